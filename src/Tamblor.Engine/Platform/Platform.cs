@@ -1,0 +1,76 @@
+using System.Reflection;
+
+namespace Tamblor.Engine;
+
+/// <summary>The machine that the game runs on: display, pointer, clipboard, language and browser.</summary>
+public static class Platform
+{
+    /// <summary>Set by the host before the first frame.</summary>
+    public static IPlatform Current { get; set; } = new HeadlessPlatform();
+
+    /// <summary>Thirty-two hexadecimal digits that differ from one build of the program to the next.</summary>
+    public static string BuildId { get; } =
+        (Assembly.GetEntryAssembly() ?? typeof(Platform).Assembly).ManifestModule.ModuleVersionId.ToString("N");
+
+    public static string Clipboard
+    {
+        get => Current.Clipboard;
+        set => Current.Clipboard = value;
+    }
+
+    /// <inheritdoc cref="IPlatform.Language"/>
+    public static string Language => Current.Language;
+
+    public static int MemoryMegabytes => Current.MemoryMegabytes;
+
+    /// <summary>The display's modes, smallest first.</summary>
+    public static IReadOnlyList<Resolution> Resolutions => Current.Resolutions;
+
+    public static Resolution CurrentResolution => Current.CurrentResolution;
+
+    public static WindowMode WindowMode => Current.WindowMode;
+
+    /// <inheritdoc cref="IPlatform.TargetFrameRate"/>
+    public static int TargetFrameRate
+    {
+        get => Current.TargetFrameRate;
+        set => Current.TargetFrameRate = value;
+    }
+
+    public static int VSyncCount
+    {
+        get => Current.VSyncCount;
+        set => Current.VSyncCount = value;
+    }
+
+    public static bool CursorVisible
+    {
+        get => Current.CursorVisible;
+        set => Current.CursorVisible = value;
+    }
+
+    /// <inheritdoc cref="IPlatform.CursorConfined"/>
+    public static bool CursorConfined
+    {
+        get => Current.CursorConfined;
+        set => Current.CursorConfined = value;
+    }
+
+    /// <inheritdoc cref="IPlatform.SafeAreaInsets"/>
+    public static Vector4 SafeAreaInsets => Current.SafeAreaInsets;
+
+    public static void SetResolution(int width, int height, WindowMode mode) => Current.SetResolution(width, height, mode);
+
+    /// <summary>Shows a web page in the browser. Addresses come from servers, so anything but http(s) is refused.</summary>
+    public static void OpenUrl(string? address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+        {
+            Current.Open(uri);
+        }
+        else
+        {
+            GameLog.Warning($"Not a web address, so not opened: {address}");
+        }
+    }
+}
