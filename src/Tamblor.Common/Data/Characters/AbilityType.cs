@@ -1,0 +1,38 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>The bomb, the melee attack and every special ability.</summary>
+public enum AbilityType : ushort
+{
+    Bomb = 1,
+    Melee = 2,
+    Whirlwind = 3,
+    TornadoSlash = 4,
+    SuperJump = 5,
+    MegaShield = 7,
+    Enrage = 8,
+    TongueGrab = 9,
+    Nappy = 11,
+    BambooBlower = 12,
+    HeadCharge = 13,
+    Pounce = 14,
+    Rey = 16,
+    GliderZephor = 17,
+    Bonk = 21,
+    PowerFist = 1333,
+    Boomerang = 1337,
+    MudSplat = 10016,
+    PinningBall = 10017,
+    BrieAbility = 10018,
+    GiroAbility = 10019,
+    RainbowZen = 10020,
+    Snowstorm = 10021,
+    ExplosiveVines = 10022,
+    BlazingSpin = 10023,
+    IceShield = 10024,
+    HighVoltage = 10025,
+    DreamySerenade = 10026,
+    EarthFury = 10027,
+    ZappyAbility = 10028,
+    LinkStrikez = 10029,
+    DigTruffles = 20016,
+}

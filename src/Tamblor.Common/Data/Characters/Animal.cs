@@ -1,0 +1,36 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>The playable characters.</summary>
+public enum Animal : byte
+{
+    None = 0,
+    Dovuv = 1,
+    Rarez = 2,
+    Bjorn = 3,
+    Chunkey = 4,
+    Paw = 5,
+    Vivi = 6,
+    Fangs = 7,
+    Snoozey = 8,
+    Popper = 9,
+    Gruff = 10,
+    Rey = 11,
+    Kong = 12,
+    Pon = 13,
+    Iggy = 14,
+    Konnie = 15,
+    Truffy = 16,
+    Hamsto = 17,
+    Brie = 18,
+    Giro = 19,
+    Pinja = 20,
+    Blimpy = 21,
+    Slowy = 22,
+    Clawz = 23,
+    Polaris = 24,
+    Volter = 25,
+    Lullaby = 26,
+    Quaker = 27,
+    Zappy = 28,
+    Hitz = 29,
+}

@@ -1,0 +1,9 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>A character's availability in the catalog.</summary>
+public enum AnimalStatus
+{
+    Hidden = 0,
+    Enabled = 1,
+    Locked = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>Where a message pushed by the lobby is shown.</summary>
+public enum ServerMessageChannel
+{
+    Notice = 0,
+    LobbyPopup = 1,
+}

@@ -1,0 +1,8 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>What a message pushed by the lobby holds.</summary>
+public enum ServerMessageType
+{
+    String = 0,
+    LobbyResponseCode = 1,
+}

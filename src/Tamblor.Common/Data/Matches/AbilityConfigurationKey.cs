@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace Tamblor.Common.Data;
+
+/// <summary>The key under which the tuning of an ability at one level and star quality is filed.</summary>
+public readonly record struct AbilityConfigurationKey(AbilityType AbilityType, byte AnimalLevel, byte StarQuality)
+{
+    /// <summary>Parses the text of <see cref="ToString"/>, such as 1337-5-2.</summary>
+    public static AbilityConfigurationKey FromString(string key) => key.Split('-') is [var ability, var level, var stars, ..]
+        ? new((AbilityType)ushort.Parse(ability, CultureInfo.InvariantCulture), byte.Parse(level, CultureInfo.InvariantCulture),
+            byte.Parse(stars, CultureInfo.InvariantCulture))
+        : throw new FormatException($"'{key}' is not an ability configuration key.");
+
+    public override string ToString() => $"{(ushort)AbilityType}-{AnimalLevel}-{StarQuality}";
+}

@@ -1,0 +1,36 @@
+namespace Tamblor.Common.Economy;
+
+/// <summary>The code that says which kind of item follows on the wire.</summary>
+public enum ItemType : byte
+{
+    None = 0,
+    Animal = 2,
+    GameMode = 3,
+    Emoji = 4,
+    Chest = 5,
+    Feature = 6,
+    Experience = 7,
+    CosmeticSet = 8,
+    Cosmetic = 9,
+    Coins = 20,
+    Gems = 21,
+    Tokens = 22,
+    TokenDoublers = 23,
+    StarPoints = 24,
+    EmojiPack = 25,
+    RandomCosmetic = 26,
+    RandomCosmeticPart = 27,
+    NoAds = 28,
+    RandomAnimal = 29,
+    CosmeticPartPack = 30,
+    BonusEnergy = 31,
+    AnimalPack = 32,
+    SalvagedAnimal = 33,
+    Rune = 34,
+    SalvagedRune = 35,
+    RunePack = 36,
+    RandomRarityAnimal = 37,
+    ZephorPass = 38,
+    ZephorPassTier = 39,
+    SalvagedCosmeticPart = 40,
+}

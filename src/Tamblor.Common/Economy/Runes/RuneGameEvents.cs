@@ -1,0 +1,8 @@
+namespace Tamblor.Common.Economy;
+
+/// <summary>What the game server reports of a rune during a match.</summary>
+public enum RuneGameEvents
+{
+    ShieldHit = 1,
+    ShieldBreak = 2,
+}

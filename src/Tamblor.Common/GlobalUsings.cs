@@ -1,0 +1,5 @@
+global using Tamblor.Common.Data;
+global using Tamblor.Common.Economy;
+global using Tamblor.Common.Game;
+global using Tamblor.Common.Network;
+global using Tamblor.Common.Utility;
