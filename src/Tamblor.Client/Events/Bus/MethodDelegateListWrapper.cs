@@ -1,0 +1,188 @@
+namespace Tamblor.Client.Events;
+
+/// <summary>
+/// All that the bus keeps for one event name: its handlers, the subscription changes that wait for the next delivery,
+/// and the last value published.
+/// </summary>
+internal sealed class MethodDelegateListWrapper(string key)
+{
+    private readonly HandlerTable methods = new();
+    private readonly HandlerTable fireOnceMethods = new();
+    private readonly List<NewMethodInfo> newMethods = [];
+    private readonly Queue<Delegate> oldMethods = new();
+    private KeptValue? kept;
+
+    /// <summary>Whether the name counts as published, so that a persistent subscriber is served at once.</summary>
+    public bool WasInvoked { get; private set; }
+
+    /// <summary>The payload of the last typed delivery.</summary>
+    public object? Value => kept?.Boxed;
+
+    public void ConsumePersistentValue() => WasInvoked = false;
+
+    public void Add(MethodDelegateWrapper wrapper, bool fireOnce)
+    {
+        // A removal asked for earlier must not cancel this addition.
+        ApplyRemovals();
+        newMethods.Add(new NewMethodInfo(wrapper, fireOnce));
+    }
+
+    public void Remove(Delegate handler) => oldMethods.Enqueue(handler);
+
+    public void RemoveAllFrom(object? owner)
+    {
+        QueueRemovals(methods, owner);
+        QueueRemovals(fireOnceMethods, owner);
+        for (int i = newMethods.Count - 1; i >= 0; i--)
+        {
+            if (newMethods[i].Method.InvocationTarget == owner)
+            {
+                newMethods.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Invoke()
+    {
+        PrepareInvoke();
+        MethodDelegateWrapper[] once = fireOnceMethods.Snapshot;
+        foreach (MethodDelegateWrapper wrapper in methods.Snapshot)
+        {
+            Run(wrapper);
+        }
+
+        foreach (MethodDelegateWrapper wrapper in once)
+        {
+            if (Run(wrapper))
+            {
+                fireOnceMethods.RemoveExact(wrapper);
+            }
+        }
+    }
+
+    public void Invoke<T>(T value)
+    {
+        PrepareInvoke();
+        Keep(value);
+        if (methods.Count + fireOnceMethods.Count == 0)
+        {
+            return;
+        }
+
+        bool reached = false;
+        MethodDelegateWrapper[] once = fireOnceMethods.Snapshot;
+        foreach (MethodDelegateWrapper wrapper in methods.Snapshot)
+        {
+            if (wrapper is GenericMethodDelegateWrapper<T> typed)
+            {
+                reached = true;
+                Run(typed, value);
+            }
+        }
+
+        foreach (MethodDelegateWrapper wrapper in once)
+        {
+            if (wrapper is GenericMethodDelegateWrapper<T> typed && Run(typed, value))
+            {
+                reached = true;
+                fireOnceMethods.RemoveExact(wrapper);
+            }
+        }
+
+        if (!reached)
+        {
+            throw new ArgumentException(
+                $"Event {key} does not contain any value type listeners to invoke value type ({typeof(T)}) with value: {value}");
+        }
+    }
+
+    private static bool Run(MethodDelegateWrapper wrapper)
+    {
+        try
+        {
+            return wrapper.Invoke();
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+            return true;
+        }
+    }
+
+    private static bool Run<T>(GenericMethodDelegateWrapper<T> wrapper, T value)
+    {
+        try
+        {
+            return wrapper.Invoke(value);
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+            return true;
+        }
+    }
+
+    private void Keep<T>(T value)
+    {
+        KeptValue<T> holder = kept as KeptValue<T> ?? new KeptValue<T>();
+        holder.Value = value;
+        kept = holder;
+    }
+
+    private void PrepareInvoke()
+    {
+        ApplyRemovals();
+        foreach ((MethodDelegateWrapper method, bool fireOnce) in newMethods)
+        {
+            (fireOnce ? fireOnceMethods : methods).Store(method);
+        }
+
+        newMethods.Clear();
+        WasInvoked = true;
+    }
+
+    private void QueueRemovals(HandlerTable table, object? owner)
+    {
+        foreach (MethodDelegateWrapper wrapper in table.Snapshot)
+        {
+            if (wrapper.InvocationTarget == owner)
+            {
+                oldMethods.Enqueue(wrapper.Handler);
+            }
+        }
+    }
+
+    private void ApplyRemovals()
+    {
+        while (oldMethods.TryDequeue(out Delegate? handler))
+        {
+            for (int i = newMethods.Count - 1; i >= 0; i--)
+            {
+                if (newMethods[i].Method.Handler.Equals(handler))
+                {
+                    newMethods.RemoveAt(i);
+                }
+            }
+
+            if (!fireOnceMethods.Remove(handler))
+            {
+                methods.Remove(handler);
+            }
+        }
+    }
+
+    private readonly record struct NewMethodInfo(MethodDelegateWrapper Method, bool FireOnce);
+
+    // A reused holder, so that publishing a struct does not box it.
+    private abstract class KeptValue
+    {
+        public abstract object? Boxed { get; }
+    }
+
+    private sealed class KeptValue<T> : KeptValue
+    {
+        public T? Value { get; set; }
+
+        public override object? Boxed => Value;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Tamblor.Client.Events;
+
+/// <summary>
+/// The event bus: features publish, subscribe, await and query by name in place of holding each other. Main thread only.
+/// Event names ignore case, and a subscription change takes effect at the name's next publication.
+/// </summary>
+public static partial class GlobalEvents
+{
+    private static readonly List<string> SuspendedEvents = [];
+    private static GlobalEventSystem store = new();
+    private static bool suspended;
+
+    /// <summary>Calls the name's handlers that take no value. A handler that throws is logged and the rest still run.</summary>
+    public static void Fire(string eventKey)
+    {
+        if (!suspended)
+        {
+            store.Pub(eventKey);
+        }
+        else if (!SuspendedEvents.Contains(eventKey))
+        {
+            SuspendedEvents.Add(eventKey);
+        }
+    }
+
+    /// <summary>Calls the handlers subscribed with exactly <typeparamref name="T"/>; base and derived types do not match.</summary>
+    /// <exception cref="ArgumentException">The name has handlers, but none of this type.</exception>
+    public static void Fire<T>(string eventKey, T value) => store.Pub(eventKey, value);
+
+    public static void Sub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.Sub(eventKey, method);
+
+    public static void Sub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.Sub(eventKey, method);
+
+    public static void SubOnce(string eventKey, GlobalEventSystem.BaseDelegate method) => store.SubOnce(eventKey, method);
+
+    public static void SubOnce<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.SubOnce(eventKey, method);
+
+    /// <summary>Subscribes, and also calls the handler at once when the name has already been published.</summary>
+    public static void SubPersistent(string eventKey, GlobalEventSystem.BaseDelegate method) => store.SubPersistent(eventKey, method);
+
+    /// <summary>Subscribes, and also hands the handler the last value at once when the name has already been published.</summary>
+    public static void SubPersistent<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) =>
+        store.SubPersistent(eventKey, method);
+
+    /// <summary>Calls the handler once: now when the name has already been published, else at its next publication.</summary>
+    public static void SubPersistentOnce(string eventKey, GlobalEventSystem.BaseDelegate method) =>
+        store.SubPersistentOnce(eventKey, method);
+
+    public static void SubPersistentOnce<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) =>
+        store.SubPersistentOnce(eventKey, method);
+
+    public static void Unsub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.UnSub(eventKey, method);
+
+    public static void Unsub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.UnSub(eventKey, method);
+
+    /// <summary>
+    /// Removes every handler bound to <paramref name="target"/>. A lambda that captures a local or a parameter is bound to its
+    /// closure instead and is missed: subscribe methods, or lambdas that use only members. Publishers stay registered.
+    /// </summary>
+    public static void UnSubAllFrom(object target) => store.UnSubAllFrom(target);
+
+    /// <summary>Forgets every event and publisher whose name contains <paramref name="match"/>, with regard to case.</summary>
+    public static void UnSubMatching(string match)
+    {
+        GlobalEventSystem.RemoveMatching(QuerySystems, match);
+        store.UnSubMatching(match);
+    }
+
+    /// <summary>Makes the name count as unpublished, so that persistent subscribers and waits need its next publication.</summary>
+    public static void ConsumePersistentValue(string eventKey) => store.ConsumePersistentValue(eventKey);
+
+    /// <summary>Collects publications without a value until <see cref="ResumeParameterlessEvents"/>. Does not nest.</summary>
+    public static void SuspendParameterlessEvents() => suspended = true;
+
+    /// <summary>Publishes each collected name once, in the order in which they were first fired.</summary>
+    public static void ResumeParameterlessEvents()
+    {
+        suspended = false;
+        string[] collected = [.. SuspendedEvents];
+        SuspendedEvents.Clear();
+        foreach (string eventKey in collected)
+        {
+            store.Pub(eventKey);
+        }
+    }
+
+    /// <summary>Drops every subscription, kept value and publisher. A suspension stays in force.</summary>
+    public static void Clear()
+    {
+        store = new GlobalEventSystem();
+        QuerySystems.Clear();
+    }
+
+    /// <summary>Returns the bus to its state at the start of the process, for tests that share one.</summary>
+    public static void Reset()
+    {
+        Clear();
+        suspended = false;
+        SuspendedEvents.Clear();
+    }
+}

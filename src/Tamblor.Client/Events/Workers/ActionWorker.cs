@@ -1,0 +1,43 @@
+namespace Tamblor.Client.Events;
+
+/// <summary>Runs its action whenever it is asked to. It stops being valid at the first run.</summary>
+public class ActionWorker(Action action) : IActionWorker
+{
+    public bool Valid { get; protected set; } = true;
+
+    public virtual bool TryWork()
+    {
+        action();
+        Valid = false;
+        return true;
+    }
+
+    public void Cancel() => Valid = false;
+}
+
+/// <summary>An <see cref="ActionWorker"/> whose action takes a stored value.</summary>
+public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
+{
+    public bool Valid { get; protected set; } = true;
+
+    public void SetValue(T newValue) => value = newValue;
+
+    public virtual bool TryWork()
+    {
+        action(value);
+        Valid = false;
+        return true;
+    }
+
+    public void Cancel() => Valid = false;
+
+    public void Invoke<TValue>(TValue given)
+    {
+        if (given is not T typed)
+        {
+            throw new ArgumentException($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
+        }
+
+        action(typed);
+    }
+}
