@@ -1,0 +1,9 @@
+namespace Tamblor.Content;
+
+/// <summary>Fills the asset catalogue. Each feature has one registering class, and one line here.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,111 @@
+namespace Tamblor.Engine;
+
+/// <summary>
+/// Everything that the content registers, by key. An asset is made on first use and kept. Its key serves as its guid,
+/// and a key with slashes as the path of a built-in resource.
+/// </summary>
+public static class AssetCatalog
+{
+    private static readonly Dictionary<string, Lazy<object>> Entries = [];
+    private static readonly List<Template> Templates = [];
+    private static readonly Queue<Action> PendingLoads = [];
+
+    public static IReadOnlyCollection<string> Keys => Entries.Keys;
+
+    public static IReadOnlyList<Template> AllTemplates => Templates;
+
+    /// <summary>The full path of a file or folder of the shipped assets.</summary>
+    public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "assets", relativePath);
+
+    public static void Register(string key, Func<object> make)
+    {
+        if (!Entries.TryAdd(key, new Lazy<object>(make, LazyThreadSafetyMode.PublicationOnly)))
+        {
+            throw new InvalidOperationException($"The asset \"{key}\" is registered twice.");
+        }
+    }
+
+    public static void Register(Template template)
+    {
+        Register(template.Key, () => template);
+        Templates.Add(template);
+    }
+
+    public static void RegisterTemplate(string key, Func<SceneObject> build) => Register(new Template(key, build));
+
+    /// <summary>Registers a template by its root's behaviour; the key is that type's name in lower case unless one is given.</summary>
+    public static void RegisterTemplate<T>(Func<SceneObject> build, string? key = null) where T : class =>
+        Register(new Template<T>(key ?? typeof(T).Name.ToLowerInvariant(), build));
+
+    public static bool Contains(string key) => Entries.ContainsKey(key);
+
+    /// <summary>The asset, or null if there is none of that key and type.</summary>
+    public static T? Load<T>(string key) where T : class => Entries.GetValueOrDefault(key)?.Value as T;
+
+    public static T Require<T>(string key) where T : class =>
+        Load<T>(key) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{key}\".");
+
+    /// <summary>Every asset of the type whose key lies in the folder.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class =>
+        [.. Entries.Where(entry => entry.Key.StartsWith(folder + "/", StringComparison.Ordinal)).Select(entry => entry.Value.Value).OfType<T>()];
+
+    public static Template<T>? FindTemplate<T>() where T : class => Templates.OfType<Template<T>>().FirstOrDefault();
+
+    /// <summary>Starts a load that completes in the next frame, in the order of the requests.</summary>
+    public static AssetHandle<T> LoadAsync<T>(string key) where T : class
+    {
+        var handle = new AssetHandle<T>(key);
+        PendingLoads.Enqueue(handle.Complete);
+        return handle;
+    }
+
+    internal static void CompleteLoads()
+    {
+        for (var pending = PendingLoads.Count; pending > 0; pending--)
+        {
+            PendingLoads.Dequeue().InvokeEach();
+        }
+    }
+
+    internal static void Reset()
+    {
+        Entries.Clear();
+        Templates.Clear();
+        PendingLoads.Clear();
+    }
+}
+
+/// <summary>A load in progress. One that fails is logged and completes with no asset.</summary>
+public sealed class AssetHandle<T> where T : class
+{
+    private readonly TaskCompletionSource<T?> completion = new();
+
+    internal AssetHandle(string key) => Key = key;
+
+    public event Action<AssetHandle<T>>? Completed;
+
+    public string Key { get; }
+
+    public bool IsDone { get; private set; }
+
+    public T? Asset { get; private set; }
+
+    public Task<T?> Task => completion.Task;
+
+    internal void Complete()
+    {
+        try
+        {
+            Asset = AssetCatalog.Require<T>(Key);
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
+
+        IsDone = true;
+        Completed.InvokeEach(this);
+        Completed = null;
+        completion.SetResult(Asset);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Tamblor.Engine;
+
+/// <summary>An sRGB colour with straight alpha, each channel from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Blue = new(0, 0, 1);
+    public static readonly Color Yellow = new(1, 0.92f, 0.02f);
+    public static readonly Color Cyan = new(0, 1, 1);
+    public static readonly Color Magenta = new(1, 0, 1);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>From 0xRRGGBB.</summary>
+    public static Color Hex(uint rgb, float alpha = 1) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
+
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>From hue, saturation and value, each from 0 to 1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        return new Color(Channel(5), Channel(3), Channel(1));
+
+        float Channel(int sector)
+        {
+            var k = Maths.Repeat(sector + (hue * 6), 6);
+            return value * (1 - (saturation * Maths.Clamp01(Math.Min(k, 4 - k))));
+        }
+    }
+
+    /// <summary>Reads six or eight hex digits, with or without a leading '#'.</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    {
+        text = text.TrimStart('#');
+        var valid = uint.TryParse(text, NumberStyles.AllowHexSpecifier, null, out var bits) && text.Length is 6 or 8;
+        color = !valid ? default : text.Length == 6 ? Hex(bits) : Hex(bits >> 8, (bits & 0xFF) / 255f);
+        return valid;
+    }
+
+    public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
+
+    public static Color LerpUnclamped(Color from, Color to, float t) =>
+        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
+
+    public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
+
+    public Color Premultiplied() => new(R * A, G * A, B * A, A);
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+
+    /// <summary>The four channels as bytes, with red first in memory.</summary>
+    public uint Pack() => ToByte(R) | (ToByte(G) << 8) | (ToByte(B) << 16) | (ToByte(A) << 24);
+
+    /// <summary>"RRGGBB", or "RRGGBBAA".</summary>
+    public string ToHex(bool withAlpha = false) => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}" + (withAlpha ? $"{ToByte(A):X2}" : "");
+
+    private static uint ToByte(float channel) => (uint)((Maths.Clamp01(channel) * 255) + 0.5f);
+}

@@ -1,0 +1,48 @@
+namespace Tamblor.Engine;
+
+/// <summary>A picture: RGBA bytes with premultiplied alpha, top row first, so that uv (0, 0) is its top left corner.</summary>
+public class Texture : IDisposable
+{
+    public const int BytesPerPixel = 4;
+
+    public Texture(int width, int height)
+        : this(width, height, new byte[width * height * BytesPerPixel])
+    {
+    }
+
+    public Texture(int width, int height, byte[] pixels)
+    {
+        (Width, Height, Pixels) = (width, height, pixels);
+        MarkChanged();
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Empty for a picture that exists only on the graphics device.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Whether uv outside 0..1 wraps around instead of holding the edge.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>The pixels that the host has yet to upload; it sets this to null when it has.</summary>
+    public Rect? ChangedArea { get; set; }
+
+    /// <summary>The host's copy on the graphics device.</summary>
+    public IDisposable? DeviceCopy { get; set; }
+
+    public bool IsDisposed { get; private set; }
+
+    public void MarkChanged() => ChangedArea = new Rect(0, 0, Width, Height);
+
+    public void MarkChanged(Rect area) => ChangedArea = ChangedArea?.Union(area) ?? area;
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+        GC.SuppressFinalize(this);
+    }
+}
