@@ -32,6 +32,13 @@ internal sealed class GenericQueryableEventSystem<T, V>(string eventKey)
         {
             GameLog.Error($"Theres no publisher for event {eventKey}");
         }
+        else if (slot.Target is Behaviour { IsDestroyed: true } or SceneObject { IsDestroyed: true })
+        {
+            string value = slot is Func<T> ? $"{typeof(T).FullName}" : $"(in {typeof(V).FullName} out {typeof(T).FullName})";
+            GameLog.Error(
+                $"Publisher {slot.Method} for value {value} event {eventKey} has been destroyed but you are still trying to query a value");
+            slot = null;
+        }
 
         return slot;
     }

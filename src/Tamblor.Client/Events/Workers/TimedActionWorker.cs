@@ -1,0 +1,37 @@
+namespace Tamblor.Client.Events;
+
+/// <summary>Runs its action once a time-out has passed on the game clock. <see cref="TryWork"/> tells whether it is still alive.</summary>
+public sealed class TimedActionWorker(Action action, float timeOut, bool repeatable) : ActionWorker(action)
+{
+    private float endTime = Time.Now + timeOut;
+
+    public override bool TryWork()
+    {
+        if (Valid && Time.Now >= endTime)
+        {
+            base.TryWork();
+            Valid = repeatable;
+            endTime = Time.Now + timeOut;
+        }
+
+        return Valid;
+    }
+}
+
+/// <summary>A <see cref="TimedActionWorker"/> whose action takes a stored value.</summary>
+public sealed class TimedActionWorker<T>(Action<T> action, T value, float timeOut, bool repeatable) : ActionWorker<T>(action, value)
+{
+    private float endTime = Time.Now + timeOut;
+
+    public override bool TryWork()
+    {
+        if (Valid && Time.Now >= endTime)
+        {
+            base.TryWork();
+            Valid = repeatable;
+            endTime = Time.Now + timeOut;
+        }
+
+        return Valid;
+    }
+}
