@@ -1,3 +1,4 @@
+global using Tamblor.Common.Abilities;
 global using Tamblor.Common.Data;
 global using Tamblor.Common.Economy;
 global using Tamblor.Common.Game;

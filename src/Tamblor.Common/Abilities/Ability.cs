@@ -1,0 +1,295 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tamblor.Common.Abilities;
+
+/// <summary>Where an ability is in its cycle. <see cref="Inactive"/> means cooling down.</summary>
+public enum AbilityState
+{
+    Ready,
+    Active,
+    Inactive,
+}
+
+/// <summary>
+/// The state machine of every bomb, melee and special ability, stepped alike by client and server.
+/// In order: construct, <see cref="AbilityConfiguration.Configure"/>, <see cref="GameInit"/>, then <see cref="Update"/> each tick.
+/// </summary>
+public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerEntity>
+{
+    private readonly Dictionary<string, (float value, bool isPercent)> runeModifiers = new(StringComparer.OrdinalIgnoreCase);
+    private ISideEffect? deactivatorEffect;
+    private bool gameInitialized;
+
+    protected Ability(IPlayerEntity player)
+    {
+        AbilityType = AbilityRegistry.TypeOf(GetType());
+        if (Id == 0)
+        {
+            throw new InvalidOperationException($"UNHANDLED ABILITY {AbilityType}");
+        }
+
+        Player = player;
+        player.OnDied += _ => TryDeactivate();
+    }
+
+    public event Action<Ability>? OnActivation;
+
+    public event Action<Ability>? OnReactivation;
+
+    public event Action<Ability>? OnDeactivation;
+
+    public event Action<Ability>? OnReady;
+
+    /// <summary>Where data events go, with the one player that each is meant for, if any. Only a server sets it.</summary>
+    public Action<Ability, NetworkDataWriter, IPlayerEntity?>? onDataEvent { get; set; }
+
+    public IPlayerEntity Player { get; }
+
+    public IPlayerEntity Instigator => Player;
+
+    public AbilityType AbilityType { get; }
+
+    public ushort Id => (ushort)AbilityType;
+
+    public AbilityState State { get; private set; }
+
+    public float Cooldown { get; private set; }
+
+    public float RemainingCooldown { get; set; }
+
+    /// <summary>A move that the ability started, interrupted when the ability ends.</summary>
+    public ITrajectory? AssociatedTrajectory { get; set; }
+
+    /// <summary>True when it runs until told to stop, false when it ends after <see cref="DeactivationTime"/>.</summary>
+    public virtual bool ExplicitDeactivation { get; set; }
+
+    public float DeactivationTime { get; protected set; }
+
+    /// <summary>Whether an activation carries an aim direction.</summary>
+    public virtual bool SamplesInput { get; set; } = true;
+
+    /// <summary>Activations are decided elsewhere, so they are accepted without any check.</summary>
+    public bool IsAuthoritative { get; set; }
+
+    public virtual bool CanBeInterrupted => false;
+
+    public virtual bool CanActivate =>
+        IsAuthoritative || (State == AbilityState.Ready && Player.CanMove && !Player.HasState(PlayerState.UsingAbility));
+
+    protected SideEffectManager sideEffectManager { get; } = new();
+
+    /// <summary>Finds the ability definitions now, so that a duplicate id shows at start-up and not in the first match.</summary>
+    public static void Initialize() => _ = AbilityRegistry.Definitions;
+
+    /// <summary>The id of a definition class; 0 for any other class.</summary>
+    public static ushort IdOf(Type type) => (ushort)AbilityRegistry.Definitions.GetValueOrDefault(type);
+
+    public static ushort IdOf<T>() => IdOf(typeof(T));
+
+    public bool TryGetProperty<T>([NotNullWhen(true)] out T? property)
+        where T : class
+    {
+        property = this as T;
+        return property is not null;
+    }
+
+    public void OverrideCooldown(float newCooldown) => Cooldown = newCooldown;
+
+    /// <summary>Keeps a modifier for configuration to apply. A later one for the same parameter replaces it.</summary>
+    public void AppendRuneModifier(string parameter, float value, bool isPercentModifier) =>
+        runeModifiers[parameter] = (value, isPercentModifier);
+
+    public bool TryGetRuneModifier(string fieldInfoName, out (float value, bool isPercent) modifier) =>
+        runeModifiers.TryGetValue(fieldInfoName, out modifier);
+
+    public void GameInit()
+    {
+        if (gameInitialized)
+        {
+            return;
+        }
+
+        gameInitialized = true;
+        if (!ExplicitDeactivation)
+        {
+            deactivatorEffect = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, DeactivationTime));
+        }
+
+        OnGameInitialized();
+    }
+
+    public void Update(float delta)
+    {
+        OnGameLoopUpdate();
+        if (State != AbilityState.Inactive)
+        {
+            return;
+        }
+
+        if (RemainingCooldown >= delta)
+        {
+            RemainingCooldown -= delta;
+            return;
+        }
+
+        RemainingCooldown = 0f;
+        State = AbilityState.Ready;
+        OnReady?.Invoke(this);
+    }
+
+    /// <summary>Activates, or reactivates when already active. Without a payload the ability is given an empty one.</summary>
+    public bool TryActivate(NetworkDataReader? inPayload, out NetworkDataWriter? outPayload)
+    {
+        outPayload = null;
+        if (!CanActivate)
+        {
+            return false;
+        }
+
+        inPayload ??= new NetworkDataReader();
+        if (State == AbilityState.Active)
+        {
+            outPayload = OnReactivated(inPayload);
+            OnReactivation?.Invoke(this);
+            return true;
+        }
+
+        State = AbilityState.Active;
+        sideEffectManager.Add(deactivatorEffect);
+        outPayload = OnActivated(inPayload);
+        OnActivation?.Invoke(this);
+        OnInternalActivation();
+        return true;
+    }
+
+    /// <summary>True when the ability was active and gave way to the source.</summary>
+    public bool TryInterrupt(IEffectInstigator<IEntity>? interruptionSource) =>
+        interruptionSource is not null
+        && (interruptionSource is SystemPlayerInterruptionSource || ShouldBeDeactivatedByInterruptionSource(interruptionSource))
+        && State == AbilityState.Active
+        && OnPotentialInterruption(interruptionSource);
+
+    /// <summary>Ends an active ability; in any other state only drops the side effects that it holds.</summary>
+    public void TryDeactivate()
+    {
+        if (State == AbilityState.Active)
+        {
+            Deactivate();
+        }
+        else
+        {
+            sideEffectManager.Clear();
+        }
+    }
+
+    /// <summary>Takes the ability out of play, for as long as the caller then sets <see cref="RemainingCooldown"/>.</summary>
+    public void Disable()
+    {
+        DeactivateUnlessReady();
+        State = AbilityState.Inactive;
+    }
+
+    /// <summary>The server's reset: the ability ends and is ready at its next update.</summary>
+    public void AuthoritativeDeactivateAndReset()
+    {
+        DeactivateUnlessReady();
+        OnAuthoritativeDeactivation();
+        RemainingCooldown = 0f;
+    }
+
+    public void ProcessDataEvent(byte[] payload) => OnDataEvent(new NetworkDataReader(payload));
+
+    public void InvokeDataEvent(NetworkDataWriter data, IPlayerEntity? peer = null) => onDataEvent?.Invoke(this, data, peer);
+
+    public virtual bool Add(ISideEffect? sideEffect) => sideEffectManager.Add(sideEffect);
+
+    /// <summary>Adds each in order; true when every one was new.</summary>
+    public bool Add(params ReadOnlySpan<ISideEffect?> sideEffects)
+    {
+        bool allNew = true;
+        foreach (ISideEffect? sideEffect in sideEffects)
+        {
+            allNew &= Add(sideEffect);
+        }
+
+        return allNew;
+    }
+
+    public virtual bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
+
+    public void Remove(params ReadOnlySpan<ISideEffect?> sideEffects)
+    {
+        foreach (ISideEffect? sideEffect in sideEffects)
+        {
+            Remove(sideEffect);
+        }
+    }
+
+    public virtual void ClearSideEffects() => sideEffectManager.Clear();
+
+    /// <summary>Called once the configurable fields are written, to derive what depends on them.</summary>
+    public virtual void OnConfiguration(AbilityConfigurationData data)
+    {
+    }
+
+    protected abstract void OnGameInitialized();
+
+    /// <summary>Starts the ability, and returns the payload to pass on with the activation, if there is one.</summary>
+    protected abstract NetworkDataWriter? OnActivated(NetworkDataReader payload);
+
+    /// <summary>Stops what side effects do not cover; those are undone right after.</summary>
+    protected abstract void OnDeactivated();
+
+    protected virtual NetworkDataWriter? OnReactivated(NetworkDataReader payload) => null;
+
+    protected virtual bool ShouldBeDeactivatedByInterruptionSource(IEffectInstigator<IEntity> source) =>
+        CanBeInterrupted && !ReferenceEquals(source.Instigator, Player);
+
+    /// <summary>Most abilities end when an interruption reaches them; one that carries on returns false.</summary>
+    protected virtual bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
+
+    /// <summary>Called after the listeners of a fresh activation.</summary>
+    protected virtual void OnInternalActivation()
+    {
+    }
+
+    protected virtual void OnAuthoritativeDeactivation()
+    {
+    }
+
+    /// <summary>Called every tick, in every state.</summary>
+    protected virtual void OnGameLoopUpdate()
+    {
+    }
+
+    protected virtual void OnDataEvent(NetworkDataReader reader)
+    {
+    }
+
+    private void DeactivateUnlessReady()
+    {
+        if (State != AbilityState.Ready)
+        {
+            Deactivate();
+        }
+    }
+
+    private void Deactivate()
+    {
+        State = AbilityState.Inactive;
+        if (AssociatedTrajectory is not null)
+        {
+            Trajectory.Interrupt(Player, AssociatedTrajectory);
+        }
+
+        AssociatedTrajectory = null;
+        RemainingCooldown = Cooldown + GameTime.GameTick;
+        OnDeactivation?.Invoke(this);
+        OnDeactivated();
+        sideEffectManager.Clear();
+    }
+}

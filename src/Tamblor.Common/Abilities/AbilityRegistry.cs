@@ -1,0 +1,45 @@
+using System.Reflection;
+
+namespace Tamblor.Common.Abilities;
+
+/// <summary>Marks the shared definition class of an ability. The client's and the server's classes derive from it.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class AbilityDefinitionAttribute(AbilityType ability) : Attribute
+{
+    public AbilityType ability { get; } = ability;
+}
+
+/// <summary>The library's ability definitions, found by their attribute on first use.</summary>
+internal static class AbilityRegistry
+{
+    private static readonly Lazy<Dictionary<Type, AbilityType>> definitions = new(Scan);
+
+    public static IReadOnlyDictionary<Type, AbilityType> Definitions => definitions.Value;
+
+    /// <summary>The type of the nearest definition that the class derives from.</summary>
+    public static AbilityType TypeOf(Type abilityClass) =>
+        abilityClass.GetCustomAttribute<AbilityDefinitionAttribute>()?.ability
+        ?? throw new KeyNotFoundException($"{abilityClass.Name} does not derive from an ability definition");
+
+    private static Dictionary<Type, AbilityType> Scan()
+    {
+        Dictionary<Type, AbilityType> found = [];
+        foreach (Type type in typeof(Ability).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<AbilityDefinitionAttribute>() is not { } definition)
+            {
+                continue;
+            }
+
+            if (found.ContainsValue(definition.ability))
+            {
+                throw new InvalidOperationException(
+                    $"Ability id [{definition.ability}] is already defined by another ability, please fix this");
+            }
+
+            found[type] = definition.ability;
+        }
+
+        return found;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tamblor.Common.Game;
+
+/// <summary>A boon that is put on a player and taken off again, strictly in turn. Its effects live in its owner's manager.</summary>
+public abstract class Buff(SideEffectManager sideEffectManager) : ISideEffectExhibitor
+{
+    private bool isApplied;
+
+    public event Action<Buff>? OnAppliedEvent;
+
+    public event Action<Buff>? OnRemovedEvent;
+
+    public void Apply(IPlayerEntity player)
+    {
+        if (isApplied)
+        {
+            throw new InvalidOperationException($"You are trying to re-apply buff {GetType().Name}. Reconsider the way your logic works.");
+        }
+
+        isApplied = true;
+        OnApplied(player);
+        OnAppliedEvent?.Invoke(this);
+    }
+
+    public void Remove(IPlayerEntity player)
+    {
+        if (!isApplied)
+        {
+            throw new InvalidOperationException(
+                $"You are trying to remove buff {GetType().Name} that is not applied. Reconsider the way your logic works.");
+        }
+
+        isApplied = false;
+        OnRemoved(player);
+        OnRemovedEvent?.Invoke(this);
+    }
+
+    public bool Add(ISideEffect? sideEffect) => sideEffectManager.Add(sideEffect);
+
+    public bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
+
+    public void ClearSideEffects() => sideEffectManager.Clear();
+
+    protected abstract void OnApplied(IPlayerEntity player);
+
+    protected abstract void OnRemoved(IPlayerEntity player);
+}
+
+/// <summary>A buff that grows stronger each time it is gained.</summary>
+public interface IStackableBuff
+{
+    int MaxStacks { get; set; }
+
+    int Stacks { get; set; }
+}
+
+/// <summary>A buff that shows how charged it is, 0 to 1.</summary>
+public interface IAlphaChargedBuff
+{
+    float GetCurrentAlpha();
+}

@@ -1,0 +1,12 @@
+namespace Tamblor.Common.Game;
+
+/// <summary>Holds state flags on a player. Once undone, they go at the player's next state evaluation.</summary>
+public sealed class PlayerStateAlteringSideEffect(PlayerState playerState, IPlayerEntity player, IEffectInstigator<IEntity>? source)
+    : ISideEffect
+{
+    private PlayerStateModifier? modifier;
+
+    public void Apply() => modifier = player.AddPlayerStateModifier(playerState, source);
+
+    public void Undo() => modifier?.Invalidate();
+}

@@ -1,0 +1,9 @@
+namespace Tamblor.Common.Game;
+
+/// <summary>Hands several effects to a holder while it is applied, so that each can also be removed alone.</summary>
+public sealed class SideEffectSequence(ISideEffectExhibitor exhibitor, params ISideEffect[] effectsInOrder) : ISideEffect
+{
+    public void Apply() => Array.ForEach(effectsInOrder, effect => exhibitor.Add(effect));
+
+    public void Undo() => Array.ForEach(effectsInOrder, effect => exhibitor.Remove(effect));
+}

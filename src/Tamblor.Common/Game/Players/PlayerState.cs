@@ -1,0 +1,23 @@
+namespace Tamblor.Common.Game;
+
+/// <summary>The conditions that a player can be under, any number at once.</summary>
+[Flags]
+public enum PlayerState : byte
+{
+    None = 0,
+    Immobilized = 1,
+    Stunned = 2,
+    Phasing = 4,
+    Transiting = 8,
+    Charging = 16,
+    Invincible = 32,
+    StunProtected = 64,
+    UsingAbility = 128,
+}
+
+/// <summary>Questions about a player's state flags.</summary>
+public static class PlayerStatesExtension
+{
+    /// <summary>True when the player has any of the flags.</summary>
+    public static bool HasState(this IPlayerEntity player, PlayerState state) => (player.State & state) != 0;
+}

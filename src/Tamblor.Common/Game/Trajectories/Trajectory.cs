@@ -1,0 +1,176 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tamblor.Common.Game;
+
+/// <summary>
+/// Moves objects along scripted paths in game time. A target has one current trajectory; a new one waits for the next
+/// <see cref="Update"/> and then takes over.
+/// </summary>
+public static class Trajectory
+{
+    private static readonly Dictionary<ITransform, IControllableTrajectory> current = [];
+    private static readonly List<IControllableTrajectory> pending = [];
+    private static readonly Dictionary<ITransform, Action<ITrajectoryResult>> completionListeners = [];
+    private static readonly Dictionary<ITransform, Action<ITrajectory>> startListeners = [];
+    private static readonly Queue<ITrajectoryResult> unreported = new();
+    private static readonly SideEffectManager sideEffects = new();
+
+    // Callbacks start and end trajectories, so each phase of a step walks a copy.
+    private static readonly List<IControllableTrajectory> walk = [];
+
+    public static ITrajectory SetTrajectory<T>(
+        T transform,
+        ITrajectoryInstruction instruction,
+        float duration,
+        Action<TrajectoryResult<T>>? onCompleted = null,
+        ISideEffect? sideEffect = null)
+        where T : ITransform
+    {
+        var trajectory = new TrajectoryInfo<T>(transform, onCompleted, instruction, duration, sideEffect);
+        pending.Add(trajectory);
+        return trajectory;
+    }
+
+    /// <summary>The target's running trajectory, or else the first that is waiting.</summary>
+    public static bool TryGetTrajectory(ITransform transform, [NotNullWhen(true)] out IControllableTrajectory? trajectory)
+    {
+        trajectory = Running(transform);
+        for (int i = 0; trajectory is null && i < pending.Count; i++)
+        {
+            if (!pending[i].IsComplete && pending[i].Target.Equals(transform))
+            {
+                trajectory = pending[i];
+            }
+        }
+
+        return trajectory is not null;
+    }
+
+    public static void InterruptCurrentTrajectory(ITransform transform) => InterruptNow(Running(transform), "Interrupted by single call");
+
+    public static void InterruptAllTrajectories(ITransform transform)
+    {
+        InterruptNow(Running(transform), "Interrupted by system");
+        while (TryGetTrajectory(transform, out IControllableTrajectory? waiting))
+        {
+            InterruptNow(waiting, "Interrupted by system while in pending state");
+        }
+    }
+
+    /// <summary>Ends one trajectory at once, but holds its own completion callback back until the next step.</summary>
+    public static void Interrupt(ITransform transform, ITrajectory trajectory)
+    {
+        if (trajectory is IControllableTrajectory { IsComplete: true })
+        {
+            return;
+        }
+
+        ITrajectoryResult result = trajectory.Interrupt("Interruption 2");
+        unreported.Enqueue(result);
+        Release(transform, result);
+    }
+
+    /// <summary>Listens to the end of every trajectory of the target, until <see cref="Clear"/>.</summary>
+    public static void OnCompletedTrajectory(ITransform transform, Action<ITrajectoryResult> callback) =>
+        completionListeners[transform] = completionListeners.GetValueOrDefault(transform) + callback;
+
+    /// <summary>Listens to the start of every trajectory of the target, until <see cref="Clear"/>.</summary>
+    public static void OnStartedTrajectory(ITransform transform, Action<ITrajectory> callback) =>
+        startListeners[transform] = startListeners.GetValueOrDefault(transform) + callback;
+
+    public static void Update()
+    {
+        CollectCompleted();
+        AdoptPending();
+        MoveCurrent();
+    }
+
+    public static void Clear()
+    {
+        current.Clear();
+        pending.Clear();
+        completionListeners.Clear();
+        startListeners.Clear();
+    }
+
+    private static void CollectCompleted()
+    {
+        while (unreported.TryDequeue(out ITrajectoryResult? result))
+        {
+            try
+            {
+                result.NotifyCompletionToListener();
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Failed to complete trajectory because: {exception}");
+            }
+        }
+
+        foreach ((ITransform target, IControllableTrajectory trajectory) in current)
+        {
+            if (trajectory.IsComplete)
+            {
+                current.Remove(target);
+            }
+        }
+    }
+
+    private static void AdoptPending()
+    {
+        walk.Clear();
+        walk.AddRange(pending);
+        pending.Clear();
+        foreach (IControllableTrajectory next in walk)
+        {
+            if (!next.IsComplete && Running(next.Target) is { } old)
+            {
+                InterruptNow(old, $"Interrupted by {next} with alpha {old.Alpha} ({old.AppliedSideEffect})");
+            }
+
+            // The old trajectory's callback may have ended this one; its side effect would then never be undone.
+            if (!next.IsComplete)
+            {
+                current[next.Target] = next;
+                sideEffects.Add(next.AppliedSideEffect);
+                startListeners.GetValueOrDefault(next.Target)?.Invoke(next);
+            }
+        }
+    }
+
+    private static void MoveCurrent()
+    {
+        walk.Clear();
+        walk.AddRange(current.Values);
+        foreach (IControllableTrajectory trajectory in walk)
+        {
+            if (!trajectory.IsComplete && trajectory.MoveNext() && !trajectory.IsComplete)
+            {
+                Finish(trajectory.Complete());
+            }
+        }
+    }
+
+    private static IControllableTrajectory? Running(ITransform transform) =>
+        current.TryGetValue(transform, out IControllableTrajectory? trajectory) && !trajectory.IsComplete ? trajectory : null;
+
+    private static void InterruptNow(IControllableTrajectory? trajectory, string reason)
+    {
+        if (trajectory is not null)
+        {
+            Finish(trajectory.Interrupt(reason));
+        }
+    }
+
+    private static void Finish(ITrajectoryResult result)
+    {
+        Release(result.transform, result);
+        result.NotifyCompletionToListener();
+    }
+
+    private static void Release(ITransform transform, ITrajectoryResult result)
+    {
+        sideEffects.Remove(result.trajectory.AppliedSideEffect);
+        completionListeners.GetValueOrDefault(transform)?.Invoke(result);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tamblor.Common.Game;
+
+/// <summary>The shape of a path. Those that only drive the height leave the target free to walk meanwhile.</summary>
+public interface ITrajectoryInstruction
+{
+    /// <summary>The position at progress <paramref name="alpha"/>, given where the target is now and where it started.</summary>
+    Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha);
+}
+
+/// <summary>Straight to a point.</summary>
+public sealed class TrajectoryStraightLine(Vector3 target) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) => CommonMath.Lerp(starting, target, alpha);
+}
+
+/// <summary>Steadily from one height to another.</summary>
+public sealed class TrajectoryTowardsY(float startY, float targetY) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
+        CommonMath.ClampY(current, CommonMath.Lerp(startY, targetY, alpha));
+}
+
+/// <summary>A hop that ends on the ground. <paramref name="targetY"/> is a control height: the peak is about half of it.</summary>
+public sealed class TrajectoryUpAndDown(float startY, float targetY) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
+        CommonMath.ClampY(current, QuadraticCurve.Sample(alpha, startY, targetY, 0f));
+}
+
+/// <summary>Down to the ground, fast at first.</summary>
+public sealed class TrajectoryFallDown(float startY) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
+        CommonMath.ClampY(current, QuadraticCurve.Sample(alpha, startY, 0f, 0f));
+}
+
+/// <summary>Steadily down to the ground.</summary>
+public sealed class TrajectoryDiving(float startY) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) => CommonMath.ClampY(current, (1f - alpha) * startY);
+}
+
+/// <summary>A throw. <paramref name="height"/> is the absolute height of its control point; 0 takes the length of the throw.</summary>
+public sealed class TrajectoryTowardsParabola(Vector3 start, Vector3 end, float height = 0f) : ITrajectoryInstruction
+{
+    private float controlHeight = height == 0f ? CommonMath.LinearDistance(start, end) : height;
+
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha)
+    {
+        if (controlHeight == 0f)
+        {
+            controlHeight = CommonMath.LinearDistance(starting, end);
+        }
+
+        return QuadraticCurve.Sample(alpha, starting, CommonMath.ClampY((starting + end) / 2f, controlHeight), end);
+    }
+}
+
+/// <summary>A dip below the surface and then an arc to dry land, from wherever the target is.</summary>
+public sealed class TrajectoryBouncingFromWater(Vector3 downPosition, Vector3 endPosition, float height) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
+        CubicCurve.Sample(alpha, [starting, downPosition, CommonMath.ClampY((starting + endPosition) / 2f, height), endPosition]);
+}
