@@ -83,5 +83,6 @@ public abstract class GameHost : IDisposable
         Routine.Reset();
         DelayedCalls.Reset();
         AssetCatalog.Reset();
+        Graphics.Reset();
     }
 }

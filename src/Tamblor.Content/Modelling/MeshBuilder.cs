@@ -1,0 +1,95 @@
+namespace Tamblor.Content.Modelling;
+
+/// <summary>
+/// Builds one mesh from rounded pieces, each centred on the origin with y up until it is placed:
+/// <c>model.Sphere(0.12f).At(0.25f, 1.1f, 0).Painted(fur).OnBone(Head).Mirrored();</c>
+/// </summary>
+public sealed class MeshBuilder
+{
+    /// <summary>The detail for a model that fills a menu or a portrait; 1 suits the match camera.</summary>
+    public const float CloseUp = 2.6f;
+
+    private readonly List<Piece> pieces = [];
+
+    public static Mesh Make(Action<MeshBuilder> describe, float detail = 1)
+    {
+        var builder = new MeshBuilder();
+        describe(builder);
+        return builder.Build(detail);
+    }
+
+    public Piece Sphere(float radius) => Add(detail => Shapes.Capsule(radius, 0, detail));
+
+    public Piece Ellipsoid(float radiusX, float radiusY, float radiusZ)
+    {
+        var largest = MathF.Max(radiusX, MathF.Max(radiusY, radiusZ));
+        return Add(detail => Shapes.Capsule(largest, 0, detail).Transform(Matrix4x4.CreateScale(
+            new Vector3(radiusX, radiusY, radiusZ) / largest)));
+    }
+
+    /// <summary>The upper half of a sphere, standing on the origin.</summary>
+    public Piece Dome(float radius) => Add(detail => Shapes.Dome(radius, detail));
+
+    public Piece Box(float width, float height, float depth, float rounding = 0.06f) =>
+        Add(detail => Shapes.Box(new Vector3(width, height, depth), rounding, detail));
+
+    /// <summary>An upright capsule; the height includes both caps.</summary>
+    public Piece Capsule(float radius, float height) =>
+        Add(detail => Shapes.Capsule(radius, MathF.Max(0, height - (2 * radius)), detail));
+
+    /// <summary>A round-ended stick between two points, thinner or thicker at its end if asked.</summary>
+    public Piece Limb(Vector3 from, Vector3 to, float radius, float? endRadius = null) => Tube([from, to], radius, endRadius);
+
+    public Piece Cylinder(float radius, float height, float rounding = 0.02f) => Cone(radius, height, radius, rounding);
+
+    public Piece Cone(float radius, float height, float topRadius = 0, float rounding = 0.02f) =>
+        Add(detail => Shapes.Cone(radius, topRadius, height, rounding, detail));
+
+    /// <summary>A ring lying flat; <paramref name="thickness"/> is the radius of its tube.</summary>
+    public Piece Torus(float radius, float thickness) => Add(detail => Shapes.Torus(radius, thickness, detail));
+
+    /// <summary>Spins (radius, height) points, listed bottom to top, around y. Sharp corners stay sharp.</summary>
+    public Piece Lathe(params Vector2[] profile) => Add(detail => Shapes.Lathe(profile, detail));
+
+    /// <summary>Thickens a closed outline in the xy plane (see <see cref="Outlines"/>) along z, with a bevelled edge.</summary>
+    public Piece Extrude(Vector2[] outline, float depth, float bevel = 0.02f) => Add(_ => Extrusion.Of(outline, depth, bevel));
+
+    /// <summary>A round-ended tube that curves smoothly through the points.</summary>
+    public Piece Tube(Vector3[] path, float radius, float? endRadius = null) =>
+        Add(detail => Tubes.Along(path, radius, endRadius ?? radius, detail));
+
+    /// <summary>A flat rectangle that faces up, with texture coordinates.</summary>
+    public Piece Plane(float width, float depth) => Add(_ => Shapes.Plane(width, depth));
+
+    /// <summary>A flat circle that faces up.</summary>
+    public Piece Disc(float radius) => Add(detail => Shapes.Lathe([new(radius, 0), Vector2.Zero], detail));
+
+    /// <summary>Several pieces that are placed, mirrored or put on a bone as one.</summary>
+    public Piece Group(Action<MeshBuilder> describe)
+    {
+        var group = new MeshBuilder();
+        describe(group);
+        return Add(group.Tessellate);
+    }
+
+    /// <summary>Makes the mesh. One builder can be built again at another detail.</summary>
+    public Mesh Build(float detail = 1) => Tessellate(detail).ToMesh();
+
+    private Piece Add(Func<float, Surface> shape)
+    {
+        var piece = new Piece(shape);
+        pieces.Add(piece);
+        return piece;
+    }
+
+    private Surface Tessellate(float detail)
+    {
+        var whole = new Surface();
+        foreach (var piece in pieces)
+        {
+            piece.AppendTo(whole, detail);
+        }
+
+        return whole;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tamblor.Engine;
+
+/// <summary>Poses a model from an animator's parameters. It keeps its own state, so each animator needs its own.</summary>
+public interface IAnimatorController
+{
+    /// <param name="animator">Holds the parameters.</param>
+    /// <param name="deltaTime">Seconds since the last pose, already multiplied by the animator's speed.</param>
+    void Pose(Animator animator, float deltaTime);
+}
+
+/// <summary>Named parameters that game code sets and a controller turns into poses, late in each frame.</summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, float> values = [];
+    private readonly HashSet<string> triggers = [];
+
+    public IAnimatorController? Controller { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    public bool UsesUnscaledTime { get; set; }
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public void SetBool(string name, bool value) => values[name] = value ? 1 : 0;
+
+    public int GetInteger(string name) => (int)GetFloat(name);
+
+    public void SetInteger(string name, int value) => values[name] = value;
+
+    public float GetFloat(string name, float fallback = 0) => values.GetValueOrDefault(name, fallback);
+
+    public void SetFloat(string name, float value) => values[name] = value;
+
+    public void SetTrigger(string name) => triggers.Add(name);
+
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    /// <summary>For the controller: whether the trigger was set, which it then no longer is.</summary>
+    public bool ConsumeTrigger(string name) => triggers.Remove(name);
+
+    /// <summary>Poses the model now, as a still needs before its picture is taken.</summary>
+    public void Advance(float deltaTime) => Controller?.Pose(this, deltaTime * Speed);
+
+    protected override void EachLateFrame() => Advance(UsesUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+}

@@ -1,0 +1,181 @@
+using System.Runtime.InteropServices;
+
+namespace Tamblor.Engine;
+
+/// <summary>What one camera sees, culled, sorted and merged into as few draws as its order allows.</summary>
+public sealed class DrawList
+{
+    private const int SkyBands = 12;
+    private const float SkyDepth = 0.999999f;
+    private const int QueueShift = 60;
+
+    private readonly List<ulong> sortKeys = [];
+    private readonly List<Renderer> visible = [];
+    private readonly List<Draw> draws = [];
+    private readonly List<MeshInstance> instances = [];
+    private readonly List<Placement> bones = [];
+    private readonly List<LooseVertex> triangles = [];
+    private Matrix4x4 worldToView;
+    private Vector2 edgeSlack;
+
+    public Camera Camera { get; private set; } = null!;
+
+    public Matrix4x4 WorldToView => worldToView;
+
+    /// <summary>Takes view space to clip space: x and y are multiplied by X and Y, and depth becomes depth * Z + W.</summary>
+    public Vector4 Lens { get; private set; }
+
+    public ReadOnlySpan<Draw> Draws => CollectionsMarshal.AsSpan(draws);
+
+    public ReadOnlySpan<MeshInstance> Instances => CollectionsMarshal.AsSpan(instances);
+
+    public ReadOnlySpan<Placement> Bones => CollectionsMarshal.AsSpan(bones);
+
+    public ReadOnlySpan<LooseVertex> Triangles => CollectionsMarshal.AsSpan(triangles);
+
+    internal Vector3 Eye { get; private set; }
+
+    internal Vector3 Right { get; private set; }
+
+    internal Vector3 Up { get; private set; }
+
+    public void Build(Camera camera)
+    {
+        Begin(camera);
+        foreach (var renderer in Renderer.Active)
+        {
+            if (Shows(renderer.SceneObject.Layer) && renderer.TryGetBounds(out var center, out var radius) && Sees(center, radius))
+            {
+                sortKeys.Add(SortKey(renderer, center));
+                visible.Add(renderer);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(visible));
+        var next = 0;
+        for (; next < visible.Count && visible[next].SharedMaterial.Queue <= RenderQueue.Ground; next++)
+        {
+            visible[next].Emit(this);
+        }
+
+        // After what is solid, the sky costs only the pixels that are left.
+        if (camera.Clear == CameraClear.Sky && Sky.Current is { } sky)
+        {
+            AddSky(sky);
+        }
+
+        for (; next < visible.Count; next++)
+        {
+            visible[next].Emit(this);
+        }
+
+        visible.Clear();
+    }
+
+    internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
+    {
+        instances.Add(instance);
+        Append(new Draw(DrawKind.Instances, state, mesh, instances.Count - 1, 1, mirrored));
+    }
+
+    /// <summary>Adds a skinned draw and returns its bones for the caller to fill in.</summary>
+    internal Span<Placement> AddSkinned(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored, int boneCount)
+    {
+        var range = bones.Count..(bones.Count + boneCount);
+        CollectionsMarshal.SetCount(bones, range.End.Value);
+        instances.Add(instance);
+        draws.Add(new Draw(DrawKind.Skinned, state, mesh, instances.Count - 1, 1, mirrored, range));
+        return CollectionsMarshal.AsSpan(bones)[range];
+    }
+
+    /// <summary>Adds loose triangles and returns their corners for the caller to fill in.</summary>
+    internal Span<LooseVertex> AddTriangles(Texture? texture, RenderQueue queue, int corners, DrawKind kind = DrawKind.Triangles)
+    {
+        var first = triangles.Count;
+        CollectionsMarshal.SetCount(triangles, first + corners);
+        var blending = kind == DrawKind.Sky ? Blending.Opaque : Blending.Alpha;
+        Append(new Draw(kind, new DrawState(Shading.Unlit, blending, queue, texture, 0), null, first, corners));
+        return CollectionsMarshal.AsSpan(triangles)[first..];
+    }
+
+    /// <summary>Adds a rectangle from its centre to <paramref name="right"/> and <paramref name="up"/> either way.</summary>
+    internal void AddQuad(Material material, Vector3 center, Vector3 right, Vector3 up, Rect uv, uint color) => AddQuad(
+        material,
+        new(center - right - up, new(uv.X, uv.Max.Y), color),
+        new(center - right + up, uv.Min, color),
+        new(center + right + up, new(uv.Max.X, uv.Y), color),
+        new(center + right - up, uv.Max, color));
+
+    internal void AddQuad(Material material, in LooseVertex a, in LooseVertex b, in LooseVertex c, in LooseVertex d) =>
+        ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(material.Texture, material.Queue, 6));
+
+    private void Begin(Camera camera)
+    {
+        sortKeys.Clear();
+        draws.Clear();
+        instances.Clear();
+        bones.Clear();
+        triangles.Clear();
+        (Camera, worldToView) = (camera, camera.WorldToView);
+        (Eye, Right, Up) = (camera.Transform.Position, camera.Transform.Right, camera.Transform.Up);
+        var (near, far, zoom) = (camera.NearClip, camera.FarClip, camera.Zoom);
+        Lens = new Vector4(zoom, (far + near) / (far - near), -2 * far * near / (far - near));
+        edgeSlack = Vector2.SquareRoot((zoom * zoom) + Vector2.One);
+    }
+
+    private bool Shows(int layer) => (Camera.CullingMask & Layers.Mask(layer)) != 0;
+
+    private bool Sees(Vector3 center, float radius)
+    {
+        var view = Vector3.Transform(center, worldToView);
+        return (MathF.Abs(view.X) * Lens.X) - view.Z <= radius * edgeSlack.X
+            && (MathF.Abs(view.Y) * Lens.Y) - view.Z <= radius * edgeSlack.Y
+            && view.Z + radius >= Camera.NearClip
+            && view.Z - radius <= Camera.FarClip;
+    }
+
+    // From the top bit down: queue (4), sorting order (12), then far to near (32) for what is see-through and otherwise
+    // whatever brings equal draws together, then age (16), so that ties fall the same way in every frame.
+    private ulong SortKey(Renderer renderer, Vector3 center)
+    {
+        var material = renderer.SharedMaterial;
+        var middle = material.Queue >= RenderQueue.Transparent
+            ? ~BitConverter.SingleToUInt32Bits(Vector3.DistanceSquared(center, Eye))
+            : (uint)renderer.BatchKey;
+        var order = (ulong)(Math.Clamp(renderer.SortingOrder, -2048, 2047) + 2048);
+        return ((ulong)material.Queue << QueueShift) | (order << 48) | ((ulong)middle << 16) | (ushort)renderer.InstanceId;
+    }
+
+    private void Append(in Draw draw)
+    {
+        if (draws.Count > 0)
+        {
+            ref var last = ref CollectionsMarshal.AsSpan(draws)[^1];
+            if (last.Kind == draw.Kind && last.Mesh == draw.Mesh && last.Mirrored == draw.Mirrored && last.State == draw.State)
+            {
+                last.Count += draw.Count;
+                return;
+            }
+        }
+
+        draws.Add(draw);
+    }
+
+    private void AddSky(Sky sky)
+    {
+        var forward = Vector3.Cross(Right, Up);
+        for (var band = 0; band < SkyBands; band++)
+        {
+            var (a, b, c, d) = (Corner(-1, band), Corner(-1, band + 1), Corner(1, band + 1), Corner(1, band));
+            ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(null, RenderQueue.Ground, 6, DrawKind.Sky));
+        }
+
+        LooseVertex Corner(float x, int edge)
+        {
+            var y = (2f * edge / SkyBands) - 1;
+            var rise = (forward + (Up * y / Lens.Y)).Normalized().Y;
+            var color = rise > 0 ? Color.Lerp(sky.Horizon, sky.Above, 2 * rise) : Color.Lerp(sky.Horizon, sky.Below, -rise);
+            return new LooseVertex(new Vector3(x, y, SkyDepth), default, color.Pack());
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tamblor.Engine;
+
+/// <summary>What a host with a window does with the engine's draw lists.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Draws the list, which is only valid during the call, into its camera's target.</summary>
+    void Submit(DrawList list);
+
+    /// <summary>RGBA bytes, top row first.</summary>
+    byte[] ReadPixels(RenderTexture texture);
+}
+
+/// <summary>The link between the cameras and the host's graphics device.</summary>
+public static class Graphics
+{
+    private const float SmallestRenderScale = 0.1f;
+
+    /// <summary>Null in a host without a window, where cameras draw nothing.</summary>
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>The share of the screen's width and height at which the world is drawn. The interface always has every pixel.</summary>
+    public static float RenderScale { get; set => field = Math.Clamp(value, SmallestRenderScale, 1); } = 1;
+
+    /// <summary>For the host: draws every enabled camera, those with a texture first, so that the screen shows this frame's.</summary>
+    public static void RenderCameras()
+    {
+        Camera.Active.Sort(static (a, b) =>
+            (a.Target is null, a.Depth, a.InstanceId).CompareTo((b.Target is null, b.Depth, b.InstanceId)));
+        foreach (var camera in Camera.Active)
+        {
+            camera.RenderIfSeen();
+        }
+    }
+
+    internal static void Reset() => (Device, RenderScale, Sky.Current) = (null, 1, null);
+}

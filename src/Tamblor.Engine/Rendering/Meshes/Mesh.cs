@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace Tamblor.Engine;
+
+/// <summary>Triangles that never change, clockwise seen from outside. Share one between renderers and they are drawn together.</summary>
+public sealed class Mesh
+{
+    public const int MaxVertices = ushort.MaxValue;
+
+    private static int lastId;
+
+    private readonly Vertex[] vertices;
+    private readonly ushort[] indices;
+
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
+        this.vertices = vertices.ToArray();
+        indices = new ushort[triangles.Length];
+        var back = triangles.Length;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var outlined = vertices[triangles[i]].Outline != Vector3.Zero;
+            var at = outlined ? (OutlinedIndexCount += 3) - 3 : back -= 3;
+            for (var corner = 0; corner < 3; corner++)
+            {
+                indices[at + corner] = (ushort)triangles[i + corner];
+            }
+        }
+
+        // Filled from the back, so put them in the author's order again, which see-through pieces rely on.
+        MemoryMarshal.Cast<ushort, (ushort, ushort, ushort)>(indices.AsSpan(back)).Reverse();
+        if (vertices.Length > 0)
+        {
+            Min = this.vertices.Select(v => v.Position).Aggregate(Vector3.Min);
+            Max = this.vertices.Select(v => v.Position).Aggregate(Vector3.Max);
+            Radius = this.vertices.Max(v => Vector3.Distance(v.Position, Center));
+        }
+    }
+
+    /// <summary>A unit square on the ground; the top of its texture lies towards +z.</summary>
+    public static Mesh GroundQuad { get; } = Square(Vector3.UnitZ, Vector3.UnitY);
+
+    /// <summary>An upright unit square that faces -z, as a camera without rotation sees it.</summary>
+    public static Mesh Quad { get; } = Square(Vector3.UnitY, -Vector3.UnitZ);
+
+    public ReadOnlySpan<Vertex> Vertices => vertices;
+
+    public ReadOnlySpan<ushort> Indices => indices;
+
+    /// <summary>Triangles with an outline come first, so that the outline pass can stop after this many indices.</summary>
+    public int OutlinedIndexCount { get; }
+
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
+    public Vector3 Center => (Min + Max) / 2;
+
+    public float Radius { get; }
+
+    /// <summary>The host's copy on the graphics device.</summary>
+    public IDisposable? DeviceCopy { get; set; }
+
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>Joins meshes that share a space, such as a body and what it wears, so that they take one draw.</summary>
+    public static Mesh Combine(params IEnumerable<Mesh> meshes)
+    {
+        List<Vertex> vertices = [];
+        List<int> triangles = [];
+        foreach (var mesh in meshes)
+        {
+            triangles.AddRange(mesh.indices.Select(index => index + vertices.Count));
+            vertices.AddRange(mesh.vertices);
+        }
+
+        return new Mesh([.. vertices], [.. triangles]);
+    }
+
+    private static Mesh Square(Vector3 up, Vector3 normal)
+    {
+        return new Mesh([Corner(0, 1), Corner(0, 0), Corner(1, 0), Corner(1, 1)], [0, 1, 2, 0, 2, 3]);
+
+        Vertex Corner(float u, float v) => new((Vector3.UnitX * (u - 0.5f)) + (up * (0.5f - v)), normal, Color.White, new Vector2(u, v));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tamblor.Engine;
+
+/// <summary>
+/// Draws a whole figure at once: each vertex follows one bone rigidly. The pieces on a bone whose object is switched off are hidden,
+/// which is how a face or a prop comes and goes.
+/// </summary>
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+    public const int MaxBones = 48;
+
+    /// <summary>How far beyond its resting bounds a pose may reach without being culled.</summary>
+    private const float PoseReach = 2.5f;
+
+    private readonly Transform[] bones;
+    private Matrix4x4[] meshToBone = [];
+
+    /// <summary>The mesh is modelled in this object's space around the bones as they stand when the renderer is created.</summary>
+    public SkinnedMeshRenderer(Mesh? mesh, Material material, params Transform[] bones)
+        : base(mesh, material)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(bones.Length, MaxBones);
+        this.bones = bones;
+    }
+
+    public IReadOnlyList<Transform> Bones => bones;
+
+    internal override bool TryGetBounds(out Vector3 center, out float radius)
+    {
+        var any = base.TryGetBounds(out center, out radius);
+        radius *= PoseReach;
+        return any;
+    }
+
+    internal override void Emit(DrawList list)
+    {
+        var posed = list.AddSkinned(Mesh!, SharedMaterial.State, Instance(), IsMirrored, bones.Length);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            posed[i] = bones[i].SceneObject.ActiveInHierarchy ? new Placement(meshToBone[i] * bones[i].LocalToWorld) : default;
+        }
+    }
+
+    protected override void WhenCreated() => meshToBone =
+        [.. bones.Select(bone => Matrix4x4.Invert(RestOf(bone), out var inverse) ? inverse : Matrix4x4.Identity)];
+
+    // Local values keep the binding exact for a figure that is created far away or scaled to nothing.
+    private Matrix4x4 RestOf(Transform bone)
+    {
+        if (bone == Transform)
+        {
+            return Matrix4x4.Identity;
+        }
+
+        var parent = bone.Parent ?? throw new InvalidOperationException($"The bones of \"{SceneObject.Name}\" must lie below it.");
+        return Matrix4x4.CreateScale(bone.LocalScale) * Matrix4x4.CreateFromQuaternion(bone.LocalRotation)
+            * Matrix4x4.CreateTranslation(bone.LocalPosition) * RestOf(parent);
+    }
+}
