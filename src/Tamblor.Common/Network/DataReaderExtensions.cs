@@ -36,8 +36,8 @@ public static class DataReaderExtensions
 
     /// <summary>Reads a date-time that travels as text, and returns it in UTC.</summary>
     public static DateTime GetIsoDateTime(this IDataReader reader) =>
-        DateTime.TryParse(reader.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-            out var time)
+        DateTime.TryParse(reader.GetString(), CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var time)
             ? time
             : throw new InvalidDataException("The message holds a text that is not a date.");
 

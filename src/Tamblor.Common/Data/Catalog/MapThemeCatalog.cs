@@ -1,0 +1,20 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>The names of the map themes that are withheld from players.</summary>
+public sealed class MapThemeCatalog : ISerializableData
+{
+    public string[] excludedMapThemes = [];
+
+    public MapThemeCatalog()
+    {
+    }
+
+    public MapThemeCatalog(string[] excludedMapThemes)
+    {
+        this.excludedMapThemes = excludedMapThemes;
+    }
+
+    public void Serialize(IDataWriter writer) => writer.PutList(CountWidth.Byte, excludedMapThemes, (w, entry) => w.Put(entry));
+
+    public void Deserialize(IDataReader reader) => excludedMapThemes = reader.GetArray(CountWidth.Byte, r => r.GetString());
+}

@@ -1,0 +1,8 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>The look and level of a player's character.</summary>
+public sealed class GamePlayerCharacter
+{
+    public Loadout loadout;
+    public byte level;
+}

@@ -1,0 +1,9 @@
+namespace Tamblor.Common.Economy;
+
+/// <summary>As many tiers of the season pass as its quantity.</summary>
+public sealed class ZephorPassTierItem : Item
+{
+    public ZephorPassTierItem() : base(ItemType.ZephorPassTier, 1)
+    {
+    }
+}

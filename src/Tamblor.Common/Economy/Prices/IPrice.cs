@@ -1,0 +1,9 @@
+namespace Tamblor.Common.Economy;
+
+/// <summary>What something costs: a <see cref="RealPrice"/> or a <see cref="VirtualPrice"/>.</summary>
+public interface IPrice
+{
+    CurrencyType CurrencyType { get; }
+
+    bool IsFree();
+}

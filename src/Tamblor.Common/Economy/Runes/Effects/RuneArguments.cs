@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Tamblor.Common.Economy;
+
+/// <summary>Parses the arguments of an effect clause. A missing or malformed one throws <see cref="FormatException"/>.</summary>
+internal static class RuneArguments
+{
+    public static string Text(string[] args, int index) =>
+        index < args.Length ? args[index] : throw new FormatException($"A rune effect lacks argument {index + 1}.");
+
+    public static T Number<T>(string[] args, int index) where T : struct, IParsable<T> =>
+        T.TryParse(Text(args, index), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"The rune effect argument '{args[index]}' is not a {typeof(T).Name}.");
+
+    public static AbilityType Ability(string[] args, int index) =>
+        Enum.TryParse(Text(args, index), ignoreCase: true, out AbilityType ability)
+            ? ability
+            : throw new FormatException($"The rune effect argument '{args[index]}' names no ability.");
+}

@@ -1,0 +1,13 @@
+namespace Tamblor.Common.Economy;
+
+/// <summary>Offers the season pass.</summary>
+public sealed class ZephorPassElement : ShopElement
+{
+    public ZephorPassElement() : base(ElementType.ZephorPass)
+    {
+    }
+
+    public ZephorPassElement(params IEnumerable<ShopProduct> products) : base(ElementType.ZephorPass, products)
+    {
+    }
+}
