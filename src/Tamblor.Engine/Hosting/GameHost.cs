@@ -83,6 +83,7 @@ public abstract class GameHost : IDisposable
         Routine.Reset();
         DelayedCalls.Reset();
         AssetCatalog.Reset();
+        Canvases.Reset();
         Graphics.Reset();
     }
 }

@@ -54,6 +54,7 @@ public static class FrameLoop
     {
         Time.BeginFrame();
         BehaviourSchedule.StartPending();
+        CanvasInput.Dispatch();
         RunPhysicsSteps();
 
         AssetCatalog.CompleteLoads();
@@ -72,6 +73,7 @@ public static class FrameLoop
 
         BehaviourSchedule.StartPending();
         Scene.DestroyDue();
+        Canvases.PrepareToDraw();
     }
 
     /// <summary>Runs after the host has drawn the frame.</summary>

@@ -38,6 +38,18 @@ public class Texture : IDisposable
 
     public void MarkChanged(Rect area) => ChangedArea = ChangedArea?.Union(area) ?? area;
 
+    /// <summary>Replaces a block of pixels, given row by row from its top left.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> block)
+    {
+        var stride = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+        {
+            block.Slice(row * stride, stride).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        }
+
+        MarkChanged(new Rect(x, y, width, height));
+    }
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -29,6 +29,8 @@ public abstract class Behaviour
 
     public bool IsDestroyed { get; private set; }
 
+    internal bool IsAttached => host is not null;
+
     /// <summary>Counts the times it was disabled; a routine ends when the count moves on.</summary>
     internal int Activation { get; private set; }
 

@@ -1,0 +1,20 @@
+namespace Tamblor.Engine;
+
+/// <summary>Fades, locks or lets pointers through everything on and below its object.</summary>
+public class CanvasGroup : CanvasBehaviour
+{
+    public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
+
+    /// <summary>When false, the controls below are still hit but do nothing.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, pointers pass through to what is behind.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    internal static float AlphaAbove(Transform transform) =>
+        transform.Parent is RectTransform parent ? (parent.GetEnabled<CanvasGroup>()?.Alpha ?? 1) * AlphaAbove(parent) : 1;
+
+    internal static bool AllowsInteraction(Transform? transform) =>
+        transform is not RectTransform rect
+        || (rect.GetEnabled<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(rect.Parent));
+}

@@ -1,0 +1,188 @@
+using System.Runtime.InteropServices;
+
+namespace Tamblor.Engine;
+
+/// <summary>Gathers the kept meshes of a canvas's graphics into triangles: placed, faded, and cut to their masks.</summary>
+internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float pixelsPerUnit)
+{
+    private const float Invisible = 0.002f;
+    private const float SmallestScale = 0.001f;
+
+    /// <summary>A quad gains at most one corner from each edge that cuts it.</summary>
+    private const int MostCorners = 8;
+
+    private static readonly Rect Everywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
+
+    public static void Paint(Canvas canvas, CanvasMesh output)
+    {
+        var rect = canvas.RectTransform;
+        if (canvas.RootCanvas.Mode == CanvasMode.Screen)
+        {
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            var painter = new CanvasPainter(output, onScreen: true, 1);
+            painter.Visit(rect, rect.LocalToWorld.Flatten(), CanvasGroup.AlphaAbove(rect), screen, canvas);
+        }
+        else
+        {
+            var painter = new CanvasPainter(output, onScreen: false, canvas.WorldDetail * Canvas.ScaleFactor);
+            painter.Visit(rect, Matrix3x2.Identity, 1, Everywhere, canvas);
+        }
+    }
+
+    private void Visit(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer)
+    {
+        var behaviours = node.SceneObject.Behaviours;
+        var clipBelow = clip;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            switch (behaviours[i])
+            {
+                case Canvas canvas when canvas != layer && (!canvas.Enabled || (onScreen && canvas.OverrideSorting)):
+                    return;
+                case CanvasGroup { Enabled: true } group:
+                    alpha *= group.Alpha;
+                    break;
+                case RectMask { Enabled: true } mask:
+                    clipBelow = clip.Intersect(mask.Window.Transformed(matrix));
+                    break;
+            }
+        }
+
+        if (alpha < Invisible)
+        {
+            return;
+        }
+
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Graphic { Enabled: true } graphic)
+            {
+                Add(graphic, matrix, alpha, clip);
+            }
+        }
+
+        foreach (var child in clipBelow.IsEmpty ? [] : node.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                Visit(child, onScreen ? child.LocalToWorld.Flatten() : InPlane(child) * matrix, alpha, clipBelow, layer);
+            }
+        }
+    }
+
+    /// <summary>A world canvas faces the camera as a whole, so a turn of one of its parts out of the plane is left out.</summary>
+    private static Matrix3x2 InPlane(Transform node)
+    {
+        var rotation = node.LocalRotation;
+        var roll = Math.Abs(rotation.X) + Math.Abs(rotation.Y) < Maths.Epsilon ? 2 * MathF.Atan2(rotation.Z, rotation.W) : 0;
+        var matrix = Matrix3x2.CreateScale(node.LocalScale.AsVector2()) * Matrix3x2.CreateRotation(roll);
+        matrix.Translation = node.LocalPosition.AsVector2();
+        return matrix;
+    }
+
+    private void Add(Graphic graphic, Matrix3x2 matrix, float alpha, Rect clip)
+    {
+        var scale = Math.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22)) * pixelsPerUnit;
+        if (!(scale > SmallestScale) || (graphic.Reach is { } reach && !reach.Transformed(matrix).Overlaps(clip)))
+        {
+            return;
+        }
+
+        var mesh = graphic.GetMesh(scale, onScreen ? Canvas.ScaleFactor : pixelsPerUnit);
+        if (onScreen && graphic.SnapsToPixels && graphic.IsPaintedFor(matrix.M11) && graphic.IsPaintedFor(matrix.M22))
+        {
+            matrix = new Matrix3x2(graphic.PixelScale, 0, 0, graphic.PixelScale, MathF.Round(matrix.M31), MathF.Round(matrix.M32));
+        }
+
+        var bounds = graphic.MeshBounds.Transformed(matrix);
+        if (!bounds.Overlaps(clip))
+        {
+            return;
+        }
+
+        var isCut = Vector2.LessThanAny(bounds.Min, clip.Min) || Vector2.GreaterThanAny(bounds.Max, clip.Max);
+        Span<GraphicVertex> corners = stackalloc GraphicVertex[MostCorners];
+        for (var quad = 0; quad < mesh.QuadCount; quad++)
+        {
+            mesh.Vertices.Slice(quad * 4, 4).CopyTo(corners);
+            var texture = mesh.TextureOf(quad);
+            var opacity = 0f;
+            foreach (ref var corner in corners[..4])
+            {
+                corner.Position = Vector2.Transform(corner.Position, matrix);
+                corner.Uv = texture is null ? Atlas.Solid.BottomLeft : corner.Uv;
+                opacity += corner.Color.A;
+            }
+
+            if (opacity > Invisible && texture is not { IsDisposed: true })
+            {
+                AddPolygon(corners[..(isCut ? Cut(corners, clip) : 4)], texture ?? Atlas.Solid.Texture, alpha, graphic.Additive);
+            }
+        }
+    }
+
+    /// <summary>Cuts the quad in the first four corners to a rectangle, and tells how many corners it then has.</summary>
+    private static int Cut(Span<GraphicVertex> corners, Rect clip)
+    {
+        Span<GraphicVertex> spare = stackalloc GraphicVertex[MostCorners];
+        var count = 4;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            count = CutAt(corners[..count], spare, axis, clip.Min[axis], 1);
+            count = CutAt(spare[..count], corners, axis, clip.Max[axis], -1);
+        }
+
+        return count;
+    }
+
+    private static int CutAt(ReadOnlySpan<GraphicVertex> polygon, Span<GraphicVertex> kept, int axis, float edge, float side)
+    {
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (fromDepth, toDepth) = ((from.Position[axis] - edge) * side, (to.Position[axis] - edge) * side);
+            if (fromDepth >= 0 && count < MostCorners)
+            {
+                kept[count++] = from;
+            }
+
+            if (fromDepth * toDepth < 0 && count < MostCorners)
+            {
+                var t = fromDepth / (fromDepth - toDepth);
+                kept[count++] = new GraphicVertex(
+                    Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t));
+            }
+        }
+
+        return count;
+    }
+
+    private void AddPolygon(ReadOnlySpan<GraphicVertex> corners, Texture texture, float alpha, bool additive)
+    {
+        if (corners.Length < 3)
+        {
+            return;
+        }
+
+        if (output.Batches.Count == 0 || output.Batches[^1].Texture != texture)
+        {
+            output.Batches.Add(new CanvasBatch(texture, output.Indices.Count, 0));
+        }
+
+        var first = output.Vertices.Count;
+        foreach (ref readonly var corner in corners)
+        {
+            // With premultiplied alpha, a colour that covers nothing adds its light.
+            var color = corner.Color.WithAlpha(corner.Color.A * alpha).Premultiplied();
+            output.Vertices.Add(new CanvasVertex(corner.Position, corner.Uv, (additive ? color.WithAlpha(0) : color).Pack()));
+        }
+
+        for (var i = 2; i < corners.Length; i++)
+        {
+            output.Indices.AddRange([first, first + i - 1, first + i]);
+        }
+
+        CollectionsMarshal.AsSpan(output.Batches)[^1].IndexCount += 3 * (corners.Length - 2);
+    }
+}

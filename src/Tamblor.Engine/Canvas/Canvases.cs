@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+
+namespace Tamblor.Engine;
+
+/// <summary>All enabled canvases: their layout, their order, and their triangles for the renderer.</summary>
+public static class Canvases
+{
+    private static readonly List<Canvas> Enabled = [];
+    private static readonly List<Canvas> ScreenLayers = [];
+    private static readonly List<Canvas> WorldLayers = [];
+    private static readonly CanvasMesh ScreenMesh = new();
+
+    /// <summary>The world canvases, back to front.</summary>
+    public static ReadOnlySpan<Canvas> World => CollectionsMarshal.AsSpan(WorldLayers);
+
+    /// <summary>The screen canvases that are drawn at an order of their own, back to front.</summary>
+    internal static ReadOnlySpan<Canvas> OnScreen => CollectionsMarshal.AsSpan(ScreenLayers);
+
+    /// <summary>Does all pending layout now, instead of at the end of the frame.</summary>
+    public static void ForceUpdate()
+    {
+        ScreenLayers.Clear();
+        WorldLayers.Clear();
+        Enabled.Sort(static (a, b) => (a.SortingOrder, a.InstanceId).CompareTo((b.SortingOrder, b.InstanceId)));
+        foreach (var canvas in Enabled)
+        {
+            canvas.FitToScreen();
+            var root = canvas.RootCanvas;
+            if (root.Mode == CanvasMode.Screen && root.Enabled && (canvas == root || canvas.OverrideSorting))
+            {
+                ScreenLayers.Add(canvas);
+            }
+            else if (canvas == root)
+            {
+                WorldLayers.Add(canvas);
+            }
+        }
+
+        CanvasLayout.Flush();
+    }
+
+    /// <summary>For the renderer: the triangles of all screen canvases, in screen pixels.</summary>
+    public static CanvasMesh BuildScreenMesh()
+    {
+        ScreenMesh.Clear();
+        foreach (var canvas in OnScreen)
+        {
+            CanvasPainter.Paint(canvas, ScreenMesh);
+        }
+
+        return ScreenMesh;
+    }
+
+    internal static void Add(Canvas canvas) => Enabled.Add(canvas);
+
+    internal static void Remove(Canvas canvas)
+    {
+        Enabled.Remove(canvas);
+        ScreenLayers.Remove(canvas);
+        WorldLayers.Remove(canvas);
+    }
+
+    internal static void PrepareToDraw()
+    {
+        Atlas.DropIfOverBudget();
+        ForceUpdate();
+    }
+
+    internal static void Reset()
+    {
+        ScreenMesh.Clear();
+        CanvasLayout.Reset();
+        CanvasInput.Reset();
+        Atlas.Drop();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tamblor.Engine;
+
+/// <summary>Shows a texture, such as a camera's picture. Without one it draws nothing.</summary>
+public class RawImage : Graphic
+{
+    public Texture? Texture { get; set => Set(ref field, value); }
+
+    /// <summary>The part to show, in fractions of the texture from its bottom left.</summary>
+    public Rect UvRect { get; set => Set(ref field, value); } = new(0, 0, 1, 1);
+
+    protected override void BuildMesh(GraphicMesh mesh)
+    {
+        if (Texture is not null)
+        {
+            var whole = TextureRegion.Whole(Texture);
+            mesh.AddRect(RectTransform.Rect, Color, Texture, whole.At(UvRect.Min), whole.At(UvRect.Max));
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Tamblor.Engine;
+
+/// <summary>A part of a texture, in texture coordinates, with its size in pixels.</summary>
+internal readonly record struct TextureRegion(Texture Texture, Vector2 BottomLeft, Vector2 TopRight, Vector2 Size)
+{
+    /// <summary>The texture coordinate at a fraction of the region, measured from its bottom left.</summary>
+    public Vector2 At(Vector2 fraction) => BottomLeft + (TopRight - BottomLeft) * fraction;
+
+    public static TextureRegion Whole(Texture texture) =>
+        new(texture, new Vector2(0, 1), new Vector2(1, 0), new Vector2(texture.Width, texture.Height));
+}
+
+/// <summary>
+/// The shared pages that glyphs, sprites and corners are painted into, so that a screen is a few draws. When they outgrow
+/// their budget they are all dropped, and what is still on screen is painted again.
+/// </summary>
+internal static class Atlas
+{
+    private const int PageSize = 2048;
+    private const int LargestShared = 640;
+    private const int Gutter = 2;
+    private const int SolidSize = 4;
+    private const int ShelfStep = 8;
+    private const long PixelBudget = 8L * PageSize * PageSize;
+
+    private static readonly List<Texture> Textures = [];
+    private static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
+    private static Texture? page;
+    private static TextureRegion solid;
+    private static int nextShelfY;
+    private static long pixelsInUse;
+    private static long pixelsAllowed = PixelBudget;
+    private static bool justDropped;
+
+    /// <summary>Rises whenever the pages are dropped; regions from an earlier generation must not be used.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>Plain white, on the page that is being filled.</summary>
+    public static TextureRegion Solid
+    {
+        get
+        {
+            if (page is null)
+            {
+                OpenPage();
+            }
+
+            return solid;
+        }
+    }
+
+    /// <summary>Paints a picture, on a canvas whose origin is its top left, and stores it.</summary>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            paint(canvas);
+        }
+
+        if (Math.Max(width, height) > LargestShared)
+        {
+            var own = NewTexture(width, height);
+            own.Write(0, 0, width, height, bitmap.GetPixelSpan());
+            return TextureRegion.Whole(own);
+        }
+
+        var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
+        texture.Write(x, y, width, height, bitmap.GetPixelSpan());
+        return new TextureRegion(
+            texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
+    }
+
+    /// <summary>Called between frames, while nothing holds on to a region.</summary>
+    public static void DropIfOverBudget()
+    {
+        if (justDropped)
+        {
+            // One screen may need more than the budget by itself; it must not be repainted every frame.
+            (pixelsAllowed, justDropped) = (Math.Max(PixelBudget, 2 * pixelsInUse), false);
+        }
+
+        if (pixelsInUse > pixelsAllowed)
+        {
+            Drop();
+        }
+    }
+
+    public static void Drop()
+    {
+        Textures.ForEach(texture => texture.Dispose());
+        Textures.Clear();
+        (page, pixelsInUse, justDropped) = (null, 0, true);
+        Generation++;
+    }
+
+    private static (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (page is null || !OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.X + width > PageSize)
+        {
+            if (page is null || nextShelfY + shelfHeight > PageSize)
+            {
+                OpenPage();
+            }
+
+            spot = (Gutter, nextShelfY);
+            nextShelfY += shelfHeight;
+        }
+
+        OpenShelves[shelfHeight] = (spot.X + width, spot.Y);
+        return (page!, spot.X, spot.Y);
+    }
+
+    private static void OpenPage()
+    {
+        page = NewTexture(PageSize, PageSize);
+        OpenShelves.Clear();
+        nextShelfY = SolidSize + Gutter;
+        Span<byte> white = stackalloc byte[SolidSize * SolidSize * 4];
+        white.Fill(byte.MaxValue);
+        page.Write(0, 0, SolidSize, SolidSize, white);
+        var centre = new Vector2(SolidSize / 2f / PageSize);
+        solid = new TextureRegion(page, centre, centre, Vector2.One);
+    }
+
+    private static Texture NewTexture(int width, int height)
+    {
+        var texture = new Texture(width, height);
+        Textures.Add(texture);
+        pixelsInUse += width * height;
+        return texture;
+    }
+}
+
+/// <summary>Remembers what has been painted into the atlas, and forgets it when the atlas does.</summary>
+internal sealed class AtlasCache<TKey, TValue>(Func<TKey, TValue> paint) where TKey : notnull
+{
+    private readonly Dictionary<TKey, TValue> entries = [];
+    private int generation;
+
+    public TValue this[TKey key]
+    {
+        get
+        {
+            if (generation != Atlas.Generation)
+            {
+                entries.Clear();
+                generation = Atlas.Generation;
+            }
+
+            return entries.TryGetValue(key, out var value) ? value : entries[key] = paint(key);
+        }
+    }
+}

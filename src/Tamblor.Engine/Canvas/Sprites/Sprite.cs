@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Tamblor.Engine;
+
+/// <summary>A picture that an <see cref="Image"/> or a line of text can show. Drawings come from <see cref="SpriteLibrary"/>.</summary>
+public abstract class Sprite(string name, Vector2 size, Insets border)
+{
+    public string Name { get; } = name;
+
+    /// <summary>Its natural size, in canvas units.</summary>
+    public Vector2 Size { get; } = size;
+
+    /// <summary>The edges that keep their size when it is drawn sliced.</summary>
+    public Insets Border { get; } = border;
+
+    public static Sprite FromTexture(Texture texture, string name = "", Insets border = default) => new TextureSprite(texture, name, border);
+
+    /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
+    public static Sprite? FromBytes(byte[] bytes, string name = "")
+    {
+        const int LongestSide = 8192;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var decoded = codec.GetPixels(info, out var pixels) == SKCodecResult.Success;
+        return decoded ? FromTexture(new Texture(info.Width, info.Height, pixels), name) : null;
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
+    internal abstract TextureRegion GetRegion(float scale);
+
+    private sealed class TextureSprite(Texture texture, string name, Insets border)
+        : Sprite(name, new Vector2(texture.Width, texture.Height), border)
+    {
+        internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Tamblor.Engine;
+
+public enum FontWeight
+{
+    Bold,
+    Black,
+}
+
+/// <summary>One character of one typeface. Its advance is in ems.</summary>
+internal sealed record Glyph(Font Font, int Codepoint, ushort Id, float Advance);
+
+/// <summary>A typeface and its measures, in ems. Characters that it lacks come from the system's fonts.</summary>
+internal sealed class Font
+{
+    public const float LineHeight = 1.2f;
+
+    /// <summary>From the top of a line to its baseline, chosen so that capitals sit in the middle of the line.</summary>
+    public const float Ascent = 0.95f;
+
+    public const float Descent = LineHeight - Ascent;
+
+    public const float CapHeight = 0.705f;
+
+    private const float MeasuringSize = 512;
+
+    private static readonly Lazy<Font> Bold = new(() => Load("Nunito-Bold.ttf"));
+    private static readonly Lazy<Font> Black = new(() => Load("Nunito-Black.ttf"));
+    private static readonly Lazy<Font[]> SystemFonts = new(LoadSystemFonts);
+
+    private readonly SKFont measurer;
+    private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<(int, int), float> kerning = [];
+    private SKShaper? shaper;
+
+    private Font(SKTypeface typeface)
+    {
+        Typeface = typeface;
+        measurer = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    }
+
+    public SKTypeface Typeface { get; }
+
+    public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold.Value : Black.Value;
+
+    public Glyph GetGlyph(int codepoint)
+    {
+        if (!glyphs.TryGetValue(codepoint, out var glyph))
+        {
+            var owner = Has(codepoint) ? this : SystemFonts.Value.FirstOrDefault(font => font.Has(codepoint)) ?? this;
+            var id = owner.measurer.GetGlyph(codepoint);
+            glyphs[codepoint] = glyph = new Glyph(owner, codepoint, id, owner.measurer.MeasureText([id]) / MeasuringSize);
+        }
+
+        return glyph;
+    }
+
+    /// <summary>What to add to the advance of <paramref name="left"/> when <paramref name="right"/> follows it.</summary>
+    public static float Kerning(Glyph left, Glyph right)
+    {
+        var font = left.Font;
+        if (font != right.Font)
+        {
+            return 0;
+        }
+
+        if (!font.kerning.TryGetValue((left.Codepoint, right.Codepoint), out var amount))
+        {
+            font.shaper ??= new SKShaper(font.Typeface);
+            var shaped = font.shaper.Shape($"{new Rune(left.Codepoint)}{new Rune(right.Codepoint)}", font.measurer);
+            var isPlainPair = shaped.Codepoints is [var first, var second] && first == left.Id && second == right.Id;
+            amount = isPlainPair ? (shaped.Points[1].X - shaped.Points[0].X) / MeasuringSize - left.Advance : 0;
+            font.kerning[(left.Codepoint, right.Codepoint)] = amount;
+        }
+
+        return amount;
+    }
+
+    private bool Has(int codepoint) => measurer.GetGlyph(codepoint) != 0;
+
+    private static Font Load(string fileName)
+    {
+        var path = AssetCatalog.PathOf(Path.Combine("fonts", fileName));
+        return new Font(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing or damaged.", path));
+    }
+
+    private static Font[] LoadSystemFonts() =>
+    [
+        .. SKFontManager.Default.FontFamilies
+            .OrderByDescending(family => family.Contains("Sans") && !family.Contains("Mono"))
+            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .OfType<SKTypeface>()
+            .Select(typeface => new Font(typeface)),
+    ];
+}
