@@ -1,47 +1,11 @@
 namespace Tamblor.Common.Economy;
 
 /// <summary>One rune.</summary>
-public sealed class RuneItem : Item, IRuneItem
+public sealed class RuneItem(Rune rune) : RuneItemBase(ItemType.Rune, rune)
 {
-    public Rune rune;
-
-    public RuneItem() : base(ItemType.Rune, 1)
+    public RuneItem() : this(default)
     {
     }
-
-    public RuneItem(Rune rune) : this()
-    {
-        this.rune = rune;
-    }
-
-    public Rune Rune => rune;
 
     public override RuneItem Copy() => new(rune);
-
-    public override int GetHashCode() => HashCode.Combine(type, rune);
-
-    public override void Serialize(IDataWriter writer)
-    {
-        base.Serialize(writer);
-        writer.Put(rune);
-    }
-
-    public override void Deserialize(IDataReader reader)
-    {
-        base.Deserialize(reader);
-        rune = reader.Get<Rune>();
-    }
-
-    public override void Write(IDocument document)
-    {
-        base.Write(document);
-        document.Set("animal", (byte)rune.animal);
-        document.Set("id", rune.id);
-    }
-
-    public override void Read(IDocument document)
-    {
-        base.Read(document);
-        rune = new Rune((Animal)document.GetByte("animal"), document.GetUShort("id"));
-    }
 }

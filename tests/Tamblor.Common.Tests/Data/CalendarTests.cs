@@ -1,0 +1,57 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Tamblor.Common.Tests;
+
+public sealed class CalendarTests : IDisposable
+{
+    private static readonly DateTime now = new(2024, 5, 1, 12, 30, 5, 250, DateTimeKind.Utc);
+
+    private readonly FakeTimeProvider clock = new(now);
+
+    public CalendarTests() => DateTimeUtility.Provider = clock;
+
+    public void Dispose() => DateTimeUtility.Provider = TimeProvider.System;
+
+    [Fact]
+    public void EnergyRegeneratesAndSpendingKeepsTheCycleInProgress()
+    {
+        var energy = new UserEnergy(3, 5, 1, 60_000, now.AddSeconds(-150));
+        Assert.True(energy.IsFull);
+
+        var spent = energy.Consume(10, out int consumed);
+
+        Assert.Equal((5, 0), (consumed, spent.Current));
+        Assert.Equal((30, 270), (spent.TimeUntilRegen.TotalSeconds, spent.TimeUntilFull.TotalSeconds));
+
+        var writer = new NetworkDataWriter();
+        spent.Serialize(writer);
+        Assert.Equal(spent, UserEnergy.FromNetDataReader(new NetworkDataReader(writer)));
+    }
+
+    [Fact]
+    public void EnergyWithoutACycleHasNoWait() => Assert.Equal(TimeSpan.Zero, new UserEnergy(1, 5, 1, 0, now.AddDays(-1)).TimeUntilRegen);
+
+    [Fact]
+    public void PassAndProductEndWithTheClock()
+    {
+        var pass = new ZephorPassData();
+        var product = new ShopProduct("a", VirtualPrice.None, true, TimeStamp.Midnight);
+        Assert.Equal((true, false), (pass.IsActive, product.HasExpired()));
+
+        clock.Advance(DateTimeUtility.UntilMidnight);
+        Assert.Equal((true, true), (pass.IsActive, product.HasExpired()));
+
+        clock.Advance(TimeSpan.FromDays(60));
+        Assert.Equal((false, false), (pass.IsActive, new ShopProduct().HasExpired()));
+    }
+
+    [Fact]
+    public void LocalTimesTravelAsUtc()
+    {
+        var message = Wire.RoundTrip(new ChatMessage { timestamp = now.ToLocalTime() });
+
+        Assert.Equal("2024-05-01T12:30:05.250Z", now.ToLocalTime().ToIsoString());
+        Assert.Equal((now, DateTimeKind.Utc), (message.timestamp, message.timestamp.Kind));
+        Assert.Single(new HashSet<TimeStamp> { new(now), new(DateTime.SpecifyKind(now, DateTimeKind.Unspecified)) });
+    }
+}

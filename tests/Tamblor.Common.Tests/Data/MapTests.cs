@@ -1,0 +1,62 @@
+namespace Tamblor.Common.Tests;
+
+public class MapTests
+{
+    /// <summary>A map of two layers in which each cell's id is its index.</summary>
+    internal static Map Filled(byte width, byte depth)
+    {
+        var map = Map.NewEmpty("");
+        (map.width, map.depth) = (width, depth);
+        map.objects = [.. Enumerable.Range(0, width * map.height * depth).Select(index => new MapObject((ushort)index))];
+        return map;
+    }
+
+    [Theory]
+    [InlineData(21, -10, 10)]
+    [InlineData(20, -10, 9)]
+    public void CellsAreCentred(int width, int first, int last)
+    {
+        int[] inside = [.. Enumerable.Range(-20, 40).Where(x => Map.InBounds(x, 0, width, 33))];
+
+        Assert.Equal((first, last), (inside[0], inside[^1]));
+        Assert.Equal(0, Map.GetIndex(first, 0, -16, width, 33, 2));
+        Assert.Equal(width * 2 * 33 - 1, Map.GetIndex(last, 1, 16, width, 33, 2));
+    }
+
+    [Fact]
+    public void ResizingKeepsTheCentreAndAddsGround()
+    {
+        var map = Filled(3, 4);
+        var kept = map.objects[map.GetIndex(-1, 1, 1)];
+
+        map.Resize(5, 3);
+
+        Assert.Same(kept, map.objects[map.GetIndex(-1, 1, 1)]);
+        Assert.Equal(MapObject.GroundId, map.objects[map.GetIndex(2, 0, 0)].id);
+        Assert.Equal(new MapObject(MapObject.Type.Air), map.objects[map.GetIndex(-2, 1, 0)]);
+    }
+
+    [Fact]
+    public void CompressionSharesEqualCells()
+    {
+        var map = Filled(2, 1);
+        map.objects = [new(5, 90), new(5, 90.0001f), new(5, 90), new(9)];
+
+        var compressed = map.ToCompressed();
+
+        Assert.Equal([0, 1, 0, 2], compressed.objs);
+        Assert.Equal(map.objects, compressed.ToUncompressed().objects);
+    }
+
+    [Fact]
+    public void TryDeserializeAcceptsOnlyAWholeMap()
+    {
+        byte[] bytes = Wire.Write(Filled(2, 1).ToCompressed());
+        var map = new CompressedMap();
+
+        Assert.All(Enumerable.Range(0, bytes.Length), length => Assert.False(map.TryDeserialize(new NetworkDataReader(bytes, 0, length))));
+        Assert.False(map.TryDeserialize(Wire.Reader("00000000 010101 0000 FFFFFF7F")));
+        Assert.True(map.TryDeserialize(new NetworkDataReader(bytes)));
+        Assert.Equal(bytes, Wire.Write(map));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tamblor.Common.Tests;
+
+public class UserRecordTests
+{
+    [Theory]
+    [InlineData("Ann#7", "Ann#0007", 7)]
+    [InlineData("Ann", "Ann#0001", 1)]
+    [InlineData("Ann#x", "Ann", 0)]
+    [InlineData("Ann#12345#6", "Ann#12345", 12345)]
+    public void TagIsNormalised(string text, string full, ushort discriminator)
+    {
+        UserTag tag = text;
+
+        Assert.Equal((full, "Ann", discriminator), (tag.userTag, tag.displayName, tag.discriminator));
+        Assert.True(tag.Equals(full.ToUpperInvariant()));
+    }
+
+    [Fact]
+    public void UsersAreFoundInSetsWhateverTheCase()
+    {
+        Assert.Single(new HashSet<LobbyUserEntry> { "Bob", "bob#1" });
+        Assert.Single(new HashSet<PartyMember> { new() { tag = "Bob" }, new() { tag = "BOB" } });
+    }
+
+    [Theory]
+    [InlineData("se", "SE")]
+    [InlineData("ZA", "ZA")]
+    [InlineData("S1", "")]
+    [InlineData("SWE", "")]
+    [InlineData(null, "")]
+    public void CountryCodeHoldsTwoLetters(string? text, string expected) => Assert.Equal(expected, CountryCode.Create(text).ToString());
+
+    [Fact]
+    public void DistanceIsAlongTheGlobeAndIgnoresAnImpossibleLatitude() =>
+        Assert.Equal(111_291, Coordinates.Distance(new Coordinates(95, 0), new Coordinates(0, 1)), tolerance: 1);
+
+    [Theory]
+    [InlineData(5, 0, TrophyRoadThreshold.PlaceholderId, 10)]
+    [InlineData(10, 1, 1, 20)]
+    [InlineData(25, 2, 2, 120)]
+    public void TrophyRoadFindsTheLeagueAndTheStopsAround(uint trophies, byte league, ushort previousId, ushort nextThreshold)
+    {
+        var road = new TrophyRoadData
+        {
+            Thresholds = { [20] = new(2, 20, Item.Gems(1)), [10] = new(1, 10, Item.Coins(1)) },
+            Leagues = { [10] = new(1, 1), [20] = new(2, 1) },
+        };
+
+        road.GetThresholds(trophies, out var previous, out var next);
+
+        Assert.Equal((league, previousId, nextThreshold), (road.GetLeague(trophies).league, previous.id, next.threshold));
+    }
+}

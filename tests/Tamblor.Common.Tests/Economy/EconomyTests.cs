@@ -1,0 +1,99 @@
+namespace Tamblor.Common.Tests;
+
+public class EconomyTests
+{
+    [Theory]
+    [InlineData("02 0100", "02 0100 00 00")]
+    [InlineData("05 0100 0200", "05 0100 0200 00")]
+    [InlineData("0C 0300", "0C 0300")]
+    public void ShortAndUnknownItemsAreTolerated(string hex, string readAs) =>
+        Assert.Equal(Wire.Bytes(readAs), Wire.Write(Item.Create(Wire.Reader(hex))));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("05 0100 0200 02")]
+    [InlineData("22 0100 05")]
+    public void ItemsWithoutTheirMandatoryFieldsFail(string hex) =>
+        Assert.Throws<InvalidDataException>(() => Item.Create(Wire.Reader(hex)));
+
+    [Fact]
+    public void ChestsNestOnlySoDeep()
+    {
+        static Item Nested(int depth) => Item.Create(Wire.Reader(string.Concat(Enumerable.Repeat("0501000100 01", depth)) + "14 0100"));
+
+        Assert.IsType<ChestItem>(Nested(ChestItem.MaxDepth));
+        Assert.Throws<InvalidDataException>(() => Nested(100_000));
+    }
+
+    [Fact]
+    public void CopyOfEveryItemKeepsItsFields()
+    {
+        foreach (var type in SampleRecords.Types.Where(type => type.IsAssignableTo(typeof(Item))))
+        {
+            var item = (Item)SampleRecords.Create(type);
+            var copy = item.Copy();
+            if (type != typeof(Item) && item is not (ChestItem or ExperienceItem or ZephorPassTierItem))
+            {
+                item.quantity = 1;
+            }
+
+            Assert.Equal(Wire.Write(item), Wire.Write(copy));
+        }
+    }
+
+    [Theory]
+    [InlineData("04 0500 07 02", ProductContentsType.Animal, 1)]
+    [InlineData("06 0300 0200", ProductContentsType.Boxes, 3)]
+    [InlineData("13 0700", ProductContentsType.RewardedAds, 1)]
+    [InlineData("17 0900", ProductContentsType.None, 0)]
+    public void ContentsTypeDecidesTheQuantity(string hex, ProductContentsType type, ushort quantity)
+    {
+        var reader = Wire.Reader(hex);
+        var contents = ProductContents.Create(reader);
+
+        Assert.Equal((type, quantity, true), (contents.type, contents.quantity, reader.EndOfData));
+    }
+
+    [Fact]
+    public void CatalogMergesSectionsAndFindsTheFirstProduct()
+    {
+        static ShopSection Section(uint cost) =>
+            new("deals", new ShopElement(ElementType.Boxes, new ShopProduct("box", VirtualPrice.Gems(cost, 99))));
+
+        var catalog = Wire.RoundTrip(new ShopCatalog(Section(10), Section(20)));
+
+        Assert.Equal(2, Assert.Single(catalog.sections).elements.Count);
+        Assert.True(catalog.TryGetProduct("box", out var product));
+        Assert.Equal(new VirtualPrice(CurrencyType.Gems, 10), product.price);
+        Assert.False(catalog.Contains("Box"));
+    }
+
+    [Fact]
+    public void BoxRulesMayEndBetweenSections()
+    {
+        byte[] whole = Wire.Write(new BoxGeneratorConfigUpdate { softPityDropTable = { [Rarity.Epic] = 0.5 }, enableHyperPity = true });
+
+        var afterSoftTable = new NetworkDataReader(whole[..^3]).Get<BoxGeneratorConfigUpdate>();
+
+        Assert.Equal((0.5, false), (afterSoftTable.softPityDropTable[Rarity.Epic], afterSoftTable.enableHyperPity));
+        Assert.Equal(7, Wire.Reader("01000000 05 0700").Get<BoxGeneratorConfigUpdate>().animalsNeededToDrawHypers);
+    }
+
+    [Fact]
+    public void RuneTextResolvesItsKnownClauses()
+    {
+        const string Text = "hp\t-10 extra && HP 1 & %-ability-mod bomb damage 2.5";
+
+        Assert.Collection(RuneEffects.Resolve(Text),
+            effect => Assert.Equal(-10, Assert.IsType<HealthEffect>(effect).delta),
+            effect => Assert.Equivalent(new { ability = AbilityType.Bomb, property = "damage", percentage = 2.5m }, effect));
+        Assert.Equal(["-10", "extra", "1", "bomb", "damage", "2.5"], RuneEffects.GetVariables(Text));
+        Assert.Empty(RuneEffects.Resolve(null));
+    }
+
+    [Theory]
+    [InlineData("hp")]
+    [InlineData("hp 40000")]
+    [InlineData("shield 1 & ability-mod nothing damage 1")]
+    public void BadRuneArgumentFails(string text) => Assert.Throws<FormatException>(() => RuneEffects.Resolve(text));
+}

@@ -1,0 +1,54 @@
+namespace Tamblor.Common.Tests;
+
+public class KnownBytesTests
+{
+    private const string NoText = "00000000";
+    private const string NoTime = "0000000000000000";
+    private const string TagA = "06000000 412330303031";
+    private const string EmptyMap = $"{NoText} 000000 0000 00000000 00000000";
+
+    private static readonly CustomGameUserState user = new("A", 7, true, new Loadout(1, 2, 3, 4), Animal.Paw, 9);
+
+    private static readonly Dictionary<string, (ISerializableData Record, string Hex)> cases = new()
+    {
+        ["chest"] = (ChestItem.BigChest(1, Item.Coins(100), Item.Animal(Animal.Paw, 1)), "05 0100 0200 02 14 6400 02 0100 05 01"),
+        ["experience"] = (Item.ExperiencePicker(50), "07 3200 00"),
+        ["cosmetic"] = (new CosmeticItem(CosmeticType.Hat, 40), "09 0100 2800 02"),
+        ["salvaged rune"] = (new SalvagedRuneItem(new Rune(Animal.Paw, 2), 3), "23 0100 05 0200 03000000"),
+        ["purchase"] = (new Purchase(VirtualPrice.Gems(50, 50), [new EmojiItem(12)], "", "", 0),
+            $"04 32000000 32000000 01 04 0100 0C00 {NoText} {NoText} 00000000"),
+        ["no upsell"] = (PromptUpsellBoxData.ShouldNotShow(), "00"),
+        ["upsell"] = (PromptUpsellBoxData.ShouldShow(new RealPrice("a", 2), 2), "01 01 01000000 61 02000000 0200"),
+        ["box data"] = (new ShopBoxData("", 10, 1, 50), $"{NoText} 01 0A 32"),
+        ["random skin part"] = (ProductContents.RandomSkinPart(Rarity.Legendary, CosmeticType.Outfit, 2), "0C 0200 03 01"),
+        ["shop"] = (new ShopCatalog(new ShopSection("a", 3, new DailyDealsShopElement([true, false]))),
+            $"01 01000000 61 01 06 06 {NoTime} 00 {NoText} 00000000 02 01 00 03000000"),
+        ["catalog entry"] = (new AnimalCatalogEntry(AnimalStatus.Enabled, Rarity.Epic, AnimalArchetypes.Tank, AbilityType.Boomerang, ""),
+            $"01 02 02 3905 {NoText}"),
+        ["archetypes"] = (new InstanceEntityArchetypes([(EntityType)3], [12], [], []), "0100 0300 0C00 0000"),
+        ["party member"] = (new PartyMember("A", Animal.Paw, new Loadout(1, 2, 3, 4), 6, 7, 8, true, 9),
+            $"{TagA} 0100 0200 0300 0400 05 06 07000000 08000000 01 09000000"),
+        ["custom game user"] = (user, $"{TagA} 07000000 01 0100 0200 0300 0400 05 09000000"),
+        ["custom game"] = (new CustomGameData("", "A", new CompressedMap(), 2, 3, [user with { groupId = 1 }, user]),
+            $"{NoText} {TagA} {EmptyMap} 02 03 01 {TagA} 07000000 01 05 0100 0200 0300 0400 09000000"),
+        ["compressed map"] = (new CompressedMap { w = 1, h = 2, d = 3, bp = [new(5, 90), new(9, -90)], objs = [1] },
+            $"{NoText} 01 02 03 0000 02000000 0500 3F 0900 C0 01000000 01000000"),
+        ["map"] = (MapTests.Filled(2, 2), $"{NoText} 02 02 02 00 02 01 000000 040000 010000 050000"),
+    };
+
+    public static TheoryData<string> Names => [.. cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void RecordHasItsWireForm(string name) => Assert.Equal(Wire.Bytes(cases[name].Hex), Wire.Write(cases[name].Record));
+
+    [Fact]
+    public void StoredCustomGameHasItsOwnLoadoutOrder()
+    {
+        var writer = new RedisDataWriter();
+        new CustomGameData("g", "A", new CompressedMap(), 2, 3, [user]).WriteStored(writer);
+
+        Assert.Equal("g~A#0001~~0~0~0~0~0~0~0~2~3~1~A#0001~7~1~4~2~1~3~5~9", writer.ToString());
+        Assert.Equal(user, CustomGameData.ReadStored(new RedisDataReader(writer.ToString())).userGroups["A"]);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tamblor.Common.Tests;
+
+public class ReaderWriterTests
+{
+    [Theory]
+    [InlineData(null, "00000000")]
+    [InlineData("a", "01000000 61")]
+    [InlineData("åö", "04000000 C3A5 C3B6")]
+    public void StringIsAByteCountAndUtf8(string? text, string hex)
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put(text);
+
+        Assert.Equal(Wire.Bytes(hex), writer.ToArray());
+        Assert.Equal(text ?? "", Wire.Reader(hex).GetString());
+    }
+
+    [Theory]
+    [InlineData("0A000000 0102030405060708")]
+    [InlineData("FFFFFF7F 01")]
+    [InlineData("0100")]
+    public void ShortStringFailsAndTryingItConsumesNothing(string hex)
+    {
+        var reader = Wire.Reader(hex);
+
+        Assert.False(reader.TryGetString(out _));
+        Assert.Equal(0, reader.Position);
+        Assert.Throws<InvalidDataException>(reader.GetString);
+    }
+
+    [Fact]
+    public void ReaderStaysInsideItsPartOfTheBuffer()
+    {
+        var reader = new NetworkDataReader([9, 2, 0, 0, 9, 9], 1, 3);
+
+        Assert.False(reader.TryGetInt(out _));
+        Assert.True(reader.GetBool());
+        Assert.Throws<InvalidDataException>(() => reader.GetInt());
+    }
+
+    [Fact]
+    public void CapacityDoublesAndIsPaddedWithZeros()
+    {
+        var writer = new NetworkDataWriter(true, 2);
+        writer.Put((byte)2);
+        writer.Put((byte)3);
+        writer.Put("abc");
+        Assert.Equal(Wire.Bytes("02 03 03000000 616263 00000000000000"), writer.Data);
+
+        writer.Reset();
+        Assert.Equal(new byte[16], writer.Data);
+        Assert.Throws<InvalidOperationException>(() => new NetworkDataWriter(false, 3).Put(1));
+    }
+
+    [Theory]
+    [InlineData(CountWidth.Byte, 256)]
+    [InlineData(CountWidth.UShort, 65536)]
+    public void CountThatDoesNotFitIsRefused(CountWidth width, int count)
+    {
+        var writer = new NetworkDataWriter();
+        writer.PutCount(width, count - 1);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => writer.PutCount(width, count));
+    }
+
+    [Fact]
+    public void TextFormSeparatesValuesAndDropsEmptyOnesAtTheEnd()
+    {
+        var writer = new RedisDataWriter();
+        writer.Put(-5);
+        writer.Put("");
+        writer.Put(true);
+        writer.Put(0.123456789f);
+        writer.Put("");
+        Assert.Equal("-5~~1~0.1234568", writer.ToString());
+        Assert.Throws<ArgumentException>(() => writer.Put("a~b"));
+
+        var reader = new RedisDataReader(writer.ToString());
+        Assert.Equal((-5, "", true, 0.1234568f), (reader.GetInt(), reader.GetString(), reader.GetBool(), reader.GetFloat()));
+        Assert.False(reader.TryGetString(out _));
+        Assert.Throws<InvalidDataException>(() => new RedisDataReader("x").TryGetInt(out _));
+    }
+
+    [Fact]
+    public void PositionsRoundTiesToEven()
+    {
+        var writer = new NetworkDataWriter();
+        writer.PutCompressed(new Vector3(0.125f, -0.125f, 0.135f));
+
+        Assert.Equal(new Vector3(0.12f, -0.12f, 0.14f), new NetworkDataReader(writer).GetDecompressedVector3());
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 0, 50)]
+    [InlineData(-1, 0, -50)]
+    [InlineData(0, -1, 100)]
+    [InlineData(0.0175f, 1, 0)]
+    [InlineData(0.035f, 1, 1)]
+    public void HeadingIsTruncatedToSteps(float x, float z, sbyte packed)
+    {
+        var direction = new Vector3(x, 0, z);
+
+        Assert.Equal(packed, NetDataOptimization.PutCompressedDirection(direction));
+        Assert.InRange(NetDataOptimization.GetCompressedDirection(packed).AngleTo(direction), 0f, 1.8f);
+    }
+
+    [Fact]
+    public void NoDirectionPacksToZero() => Assert.Equal(0, NetDataOptimization.PutCompressedDirection(Vector3.Zero));
+}
