@@ -83,6 +83,9 @@ public abstract class GameHost : IDisposable
         Routine.Reset();
         DelayedCalls.Reset();
         AssetCatalog.Reset();
+        Platform.Current = new HeadlessPlatform();
+        AudioOutput.Reset();
+        RawInput.Reset();
         Canvases.Reset();
         Graphics.Reset();
     }

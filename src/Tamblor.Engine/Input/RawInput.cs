@@ -125,10 +125,13 @@ public static class RawInput
         {
             Apply(queued);
         }
+
+        InputSystem.FinishUpdate();
     }
 
     internal static void Reset()
     {
+        InputSystem.Reset();
         Pending.Clear();
         Fingers.Clear();
         foreach (var device in AllDevices)
@@ -179,7 +182,7 @@ public static class RawInput
                 Set(Gamepad[(GamepadButton)queued.Code], queued.Value);
                 break;
             case Kind.GamepadStick:
-                ApplyStick(Gamepad[(GamepadStick)queued.Code], queued.Vector);
+                Set(Gamepad[(GamepadStick)queued.Code], [queued.Vector.Y, -queued.Vector.Y, -queued.Vector.X, queued.Vector.X]);
                 break;
         }
     }
@@ -197,16 +200,21 @@ public static class RawInput
         }
     }
 
-    private static void ApplyStick(InputControl[] directions, Vector2 value)
-    {
-        ReadOnlySpan<float> values = [value.Y, -value.Y, -value.X, value.X];
-        for (var i = 0; i < directions.Length; i++)
-        {
-            Set(directions[i], Math.Clamp(values[i], 0, 1));
-        }
-    }
+    private static void Set(InputControl control, float value) => Set([control], [value]);
 
-    private static void Set(InputControl control, float value) => control.Set(value);
+    // A stick's directions change together, so that actions never see a half-applied position.
+    private static void Set(ReadOnlySpan<InputControl> controls, ReadOnlySpan<float> values)
+    {
+        InputControl? pressed = null;
+        for (var i = 0; i < controls.Length; i++)
+        {
+            var wasPressed = controls[i].IsPressed;
+            controls[i].Set(Math.Clamp(values[i], 0, 1));
+            pressed = controls[i].IsPressed && !wasPressed ? controls[i] : pressed;
+        }
+
+        InputSystem.OnControlsChanged(controls, pressed);
+    }
 
     private readonly record struct Queued(
         Kind Kind,

@@ -53,6 +53,7 @@ public static class FrameLoop
     internal static void RunFrame()
     {
         Time.BeginFrame();
+        RawInput.BeginFrame();
         BehaviourSchedule.StartPending();
         CanvasInput.Dispatch();
         RunPhysicsSteps();
@@ -73,6 +74,7 @@ public static class FrameLoop
 
         BehaviourSchedule.StartPending();
         Scene.DestroyDue();
+        AudioOutput.Update(Time.UnscaledDeltaTime);
         Canvases.PrepareToDraw();
     }
 

@@ -1,0 +1,24 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>A sound effect or a piece of music, found under "audio-" and its id.</summary>
+public class AudioAsset
+{
+    public required string id;
+    public AudioClip? clip;
+    public float volume = 1;
+    public int priority = AudioSource.DefaultPriority;
+
+    public virtual AudioClip? Clip => clip;
+
+    public static string KeyOf(string id) => "audio-" + id;
+}
+
+public sealed record SfxData(AudioClip clip);
+
+/// <summary>A sound that plays one of its variants at random.</summary>
+public sealed class ExtendedAudioAsset : AudioAsset
+{
+    public SfxData[] data = [];
+
+    public override AudioClip? Clip => data.Length == 0 ? null : data[GameRandom.Range(0, data.Length)].clip;
+}

@@ -1,0 +1,108 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Plays sound effects on a pool of sources that grows with demand.</summary>
+public sealed class SoundEffectPlayer
+{
+    private const int InitialSources = 32;
+
+    private readonly AudioMixerGroup? audioMixerGroup;
+    private readonly List<SoundEffect> activeSoundEffects = [];
+    private readonly HashSet<SoundEffect> invalidSoundEffects = [];
+    private readonly Queue<AudioSource> sources = [];
+    private readonly List<AudioSource> allSources = [];
+    private readonly Action<SoundEffect> onFinishedPlaying;
+    private bool destroyed;
+
+    public SoundEffectPlayer(AudioMixerGroup? audioMixerGroup)
+    {
+        this.audioMixerGroup = audioMixerGroup;
+        onFinishedPlaying = effect => invalidSoundEffects.Add(effect);
+        for (var i = 0; i < InitialSources; i++)
+        {
+            sources.Enqueue(CreateSource());
+        }
+    }
+
+    internal int IdleSources => sources.Count;
+
+    public ISoundEffect? Play(AudioAsset audioAsset, SoundEffectPlaySettings settings)
+    {
+        if (destroyed)
+        {
+            GameLog.Error("PLAYING AFTER DESTROYED");
+            return null;
+        }
+
+        var clip = audioAsset.Clip;
+        var effect = (settings.unique ? FindActive(clip) : null) ?? CreateSfx(settings);
+        var source = effect.Source;
+        source.Clip = clip;
+        source.PlaybackTime = 0;
+        source.Priority = audioAsset.priority;
+        source.Volume = audioAsset.volume;
+        source.Pitch = 1;
+        source.Spatial = settings.spatial;
+        source.MaxDistance = SoundEffect.DefaultDistance;
+        source.Loop = false;
+        source.Transform.Position = settings.position;
+        effect.Play();
+        return effect;
+    }
+
+    /// <summary>Stops the managed effects; the next update releases them.</summary>
+    public void StopAll() => activeSoundEffects.ForEach(effect => effect.Stop());
+
+    public void Update()
+    {
+        if (destroyed)
+        {
+            return;
+        }
+
+        foreach (var effect in activeSoundEffects)
+        {
+            effect.OnUpdate();
+        }
+
+        foreach (var effect in invalidSoundEffects)
+        {
+            activeSoundEffects.Remove(effect);
+            effect.Source.SceneObject.SetActive(false);
+            sources.Enqueue(effect.Source);
+        }
+
+        invalidSoundEffects.Clear();
+    }
+
+    /// <summary>Destroys every source, those of unmanaged effects too: a loop must not outlive its session.</summary>
+    public void Destroy()
+    {
+        destroyed = true;
+        allSources.ForEach(source => source.SceneObject.DestroyNow());
+        allSources.Clear();
+        activeSoundEffects.Clear();
+        invalidSoundEffects.Clear();
+        sources.Clear();
+    }
+
+    private SoundEffect? FindActive(AudioClip? clip) => activeSoundEffects.Find(effect => !effect.Disposed && effect.Source.Clip == clip);
+
+    private SoundEffect CreateSfx(SoundEffectPlaySettings settings)
+    {
+        var effect = new SoundEffect(sources.TryDequeue(out var idle) ? idle : CreateSource(), settings, onFinishedPlaying);
+        if (!settings.unmanaged)
+        {
+            activeSoundEffects.Add(effect);
+        }
+
+        return effect;
+    }
+
+    private AudioSource CreateSource()
+    {
+        var holder = new SceneObject("pooled_sfx_source") { SurvivesSceneLoad = true }.Inactive();
+        var source = holder.Add(new AudioSource { Output = audioMixerGroup });
+        allSources.Add(source);
+        return source;
+    }
+}
