@@ -83,5 +83,14 @@ public static class VectorExt
     public static Vector3 MoveTowards2D(Vector3 current, Vector3 target, float maxDistanceDelta) =>
         MoveTowards(CommonMath.ClampY(current), CommonMath.ClampY(target), maxDistanceDelta);
 
+    /// <summary>Turns about the vertical axis by at most <paramref name="maxDegrees"/>. The result is flat and no longer than 1.</summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxDegrees)
+    {
+        float angle = SignedAngle(current, target);
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(float.IsNaN(angle) ? 0f : Math.Clamp(angle, -maxDegrees, maxDegrees)));
+        var turned = new Vector3(current.X * cos - current.Z * sin, 0f, current.X * sin + current.Z * cos);
+        return SqrMagnitude(turned) > 1f ? Normalize(turned) : turned;
+    }
+
     private static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
 }

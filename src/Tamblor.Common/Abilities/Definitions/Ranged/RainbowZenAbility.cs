@@ -1,6 +1,6 @@
 namespace Tamblor.Common.Abilities;
 
-/// <summary>Blimpy meditates under a rainbow, healing and gaining speed.</summary>
+/// <summary>Blimpy steps through a portal for a burst of speed, then returns to heal the damage taken.</summary>
 [AbilityDefinition(AbilityType.RainbowZen)]
 public abstract class RainbowZenAbility(IPlayerEntity player) : Ability(player), IRangedCasting
 {

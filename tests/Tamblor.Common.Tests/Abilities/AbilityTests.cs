@@ -1,0 +1,128 @@
+namespace Tamblor.Common.Tests;
+
+public sealed class AbilityTests : SimulationTest
+{
+    [Fact]
+    public void ATimedAbilityEndsByItselfUndoesItsEffectsAndCoolsDown()
+    {
+        Spin spin = Prepare(new Spin(Player), 1f, ("duration", "0.5"));
+        List<string> trace = [];
+        Assert.True(spin.TryActivate(null, out _));
+        spin.Add(new TracedEffect(trace));
+        Assert.False(spin.TryActivate(null, out _));
+
+        Assert.Equal(26, TicksUntil(() => spin.State == AbilityState.Inactive));
+        Assert.Equal(["apply", "undo"], trace);
+        Assert.Equal(52, TicksUntil(() => spin.State == AbilityState.Ready, spin));
+    }
+
+    [Theory]
+    [InlineData(PlayerState.UsingAbility)]
+    [InlineData(PlayerState.Stunned)]
+    public void OnlyAnAuthoritativeAbilityActivatesWhileItsPlayerIsBusy(PlayerState state)
+    {
+        Spin spin = Prepare(new Spin(Player), 1f);
+        Player.AddPlayerStateModifier(state, null);
+        Assert.False(spin.TryActivate(null, out _));
+        spin.IsAuthoritative = true;
+        Assert.True(spin.TryActivate(null, out _));
+        Player.OnDied!(Player);
+        Assert.Equal(AbilityState.Inactive, spin.State);
+    }
+
+    [Fact]
+    public void InterruptionDependsOnTheSourceAndTheAbility()
+    {
+        Spin spin = Prepare(new Spin(Player), 1f);
+        Traps traps = Prepare(new Traps(Player), 1f);
+        spin.TryActivate(null, out _);
+        traps.TryActivate(null, out _);
+        var enemy = new EntityInterruptionSource(new FakePlayer());
+
+        Assert.False(traps.TryInterrupt(null));
+        Assert.False(traps.TryInterrupt(spin));
+        Assert.True(traps.TryInterrupt(enemy));
+        Assert.False(spin.TryInterrupt(enemy));
+        Assert.True(spin.TryInterrupt(new SystemPlayerInterruptionSource()));
+    }
+
+    [Fact]
+    public void BombsStartEmptyRechargeAndAnnounceARefillOnlyWhenItChangesSomething()
+    {
+        Bombs bombs = Prepare(new Bombs(Player), 0f, ("maxCharges", "3"), ("rechargeTime", "0.5"));
+        List<byte> sent = [];
+        bombs.onDataEvent = (_, data, _) => sent.AddRange(data.Written);
+        Assert.False(bombs.TryActivate(null, out _));
+        Assert.Equal(25, TicksUntil(() => bombs.CurrentCharges == 1, bombs));
+        Assert.True(bombs.TryActivate(null, out _));
+        Assert.Equal(AbilityState.Inactive, bombs.State);
+
+        bombs.AuthoritativeResetCharges();
+        bombs.AuthoritativeResetCharges();
+        Assert.Equal(3, bombs.CurrentCharges);
+        Assert.Equal([1], sent);
+    }
+
+    [Fact]
+    public void ASpentTrapComesBack()
+    {
+        Traps traps = Prepare(new Traps(Player), 0f);
+        traps.ConsumeCharge();
+        Assert.Equal(6f, traps.RemainingChargeCooldown);
+        Assert.InRange(TicksUntil(() => traps.CurrentCharges == 2, traps), 300, 301);
+        Assert.Equal(0f, traps.RemainingChargeCooldown);
+    }
+
+    [Theory]
+    [InlineData(15f, false, 135)]
+    [InlineData(0.25f, true, 150)]
+    [InlineData(0.5f, false, 120)]
+    public void RunesModifyTheConfiguredValues(float value, bool percent, ushort damage)
+    {
+        var bombs = new Bombs(Player);
+        bombs.AppendRuneModifier("Damage", value, percent);
+        bombs.AppendRuneModifier("cooldown", -0.2f, true);
+        Prepare(bombs, 10f, ("damage", "120"));
+        Assert.Equal((damage, 8f), (bombs.damage, bombs.Cooldown));
+    }
+
+    [Fact]
+    public void ParameterTextsAreCombinedAsExactDecimals()
+    {
+        Assert.Equal("11.0", AbilityConfiguration.AddMultiplicative(AbilityType.Melee, "HITBOX", "10", "0.1"));
+        Assert.Throws<InvalidOperationException>(() => AbilityConfiguration.Add(AbilityType.ExplosiveVines, "bombLeft", "1", "1"));
+    }
+
+    private static T Prepare<T>(T ability, float cooldown, params (string Name, string Value)[] parameters)
+        where T : Ability
+    {
+        AbilityConfiguration.Configure(ability, new AbilityConfigurationData(cooldown, parameters.ToDictionary()));
+        ability.GameInit();
+        return ability;
+    }
+
+    private sealed class Spin(IPlayerEntity player) : WhirlwindAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Bombs(IPlayerEntity player) : BombAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Traps(IPlayerEntity player) : BrieAbility(player)
+    {
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+}

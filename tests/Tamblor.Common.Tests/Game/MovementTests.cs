@@ -1,0 +1,129 @@
+using Physics = Tamblor.Common.Game.PhysicsWorld<Tamblor.Common.Tests.MovementTests.Cell>;
+using Steps = Tamblor.Common.Game.MovementSteps<Tamblor.Common.Tests.MovementTests.Cell>;
+
+namespace Tamblor.Common.Tests;
+
+public sealed class MovementTests : SimulationTest
+{
+    private static readonly EntitySnapshot walker = new(Vector3.UnitX, 4f, 4f, PlayerGrowth.BaseScale, PlayerState.None);
+    private static readonly Vector3 diagonal = VectorExt.Normalize(new Vector3(1f, 0f, 1f));
+
+    [Theory]
+    [InlineData(".#..", 0f, PlayerState.None, 0)]
+    [InlineData(".#..", 1.5f, PlayerState.None, 3)]
+    [InlineData(". ..", 1.5f, PlayerState.None, 0)]
+    [InlineData(".b..", 0f, PlayerState.None, 0)]
+    [InlineData(".b..", 0f, PlayerState.Transiting, 3)]
+    [InlineData("b...", 0f, PlayerState.None, 3)]
+    [InlineData("~~..", -0.4f, PlayerState.None, 1)]
+    public void AWalkerStopsShortOfWhatBlocksIt(string row, float height, PlayerState state, int lastCell)
+    {
+        Load(row);
+        EntityMovementStep end = Walk(walker with { state = state }, Vector3.UnitX, new Vector3(0f, height, 0f), 100);
+        Assert.InRange(end.outputPosition.X, lastCell + 0.19f, lastCell + 0.277f);
+        Assert.Equal(Vector3.Zero, end.outputVelocity);
+    }
+
+    [Fact]
+    public void AWalkerSlidesAlongAWallAtFullSpeedAndStopsInTheCorner()
+    {
+        Load("....#", "#####");
+        Assert.Equal(4f, Walk(walker, diagonal, default, 15).outputVelocity.X, 0.0001f);
+        EntityMovementStep end = Walk(walker, diagonal, default, 100);
+        Assert.Equal(Vector3.Zero, end.outputVelocity);
+        Assert.Equal(3, Physics.GetCell(end.outputPosition)!.X);
+    }
+
+    [Fact]
+    public void NoWalkEntersAWallOrAllocates()
+    {
+        Load(".....", ".#.#.", ".....", ".# #.", ".....");
+        var random = new Random(1);
+        Vector3 position = Walk(walker, diagonal, default, 20).outputPosition;
+        bool strayed = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 0; turn < 2000; turn++)
+        {
+            (float sin, float cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            position = Walk(walker, new Vector3(cos, 0f, sin), position, 12).outputPosition;
+            strayed |= Physics.groundPlane.GetCell(position)?.IsTraversable() != true;
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(strayed);
+    }
+
+    [Theory]
+    [InlineData(20f, 0.32f)]
+    [InlineData(7.5f, 1.66f)]
+    [InlineData(2f, 0.8f)]
+    public void ADiveSteersMoreDirectlyNearTheGround(float height, float speed)
+    {
+        Load("...");
+        var falling = new Vector3(0f, Steps.DIVE_GRAVITY, 0f);
+        EntityMovementStep step = Steps.Dive(PlayerState.None, Vector3.UnitX, new Vector3(0f, height, 0f), falling);
+        Assert.Equal(speed, step.outputVelocity.X, 0.0001f);
+        Assert.Equal(height, step.outputPosition.Y);
+    }
+
+    [Fact]
+    public void AChargeTurnsAtItsRateAndALungeStopsAtAWall()
+    {
+        Load(".#", "..");
+        Vector3 facing = Steps.HeadCharge(walker, Vector3.UnitZ, default, Vector3.UnitX, 180f, 2f).outputDirection;
+        Assert.Equal(3.6f, VectorExt.SignedAngle(Vector3.UnitX, facing), 0.01f);
+
+        var start = new Vector3(0.2f, 0f, 0f);
+        Assert.Equal(start, Steps.Linear(walker, Vector3.UnitX, 10f, start, out Vector3? contact).outputPosition);
+        Assert.Equal(0.275f, contact!.Value.X, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(-0.5f, 0)]
+    [InlineData(1.5f, 2)]
+    [InlineData(float.PositiveInfinity, null)]
+    [InlineData(float.NaN, null)]
+    public void PositionsRoundToTheEvenCell(float x, int? cell)
+    {
+        Load("...");
+        Assert.Equal(cell, Physics.GetCell(new Vector3(x, 0f, 0f))?.X);
+    }
+
+    private static EntityMovementStep Walk(EntitySnapshot player, Vector3 input, Vector3 from, int ticks)
+    {
+        var step = new EntityMovementStep(from, default, default);
+        for (int i = 0; i < ticks; i++)
+        {
+            step = Steps.Walk(player, input, step.outputPosition);
+        }
+
+        return step;
+    }
+
+    private static void Load(params string[] rows)
+    {
+        var plane = new WorldPlane<Cell>(64, (x, z) => new Cell(x, z, rows.ElementAtOrDefault(z)?.ElementAtOrDefault(x) ?? ' '));
+        for (int z = 0; z < rows.Length; z++)
+        {
+            for (int x = 0; x < rows[z].Length; x++)
+            {
+                plane.AddCell(new Vector3(x, 0f, z), traversable: rows[z][x] != ' ')!.AddFlag(rows[z][x] switch
+                {
+                    '#' => MapObject.Flags.Collideable,
+                    '~' => MapObject.Flags.Liquid,
+                    _ => MapObject.Flags.None,
+                });
+            }
+        }
+
+        Physics.Init(plane);
+    }
+
+    public sealed class Cell(int x, int z, char symbol) : GridCell(x, z)
+    {
+        public override bool HasUnphasedBomb() => symbol == 'b';
+
+        public override bool ContainsIndestructibleBlocker() => symbol == '#';
+    }
+}

@@ -1,0 +1,142 @@
+namespace Tamblor.Common.Tests;
+
+public sealed class SchedulingTests : SimulationTest
+{
+    private readonly List<string> trace = [];
+
+    [Theory]
+    [InlineData(50, 0.9999995827674866)]
+    [InlineData(30, 1.0000003576278687)]
+    public void TimeIsARunningSumOfTicks(byte rate, double afterOneSecond)
+    {
+        GameTime.TickRate = rate;
+        Tick(rate);
+        Assert.Equal((float)afterOneSecond, GameTime.time);
+    }
+
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(0.1f, 7)]
+    [InlineData(0.5f, 26)]
+    [InlineData(1f, 52)]
+    public void AnActionStartsCountingTheTickAfterItIsAdopted(float delay, int ticks)
+    {
+        DynamicAction.Do(() => trace.Add("fired"), delay);
+        Assert.Equal(ticks, TicksUntil(() => trace.Count > 0));
+    }
+
+    [Fact]
+    public void RestartedActionsRunOnceAndTheNewestRunsFirst()
+    {
+        DynamicAction first = DynamicAction.DoWith(trace.Add, "first", 0f).Stop();
+        Tick(3);
+        Assert.Empty(trace);
+
+        DynamicAction.Restart(DynamicAction.Restart(first));
+        DynamicAction.DoWhen(() => trace.Add("second"), () => true);
+        Tick(5);
+        Assert.Equal(["second", "first"], trace);
+    }
+
+    [Fact]
+    public void APeriodicActionRepeatsUntilEverythingIsInvalidated()
+    {
+        DynamicAction.DoEvery(() => trace.Add("beat"), 0.1f);
+        Tick(19);
+        DynamicAction.Do(() => trace.Add("pending"), 0f);
+        DynamicAction.InvalidateAll();
+        Tick(20);
+        Assert.Equal(["beat", "beat", "beat"], trace);
+    }
+
+    [Fact]
+    public void AThrowArcsToItsEndAndHoldsItsEffectMeanwhile()
+    {
+        var end = new Vector3(4f, 0f, 0f);
+        var arc = new TrajectoryTowardsParabola(default, end);
+        Trajectory.SetTrajectory(Player, arc, 0.5f, result => trace.Add($"{result.success}"), new TracedEffect(trace));
+        Assert.True(Trajectory.TryGetTrajectory(Player, out var waiting));
+        Assert.Equal(new Vector3(2f, 2f, 0f), waiting.SimulateNext(0.5f));
+
+        Tick(27);
+        Assert.Equal(end, Player.Position);
+        Assert.Equal(["apply", "undo", "True"], trace);
+        Assert.False(Trajectory.TryGetTrajectory(Player, out _));
+    }
+
+    [Fact]
+    public void TheLastTrajectoryOfATickWinsAndACallbackMayChainAnother()
+    {
+        Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add($"first {result.success}"));
+        Trajectory.SetTrajectory(
+            Player, new TrajectoryTowardsY(0f, 1f), 0f, _ => Trajectory.SetTrajectory(Player, new TrajectoryTowardsY(1f, 2f), 0f));
+        Tick();
+        Assert.Equal(["first False"], trace);
+        Assert.Equal(1f, Player.Position.Y);
+        Tick();
+        Assert.Equal(2f, Player.Position.Y);
+    }
+
+    [Fact]
+    public void InterruptTellsObserversAtOnceAndTheOwnerNextTick()
+    {
+        Trajectory.OnCompletedTrajectory(Player, _ => trace.Add("observer"));
+        ITrajectory fall = Trajectory.SetTrajectory(Player, new TrajectoryFallDown(5f), 1f, _ => trace.Add("owner"));
+        Tick();
+        Trajectory.Interrupt(Player, fall);
+        Trajectory.Interrupt(Player, fall);
+        Assert.Equal(["observer"], trace);
+        Tick();
+        Assert.Equal(["observer", "owner"], trace);
+    }
+
+    [Fact]
+    public void ASwirlReplaysKnownAlphasAndSurvivesAVictimDeadCentre()
+    {
+        var swirl = new TrajectorySwirlingAroundTransform(Player.Position, Player, 1f);
+        Vector3 early = swirl.SimulateNext(default, default, 0.1f);
+        Assert.NotEqual(early, swirl.SimulateNext(default, default, 0.2f));
+        Assert.Equal(early, swirl.SimulateNext(default, default, 0.1f));
+        Assert.Equal(1.15f, CommonMath.LinearDistance(early, Player.Position), 0.001f);
+    }
+
+    [Fact]
+    public void StateChangesReportSetsBeforeReleases()
+    {
+        Player.AddPlayerStateModifier(PlayerState.Stunned | PlayerState.Phasing, 0.1f, null);
+        Player.AddPlayerStateModifier(PlayerState.Invincible, 0f, null);
+        Tick(6);
+        Player.AddPlayerStateModifier(PlayerState.Stunned, null);
+        Assert.Equal(["+Stunned", "+Phasing", "+Stunned", "-Stunned", "-Phasing"], Player.Changes);
+        Assert.Equal(PlayerState.Stunned, Player.State);
+    }
+
+    [Fact]
+    public void AWarmTickAllocatesNothing()
+    {
+        DynamicAction.DoEvery(() => { }, 0.1f);
+        Trajectory.SetTrajectory(Player, new TrajectoryBouncingFromWater(default, Vector3.One, 3f), 100f);
+        Tick(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(100);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void GameVariablesCrossTheWireAndConvertToTheirFields()
+    {
+        Assert.Equal(90, MatchConfiguration.Variables.DistinctBy(variable => variable.Key).Count());
+        Apply(new() { ["BR.MINIMUMMAPSIZE"] = 7.5m, ["mapShrink.enabled"] = 2, ["unknown"] = 1 });
+        Assert.Equal((8, true), (MatchConfiguration.BattleRoyale.MinimumMapSize, MatchConfiguration.MapShrink.Enabled));
+        Apply(new() { ["br.minimumMapSize"] = 6.5m, ["mapShrink.enabled"] = 0 });
+        Assert.Equal((6, false), (MatchConfiguration.BattleRoyale.MinimumMapSize, MatchConfiguration.MapShrink.Enabled));
+        Assert.Throws<OverflowException>(() => Apply(new() { ["global.waterDamage"] = -1 }));
+
+        static void Apply(Dictionary<string, decimal> values)
+        {
+            var writer = new NetworkDataWriter();
+            writer.Put(new GameVars(values));
+            MatchConfiguration.ApplyGameVarAttributes(new NetworkDataReader(writer).Get<GameVars>());
+        }
+    }
+}
