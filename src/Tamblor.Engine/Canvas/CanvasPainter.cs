@@ -180,7 +180,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
         for (var i = 2; i < corners.Length; i++)
         {
-            output.Indices.AddRange([first, first + i - 1, first + i]);
+            output.Indices.AddRange(first, first + i - 1, first + i);
         }
 
         CollectionsMarshal.AsSpan(output.Batches)[^1].IndexCount += 3 * (corners.Length - 2);

@@ -87,6 +87,7 @@ public abstract class GameHost : IDisposable
         AudioOutput.Reset();
         RawInput.Reset();
         Canvases.Reset();
+        RawInput.Reset();
         Graphics.Reset();
     }
 }

@@ -55,6 +55,7 @@ public static class FrameLoop
         Time.BeginFrame();
         RawInput.BeginFrame();
         BehaviourSchedule.StartPending();
+        RawInput.BeginFrame();
         CanvasInput.Dispatch();
         RunPhysicsSteps();
 

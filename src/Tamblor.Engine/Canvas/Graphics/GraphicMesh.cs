@@ -33,7 +33,7 @@ public sealed class GraphicMesh
     /// <summary>Adds a convex quad, in plain colour if it has no texture. For a triangle, repeat the last corner.</summary>
     public void AddQuad(in GraphicVertex a, in GraphicVertex b, in GraphicVertex c, in GraphicVertex d, Texture? texture = null)
     {
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
         textures.Add(texture);
     }
 

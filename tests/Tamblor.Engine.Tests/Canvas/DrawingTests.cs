@@ -1,0 +1,107 @@
+namespace Tamblor.Engine.Tests;
+
+public sealed class DrawingTests : CanvasFixture
+{
+    [Fact]
+    public void A_screen_of_text_boxes_and_sprites_is_one_draw_and_a_still_frame_allocates_nothing()
+    {
+        using var folder = new SpriteFolder();
+        SpriteLibrary.MapInline(900, "TEST-DISC");
+        var list = Box(400).With(new ColumnLayout()).With(new ContentSizeFitter { FitHeight = true }).WithChildren(
+            Box(300, 80).With(new RoundedBox { OutlineWidth = 4 }).With(new Pressable()),
+            Box().With(new Label { Text = "Buy <sprite=900>" }),
+            Box(200, 80).With(new Image { Sprite = SpriteLibrary.Get("test-disc"), Type = ImageType.Sliced }),
+            Box(10, 10).With(new Image()));
+        Show(Box(400, 150).With(new RectMask()).With(new ScrollView { Content = RectOf(list) }).WithChildren(list));
+        RawInput.QueueMouseMove(Centre);
+        DrawFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(Canvases.BuildScreenMesh().Batches);
+        Assert.Equal(new Insets(8, 9, 10, 11), SpriteLibrary.Get("test-disc").Border);
+    }
+
+    [Fact]
+    public void Masks_cut_and_groups_fade_what_is_below_them()
+    {
+        Show(Box(100, 100).With(new RectMask()).With(new CanvasGroup { Alpha = 0.5f })
+            .WithChildren(Box(400, 400).With(new Image()).Rotated(0, 0, 30)));
+
+        var mesh = Canvases.BuildScreenMesh();
+
+        Assert.Equal(100 * 100, Area(mesh), tolerance: 1);
+        Assert.All(mesh.Vertices, vertex => Assert.Equal(0x80808080, vertex.Color));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, 0.3f)]
+    [InlineData(FillMethod.FromTop, 0)]
+    [InlineData(FillMethod.Clockwise, 0.375f)]
+    [InlineData(FillMethod.CounterClockwise, 1)]
+    public void A_filled_image_covers_its_share(FillMethod method, float amount)
+    {
+        Show(Box(100, 100).With(new Image { Type = ImageType.Filled, FillMethod = method, FillAmount = amount }));
+
+        Assert.Equal(amount * 100 * 100, Area(Canvases.BuildScreenMesh()), tolerance: 1);
+    }
+
+    [Fact]
+    public void A_nested_canvas_with_its_own_order_is_drawn_and_hit_on_top()
+    {
+        Show(Box().With(new Canvas { OverrideSorting = true, SortingOrder = 1 })
+            .WithChildren(Box(50, 50).With(new Image { Color = Color.Red }, out var raised)));
+        Show(Box(50, 50).With(new Image()));
+
+        Assert.Equal([Color.White.Pack(), Color.Red.Pack()], Canvases.BuildScreenMesh().Vertices.Chunk(4).Select(quad => quad[0].Color));
+        Assert.Same(raised, CanvasInput.Raycast(Centre));
+    }
+
+    [Fact]
+    public void Graphics_are_painted_again_after_the_atlas_is_dropped()
+    {
+        Show(Box().With(new Label { Text = "A" }));
+        var first = Canvases.BuildScreenMesh().Batches[0].Texture;
+
+        Atlas.Drop();
+
+        var second = Assert.Single(Canvases.BuildScreenMesh().Batches).Texture;
+        Assert.Equal((true, false), (first!.IsDisposed, second!.IsDisposed));
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_picture_give_no_sprite()
+    {
+        Assert.Null(Sprite.FromBytes([]));
+        Assert.Null(Sprite.FromBytes("<html>Not found</html>"u8.ToArray()));
+    }
+
+    private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
+        .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
+
+    private void DrawFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.Step();
+            Canvases.BuildScreenMesh();
+        }
+    }
+
+    private sealed class SpriteFolder : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+        public SpriteFolder()
+        {
+            File.WriteAllText(
+                Path.Combine(folder.FullName, "test-disc.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32" data-slice="8 9 10 11"><circle r="30"/></svg>""");
+            SpriteLibrary.AddFolder(folder.FullName);
+        }
+
+        public void Dispose() => folder.Delete(recursive: true);
+    }
+}

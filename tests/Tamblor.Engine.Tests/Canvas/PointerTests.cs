@@ -1,0 +1,102 @@
+namespace Tamblor.Engine.Tests;
+
+public sealed class PointerTests : CanvasFixture
+{
+    [Theory]
+    [InlineData("nothing", 1)]
+    [InlineData("a cover that lets pointers through", 1)]
+    [InlineData("a cover", 0)]
+    [InlineData("a locked group", 0)]
+    [InlineData("a disabled hit-tester", 0)]
+    [InlineData("a mask", 0)]
+    [InlineData("no size", 0)]
+    public void A_click_bubbles_up_to_its_button_unless_something_is_in_the_way(string obstacle, int expected)
+    {
+        var clicks = 0;
+        var view = Show(Box(10, 10).WithChildren(Box().With(new Pressable(), out var button).WithChildren(Box(200, 200).With(new HitArea()))));
+        button.Clicked += () => clicks++;
+        _ = obstacle switch
+        {
+            "a cover that lets pointers through" => Show(Box(200, 200).With(new Image()).With(new CanvasGroup { BlocksRaycasts = false })),
+            "a cover" => Show(Box(200, 200).With(new Image { Alpha = 0 })),
+            "a locked group" => view.With(new CanvasGroup { Interactable = false }),
+            "a disabled hit-tester" => view.With(new HitTester { Enabled = false }),
+            "a mask" => view.With(new RectMask()),
+            "no size" => view.Scaled(0),
+            _ => view,
+        };
+
+        Click(Centre + new Vector2(50));
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void A_button_may_destroy_itself_under_the_mouse()
+    {
+        var button = Show(Box(100, 100).With(new Image())).Add<Pressable>();
+        button.Clicked += button.SceneObject.DestroyNow;
+
+        Click(Centre);
+        Click(Centre);
+
+        Assert.False(CanvasInput.IsMouseOverInterface);
+    }
+
+    [Fact]
+    public void Dragging_a_list_scrolls_it_without_clicking_its_items()
+    {
+        var clicks = 0;
+        var scroll = ShowList(out var item);
+        item.Clicked += () => clicks++;
+
+        Drag(Centre, Centre + new Vector2(0, 3));
+        Drag(Centre, Centre + new Vector2(0, 150));
+
+        Assert.Equal((1, false), (clicks, item.IsPressed));
+        Assert.Equal(0.75f, scroll.VerticalNormalizedPosition, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_list_springs_back_and_its_wheel_stops_at_the_end()
+    {
+        var scroll = ShowList(out _);
+        var reported = Vector2.NaN;
+        scroll.Scrolled += position => reported = position;
+
+        Drag(Centre, Centre - new Vector2(0, 150));
+        Assert.True(reported.Y > 1.05f);
+        Host.Advance(1);
+        Assert.Equal(1, reported.Y, tolerance: 0.001f);
+
+        RawInput.QueueWheel(new Vector2(0, -20));
+        Host.Advance(1);
+        Assert.Equal(0, reported.Y, tolerance: 0.001f);
+
+        scroll.VerticalNormalizedPosition = 0.5f;
+        Assert.Equal(300, scroll.Content.AnchoredPosition.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_to_its_ends_and_reports_only_changes()
+    {
+        List<float> values = [];
+        var fill = Box();
+        var slider = Show(Box(200, 40).With(new Image()).WithChildren(fill))
+            .Add(new Slider { Fill = RectOf(fill), MaxValue = 10, WholeNumbers = true });
+        slider.ValueChanged += values.Add;
+
+        Drag(Centre + new Vector2(43, 0), Centre + new Vector2(900, 300));
+        slider.SetValueWithoutNotify(2);
+
+        Assert.Equal([7, 10], values);
+        Assert.Equal(40, RectOf(fill).Width, tolerance: 0.01f);
+    }
+
+    private ScrollView ShowList(out Pressable item)
+    {
+        var content = Box(400, 1000).With(new Image()).With(new Pressable(), out item);
+        RectOf(content).Anchor(Align.Top);
+        return Show(Box(400, 400).With(new RectMask()).WithChildren(content)).Add(new ScrollView { Content = RectOf(content) });
+    }
+}
