@@ -1,0 +1,30 @@
+namespace Tamblor.Common.Data;
+
+/// <summary>How far the user has come in a repeating reward calendar. A new record reads as due.</summary>
+public sealed class TrackingClaimData : ISerializableData
+{
+    public ushort Id { get; set; }
+
+    /// <summary>The day to claim next; the days before it are claimed.</summary>
+    public byte CurrentIndex { get; set; }
+
+    public DateTime LastClaimDate { get; set; }
+
+    public DateTime NextClaimDate { get; set; }
+
+    public void Serialize(IDataWriter writer)
+    {
+        writer.Put(Id);
+        writer.Put(CurrentIndex);
+        writer.PutDateTime(LastClaimDate);
+        writer.PutDateTime(NextClaimDate);
+    }
+
+    public void Deserialize(IDataReader reader)
+    {
+        Id = reader.GetUShort();
+        CurrentIndex = reader.GetByte();
+        LastClaimDate = reader.GetDateTime();
+        NextClaimDate = reader.GetDateTime();
+    }
+}
