@@ -1,1 +1,81 @@
-return 0;
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Tamblor.Content;
+
+namespace Tamblor.Desktop;
+
+/// <summary>The program's entry: reads the command line, opens the window and runs the game in it.</summary>
+internal static class Program
+{
+    private const int Failure = 1;
+
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "The folder for preferences, logs and the local server" };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "A development scene in place of the start scene" };
+        var server = new Option<Uri>("--server")
+        {
+            HelpName = "URL",
+            Description = "The base address of the web API; with it no local server is started",
+            CustomParser = result =>
+            {
+                if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+                {
+                    result.AddError("--server needs an http or https address.");
+                }
+
+                return address;
+            },
+        };
+
+        var command = new RootCommand("Tamblor, an arena game of animals and bombs.") { data, server, scene };
+        command.SetAction(line =>
+            Play(line.GetValue(data) ?? DataFolder.DefaultRoot, new LaunchOptions(line.GetValue(server), line.GetValue(scene))));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(string dataFolder, LaunchOptions options)
+    {
+        if (!Display.IsAvailable)
+        {
+            return Fail(Display.MissingMessage);
+        }
+
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Fail($"The data folder cannot be used: {error.Message}");
+        }
+
+        using var host = new DesktopHost(dataFolder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        LaunchOptions.Current = options;
+        GameContent.Register();
+        var scene = options.Scene ?? LaunchOptions.StartScene;
+        if (!Scene.Exists(scene))
+        {
+            return Fail($"There is no scene named \"{scene}\".");
+        }
+
+        Scene.Load(scene);
+        host.Run();
+        return 0;
+
+        // A second signal is left to end the process, in case a frame is stuck.
+        void QuitCleanly(PosixSignalContext signal)
+        {
+            signal.Cancel = !host.QuitRequested;
+            host.RequestQuit();
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return Failure;
+    }
+}

@@ -11,8 +11,8 @@ public enum DrawKind
     /// <summary>A range of <see cref="DrawList.Triangles"/> in world space.</summary>
     Triangles,
 
-    /// <summary>A range of <see cref="DrawList.Triangles"/> in clip space.</summary>
-    Sky,
+    /// <summary>A range of <see cref="DrawList.Triangles"/> in clip space: the sky and the interface.</summary>
+    Screen,
 }
 
 /// <summary>One call to the graphics device. <paramref name="Mirrored"/> instances have their triangles wound the other way.</summary>

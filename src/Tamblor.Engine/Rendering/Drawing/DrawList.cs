@@ -7,6 +7,7 @@ public sealed class DrawList
 {
     private const int SkyBands = 12;
     private const float SkyDepth = 0.999999f;
+    private const float WorldCanvasOverhang = 3;
     private const int QueueShift = 60;
 
     private readonly List<ulong> sortKeys = [];
@@ -70,6 +71,16 @@ public sealed class DrawList
         }
 
         visible.Clear();
+        AddWorldCanvases();
+    }
+
+    /// <summary>Fills the list with the screen's canvases instead, as triangles in clip space.</summary>
+    public void BuildInterface()
+    {
+        Clear();
+        var pixel = new Vector2(2) / Screen.Size;
+        var toClip = Matrix4x4.CreateScale(pixel.X, pixel.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        AddCanvas(Canvases.BuildScreenMesh(), toClip, DrawKind.Screen);
     }
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
@@ -93,7 +104,7 @@ public sealed class DrawList
     {
         var first = triangles.Count;
         CollectionsMarshal.SetCount(triangles, first + corners);
-        var blending = kind == DrawKind.Sky ? Blending.Opaque : Blending.Alpha;
+        var blending = queue <= RenderQueue.Ground ? Blending.Opaque : Blending.Alpha;
         Append(new Draw(kind, new DrawState(Shading.Unlit, blending, queue, texture, 0), null, first, corners));
         return CollectionsMarshal.AsSpan(triangles)[first..];
     }
@@ -109,13 +120,18 @@ public sealed class DrawList
     internal void AddQuad(Material material, in LooseVertex a, in LooseVertex b, in LooseVertex c, in LooseVertex d) =>
         ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(material.Texture, material.Queue, 6));
 
-    private void Begin(Camera camera)
+    private void Clear()
     {
         sortKeys.Clear();
         draws.Clear();
         instances.Clear();
         bones.Clear();
         triangles.Clear();
+    }
+
+    private void Begin(Camera camera)
+    {
+        Clear();
         (Camera, worldToView) = (camera, camera.WorldToView);
         (Eye, Right, Up) = (camera.Transform.Position, camera.Transform.Right, camera.Transform.Up);
         var (near, far, zoom) = (camera.NearClip, camera.FarClip, camera.Zoom);
@@ -161,13 +177,41 @@ public sealed class DrawList
         draws.Add(draw);
     }
 
+    private void AddCanvas(CanvasMesh mesh, in Matrix4x4 placement, DrawKind kind)
+    {
+        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+        foreach (var (texture, first, count) in mesh.Batches)
+        {
+            var indices = CollectionsMarshal.AsSpan(mesh.Indices).Slice(first, count);
+            var corners = AddTriangles(texture, RenderQueue.Overlay, count, kind);
+            for (var i = 0; i < count; i++)
+            {
+                var (position, uv, color) = vertices[indices[i]];
+                corners[i] = new LooseVertex(Vector3.Transform(new Vector3(position, 0), placement), uv, color);
+            }
+        }
+    }
+
+    // They go over the models, so that a wall never hides a name or a health bar.
+    private void AddWorldCanvases()
+    {
+        foreach (var canvas in Canvases.World)
+        {
+            var reach = (canvas.RectTransform.Size * canvas.Transform.WorldScale.AsVector2()).Length() + WorldCanvasOverhang;
+            if (Shows(canvas.SceneObject.Layer) && Sees(canvas.Transform.Position, reach))
+            {
+                AddCanvas(canvas.BuildMesh(), canvas.GetBillboardMatrix(Camera.Transform.Rotation), DrawKind.Triangles);
+            }
+        }
+    }
+
     private void AddSky(Sky sky)
     {
         var forward = Vector3.Cross(Right, Up);
         for (var band = 0; band < SkyBands; band++)
         {
             var (a, b, c, d) = (Corner(-1, band), Corner(-1, band + 1), Corner(1, band + 1), Corner(1, band));
-            ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(null, RenderQueue.Ground, 6, DrawKind.Sky));
+            ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(null, RenderQueue.Ground, 6, DrawKind.Screen));
         }
 
         LooseVertex Corner(float x, int edge)

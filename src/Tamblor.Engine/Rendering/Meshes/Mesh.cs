@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamblor.Engine;
 
 /// <summary>Triangles that never change, clockwise seen from outside. Share one between renderers and they are drawn together.</summary>
@@ -16,20 +14,9 @@ public sealed class Mesh
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
         this.vertices = vertices.ToArray();
-        indices = new ushort[triangles.Length];
-        var back = triangles.Length;
-        for (var i = 0; i < triangles.Length; i += 3)
-        {
-            var outlined = vertices[triangles[i]].Outline != Vector3.Zero;
-            var at = outlined ? (OutlinedIndexCount += 3) - 3 : back -= 3;
-            for (var corner = 0; corner < 3; corner++)
-            {
-                indices[at + corner] = (ushort)triangles[i + corner];
-            }
-        }
-
-        // Filled from the back, so put them in the author's order again, which see-through pieces rely on.
-        MemoryMarshal.Cast<ushort, (ushort, ushort, ushort)>(indices.AsSpan(back)).Reverse();
+        var outlined = triangles.ToArray().Chunk(3).ToLookup(corners => this.vertices[corners[0]].Outline != Vector3.Zero);
+        indices = [.. outlined[true].Concat(outlined[false]).SelectMany(corners => corners).Select(index => (ushort)index)];
+        OutlinedIndexCount = outlined[true].Count() * 3;
         if (vertices.Length > 0)
         {
             Min = this.vertices.Select(v => v.Position).Aggregate(Vector3.Min);

@@ -5,8 +5,8 @@ namespace Tamblor.Engine;
 /// <summary>Emits and draws particles of one style. It starts over whenever it is enabled, so a pooled effect needs no reset.</summary>
 public sealed class ParticleSystem(ParticleStyle style) : Renderer(style.Material)
 {
-    /// <summary>A particle is drawn this share of its size nearer the camera, so that the ground does not slice it.</summary>
-    private const float Clearance = 0.6f;
+    /// <summary>A particle is drawn this many of its radii nearer the camera, so that the ground does not slice it.</summary>
+    private const float Clearance = 1.2f;
 
     private readonly List<Particle> particles = [];
     private float clock;

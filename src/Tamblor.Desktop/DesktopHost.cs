@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkiaSharp;
+using Tamblor.Desktop.Drawing;
+
+namespace Tamblor.Desktop;
+
+/// <summary>The host with a window. On a manual clock it never waits, so a test can step it as fast as it draws.</summary>
+public sealed class DesktopHost : GameHost
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+    private const int MinimisedFrameRate = 30;
+
+    private readonly GraphicsDevice device;
+    private long frameStart = Stopwatch.GetTimestamp();
+
+    /// <exception cref="InvalidOperationException">There is no display.</exception>
+    public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+        : base(Display.IsAvailable ? dataFolder : throw new InvalidOperationException(Display.MissingMessage), clock ?? TimeProvider.System)
+    {
+        var smoothing = Display.HasGraphicsCard ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | smoothing);
+        Raylib.InitWindow(width, height, "Tamblor");
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ReadWindowSize();
+        Graphics.Device = device = new GraphicsDevice();
+    }
+
+    /// <summary>A test that only wants screenshots switches this off, and its frames in between cost no drawing.</summary>
+    public bool DrawsFrames { get; set; } = true;
+
+    /// <summary>The draw calls of the last frame that was drawn, those into textures included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The triangles of the last frame that was drawn.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>The window's picture as things stand now.</summary>
+    public Texture Capture()
+    {
+        device.DrawFrame();
+        return new Texture(Screen.Width, Screen.Height, GraphicsDevice.ReadScreen());
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        using var picture = Capture();
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), picture.Pixels);
+        using var png = image.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    protected override void PollDevices()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose())
+        {
+            RequestQuit();
+        }
+
+        ReadWindowSize();
+
+        // Windows under test share one display, and would take the focus from each other.
+        if (Clock is not ManualClock)
+        {
+            FrameLoop.SetFocused(Raylib.IsWindowFocused());
+            FrameLoop.SetPaused(Raylib.IsWindowMinimized());
+        }
+    }
+
+    protected override void Present()
+    {
+        if (DrawsFrames && !Raylib.IsWindowMinimized())
+        {
+            device.DrawFrame();
+            Raylib.SwapScreenBuffer();
+            (DrawCalls, Triangles) = device.TakeCounts();
+        }
+
+        if (Clock is not ManualClock)
+        {
+            WaitOutFrame();
+        }
+    }
+
+    protected override void Close()
+    {
+        device.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void ReadWindowSize() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private void WaitOutFrame()
+    {
+        var rate = Raylib.IsWindowMinimized() ? MinimisedFrameRate : Platform.TargetFrameRate;
+        var left = rate > 0 ? (1.0 / rate) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds : 0;
+        if (left > 0)
+        {
+            Raylib.WaitTime(left);
+        }
+
+        frameStart = Stopwatch.GetTimestamp();
+    }
+}

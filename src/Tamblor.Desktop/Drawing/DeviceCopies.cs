@@ -1,0 +1,28 @@
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>Uploads meshes and textures when they are first drawn, and unloads them when the game has let go of them.</summary>
+internal sealed class DeviceCopies : IDisposable
+{
+    private readonly List<DeviceResource> resources = [];
+
+    public DeviceMesh Of(Mesh mesh) =>
+        mesh.DeviceCopy is DeviceMesh { IsDisposed: false } copy ? copy : (DeviceMesh)(mesh.DeviceCopy = Keep(new DeviceMesh(mesh)));
+
+    public DeviceTexture Of(Texture texture) => texture.DeviceCopy is DeviceTexture { IsDisposed: false } copy
+        ? copy
+        : (DeviceTexture)(texture.DeviceCopy = Keep(new DeviceTexture(texture)));
+
+    public void Sweep() => resources.RemoveAll(static resource => resource.UnloadIfUnwanted());
+
+    public void Dispose()
+    {
+        resources.ForEach(resource => resource.Dispose());
+        Sweep();
+    }
+
+    private DeviceResource Keep(DeviceResource resource)
+    {
+        resources.Add(resource);
+        return resource;
+    }
+}

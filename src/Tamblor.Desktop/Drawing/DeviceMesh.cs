@@ -1,0 +1,36 @@
+using Raylib_cs;
+
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>A mesh's buffers on the graphics device.</summary>
+internal sealed unsafe class DeviceMesh : DeviceResource
+{
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint vertices;
+    private readonly uint indices;
+
+    public DeviceMesh(Engine.Mesh mesh)
+        : base(mesh)
+    {
+        Bind();
+        fixed (Vertex* first = mesh.Vertices)
+        {
+            vertices = Rlgl.LoadVertexBuffer(first, mesh.Vertices.Length * sizeof(Vertex), false);
+        }
+
+        VertexLayout.Mesh.Apply(sizeof(Vertex));
+        fixed (ushort* first = mesh.Indices)
+        {
+            indices = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(ushort), false);
+        }
+    }
+
+    public void Bind() => Rlgl.EnableVertexArray(array);
+
+    protected override void Unload()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(vertices);
+        Rlgl.UnloadVertexBuffer(indices);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>The device's copy of an engine object. Any thread may dispose of it; it is unloaded between frames.</summary>
+internal abstract class DeviceResource(object source) : IDisposable
+{
+    private readonly WeakReference source = new(source);
+    private volatile bool disposed;
+
+    public bool IsDisposed => disposed;
+
+    public void Dispose() => disposed = true;
+
+    /// <summary>Frees the device's memory if the copy was disposed of or its source collected, and says whether it did.</summary>
+    public bool UnloadIfUnwanted()
+    {
+        if (!disposed && source.IsAlive)
+        {
+            return false;
+        }
+
+        Unload();
+        return true;
+    }
+
+    protected abstract void Unload();
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>A texture on the graphics device, with a frame buffer once something is drawn into it.</summary>
+internal sealed unsafe class DeviceTexture : DeviceResource
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const int FramesUntilStill = 8;
+
+    private readonly uint id;
+    private readonly int width;
+    private readonly int height;
+    private uint frameBuffer;
+    private int drawnInFrame = -1;
+
+    public DeviceTexture(Texture texture)
+        : base(texture)
+    {
+        (width, height) = (texture.Width, texture.Height);
+        fixed (byte* pixels = texture.Pixels)
+        {
+            id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
+        }
+
+        texture.ChangedArea = null;
+        Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
+        Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
+        Rlgl.TextureParameters(id, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        Rlgl.TextureParameters(id, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        if (texture is RenderTexture)
+        {
+            AttachFrameBuffer();
+        }
+    }
+
+    public void Bind(Texture texture)
+    {
+        if (texture.ChangedArea is { } area && texture.Pixels.Length > 0)
+        {
+            // Whole rows lie together in memory, so they go up without a copy.
+            var top = Math.Max(0, (int)area.Y);
+            var rows = Math.Min(height, (int)MathF.Ceiling(area.Max.Y)) - top;
+            fixed (byte* pixels = texture.Pixels.AsSpan(top * width * Texture.BytesPerPixel))
+            {
+                Rlgl.UpdateTexture(id, 0, top, width, rows, Format, pixels);
+            }
+
+            texture.ChangedArea = null;
+        }
+
+        // A still is drawn larger than it is shown. Once it has stopped changing, mipmaps turn those extra pixels into smooth edges.
+        if (drawnInFrame >= 0 && Time.FrameCount > drawnInFrame + FramesUntilStill)
+        {
+            int levels;
+            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
+            drawnInFrame = -1;
+        }
+
+        Rlgl.EnableTexture(id);
+    }
+
+    public void BindAsTarget()
+    {
+        if (drawnInFrame < 0)
+        {
+            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
+        }
+
+        drawnInFrame = Time.FrameCount;
+        Rlgl.EnableFramebuffer(frameBuffer);
+    }
+
+    public byte[] ReadPixels() => TakePixels(Rlgl.ReadTexturePixels(id, width, height, Format), width, height);
+
+    /// <summary>Copies pixels that the window library allocated, and frees them.</summary>
+    public static byte[] TakePixels(void* pixels, int width, int height)
+    {
+        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        Raylib.MemFree(pixels);
+        return copy;
+    }
+
+    protected override void Unload()
+    {
+        if (frameBuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(frameBuffer);
+        }
+
+        Rlgl.UnloadTexture(id);
+    }
+
+    private void AttachFrameBuffer()
+    {
+        var interrupted = Rlgl.GetActiveFramebuffer();
+        frameBuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(width, height, true);
+        Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.EnableFramebuffer(frameBuffer);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableFramebuffer(interrupted);
+    }
+}

@@ -1,0 +1,129 @@
+using Raylib_cs;
+
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>Turns the draws of a list into OpenGL calls on whatever target is bound.</summary>
+internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
+{
+    /// <summary>Water's clock wraps here, where all of its waves are back at their start, before a float grows too coarse.</summary>
+    private const float WavePeriod = 100;
+
+    private readonly ShaderLibrary shaders = new();
+    private readonly StreamBuffer<MeshInstance> instances = new();
+    private readonly StreamBuffer<LooseVertex> triangles = new();
+    private readonly uint looseArray = Rlgl.LoadVertexArray();
+    private (int DrawCalls, int Triangles) counts;
+
+    /// <summary>A texture is drawn upside down as OpenGL sees it, so that its top row comes first like any other's.</summary>
+    public void Submit(DrawList list, bool topRowFirst)
+    {
+        instances.Upload(list.Instances);
+        triangles.Upload(list.Triangles);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        var flip = topRowFirst ? -1 : 1;
+        var lens = list.Lens with { Y = list.Lens.Y * flip };
+        var worldToClip = list.WorldToView * new Matrix4x4(lens.X, 0, 0, 0, 0, lens.Y, 0, 0, 0, 0, lens.Z, 1, 0, 0, lens.W, 0);
+        foreach (ref readonly var draw in list.Draws)
+        {
+            if (draw.State.Texture is { IsDisposed: true })
+            {
+                continue;
+            }
+
+            if (draw.Mesh is null)
+            {
+                DrawLoose(draw, draw.Kind == DrawKind.Screen ? Matrix4x4.CreateScale(1, flip, 1) : worldToClip);
+            }
+            else
+            {
+                DrawMesh(list, draw, lens, reversed: draw.Mirrored != topRowFirst);
+            }
+        }
+    }
+
+    /// <summary>Covers the target with a picture.</summary>
+    public void Stretch(Texture picture)
+    {
+        const uint White = uint.MaxValue;
+        triangles.Upload([new(new(-1, 1, 0), new(0, 0), White), new(new(3, 1, 0), new(2, 0), White), new(new(-1, -3, 0), new(0, 2), White)]);
+        var state = new DrawState(Shading.Unlit, Blending.Opaque, RenderQueue.Overlay, picture, 0);
+        DrawLoose(new Draw(DrawKind.Screen, state, null, 0, 3), Matrix4x4.Identity);
+    }
+
+    public (int DrawCalls, int Triangles) TakeCounts()
+    {
+        (var taken, counts) = (counts, default);
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        shaders.Dispose();
+        instances.Dispose();
+        triangles.Dispose();
+        Rlgl.UnloadVertexArray(looseArray);
+    }
+
+    private static void Switch(bool on, delegate*<void> enable, delegate*<void> disable) => (on ? enable : disable)();
+
+    private void Apply(in DrawState state, bool writesDepth, bool culls)
+    {
+        if (state.Texture is { } texture)
+        {
+            copies.Of(texture).Bind(texture);
+            (texture as RenderTexture)?.ShownInFrame = Time.FrameCount;
+        }
+
+        Switch(state.Blending != Blending.Opaque, &Rlgl.EnableColorBlend, &Rlgl.DisableColorBlend);
+        Switch(state.Queue != RenderQueue.Overlay, &Rlgl.EnableDepthTest, &Rlgl.DisableDepthTest);
+        Switch(writesDepth, &Rlgl.EnableDepthMask, &Rlgl.DisableDepthMask);
+        Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
+    }
+
+    private void DrawLoose(in Draw draw, in Matrix4x4 toClip)
+    {
+        Apply(draw.State, writesDepth: false, culls: false);
+        var program = shaders.Flat(draw.State.Texture is not null);
+        program.Use();
+        program.Set("toClip", toClip);
+        Rlgl.EnableVertexArray(looseArray);
+        triangles.Bind(VertexLayout.Loose);
+        Rlgl.DrawVertexArray(draw.First, draw.Count);
+        Count(draw.Count);
+    }
+
+    private void DrawMesh(DrawList list, in Draw draw, Vector4 lens, bool reversed)
+    {
+        var (state, mesh, skinned) = (draw.State, draw.Mesh!, draw.Kind == DrawKind.Skinned);
+        var solid = state.Blending == Blending.Opaque;
+        var lit = state.Shading is Shading.Toon or Shading.Matte or Shading.Dissolving;
+
+        // A see-through figure still hides its own far side, while a see-through sheet shows from both.
+        Apply(state, writesDepth: solid || (skinned && lit), culls: solid || lit);
+        copies.Of(mesh).Bind();
+        instances.Bind(VertexLayout.Instance, draw.First);
+        Rlgl.SetCullFace(reversed ? Gl.CullClockwise : Gl.CullCounterClockwise);
+        DrawPass(list, draw, lens, shaders.Surface(state.Shading, state.Texture is not null, skinned), mesh.Indices.Length);
+        if (solid && state.OutlineWidth > 0 && mesh.OutlinedIndexCount > 0)
+        {
+            // The outline is the inside of a slightly swollen copy.
+            Rlgl.SetCullFace(reversed ? Gl.CullCounterClockwise : Gl.CullClockwise);
+            DrawPass(list, draw, lens, shaders.Outline(skinned), mesh.OutlinedIndexCount);
+        }
+    }
+
+    private void DrawPass(DrawList list, in Draw draw, Vector4 lens, ShaderProgram program, int indexCount)
+    {
+        program.Use();
+        program.Set("view", new Placement(list.WorldToView));
+        program.Set("lens", lens);
+        program.Set("bones", list.Bones[draw.Bones]);
+        program.Set("outlineWidth", draw.State.OutlineWidth);
+        program.Set("coverage", draw.State.Blending == Blending.Additive ? 0f : 1f);
+        program.Set("time", Time.Now % WavePeriod);
+        Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, draw.Count);
+        Count(indexCount * draw.Count);
+    }
+
+    private void Count(int corners) => counts = (counts.DrawCalls + 1, counts.Triangles + (corners / 3));
+}

@@ -1,0 +1,108 @@
+using Raylib_cs;
+using Color = Tamblor.Engine.Color;
+
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>Puts a frame together: picks and clears each camera's target, and lays the interface over the result.</summary>
+internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private static readonly Color Backdrop = Color.Hex(0x101B45);
+
+    private readonly DeviceCopies copies = new();
+    private readonly DrawList interfaceList = new();
+    private readonly DrawSubmitter submitter;
+    private RenderTexture? reducedScreen;
+    private bool screenCleared;
+
+    public GraphicsDevice() => submitter = new DrawSubmitter(copies);
+
+    public static byte[] ReadScreen() => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), Screen.Width, Screen.Height);
+
+    public void DrawFrame()
+    {
+        copies.Sweep();
+        FitReducedScreen();
+        screenCleared = false;
+        Graphics.RenderCameras();
+        BindTarget(null);
+        if (!screenCleared)
+        {
+            Clear(Backdrop);
+        }
+        else if (reducedScreen is not null)
+        {
+            submitter.Stretch(reducedScreen);
+        }
+
+        interfaceList.BuildInterface();
+        submitter.Submit(interfaceList, topRowFirst: false);
+    }
+
+    public void Submit(DrawList list)
+    {
+        var camera = list.Camera;
+        var target = camera.Target ?? reducedScreen;
+        var onScreen = camera.Target is null;
+        BindTarget(target);
+        if (camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared)
+        {
+            Clear(null);
+        }
+        else
+        {
+            var transparent = camera.Clear == CameraClear.DepthOnly || camera.BackgroundColor.A == 0;
+            Clear(!transparent ? camera.BackgroundColor : onScreen ? Backdrop : Color.Clear);
+        }
+
+        screenCleared |= onScreen;
+        submitter.Submit(list, topRowFirst: target is not null);
+    }
+
+    public byte[] ReadPixels(RenderTexture texture) => copies.Of(texture).ReadPixels();
+
+    /// <summary>The draw calls and triangles since this was last asked.</summary>
+    public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();
+
+    public void Dispose()
+    {
+        submitter.Dispose();
+        copies.Dispose();
+    }
+
+    /// <summary>Clears the depth, and the colour too if one is given.</summary>
+    private static void Clear(Color? color)
+    {
+        var packed = color?.Premultiplied().Pack() ?? 0;
+        var paints = color is not null;
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(paints, paints, paints, paints);
+        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void BindTarget(RenderTexture? target)
+    {
+        if (target is null)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            copies.Of(target).BindAsTarget();
+        }
+
+        Rlgl.Viewport(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+    }
+
+    private void FitReducedScreen()
+    {
+        var size = Vector2.Round(Screen.Size * Graphics.RenderScale);
+        var current = reducedScreen is null ? Screen.Size : new Vector2(reducedScreen.Width, reducedScreen.Height);
+        if (size != current || (size == Screen.Size && reducedScreen is not null))
+        {
+            reducedScreen?.Dispose();
+            reducedScreen = size == Screen.Size ? null : new RenderTexture((int)size.X, (int)size.Y);
+        }
+    }
+}
