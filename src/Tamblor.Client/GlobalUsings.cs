@@ -1,1 +1,2 @@
 global using Tamblor.Client.Events;
+global using Tamblor.Client.Shell;

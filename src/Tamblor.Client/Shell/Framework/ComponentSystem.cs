@@ -1,0 +1,70 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>A named set of modules and components that load as one: modules first, in order, and back again to unload.</summary>
+public abstract class ComponentSystem
+{
+    public const string LOADED = "component-system-loaded";
+    public const string UNLOADED = "component-system-unloaded";
+
+    private const int PollMilliseconds = 25;
+
+    protected Module[] modules = [];
+    protected List<BaseComponent> components = [];
+
+    public virtual string Name => "n/a";
+
+    public async Task Load()
+    {
+        foreach (var module in modules)
+        {
+            await module.Load();
+        }
+
+        components.ForEach(component => component.Load());
+        foreach (var component in components)
+        {
+            while (!component.IsLoaded)
+            {
+                component.ThrowIfLoadFailed();
+                await Time.Delay(PollMilliseconds);
+            }
+        }
+
+        OnLoaded();
+        foreach (var module in modules)
+        {
+            await module.OnSystemFinishedLoading();
+        }
+
+        foreach (var component in components)
+        {
+            await component.OnSystemFinishedLoading();
+        }
+
+        GlobalEvents.Fire($"{LOADED}-{Name}");
+    }
+
+    public async Task Unload()
+    {
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            components[i].Unload();
+        }
+
+        for (var i = modules.Length - 1; i >= 0; i--)
+        {
+            await modules[i].Unload();
+        }
+
+        OnUnloaded();
+        GlobalEvents.Fire(UNLOADED, this);
+    }
+
+    protected virtual void OnLoaded()
+    {
+    }
+
+    protected virtual void OnUnloaded()
+    {
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>What the boot needs before anything else: log, camera, loading screen and music. Lasts the whole session.</summary>
+public sealed class CoreComponentSystem : ComponentSystem
+{
+    public CoreComponentSystem()
+    {
+        modules =
+        [
+        ];
+        components =
+        [
+        ];
+    }
+
+    public override string Name => "core";
+}

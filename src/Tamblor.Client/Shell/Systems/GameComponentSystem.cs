@@ -1,0 +1,19 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>An online match.</summary>
+public sealed class GameComponentSystem : ComponentSystem
+{
+    public GameComponentSystem()
+    {
+        modules =
+        [
+        ];
+        components =
+        [
+        ];
+    }
+
+    public override string Name => "game";
+
+    protected override void OnUnloaded() => GlobalEvents.UnSubMatching("game-");
+}

@@ -1,0 +1,17 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>The lobby and every screen reached from it.</summary>
+public sealed class LobbyComponentSystem : ComponentSystem
+{
+    public LobbyComponentSystem()
+    {
+        modules =
+        [
+        ];
+        components =
+        [
+        ];
+    }
+
+    public override string Name => "lobby";
+}

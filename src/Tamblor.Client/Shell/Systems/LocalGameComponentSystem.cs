@@ -1,0 +1,25 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>The game that runs on this machine alone.</summary>
+public sealed class LocalGameComponentSystem : ComponentSystem
+{
+    public LocalGameComponentSystem()
+    {
+        modules =
+        [
+        ];
+        components =
+        [
+        ];
+    }
+
+    public override string Name => "local-game";
+
+    protected override void OnUnloaded()
+    {
+        GlobalEvents.UnSubMatching("local-game-");
+
+        // Left marked, it would end the next online match's wait before that match has loaded.
+        GlobalEvents.ConsumePersistentValue("game-loaded");
+    }
+}
