@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Tamblor.Content;
+using Tamblor.Desktop;
+
+namespace Tamblor.Testing;
+
+/// <summary>
+/// Plays the game as a person would, on a manual clock, headless or in the real window. Use it inside
+/// <see cref="Scenario.Run"/>. A logged exception or a missing asset fails the step in which it happens.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private const double DefaultPatience = 20;
+
+    private readonly TemporaryFolder? ownFolder;
+    private readonly Stopwatch sinceLastFrame = Stopwatch.StartNew();
+
+    private GameDriver(string? dataFolder, Func<string, GameHost> makeHost)
+    {
+        Host = makeHost(dataFolder ?? (ownFolder = new TemporaryFolder()).Path);
+        GameRandom.Seed(1);
+        GameContent.Register();
+    }
+
+    public GameHost Host { get; }
+
+    public LogWatch Log { get; } = new();
+
+    public ManualClock Clock => (ManualClock)Host.Clock;
+
+    /// <summary>
+    /// How many times faster than the wall the game may run. A real server keeps the wall's time: a few times faster
+    /// leaves its answers room within the game's time-outs, and a match needs 1.
+    /// </summary>
+    public double MaxSpeed { get; set; } = double.PositiveInfinity;
+
+    /// <summary>The repository's folder for screenshots.</summary>
+    public static string ScreensFolder => Path.Combine(RepositoryRoot, "artifacts", "screens");
+
+    public static string RepositoryRoot { get; } = FindRepositoryRoot();
+
+    /// <summary>Without a data folder the game gets a fresh one, which is deleted at the end.</summary>
+    public static GameDriver Headless(string? dataFolder = null) => new(dataFolder, folder => new HeadlessHost(folder));
+
+    /// <summary>Frames are drawn only for screenshots, unless <see cref="DesktopHost.DrawsFrames"/> is switched on.</summary>
+    public static GameDriver InWindow(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null) =>
+        new(dataFolder, folder => new DesktopHost(folder, new ManualClock(), width, height) { DrawsFrames = false });
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            KeepPace();
+            Host.Step();
+            Log.ThrowIfFaulted();
+        }
+    }
+
+    /// <summary>Lets that much of the game's unscaled time pass.</summary>
+    public void Wait(double seconds)
+    {
+        for (var end = Time.RealNow + seconds; Time.RealNow < end;)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds, and fails if that takes more than <paramref name="seconds"/> of the game's time.</summary>
+    public void WaitUntil(Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var end = Time.RealNow + seconds; !condition(); Step())
+        {
+            if (Time.RealNow >= end)
+            {
+                throw new PlaythroughException(
+                    $"Waited {seconds} s in vain for {what}.\nOn screen: {string.Join(" | ", Widgets.VisibleTexts())}\n{Log.Tail()}");
+            }
+        }
+    }
+
+    /// <summary>Brings up one template alone.</summary>
+    public SceneObject Show(string templateKey)
+    {
+        var instance = AssetCatalog.Require<Template>(templateKey).Instantiate();
+        instance.SetActive(true);
+        Step();
+        return instance;
+    }
+
+    /// <summary>Saves the window's picture as NAME.png in <see cref="ScreensFolder"/>. Headless, it does nothing.</summary>
+    public void Screenshot(string name)
+    {
+        (Host as DesktopHost)?.SaveScreenshot(Path.Combine(ScreensFolder, name + ".png"));
+        Log.ThrowIfFaulted();
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        ownFolder?.Dispose();
+    }
+
+    private static string FindRepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Tamblor.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests must run from within the repository.");
+        }
+
+        return folder.FullName;
+    }
+
+    private void KeepPace()
+    {
+        var early = (Clock.FrameLength / MaxSpeed) - sinceLastFrame.Elapsed;
+        if (early > TimeSpan.Zero)
+        {
+            Thread.Sleep(early);
+        }
+
+        sinceLastFrame.Restart();
+    }
+}
