@@ -87,7 +87,6 @@ public abstract class GameHost : IDisposable
         AudioOutput.Reset();
         RawInput.Reset();
         Canvases.Reset();
-        RawInput.Reset();
         Graphics.Reset();
     }
 }

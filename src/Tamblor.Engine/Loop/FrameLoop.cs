@@ -55,7 +55,6 @@ public static class FrameLoop
         Time.BeginFrame();
         RawInput.BeginFrame();
         BehaviourSchedule.StartPending();
-        RawInput.BeginFrame();
         CanvasInput.Dispatch();
         RunPhysicsSteps();
 
