@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
+using Tamblor.Desktop.Devices;
 using Tamblor.Desktop.Drawing;
 
 namespace Tamblor.Desktop;
@@ -13,6 +14,9 @@ public sealed class DesktopHost : GameHost
     private const int MinimisedFrameRate = 30;
 
     private readonly GraphicsDevice device;
+    private readonly KeyboardReader? keyboard;
+    private readonly MouseReader? mouse;
+    private readonly Speakers? speakers;
     private long frameStart = Stopwatch.GetTimestamp();
 
     /// <exception cref="InvalidOperationException">There is no display.</exception>
@@ -27,6 +31,15 @@ public sealed class DesktopHost : GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
         Graphics.Device = device = new GraphicsDevice();
+
+        // A test scripts its own input and must not be heard, or touch the real clipboard.
+        if (Clock is not ManualClock)
+        {
+            Platform.Current = new DesktopPlatform();
+            keyboard = new KeyboardReader();
+            mouse = new MouseReader();
+            speakers = Speakers.TryOpen();
+        }
     }
 
     /// <summary>A test that only wants screenshots switches this off, and its frames in between cost no drawing.</summary>
@@ -70,6 +83,9 @@ public sealed class DesktopHost : GameHost
         {
             FrameLoop.SetFocused(Raylib.IsWindowFocused());
             FrameLoop.SetPaused(Raylib.IsWindowMinimized());
+            mouse?.Poll();
+            keyboard?.Poll();
+            GamepadReader.Poll();
         }
     }
 
@@ -90,6 +106,7 @@ public sealed class DesktopHost : GameHost
 
     protected override void Close()
     {
+        speakers?.Dispose();
         device.Dispose();
         Raylib.CloseWindow();
     }
