@@ -1,2 +1,10 @@
 global using Tamblor.Client.Events;
+global using Tamblor.Client.Foundation;
 global using Tamblor.Client.Shell;
+global using Tamblor.Client.Tweening;
+global using Tamblor.Common.Data;
+global using Tamblor.Common.Economy;
+global using Tamblor.Common.Game;
+global using Tamblor.Common.Network;
+global using Tamblor.Common.Utility;
+global using Platform = Tamblor.Engine.Platform;

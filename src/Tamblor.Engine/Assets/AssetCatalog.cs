@@ -1,12 +1,12 @@
 namespace Tamblor.Engine;
 
 /// <summary>
-/// Everything that the content registers, by key. An asset is made on first use and kept. Its key serves as its guid,
+/// Everything that the content registers, by key in any case. An asset is made on first use and kept. Its key serves as its guid,
 /// and a key with slashes as the path of a built-in resource.
 /// </summary>
 public static class AssetCatalog
 {
-    private static readonly Dictionary<string, Lazy<object>> Entries = [];
+    private static readonly Dictionary<string, Lazy<object>> Entries = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<Template> Templates = [];
     private static readonly Queue<Action> PendingLoads = [];
 

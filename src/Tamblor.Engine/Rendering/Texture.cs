@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamblor.Engine;
 
 /// <summary>A picture: RGBA bytes with premultiplied alpha, top row first, so that uv (0, 0) is its top left corner.</summary>
@@ -33,6 +35,22 @@ public class Texture : IDisposable
     public IDisposable? DeviceCopy { get; set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
+    public static Texture? Decode(byte[] bytes)
+    {
+        const int LongestSide = 8192;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var decoded = codec.GetPixels(info, out var pixels) == SKCodecResult.Success;
+        return decoded ? new Texture(info.Width, info.Height, pixels) : null;
+    }
 
     public void MarkChanged() => ChangedArea = new Rect(0, 0, Width, Height);
 

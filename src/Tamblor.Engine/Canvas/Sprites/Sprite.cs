@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tamblor.Engine;
 
 /// <summary>A picture that an <see cref="Image"/> or a line of text can show. Drawings come from <see cref="SpriteLibrary"/>.</summary>
@@ -16,20 +14,7 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     public static Sprite FromTexture(Texture texture, string name = "", Insets border = default) => new TextureSprite(texture, name, border);
 
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
-    public static Sprite? FromBytes(byte[] bytes, string name = "")
-    {
-        const int LongestSide = 8192;
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
-        {
-            return null;
-        }
-
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var decoded = codec.GetPixels(info, out var pixels) == SKCodecResult.Success;
-        return decoded ? FromTexture(new Texture(info.Width, info.Height, pixels), name) : null;
-    }
+    public static Sprite? FromBytes(byte[] bytes, string name = "") => Texture.Decode(bytes) is { } texture ? FromTexture(texture, name) : null;
 
     public override string ToString() => Name;
 

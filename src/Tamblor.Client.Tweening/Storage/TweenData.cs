@@ -1,0 +1,92 @@
+namespace Tamblor.Client.Tweening;
+
+/// <summary>One facet of a tween. A tween is nothing but the records that its row carries, at most one of each type.</summary>
+internal interface ITweenData;
+
+internal record struct LifecycleTweenData(float timestamp, float duration) : ITweenData
+{
+    public readonly bool HasElapsed => Time.Now >= timestamp && Time.Now - timestamp >= duration;
+}
+
+/// <summary>The tween's progress, normally from 0 to 1.</summary>
+internal struct AlphaTweenData(float alpha) : ITweenData
+{
+    public float alpha = alpha;
+}
+
+internal record struct PingPongTweenData(bool reverse) : ITweenData;
+
+internal readonly record struct DelayTweenData(float delay) : ITweenData;
+
+internal readonly record struct LoopTweenData : ITweenData;
+
+internal readonly record struct KillTweenData : ITweenData;
+
+internal readonly record struct TagTweenData(int hash) : ITweenData;
+
+internal readonly record struct ChainPrecursorTweenData : ITweenData;
+
+internal readonly record struct ChainSuccessorTweenData(Tween successor) : ITweenData;
+
+internal readonly record struct UpdateCallbackTweenData(Action? callback) : ITweenData;
+
+internal readonly record struct OnCompleteCallbackData(Action? callback) : ITweenData;
+
+internal readonly record struct AnimationCurveTweenData(Curve animationCurve) : ITweenData;
+
+internal readonly record struct EaseTweenData(FloatEase ease) : ITweenData
+{
+    public EaseTweenData(TweenEaseType easeType) : this(TweenEasing.GetFloat(easeType))
+    {
+    }
+}
+
+internal readonly record struct CustomTweenData(float start, float end, Action<float> onUpdate) : ITweenData;
+
+/// <summary>The object being animated.</summary>
+internal readonly record struct TransformTweenData(Transform transform) : ITweenData;
+
+internal readonly record struct CanvasGroupAlphaTweenData(CanvasGroup canvasGroup, float start, float end) : ITweenData;
+
+internal readonly record struct GraphicAlphaTweenData(Graphic graphic, float start, float end) : ITweenData;
+
+internal readonly record struct GraphicColorTweenData(Graphic graphic, Color start, Color end) : ITweenData;
+
+internal readonly record struct FollowTargetPositionTweenData(Transform target) : ITweenData;
+
+internal readonly record struct FollowTargetRotationTweenData(Transform target) : ITweenData;
+
+internal readonly record struct FollowTargetScaleTweenData(Transform target) : ITweenData;
+
+internal readonly record struct MoveRectTransformXyzTweenData(AxisRange range) : ITweenData;
+
+internal readonly record struct RotateTransformXyzTweenData(AxisRange range) : ITweenData;
+
+internal readonly record struct ScaleTransformXyzTweenData(AxisRange range) : ITweenData;
+
+internal readonly record struct TransformMoveLocalXyzTweenData(AxisRange range) : ITweenData;
+
+internal readonly record struct TransformMoveXyzTweenData(AxisRange range) : ITweenData;
+
+[Flags]
+internal enum VectorFlags : byte
+{
+    None = 0,
+    X = 1,
+    Y = 2,
+    Z = 4,
+    All = X | Y | Z,
+}
+
+/// <summary>A start and an end for some axes of a vector; the other axes are left to whatever else moves the object.</summary>
+internal readonly record struct AxisRange(Vector3 start, Vector3 end, VectorFlags vectorFlags)
+{
+    public AxisRange(float start, float end, VectorFlags axis) : this(new Vector3(start), new Vector3(end), axis)
+    {
+    }
+
+    public Vector3 Apply(Vector3 current, FloatEase ease, float alpha) => new(
+        (vectorFlags & VectorFlags.X) != 0 ? ease(start.X, end.X, alpha) : current.X,
+        (vectorFlags & VectorFlags.Y) != 0 ? ease(start.Y, end.Y, alpha) : current.Y,
+        (vectorFlags & VectorFlags.Z) != 0 ? ease(start.Z, end.Z, alpha) : current.Z);
+}

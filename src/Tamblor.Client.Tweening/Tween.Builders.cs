@@ -1,0 +1,89 @@
+namespace Tamblor.Client.Tweening;
+
+// The builders: one for each kind of value that can be animated.
+public readonly partial record struct Tween
+{
+    public static Tween Timer(float duration) => Manager.CreateTween().With(new LifecycleTweenData(Time.Now, duration));
+
+    public static Tween Custom(float from, float to, Action<float> onUpdate, float duration) =>
+        Eased(duration).With(new CustomTweenData(from, to, onUpdate));
+
+    public static Tween Alpha(Graphic graphic, float from, float to, float duration) =>
+        Eased(graphic.Transform, duration).With(new GraphicAlphaTweenData(graphic, from, to));
+
+    public static Tween Alpha(CanvasGroup canvasGroup, float from, float to, float duration) =>
+        Eased(canvasGroup.Transform, duration).With(new CanvasGroupAlphaTweenData(canvasGroup, from, to));
+
+    public static Tween Color(Graphic graphic, Color from, Color to, float duration) =>
+        Eased(graphic.Transform, duration).With(new GraphicColorTweenData(graphic, from, to));
+
+    public static Tween Move(Transform transform, Vector3 from, Vector3 to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
+
+    public static Tween Scale(Transform transform, Vector3 from, Vector3 to, float duration) =>
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
+
+    /// <summary>Moves along one world axis.</summary>
+    public static Tween MoveX(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+
+    public static Tween MoveY(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+
+    public static Tween MoveZ(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+
+    /// <summary>Moves the anchored position along one axis.</summary>
+    public static Tween MoveX(RectTransform rectTransform, float from, float to, float duration) =>
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+
+    public static Tween MoveY(RectTransform rectTransform, float from, float to, float duration) =>
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+
+    public static Tween MoveZ(RectTransform rectTransform, float from, float to, float duration) =>
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+
+    public static Tween MoveLocalX(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+
+    public static Tween MoveLocalY(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+
+    public static Tween MoveLocalZ(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+
+    public static Tween ScaleX(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+
+    public static Tween ScaleY(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+
+    public static Tween ScaleZ(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+
+    /// <summary>Turns about one world axis, in degrees.</summary>
+    public static Tween RotateX(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+
+    public static Tween RotateY(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+
+    public static Tween RotateZ(Transform transform, float from, float to, float duration) =>
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+
+    public static Tween FollowPosition(Transform transform, Transform target) =>
+        Endless(transform).With(new FollowTargetPositionTweenData(target));
+
+    public static Tween FollowRotation(Transform transform, Transform target) =>
+        Endless(transform).With(new FollowTargetRotationTweenData(target));
+
+    public static Tween FollowScale(Transform transform, Transform target) =>
+        Endless(transform).With(new FollowTargetScaleTweenData(target));
+
+    private static Tween Eased(float duration) =>
+        Timer(duration).With(new AlphaTweenData(0)).With(new EaseTweenData(TweenEaseType.Linear));
+
+    private static Tween Eased(Transform transform, float duration) => Eased(duration).With(new TransformTweenData(transform));
+
+    private static Tween Endless(Transform transform) => Manager.CreateTween().With(new TransformTweenData(transform));
+}

@@ -1,0 +1,55 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>A lease of any type, for holders that keep several kinds.</summary>
+public interface IAddressablesToken : IDisposable;
+
+/// <summary>A lease on a loaded asset. Whoever asked for it disposes it.</summary>
+public class AddressablesToken<T> : IAddressablesToken where T : class
+{
+    /// <summary>The asset. Null only after a failed load, which has been logged.</summary>
+    public readonly T item;
+
+    private readonly AddressablesTracker tracker;
+    private bool disposed;
+
+    internal AddressablesToken(AddressablesTracker tracker, T? item)
+    {
+        this.tracker = tracker;
+        this.item = item!;
+    }
+
+    ~AddressablesToken() => MainThread.Post(() => AddressablesManager.RemoveToken(tracker));
+
+    public string guid => tracker.Guid;
+
+    public void Dispose()
+    {
+        if (!Interlocked.Exchange(ref disposed, true))
+        {
+            GC.SuppressFinalize(this);
+            OrvekContext.Dispatch(Release);
+        }
+    }
+
+    private protected virtual void Release() => AddressablesManager.RemoveToken(tracker);
+}
+
+/// <summary>A lease on a copy of a template. Disposing it destroys the copy.</summary>
+public sealed class AddressablesInstanceToken : AddressablesToken<SceneObject>
+{
+    internal AddressablesInstanceToken(AddressablesTracker tracker, SceneObject copy) : base(tracker, copy)
+    {
+    }
+
+    public SceneObject gameObject => item;
+
+    private protected override void Release()
+    {
+        if (item.IsAlive())
+        {
+            item.DestroyNow();
+        }
+
+        base.Release();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Lets a cosmetic's glow rise and fall until its object is first switched off.</summary>
+public sealed class GlowingAnimationCosmetics : Behaviour
+{
+    public required Material material;
+
+    /// <summary>The seconds of one rise or one fall.</summary>
+    public required float animationLenghtCycle;
+    public float UpperBound = 1;
+
+    private Tween glowingAnimation;
+
+    protected override void WhenStarted() =>
+        glowingAnimation = Tween.Custom(0, UpperBound, alpha => material.Color = Color.White.WithAlpha(alpha), animationLenghtCycle)
+            .PingPong();
+
+    protected override void WhenDisabled() => glowingAnimation.Cancel();
+}

@@ -1,0 +1,72 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Something that a character can wear, hold or say.</summary>
+public abstract class CosmeticItemData
+{
+    public required ushort id;
+    public required string itemName;
+    public string setName = "";
+    public string description = "";
+    public Rarity rarity;
+
+    /// <summary>Null for an item that shows nothing, such as the default hat.</summary>
+    public Template? prefab;
+
+    /// <summary>Where the camera stands when the item is drawn into a picture.</summary>
+    public Vector3 renderPositionOffset;
+    public Vector3 renderRotationOffset;
+
+    public abstract CosmeticType Type { get; }
+
+    public bool IsDefault => CosmeticExtensions.IsCosmeticDefault(id, Type);
+
+    public override string ToString() => $"[{Type}-{rarity}-{id}] {itemName}";
+}
+
+public sealed class OutfitItemData : CosmeticItemData
+{
+    public Texture? outfitTexture;
+    public Texture? alphaTexture;
+    public Template? tailPrefab;
+    public bool hideBody;
+    public bool hideArms;
+    public bool hideTail;
+
+    public override CosmeticType Type => CosmeticType.Outfit;
+}
+
+public sealed class HatItemData : CosmeticItemData
+{
+    public Vector3 positionOffset;
+    public bool hideEars;
+    public bool hideFace;
+    public bool hideHair;
+    public bool hideMouth;
+
+    public override CosmeticType Type => CosmeticType.Hat;
+}
+
+public sealed class WeaponItemData : CosmeticItemData
+{
+    public Vector3 holsterPositionOffset;
+    public Vector3 holsterRotationOffset;
+
+    public override CosmeticType Type => CosmeticType.Weapon;
+}
+
+public sealed class BombItemData : CosmeticItemData
+{
+    public bool shouldPlayAnimInGame = true;
+
+    public override CosmeticType Type => CosmeticType.Bomb;
+}
+
+public sealed class EmojiItemData : CosmeticItemData
+{
+    public required Sprite sprite;
+    public Sprite? bubbleSprite;
+    public float iconScale = 1;
+    public float previewScale = 1;
+
+    public override CosmeticType Type => CosmeticType.Emoji;
+}

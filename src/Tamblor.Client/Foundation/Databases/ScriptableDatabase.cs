@@ -1,0 +1,24 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Authored data whose static lookups answer once <see cref="Init"/> has run.</summary>
+public abstract class ScriptableDatabase
+{
+    public abstract void Init();
+}
+
+internal static class LookupExtensions
+{
+    /// <summary>Replaces a lookup's content with the entries; of two with the same key, the later holds.</summary>
+    public static void Refill<TKey, TValue, T>(
+        this Dictionary<TKey, TValue> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf, Func<T, TValue> valueOf) where TKey : notnull
+    {
+        lookup.Clear();
+        foreach (var entry in entries)
+        {
+            lookup[keyOf(entry)] = valueOf(entry);
+        }
+    }
+
+    public static void Refill<TKey, T>(this Dictionary<TKey, T> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf) where TKey : notnull =>
+        lookup.Refill(entries, keyOf, entry => entry);
+}

@@ -1,0 +1,31 @@
+namespace Tamblor.Client.Foundation;
+
+public readonly record struct RenderRealtimeData(IRenderable renderable, int width, int height);
+
+/// <param name="id">A tag of whoever asks.</param>
+public readonly record struct RenderStillData(IRenderable renderable, string id, int width, int height);
+
+public readonly record struct RenderRotateData(string id, float value);
+
+public readonly record struct RenderRotateBackData(string id, float rotateSpeed);
+
+public readonly record struct RenderPauseData(string id, bool isPaused);
+
+public readonly record struct RenderOffset(Vector3 Position, Vector3 Rotation);
+
+/// <summary>Asks the render service for pictures of models. While no service runs, the answers are null.</summary>
+public static class ObjectRendering
+{
+    public const string RealtimeQuery = "rendering-render-realtime";
+    public const string StillQuery = "rendering-render-still";
+    public const string StopEvent = "rendering-render-stop";
+
+    public static RenderReference? Realtime(RenderRealtimeData data) =>
+        GlobalEvents.QueryValueWithParameter<RenderReference, RenderRealtimeData>(RealtimeQuery, data);
+
+    public static RenderTexture? Still(RenderStillData data) =>
+        GlobalEvents.QueryValueWithParameter<RenderTexture, RenderStillData>(StillQuery, data);
+
+    /// <summary>Ends a live picture; the service destroys the model and releases the texture.</summary>
+    public static void StopRendering(IRenderable renderable) => GlobalEvents.Fire(StopEvent, renderable);
+}

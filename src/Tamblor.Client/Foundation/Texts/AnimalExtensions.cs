@@ -1,0 +1,27 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>The order of the character list.</summary>
+public enum AnimalSortType
+{
+    ByLevel,
+    ByTrophies,
+    ByRarity,
+}
+
+/// <summary>The tagged texts of a character.</summary>
+public static class AnimalExtensions
+{
+    public static string LocalizedName(this Animal animal) => Text(animal, "");
+
+    public static string LocalizedDescription(this Animal animal) => Text(animal, "-description");
+
+    public static string LocalizedUnlockCondition(this Animal animal) => Text(animal, "-unlock-condition");
+
+    public static string LocalizedAbilityName(this Animal animal) => Text(animal, "-ability");
+
+    public static string LocalizedAbilityDescription(this Animal animal) => Text(animal, "-ability-description");
+
+    public static string GetLocalized(this AnimalSortType sortType) => $"sort-{sortType.KeyName()}".ToLsTag();
+
+    private static string Text(Animal animal, string suffix) => $"character-{animal.KeyName()}{suffix}".ToLsTag();
+}

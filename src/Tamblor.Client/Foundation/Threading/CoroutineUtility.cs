@@ -1,0 +1,26 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Runs routines for code that has no scene object of its own. They survive scene loads.</summary>
+public static class CoroutineUtility
+{
+    private static readonly PerHost<Runner> HostRunner =
+        new(() => new SceneObject("Coroutine Utility") { SurvivesSceneLoad = true }.Add<Runner>());
+
+    /// <summary>Creates the runner now, instead of when the first routine starts.</summary>
+    public static void Init() => _ = HostRunner.Value;
+
+    public static Routine Start(IEnumerator<Wait> routine) => HostRunner.Value.StartRoutine(routine);
+
+    public static void Stop(Routine? handle) => handle?.Stop();
+
+    /// <summary>Calls back after <paramref name="timeout"/> seconds, whatever the time scale.</summary>
+    public static Routine RunAfter(Action action, float timeout) => Start(DelayedAction(action, timeout));
+
+    private static IEnumerator<Wait> DelayedAction(Action action, float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        action();
+    }
+
+    private sealed class Runner : Behaviour;
+}

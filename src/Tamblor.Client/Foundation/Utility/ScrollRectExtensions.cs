@@ -1,0 +1,20 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Brings the entries of a scroll view into sight.</summary>
+public static class ScrollRectExtensions
+{
+    public static Rect TransformBoundsTo(this RectTransform? source, Transform target) => source?.BoundsIn(target) ?? default;
+
+    /// <summary>A distance on axis 0 (x) or 1 (y) as a share of how far the view can scroll; 0 when everything fits.</summary>
+    public static float NormalizeScrollDistance(this ScrollView scrollRect, int axis, float distance) =>
+        scrollRect.HiddenSize[axis] > 0 ? distance / scrollRect.HiddenSize[axis] : 0;
+
+    public static void ScrollToCenter(this ScrollView scrollRect, RectTransform target, bool isVertical)
+    {
+        var axis = isVertical ? 1 : 0;
+        var offset = scrollRect.Viewport.Rect.Center - target.BoundsIn(scrollRect.Viewport).Center;
+        var position = scrollRect.NormalizedPosition;
+        position[axis] = Maths.Clamp01(position[axis] - scrollRect.NormalizeScrollDistance(axis, offset[axis]));
+        scrollRect.NormalizedPosition = position;
+    }
+}
