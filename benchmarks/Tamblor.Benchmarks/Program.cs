@@ -1,1 +1,12 @@
-return 0;
+using Tamblor.Benchmarks;
+
+IBenchmark[] benchmarks = [new AllocationBenchmark()];
+
+if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault()) is not { } chosen)
+{
+    Console.Error.WriteLine("Usage: dotnet run -c Release --project benchmarks/Tamblor.Benchmarks -- NAME [ARGUMENTS]");
+    Console.Error.WriteLine($"Names: {string.Join(", ", benchmarks.Select(benchmark => benchmark.Name))}");
+    return 2;
+}
+
+return chosen.Run(args[1..]) ? 0 : 1;

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Game;
 
 namespace Tamblor.Client.Events;
 
@@ -47,6 +49,9 @@ public static class GameEvents
 
     // The local player
 
+    /// <summary>The local player's state as the server last sent it.</summary>
+    public static Signal<int, int, Vector3, PlayerState> OnLocalState => Get<Signal<int, int, Vector3, PlayerState>>();
+
     /// <summary>Whether this is the first invisibility pass.</summary>
     public static Signal<bool> OnLocalPlayerVisibilityStateChanged => Get<Signal<bool>>();
 
@@ -61,6 +66,12 @@ public static class GameEvents
 
     public static Signal<Vector2> OnUIMoveInput => Get<Signal<Vector2>>();
 
+    /// <summary>The button's ability, with 1 for a press and 0 for a release.</summary>
+    public static Signal<Ability, float> OnUIAbilityInput => Get<Signal<Ability, float>>();
+
+    /// <summary>True when the ability's aim indicator is prepared, false when it is cancelled.</summary>
+    public static Action<bool, Ability>? OnAimIndicatorState { get; set; }
+
     public static Action<Vector2>? OnAimIndicatorInput { get; set; }
 
     public static Signal OnOpenEmojiEvent => Get<Signal>();
@@ -74,6 +85,8 @@ public static class GameEvents
 
     /// <summary>The map's width and height.</summary>
     public static PersistentEventTemplate<Vector2> OnMapLoad => Get<PersistentEventTemplate<Vector2>>();
+
+    public static Signal<Material[]> OnSkyboxLoaded => Get<Signal<Material[]>>();
 
     /// <summary>Where a block has begun to fall.</summary>
     public static PersistentEventTemplate<Vector3> OnCellDarken => Get<PersistentEventTemplate<Vector3>>();
@@ -103,6 +116,7 @@ public static class GameEvents
     public static void Init()
     {
         Events.Clear();
+        OnAimIndicatorState = null;
         OnAimIndicatorInput = null;
         OnLocalEndGameResult = null;
     }

@@ -1,0 +1,142 @@
+using Tamblor.Common.Utility;
+
+namespace Tamblor.Client.LocalGame;
+
+// What the systems ask of the core.
+public abstract partial class GameCore
+{
+    private const string NotAnIterator = "This system is not registered as a composition iterator";
+    private const string NotRegistered = "This system is not registered";
+
+    private readonly OrderedDictionary<Type, object> handles = [];
+    private readonly Dictionary<Type, EventPropagator> propagators = [];
+
+    public T GetInitializationData<T>() => (payload ?? throw NotStarted()).GetPayloadAsData<T>();
+
+    public void SetHandle<T>(T? handleObject)
+        where T : class
+    {
+        if (handleObject is null)
+        {
+            handles.Remove(typeof(T));
+        }
+        else
+        {
+            handles[handleObject.GetType()] = handleObject;
+        }
+    }
+
+    public T GetHandle<T>()
+        where T : class
+    {
+        if (handles.TryGetValue(typeof(T), out object? handle))
+        {
+            return (T)handle;
+        }
+
+        T found = handles.Values.OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"Game-Core has no handle of type {typeof(T).FullName} implemented");
+        Log.Warning($"Handle <size=24>{found.GetType().Name}</size> should be registered as <size=24>{typeof(T).Name}</size>"
+            + " -- will implicitly register..");
+        handles[typeof(T)] = found;
+        return found;
+    }
+
+    public bool TryGetData<T>(Entity entity, out T data)
+        where T : struct, IEntityComponentData =>
+        EntityData<T>.Current.TryGetData(entity, out data);
+
+    public ref T GetDataUnsafe<T>(Entity entity)
+        where T : struct, IEntityComponentData =>
+        ref EntityData<T>.Current.FromEntityRef(entity);
+
+    public void SetEntityData<T>(Entity entity, T data)
+        where T : struct, IEntityComponentData =>
+        dataCreateQueue.Enqueue((TargetOf(entity), EntityData<T>.Current.Index, data));
+
+    public void CreateEntityData<T>(Entity entity)
+        where T : struct, IEntityComponentData
+    {
+        if (gameSystems.OfType<IEntityDataProvider<T>>().LastOrDefault() is { } provider)
+        {
+            ApplySet(TargetOf(entity), EntityData<T>.Current.Index, provider.CreateDataForEntity(entity));
+        }
+    }
+
+    public void RemoveEntityData<T>(Entity entity)
+        where T : struct, IEntityComponentData =>
+        dataRemoveQueue.Enqueue((TargetOf(entity), EntityData<T>.Current.Index));
+
+    public void CreateEntityDeferred(IEntityComponentData[] data, Action<Entity>? callback = null) => createQueue.Enqueue((data, callback));
+
+    public void DestroyEntityDeferred(Entity entity) => destroyQueue.Enqueue(TargetOf(entity));
+
+    public void RaiseEntityEvent<T>(Entity source, T data)
+        where T : struct, IEntityEventData
+    {
+        EntityEventPropagator<T> propagator = Propagator(static systems => new EntityEventPropagator<T>(systems));
+        propagator.Enqueue(source, data);
+        entityEvents.Enqueue(propagator);
+    }
+
+    public void RaiseSystemEvent<T>(T data)
+        where T : struct, ISystemEventData
+    {
+        SystemEventPropagator<T> propagator = Propagator(static systems => new SystemEventPropagator<T>(systems));
+        propagator.Enqueue(default, data);
+        systemEvents.Enqueue(propagator);
+    }
+
+    public void ForEachCompositionEntity(IEntityCompositionSystem compositionSystem, Action<Entity> action) =>
+        ForEachCompositionEntity(compositionSystem, action, static (entity, action) => action(entity));
+
+    public void ForEachCompositionEntity<T>(IEntityCompositionSystem compositionSystem, T data, Action<Entity, T> action)
+    {
+        foreach (Entity entity in MembersOf(compositionSystem, NotRegistered))
+        {
+            action(entity, data);
+        }
+    }
+
+    public void ForEachIterator<T>(IEntityCompositionSystem compositionSystem, T sharedObject)
+    {
+        var iterator = compositionSystem as IEntityCompositionIterator<T> ?? throw new InvalidOperationException(NotAnIterator);
+        foreach (Entity entity in MembersOf(compositionSystem, NotAnIterator))
+        {
+            iterator.Iterate(entity, sharedObject);
+        }
+    }
+
+    public void ForEachIterator(IEntityCompositionSystem compositionSystem)
+    {
+        var iterator = compositionSystem as IEntityCompositionIterator ?? throw new InvalidOperationException(NotAnIterator);
+        foreach (Entity entity in MembersOf(compositionSystem, NotAnIterator))
+        {
+            iterator.Iterate(entity);
+        }
+    }
+
+    public int GetEntityCount() => store?.IdCount ?? 0;
+
+    public int GetDataCount() => store?.DataTypeCount ?? 0;
+
+    public int GetSystemCount() => gameSystems.Count;
+
+    public long GetMemoryUsage() => store?.MemoryUsage ?? 0;
+
+    private HashSet<Entity> MembersOf(IEntityCompositionSystem system, string failure) =>
+        systemEntities.TryGetValue(system, out Composition? composition)
+            ? composition.Members
+            : throw new InvalidOperationException(failure);
+
+    private T Propagator<T>(Func<List<IGameSystem>, T> create)
+        where T : EventPropagator
+    {
+        if (!propagators.TryGetValue(typeof(T), out EventPropagator? propagator))
+        {
+            propagators[typeof(T)] = propagator = create(gameSystems);
+        }
+
+        return (T)propagator;
+    }
+}

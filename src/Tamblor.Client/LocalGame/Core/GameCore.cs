@@ -1,0 +1,163 @@
+using Tamblor.Client.Reflection;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>
+/// The entity-component-system under the practice level and the tutorial. A level derives from it, registers its services as handles
+/// and requires its systems in <see cref="OnStarting"/>. A core starts once, and only one runs at a time.
+/// </summary>
+public abstract partial class GameCore : ICoreContext
+{
+    public const int TicksPerSecond = 30;
+
+    private readonly List<IGameSystem> gameSystems = [];
+    private readonly OrderedDictionary<IEntityCompositionSystem, Composition> systemEntities = new(ReferenceEqualityComparer.Instance);
+    private List<Type>? requiredSystemTypes = [];
+    private IGameCreationPayloadContainer? payload;
+    private ECSCore? store;
+    private bool isDestroyed;
+
+    private ECSCore Store => store ?? throw NotStarted();
+
+    /// <summary>Starts up, returning early if an initialiser has to wait. A failure is logged, and the core then never ticks.</summary>
+    public void Start(IGameCreationPayloadContainer gameStartParameters)
+    {
+        payload = gameStartParameters;
+        OnStarting();
+        _ = StartUpAsync();
+    }
+
+    public void Destroy()
+    {
+        if (isDestroyed)
+        {
+            return;
+        }
+
+        isDestroyed = true;
+        OrvekEvents.onUpdate -= Update;
+        OrvekEvents.onLateUpdate -= LateUpdate;
+        gameSystems.ForEach(Stop);
+
+        Entity[] members = [.. systemEntities.Values.SelectMany(composition => composition.Members).Distinct()];
+        foreach (Entity entity in members)
+        {
+            DestroyEntityNow(entity);
+        }
+
+        OnDestroyed();
+        GameLog.Warning($"Unloaded {members.Length} entities and {gameSystems.Count} systems");
+    }
+
+    /// <summary>Adds a system. Systems of equal priority run in the order in which they were first required.</summary>
+    protected void Require<T>()
+        where T : IGameSystem
+    {
+        if (typeof(T).IsAbstract)
+        {
+            throw new ArgumentException($"Cannot require an interface or abstract type: {typeof(T).Name}");
+        }
+
+        if (requiredSystemTypes is null)
+        {
+            throw new InvalidOperationException("You cannot call this method at this time");
+        }
+
+        if (!requiredSystemTypes.Contains(typeof(T)))
+        {
+            requiredSystemTypes.Add(typeof(T));
+        }
+    }
+
+    protected virtual void OnStarting()
+    {
+    }
+
+    protected virtual void OnStarted()
+    {
+    }
+
+    protected abstract void OnEntityDestroyed(Entity entity);
+
+    protected abstract void OnDestroyed();
+
+    private static InvalidOperationException NotStarted() => new("The core has not been started");
+
+    private static IEnumerable<Type> TypesImplementing<T>() =>
+        AssemblyCache.GetAllTypes
+            .Where(type => type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsAssignableTo(typeof(T)));
+
+    private static void Stop(IGameSystem system)
+    {
+        try
+        {
+            system.OnStop();
+        }
+        catch (Exception error)
+        {
+            GameLog.Error($"Error stopping system {system.GetType().Name}: {error.Message}");
+        }
+    }
+
+    private async Task StartUpAsync()
+    {
+        try
+        {
+            store = new ECSCore(TypesImplementing<IEntityComponentData>().Where(type => type.IsValueType));
+            GameLog.Warning($"Found {store.DataTypeCount} data types -- {store.DataTypeCount * ECSCore.MaxEntityCount} total data entries");
+            SystemDependencies.Start(TypesImplementing<ISystemDependency>().Where(type => type.IsClass), this);
+            CreateSystems();
+
+            foreach (IAsyncInitializer initializer in gameSystems.OfType<IAsyncInitializer>())
+            {
+                await initializer.InitializeAsync(this);
+                if (isDestroyed)
+                {
+                    return;
+                }
+            }
+
+            StartSystems();
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
+    }
+
+    private void CreateSystems()
+    {
+        foreach (Type type in requiredSystemTypes ?? [])
+        {
+            var system = (IGameSystem)Activator.CreateInstance(type)!;
+            if (system is IEntityCompositionSystem compositionSystem)
+            {
+                systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store));
+            }
+
+            gameSystems.Add(system);
+        }
+
+        requiredSystemTypes = null;
+    }
+
+    private void StartSystems()
+    {
+        foreach (IGameSystem system in PriorityAttribute.Order<IGameSystem>(gameSystems))
+        {
+            system.OnStart(this);
+        }
+
+        gameTickUpdateables = PriorityAttribute.Order<IGameTickUpdateable>(gameSystems);
+        updateables = PriorityAttribute.Order<IUpdateable>(gameSystems);
+        preLateUpdateables = PriorityAttribute.Order<IPreLateUpdateable>(gameSystems);
+        lateUpdateables = PriorityAttribute.Order<ILateUpdateable>(gameSystems);
+        OrvekEvents.onUpdate += Update;
+        OrvekEvents.onLateUpdate += LateUpdate;
+
+        GameTime.TickRate = TicksPerSecond;
+        OnStarted();
+        GameTime.Start();
+    }
+}

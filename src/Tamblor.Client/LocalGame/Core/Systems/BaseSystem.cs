@@ -1,0 +1,23 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>A system that keeps the context it was started with.</summary>
+public abstract class BaseSystem : IGameSystem
+{
+    private ICoreContext? context;
+
+    protected ICoreContext Context => context ?? throw new InvalidOperationException($"{GetType().Name} has not been started");
+
+    void IGameSystem.OnStart(ICoreContext context)
+    {
+        this.context = context;
+        OnStart();
+    }
+
+    void IGameSystem.OnStop() => OnStop();
+
+    protected abstract void OnStart();
+
+    protected virtual void OnStop()
+    {
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tamblor.Client.LocalGame;
+
+public interface ITimedEventProvider
+{
+    /// <summary>The timer of a name, such as <see cref="TimeManager.GameUpdate"/>.</summary>
+    T GetTimer<T>(string timerId)
+        where T : ITimedEventHandler;
+}
+
+/// <summary>A core's named timers. They run only when the core requires <see cref="TimedEventMultiplexerSystem"/>.</summary>
+public sealed class TimeManager : ISystemDependency, ITimedEventProvider
+{
+    /// <summary>Counts scaled frame time.</summary>
+    public const string Update = "update";
+
+    /// <summary>Counts the core's ticks, and so real time.</summary>
+    public const string GameUpdate = "gameUpdate";
+
+    /// <summary>Counts scaled frame time, late in the frame.</summary>
+    public const string LateUpdate = "lateUpdate";
+
+    private readonly Dictionary<string, ITimedEventHandler> timedEventHandlers = [];
+
+    public TimeManager()
+    {
+        AddTimedEventHandler(Update, UpdateHandler);
+        AddTimedEventHandler(GameUpdate, GameUpdateHandler);
+        AddTimedEventHandler(LateUpdate, LateUpdateHandler);
+    }
+
+    public TimedEventHandler UpdateHandler { get; } = new();
+
+    public TimedEventHandler GameUpdateHandler { get; } = new();
+
+    public TimedEventHandler LateUpdateHandler { get; } = new();
+
+    public T GetTimer<T>(string timerId)
+        where T : ITimedEventHandler =>
+        (T)(timedEventHandlers.GetValueOrDefault(timerId) ?? throw new KeyNotFoundException($"No such timed event handler: {timerId}"));
+
+    public void AddTimedEventHandler(string id, TimedEventHandler timedEventHandler) => timedEventHandlers.Add(id, timedEventHandler);
+
+    public void OnSafeStart()
+    {
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tamblor.Engine;
+
+/// <summary>The text of a shipped file, such as a level or a table.</summary>
+public sealed record TextAsset(string Text);

@@ -1,0 +1,243 @@
+using Tamblor.Client.Events;
+
+namespace Tamblor.Client.Tests.Events;
+
+public sealed class GlobalEventsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> calls = [];
+    private readonly List<string> logged = [];
+
+    public GlobalEventsTests()
+    {
+        GlobalEvents.Reset();
+        GameLog.Written += Record;
+    }
+
+    public void Dispose()
+    {
+        GameLog.Written -= Record;
+        GlobalEvents.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void RegularHandlersRunBeforeSingleShotOnesAndSurviveAFailure()
+    {
+        GlobalEvents.SubOnce("ping", A);
+        GlobalEvents.Sub("ping", () => throw new InvalidOperationException("broken"));
+        GlobalEvents.Sub("PING", B);
+        GlobalEvents.Sub("ping", B);
+
+        GlobalEvents.Fire("Ping");
+        GlobalEvents.Fire("ping");
+
+        Assert.Equal(["b", "a", "b"], calls);
+        Assert.Equal(2, logged.Count(line => line.Contains("broken")));
+    }
+
+    [Fact]
+    public void ChangesTakeEffectInTheOrderAskedAndReuseVacatedPlaces()
+    {
+        GlobalEvents.Sub("ping", A);
+        GlobalEvents.Unsub("ping", B);
+        GlobalEvents.Sub("ping", B);
+        GlobalEvents.Sub("ping", C);
+        GlobalEvents.Unsub("ping", C);
+        GlobalEvents.Fire("ping");
+        GlobalEvents.Unsub("ping", A);
+        GlobalEvents.Sub("ping", C);
+        GlobalEvents.Fire("ping");
+
+        Assert.Equal(["a", "b", "c", "b"], calls);
+    }
+
+    [Fact]
+    public void ADeliveryFinishesThoughANestedOneChangesItsHandlers()
+    {
+        GlobalEvents.Sub("ping", Republish);
+        GlobalEvents.Sub("ping", A);
+        GlobalEvents.SubOnce("ping", B);
+
+        GlobalEvents.Fire("ping");
+
+        Assert.Equal(["c", "a", "b", "a"], calls);
+        Assert.Empty(logged);
+
+        void Republish()
+        {
+            GlobalEvents.Unsub("ping", Republish);
+            GlobalEvents.Sub("ping", C);
+            GlobalEvents.Fire("ping");
+        }
+    }
+
+    [Fact]
+    public void HandlersAreToldApartByMethodAndTarget()
+    {
+        List<int> first = [];
+        List<int> second = [];
+        GlobalEvents.Sub<int>("score", first.Add);
+        GlobalEvents.Sub<int>("score", second.Add);
+        GlobalEvents.Fire("score", 1);
+        GlobalEvents.SubOnce<int>("score", first.Add);
+
+        GlobalEvents.UnSubAllFrom(first);
+        GlobalEvents.Fire("score", 2);
+
+        Assert.Equal([1], first);
+        Assert.Equal([1, 2], second);
+    }
+
+    [Fact]
+    public void TypedDeliveryNeedsTheExactType()
+    {
+        GlobalEvents.Fire("name", "nobody listens yet");
+        GlobalEvents.SubOnce<string>("name", calls.Add);
+
+        Assert.Throws<ArgumentException>(() => GlobalEvents.Fire<object>("name", "as an object"));
+        GlobalEvents.Fire("name");
+        GlobalEvents.Fire("name", "as a string");
+
+        Assert.Equal(["as a string"], calls);
+        Assert.Contains("without a parameter", Assert.Single(logged));
+    }
+
+    [Fact]
+    public void PersistentSubscribersAreServedUntilThePublicationIsConsumed()
+    {
+        GlobalEvents.Fire("name", "early");
+        GlobalEvents.SubPersistent<string>("name", calls.Add);
+        GlobalEvents.ConsumePersistentValue("name");
+        GlobalEvents.SubPersistentOnce<string>("name", value => calls.Add($"once {value}"));
+        GlobalEvents.Fire("name", "x");
+        GlobalEvents.Fire("name", "y");
+
+        Assert.Equal(["early", "x", "once x", "y"], calls);
+        Assert.Throws<InvalidCastException>(() => GlobalEvents.SubPersistent<int>("name", _ => { }));
+    }
+
+    [Fact]
+    public void SuspensionCollectsEachPlainNameOnce()
+    {
+        GlobalEvents.Sub("a", A);
+        GlobalEvents.Sub("b", B);
+        GlobalEvents.Sub<string>("typed", calls.Add);
+
+        GlobalEvents.SuspendParameterlessEvents();
+        GlobalEvents.Fire("b");
+        GlobalEvents.Fire("a");
+        GlobalEvents.Fire("b");
+        GlobalEvents.Fire("typed", "at once");
+        GlobalEvents.ResumeParameterlessEvents();
+        GlobalEvents.ResumeParameterlessEvents();
+
+        Assert.Equal(["at once", "b", "a"], calls);
+    }
+
+    [Fact]
+    public void UnSubMatchingDropsEventsAndPublishersBySubstringAndCase()
+    {
+        GlobalEvents.Sub("local-game-view", A);
+        GlobalEvents.Sub("Game-exit", B);
+        GlobalEvents.RegisterPublisher("game-camera", () => 1);
+        GlobalEvents.RegisterPublisher("core-camera", () => 2);
+
+        GlobalEvents.UnSubMatching("game-");
+        GlobalEvents.Fire("local-game-view");
+        GlobalEvents.Fire("game-exit");
+
+        Assert.Equal(["b"], calls);
+        Assert.Equal((0, 2), (GlobalEvents.QueryValue<int>("game-camera"), GlobalEvents.QueryValue<int>("core-camera")));
+    }
+
+    [Fact]
+    public void AQueryWithoutAUsablePublisherLogsAndGivesTheDefault()
+    {
+        var owner = new SceneObject("owner");
+        GlobalEvents.RegisterPublisher<int, int>("double", value => value * 2);
+        GlobalEvents.RegisterPublisher<Behaviour?>("behaviour", owner.Get<Behaviour>);
+        owner.DestroyNow();
+
+        Assert.Equal(6, GlobalEvents.QueryValueWithParameter<int, int>("double", 3));
+        Assert.Equal(0, GlobalEvents.QueryValueWithParameter<int, int>("Double", 3));
+        Assert.Equal(0, GlobalEvents.QueryValue<int>("double"));
+        Assert.Null(GlobalEvents.QueryValue<Behaviour>("behaviour"));
+        Assert.Equal(["No such publisher for event Double", "Theres no publisher for event double"], logged[..2]);
+        Assert.Contains("has been destroyed", logged[2]);
+    }
+
+    [Fact]
+    public void AWaitConsumesThePublicationThatEndsIt()
+    {
+        GlobalEvents.Fire("level", 1);
+        Task<int> first = GlobalEvents.Await<int>("level");
+        Task<int> second = GlobalEvents.Await<int>("level");
+        Assert.False(second.IsCompleted);
+
+        GlobalEvents.Fire("level", 2);
+
+        Assert.Equal((1, 2), (ResultOf(first), ResultOf(second)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACancelledWaitLeavesTheNextPublicationForOthers(bool cancelledBeforehand)
+    {
+        using var cancellation = new CancellationTokenSource();
+        if (cancelledBeforehand)
+        {
+            cancellation.Cancel();
+        }
+
+        Task<bool> wait = GlobalEvents.Await("ready", cancellation.Token);
+        cancellation.Cancel();
+        GlobalEvents.Fire("ready");
+        host.Step();
+
+        Assert.False(ResultOf(wait));
+        Assert.True(GlobalEvents.Await("ready").IsCompleted);
+        Assert.Empty(logged);
+    }
+
+    [Theory]
+    [InlineData("opened", "closed", true)]
+    [InlineData("closed", "opened", false)]
+    public void ARaceGoesToTheFirstEventAndResumesInTheNextFrame(string first, string second, bool expected)
+    {
+        Task<bool> race = GlobalEvents.Await("opened", "closed", CancellationToken.None);
+        GlobalEvents.Fire(first);
+        GlobalEvents.Fire(second);
+        Assert.False(race.IsCompleted);
+
+        host.Step();
+
+        Assert.Equal(expected, ResultOf(race));
+    }
+
+    [Fact]
+    public void TheCatalogueIndexListsOnlyMarkedGroups()
+    {
+        string[] keys = EventConstants.GetKeys();
+
+        Assert.Equal((230, "None"), (keys.Length, keys[0]));
+        Assert.Equal("party-invite", EventConstants.GetEvent(keys[EventConstants.GetEventIndex("PARTY-INVITE")]));
+        Assert.Equal("MapMaker/SELECT_MAP", keys[EventConstants.GetEventIndex("map-maker-set-gamemode")]);
+        Assert.Equal(0, EventConstants.GetEventIndex("shop-buy"));
+    }
+
+    private static T ResultOf<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully);
+        return task.Result;
+    }
+
+    private void Record(LogEntry entry) => logged.Add(entry.Message);
+
+    private void A() => calls.Add("a");
+
+    private void B() => calls.Add("b");
+
+    private void C() => calls.Add("c");
+}

@@ -1,0 +1,255 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Client.Tests.LocalGame;
+
+public sealed class GameCoreTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> errors = [];
+    private readonly Level core = new();
+
+    public GameCoreTests()
+    {
+        OrvekEvents.Reset();
+        OrvekEvents.Init();
+        GameLog.Written += Record;
+        host.Clock.FrameLength = TimeSpan.FromSeconds(0.034);
+    }
+
+    private List<string> Calls => core.Calls;
+
+    public void Dispose()
+    {
+        core.Destroy();
+        GameLog.Written -= Record;
+        OrvekEvents.Reset();
+        GameTime.TickRate = GameTime.DefaultTickRate;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void SystemsRunByTheirPriorityForEachContractAndThenInTheOrderRequired()
+    {
+        core.With<Last>().With<Plain>().With<First>().With<Last>().Begin();
+        host.Step();
+
+        Assert.Equal(["start Last", "start Plain", "start First", "First 1", "Plain 1", "Last 1"], Calls);
+        Assert.Throws<InvalidOperationException>(core.With<Watcher>);
+    }
+
+    [Fact]
+    public void TicksFollowUnscaledTimeAndAdvanceTheClockAndTimers()
+    {
+        core.With<TimedEventMultiplexerSystem>().Begin();
+        var timers = core.GetHandle<ITimedEventProvider>();
+        timers.GetTimer<ITimedEventHandler>("gameUpdate").Schedule(Calls.Add, "real time", 0.5f);
+        timers.GetTimer<ITimedEventHandler>("update").Schedule(Calls.Add, "scaled time", 0.5f);
+        Time.Scale = 0;
+        host.Clock.FrameLength = TimeSpan.FromSeconds(0.101);
+
+        host.Step(10);
+
+        Assert.Equal(1f, GameTime.time, 0.001f);
+        Assert.Equal(["real time"], Calls);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AnInitialiserHoldsBackEveryStart(bool destroyedMeanwhile, int starts)
+    {
+        core.With<Plain>().With<SlowLoader>().Begin();
+        Assert.Empty(Calls);
+        if (destroyedMeanwhile)
+        {
+            core.Destroy();
+        }
+
+        host.Advance(1);
+
+        Assert.Equal(starts, Calls.Count(call => call == "start Plain"));
+    }
+
+    [Fact]
+    public void QueuedRequestsApplyInAFixedOrder()
+    {
+        core.With<Watcher>().Begin();
+        var entity = core.Create(new Tag());
+        core.RemoveEntityData<Health>(entity);
+        core.SetEntityData(entity, new Health(1));
+        core.SetEntityData(entity, new Health(2));
+        core.CreateEntityDeferred([new Tag(), new Health(9)], created => Calls.Add($"created {created}"));
+        core.RaiseEntityEvent(entity, new Hit());
+        core.RaiseSystemEvent(new Horn());
+        Assert.Empty(Calls);
+
+        host.Step();
+        Assert.Equal(["horn", "hit 0", "added 1 with 9", "created ENTITY#1", "added 0 with 1", "removed 0 with 2"], Calls);
+        Assert.False(core.TryGetData<Health>(entity, out _));
+
+        Calls.Clear();
+        host.Step();
+        Assert.Equal(["hit 7"], Calls);
+    }
+
+    [Fact]
+    public void RequestsForADestroyedEntityDoNotReachTheNextHolderOfItsId()
+    {
+        core.With<Watcher>().Begin();
+        var old = core.Create(new Tag(), new Health(1));
+        core.SetEntityData(old, new Health(2));
+        core.RemoveEntityData<Tag>(old);
+        core.DestroyEntityDeferred(old);
+        core.DestroyNow(old);
+        core.SetEntityData(old, new Health(3));
+        core.CreateEntityDeferred([new Tag()]);
+
+        host.Step();
+
+        Assert.True(core.TryGetData<Tag>(old, out _));
+        Assert.False(core.TryGetData<Health>(old, out _));
+        Assert.Equal(1, core.GetEntityCount());
+    }
+
+    [Fact]
+    public void TheCoreGoesOnAfterADoubleDestructionOrAFailingCallback()
+    {
+        core.With<Plain>().Begin();
+        Entity[] entities = [core.Create(), core.Create()];
+        core.CreateEntityDeferred([], _ => throw new InvalidOperationException("broken"));
+        core.DestroyEntityDeferred(entities[0]);
+        core.DestroyEntityDeferred(entities[0]);
+        core.DestroyEntityDeferred(entities[1]);
+
+        host.Step(2);
+
+        Assert.Equal(["start Plain", "Plain 1", "destroyed 0", "destroyed 1", "Plain 2"], Calls);
+        Assert.Equal(["broken", "Entity ENTITY#0 already destroyed... watch what you are doing"], errors);
+        Assert.Equal([entities[1], entities[0]], [core.Create(), core.Create()]);
+    }
+
+    [Fact]
+    public void ProvidedDataIsSetAtOnceAndChangedInPlace()
+    {
+        core.With<Watcher>().Begin();
+        var entity = core.Create(new Tag());
+        Assert.Throws<InvalidOperationException>(() => core.GetDataUnsafe<Health>(entity));
+
+        core.CreateEntityData<Health>(entity);
+        core.ForEachIterator(core.GetHandle<Watcher>(), 5);
+        core.Destroy();
+
+        Assert.Equal(["added 0 with 100", "removed 0 with 105", "destroyed 0"], Calls);
+    }
+
+    [Fact]
+    public void DependenciesAreWiredBeforeTheyStart()
+    {
+        core.Begin();
+
+        Assert.Same(core.GetHandle<TimeManager>(), core.GetHandle<Service>().TimersAtStart);
+        Assert.Throws<InvalidOperationException>(core.GetHandle<Watcher>);
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Severity >= LogSeverity.Error)
+        {
+            errors.Add(entry.Exception?.Message ?? entry.Message);
+        }
+    }
+
+    private record struct Health(int Points) : IEntityComponentData;
+
+    private record struct Living(Health Health, int NotAComponent);
+
+    private struct Tag : IEntityComponentData;
+
+    private struct Horn : ISystemEventData;
+
+    private struct Hit : IEntityEventData;
+
+    private sealed class Service : ISystemDependency
+    {
+        public TimeManager? Timers { get; set; }
+
+        public TimeManager? TimersAtStart { get; private set; }
+
+        public void OnSafeStart() => TimersAtStart = Timers;
+    }
+
+    private sealed class Level : GameCore
+    {
+        public List<string> Calls { get; } = [];
+
+        public Level With<T>()
+            where T : IGameSystem
+        {
+            Require<T>();
+            return this;
+        }
+
+        public void Begin()
+        {
+            SetHandle(Calls);
+            Start(new GameStartParameters());
+        }
+
+        public Entity Create(params IEntityComponentData[] data) => CreateEntityNow(data);
+
+        public void DestroyNow(Entity entity) => DestroyEntityNow(entity);
+
+        protected override void OnEntityDestroyed(Entity entity) => Calls.Add($"destroyed {entity.id}");
+
+        protected override void OnDestroyed()
+        {
+        }
+    }
+
+    private abstract class Recorder : BaseSystem
+    {
+        protected void Note(string call) => Context.GetHandle<List<string>>().Add(call);
+    }
+
+    private class Plain : Recorder, IGameTickUpdateable
+    {
+        public void OnGameTickUpdate(uint tickId, float deltaTime) => Note($"{GetType().Name} {tickId}");
+
+        protected override void OnStart() => Note($"start {GetType().Name}");
+    }
+
+    [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
+    private sealed class First : Plain;
+
+    [Priority(typeof(IGameTickUpdateable), int.MinValue)]
+    private sealed class Last : Plain;
+
+    private sealed class SlowLoader : Plain, IAsyncInitializer
+    {
+        public Task InitializeAsync(ICoreContext context) => Time.Delay(200);
+    }
+
+    private sealed class Watcher : Recorder, IEntityWithDataSystem<Tag>, IEntityWithCompositionSystem<Living>, IEntityDataProvider<Health>,
+        IEntityCompositionIterator<int>, ISystemEventListener<Horn>, IEntityEventListener<Hit>
+    {
+        public void OnAdded(Entity entity) => Note($"added {entity.id} with {Context.GetDataUnsafe<Health>(entity).Points}");
+
+        public void OnRemoved(Entity entity) => Note($"removed {entity.id} with {Context.GetDataUnsafe<Health>(entity).Points}");
+
+        public Health CreateDataForEntity(Entity entity) => new(100);
+
+        public void Iterate(Entity entity, int state) => Context.GetDataUnsafe<Health>(entity).Points += state;
+
+        public void OnEntityEvent(Entity entity, Hit data) => Note($"hit {entity.id}");
+
+        public void OnSystemEvent(Horn data)
+        {
+            Note("horn");
+            Context.RaiseEntityEvent(7, new Hit());
+        }
+
+        protected override void OnStart() => Context.SetHandle(this);
+    }
+}

@@ -1,0 +1,66 @@
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Client.Tests.LocalGame;
+
+public sealed class TimedEventHandlerTests
+{
+    private readonly TimedEventHandler timer = new();
+    private readonly List<string> calls = [];
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(1f, 30)]
+    [InlineData(2f, 61)]
+    public void AnActionComesDueByItsSummedSteps(float delay, int dueTick)
+    {
+        timer.Schedule(calls.Add, "due", delay);
+        Step(dueTick - 1, 1f / 30);
+        Assert.Empty(calls);
+
+        Step(1, 1f / 30);
+        Assert.Single(calls);
+
+        Step(100, 1f / 30);
+        Assert.Single(calls);
+    }
+
+    [Fact]
+    public void DueActionsRunNewestFirstAndWhatTheyScheduleWaits()
+    {
+        timer.Schedule(calls.Add, "first", 0);
+        timer.Schedule(() => timer.Schedule(calls.Add, "nested", 0), 0);
+        timer.Schedule(calls.Add, "last", 0);
+
+        Step(2, 1);
+
+        Assert.Equal(["last", "first", "nested"], calls);
+    }
+
+    [Fact]
+    public void AHandleRepeatsOrCancelsItsAction()
+    {
+        timer.ScheduleManaged(calls.Add, "cancelled", 1).Cancel();
+        ManagedHandle? repeating = null;
+        repeating = timer.ScheduleManaged(Repeat, 1);
+
+        Step(12, 0.25f);
+        repeating.Cancel();
+        Step(12, 0.25f);
+
+        Assert.Equal(["again", "again", "again"], calls);
+
+        void Repeat()
+        {
+            calls.Add("again");
+            repeating?.Restart();
+        }
+    }
+
+    private void Step(int count, float seconds)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            timer.Update(seconds);
+        }
+    }
+}
