@@ -9,12 +9,16 @@ public static class Canvases
     private static readonly List<Canvas> ScreenLayers = [];
     private static readonly List<Canvas> WorldLayers = [];
     private static readonly CanvasMesh ScreenMesh = new();
+    private static bool wasDrawn;
 
     /// <summary>The world canvases, back to front.</summary>
     public static ReadOnlySpan<Canvas> World => CollectionsMarshal.AsSpan(WorldLayers);
 
     /// <summary>The screen canvases that are drawn at an order of their own, back to front.</summary>
     internal static ReadOnlySpan<Canvas> OnScreen => CollectionsMarshal.AsSpan(ScreenLayers);
+
+    /// <summary>Whether the last frame went undrawn, so that this picture stands alone instead of being a step of a movement.</summary>
+    internal static bool IsSnapshot { get; private set; }
 
     /// <summary>Does all pending layout now, instead of at the end of the frame.</summary>
     public static void ForceUpdate()
@@ -42,6 +46,7 @@ public static class Canvases
     /// <summary>For the renderer: the triangles of all screen canvases, in screen pixels.</summary>
     public static CanvasMesh BuildScreenMesh()
     {
+        wasDrawn = true;
         ScreenMesh.Clear();
         foreach (var canvas in OnScreen)
         {
@@ -62,6 +67,7 @@ public static class Canvases
 
     internal static void PrepareToDraw()
     {
+        (IsSnapshot, wasDrawn) = (!wasDrawn, false);
         Atlas.DropIfOverBudget();
         ForceUpdate();
     }

@@ -29,14 +29,13 @@ internal sealed class Font
 
     private static readonly Lazy<Font> Bold = new(() => Load("Nunito-Bold.ttf"));
     private static readonly Lazy<Font> Black = new(() => Load("Nunito-Black.ttf"));
-    private static readonly Lazy<Font[]> SystemFonts = new(LoadSystemFonts);
 
     private readonly SKFont measurer;
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly Dictionary<(int, int), float> kerning = [];
     private SKShaper? shaper;
 
-    private Font(SKTypeface typeface)
+    public Font(SKTypeface typeface)
     {
         Typeface = typeface;
         measurer = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
@@ -50,7 +49,7 @@ internal sealed class Font
     {
         if (!glyphs.TryGetValue(codepoint, out var glyph))
         {
-            var owner = Has(codepoint) ? this : SystemFonts.Value.FirstOrDefault(font => font.Has(codepoint)) ?? this;
+            var owner = Has(codepoint) ? this : SystemFonts.Find(codepoint) ?? this;
             var id = owner.measurer.GetGlyph(codepoint);
             glyphs[codepoint] = glyph = new Glyph(owner, codepoint, id, owner.measurer.MeasureText([id]) / MeasuringSize);
         }
@@ -79,20 +78,11 @@ internal sealed class Font
         return amount;
     }
 
-    private bool Has(int codepoint) => measurer.GetGlyph(codepoint) != 0;
+    public bool Has(int codepoint) => measurer.GetGlyph(codepoint) != 0;
 
     private static Font Load(string fileName)
     {
         var path = AssetCatalog.PathOf(Path.Combine("fonts", fileName));
         return new Font(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing or damaged.", path));
     }
-
-    private static Font[] LoadSystemFonts() =>
-    [
-        .. SKFontManager.Default.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans") && !family.Contains("Mono"))
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .OfType<SKTypeface>()
-            .Select(typeface => new Font(typeface)),
-    ];
 }

@@ -40,15 +40,33 @@ internal static class GlyphImages
             var steps = (int)MathF.Ceiling(key.Shadow / Math.Max(2 * key.Outline, 2));
             for (var step = 0; step <= steps; step++)
             {
+                using var restore = new SKAutoCanvasRestore(canvas);
+                canvas.Translate(0, key.Shadow * step / Math.Max(steps, 1));
                 canvas.DrawPath(path, fill);
                 if (key.Outline > 0)
                 {
                     canvas.DrawPath(path, stroke);
                 }
+            }
 
-                canvas.Translate(0, key.Shadow / Math.Max(steps, 1));
+            if (key.Outline > 0 || key.Shadow > 0)
+            {
+                Hollow(canvas, path);
             }
         });
         return new GlyphImage(region, new Vector2(box.Left, -box.Bottom));
+    }
+
+    /// <summary>Clears an outline from under its letter, all but a thin lip, so that it does not darken text that is fading.</summary>
+    private static void Hollow(SKCanvas canvas, SKPath letter)
+    {
+        const float Lip = 0.75f;
+        using var eraser = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        using var inside = new SKPaint { IsAntialias = true };
+        using var lip = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2 * Lip, BlendMode = SKBlendMode.DstOut };
+        canvas.SaveLayer(eraser);
+        canvas.DrawPath(letter, inside);
+        canvas.DrawPath(letter, lip);
+        canvas.Restore();
     }
 }

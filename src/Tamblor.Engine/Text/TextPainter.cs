@@ -40,10 +40,8 @@ internal readonly struct TextPainter(Label label, TextLayout layout, GraphicMesh
     {
         var style = character.Style;
         var alpha = label.Color.A * style.Alpha * (style.Color?.A ?? 1);
-
-        // The outline lies under the letter too. It fades sooner, so that it does not darken a half-faded one.
         var edge = label.Style.EdgeColor;
-        var color = isEdge ? edge.WithAlpha(edge.A * alpha * alpha) : (style.Color ?? label.Color).WithAlpha(alpha);
+        var color = isEdge ? edge.WithAlpha(edge.A * alpha) : (style.Color ?? label.Color).WithAlpha(alpha);
         if (placed.Glyph is { } glyph)
         {
             PaintGlyph(glyph, placed.FontSize, pen, color, isEdge);

@@ -50,10 +50,14 @@ public abstract class Graphic : CanvasBehaviour
     {
         steadyFrames = IsClose(scale, lastScale) ? steadyFrames + 1 : 0;
         lastScale = scale;
-        if (PixelScale == 0 || (steadyFrames >= FramesToSettle && !IsClose(scale, PixelScale)))
+        if ((steadyFrames >= FramesToSettle || Canvases.IsSnapshot) && !IsPaintedFor(scale))
+        {
+            (PixelScale, dirty) = (scale, true);
+        }
+        else if (PixelScale == 0)
         {
             // What appears scaled down is most likely about to grow to its natural size.
-            (PixelScale, dirty) = (PixelScale == 0 ? Math.Max(scale, canvasScale) : scale, true);
+            PixelScale = Math.Max(scale, canvasScale);
         }
 
         if (dirty || builtRect != RectTransform.Rect || builtGeneration != Atlas.Generation)
