@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Tamblor.LocalServer.Match;
+
+/// <summary>
+/// The lobby's handle on a match. Each runs in a process of its own, because the shared clock, timers and grid are process-wide. The
+/// process ends when its standard input closes, so it never outlives the lobby.
+/// </summary>
+public sealed class MatchProcess : IDisposable
+{
+    /// <summary>The only argument with which this program becomes a match process.</summary>
+    public const string Argument = "--match";
+
+    private readonly Process process;
+
+    private MatchProcess(Process process) => this.process = process;
+
+    /// <summary>The UDP port on which the match listens.</summary>
+    public int Port { get; private set; }
+
+    public int ProcessId => process.Id;
+
+    /// <summary>Returns once the match listens.</summary>
+    /// <exception cref="IOException">The process ended first.</exception>
+    public static async Task<MatchProcess> StartAsync(MatchRequest request, CancellationToken cancellation = default)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
+        var start = new ProcessStartInfo(program, [Argument]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var match = new MatchProcess(Process.Start(start) ?? throw new IOException("The match process did not start."));
+        try
+        {
+            MatchPipe.Write(match.process.StandardInput, request);
+            match.Port = (await match.ReadReportAsync(cancellation))?.Port
+                ?? throw new IOException("The match process ended before it listened.");
+            return match;
+        }
+        catch
+        {
+            match.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// One standing for each seat with a secret, as that player falls or wins. The sequence ends with the process; a player who has no
+    /// standing by then was in a match that broke down.
+    /// </summary>
+    public async IAsyncEnumerable<MatchStanding> ReadStandingsAsync(
+        [EnumeratorCancellation] CancellationToken cancellation = default)
+    {
+        while (await ReadReportAsync(cancellation) is { Standing: { } standing })
+        {
+            yield return standing;
+        }
+    }
+
+    /// <summary>Ends the match, if it still runs.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Already disposed of.
+        }
+
+        process.Dispose();
+    }
+
+    private async Task<MatchReport?> ReadReportAsync(CancellationToken cancellation) =>
+        MatchPipe.Parse<MatchReport>(await process.StandardOutput.ReadLineAsync(cancellation));
+}

@@ -1,0 +1,49 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Match;
+
+/// <summary>What the lobby asks of a match process. Seats that <paramref name="Players"/> leave empty are filled with bots.</summary>
+/// <param name="Seed">Decides the bots, the loot and, unless <see cref="Map"/> is given, the map.</param>
+public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IReadOnlyList<MatchSeat> Players)
+{
+    public const int StandardPlayerCount = 12;
+
+    public int PlayerCount { get; init; } = StandardPlayerCount;
+
+    /// <summary>The name of a file in <c>assets/maps</c>, without its extension.</summary>
+    public string? Map { get; init; }
+
+    /// <summary>Drops the ground so fast that the match is over within half a minute.</summary>
+    public bool Short { get; init; }
+
+    public string BindAddress { get; init; } = "127.0.0.1";
+
+    public string ConnectionKey { get; init; } = MatchTransport.DefaultConnectionKey;
+}
+
+/// <summary>One player of a match. A seat without a secret is played by a bot.</summary>
+/// <param name="Tag">Name and number, such as Ann#0007.</param>
+public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
+{
+    public string? Secret { get; init; }
+
+    public byte Level { get; init; } = 1;
+
+    public byte StarQuality { get; init; } = 1;
+
+    public uint Trophies { get; init; }
+
+    public Loadout Loadout { get; init; }
+
+    /// <summary>Emoji ids by slot.</summary>
+    public IReadOnlyList<ushort> Emojis { get; init; } = [];
+
+    // The generated text would show the secret.
+    public override string ToString() => Tag;
+}
+
+/// <summary>How a person's match ended. <paramref name="Placement"/> counts from 1.</summary>
+/// <param name="Joined">False for one who never connected.</param>
+public sealed record MatchStanding(
+    string UserId, Animal Animal, int Placement, int PlayerCount, bool Won, int Kills, int BombsPlaced, float SecondsPlayed, bool Joined);
