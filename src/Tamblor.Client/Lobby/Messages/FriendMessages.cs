@@ -1,0 +1,36 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>What became of a friend request that the user sent.</summary>
+public sealed record FriendResponseDAO(UserTag TargetUserTag, LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    [DAO(LobbyProtocol.FriendResponse)]
+    public static FriendResponseDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetResponseCode());
+}
+
+/// <summary>Someone asks to be the user's friend.</summary>
+public sealed record FriendRequestDAO(FriendRequestEntry FriendRequestEntry) : DataAccessObject
+{
+    [DAO(LobbyProtocol.FriendRequest)]
+    public static FriendRequestDAO Create(IDataReader reader) => new(reader.Get<FriendRequestEntry>());
+}
+
+/// <summary>The user has a new friend.</summary>
+public sealed record FriendAddDAO(LobbyUserEntry Entry) : DataAccessObject
+{
+    [DAO(LobbyProtocol.FriendAdd)]
+    public static FriendAddDAO Create(IDataReader reader) => new(LoginSnapshot.FriendCodec.Read(reader));
+}
+
+/// <summary>A friendship has ended.</summary>
+public sealed record FriendRemoveDAO(UserTag Entry) : DataAccessObject
+{
+    [DAO(LobbyProtocol.FriendRemove)]
+    public static FriendRemoveDAO Create(IDataReader reader) => new(reader.GetString());
+}
+
+/// <summary>The presence of a friend or party member has changed.</summary>
+public sealed record UserStateDAO(LobbyUserEntry UserEntry) : DataAccessObject
+{
+    [DAO(LobbyProtocol.UserState)]
+    public static UserStateDAO Create(IDataReader reader) => new(reader.Get<LobbyUserEntry>());
+}

@@ -1,0 +1,99 @@
+using Tamblor.Common.Abilities;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The answer to a keep-alive.</summary>
+public sealed record PongDao : DataAccessObject
+{
+    [DAO(LobbyProtocol.Ping)]
+    public static PongDao Create(IDataReader reader) => new();
+}
+
+/// <summary>Whether this build may play, the regions to measure, and the languages on offer.</summary>
+public sealed record VersionDao(LobbyResponseCode code, MatchRegion[] regionAddresses, int pingAttemptCount, int pingTimeoutMs,
+    Dictionary<string, (string Name, ushort Version)> supportedLanguages) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Version)]
+    public static VersionDao Create(IDataReader reader) =>
+        new(reader.GetResponseCode(), reader.GetArray(CountWidth.Byte, r => new MatchRegion(r.GetByte(), r.GetString())), reader.GetByte(),
+            reader.GetInt(), reader.GetMap(CountWidth.Byte, r => r.GetString(), r => (r.GetString(), r.GetUShort())));
+}
+
+/// <summary>The answer to a login. The snapshot is empty unless the login succeeded.</summary>
+public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot) : DataAccessObject
+{
+    /// <summary>A snapshot that cannot be used makes this a failed login, before any subscriber has acted on half of it.</summary>
+    [DAO(LobbyProtocol.UserAuthentication)]
+    public static AuthDAO Create(IDataReader reader)
+    {
+        var response = reader.GetResponseCode();
+        if (response != LobbyResponseCode.OK)
+        {
+            return new AuthDAO(response, new LoginSnapshot());
+        }
+
+        try
+        {
+            var snapshot = reader.Get<LoginSnapshot>();
+            Validate(snapshot);
+            var rules = snapshot.ProgressionTable;
+            AnimalStatTable.InitializeStats(snapshot.AnimalStats, rules.maxLevel, rules.starQualityStatPercentModifier);
+            GameLog.Info($"Got AuthDAO at UTC {Time.UtcNow}, Lobby ID: {snapshot.LobbyId}");
+            return new AuthDAO(response, snapshot);
+        }
+        catch (Exception error) when (error is InvalidDataException or ArgumentException or InvalidOperationException)
+        {
+            GameLog.Error($"The login snapshot is unusable: {error.Message}");
+            return new AuthDAO(LobbyResponseCode.Unknown, new LoginSnapshot());
+        }
+    }
+
+    private static void Validate(LoginSnapshot snapshot)
+    {
+        Require(snapshot.Animal != Animal.None && Enum.IsDefined(snapshot.Animal), "No known character is selected.");
+        Require(snapshot.Friends.DistinctBy(friend => friend.userTag).Count() == snapshot.Friends.Count, "A friend is listed twice.");
+        Require(snapshot.FriendRequests.DistinctBy(request => request.userTag).Count() == snapshot.FriendRequests.Count,
+            "A friend request is listed twice.");
+        Require(snapshot.ProgressionTable is { upgradeCoins.Count: > 0, upgradeExp.Count: > 0 }, "There are no upgrade costs.");
+    }
+
+    private static void Require(bool condition, string fault)
+    {
+        if (!condition)
+        {
+            throw new InvalidDataException(fault);
+        }
+    }
+}
+
+/// <summary>The answer to a registration.</summary>
+public sealed record RegisterDao(LobbyResponseCode Code) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Register)]
+    public static RegisterDao Create(IDataReader reader) => new(reader.GetResponseCode());
+}
+
+/// <summary>The token with which this device logs in from now on.</summary>
+public sealed record AuthTokenDAO(string Token) : DataAccessObject
+{
+    [DAO(LobbyProtocol.AuthToken)]
+    public static AuthTokenDAO Create(IDataReader reader) => new(reader.GetString());
+}
+
+/// <summary>The user is banned, for good or until a date.</summary>
+public sealed record BanDao(string Reason, bool Permanent, DateTime EndTime) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Ban)]
+    public static BanDao Create(IDataReader reader) => new(reader.GetString(), reader.GetBool(), reader.GetDateTime());
+}
+
+/// <summary>The lobby is about to close the connection.</summary>
+public sealed record ForceDisconnectDAO : DataAccessObject
+{
+    [DAO(LobbyProtocol.ForceDisconnect)]
+    public static ForceDisconnectDAO Create(IDataReader reader)
+    {
+        GameLog.Info("WILL FORCE DISCONNECT");
+        return new ForceDisconnectDAO();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The user has entered the queue.</summary>
+public sealed record MatchmakingJoinDAO(byte MaxPlayerCount) : DataAccessObject
+{
+    [DAO(LobbyProtocol.MatchmakingJoin)]
+    public static MatchmakingJoinDAO Create(IDataReader reader) => new(reader.GetByte());
+}
+
+/// <summary>The user has left the queue, for a match or for the lobby.</summary>
+public sealed record MatchmakingLeaveDAO(bool EnteringMatch) : DataAccessObject
+{
+    [DAO(LobbyProtocol.MatchmakingLeave)]
+    public static MatchmakingLeaveDAO Create(IDataReader reader) => new(reader.GetBool());
+}
+
+/// <summary>A match was found; the client confirms by sending the key back.</summary>
+public sealed record MatchmakingConfirmDAO(ulong ConfirmationKey) : DataAccessObject
+{
+    [DAO(LobbyProtocol.MatchmakingConfirm)]
+    public static MatchmakingConfirmDAO Create(IDataReader reader) => new(reader.GetULong());
+}
+
+/// <summary>The game server of the match, and the secret that admits this player.</summary>
+public sealed record MatchDao(string Host, int Port, string SessionID) : DataAccessObject
+{
+    [DAO(LobbyProtocol.MatchData)]
+    public static MatchDao Create(IDataReader reader) => new(reader.GetString(), reader.GetInt(), reader.GetString());
+}
+
+/// <summary>How full the queue is.</summary>
+public sealed record MatchmakingUpdateDAO(byte PlayerCount, byte MaxPlayerCount) : DataAccessObject
+{
+    [DAO(LobbyProtocol.MatchmakingUpdate)]
+    public static MatchmakingUpdateDAO Create(IDataReader reader) => new(reader.GetByte(), reader.GetByte());
+}
+
+/// <summary>What a finished match has earned and cost.</summary>
+public sealed record MatchResultDAO(Animal Animal, sbyte TrophiesDelta, ushort DoublersConsumed, List<Item> Rewards, short LeaguePointGain,
+    bool UpdatesEnergy) : DataAccessObject
+{
+    public UserEnergy UserEnergy { get; init; }
+
+    [DAO(LobbyProtocol.MatchResult)]
+    public static MatchResultDAO Create(IDataReader reader)
+    {
+        var message = new MatchResultDAO((Animal)reader.GetByte(), reader.GetSByte(), reader.GetUShort(), [.. reader.GetItems()],
+            reader.GetShort(), reader.GetBool());
+        return message.UpdatesEnergy ? message with { UserEnergy = UserEnergy.FromNetDataReader(reader) } : message;
+    }
+}

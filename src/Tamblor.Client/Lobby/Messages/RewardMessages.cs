@@ -1,0 +1,152 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>A new or changed mail.</summary>
+public sealed record MailDAO(Mail Mail) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Mail)]
+    public static MailDAO Create(IDataReader reader) => new(reader.Get<Mail>());
+}
+
+/// <summary>The items that a mail has yielded.</summary>
+public sealed record MailClaimDAO(string MailId, LobbyResponseCode Response) : DataAccessObject
+{
+    public Item[] Items { get; init; } = [];
+
+    public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
+
+    [DAO(LobbyProtocol.MailClaim)]
+    public static MailClaimDAO Create(IDataReader reader)
+    {
+        var message = new MailClaimDAO(reader.GetString(), reader.GetResponseCode());
+        if (message.Response != LobbyResponseCode.OK)
+        {
+            return message;
+        }
+
+        return message with
+        {
+            Items = reader.GetItems(),
+            PromptUpsellBoxData = reader.Get<PromptUpsellBoxData>(),
+        };
+    }
+}
+
+/// <summary>The answer to claiming a tier of the pass. The progress follows even a refusal.</summary>
+public sealed record ZephorPassResponseDAO(LobbyResponseCode ResponseCode, Item? Reward, ZephorPassProgressData ProgressData,
+    PromptUpsellBoxData PromptUpsellBoxData) : DataAccessObject
+{
+    [DAO(LobbyProtocol.ZephorPassClaim)]
+    public static ZephorPassResponseDAO Create(IDataReader reader)
+    {
+        var code = reader.GetResponseCode();
+        var reward = code == LobbyResponseCode.OK ? Item.Create(reader) : null;
+        return new ZephorPassResponseDAO(code, reward, reader.Get<ZephorPassProgressData>(), reader.Get<PromptUpsellBoxData>());
+    }
+}
+
+/// <summary>Where the user stands in the pass.</summary>
+public sealed record ZephorPassProgressDAO(ushort Keys, byte Tier) : DataAccessObject
+{
+    [DAO(LobbyProtocol.ZephorPassProgress)]
+    public static ZephorPassProgressDAO Create(IDataReader reader) => new(reader.GetUShort(), reader.GetByte());
+}
+
+/// <summary>The answer to buying a tier.</summary>
+public sealed record ZephorPassUpgradeResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    [DAO(LobbyProtocol.ZephorPassUpgrade)]
+    public static ZephorPassUpgradeResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
+}
+
+/// <summary>The answer to buying the pass.</summary>
+public sealed record ZephorPassBuyResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    [DAO(LobbyProtocol.ZephorPassBuy)]
+    public static ZephorPassBuyResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
+}
+
+/// <summary>The answer to claiming a day of a reward calendar.</summary>
+public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Response) : DataAccessObject
+{
+    public Item? Item { get; init; }
+
+    [DAO(LobbyProtocol.DailyResponse)]
+    public static CalendarResponseDAO Create(IDataReader reader)
+    {
+        var message = new CalendarResponseDAO(reader.GetString(), reader.GetResponseCode());
+        return message.Response == LobbyResponseCode.OK ? message with { Item = Item.Create(reader) } : message;
+    }
+}
+
+/// <summary>Where the user stands in the seasonal calendar.</summary>
+public sealed record DailyDAO(TrackingClaimData Seasonal) : DataAccessObject
+{
+    [DAO(LobbyProtocol.DailyTracking)]
+    public static DailyDAO Create(IDataReader reader) => new(reader.Get<TrackingClaimData>());
+}
+
+/// <summary>The answer to claiming the login reward.</summary>
+public sealed record DailyLoginRewardProgressDAO(DailyLoginRewardProgress DailyLoginRewardProgress,
+    LobbyResponseCode Response) : DataAccessObject
+{
+    public Item[] Items { get; init; } = [];
+
+    [DAO(LobbyProtocol.DailyLoginRewardClaim)]
+    public static DailyLoginRewardProgressDAO Create(IDataReader reader)
+    {
+        var message = new DailyLoginRewardProgressDAO(reader.Get<DailyLoginRewardProgress>(), reader.GetResponseCode());
+        if (message.Response != LobbyResponseCode.OK)
+        {
+            return message;
+        }
+
+        return message with
+        {
+            Items = reader.GetArray(CountWidth.UShort, Item.Create),
+        };
+    }
+}
+
+/// <summary>The answer to opening a free chest. The chest is missing if the lobby sent any other item.</summary>
+public sealed record FreeChestDAO(bool Result) : DataAccessObject
+{
+    public ChestItem? Chest { get; init; }
+
+    [DAO(LobbyProtocol.ClaimFreeChest)]
+    public static FreeChestDAO Create(IDataReader reader)
+    {
+        var message = new FreeChestDAO(reader.GetBool());
+        return message.Result ? message with { Chest = Item.Create(reader) as ChestItem } : message;
+    }
+}
+
+/// <summary>The season's trophy road.</summary>
+public sealed record TrophyRoadDataDAO(TrophyRoadData Data) : DataAccessObject
+{
+    [DAO(LobbyProtocol.TrophyRoadData)]
+    public static TrophyRoadDataDAO Create(IDataReader reader) => new(reader.Get<TrophyRoadData>());
+}
+
+/// <summary>The stop of the trophy road that was claimed.</summary>
+public sealed record TrophyRoadResponseDAO(LobbyResponseCode Response) : DataAccessObject
+{
+    public TrophyRoadThreshold Threshold { get; init; }
+
+    public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
+
+    [DAO(LobbyProtocol.TrophyRoadResponse)]
+    public static TrophyRoadResponseDAO Create(IDataReader reader)
+    {
+        var message = new TrophyRoadResponseDAO(reader.GetResponseCode());
+        if (message.Response != LobbyResponseCode.OK)
+        {
+            return message;
+        }
+
+        return message with
+        {
+            Threshold = reader.Get<TrophyRoadThreshold>(),
+            PromptUpsellBoxData = reader.Get<PromptUpsellBoxData>(),
+        };
+    }
+}

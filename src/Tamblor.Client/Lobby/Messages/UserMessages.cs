@@ -1,0 +1,129 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>A user's public profile.</summary>
+public sealed record UserProfileDAO(LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    public UserTag UserTag { get; init; }
+
+    public IReadOnlyDictionary<string, int> Stats { get; init; } = new Dictionary<string, int>();
+
+    public IReadOnlyDictionary<Animal, UserAnimalData> AnimalDatas { get; init; } = new Dictionary<Animal, UserAnimalData>();
+
+    public Loadout Loadout { get; init; }
+
+    public Animal Animal { get; init; }
+
+    public TrophyRoadLeague TrophyRoadLeague { get; init; }
+
+    public uint TotalTrophies { get; init; }
+
+    public uint HighestTrophies { get; init; }
+
+    public Animal FavoriteAnimal { get; init; }
+
+    public GameMode FavoriteGameMode { get; init; }
+
+    public uint LeaguePoints { get; init; }
+
+    [DAO(LobbyProtocol.UserProfile)]
+    public static UserProfileDAO Create(IDataReader reader)
+    {
+        var message = new UserProfileDAO(reader.GetResponseCode());
+        if (message.ResponseCode != LobbyResponseCode.OK)
+        {
+            return message;
+        }
+
+        return message with
+        {
+            UserTag = reader.GetString(),
+            Stats = reader.GetMap(CountWidth.Byte, r => r.GetString(), r => r.GetInt()),
+            AnimalDatas = ReadOwnedAnimals(reader),
+            Loadout = reader.Get<Loadout>(),
+            Animal = (Animal)reader.GetByte(),
+            TrophyRoadLeague = reader.Get<TrophyRoadLeague>(),
+            TotalTrophies = reader.GetUInt(),
+            HighestTrophies = reader.GetUInt(),
+            FavoriteAnimal = (Animal)reader.GetByte(),
+            FavoriteGameMode = (GameMode)reader.GetByte(),
+            LeaguePoints = reader.GetUInt(),
+        };
+    }
+
+    private static Dictionary<Animal, UserAnimalData> ReadOwnedAnimals(IDataReader reader)
+    {
+        var animals = new Dictionary<Animal, UserAnimalData>();
+        foreach (var data in reader.GetArray<UserAnimalData>(CountWidth.Byte))
+        {
+            data.isOwned = true;
+            animals[data.animal] = data;
+        }
+
+        return animals;
+    }
+}
+
+/// <summary>The texts of one language.</summary>
+public sealed record LocalizationDataDAO(LocalizationData Data) : DataAccessObject
+{
+    [DAO(LobbyProtocol.LocalizationRequest)]
+    public static LocalizationDataDAO Create(IDataReader reader) => new(reader.Get<LocalizationData>());
+}
+
+/// <summary>The user's energy has changed.</summary>
+public sealed record UserEnergyDAO(UserEnergy Energy) : DataAccessObject
+{
+    [DAO(LobbyProtocol.UserEnergy)]
+    public static UserEnergyDAO Create(IDataReader reader) => new(UserEnergy.FromNetDataReader(reader));
+}
+
+/// <summary>The answer to a change of name.</summary>
+public sealed record NameChangeDAO(LobbyResponseCode Code) : DataAccessObject
+{
+    [DAO(LobbyProtocol.NameChange)]
+    public static NameChangeDAO Create(IDataReader reader) => new(reader.GetResponseCode());
+}
+
+/// <summary>One leaderboard in rank order, and when it goes stale.</summary>
+public sealed record LeaderboardsDAO(bool Global, bool ByAnimal, Animal Animal, LeaderboardItem[] Items,
+    DateTime ExpireTime) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Leaderboards)]
+    public static LeaderboardsDAO Create(IDataReader reader) =>
+        new(reader.GetBool(), reader.GetBool(), (Animal)reader.GetByte(), ReadRows(reader), reader.GetDateTime().ToUniversalTime());
+
+    private static LeaderboardItem[] ReadRows(IDataReader reader)
+    {
+        int rank = 0;
+        return reader.GetArray(CountWidth.Byte, r =>
+            new LeaderboardItem(r.GetString(), r.GetDouble(), r.GetUInt(), (Animal)r.GetByte(), r.Get<Loadout>(), ++rank, r.GetUInt()));
+    }
+}
+
+/// <summary>A row of a leaderboard. Ranks count from 1; a row built on the device has rank -1.</summary>
+public readonly record struct LeaderboardItem(UserTag userTag, double value, uint totalTrophies, Animal animal, Loadout loadout, int rank,
+    uint leagueProgress);
+
+/// <summary>A text from the lobby, for a notice or for the lobby's banner.</summary>
+public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessageType Type, string ServerMessage) : DataAccessObject
+{
+    [DAO(LobbyProtocol.ServerMessage)]
+    public static ServerMessageDAO Create(IDataReader reader)
+    {
+        var channel = (ServerMessageChannel)reader.GetByte();
+        var type = (ServerMessageType)reader.GetByte();
+        return new ServerMessageDAO(channel, type, type switch
+        {
+            ServerMessageType.String => reader.GetString(),
+            ServerMessageType.LobbyResponseCode => reader.GetResponseCode().GetDescription(),
+            _ => throw new InvalidDataException($"Unknown server message type {type}."),
+        });
+    }
+}
+
+/// <summary>The lobby's reply to a developer command, shown as a notice.</summary>
+public sealed record DebugDAO(string Text) : DataAccessObject
+{
+    [DAO(LobbyProtocol.Debug)]
+    public static DebugDAO Create(IDataReader reader) => new(reader.GetString());
+}

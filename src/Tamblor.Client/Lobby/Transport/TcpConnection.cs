@@ -1,0 +1,141 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Tamblor.Client.Lobby;
+
+public enum ConnectionStatus
+{
+    Unknown,
+    Open,
+    TimedOut,
+}
+
+public enum ConnectionClosureReason
+{
+    Unknown,
+    Manual,
+    Cleanup,
+    Dropped,
+}
+
+/// <summary>
+/// One framed TCP connection. Reading and writing run off the main thread, which polls for messages and for the end, and so never
+/// waits for the peer. A connection is opened once.
+/// </summary>
+public sealed class TcpConnection : IDisposable
+{
+    public const int CONNECTION_TIMEOUT_MS = 1000;
+
+    private const int ReceiveBufferSize = 4096;
+
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly Channel<byte[]> received = Channel.CreateUnbounded<byte[]>();
+    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
+    private readonly TaskCompletionSource<ConnectionClosureReason> closed = new();
+    private bool connected;
+
+    public bool IsOpen => connected && !closed.Task.IsCompleted;
+
+    /// <summary>Why the connection ended, once it has. Messages that arrived before may still be waiting.</summary>
+    public ConnectionClosureReason? ClosureReason => closed.Task.IsCompleted ? closed.Task.Result : null;
+
+    public async Task<ConnectionStatus> Open(string host, int port)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(CONNECTION_TIMEOUT_MS), Time.Provider);
+        try
+        {
+            await socket.ConnectAsync(host, port, timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            Dispose();
+            return ConnectionStatus.TimedOut;
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
+        {
+            GameLog.Warning($"Could not connect to {host}:{port}: {error.Message}");
+            Dispose();
+            return ConnectionStatus.Unknown;
+        }
+
+        connected = true;
+        Task.Run(ReceiveAll).Forget();
+        Task.Run(SendAll).Forget();
+        return ConnectionStatus.Open;
+    }
+
+    public void Send(ReadOnlySpan<byte> data)
+    {
+        if (!IsOpen || !outgoing.Writer.TryWrite(LobbyFrame.Encode(data)))
+        {
+            GameLog.Error("Not connected");
+        }
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? payload) => received.Reader.TryRead(out payload);
+
+    /// <summary>Ends the connection, from any thread. The first reason given stands.</summary>
+    public void Close(ConnectionClosureReason reason)
+    {
+        if (closed.TrySetResult(reason))
+        {
+            outgoing.Writer.TryComplete();
+            socket.Dispose();
+        }
+    }
+
+    public void Dispose() => Close(ConnectionClosureReason.Cleanup);
+
+    private async Task ReceiveAll()
+    {
+        var buffer = new byte[ReceiveBufferSize];
+        var splitter = new LobbyFrameSplitter();
+        try
+        {
+            while (await socket.ReceiveAsync(buffer.AsMemory()) is > 0 and int count)
+            {
+                splitter.Append(buffer.AsSpan(0, count));
+                while (splitter.TryTake(out var payload))
+                {
+                    received.Writer.TryWrite(payload);
+                }
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidDataException)
+        {
+            ReportUnlessClosed($"Failed to receive: {error.Message}");
+        }
+        finally
+        {
+            Close(ConnectionClosureReason.Dropped);
+        }
+    }
+
+    private async Task SendAll()
+    {
+        try
+        {
+            await foreach (var frame in outgoing.Reader.ReadAllAsync())
+            {
+                for (int sent = 0; sent < frame.Length;)
+                {
+                    sent += await socket.SendAsync(frame.AsMemory(sent));
+                }
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The reading side meets the same failure and closes, after it has taken the peer's last words.
+            ReportUnlessClosed($"Failed to send: {error.Message}");
+        }
+    }
+
+    private void ReportUnlessClosed(string failure)
+    {
+        if (IsOpen)
+        {
+            GameLog.Error(failure);
+        }
+    }
+}
