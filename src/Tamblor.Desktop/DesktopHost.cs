@@ -23,14 +23,15 @@ public sealed class DesktopHost : GameHost
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
         : base(Display.IsAvailable ? dataFolder : throw new InvalidOperationException(Display.MissingMessage), clock ?? TimeProvider.System)
     {
-        var smoothing = Display.HasGraphicsCard ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
+        var multisampled = Display.HasGraphicsCard;
+        var smoothing = multisampled ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | smoothing);
         Raylib.InitWindow(width, height, "Tamblor");
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
-        Graphics.Device = device = new GraphicsDevice();
+        Graphics.Device = device = new GraphicsDevice(multisampled);
 
         // A test scripts its own input and must not be heard, or touch the real clipboard.
         if (Clock is not ManualClock)

@@ -8,6 +8,12 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
     /// <summary>Water's clock wraps here, where all of its waves are back at their start, before a float grows too coarse.</summary>
     private const float WavePeriod = 100;
 
+    /// <summary>The ground counts as this much farther off, or it would cut away the outline of the feet that stand on it.</summary>
+    private const float GroundRecess = 0.06f;
+
+    private static readonly LooseVertex[] CoveringTriangle =
+        [new(new(-1, 1, 0), new(0, 0), 0), new(new(3, 1, 0), new(2, 0), 0), new(new(-1, -3, 0), new(0, 2), 0)];
+
     private readonly ShaderLibrary shaders = new();
     private readonly StreamBuffer<MeshInstance> instances = new();
     private readonly StreamBuffer<LooseVertex> triangles = new();
@@ -32,7 +38,8 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
 
             if (draw.Mesh is null)
             {
-                DrawLoose(draw, draw.Kind == DrawKind.Screen ? Matrix4x4.CreateScale(1, flip, 1) : worldToClip);
+                var toClip = draw.Kind == DrawKind.Screen ? Matrix4x4.CreateScale(1, flip, 1) : worldToClip;
+                DrawLoose(draw, shaders.Flat(draw.State.Texture is not null), toClip);
             }
             else
             {
@@ -41,13 +48,12 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
         }
     }
 
-    /// <summary>Covers the target with a picture.</summary>
+    /// <summary>Covers the target with a picture, smoothing its edges.</summary>
     public void Stretch(Texture picture)
     {
-        const uint White = uint.MaxValue;
-        triangles.Upload([new(new(-1, 1, 0), new(0, 0), White), new(new(3, 1, 0), new(2, 0), White), new(new(-1, -3, 0), new(0, 2), White)]);
+        triangles.Upload(CoveringTriangle);
         var state = new DrawState(Shading.Unlit, Blending.Opaque, RenderQueue.Overlay, picture, 0);
-        DrawLoose(new Draw(DrawKind.Screen, state, null, 0, 3), Matrix4x4.Identity);
+        DrawLoose(new Draw(DrawKind.Screen, state, null, 0, 3), shaders.Smoothing, Matrix4x4.Identity);
     }
 
     public (int DrawCalls, int Triangles) TakeCounts()
@@ -80,10 +86,9 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
         Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
     }
 
-    private void DrawLoose(in Draw draw, in Matrix4x4 toClip)
+    private void DrawLoose(in Draw draw, ShaderProgram program, in Matrix4x4 toClip)
     {
         Apply(draw.State, writesDepth: false, culls: false);
-        var program = shaders.Flat(draw.State.Texture is not null);
         program.Use();
         program.Set("toClip", toClip);
         Rlgl.EnableVertexArray(looseArray);
@@ -119,6 +124,7 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
         program.Set("lens", lens);
         program.Set("bones", list.Bones[draw.Bones]);
         program.Set("outlineWidth", draw.State.OutlineWidth);
+        program.Set("recess", draw.State.Queue == RenderQueue.Ground ? GroundRecess : 0);
         program.Set("coverage", draw.State.Blending == Blending.Additive ? 0f : 1f);
         program.Set("time", Time.Now % WavePeriod);
         Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, draw.Count);

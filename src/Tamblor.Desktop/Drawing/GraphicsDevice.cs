@@ -11,37 +11,41 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly DeviceCopies copies = new();
     private readonly DrawList interfaceList = new();
     private readonly DrawSubmitter submitter;
-    private RenderTexture? reducedScreen;
+    private readonly bool multisampled;
+    private RenderTexture? worldPicture;
     private bool screenCleared;
 
-    public GraphicsDevice() => submitter = new DrawSubmitter(copies);
+    public GraphicsDevice(bool multisampled) => (submitter, this.multisampled) = (new DrawSubmitter(copies), multisampled);
 
-    public static byte[] ReadScreen() => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), Screen.Width, Screen.Height);
+    public static byte[] ReadScreen() =>
+        DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), Screen.Width, Screen.Height);
 
     public void DrawFrame()
     {
         copies.Sweep();
-        FitReducedScreen();
+        FitWorldPicture();
         screenCleared = false;
+
+        // The interface is listed first, so that a picture which has just come into view is drawn in this very frame.
+        interfaceList.BuildInterface();
         Graphics.RenderCameras();
         BindTarget(null);
         if (!screenCleared)
         {
             Clear(Backdrop);
         }
-        else if (reducedScreen is not null)
+        else if (worldPicture is not null)
         {
-            submitter.Stretch(reducedScreen);
+            submitter.Stretch(worldPicture);
         }
 
-        interfaceList.BuildInterface();
         submitter.Submit(interfaceList, topRowFirst: false);
     }
 
     public void Submit(DrawList list)
     {
         var camera = list.Camera;
-        var target = camera.Target ?? reducedScreen;
+        var target = camera.Target ?? worldPicture;
         var onScreen = camera.Target is null;
         BindTarget(target);
         if (camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared)
@@ -95,14 +99,17 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.Viewport(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
     }
 
-    private void FitReducedScreen()
+    // The world goes straight to the window only at full size with multisampling. Otherwise it is smoothed on its way there.
+    private void FitWorldPicture()
     {
         var size = Vector2.Round(Screen.Size * Graphics.RenderScale);
-        var current = reducedScreen is null ? Screen.Size : new Vector2(reducedScreen.Width, reducedScreen.Height);
-        if (size != current || (size == Screen.Size && reducedScreen is not null))
+        var needed = !multisampled || size != Screen.Size;
+        if (worldPicture is not null && (!needed || size != new Vector2(worldPicture.Width, worldPicture.Height)))
         {
-            reducedScreen?.Dispose();
-            reducedScreen = size == Screen.Size ? null : new RenderTexture((int)size.X, (int)size.Y);
+            worldPicture.Dispose();
+            worldPicture = null;
         }
+
+        worldPicture ??= needed ? new RenderTexture((int)size.X, (int)size.Y) : null;
     }
 }

@@ -8,11 +8,14 @@ internal sealed class ShaderLibrary : IDisposable
     private enum Pass
     {
         Flat,
+        Smoothing,
         Surface,
         Outline,
     }
 
     public ShaderProgram Flat(bool textured) => Get(new Variant(Pass.Flat, Shading.Unlit, textured, false));
+
+    public ShaderProgram Smoothing => Get(new Variant(Pass.Smoothing, Shading.Unlit, true, false));
 
     public ShaderProgram Surface(Shading shading, bool textured, bool skinned) => Get(new Variant(Pass.Surface, shading, textured, skinned));
 
@@ -29,11 +32,11 @@ internal sealed class ShaderLibrary : IDisposable
     private ShaderProgram Get(Variant variant) => programs.TryGetValue(variant, out var program)
         ? program
         : programs[variant] = new ShaderProgram(
-            variant.Pass == Pass.Flat ? "Flat" : "Mesh",
+            variant.Pass is Pass.Flat or Pass.Smoothing ? "Flat" : "Mesh",
             $"MAX_BONES {SkinnedMeshRenderer.MaxBones}",
             variant.Shading.ToString().ToUpperInvariant(),
             variant.Shading == Shading.Dissolving ? "TOON" : null,
-            variant.Pass == Pass.Outline ? "OUTLINE" : null,
+            variant.Pass.ToString().ToUpperInvariant(),
             variant.Textured ? "TEXTURED" : null,
             variant.Skinned ? "SKINNED" : null);
 

@@ -27,10 +27,7 @@ public sealed class CanvasTests
 
         var picture = ((DesktopHost)game.Host).Capture();
         var handle = gallery.GetInChildren<Slider>()!.Handle!.WorldRect.Center;
-        Assert.Equal(CanvasGallery.Backdrop.Pack(), PixelAt(picture, new Vector2(5)));
-        Assert.Equal(0xFFu, PixelAt(picture, handle) & 0xFF);
+        Assert.Equal(CanvasGallery.Backdrop.Pack(), picture.PixelAt(new Vector2(5)).Pack());
+        Assert.Equal(1, picture.PixelAt(handle).R);
     });
-
-    private static uint PixelAt(Texture picture, Vector2 point) =>
-        BitConverter.ToUInt32(picture.Pixels, ((picture.Height - 1 - (int)point.Y) * picture.Width + (int)point.X) * Texture.BytesPerPixel);
 }

@@ -12,6 +12,7 @@ layout(location = 11) in vec4 instanceValues; // fill, materialization, texture 
 uniform vec4 view[3];
 uniform vec4 lens; // x and y scale, depth scale and offset
 uniform float outlineWidth;
+uniform float recess; // pushes the surface away along the line of sight
 #ifdef SKINNED
 uniform vec4 bones[3 * MAX_BONES];
 #endif
@@ -86,5 +87,6 @@ void main()
     fill = instanceValues.x;
 #endif
 
+    eye += normalize(eye) * recess;
     gl_Position = vec4(eye.xy * lens.xy, eye.z * lens.z + lens.w, eye.z);
 }

@@ -42,7 +42,8 @@ public sealed class DrawList
 
     public void Build(Camera camera)
     {
-        Begin(camera);
+        Clear();
+        LookThrough(camera);
         foreach (var renderer in Renderer.Active)
         {
             if (Shows(renderer.SceneObject.Layer) && renderer.TryGetBounds(out var center, out var radius) && Sees(center, radius))
@@ -71,16 +72,28 @@ public sealed class DrawList
         }
 
         visible.Clear();
-        AddWorldCanvases();
+        if (camera.Target is not null)
+        {
+            AddWorldCanvases();
+        }
     }
 
-    /// <summary>Fills the list with the screen's canvases instead, as triangles in clip space.</summary>
+    /// <summary>Fills the list with the canvases on the screen instead. Those in the world are among them, to keep their text sharp.</summary>
     public void BuildInterface()
     {
         Clear();
+        foreach (var camera in Camera.Active)
+        {
+            if (camera.Target is null)
+            {
+                LookThrough(camera);
+                AddWorldCanvases();
+            }
+        }
+
         var pixel = new Vector2(2) / Screen.Size;
         var toClip = Matrix4x4.CreateScale(pixel.X, pixel.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        AddCanvas(Canvases.BuildScreenMesh(), toClip, DrawKind.Screen);
+        AddCanvas(Canvases.BuildScreenMesh(), toClip);
     }
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
@@ -129,9 +142,8 @@ public sealed class DrawList
         triangles.Clear();
     }
 
-    private void Begin(Camera camera)
+    private void LookThrough(Camera camera)
     {
-        Clear();
         (Camera, worldToView) = (camera, camera.WorldToView);
         (Eye, Right, Up) = (camera.Transform.Position, camera.Transform.Right, camera.Transform.Up);
         var (near, far, zoom) = (camera.NearClip, camera.FarClip, camera.Zoom);
@@ -177,17 +189,18 @@ public sealed class DrawList
         draws.Add(draw);
     }
 
-    private void AddCanvas(CanvasMesh mesh, in Matrix4x4 placement, DrawKind kind)
+    private void AddCanvas(CanvasMesh mesh, in Matrix4x4 toClip)
     {
         var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
         foreach (var (texture, first, count) in mesh.Batches)
         {
+            (texture as RenderTexture)?.ShownInFrame = Time.FrameCount;
             var indices = CollectionsMarshal.AsSpan(mesh.Indices).Slice(first, count);
-            var corners = AddTriangles(texture, RenderQueue.Overlay, count, kind);
+            var corners = AddTriangles(texture, RenderQueue.Overlay, count, DrawKind.Screen);
             for (var i = 0; i < count; i++)
             {
                 var (position, uv, color) = vertices[indices[i]];
-                corners[i] = new LooseVertex(Vector3.Transform(new Vector3(position, 0), placement), uv, color);
+                corners[i] = new LooseVertex(Vector3.Transform(new Vector3(position, 0), toClip), uv, color);
             }
         }
     }
@@ -198,9 +211,12 @@ public sealed class DrawList
         foreach (var canvas in Canvases.World)
         {
             var reach = (canvas.RectTransform.Size * canvas.Transform.WorldScale.AsVector2()).Length() + WorldCanvasOverhang;
-            if (Shows(canvas.SceneObject.Layer) && Sees(canvas.Transform.Position, reach))
+            var toView = canvas.GetBillboardMatrix(Camera.Transform.Rotation) * worldToView;
+            var depth = toView.Translation.Z;
+            if (depth > Camera.NearClip && Shows(canvas.SceneObject.Layer) && Sees(canvas.Transform.Position, reach))
             {
-                AddCanvas(canvas.BuildMesh(), canvas.GetBillboardMatrix(Camera.Transform.Rotation), DrawKind.Triangles);
+                // All of a billboard is equally far away, so its perspective is a plain scale.
+                AddCanvas(canvas.BuildMesh(), toView * Matrix4x4.CreateScale(Lens.X / depth, Lens.Y / depth, 0));
             }
         }
     }

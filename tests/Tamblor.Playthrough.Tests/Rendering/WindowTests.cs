@@ -1,0 +1,55 @@
+using Tamblor.Content.Effects;
+using Tamblor.Desktop;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class WindowTests
+{
+    private static readonly Color Card = Color.Hex(0x22337A);
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public Task A_lit_scene_and_a_live_portrait_are_drawn_under_a_canvas(float renderScale) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(3);
+        Graphics.RenderScale = renderScale;
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        var camera = new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
+            RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0).As(out var card),
+            RectTransform.Create("Picture", 240, 240).With(new RawImage { Texture = LivePortrait() }).At(-790, 370, 0),
+            Particles.Stars.CanvasEmitter(out _).At(790, 370, 0));
+        RectTransform.Create("Tag", 300, 60).With(new Canvas { Mode = CanvasMode.World }).At(0, 1.9f, -0.3f).Scaled(0.005f).WithChildren(
+            RectTransform.Create("Name", 300, 60).With(new Label { Text = "Ember", FontSize = 40, Style = TextStyle.Outlined }));
+
+        game.Step(12);
+        game.Screenshot($"lit-scene-{renderScale * 100}");
+
+        var picture = ((DesktopHost)game.Host).Capture();
+        var grass = picture.PixelAt(camera.WorldToScreenPoint(new Vector3(3, 0, -1)).AsVector2());
+        var sky = picture.PixelAt(new Vector2(Screen.Width / 2, Screen.Height - 4));
+        var middle = Widgets.CentreOf(card);
+        Assert.True(grass.G > grass.R && grass.G > grass.B, $"The ground is {grass}.");
+        Assert.True(sky.B > sky.R, $"The sky is {sky}.");
+        Assert.NotEqual(Card.Pack(), picture.PixelAt(middle).Pack());
+        Assert.Equal(Card.Pack(), picture.PixelAt(middle + new Vector2(-70, -60)).Pack());
+    });
+
+    private static RenderTexture LivePortrait()
+    {
+        const float Studio = 1000;
+        var portrait = new RenderTexture(512, 512);
+        new Template("figure", SampleScene.Figure).Instantiate().At(Studio, 0, 0).Rotated(0, 160, 0).SetLayerRecursively(Layers.Renderable);
+        new SceneObject("Portrait").At(Studio, 0.85f, -10).Add(new Camera
+        {
+            FieldOfView = 10,
+            CullingMask = Layers.Mask(Layers.Renderable),
+            Clear = CameraClear.DepthOnly,
+            Target = portrait,
+        });
+        return portrait;
+    }
+}
