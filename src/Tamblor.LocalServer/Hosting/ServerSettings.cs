@@ -1,0 +1,65 @@
+namespace Tamblor.LocalServer.Hosting;
+
+/// <summary>
+/// The section "Server" of the <c>appsettings.json</c> beside the program, overridden by variables such as
+/// <c>TAMBLOR_Server__Maintenance</c>.
+/// </summary>
+public sealed class ServerSettings
+{
+    public string Data { get; set; } = Path.Combine(
+        System.Environment.GetFolderPath(System.Environment.SpecialFolder.ApplicationData, System.Environment.SpecialFolderOption.DoNotVerify),
+        "Tamblor",
+        "server");
+
+    public string Bind { get; set; } = "127.0.0.1";
+
+    public ushort Port { get; set; } = 52520;
+
+    public ushort LobbyPort { get; set; } = 52521;
+
+    /// <summary>The deployment that clients are told they belong to: "live", "beta" or "dev".</summary>
+    public string Environment { get; set; } = "live";
+
+    /// <summary>What every build is told about itself; anything but <see cref="BuildStatus.Ok"/> asks the player to update.</summary>
+    public BuildStatus ClientStatus { get; set; } = BuildStatus.Ok;
+
+    /// <summary>While this is set, clients stop at the maintenance screen and show it.</summary>
+    public string Maintenance { get; set; } = "";
+
+    public string MaintenanceTime { get; set; } = "";
+
+    public bool RecordCriticalAnalytics { get; set; }
+
+    /// <summary>The answer to every location lookup: the server cannot know better.</summary>
+    public string Country { get; set; } = "ZZ";
+
+    public TutorialSettings Tutorial { get; set; } = new();
+
+    public static ServerSettings Load() =>
+        new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+            .AddEnvironmentVariables("TAMBLOR_")
+            .Build()
+            .GetSection("Server")
+            .Get<ServerSettings>() ?? new ServerSettings();
+}
+
+public enum BuildStatus : byte
+{
+    Unknown = 0,
+    Ok = 1,
+    Invalid = 2,
+    Outdated = 3,
+}
+
+/// <summary>The lessons that a new player is taken through.</summary>
+public sealed class TutorialSettings
+{
+    public bool TeachMove { get; set; } = true;
+
+    public bool TeachBomb { get; set; } = true;
+
+    public bool TeachMelee { get; set; } = true;
+
+    public bool TeachAbility { get; set; } = true;
+}
