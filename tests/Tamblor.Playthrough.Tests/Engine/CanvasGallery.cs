@@ -55,7 +55,7 @@ internal static class CanvasGallery
                 Well(300, 24).Named("slider")
                     .With(new Slider { Fill = (RectTransform)fill.Transform, Handle = (RectTransform)handle.Transform })
                     .WithChildren(fill, handle),
-                Well(72, 72).Named("toggle").With(new Toggle { OnVisual = tick }).WithChildren(tick)),
+                Well(72, 72).Named("toggle").With(new ToggleControl { OnVisual = tick }).WithChildren(tick)),
             Box(432, 700).Named("list").With(new HitArea()).With(new RectMask())
                 .With(new ScrollView { Content = (RectTransform)cells.Transform }).WithChildren(cells));
     }

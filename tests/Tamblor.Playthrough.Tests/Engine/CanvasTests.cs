@@ -21,7 +21,7 @@ public sealed class CanvasTests
         game.Screenshot($"canvas-gallery-{width}x{height}");
 
         Assert.Equal(0.5f, gallery.GetInChildren<Slider>()!.Value, tolerance: 0.01f);
-        Assert.True(gallery.GetInChildren<Toggle>()!.IsOn);
+        Assert.True(gallery.GetInChildren<ToggleControl>()!.IsOn);
         Assert.InRange(gallery.GetInChildren<ScrollView>()!.VerticalNormalizedPosition, 0.3f, 0.7f);
         Assert.True(Widgets.ShowsText("<b>little"));
 

@@ -10,6 +10,7 @@ public sealed class MasterComponentSystem : ComponentSystem
         ];
         components =
         [
+            new ViewManagerComponent(),
         ];
     }
 

@@ -1,7 +1,7 @@
 namespace Tamblor.Engine;
 
 /// <summary>A switch that a click flips.</summary>
-public class Toggle : Pressable
+public class ToggleControl : Pressable
 {
     private bool isOn;
 

@@ -1,0 +1,17 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>The number on a notification badge. Every write is reported, also one that changes nothing.</summary>
+public sealed class CountBinding
+{
+    public Action? onChanged;
+
+    public int Count
+    {
+        get;
+        set
+        {
+            field = value;
+            onChanged?.Invoke();
+        }
+    }
+}
