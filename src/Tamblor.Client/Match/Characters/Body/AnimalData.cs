@@ -1,0 +1,64 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The pieces of an animal that a hat or an outfit can hide.</summary>
+[Flags]
+public enum BodyParts
+{
+    None = 0,
+    Body = 1,
+    Arms = 2,
+    Head = 4,
+    Ears = 8,
+    Hair = 16,
+    Mouth = 32,
+    Tail = 64,
+    All = Body | Arms | Head | Ears | Hair | Mouth | Tail,
+}
+
+/// <summary>A mesh on the character rig, made on first use: coarse for the arena, or fine for a close-up. Any thread may ask.</summary>
+public sealed class CharacterMesh(Func<bool, Mesh> build)
+{
+    private readonly Lazy<Mesh> coarse = new(() => build(false));
+    private readonly Lazy<Mesh> fine = new(() => build(true));
+
+    public Mesh For(bool closeUp) => (closeUp ? fine : coarse).Value;
+}
+
+/// <summary>The faces that an idle character goes through, over and over.</summary>
+public sealed record CharacterFaceAnimation(params CharacterFaceAnimation.Frame[] faceFrames)
+{
+    /// <summary>A face and the range of seconds for which it shows.</summary>
+    public readonly record struct Frame(CharacterMesh face, float minTime, float maxTime);
+}
+
+/// <summary>How one animal looks.</summary>
+public sealed class AnimalData
+{
+    public required Animal animal;
+    public required IReadOnlyDictionary<BodyParts, CharacterMesh> parts;
+    public required CharacterMesh stunnedFace;
+    public required CharacterMesh deadFace;
+    public required CharacterMesh abilityFace;
+    public required CharacterFaceAnimation faceAnimation;
+    public required IReadOnlyDictionary<FaceMood, CharacterMesh> moodFaces;
+
+    /// <summary>How much higher than the rig's the head sits.</summary>
+    public float neckLength;
+
+    /// <summary>Which of the animator's idle habits is this animal's own; 0 is the plain one that all share.</summary>
+    public int idleStyle;
+
+    private readonly Dictionary<(BodyParts, bool), Mesh> figures = [];
+
+    /// <summary>The shown parts as one mesh, so that a whole animal takes one draw.</summary>
+    public Mesh Figure(BodyParts shown, bool closeUp)
+    {
+        if (!figures.TryGetValue((shown, closeUp), out var figure))
+        {
+            figure = Mesh.Combine(parts.Where(part => shown.HasFlag(part.Key)).Select(part => part.Value.For(closeUp)));
+            figures[(shown, closeUp)] = figure;
+        }
+
+        return figure;
+    }
+}

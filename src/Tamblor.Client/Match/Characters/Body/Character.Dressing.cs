@@ -1,0 +1,145 @@
+namespace Tamblor.Client.Match;
+
+// Rebuilding the body for an animal and a loadout.
+public sealed partial class Character
+{
+    private const BodyParts HeadParts = BodyParts.Head | BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth;
+
+    private readonly Dictionary<CosmeticType, IAddressablesToken?> itemTrackers = [];
+    private IAddressablesToken? animalTracker;
+    private AnimalData? animalData;
+    private WeaponItemData? currentWeapon;
+    private HatItemData? currentHat;
+    private OutfitItemData? currentOutfit;
+    private SceneObject? outfit;
+    private SceneObject? outfitTail;
+    private SceneObject? hat;
+    private Vector3 neckRest;
+    private bool headVisible = true;
+
+    public Animal Animal { get; set; }
+
+    public Loadout Loadout { get; set; }
+
+    private bool IsCloseUp => SceneObject.Layer == Layers.Renderable;
+
+    /// <summary>Loads the animal and its items one after another. An item that the database lacks leaves the old one on.</summary>
+    /// <param name="genericAnimation">Whether to leave out the animal's own idle habits.</param>
+    public void UpdateVisual(Loadout loadout, Animal animal, Action? onComplete, bool genericAnimation)
+    {
+        (Loadout, Animal) = (loadout, animal);
+        AnimalDatabase.GetData<AnimalData>(animal, lease =>
+        {
+            if (IsDestroyed)
+            {
+                lease.Dispose();
+                return;
+            }
+
+            animalTracker?.Dispose();
+            animalTracker = lease;
+            SetAnimal(lease.item, genericAnimation);
+            Fetch<WeaponItemData>(loadout.weapon, CosmeticType.Weapon, Wear, () =>
+                Fetch<OutfitItemData>(loadout.outfit, CosmeticType.Outfit, Wear, () =>
+                    Fetch<HatItemData>(loadout.hat, CosmeticType.Hat, Wear, onComplete)));
+        });
+    }
+
+    /// <summary>Becomes that animal at once, keeping whatever it wears.</summary>
+    public void SetAnimal(AnimalData data, bool genericAnimation = true)
+    {
+        animalData = data;
+        animator.SetInteger(CharacterAnimation.IdleStyle, genericAnimation ? 0 : data.idleStyle);
+        neckRoot.LocalPosition = neckRest + new Vector3(0, data.neckLength, 0);
+        UpdateFigure();
+        SetFaceState(faceState);
+    }
+
+    public void SetHeadVisibility(bool visible)
+    {
+        headVisible = visible;
+        UpdateFigure();
+    }
+
+    public override void Unload()
+    {
+        animalTracker?.Dispose();
+        animalTracker = null;
+        foreach (var lease in itemTrackers.Values)
+        {
+            lease?.Dispose();
+        }
+
+        itemTrackers.Clear();
+        base.Unload();
+    }
+
+    private void Fetch<T>(ushort id, CosmeticType type, Action<T> wear, Action? next) where T : CosmeticItemData =>
+        CosmeticItemDatabase.GetItem(id, type, lease =>
+        {
+            if (IsDestroyed)
+            {
+                lease?.Dispose();
+                return;
+            }
+
+            itemTrackers.GetValueOrDefault(type)?.Dispose();
+            itemTrackers[type] = lease;
+            if (lease?.item is T item)
+            {
+                wear(item);
+                UpdateFigure();
+                CollectRenderers();
+            }
+
+            next?.Invoke();
+        });
+
+    private void Wear(WeaponItemData item)
+    {
+        weapon = Replace(weapon?.SceneObject, item.prefab, weaponRoot)?.Require<Weapon>();
+        weaponCharge = weapon is null ? null : AssetDB.Instantiate<PlayerWeaponCharge>(WeaponChargeKey, weapon.Transform);
+        weaponCharge?.Transform.LocalPosition = weapon!.ParticleOffset;
+        weaponCharge?.SceneObject.SetLayerRecursively(SceneObject.Layer);
+        currentWeapon = item;
+        ResetWeapon();
+    }
+
+    private void Wear(OutfitItemData item)
+    {
+        currentOutfit = item;
+        outfitTail = Replace(outfitTail, item.tailPrefab, tailRoot);
+        outfit = Replace(outfit, item.prefab, Transform);
+        outfitRenderer.Mesh = outfit?.Get<CharacterOutfitFragment>()?.mesh.For(IsCloseUp);
+    }
+
+    private void Wear(HatItemData item)
+    {
+        currentHat = item;
+        hat = Replace(hat, item.prefab, headRoot);
+        hat?.Transform.LocalPosition = item.positionOffset;
+    }
+
+    private SceneObject? Replace(SceneObject? old, Template? template, Transform holder)
+    {
+        old?.DestroyNow();
+        var made = template?.Instantiate(holder);
+        made?.SetLayerRecursively(SceneObject.Layer);
+        return made;
+    }
+
+    private void UpdateFigure()
+    {
+        var hidden = If(!headVisible, HeadParts)
+            | If(currentHat?.hideEars, BodyParts.Ears)
+            | If(currentHat?.hideHair, BodyParts.Hair)
+            | If(currentHat?.hideMouth, BodyParts.Mouth)
+            | If(currentOutfit?.hideBody, BodyParts.Body)
+            | If(currentOutfit?.hideArms, BodyParts.Arms)
+            | If(currentOutfit is { hideTail: true } or { tailPrefab: not null }, BodyParts.Tail);
+        bodyRenderer.Mesh = animalData?.Figure(BodyParts.All & ~hidden, IsCloseUp);
+        faceRenderer.SceneObject.SetActive(headVisible && currentHat?.hideFace != true);
+
+        static BodyParts If(bool? hides, BodyParts parts) => hides == true ? parts : BodyParts.None;
+    }
+}

@@ -1,0 +1,190 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The visible body of one animal: a player in a match, or a mannequin in the menus.</summary>
+public sealed partial class Character : Renderable
+{
+    public const string TemplateKey = "character";
+    public const string WeaponChargeKey = "player-weapon-charge";
+
+    private const float BlinkInterval = 0.15f;
+    private const float FaceMaterialization = 0.5f;
+
+    private static readonly Quaternion DefaultGrip = Rotations.Euler(-15, 0, 45);
+
+    public required Animator animator;
+    public required SkinnedMeshRenderer bodyRenderer;
+    public required SkinnedMeshRenderer outfitRenderer;
+    public required MeshRenderer faceRenderer;
+
+    /// <summary>Carries the head; it is raised for an animal with a long neck.</summary>
+    public required Transform neckRoot;
+    public required Transform headRoot;
+    public required Transform tailRoot;
+    public required Transform hipsRoot;
+    public required Transform weaponRoot;
+    public required Transform leftHandRoot;
+    public required Transform rightHandRoot;
+
+    /// <summary>Null, like <see cref="weaponCharge"/>, until the first rebuild has reached the weapon.</summary>
+    public Weapon? weapon;
+    public PlayerWeaponCharge? weaponCharge;
+
+    private readonly List<Renderer> renderers = [];
+    private Routine? invulnerabilityRoutine;
+    private Routine? materializationRoutine;
+    private bool visible = true;
+    private float materialization = 1;
+    private Color tint = Color.White;
+
+    public Animator Animator => animator;
+
+    public Weapon? Weapon => weapon;
+
+    public Transform LeftHandRoot => leftHandRoot;
+
+    public Transform RightHandRoot => rightHandRoot;
+
+    public bool IsWeaponInHand => weapon is not null && weapon.Transform.Parent != weaponRoot;
+
+    public void PrepareForStillRendering() => animator.SetTrigger(CharacterAnimation.Idle);
+
+    public void SetVisibility(bool visible)
+    {
+        this.visible = visible;
+        ApplyLook();
+    }
+
+    public void SetWeaponVisible(bool visible) => weaponRoot.SceneObject.SetActive(visible);
+
+    public void SetWeaponInHand(bool left) => SetWeaponInHand(DefaultGrip, left);
+
+    public void SetWeaponInHand(Quaternion localRotation, bool left) =>
+        PlaceWeapon(left ? leftHandRoot : rightHandRoot, Vector3.Zero, localRotation);
+
+    public void SetWeaponScale(Vector3 scale) => weapon?.Transform.LocalScale = scale;
+
+    /// <summary>Puts the weapon back in its holster.</summary>
+    public void ResetWeapon()
+    {
+        if (currentWeapon is not null)
+        {
+            SetWeaponScale(Vector3.One);
+            PlaceWeapon(weaponRoot, currentWeapon.holsterPositionOffset, Rotations.Euler(currentWeapon.holsterRotationOffset));
+        }
+    }
+
+    public void SetInvulnerability(bool on)
+    {
+        invulnerabilityRoutine?.Stop();
+        SetTint(Color.White);
+        if (on && SceneObject.ActiveInHierarchy)
+        {
+            invulnerabilityRoutine = StartRoutine(Blink());
+        }
+    }
+
+    /// <summary>Multiplies every colour of the body and of what it wears.</summary>
+    public void SetTint(Color tint)
+    {
+        this.tint = tint;
+        ApplyLook();
+    }
+
+    /// <summary>Floods the body with a colour, white unless one is given, that then fades.</summary>
+    public void Flash(Color? color = null)
+    {
+        foreach (var renderer in renderers)
+        {
+            (renderer as MeshRenderer)?.Flash(color);
+        }
+    }
+
+    public void Materialize(float duration) => Fade(0, 1, duration);
+
+    public void Dematerialize(float duration) => Fade(1, 0, duration);
+
+    public void SetMaterialization(float a)
+    {
+        materialization = a;
+        ApplyLook();
+    }
+
+    protected override void WhenCreated()
+    {
+        neckRest = neckRoot.LocalPosition;
+        CollectRenderers();
+    }
+
+    protected override void WhenEnabled() => SetFaceState(CharacterFaceState.Idle);
+
+    protected override void WhenDisabled() => StopAllRoutines();
+
+    protected override void WhenDestroyed() => Unload();
+
+    private void PlaceWeapon(Transform holder, Vector3 position, Quaternion rotation)
+    {
+        weapon?.Transform.SetParent(holder);
+        weapon?.Transform.LocalPosition = position;
+        weapon?.Transform.LocalRotation = rotation;
+    }
+
+    // Effects that others hang on the attachment points, and the weapon's charge, keep their own look.
+    private void CollectRenderers()
+    {
+        renderers.Clear();
+        renderers.AddRange(bodyRenderer, outfitRenderer, faceRenderer);
+        foreach (var worn in (SceneObject?[])[outfit, outfitTail, hat, weapon?.SceneObject])
+        {
+            renderers.AddRange(worn?.GetAllInChildren<Renderer>().Where(IsPartOfItem) ?? []);
+        }
+
+        ApplyLook();
+
+        static bool IsPartOfItem(Renderer renderer) => renderer.SceneObject.GetInParents<PlayerWeaponCharge>() is null;
+    }
+
+    private void ApplyLook()
+    {
+        foreach (var renderer in renderers)
+        {
+            var material = renderer.Material;
+            material.Color = tint.WithAlpha(material.Color.A);
+            material.Materialization = materialization;
+            renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
+        }
+    }
+
+    private IEnumerator<Wait> Blink()
+    {
+        for (var dimmed = false; ; dimmed = !dimmed)
+        {
+            SetTint(dimmed ? Color.Grey : Color.White);
+            yield return Wait.Seconds(BlinkInterval);
+        }
+    }
+
+    private void Fade(float from, float to, float duration)
+    {
+        materializationRoutine?.Stop();
+        if (duration > 0 && SceneObject.ActiveInHierarchy)
+        {
+            materializationRoutine = StartRoutine(Steps());
+        }
+        else
+        {
+            SetMaterialization(to);
+        }
+
+        IEnumerator<Wait> Steps()
+        {
+            for (float elapsed = 0; elapsed < duration;)
+            {
+                elapsed += Time.DeltaTime;
+                SetMaterialization(Maths.Lerp(from, to, Maths.Clamp01(elapsed / duration)));
+                yield return Wait.Frame;
+            }
+
+            SetMaterialization(to);
+        }
+    }
+}
