@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Tamblor.Common.Abilities;
-using Tamblor.Common.Game;
 
 namespace Tamblor.Client.Events;
 
@@ -8,7 +6,7 @@ namespace Tamblor.Client.Events;
 /// The typed events through which the parts of a running match talk. A late subscriber gets nothing from a <see cref="Signal"/>,
 /// the last value from an <see cref="EventTemplate{T}"/>, and the whole match so far from a <see cref="PersistentEventTemplate{T}"/>.
 /// </summary>
-public static class GameEvents
+public static partial class GameEvents
 {
     private static readonly Dictionary<string, object> Events = [];
 

@@ -1,0 +1,36 @@
+using Newtonsoft.Json;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>What the servers have told us of each ability, by character level and star quality. A new one becomes current.</summary>
+public sealed class AbilityConfigurationState
+{
+    private Dictionary<AbilityType, AbilityConfigurationData[][]> configurationState =
+        Enum.GetValues<AbilityType>().ToDictionary(type => type, _ => EmptyTable());
+
+    public AbilityConfigurationState() => Current = this;
+
+    public static AbilityConfigurationState Current
+    {
+        get => field ??= new AbilityConfigurationState();
+        set;
+    }
+
+    /// <summary>Reads whole tables, keyed by ability name, for a game that has no server to ask.</summary>
+    public static void InitializeFromJson(string json) => _ = new AbilityConfigurationState
+    {
+        configurationState = JsonConvert.DeserializeObject<Dictionary<AbilityType, AbilityConfigurationData[][]>>(json) ?? [],
+    };
+
+    public AbilityConfigurationData GetAbilityConfigurations(AbilityType ability, byte animalLevel, byte animalStarQuality) =>
+        TableOf(ability)[animalLevel - 1][animalStarQuality - 1];
+
+    public void Update(AbilityType ability, byte level, byte starQuality, AbilityConfigurationData data) =>
+        TableOf(ability)[level - 1][starQuality - 1] = data;
+
+    private static AbilityConfigurationData[][] EmptyTable() =>
+        [.. Enumerable.Range(0, AbilityTable.Levels).Select(_ => new AbilityConfigurationData[AbilityTable.StarQualities])];
+
+    private AbilityConfigurationData[][] TableOf(AbilityType ability) =>
+        configurationState.GetValueOrDefault(ability) ?? throw new KeyNotFoundException($"Unable to find configuration for ability [{ability}]");
+}

@@ -1,0 +1,23 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The first flight of a pushed bomb. It aims a little long and is reeled in, so that it seems to skid onto its cell.</summary>
+public sealed class BombTrajectory(ITransform bomb, Vector3 firstBounceTarget) : ITrajectoryInstruction
+{
+    private const float Overshoot = 1.75f;
+    private const float LengthPerHeight = 2.5f;
+
+    private readonly Vector3 direction = bomb.Position.DirectionTo(firstBounceTarget);
+
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha)
+    {
+        Vector3 mid = ((starting + firstBounceTarget) / 2).ClampY(starting.LinearDistance(firstBounceTarget) / LengthPerHeight);
+        return QuadraticCurve.Sample(alpha, starting, mid, firstBounceTarget + direction * ((1 - alpha) * Overshoot));
+    }
+}
+
+/// <summary>The arc of a bomb knocked out of the arena.</summary>
+public sealed class BombFallingOutTrajectory(Vector3 start, Vector3 target) : ITrajectoryInstruction
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
+        QuadraticCurve.Sample(alpha, start, ((start + target) / 2).ClampY(start.LinearDistance(target)), target);
+}

@@ -1,0 +1,133 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>An entity that moves: it is drawn catching up with its next position, and tells the cells that it passes through.</summary>
+public abstract class RigidEntity : GameEntity
+{
+    /// <summary>In cells a second.</summary>
+    public float baseSpeed;
+
+    protected Vector3Int lastCell;
+
+    public float speedModifiers { get; private set; }
+
+    public float speedMultiplier { get; private set; } = 1;
+
+    public Vector3 Velocity { get; set; }
+
+    /// <summary>The facing by the rules: of unit length, or zero.</summary>
+    public Vector3 Fwd { get; set; }
+
+    public override Vector3 NextPosition { get; set; }
+
+    public override Vector3 Forward
+    {
+        get => Fwd;
+        set => Fwd = value.Normalized();
+    }
+
+    public virtual float AdditionalSpeed => 0;
+
+    public float MovementSpeed => (baseSpeed + speedModifiers + AdditionalSpeed) * speedMultiplier;
+
+    public void SetSpeedMultiplier(float value)
+    {
+        speedMultiplier = value;
+        OnSpeedChanged();
+    }
+
+    /// <summary>Returns the amount, to be handed to <see cref="RemoveSpeedDelta"/> later.</summary>
+    public float AddSpeedDelta(float delta)
+    {
+        speedModifiers += delta;
+        OnSpeedChanged();
+        return delta;
+    }
+
+    public void RemoveSpeedDelta(float appliedValue) => AddSpeedDelta(-appliedValue);
+
+    public void ResetSpeed()
+    {
+        speedModifiers = 0;
+        SetSpeedMultiplier(1);
+    }
+
+    public virtual float GetSpeed() => Velocity.Length();
+
+    public virtual float GetMaxSpeed() => GetSpeed();
+
+    /// <summary>Takes a state from the server. Heights are left to trajectories, and the local player to its prediction.</summary>
+    public virtual void OnDeltaState(Vector3 velocity, Vector3 position, Vector3 forward)
+    {
+        if (!this.IsControlledByLocalPlayer())
+        {
+            NextPosition = position.ClampY(NextPosition.Y);
+            Velocity = velocity;
+            UpdateForward(forward);
+        }
+    }
+
+    public override void EnsureDead()
+    {
+        base.EnsureDead();
+        Velocity = Vector3.Zero;
+    }
+
+    protected override void EachLateFrame()
+    {
+        if (this.IsControlledByLocalPlayer())
+        {
+            LocalMovementUpdate();
+        }
+        else if (IsAlive && !isGameOver)
+        {
+            MovementUpdate();
+            UpdateCurrentTile();
+        }
+
+        OnLateUpdate();
+    }
+
+    protected virtual void MovementUpdate()
+    {
+        Vector3 drawn = Transform.Position;
+        float speed = MathF.Max(GetSpeed(), Vector3.Distance(drawn, NextPosition) * GameTime.NetTickRate);
+        Transform.Position = Maths.MoveTowards(drawn, NextPosition, speed * Time.DeltaTime);
+    }
+
+    /// <summary>An entity in the air is counted in no new cell until it lands.</summary>
+    protected virtual void UpdateCurrentTile()
+    {
+    }
+
+    protected override void OnStart() => lastCell = NextPosition.ClampY().ToCell();
+
+    protected override void OnPreGameOver()
+    {
+        Velocity = Vector3.Zero;
+        NextPosition = NextPosition.ClampY();
+        Transform.Position = NextPosition;
+    }
+
+    protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
+    {
+        Velocity = Vector3.Zero;
+        ResetSpeed();
+        base.OnDeath(collaborators, origin, deathReason);
+    }
+
+    protected virtual void LocalMovementUpdate()
+    {
+    }
+
+    protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnSpeedChanged()
+    {
+    }
+
+    protected virtual void UpdateForward(Vector3 forward)
+    {
+    }
+}
