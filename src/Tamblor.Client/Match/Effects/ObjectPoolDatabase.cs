@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>An effect's template under its pool key. A variant stands in for the asset of the same key in one map theme.</summary>
+public sealed record VfxAsset(string key, AssetReference reference, bool isVariant = false);
+
+/// <summary>How many copies of an effect to make beforehand for each player, entity or ability that uses it.</summary>
+public sealed record PrePooledVFX(VfxAsset vfxAsset, int amount);
+
+public sealed record PrePooledFamily(string familyName, PrePooledVFX[] prePooledVfx);
+
+/// <summary>The catalogue of pooled effects. It makes their pools, and keeps them so that it can release them all.</summary>
+public sealed class ObjectPoolDatabase : ScriptableDatabase
+{
+    public const string Key = "vfx-pool-db";
+
+    public required IReadOnlyList<VfxAsset> vfxAssets;
+    public required IReadOnlyList<PrePooledFamily> prePooledObjectFamilies;
+
+    private readonly Dictionary<string, PrePooledFamily> prePooledObjectFamiliesDict = [];
+    private readonly List<PrefabPool<VfxNode>> leasedPools = [];
+
+    public static string MapObjectKey(ushort id, MapTheme theme) => $"mapObject-{id}-{theme}";
+
+    public override void Init() => prePooledObjectFamiliesDict.Refill(prePooledObjectFamilies, family => family.familyName);
+
+    public Dictionary<string, PrefabPool<VfxNode>> GeneratePools()
+    {
+        Dictionary<string, PrefabPool<VfxNode>> pools = [];
+        pools.Refill(vfxAssets.Where(asset => !asset.isVariant), asset => asset.key, asset => PrepareNewPool(asset.key, asset.reference.AssetGUID));
+        return pools;
+    }
+
+    /// <summary>One pool for each map object that the mode uses: the theme's own, or else the default theme's.</summary>
+    public PrefabPool<VfxNode>[] GenerateMapThemePools(MapTheme theme, GameMode gameMode) =>
+    [
+        .. MapDatabase.GetThemeData(theme).mapObjects
+            .Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)
+            .Where(data => (data.excludeIn & gameMode.AsFlag()) == 0)
+            .DistinctBy(data => data.id)
+            .Select(data => PrepareNewPool(MapObjectKey(data.id, theme), data.reference.AssetGUID)),
+    ];
+
+    public PrefabPool<VfxNode> PrepareNewPool(string key, string guid)
+    {
+        var pool = new PrefabPool<VfxNode>(key, guid, OnActivateItem, OnDeactivateItem);
+        leasedPools.Add(pool);
+        return pool;
+    }
+
+    public PrePooledFamily? GetFamily(string name)
+    {
+        if (!TryGetFamily(name, out var family))
+        {
+            GameLog.Error($"Could not find family {name}");
+        }
+
+        return family;
+    }
+
+    public bool TryGetFamily(string name, [NotNullWhen(true)] out PrePooledFamily? family) =>
+        prePooledObjectFamiliesDict.TryGetValue(name, out family);
+
+    public void ClearPools()
+    {
+        leasedPools.ForEach(pool => pool.Dispose());
+        leasedPools.Clear();
+    }
+
+    private static void OnActivateItem(VfxNode item) => Reset(item, active: true);
+
+    private static void OnDeactivateItem(VfxNode item) => Reset(item, active: false);
+
+    private static void Reset(VfxNode item, bool active)
+    {
+        if (!item.IsAlive())
+        {
+            GameLog.Error("item is null");
+            return;
+        }
+
+        item.Transform.SetParent(null);
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalRotation = Quaternion.Identity;
+        item.Transform.LocalScale = Vector3.One;
+        item.SceneObject.SetActive(active);
+    }
+}
