@@ -1,0 +1,2 @@
+global using Tamblor.Client.UI;
+global using Tamblor.Content.UI;
