@@ -116,6 +116,7 @@ public static partial class GameEvents
         Events.Clear();
         OnAimIndicatorState = null;
         OnAimIndicatorInput = null;
+        GetCell = null;
         OnLocalEndGameResult = null;
     }
 

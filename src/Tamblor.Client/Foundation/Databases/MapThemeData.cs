@@ -9,7 +9,11 @@ public sealed record MapObjectData(ushort id, AssetReference reference, GameMode
 public sealed class MapThemeData
 {
     public required MapTheme theme;
-    public required Sky[] skyboxes;
+    public required Sky sky;
+
+    /// <summary>The layers of the sea or clouds below the arena, lowest first.</summary>
+    public required Material[] skyboxes;
+
     public required string soundtrack;
     public required MapObjectData[] mapObjects;
 

@@ -50,6 +50,8 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
 
     public bool IsAlive => health != 0;
 
+    public IVfxSpawnHandle vfxHandle { get; } = VfxObject.vfxPoolInstance;
+
     /// <summary>Completes when the entity's visuals are ready. The boot waits for it.</summary>
     public Task<GameEntity> Loaded => loading.Task;
 

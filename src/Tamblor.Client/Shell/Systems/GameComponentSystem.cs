@@ -7,6 +7,10 @@ public sealed class GameComponentSystem : ComponentSystem
     {
         modules =
         [
+            new GameRootModule(),
+            new GameplayResourcesModule(),
+            new GameWorldModule(),
+            new GameCameraModule(),
         ];
         components =
         [

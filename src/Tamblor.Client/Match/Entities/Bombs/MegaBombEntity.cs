@@ -1,0 +1,15 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The bomb of the mega-bomb powerup. It has a body of its own, whatever cosmetic its owner wears.</summary>
+public sealed class MegaBombEntity : CommonBombEntity
+{
+    public required Template<BombVariant> body;
+
+    public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
+    {
+        var model = body.Create();
+        model.SceneObject.Name = "MEGA BOMB!";
+        Wear(model);
+        CompleteLoading();
+    }
+}

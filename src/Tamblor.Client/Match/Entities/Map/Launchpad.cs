@@ -1,0 +1,82 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The look of a launch pad: its lamps light one by one and its arrow fills, then it kicks.</summary>
+public sealed class Launchpad : Behaviour
+{
+    private const float ArrowDelay = 0.3f;
+    private const float ArrowSeconds = 0.25f;
+    private const float LampInterval = 0.1f;
+    private const float PitchPerLamp = 0.01f;
+
+    public required Renderer arrowRenderer;
+    public required ClipPlayer anim;
+    public required Renderer[] sideBlocks;
+    public required Color brighterRed;
+    public required Color darkerRed;
+    public required AnimationClip launchAnim;
+    public required AnimationClip retreatAnim;
+
+    private readonly List<DynamicAction> dynamicActions = [];
+    private Tween arrowTween;
+    private ISoundEffect? chargingEffect;
+
+    public void StartLaunchingEffects()
+    {
+        StopCharging();
+        chargingEffect = Audio.Play3D("launchpad-charge", Transform.Position);
+        chargingEffect?.Pitch += PitchPerLamp * sideBlocks.Length;
+        dynamicActions.Add(DynamicAction.Do(FillArrow, ArrowDelay));
+        foreach (var (i, block) in sideBlocks.Index())
+        {
+            dynamicActions.Add(DynamicAction.Do(() => block.Material.Color = brighterRed, i * LampInterval));
+        }
+    }
+
+    public void StopLaunchingEffects()
+    {
+        StopCharging();
+        EmptyArrow();
+        DimLamps();
+    }
+
+    public void PlayLaunchEffect()
+    {
+        Audio.Play3D("launchpad-launch", Transform.Position);
+        anim.Play(launchAnim);
+    }
+
+    public void PlayRetreatEffect() => anim.Play(retreatAnim);
+
+    protected override void WhenEnabled()
+    {
+        arrowRenderer.Material.Fill = 0;
+        DimLamps();
+    }
+
+    protected override void WhenDisabled()
+    {
+        arrowTween.Cancel();
+        StopCharging();
+    }
+
+    private void FillArrow() => MoveArrow(1);
+
+    private void EmptyArrow() => MoveArrow(0);
+
+    private void MoveArrow(float fill)
+    {
+        var material = arrowRenderer.Material;
+        arrowTween.Cancel();
+        arrowTween = Tween.Custom(material.Fill, fill, value => material.Fill = value, ArrowSeconds);
+    }
+
+    private void DimLamps() => Array.ForEach(sideBlocks, block => block.Material.Color = darkerRed);
+
+    private void StopCharging()
+    {
+        chargingEffect?.Stop();
+        chargingEffect = null;
+        dynamicActions.ForEach(action => action.Invalidate());
+        dynamicActions.Clear();
+    }
+}

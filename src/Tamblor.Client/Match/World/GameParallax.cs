@@ -1,0 +1,44 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The sky or sea far below the arena. It trails the camera, which makes it look farther away still.</summary>
+public sealed class GameParallax : Behaviour
+{
+    private const float AuthoredAspect = 2048f / 1350;
+
+    public float parallaxScale = 0.25f;
+
+    private List<MeshRenderer> skyboxMeshRenderers = [];
+    private Transform? cameraTransform;
+    private Vector3 originalScale;
+
+    protected override void WhenCreated()
+    {
+        originalScale = Transform.LocalScale;
+        skyboxMeshRenderers = SceneObject.GetAllInChildren<MeshRenderer>();
+        GameEvents.OnSkyboxLoaded.AddListener(OnSkyboxLoaded);
+        Enabled = false;
+    }
+
+    protected override void EachLateFrame()
+    {
+        if (cameraTransform.IsAlive())
+        {
+            Transform.LocalPosition = new Vector3(cameraTransform.Position.X * parallaxScale, 0, Transform.LocalPosition.Z);
+        }
+    }
+
+    private void OnSkyboxLoaded(Material[] materials)
+    {
+        var camera = GameCamera.current;
+        cameraTransform = camera?.Transform;
+        var size = camera?.PixelSize ?? Screen.Size;
+        Transform.LocalScale = originalScale * (size.X / size.Y / AuthoredAspect);
+        foreach (var (renderer, material) in skyboxMeshRenderers.Zip(materials))
+        {
+            renderer.SharedMaterial = material;
+            renderer.Enabled = true;
+        }
+
+        Enabled = true;
+    }
+}

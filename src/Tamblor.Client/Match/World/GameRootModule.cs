@@ -1,0 +1,30 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The first module of any game: its effect pools, its typed events, and the two roots that it builds under.</summary>
+public sealed class GameRootModule : Module
+{
+    private SceneObject logicRoot = null!;
+    private SceneObject gameRoot = null!;
+
+    public VFXPooler vfxPooler { get; } = new();
+
+    protected override async Task OnLoaded()
+    {
+        await vfxPooler.Init();
+        VfxObject.SetVfxPooler(vfxPooler);
+        GameEvents.Init();
+        LocalPlayer.Init();
+        logicRoot = new SceneObject("Game Logic Root");
+        gameRoot = new SceneObject("Game Root");
+        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_ROOT_TRANSFORM, () => gameRoot.Transform);
+        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_LOGIC_TRANSFORM, () => logicRoot.Transform);
+    }
+
+    protected override Task OnUnloaded()
+    {
+        gameRoot.DestroyNow();
+        logicRoot.DestroyNow();
+        vfxPooler.Dispose();
+        return Task.CompletedTask;
+    }
+}

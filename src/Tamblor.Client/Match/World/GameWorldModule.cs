@@ -1,0 +1,213 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Builds the grid and its ground from the map, answers cell lookups, and shows the warnings and drops of cells.</summary>
+public sealed class GameWorldModule : Module
+{
+    private const int WarningSeconds = 2;
+    private const int DarkenSeconds = 3;
+    private const float GroundLayerHeight = -1;
+
+    private readonly WorldPlane plane = new(WorldPlane.SIZE);
+    private readonly Dictionary<Vector3Int, MapCellProperties> mapCellsProperties = [];
+    private readonly List<MapCellProperties> fadingCells = [];
+    private readonly List<MapCellProperties> darkenCells = [];
+    private readonly List<VfxObject> objects = [];
+    private IVfxSpawnHandle vfxSpawnHandle = null!;
+    private Map current = new();
+    private ushort cellStartId = 20000;
+    private bool finished;
+
+    protected override Task OnLoaded()
+    {
+        finished = false;
+        vfxSpawnHandle = VfxObject.vfxPoolInstance ?? throw new InvalidOperationException("VFX HANDLE IS NULL");
+        GlobalEvents.RegisterPublisher<bool, Vector3Int>(EventConstants.Map.IS_IN_BOUNDS, cell => current.InBounds(cell.X, cell.Z));
+        GlobalEvents.RegisterPublisher(EventConstants.Map.GET_THEME, () => current.theme);
+        GlobalEvents.RegisterPublisher(EventConstants.Map.WORLD_PLANE, () => plane);
+        GlobalEvents.Sub<AddObjectData>(EventConstants.Map.ADD_OBJECT, data => AddObject(data.mapObject, data.position));
+        GlobalEvents.Sub<Map>(EventConstants.Map.LOAD, LoadGround);
+        GameEvents.GetCell = plane.GetCell;
+        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+        GameEvents.OnDropCell.Subscribe(DropCell);
+        GameEvents.OnCellDarken.Subscribe(OnCellDarken);
+        GameEvents.OnBlockDrop.Subscribe(SetToWhite);
+        OrvekEvents.onUpdate += UpdateColours;
+        return Task.CompletedTask;
+    }
+
+    protected override Task OnUnloaded()
+    {
+        OrvekEvents.onUpdate -= UpdateColours;
+        foreach (var ground in mapCellsProperties.Values)
+        {
+            ground.CancelDrop();
+        }
+
+        objects.ForEach(visual => visual.Return(vfxSpawnHandle));
+        objects.Clear();
+        return Task.CompletedTask;
+    }
+
+    private static Vector3Int KeyOf(Vector3 position) => position.ClampY().ToCell();
+
+    private void LoadGround(Map map)
+    {
+        if (map.width > WorldPlane.SIZE || map.depth > WorldPlane.SIZE)
+        {
+            throw new ArgumentException($"The map '{map.name}' is {map.width} x {map.depth} cells, which is more than the grid holds.");
+        }
+
+        current = map;
+        plane.SetDimensions(map.width, map.depth);
+        var theme = MapDatabase.GetThemeData(map.theme);
+        Sky.Current = theme.sky;
+        GameEvents.OnSkyboxLoaded.Invoke(theme.skyboxes);
+
+        for (var x = -(map.width / 2); x < map.width - map.width / 2; x++)
+        {
+            for (var z = -(map.depth / 2); z < map.depth - map.depth / 2; z++)
+            {
+                var ground = map.objects[map.GetIndex(x, 0, z)];
+                var isGround = ground.id != (ushort)MapObject.Type.Air;
+                var cell = plane.AddCell(new Vector3(x, 0, z), traversable: isGround)!;
+                if (isGround)
+                {
+                    AddObject(ground, new Vector3(x, GroundLayerHeight, z));
+                    cell.AddFlag(MapMetadata.TryGetMetadata(ground.id, out var metadata) ? metadata.flags : MapObject.Flags.None);
+                }
+            }
+        }
+
+        plane.CacheNeighbors();
+        PhysicsWorld.Init(plane);
+        foreach (var cell in plane.allCells)
+        {
+            FitTile(cell);
+        }
+
+        GameEvents.OnMapLoad.Invoke(new Vector2(map.width, map.height));
+    }
+
+    private void AddObject(MapObject mapObject, Vector3 position)
+    {
+        var key = KeyOf(position);
+        if (mapCellsProperties.ContainsKey(key))
+        {
+            GameLog.Exception(new InvalidOperationException("Duplicate map cell entry"));
+        }
+
+        var visual = VfxObject.Spawn(vfxSpawnHandle, ObjectPoolDatabase.MapObjectKey(mapObject.id, current.theme), position);
+        objects.Add(visual);
+        mapCellsProperties[key] = new(visual.gameObject, visual.gameObject.GetAllInChildren<Renderer>(), cellStartId++);
+    }
+
+    private void FitTile(MapCell cell)
+    {
+        if (mapCellsProperties.TryGetValue(cell.position, out var ground))
+        {
+            ground.gameObject.Get<GroundTile>()?.Fit(cell);
+        }
+    }
+
+    /// <summary>The ground of a cell and the map entities on it; nothing where there is no ground.</summary>
+    private IEnumerable<MapCellProperties> VisualsAt(Vector3Int key) => mapCellsProperties.TryGetValue(key, out var ground)
+        ? [ground, .. plane.GetCell(key)?.GetEntities().OfType<MapEntity>().Select(entity => entity.RenderProperties).OfType<MapCellProperties>()
+            ?? []]
+        : [];
+
+    private void DropCell(Vector3Int cellPosition, bool dropNow)
+    {
+        if (dropNow)
+        {
+            Drop(cellPosition);
+        }
+        else if (!finished)
+        {
+            StartFading(cellPosition, fadingCells);
+        }
+    }
+
+    private void Drop(Vector3Int key)
+    {
+        foreach (var visual in VisualsAt(key))
+        {
+            visual.DropNow();
+        }
+
+        if (!mapCellsProperties.Remove(key, out var ground))
+        {
+            return;
+        }
+
+        Audio.Play3D("block-drop", key)?.Pitch = GameRandom.Range(0.75f, 1.25f);
+        ground.gameObject.Get<GroundTile>()?.Expose();
+        if (plane.GetCell(key) is { } cell)
+        {
+            cell.SetImpassable();
+            foreach (var neighbour in cell.Neighbours)
+            {
+                FitTile(neighbour);
+            }
+        }
+    }
+
+    private void OnCellDarken(Vector3 position) => StartFading(KeyOf(position), darkenCells);
+
+    private void StartFading(Vector3Int key, List<MapCellProperties> fading)
+    {
+        foreach (var visual in VisualsAt(key))
+        {
+            visual.Start();
+            fading.Add(visual);
+        }
+    }
+
+    private void SetToWhite(Vector3 position) => mapCellsProperties.GetValueOrDefault(position.ToCell())?.SetToWhite();
+
+    private void OnStageChanged(StageData data)
+    {
+        finished = data.currentStage == Stage.Finished;
+        if (finished)
+        {
+            foreach (var visual in mapCellsProperties.Keys.SelectMany(VisualsAt).Where(visual => visual.HasFaded(WarningSeconds)))
+            {
+                visual.SetToWhite();
+            }
+        }
+    }
+
+    private void UpdateColours()
+    {
+        for (var i = fadingCells.Count - 1; i >= 0; i--)
+        {
+            if (finished)
+            {
+                fadingCells[i].SetToWhite();
+                fadingCells.RemoveAt(i);
+            }
+            else if (fadingCells[i].HasFaded(WarningSeconds))
+            {
+                fadingCells.RemoveAt(i);
+            }
+            else
+            {
+                fadingCells[i].FadeToRedDelta();
+            }
+        }
+
+        for (var i = darkenCells.Count - 1; i >= 0; i--)
+        {
+            if (darkenCells[i].HasFaded(DarkenSeconds))
+            {
+                darkenCells[i].SetToWhite();
+                darkenCells.RemoveAt(i);
+            }
+            else
+            {
+                darkenCells[i].FadeToBlackDelta();
+            }
+        }
+    }
+
+    public readonly record struct AddObjectData(MapObject mapObject, Vector3 position);
+}

@@ -1,0 +1,47 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The databases that a game is played with.</summary>
+public sealed class GameAssetDatabase
+{
+    public const string Key = "game-asset-db";
+
+    public required GameEntityDB gameEntityDatabase;
+    public required MapDatabase mapDatabase;
+    public required ObjectsDB objectsDatabase;
+    public required AbilityIconDatabase abilityIconDatabase;
+
+    /// <summary>What every game has in its scene, whatever its mode.</summary>
+    public required Template[] commonGameModeResources;
+}
+
+/// <summary>Loads the <see cref="GameAssetDatabase"/> and readies what it holds.</summary>
+public sealed class GameplayResourcesModule : Module
+{
+    public const string LOADED = "gameplay-resources-loaded";
+
+    private AddressablesToken<GameAssetDatabase>? tracker;
+
+    protected override async Task OnLoaded()
+    {
+        tracker = await AddressablesUtility.GetAssetAsync<GameAssetDatabase>(AssetDB.GetAssetReferenceGuid(GameAssetDatabase.Key));
+        var assets = tracker.item;
+        assets.gameEntityDatabase.Init();
+        assets.mapDatabase.Init();
+        assets.objectsDatabase.Init();
+        assets.abilityIconDatabase.Init();
+
+        var root = GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM);
+        foreach (var template in assets.commonGameModeResources)
+        {
+            template.Instantiate(root);
+        }
+
+        GlobalEvents.Fire(LOADED);
+    }
+
+    protected override Task OnUnloaded()
+    {
+        tracker?.Dispose();
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The look of something that stands on a cell: red before the cell drops, dark under a falling block, and the drop itself.</summary>
+public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Renderer> renderers, ushort id) : ITransform
+{
+    private const float RedSeconds = 2;
+    private const float BlackSeconds = 6;
+    private const float DropSeconds = 7;
+    private const float DropDepth = -50;
+
+    private float fadeStart;
+    private Tween dropTween;
+    private bool isColoured;
+
+    public SceneObject gameObject { get; } = gameObject;
+
+    public ushort id { get; } = id;
+
+    public Vector3 Position
+    {
+        get => gameObject.Transform.Position;
+        set => gameObject.Transform.Position = value;
+    }
+
+    public Vector3 Forward
+    {
+        get => gameObject.Transform.Forward;
+        set => gameObject.Transform.Rotation = Rotations.Look(value);
+    }
+
+    public float LogicalScale => 1;
+
+    public void Start() => fadeStart = Time.Now;
+
+    public void FadeToRedDelta() => SetColor(Color.Lerp(Color.White, Color.Red, (Time.Now - fadeStart) / RedSeconds));
+
+    public void FadeToBlackDelta() => SetColor(Color.Lerp(Color.White, Color.Black, (Time.Now - fadeStart) / BlackSeconds));
+
+    public void SetToWhite()
+    {
+        if (isColoured)
+        {
+            SetColor(Color.White);
+        }
+    }
+
+    public bool HasFaded(int seconds) => Time.Now - fadeStart >= seconds || !gameObject.IsAlive();
+
+    public void DropNow()
+    {
+        CancelDrop();
+        dropTween = Tween.MoveLocalY(gameObject.Transform, gameObject.Transform.LocalPosition.Y, DropDepth, DropSeconds)
+            .SetTag("game")
+            .SetOnComplete(OnDeathFallCompleted, gameObject);
+    }
+
+    public void CancelDrop() => dropTween.Cancel();
+
+    private static void OnDeathFallCompleted(SceneObject fallen)
+    {
+        if (fallen.IsAlive())
+        {
+            fallen.SetActive(false);
+        }
+    }
+
+    private void SetColor(Color color)
+    {
+        isColoured = color != Color.White;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            // The alpha stays: a bush may be see-through.
+            var material = renderers[i].Material;
+            material.Color = color.WithAlpha(material.Color.A);
+        }
+    }
+}

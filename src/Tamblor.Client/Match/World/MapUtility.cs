@@ -1,0 +1,217 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Questions about the grid of the running match. None of them allocates.</summary>
+public static class MapUtility
+{
+    private const float FineStep = 0.05f;
+    private const int SnapReach = 100;
+
+    private static readonly MapCell[] cellBuffer = new MapCell[WorldPlane.SIZE * WorldPlane.SIZE];
+
+    /// <summary>Hands a map to the world.</summary>
+    public static void Load(Map map) => GlobalEvents.Fire(EventConstants.Map.LOAD, map);
+
+    public static MapCell? GetCell(Vector3 position) =>
+        (GameEvents.GetCell ?? throw new InvalidOperationException($"BAD INITIALIZATION AT {position}"))(position);
+
+    public static WorldPlane GetPlane() => GlobalEvents.QueryValue<WorldPlane>(EventConstants.Map.WORLD_PLANE)!;
+
+    public static bool IsPlayable([NotNullWhen(true)] MapCell? cell) => cell is not null && !cell.IsAir();
+
+    public static bool IsWalkable([NotNullWhen(true)] MapCell? cell) => IsPlayable(cell) && !cell.ContainsIndestructibleBlocker();
+
+    public static bool IsReallyWalkable([NotNullWhen(true)] MapCell? cell) => IsPlayable(cell) && !cell.ContainsBlocker();
+
+    public static bool HasDestructibleCrate([NotNullWhen(true)] MapCell? cell) => cell?.ContainsDestructibleObject() == true;
+
+    public static bool CollisionEvaluator(MapCell cell) => cell.ContainsBlocker();
+
+    public static Vector3 GetBestPlayableTowards(Vector3 start, Vector3 direction, float range, float resolution = FineStep) =>
+        GetBestPlayableTowardsPred(start, direction, range, IsWalkable, resolution);
+
+    /// <summary>The farthest point along a direction that keeps to accepted cells without squeezing between two walls.</summary>
+    public static Vector3 GetBestPlayableTowardsPred(
+        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep)
+    {
+        var step = direction.Normalized() * resolution;
+        var (last, current) = (start, start);
+        for (var walked = 0f; walked < range; walked += resolution, current += step)
+        {
+            if (!predicate(GetCell(current)))
+            {
+                return last;
+            }
+
+            var (from, to) = (CentreOf(last), CentreOf(current));
+            if (from != to)
+            {
+                if (PhysicsWorld.RayCastDiagonalIndestructibleBlocking(from, to))
+                {
+                    return from;
+                }
+
+                last = to;
+            }
+        }
+
+        return current;
+    }
+
+    /// <summary>The last point along a direction before a hole or anything solid.</summary>
+    public static Vector3 GetBestPlayableTowardsCollideables(Vector3 start, Vector3 direction, float range, float resolution = FineStep)
+    {
+        var step = direction * resolution;
+        for (var walked = 0f; walked < range && IsReallyWalkable(GetCell(start + step)); walked += resolution)
+        {
+            start += step;
+        }
+
+        return start;
+    }
+
+    /// <summary>The point at full range, drawn back toward the start until it is over the map.</summary>
+    public static Vector3 GetBestPlayableFrom(Vector3 start, Vector3 direction, float range, float resolution = FineStep) =>
+        GetBestPlayableFromPred(start, direction, range, IsPlayable, resolution);
+
+    public static Vector3 GetBestPlayableFromPred(
+        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep)
+    {
+        var point = start + direction * range;
+        for (var stepped = 0f; stepped < range && !predicate(GetCell(point)); stepped += resolution)
+        {
+            point -= direction * resolution;
+        }
+
+        return point;
+    }
+
+    /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both points, else the start.</summary>
+    public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate)
+    {
+        if (GetCell(target) is { } own && predicate(own))
+        {
+            return target;
+        }
+
+        var direction = (target - start).Normalized();
+        var (best, bestDistance) = (start, float.MaxValue);
+        for (var k = 1; k <= SnapReach; k++)
+        {
+            if (MathF.Min(Consider(target - direction * k), Consider(target + direction * k)) > bestDistance)
+            {
+                break;
+            }
+        }
+
+        return best;
+
+        float Consider(Vector3 point)
+        {
+            if (GetCell(point) is not { } cell)
+            {
+                return float.MaxValue;
+            }
+
+            var distance = Vector3.Distance(cell.Center, target);
+            if (predicate(cell) && distance < bestDistance)
+            {
+                (best, bestDistance) = (cell.Center, distance);
+            }
+
+            return distance;
+        }
+    }
+
+    /// <summary>Looks for an accepted cell along a square spiral of range² steps.</summary>
+    public static bool SpiralOutwards(Vector3 origin, int range, Func<MapCell?, bool> predicate, out Vector3 result)
+    {
+        result = origin.ClampY();
+        if (predicate(GetCell(origin)))
+        {
+            return true;
+        }
+
+        var (point, heading) = (result, Vector3.UnitX);
+        for (int step = 0, turns = 0, walked = 0; step < range * range; step++)
+        {
+            point += heading;
+            if (predicate(GetCell(point)))
+            {
+                result = CentreOf(point);
+                return true;
+            }
+
+            if (++walked > turns / 2)
+            {
+                (heading, walked) = (new Vector3(-heading.Z, 0, heading.X), 0);
+                turns++;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The nearest free, dry cell within a square; the position itself when there is none.</summary>
+    public static Vector3 GetNearestWalkable(Vector3 position, float maxRange)
+    {
+        var reach = new Vector3(maxRange, 0, maxRange);
+        var (low, high) = ((position - reach).ToCell(), (position + reach).ToCell());
+        var (best, bestDistance) = (position.ClampY(), float.MaxValue);
+        for (var z = low.Z; z <= high.Z; z++)
+        {
+            for (var x = low.X; x <= high.X; x++)
+            {
+                var centre = new Vector3(x, 0, z);
+                if (GetCell(centre)?.IsWalkableGround() == true && position.LinearDistance(centre) < bestDistance)
+                {
+                    (best, bestDistance) = (centre, position.LinearDistance(centre));
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Where a body of the given size first meets something solid on its way; the target when it meets nothing.</summary>
+    public static Vector3 GetCollisionPointTowardsPosition(Vector3 origin, Vector3 target, float size, out bool collided)
+    {
+        var direction = origin.DirectionTo(target);
+        var distance = origin.LinearDistance(target);
+        var step = distance * GameTime.GameTick;
+        collided = false;
+        for (var walked = 0f; walked < distance; walked += step, origin += direction * step)
+        {
+            (var contact, collided) =
+                PhysicsWorld.SimulatePhysics(PlayerState.None, CollisionEvaluator, size, direction, origin, origin + direction * step);
+            if (collided)
+            {
+                return contact;
+            }
+        }
+
+        return target;
+    }
+
+    /// <summary>The cells of a square that is <paramref name="radius"/> across. The view holds until the next call.</summary>
+    public static ReadOnlySpan<MapCell> GetAreaCells(Vector3 position, int radius)
+    {
+        var half = Math.Min(radius, WorldPlane.SIZE - 1) / 2;
+        var count = 0;
+        for (var x = -half; x <= half; x++)
+        {
+            for (var z = -half; z <= half; z++)
+            {
+                if (GetCell(position + new Vector3(x, 0, z)) is { } cell)
+                {
+                    cellBuffer[count++] = cell;
+                }
+            }
+        }
+
+        return cellBuffer.AsSpan(0, count);
+    }
+
+    private static Vector3 CentreOf(Vector3 position) => position.ClampY().ToCell();
+}
