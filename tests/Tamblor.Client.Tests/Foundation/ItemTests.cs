@@ -1,0 +1,55 @@
+using System.Globalization;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class ItemTests
+{
+    [Fact]
+    public void StoredItemsComeBackAsTheirOwnKinds()
+    {
+        var json = ItemUtility.SerializeItems([ChestItem.BigChest(1, Item.Coins(40), Item.ExperiencePicker(9))]);
+
+        var chest = Assert.IsType<ChestItem>(Assert.Single(ItemUtility.DeserializeItems(json)));
+        Assert.Equal(40, chest.contents[0].quantity);
+        Assert.IsType<ExperienceItem>(chest.contents[1]);
+    }
+
+    [Fact]
+    public void StoredTextCannotChooseAClass()
+    {
+        var json = ItemUtility.SerializeItem(Item.Coins(3)).Insert(1, """ "$type": "System.IO.FileInfo, System.Runtime", """);
+
+        Assert.Equal(Item.Coins(3), Assert.IsType<Item>(ItemUtility.DeserializeItem(json)));
+    }
+
+    [Fact]
+    public void MergingSaturatesAndLeavesItsInputAlone()
+    {
+        Item[] items = [Item.Coins(40_000), Item.Gems(2), Item.Coins(40_000)];
+
+        Assert.Equal([ushort.MaxValue, 2], items.MergeItemsQuantity().Select(item => (int)item.quantity));
+        Assert.Equal(40_000, items[0].quantity);
+    }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData(",")]
+    public void ASlashedPriceReadsTheStoresNumberInThePlayersCulture(string point)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = point, NumberGroupSeparator = "'" } };
+        GlobalEvents.Reset();
+        GlobalEvents.RegisterPublisher<string, string>(PriceExtensions.StorePriceQuery, _ => $"4{point}99 USD");
+        try
+        {
+            Assert.Equal("10 USD", new RealPrice { fakeValue = 2 }.GetSlashedPriceValue());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}
