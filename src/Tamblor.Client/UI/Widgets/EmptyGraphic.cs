@@ -1,4 +1,4 @@
 namespace Tamblor.Client.UI;
 
 /// <summary>Catches pointers for a widget without drawing anything.</summary>
-public sealed class EmptyGraphic : HitArea;
+public class EmptyGraphic : HitArea;

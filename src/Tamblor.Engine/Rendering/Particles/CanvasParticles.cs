@@ -29,11 +29,11 @@ public sealed class CanvasParticles : Graphic
 
     protected override void BuildMesh(GraphicMesh mesh)
     {
-        var (style, uv) = (system.Style, system.Style.Picture);
+        var (style, uv, tint) = (system.Style, system.Style.Picture, Color * system.SharedMaterial.Color);
         foreach (ref var particle in system.Particles)
         {
             var (right, up) = particle.AxesIn(style, particle.Velocity.AsVector2());
-            var (center, color) = (particle.Position.AsVector2(), particle.ColorIn(style) * Color);
+            var (center, color) = (particle.Position.AsVector2(), particle.ColorIn(style) * tint);
             mesh.AddQuad(
                 new((center - right - up) * UnitSize, new(uv.X, uv.Max.Y), color),
                 new((center - right + up) * UnitSize, uv.Min, color),

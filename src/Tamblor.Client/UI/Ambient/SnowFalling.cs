@@ -1,0 +1,31 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>Snow that a gust pushes sideways, and that then calms down.</summary>
+public sealed class SnowFalling : Behaviour
+{
+    private const float GustSpeed = 300;
+    private const float CalmingSeconds = 20;
+
+    public required ParticleSystem particles;
+
+    /// <summary>How many canvas units, in which a gust is measured, make one unit of the particles.</summary>
+    public float unitSize = 1;
+
+    private Tween snowSlowdownTween;
+
+    public void ReactOnWindBlowing()
+    {
+        snowSlowdownTween.Cancel();
+        Blow(GustSpeed);
+    }
+
+    public void UnReact()
+    {
+        snowSlowdownTween.Cancel();
+        snowSlowdownTween = Tween.Custom(GustSpeed, 0, Blow, CalmingSeconds);
+    }
+
+    protected override void WhenDestroyed() => snowSlowdownTween.Cancel();
+
+    private void Blow(float speed) => particles.Wind = particles.Wind with { X = speed / unitSize };
+}

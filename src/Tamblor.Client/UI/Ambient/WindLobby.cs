@@ -1,0 +1,32 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>The gusts over a winter backdrop.</summary>
+public sealed class WindLobby : Behaviour
+{
+    private const float GustSeconds = 3;
+
+    public required ParticleSystem particleNormal;
+    public required ParticleSystem particleAgressive;
+    public required SnowFalling snow;
+
+    public void PlayNormal()
+    {
+        Replay(particleNormal);
+        DisruptSnow();
+    }
+
+    public void PlayAggressive() => Replay(particleAgressive);
+
+    public void DisruptSnow()
+    {
+        snow.ReactOnWindBlowing();
+        CancelCalls();
+        CallAfter(GustSeconds, snow.UnReact);
+    }
+
+    private static void Replay(ParticleSystem wind)
+    {
+        wind.Stop();
+        wind.Play();
+    }
+}
