@@ -35,6 +35,27 @@ public sealed class ServerSettings
 
     public TutorialSettings Tutorial { get; set; } = new();
 
+    /// <summary>How long a lobby connection may go without a whole message. Clients send one every five seconds.</summary>
+    public double SilenceSeconds { get; set; } = 120;
+
+    /// <summary>How long the queue waits for other players before bots have filled the match.</summary>
+    public double QueueSeconds { get; set; } = 2.2;
+
+    /// <summary>How long a match waits for a client to confirm it.</summary>
+    public double ConfirmSeconds { get; set; } = 10;
+
+    /// <inheritdoc cref="Match.MatchRequest.Short"/>
+    public bool ShortMatches { get; set; }
+
+    /// <summary>The map of every match, in place of a random one.</summary>
+    public string? MatchMap { get; set; }
+
+    /// <summary>The seed of every match, in place of a random one.</summary>
+    public int? MatchSeed { get; set; }
+
+    /// <inheritdoc cref="MatchTransport.DefaultConnectionKey"/>
+    public string ConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
+
     public static ServerSettings Load() =>
         new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)

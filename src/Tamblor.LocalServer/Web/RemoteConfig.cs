@@ -6,14 +6,11 @@ namespace Tamblor.LocalServer.Web;
 /// <summary>The client's remote configuration: the designers' table, plus what only the running server knows.</summary>
 internal static class RemoteConfig
 {
-    /// <summary>Client and server are built together, so the lobby is announced for this version alone.</summary>
-    private static readonly string version = typeof(RemoteConfig).Assembly.GetName().Version!.ToString(3);
-
     public static JObject Build(HttpRequest request, ServerSettings settings, int lobbyPort)
     {
         var config = JObject.Parse(Tables.ReadText("remote-config"));
-        config[$"lobby-host-{version}"] = request.Host.Host.Trim('[', ']');
-        config[$"lobby-port-{version}"] = lobbyPort;
+        config[$"lobby-host-{Server.Version}"] = request.Host.Host.Trim('[', ']');
+        config[$"lobby-port-{Server.Version}"] = lobbyPort;
         config["maintenance-status"] = settings.Maintenance;
         config["maintenance-time"] = settings.MaintenanceTime;
         config["recordCriticalAnalytics"] = settings.RecordCriticalAnalytics;

@@ -7,7 +7,7 @@ namespace Tamblor.LocalServer.Match;
 /// The lobby's handle on a match. Each runs in a process of its own, because the shared clock, timers and grid are process-wide. The
 /// process ends when its standard input closes, so it never outlives the lobby.
 /// </summary>
-public sealed class MatchProcess : IDisposable
+public sealed class MatchProcess : IRunningMatch
 {
     /// <summary>The only argument with which this program becomes a match process.</summary>
     public const string Argument = "--match";

@@ -34,6 +34,9 @@ public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
 
     public uint Trophies { get; init; }
 
+    /// <summary>The trophies that each placement would win or lose, first place first. The result screen shows them.</summary>
+    public IReadOnlyList<short> TrophyGains { get; init; } = [];
+
     public Loadout Loadout { get; init; }
 
     /// <summary>Emoji ids by slot.</summary>

@@ -1,0 +1,97 @@
+using Newtonsoft.Json;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>All that the lobby keeps of a player. It is stored as JSON, so a new member needs only a default.</summary>
+internal sealed class Account
+{
+    [JsonIgnore]
+    public long Id { get; set; }
+
+    /// <summary>Name and number, such as Ann#0007.</summary>
+    public string Tag { get; set; } = "";
+
+    /// <summary>The linked address; <see cref="AccountStore.Link"/> changes it.</summary>
+    [JsonIgnore]
+    public string? Email { get; set; }
+
+    /// <summary>The player has asked for deletion, and the account lasts only until they leave.</summary>
+    [JsonIgnore]
+    public bool IsClosed { get; set; }
+
+    public string Country { get; set; } = "";
+
+    public Animal Selected { get; set; }
+
+    public Dictionary<Animal, OwnedAnimal> Animals { get; } = [];
+
+    public Loadout Loadout { get; set; }
+
+    /// <summary>What was gained beyond the defaults that everyone has.</summary>
+    public Dictionary<CosmeticType, List<ushort>> Cosmetics { get; } = [];
+
+    /// <summary>Emoji ids by slot.</summary>
+    public ushort[] Emojis { get; set; } = [];
+
+    public string SelectedEvent { get; set; } = "";
+
+    public uint Coins { get; set; }
+
+    public uint Gems { get; set; }
+
+    public uint Tokens { get; set; }
+
+    public uint TokenDoublers { get; set; }
+
+    public uint StarPoints { get; set; }
+
+    public ushort FreeChests { get; set; }
+
+    /// <summary>Tokens collected towards the next free chest.</summary>
+    public ushort FreeChestTokens { get; set; }
+
+    public byte PassTier { get; set; }
+
+    /// <summary>Tokens collected towards the next tier.</summary>
+    public ushort PassTokens { get; set; }
+
+    /// <summary>The energy at <see cref="EnergyTime"/>. It regenerates, so an account that never spent any is full.</summary>
+    public int Energy { get; set; }
+
+    public DateTime EnergyTime { get; set; } = DateTime.UnixEpoch;
+
+    public uint HighestTrophies { get; set; }
+
+    public uint LeaguePoints { get; set; }
+
+    public Dictionary<GameStatType, int> Stats { get; } = [];
+
+    public Dictionary<GameMode, int> MatchesByMode { get; } = [];
+
+    [JsonIgnore]
+    public uint TotalTrophies => (uint)Animals.Values.Sum(animal => animal.Trophies);
+
+    public List<ushort> Owned(CosmeticType type) => Cosmetics.GetValueOrDefault(type) ?? [];
+
+    public void Count(GameStatType stat, int amount) => Stats[stat] = Stats.GetValueOrDefault(stat) + amount;
+
+    public void AddTrophies(Animal animal, int amount)
+    {
+        Animals[animal].Trophies = uint.CreateSaturating(Animals[animal].Trophies + amount);
+        HighestTrophies = Math.Max(HighestTrophies, TotalTrophies);
+    }
+}
+
+/// <summary>A player's progress with one character.</summary>
+internal sealed class OwnedAnimal
+{
+    public byte Level { get; set; } = 1;
+
+    public byte StarQuality { get; set; } = 1;
+
+    public ushort Experience { get; set; }
+
+    public uint Trophies { get; set; }
+
+    public int Matches { get; set; }
+}

@@ -1,0 +1,163 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// The accounts and their login tokens, in <c>accounts.db</c>. Every method has committed when it returns, so a handler that answers
+/// afterwards never promises what a crash could take back. Of a token only its hash is kept.
+/// </summary>
+internal sealed class AccountStore : IDisposable
+{
+    private const int TokenLength = 64;
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA foreign_keys = ON;
+        PRAGMA secure_delete = ON;
+        BEGIN;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            tag TEXT NOT NULL UNIQUE,
+            email TEXT UNIQUE,
+            closed INTEGER NOT NULL DEFAULT 0,
+            state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash BLOB PRIMARY KEY,
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            email TEXT,
+            expires INTEGER);
+        DELETE FROM accounts WHERE closed;
+        COMMIT;
+        """;
+
+    private readonly SqliteConnection database;
+
+    /// <exception cref="IOException">The file cannot be opened, or is no database.</exception>
+    public AccountStore(string folder)
+    {
+        string path = Path.Combine(folder, "accounts.db");
+        PrivateFile.Create(path);
+        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            database.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException error)
+        {
+            database.Dispose();
+            throw new IOException($"{path} cannot be opened. {error.Message}", error);
+        }
+    }
+
+    public Account? Find(long id) => FindWhere("id = $1", id);
+
+    public Account? FindByTag(string tag) => FindWhere("tag = $1", tag.ToLowerInvariant());
+
+    public Account? FindByEmail(string email) => FindWhere("email = $1", email);
+
+    public Account? FindByDeviceToken(string token) =>
+        FindWhere("id = (SELECT account FROM tokens WHERE hash = $1 AND email IS NULL)", Hash(token));
+
+    /// <summary>The account that an e-mail token was issued for, even if the token has expired.</summary>
+    public Account? FindByEmailToken(string email, string token, out DateTime expires)
+    {
+        using var command = Command("SELECT account, expires FROM tokens WHERE hash = $1 AND email = $2", Hash(token), email);
+        using var row = command.ExecuteReader();
+        bool found = row.Read();
+        expires = found ? new DateTime(row.GetInt64(1), DateTimeKind.Utc) : default;
+        return found ? Find(row.GetInt64(0)) : null;
+    }
+
+    /// <summary>Stores a new account and returns its device token.</summary>
+    public string Create(Account account)
+    {
+        using var transaction = database.BeginTransaction();
+        using var insert = Command(
+            "INSERT INTO accounts (tag, state) VALUES ($1, $2) RETURNING id",
+            account.Tag.ToLowerInvariant(),
+            JsonConvert.SerializeObject(account));
+        account.Id = (long)insert.ExecuteScalar()!;
+        string token = IssueToken(account.Id, email: null, expires: null);
+        transaction.Commit();
+        return token;
+    }
+
+    public void Save(Account account) => Execute(
+        "UPDATE accounts SET tag = $2, state = $3 WHERE id = $1",
+        account.Id,
+        account.Tag.ToLowerInvariant(),
+        JsonConvert.SerializeObject(account));
+
+    /// <summary>Gives the address to this account, taking it from any other, and returns a token for signing in with it.</summary>
+    public string Link(Account account, string email, DateTime expires)
+    {
+        using var transaction = database.BeginTransaction();
+        Execute(
+            """
+            DELETE FROM tokens WHERE email = $2 AND account <> $1;
+            UPDATE accounts SET email = NULL WHERE email = $2;
+            UPDATE accounts SET email = $2 WHERE id = $1;
+            """,
+            account.Id,
+            email);
+        string token = IssueToken(account.Id, email, expires);
+        transaction.Commit();
+        return token;
+    }
+
+    /// <summary>Ends every way into the account. It is erased when its player leaves, or at the next start.</summary>
+    public void Close(Account account)
+    {
+        using var transaction = database.BeginTransaction();
+        Execute("DELETE FROM tokens WHERE account = $1; UPDATE accounts SET closed = 1, email = NULL WHERE id = $1", account.Id);
+        transaction.Commit();
+    }
+
+    public void EraseIfClosed(long id) => Execute("DELETE FROM accounts WHERE id = $1 AND closed", id);
+
+    public void Dispose() => database.Dispose();
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    private string IssueToken(long accountId, string? email, DateTime? expires)
+    {
+        string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
+        Execute("INSERT INTO tokens VALUES ($1, $2, $3, $4)", Hash(token), accountId, email, expires?.Ticks);
+        return token;
+    }
+
+    private Account? FindWhere(string condition, object value)
+    {
+        using var command = Command($"SELECT state, id, email, closed FROM accounts WHERE {condition}", value);
+        using var row = command.ExecuteReader();
+        if (!row.Read())
+        {
+            return null;
+        }
+
+        var account = JsonConvert.DeserializeObject<Account>(row.GetString(0))!;
+        (account.Id, account.Email, account.IsClosed) = (row.GetInt64(1), row["email"] as string, row.GetBoolean(3));
+        return account;
+    }
+
+    private void Execute(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, params object?[] values)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>What a player wears and takes into a match. Each answer holds what is in force, so a refused change is undone.</summary>
+internal sealed class LoadoutHandler(AccountStore accounts) : IHandler
+{
+    private const int EmojiSlots = 8;
+    private const ushort FirstDefaultEmoji = 1001;
+    private const ushort LastDefaultEmoji = 1008;
+
+    private static readonly CosmeticType[] slots = [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
+
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.UserCosmeticsChange, Wear);
+        router.ForPlayer(LobbyProtocol.UserEmojiSave, SaveEmojis);
+        router.ForPlayer(LobbyProtocol.EquipRunes, (request, _) => EquipRune(request));
+    }
+
+    private static bool Owns(Account account, CosmeticType type, ushort id) =>
+        Loadout.IsDefault(id)
+        || (type == CosmeticType.Emoji && id is >= FirstDefaultEmoji and <= LastDefaultEmoji)
+        || account.Owned(type).Contains(id);
+
+    /// <summary>The catalogue has no runes, so a slot can only be emptied.</summary>
+    private static void EquipRune(Request request)
+    {
+        var (animal, _, rune) = (request.Body.GetByte(), request.Body.GetByte(), request.Body.GetUShort());
+        request.Reply(writer =>
+        {
+            writer.Put(animal);
+            writer.Put(new RuneLoadout());
+            writer.Put((byte)(rune == 0 ? RuneStatus.Ok : RuneStatus.RuneDoesNotExist));
+        });
+    }
+
+    private void Wear(Request request, Account account)
+    {
+        var wish = request.Body.Get<Loadout>();
+        if (slots.All(slot => Owns(account, slot, wish.Get(slot))))
+        {
+            account.Loadout = wish;
+            accounts.Save(account);
+        }
+
+        request.Reply(writer =>
+        {
+            writer.Put(account.Tag);
+            writer.Put(account.Loadout);
+        });
+    }
+
+    private void SaveEmojis(Request request, Account account)
+    {
+        ushort[] wish = request.Body.Get<EmojiLoadout>().emojis;
+        ushort[] allowed = [.. wish.Take(EmojiSlots).Select(id => Owns(account, CosmeticType.Emoji, id) ? id : default)];
+        if (!allowed.SequenceEqual(account.Emojis))
+        {
+            account.Emojis = allowed;
+            accounts.Save(account);
+        }
+
+        request.Reply(new EmojiLoadout(allowed).Serialize);
+    }
+}

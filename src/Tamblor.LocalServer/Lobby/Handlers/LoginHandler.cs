@@ -1,0 +1,84 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>Making an account, logging in to it and deleting it.</summary>
+internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, GameRules rules) : IHandler
+{
+    private const string UnknownCountry = "ZZ";
+
+    private readonly SnapshotBuilder snapshots = new(rules);
+
+    public void Register(Router router)
+    {
+        router.ForAnyone(LobbyProtocol.Register, CreateAccount);
+        router.ForAnyone(LobbyProtocol.UserAuthentication, LogIn);
+        router.ForPlayer(LobbyProtocol.DeleteAccount, DeleteAccount);
+    }
+
+    private void CreateAccount(Request request)
+    {
+        // A refusal would send a new player back through the tutorial, so a bad name is mended instead.
+        string name = PlayerNames.CleanOrInvent(request.Body.GetString());
+        string country = request.Body.GetString() is { Length: 2 } code && code.All(char.IsAsciiLetter) ? code : UnknownCountry;
+        if (PlayerNames.FreeTag(name, accounts) is not { } tag)
+        {
+            request.Reply(LobbyResponseCode.Taken);
+            return;
+        }
+
+        // The client logs in as soon as it sees the result, so the token goes first.
+        string token = accounts.Create(rules.NewAccount(tag, country.ToUpperInvariant()));
+        request.Peer.Send(LobbyProtocol.AuthToken, writer => writer.Put(token));
+        request.Reply(LobbyResponseCode.OK);
+    }
+
+    private void LogIn(Request request)
+    {
+        var body = request.Body;
+        switch ((AuthenticationMethod)body.GetByte())
+        {
+            case AuthenticationMethod.DeviceToken:
+                Admit(request, accounts.FindByDeviceToken(body.GetString()));
+                break;
+            case AuthenticationMethod.Quillory:
+                LogInByEmail(request, body.GetString(), body.GetString());
+                break;
+            default:
+                request.Reply(LobbyResponseCode.InvalidCredentials);
+                break;
+        }
+    }
+
+    private void LogInByEmail(Request request, string email, string token)
+    {
+        var account = accounts.FindByEmailToken(email, token, out var expires);
+        if (account is not null && expires <= DateTimeUtility.UtcNow)
+        {
+            request.Reply(LobbyResponseCode.Expired);
+            return;
+        }
+
+        Admit(request, account, new QYToken(email, token, expires.ToBinary()));
+    }
+
+    private void Admit(Request request, Account? account, QYToken? emailToken = null)
+    {
+        if (account is null)
+        {
+            request.Reply(LobbyResponseCode.UserNotFound);
+            return;
+        }
+
+        sessions.Begin(request.Peer, account.Id);
+        var snapshot = snapshots.Build(account);
+        snapshot.IsQyLogin = emailToken.HasValue;
+        snapshot.QyToken = emailToken ?? new QYToken();
+        request.Reply(LobbyResponseCode.OK, snapshot.Serialize);
+        request.Peer.Send(LobbyProtocol.SkinInfo, snapshots.BuildSkins().Serialize);
+    }
+
+    private void DeleteAccount(Request request, Account account)
+    {
+        accounts.Close(account);
+        request.Reply(LobbyResponseCode.OK);
+    }
+}

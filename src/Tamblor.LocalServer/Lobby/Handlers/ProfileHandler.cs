@@ -1,0 +1,76 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>What others see of a player: the profile and the name.</summary>
+internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : IHandler
+{
+    private static readonly Dictionary<GameStatType, string> statNames = new()
+    {
+        [GameStatType.Wins] = "total-victories",
+        [GameStatType.Losses] = "total-losses",
+        [GameStatType.Plays] = "total-matches",
+        [GameStatType.Kills] = "total-kills",
+        [GameStatType.BombsDropped] = "total-bombs",
+        [GameStatType.TimePlayed] = "total-seconds",
+    };
+
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.UserProfile, (request, _) => SendProfile(request));
+        router.ForPlayer(LobbyProtocol.NameChange, (request, account) => request.Reply(Rename(account, request.Body.GetString().Trim())));
+    }
+
+    private void SendProfile(Request request)
+    {
+        if (accounts.FindByTag(request.Body.GetString()) is { } subject)
+        {
+            request.Reply(LobbyResponseCode.OK, writer => WriteProfile(writer, subject));
+        }
+        else
+        {
+            request.Reply(LobbyResponseCode.NotFound);
+        }
+    }
+
+    private void WriteProfile(IDataWriter writer, Account account)
+    {
+        var favouriteMode = account.MatchesByMode.Count > 0 ? account.MatchesByMode.MaxBy(mode => mode.Value).Key : rules.Events[0].gameMode;
+        writer.Put(account.Tag);
+        writer.PutList(CountWidth.Byte, statNames, (w, stat) =>
+        {
+            w.Put(stat.Value);
+            w.Put(account.Stats.GetValueOrDefault(stat.Key));
+        });
+        writer.PutList(CountWidth.Byte, rules.DescribeAnimals(account));
+        writer.Put(account.Loadout);
+        writer.Put((byte)account.Selected);
+        writer.Put(rules.TrophyRoad.Build(rules.Pass).GetLeague(account.LeaguePoints));
+        writer.Put(account.TotalTrophies);
+        writer.Put(account.HighestTrophies);
+        writer.Put((byte)account.Animals.MaxBy(animal => animal.Value.Matches).Key);
+        writer.Put((byte)favouriteMode);
+        writer.Put(account.LeaguePoints);
+    }
+
+    private LobbyResponseCode Rename(Account account, string name)
+    {
+        if (!PlayerNames.IsValid(name))
+        {
+            return LobbyResponseCode.InvalidInput;
+        }
+
+        if (account.Gems < rules.Economy.NameChangeGems)
+        {
+            return LobbyResponseCode.InsufficientGems;
+        }
+
+        if (name == new UserTag(account.Tag).displayName || PlayerNames.FreeTag(name, accounts) is not { } tag)
+        {
+            return LobbyResponseCode.Taken;
+        }
+
+        account.Gems -= rules.Economy.NameChangeGems;
+        account.Tag = tag;
+        accounts.Save(account);
+        return LobbyResponseCode.OK;
+    }
+}

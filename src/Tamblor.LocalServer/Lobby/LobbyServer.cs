@@ -1,0 +1,107 @@
+using System.Net;
+using System.Net.Sockets;
+using Tamblor.LocalServer.Hosting;
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// The lobby: accepts connections and hands their requests to one handler a feature. All of its code runs on one exclusive
+/// scheduler, so nothing in it needs a lock, and state can change only at an <c>await</c>.
+/// </summary>
+public sealed class LobbyServer : IAsyncDisposable
+{
+    private static readonly TimeSpan acceptRetryDelay = TimeSpan.FromMilliseconds(100);
+
+    private readonly TcpListener listener;
+    private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly BackgroundWork work = new();
+    private readonly Task running;
+
+    /// <summary>Listens at once; connections wait until the tables and accounts are open.</summary>
+    /// <param name="startMatch">Where matches run; by default each in a <see cref="MatchProcess"/>.</param>
+    public LobbyServer(ServerSettings settings, MatchStarter? startMatch = null)
+    {
+        startMatch ??= async (request, cancellation) => await Task.Run(() => MatchProcess.StartAsync(request, cancellation), cancellation);
+        listener = new TcpListener(IPAddress.Parse(settings.Bind), settings.LobbyPort);
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var scheduler = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+        running = new TaskFactory(scheduler).StartNew(() => Run(settings, startMatch)).Unwrap();
+    }
+
+    public int Port { get; }
+
+    /// <summary>Completes once requests are served, or fails with the reason why they cannot be.</summary>
+    public Task Ready => ready.Task;
+
+    public async ValueTask DisposeAsync()
+    {
+        work.Stop();
+        await running;
+        listener.Dispose();
+        work.Dispose();
+    }
+
+    private async Task Run(ServerSettings settings, MatchStarter startMatch)
+    {
+        try
+        {
+            var opening = Task.Run(() => new AccountStore(settings.Data));
+            var reading = Task.Run(() => new GameRules());
+            using var accounts = await opening;
+            var rules = await reading;
+            var sessions = new Sessions(accounts);
+            var router = new Router(accounts);
+            IHandler[] handlers =
+            [
+                new HandshakeHandler(),
+                new LoginHandler(accounts, sessions, rules),
+                new EmailHandler(accounts, new SignInCodes(settings.Data)),
+                new ProfileHandler(accounts, rules),
+                new CharacterHandler(accounts, rules),
+                new LoadoutHandler(accounts),
+                new GameEventHandler(accounts, rules),
+                new RewardHandler(accounts, rules),
+                new ShopHandler(),
+                new SocialHandler(),
+                new MatchQueue(settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work),
+            ];
+            Array.ForEach(handlers, handler => handler.Register(router));
+            ready.SetResult();
+            await Accept(router, sessions, TimeSpan.FromSeconds(settings.SilenceSeconds));
+            await work.Drain();
+        }
+        catch (Exception error) when (!ready.Task.IsCompleted)
+        {
+            ready.SetException(error);
+        }
+    }
+
+    private async Task Accept(Router router, Sessions sessions, TimeSpan silenceLimit)
+    {
+        while (!work.Stopping.IsCancellationRequested)
+        {
+            try
+            {
+                work.Start(Serve(await listener.AcceptSocketAsync(work.Stopping)));
+            }
+            catch (SocketException error)
+            {
+                Log.Warning($"A connection could not be accepted: {error.Message}");
+                await Task.Delay(acceptRetryDelay);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+
+        async Task Serve(Socket socket)
+        {
+            using var peer = new Peer(socket, silenceLimit, work.Stopping);
+            await peer.Run(message => router.Dispatch(peer, message));
+            sessions.End(peer);
+        }
+    }
+}

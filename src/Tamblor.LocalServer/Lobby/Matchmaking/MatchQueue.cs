@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Tamblor.LocalServer.Hosting;
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// The queue. The first player to ask for a mode opens a group; whoever asks while it gathers joins it, bots take the other seats, and
+/// those who confirm are sent to the match.
+/// </summary>
+internal sealed class MatchQueue(
+    ServerSettings settings,
+    AccountStore accounts,
+    Sessions sessions,
+    GameRules rules,
+    MatchReferee referee,
+    MatchStarter startMatch,
+    BackgroundWork work) : IHandler
+{
+    private const byte Seats = MatchRequest.StandardPlayerCount;
+    private const int SecretLength = 32;
+
+    private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(30);
+
+    private readonly List<QueueGroup> groups = [];
+
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.MatchmakingJoin, Join);
+        router.ForPlayer(LobbyProtocol.MatchmakingLeave, Leave);
+        router.ForPlayer(LobbyProtocol.MatchmakingConfirm, Confirm);
+        router.ForPlayer(LobbyProtocol.UserState, (_, account) => referee.ReturnToLobby(account.Id));
+        sessions.Ended += Remove;
+    }
+
+    /// <summary>Puts the play button back; without the first message it would stay on "cancel".</summary>
+    private static void Release(Peer peer, string tag)
+    {
+        peer.Send(LobbyProtocol.PartyMemberReadyState, writer =>
+        {
+            writer.Put(tag);
+            writer.Put(false);
+        });
+        peer.Send(LobbyProtocol.MatchmakingLeave, writer => writer.Put(false));
+    }
+
+    private static void Fail(QueueGroup group, Predicate<Ticket> which, LobbyResponseCode reason)
+    {
+        foreach (var ticket in group.Tickets.FindAll(which))
+        {
+            group.Remove(ticket.AccountId);
+            Release(ticket.Peer, ticket.Tag);
+            ticket.Peer.Send(LobbyProtocol.ServerMessage, writer =>
+            {
+                writer.Put((byte)ServerMessageChannel.Notice);
+                writer.Put((byte)ServerMessageType.LobbyResponseCode);
+                writer.Put((byte)reason);
+            });
+        }
+    }
+
+    private void Join(Request request, Account account)
+    {
+        if (groups.Exists(group => group.Find(account.Id) is not null))
+        {
+            return;
+        }
+
+        var mode = rules.SelectedEvent(account).gameMode;
+        var open = groups.Find(group => group.IsGathering && group.Mode == mode && group.Tickets.Count < Seats);
+        var joined = open ?? new QueueGroup(mode);
+        joined.Tickets.Add(new Ticket(request.Peer, account.Id, account.Tag));
+        request.Reply(writer => writer.Put(Seats));
+        if (open is null)
+        {
+            groups.Add(joined);
+            work.Start(Run(joined));
+        }
+    }
+
+    private void Leave(Request request, Account account)
+    {
+        Remove(account.Id);
+        Release(request.Peer, account.Tag);
+    }
+
+    private void Confirm(Request request, Account account)
+    {
+        ulong key = request.Body.GetULong();
+        groups.ForEach(group => group.Confirm(account.Id, key));
+    }
+
+    private void Remove(long accountId) => groups.ForEach(group => group.Remove(accountId));
+
+    private async Task Run(QueueGroup group)
+    {
+        try
+        {
+            await Gather(group);
+            await group.AskToConfirm(TimeSpan.FromSeconds(settings.ConfirmSeconds), work.Stopping);
+            Fail(group, ticket => !ticket.IsConfirmed, LobbyResponseCode.Expired);
+            if (group.Tickets.Count > 0)
+            {
+                await Play(group);
+            }
+        }
+        finally
+        {
+            // Whoever is still here was promised a match that did not start.
+            Fail(group, _ => true, LobbyResponseCode.Unknown);
+            groups.Remove(group);
+        }
+    }
+
+    /// <summary>Bots sit down one by one, so that the count rises while there is still time for people to come.</summary>
+    private async Task Gather(QueueGroup group)
+    {
+        var pause = TimeSpan.FromSeconds(settings.QueueSeconds) / (Seats - 1);
+        for (int filled = 1; group.Tickets.Count > 0; filled++)
+        {
+            filled = Math.Max(filled, group.Tickets.Count);
+            group.Broadcast(LobbyProtocol.MatchmakingUpdate, writer =>
+            {
+                writer.Put((byte)filled);
+                writer.Put(Seats);
+            });
+            if (filled == Seats)
+            {
+                return;
+            }
+
+            await Task.Delay(pause, work.Stopping);
+        }
+    }
+
+    private async Task Play(QueueGroup group)
+    {
+        var seats = group.Tickets.ToDictionary(ticket => ticket.AccountId, ticket => Seat(accounts.Find(ticket.AccountId)!));
+        using var starting = CancellationTokenSource.CreateLinkedTokenSource(work.Stopping);
+        starting.CancelAfter(startLimit);
+        using var match = await startMatch(Describe(group.Mode, [.. seats.Values]), starting.Token);
+
+        // Some may have left while the match was starting.
+        var players = group.Tickets.ToDictionary(ticket => ticket.AccountId, ticket => seats[ticket.AccountId]);
+        foreach (var (peer, accountId, _) in group.Tickets)
+        {
+            peer.Send(LobbyProtocol.MatchmakingLeave, writer => writer.Put(true));
+            peer.Send(LobbyProtocol.MatchData, writer =>
+            {
+                writer.Put(peer.LocalAddress);
+                writer.Put(match.Port);
+                writer.Put(seats[accountId].Secret);
+            });
+        }
+
+        group.Tickets.Clear();
+        if (players.Count > 0)
+        {
+            await referee.Follow(match, group.Mode, players, work.Stopping);
+        }
+    }
+
+    private MatchRequest Describe(GameMode mode, MatchSeat[] seats) =>
+        new(Guid.NewGuid().ToString("N"), mode, settings.MatchSeed ?? Random.Shared.Next(), seats)
+        {
+            Map = settings.MatchMap,
+            Short = settings.ShortMatches,
+            BindAddress = settings.Bind,
+            ConnectionKey = settings.ConnectionKey,
+        };
+
+    private MatchSeat Seat(Account account)
+    {
+        var animal = account.Animals[account.Selected];
+        return new MatchSeat(account.Id.ToString(CultureInfo.InvariantCulture), account.Tag, account.Selected)
+        {
+            Secret = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true),
+            Level = animal.Level,
+            StarQuality = animal.StarQuality,
+            Trophies = animal.Trophies,
+            TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies),
+            Loadout = account.Loadout,
+            Emojis = account.Emojis,
+        };
+    }
+}

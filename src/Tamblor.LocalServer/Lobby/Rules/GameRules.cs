@@ -1,0 +1,106 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>The designers' tables, and the rules that apply them to an account.</summary>
+internal sealed class GameRules
+{
+    /// <summary>The client counts free chests by the same number.</summary>
+    private const int TokensPerFreeChest = 200;
+
+    public GameRules()
+    {
+        Progression.maxLevel = AbilityTable.Levels;
+        Progression.maxRank = (byte)(Progression.rankUpTrophies.Count + 1);
+        Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
+        Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
+        Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
+    }
+
+    public EconomyTable Economy { get; } = Tables.Read<EconomyTable>("economy");
+
+    public ProgressionTable Progression { get; } = Tables.Read<ProgressionTable>("progression");
+
+    public MatchRewardTable MatchRewards { get; } = Tables.Read<MatchRewardTable>("match-rewards");
+
+    public TrophyRoadTable TrophyRoad { get; } = Tables.Read<TrophyRoadTable>("trophy-road");
+
+    public PassTable Pass { get; } = Tables.Read<PassTable>("pass");
+
+    public BoxTable Boxes { get; } = Tables.Read<BoxTable>("boxes");
+
+    /// <summary>The events that can be queued for; the first is open to everyone.</summary>
+    public List<GameEventData> Events { get; } = Tables.Read<List<GameEventData>>("events");
+
+    public Account NewAccount(string tag, string country)
+    {
+        var kit = Economy.NewAccount;
+        var account = new Account
+        {
+            Tag = tag,
+            Country = country,
+            Selected = kit.Animals[0],
+            Coins = kit.Coins,
+            Gems = kit.Gems,
+            TokenDoublers = kit.TokenDoublers,
+        };
+        foreach (var animal in kit.Animals)
+        {
+            account.Animals[animal] = new OwnedAnimal { Experience = kit.Experience };
+        }
+
+        return account;
+    }
+
+    public GameEventData SelectedEvent(Account account) => Events.Find(entry => entry.eventId == account.SelectedEvent) ?? Events[0];
+
+    public List<UserAnimalData> DescribeAnimals(Account account) =>
+    [
+        .. account.Animals.Select(owned => new UserAnimalData(owned.Key)
+        {
+            level = owned.Value.Level,
+            starQuality = owned.Value.StarQuality,
+            experience = owned.Value.Experience,
+            trophies = owned.Value.Trophies,
+            nextCoinsToUpgrade = Progression.GetNextUpgradeCoins(owned.Value.Level),
+            nextExpToUpgrade = Progression.GetNextUpgradeExp(owned.Value.Level),
+        }),
+    ];
+
+    /// <summary>The client applies the same items to its own copy of the account, so the two must count alike.</summary>
+    public void Grant(Account account, IEnumerable<Item> items)
+    {
+        foreach (var item in items)
+        {
+            switch (item)
+            {
+                case { type: ItemType.Coins }:
+                    account.Coins += item.quantity;
+                    break;
+                case { type: ItemType.Gems }:
+                    account.Gems += item.quantity;
+                    break;
+                case { type: ItemType.Tokens }:
+                    AddTokens(account, item.quantity);
+                    break;
+                case ExperienceItem experience when account.Animals.TryGetValue(experience.animal, out var owned):
+                    owned.Experience = ushort.CreateSaturating(owned.Experience + item.quantity);
+                    break;
+                default:
+                    throw new NotSupportedException($"An item of type {item.type} cannot be granted.");
+            }
+        }
+    }
+
+    private void AddTokens(Account account, ushort amount)
+    {
+        account.Tokens += amount;
+        var (chests, rest) = Math.DivRem(account.FreeChestTokens + amount, TokensPerFreeChest);
+        account.FreeChests += (ushort)chests;
+        account.FreeChestTokens = (ushort)rest;
+
+        account.PassTokens = ushort.CreateSaturating(account.PassTokens + amount);
+        while (account.PassTier + 1 < Pass.Tiers.Length && account.PassTokens >= Pass.Tiers[account.PassTier + 1].Tokens)
+        {
+            account.PassTokens -= Pass.Tiers[++account.PassTier].Tokens;
+        }
+    }
+}

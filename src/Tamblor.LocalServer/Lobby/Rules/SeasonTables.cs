@@ -1,0 +1,48 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary><c>trophy-road.json</c>, keyed by the trophies at which each stop or league is reached.</summary>
+internal sealed record TrophyRoadTable(
+    uint LeagueResetTrophies, SortedDictionary<ushort, Reward> Stops, Dictionary<uint, TrophyRoadLeague> Leagues)
+{
+    public TrophyRoadData Build(PassTable season) => new()
+    {
+        Season = season.Id,
+        EndDate = season.EndDate,
+        Leagues = new(Leagues),
+        Thresholds = new(Stops.Index().ToDictionary(
+            stop => (uint)stop.Item.Key, stop => new TrophyRoadThreshold((ushort)stop.Index, stop.Item.Key, stop.Item.Value.ToItem()))),
+    };
+}
+
+/// <summary><c>pass.json</c>: the season and its pass. When its days are up the season is extended by as many, and nothing is reset.</summary>
+internal sealed record PassTable(
+    byte Id,
+    string Name,
+    DateTime Start,
+    int Days,
+    uint PassGems,
+    uint BundleGems,
+    uint TierGems,
+    PassTable.Tier[] Tiers,
+    ushort EndTokens,
+    Reward EndReward)
+{
+    public DateTime EndDate => Start.AddDays(((DateTimeUtility.UtcNow - Start).Days / Days + 1) * Days);
+
+    public ZephorPassData Build() => new()
+    {
+        id = Id,
+        name = Name,
+        startDate = Start,
+        endDate = EndDate,
+        passPrice = new VirtualPrice(CurrencyType.Gems, PassGems),
+        bundlePrice = new VirtualPrice(CurrencyType.Gems, BundleGems),
+        upgradeTierPrice = new VirtualPrice(CurrencyType.Gems, TierGems),
+        tiers = [.. Tiers.Select((tier, id) => new ZephorPassTier((ushort)id, tier.Tokens, tier.Free.ToItem(), tier.Paid.ToItem()))],
+        endRequiredTokens = EndTokens,
+        endReward = EndReward.ToItem(),
+        rarity = Rarity.Legendary,
+    };
+
+    internal sealed record Tier(ushort Tokens, Reward Free, Reward Paid);
+}

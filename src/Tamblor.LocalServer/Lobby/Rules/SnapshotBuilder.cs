@@ -1,0 +1,93 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>Turns an account and the tables into what a login answers.</summary>
+internal sealed class SnapshotBuilder(GameRules rules)
+{
+    private const int LobbyNumber = 1;
+
+    private static readonly string[] speedTexts = ["speed-slowest", "speed-slow", "speed-normal", "speed-fast", "speed-fastest"];
+
+    public LoginSnapshot Build(Account account)
+    {
+        var snapshot = Describe(account);
+        AddSeason(snapshot, account);
+        AddCatalogs(snapshot);
+        return snapshot;
+    }
+
+    public SkinInfo BuildSkins() => new()
+    {
+        skins = [.. rules.Economy.SkinSets.Select(set => new SkinSet(set.Key, set.Value))],
+        prices = EconomyTable.InGems(rules.Economy.SkinPartGems),
+    };
+
+    private static AnimalCatalog BuildAnimalCatalog()
+    {
+        float slowest = AnimalTable.All.Values.Min(animal => animal.speed);
+        float fastest = AnimalTable.All.Values.Max(animal => animal.speed);
+        return new AnimalCatalog(AnimalTable.All.ToDictionary(row => row.Key, row => Entry(row.Value)));
+
+        AnimalCatalogEntry Entry(AnimalDefinition animal)
+        {
+            int pace = (int)MathF.Round(CommonMath.InverseLerp(animal.speed, slowest, fastest) * (speedTexts.Length - 1));
+            return new AnimalCatalogEntry(AnimalStatus.Enabled, animal.rarity, animal.archetype, animal.special, speedTexts[pace]);
+        }
+    }
+
+    private LoginSnapshot Describe(Account account) => new()
+    {
+        UserEntry = account.Tag,
+        QyEmail = account.Email ?? "",
+        countryCode = account.Country,
+        Animal = account.Selected,
+        AnimalData = rules.DescribeAnimals(account),
+        CosmeticsLoadout = account.Loadout,
+        Outfits = account.Owned(CosmeticType.Outfit),
+        Hats = account.Owned(CosmeticType.Hat),
+        Weapons = account.Owned(CosmeticType.Weapon),
+        Bombs = account.Owned(CosmeticType.Bomb),
+        Emojis = account.Owned(CosmeticType.Emoji),
+        Coins = account.Coins,
+        Gems = account.Gems,
+        Keys = account.Tokens,
+        KeyDoublers = account.TokenDoublers,
+        DadevOzoru = account.StarPoints,
+        FreeChests = account.FreeChests,
+        FreeChestKeys = account.FreeChestTokens,
+        HighestTrophies = account.HighestTrophies,
+        LeagueProgressTrophies = account.LeaguePoints,
+        UserEnergy = rules.Economy.Energy.Of(account),
+        MapMakerSlot = rules.Economy.NewAccount.MapSlots,
+        GameEvent = rules.SelectedEvent(account).eventId,
+        LobbyId = LobbyNumber,
+
+        // An empty banner; on the other channel it would pop up as a notice.
+        LobbyMessageData = new LobbyMessageData(ServerMessageChannel.LobbyPopup, ""),
+    };
+
+    private void AddSeason(LoginSnapshot snapshot, Account account)
+    {
+        snapshot.TrophyRoadData = rules.TrophyRoad.Build(rules.Pass);
+        snapshot.LeagueProgressResetThreshold = rules.TrophyRoad.LeagueResetTrophies;
+        snapshot.CurrentZephorPassData = rules.Pass.Build();
+        snapshot.CurrentProgress = new() { id = rules.Pass.Id, currentTier = account.PassTier, keys = account.PassTokens };
+        snapshot.PreviousZephorPassData = new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch };
+        snapshot.StaticEvents = rules.Events;
+        snapshot.DefaultGameMode = rules.Events[0].gameMode;
+
+        var week = new DailyLoginRewardWeek([.. rules.Economy.DailyLogin.Select(reward => reward.ToItem())], []);
+        snapshot.DailyLoginRewardProgress = new DailyLoginRewardProgress(DateTime.UnixEpoch, week, week, dayIndex: 0);
+    }
+
+    private void AddCatalogs(LoginSnapshot snapshot)
+    {
+        snapshot.ProgressionTable = rules.Progression;
+        snapshot.AnimalStats = AnimalTable.BuildStats();
+        snapshot.AnimalCatalogData = BuildAnimalCatalog();
+        snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
+        snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.Economy.NameChangeGems);
+        snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;
+        snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;
+        snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Product, box => box.Describe());
+    }
+}

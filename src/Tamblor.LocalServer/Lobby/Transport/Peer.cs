@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>One client's connection. Sending never waits: a client that stops reading or talking loses its connection instead.</summary>
+internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationToken stopping) : IDisposable
+{
+    private const int MaxRequestLength = 256 * 1024;
+    private const int MaxUnsentMessages = 256;
+    private const int ReadLength = 4096;
+
+    private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentMessages);
+    private readonly CancellationTokenSource closed = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+
+    /// <summary>The account that is logged in here; only <see cref="Sessions"/> sets it.</summary>
+    public long? AccountId { get; set; }
+
+    /// <summary>The address under which this client reached us, and so can reach a match.</summary>
+    public string LocalAddress { get; } = ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
+
+    /// <summary>Hands over each message that arrives, until the connection ends.</summary>
+    public async Task Run(Action<byte[]> handle)
+    {
+        socket.NoDelay = true;
+        await using var stream = new NetworkStream(socket);
+        var sending = UntilBroken(SendAll(stream));
+        await UntilBroken(ReceiveAll(stream, handle));
+        Close();
+        await sending;
+    }
+
+    public void Send(LobbyProtocol code, Action<IDataWriter>? write = null)
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put((byte)code);
+        write?.Invoke(writer);
+        if (!outbox.Writer.TryWrite(LobbyFrame.Encode(writer.Written)) && outbox.Reader.Count == MaxUnsentMessages)
+        {
+            closed.Cancel();
+        }
+    }
+
+    /// <summary>Ends the connection once what was sent has left.</summary>
+    public void Close() => outbox.Writer.TryComplete();
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        closed.Dispose();
+    }
+
+    private async Task ReceiveAll(NetworkStream stream, Action<byte[]> handle)
+    {
+        var splitter = new LobbyFrameSplitter(MaxRequestLength);
+        var buffer = new byte[ReadLength];
+        closed.CancelAfter(silenceLimit);
+        while (await stream.ReadAsync(buffer, closed.Token) is > 0 and int count)
+        {
+            splitter.Append(buffer.AsSpan(0, count));
+            while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
+            {
+                closed.CancelAfter(silenceLimit);
+                handle(message);
+
+                // Everyone else gets a turn, however fast this client talks.
+                await Task.Yield();
+            }
+        }
+    }
+
+    private async Task SendAll(NetworkStream stream)
+    {
+        await foreach (byte[] frame in outbox.Reader.ReadAllAsync(closed.Token))
+        {
+            await stream.WriteAsync(frame, closed.Token);
+        }
+
+        closed.Cancel();
+    }
+
+    private async Task UntilBroken(Task transfer)
+    {
+        try
+        {
+            await transfer;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
+        {
+            closed.Cancel();
+        }
+    }
+}
