@@ -1,4 +1,5 @@
 using Tamblor.Content.Foundation;
+using Tamblor.Content.Sound;
 
 namespace Tamblor.Content;
 
@@ -9,5 +10,7 @@ public static class GameContent
     {
         LocaleContent.Register();
         DatabaseContent.Register();
+        InputContent.Register();
+        SoundContent.Register();
     }
 }

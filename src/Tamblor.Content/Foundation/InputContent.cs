@@ -1,10 +1,13 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
 
 namespace Tamblor.Content.Foundation;
 
 /// <summary>The keys that the player cannot rebind.</summary>
 public static class InputContent
 {
+    public static void Register() => AssetCatalog.Register(InputModule.ActionAssetKey, CreateActions);
+
     public static InputActionAsset CreateActions() => new(new InputActionMap(
         "Game",
         new InputAction("Escape")

@@ -16,16 +16,25 @@ public readonly record struct LogEntry(LogSeverity Severity, string Message, Exc
 /// <summary>The game's log. Any thread may write; the host decides where the entries go.</summary>
 public static class GameLog
 {
+    private static readonly bool[] Traced = [.. Enum.GetValues<LogSeverity>().Select(severity => severity == LogSeverity.Exception)];
+
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new LogEntry(LogSeverity.Info, message));
+    /// <summary>Sets whether entries of a severity carry a stack trace. At first only exceptions do.</summary>
+    public static void SetTraced(LogSeverity severity, bool traced) => Traced[(int)severity] = traced;
 
-    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogSeverity.Warning, message));
+    public static void Info(string message) => Write(LogSeverity.Info, message);
 
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogSeverity.Error, message));
+    public static void Warning(string message) => Write(LogSeverity.Warning, message);
 
-    public static void Exception(Exception error) => Written?.Invoke(new LogEntry(LogSeverity.Exception, error.ToString(), error));
+    public static void Error(string message) => Write(LogSeverity.Error, message);
+
+    public static void Exception(Exception error) => Written?.Invoke(new LogEntry(
+        LogSeverity.Exception, Traced[(int)LogSeverity.Exception] ? error.ToString() : $"{error.GetType()}: {error.Message}", error));
 
     /// <summary>Reports content that the game gets by without. Tests fail on it.</summary>
-    public static void MissingAsset(string message) => Written?.Invoke(new LogEntry(LogSeverity.MissingAsset, message));
+    public static void MissingAsset(string message) => Write(LogSeverity.MissingAsset, message);
+
+    private static void Write(LogSeverity severity, string message) =>
+        Written?.Invoke(new LogEntry(severity, Traced[(int)severity] ? $"{message}\n{Environment.StackTrace}" : message));
 }

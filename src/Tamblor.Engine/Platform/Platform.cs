@@ -8,6 +8,9 @@ public static class Platform
     /// <summary>Set by the host before the first frame.</summary>
     public static IPlatform Current { get; set; } = new HeadlessPlatform();
 
+    /// <summary>The program's version, such as "1.4.2".</summary>
+    public static string Version { get; } = typeof(Platform).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Thirty-two hexadecimal digits that differ from one build of the program to the next.</summary>
     public static string BuildId { get; } =
         (Assembly.GetEntryAssembly() ?? typeof(Platform).Assembly).ManifestModule.ModuleVersionId.ToString("N");

@@ -43,6 +43,10 @@ public sealed class AddressablesInstanceToken : AddressablesToken<SceneObject>
 
     public SceneObject gameObject => item;
 
+    /// <summary>The behaviour that the copy's root must carry.</summary>
+    public T Require<T>() where T : class =>
+        gameObject.Get<T>() ?? throw new InvalidOperationException($"Object does not contain component {typeof(T).Name}");
+
     private protected override void Release()
     {
         if (item.IsAlive())

@@ -42,6 +42,9 @@ public static partial class Audio
     /// <summary>A volume from 0 to 1 in decibels, from -80 to 0.</summary>
     public static float GetAttenuation(float value) => 20 * MathF.Log10(Math.Clamp(value, Silence, 1));
 
+    /// <summary>A volume setting, from 0 to 100, in decibels.</summary>
+    public static float ToDecibels(int percent) => GetAttenuation(percent / (float)FullVolume);
+
     internal static void SetVolume(this AudioMixer mixer, string parameter, int percent) =>
         mixer.SetFloat(parameter, GetAttenuation((float)percent / FullVolume));
 

@@ -11,6 +11,17 @@ public class AudioAsset
     public virtual AudioClip? Clip => clip;
 
     public static string KeyOf(string id) => "audio-" + id;
+
+    /// <summary>Null, and reported, when there is no such sound.</summary>
+    public static AudioAsset? Find(string id)
+    {
+        if (!AssetDB.TryGetAsset<AudioAsset>(KeyOf(id), out var asset))
+        {
+            GameLog.MissingAsset($"Cannot find audio asset with id {KeyOf(id)}");
+        }
+
+        return asset;
+    }
 }
 
 public sealed record SfxData(AudioClip clip);

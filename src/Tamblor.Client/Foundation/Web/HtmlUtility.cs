@@ -8,7 +8,6 @@ namespace Tamblor.Client.Foundation;
 public static class HtmlUtility
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
-    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Calls back with a JSON document. A failure is logged and there is no call.</summary>
     public static IEnumerator<Wait> GetRequest<T>(string uri, Action<T>? callback) => Get(uri, body =>
@@ -62,7 +61,8 @@ public static class HtmlUtility
         return text.ToString();
     }
 
-    private static IEnumerator<Wait> Get(string uri, Action<byte[]?> received)
+    /// <summary>Calls back with the bytes of the answer, or with null after logging a failure.</summary>
+    public static IEnumerator<Wait> Get(string uri, Action<byte[]?> received)
     {
         using var timeout = new CancellationTokenSource(RequestTimeout, Time.Provider);
         var transfer = Download(uri, timeout.Token);
@@ -90,7 +90,7 @@ public static class HtmlUtility
 
     // Asynchronous so that a malformed address fails the task like any other error.
     private static async Task<byte[]> Download(string uri, CancellationToken cancellation) =>
-        await Client.GetByteArrayAsync(uri, cancellation).ConfigureAwait(false);
+        await Http.Client.GetByteArrayAsync(uri, cancellation).ConfigureAwait(false);
 
     private static void LogFailure(string result, int code, string error) =>
         GameLog.Error($"Html Get request failed, result: {result} - code: {code} - error: {error}");

@@ -10,6 +10,12 @@ public sealed class CoreComponentSystem : ComponentSystem
         ];
         components =
         [
+            new LogBinderComponent(),
+            new GraphicsComponent(),
+            new CameraComponent(),
+            new LoadingScreenComponent(),
+            new SeasonalStickerComponent(),
+            new SoundtrackComponent(),
         ];
     }
 

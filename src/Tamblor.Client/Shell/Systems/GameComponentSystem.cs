@@ -11,9 +11,11 @@ public sealed class GameComponentSystem : ComponentSystem
             new GameplayResourcesModule(),
             new GameWorldModule(),
             new GameCameraModule(),
+            new AnimalDataModule(),
         ];
         components =
         [
+            new GameTweenCleanupComponent(),
         ];
     }
 

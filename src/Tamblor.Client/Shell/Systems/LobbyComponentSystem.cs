@@ -7,6 +7,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
     {
         modules =
         [
+            new LobbyResourcesModule(),
+            new HackAddressableModule(),
         ];
         components =
         [

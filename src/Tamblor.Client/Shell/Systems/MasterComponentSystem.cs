@@ -7,10 +7,16 @@ public sealed class MasterComponentSystem : ComponentSystem
     {
         modules =
         [
+            new NotificationsModule(),
+            new RemoteLocalizationModule(),
+            new InputModule(),
+            new AudioModule(),
         ];
         components =
         [
+            new CursorComponent(),
             new ViewManagerComponent(),
+            new ApplicationComponent(),
         ];
     }
 

@@ -7,10 +7,15 @@ public sealed class ResourceComponentSystem : ComponentSystem
     {
         modules =
         [
+            new ResourceModule(),
+            new FacebookModule(),
         ];
-        components =
-        [
-        ];
+        if (Config.Environment == Environments.Live)
+        {
+            components.Add(new FirebaseComponent());
+        }
+
+        GameLog.Info("RESOURCE COMPONENT SYSTEM CREATED");
     }
 
     public override string Name => "resources";

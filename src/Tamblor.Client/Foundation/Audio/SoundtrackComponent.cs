@@ -1,0 +1,111 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>Answers <see cref="Soundtrack"/>: plays the music, follows it with what is queued, and sets its volume.</summary>
+public sealed class SoundtrackComponent : BaseComponent
+{
+    private readonly Queue<string> queue = [];
+    private AudioMixer? mixer;
+    private SoundtrackPlayer player = null!;
+
+    protected override void OnLoaded()
+    {
+        if (!AssetDB.TryGetAsset(Audio.MixerId, out mixer))
+        {
+            GameLog.Error("Failed to get audio mixer");
+            return;
+        }
+
+        player = new SoundtrackPlayer(mixer.FindGroup("BGM"));
+        SetBgmVolume(Settings.LoadInt(Audio.MusicVolumeSetting, Audio.FullVolume));
+        Settings.Subscribe(Audio.MusicVolumeSetting, SetBgmVolume);
+        GlobalEvents.Sub<string>(Soundtrack.PLAY, OnPlay);
+        GlobalEvents.Sub<(AudioClip?, float)>(Soundtrack.PLAY_CLIP, OnPlayClip);
+        GlobalEvents.Sub<(string, float)>(Soundtrack.PLAY_FADE, PlayFade);
+        GlobalEvents.Sub<float>(Soundtrack.FADE_OUT, seconds => player.FadeOut(seconds));
+        GlobalEvents.Sub<string>(Soundtrack.PLAY_NEXT, PlayNext);
+        GlobalEvents.Sub<float>(Soundtrack.CHANGE_PITCH, ChangePitch);
+        GlobalEvents.Sub(Soundtrack.CLEAR_NEXT, ClearNext);
+        GlobalEvents.Sub(Soundtrack.STOP, Stop);
+        OrvekEvents.onUpdate += Update;
+    }
+
+    protected override void OnUnloaded()
+    {
+        if (mixer is not null)
+        {
+            OrvekEvents.onUpdate -= Update;
+            Settings.Unsubscribe(Audio.MusicVolumeSetting, SetBgmVolume);
+            player.Destroy();
+        }
+    }
+
+    private void Update()
+    {
+        if (player.IsPlaying)
+        {
+            return;
+        }
+
+        if (!queue.TryDequeue(out var id))
+        {
+            player.Play();
+        }
+        else if (AudioAsset.Find(id) is { } track)
+        {
+            player.Loop = queue.Count == 0;
+            player.Play(track.Clip, track.volume);
+        }
+    }
+
+    private void OnPlay(string id)
+    {
+        ClearNext();
+        if (AudioAsset.Find(id) is { } track)
+        {
+            player.Play(track.Clip, track.volume);
+        }
+    }
+
+    private void OnPlayClip((AudioClip? Clip, float Volume) request)
+    {
+        ClearNext();
+        player.Play(request.Clip, request.Volume);
+    }
+
+    private void PlayFade((string Id, float Seconds) request)
+    {
+        GameLog.Warning($"PLAYING FADE SOUNDTRACK {request.Id}");
+        if (AudioAsset.Find(request.Id) is { } track)
+        {
+            ClearNext();
+            player.PlayFade(track.Clip, track.volume, request.Seconds);
+        }
+    }
+
+    private void PlayNext(string id)
+    {
+        GameLog.Warning($"QUEUEING SOUNDTRACK {id}");
+        queue.Enqueue(id);
+        player.Loop = false;
+    }
+
+    private void ClearNext()
+    {
+        queue.Clear();
+        player.Loop = true;
+    }
+
+    private void ChangePitch(float value)
+    {
+        GameLog.Warning("CHANGING SOUNDTRACK SPEED");
+        player.ChangePitch(value);
+    }
+
+    private void Stop()
+    {
+        GameLog.Warning("STOPPING SOUNDTRACK");
+        player.Stop();
+    }
+
+    private void SetBgmVolume(int percent) => mixer?.SetFloat(Audio.BgmVolume, Audio.ToDecibels(percent));
+}

@@ -1,0 +1,50 @@
+using System.Net;
+
+namespace Tamblor.Client.Foundation;
+
+public readonly record struct HttpAnswer(HttpStatusCode Status, string Body)
+{
+    public bool IsSuccess => Status is >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices;
+}
+
+/// <summary>The game's one HTTP client. Time-outs run on the engine's clock.</summary>
+public static class Http
+{
+    private static readonly Lazy<HttpClient> Shared =
+        new(() => new HttpClient(new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() }) { Timeout = Timeout.InfiniteTimeSpan });
+
+    internal static HttpClient Client => Shared.Value;
+
+    /// <summary>Gives the answer whatever its status. Fails when none comes, with a <see cref="TimeoutException"/> if time ran out.</summary>
+    public static async Task<HttpAnswer> Get(string address, TimeSpan timeout)
+    {
+        using var limit = new CancellationTokenSource(timeout, Time.Provider);
+        try
+        {
+            // The first request loads the whole network stack, which would cost several frames here.
+            return await Task.Run(async () =>
+            {
+                using var response = await Client.GetAsync(address, limit.Token);
+                return new HttpAnswer(response.StatusCode, await response.Content.ReadAsStringAsync(limit.Token));
+            });
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"No answer within {timeout.TotalSeconds} s.");
+        }
+    }
+
+    /// <summary>A proxy cannot reach a server on this machine, yet one named in the environment would be asked to.</summary>
+    private sealed class ProxyExceptLoopback : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => HttpClient.DefaultProxy.Credentials;
+            set => HttpClient.DefaultProxy.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => HttpClient.DefaultProxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || HttpClient.DefaultProxy.IsBypassed(host);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>Like a <see cref="ViewComponent{T}"/>, for a view that must exist before any component of its system loads.</summary>
+public abstract class ViewModule<T> : Module where T : View
+{
+    /// <summary>Set once <see cref="OnLoaded"/> has completed.</summary>
+    protected T view = null!;
+
+    private AddressablesInstanceToken? token;
+    private ViewBinding<T>? binding;
+
+    /// <summary>Overrides await this first, and then subscribe to what their view needs.</summary>
+    protected override async Task OnLoaded()
+    {
+        token = await AddressablesUtility.InstantiateAsync(AssetDB.GetAssetReferenceGuid(View.KeyOf<T>()));
+        try
+        {
+            view = token.Require<T>();
+            binding = new ViewBinding<T>(view, OpenView, CloseView);
+            binding.Load();
+            binding.Announce();
+        }
+        catch
+        {
+            // A module that never loaded is never unloaded either.
+            token.Dispose();
+            throw;
+        }
+    }
+
+    protected override Task OnUnloaded()
+    {
+        binding?.Unload();
+        token?.Dispose();
+        return Task.CompletedTask;
+    }
+
+    protected virtual void OpenView() => view.Open();
+
+    protected virtual void CloseView() => view.Close();
+
+    protected void ToggleView() => binding?.ToggleView();
+}

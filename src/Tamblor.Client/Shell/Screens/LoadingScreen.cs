@@ -1,0 +1,106 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>Covers every load: it fades in at the first report of progress, and out when its bar has reached the end.</summary>
+public sealed class LoadingScreen : Behaviour
+{
+    private const float FadePerSecond = 4;
+    private const float FullBarSeconds = 0.1f;
+    private const int Hundred = 100;
+
+    private static readonly string[] Percentages = [.. Enumerable.Range(0, Hundred + 1).Select(percent => $"{percent}%")];
+
+    public required CanvasGroup canvasGroup;
+    public required SceneObject progressBackground;
+    public required RectTransform progressRect;
+    public required SmartText progressText;
+    public required Transform spawnParent;
+    public required LoadingScreenLoader loader;
+    public required Image stickerImage;
+
+    private Routine? display;
+    private ProgressData data;
+    private bool firstLoading = true;
+    private string? shownText;
+    private AnimatedLoadingScreen? loadingScreen;
+    private AddressablesInstanceToken? token;
+
+    /// <summary>Puts the background in place. The sticker shows if the season gives it a size.</summary>
+    public async Task Initialize(string backgroundId, (SeasonalStickerData Data, Texture Texture) sticker)
+    {
+        token = await loader.GetLoadingScreenToken(backgroundId);
+        loadingScreen = token.Require<AnimatedLoadingScreen>();
+        loadingScreen.Transform.SetParent(spawnParent);
+        loadingScreen.Transform.SetAsFirstSibling();
+
+        stickerImage.Sprite = Sprite.FromTexture(sticker.Texture);
+        stickerImage.RectTransform.Size = sticker.Data.Size;
+        stickerImage.RectTransform.AnchoredPosition += sticker.Data.PositionOffset;
+        stickerImage.SceneObject.SetActive(sticker.Data is { sizeX: > 0, sizeY: > 0 });
+    }
+
+    public void SetProgress(ProgressData newData)
+    {
+        data = newData;
+        display ??= CoroutineUtility.Start(Display());
+    }
+
+    protected override void WhenDestroyed()
+    {
+        display?.Stop();
+        token?.Dispose();
+    }
+
+    private IEnumerator<Wait> Display()
+    {
+        SceneObject.SetActive(true);
+        loadingScreen?.Initialize();
+        if (firstLoading)
+        {
+            loadingScreen?.AnimatorPlay();
+        }
+
+        // A load that begins while the last one fades out brings the screen back, since it may never report again before its end.
+        canvasGroup.Alpha = 0;
+        do
+        {
+            ShowBar(visible: false, 0, "");
+            while (!FadeTowards(1))
+            {
+                yield return Wait.Frame;
+            }
+
+            for (var shown = 0f; shown < 1;)
+            {
+                shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.UnscaledDeltaTime);
+                ShowBar(data.progress > 0, shown, string.IsNullOrEmpty(data.text) ? Percentages[(int)(shown * Hundred)] : data.text);
+                yield return Wait.Frame;
+            }
+
+            yield return Wait.RealSeconds(FullBarSeconds);
+            ShowBar(visible: false, 1, "");
+            while (data.progress >= 1 && !FadeTowards(0))
+            {
+                yield return Wait.Frame;
+            }
+        }
+        while (data.progress < 1);
+
+        firstLoading = false;
+        display = null;
+        SceneObject.SetActive(false);
+        GlobalEvents.Fire(EventConstants.Loading.FINISHED);
+    }
+
+    private bool FadeTowards(float alpha) =>
+        (canvasGroup.Alpha = Maths.MoveTowards(canvasGroup.Alpha, alpha, FadePerSecond * Time.UnscaledDeltaTime)) == alpha;
+
+    private void ShowBar(bool visible, float fill, string text)
+    {
+        progressBackground.SetActive(visible);
+        progressRect.AnchorMax = progressRect.AnchorMax with { X = fill };
+        if (text != shownText)
+        {
+            progressText.LocalizedText = shownText = text;
+        }
+    }
+}

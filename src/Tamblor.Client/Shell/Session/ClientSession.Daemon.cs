@@ -1,0 +1,71 @@
+namespace Tamblor.Client.Shell;
+
+public sealed partial class ClientSession
+{
+    /// <summary>Runs one session at a time, and starts a fresh one whenever that ends.</summary>
+    private sealed class ClientSessionDaemon : Behaviour
+    {
+        /// <summary>An error that comes back with every boot must not spin the client and flood the servers.</summary>
+        private const int PauseAfterErrorMilliseconds = 1000;
+
+        private readonly TaskCompletionSource startCompletionSource = NewSignal();
+        private Task sessions = Task.CompletedTask;
+
+        public static ClientSessionDaemon? Instance { get; private set; }
+
+        public ClientSession? Session { get; private set; }
+
+        public static Task Initialize()
+        {
+            if (Instance is not null)
+            {
+                return Task.CompletedTask;
+            }
+
+            Instance = new SceneObject("Daemon") { SurvivesSceneLoad = true }.Add<ClientSessionDaemon>();
+            return Instance.startCompletionSource.Task;
+        }
+
+        public static Task Terminate()
+        {
+            var stopped = Instance?.sessions ?? Task.CompletedTask;
+            Instance?.SceneObject.DestroyNow();
+            return stopped;
+        }
+
+        protected override void WhenStarted()
+        {
+            startCompletionSource.SetResult();
+            sessions = RunSessions();
+            sessions.CatchExceptions();
+        }
+
+        protected override void WhenDestroyed()
+        {
+            Instance = null;
+            if (!FrameLoop.IsQuitting)
+            {
+                Session?.TriggerDestroy();
+            }
+        }
+
+        private async Task RunSessions()
+        {
+            for (var number = 1; !IsDestroyed; number++)
+            {
+                GameLog.Warning($"Starting client session #{number}");
+                using var session = Session = new ClientSession();
+                var succeeded = await session.OnLoad();
+                GameLog.Warning($"Stopped client session #{number}");
+                Session = null;
+
+                // The old session's objects are destroyed at the end of the frame, and must not meet the new bus.
+                await Time.NextFrame();
+                if (!succeeded)
+                {
+                    await Time.Delay(PauseAfterErrorMilliseconds);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,171 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>
+/// One life of the client: the boot, then one context after another. Nothing recovers in place: whatever goes badly wrong ends the
+/// session, and the daemon boots a new one.
+/// </summary>
+public sealed partial class ClientSession : IDisposable
+{
+    public const string ContextLoadedPrefix = "context-loaded-";
+
+    private readonly Queue<(ClientSessionContext Context, object? State)> pendingContexts = [];
+    private readonly CancellationTokenSource cancellationTokenSource = new();
+    private readonly TaskCompletionSource stopCompletionSource = NewSignal();
+    private TaskCompletionSource newContextSource = NewSignal();
+    private CoreContext? coreContext;
+    private ClientSessionContext? currentContext;
+    private bool disconnectedFromLobby;
+
+    private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
+
+    /// <summary>Starts running sessions, unless that is under way.</summary>
+    public static Task Load() => ClientSessionDaemon.Initialize();
+
+    /// <summary>Ends the running session and starts no other.</summary>
+    public static Task Unload() => ClientSessionDaemon.Terminate();
+
+    /// <summary>Ends the running session, so that the client boots again. Completes when the old one has stopped.</summary>
+    public static Task Reload() => Running?.Destroy() ?? Task.CompletedTask;
+
+    public static void TriggerReload() => Running?.TriggerDestroy();
+
+    /// <summary>Asks for a context to replace the current one, after those that were asked for earlier.</summary>
+    public static void LoadContext<T>(object? state = null) where T : ClientSessionContext, new()
+    {
+        if (Running is { } session)
+        {
+            session.pendingContexts.Enqueue((new T(), state));
+            session.newContextSource.TrySetResult();
+        }
+    }
+
+    public static ClientSessionContext? GetCurrentContext() => Running?.currentContext;
+
+    public void TriggerDestroy()
+    {
+        if (!stopCompletionSource.Task.IsCompleted)
+        {
+            cancellationTokenSource.Cancel();
+            newContextSource.TrySetResult();
+        }
+    }
+
+    public Task Destroy()
+    {
+        TriggerDestroy();
+        return stopCompletionSource.Task;
+    }
+
+    /// <summary>Tells the player, and ends the session once they have closed the dialog.</summary>
+    public async Task ShowDisconnectionDialog(string text)
+    {
+        var closed = NewSignal();
+        ChoiceDialog.Show(new ChoiceDialogData(
+            "disconnect".ToLsTag(), text, [new ChoiceOption(null, "okay".ToLsTag())], () => closed.TrySetResult()));
+        await closed.Task;
+        TriggerDestroy();
+    }
+
+    public void Dispose() => cancellationTokenSource.Dispose();
+
+    // The flow resumes in a later frame, so that a session is never unloaded from inside one of its own handlers.
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>The session's whole life. False if an error ended it.</summary>
+    private async Task<bool> OnLoad()
+    {
+        var succeeded = true;
+        try
+        {
+            await Run(cancellationTokenSource.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancellation is the ordinary end.
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+            OrvekAnalytics.RecordClientError(error.Message);
+            succeeded = false;
+        }
+
+        return await OnUnload() && succeeded;
+    }
+
+    private async Task Run(CancellationToken token)
+    {
+        GlobalEvents.Clear();
+
+        // Before the boot: a connection may close in the very frame in which it opens.
+        GlobalEvents.SubOnce(EventConstants.LobbyConnection.CLOSED, OnLobbyDisconnected);
+        coreContext = new CoreContext();
+        await coreContext.Init(this, token, null);
+        await coreContext.Load(this, token);
+
+        currentContext = new EmptyContext();
+        while (!token.IsCancellationRequested)
+        {
+            if (disconnectedFromLobby)
+            {
+                await ShowDisconnectionDialog("popup-lost-connection-prompt".ToLsTag());
+            }
+            else if (pendingContexts.TryDequeue(out var next))
+            {
+                await SwitchTo(next.Context, next.State, token);
+            }
+            else
+            {
+                newContextSource = NewSignal();
+                await newContextSource.Task;
+            }
+        }
+    }
+
+    private async Task SwitchTo(ClientSessionContext context, object? state, CancellationToken token)
+    {
+        await context.Init(this, token, state);
+        await currentContext!.Unload();
+        if (!disconnectedFromLobby)
+        {
+            currentContext = context;
+            await context.Load(this, token);
+            GlobalEvents.Fire(ContextLoadedPrefix + context.GetType().Name);
+        }
+    }
+
+    private async Task<bool> OnUnload()
+    {
+        var succeeded = true;
+
+        // Also after an error, so that whatever still waits on the token lets go.
+        cancellationTokenSource.Cancel();
+        foreach (var context in new[] { currentContext, coreContext }.OfType<ClientSessionContext>())
+        {
+            // A system that fails to unload must not keep those beneath it, or the next session, from their turn.
+            while (!context.IsEmpty)
+            {
+                try
+                {
+                    await context.Unload();
+                }
+                catch (Exception error)
+                {
+                    GameLog.Error("Client session error: see next log");
+                    GameLog.Exception(error);
+                    succeeded = false;
+                }
+            }
+        }
+
+        AddressablesManager.Clear();
+        stopCompletionSource.SetResult();
+        return succeeded;
+    }
+
+    private void OnLobbyDisconnected()
+    {
+        disconnectedFromLobby = true;
+        newContextSource.TrySetResult();
+    }
+}

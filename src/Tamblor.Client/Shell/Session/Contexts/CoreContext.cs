@@ -1,0 +1,135 @@
+namespace Tamblor.Client.Shell;
+
+/// <summary>The boot: from an empty bus to an open lobby connection. Its systems stay loaded beneath every other context.</summary>
+public sealed class CoreContext : ClientSessionContext
+{
+    public const string UpdateScreenKey = "PleaseUpdateScreen";
+    public const string Music = "LoadingFirstTime";
+
+    private const string TermsResponded = "terms-of-service-responded";
+
+    public static float GetCorrectVolume() => Share(Audio.MusicVolumeSetting) * Share(Audio.MasterVolume);
+
+    public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
+    {
+        await LoadSystem<CoreComponentSystem>();
+        await LoadConfiguration(cancellationToken);
+        if (Config.Status != ClientStatus.Ok)
+        {
+            var screen = AssetCatalog.Require<Template>(UpdateScreenKey).Instantiate();
+            cancellationToken.Register(() => screen.Destroy());
+            return;
+        }
+
+        Config.SetupStackTrace();
+        await ShowLoadingScreen(cancellationToken);
+        await Locate(cancellationToken);
+        await HoldForMaintenance(cancellationToken);
+        await Beacon("post-ads", cancellationToken);
+
+        await LoadSystem<ResourceComponentSystem>();
+        await Beacon("post-resources", cancellationToken);
+        await Time.Delay(PauseMilliseconds, cancellationToken);
+        await LoadSystem<MasterComponentSystem>();
+        await Beacon("post-master", cancellationToken);
+
+        await AskForTerms(clientSession, cancellationToken);
+        await Connect(clientSession, cancellationToken);
+    }
+
+    private static float Share(string volumeSetting) => Settings.LoadInt(volumeSetting, Audio.FullVolume) / (float)Audio.FullVolume;
+
+    /// <summary>Marks the end of a stage, at which a cancelled boot stops.</summary>
+    private static async Task Beacon(string dataPoint, CancellationToken cancellationToken)
+    {
+        if (Config.RecordCriticalAnalytics)
+        {
+            await QyApi.RecordCriticalAnalytics(dataPoint);
+        }
+
+        cancellationToken.ThrowIfCancellationRequested();
+    }
+
+    private static async Task LoadConfiguration(CancellationToken cancellationToken)
+    {
+        cancellationToken.ThrowIfCancellationRequested();
+        var config = await ClientConfig.Fetch();
+        QyApi.SetEnvironment(config.environment);
+        GameLog.Warning($"Fetched client config | {config.status} ({config.environment})");
+        cancellationToken.ThrowIfCancellationRequested();
+
+        await Config.Init(config);
+        cancellationToken.ThrowIfCancellationRequested();
+        await Config.Load();
+        GameLog.Warning("Initialized and loaded config");
+        await Beacon("post-config", cancellationToken);
+    }
+
+    private static async Task ShowLoadingScreen(CancellationToken cancellationToken)
+    {
+        GlobalEvents.Fire(SeasonalStickerComponent.INITIALIZE);
+        await GlobalEvents.Await(SeasonalStickerComponent.INITIALIZED);
+        GlobalEvents.Fire(LoadingScreenComponent.INITIALIZE);
+        await GlobalEvents.Await(LoadingScreenComponent.INITIALIZED, cancellationToken);
+        await Beacon("post-initialization", cancellationToken);
+
+        // A blank line; an empty one would show the percentage.
+        ProgressData.Report(0, " ");
+        GameLog.Warning("Loading audio...");
+        var music = AssetCatalog.Require<AudioAsset>(AudioAsset.KeyOf(Music));
+        Soundtrack.Play(music.Clip, music.volume * GetCorrectVolume());
+    }
+
+    private static async Task Locate(CancellationToken cancellationToken)
+    {
+        ProgressData.Report(0.1f, "Detecting location");
+        await Beacon("post-geolocation", cancellationToken);
+        ProgressData.Report(0.15f);
+        await Time.Delay(PauseMilliseconds, cancellationToken);
+    }
+
+    private static async Task HoldForMaintenance(CancellationToken cancellationToken)
+    {
+        GameLog.Info($"Maintenance status: {Config.MaintenanceStatus}".LogColor("red"));
+        if (!string.IsNullOrWhiteSpace(Config.MaintenanceStatus))
+        {
+            GlobalEvents.Fire(MaintenanceComponent.SHOW, Config.MaintenanceStatus);
+            await Time.Delay(Timeout.Infinite, cancellationToken);
+        }
+    }
+
+    private static async Task AskForTerms(ClientSession session, CancellationToken cancellationToken)
+    {
+        if (!Preferences.HasKey(TermsOfServicePopup.HAS_ACCEPTED))
+        {
+            GlobalEvents.Fire<Action<bool>>(TermsOfServicePopupModule.SHOW, Respond);
+            await GlobalEvents.Await(TermsResponded, cancellationToken);
+            cancellationToken.ThrowIfCancellationRequested();
+        }
+
+        void Respond(bool accepted)
+        {
+            GlobalEvents.Fire(TermsResponded);
+            if (accepted)
+            {
+                Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
+                Preferences.Save();
+            }
+            else
+            {
+                session.TriggerDestroy();
+            }
+        }
+    }
+
+    private static async Task Connect(ClientSession session, CancellationToken cancellationToken)
+    {
+        ProgressData.Report(0.5f, "loading-connecting-to-server".ToLsTag());
+        await Time.Delay(PauseMilliseconds, cancellationToken);
+        LobbyConnection.Open();
+        if (!await GlobalEvents.Await(EventConstants.LobbyConnection.OPENED, EventConstants.LobbyConnection.CLOSED, cancellationToken))
+        {
+            await session.ShowDisconnectionDialog("disconnect-loading-choice".ToLsTag());
+        }
+    }
+}
