@@ -10,8 +10,11 @@ public readonly record struct HttpAnswer(HttpStatusCode Status, string Body)
 /// <summary>The game's one HTTP client. Time-outs run on the engine's clock.</summary>
 public static class Http
 {
-    private static readonly Lazy<HttpClient> Shared =
-        new(() => new HttpClient(new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() }) { Timeout = Timeout.InfiniteTimeSpan });
+    private static readonly Lazy<HttpClient> Shared = new(() => new HttpClient(new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        DefaultRequestHeaders = { UserAgent = { new("Tamblor", Platform.Version) } },
+    });
 
     internal static HttpClient Client => Shared.Value;
 

@@ -125,5 +125,10 @@ public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessag
 public sealed record DebugDAO(string Text) : DataAccessObject
 {
     [DAO(LobbyProtocol.Debug)]
-    public static DebugDAO Create(IDataReader reader) => new(reader.GetString());
+    public static DebugDAO Create(IDataReader reader)
+    {
+        var message = new DebugDAO(reader.GetString());
+        Notice.Show(message.Text);
+        return message;
+    }
 }

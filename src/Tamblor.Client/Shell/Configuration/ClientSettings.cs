@@ -23,6 +23,13 @@ public sealed class ClientSettings
 
     public string? UserLookupHost { get; set; }
 
+    /// <summary>The first of the three geolocation services.</summary>
+    public string? IpWhoIsHost { get; set; }
+
+    public string? GeoJsHost { get; set; }
+
+    public string? IpApiHost { get; set; }
+
     /// <summary>Where an outdated build sends its player.</summary>
     public string? StorePage { get; set; }
 

@@ -7,6 +7,7 @@ public sealed class CoreComponentSystem : ComponentSystem
     {
         modules =
         [
+            new RegistrationModule(),
         ];
         components =
         [

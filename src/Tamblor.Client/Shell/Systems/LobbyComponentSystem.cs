@@ -9,6 +9,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
         [
             new LobbyResourcesModule(),
             new HackAddressableModule(),
+            new MatchmakingModule(),
         ];
         components =
         [

@@ -7,7 +7,9 @@ public sealed class MasterComponentSystem : ComponentSystem
     {
         modules =
         [
+            new LobbyConnectionModule(),
             new NotificationsModule(),
+            new AuthenticationModule(),
             new RemoteLocalizationModule(),
             new InputModule(),
             new AudioModule(),
@@ -15,8 +17,10 @@ public sealed class MasterComponentSystem : ComponentSystem
         components =
         [
             new CursorComponent(),
+            new UserSessionComponent(),
             new ViewManagerComponent(),
             new ApplicationComponent(),
+            new ProgressionTableComponent(),
         ];
     }
 

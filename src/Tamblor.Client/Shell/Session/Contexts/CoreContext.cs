@@ -83,6 +83,7 @@ public sealed class CoreContext : ClientSessionContext
     private static async Task Locate(CancellationToken cancellationToken)
     {
         ProgressData.Report(0.1f, "Detecting location");
+        ClientData.geoData = await Geolocation.QueryGeoData();
         await Beacon("post-geolocation", cancellationToken);
         ProgressData.Report(0.15f);
         await Time.Delay(PauseMilliseconds, cancellationToken);

@@ -1,0 +1,142 @@
+using Portraits = System.Collections.Generic.Dictionary<
+    Tamblor.Common.Data.Animal, Tamblor.Client.Foundation.AddressablesToken<Tamblor.Engine.Sprite>>;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>What boxes can drop and how close the user is to a guaranteed drop, with the portraits of the characters inside.</summary>
+public sealed class UserBoxGeneratorDomain : IUserInterface
+{
+    /// <summary>The box id that stands for none.</summary>
+    public const ushort NoBox = ushort.MaxValue;
+
+    private readonly PortraitSet halfBodies = new(AnimalDatabase.GetCertainHalfBodies);
+    private readonly PortraitSet fullBodies = new(AnimalDatabase.GetCertainFullBodies);
+    private BoxGeneratorConfigUpdate config = new();
+    private IUserSessionData userSession = null!;
+    private Action<UserBoxGeneratorDomain>? callbackDelegates;
+    private bool init;
+
+    public ushort RequiredAnimalsToDrawHyper => config.animalsNeededToDrawHypers;
+
+    public bool ShouldShowPities => config.shouldShowPity;
+
+    public void OnUserInit(IUserSessionData session)
+    {
+        userSession = session;
+        ConfigUpdateDAO.Sub(ConfigUpdateType.DroppableAnimals, OnConfigUpdate, persistently: true);
+        LobbyConnection.Sub<PityUpdatedDAO>(LobbyProtocol.PityUpdated, dao => userSession.UpdatePity(dao));
+    }
+
+    public void OnUnload(IUserSessionData session)
+    {
+        GlobalEvents.UnSubAllFrom(this);
+        halfBodies.Release();
+        fullBodies.Release();
+    }
+
+    public BoxGeneratorConfigUpdate GetBoxGeneratorConfig() => config;
+
+    /// <summary>Calls back at once if there is a configuration; otherwise with the first one and every later one.</summary>
+    public void CallDetermined(Action<UserBoxGeneratorDomain> callback)
+    {
+        if (init)
+        {
+            callback(this);
+        }
+        else
+        {
+            callbackDelegates += callback;
+        }
+    }
+
+    public Dictionary<Rarity, double> GetPityDropRarityFromBox(uint boxId) => boxId switch
+    {
+        ChestItem.ZEPHOR_CHEST or ChestItem.ULTRA_CHEST => config.softPityDropTable,
+        ChestItem.BIG_CHEST => config.mediumPityDropTable,
+        ChestItem.MEGA_CHEST => config.hardPityDropTable,
+        _ => throw UnsupportedBox(),
+    };
+
+    /// <summary>How many more of a box must be opened to reach each of its guarantees.</summary>
+    public int[] GetBoxOpenCount(ushort boxId) => boxId switch
+    {
+        ChestItem.ZEPHOR_CHEST => [BoxesFor(config.softPity - userSession.SoftPity, config.smallBoxDropCount)],
+        ChestItem.BIG_CHEST => [BoxesFor(config.mediumPity - userSession.MediumPity, config.bigBoxDropCount)],
+        ChestItem.MEGA_CHEST or ChestItem.MYTHIC_CHEST =>
+        [
+            BoxesFor(config.hardPity - userSession.HardPity, config.megaBoxDropCount),
+            BoxesFor(config.hyperPity - userSession.HyperPity, config.megaBoxDropCount),
+        ],
+        _ => throw UnsupportedBox(),
+    };
+
+    public ushort GetBoxIdDroppingRarity(Rarity rarity) =>
+        config.boxRarityDrops.Where(box => box.Value.Contains(rarity)).Select(box => box.Key).DefaultIfEmpty(NoBox).Min();
+
+    public Sprite? GetHalfBodySprite(Animal animal) => halfBodies.Find(animal);
+
+    public Sprite[] GetDroppableHalfBodySprites() => halfBodies.FindAll(config.droppableAnimals);
+
+    public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => halfBodies.FindAll(DroppableOf(rarity));
+
+    public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => fullBodies.FindAll(DroppableOf(rarity));
+
+    private static int BoxesFor(int drops, int dropsPerBox) => dropsPerBox == 0 ? 0 : drops / dropsPerBox;
+
+    private static ArgumentException UnsupportedBox() => new("Box ID is not supported!");
+
+    private IEnumerable<Animal> DroppableOf(Rarity rarity) =>
+        config.droppableAnimals.Where(animal => userSession.Domain<AnimalCatalogDomain>().GetRarity(animal) == rarity);
+
+    private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update)
+    {
+        if (update is DroppableAnimalsConfigUpdate push)
+        {
+            config = push.data;
+            init = true;
+            halfBodies.Load(config.droppableAnimals);
+            fullBodies.Load(config.droppableAnimals);
+            callbackDelegates?.Invoke(this);
+        }
+    }
+
+    /// <summary>The leases of one kind of portrait. A load that has been overtaken gives its own back.</summary>
+    private sealed class PortraitSet(Action<Animal[], Action<Portraits>> fetch)
+    {
+        private Portraits leases = [];
+        private int generation;
+
+        public Sprite? Find(Animal animal) => leases.GetValueOrDefault(animal)?.item;
+
+        public Sprite[] FindAll(IEnumerable<Animal> animals) => [.. animals.Select(Find).OfType<Sprite>()];
+
+        public void Load(Animal[] animals)
+        {
+            int mine = ++generation;
+            fetch(animals, loaded =>
+            {
+                if (mine == generation)
+                {
+                    (leases, loaded) = (loaded, leases);
+                }
+
+                Dispose(loaded);
+            });
+        }
+
+        public void Release()
+        {
+            generation++;
+            Dispose(leases);
+            leases = [];
+        }
+
+        private static void Dispose(Portraits portraits)
+        {
+            foreach (var lease in portraits.Values)
+            {
+                lease.Dispose();
+            }
+        }
+    }
+}

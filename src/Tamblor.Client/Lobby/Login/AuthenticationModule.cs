@@ -1,0 +1,163 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The handshake on a new connection: version, then login, whose answer decides where the player goes.</summary>
+public sealed class AuthenticationModule : Module
+{
+    private const float HandshakeProgress = 0.6f;
+
+    private AuthenticationMethod lastAuth;
+    private float authTime;
+
+    internal static string DescribeBan(BanDao ban)
+    {
+        var left = ban.EndTime - Time.UtcNow;
+        string span = ban.Permanent ? ""
+            : left.TotalMinutes < 1 ? " for one minute"
+            : left.TotalHours <= 1 ? $" for {Math.Ceiling(left.TotalMinutes)} minutes"
+            : left.TotalDays < 1 ? $" for {Math.Ceiling(left.TotalHours)} hours"
+            : $" for {Math.Ceiling(left.TotalDays)} days";
+        return $"User banned{span}{(string.IsNullOrWhiteSpace(ban.Reason) ? "" : $" ({ban.Reason})")}";
+    }
+
+    protected override Task OnLoaded()
+    {
+        GlobalEvents.Sub(EventConstants.LobbyConnection.OPENED, OnConnected);
+        GlobalEvents.Sub<AuthenticationMethod>(EventConstants.LobbyConnection.LAST_AUTH_METHOD, method => lastAuth = method);
+        LobbyConnection.Sub<VersionDao>(LobbyProtocol.Version, OnVersionResponse);
+        LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthResponse);
+        LobbyConnection.Sub<RegisterDao>(LobbyProtocol.Register, OnRegistered);
+        LobbyConnection.Sub<AuthTokenDAO>(LobbyProtocol.AuthToken, OnAuthToken);
+        LobbyConnection.Sub<BanDao>(LobbyProtocol.Ban, OnBan);
+        return Task.CompletedTask;
+    }
+
+    private static void SendVersion() => LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.Version, initialSize: 2)
+        .With(Platform.Version)
+        .With(Config.AnalyticsUserId)
+        .With(Config.AnalyticsPlatform)
+        .With(Config.AnalyticsSessionId)
+        .With(Config.AnalyticsCountryCode)
+        .With(TimeZoneInfo.Local.Id)
+        .With((byte)0)
+        .With((byte)Config.GetPlatform())
+        .With((byte)Config.GetStore()));
+
+    private static void SetPreferredLanguage()
+    {
+        if (Settings.HasString(LocalizationUtility.LanguageSetting))
+        {
+            return;
+        }
+
+        string candidate = ClientData.CountryCode.ToLowerInvariant() switch
+        {
+            "jp" => "ja",
+            "se" => "sv",
+            "dd" => "de",
+            "fx" => "fr",
+            _ => Platform.Language,
+        };
+        string language = LocalizationUtility.GetAllSupported().ContainsKey(candidate) ? candidate : Locale.English;
+        GameLog.Info($"COUNTRY CODE IS {ClientData.CountryCode}, WILL SWITCH TO {language}, ISO: {Platform.Language}");
+        Settings.SaveString(LocalizationUtility.LanguageSetting, language);
+        LocalizationUtility.SetLocaleLocally(language);
+    }
+
+    /// <summary>A dialog with one way out, however it is closed.</summary>
+    private static void ShowRefusal(string header, string text, Action leave) =>
+        ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
+
+    private void OnConnected()
+    {
+        ProgressData.Report(HandshakeProgress, "loading-searching-location".ToLsTag());
+        SendVersion();
+        SetPreferredLanguage();
+    }
+
+    private void OnVersionResponse(VersionDao dao)
+    {
+        if (dao.code != LobbyResponseCode.OK)
+        {
+            ShowRefusal("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);
+            return;
+        }
+
+        authTime = Time.Now;
+        MatchRegionPreferences.SendRegionPreferencesToServer(dao).CatchExceptions();
+        if (Preferences.HasKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN))
+        {
+            GlobalEvents.Fire(LoginViewComponent.OPEN);
+            return;
+        }
+
+        ProgressData.Report(HandshakeProgress, "loading-logging".ToLsTag());
+        lastAuth = Authenticator.TryAuthenticate();
+        if (lastAuth == AuthenticationMethod.None)
+        {
+            GameLog.Info("No authenticator found, loading tutorial...");
+            ClientSession.LoadContext<TutorialSessionContext>();
+        }
+    }
+
+    private void OnAuthResponse(AuthDAO dao)
+    {
+        GameLog.Info($"Took {Time.Now - authTime}s to receive a response for Auth - {dao.Response} - Last Auth {lastAuth}");
+        switch (dao.Response)
+        {
+            case LobbyResponseCode.OK:
+                ClientSession.LoadContext<LobbyContext>();
+                Preferences.DeleteKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+                break;
+            case LobbyResponseCode.UserNotFound when lastAuth == AuthenticationMethod.Quillory:
+                QuilloryAuthenticator.ClearToken();
+                GlobalEvents.Fire(LoginViewComponent.OPEN);
+                break;
+            case LobbyResponseCode.UserNotFound:
+                ClientSession.LoadContext<TutorialSessionContext>();
+                break;
+            case LobbyResponseCode.Unknown:
+                Notice.Show("login-failed".ToLsTag());
+                GlobalEvents.Fire(LoginViewComponent.OPEN);
+                break;
+            case LobbyResponseCode.Expired or LobbyResponseCode.InvalidTicket or LobbyResponseCode.InvalidCredentials:
+                GlobalEvents.Fire(LoginViewComponent.OPEN);
+                break;
+            case LobbyResponseCode.UserNotWhitelisted:
+                ShowRefusal("Not whitelisted", "Contact support to be whitelisted", ClientSession.TriggerReload);
+                break;
+            case not LobbyResponseCode.UserBanned: // A ban comes with a message and a dialog of its own.
+                GameLog.Error($"[AUTHENTICATION] Exception: {dao.Response}");
+                break;
+        }
+    }
+
+    private void OnRegistered(RegisterDao dao)
+    {
+        if (dao.Code != LobbyResponseCode.OK)
+        {
+            return;
+        }
+
+        if (Config.Environment == Environments.Live)
+        {
+            Preferences.SetInt(FirebaseEvents.FIRST_LOAD_LOBBY, 0);
+            Preferences.SetInt(FirebaseEvents.FIRST_MATCH_RESULT, 0);
+        }
+
+        authTime = Time.Now;
+        if (Authenticator.TryGetPrimaryAuthenticator(out var authenticator))
+        {
+            lastAuth = authenticator.AuthMethod;
+            authenticator.Send();
+        }
+        else
+        {
+            Notice.Show("Failed to authenticate");
+            GameLog.Error("Failed to find primary authenticator after registering");
+        }
+    }
+
+    private void OnAuthToken(AuthTokenDAO dao) => DeviceTokenAuthenticator.Set(dao.Token);
+
+    private void OnBan(BanDao dao) => ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
+}

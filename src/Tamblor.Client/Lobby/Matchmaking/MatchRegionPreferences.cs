@@ -1,0 +1,54 @@
+using Newtonsoft.Json;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The regions from the nearest to the farthest, as last measured on this device.</summary>
+public sealed class MatchRegionPreferences
+{
+    public const string KEY = "match-region-preferences";
+
+    public MatchRegion[] regions = [];
+
+    public static MatchRegionPreferences Get()
+    {
+        try
+        {
+            var stored = JsonConvert.DeserializeObject<MatchRegionPreferences>(Preferences.GetString(KEY));
+            return stored?.regions is null ? new MatchRegionPreferences() : stored;
+        }
+        catch (JsonException error)
+        {
+            GameLog.Warning($"The stored order of regions is unreadable: {error.Message}");
+            return new MatchRegionPreferences();
+        }
+    }
+
+    /// <summary>Measures all regions side by side and stores their order. Equally near ones keep the order given.</summary>
+    public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, int pingTimeoutMs)
+    {
+        long[] latencies = await Task.WhenAll(regions.Select(region => region.GetAverageLatency(pingAttemptCount, pingTimeoutMs)));
+        var measured = new MatchRegionPreferences { regions = [.. regions.Zip(latencies).OrderBy(pair => pair.Second).Select(pair => pair.First)] };
+        Preferences.SetString(KEY, JsonConvert.SerializeObject(measured));
+        return measured;
+    }
+
+    /// <summary>Sends the stored order at once, so that the lobby has one before the new measurement follows.</summary>
+    public static async Task SendRegionPreferencesToServer(VersionDao version)
+    {
+        Get().Send();
+        if (version.regionAddresses.Length > 0)
+        {
+            (await Update(version.regionAddresses, version.pingAttemptCount, version.pingTimeoutMs)).Send();
+        }
+    }
+
+    private void Send()
+    {
+        if (regions.Length > 0)
+        {
+            var request = PacketFactory.Growing(LobbyProtocol.Regions);
+            request.PutList(CountWidth.Byte, regions, (writer, region) => writer.Put(region.id));
+            LobbyConnection.Send(request);
+        }
+    }
+}

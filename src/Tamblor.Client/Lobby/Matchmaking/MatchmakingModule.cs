@@ -1,0 +1,66 @@
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Follows the user through the queue, confirms the match that is found, and leaves the lobby for it.</summary>
+public sealed class MatchmakingModule : Module
+{
+    private MatchmakingSession? matchmakingSession;
+
+    protected override Task OnLoaded()
+    {
+        LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, OnMatchmakingJoin);
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => EndMatchmakingSession());
+        LobbyConnection.Sub<MatchmakingConfirmDAO>(LobbyProtocol.MatchmakingConfirm, OnMatchmakingConfirm);
+        LobbyConnection.Sub<MatchDao>(LobbyProtocol.MatchData, OnMatchData);
+        return Task.CompletedTask;
+    }
+
+    protected override Task OnUnloaded()
+    {
+        EndMatchmakingSession();
+        return Task.CompletedTask;
+    }
+
+    private void OnMatchmakingJoin(MatchmakingJoinDAO dao)
+    {
+        if (matchmakingSession is not null)
+        {
+            GameLog.Error("Joined matchmaking while a matchmaking session was running");
+            EndMatchmakingSession();
+        }
+
+        matchmakingSession = new MatchmakingSession(OnDetectedLimbo);
+        matchmakingSession.Start();
+    }
+
+    private void OnMatchmakingConfirm(MatchmakingConfirmDAO dao)
+    {
+        LobbyConnection.Send(PacketFactory.MatchMaking.Confirm(dao.ConfirmationKey));
+        if (matchmakingSession is null)
+        {
+            GameLog.Error("Trying to confirm match without a matchmaking session");
+        }
+
+        matchmakingSession?.Confirm();
+    }
+
+    private void OnMatchData(MatchDao dao)
+    {
+        EndMatchmakingSession();
+        (MatchData.ip, MatchData.port, MatchData.playerSessionId) = dao;
+        ClientSession.LoadContext<MatchContext>();
+    }
+
+    private void OnDetectedLimbo()
+    {
+        GameLog.Error($"Detected client in matchmaking for too long (status {matchmakingSession?.Status})");
+        OrvekAnalytics.RecordClientError("Matchmaking limbo");
+    }
+
+    private void EndMatchmakingSession()
+    {
+        matchmakingSession?.End();
+        matchmakingSession = null;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The party that the user is in; alone, that is a party of one. Changes are silent unless they say otherwise.</summary>
+public sealed class PartySession(PartyMember localMember)
+{
+    private readonly Dictionary<string, PartyMember> members = new(StringComparer.OrdinalIgnoreCase) { [localMember.tag] = localMember };
+    private readonly Dictionary<string, UserState> states = new(StringComparer.OrdinalIgnoreCase);
+
+    public UserTag Leader { get; private set; } = localMember.tag;
+
+    public PartyMember LocalMember { get; private set; } = localMember;
+
+    public int MemberCount => members.Count;
+
+    public bool IsAlone => MemberCount < 2;
+
+    public IEnumerable<PartyMember> GetMembers() => members.Values;
+
+    public PartyMember? GetMember(UserTag tag) => members.GetValueOrDefault(tag);
+
+    public bool TryGetPlayer(UserTag tag, [NotNullWhen(true)] out PartyMember? member) => members.TryGetValue(tag, out member);
+
+    public bool IsPartyMember(UserTag tag) => members.ContainsKey(tag);
+
+    /// <summary>Adds the member, or replaces the one with the same tag.</summary>
+    public void UpdatePartyMember(PartyMember member)
+    {
+        if (member.Equals(LocalMember))
+        {
+            LocalMember = member;
+        }
+
+        members[member.tag] = member;
+    }
+
+    public void UpdateLeader(UserTag tag)
+    {
+        // Views tell a changed member by its identity.
+        if (TryGetPlayer(tag, out var leader))
+        {
+            UpdatePartyMember(PartyMember.Copy(leader));
+        }
+
+        Leader = tag;
+    }
+
+    /// <summary>Unlike the look-ups, this needs the tag in its exact case.</summary>
+    public void RemovePartyMember(UserTag tag)
+    {
+        if (GetMember(tag)?.tag == tag)
+        {
+            members.Remove(tag);
+        }
+    }
+
+    public void UpdateState(UserTag tag, UserState state) => states[tag] = state;
+
+    public void RemoveState(UserTag tag) => states.Remove(tag);
+
+    public void ClearStates() => states.Clear();
+
+    public bool ContainsState(UserTag tag) => states.ContainsKey(tag);
+
+    public bool TryGetState(UserTag tag, out UserState state) => states.TryGetValue(tag, out state);
+
+    /// <summary>Announces every member as updated and no longer ready.</summary>
+    public void UnreadyMembers()
+    {
+        foreach (var member in members.Values.ToArray())
+        {
+            member.isReady = false;
+            GlobalEvents.Fire(EventConstants.Party.UPDATE, member.tag);
+            GlobalEvents.Fire(EventConstants.Party.NET_MEMBER_READY, member);
+        }
+    }
+
+    /// <summary>Leaves only the local player. The leader and the states are the caller's to reset.</summary>
+    public void Disband(PartyMember localPlayer)
+    {
+        members.Clear();
+        UpdatePartyMember(PartyMember.Copy(localPlayer, isReady: false));
+    }
+}
+
+/// <summary>Tells the chat who has left the party.</summary>
+public readonly record struct ChatPartyLeave(string leaver, uint leagueProgress);

@@ -1,0 +1,16 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>A user who never logs in, with fixed catalogues, for the development scenes that run without a lobby.</summary>
+public sealed class UserSessionMockupModule : Module
+{
+    public const string CatalogKey = "mockupAnimalCatalog";
+
+    protected override Task OnLoaded()
+    {
+        var userSession = new UserSession();
+        UserSession.SetProvider(() => userSession);
+        userSession.Domain<AnimalCatalogDomain>().SetCatalog(AssetCatalog.Require<AnimalCatalog>(CatalogKey));
+        userSession.Domain<UserRunesDomain>().SetData(new RuneCatalog { data = { [1] = new() { effects = "ability-mod melee powerPerSecond 3" } } });
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The ids of the cosmetics that a user owns, by kind.</summary>
+public sealed class UserCosmetics
+{
+    private static readonly CosmeticType[] SetParts = [CosmeticType.Bomb, CosmeticType.Outfit, CosmeticType.Weapon, CosmeticType.Hat];
+
+    private readonly Dictionary<CosmeticType, HashSet<ushort>> owned =
+        SetParts.Append(CosmeticType.Emoji).ToDictionary(type => type, _ => new HashSet<ushort>());
+
+    /// <summary>Raised with a kind that has changed and all of its ids.</summary>
+    public event Action<CosmeticType, IReadOnlyCollection<ushort>>? onUpdate;
+
+    public IReadOnlySet<ushort> Outfits => Ids(CosmeticType.Outfit);
+
+    public IReadOnlySet<ushort> Hats => Ids(CosmeticType.Hat);
+
+    public IReadOnlySet<ushort> Weapons => Ids(CosmeticType.Weapon);
+
+    public IReadOnlySet<ushort> Bombs => Ids(CosmeticType.Bomb);
+
+    public IReadOnlySet<ushort> Emojis => Ids(CosmeticType.Emoji);
+
+    public bool HasCosmetic(CosmeticType type, ushort id) => Ids(type).Contains(id);
+
+    public void Add(CosmeticType type, ushort id) => AddRange(type, [id]);
+
+    public void AddRange(CosmeticType type, IEnumerable<ushort> ids)
+    {
+        Ids(type).UnionWith(ids);
+        onUpdate?.Invoke(type, Ids(type));
+    }
+
+    public void AddEmoji(ushort id)
+    {
+        if (!HasCosmetic(CosmeticType.Emoji, id))
+        {
+            Add(CosmeticType.Emoji, id);
+        }
+    }
+
+    /// <summary>The four parts of a set share its id.</summary>
+    public void AddSet(ushort id)
+    {
+        if (SetParts.Count(type => Ids(type).Add(id)) > 0)
+        {
+            Array.ForEach(SetParts, type => onUpdate?.Invoke(type, Ids(type)));
+        }
+    }
+
+    /// <summary>Raises nothing.</summary>
+    public void Clear()
+    {
+        foreach (var ids in owned.Values)
+        {
+            ids.Clear();
+        }
+    }
+
+    private HashSet<ushort> Ids(CosmeticType type) => owned.GetValueOrDefault(type) ?? throw new ArgumentOutOfRangeException(nameof(type));
+}

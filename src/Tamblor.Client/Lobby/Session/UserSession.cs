@@ -1,0 +1,107 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The logged-in user, and the domains that each hold one feature's share of their data.</summary>
+public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessionBase, IUserSessionData
+{
+    private static ResultCache<IUserSessionData> sessionCache = ResultCache<IUserSessionData>.Invalid;
+
+    /// <summary>A session with every domain, not yet logged in.</summary>
+    public UserSession() : this(
+    [
+        new CustomGameDomain(),
+        new DailyRewardsDomain(),
+        new GameEventDomain(),
+        new LeagueProgressDomain(),
+        new SkinInfoDomain(),
+        new UserAdDomain(),
+        new UserBoxGeneratorDomain(),
+        new UserInventoryDomain(),
+        new UserShopDomain(),
+        new UserUiConfigDomain(),
+        new AbilityConfigurationDomain(),
+        new AnimalCatalogDomain(),
+        new MapThemeCatalogDomain(),
+        new UserLoginRewardDataDomain(),
+        new UserRunesDomain(),
+        new DadevOzoruMasteryUserDomain(),
+    ])
+    {
+    }
+
+    public uint TotalTrophies
+    {
+        get
+        {
+            uint total = 0;
+            foreach (var data in AnimalData.Values)
+            {
+                total += data.trophies;
+            }
+
+            return total;
+        }
+    }
+
+    public bool IsPartyLeader => PartySession.Leader.Equals(UserEntry.userTag);
+
+    public bool IsInPartyFinder
+    {
+        get;
+        set
+        {
+            field = value;
+            GlobalEvents.Fire(EventConstants.Party.FINDER_STATE_UPDATE);
+        }
+    }
+
+    /// <summary>Decides who <see cref="GetCurrent"/> is from now on.</summary>
+    public static void SetProvider(Func<IUserSessionData> provider)
+    {
+        sessionCache = ResultCache<IUserSessionData>.Invalid;
+        GlobalEvents.RegisterPublisher(EventConstants.User.GET_SESSION, provider);
+    }
+
+    /// <summary>There is one from the load of the master system, or of a mock-up, onwards.</summary>
+    public static IUserSessionData GetCurrent() => sessionCache.IsValid
+        ? sessionCache.Value
+        : sessionCache.Update(GlobalEvents.QueryValue<IUserSessionData>(EventConstants.User.GET_SESSION)!);
+
+    public static T GetInterface<T>() where T : class => GetCurrent().Domain<T>();
+
+    public T? As<T>() where T : class => Array.Find(interfaces, static domain => domain is T) as T;
+
+    public void PrepareUnload()
+    {
+        foreach (var domain in interfaces)
+        {
+            domain.OnUnload(this);
+        }
+    }
+
+    public void SetDailyRewards(IReadOnlyDictionary<string, List<RewardCalendar>> calendars) =>
+        this.Domain<DailyRewardsDomain>().Rewards = calendars;
+
+    public void SetDailyTracking(TrackingClaimData seasonal)
+    {
+        this.Domain<DailyRewardsDomain>().SeasonalDaily = seasonal;
+        GlobalEvents.Fire(EventConstants.User.UPDATED);
+    }
+
+    public void UpdatePity(PityUpdatedDAO dao) => (SoftPity, MediumPity, HardPity, HyperPity) = dao;
+
+    public void UpdateAnimalData(ProgressionTable table)
+    {
+        foreach (var data in AnimalData.Values)
+        {
+            data.nextCoinsToUpgrade = table.GetNextUpgradeCoins(data.level);
+            data.nextExpToUpgrade = table.GetNextUpgradeExp(data.level);
+        }
+    }
+
+    /// <summary>The user as a party shows them, not ready.</summary>
+    internal PartyMember CreateLocalMember(Loadout loadout, uint leagueProgress)
+    {
+        var data = AnimalData[Animal];
+        return new PartyMember(UserEntry, Animal, loadout, data.level, data.trophies, HighestTrophies, isReady: false, leagueProgress);
+    }
+}

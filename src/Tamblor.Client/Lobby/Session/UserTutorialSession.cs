@@ -1,0 +1,78 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The user of the tutorial's offline lobby: made up, kept in memory, able to receive rewards and nothing more.</summary>
+public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
+{
+    private const uint ShownTrophies = 1000;
+
+    public UserTutorialSession()
+    {
+        UserEntry = "tutorialTester";
+        Animal = Animal.Dovuv;
+        HighestTrophies = ShownTrophies;
+        CurrentZephorPass.id = 1;
+        PartySession = new PartySession(new PartyMember { tag = UserEntry, animal = Animal, loadout = Loadout.Default });
+        foreach (var animal in AllAnimals)
+        {
+            AnimalData.Add(animal, new UserAnimalData(animal) { isOwned = animal == Animal });
+        }
+    }
+
+    public uint TotalTrophies => ShownTrophies;
+
+    public bool IsPartyLeader => false;
+
+    public bool IsInPartyFinder { get; set; }
+
+    public void AddItems(IEnumerable<Item> items)
+    {
+        foreach (var item in items)
+        {
+            AddSingleItem(item);
+        }
+    }
+
+    public void AddSingleItem(Item item)
+    {
+        switch (item.type)
+        {
+            case ItemType.Animal:
+                var animal = Expect<AnimalItem>(item).animal;
+                AnimalData[animal] = new UserAnimalData(animal) { isOwned = true };
+                GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_ANIMALS);
+                break;
+            case ItemType.Chest:
+                AddItems(Expect<ChestItem>(item).contents);
+                break;
+            case not ItemType.Feature:
+                GrantBasicItem(item);
+                break;
+        }
+
+        GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
+    }
+
+    public T? As<T>() where T : class => throw Offline();
+
+    public void SetResource(ItemType type, int amount) => throw Offline();
+
+    public bool HasEnough(ItemType type, int amount) => throw Offline();
+
+    public bool HasEnough(CurrencyType type, int amount) => throw Offline();
+
+    public void AddTrophies(Animal animal, int amount) => throw Offline();
+
+    public void SetTrophies(Animal animal, uint totalTrophies) => throw Offline();
+
+    public void DecrementPreviousSeasonKeys(int amount) => throw Offline();
+
+    public void SetDailyTracking(TrackingClaimData seasonal) => throw Offline();
+
+    public void SetDailyRewards(IReadOnlyDictionary<string, List<RewardCalendar>> calendars) => throw Offline();
+
+    public void UpdateAnimalData(ProgressionTable table) => throw Offline();
+
+    public void UpdatePity(PityUpdatedDAO dao) => throw Offline();
+
+    private static NotSupportedException Offline() => new("The tutorial's user has no account.");
+}
