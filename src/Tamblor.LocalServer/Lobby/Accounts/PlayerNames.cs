@@ -6,8 +6,8 @@ internal static class PlayerNames
     private const int MaxLength = 16;
     private const int Numbers = 9999;
 
-    private static readonly string[] moods = ["Brave", "Bouncy", "Fuzzy", "Jolly", "Lucky", "Mighty", "Nimble", "Sneaky", "Sunny", "Zippy"];
-    private static readonly string[] things = ["Acorn", "Biscuit", "Boomer", "Comet", "Fuse", "Noodle", "Pebble", "Rocket", "Spark", "Waffle"];
+    private static readonly string[] moods = ["Brave", "Fuzzy", "Jolly", "Lucky", "Mighty", "Nimble", "Sneaky", "Sunny", "Zippy"];
+    private static readonly string[] things = ["Acorn", "Boomer", "Comet", "Fuse", "Noodle", "Pebble", "Rocket", "Spark", "Waffle"];
 
     public static bool IsValid(string name) => name.Length > 0 && name == Clean(name);
 
@@ -25,6 +25,7 @@ internal static class PlayerNames
             .FirstOrDefault(tag => accounts.FindByTag(tag) is null);
     }
 
-    private static string Clean(string wish) =>
-        string.Concat(wish.Trim().Where(sign => char.IsLetterOrDigit(sign) || sign is ' ' or '_' or '-' or '.' or '\'').Take(MaxLength)).Trim();
+    private static string Clean(string wish) => string.Concat(wish.Trim().Where(IsAllowed).Take(MaxLength)).Trim();
+
+    private static bool IsAllowed(char sign) => char.IsLetterOrDigit(sign) || sign is ' ' or '_' or '-' or '.' or '\'';
 }

@@ -33,7 +33,9 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
 
     private void WriteProfile(IDataWriter writer, Account account)
     {
-        var favouriteMode = account.MatchesByMode.Count > 0 ? account.MatchesByMode.MaxBy(mode => mode.Value).Key : rules.Events[0].gameMode;
+        var favouriteMode = account.MatchesByMode.Count > 0
+            ? account.MatchesByMode.MaxBy(mode => mode.Value).Key
+            : rules.Events[0].gameMode;
         writer.Put(account.Tag);
         writer.PutList(CountWidth.Byte, statNames, (w, stat) =>
         {

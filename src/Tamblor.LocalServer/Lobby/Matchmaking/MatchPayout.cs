@@ -11,13 +11,14 @@ internal sealed record MatchPayout(Animal Animal, sbyte Trophies, ushort Doubler
     public static MatchPayout Book(Account account, GameMode mode, MatchSeat seat, MatchStanding standing, GameRules rules)
     {
         var table = rules.MatchRewards;
-        sbyte trophies = sbyte.CreateSaturating(MatchRewardTable.At([.. seat.TrophyGains], standing.Placement));
+        sbyte trophies = sbyte.CreateSaturating(MatchRewardTable.At(seat.TrophyGains, standing.Placement));
         ushort coins = (ushort)(MatchRewardTable.At(table.Coins, standing.Placement) + table.CoinsPerKill * standing.Kills);
         ushort tokens = rules.Economy.Energy.Spend(account) ? MatchRewardTable.At(table.Tokens, standing.Placement) : default;
         ushort doubled = (ushort)Math.Min(tokens, account.TokenDoublers);
+        ushort gems = standing.Won ? table.GemsForWin : default;
 
         // The result screen reads a second item of tokens as the doublers' share.
-        List<Item> rewards = [Item.Coins(coins), Item.Tokens(tokens), Item.Tokens(doubled), Item.Gems(standing.Won ? table.GemsForWin : default)];
+        List<Item> rewards = [Item.Coins(coins), Item.Tokens(tokens), Item.Tokens(doubled), Item.Gems(gems)];
         rewards.RemoveAll(item => item.quantity == 0);
 
         rules.Grant(account, rewards);

@@ -4,9 +4,9 @@ namespace Tamblor.LocalServer.Lobby;
 /// <param name="Generator">The pity rules; its characters and rarities are filled in from the other tables.</param>
 internal sealed record BoxTable(Dictionary<ushort, Box> Boxes, BoxGeneratorConfigUpdate Generator);
 
-/// <param name="Product">The id under which the shop knows the box.</param>
+/// <param name="Name">The key under which the client looks up the box's drops.</param>
 /// <param name="Rarities">Of the characters that it can hold.</param>
-internal sealed record Box(string Product, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities)
+internal sealed record Box(string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities)
 {
     public DropPoolItem[] Describe() =>
         [Coins.Describe(Item.Coins), Experience.Describe(Item.ExperiencePicker), Gems.Describe(Item.Gems)];

@@ -8,6 +8,7 @@ internal sealed record EconomyTable(
     Dictionary<Rarity, uint> AnimalGems,
     Dictionary<Rarity, uint> SkinPartGems,
     Dictionary<ushort, Rarity> SkinSets,
+    Dictionary<RuneType, byte> RuneSlotLevels,
     DadevOzoruMasteryData Mastery,
     Reward[] DailyLogin)
 {

@@ -5,9 +5,12 @@ namespace Tamblor.LocalServer.Lobby;
 internal sealed record MatchRewardTable(
     TrophyDistribution[] Trophies, ushort[] Coins, ushort CoinsPerKill, ushort[] Tokens, ushort GemsForWin)
 {
-    public static T At<T>(T[] byPlacement, int placement) => byPlacement[Math.Clamp(placement, 1, byPlacement.Length) - 1];
+    public static T At<T>(IReadOnlyList<T> byPlacement, int placement) => byPlacement[Math.Clamp(placement, 1, byPlacement.Count) - 1];
 
     /// <summary>The gain for each placement; nobody loses more than they have.</summary>
-    public short[] TrophyGains(uint trophies) =>
-        [.. Trophies.FirstOrDefault(band => trophies <= band.upperBound, Trophies[^1]).gains.Select(gain => (short)Math.Max(gain, -trophies))];
+    public short[] TrophyGains(uint trophies)
+    {
+        var band = Trophies.FirstOrDefault(candidate => trophies <= candidate.upperBound, Trophies[^1]);
+        return [.. band.gains.Select(gain => (short)Math.Max(gain, -trophies))];
+    }
 }

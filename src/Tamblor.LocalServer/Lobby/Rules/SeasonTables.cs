@@ -14,7 +14,7 @@ internal sealed record TrophyRoadTable(
     };
 }
 
-/// <summary><c>pass.json</c>: the season and its pass. When its days are up the season is extended by as many, and nothing is reset.</summary>
+/// <summary><c>pass.json</c>: the season and its pass. When its days are up it runs as long again; nothing is reset.</summary>
 internal sealed record PassTable(
     byte Id,
     string Name,

@@ -87,7 +87,8 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
         snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.Economy.NameChangeGems);
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;
+        snapshot.RuneData = new RuneCatalog { slots = rules.Economy.RuneSlotLevels };
         snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;
-        snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Product, box => box.Describe());
+        snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => box.Describe());
     }
 }

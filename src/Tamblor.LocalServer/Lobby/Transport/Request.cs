@@ -1,6 +1,6 @@
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>A client's message. Requests are padded with zeros, so whatever follows the last field of <paramref name="Body"/> is ignored.</summary>
+/// <summary>A client's message. Requests are padded with zeros, so whatever follows the last field is ignored.</summary>
 internal sealed record Request(Peer Peer, LobbyProtocol Code, IDataReader Body)
 {
     /// <summary>Answers under the request's own code.</summary>

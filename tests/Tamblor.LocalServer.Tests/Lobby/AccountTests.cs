@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+using Tamblor.LocalServer.Hosting;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class AccountTests : LobbyTest
+{
+    [Fact]
+    public void ANewAccountGetsEverythingThatTheLobbyScreensRelyOn()
+    {
+        var client = Connect();
+        Assert.Equal(LobbyResponseCode.VersionOutdated, client.Result(LobbyProtocol.Version, "0.0.1"));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.Version, Server.Version));
+
+        var me = client.Register().Me;
+
+        Assert.Equal(3, me.AnimalData.Count);
+        Assert.Contains(me.AnimalData, owned => owned.animal == me.Animal);
+        var levels = me.ProgressionTable;
+        Assert.Equal((levels.maxLevel - 1, levels.maxLevel - 1), (levels.upgradeCoins.Count, levels.upgradeExp.Count));
+        Assert.Equal(levels.rankUpTrophies.Count + 1, levels.maxRank);
+        Assert.All(Enum.GetValues<Animal>().Skip(1), animal =>
+        {
+            Assert.Equal(levels.maxLevel, me.AnimalStats[animal].health.Length);
+            Assert.Contains(me.AnimalCatalogData.entries[animal].rarity, me.AnimalPriceData.prices);
+        });
+        Assert.All(me.TrophyRoadData.Thresholds, (stop, index) => Assert.Equal((index, stop.Key), (stop.Value.id, stop.Value.threshold)));
+        Assert.NotEqual(default, me.TrophyRoadData.GetLeague(0));
+        Assert.True(me.CurrentZephorPassData is { IsActive: true, tiers.Length: > 1, endRequiredTokens: > 0 });
+        Assert.True(me.StaticEvents.Single(entry => entry.eventId == me.GameEvent) is
+        {
+            gameMode: GameMode.VarnelBR, requiredTrophies: 0, hideAfterTrophies: uint.MaxValue,
+        });
+        Assert.True(me.DadevOzoruMasteryData is { retainedTrophyCap: > 0, excessTrophyCap: > 0, trophiesPerRazudBuck: > 0 });
+        Assert.True(me.UserEnergy is { IsFull: true, regenCycleDurationMs: > 0 });
+        Assert.Equal(ServerMessageChannel.LobbyPopup, me.LobbyMessageData.channel);
+    }
+
+    [Theory]
+    [InlineData("", @"^[A-Za-z]+#\d{4}$")]
+    [InlineData(" Åsa Ö ", @"^Åsa Ö#\d{4}$")]
+    [InlineData("<b>A#1\n", @"^bA1#\d{4}$")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", @"^abcdefghijklmnop#\d{4}$")]
+    public void RegistrationMendsOrInventsTheName(string wish, string tag) => Assert.Matches(tag, Connect().Register(wish).Me.UserEntry);
+
+    [Fact]
+    public async Task ChoicesSurviveARestartAndTheTokenIsNotStored()
+    {
+        var client = Connect().Register();
+        var before = client.Me;
+        client.Ask(LobbyProtocol.UserAnimalChange, Animal.Bjorn);
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Bjorn));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Bea"));
+
+        await Stop();
+        Assert.DoesNotContain(client.Token, Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Settings.Data, "accounts.db"))));
+        var me = Connect().LogIn(client.Token);
+
+        Assert.Equal(("Bea", Animal.Bjorn), (me.UserEntry.displayName, me.Animal));
+        Assert.Equal(2, me.AnimalData.Single(owned => owned.animal == Animal.Bjorn).level);
+        Assert.Equal(before.Coins - before.ProgressionTable.upgradeCoins[0], me.Coins);
+        Assert.Equal(before.Gems - ((VirtualPrice)before.NameChangePrice).amount, me.Gems);
+    }
+
+    [Fact]
+    public void NothingCanBeHadThatIsNotOwnedOrPaidFor()
+    {
+        var client = Connect().Register();
+        Assert.Equal(LobbyResponseCode.UnavailableUpgrade, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Hitz));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Dovuv));
+        Assert.Equal(LobbyResponseCode.InsufficientCoins, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Dovuv));
+        Assert.Equal(LobbyResponseCode.InvalidInput, client.Result(LobbyProtocol.NameChange, "<b>"));
+        Assert.Equal(LobbyResponseCode.Taken, client.Result(LobbyProtocol.NameChange, "Ann"));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Bea"));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Cy"));
+        Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.NameChange, "Di"));
+        Assert.False(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
+        Assert.Equal([1003, 0], client.Ask(LobbyProtocol.UserEmojiSave, new EmojiLoadout([1003, 1016])).Get<EmojiLoadout>().emojis);
+        client.Ask(LobbyProtocol.UserAnimalChange, Animal.Hitz);
+        client.Ask(LobbyProtocol.UserCosmeticsChange, new Loadout(0, 7, 0, 0));
+
+        var me = client.LogIn(client.Token);
+        Assert.Equal((Animal.Dovuv, Loadout.Default), (me.Animal, me.CosmeticsLoadout));
+    }
+
+    [Fact]
+    public void AnAbilityAtItsTopLevelHasItselfAsTheNext()
+    {
+        var answer = Connect().Register().Ask(
+            LobbyProtocol.GetAbilityConfiguration, Animal.Dovuv, AbilityType.Whirlwind, 0, AbilityTable.Levels, 1, 42, 0, 0, 0);
+
+        Assert.Equal((1, 3, 11, 1, 42), (answer.GetByte(), answer.GetUShort(), answer.GetByte(), answer.GetByte(), answer.GetInt()));
+        var top = AbilityTable.Get(AbilityType.Whirlwind, AbilityTable.Levels, 1);
+        for (int block = 0; block < 2; block++)
+        {
+            Assert.Equal(top.cooldown, answer.GetFloat());
+            Assert.Equal(top.parameters, answer.GetMap(CountWidth.Byte, Codec.String.Read, Codec.String.Read));
+        }
+    }
+
+    [Fact]
+    public void ASecondLoginEndsTheFirst()
+    {
+        var first = Connect().Register();
+        var second = Connect();
+        second.LogIn(first.Token);
+
+        first.Expect(LobbyProtocol.ForceDisconnect);
+        Assert.Null(first.Receive());
+        Assert.Equal(LobbyResponseCode.OK, second.Result(LobbyProtocol.UpgradeAnimal, Animal.Dovuv));
+    }
+
+    [Fact]
+    public async Task ADeletedAccountLastsOnlyAsLongAsItsConnection()
+    {
+        var client = Connect().Register();
+        string tag = client.Me.UserEntry;
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.DeleteAccount));
+        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.UserProfile, tag));
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(client.Token));
+
+        await Stop();
+        Assert.Equal(LobbyResponseCode.NotFound, Connect().Register("Bea").Result(LobbyProtocol.UserProfile, tag));
+    }
+
+    [Fact]
+    public async Task AKilledServerKeepsWhatItAnswered()
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
+        string[] arguments = ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        using var server = Process.Start(start)!;
+        string address = (await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
+        using var config = JsonDocument.Parse(await web.GetStringAsync($"{address}/tamblor/client/v1/remote-config"));
+        using var client = new WireClient(config.RootElement.GetProperty($"lobby-port-{Server.Version}").GetInt32());
+
+        Assert.Equal(LobbyResponseCode.OK, client.Register().Result(LobbyProtocol.NameChange, "Bea"));
+        server.Kill();
+        await server.WaitForExitAsync();
+
+        Assert.Equal("Bea", Connect().LogIn(client.Token).UserEntry.displayName);
+    }
+}

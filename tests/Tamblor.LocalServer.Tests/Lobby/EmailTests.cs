@@ -1,0 +1,85 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class EmailTests : LobbyTest
+{
+    private const string Email = "ann@example.org";
+
+    private string Mailbox => Path.Combine(Settings.Data, "mailbox.txt");
+
+    private string LatestCode => File.ReadLines(Mailbox).Last().Split(' ')[^1];
+
+    [Fact]
+    public void ARegisteredAddressSignsInOnAnotherDeviceUntilItsTokenExpires()
+    {
+        var ann = Connect().Register();
+        Prove(ann, LobbyProtocol.InitQYIdLinkRegistration);
+        var device = Connect();
+        var token = Prove(device, LobbyProtocol.InitQYIdLogin);
+
+        var me = device.LogIn(token);
+
+        Assert.Equal((ann.Me.UserEntry, Email, token), (me.UserEntry, me.QyEmail, me.QyToken));
+        Assert.Equal(LobbyResponseCode.Expired, device.Result(LobbyProtocol.CompleteQYIdLogin, Email, LatestCode));
+        Assert.Empty(Logged);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Mailbox));
+        }
+
+        Calendar.SetUtcNow(token.ExpirationDate);
+        Assert.Equal(LobbyResponseCode.Expired, TryToken(token));
+        Assert.Equal(LobbyResponseCode.UserNotFound, device.TryDeviceToken(token.tokenId));
+    }
+
+    [Fact]
+    public void LinkingMovesAnAddressAndEndsItsOldTokens()
+    {
+        var old = Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
+        var bea = Connect().Register("Bea");
+        Assert.Equal(LobbyResponseCode.Taken, bea.Result(LobbyProtocol.InitQYIdLinkRegistration, Email));
+
+        Assert.Equal("Bea", bea.LogIn(Prove(bea, LobbyProtocol.InitQYIdLinkAuthentication)).UserEntry.displayName);
+        Assert.Equal(LobbyResponseCode.UserNotFound, TryToken(old));
+    }
+
+    [Theory]
+    [InlineData("nobody@example.org", LobbyResponseCode.NotFound)]
+    [InlineData("nobody", LobbyResponseCode.InvalidInput)]
+    [InlineData("a@example.org\nb@example.org", LobbyResponseCode.InvalidInput)]
+    public void NoCodeGoesToABadAddress(string address, LobbyResponseCode refusal)
+    {
+        Assert.Equal(refusal, Connect().Result(LobbyProtocol.InitQYIdLogin, address));
+        Assert.False(File.Exists(Mailbox));
+    }
+
+    [Fact]
+    public void GuessingLocksTheAddressForAWhileEvenIfNewCodesAreAskedFor()
+    {
+        Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
+        var thief = Connect();
+        for (int guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(LobbyResponseCode.OK, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
+            Assert.Equal(LobbyResponseCode.InvalidInput, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong"));
+        }
+
+        Assert.Equal(LobbyResponseCode.NotAuthorized, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
+        Assert.Equal(LobbyResponseCode.Expired, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, LatestCode));
+        Calendar.Advance(TimeSpan.FromMinutes(10));
+        Prove(Connect(), LobbyProtocol.InitQYIdLogin);
+    }
+
+    private LobbyResponseCode TryToken(QYToken token) =>
+        Connect().Result(LobbyProtocol.UserAuthentication, AuthenticationMethod.Quillory, token.email, token.tokenId);
+
+    private QYToken Prove(WireClient client, LobbyProtocol firstStep)
+    {
+        Assert.Equal(LobbyResponseCode.OK, client.Result(firstStep, Email));
+        var answer = client.Ask(firstStep + 1, Email, LatestCode);
+        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)answer.GetByte());
+        return answer.Get<QYToken>();
+    }
+}

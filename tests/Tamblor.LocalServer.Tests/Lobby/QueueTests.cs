@@ -1,0 +1,230 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+using Tamblor.Common.Utility;
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class QueueTests : LobbyTest
+{
+    private readonly ConcurrentQueue<ScriptedMatch> matches = [];
+
+    public QueueTests() => Starter = (request, _) =>
+    {
+        var match = new ScriptedMatch(request, matches.Count + 1);
+        matches.Enqueue(match);
+        return Task.FromResult<IRunningMatch>(match);
+    };
+
+    [Fact]
+    public void PlayersWhoQueueTogetherMeetAndALeaverIsLeftOut()
+    {
+        Settings.QueueSeconds = 2;
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        Array.ForEach([cy, ann, bea], Join);
+        ann.Send(LobbyProtocol.MatchmakingJoin);
+        cy.Send(LobbyProtocol.MatchmakingLeave);
+        ExpectRelease(cy);
+
+        Array.ForEach([ann, bea], client => client.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(client)));
+        string[] secrets = [ExpectMatch(ann).Secret, ExpectMatch(bea).Secret];
+
+        var request = Assert.Single(matches).Request;
+        Assert.Equal(GameMode.VarnelBR, request.Mode);
+        Assert.Equal([ann.Me.UserEntry.userTag, bea.Me.UserEntry.userTag], request.Players.Select(seat => seat.Tag));
+        Assert.Equal(secrets.Distinct(), request.Players.Select(seat => seat.Secret));
+        cy.ExpectSilence();
+    }
+
+    [Fact]
+    public void AMatchStartsWithoutThoseWhoVanishOrDoNotConfirm()
+    {
+        (Settings.QueueSeconds, Settings.ConfirmSeconds) = (1, 1);
+        WireClient ann = Connect().Register(), wrong = Connect().Register("Bea"), gone = Connect().Register("Cy");
+        Array.ForEach([ann, wrong, gone], Join);
+        gone.Dispose();
+        ann.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(ann));
+        wrong.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(wrong) + 1);
+
+        ExpectRelease(wrong);
+        Assert.Single(ExpectMatch(ann).Match.Request.Players);
+    }
+
+    [Fact]
+    public async Task AResultIsBookedOnceAndAddsUpToTheNextSnapshot()
+    {
+        var ann = Connect().Register();
+        var before = ann.Me;
+        var match = Enter(ann);
+
+        await match.Finish(1, 1);
+        var result = ann.Expect(LobbyProtocol.MatchResult);
+        ann.ExpectSilence();
+
+        var (animal, trophies, doublers) = ((Animal)result.GetByte(), result.GetSByte(), result.GetUShort());
+        var rewards = result.GetArray(CountWidth.Byte, Item.Create);
+        var (league, _, energy) = (result.GetShort(), result.GetBool(), UserEnergy.FromNetDataReader(result));
+        var me = ann.LogIn(ann.Token);
+        Assert.Equal(match.Request.Players[0].TrophyGains[0], trophies);
+        Assert.Equal((uint)trophies, me.AnimalData.Single(owned => owned.animal == animal).trophies);
+        Assert.Equal((uint)league, me.LeagueProgressTrophies);
+        Assert.Equal(before.KeyDoublers - doublers, me.KeyDoublers);
+        Assert.Equal((before.Coins + Sum(ItemType.Coins), before.Gems + Sum(ItemType.Gems)), (me.Coins, me.Gems));
+        Assert.Equal(Sum(ItemType.Tokens), me.Keys);
+        Assert.Equal((1, me.Keys - me.CurrentZephorPassData.tiers[1].keys), (me.CurrentProgress.currentTier, me.CurrentProgress.keys));
+        Assert.Equal((before.UserEnergy.max - 1, energy), (energy.Current, me.UserEnergy));
+
+        var profile = ann.Ask(LobbyProtocol.UserProfile, me.UserEntry.userTag);
+        Assert.Equal((1, me.UserEntry.userTag), (profile.GetByte(), profile.GetString()));
+        Assert.Equal(1, profile.GetMap(CountWidth.Byte, Codec.String.Read, Codec.Int.Read)["total-victories"]);
+
+        uint Sum(ItemType type) => (uint)rewards.Where(item => item.type == type).Sum(item => item.quantity);
+    }
+
+    [Fact]
+    public async Task TokensFillFreeChestsUntilTheEnergyRunsOut()
+    {
+        Settings.QueueSeconds = 0;
+        var ann = Connect().Register();
+        for (int played = 0; played < ann.Me.UserEnergy.max; played++)
+        {
+            await Enter(ann).Finish(3);
+            ann.Expect(LobbyProtocol.MatchResult);
+        }
+
+        var spent = ann.LogIn(ann.Token);
+        Assert.Equal(Math.DivRem(spent.Keys, 200), (spent.FreeChests, spent.FreeChestKeys));
+        var opened = ann.Ask(LobbyProtocol.ClaimFreeChest);
+        Assert.True(opened.GetBool());
+        ushort coins = ((ChestItem)Item.Create(opened)).contents.Single(item => item.type == ItemType.Coins).quantity;
+        Assert.Equal((spent.Coins + coins, spent.FreeChests - 1), (ann.LogIn(ann.Token).Coins, ann.Me.FreeChests));
+
+        await Enter(ann).Finish(3);
+        ann.Expect(LobbyProtocol.MatchResult);
+        Assert.Equal(spent.Keys, ann.LogIn(ann.Token).Keys);
+        Calendar.Advance(TimeSpan.FromDays(1));
+        Assert.True(ann.LogIn(ann.Token).UserEnergy.IsFull);
+    }
+
+    [Fact]
+    public async Task APlayerWhoIsOfflineAtTheEndFindsTheResultInTheSnapshot()
+    {
+        var ann = Connect().Register();
+        var match = Enter(ann);
+        ann.Dispose();
+        await match.Finish(2);
+
+        var back = Connect();
+        Assert.True(back.LogIn(ann.Token).HighestTrophies > 0);
+        back.Send(LobbyProtocol.UserState);
+        back.ExpectSilence();
+    }
+
+    [Fact]
+    public async Task TheResultOfAnAbandonedMatchWaitsUntilTheNextIsOver()
+    {
+        var ann = Connect().Register();
+        var abandoned = Enter(ann);
+        Enter(ann);
+        await abandoned.Finish(12);
+        ann.ExpectSilence();
+
+        ann.Send(LobbyProtocol.UserState);
+        ann.Expect(LobbyProtocol.MatchResult);
+        ann.Send(LobbyProtocol.UserState);
+        ann.ExpectSilence();
+    }
+
+    [Fact]
+    public async Task AfterAMatchDiesOrFailsToStartItsPlayersQueueAgain()
+    {
+        var working = Starter!;
+        int starts = 0;
+        Starter = (request, cancellation) => starts++ == 0 ? throw new IOException("No process.") : working(request, cancellation);
+        var ann = Connect().Register();
+        Join(ann);
+        ann.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(ann));
+        ExpectRelease(ann);
+        ann.Expect(LobbyProtocol.ServerMessage);
+
+        await Enter(ann).Finish();
+        Enter(ann);
+
+        Assert.Equal(0u, ann.LogIn(ann.Token).HighestTrophies);
+        Assert.Single(Logged, entry => entry.type == LogType.Error);
+        Logged.Clear();
+    }
+
+    private static void Join(WireClient client) => Assert.Equal(12, client.Ask(LobbyProtocol.MatchmakingJoin).GetByte());
+
+    private static ulong AwaitKey(WireClient client)
+    {
+        for (int count = 0; count < 12;)
+        {
+            int next = client.Expect(LobbyProtocol.MatchmakingUpdate).GetByte();
+            Assert.True(next > count);
+            count = next;
+        }
+
+        return client.Expect(LobbyProtocol.MatchmakingConfirm).GetULong();
+    }
+
+    private static void ExpectRelease(WireClient client)
+    {
+        byte[] message;
+        do
+        {
+            message = client.Receive()!;
+        }
+        while (message[0] == (byte)LobbyProtocol.MatchmakingUpdate);
+
+        var ready = new NetworkDataReader(message);
+        Assert.Equal(
+            (LobbyProtocol.PartyMemberReadyState, client.Me.UserEntry.userTag, false),
+            ((LobbyProtocol)ready.GetByte(), ready.GetString(), ready.GetBool()));
+        Assert.False(client.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
+    }
+
+    private (ScriptedMatch Match, string Secret) ExpectMatch(WireClient client)
+    {
+        Assert.True(client.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
+        var data = client.Expect(LobbyProtocol.MatchData);
+        Assert.Equal("127.0.0.1", data.GetString());
+        int port = data.GetInt();
+        return (matches.Single(match => match.Port == port), data.GetString());
+    }
+
+    private ScriptedMatch Enter(WireClient client)
+    {
+        Join(client);
+        client.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(client));
+        return ExpectMatch(client).Match;
+    }
+
+    private sealed record ScriptedMatch(MatchRequest Request, int Port) : IRunningMatch
+    {
+        private readonly Channel<MatchStanding> standings = Channel.CreateUnbounded<MatchStanding>();
+        private readonly TaskCompletionSource disposed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Reports these placements for the first seat, ends, and waits until the lobby has let go of the match.</summary>
+        public Task Finish(params int[] placements)
+        {
+            var seat = Request.Players[0];
+            foreach (int placement in placements)
+            {
+                standings.Writer.TryWrite(new MatchStanding(seat.UserId, seat.Animal, placement, 12, placement == 1, 2, 9, 80, true));
+            }
+
+            standings.Writer.Complete();
+            return disposed.Task.WaitAsync(TimeSpan.FromSeconds(20));
+        }
+
+        public IAsyncEnumerable<MatchStanding> ReadStandingsAsync(CancellationToken cancellation) =>
+            standings.Reader.ReadAllAsync(cancellation);
+
+        public void Dispose() => disposed.TrySetResult();
+    }
+}

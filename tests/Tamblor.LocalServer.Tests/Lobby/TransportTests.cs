@@ -1,0 +1,109 @@
+using System.Net.Sockets;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class TransportTests : LobbyTest
+{
+    [Fact]
+    public void FramesArriveWholeHoweverTheyAreCutOrJoined()
+    {
+        var client = Connect();
+        var bystander = Connect();
+        string longText = new('x', 70_000);
+        byte[] keepAlive = [1, 0, 0];
+        byte[] pair = [.. WireClient.Frame(LobbyProtocol.LocalizationRequest, "en"), .. keepAlive,
+            .. WireClient.Frame(LobbyProtocol.LocalizationRequest, longText)];
+        for (int cut = 0; cut < 30; cut++)
+        {
+            client.SendBytes(pair.AsSpan(0, cut));
+            bystander.ExpectSilence();
+            client.SendBytes(pair.AsSpan(cut));
+
+            Assert.Equal("en", client.Expect(LobbyProtocol.LocalizationRequest).GetString());
+            Assert.Equal(longText, client.Expect(LobbyProtocol.LocalizationRequest).GetString());
+        }
+    }
+
+    [Fact]
+    public void WithoutALoginOnlyTheWaysInAreAnswered()
+    {
+        var ann = Connect().Register();
+        var stranger = Connect();
+        LobbyProtocol[] open = [LobbyProtocol.Version, LobbyProtocol.UserAuthentication, LobbyProtocol.Register,
+            LobbyProtocol.LocalizationRequest, LobbyProtocol.InitQYIdLogin, LobbyProtocol.CompleteQYIdLogin];
+        Assert.Equal(LobbyResponseCode.UserNotFound, stranger.TryDeviceToken(""));
+
+        foreach (var code in Enum.GetValues<LobbyProtocol>().Except(open))
+        {
+            stranger.Send(code, ann.Me.UserEntry.userTag, "");
+        }
+
+        stranger.ExpectSilence();
+        ann.ExpectSilence();
+    }
+
+    [Fact]
+    public void GarbageCostsOneMessageAndIsLoggedOnce()
+    {
+        var client = Connect().Register();
+        var random = new Random(7);
+        var codes = Enum.GetValues<LobbyProtocol>().Except([LobbyProtocol.Version, LobbyProtocol.MatchmakingJoin]);
+        foreach (var code in codes.SelectMany(code => Enumerable.Repeat(code, 10)))
+        {
+            var noise = new byte[random.Next(20)];
+            random.NextBytes(noise);
+            client.SendBytes([0, 0, .. LobbyFrame.Encode([(byte)code, .. noise])]);
+        }
+
+        client.Send(LobbyProtocol.Version, "");
+        while (client.Receive()![0] != (byte)LobbyProtocol.Version)
+        {
+        }
+
+        Assert.Single(Logged, entry => entry.message.Contains(nameof(LobbyProtocol.CustomGameKick), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-1)]
+    public void AnImpossibleLengthCostsThatConnection(int length)
+    {
+        var ann = Connect().Register();
+        var hostile = Connect();
+        hostile.SendBytes([0xFF, 0xFF, .. BitConverter.GetBytes(length)]);
+
+        Assert.Null(hostile.Receive());
+        ann.ExpectSilence();
+    }
+
+    [Fact]
+    public void APeerThatStopsMidFrameIsDropped()
+    {
+        Settings.SilenceSeconds = 0.2;
+        var stalled = Connect();
+        stalled.SendBytes([10, 0, 1]);
+
+        Assert.Null(stalled.Receive());
+    }
+
+    [Fact]
+    public void APeerThatNeverReadsIsDroppedWhileOthersAreServed()
+    {
+        var ann = Connect().Register();
+        var deaf = Connect();
+        byte[] request = WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 60_000));
+
+        var error = Assert.Throws<SocketException>(() =>
+        {
+            for (int sent = 0; sent < 5000; sent++)
+            {
+                deaf.SendBytes(request);
+                ann.ExpectSilence();
+            }
+        });
+
+        Assert.NotEqual(SocketError.TimedOut, error.SocketErrorCode);
+        ann.ExpectSilence();
+    }
+}

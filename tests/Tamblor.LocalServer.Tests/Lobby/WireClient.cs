@@ -1,0 +1,127 @@
+using System.Net;
+using System.Net.Sockets;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Tests;
+
+/// <summary>A bare lobby client over a real socket, which insists on each message that it is told to expect.</summary>
+internal sealed class WireClient : IDisposable
+{
+    private const int PatienceMs = 20_000;
+    private const int Padding = 5;
+
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+    {
+        NoDelay = true,
+        ReceiveTimeout = PatienceMs,
+        SendTimeout = PatienceMs,
+    };
+
+    private readonly LobbyFrameSplitter splitter = new();
+
+    public WireClient(int port) => socket.Connect(IPAddress.Loopback, port);
+
+    public string Token { get; private set; } = "";
+
+    /// <summary>The snapshot of the latest login.</summary>
+    public LoginSnapshot Me { get; private set; } = new();
+
+    /// <summary>A request, padded as the game pads it.</summary>
+    public static byte[] Frame(LobbyProtocol code, params object[] fields)
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put((byte)code);
+        foreach (object field in fields)
+        {
+            switch (field)
+            {
+                case string text:
+                    writer.Put(text);
+                    break;
+                case ulong key:
+                    writer.Put(key);
+                    break;
+                case ISerializableData record:
+                    record.Serialize(writer);
+                    break;
+                default:
+                    writer.Put(Convert.ToByte(field, null));
+                    break;
+            }
+        }
+
+        return LobbyFrame.Encode([.. writer.Written, .. new byte[Padding]]);
+    }
+
+    public void SendBytes(ReadOnlySpan<byte> bytes) => socket.Send(bytes);
+
+    public void Send(LobbyProtocol code, params object[] fields) => SendBytes(Frame(code, fields));
+
+    public IDataReader Ask(LobbyProtocol code, params object[] fields)
+    {
+        Send(code, fields);
+        return Expect(code);
+    }
+
+    public LobbyResponseCode Result(LobbyProtocol code, params object[] fields) => (LobbyResponseCode)Ask(code, fields).GetByte();
+
+    public IDataReader Expect(LobbyProtocol code)
+    {
+        var reader = new NetworkDataReader(Receive() ?? throw new IOException($"The connection closed before {code}."));
+        Assert.Equal(code, (LobbyProtocol)reader.GetByte());
+        return reader;
+    }
+
+    /// <summary>Answers come in order, so this proves that nothing else was on its way.</summary>
+    public void ExpectSilence() => Ask(LobbyProtocol.Version, "");
+
+    /// <summary>Null once the server has closed the connection.</summary>
+    public byte[]? Receive()
+    {
+        var buffer = new byte[4096];
+        byte[]? message;
+        while (!splitter.TryTake(out message))
+        {
+            int count = socket.Receive(buffer, SocketFlags.None, out var error);
+            Assert.NotEqual(SocketError.TimedOut, error);
+            if (count == 0)
+            {
+                return null;
+            }
+
+            splitter.Append(buffer.AsSpan(0, count));
+        }
+
+        return message;
+    }
+
+    public WireClient Register(string name = "Ann")
+    {
+        Send(LobbyProtocol.Register, name, "se", Platform.Android);
+        Token = Expect(LobbyProtocol.AuthToken).GetString();
+        Assert.Equal((byte)LobbyResponseCode.OK, Expect(LobbyProtocol.Register).GetByte());
+        LogIn(Token);
+        return this;
+    }
+
+    public LoginSnapshot LogIn(string token) => LogIn(AuthenticationMethod.DeviceToken, token);
+
+    public LoginSnapshot LogIn(QYToken token) => LogIn(AuthenticationMethod.Quillory, token.email, token.tokenId);
+
+    /// <summary>The result of a login that is expected to fail.</summary>
+    public LobbyResponseCode TryDeviceToken(string token) =>
+        Result(LobbyProtocol.UserAuthentication, AuthenticationMethod.DeviceToken, token);
+
+    public void Dispose() => socket.Dispose();
+
+    private LoginSnapshot LogIn(params object[] credentials)
+    {
+        var answer = Ask(LobbyProtocol.UserAuthentication, credentials);
+        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)answer.GetByte());
+        Me = answer.Get<LoginSnapshot>();
+        Assert.True(answer.EndOfData);
+        Expect(LobbyProtocol.SkinInfo).Get<SkinInfo>();
+        return Me;
+    }
+}
