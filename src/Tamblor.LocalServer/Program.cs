@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Tamblor.LocalServer.Hosting;
+using Tamblor.LocalServer.Match;
 
 namespace Tamblor.LocalServer;
 
@@ -12,6 +13,11 @@ internal static class Program
 
     private static Task<int> Main(string[] args)
     {
+        if (args is [MatchProcess.Argument])
+        {
+            return Task.FromResult(MatchProgram.Run());
+        }
+
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "The folder for accounts and the mailbox" };
         var bind = new Option<string>("--bind") { HelpName = "ADDRESS", Description = "The IP address to listen on (default: loopback)" };
         var port = new Option<ushort?>("--port") { HelpName = "PORT", Description = "The web API's port; 0 picks a free one" };

@@ -15,4 +15,13 @@ public readonly record struct BombPushEvent(ushort sourceId, byte pushPower, Vec
 {
     public static BombPushEvent Read(IDataReader reader) =>
         new(reader.GetUShort(), reader.GetByte(), reader.GetVector3(), reader.GetFloat(), reader.GetVector3());
+
+    public void Write(IDataWriter writer)
+    {
+        writer.Put(sourceId);
+        writer.Put(pushPower);
+        writer.PutVector3(pushDir);
+        writer.Put(pushSpeed);
+        writer.PutVector3(position);
+    }
 }

@@ -1,5 +1,4 @@
-using Tamblor.Common.Data;
-using Tamblor.Common.Network;
+using System.Text.Json.Serialization;
 
 namespace Tamblor.LocalServer.Match;
 
@@ -11,7 +10,7 @@ public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IRead
 
     public int PlayerCount { get; init; } = StandardPlayerCount;
 
-    /// <summary>The name of a file in <c>assets/maps</c>, without its extension.</summary>
+    /// <summary>The name of a file in <c>assets/maps/battle-royale</c>, without its extension.</summary>
     public string? Map { get; init; }
 
     /// <summary>Drops the ground so fast that the match is over within half a minute.</summary>
@@ -27,6 +26,9 @@ public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IRead
 public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
 {
     public string? Secret { get; init; }
+
+    [JsonIgnore]
+    public bool IsBot => string.IsNullOrEmpty(Secret);
 
     public byte Level { get; init; } = 1;
 

@@ -1,0 +1,236 @@
+namespace Tamblor.LocalServer.Match;
+
+/// <summary>Whoever works a player's controls, once a tick: a person over the network, or a bot.</summary>
+public interface IPlayerDriver
+{
+    void Drive();
+}
+
+/// <summary>What a mode makes of a seat.</summary>
+public readonly record struct PlayerBuild(EntityType Type, ushort Health, float Speed);
+
+/// <summary>A contestant. <see cref="Move"/> and <see cref="Use"/> are its controls; the rest is what the match does to it.</summary>
+public sealed class Player : Entity, IPlayerEntity
+{
+    /// <summary>The clients show this much protection after every stun.</summary>
+    private const float StunProtectionSeconds = 1.35f;
+
+    private const float BlameSeconds = 4f;
+
+    private readonly PlayerStateController states;
+    private Player? lastAttacker;
+    private float lastAttackedAt;
+
+    public Player(MatchSimulation match, MatchSeat seat, PlayerBuild build, Vector3 position)
+        : base(match, build.Type, position)
+    {
+        Seat = seat;
+        BaseSpeed = build.Speed;
+        Health = MaxHealth = build.Health;
+        states = new PlayerStateController(OnStateSet, static _ => { });
+        Powerups = new Powerups(this);
+        Motion = new PlayerMotion(this);
+    }
+
+    public MatchSeat Seat { get; }
+
+    public IPlayerDriver? Driver { get; set; }
+
+    public List<Ability> Abilities { get; } = [];
+
+    public Powerups Powerups { get; }
+
+    public PlayerMotion Motion { get; }
+
+    public Vector3 Forward { get; set; } = Vector3.UnitZ;
+
+    public float BaseSpeed { get; }
+
+    public float SpeedMultiplier { get; set; } = 1f;
+
+    public float MaxSpeed => PlayerGrowth.MaxSpeed(BaseSpeed, Powerups.SpeedBonus, StarLevel, SpeedMultiplier);
+
+    public int StarLevel => PlayerGrowth.StarLevel(Powerups.Stars);
+
+    public float LogicalScale => PlayerGrowth.LogicalScale(StarLevel);
+
+    public PlayerState State => states.Current;
+
+    public bool CanMove => IsAlive && !this.HasState(PlayerState.Immobilized | PlayerState.Stunned);
+
+    /// <summary>Alive and low enough to meet blasts, swings and pickups.</summary>
+    public bool IsOnGround => IsAlive && Position.Y <= PlayerFalling.BlockHeight && !this.HasState(PlayerState.Phasing);
+
+    public int Kills { get; private set; }
+
+    public int BombsPlaced { get; set; }
+
+    /// <summary>The final rank, from 1; 0 while it is undecided.</summary>
+    public int Placement { get; set; }
+
+    public Action<IEntity?, float>? OnDamageTaken { get; set; }
+
+    public Action<IEntity>? OnDied { get; set; }
+
+    public void Equip(Ability ability)
+    {
+        AbilityConfiguration.Configure(ability, AbilityTable.Get(ability.AbilityType, Seat.Level, Seat.StarQuality));
+        ability.onDataEvent = (source, data, only) => Match.Outbox.AbilityData(this, source, data, only as Player);
+        ability.GameInit();
+        Abilities.Add(ability);
+    }
+
+    public T Ability<T>() where T : Ability => Abilities.OfType<T>().First();
+
+    /// <summary>Takes one tick's step.</summary>
+    public void Move(Vector3 input) => Motion.Step(input);
+
+    /// <summary>Tries an ability and tells the clients if it worked. <paramref name="tick"/> is the sender's own, and is echoed.</summary>
+    public bool Use(Ability ability, Vector3 aim, int tick = 0)
+    {
+        AbilityState before = ability.State;
+        Vector3 direction = VectorExt.IsZero(aim) ? Forward : VectorExt.Normalize(aim);
+        if (Match.Stage != Stage.Started || !ability.TryActivate(direction.SampleToReader(), out NetworkDataWriter? payload))
+        {
+            return false;
+        }
+
+        if (ability.SamplesInput)
+        {
+            Forward = direction;
+            payload ??= direction.SampleToWriter();
+        }
+
+        Match.Outbox.AbilityUsed(this, ability, tick, before, direction, payload);
+        return true;
+    }
+
+    public void Update()
+    {
+        Motion.Update();
+        Powerups.Update();
+        foreach (Ability ability in Abilities)
+        {
+            ability.Update(GameTime.GameTick);
+        }
+
+        states.EvaluateBehaviors();
+    }
+
+    /// <summary><paramref name="attacker"/> is null for a hazard. A shield takes the whole hit.</summary>
+    public void Hurt(float amount, Player? attacker, Vector3 origin, DeathReason reason)
+    {
+        if (!IsAlive || this.HasState(PlayerState.Invincible) || Powerups.TryAbsorbHit())
+        {
+            return;
+        }
+
+        Blame(attacker);
+        ushort damage = ushort.CreateSaturating(amount * MatchConfiguration.DamageMultiplier);
+        if (damage >= Health)
+        {
+            Kill(reason, origin);
+            return;
+        }
+
+        Health -= damage;
+        Match.Outbox.Damaged(this, attacker ?? this, damage);
+        OnDamageTaken?.Invoke(attacker, damage);
+    }
+
+    public void Grow(int maxHealth, int health)
+    {
+        MaxHealth = ushort.CreateSaturating(MaxHealth + maxHealth);
+        Health = (ushort)Math.Min(Health + health, MaxHealth);
+        Match.Outbox.MaxHealthChanged(this);
+    }
+
+    public void Stun(Player attacker, float seconds)
+    {
+        if (!IsAlive || this.HasState(PlayerState.Stunned | PlayerState.StunProtected))
+        {
+            return;
+        }
+
+        Blame(attacker);
+        var source = new EntityInterruptionSource(attacker);
+        PlayerStateModifier stun = AddPlayerStateModifier(PlayerState.Stunned, source);
+        AddPlayerStateModifier(PlayerState.StunProtected, seconds + StunProtectionSeconds, source);
+        Match.Outbox.Stunned(this, stunned: true, seconds, attacker);
+        DynamicAction.Do(Recover, seconds);
+
+        void Recover()
+        {
+            stun.Invalidate();
+            Match.Outbox.Stunned(this, stunned: false, 0f, attacker);
+        }
+    }
+
+    /// <summary>The kill goes to whoever last hurt or stunned the player, if that was only a moment ago.</summary>
+    public void Kill(DeathReason reason, Vector3 origin)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        Player? killer = GameTime.time - lastAttackedAt <= BlameSeconds ? lastAttacker : null;
+        killer?.Kills += 1;
+        Health = 0;
+        states.Clear();
+        Match.Outbox.Died(this, reason, killer, origin);
+        OnDied?.Invoke(killer ?? this);
+        Match.Mode.OnPlayerDied(this, killer);
+    }
+
+    public PlayerStateModifier AddPlayerStateModifier(PlayerState state, IEffectInstigator<IEntity>? source) =>
+        Apply(new PlayerStateModifier(state, source));
+
+    public PlayerStateModifier AddPlayerStateModifier(PlayerState state, float duration, IEffectInstigator<IEntity>? source) =>
+        Apply(new PlayerDurationStateModifier(state, duration, source));
+
+    public override void WriteSpawnRecord(IDataWriter writer)
+    {
+        const byte None = 0;
+        base.WriteSpawnRecord(writer);
+        writer.PutVector3(Motion.Velocity);
+        writer.Put(Seat.Tag);
+        writer.Put(""); // Party.
+        writer.Put((byte)Seat.Animal);
+        writer.Put(Seat.Level);
+        writer.Put(Seat.Trophies);
+        writer.Put(BaseSpeed);
+        writer.Put((ushort)Kills);
+        writer.Put(Seat.Loadout);
+        writer.Put(Seat.StarQuality);
+        writer.Put(Seat.Level);
+        writer.Put(None); // Runes.
+        writer.Put((ushort)Powerups.Stars);
+        writer.Put((byte)StarLevel);
+        writer.Put(None); // Powerups: a player is only ever spawned before the start.
+        writer.Put(Seat.IsBot);
+    }
+
+    private void Blame(Player? attacker)
+    {
+        if (attacker is not null && attacker != this)
+        {
+            (lastAttacker, lastAttackedAt) = (attacker, GameTime.time);
+        }
+    }
+
+    private PlayerStateModifier Apply(PlayerStateModifier modifier)
+    {
+        states.AddModifier(modifier);
+        states.EvaluateBehaviors();
+        return modifier;
+    }
+
+    private void OnStateSet(PlayerState state, IEffectInstigator<IEntity>? source)
+    {
+        if (state is PlayerState.Stunned or PlayerState.Immobilized)
+        {
+            Abilities.ForEach(ability => ability.TryInterrupt(source));
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using LiteNetLib;
+
+namespace Tamblor.LocalServer.Match;
+
+/// <summary>Runs a match by the wall clock and over UDP: it admits the people whom the lobby named, and reports how each of them did.</summary>
+public sealed class MatchServer : IDisposable
+{
+    private const int MaxStrangers = 32;
+    private const int MaxCatchUpTicks = 25;
+
+    private static readonly TimeSpan commitPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan loadingPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan farewellPatience = TimeSpan.FromMinutes(5);
+
+    private readonly MatchSimulation match;
+    private readonly TimeProvider clock;
+    private readonly NetManager net;
+    private readonly List<Guest> guests;
+    private readonly Dictionary<NetPeer, long> strangers = [];
+    private long stageChangedAt;
+
+    /// <param name="clock">Measures how long people have been waited for.</param>
+    /// <exception cref="IOException">No port could be opened.</exception>
+    public MatchServer(MatchSimulation match, Action<MatchStanding> report, TimeProvider clock)
+    {
+        this.match = match;
+        this.clock = clock;
+        stageChangedAt = clock.GetTimestamp();
+        guests = [.. match.Players.Where(player => !player.Seat.IsBot).Select(player => new Guest(player))];
+        match.Outbox.Posted += Send;
+        match.Concluded += (player, result) =>
+        {
+            if (guests.Find(guest => guest.Player == player) is { } guest)
+            {
+                report(StandingOf(guest, result));
+            }
+        };
+
+        net = Listen();
+    }
+
+    public int Port => net.LocalPort;
+
+    /// <summary>True once everybody has gone, or has had ample time to look at the ending.</summary>
+    public bool IsDone => match.Stage != Stage.Waiting
+        && (guests.TrueForAll(static guest => guest.Peer is null)
+            || (match.Stage == Stage.Finished && clock.GetElapsedTime(stageChangedAt) > farewellPatience));
+
+    public void Run(CancellationToken cancellation)
+    {
+        TimeSpan tick = TimeSpan.FromSeconds(1) / GameTime.TickRate;
+        var watch = Stopwatch.StartNew();
+        TimeSpan due = TimeSpan.Zero;
+        while (!IsDone && !cancellation.IsCancellationRequested)
+        {
+            Step();
+
+            // After a long stall the lost time is given up: the players could not act in it either.
+            due = watch.Elapsed - due > tick * MaxCatchUpTicks ? watch.Elapsed : due + tick;
+            if (due - watch.Elapsed is { Ticks: > 0 } pause)
+            {
+                Thread.Sleep(pause);
+            }
+        }
+    }
+
+    /// <summary>Reads what has arrived, plays one tick and sends what came of it.</summary>
+    public void Step()
+    {
+        Stage before = match.Stage;
+        net.PollEvents();
+        TurnAwayLoiterers();
+        if (before == Stage.Waiting && (guests.TrueForAll(guest => guest.IsSettled) || clock.GetElapsedTime(stageChangedAt) > loadingPatience))
+        {
+            Open();
+        }
+
+        if (match.IsRunning)
+        {
+            guests.ForEach(static guest => guest.ForfeitIfGone());
+            match.Tick();
+        }
+
+        stageChangedAt = match.Stage == before ? stageChangedAt : clock.GetTimestamp();
+        net.TriggerUpdate();
+    }
+
+    public void Dispose() => net.Stop();
+
+    private NetManager Listen()
+    {
+        var listener = new EventBasedNetListener();
+        listener.ConnectionRequestEvent += OnConnectionRequest;
+        listener.PeerConnectedEvent += peer => strangers[peer] = clock.GetTimestamp();
+        listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
+        listener.NetworkReceiveEvent += (peer, data, _, _) =>
+            OnReceived(peer, new NetworkDataReader(data.RawData, data.Position, data.AvailableBytes));
+
+        var address = IPAddress.Parse(match.Request.BindAddress);
+        bool isSix = address.AddressFamily == AddressFamily.InterNetworkV6;
+        var manager = new NetManager(listener) { AutoRecycle = true, IPv6Enabled = isSix };
+        return manager.Start(isSix ? IPAddress.Loopback : address, isSix ? address : IPAddress.IPv6Loopback, 0)
+            ? manager
+            : throw new IOException($"The match cannot listen on {address}.");
+    }
+
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        if (match.Stage == Stage.Waiting && strangers.Count < MaxStrangers)
+        {
+            request.AcceptIfKey(match.Request.ConnectionKey);
+        }
+        else
+        {
+            request.Reject();
+        }
+    }
+
+    private void OnDisconnected(NetPeer peer)
+    {
+        strangers.Remove(peer);
+        (peer.Tag as Guest)?.Peer = null;
+    }
+
+    private void OnReceived(NetPeer peer, NetworkDataReader reader)
+    {
+        try
+        {
+            switch (peer.Tag, (GameProtocol)reader.GetByte())
+            {
+                case (null, GameProtocol.COMMIT) when strangers.Remove(peer):
+                    Admit(peer, reader.GetStringOrEmpty());
+                    break;
+                case (Guest guest, GameProtocol.COMMIT_ACK):
+                    guest.IsReady = true;
+                    break;
+                case (Guest guest, GameProtocol.ENTITY_EVENT) when match.IsRunning:
+                    guest.Driver.Receive(reader);
+                    break;
+            }
+        }
+        catch (InvalidDataException)
+        {
+            // A message that is cut short is dropped like one that was lost.
+        }
+    }
+
+    private void Admit(NetPeer peer, string secret)
+    {
+        if (match.Stage != Stage.Waiting || guests.Find(guest => !guest.HasJoined && guest.Holds(secret)) is not { } guest)
+        {
+            Log.Warning($"Match {match.Request.MatchId} turned away {peer.Address}.");
+            peer.Disconnect();
+            return;
+        }
+
+        peer.Tag = guest;
+        guest.Peer = peer;
+        guest.HasJoined = true;
+        peer.Send(CommitReply.For(guest.Player).Written, DeliveryMethod.ReliableOrdered);
+    }
+
+    private void TurnAwayLoiterers()
+    {
+        foreach ((NetPeer peer, long since) in strangers)
+        {
+            if (clock.GetElapsedTime(since) > commitPatience)
+            {
+                strangers.Remove(peer);
+                peer.Disconnect();
+            }
+        }
+    }
+
+    private void Open()
+    {
+        foreach (Guest late in guests.Where(guest => !guest.IsReady))
+        {
+            late.Peer?.Disconnect();
+            late.Peer = null;
+        }
+
+        match.Mode.Open();
+    }
+
+    private void Send(ReadOnlySpan<byte> message, Player? recipient, Delivery delivery)
+    {
+        foreach (Guest guest in guests)
+        {
+            if (recipient is null || recipient == guest.Player)
+            {
+                guest.Peer?.Send(message, delivery == Delivery.Event ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            }
+        }
+    }
+
+    private MatchStanding StandingOf(Guest guest, MatchResultCode result)
+    {
+        Player player = guest.Player;
+        return new MatchStanding(player.Seat.UserId, player.Seat.Animal, player.Placement, match.Players.Count,
+            result == MatchResultCode.Win, player.Kills, player.BombsPlaced, GameTime.time, guest.HasJoined);
+    }
+
+    /// <summary>A person whom the lobby has given a seat.</summary>
+    private sealed class Guest
+    {
+        public Guest(Player player)
+        {
+            Player = player;
+            player.Driver = Driver = new RemoteDriver(player);
+        }
+
+        public Player Player { get; }
+
+        public RemoteDriver Driver { get; }
+
+        public NetPeer? Peer { get; set; }
+
+        public bool HasJoined { get; set; }
+
+        public bool IsReady { get; set; }
+
+        /// <summary>There is no reason to wait for this person any longer.</summary>
+        public bool IsSettled => IsReady || (HasJoined && Peer is null);
+
+        public bool Holds(string secret) =>
+            CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Player.Seat.Secret!));
+
+        public void ForfeitIfGone()
+        {
+            if (Peer is null)
+            {
+                Player.Kill(DeathReason.Fell, Player.Position);
+            }
+        }
+    }
+}

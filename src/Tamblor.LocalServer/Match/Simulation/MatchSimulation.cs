@@ -1,0 +1,164 @@
+namespace Tamblor.LocalServer.Match;
+
+/// <summary>
+/// One match, a tick at a time. It knows no socket and no wall clock: inputs come from the players' drivers, and what happens goes to
+/// the <see cref="Outbox"/>. The clock, timers and grid that it uses are process-wide, so making one ends the one before.
+/// </summary>
+public sealed class MatchSimulation
+{
+    private ushort lastEntityId;
+    private int tick;
+
+    /// <param name="drawing">Replaces the request's map.</param>
+    /// <param name="createMode">Replaces the rules of the request's mode.</param>
+    public MatchSimulation(MatchRequest request, MapDrawing? drawing = null, Func<MatchSimulation, MatchMode>? createMode = null)
+    {
+        GameTime.Start();
+        DynamicAction.InvalidateAll();
+        Trajectory.Clear();
+
+        var table = MatchTable.Load();
+        Request = request;
+        Random = new Random(request.Seed);
+        Variables = table.AllVariables(request.Short);
+        MatchConfiguration.ApplyGameVarAttributes(Variables);
+        drawing ??= MapDrawing.Load(request.Map ?? Random.GetItems(MapDrawing.FileNames, 1)[0]);
+        Arena = new Arena(drawing.ToMap(request.Mode));
+        Blasts = new Blasts(this);
+        Loot = new Loot(this);
+        Mode = (createMode ?? MatchMode.Create)(this);
+        SeatPlayers(BotRoster.Fill(request, table.BotNames, Random));
+        PlaceProps();
+    }
+
+    /// <summary>Raised once for each player, when it is out or the match is over.</summary>
+    public event Action<Player, MatchResultCode>? Concluded;
+
+    public MatchRequest Request { get; }
+
+    public GameVars Variables { get; }
+
+    public Random Random { get; }
+
+    public Arena Arena { get; }
+
+    public MatchMode Mode { get; }
+
+    public Blasts Blasts { get; }
+
+    public Loot Loot { get; }
+
+    public MatchOutbox Outbox { get; } = new();
+
+    /// <summary>Everybody, in the order of the seats, alive or not.</summary>
+    public List<Player> Players { get; } = [];
+
+    public List<Bomb> Bombs { get; } = [];
+
+    public List<Pickup> Pickups { get; } = [];
+
+    public Stage Stage { get; private set; }
+
+    public bool IsRunning => Stage is not (Stage.Waiting or Stage.Finished);
+
+    // A client never forgets an id, so none is used twice.
+    public ushort NextEntityId() => checked(++lastEntityId);
+
+    public void SetStage(Stage stage)
+    {
+        Stage = stage;
+        Outbox.StageChanged(stage);
+    }
+
+    public void Tick()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        GameTime.Update();
+        Trajectory.Update();
+        Each(Players, static player => player.Driver?.Drive());
+        DynamicAction.Update(GameTime.GameTick);
+        Each(Players, static player => player.Update());
+        Each(Bombs, static bomb => bomb.Update());
+        Each(Pickups, static pickup => pickup.Update());
+        Mode.Update();
+        Bombs.RemoveAll(static bomb => !bomb.IsAlive);
+        Pickups.RemoveAll(static pickup => !pickup.IsAlive);
+
+        if (++tick * GameTime.NetTickRate % GameTime.TickRate < GameTime.NetTickRate)
+        {
+            Outbox.PlayerStates(Players);
+        }
+    }
+
+    public void Spawn(Bomb bomb)
+    {
+        Bombs.Add(bomb);
+        Outbox.Spawned(bomb);
+    }
+
+    public void Spawn(Pickup pickup)
+    {
+        Pickups.Add(pickup);
+        Outbox.Spawned(pickup);
+    }
+
+    /// <summary>Turns a cell into a hole, into which everything on it falls.</summary>
+    public void Drop(ArenaCell cell)
+    {
+        Outbox.TileDrop(cell, now: true);
+        cell.Prop?.Destroy(DeathReason.Fell);
+        cell.SetImpassable();
+        Bombs.FindAll(bomb => bomb.IsResting && bomb.Cell == cell).ForEach(bomb => bomb.Remove(DeathReason.Fell));
+        Pickups.FindAll(pickup => pickup.IsAlive && pickup.Cell == cell).ForEach(pickup => pickup.Remove());
+        Players.FindAll(player => player.Cell == cell).ForEach(player => player.Kill(DeathReason.Fell, player.Position));
+    }
+
+    /// <summary>Settles one player's match. The mode has given it its placement.</summary>
+    public void Conclude(Player player, MatchResultCode result)
+    {
+        Outbox.Result(player, result);
+        Concluded?.Invoke(player, result);
+    }
+
+    private static void Each<T>(List<T> entities, Action<T> update) where T : Entity
+    {
+        // An update may spawn more.
+        for (int i = 0; i < entities.Count; i++)
+        {
+            if (entities[i].IsAlive)
+            {
+                update(entities[i]);
+            }
+        }
+    }
+
+    private void SeatPlayers(List<MatchSeat> seats)
+    {
+        ArenaCell[] starts = [.. Arena.Cells.Where(cell => Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint)];
+        Random.Shuffle(starts);
+        var danger = new DangerMap(this);
+        foreach ((int index, MatchSeat seat) in seats.Index())
+        {
+            var player = new Player(this, seat, Mode.BuildFor(seat), starts[index % starts.Length].Center);
+            Mode.Equip(player);
+            player.Driver = seat.IsBot ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
+            Players.Add(player);
+        }
+    }
+
+    private void PlaceProps()
+    {
+        foreach (ArenaCell cell in Arena.Cells)
+        {
+            MapObject data = Arena.ObjectOn(cell);
+            if (MapMetadata.TryGetMetadata(data.id, out var metadata) && metadata.type is EntityType.Map_Prop or EntityType.Map_Bush)
+            {
+                cell.Place(new Prop(this, cell, data, metadata));
+            }
+        }
+    }
+}
