@@ -1,3 +1,4 @@
+using Tamblor.Content.Characters;
 using Tamblor.Content.Foundation;
 using Tamblor.Content.Sound;
 
@@ -12,5 +13,6 @@ public static class GameContent
         DatabaseContent.Register();
         InputContent.Register();
         SoundContent.Register();
+        CharacterContent.Register();
     }
 }

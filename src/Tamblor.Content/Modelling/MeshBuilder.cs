@@ -69,8 +69,19 @@ public sealed class MeshBuilder
     {
         var group = new MeshBuilder();
         describe(group);
-        return Add(group.Tessellate);
+        return Group(group);
     }
+
+    public Piece Group(MeshBuilder group) => Add(group.Tessellate);
+
+    public Piece Ellipsoid(Ovoid ovoid) => Ellipsoid(ovoid.Radii.X, ovoid.Radii.Y, ovoid.Radii.Z).At(ovoid.Center);
+
+    /// <summary>A crisp marking that hugs an ovoid. Its outline is in degrees around the spot, and all of it must face its middle.</summary>
+    public Piece Patch(Spot spot, Vector2[] outline) => Add(detail => Markings.Patch(spot, outline, detail));
+
+    /// <summary>A painted line through points in degrees around the spot, with round ends or, if tapered, pointed ones.</summary>
+    public Piece Stroke(Spot spot, Vector2[] path, float width, bool tapered = false) =>
+        Add(detail => Markings.Stroke(spot, path, width, tapered, detail));
 
     /// <summary>Makes the mesh. One builder can be built again at another detail.</summary>
     public Mesh Build(float detail = 1) => Tessellate(detail).ToMesh();

@@ -8,6 +8,8 @@ public static class Outlines
 
     public static Vector2[] Polygon(float radius, int sides) => Trace(sides, (angle, _) => Direction(angle) * radius);
 
+    public static Vector2[] Oval(float radiusX, float radiusY) => Trace(32, (angle, _) => Direction(angle) * new Vector2(radiusX, radiusY));
+
     public static Vector2[] Heart(float radius) => Trace(20, (angle, _) => radius / 16 * new Vector2(
         16 * MathF.Pow(MathF.Sin(angle), 3),
         2 + (13 * MathF.Cos(angle)) - (5 * MathF.Cos(2 * angle)) - (2 * MathF.Cos(3 * angle)) - MathF.Cos(4 * angle)));

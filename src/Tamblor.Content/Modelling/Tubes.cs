@@ -38,7 +38,7 @@ internal static class Tubes
         Vector3 Tangent(int i) => Vector3.Normalize(points[Math.Min(i + 1, last)] - points[Math.Max(i - 1, 0)]);
     }
 
-    private static List<Vector3> Smooth(Vector3[] path, int steps)
+    public static List<Vector3> Smooth(Vector3[] path, int steps)
     {
         var points = new List<Vector3>();
         for (var i = 0; i < path.Length - 1; i++)

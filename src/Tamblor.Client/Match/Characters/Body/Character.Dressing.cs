@@ -39,9 +39,9 @@ public sealed partial class Character
             animalTracker?.Dispose();
             animalTracker = lease;
             SetAnimal(lease.item, genericAnimation);
-            Fetch<WeaponItemData>(loadout.weapon, CosmeticType.Weapon, Wear, () =>
-                Fetch<OutfitItemData>(loadout.outfit, CosmeticType.Outfit, Wear, () =>
-                    Fetch<HatItemData>(loadout.hat, CosmeticType.Hat, Wear, onComplete)));
+            Fetch(loadout.weapon, CosmeticType.Weapon, () =>
+                Fetch(loadout.outfit, CosmeticType.Outfit, () =>
+                    Fetch(loadout.hat, CosmeticType.Hat, onComplete)));
         });
     }
 
@@ -53,6 +53,26 @@ public sealed partial class Character
         neckRoot.LocalPosition = neckRest + new Vector3(0, data.neckLength, 0);
         UpdateFigure();
         SetFaceState(faceState);
+    }
+
+    /// <summary>Puts on a weapon, an outfit or a hat at once.</summary>
+    public void Wear(CosmeticItemData item)
+    {
+        switch (item)
+        {
+            case WeaponItemData weaponItem:
+                UpdateWeapon(weaponItem);
+                break;
+            case OutfitItemData outfitItem:
+                UpdateOutfit(outfitItem);
+                break;
+            case HatItemData hatItem:
+                UpdateHat(hatItem);
+                break;
+        }
+
+        UpdateFigure();
+        CollectRenderers();
     }
 
     public void SetHeadVisibility(bool visible)
@@ -74,7 +94,7 @@ public sealed partial class Character
         base.Unload();
     }
 
-    private void Fetch<T>(ushort id, CosmeticType type, Action<T> wear, Action? next) where T : CosmeticItemData =>
+    private void Fetch(ushort id, CosmeticType type, Action? next) =>
         CosmeticItemDatabase.GetItem(id, type, lease =>
         {
             if (IsDestroyed)
@@ -85,17 +105,15 @@ public sealed partial class Character
 
             itemTrackers.GetValueOrDefault(type)?.Dispose();
             itemTrackers[type] = lease;
-            if (lease?.item is T item)
+            if (lease?.item is { } item)
             {
-                wear(item);
-                UpdateFigure();
-                CollectRenderers();
+                Wear(item);
             }
 
             next?.Invoke();
         });
 
-    private void Wear(WeaponItemData item)
+    private void UpdateWeapon(WeaponItemData item)
     {
         weapon = Replace(weapon?.SceneObject, item.prefab, weaponRoot)?.Require<Weapon>();
         weaponCharge = weapon is null ? null : AssetDB.Instantiate<PlayerWeaponCharge>(WeaponChargeKey, weapon.Transform);
@@ -105,7 +123,7 @@ public sealed partial class Character
         ResetWeapon();
     }
 
-    private void Wear(OutfitItemData item)
+    private void UpdateOutfit(OutfitItemData item)
     {
         currentOutfit = item;
         outfitTail = Replace(outfitTail, item.tailPrefab, tailRoot);
@@ -113,7 +131,7 @@ public sealed partial class Character
         outfitRenderer.Mesh = outfit?.Get<CharacterOutfitFragment>()?.mesh.For(IsCloseUp);
     }
 
-    private void Wear(HatItemData item)
+    private void UpdateHat(HatItemData item)
     {
         currentHat = item;
         hat = Replace(hat, item.prefab, headRoot);
@@ -124,7 +142,7 @@ public sealed partial class Character
     {
         old?.DestroyNow();
         var made = template?.Instantiate(holder);
-        made?.SetLayerRecursively(SceneObject.Layer);
+        made?.ShowOnLayer(SceneObject.Layer);
         return made;
     }
 

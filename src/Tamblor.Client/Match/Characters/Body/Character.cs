@@ -9,7 +9,7 @@ public sealed partial class Character : Renderable
     private const float BlinkInterval = 0.15f;
     private const float FaceMaterialization = 0.5f;
 
-    private static readonly Quaternion DefaultGrip = Rotations.Euler(-15, 0, 45);
+    public static readonly Quaternion DefaultGrip = Rotations.Euler(-15, 0, 45);
 
     public required Animator animator;
     public required SkinnedMeshRenderer bodyRenderer;

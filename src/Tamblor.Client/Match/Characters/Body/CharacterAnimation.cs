@@ -24,6 +24,7 @@ public static class CharacterAnimation
     public const string Celebrate = "Celebrate";
     public const string Lose = "Lose";
     public const string Greeting = "Greeting";
+    public const string LevelUp = "LevelUp";
     public const string CannonLaunch = "CannonLaunch";
     public const string Landing = "Landing";
 }

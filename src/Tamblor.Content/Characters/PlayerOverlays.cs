@@ -1,0 +1,65 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Effects;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Characters.Paint;
+
+namespace Tamblor.Content.Characters;
+
+/// <summary>What shows on and around a player. Each is made to stand at the player's feet.</summary>
+public static class PlayerOverlays
+{
+    private const float BubbleRadius = 1.12f;
+
+    private static readonly uint[] TierColors = [0x5CD2FF, 0xC77DFF, 0xFFD84A];
+    private static readonly Lazy<Mesh> Bubble = new(() => MeshBuilder.Make(DescribeBubble));
+    private static readonly Lazy<Mesh> Ice = new(() => MeshBuilder.Make(DescribeIce));
+
+    public static SceneObject Shield(out PlayerShield shield)
+    {
+        SceneObject[] tiers = [.. TierColors.Select(color => Models.Model("Bubble", Bubble.Value, Materials.Glass.Colored(Color.Hex(color))))];
+        var shards = Particles.Debris with { Color = Color.Hex(0xA8E8FF), Palette = [], Radius = 0.7f };
+        var root = new SceneObject("Shield").At(0, 0.68f, 0).Scaled(PlayerShield.RestScale).WithChildren(tiers).WithChildren(
+            OnDemand(shards, out var breaking),
+            OnDemand(Particles.Twinkles with { Radius = 0.7f }, out var reflect));
+        return root.With(shield = new PlayerShield { tiers = tiers, shieldBreakEffect = breaking, reflect = reflect });
+    }
+
+    public static SceneObject Speed(out PlayerSpeed speed)
+    {
+        SceneObject[] tiers = [.. TierColors.Select((color, tier) => Streaks(color).Looping(10 + (7 * tier)).Emitter().At(0, 0.3f, 0).Inactive())];
+        return new SceneObject("Speed").WithChildren(tiers).With(speed = new PlayerSpeed { SpeedTiers = tiers });
+    }
+
+    public static SceneObject IceShield() => new SceneObject("Ice shield")
+        .WithChildren(Models.Model("Shell", Ice.Value, Materials.Glass).As(out var shell))
+        .With(new IceShield { parent = shell, curve = Curve.Smooth((0, 0), (0.6f, 1.12f), (1, 1)), duration = 0.3f });
+
+    private static SceneObject OnDemand(ParticleStyle style, out ParticleSystem system)
+    {
+        var emitter = style.Emitter(out system);
+        system.PlaysWhenEnabled = false;
+        return emitter;
+    }
+
+    private static ParticleStyle Streaks(uint color) => Particles.Twinkles with
+    {
+        Color = Color.Hex(color),
+        Radius = 0.28f,
+        Speed = (0.1f, 0.5f),
+        Size = (0.18f, 0.34f),
+        Lifetime = (0.3f, 0.5f),
+        Gravity = -1,
+    };
+
+    private static void DescribeBubble(MeshBuilder m)
+    {
+        m.Sphere(BubbleRadius).Painted(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.25f)).Glossy().Glowing(0.7f).Detail(0.9f);
+        m.Torus(BubbleRadius, 0.03f).Painted(Color.White.WithAlpha(0.9f)).Glowing();
+    }
+
+    private static void DescribeIce(MeshBuilder m)
+    {
+        m.Sphere(0.5f).At(0, 0.38f, 0).Painted(0x7FD8FF, 0xE0F8FF).Glossy().Glowing(0.5f);
+        m.Spike(V(0, 0.04f, 0.38f), V(0, 0.42f, 0.58f), 0.11f, 0xD0F4FF).Around(7).Glossy();
+    }
+}

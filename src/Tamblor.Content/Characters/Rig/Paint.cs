@@ -1,0 +1,42 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Content.Characters;
+
+/// <summary>The colours that many characters share, and shorthands for modelling with them.</summary>
+internal static class Paint
+{
+    public const uint Ink = 0x261A38;
+    public const uint White = 0xFFFFFF;
+    public const uint Cream = 0xFFF1D6;
+    public const uint Pink = 0xFF9DB5;
+    public const uint Red = 0xF0404A;
+    public const uint Gold = 0xFFCB2E;
+    public const uint Blue = 0x3387F5;
+    public const uint Green = 0x55C44A;
+    public const uint Wood = 0xC98A4B;
+    public const uint Cocoa = 0x5B3526;
+
+    public static Piece Painted(this Piece piece, uint color) => piece.Painted(Color.Hex(color));
+
+    public static Piece Painted(this Piece piece, uint bottom, uint top) => piece.Painted(Color.Hex(bottom), Color.Hex(top));
+
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    public static Vector2 V(float x, float y) => new(x, y);
+
+    public static Piece Oval(this MeshBuilder m, Spot spot, float width, float height, uint color) =>
+        m.Patch(spot, Outlines.Oval(width, height)).Painted(color);
+
+    /// <summary>A slightly bowed stripe with pointed ends, lying across the spot.</summary>
+    public static Piece Stripe(this MeshBuilder m, Spot spot, float length, float width, uint color) =>
+        m.Stroke(spot, [V(-length / 2, 0), V(0, length / 16), V(length / 2, 0)], width, tapered: true).Painted(color);
+
+    /// <summary>A soft cone from one point to another: a horn, a quill or a lock of fur.</summary>
+    public static Piece Spike(this MeshBuilder m, Vector3 from, Vector3 to, float radius, uint color) =>
+        m.Limb(from, to, radius, radius * 0.16f).Painted(color);
+
+    public static Piece Ball(this MeshBuilder m, Vector3 center, float radius, uint color) => m.Sphere(radius).At(center).Painted(color);
+
+    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) => new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : 1));
+}
