@@ -17,4 +17,11 @@ public static class ScrollRectExtensions
         position[axis] = Maths.Clamp01(position[axis] - scrollRect.NormalizeScrollDistance(axis, offset[axis]));
         scrollRect.NormalizedPosition = position;
     }
+
+    /// <summary>Where the content must stand for this child of it to lie at the view's origin.</summary>
+    public static Vector2 GetSnapPosition(this ScrollView instance, RectTransform child)
+    {
+        Canvases.ForceUpdate();
+        return -(instance.Viewport.LocalPosition + child.LocalPosition).AsVector2();
+    }
 }

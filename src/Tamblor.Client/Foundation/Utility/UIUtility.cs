@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Foundation;
 
-/// <summary>Makes bare canvas objects at run time. Whole widgets come from templates.</summary>
+/// <summary>Makes bare canvas objects and plain widgets at run time, for tools. The game's own screens come from templates.</summary>
 public static class UIUtility
 {
     public static SceneObject CreateEmpty(string name, Vector2 size) => RectTransform.Create(name, size.X, size.Y);
@@ -12,7 +12,41 @@ public static class UIUtility
         return child;
     }
 
-    /// <summary>A plain white button, for tools that have no template.</summary>
+    public static Canvas CreateCanvas(string name) => RectTransform.Create(name).With(new HitTester()).Add(new Canvas());
+
+    public static Image CreateImage(Vector2 size) => CreateEmpty("Image", size).Add(new Image());
+
+    public static SmartText CreateText(string name)
+    {
+        var text = CreateEmpty(name, new Vector2(512, 128)).Add(new SmartText { smartText = "Text", Alignment = Align.Center, FontSize = 54 });
+        text.RectTransform.Stretch();
+        return text;
+    }
+
+    public static SceneObject CreateInputField()
+    {
+        var root = CreateEmpty("Input Field", new Vector2(160, 30)).With(new Image { Type = ImageType.Sliced });
+        var area = CreateChild("Text Area", root).With(new RectMask(), out var mask);
+        mask.RectTransform.Stretch(new Insets(10, 6));
+        var ink = Color.Hex(0x323232);
+        return root.With(new InputField { Placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f)), Label = Line("Text", "", ink) });
+
+        Label Line(string name, string text, Color color)
+        {
+            var label = CreateChild(name, area).Add(new Label { Text = text, Color = color, FontSize = 14, WordWrap = false });
+            label.RectTransform.Stretch();
+            return label;
+        }
+    }
+
+    public static Toggle CreateToggle()
+    {
+        var size = new Vector2(256);
+        var checkmark = CreateEmpty("Checkmark", size / 2).With(new Image { Color = Color.Black });
+        var background = CreateEmpty("Background", size).With(new Image { Type = ImageType.Sliced }).WithChildren(checkmark);
+        return CreateEmpty("Toggle", size).WithChildren(background).Add(new Toggle { OnVisual = checkmark, IsOn = true });
+    }
+
     public static T CreateAnimatedButton<T>() where T : AnimatedSmartButton, new()
     {
         var root = CreateEmpty("Button", new Vector2(512, 128)).With(new EmptyGraphic { RaycastPadding = -16 });
