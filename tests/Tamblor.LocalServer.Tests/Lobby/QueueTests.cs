@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Threading.Channels;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -156,6 +157,32 @@ public sealed class QueueTests : LobbyTest
         Assert.Equal(0u, ann.LogIn(ann.Token).HighestTrophies);
         Assert.Single(Logged, entry => entry.type == LogType.Error);
         Logged.Clear();
+    }
+
+    [Fact]
+    public async Task KillingARealMatchProcessLeavesTheLobbyAbleToStartAnother()
+    {
+        var processes = new ConcurrentQueue<int>();
+        Starter = async (request, cancellation) =>
+        {
+            var match = await MatchProcess.StartAsync(request, cancellation);
+            processes.Enqueue(match.ProcessId);
+            return match;
+        };
+        var ann = Connect().Register();
+        for (int round = 0; round < 2; round++)
+        {
+            Join(ann);
+            ann.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(ann));
+            Assert.True(ann.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
+            ann.Expect(LobbyProtocol.MatchData);
+
+            using var process = Process.GetProcessById(processes.Last());
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        Assert.Equal(0u, ann.LogIn(ann.Token).HighestTrophies);
     }
 
     private static void Join(WireClient client) => Assert.Equal(12, client.Ask(LobbyProtocol.MatchmakingJoin).GetByte());
