@@ -1,5 +1,6 @@
 using Tamblor.Content.Characters;
 using Tamblor.Content.Foundation;
+using Tamblor.Content.Shell;
 using Tamblor.Content.Sound;
 
 namespace Tamblor.Content;
@@ -14,5 +15,6 @@ public static class GameContent
         InputContent.Register();
         SoundContent.Register();
         CharacterContent.Register();
+        ShellContent.Register();
     }
 }

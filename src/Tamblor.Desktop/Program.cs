@@ -41,15 +41,18 @@ internal static class Program
             return Fail(Display.MissingMessage);
         }
 
+        LocalServerLauncher? launcher;
         try
         {
             Directory.CreateDirectory(dataFolder);
+            launcher = options is { Server: null, Scene: null or LaunchOptions.StartScene } ? new LocalServerLauncher(dataFolder) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return Fail($"The data folder cannot be used: {error.Message}");
         }
 
+        using var localServer = launcher;
         using var host = new DesktopHost(dataFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
@@ -61,7 +64,7 @@ internal static class Program
             return Fail($"There is no scene named \"{scene}\".");
         }
 
-        Scene.Load(scene);
+        GameStart.Open(scene, () => localServer?.Locate() ?? Task.FromResult(options.Server));
         host.Run();
         return 0;
 

@@ -99,6 +99,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
+        Server?.Dispose();
         ownFolder?.Dispose();
     }
 

@@ -14,6 +14,7 @@ public sealed class CoreComponentSystem : ComponentSystem
             new LogBinderComponent(),
             new GraphicsComponent(),
             new CameraComponent(),
+            new SafeAreaComponent(),
             new LoadingScreenComponent(),
             new SeasonalStickerComponent(),
             new SoundtrackComponent(),

@@ -9,6 +9,8 @@ public sealed class MasterComponentSystem : ComponentSystem
         [
             new LobbyConnectionModule(),
             new NotificationsModule(),
+            new TermsOfServicePopupModule(),
+            new DescriptionPopupModule(),
             new AuthenticationModule(),
             new RemoteLocalizationModule(),
             new InputModule(),
@@ -21,6 +23,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new ViewManagerComponent(),
             new ApplicationComponent(),
             new ProgressionTableComponent(),
+            new OverlayViewComponent(),
         ];
     }
 

@@ -1,0 +1,17 @@
+using Tamblor.Client.Shell;
+
+namespace Tamblor.Desktop;
+
+/// <summary>The last step of a launch, which the program and the playthroughs share.</summary>
+public static class GameStart
+{
+    /// <summary>Opens a scene in the current host, whose content must be registered.</summary>
+    /// <param name="scene">The name of the scene.</param>
+    /// <param name="locateServer">Gives the address of the web API; each boot asks.</param>
+    public static void Open(string scene, Func<Task<Uri?>> locateServer)
+    {
+        ClientSettings.Current.FindApiWith(locateServer);
+        Bootstrapper.InitBeforeScene();
+        Scene.Load(scene);
+    }
+}

@@ -1,0 +1,53 @@
+using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
+using Tamblor.Desktop;
+
+namespace Tamblor.Testing;
+
+// Starting the whole game, as the program does.
+public sealed partial class GameDriver
+{
+    /// <summary>Leaves a busy machine's server room to answer within the game's time-outs.</summary>
+    private const double SpeedWithServer = 3;
+
+    private const double BootPatience = 90;
+
+    private static readonly (string, string)[] NoTutorial =
+        [.. new[] { "Move", "Bomb", "Melee", "Ability" }.Select(lesson => ($"Tutorial__Teach{lesson}", "false"))];
+
+    /// <summary>The server that <see cref="Boot(IEnumerable{ValueTuple{string, string}})"/> started. It ends with the driver.</summary>
+    public LocalServerLauncher? Server { get; private set; }
+
+    /// <summary>Whether the lobby has loaded and the loading screen is gone.</summary>
+    public static bool IsInLobby => ClientSession.GetCurrentContext() is LobbyContext && Scene.Find<LoadingScreen>() is null;
+
+    /// <summary>Launches the game with a local server of its own, which takes these settings, and returns in the first frame.</summary>
+    public void Boot(params IEnumerable<(string Name, string Value)> serverSettings)
+    {
+        Server = new LocalServerLauncher(DataFolder.Root, serverSettings);
+        Server.Locate().Wait();
+        Open(Server.Locate);
+    }
+
+    /// <summary>Launches the game against a server that is somebody else's, or nobody's.</summary>
+    public void Boot(Uri server) => Open(() => Task.FromResult<Uri?>(server));
+
+    /// <summary>Launches the game as a player who has accepted the terms and needs no tutorial, and returns in the lobby.</summary>
+    public void BootToLobby(params IEnumerable<(string Name, string Value)> serverSettings)
+    {
+        AcceptTermsBeforehand();
+        Boot([.. NoTutorial, .. serverSettings]);
+        WaitForLobby();
+    }
+
+    public static void AcceptTermsBeforehand() => Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
+
+    public void WaitForLobby() => WaitUntil(() => IsInLobby, BootPatience, "the lobby");
+
+    private void Open(Func<Task<Uri?>> locateServer)
+    {
+        MaxSpeed = Math.Min(MaxSpeed, SpeedWithServer);
+        GameStart.Open(LaunchOptions.StartScene, locateServer);
+        Step();
+    }
+}
