@@ -8,6 +8,10 @@ public static partial class GameEvents
     /// <summary>Provides the entities that are alive.</summary>
     public static DataEventTemplate<IEnumerable<GameEntity>> GameEntitiesData => Get<DataEventTemplate<IEnumerable<GameEntity>>>();
 
+    /// <summary>The wait for the results, a live view of every entity that the match spawns, and the grid.</summary>
+    public static PersistentEventTemplate<DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane> OnGameInit =>
+        Get<PersistentEventTemplate<DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane>>();
+
     public static PersistentEventTemplate<GameInfo> OnGameInfo => Get<PersistentEventTemplate<GameInfo>>();
 
     /// <summary>The entities with which the match began, by id.</summary>
@@ -27,6 +31,12 @@ public static partial class GameEvents
         Get<PersistentEventTemplate<GameEntity, GameEntity[], DeathReason>>();
 
     public static EventTemplate<GameEntity> OnRespawn => Get<EventTemplate<GameEntity>>();
+
+    /// <summary>Whether anyone leads, who does, and with how many kills.</summary>
+    public static Signal<bool, PlayerEntity?, int> OnKillLeader => Get<Signal<bool, PlayerEntity?, int>>();
+
+    /// <summary>The ending has played; with the player that it showed.</summary>
+    public static Signal<PlayerEntity?> OnPostGameOver => Get<Signal<PlayerEntity?>>();
 
     /// <summary>The entity to watch.</summary>
     public static EventTemplate<GameEntity> OnSpectate => Get<EventTemplate<GameEntity>>();

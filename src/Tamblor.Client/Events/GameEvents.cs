@@ -60,7 +60,19 @@ public static partial class GameEvents
 
     public static Signal<string> OnChangeAnimalAbilityIcon => Get<Signal<string>>();
 
+    public static Signal<BuffInfo> OnLocalPlayerPowerup => Get<Signal<BuffInfo>>();
+
+    public static Signal<BuffInfo> OnLocalAbilityBuffActivate => Get<Signal<BuffInfo>>();
+
+    public static Signal<IEntityMovementController> OnMovementControllerChanged => Get<Signal<IEntityMovementController>>();
+
+    public static Signal OnMovementControllerReset => Get<Signal>();
+
     // Input
+
+    /// <summary>The touch buttons announce themselves here as ways of aiming.</summary>
+    public static PersistentEventTemplate<IDirectionalAimProvider> OnExternalDirectionalAimProviderInit =>
+        Get<PersistentEventTemplate<IDirectionalAimProvider>>();
 
     public static Signal<Vector2> OnUIMoveInput => Get<Signal<Vector2>>();
 

@@ -31,6 +31,7 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
     private readonly Signal onDisconnectCallback = new();
     private NetworkLayer? networkLayer;
     private bool isDispatching;
+    private bool isAdopting;
     private bool receiveUpdates = true;
 
     public int LatencyNow { get; private set; } = AssumedRoundTrip;
@@ -139,6 +140,11 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
         {
             awaiter.TrySetResult(reader);
         }
+        else if (!Enum.IsDefined(code))
+        {
+            // No handler will ever come for it, and as an orphan it would hold up all that follow.
+            GameLog.Error($"Unknown net message: {code}");
+        }
         else
         {
             orphanedPackets.Enqueue(new OrphanedPacket(code, reader));
@@ -148,11 +154,20 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     private void AdoptOrphans()
     {
+        // An orphan may start the simulation, whose first ticks must not deliver the next one before this one is through.
+        if (isAdopting)
+        {
+            return;
+        }
+
+        isAdopting = true;
         while (orphanedPackets.TryPeek(out OrphanedPacket orphan) && packetDelegates.TryGetValue(orphan.header, out var handler))
         {
             orphanedPackets.Dequeue();
             Deliver(orphan.header, handler, orphan.reader);
         }
+
+        isAdopting = false;
     }
 
     private void OnLayerDisconnected(string reason)

@@ -55,6 +55,9 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     /// <summary>Completes when the entity's visuals are ready. The boot waits for it.</summary>
     public Task<GameEntity> Loaded => loading.Task;
 
+    /// <summary>The player behind a kill by this entity, if there is one.</summary>
+    public virtual PlayerEntity? CreditedPlayer => null;
+
     public virtual float LogicalScale => PlayerGrowth.BaseScale;
 
     public virtual Vector3 Forward { get; set; }
@@ -123,6 +126,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
 
         despawned = true;
         health = 0;
+        MapUtility.GetCell(Transform.Position.ClampY())?.OnEntityExited(this);
         OnDespawned();
         onDespawn.Invoke(this);
         ClearResources();
@@ -134,6 +138,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     /// <summary>Kills the entity. <paramref name="origin"/> is the point that the death came from.</summary>
     public void Kill(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
+        MapUtility.GetCell(NextPosition.ClampY())?.OnEntityExited(this);
         health = 0;
         onDeath.Invoke(new DeathEventData(this, collaborators, deathReason), clear: true);
         ClearSideEffects();
@@ -146,6 +151,11 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     {
         onHandleDamaged?.Invoke(this, new DamageEventRawData(instigator.id, newHealth, damage));
         health = newHealth;
+        if (this.IsBeingObservedByLocalPlayer())
+        {
+            float seconds = MathF.Min(damage / HardestFeltDamage, 1) * 0.4f + 0.1f;
+            GameCamera.Effects.Shake(magnitude: seconds + 0.1f, seconds);
+        }
     }
 
     public virtual void OnRespawn(Vector3 position)

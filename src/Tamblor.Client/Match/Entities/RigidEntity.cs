@@ -72,6 +72,22 @@ public abstract class RigidEntity : GameEntity
         Velocity = Vector3.Zero;
     }
 
+    public void CheckTileChange()
+    {
+        Vector3Int cell = NextPosition.ClampY().ToCell();
+        if (cell == lastCell)
+        {
+            return;
+        }
+
+        MapCell? oldCell = MapUtility.GetCell(lastCell);
+        MapCell? newCell = MapUtility.GetCell(cell);
+        lastCell = cell;
+        oldCell?.OnEntityExited(this);
+        newCell?.OnEntityEntered(this);
+        OnChangeCell(oldCell, newCell);
+    }
+
     protected override void EachLateFrame()
     {
         if (this.IsControlledByLocalPlayer())
@@ -97,6 +113,10 @@ public abstract class RigidEntity : GameEntity
     /// <summary>An entity in the air is counted in no new cell until it lands.</summary>
     protected virtual void UpdateCurrentTile()
     {
+        if (NextPosition.Y <= 0)
+        {
+            CheckTileChange();
+        }
     }
 
     protected override void OnStart() => lastCell = NextPosition.ClampY().ToCell();
@@ -104,6 +124,7 @@ public abstract class RigidEntity : GameEntity
     protected override void OnPreGameOver()
     {
         Velocity = Vector3.Zero;
+        Fwd = -GameCamera.Forward;
         NextPosition = NextPosition.ClampY();
         Transform.Position = NextPosition;
     }
@@ -120,6 +141,10 @@ public abstract class RigidEntity : GameEntity
     }
 
     protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnChangeCell(MapCell? oldCell, MapCell? newCell)
     {
     }
 

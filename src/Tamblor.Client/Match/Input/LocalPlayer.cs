@@ -41,6 +41,11 @@ public static class LocalPlayer
         IsObserving = !IsPlayer;
         ControlledEntity = ObservedEntity = entity;
         GameEvents.OnSpectate.Subscribe(OnSpectate);
+        if (entity is PlayerEntity player)
+        {
+            player.onRespawn.AddListener(OnControlledEntityRespawn);
+            OnAuthority.Invoke(player);
+        }
     }
 
     public static T? ControlledAs<T>()
@@ -55,6 +60,12 @@ public static class LocalPlayer
 
     /// <summary>Rounds a duration up to whole ticks.</summary>
     public static float TickPerfect(float seconds) => MathF.Ceiling(seconds / GameTime.GameTick) * GameTime.GameTick;
+
+    private static void OnControlledEntityRespawn(PlayerEntity player)
+    {
+        IsObserving = false;
+        ControlledEntity = ObservedEntity = player;
+    }
 
     private static void OnSpectate(GameEntity entity)
     {

@@ -33,6 +33,9 @@ public sealed class ClientSettings
     /// <summary>Where an outdated build sends its player.</summary>
     public string? StorePage { get; set; }
 
+    /// <summary>What a game server asks of every connection.</summary>
+    public string MatchConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
+
     public Deployment Live { get; } = new() { EnvironmentId = "6f1d2c1e-8a53-4b0e-9c57-3d1a7be40a01" };
 
     public Deployment Beta { get; } = new() { EnvironmentId = "6f1d2c1e-8a53-4b0e-9c57-3d1a7be40a02" };

@@ -12,10 +12,13 @@ public sealed class GameComponentSystem : ComponentSystem
             new GameWorldModule(),
             new GameCameraModule(),
             new AnimalDataModule(),
+            new GameConnectionModule(),
+            new RemoteGameBootModule(),
         ];
         components =
         [
             new GameTweenCleanupComponent(),
+            new GrassInvisibilityComponent(),
         ];
     }
 

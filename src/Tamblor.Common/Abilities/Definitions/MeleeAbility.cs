@@ -21,7 +21,7 @@ public abstract class MeleeAbility(IPlayerEntity player) : Ability(player), ICha
 
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
 
-    public float MaxChannelTime => maxChannelTime;
+    public virtual float MaxChannelTime => maxChannelTime;
 
     public float KnockbackMultiplier => knockbackMultiplier;
 }

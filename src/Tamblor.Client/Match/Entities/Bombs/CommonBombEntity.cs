@@ -12,6 +12,8 @@ public class CommonBombEntity : BaseBombEntity
     /// <summary>Null when the match does not know who placed it.</summary>
     public GameEntity? Instigator { get; set; }
 
+    public override PlayerEntity? CreditedPlayer => Instigator as PlayerEntity;
+
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);

@@ -1,0 +1,39 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Knows which special ability each animal has. One without a class of its own spins.</summary>
+public static class AbilityFactory
+{
+    private static readonly Dictionary<Animal, Type> Specials = new() { [Animal.Dovuv] = typeof(ClientWhirlwindAbility) };
+
+    public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));
+
+    public static Ability GetCharacterAbility(Animal animal, PlayerEntity player, GameInstance gameInstance)
+    {
+        var ability = (Ability)Activator.CreateInstance(GetCharacterAbilityType(animal), player)!;
+        (ability as ISharedDataUsage)?.SetData(gameInstance);
+        return ability;
+    }
+}
+
+/// <summary>An ability whose instances, one for each player, share something for the match.</summary>
+public interface ISharedDataUsage
+{
+    void SetData(GameInstance gameInstance);
+}
+
+/// <summary>Holds one object of each type for the length of a match.</summary>
+public sealed class GameInstance
+{
+    private readonly Dictionary<Type, object> sharedObjects = [];
+
+    public T GetSharedDataFor<T>()
+        where T : class, new()
+    {
+        if (!sharedObjects.TryGetValue(typeof(T), out object? shared))
+        {
+            sharedObjects[typeof(T)] = shared = new T();
+        }
+
+        return (T)shared;
+    }
+}

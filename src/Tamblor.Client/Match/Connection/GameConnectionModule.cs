@@ -1,0 +1,27 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Owns the match's connection, and dials the game server when the boot asks.</summary>
+public sealed class GameConnectionModule : Module
+{
+    private ConnectionBase connection = null!;
+
+    protected override Task OnLoaded()
+    {
+        connection = new SceneObject("Connection").Add<ConnectionBase>();
+        connection.Init(new UDPLayer { ConnectionKey = ClientSettings.Current.MatchConnectionKey });
+        GlobalEvents.SubPersistentOnce(EventConstants.Game.CONNECT, OnConnect);
+        return Task.CompletedTask;
+    }
+
+    protected override Task OnUnloaded()
+    {
+        connection.SceneObject.DestroyNow();
+        return Task.CompletedTask;
+    }
+
+    private void OnConnect()
+    {
+        ConnectionBase.SubscribeOnDisconnect(() => GlobalEvents.Fire(EventConstants.Game.DISCONNECTED));
+        connection.Connect(MatchData.ip, MatchData.port);
+    }
+}

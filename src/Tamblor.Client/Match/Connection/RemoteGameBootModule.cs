@@ -1,0 +1,245 @@
+using LiteNetLib;
+using Keys = Tamblor.Client.Events.EventConstants.Game;
+using StartState = Tamblor.Client.Match.GameRoot.StartState;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>
+/// Joins an online match: it commits with the lobby's secret, builds the match from the reply, reports ready, and starts the tick at the
+/// first running stage.
+/// </summary>
+public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
+{
+    /// <summary>Frames between the commit and the ready check, in which the first, slow draws of everything pass unseen.</summary>
+    public const int SettlingFrames = 240;
+
+    private const int BombsPerPlayer = 15;
+
+    private readonly Dictionary<ushort, BombsPooler> bombsPoolers = [];
+    private readonly List<IDisposable> cosmeticTokens = [];
+    private readonly TaskCompletionSource lost = new();
+    private int commitAckFrames;
+    private double totalCommitTime;
+    private double readyTime;
+    private bool simulating;
+
+    public BombsPooler? GetBombVisualsFor(ushort bombId) => bombsPoolers.GetValueOrDefault(bombId);
+
+    protected override async Task OnLoadedGame()
+    {
+        Task<NetworkDataReader> reply = ConnectionBase.AwaitAsync(GameProtocol.COMMIT);
+        ConnectionBase.SubscribeOnConnect(OnConnected);
+        ConnectionBase.SubscribeOnDisconnect(OnDisconnected);
+        GameLog.Info("<color=lime>ISSUING CONNECT</color>");
+        GlobalEvents.Fire(Keys.CONNECT);
+        GlobalEvents.ConsumePersistentValue(Keys.CAMERA_LOADED);
+        await Task.WhenAny(reply, lost.Task);
+        if (lost.Task.IsCompleted)
+        {
+            return;
+        }
+
+        double begun = Time.RealNow;
+        try
+        {
+            await OnGameCommitHeader(await reply);
+        }
+        catch (Exception error)
+        {
+            // The load still ends well, so that what was built is unloaded and the user is shown the way back.
+            GameLog.Exception(error);
+            ConnectionBase.Stop();
+            Fail(StartState.InternalError);
+            return;
+        }
+
+        totalCommitTime = Time.RealNow - begun;
+        GameLog.Info($"<color=lime>Elapsed Time</color> {totalCommitTime:0.###}");
+        GameEvents.OnPostGameOver.AddListener(_ => ShowCursor());
+        OrvekEvents.onUpdate += CommitAckCounter;
+    }
+
+    protected override Task OnUnloadedGame()
+    {
+        OrvekEvents.onUpdate -= CommitAckCounter;
+        Time.Scale = 1;
+        GameEntityDB.DestroyEntities();
+        bombsPoolers.Clear();
+        cosmeticTokens.ForEach(token => token.Dispose());
+        cosmeticTokens.Clear();
+        return Task.CompletedTask;
+    }
+
+    protected override void OnGameExiting() => ConnectionBase.Stop();
+
+    private static void ShowCursor() => GlobalEvents.Fire("cursor-set-show", true);
+
+    private static void OnConnected()
+    {
+        GameLog.Info("Connected!");
+        ConnectionBase.Send(VrkPackets.Commit(MatchData.playerSessionId), DeliveryMethod.ReliableOrdered);
+        ConnectionBase.SimulateUpdate();
+    }
+
+    private static async Task LoadArena(GameInfo gameInfo, InstanceEntityArchetypes archetypes)
+    {
+        await ((IVfxPoolHandle)VfxObject.vfxPoolInstance).PrepareArchetypes(archetypes, gameInfo.map.theme, gameInfo.gameMode);
+        Transform logicRoot = GlobalEvents.QueryValue<Transform>(Keys.GET_LOGIC_TRANSFORM)
+            ?? throw new InvalidOperationException("Game logic root cannot be null. Aborting");
+        foreach (Template template in ObjectsDB.GetGameModeResources(gameInfo.gameMode)?.plugAndPlayComponents ?? [])
+        {
+            template.Instantiate(logicRoot);
+        }
+
+        MapUtility.Load(gameInfo.map);
+    }
+
+    private async Task OnGameCommitHeader(NetworkDataReader reader)
+    {
+        started = true;
+        var gameVars = reader.Get<GameVars>();
+        var gameInfo = reader.Get<GameInfo>();
+        GameLog.Info($"Server running at {gameInfo.tickRate}hz");
+        ArgumentOutOfRangeException.ThrowIfZero(gameInfo.tickRate);
+        await LoadArena(gameInfo, reader.Get<InstanceEntityArchetypes>());
+
+        IAnimalCatalog animalCatalog = UserSession.GetInterface<AnimalCatalogDomain>();
+        gameLogic = GameLogic.Init(gameInfo, gameVars, this, animalCatalog);
+        GameEntity[] entities = await ReadEntities(reader, gameInfo);
+        gameLogic.OnCommit(entities, reader);
+        foreach (GameEntity entity in entities)
+        {
+            entity.OnGameInit(this, gameInfo.map.theme, animalCatalog);
+            entity.ExternalStart();
+            await entity.Loaded;
+            (entity as CommonPlayerEntity)?.SpawnUI();
+            entity.OnPostGameInit(this, gameInfo.map.theme);
+        }
+
+        GameEvents.OnGameCommit.Invoke(entities.DistinctBy(entity => entity.id).ToDictionary(entity => entity.id));
+        Array.ForEach(entities, entity => entity.OnPostDeserialization());
+    }
+
+    private async Task<GameEntity[]> ReadEntities(NetworkDataReader reader, GameInfo gameInfo)
+    {
+        var entities = new GameEntity[reader.GetCount(CountWidth.Int)];
+        GameLog.Info($"<color=lime>Received Game Commit</color> | {entities.Length} entities");
+        LocalPlayer.SetLocalData(gameInfo);
+        if (!gameInfo.isPlaying)
+        {
+            LocalPlayer.SetControlledEntity(null, gameInfo);
+        }
+
+        var instance = new GameInstance();
+        byte playerIncrementalId = 0;
+        for (int i = 0; i < entities.Length; i++)
+        {
+            entities[i] = GameEntityDB.NetDeserialize(reader);
+            if (entities[i] is CommonPlayerEntity player)
+            {
+                player.playerID = ++playerIncrementalId;
+                await CacheCosmeticsToPooler(player);
+                Welcome(player, gameInfo, instance);
+            }
+        }
+
+        return entities;
+    }
+
+    private static void Welcome(CommonPlayerEntity player, GameInfo gameInfo, GameInstance instance)
+    {
+        player.OnPreInitialization(UserSession.GetInterface<UserRunesDomain>().Catalog, instance);
+        if (player.IsControlledByLocalPlayer())
+        {
+            GameLog.Info($"LocalPlayer authority entity found: {player.id}");
+            LocalPlayer.SetControlledEntity(player, gameInfo);
+            GameCamera.Follow(player);
+        }
+
+        if (UserSession.GetCurrent().PartySession?.IsPartyMember(player.userTag) == true)
+        {
+            GameEvents.OnPartyMemberSpawn.Invoke(player);
+        }
+    }
+
+    private async Task CacheCosmeticsToPooler(CommonPlayerEntity player)
+    {
+        ushort bombId = player.cosmeticsLoadout.bomb;
+        if (!bombsPoolers.TryGetValue(bombId, out BombsPooler? pool))
+        {
+            AddressablesToken<CosmeticItemData>? token = await CosmeticItemDatabase.GetItemAsync(bombId, CosmeticType.Bomb);
+            if (token is not null)
+            {
+                cosmeticTokens.Add(token);
+            }
+
+            Transform root = GlobalEvents.QueryValue<Transform>(Keys.GET_ROOT_TRANSFORM)!;
+            bombsPoolers[bombId] = pool = new BombsPooler(token?.item as BombItemData ?? CosmeticItemDatabase.DefaultBombItem, root);
+        }
+
+        pool.Expand(BombsPerPlayer);
+    }
+
+    private void CommitAckCounter()
+    {
+        if (++commitAckFrames == SettlingFrames)
+        {
+            OrvekEvents.onUpdate -= CommitAckCounter;
+            OnFinishedLoadingTheGame();
+        }
+    }
+
+    private void OnFinishedLoadingTheGame()
+    {
+        if (lost.Task.IsCompleted)
+        {
+            return;
+        }
+
+        readyTime = Time.RealNow;
+        gameLogic?.InitializeProtocolDelegates();
+        GameEvents.OnStageChanged.Subscribe(OnGameStageChanged);
+        ConnectionBase.Send(VrkPackets.ReadyCheck(), DeliveryMethod.ReliableOrdered);
+        GlobalEvents.Fire(Keys.LOADED);
+
+        // The stage change that starts the tick may be among the orphans, so they cannot wait for the tick.
+        ConnectionBase.GameTickSynchronization();
+    }
+
+    private void OnGameStageChanged(StageData stageData)
+    {
+        if (simulating || stageData.currentStage == Stage.Waiting)
+        {
+            return;
+        }
+
+        if (stageData.currentStage == Stage.Finished)
+        {
+            GlobalEvents.Fire(Keys.START_STATE, StartState.InternalError);
+            return;
+        }
+
+        simulating = true;
+        GlobalEvents.Fire(Keys.START_STATE, StartState.Success);
+        float lostTime = (float)(Time.RealNow - readyTime + totalCommitTime);
+        gameLogic?.StartSimulation(lostTime);
+        GameLog.Info($"TIME: {lostTime}s | total time spent loading and waiting for server");
+    }
+
+    private void OnDisconnected()
+    {
+        if (!simulating)
+        {
+            StartState state = started ? StartState.StartError : StartState.ConnectError;
+            GameLog.Error($"Lost connection to game server - {state}");
+            Fail(state);
+        }
+    }
+
+    private void Fail(StartState state)
+    {
+        ShowCursor();
+        GlobalEvents.Fire(Keys.START_STATE, state);
+        lost.TrySetResult();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The messages that the client sends to the game server.</summary>
+public static class VrkPackets
+{
+    private static readonly NetworkDataWriter Move = new();
+
+    public static NetworkDataWriter Commit(string secret)
+    {
+        NetworkDataWriter message = Start(GameProtocol.COMMIT);
+        message.Put(secret);
+        return message;
+    }
+
+    public static NetworkDataWriter ReadyCheck() => Start(GameProtocol.COMMIT_ACK);
+
+    /// <summary>The inputs that follow the confirmed tick, from their ring. The next call reuses the writer.</summary>
+    public static NetworkDataWriter ProcessInputs(EntityInput[] inputs, int latestConfirmedTick, int nextUnprocessedNonZeroTick, int numInputs)
+    {
+        Move.Reset();
+        Move.Put((byte)GameProtocol.ENTITY_EVENT);
+        Move.Put((byte)PlayerNetEvent.Movement);
+        Move.Put(latestConfirmedTick);
+        Move.Put(nextUnprocessedNonZeroTick);
+        Move.Put(numInputs);
+        for (int i = 1; i <= numInputs; i++)
+        {
+            Move.PutFlatVector(inputs[(latestConfirmedTick + i) % inputs.Length].input);
+        }
+
+        return Move;
+    }
+
+    public static NetworkDataWriter AbilityHeader(ushort id)
+    {
+        NetworkDataWriter message = Start(PlayerNetEvent.Ability);
+        message.Put(id);
+        return message;
+    }
+
+    /// <summary>Names the player's emoji by its slot, not by its id.</summary>
+    public static NetworkDataWriter Emoji(byte index)
+    {
+        NetworkDataWriter message = Start(PlayerNetEvent.Emoji);
+        message.Put(index);
+        return message;
+    }
+
+    private static NetworkDataWriter Start(GameProtocol code)
+    {
+        var message = new NetworkDataWriter();
+        message.Put((byte)code);
+        return message;
+    }
+
+    private static NetworkDataWriter Start(PlayerNetEvent netEvent)
+    {
+        NetworkDataWriter message = Start(GameProtocol.ENTITY_EVENT);
+        message.Put((byte)netEvent);
+        return message;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Tamblor.Client.Match;
+
+public abstract partial class PlayerEntity
+{
+    private Ability[] abilities = [];
+
+    /// <summary>Raised for each ability once it is configured.</summary>
+    public PersistentEventTemplate<Ability> onAbilityInit { get; } = new();
+
+    public PersistentEventTemplate<IReadOnlyList<Ability>> onAbilitiesInitialized { get; } = new();
+
+    public ClientBombAbility BombAbility { get; private set; } = null!;
+
+    public ClientMeleeAbility MeleeAbility { get; private set; } = null!;
+
+    public Ability SpecialAbility { get; private set; } = null!;
+
+    /// <summary>Bomb, melee and special; none before <see cref="OnPreInitialization"/>.</summary>
+    public ReadOnlySpan<Ability> Abilities => abilities;
+
+    public IAnimalCatalog animalCatalog { get; private set; } = null!;
+
+    /// <summary>Gives a player of the commit its abilities, and applies its runes to them.</summary>
+    public void OnPreInitialization(RuneCatalog? runes, GameInstance gameInstance)
+    {
+        BombAbility = new ClientBombAbility(this);
+        MeleeAbility = new ClientMeleeAbility(this);
+        SpecialAbility = AbilityFactory.GetCharacterAbility(animal, this, gameInstance);
+        abilities = [BombAbility, MeleeAbility, SpecialAbility];
+
+        var texts = runeIds.Select(rune => runes?.data.GetValueOrDefault(rune)?.effects).Where(text => !string.IsNullOrEmpty(text));
+        ApplyRunes(RuneEffects.Resolve(string.Join('&', texts)));
+    }
+
+    public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
+    {
+        this.animalCatalog = animalCatalog;
+        if (abilities.Length > 0)
+        {
+            InitializeAbilities(AbilityConfigurationState.Current);
+            Array.ForEach(abilities, ability => ability.GameInit());
+            OnAbilitiesInit();
+        }
+
+        GameEvents.OnVisibilityEntityLifeCycle.Invoke(this, true);
+    }
+
+    public Ability GetAbility(ushort id) =>
+        Array.Find(abilities, ability => ability.Id == id)
+        ?? throw new KeyNotFoundException($"Error getting ability with id {id} for animal {animal}");
+
+    public void ResetAbilities() => Array.ForEach(abilities, ability => ability.AuthoritativeDeactivateAndReset());
+
+    /// <summary>Interrupts the melee if it is active, and else the special. True when it gave way.</summary>
+    public bool TryInterruptAbility(IEffectInstigator<IEntity>? source) =>
+        abilities.Length > 0 && (MeleeAbility.State == AbilityState.Active ? MeleeAbility : SpecialAbility).TryInterrupt(source);
+
+    public void InterruptAbility(IEffectInstigator<IEntity>? source)
+    {
+        if (abilities.Length > 0)
+        {
+            MeleeAbility.TryInterrupt(source);
+            SpecialAbility.TryInterrupt(source);
+        }
+    }
+
+    protected virtual void InitializeAbilities(AbilityConfigurationState configurationState)
+    {
+        foreach (Ability ability in abilities)
+        {
+            AbilityConfiguration.Configure(ability, configurationState.GetAbilityConfigurations(ability.AbilityType, animalLevel, starQuality));
+            ability.IsAuthoritative = !this.IsControlledByLocalPlayer();
+        }
+
+        Array.ForEach(abilities, ability => onAbilityInit.Invoke(ability));
+        SpecialAbility.OverrideCooldown(SpecialAbility.Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
+        if (MatchConfiguration.Bomb.OverrideRechargeTime)
+        {
+            BombAbility.RechargeTime = MatchConfiguration.Bomb.RechargeTime;
+        }
+
+        onAbilitiesInitialized.Invoke(abilities);
+    }
+
+    /// <summary>The abilities are configured and may be activated.</summary>
+    protected abstract void OnAbilitiesInit();
+
+    protected abstract void ApplyRunes(IEnumerable<IRuneEffect> runeEffects);
+}

@@ -1,0 +1,69 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>
+/// How one kind of powerup shows on one player. It is applied after its first pickup and undone when it expires; the object serves the
+/// whole match.
+/// </summary>
+public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
+{
+    protected const int MaxLevel = 3;
+
+    /// <summary>Seconds left, as the server last said and the tick has counted down since.</summary>
+    public float Duration { get; set; }
+
+    /// <summary>That of the last pickup.</summary>
+    public Rarity rarity { get; set; }
+
+    protected CommonPlayerEntity player { get; } = player;
+
+    public abstract void OnUniquePickup();
+
+    /// <summary>A pickup while the powerup is still active.</summary>
+    public virtual void OnIdenticalPickup() => OnUniquePickup();
+
+    public virtual void Apply()
+    {
+    }
+
+    public abstract void Undo();
+
+    public virtual void OnExpired()
+    {
+    }
+
+    public virtual void OnNetData(NetworkDataReader reader) => throw new InvalidDataException($"No handler for net event {GetType()}");
+
+    /// <summary>Another user's player has vanished into the grass, or come out of it.</summary>
+    public virtual void OnVisibilityChanged(bool invisible)
+    {
+    }
+
+    protected void Flash(string effectKey) =>
+        VfxObject.Spawn(player.vfxHandle, effectKey, player.Transform.Position, timeoutSeconds: 1).FollowPosition(player.Transform);
+
+    protected void PlayIfObserved(string audioId, float pitch = 1)
+    {
+        if (player.IsBeingObservedByLocalPlayer())
+        {
+            Audio.Play(audioId, pitch);
+        }
+    }
+
+    protected void ReportTimed(BuffType type) => player.ReportPowerup(new BuffInfo(type, (int)rarity, Duration, showTimerIcon: false));
+
+    /// <summary>Reports a powerup that stacks, and whose level is shown as its rarity.</summary>
+    protected void ReportLevel(BuffType type, int level) =>
+        player.ReportPowerup(new BuffInfo(type, level, Duration, showTimerIcon: false) { Level = level, ShowLevel = true, ShowDuration = true });
+}
+
+public static class BuffReports
+{
+    /// <summary>Puts a powerup on the buff bar, if the player is the user's own.</summary>
+    public static void ReportPowerup(this PlayerEntity player, BuffInfo buff)
+    {
+        if (player.IsControlledByLocalPlayer())
+        {
+            GameEvents.OnLocalPlayerPowerup.Invoke(buff);
+        }
+    }
+}

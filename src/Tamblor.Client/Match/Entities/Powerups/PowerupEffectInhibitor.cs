@@ -1,0 +1,94 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A player's powerups. The server says when each begins and ends; this applies them, and counts their time down.</summary>
+public sealed class PowerupEffectInhibitor
+{
+    private readonly CommonPlayerEntity player;
+    private readonly Dictionary<PowerupType, PowerupInstance> effects;
+
+    public PowerupEffectInhibitor(CommonPlayerEntity player)
+    {
+        this.player = player;
+        effects = new()
+        {
+            [PowerupType.ShieldVarnel] = new(new VarnelShieldPowerupEffect(player)),
+            [PowerupType.Shield] = new(new VarnelShieldPowerupEffect(player)),
+            [PowerupType.SpeedVarnel] = new(new VarnelSpeedPowerupEffect(player)),
+            [PowerupType.Speed] = new(new SpeedPowerupEffect(player)),
+            [PowerupType.Health] = new(new HealthPowerupEffect(player)),
+            [PowerupType.HealthRegain] = new(new HealthPowerupEffect(player)),
+            [PowerupType.Damage] = new(new DamagePowerupEffect(player)),
+            [PowerupType.Stars] = new(new StarPowerupEffect(player)),
+            [PowerupType.MegaBomb] = new(new MegabombPowerupEffect(player)),
+            [PowerupType.Wobbets] = new(new WobbetPowerupEffect(player)),
+        };
+        player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
+    }
+
+    public void OnLoot(PowerupType itemType, Rarity rarity, float remainingTime) => effects[itemType].OnPickup(player, rarity, remainingTime);
+
+    public void OnExpire(PowerupType itemType) => effects[itemType].OnExpire(player);
+
+    public void SpecialNetEvent(PowerupType itemType, NetworkDataReader reader) => effects[itemType].powerupEffect.OnNetData(reader);
+
+    public bool IsActive(PowerupType itemType) => effects[itemType].isActive;
+
+    public void Clear()
+    {
+        foreach (PowerupInstance instance in effects.Values)
+        {
+            instance.OnExpire(player);
+        }
+    }
+
+    private void OnVisibilityChanged(bool invisible)
+    {
+        foreach (PowerupInstance instance in effects.Values)
+        {
+            if (instance.isActive && player.IsAlive && !player.IsControlledByLocalPlayer())
+            {
+                instance.powerupEffect.OnVisibilityChanged(invisible);
+            }
+        }
+    }
+
+    private sealed class PowerupInstance(PowerupEffect powerupEffect)
+    {
+        private DynamicAction? durationAction;
+
+        public PowerupEffect powerupEffect { get; } = powerupEffect;
+
+        public bool isActive { get; private set; }
+
+        public void OnPickup(ISideEffectExhibitor exhibitor, Rarity rarity, float remainingTime)
+        {
+            powerupEffect.rarity = rarity;
+            powerupEffect.Duration = remainingTime;
+            durationAction?.Invalidate();
+            durationAction = remainingTime > 0 ? DynamicAction.DoEvery(CountDown, GameTime.GameTick) : null;
+            if (isActive)
+            {
+                powerupEffect.OnIdenticalPickup();
+                return;
+            }
+
+            isActive = true;
+            powerupEffect.OnUniquePickup();
+            exhibitor.Add(powerupEffect);
+        }
+
+        public void OnExpire(ISideEffectExhibitor exhibitor)
+        {
+            if (isActive)
+            {
+                powerupEffect.OnExpired();
+            }
+
+            exhibitor.Remove(powerupEffect);
+            durationAction?.Invalidate();
+            isActive = false;
+        }
+
+        private void CountDown() => powerupEffect.Duration -= GameTime.GameTick;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A shape on the ground that shows where an ability will reach.</summary>
+public abstract class AbilityIndicator : Behaviour
+{
+    private IAbilityIndicatorProperty? abilityProperty;
+    private TrajectoryRenderer? renderer;
+
+    public abstract AbilityIndicatorType Type { get; }
+
+    /// <summary>Binds the shape to an ability. A thrown one also has <paramref name="arc"/> drawn through the air.</summary>
+    public void Init(IAbilityIndicatorProperty property, TrajectoryRenderer? arc)
+    {
+        abilityProperty = property;
+        renderer = arc;
+        Pause();
+    }
+
+    public void Pause() => renderer?.Stop();
+
+    public void UpdateDirection(ITransform trans, Vector3 direction)
+    {
+        if (abilityProperty is not null)
+        {
+            Transform.Rotation = Rotations.Look(direction);
+            Fit(abilityProperty, Type == AbilityIndicatorType.Cone ? abilityProperty.IndicatorRange : GetRange(abilityProperty, trans, direction));
+        }
+    }
+
+    protected abstract void Fit(IAbilityIndicatorProperty property, float range);
+
+    private float GetRange(IAbilityIndicatorProperty property, ITransform trans, Vector3 direction)
+    {
+        if (!property.CanBeVisible)
+        {
+            Pause();
+            return 0;
+        }
+
+        Vector3 start = trans.Position;
+        float range = property.IndicatorRange;
+        Vector3 reach = start + direction * range;
+        Vector3 end = property.IndicatorRestriction switch
+        {
+            AbilityIndicatorRestriction.None => reach,
+            AbilityIndicatorRestriction.FirstCollisionTowards => MapUtility.GetBestPlayableTowards(start, direction, range),
+            AbilityIndicatorRestriction.FirstCollisionFrom => MapUtility.GetBestPlayableFrom(start, direction, range),
+            AbilityIndicatorRestriction.SquareLineCollision => MapUtility.GetCollisionPointTowardsPosition(start, reach, property.IndicatorSize, out _),
+            AbilityIndicatorRestriction.SnappedBetweenPredicate when property.IndicatorPredicate is { } accepts =>
+                MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
+            _ => start,
+        };
+        renderer?.Render(start, end);
+        return start.LinearDistance(end);
+    }
+}
+
+public sealed class LineAbilityIndicator : AbilityIndicator
+{
+    private const float CapOverlap = 0.25f;
+    private const float TipOffset = 0.75f;
+
+    public required Transform start;
+    public required Transform pivot;
+    public required Transform end;
+
+    public override AbilityIndicatorType Type => AbilityIndicatorType.Line;
+
+    protected override void Fit(IAbilityIndicatorProperty property, float range)
+    {
+        start.LocalScale = end.LocalScale = new Vector3(property.IndicatorSize, 1, 1);
+        pivot.LocalScale = new Vector3(property.IndicatorSize, 1, MathF.Max(range - CapOverlap, 0));
+        end.LocalPosition = new Vector3(0, 0, range + TipOffset);
+    }
+}
+
+public sealed class ConeAbilityIndicator : AbilityIndicator
+{
+    /// <summary>A unit disc whose fill opens from straight ahead, clockwise.</summary>
+    public required MeshRenderer indicator;
+
+    public override AbilityIndicatorType Type => AbilityIndicatorType.Cone;
+
+    protected override void Fit(IAbilityIndicatorProperty property, float range)
+    {
+        Transform.LocalScale = new Vector3(2 * property.IndicatorSize);
+        indicator.Transform.LocalRotation = Rotations.Euler(0, -range / 2, 0);
+        indicator.Material.Fill = range / 360;
+    }
+}
+
+public sealed class CircleAbilityIndicator : AbilityIndicator
+{
+    public required Transform indicator;
+
+    public override AbilityIndicatorType Type => AbilityIndicatorType.Circle;
+
+    protected override void Fit(IAbilityIndicatorProperty property, float range)
+    {
+        indicator.LocalPosition = new Vector3(0, 0, range);
+        indicator.LocalScale = new Vector3(2 * property.IndicatorSize);
+    }
+}
+
+public sealed class ArcAbilityIndicator : AbilityIndicator
+{
+    public override AbilityIndicatorType Type => AbilityIndicatorType.Arc;
+
+    protected override void Fit(IAbilityIndicatorProperty property, float range) =>
+        Transform.LocalScale = new Vector3(property.IndicatorSize, 1, range);
+}

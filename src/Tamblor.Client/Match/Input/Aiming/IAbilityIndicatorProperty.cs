@@ -1,0 +1,48 @@
+namespace Tamblor.Client.Match;
+
+public enum AbilityIndicatorType
+{
+    Line,
+    Cone,
+    Circle,
+    Arc,
+}
+
+/// <summary>How the arena cuts an aim short.</summary>
+public enum AbilityIndicatorRestriction
+{
+    None,
+    FirstCollisionTowards,
+    FirstCollisionFrom,
+    SquareLineCollision,
+    SnappedBetweenPredicate,
+}
+
+public enum AbilityMotionType
+{
+    None,
+    Linear,
+    Parabolic,
+    Custom,
+}
+
+/// <summary>How an ability is drawn on the ground while it is aimed.</summary>
+public interface IAbilityIndicatorProperty : IAbilityProperty
+{
+    AbilityIndicatorType Type { get; }
+
+    AbilityIndicatorRestriction IndicatorRestriction { get; }
+
+    AbilityMotionType MotionType => AbilityMotionType.None;
+
+    bool CanBeVisible { get; }
+
+    /// <summary>A distance; for a cone, its opening in degrees.</summary>
+    float IndicatorRange { get; }
+
+    /// <summary>A width or a radius.</summary>
+    float IndicatorSize { get; }
+
+    /// <summary>The cells on which a snapped aim may end.</summary>
+    Func<MapCell, bool>? IndicatorPredicate => null;
+}

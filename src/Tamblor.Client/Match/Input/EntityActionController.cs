@@ -1,0 +1,116 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>
+/// Decides each tick what the ability buttons mean. A predicted ability is aimed while its button is held and cast on release, a
+/// channelled one is cast on both, and any other once for each press.
+/// </summary>
+public sealed class EntityActionController
+{
+    private readonly CommonPlayerEntity player;
+    private readonly Dictionary<Ability, ActionInputState> inputStates = [];
+
+    public EntityActionController(CommonPlayerEntity player)
+    {
+        this.player = player;
+        ClearInput();
+    }
+
+    public event Action<Ability>? onAbilityPrepare;
+
+    public event Action<Ability>? onAbilityCancelPreparation;
+
+    public void ClearInput()
+    {
+        foreach (Ability ability in player.Abilities)
+        {
+            if (inputStates.GetValueOrDefault(ability) is { IsActive: true })
+            {
+                onAbilityCancelPreparation?.Invoke(ability);
+            }
+
+            inputStates[ability] = new ActionInputState(ability, new AbilityAction(ability, player));
+        }
+    }
+
+    public void SampleInputState(Ability ability, bool pressed) => inputStates[ability].IsPressed = pressed;
+
+    public void OnGameLoopUpdate(Vector2 aim, int tick)
+    {
+        foreach (Ability ability in player.Abilities)
+        {
+            ActionInputState state = inputStates[ability];
+            if (ability is not IPredictedAbilityProperty)
+            {
+                state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim, tick));
+            }
+            else if (ability.State == AbilityState.Inactive)
+            {
+                StopAiming(state);
+            }
+            else if (ability is IChannellingAbility)
+            {
+                EvaluateChannelled(state, aim, tick);
+            }
+            else
+            {
+                EvaluateAimed(state, aim, tick);
+            }
+        }
+    }
+
+    private void EvaluateChannelled(ActionInputState state, Vector2 aim, int tick)
+    {
+        switch (state)
+        {
+            case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim, tick):
+                StartAiming(state);
+                break;
+            case { Ability.State: AbilityState.Active, IsPressed: false, IsActive: true } when state.Action.TryExecute(aim, tick):
+                StopAiming(state);
+                break;
+        }
+    }
+
+    private void EvaluateAimed(ActionInputState state, Vector2 aim, int tick)
+    {
+        switch (state)
+        {
+            case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false }:
+                StartAiming(state);
+                break;
+            case { Ability.State: AbilityState.Ready, IsPressed: false, IsActive: true }:
+                state.Action.TryExecute(aim, tick);
+                StopAiming(state);
+                break;
+            case { Ability.State: AbilityState.Active, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim, tick):
+                onAbilityCancelPreparation?.Invoke(state.Ability);
+                state.IsActive = true;
+                break;
+        }
+    }
+
+    private void StartAiming(ActionInputState state)
+    {
+        state.IsActive = true;
+        onAbilityPrepare?.Invoke(state.Ability);
+    }
+
+    private void StopAiming(ActionInputState state)
+    {
+        if (state.IsActive)
+        {
+            state.IsActive = false;
+            onAbilityCancelPreparation?.Invoke(state.Ability);
+        }
+    }
+
+    private sealed record ActionInputState(Ability Ability, AbilityAction Action)
+    {
+        public bool IsPressed { get; set; }
+
+        /// <summary>The press has been taken up: the ability is being aimed or channelled, or was recast.</summary>
+        public bool IsActive { get; set; }
+
+        public bool WasExecuted { get; set; }
+    }
+}

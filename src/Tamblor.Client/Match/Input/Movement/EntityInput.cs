@@ -1,0 +1,16 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>What the local player asked for in one tick, with all that is needed to step it again from another place.</summary>
+public readonly record struct EntityInput(
+    int tick,
+    Vector3 position,
+    Vector3 input,
+    EntitySnapshot playerData,
+    IEntityMovementController controller,
+    IControllableTrajectory? thisTrajectory)
+{
+    /// <summary>How far the trajectory had come in this tick.</summary>
+    public float trajectoryAlpha { get; } = thisTrajectory?.Alpha ?? 0;
+
+    public EntityMovementStep Step() => controller.Step(this, thisTrajectory?.SimulateNext(position, trajectoryAlpha) ?? position);
+}

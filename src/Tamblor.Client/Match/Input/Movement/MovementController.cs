@@ -1,0 +1,35 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A way of moving. It steps a tick when that is predicted, and again whenever it is replayed.</summary>
+public interface IEntityMovementController
+{
+    /// <summary>It has become the active controller.</summary>
+    void OnSet()
+    {
+    }
+
+    EntityMovementStep Step(in EntityInput entityInput, Vector3 position);
+}
+
+/// <summary>Holds the local player's way of moving, which abilities and modes swap for as long as they need.</summary>
+public sealed class MovementController
+{
+    public MovementController(IEntityMovementController defaultMovementController)
+    {
+        Active = defaultMovementController;
+        GameEvents.OnMovementControllerChanged.AddListener(ChangeActiveController);
+        GameEvents.OnMovementControllerReset.AddListener(() => ChangeActiveController(defaultMovementController));
+    }
+
+    public IEntityMovementController Active { get; private set; }
+
+    public static void Set(IEntityMovementController controller) => GameEvents.OnMovementControllerChanged.Invoke(controller);
+
+    public static void Reset() => GameEvents.OnMovementControllerReset.Invoke();
+
+    private void ChangeActiveController(IEntityMovementController controller)
+    {
+        Active = controller;
+        controller.OnSet();
+    }
+}

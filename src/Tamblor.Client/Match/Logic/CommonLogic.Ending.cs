@@ -1,0 +1,280 @@
+using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
+
+namespace Tamblor.Client.Match;
+
+public abstract partial class CommonLogic
+{
+    private const float SlowTimeScale = 0.05f;
+    private const float RampSeconds = 0.5f;
+    private const float SettleSeconds = 0.5f;
+    private const float CameraDegreesPerSecond = 180;
+    private const float CenterSeconds = 0.1f;
+    private const float LowestOverview = 5;
+    private const float OverviewPullBack = 0.66f;
+    private const float WinnerPanSeconds = 0.65f;
+    private const float WinnerPitch = 13.5f;
+    private const int ObstacleRadius = 6;
+    private const float ConfettiDelay = 0.3f;
+    private const float ConfettiScale = 3;
+    private const float ConfettiSeconds = 600;
+
+    private static readonly Vector2 WinnerOffsets = new(3.5f, 1.55f);
+
+    private readonly Queue<Action> afterSlowMotionCallbacks = [];
+    private readonly List<Routine> routines = [];
+    private Routine? slowMotion;
+    private VfxObject confetti;
+
+    protected bool gameOver { get; private set; }
+
+    protected PlayerEntity? lastDead { get; private set; }
+
+    /// <summary>How long, in real seconds, the slow motion stays at its slowest.</summary>
+    protected virtual float SlowMoDuration => 1;
+
+    private Transform CameraTransform => camControls.Camera.Transform;
+
+    public override void Clear()
+    {
+        routines.ForEach(routine => routine.Stop());
+        LocalPlayer.CanSpectate = true;
+        base.Clear();
+    }
+
+    protected virtual bool ShouldSlowMoOnDeath(PlayerEntity deadPlayer) => deadPlayer.IsBeingObservedByLocalPlayer();
+
+    protected virtual void OnPlayerDeath(PlayerEntity player, ReadOnlySpan<PlayerEntity> instigators, DeathReason deathReason)
+    {
+        lastDead = player;
+        if ((player.IsBeingObservedByLocalPlayer() || player.IsControlledByLocalPlayer() || LocalPlayer.CanSpectate) && ShouldSlowMoOnDeath(player))
+        {
+            GameLog.Info($"SLOW MO NOW: {player.displayName}");
+            slowMotion?.Stop();
+            slowMotion = Run(SlowMo(player));
+        }
+    }
+
+    protected virtual void OnSlowMotionEnded()
+    {
+    }
+
+    /// <summary>The match has just frozen.</summary>
+    protected abstract void OnPreGameOver();
+
+    /// <summary>Adds the steps of the mode's ending, with <see cref="EndOfGameOver"/> last.</summary>
+    protected abstract void OnGameOver(ActionSequence endingSequence);
+
+    /// <summary>Starts a routine that ends with the match at the latest.</summary>
+    protected Routine Run(IEnumerator<Wait> steps)
+    {
+        Routine routine = CoroutineUtility.Start(steps);
+        routines.Add(routine);
+        return routine;
+    }
+
+    protected void FreezePlayers()
+    {
+        foreach (PlayerEntity player in players.Where(player => player.IsAlive))
+        {
+            player.Freeze();
+        }
+    }
+
+    protected void CenterCamera(ActionToken token)
+    {
+        GameCamera.Follow(null);
+        Run(After(CenterSeconds, token.SetToCompletion));
+    }
+
+    /// <summary>Lifts the camera until it shows an arena of the given size.</summary>
+    protected void PanCameraOutwards(ActionToken token, (float duration, float size) pan) => Run(PanOutwards(token, pan.duration, pan.size));
+
+    protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner) => PanCameraTowardsWinner(token, winner, WinnerOffsets);
+
+    /// <summary>Swings the camera in front of the winner; <paramref name="offsets"/> are its distance and its height.</summary>
+    protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner, Vector2 offsets) => Run(PanToWinner(token, winner, offsets));
+
+    protected void EndOfGameOver(ActionToken token, (bool isDraw, PlayerEntity? winner) ending)
+    {
+        PostGameOver(ending.isDraw ? LocalPlayer.ObservedEntity as PlayerEntity : ending.winner);
+        if (ending is (false, { } winner))
+        {
+            Run(After(ConfettiDelay, () =>
+            {
+                ShowConfettiAt(winner.NextPosition);
+                token.SetToCompletion();
+            }));
+        }
+        else
+        {
+            token.SetToCompletion();
+        }
+    }
+
+    private static IEnumerator<Wait> After(float realSeconds, Action action)
+    {
+        yield return Wait.RealSeconds(realSeconds);
+        action();
+    }
+
+    private static IEnumerator<Wait> SequenceEvaluator(ActionSequence sequence)
+    {
+        while (sequence.Evaluate())
+        {
+            yield return Wait.RealSeconds(GameTime.GameTick);
+        }
+
+        GameLog.Info("SEQUENCE FINISHED");
+    }
+
+    private IEnumerator<Wait> SlowMo(PlayerEntity target)
+    {
+        LocalPlayer.CanSpectate = false;
+        CameraOffset offset = camControls.CameraOffset;
+        camControls.BeginManualControl();
+        float hold = SlowMoDuration;
+        bool exit = false;
+        for (float elapsed = 0; elapsed < hold + RampSeconds + SettleSeconds; elapsed += Time.UnscaledDeltaTime)
+        {
+            Time.Scale = Maths.Lerp(SlowTimeScale, 1, Maths.Clamp01((elapsed - hold) / RampSeconds));
+            Vector3 place = target.NextPosition + offset.positionOffset;
+            CameraTransform.Position = place.ClampY(Math.Clamp(place.Y, CameraBehaviorController.Y_LIMIT_MIN, CameraBehaviorController.Y_LIMIT_MAX));
+            TurnCameraTowards(offset.rotationOffset);
+            exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
+            if (exit)
+            {
+                break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        Time.Scale = 1;
+        camControls.EndManualControl();
+        if (!exit)
+        {
+            GameCamera.Follow(new PointBlankTarget(target.NextPosition));
+        }
+
+        yield return Wait.Frame;
+        while (afterSlowMotionCallbacks.TryDequeue(out Action? callback))
+        {
+            callback.InvokeEach();
+        }
+
+        OnSlowMotionEnded();
+        LocalPlayer.CanSpectate = true;
+    }
+
+    private void OnHandleGameOver()
+    {
+        if (gameOver)
+        {
+            throw new InvalidOperationException("Not supposed to call game over twice!");
+        }
+
+        gameOver = true;
+        try
+        {
+            PreGameOver();
+        }
+        catch (Exception error)
+        {
+            GameLog.Error($"Resource exception from pre-game over sequence: {error}");
+        }
+
+        if (LocalPlayer.CanSpectate)
+        {
+            PlayEnding();
+        }
+        else
+        {
+            GameLog.Info("Will push GAME OVER after slow-mo");
+            afterSlowMotionCallbacks.Enqueue(PlayEnding);
+        }
+    }
+
+    private void PreGameOver()
+    {
+        GameEvents.OnPreGameOver.Invoke();
+        FreezePlayers();
+        foreach (GameEntity entity in knownEntities.Values)
+        {
+            entity.PreGameOver();
+            entity.OnGameOver();
+        }
+
+        crateIndicators?.CancelAll();
+        OnPreGameOver();
+    }
+
+    private void PlayEnding()
+    {
+        GameLog.Info("DOING game over");
+        Platform.CursorConfined = false;
+        Platform.CursorVisible = true;
+        var sequence = new ActionSequence();
+        OnGameOver(sequence);
+        Run(SequenceEvaluator(sequence));
+    }
+
+    private void PostGameOver(PlayerEntity? winner)
+    {
+        GameLog.Info("POST GAME OVER!!");
+        foreach (GameEntity entity in knownEntities.Values.Where(entity => entity.IsAlive))
+        {
+            entity.OnPostGameOver();
+        }
+
+        GameEvents.OnPostGameOver.Invoke(winner);
+    }
+
+    private void ShowConfettiAt(Vector3 position)
+    {
+        confetti = VfxObject.Spawn(vfxHandle, "confetti", position, ConfettiSeconds);
+        confetti.Transform.LocalScale = new Vector3(ConfettiScale);
+    }
+
+    private IEnumerator<Wait> PanOutwards(ActionToken token, float duration, float size)
+    {
+        camControls.BeginManualControl();
+        Vector3 rotation = camControls.CameraOffset.rotationOffset;
+        Vector3 origin = CameraTransform.Position;
+        Vector3 target = (Vector3.UnitY - GameCamera.Forward * OverviewPullBack) * MathF.Max(size, LowestOverview);
+        for (float elapsed = 0; elapsed < duration;)
+        {
+            yield return Wait.Frame;
+            elapsed += Time.DeltaTime;
+            CameraTransform.Position = Vector3.Lerp(origin, target, Maths.Clamp01(elapsed / duration));
+            TurnCameraTowards(rotation);
+        }
+
+        token.SetToCompletion();
+    }
+
+    private IEnumerator<Wait> PanToWinner(ActionToken token, PlayerEntity winner, Vector2 offsets)
+    {
+        Vector3 back = -GameCamera.Forward;
+        camControls.BeginManualControl();
+        winner.ClearObstacles(ObstacleRadius);
+        yield return Wait.Frame;
+
+        Vector3 target = winner.NextPosition + back * (offsets.X + winner.LogicalScale) + Vector3.UnitY * (offsets.Y + winner.LogicalScale);
+        Vector3 angles = CameraTransform.EulerAngles;
+        Tween.Move(CameraTransform, CameraTransform.Position, target, WinnerPanSeconds).SetEase(TweenEaseType.InSine);
+        for (float elapsed = 0; elapsed < WinnerPanSeconds;)
+        {
+            yield return Wait.Frame;
+            elapsed += Time.DeltaTime;
+            winner.ForceRotate(back);
+            CameraTransform.EulerAngles = angles with { X = Maths.Lerp(angles.X, WinnerPitch, Maths.Clamp01(elapsed / WinnerPanSeconds)) };
+        }
+
+        token.SetToCompletion();
+    }
+
+    private void TurnCameraTowards(Vector3 eulerAngles) => CameraTransform.Rotation =
+        Rotations.RotateTowards(CameraTransform.Rotation, Rotations.Euler(eulerAngles), CameraDegreesPerSecond * Time.DeltaTime);
+
+    private sealed record PointBlankTarget(Vector3 CameraFollowPosition) : ICameraFollowTarget;
+}

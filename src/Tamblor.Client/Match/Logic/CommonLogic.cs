@@ -1,0 +1,219 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>What every online mode shares: the fixed tick, the stages, the server's messages and the ending.</summary>
+public abstract partial class CommonLogic : GameLogic
+{
+    private readonly List<IDisposable> cosmeticsTokens = [];
+    private PlayerController? localPlayerController;
+    private CrateRespawnIndicators? crateIndicators;
+    private DateTime startTime;
+    private float timeAccumulator;
+    private bool killed;
+
+    /// <summary>The theme of the running match's map, or of the last one's.</summary>
+    public static MapTheme CurrentMapTheme { get; private set; }
+
+    public override bool HasStarted => gameOver || stageData.currentStage != Stage.Waiting;
+
+    protected StageData stageData { get; private set; }
+
+    protected ICameraControls camControls { get; private set; } = null!;
+
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        var stage = (Stage)reader.GetByte();
+        float timeElapsed = reader.GetFloat();
+        stageData = new StageData(stage, stage == Stage.Waiting ? 0 : timeElapsed, gameOverTime: reader.GetFloat());
+        ReadAbilityConfigurations(reader);
+        foreach (PlayerEntity player in players)
+        {
+            PreloadPlayerCosmetics(player.cosmeticsLoadout);
+            player.onRespawn.AddListener(OnPlayerRespawned);
+        }
+
+        // The controller comes first, so that a mode can swap its way of moving as soon as the player hears the stage.
+        GameLog.Info(LocalPlayer.IsPlayer ? "LOCAL PLAYER CONTROLLER INIT" : "DUMMY CONTROLLER INIT");
+        if (LocalPlayer.ControlledEntity is CommonPlayerEntity controlled)
+        {
+            localPlayerController = new PlayerController(controlled, UserSession.GetCurrent()?.Emojis.emojis);
+        }
+
+        TellEntitiesOfStage(stage);
+        GameEvents.OnStageChanged.Invoke(stageData);
+    }
+
+    public override void StartSimulation(float lostTimeInLoading)
+    {
+        GameTime.Start();
+        OrvekEvents.onUpdate += UpdateGameTime;
+        Simulate(lostTimeInLoading);
+    }
+
+    public override void Kill()
+    {
+        if (killed)
+        {
+            return;
+        }
+
+        killed = true;
+        base.Kill();
+        ConnectionBase.Stop();
+        UnloadPreloadedTokens();
+        Trajectory.Clear();
+        OrvekEvents.onUpdate -= UpdateGameTime;
+        GameLog.Info("LOGIC KILLED");
+    }
+
+    protected override void OnInitialized()
+    {
+        startTime = Time.UtcNow;
+        CurrentMapTheme = gameInfo.map.theme;
+        Soundtrack.Play($"theme-bgm-{CurrentMapTheme}");
+        camControls = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS)!;
+        crateIndicators = gameInfo.shouldRespawnCrates ? new CrateRespawnIndicators(vfxHandle, gameInfo.crateRespawnTime) : null;
+        GameEvents.OnSpawn.Subscribe(OnPotentialMapEntitySpawned);
+        GameEvents.OnUserQuit.AddListener(OnUserQuitGame);
+        ConnectionBase.SubscribeOnDisconnect(Kill);
+    }
+
+    protected virtual void OnUserQuitGame()
+    {
+        camControls.EndManualControl();
+        confetti.Return();
+        gameOverStateObject.Signal();
+        UnloadPreloadedTokens();
+    }
+
+    /// <summary>The last step of every tick before the match is finished.</summary>
+    protected virtual void OnGameLoopUpdate()
+    {
+    }
+
+    /// <summary>The server has moved to <see cref="Stage.Started"/>; the entities hear of it next.</summary>
+    protected virtual void OnGameStarted()
+    {
+    }
+
+    protected virtual void OnStageChanged(Stage newStage)
+    {
+    }
+
+    private static void ReadAbilityConfigurations(NetworkDataReader reader)
+    {
+        for (int count = reader.GetCount(CountWidth.UShort); count > 0; count--)
+        {
+            var ability = (AbilityType)reader.GetUShort();
+            byte level = reader.GetByte();
+            byte starQuality = reader.GetByte();
+            float cooldown = reader.GetFloat();
+            var parameters = reader.GetMap(CountWidth.Byte, static from => from.GetString(), static from => from.GetString());
+            AbilityConfigurationState.Current.Update(ability, level, starQuality, new AbilityConfigurationData(cooldown, parameters));
+        }
+    }
+
+    // Unscaled, because the server does not slow down for our slow motion.
+    private void UpdateGameTime() => Simulate(Time.UnscaledDeltaTime);
+
+    private void Simulate(float dt)
+    {
+        timeAccumulator += dt;
+        while (timeAccumulator >= GameTime.GameTick && !killed)
+        {
+            timeAccumulator -= GameTime.GameTick;
+            GameLoopUpdate(GameTime.GameTick);
+        }
+    }
+
+    private void GameLoopUpdate(float dt)
+    {
+        GameTime.Update();
+        ConnectionBase.GameTickSynchronization();
+        Trajectory.Update();
+        Stage stage = stageData.currentStage;
+        if (stage is not (Stage.Waiting or Stage.Finished))
+        {
+            localPlayerController?.ProcessInput();
+        }
+
+        DynamicAction.Update(dt);
+        if (stage == Stage.Finished)
+        {
+            return;
+        }
+
+        if (stage != Stage.Waiting)
+        {
+            players.ForEach(static player => player.GameLoopUpdate());
+        }
+
+        GameEvents.OnGameLoopUpdate.Invoke();
+        OnGameLoopUpdate();
+    }
+
+    private void StageChange(Stage newStage)
+    {
+        stageData = stageData with { currentStage = newStage };
+        GameEvents.OnStageChanged.Invoke(stageData);
+        if (newStage == Stage.Started)
+        {
+            OnGameStarted();
+        }
+
+        GameLog.Info($"STAGE CHANGE EVENT: {(byte)newStage}");
+        TellEntitiesOfStage(newStage);
+        OnStageChanged(newStage);
+    }
+
+    private void TellEntitiesOfStage(Stage stage)
+    {
+        foreach (GameEntity entity in knownEntities.Values)
+        {
+            entity.OnGameStage(stage);
+        }
+    }
+
+    private void OnPlayerRespawned(PlayerEntity player) => GameEvents.OnRespawn.Invoke(player);
+
+    private void OnPotentialMapEntitySpawned(GameEntity entity)
+    {
+        if (entity is MapEntity { IsCrate: true } crate)
+        {
+            crateIndicators?.OnCrateSpawn(crate);
+        }
+        else if (entity is SpawnpointEntity { type: EntityType.Spawnpoint_A or EntityType.Spawnpoint_B } spawnpoint
+            && (LocalPlayer.ControlledEntity ?? LocalPlayer.ObservedEntity) is PlayerEntity { HasTeam: true } viewer)
+        {
+            byte team = spawnpoint.type == EntityType.Spawnpoint_A ? (byte)0 : (byte)1;
+            spawnpoint.Set(viewer.GetTeamId() == team, team);
+        }
+    }
+
+    /// <summary>Holds a player's cosmetics for the match, so that none is loaded in the middle of it.</summary>
+    private void PreloadPlayerCosmetics(Loadout loadout)
+    {
+        CosmeticItemDatabase.GetItem(loadout.bomb, CosmeticType.Bomb, OnCosmeticPreloaded);
+        CosmeticItemDatabase.GetItem(loadout.hat, CosmeticType.Hat, OnCosmeticPreloaded);
+        CosmeticItemDatabase.GetItem(loadout.outfit, CosmeticType.Outfit, OnCosmeticPreloaded);
+        CosmeticItemDatabase.GetItem(loadout.weapon, CosmeticType.Weapon, OnCosmeticPreloaded);
+    }
+
+    private void OnCosmeticPreloaded(AddressablesToken<CosmeticItemData>? token)
+    {
+        if (killed)
+        {
+            token?.Dispose();
+        }
+        else if (token is not null)
+        {
+            cosmeticsTokens.Add(token);
+        }
+    }
+
+    private void UnloadPreloadedTokens()
+    {
+        cosmeticsTokens.ForEach(token => token.Dispose());
+        cosmeticsTokens.Clear();
+    }
+}

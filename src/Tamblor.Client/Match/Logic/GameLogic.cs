@@ -1,0 +1,146 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Tamblor.Client.Reflection;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Marks the logic that plays a game mode.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class GameModeDefinitionAttribute(GameMode gameMode) : Attribute
+{
+    public GameMode GameMode { get; } = gameMode;
+}
+
+/// <summary>The base of every mode's logic: it knows the match's entities. One lives for one match.</summary>
+public abstract class GameLogic
+{
+    private static readonly Lazy<Dictionary<GameMode, Type>> GameModes = new(FindGameModes);
+
+    /// <summary>Every entity that the match has ever spawned.</summary>
+    protected Dictionary<ushort, GameEntity> knownEntities { get; } = [];
+
+    protected Dictionary<ushort, GameEntity> aliveEntities { get; } = [];
+
+    protected List<PlayerEntity> players { get; } = [];
+
+    protected DeferredGameOverState gameOverStateObject { get; } = new();
+
+    protected IVfxSpawnHandle vfxHandle { get; } = VfxObject.vfxPoolInstance;
+
+    protected WorldPlane plane { get; } = MapUtility.GetPlane();
+
+    protected GameInfo gameInfo { get; private set; } = null!;
+
+    protected IVisualsPooler visualsPoolHandle { get; private set; } = null!;
+
+    protected IAnimalCatalog animalCatalog { get; private set; } = null!;
+
+    public abstract bool HasStarted { get; }
+
+    /// <summary>Applies the server's variables and makes the logic of the match's mode. The map must be loaded.</summary>
+    public static GameLogic Init(GameInfo gameInfo, GameVars gameVars, IVisualsPooler visualsPooler, IAnimalCatalog animalCatalog)
+    {
+        MatchConfiguration.ApplyGameVarAttributes(gameVars);
+        Type mode = GameModes.Value.GetValueOrDefault(gameInfo.gameMode)
+            ?? throw new NotSupportedException($"Game mode doesn't exist{gameInfo.gameMode}");
+        var logic = (GameLogic)Activator.CreateInstance(mode)!;
+        logic.gameInfo = gameInfo;
+        logic.visualsPoolHandle = visualsPooler;
+        logic.animalCatalog = animalCatalog;
+        GameEvents.GetEntity = logic.GetGameEntity;
+        GameEvents.GameEntitiesData.Subscribe(() => logic.aliveEntities.Values);
+        GameEvents.OnGameInit.Invoke(logic.gameOverStateObject, logic.knownEntities.Values, logic.plane);
+        GameEvents.OnGameInfo.Invoke(gameInfo);
+        return logic;
+    }
+
+    /// <summary>Takes the entities of the commit. <paramref name="reader"/> stands behind them; a mode reads its own part last.</summary>
+    public virtual void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        Array.ForEach(allEntities, AddNewEntity);
+        OnInitialized();
+    }
+
+    public GameEntity? GetGameEntity(ushort id) => knownEntities.GetValueOrDefault(id);
+
+    public bool TryGetEntity<T>(ushort id, [NotNullWhen(true)] out T? entity)
+        where T : GameEntity => (entity = GetGameEntity(id) as T) is not null;
+
+    public void InitializeProtocolDelegates() => OnProtocolDelegatesInitialization();
+
+    /// <summary>Starts the tick, and first runs the ticks that loading has cost.</summary>
+    public abstract void StartSimulation(float lostTimeInLoading);
+
+    /// <summary>Stops the match for good.</summary>
+    public virtual void Kill() => players.ForEach(player => player.ResetAbilities());
+
+    /// <summary>Despawns everything, as the match unloads.</summary>
+    public virtual void Clear()
+    {
+        foreach (GameEntity entity in knownEntities.Values.Where(entity => !entity.IsDestroyed))
+        {
+            Callbacks.InvokeEach(entity.Despawn);
+        }
+
+        GameEvents.GetEntity = null;
+    }
+
+    protected void AddNewEntity(GameEntity entity)
+    {
+        if (!knownEntities.TryAdd(entity.id, entity))
+        {
+            GameLog.Error($"Entity {entity} already has been spawned!");
+            return;
+        }
+
+        Track(entity);
+        if (entity is PlayerEntity player)
+        {
+            players.Add(player);
+        }
+    }
+
+    /// <summary>Counts an entity as alive until it next dies or despawns. Harmless to repeat.</summary>
+    protected void Track(GameEntity entity)
+    {
+        aliveEntities[entity.id] = entity;
+        entity.onHandleDamaged -= HandleEntityOnDamaged;
+        entity.onHandleDamaged += HandleEntityOnDamaged;
+        entity.onDespawn.RemoveListener(OnEntityDespawnEvent);
+        entity.onDespawn.AddListener(OnEntityDespawnEvent);
+    }
+
+    protected abstract void OnInitialized();
+
+    /// <summary>Registers the handlers of the server's messages.</summary>
+    protected abstract void OnProtocolDelegatesInitialization();
+
+    private static Dictionary<GameMode, Type> FindGameModes()
+    {
+        Dictionary<GameMode, Type> modes = [];
+        foreach (Type type in AssemblyCache.GetAllTypes.Where(type => type.IsSubclassOf(typeof(GameLogic))))
+        {
+            if (type.GetCustomAttribute<GameModeDefinitionAttribute>() is { } definition && !modes.TryAdd(definition.GameMode, type))
+            {
+                throw new InvalidOperationException($"Conflicting game mode {type}");
+            }
+        }
+
+        return modes;
+    }
+
+    private void OnEntityDespawnEvent(GameEntity entity) => aliveEntities.Remove(entity.id);
+
+    private void HandleEntityOnDamaged(GameEntity victim, DamageEventRawData raw) =>
+        victim.onDamaged.Invoke(new DamageEventData(GetGameEntity(raw.InstigatorID) ?? victim, raw.NewHealth, raw.Damage));
+}
+
+public static class GameLogicExtensions
+{
+    /// <summary>The running match's entity of this id, if it is a <typeparamref name="T"/>.</summary>
+    public static T? ToGameEntity<T>(this ushort id)
+        where T : GameEntity => GameEvents.GetEntity?.Invoke(id) as T;
+
+    public static T? GetGameEntity<T>(this NetworkDataReader reader)
+        where T : GameEntity => reader.GetUShort().ToGameEntity<T>();
+}
