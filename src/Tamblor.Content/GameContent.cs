@@ -1,6 +1,7 @@
 using Tamblor.Content.Characters;
 using Tamblor.Content.Foundation;
 using Tamblor.Content.Shell;
+using Tamblor.Content.Match;
 using Tamblor.Content.Sound;
 
 namespace Tamblor.Content;
@@ -16,5 +17,6 @@ public static class GameContent
         SoundContent.Register();
         CharacterContent.Register();
         ShellContent.Register();
+        ArenaTemplates.Register();
     }
 }

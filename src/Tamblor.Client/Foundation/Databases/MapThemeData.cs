@@ -11,8 +11,8 @@ public sealed class MapThemeData
     public required MapTheme theme;
     public required Sky sky;
 
-    /// <summary>The layers of the sea or clouds below the arena, lowest first.</summary>
-    public required Material[] skyboxes;
+    /// <summary>The layers of the sea or clouds below the arena, nearest first. A clear one is left out.</summary>
+    public required Lazy<Material[]> skyboxes;
 
     public required string soundtrack;
     public required MapObjectData[] mapObjects;

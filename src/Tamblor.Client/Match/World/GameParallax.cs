@@ -32,11 +32,17 @@ public sealed class GameParallax : Behaviour
         var camera = GameCamera.current;
         cameraTransform = camera?.Transform;
         var size = camera?.PixelSize ?? Screen.Size;
-        Transform.LocalScale = originalScale * (size.X / size.Y / AuthoredAspect);
-        foreach (var (renderer, material) in skyboxMeshRenderers.Zip(materials))
+        var spread = size.X / size.Y / AuthoredAspect;
+
+        // The layers keep their depth, so that the sea meets the foam of the cliffs.
+        Transform.LocalScale = originalScale * new Vector3(spread, 1, spread);
+        foreach (var (i, renderer) in skyboxMeshRenderers.Index())
         {
-            renderer.SharedMaterial = material;
-            renderer.Enabled = true;
+            renderer.Enabled = i < materials.Length && materials[i].Color.A > 0;
+            if (renderer.Enabled)
+            {
+                renderer.SharedMaterial = materials[i];
+            }
         }
 
         Enabled = true;

@@ -45,6 +45,7 @@ public sealed class GameWorldModule : Module
 
         objects.ForEach(visual => visual.Return(vfxSpawnHandle));
         objects.Clear();
+        Sky.Current = null;
         return Task.CompletedTask;
     }
 
@@ -61,7 +62,7 @@ public sealed class GameWorldModule : Module
         plane.SetDimensions(map.width, map.depth);
         var theme = MapDatabase.GetThemeData(map.theme);
         Sky.Current = theme.sky;
-        GameEvents.OnSkyboxLoaded.Invoke(theme.skyboxes);
+        GameEvents.OnSkyboxLoaded.Invoke(theme.skyboxes.Value);
 
         for (var x = -(map.width / 2); x < map.width - map.width / 2; x++)
         {

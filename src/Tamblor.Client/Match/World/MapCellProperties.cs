@@ -10,7 +10,7 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
 
     private float fadeStart;
     private Tween dropTween;
-    private bool isColoured;
+    private Color[]? ownColours;
 
     public SceneObject gameObject { get; } = gameObject;
 
@@ -38,9 +38,10 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
 
     public void SetToWhite()
     {
-        if (isColoured)
+        if (ownColours is not null)
         {
             SetColor(Color.White);
+            ownColours = null;
         }
     }
 
@@ -64,14 +65,16 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
         }
     }
 
+    private Color[] CurrentColours() => [.. renderers.Select(renderer => renderer.SharedMaterial.Color)];
+
     private void SetColor(Color color)
     {
-        isColoured = color != Color.White;
+        ownColours ??= CurrentColours();
         for (var i = 0; i < renderers.Count; i++)
         {
             // The alpha stays: a bush may be see-through.
             var material = renderers[i].Material;
-            material.Color = color.WithAlpha(material.Color.A);
+            material.Color = (ownColours[i] * color).WithAlpha(material.Color.A);
         }
     }
 }

@@ -7,6 +7,10 @@ public sealed class LocalGameComponentSystem : ComponentSystem
     {
         modules =
         [
+            new GameRootModule(),
+            new GameWorldModule(),
+            new GameCameraModule(),
+            new GameplayResourcesModule(),
         ];
         components =
         [

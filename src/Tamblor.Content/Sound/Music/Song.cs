@@ -83,7 +83,7 @@ internal sealed partial record Song(string Id, int Tempo, int Transpose, Groove 
     {
         List<Recipe> played = [];
         var step = 0;
-        foreach (Match token in MelodyToken().Matches(notes))
+        foreach (var token in MelodyToken().Matches(notes).AsEnumerable())
         {
             var steps = 2 * (1 + token.Groups["hold"].Length);
             if (token.Groups["note"] is { Success: true, Value: var note })

@@ -1,0 +1,61 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The world that a game is played in: its camera, its databases, its effects, and the entities that are not players.</summary>
+public static class ArenaTemplates
+{
+    private const float FieldOfView = 52;
+
+    private static readonly Dictionary<string, Template> SceneObjects = [];
+
+    /// <summary>Puts an object into the scene of every game, whatever its mode.</summary>
+    public static void AddToEveryGame(string name, Func<SceneObject> build) => SceneObjects[name] = new Template(name, build);
+
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate(GameCameraModule.CameraKey, MatchCamera);
+        AssetCatalog.Register(ObjectPoolDatabase.Key, EffectCatalog.Database);
+        AssetCatalog.Register(GameAssetDatabase.Key, GameAssets);
+        AddToEveryGame("skybox", Backdrop.Build);
+        ArenaEffects.Register();
+        PlayerEffects.Register();
+        Pickups.Register();
+        BombTemplates.Register();
+        RegisterEntities();
+    }
+
+    private static SceneObject MatchCamera() =>
+        new SceneObject("Game Camera").With(new Camera { FieldOfView = FieldOfView, NearClip = 1 }).With(new ClipPlayer());
+
+    private static GameAssetDatabase GameAssets() => new()
+    {
+        gameEntityDatabase = new(),
+        mapDatabase = ArenaContent.Maps(),
+        objectsDatabase = new() { gameModeResources = [] },
+        abilityIconDatabase = AssetCatalog.Require<AbilityIconDatabase>(AbilityIconDatabase.Key),
+        commonGameModeResources = [.. SceneObjects.Values],
+    };
+
+    private static void RegisterEntities()
+    {
+        Entity<MapEntity>(EntityType.Map_Prop, EntityType.Tile_Health, EntityType.Tile_Powerup);
+        Entity<BushEntity>(EntityType.Map_Bush);
+        Entity<DamageTileEntity>(EntityType.Tile_Damage);
+        Entity<SpikeTrapMapEntity>(EntityType.Tile_Spike);
+        Entity<ItemEntity>(EntityType.Powerup);
+        GameEntityDB.Register(EntityType.Ability_Mouse_Trap, () => new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
+
+        var (ally, enemy) = (Materials.Block.Colored(FloorTiles.Blue), Materials.Block.Colored(FloorTiles.Red));
+        foreach (var type in (EntityType[])[EntityType.Spawnpoint_A, EntityType.Spawnpoint_B, EntityType.Spawnpoint_Varnel])
+        {
+            GameEntityDB.Register(type, () => new SceneObject("Spawn point").With(new SpawnpointEntity { Ally = ally, Enemy = enemy }));
+        }
+    }
+
+    private static void Entity<T>(params EntityType[] types) where T : GameEntity, new() =>
+        Array.ForEach(types, type => GameEntityDB.Register(type, () => new SceneObject(typeof(T).Name).With(new T())));
+}

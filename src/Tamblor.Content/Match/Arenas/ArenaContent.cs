@@ -1,0 +1,95 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Common.Data;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Modelling.Models;
+using Kind = Tamblor.Common.Data.MapObject.Type;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>Turns the themes into map object templates. An object's meshes are made when a map first uses it, and then shared.</summary>
+internal static class ArenaContent
+{
+    private static readonly Vector3 ShadowOffset = new(0.09f, 0, -0.07f);
+
+    private static ArenaTheme[] Themes =>
+    [
+        Grasslands.Look, Beach.Look, Candy.Look, Winter.Look, Kitchen.Look, TrainingGround.Look,
+        SeaWorld.Look, DinoPark.Look, Arcade.Look, Spacelands.Look, Circus.Look, LavaWorld.Look,
+    ];
+
+    private delegate Func<SceneObject> Recipe();
+
+    public static MapDatabase Maps() => new() { themes = [.. Themes.Select(DataOf)] };
+
+    private static MapThemeData DataOf(ArenaTheme look) => new()
+    {
+        theme = look.Theme,
+        sky = look.Backdrop.Sky,
+        skyboxes = new(look.Backdrop.Layers),
+        soundtrack = $"theme-bgm-{look.Theme}",
+        mapObjects = [.. Themed(look).Concat(look.Theme == MapTheme.Default ? Common() : []).Select(entry => Register(look, entry.Kind, entry.Recipe))],
+    };
+
+    private static MapObjectData Register(ArenaTheme look, Kind kind, Recipe recipe)
+    {
+        var build = new Lazy<Func<SceneObject>>(() => recipe());
+        return new((ushort)kind, AssetReference.ToTemplate($"map-objects/{look.Theme}/{(ushort)kind}", () => build.Value()));
+    }
+
+    private static (Kind Kind, Recipe Recipe)[] Themed(ArenaTheme look) =>
+    [
+        ((Kind)MapObject.GroundId, () => Terrain.Ground(look)),
+        (Kind.Water, () => Terrain.Water(look)),
+        (Kind.Bush, () => Terrain.Shrub(look)),
+        Block(Kind.Crate, look.Crate),
+        Block(Kind.SolidWall, look.SolidWalls.First),
+        Block(Kind.SolidWall2, look.SolidWalls.Second),
+        Block(Kind.DestructibleWall, look.BreakableWalls.First),
+        Block(Kind.DestructibleWall2, look.BreakableWalls.Second),
+        Prop(Kind.Tree, look.Trees.First),
+        Prop(Kind.Tree2, look.Trees.Second),
+        Prop(Kind.BigProperty, look.Props.First),
+        Prop(Kind.BigProperty2, look.Props.Second),
+    ];
+
+    private static (Kind Kind, Recipe Recipe)[] Common() =>
+    [
+        Block(Kind.GoldenCrate, Blocks.GoldenCrate),
+        Flat(Kind.HealthTile, FloorTiles.Health),
+        Flat(Kind.SpeedTile, FloorTiles.Speed),
+        Flat(Kind.Powerup_Tile, FloorTiles.Powerup),
+        Flat(Kind.HoldTheZone_Point, FloorTiles.Zone),
+        Flat(Kind.Spawnpoint_Red, FloorTiles.Spawn(Color.White), FloorTiles.Red),
+        Flat(Kind.Spawnpoint_Blue, FloorTiles.Spawn(Color.White), FloorTiles.Blue),
+        Flat(Kind.Quillory_Spawnpoint, FloorTiles.Spawn(Color.Hex(0xFF8F2E))),
+        Flat(Kind.Varnel_SpawnPoint, FloorTiles.Spawn(Color.Hex(0x2FC7B0))),
+        Prop(Kind.CaptureTheFlag_Spawn_Red, FloorTiles.Flag(FloorTiles.Red)),
+        Prop(Kind.CaptureTheFlag_Spawn_Blue, FloorTiles.Flag(FloorTiles.Blue)),
+        Prop(Kind.WobbetSpawner, FloorTiles.Cannon),
+        Prop(Kind.FreeForAll_Spawner, FloorTiles.Fountain),
+        (Kind.DamageTile, FloorTiles.Damage),
+        (Kind.Spike_Tile, FloorTiles.Spikes),
+        (Kind.Launchpad_Tile, FloorTiles.Launchpad),
+        (Kind.Ability_MouseTrap_Tile, () => MouseTrapModel.Build),
+    ];
+
+    private static (Kind, Recipe) Block(Kind kind, Scenery scenery) => Still(kind, scenery, Materials.Block, shadow: 0.8f);
+
+    private static (Kind, Recipe) Prop(Kind kind, Scenery scenery) => Still(kind, scenery, Materials.Prop, shadow: 0.6f);
+
+    private static (Kind, Recipe) Flat(Kind kind, Scenery scenery, Color? colour = null) =>
+        Still(kind, scenery, Materials.Block.Colored(colour ?? Color.White), shadow: 0);
+
+    private static (Kind, Recipe) Still(Kind kind, Scenery scenery, Material material, float shadow)
+    {
+        var name = kind.ToString();
+        return (kind, Prepare);
+
+        Func<SceneObject> Prepare()
+        {
+            var mesh = MeshBuilder.Make(m => scenery(m));
+            return () => Model(name, mesh, material)
+                .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
+        }
+    }
+}

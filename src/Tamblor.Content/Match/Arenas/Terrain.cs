@@ -1,0 +1,110 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The floor of an arena: ground, water and bushes. A floor cell's object stands one unit below its surface.</summary>
+internal static class Terrain
+{
+    private const float Surface = 1;
+    private const float WaterLevel = -0.3f;
+    private const float JustBelow = -0.012f;
+
+    private static readonly Material Leaves = Materials.Block;
+    private static readonly Material ThinLeaves = new() { Shading = Shading.Matte, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.38f) };
+
+    private static readonly AnimationClip Sway = new("sway", 0.6f, (bush, t) =>
+    {
+        var swing = MathF.Sin(t * MathF.Tau * 2.5f) * (1 - t);
+        bush.Transform.LocalEulerAngles = new Vector3(0, 0, swing * 11);
+        bush.Transform.LocalScale = new Vector3(1 + swing * 0.08f, 1 - swing * 0.1f, 1 + swing * 0.08f) * Bush.RestScale;
+    });
+
+    private static readonly AnimationClip Shrink =
+        new("shrink", 1, (bush, t) => bush.Transform.LocalScale = new Vector3((1 - t * t) * Bush.RestScale));
+
+    public static Func<SceneObject> Ground(ArenaTheme theme)
+    {
+        Color[] squares = [Color.Hex(theme.Ground.Light), Color.Hex(theme.Ground.Dark)];
+        Mesh[] tops = [.. from litter in theme.Litter.Prepend(_ => { }) from square in squares select Top(square, litter)];
+        var cliff = MeshBuilder.Make(m => Cliff(m, theme));
+        var bank = MeshBuilder.Make(m => Bank(m, theme));
+        return () => Tile("Ground", tops, Materials.Ground, cliff, bank);
+    }
+
+    public static Func<SceneObject> Water(ArenaTheme theme)
+    {
+        var water = Color.Hex(theme.Ground.Water);
+        Mesh[] tops = [MeshBuilder.Make(m => m.Plane(1, 1).At(0, WaterLevel, 0).Painted(water))];
+        var fall = MeshBuilder.Make(m => m.Slab(1, 2, WaterLevel + JustBelow - 2, 0).Painted(theme.Backdrop.Foam ?? theme.Backdrop.Color, water));
+        return () => Tile("Water", tops, Materials.Water, fall, null);
+    }
+
+    public static Func<SceneObject> Shrub(ArenaTheme theme)
+    {
+        var green = Color.Hex(theme.Bush);
+        var mesh = MeshBuilder.Make(m =>
+        {
+            m.Dome(0.36f).Scaled(1, 1.5f, 1).At(0.23f, 0, 0.23f).Painted(green.Darker(0.45f), green).WithoutUnderside().Detail(0.6f).Around(4);
+            m.Dome(0.33f).Scaled(1, 1.3f, 1).At(0, 0.32f, 0).Painted(green.Darker(0.15f), green.Lighter(0.2f)).WithoutUnderside().Detail(0.6f);
+            m.Group(leaf => leaf.Blade(0.2f, 0.42f, green, green.Lighter(0.42f))).Rotated(48, 0, 0).At(0, 0.42f, 0.24f).Around(7);
+            m.Group(leaf => leaf.Blade(0.18f, 0.34f, green.Lighter(0.1f), green.Lighter(0.5f))).Rotated(40, 25, 0).At(0, 0.68f, 0.04f).Around(3);
+        });
+        return () => new SceneObject("Bush").WithShadow(0.72f).WithChildren(
+                new SceneObject("Sway").Scaled(Bush.RestScale).With(new ClipPlayer(), out var player).WithChildren(
+                    new SceneObject("Leaves").Scaled(1 / Bush.RestScale).With(new MeshRenderer(mesh, Leaves), out var leaves)))
+            .With(new Bush
+            {
+                grassRenderer = leaves,
+                opaqueMaterial = Leaves,
+                transparentMaterial = ThinLeaves,
+                animation = player,
+                swayAnim = Sway,
+                shrinkAnim = Shrink,
+                color = green,
+            });
+    }
+
+    private static SceneObject Tile(string name, Mesh[] tops, Material material, Mesh cliff, Mesh? bank) => new SceneObject(name)
+        .WithChildren(
+            new SceneObject("Top").At(0, Surface, 0).With(new MeshRenderer(tops[0], material), out var top),
+            new SceneObject("Sides").At(0, Surface, 0).With(new MeshRenderer(cliff, Materials.Ground), out var sides))
+        .With(new GroundTile { top = top, sides = sides, tops = tops, cliff = cliff, bank = bank });
+
+    private static Mesh Top(Color square, Scenery litter) => MeshBuilder.Make(m =>
+    {
+        m.Plane(1, 1).Painted(point => square.Lighter(0.035f * (point.Z + 0.5f)));
+        litter(m);
+    });
+
+    private static void Lip(MeshBuilder m, ArenaTheme theme)
+    {
+        var turf = Color.Hex(theme.Ground.Dark);
+        m.Slab(1.1f, 0.2f, JustBelow - 0.2f).Painted(turf.Darker(0.12f), turf.Lighter(0.12f));
+    }
+
+    private static void Bank(MeshBuilder m, ArenaTheme theme)
+    {
+        Lip(m, theme);
+        m.Slab(1.04f, 0.3f, -0.45f, 0).Tone(theme.Ground.Rock);
+        m.Slab(1.28f, 0.2f, WaterLevel - 0.19f, 0).Painted(Color.Hex(theme.Ground.Water).Lighter(0.55f)).Glowing();
+    }
+
+    private static void Cliff(MeshBuilder m, ArenaTheme theme)
+    {
+        var rock = Color.Hex(theme.Ground.Rock);
+        Lip(m, theme);
+        m.Slab(1.02f, 0.72f, -0.85f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.22f));
+        m.Box(1.02f, 0.7f, 1.08f, 0.08f).At(0.04f, -1.12f, 0.02f).Rotated(0, -6, 0).Painted(rock.Darker(0.15f), rock.Lighter(0.12f)).WithoutUnderside();
+        if (theme.Backdrop.Foam is { } foam)
+        {
+            m.Box(1.2f, 0.8f, 1.1f, 0.09f).At(-0.04f, -1.7f, 0.04f).Rotated(0, 8, 0).Tone(rock.Darker(0.08f)).WithoutUnderside();
+            m.Disc(0.86f).At(0.06f, Backdrop.SeaLevel + 0.04f, 0).Painted(foam).Glowing().Detail(0.7f);
+            m.Disc(1.2f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.35f)).Glowing().Detail(0.6f);
+        }
+        else
+        {
+            m.Cone(0.12f, 1.3f, 0.6f, 0).At(0.06f, -2.05f, 0).Painted(Color.Lerp(rock, theme.Backdrop.Color, 0.5f), rock).Detail(0.35f);
+        }
+    }
+}

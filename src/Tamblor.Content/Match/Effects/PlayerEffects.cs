@@ -1,0 +1,155 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Content.Effects;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Effects.Particles;
+using static Tamblor.Content.Match.EffectCatalog;
+using static Tamblor.Content.Modelling.Models;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>What happens to a player: blows, stuns, buffs and defeat. Each is spawned at the feet unless it says otherwise.</summary>
+internal static class PlayerEffects
+{
+    private const float Chest = 0.6f;
+    private const float OverHead = 1.6f;
+
+    private static readonly Color Red = Color.Hex(0xFF4B45);
+    private static readonly Color Green = Color.Hex(0x5FF07A);
+    private static readonly Color Blue = Color.Hex(0x45D4FF);
+    private static readonly Color Gold = Color.Hex(0xFFD93B);
+
+    private static readonly ParticleStyle Rising = Sparks with
+    {
+        Shape = EmitterShape.Cone,
+        Angle = 0,
+        Radius = 0.55f,
+        Speed = (2.5f, 5),
+        Lifetime = (0.35f, 0.6f),
+        Gravity = 0,
+        ColorOverLife = [],
+        FollowsEmitter = true,
+    };
+
+    private static readonly Mesh Halo = MeshBuilder.Make(m =>
+        m.Extrude(Outlines.Star(0.14f, 0.07f), 0.05f, 0.015f).Rotated(70, 0, 0).At(0, 0, 0.38f).Painted(Gold).Glowing(0.7f).Outlined(0.6f).Around(4));
+
+    private static readonly Mesh Crown = MeshBuilder.Make(m =>
+    {
+        m.Cone(0.19f, 0.14f, 0.22f).Tone(Gold).Glossy();
+        m.Cone(0.075f, 0.2f).Rotated(14, 0, 0).At(0, 0.15f, 0.18f).Tone(Gold).Around(5);
+        m.Dome(0.16f).At(0, 0.04f, 0).Mark(Red);
+    });
+
+    private static readonly Mesh Bolt = MeshBuilder.Make(m => m.Extrude(
+        [new(0, 0), new(0.5f, 1.9f), new(0.12f, 1.8f), new(0.7f, 4), new(0.3f, 3.9f), new(0.9f, 8), new(-0.2f, 3.4f), new(0.15f, 3.5f), new(-0.35f, 1.4f), new(0.05f, 1.5f)],
+        0.1f,
+        0).Painted(Color.White, Gold));
+
+    public static void Register()
+    {
+        Add("slash", Slash, amount: 12);
+        Add("death", 0, [Flash with { Size = 2.6f }, Smoke with { Burst = 8, Speed = (2, 3.5f) }, Stars with { Burst = 8, Speed = (5, 7) }], 1, PerPlayer);
+        Add("smoke-puffs", Chest, [(Smoke with { Speed = 0.3f }).Looping(22)]);
+        Add("starpickup", Chest, [Ring with { Color = Gold, FollowsEmitter = true }, Stars with { Burst = 9, FollowsEmitter = true }]);
+        Add("stunexplosion", Chest, [Flash with { Size = 1.5f }, Stars with { Burst = 5 }], amount: 2);
+        Add("stunned_stars", () => Spinning(Halo, OverHead, 320), amount: 2);
+        Add("kill-leader", () => Spinning(Crown, OverHead + 0.1f, 70).WithChildren((Twinkles with { Radius = 0.3f, Size = 0.2f, Color = Gold }).Looping(3).Emitter().At(0, OverHead, 0)));
+        Add("kill-lightning", Lightning);
+        RegisterBuffs();
+        RegisterAbilities();
+    }
+
+    private static void RegisterBuffs()
+    {
+        foreach (var (name, colour) in (ReadOnlySpan<(string, Color)>)[("red", Red), ("green", Green), ("blue", Blue), ("yellow", Gold)])
+        {
+            Add($"{name}_buff", 0.1f, [Ring with { Size = 1.9f, Color = colour, FollowsEmitter = true }, Rising with { Color = colour }], amount: 2);
+        }
+
+        foreach (var (tier, colour) in ((Color[])[Blue, Color.Hex(0xC07BFF), Gold]).Index())
+        {
+            var streak = Twinkles with { Radius = 0.3f, Size = (0.2f, 0.3f + 0.06f * tier), Lifetime = 0.45f, Gravity = 0, Color = colour };
+            Add($"powerup-speed-tier{tier}", 0.25f, [streak.Looping(14 + 8 * tier)]);
+        }
+
+        var flame = Fireball with { Shape = EmitterShape.Ring, Radius = 0.36f, Speed = 0.1f, Size = (0.22f, 0.36f), Gravity = -7 };
+        Add("enrage_effect", 0.15f, [(flame with { ColorOverLife = [Gold, Red, Color.Hex(0xA01848)] }).Looping(20)]);
+        Add("blazing-spin-dot-effect", -0.3f, [flame.Looping(24)]);
+        var heart = Twinkles.Showing(ParticlePicture.Heart) with { Color = Green, Gravity = -5, Lifetime = (0.6f, 0.85f) };
+        Add("ability-snoozey-heal", Chest, [heart.Looping(6) with { Burst = 2, Duration = 2 }], amount: 2);
+    }
+
+    private static void RegisterAbilities()
+    {
+        var dream = Color.Hex(0xC4A3FF);
+        var rock = Debris with { Color = Color.Hex(0x8A7080) };
+        var crackle = Flash with { Radius = 0.55f, Size = (0.35f, 0.7f), Color = Blue.Lighter(0.5f) };
+        Add("high-voltage-player-effect", Chest, [crackle.Looping(22), (Sparks with { ColorOverLife = [Color.White, Blue] }).Looping(24)]);
+        Add("hyper-paw-dissapear", Chest, [Ring with { Color = dream }, Smoke with { Burst = 8, Color = dream }, Twinkles]);
+        Add("blimpy-confetti", Chest, [Ring, ArenaEffects.Confetti with { Size = (0.14f, 0.22f), Speed = (5, 9), Gravity = 5 }]);
+        Add("hyper-snoozey-hit", OverHead, [(Smoke with { Size = (0.2f, 0.32f), Speed = 0.4f, Color = dream }).Looping(7)]);
+        Add("hyper-snoozey-sleep", OverHead, [(Of(ParticlePicture.Ring) with { Size = (0.2f, 0.4f), Speed = 0.3f, Gravity = -1.2f, Color = dream }).Looping(3)]);
+        Add("hyper-snoozey-wakeup", OverHead, [Flash with { Size = 1.2f }, Twinkles with { Speed = 3, Color = dream }]);
+        Add("hyperpon-rock-spawn-effect", 0.2f, [Fireball with { Burst = 3 }, rock]);
+        Add("hyperpon-rock-slam-effect", 0.1f, [Ring with { Size = 2, Color = Red }, Smoke, rock]);
+        Add("hyperpon-ground-crack-explode", 0.3f, [Ring, Fireball, rock with { Burst = 14 }]);
+        var boulder = new Lazy<Mesh>(() => MeshBuilder.Make(m => Nature.Boulders(0x7A6072)(m)));
+        Add("fissure-rock", () => Model("Rock", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()));
+
+        static SceneObject FlameTrail() => (Fireball with { Size = (0.3f, 0.45f), Speed = 0.2f }).Looping(18).Emitter().At(0, 0.3f, 0);
+    }
+
+    private static SceneObject Spinning(Mesh mesh, float height, float degreesPerSecond) => new SceneObject("Marker")
+        .WithChildren(Model("Model", mesh).At(0, height, 0).With(new Rotate { rotation = new Vector3(0, degreesPerSecond, 0) }));
+
+    private static SceneObject Lightning()
+    {
+        var strike = new AnimationClip("strike", 0.35f, (bolt, t) => bolt.Transform.LocalScale = new Vector3((1 - t) * (1.2f + 0.4f * MathF.Sin(t * 30)), 1, 1 - t));
+        return new SceneObject("Lightning").WithChildren(
+            Model("Bolt", Bolt, Materials.Transparent).With(new Replay { clip = strike }),
+            (Ring with { Color = Gold }).Emitter().At(0, 0.04f, 0),
+            Flash.Emitter().At(0, Chest, 0),
+            Sparks.Emitter().At(0, Chest, 0));
+    }
+
+    /// <summary>A crescent that sweeps round the front of whoever swings.</summary>
+    private static SceneObject Slash() => new SceneObject("Slash").WithChildren(
+        Model("Crescent", Mesh.GroundQuad, Crescent).At(0, 0.45f, 0).With(new Replay { clip = Sweep }));
+
+    private static Material Crescent => field ??= new()
+    {
+        Shading = Shading.Unlit,
+        Blending = Blending.Alpha,
+        Texture = ProceduralTexture.Paint(160, 160, point =>
+        {
+            var along = Maths.InverseLerp(1.7f, -1.1f, MathF.Atan2(point.X, point.Y));
+            var width = 0.42f * MathF.Sin(MathF.PI * along * along);
+            var depth = 0.96f - point.Length();
+            var alpha = Maths.Clamp01(depth * 60) * Maths.Clamp01((width - depth) * 40);
+            return Color.Lerp(Color.White, Color.Hex(0x9CE8FF), Maths.Clamp01(depth * 3.2f)).WithAlpha(alpha * Maths.Clamp01(along * 2));
+        }),
+    };
+
+    private static AnimationClip Sweep { get; } = new("sweep", 0.26f, (crescent, t) =>
+    {
+        var eased = 1 - (1 - t) * (1 - t);
+        crescent.Rotated(0, float.Lerp(60, -30, eased), 0).Scaled(float.Lerp(1.9f, 2.5f, eased));
+        crescent.Require<Renderer>().Material.Color = Color.White.WithAlpha(1 - t * t);
+    });
+
+    /// <summary>Plays a clip from its start each time that the effect leaves its pool.</summary>
+    private sealed class Replay : Behaviour
+    {
+        public required AnimationClip clip;
+
+        private float started;
+
+        protected override void WhenEnabled()
+        {
+            started = Time.Now;
+            clip.Sample(SceneObject, 0);
+        }
+
+        protected override void EachFrame() => clip.Sample(SceneObject, MathF.Min(Time.Now - started, clip.Length));
+    }
+}

@@ -1,0 +1,41 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Modelling.Models;
+
+namespace Tamblor.Content.Match;
+
+internal static class MouseTrapModel
+{
+    private static readonly Mesh Board = MeshBuilder.Make(m =>
+    {
+        m.Box(0.56f, 0.09f, 0.84f, 0.03f).At(0, 0.045f, 0).Tone(0xE8B06A);
+        m.Cylinder(0.05f, 0.44f).Rotated(0, 0, 90).At(0, 0.13f, 0).Tone(0xC7D1E0);
+        m.Emblem(Outlines.Heart(0.13f)).At(0, 0.09f, -0.22f).Mark(0xFF4B55);
+    });
+
+    private static readonly Mesh Bar = MeshBuilder.Make(m =>
+    {
+        m.Limb(new(0.22f, 0, 0), new(0.22f, 0, 0.35f), 0.022f).Tone(0xE3ECF7).Mirrored();
+        m.Limb(new(-0.22f, 0, 0.35f), new(0.22f, 0, 0.35f), 0.022f).Tone(0xE3ECF7);
+    });
+
+    private static readonly Mesh Cheese = MeshBuilder.Make(m => m.Emblem(Outlines.Polygon(0.17f, 3), 0.14f).At(0, 0.17f, -0.22f).Tone(0xFFD23F));
+
+    private static readonly AnimationClip Placing = new("placing", 1, (bar, t) => bar.Rotated(-180 * (1 - Maths.SmoothStep(t)), 0, 0));
+
+    public static SceneObject Build()
+    {
+        var trap = Model("Mouse trap", Board, Materials.Prop).WithChildren(
+            Model("Bar", Bar, Materials.Prop).At(0, 0.13f, 0).With(new ClipPlayer(), out var player),
+            Model("Cheese", Cheese, Materials.Prop).As(out var cheese));
+        return trap.With(new MouseTrap
+        {
+            renderers = [.. trap.GetAllInChildren<MeshRenderer>()],
+            buildingMaterial = Materials.Glass,
+            finishedMaterial = Materials.Prop,
+            cheese = cheese,
+            animator = player,
+            placing = Placing,
+        });
+    }
+}

@@ -1,0 +1,96 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Content.Effects;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Modelling.Models;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The models of the items. They face +z, which an item turns to the camera, and lean back to show it their face.</summary>
+internal static class Pickups
+{
+    private const float Lean = -38;
+
+    private static readonly Vector2[] Bolt = [new(0.12f, 0.36f), new(-0.22f, -0.05f), new(-0.03f, -0.05f), new(-0.12f, -0.36f), new(0.22f, 0.08f), new(0.03f, 0.08f)];
+    private static readonly Vector2[] Arrow = [new(0, 0.16f), new(-0.14f, 0), new(-0.06f, 0), new(-0.06f, -0.13f), new(0.06f, -0.13f), new(0.06f, 0), new(0.14f, 0)];
+
+    private static readonly Vector2[] Crest =
+        [new(0, 0.34f), new(-0.29f, 0.24f), new(-0.28f, -0.04f), new(-0.17f, -0.24f), new(0, -0.36f), new(0.17f, -0.24f), new(0.28f, -0.04f), new(0.29f, 0.24f)];
+
+    private static readonly AnimationClip Wiggle =
+        new("wiggle", 2.2f, (item, t) => item.Rotated(Lean, MathF.Sin(t * MathF.Tau) * 24, 0)) { Loops = true };
+
+    public static void Register()
+    {
+        Add("item_star", m => m.Extrude(Outlines.Star(0.3f, 0.16f), 0.15f, 0.05f).Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false);
+        Add("item_speed", m => m.Extrude(Bolt, 0.14f, 0.03f).Scaled(1.15f).Tone(0x45D4FF).Glowing(0.5f));
+        Add("item_health", m => m.Extrude(Outlines.Heart(0.32f), 0.18f, 0.06f).Tone(0x45E06F).Glowing(0.4f).Glossy());
+        Add("item_shield", m => Shield(m, 0x3F9CFF));
+        Add("item_megashield", m => Shield(m, 0xFFB62E));
+        Add("item_megabomb", m => m.Group(bomb => BombTemplates.Spiked(bomb, 0xE8334A)).Scaled(0.68f).At(0, -0.28f, 0));
+        Add("item_damage", Sword);
+        Add("item_meleeupgrade", m => Upgrade(m, Mallet));
+        Add("item_bombupgrade", m => Upgrade(m, Bomb));
+        Add("item_wobbet_0", Mascot, halo: false);
+    }
+
+    private static void Add(string key, Action<MeshBuilder> describe, bool halo = true)
+    {
+        var mesh = new Lazy<Mesh>(() => MeshBuilder.Make(describe, 1.2f));
+        EffectCatalog.Add(key, () =>
+        {
+            var item = new SceneObject(key).WithChildren(Model("Model", mesh.Value).At(0, 0.42f, 0).With(new ClipPlayer { AutoPlay = Wiggle }));
+            if (!halo)
+            {
+                return item;
+            }
+
+            return item
+                .WithChildren(
+                    (Particles.Ring with { Size = 1.25f, Lifetime = 1.1f, FollowsEmitter = true }).Looping(1.6f).Emitter(out var rings).At(0, 0.05f, 0),
+                    (Particles.Twinkles with { Radius = 0.45f, Size = (0.18f, 0.28f) }).Looping(4).Emitter(out var twinkles).At(0, 0.45f, 0))
+                .With(new ItemVisuals { particleSystems = [rings, twinkles] });
+        });
+    }
+
+    private static void Shield(MeshBuilder m, uint face)
+    {
+        m.Extrude(Crest, 0.12f, 0.03f).Tone(0xF2F5FF);
+        m.Extrude(Crest, 0.16f, 0.02f).Scaled(0.76f, 0.76f, 1).Tone(face).NoOutline().Glowing(0.4f);
+        m.Extrude(Outlines.Star(0.13f, 0.06f), 0.19f, 0).Lit(0xFFFFFF);
+    }
+
+    private static void Sword(MeshBuilder m) => m.Group(sword =>
+    {
+        sword.Extrude([new(0, 0.42f), new(-0.11f, 0.28f), new(-0.09f, -0.12f), new(0.09f, -0.12f), new(0.11f, 0.28f)], 0.08f).Tone(0xFF4B45).Glowing(0.4f);
+        sword.Box(0.38f, 0.09f, 0.12f, 0.04f).At(0, -0.14f, 0).Tone(0xFFD23F);
+        sword.Capsule(0.05f, 0.24f).At(0, -0.27f, 0).Tone(0x7A4A2A);
+    }).Rotated(0, 0, 35);
+
+    private static void Upgrade(MeshBuilder m, Action<MeshBuilder> subject)
+    {
+        m.Group(subject).At(0.07f, 0, 0);
+        m.Extrude(Arrow, 0.08f).At(-0.2f, -0.1f, 0.22f).Tone(0x5FF06A).Glowing(0.5f);
+    }
+
+    private static void Mallet(MeshBuilder m) => m.Group(mallet =>
+    {
+        mallet.Capsule(0.045f, 0.55f).Tone(0xC28A4E);
+        mallet.Box(0.42f, 0.24f, 0.24f).At(0, 0.19f, 0).Tone(0xFF8F2E);
+    }).Rotated(0, 0, -20);
+
+    private static void Bomb(MeshBuilder m)
+    {
+        m.Sphere(0.24f).Tone(0x4A5290).Glossy();
+        m.Drum(0.08f, 0.1f, 0.21f).Tone(0xFFC83D);
+        m.Limb(new(0, 0.3f, 0), new(0.08f, 0.4f, 0), 0.022f).Tone(0xFFF3DC);
+    }
+
+    private static void Mascot(MeshBuilder m)
+    {
+        m.Ellipsoid(0.3f, 0.28f, 0.27f).Tone(0xFF8FC0);
+        m.Ellipsoid(0.07f, 0.17f, 0.05f).Rotated(0, 0, -18).At(0.16f, 0.34f, 0).Tone(0xFF8FC0).Mirrored();
+        m.Ellipsoid(0.09f, 0.06f, 0.11f).At(0.14f, -0.26f, 0.08f).Tone(0xFFD23F).Mirrored();
+        m.Ellipsoid(0.045f, 0.065f, 0.03f).At(0.11f, 0.04f, 0.245f).Mark(0x241A3A).Mirrored();
+        m.Sphere(0.018f).At(0.115f, 0.07f, 0.272f).Lit(0xFFFFFF).Mirrored();
+    }
+}

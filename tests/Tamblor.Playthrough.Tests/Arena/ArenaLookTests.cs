@@ -1,0 +1,109 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class ArenaLookTests
+{
+    private const int MostDraws = 200;
+
+    private static readonly string[] Showcase =
+    [
+        "   ..T.Y..***..ccc.T..",
+        "  .....b..**...#c#....",
+        "  .P.#.#c#...O...O.bb.",
+        " ......cc...........o.",
+        " .Y.#c#.#...g..~~~....",
+        " ...c.........~~~~.Q..",
+        " ***..#.....#..~~..**.",
+        " **...c.........c..**.",
+        "  ..oo#.bb...T.#c#....",
+        "  .........Q..........",
+        "     ..P....   .......",
+        "                  ....",
+        "                      ",
+    ];
+
+    [Fact]
+    public Task Every_theme_dresses_an_arena_and_leaves_nothing_behind() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        int? roots = null;
+        foreach (var theme in Enum.GetValues<MapTheme>())
+        {
+            using (var arena = new TestArena(game, theme, Showcase))
+            {
+                arena.Camera.SetData(new(default, default, new Vector3(-2, 0, -1)));
+                arena.Camera.SnapToTarget();
+                arena.Bomb(-1, -1);
+                arena.Item(PowerupType.Stars, -3, 1);
+                arena.Item(PowerupType.Speed, -2, 0);
+                game.Wait(0.8);
+                game.Screenshot($"arena-{theme.KeyName()}");
+            }
+
+            Assert.Equal(roots ??= Scene.Roots.Count, Scene.Roots.Count);
+        }
+    });
+
+    [Fact]
+    public Task A_blast_and_every_other_effect_can_be_shown() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(1);
+        using (new TestArena(game, MapTheme.Default, Showcase))
+        {
+            game.Wait(0.5);
+            foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(-4, 0), (-3, 0), (-2, 0), (-1, 0), (0, 0), (-2, -1), (-2, 1), (-2, 2)])
+            {
+                TestArena.Show("explosion", x, 0.5f, z);
+            }
+
+            TestArena.Cell(-5, -1).GetEntities()[0].Kill([], default, DeathReason.Exploded);
+            game.Wait(0.17);
+            game.Screenshot("arena-explosion");
+            game.Wait(0.35);
+            game.Screenshot("arena-explosion-smoke");
+        }
+
+        using (new TestArena(game, MapTheme.Default, Floor(32)))
+        {
+            var keys = AssetCatalog.Require<ObjectPoolDatabase>(ObjectPoolDatabase.Key).vfxAssets.Select(asset => asset.key);
+            ShowSheets(game, "arena-effects", keys, columns: 6, spacing: 2.2f);
+            var objects = MapDatabase.GetThemeData(MapTheme.Default).mapObjects.Where(data => data.id > (int)MapObject.Type.Water);
+            ShowSheets(game, "arena-objects", objects.Select(data => ObjectPoolDatabase.MapObjectKey(data.id, MapTheme.Default)), 8, 1.5f);
+        }
+    });
+
+    [Fact]
+    public Task The_largest_arena_takes_few_draws() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        const string Pattern = ".c.#.*c..T.cb.~.";
+        var rows = Enumerable.Range(0, WorldPlane.SIZE).Select(z => string.Concat(Enumerable.Range(0, WorldPlane.SIZE).Select(x => Pattern[(x + z * 5) % Pattern.Length])));
+        using var arena = new TestArena(game, MapTheme.Default, [.. rows]);
+        game.Wait(0.5);
+
+        var list = new DrawList();
+        list.Build(arena.Camera.Camera);
+
+        var triangles = list.Draws.ToArray().Sum(draw => (draw.Mesh?.Indices.Length ?? 0) / 3 * draw.Count);
+        Assert.InRange(list.Draws.Length, 1, MostDraws / 5);
+        Assert.InRange(triangles, 1, 80_000);
+    });
+
+    private static string[] Floor(int size) => [.. Enumerable.Repeat(new string('.', size), size)];
+
+    private static void ShowSheets(GameDriver game, string name, IEnumerable<string> keys, int columns, float spacing)
+    {
+        foreach (var (page, sheet) in keys.Chunk(columns * 4).Index())
+        {
+            VfxObject[] shown = [.. sheet.Select((key, i) => TestArena.Show(key, (i % columns - (columns - 1) / 2f) * spacing, 0, (1.6f - i / columns) * spacing))];
+            game.Wait(0.18);
+            game.Screenshot($"{name}-{page + 1}");
+            Array.ForEach(shown, effect => effect.Return());
+        }
+    }
+}
