@@ -15,6 +15,7 @@ public static class GameContent
         DatabaseContent.Register();
         InputContent.Register();
         SoundContent.Register();
+        InterfaceContent.Register();
         CharacterContent.Register();
         ShellContent.Register();
         ArenaTemplates.Register();

@@ -1,0 +1,54 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>A button that shows a price: free, in a currency of the game, or in money, with what it was before.</summary>
+public sealed class PriceButton : AnimatedSmartButton
+{
+    public required RectTransform virtualPriceGroup;
+    public required Image currencyImage;
+    public required Label priceText;
+    public required RectTransform slashPriceRect;
+    public required Label slashPriceText;
+    public required RectTransform realPriceGroup;
+    public required Label realPriceText;
+    public required Label realSlashPriceText;
+    public required ClipPlayer animation;
+    public required AnimationClip shine;
+    public bool playAnimation = true;
+
+    public void SetPrice(IPrice p)
+    {
+        virtualPriceGroup.SceneObject.SetActive(p.IsFree() || p is VirtualPrice);
+        realPriceGroup.SceneObject.SetActive(!p.IsFree() && p is RealPrice);
+        currencyImage.SceneObject.SetActive(!p.IsFree());
+        slashPriceRect.SceneObject.SetActive(!p.IsFree() && p is VirtualPrice reduced && reduced.amount < reduced.originalAmount);
+        if (p.IsFree())
+        {
+            priceText.Text = "free".ToLsTag().ToLocalized();
+        }
+        else if (p is VirtualPrice price)
+        {
+            (priceText.Text, slashPriceText.Text) = ($"{price.amount}", $"{price.originalAmount}");
+            currencyImage.Sprite = ResourceSpriteDatabase.GetIcon(price.CurrencyType);
+        }
+        else if (p is RealPrice money)
+        {
+            realPriceText.Text = money.GetDisplayText();
+            realSlashPriceText.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
+        }
+    }
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        if (playAnimation)
+        {
+            animation.Play(shine);
+        }
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        animation.Stop();
+    }
+}

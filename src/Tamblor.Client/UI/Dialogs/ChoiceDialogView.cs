@@ -1,0 +1,103 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>A question with up to five buttons.</summary>
+public sealed class ChoiceDialogView : Popup
+{
+    public const string OptionTemplate = "choiceoptionview";
+
+    private const int MostOptions = 5;
+
+    public required SmartText header;
+    public required SmartText txtQuestion;
+    public required Transform content;
+
+    private readonly List<ChoiceOptionView> currentOption = [];
+    private ChoiceDialogData currentData;
+
+    private AddressablesPrefabPool<ChoiceOptionView> pool => field ??= new(OptionTemplate, BringOut, PutAway);
+
+    public void UpdateDisplay(ChoiceDialogData data)
+    {
+        currentData = data;
+        currentOption.ForEach(pool.Return);
+        currentOption.Clear();
+        txtQuestion.LocalizedText = data.popupText;
+        header.LocalizedText = data.popupHeader;
+        foreach (var option in data.options)
+        {
+            currentOption.Add(pool.Get(forceExpand: false));
+            currentOption[^1].Display(option);
+        }
+    }
+
+    protected override void WhenCreated() => pool.Expand(MostOptions);
+
+    protected override void OnUnload()
+    {
+        base.OnUnload();
+        pool.Clear();
+    }
+
+    protected override void OnOpen()
+    {
+        Audio.Play("popup_open");
+        base.OnOpen();
+    }
+
+    protected override void OnClose()
+    {
+        Audio.Play("popup_close");
+        base.OnClose();
+
+        // Last, so that a dialog which it opens in turn stays on screen.
+        currentData.onClose?.Invoke();
+    }
+
+    private static void PutAway(ChoiceOptionView option)
+    {
+        if (option.IsAlive())
+        {
+            option.SceneObject.SetActive(false);
+        }
+    }
+
+    private void BringOut(ChoiceOptionView option)
+    {
+        option.Transform.SetParent(content);
+        option.Transform.SetAsLastSibling();
+        option.Transform.LocalScale = Vector3.One;
+        option.SceneObject.SetActive(true);
+    }
+}
+
+/// <summary>One button of the choice dialog.</summary>
+public sealed class ChoiceOptionView : CanvasBehaviour
+{
+    public required SmartText optionText;
+    public required SmartButton button;
+    public required Image buttonImage;
+
+    public void Display(ChoiceOption option)
+    {
+        optionText.LocalizedText = option.Text;
+        button.onClick = () => Click(option);
+        SetButtonImage(option.Color);
+    }
+
+    public void SetButtonImage(ChoiceOption.ButtonColor color) => buttonImage.Sprite = SpriteDatabase.GetSprite(color switch
+    {
+        ChoiceOption.ButtonColor.Red => "button-slanted-red",
+        ChoiceOption.ButtonColor.Yellow => "button-slanted-yellow",
+        ChoiceOption.ButtonColor.Purple => "button-slanted-purple",
+        _ => "button-slanted-green",
+    });
+
+    private static void Click(ChoiceOption option)
+    {
+        option.OnClick?.Invoke();
+        if (option.CloseDialog)
+        {
+            GlobalEvents.Fire(EventConstants.ChoiceDialog.CLOSE);
+        }
+    }
+}

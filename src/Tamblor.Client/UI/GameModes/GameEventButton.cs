@@ -1,0 +1,73 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>The lobby's button for the event that will be played, with its countdown and whether it has something to claim.</summary>
+public sealed class GameEventButton : CanvasBehaviour
+{
+    private const string OpenSelector = "gameeventselectorview-open";
+
+    public required AnimatedSmartButton button;
+    public required Image buttonImage;
+    public required Image iconImage;
+    public required Image modIcon;
+    public required SmartText gameModeText;
+    public required SmartText bottomText;
+    public required SceneObject timerGroup;
+    public required SceneObject newEventGroup;
+    public required RemainingTimeElement remainingTime;
+    public required SmartSlider eventFill;
+    public required GlowingElement glowingElement;
+    public required LobbyCallToActionElement callToAction;
+
+    private DateTime endTime;
+
+    public void Show(GameEventData gameModeEvent)
+    {
+        Enabled = true;
+        var (mode, isSpecial) = (gameModeEvent.gameMode, gameModeEvent.IsSpecialEvent());
+        gameModeText.LocalizedText = string.IsNullOrWhiteSpace(gameModeEvent.gameModeName) ? mode.LocalizedName() : gameModeEvent.gameModeName;
+        iconImage.Sprite = string.IsNullOrWhiteSpace(gameModeEvent.gameModeIcon)
+            ? GameModeDatabase.Get(mode).smallIcon
+            : SpriteDatabase.GetSprite(gameModeEvent.gameModeIcon);
+        bottomText.LocalizedText = isSpecial ? gameModeEvent.eventName : "random-map".ToLsTag();
+
+        // An event is special by its name alone too, and then has no icon to look up.
+        modIcon.Enabled = !string.IsNullOrWhiteSpace(gameModeEvent.eventIcon);
+        if (modIcon.Enabled)
+        {
+            modIcon.Sprite = SpriteDatabase.GetSprite(gameModeEvent.eventIcon);
+        }
+    }
+
+    public void SetCanClaim(bool canClaim)
+    {
+        timerGroup.SetActive(!canClaim);
+        newEventGroup.SetActive(canClaim);
+        buttonImage.Sprite = SpriteDatabase.GetSprite(canClaim ? "button-gamemode-active" : "button-gamemode-normal");
+        glowingElement.SetGlow(canClaim);
+        callToAction.SetStatus(canClaim);
+    }
+
+    public void SetTimer(GameEventData timedEvent)
+    {
+        ShowTimer(timedEvent.endTimeStamp != TimeStamp.None);
+        endTime = timedEvent.endTimeStamp.ToDateTime();
+        remainingTime.SetTime(endTime, "will-refresh".ToLsTag(), preFix: "special-event-ends-in".ToLsTag());
+    }
+
+    public void SetNoTimer() => ShowTimer(false);
+
+    protected override void WhenCreated()
+    {
+        button.onClick += () => GlobalEvents.Fire(OpenSelector);
+        Enabled = false;
+    }
+
+    // The bar empties during the event's last hour.
+    protected override void EachFrame() => eventFill.SetFill((float)(endTime - Time.UtcNow).TotalHours);
+
+    private void ShowTimer(bool shown)
+    {
+        timerGroup.SetActive(shown);
+        remainingTime.SceneObject.SetActive(shown);
+    }
+}

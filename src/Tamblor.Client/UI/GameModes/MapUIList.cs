@@ -1,0 +1,58 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>The maps of one game mode: the player's own first, then by theme and name.</summary>
+public sealed class MapUIList : UIList
+{
+    public const string ElementTemplate = "map-list-element";
+
+    private readonly List<MapListElement> elements = [];
+
+    public static int Sorter(MapInfo x, MapInfo y) =>
+        (x.isOfficial, x.theme).CompareTo((y.isOfficial, y.theme)) is not 0 and var order ? order : string.CompareOrdinal(x.name, y.name);
+
+    /// <summary>Sorts the caller's list in place.</summary>
+    public void Display(List<MapInfo> data, GameMode gameMode)
+    {
+        data.Sort(Sorter);
+        Display<MapInfo, MapListElement>(ElementTemplate, data.Where(map => map.gameMode == gameMode), element =>
+        {
+            elements.Add(element);
+            element.onClick += () => GlobalEvents.Fire(EventConstants.CustomGame.SELECT_MAP, element);
+        });
+    }
+
+    public void Highlight(MapListElement? element) => elements.ForEach(other => other.SetHighlight(other == element));
+
+    protected override void Clear()
+    {
+        base.Clear();
+        elements.Clear();
+    }
+}
+
+public sealed class MapListElement : AnimatedSmartButton, IDataDisplay<MapInfo>
+{
+    public required SceneObject officialBanner;
+    public required SceneObject glow;
+    public required Image mapImage;
+    public required SmartText mapText;
+
+    public MapInfo Data { get; private set; } = new();
+
+    public void Display(MapInfo data)
+    {
+        Data = data;
+        officialBanner.SetActive(data.isOfficial);
+        ShowName(mapText, data.name, data.theme);
+        mapImage.Sprite = GamemodeSelectorDatabase.GetSprite(data.theme, isTall: true);
+    }
+
+    public void SetHighlight(bool isOn) => glow.SetActive(isOn);
+
+    /// <summary>Our maps are named by a text key, and the players' by whatever they typed.</summary>
+    internal static void ShowName(SmartText label, string name, MapTheme theme)
+    {
+        label.LocalizedText = LocalizationUtility.TryGetTranslation(name, out var translation) ? translation : name;
+        label.Color = theme.GetColor();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>The plate over a party member: the player's own rank with that character, or another member's name and league.</summary>
+public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
+{
+    public const string HideNamesSetting = "hide-player-names";
+
+    private const int FirstAlias = 100000;
+    private const int AliasLimit = 999999;
+
+    public required Label usernameText;
+    public required Label trophyText;
+    public required Label rankText;
+    public required Label levelText;
+    public required SmartText rankTitleText;
+    public required SmartSlider rankSlider;
+    public required Image rankBackground;
+    public required Image levelBackground;
+    public required Color normalTrophyColor;
+    public required Color totalTrophyColor;
+    public required SceneObject rankGroup;
+    public required SceneObject leagueGroup;
+    public required LeagueTierElement leagueTierElement;
+
+    private PartyMember? partyMember;
+    private bool isLocal;
+    private int currentTrophy;
+
+    public Sprite Sprite => SpriteDatabase.GetSprite("icon-trophy");
+
+    public required RectTransform Destination { get; init; }
+
+    public void Display(PartyMember member, bool local)
+    {
+        (partyMember, isLocal) = (member, local);
+        RefreshName(Settings.LoadBool(HideNamesSetting, false));
+        currentTrophy = (int)(local ? member.animalTrophies : member.totalTrophies);
+        (trophyText.Text, trophyText.Color) = ($"{currentTrophy}", local ? normalTrophyColor : totalTrophyColor);
+        levelText.Text = $"{member.animalLevel}";
+        levelBackground.Sprite = SpriteDatabase.GetSprite(
+            member.animalLevel < ProgressionTable.Current.maxLevel ? "nameplate-level-holder-normal" : "nameplate-level-holder-max");
+        rankGroup.SetActive(local);
+        leagueGroup.SetActive(!local);
+        if (local)
+        {
+            DisplayRank(currentTrophy);
+        }
+        else
+        {
+            rankSlider.SetFill(0);
+            DisplayLeague(member);
+        }
+    }
+
+    public void DisplayRank(int trophies)
+    {
+        var table = ProgressionTable.Current;
+        var info = table.GetRankInfo(Math.Max(trophies, 0));
+        rankText.Text = $"{info.rank}";
+        rankTitleText.Color = info.isMax ? ColorDatabase.UI.Gold : ColorDatabase.UI.LightBlue;
+        rankBackground.Sprite = SpriteDatabase.GetSprite(info.rank < table.maxRank ? "rank-bg-normal" : "rank-bg-max");
+        rankSlider.SetFill(info.rank < table.maxRank ? (float)info.trophies / info.nextTrophies : 1);
+    }
+
+    public void DisplayLeague(PartyMember member)
+    {
+        var league = GlobalEvents.QueryValueWithParameter<TrophyRoadLeague, uint>(
+            EventConstants.TrophyRoad.GET_LEAGUE_AT_PROGRESS, member.leagueProgress);
+        leagueGroup.SetActive(league.league != 0);
+        leagueTierElement.Display(league);
+    }
+
+    public void AddAmount(int amount)
+    {
+        currentTrophy += amount;
+        trophyText.Text = $"{currentTrophy}";
+        DisplayRank(currentTrophy);
+    }
+
+    protected override void WhenCreated() => Settings.Subscribe(HideNamesSetting, RefreshName);
+
+    protected override void WhenDestroyed() => Settings.Unsubscribe(HideNamesSetting, RefreshName);
+
+    private void RefreshName(bool hideNames)
+    {
+        if (partyMember is not null)
+        {
+            // Seeded by the member, so that an alias stays the same from one display to the next.
+            var name = hideNames ? $"Player{new Random(partyMember.GetHashCode()).Next(FirstAlias, AliasLimit)}" : partyMember.DisplayName;
+            usernameText.Text = isLocal ? "" : name;
+        }
+    }
+}

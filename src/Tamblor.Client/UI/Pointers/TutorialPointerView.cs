@@ -1,0 +1,24 @@
+namespace Tamblor.Client.UI;
+
+public readonly record struct TutorialPointerData(Transform uiObject, Vector2 offset, PointerActionType actionType);
+
+/// <summary>The overlay of the tutorial's hand.</summary>
+public sealed class TutorialPointerView : View
+{
+    public required TutorialPointer tutorialPointer;
+
+    public void SetPointer(TutorialPointerData pointerData)
+    {
+        var target = pointerData.uiObject;
+        var angle = target.LocalEulerAngles.Z;
+        tutorialPointer.SetRotation(angle);
+        tutorialPointer.DetermineSpriteRotation((target.Parent ?? target).LocalPosition.AsVector2());
+        tutorialPointer.SetPosition(target.Position.AsVector2() + pointerData.offset);
+
+        // Seen through the mirror, the same angle turns the other way.
+        tutorialPointer.SetTextRotation(-angle * tutorialPointer.Transform.LocalScale.X);
+        tutorialPointer.SetAction(pointerData.actionType);
+    }
+
+    public void SetPointerOff() => tutorialPointer.SceneObject.SetActive(false);
+}

@@ -1,0 +1,43 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>A count out of a maximum, as a fill and in figures.</summary>
+public sealed class ProgressBar : TweeningElement
+{
+    private const float IncreaseSeconds = 1;
+
+    public required Image imgIcon;
+    public required Label txtProgress;
+    public required RectTransform progress;
+
+    /// <summary>Where the bar stands once any increase has run.</summary>
+    private int progressAmount;
+    private int minProgress;
+    private int maxProgress;
+
+    public void Display(Sprite icon, int amount, int max, int min = 0)
+    {
+        imgIcon.Sprite = icon;
+        Set(amount, min, max);
+    }
+
+    public void Set(int amount, int min, int max)
+    {
+        Cancel();
+        (progressAmount, minProgress, maxProgress) = (amount, min, max);
+        Show(amount);
+    }
+
+    /// <summary>One that interrupts another goes on from where that would have ended.</summary>
+    public void IncreaseBy(int amount)
+    {
+        var from = progressAmount;
+        progressAmount += amount;
+        Play(Tween.Custom(from, progressAmount, value => Show((int)value), IncreaseSeconds));
+    }
+
+    private void Show(int amount)
+    {
+        txtProgress.Text = $"{amount}/{maxProgress}";
+        progress.AnchorMax = new Vector2(amount >= maxProgress ? 1 : Maths.InverseLerp(minProgress, maxProgress, amount), 1);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>An endless reel of prize cards, which grow towards its middle. The reel position falls as it spins.</summary>
+public sealed class Spinner : TweeningElement
+{
+    /// <summary>A card's boundary has passed; called at most once a frame.</summary>
+    public Action? onCheckpoint;
+    public float padding = 50;
+    public float elementWidth = 700;
+    public (float Min, float Max) elementHeightRange = (1000, 1200);
+
+    /// <summary>From how central a card is, 0 to 1, to its share of the height range.</summary>
+    public required Curve scaleCurve;
+
+    /// <summary>From seconds to the spin's progress. Its last key ends the spin.</summary>
+    public required Curve spinCurve;
+    public bool landOnRandomElementPosition;
+    public float randomPositionPadding = 5;
+
+    private readonly List<Card> cards = [];
+    private float targetPosition;
+    private float currentTargetOffset;
+    private float checkPoint;
+
+    private float Pitch => elementWidth + padding;
+
+    private float ReelLength => Pitch * cards.Count;
+
+    public void Setup(IEnumerable<RectTransform> objects)
+    {
+        Stop();
+        cards.Clear();
+        cards.AddRange(objects.Select((card, index) => new Card(card, Pitch * index)));
+    }
+
+    public void SetPosition(float pixelPosition)
+    {
+        foreach (var (card, offset) in cards)
+        {
+            var x = elementWidth / 2 + (offset + pixelPosition) % ReelLength - ReelLength / 2;
+            card.AnchoredPosition = card.AnchoredPosition with { X = x };
+        }
+    }
+
+    /// <summary>Has the reel jump to a card.</summary>
+    public void SetPosition(RectTransform target) => targetPosition = CentreOf(target) ?? targetPosition;
+
+    /// <summary>The reel position that centres the card at an offset.</summary>
+    public float GetPosition(float offset, float totalWidth)
+    {
+        var position = totalWidth / 2 - offset - elementWidth / 2;
+        return position < 0 ? position + totalWidth : position;
+    }
+
+    public void Spin(RectTransform starting, RectTransform target, Action? onDone, int spinCount)
+    {
+        var reach = landOnRandomElementPosition ? elementWidth / 2 - randomPositionPadding : 0;
+        var end = (CentreOf(target) ?? 0) + GameRandom.Range(-reach, reach);
+        Run(ReelLength * spinCount + (CentreOf(starting) ?? 0), end, spinCurve, onDone);
+    }
+
+    public void SpinFullRotation(float time, Action? onDone) => Run(ReelLength, 0, Curve.Linear((0, 0), (time, 1)), onDone);
+
+    /// <summary>Snaps to where the spin would have ended.</summary>
+    public void Stop()
+    {
+        Cancel();
+        targetPosition = currentTargetOffset;
+    }
+
+    public void OnCheckpointPassed() => onCheckpoint?.Invoke();
+
+    protected override void EachFrame()
+    {
+        SetPosition(targetPosition);
+        var reach = (RectTransform.Width + elementWidth) / 2;
+        foreach (var (card, _) in cards)
+        {
+            var centredness = 1 - Math.Abs(card.AnchoredPosition.X) / reach;
+            card.Size = new Vector2(elementWidth, Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness)));
+        }
+
+        if (targetPosition < checkPoint)
+        {
+            checkPoint -= Pitch;
+            OnCheckpointPassed();
+        }
+    }
+
+    private void Run(float start, float end, Curve progress, Action? onDone)
+    {
+        var seconds = progress.Keys[^1].Time;
+        (targetPosition, checkPoint, currentTargetOffset) = (start, start, end);
+        Play(Tween.Custom(0, seconds, time => targetPosition = Maths.Lerp(start, end, progress.Evaluate(time)), seconds)).SetOnComplete(onDone);
+    }
+
+    private float? CentreOf(RectTransform card) =>
+        cards.FindIndex(entry => entry.rectTransform == card) is >= 0 and var index ? GetPosition(cards[index].offset, ReelLength) : null;
+
+    private readonly record struct Card(RectTransform rectTransform, float offset);
+}

@@ -1,0 +1,37 @@
+using Tamblor.Client.UI;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class DialogTests
+{
+    [Fact]
+    public Task Notices_hold_back_repeats_and_a_choice_runs_its_answer_and_then_its_close() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        List<string> calls = [];
+        ChoiceDialog.Show(new("Replaced", "Never seen", [new(null, "Gone")]));
+        ChoiceDialog.Show(new(
+            "Leave the match?",
+            "You will lose your place, and the trophies that go with it.",
+            [
+                new(() => calls.Add("leave"), "Leave", ChoiceOption.ButtonColor.Red),
+                new(() => calls.Add("think"), "Think", ChoiceOption.ButtonColor.Purple, CloseDialog: false),
+                new(null, "Stay"),
+            ],
+            () => calls.Add("closed")));
+        Notice.Show("Not enough coins!");
+        Notice.Show("Not enough coins!");
+        Notice.Show("Your party is full.");
+        Notice.Show("Not enough coins!", new Vector2(1000, 90));
+        game.Wait(1);
+        game.Screenshot("kit-dialogs");
+
+        Assert.Equal(2, Widgets.FindAll("Not enough coins!").Count());
+        Assert.False(Widgets.IsShown("Gone"));
+        game.Click("Think");
+        game.Click("Leave");
+        Assert.Equal(["think", "leave", "closed"], calls);
+        game.WaitUntil(() => !Widgets.ShowsText("coins!") && !Widgets.IsShown("Stay"), seconds: 4);
+    });
+}
