@@ -10,12 +10,15 @@ public sealed class Bot : IPlayerDriver
     private const float DesperateMargin = 0.15f;
     private const float DaydreamSeconds = 2.4f;
     private const float SwingPauseSeconds = 1.6f;
+    private const float BrawlPauseSeconds = 4f;
     private const float BombPauseSeconds = 1.2f;
     private const float TapSeconds = 0.12f;
-    private const float LongestChargeSeconds = 0.9f;
+    private const float ShortestChargeSeconds = 0.25f;
+    private const float LongestChargeSeconds = 0.7f;
     private const float BattingRange = 6f;
     private const float BattingLineWidth = 0.8f;
     private const float SecondsToFullHostility = 180f;
+    private const float SecondsToAct = 1.2f;
     private const float DiveSpread = 3f;
 
     private readonly Player self;
@@ -28,6 +31,7 @@ public sealed class Bot : IPlayerDriver
     private readonly Vector3 landingSpot;
     private float nextThoughtAt;
     private float nextSwingAt;
+    private float nextBrawlAt;
     private float nextBombAt;
     private float releaseAt;
     private Entity? swingTarget;
@@ -62,7 +66,7 @@ public sealed class Bot : IPlayerDriver
 
         if (GameTime.time >= nextThoughtAt && self.CanMove && self.Cell is { } here)
         {
-            nextThoughtAt = GameTime.time + temper.ReactionSeconds * (Roll() + 1f / 2f);
+            nextThoughtAt = GameTime.time + temper.ReactionSeconds * (Roll() + Roll());
             Think(here);
         }
 
@@ -83,7 +87,7 @@ public sealed class Bot : IPlayerDriver
 
         paths.Search(here, CarefulMargin);
         Player? rival = judgement.NearestRival();
-        bool hasTime = danger.StrikesAt(here) > GameTime.time + DaydreamSeconds / 2f;
+        bool hasTime = danger.StrikesAt(here) > GameTime.time + SecondsToAct;
         if (hasTime && rival is not null && (TryBatAt(rival) || TrySwingAt(rival)))
         {
             return;
@@ -150,9 +154,19 @@ public sealed class Bot : IPlayerDriver
         return isInLine && Roll() < temper.Aggression && TryCharge(ball, TapSeconds);
     }
 
-    private bool TrySwingAt(Player rival) =>
-        judgement.DistanceTo(rival) < melee.HitboxSize && !rival.HasState(PlayerState.StunProtected) && Roll() < Hostility
-        && TryCharge(rival, CommonMath.Lerp(TapSeconds * 2f, LongestChargeSeconds, Roll()));
+    // Being stunned over and over is no fun, so a bot leaves long gaps between swings at people.
+    private bool TrySwingAt(Player rival)
+    {
+        bool isOpen = judgement.DistanceTo(rival) < melee.HitboxSize && !rival.HasState(PlayerState.StunProtected);
+        float charge = CommonMath.Lerp(ShortestChargeSeconds, LongestChargeSeconds, Roll());
+        if (!isOpen || GameTime.time < nextBrawlAt || Roll() >= Hostility || !TryCharge(rival, charge))
+        {
+            return false;
+        }
+
+        nextBrawlAt = GameTime.time + BrawlPauseSeconds / temper.Aggression;
+        return true;
+    }
 
     private bool TryCharge(Entity target, float seconds)
     {

@@ -1,6 +1,6 @@
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>A bomb that a player has put down. Stars make it reach farther, and so does a mega bomb, which also hits twice as hard.</summary>
+/// <summary>A bomb that a player has put down. Stars make it reach farther; so does a mega bomb, which hits twice as hard.</summary>
 public sealed class PlayerBomb : Bomb
 {
     private const int MegaDamageFactor = 2;

@@ -27,10 +27,11 @@ internal static class MatchProgram
         var lobbyGone = new CancellationTokenSource();
         new Thread(WatchLobby) { IsBackground = true, Name = "Lobby watch" }.Start();
 
-        using var server = new MatchServer(
-            new MatchSimulation(request), standing => MatchPipe.Write(Console.Out, new MatchReport(Standing: standing)), TimeProvider.System);
+        using var server = new MatchServer(new MatchSimulation(request), Report, TimeProvider.System);
         MatchPipe.Write(Console.Out, new MatchReport(server.Port));
         server.Run(lobbyGone.Token);
+
+        static void Report(MatchStanding standing) => MatchPipe.Write(Console.Out, new MatchReport(Standing: standing));
 
         void WatchLobby()
         {

@@ -5,20 +5,23 @@ namespace Tamblor.LocalServer.Match;
 
 /// <summary>
 /// What brings a battle royale to its end. The map loses a row and a column at a time, from opposite corners in turn. Once it is small,
-/// bombs rain on it, more at each stage of sudden death; after the last stage the rest of the ground goes too.
+/// bombs rain on it, more at each stage of sudden death; then the ground shrinks to a patch with no cover. Those who hold out
+/// even there are struck down one by one, the weakest first.
 /// </summary>
 public sealed class CrumblingEdge(MatchSimulation match)
 {
+    private const int LastPatchSize = 3;
     private const int SuddenDeathStages = 3;
     private const float FirstStageBombSeconds = 2f;
+    private const float StrikeSeconds = 0.5f;
     private const float SecondsPerCell = 0.03f;
 
     private readonly List<ArenaCell> doomed = [];
     private int steps;
     private int suddenDeathStage;
 
-    public float LongestSeconds => Shrink.StartDelay + FullSize * Shrink.ShrinkInterval + Shrink.TileDropDelay
-        + SuddenDeathStages * Royale.SecondsUntilSuddenDeath;
+    public float LongestSeconds => Shrink.StartDelay + FullSize * Shrink.ShrinkInterval
+        + (SuddenDeathStages + 1) * Royale.SecondsUntilSuddenDeath + match.Players.Count * StrikeSeconds;
 
     private int FullSize => Math.Min(match.Arena.Map.width, match.Arena.Map.depth);
 
@@ -48,10 +51,24 @@ public sealed class CrumblingEdge(MatchSimulation match)
 
             DynamicAction.Do(Advance, Royale.SecondsUntilSuddenDeath);
         }
-        else if (steps < FullSize)
+        else if (FullSize - steps > LastPatchSize)
         {
             DoomNextEdge();
             DynamicAction.Do(Advance, Shrink.ShrinkInterval);
+        }
+        else
+        {
+            DynamicAction.Do(StrikeWeakest, Royale.SecondsUntilSuddenDeath);
+        }
+    }
+
+    private void StrikeWeakest()
+    {
+        if (match.Players.Where(player => player.IsAlive).MinBy(player => (player.Health, player.Kills)) is { Cell: { } cell } weakest)
+        {
+            match.Outbox.Exploded([cell]);
+            weakest.Kill(DeathReason.Exploded, cell.Center);
+            DynamicAction.Do(StrikeWeakest, StrikeSeconds);
         }
     }
 

@@ -16,11 +16,8 @@ public abstract class MatchMode(MatchSimulation match)
 
     public abstract PlayerBuild BuildFor(MatchSeat seat);
 
-    public virtual void Equip(Player player)
-    {
-        player.Equip(new ServerBomb(player));
-        player.Equip(new ServerMelee(player));
-    }
+    /// <summary>Hands a new player its abilities.</summary>
+    public abstract void Equip(Player player);
 
     /// <summary>Writes what the mode's client expects at the end of the commit reply.</summary>
     public abstract void WriteCommitTrailer(IDataWriter writer);

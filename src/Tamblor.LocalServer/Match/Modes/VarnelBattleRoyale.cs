@@ -18,6 +18,12 @@ public sealed class VarnelBattleRoyale(MatchSimulation match) : MatchMode(match)
 
     public override PlayerBuild BuildFor(MatchSeat seat) => new(EntityType.Player_VarnelBR, Health, VarnelMovement.BaseSpeed);
 
+    public override void Equip(Player player)
+    {
+        player.Equip(new ServerBomb(player));
+        player.Equip(new ServerMelee(player));
+    }
+
     public override void WriteCommitTrailer(IDataWriter writer)
     {
         writer.Put(DiveSeconds);

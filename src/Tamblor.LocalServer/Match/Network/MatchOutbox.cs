@@ -170,7 +170,7 @@ public sealed class MatchOutbox
         Post(recipient);
     }
 
-    /// <summary>Lists only the living: an entry for a dead player could overtake its death, and the client would skip part of that.</summary>
+    /// <summary>Lists only the living: news of a dead player could overtake its death, and the client would skip part of that.</summary>
     public void PlayerStates(List<Player> players)
     {
         Begin(GameProtocol.PLAYER_STATES);

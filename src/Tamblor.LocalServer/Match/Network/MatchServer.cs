@@ -7,13 +7,14 @@ using LiteNetLib;
 
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>Runs a match by the wall clock and over UDP: it admits the people whom the lobby named, and reports how each of them did.</summary>
+/// <summary>Runs a match by the wall clock and over UDP: it admits those whom the lobby named, and reports how each did.</summary>
 public sealed class MatchServer : IDisposable
 {
     private const int MaxStrangers = 32;
     private const int MaxCatchUpTicks = 25;
 
     private static readonly TimeSpan commitPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan joiningPatience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan loadingPatience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan farewellPatience = TimeSpan.FromMinutes(5);
 
@@ -75,7 +76,7 @@ public sealed class MatchServer : IDisposable
         Stage before = match.Stage;
         net.PollEvents();
         TurnAwayLoiterers();
-        if (before == Stage.Waiting && (guests.TrueForAll(guest => guest.IsSettled) || clock.GetElapsedTime(stageChangedAt) > loadingPatience))
+        if (before == Stage.Waiting && !guests.Exists(IsWorthWaitingFor))
         {
             Open();
         }
@@ -177,6 +178,10 @@ public sealed class MatchServer : IDisposable
         }
     }
 
+    private bool IsWorthWaitingFor(Guest guest) => guest.HasJoined
+        ? guest is { Peer: not null, IsReady: false } && clock.GetElapsedTime(stageChangedAt) < loadingPatience
+        : clock.GetElapsedTime(stageChangedAt) < joiningPatience;
+
     private void Open()
     {
         foreach (Guest late in guests.Where(guest => !guest.IsReady))
@@ -224,9 +229,6 @@ public sealed class MatchServer : IDisposable
         public bool HasJoined { get; set; }
 
         public bool IsReady { get; set; }
-
-        /// <summary>There is no reason to wait for this person any longer.</summary>
-        public bool IsSettled => IsReady || (HasJoined && Peer is null);
 
         public bool Holds(string secret) =>
             CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Player.Seat.Secret!));

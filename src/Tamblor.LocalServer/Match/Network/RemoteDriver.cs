@@ -22,6 +22,7 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
     private readonly Dictionary<Ability, float> refusedUntil = [];
     private int receivedTick;
     private int savedSteps;
+    private int quietTicks;
     private float nextEmojiAt;
 
     private int ProcessedTick => receivedTick - inputs.Count;
@@ -47,7 +48,8 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
     public void Drive()
     {
         savedSteps = Math.Min(savedSteps + 1, MaxSavedSteps);
-        if (savedSteps == MaxSavedSteps && inputs.Count == 0)
+        quietTicks = inputs.Count == 0 ? quietTicks + 1 : 0;
+        if (quietTicks > MaxSavedSteps)
         {
             // A client that has gone quiet must not be seen running on the spot.
             player.Move(Vector3.Zero);
@@ -75,17 +77,17 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
         return !float.IsFinite(length) ? Vector3.Zero : length > Longest ? stick / length : stick;
     }
 
-    // Standing still is free, which lets a client that has just loaded catch up at once. In a dive there is no standing still.
+    // Standing still is free, which lets a client that has just loaded catch up at once. Drifting in a dive is not.
     private bool TryPayFor(Vector3 input)
     {
-        bool isFree = input == Vector3.Zero && VectorExt.IsZero(CommonMath.ClampY(player.Motion.Velocity));
-        if (isFree || savedSteps > 0)
+        int price = input == Vector3.Zero && VectorExt.IsZero(CommonMath.ClampY(player.Motion.Velocity)) ? 0 : 1;
+        if (price > savedSteps)
         {
-            savedSteps -= isFree ? 0 : 1;
-            return true;
+            return false;
         }
 
-        return false;
+        savedSteps -= price;
+        return true;
     }
 
     private void ReadInputs(IDataReader reader)
@@ -124,7 +126,8 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
             return;
         }
 
-        var request = new Request(ability, tick, ability.SamplesInput ? ReadStick(reader) : Vector3.Zero, GameTime.time);
+        Vector3 aim = ability.SamplesInput ? ReadStick(reader) : Vector3.Zero;
+        var request = new Request(ability, tick, aim, GameTime.time + RequestPatienceSeconds);
         if (requests.Count < MaxWaitingRequests && player.IsAlive)
         {
             requests.Enqueue(request);
@@ -137,7 +140,7 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
 
     private void AnswerDueRequests()
     {
-        while (requests.TryPeek(out Request next) && (next.Tick <= ProcessedTick || GameTime.time > next.ArrivedAt + RequestPatienceSeconds))
+        while (requests.TryPeek(out Request next) && (next.Tick <= ProcessedTick || GameTime.time > next.Deadline))
         {
             requests.Dequeue();
 
@@ -172,5 +175,6 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
         }
     }
 
-    private readonly record struct Request(Ability Ability, int Tick, Vector3 Aim, float ArrivedAt);
+    /// <summary>An activation waits for the steps that came before it, but no longer than its deadline.</summary>
+    private readonly record struct Request(Ability Ability, int Tick, Vector3 Aim, float Deadline);
 }

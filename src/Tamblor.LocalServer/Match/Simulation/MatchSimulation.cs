@@ -10,8 +10,7 @@ public sealed class MatchSimulation
     private int tick;
 
     /// <param name="drawing">Replaces the request's map.</param>
-    /// <param name="createMode">Replaces the rules of the request's mode.</param>
-    public MatchSimulation(MatchRequest request, MapDrawing? drawing = null, Func<MatchSimulation, MatchMode>? createMode = null)
+    public MatchSimulation(MatchRequest request, MapDrawing? drawing = null)
     {
         GameTime.Start();
         DynamicAction.InvalidateAll();
@@ -26,7 +25,7 @@ public sealed class MatchSimulation
         Arena = new Arena(drawing.ToMap(request.Mode));
         Blasts = new Blasts(this);
         Loot = new Loot(this);
-        Mode = (createMode ?? MatchMode.Create)(this);
+        Mode = MatchMode.Create(this);
         SeatPlayers(BotRoster.Fill(request, table.BotNames, Random));
         PlaceProps();
     }

@@ -1,0 +1,75 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class BotMatchTests
+{
+    public static TheoryData<string> Maps => [.. MapDrawing.FileNames];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TwelveBotsPlayAMatchThatAClientCanFollow(string map)
+    {
+        var match = new MatchSimulation(Request(seed: 7) with { Map = map });
+        Assert.Equal(12, match.Players.DistinctBy(player => player.Position).Count());
+        var onlooker = new Onlooker(CommitReply.For(match.Players[0]).ToArray());
+        match.Outbox.Posted += (message, _, _) => onlooker.Read(message);
+        Play(match);
+
+        Assert.Equal(["Opening", "dive", "Started"], onlooker.Story[..3]);
+        Assert.Equal(["end", "Finished", "over"], onlooker.Story.SkipWhile(news => news != "end").Take(3));
+        Assert.Equal(3 + 3 + 12, onlooker.Story.Count);
+        Assert.InRange(GameTime.time, 90, 190);
+        Assert.InRange(match.Players.Sum(player => player.Kills), 6, 12);
+        Assert.InRange(match.Players.Sum(player => player.Powerups.Stars), 100, 1000);
+        Assert.All(match.Players, player => Assert.InRange(player.Placement, 1, 12));
+    }
+
+    [Fact]
+    public void TheSeedDecidesTheWholeMatch()
+    {
+        Assert.Equal(Outcome(seed: 1), Outcome(seed: 1));
+        Assert.NotEqual(Outcome(seed: 1), Outcome(seed: 2));
+
+        static List<(string, int, Vector3)> Outcome(int seed) =>
+            Play(new MatchSimulation(Request(seed))).ConvertAll(player => (player.Seat.Tag, player.Placement, player.Position));
+    }
+
+    [Fact]
+    public void AShortMatchIsOverInHalfAMinuteAndLeavesNoTraceOnTheNext()
+    {
+        Play(new MatchSimulation(Request(seed: 3) with { Short = true }));
+        Assert.InRange(GameTime.time, 10, 32);
+        Assert.True(new MatchSimulation(Request(seed: 3)).Mode.LongestSeconds > 120);
+    }
+
+    [Fact]
+    public void ADiverOverAWallOrWaterComesDownBesideIt()
+    {
+        var match = new MatchSimulation(Sandbox.Request("ann", "bob"), new MapDrawing("Rocks", MapTheme.Default, ["S###.", ".#~#S"]));
+        (match.Players[0].Position, match.Players[1].Position) = (Sandbox.At(0), Sandbox.At(0, -1));
+        match.Mode.Open();
+        while (match.Stage != Stage.Started)
+        {
+            match.Tick();
+        }
+
+        Assert.All(match.Players, player => Assert.True(player is { Position.Y: 0, Cell.IsOpen: true }));
+    }
+
+    private static MatchRequest Request(int seed) => new("bots", GameMode.VarnelBR, seed, []);
+
+    private static List<Player> Play(MatchSimulation match)
+    {
+        match.Mode.Open();
+        while (match.IsRunning)
+        {
+            match.Tick();
+            Assert.True(GameTime.time < match.Mode.LongestSeconds);
+        }
+
+        return match.Players;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class MatchServerTests : IDisposable
+{
+    private readonly MatchSimulation match = new(Sandbox.Request("ann", "bob"));
+    private readonly FakeTimeProvider clock = new();
+    private readonly List<MatchStanding> standings = [];
+    private readonly List<MatchClient> clients = [];
+    private readonly MatchServer server;
+
+    public MatchServerTests() => server = new MatchServer(match, standings.Add, clock);
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        server.Dispose();
+    }
+
+    [Fact]
+    public void AWrongKeyAWrongSecretAndAUsedSecretAreTurnedAway()
+    {
+        MatchClient ann = Join("ann");
+        MatchClient[] intruders = [Connect("bob", key: "NOPE"), Connect("eve"), Connect(""), Connect("ann")];
+        Until(() => intruders.All(intruder => intruder.WasTurnedAway));
+
+        Assert.All(intruders, intruder => Assert.Empty(intruder.Received));
+        Assert.False(ann.WasTurnedAway);
+        Assert.Equal(match.Players[1].id, new Onlooker(Join("bob").Received[0]).Info.localPlayerId);
+    }
+
+    [Fact]
+    public void NothingFollowsTheCommitUntilEverybodyIsReady()
+    {
+        (MatchClient ann, MatchClient bob) = (Join("ann"), Join("bob"));
+        ann.Send(GameProtocol.COMMIT_ACK);
+        int steps = 0;
+        Until(() => ++steps > 20);
+        Assert.Single(ann.Received);
+        Assert.Single(bob.Received);
+
+        bob.Send(GameProtocol.COMMIT_ACK);
+        Until(() => ann.Has(GameProtocol.PLAYER_STATES) && bob.Has(GameProtocol.PLAYER_STATES));
+    }
+
+    [Fact]
+    public void GarbageDisturbsNobody()
+    {
+        (MatchClient ann, MatchClient bob) = Start();
+        var random = new Random(5);
+        using var socket = new UdpClient();
+        for (int i = 0; i < 300; i++)
+        {
+            byte[] garbage = new byte[random.Next(1, 60)];
+            random.NextBytes(garbage);
+            socket.Send(garbage, new IPEndPoint(IPAddress.Loopback, server.Port));
+            bob.Send((GameProtocol)(i % 30), garbage);
+            bob.Send(GameProtocol.ENTITY_EVENT, [(byte)random.Next(10, 20), .. garbage]);
+            bob.Send(GameProtocol.ENTITY_EVENT, ClientMessages.Inputs(0, Vector3.UnitX)[..(i % 21)]);
+        }
+
+        ann.Send(GameProtocol.ENTITY_EVENT, ClientMessages.Inputs(0, Vector3.UnitX));
+        bob.Send(GameProtocol.ENTITY_EVENT, ClientMessages.Inputs(0, Vector3.UnitX));
+        Until(() => ann.Has(GameProtocol.LOCAL_STATE) && bob.Has(GameProtocol.LOCAL_STATE));
+        Assert.Empty(standings);
+    }
+
+    [Fact]
+    public void AClientThatVanishesForfeitsAndTheOtherWins()
+    {
+        (MatchClient ann, MatchClient bob) = Start();
+        bob.Vanish();
+        Until(() => ann.Has(GameProtocol.MATCH_RESULT));
+
+        Assert.Equal([("ann", 1, true, true), ("bob", 2, false, true)], standings.Select(s => (s.UserId, s.Placement, s.Won, s.Joined)));
+        Assert.False(server.IsDone);
+        ann.Dispose();
+        Until(() => server.IsDone);
+        Assert.Equal(2, standings.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 31)]
+    [InlineData(true, 61)]
+    public void TheMatchStartsWithoutOneWhoNeverJoinsOrNeverLoads(bool joins, int seconds)
+    {
+        Join("ann").Send(GameProtocol.COMMIT_ACK);
+        _ = joins ? Join("bob") : null;
+        int steps = 0;
+        Until(() => ++steps > 20);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        Until(() => standings.Count == 2);
+
+        Assert.Equal([("ann", true, true), ("bob", false, joins)], standings.Select(s => (s.UserId, s.Won, s.Joined)));
+    }
+
+    [Fact]
+    public async Task AMatchProcessReportsEachStandingOnceAndEndsWhenEverybodyHasLeft()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        using MatchProcess process = await MatchProcess.StartAsync(Sandbox.Request("ann") with { PlayerCount = 12 }, patience.Token);
+        var ann = new MatchClient(process.Port, "ann");
+        clients.Add(ann);
+        Until(() => ann.Has(GameProtocol.COMMIT));
+        ann.Send(GameProtocol.COMMIT_ACK);
+        Until(() => ann.Has(GameProtocol.PLAYER_STATES));
+        ann.Dispose();
+
+        MatchStanding standing = Assert.Single(await process.ReadStandingsAsync(patience.Token).ToListAsync());
+        Assert.Equal(("ann", 12, 12), (standing.UserId, standing.Placement, standing.PlayerCount));
+    }
+
+    private MatchClient Connect(string secret, string key = MatchTransport.DefaultConnectionKey)
+    {
+        clients.Add(new MatchClient(server.Port, secret, key));
+        return clients[^1];
+    }
+
+    private MatchClient Join(string secret)
+    {
+        MatchClient client = Connect(secret);
+        Until(() => client.Has(GameProtocol.COMMIT));
+        return client;
+    }
+
+    private (MatchClient Ann, MatchClient Bob) Start()
+    {
+        (MatchClient ann, MatchClient bob) = (Join("ann"), Join("bob"));
+        clients.ForEach(client => client.Send(GameProtocol.COMMIT_ACK));
+        Until(() => match.Stage != Stage.Waiting);
+        return (ann, bob);
+    }
+
+    private void Until(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "It never happened.");
+            server.Step();
+            clients.ForEach(client => client.Poll());
+            Thread.Sleep(20);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using Tamblor.LocalServer.Match;
+using static Tamblor.LocalServer.Tests.ClientMessages;
+using static Tamblor.LocalServer.Tests.Sandbox;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class RemoteDriverTests
+{
+    private readonly Sandbox box = new("..#~c..#");
+    private readonly RemoteDriver driver;
+
+    public RemoteDriverTests()
+    {
+        box.Ann.Position = At(0, -1);
+        box.Ann.Driver = driver = new RemoteDriver(box.Ann);
+        box.Run(1);
+    }
+
+    [Theory]
+    [InlineData(0, 0.0)]
+    [InlineData(4, 0.05)]
+    [InlineData(4, 0.4)]
+    public void EveryStateMatchesThePredictionHoweverTheInputsTravel(int delayTicks, double loss)
+    {
+        var random = new Random(3);
+        List<Vector3> sticks = [];
+        List<Vector3> predicted = [box.Ann.Position];
+        Queue<byte[]> line = [];
+        var body = new EntitySnapshot(default, box.Ann.MaxSpeed, box.Ann.MaxSpeed, box.Ann.LogicalScale, default);
+        (int confirmed, int processed) = (0, 0);
+        for (int tick = 1; tick <= 600; tick++)
+        {
+            sticks.Add(Vector3.Normalize(At(MathF.Sin(tick / 40f), 0.8f)));
+            predicted.Add(MovementSteps<ArenaCell>.Walk(body, sticks[^1], predicted[^1]).outputPosition);
+            line.Enqueue(Inputs(confirmed, [.. sticks.Skip(confirmed).Take(50)]));
+            if (line.Count > delayTicks && line.Dequeue() is var batch && random.NextDouble() >= loss)
+            {
+                Receive(batch);
+            }
+
+            box.Sent.Clear();
+            box.Match.Tick();
+            if (box.Sent.Find(message => message.Bytes[0] == (byte)GameProtocol.LOCAL_STATE).Bytes is { } bytes)
+            {
+                var state = new NetworkDataReader(bytes[1..]);
+                (confirmed, processed) = (state.GetInt(), state.GetInt());
+                Assert.Equal(predicted[processed], state.GetVector3());
+            }
+        }
+
+        Assert.InRange(processed, 585, 600);
+    }
+
+    [Theory]
+    [InlineData(1000f, 1, 2.75f)]
+    [InlineData(1f, 50, 4.2f)]
+    [InlineData(float.NaN, 1, 0f)]
+    [InlineData(float.PositiveInfinity, 1, 0f)]
+    public void NoStickOrFloodOfInputsOutrunsTheClock(float stick, int inputsPerTick, float cells)
+    {
+        for (int tick = 0; tick < GameTime.TickRate; tick++)
+        {
+            Receive(Inputs(tick * inputsPerTick, [.. Enumerable.Repeat(At(stick), inputsPerTick)]));
+            box.Match.Tick();
+        }
+
+        Assert.InRange(box.Ann.Position.X, cells - 0.15f, cells + 0.01f);
+    }
+
+    [Fact]
+    public void BatchesFromTheFutureOrTooLongAreIgnored()
+    {
+        Receive(Inputs(int.MaxValue, Vector3.UnitX));
+        Receive(Inputs(-5, [.. Enumerable.Repeat(Vector3.UnitX, 10)]));
+        Receive(Inputs(0, [.. Enumerable.Repeat(Vector3.UnitX, 51)]));
+        box.Run(1);
+        Assert.Equal(At(0, -1), box.Ann.Position);
+    }
+
+    [Fact]
+    public void AnActivationTakesEffectBetweenTheStepsWhereItWasMade()
+    {
+        Receive(Activation(AbilityType.Melee, tick: 2));
+        box.Match.Tick();
+        Receive(Inputs(0, [.. Enumerable.Repeat(Vector3.UnitX, 4)]));
+        Receive(Activation(AbilityType.Melee, tick: 4));
+        box.Match.Tick();
+
+        Assert.Equal((1 + 1 + 0.5f + 0.5f) * 2.75f * GameTime.GameTick, box.Ann.Position.X, 5);
+        Assert.Equal([(2, false, AbilityState.Ready), (4, false, AbilityState.Active)], Answers());
+    }
+
+    [Fact]
+    public void ARefusedSwingIsAnsweredToItsSenderAndARefusedBombToNobody()
+    {
+        box.Ann.Stun(box.Bob, 0.1f);
+        Receive(Activation(AbilityType.Bomb, tick: 0));
+        Receive(Activation(AbilityType.Melee, tick: 0));
+        box.Run(0.2f);
+        Assert.True(box.Ann.CanMove);
+
+        // The release of that press must not start a charge that the client knows nothing of.
+        Receive(Activation(AbilityType.Melee, tick: 0));
+        box.Match.Tick();
+
+        Assert.Equal([(0, true, AbilityState.Inactive), (0, true, AbilityState.Inactive)], Answers());
+        Assert.Equal(2, box.Sent.Count(message => message.Recipient == box.Ann));
+        Assert.Empty(box.Match.Bombs);
+    }
+
+    private void Receive(byte[] message) => driver.Receive(new NetworkDataReader(message));
+
+    private List<(int Tick, bool Refused, AbilityState State)> Answers() => box.Events(box.Ann, PlayerNetEvent.Ability).ConvertAll(answer =>
+    {
+        Assert.Equal((ushort)AbilityType.Melee, answer.GetUShort());
+        return (answer.GetInt(), answer.GetBool(), (AbilityState)answer.GetByte());
+    });
+}
