@@ -47,6 +47,7 @@ public static class CharacterContent
         AssetCatalog.RegisterTemplate<Character>(() => CharacterTemplates.Character(out _), Character.TemplateKey);
         AssetCatalog.RegisterTemplate<PlayerWeaponCharge>(CharacterTemplates.WeaponCharge, Character.WeaponChargeKey);
         Wardrobe.Register();
+        PlayerOverlays.Register();
 
         var database = new AnimalDatabase
         {

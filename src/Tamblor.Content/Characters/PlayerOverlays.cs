@@ -1,5 +1,7 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Content.Effects;
+using Tamblor.Content.Match;
 using Tamblor.Content.Modelling;
 using static Tamblor.Content.Characters.Paint;
 
@@ -13,6 +15,15 @@ public static class PlayerOverlays
     private static readonly uint[] TierColors = [0x5CD2FF, 0xC77DFF, 0xFFD84A];
     private static readonly Lazy<Mesh> Bubble = new(() => MeshBuilder.Make(DescribeBubble));
     private static readonly Lazy<Mesh> Ice = new(() => MeshBuilder.Make(DescribeIce));
+
+    private static readonly Material ShadowPatch = new()
+    {
+        Shading = Shading.Unlit,
+        Blending = Blending.Alpha,
+        Queue = RenderQueue.Shadow,
+        Color = Color.Hex(0x141238, 0.32f),
+        Texture = BlobShadow.Picture,
+    };
 
     public static SceneObject Shield(out PlayerShield shield)
     {
@@ -33,6 +44,19 @@ public static class PlayerOverlays
     public static SceneObject IceShield() => new SceneObject("Ice shield")
         .WithChildren(Models.Model("Shell", Ice.Value, Materials.Glass).As(out var shell))
         .With(new IceShield { parent = shell, curve = Curve.Smooth((0, 0), (0.6f, 1.12f), (1, 1)), duration = 0.3f });
+
+    internal static void Register()
+    {
+        ArenaTemplates.AddToEveryGame("shadows", () => new SceneObject("Shadows").With(new ShadowManager { shadowPrefab = new(Shadow) }));
+        ArenaTemplates.AddToEveryGame("kill-leader-marker", () => new SceneObject("Kill leader").With(new KillLeaderEffect()));
+    }
+
+    // A caster's shadow size is a radius, and the patch fades out just beyond it.
+    private static SceneObject Shadow()
+    {
+        var patch = Models.Model("Patch", Mesh.GroundQuad, ShadowPatch).At(0, 0.01f, 0).Scaled(2.1f);
+        return new SceneObject("Shadow").Inactive().WithChildren(patch).With(new Shadow { meshRenderer = patch.Require<MeshRenderer>() });
+    }
 
     private static SceneObject OnDemand(ParticleStyle style, out ParticleSystem system)
     {

@@ -19,6 +19,7 @@ public sealed class GameComponentSystem : ComponentSystem
         [
             new GameTweenCleanupComponent(),
             new GrassInvisibilityComponent(),
+            new DynamicRenderScalingComponent(),
         ];
     }
 

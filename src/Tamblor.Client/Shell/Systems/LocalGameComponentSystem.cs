@@ -14,6 +14,7 @@ public sealed class LocalGameComponentSystem : ComponentSystem
         ];
         components =
         [
+            new DynamicRenderScalingComponent(),
         ];
     }
 

@@ -7,12 +7,16 @@ public sealed class BlobShadow(float radius = 0.45f) : Renderer(Patch)
     private const float ShrinkPerUnit = 0.22f;
     private const float SunkDepth = 0.2f;
 
+    /// <summary>A white disc with a soft edge.</summary>
+    public static readonly Texture Picture =
+        ProceduralTexture.Paint(64, 64, point => Color.White.WithAlpha(Maths.SmoothStep(Maths.Clamp01((1 - point.Length()) * 3))));
+
     private static readonly Material Patch = new()
     {
         Blending = Blending.Alpha,
         Queue = RenderQueue.Shadow,
         Color = Color.Hex(0x141238),
-        Texture = ProceduralTexture.Paint(64, 64, point => Color.White.WithAlpha(Maths.SmoothStep(Maths.Clamp01((1 - point.Length()) * 3)))),
+        Texture = Picture,
     };
 
     public float Radius { get; set; } = radius;

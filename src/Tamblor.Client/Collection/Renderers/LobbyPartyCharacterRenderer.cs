@@ -1,0 +1,142 @@
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>A party slot of the lobby: the member with nameplate and state marker, or else a button to invite a friend.</summary>
+public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPointerClickHandler
+{
+    public required LobbyNameplate lobbyNameplate;
+    public required SceneObject readyMarker;
+    public required Image markerBackground;
+    public required SmartText markerText;
+
+    /// <summary>The local player's slot has none.</summary>
+    public SceneObject? addButton;
+
+    /// <summary>Where the slot's context menu opens.</summary>
+    public required Transform point;
+
+    public Action<LobbyPartyCharacterRenderer>? onClicked;
+    public Action<LobbyPartyCharacterRenderer>? onEmpty;
+
+    private IUserSessionData? userSession;
+    private string? lastTag;
+    private bool isReady;
+    private bool isLeader;
+    private bool shouldBeEnabled;
+    private UserState userState;
+
+    public ContextMenuPartyData contextMenuData { get; } = new(Vector3.Zero);
+
+    public LobbyNameplate Nameplate => lobbyNameplate;
+
+    private bool IsOnline => IsLocalPlayer || userState != UserState.Offline;
+
+    private string MarkerKey =>
+        isLeader ? "leader"
+        : !IsOnline ? "user-state-offline"
+        : isReady ? "ready"
+        : $"user-state-{userState.KeyName()}";
+
+    public void SetSession(IUserSessionData session) => userSession = session;
+
+    public override void Set(PartyMember member, bool local)
+    {
+        base.Set(member, local);
+        lobbyNameplate.SceneObject.SetActive(Shows("nameplate"));
+        lobbyNameplate.Display(member, local);
+        RedrawMarker();
+        if (lastTag is null || !member.tag.Equals(lastTag))
+        {
+            lastTag = member.tag.userTag;
+            PlayGreetingAnim();
+        }
+    }
+
+    public override void Unset()
+    {
+        base.Unset();
+        (lastTag, isReady) = (null, false);
+        RedrawMarker();
+    }
+
+    public void SetReady(bool ready) => SetData(isLeader, ready, ready ? UserState.Idle : userState);
+
+    public void SetLeader(bool leader) => SetData(leader, isReady, userState);
+
+    public void SetUserState(UserState state) => SetData(isLeader, isReady && state != UserState.Offline, state);
+
+    public void SetData(bool leader, bool ready, UserState state)
+    {
+        (isLeader, isReady, userState) = (leader, ready, state);
+        RedrawMarker();
+    }
+
+    public void PlayGreetingAnim() => characterAnimator?.SetTrigger(CharacterAnimation.Greeting);
+
+    public override void SetEnable(bool visible)
+    {
+        base.SetEnable(visible);
+        lobbyNameplate.SceneObject.SetActive(visible);
+        shouldBeEnabled = visible;
+        UpdateAddButton();
+        if (!visible)
+        {
+            contextMenuData.contexts.Clear();
+            onEmpty?.Invoke(this);
+            SetLeader(false);
+        }
+    }
+
+    public void UpdateAddButton()
+    {
+        if (!IsLocalPlayer)
+        {
+            addButton?.SetActive(Shows("friends") && !shouldBeEnabled);
+        }
+    }
+
+    public void PrepareContext(bool isFriend, bool isLocalPlayerLeader)
+    {
+        contextMenuData.target = point.Position;
+        contextMenuData.contexts.Clear();
+        Offer("Profile", EventConstants.User.PROFILE);
+        if (!isFriend)
+        {
+            Offer("Add Friend", EventConstants.Friend.SEND_REQUEST);
+        }
+
+        if (isLocalPlayerLeader)
+        {
+            Offer("Set Leader", EventConstants.Party.SET_LEADER);
+            Offer("Kick", EventConstants.Party.KICK);
+        }
+
+        void Offer(string title, string eventKey) =>
+            contextMenuData.AddAction(title, () => GlobalEvents.Fire(eventKey, Member!.tag), ContextButtonColor.Blue);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (lobbyNameplate.SceneObject.ActiveSelf && !eventData.Dragging)
+        {
+            onClicked?.Invoke(this);
+        }
+    }
+
+    private bool Shows(string feature) => userSession?.Domain<UserUiConfigDomain>().ShouldShow(feature) ?? true;
+
+    private void RedrawMarker()
+    {
+        if (!IsOccupied || userSession?.PartySession.IsAlone != false)
+        {
+            readyMarker.SetActive(false);
+            return;
+        }
+
+        readyMarker.SetActive(isLeader || isReady || !IsOnline);
+        SetColor(IsOnline ? Color.White : Color.Grey);
+        markerText.LocalizedText = MarkerKey.ToLsTag();
+        markerBackground.Sprite = SpriteDatabase.GetSprite(isReady ? "lobby-marker-active" : "lobby-marker-inactive");
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Adds bouncing off blocks and drowning, and the faces that go with them.</summary>
+public class CommonPlayerAnimator : PlayerAnimator
+{
+    public void OnBlockBounce(bool bouncing)
+    {
+        animator.SetBool(CharacterAnimation.Bouncing, bouncing);
+        player.character.SetFaceState(bouncing ? CharacterFaceState.Stunned : CharacterFaceState.Idle);
+    }
+
+    protected override void OnSetup()
+    {
+        base.OnSetup();
+        (player as CommonPlayerEntity)?.onBlockBounce.AddListener(OnBlockBounce);
+    }
+
+    protected override void OnPlayerDeath(DeathEventData data)
+    {
+        base.OnPlayerDeath(data);
+        animator.SetBool(CharacterAnimation.Drowning, data.DeathReason is DeathReason.Drowned or DeathReason.Fell);
+        player.character.SetFaceState(CharacterFaceState.Dead);
+    }
+
+    protected override void OnRespawn(PlayerEntity player)
+    {
+        base.OnRespawn(player);
+        animator.SetBool(CharacterAnimation.Drowning, false);
+    }
+}

@@ -1,0 +1,172 @@
+using static Tamblor.Client.Events.EventConstants.MannequinRenderer;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Answers the <see cref="MannequinRenderer"/>: a mannequin for each live picture, and one that poses for all stills in turn.</summary>
+public sealed class MannequinRenderingComponent : BaseComponent
+{
+    private static readonly Vector3 StillPlace = new(1000);
+
+    private readonly Dictionary<string, Turntable> mannequinRealtime = [];
+    private readonly Queue<MannequinRenderData> stillQueue = [];
+    private Character mannequinStill = null!;
+    private MannequinRenderData? currentStill;
+    private bool isDressed;
+
+    protected override void OnLoaded()
+    {
+        mannequinStill = CreateMannequin("Mannequin - Still");
+        mannequinStill.SceneObject.SurvivesSceneLoad = true;
+        mannequinStill.Transform.Position = StillPlace;
+        mannequinStill.PrepareForStillRendering();
+        GlobalEvents.RegisterPublisher<RenderTexture?, MannequinRenderData>(REQUEST_REALTIME, RequestRealtime);
+        GlobalEvents.RegisterPublisher<Character?, string>(MannequinRenderer.CharacterQuery, FindCharacter);
+        GlobalEvents.Sub<MannequinRenderData>(REQUEST_STILL, RequestStill);
+        GlobalEvents.Sub<MannequinRenderUpdate>(UPDATE, Update);
+        GlobalEvents.Sub<RenderRotateData>(ROTATE_REALTIME, Rotate);
+        GlobalEvents.Sub<RenderRotateBackData>(ROTATE_BACK_REALTIME, RotateBack);
+        GlobalEvents.Sub<string>(RESET_ROTATION_REALTIME, ResetRotation);
+        GlobalEvents.Sub<RenderPauseData>(PAUSE, Pause);
+        GlobalEvents.Sub<string>(DESTROY_REALTIME, DestroyRealtime);
+        GlobalEvents.Sub(RESET_RENDER, DropWaitingStills);
+        OrvekEvents.onLateUpdate += Run;
+    }
+
+    protected override void OnUnloaded()
+    {
+        OrvekEvents.onLateUpdate -= Run;
+        GlobalEvents.ClearPublisher(REQUEST_REALTIME);
+        GlobalEvents.ClearPublisher(MannequinRenderer.CharacterQuery);
+        mannequinStill.SceneObject.DestroyNow();
+        currentStill = null;
+        stillQueue.Clear();
+        foreach (var turntable in mannequinRealtime.Values)
+        {
+            turntable.Dispose();
+        }
+
+        mannequinRealtime.Clear();
+    }
+
+    private static Character CreateMannequin(string name)
+    {
+        var mannequin = AssetDB.Instantiate<Character>(Character.TemplateKey);
+        mannequin.SceneObject.Named(name).SetLayerRecursively(Layers.Renderable);
+        return mannequin;
+    }
+
+    private Turntable? Find(string id) => mannequinRealtime.GetValueOrDefault(id);
+
+    private Character? FindCharacter(string id) => Find(id)?.Model as Character;
+
+    private void RequestStill(MannequinRenderData data) => stillQueue.Enqueue(data);
+
+    private void DropWaitingStills() => stillQueue.Clear();
+
+    private void Rotate(RenderRotateData data) => Find(data.id)?.Rotate(data.value);
+
+    private void RotateBack(RenderRotateBackData data) => Find(data.id)?.RotateBack(data.rotateSpeed);
+
+    private void ResetRotation(string id) => Find(id)?.ResetRotation();
+
+    private void Pause(RenderPauseData data) => Find(data.id)?.Pause(data.isPaused);
+
+    private RenderTexture? RequestRealtime(MannequinRenderData data)
+    {
+        if (Find(data.id) is not { } turntable)
+        {
+            mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id));
+            turntable.Pause(true);
+        }
+
+        var mannequin = (Character)turntable.Model;
+        turntable.ResetRotation();
+        mannequin.UpdateVisual(data.loadout, data.animal, data.onDoneRenderingRealtime, genericAnimation: false);
+        (mannequin.PositionOffset, mannequin.RotationOffset) = (data.positionOffset, data.rotationOffset);
+        mannequin.SetWeaponVisible(!data.hideWeapon);
+        if (data.onAnimate is { } animate)
+        {
+            animate(mannequin.Animator);
+        }
+        else
+        {
+            mannequin.PrepareForStillRendering();
+        }
+
+        return turntable.Texture;
+    }
+
+    private void Update(MannequinRenderUpdate update)
+    {
+        if (FindCharacter(update.id) is not { } mannequin)
+        {
+            return;
+        }
+
+        mannequin.SceneObject.SetActive(!update.hideWhileUpdating);
+        mannequin.UpdateVisual(update.loadout, update.animal, Reveal, genericAnimation: false);
+        mannequin.SetWeaponVisible(!update.hideWeapon);
+
+        void Reveal()
+        {
+            mannequin.SceneObject.SetActive(true);
+            update.onRenderComplete?.Invoke();
+        }
+    }
+
+    private void DestroyRealtime(string id)
+    {
+        if (mannequinRealtime.Remove(id, out var turntable))
+        {
+            turntable.Dispose();
+        }
+        else
+        {
+            GameLog.Error($"Trying to destroy realtime but id {id} doesn't exist!");
+        }
+    }
+
+    private void Run()
+    {
+        if (currentStill is { } ready && isDressed)
+        {
+            currentStill = null;
+            Capture(ready);
+        }
+
+        if (currentStill is null && stillQueue.TryDequeue(out var next) && next.Valid)
+        {
+            Dress(next);
+        }
+    }
+
+    private void Dress(MannequinRenderData request)
+    {
+        isDressed = false;
+        try
+        {
+            mannequinStill.UpdateVisual(request.loadout, request.animal, OnDressed, genericAnimation: true);
+            currentStill = request;
+        }
+        catch (KeyNotFoundException unknownAnimal)
+        {
+            GameLog.Error(unknownAnimal.Message);
+        }
+    }
+
+    private void OnDressed()
+    {
+        isDressed = true;
+        mannequinStill.PrepareForStillRendering();
+    }
+
+    private void Capture(MannequinRenderData request)
+    {
+        var label = $"O{request.loadout.outfit}|H{request.loadout.hat}|W{request.loadout.weapon}|C{request.animal}";
+        (mannequinStill.PositionOffset, mannequinStill.RotationOffset) = (request.positionOffset, request.rotationOffset);
+        if (ObjectRendering.Still(new RenderStillData(mannequinStill, label, request.width, request.height)) is { } picture)
+        {
+            request.SetTexture(picture);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>One model under a live camera, which the user can turn and which then turns back.</summary>
+internal sealed class Turntable : IDisposable
+{
+    private const int PictureSize = 256;
+    private const float DegreesPerScreenWidth = 1260;
+    private const float TurnBackDegreesPerSecond = 180;
+    private const float SnapDegrees = 5;
+
+    private readonly RenderReference? reference;
+    private Routine? rotateBackRoutine;
+
+    public Turntable(Renderable model)
+    {
+        Model = model;
+        reference = ObjectRendering.Realtime(new RenderRealtimeData(model, PictureSize, PictureSize));
+    }
+
+    public Renderable Model { get; }
+
+    public RenderTexture? Texture => reference?.renderTexture;
+
+    public void Pause(bool isPaused) => reference?.Paused = isPaused;
+
+    public void Rotate(float pixels)
+    {
+        rotateBackRoutine?.Stop();
+        Model.Transform.Rotate(new Vector3(0, RotationUtility.GetRotationDelta(pixels, DegreesPerScreenWidth), 0));
+    }
+
+    public void RotateBack(float speed)
+    {
+        rotateBackRoutine?.Stop();
+        rotateBackRoutine = CoroutineUtility.Start(TurnBack(speed));
+    }
+
+    public void ResetRotation() => Model.Transform.LocalRotation = Quaternion.Identity;
+
+    public void Dispose()
+    {
+        rotateBackRoutine?.Stop();
+        Model.Unload();
+        reference?.Stop();
+        reference?.Dispose();
+        Model.GameObject?.DestroyNow();
+    }
+
+    private IEnumerator<Wait> TurnBack(float speed)
+    {
+        while (MathF.Abs(Yaw()) > SnapDegrees)
+        {
+            yield return Wait.EndOfFrame;
+            var yaw = Maths.MoveTowards(Yaw(), 0, TurnBackDegreesPerSecond * speed * Time.DeltaTime);
+            Model.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
+        }
+
+        ResetRotation();
+    }
+
+    private float Yaw() => Maths.DeltaAngle(0, Model.Transform.LocalEulerAngles.Y);
+}
