@@ -136,6 +136,7 @@ public static class DatabaseContent
             smallIcon = icon,
             titleImage = title is null ? icon : Art(title),
             gameScreenshot = Theme(scenery, "tall"),
+            introSound = mode == GameMode.Showdown ? Audio.INTRO_DUEL : Audio.INTRO_TEAMFIGHT,
         };
     }
 

@@ -17,6 +17,9 @@ public static class LocaleContent
     {
         var languages = Read(AssetCatalog.PathOf("texts/languages.json")).ToDictionary();
         AssetCatalog.Register(LocalizationUtility.SupportedLanguagesKey, () => languages);
+
+        // English needs no other fonts, and the system's serve for what players write.
+        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [] });
         foreach (var code in languages.Keys)
         {
             AssetCatalog.Register(LocalizationUtility.BuiltInLocalePrefix + code, () => new LocalizationData(code, Version, Merge(code)));

@@ -12,7 +12,7 @@ internal static class BootScreens
     public static SceneObject Terms() =>
         Kit.Popup(
             "terms-title",
-            new PopupOptions(Width: 1280, Height: 960, Closable: false, Order: CanvasOrder.OverLoading),
+            new PopupOptions(Width: 1280, Height: 872, Closable: false, Order: CanvasOrder.OverLoading),
             Kit.Text("terms-intro", TextLook.Body).Wide(),
             Kit.Well(Kit.List(out _, TermsSections.Select(TermsSection))).Grow(),
             Kit.Row(
@@ -28,6 +28,17 @@ internal static class BootScreens
             Silent(Kit.Button(out var button, "update-required-button", ButtonStyle.Yellow)))
         .With(new PleaseUpdateScreen { button = button });
 
+    public static SceneObject Maintenance()
+    {
+        var screen = Halt(
+            "maintenance-title",
+            "icon-clock",
+            Kit.Text(out var message, TextLook.Body).With(new RemainingTimeElement { timerText = message }, out var timer),
+            Silent(Kit.Button(out var quit, "maintenance-quit")));
+        quit.onClick = ClientConfig.Quit;
+        return screen.With(new MaintenanceScreen { maintenanceTimer = timer });
+    }
+
     private static SceneObject TermsSection(string name) => Kit.Column(
         Kit.Text($"terms-{name}-title").Tinted(Palette.Yellow).Aligned(Align.Left).Wide(),
         Kit.Text($"terms-{name}-text", TextLook.Body).FontSize(30).Aligned(Align.TopLeft).Wide()).Gap(Kit.Unit).Pad(Kit.Unit, Kit.Unit);
@@ -36,7 +47,8 @@ internal static class BootScreens
     private static SceneObject Halt(string titleKey, string icon, SceneObject message, SceneObject button)
     {
         var options = new PopupOptions(Width: 1040, Closable: false, Order: CanvasOrder.OverLoading);
-        var screen = Kit.Popup(titleKey, options, Kit.Icon(icon, IconSize), message.Wide(), button).WithChildren(LoadingScreens.Scenery().As(out var scenery));
+        var screen = Kit.Popup(titleKey, options, Kit.Icon(icon, IconSize), message.Wide(), button)
+            .WithChildren(LoadingScreens.Scenery().As(out var scenery));
         scenery.Transform.SetAsFirstSibling();
         screen.SetActive(true);
         return screen;

@@ -51,7 +51,7 @@ internal static class LoadingScreens
 
     /// <summary>Darkens the foot of the painting, for the bar and its caption to stand out.</summary>
     private static SceneObject Shade() => Kit.Box().Dock(Align.Bottom, 280).With(new Image { RaycastTarget = false })
-        .With(new GradientEffect { Vertex1 = Palette.Ink.WithAlpha(0), Vertex2 = Palette.Ink.WithAlpha(0.75f) });
+        .With(new GradientEffect { Vertex1 = Palette.Sky.WithAlpha(0), Vertex2 = Palette.SkyDeep.WithAlpha(0.8f) });
 
     /// <summary>The bar burns like a fuse: a spark rides on its tip.</summary>
     private static RectTransform Tipped(this RectTransform fill)

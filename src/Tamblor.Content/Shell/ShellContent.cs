@@ -11,6 +11,7 @@ public static class ShellContent
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.TemplateKey, LoadingScreens.Screen);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.BackgroundId, LoadingScreens.Background);
         AssetCatalog.RegisterTemplate(CoreContext.UpdateScreenKey, BootScreens.Update);
+        AssetCatalog.RegisterTemplate(MaintenanceComponent.TemplateKey, BootScreens.Maintenance);
         AssetCatalog.RegisterTemplate<TermsOfServicePopup>(BootScreens.Terms);
         AssetCatalog.RegisterTemplate<DescriptionPopup>(Description);
         AssetCatalog.RegisterTemplate<OverlayView>(Overlay);

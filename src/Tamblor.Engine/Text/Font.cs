@@ -13,7 +13,7 @@ public enum FontWeight
 /// <summary>One character of one typeface. Its advance is in ems.</summary>
 internal sealed record Glyph(Font Font, int Codepoint, ushort Id, float Advance);
 
-/// <summary>A typeface and its measures, in ems. Characters that it lacks come from the system's fonts.</summary>
+/// <summary>A typeface and its measures, in ems. Characters that it lacks come from its fallbacks, then from the system's fonts.</summary>
 internal sealed class Font
 {
     public const float LineHeight = 1.2f;
@@ -27,12 +27,13 @@ internal sealed class Font
 
     private const float MeasuringSize = 512;
 
-    private static readonly Lazy<Font> Bold = new(() => Load("Nunito-Bold.ttf"));
-    private static readonly Lazy<Font> Black = new(() => Load("Nunito-Black.ttf"));
+    private static readonly Lazy<Font> Bold = new(() => Load(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf")));
+    private static readonly Lazy<Font> Black = new(() => Load(AssetCatalog.PathOf("fonts/Nunito-Black.ttf")));
 
     private readonly SKFont measurer;
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly Dictionary<(int, int), float> kerning = [];
+    private readonly List<Font> fallbacks = [];
     private SKShaper? shaper;
 
     public Font(SKTypeface typeface)
@@ -45,11 +46,14 @@ internal sealed class Font
 
     public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold.Value : Black.Value;
 
+    public static Font Load(string path) =>
+        new(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing or damaged.", path));
+
     public Glyph GetGlyph(int codepoint)
     {
         if (!glyphs.TryGetValue(codepoint, out var glyph))
         {
-            var owner = Has(codepoint) ? this : SystemFonts.Find(codepoint) ?? this;
+            var owner = FindOwner(codepoint);
             var id = owner.measurer.GetGlyph(codepoint);
             glyphs[codepoint] = glyph = new Glyph(owner, codepoint, id, owner.measurer.MeasureText([id]) / MeasuringSize);
         }
@@ -80,9 +84,18 @@ internal sealed class Font
 
     public bool Has(int codepoint) => measurer.GetGlyph(codepoint) != 0;
 
-    private static Font Load(string fileName)
+    public void AddFallback(Font font)
     {
-        var path = AssetCatalog.PathOf(Path.Combine("fonts", fileName));
-        return new Font(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing or damaged.", path));
+        fallbacks.Add(font);
+        glyphs.Clear();
     }
+
+    public void ClearFallbacks()
+    {
+        fallbacks.Clear();
+        glyphs.Clear();
+    }
+
+    private Font FindOwner(int codepoint) =>
+        Has(codepoint) ? this : fallbacks.Find(font => font.Has(codepoint)) ?? SystemFonts.Find(codepoint) ?? this;
 }

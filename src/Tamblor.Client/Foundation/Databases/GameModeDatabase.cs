@@ -10,6 +10,9 @@ public sealed class GameModeData
     public required Sprite smallIcon;
     public required Sprite titleImage;
     public required Sprite gameScreenshot;
+
+    /// <summary>The id of the sound that announces the mode.</summary>
+    public string? introSound;
 }
 
 /// <summary>How each game mode is presented, and the backgrounds of the event tiles.</summary>

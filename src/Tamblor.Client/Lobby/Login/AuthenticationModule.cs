@@ -4,9 +4,11 @@ namespace Tamblor.Client.Lobby;
 public sealed class AuthenticationModule : Module
 {
     private const float HandshakeProgress = 0.6f;
+    private const float VersionAnswerSeconds = 15;
 
     private AuthenticationMethod lastAuth;
     private float authTime;
+    private Routine? versionTimeout;
 
     internal static string DescribeBan(BanDao ban)
     {
@@ -29,6 +31,19 @@ public sealed class AuthenticationModule : Module
         LobbyConnection.Sub<AuthTokenDAO>(LobbyProtocol.AuthToken, OnAuthToken);
         LobbyConnection.Sub<BanDao>(LobbyProtocol.Ban, OnBan);
         return Task.CompletedTask;
+    }
+
+    protected override Task OnUnloaded()
+    {
+        CoroutineUtility.Stop(versionTimeout);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Whatever listens there is no lobby, and waiting on would leave the player at the loading screen for good.</summary>
+    private static void GiveUp()
+    {
+        GameLog.Error("The lobby did not answer the version");
+        GlobalEvents.Fire(EventConstants.LobbyConnection.CLOSED);
     }
 
     private static void SendVersion() => LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.Version, initialSize: 2)
@@ -70,12 +85,14 @@ public sealed class AuthenticationModule : Module
     private void OnConnected()
     {
         ProgressData.Report(HandshakeProgress, "loading-searching-location".ToLsTag());
+        versionTimeout = CoroutineUtility.RunAfter(GiveUp, VersionAnswerSeconds);
         SendVersion();
         SetPreferredLanguage();
     }
 
     private void OnVersionResponse(VersionDao dao)
     {
+        CoroutineUtility.Stop(versionTimeout);
         if (dao.code != LobbyResponseCode.OK)
         {
             ShowRefusal("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);

@@ -3,5 +3,18 @@ namespace Tamblor.Client.Shell;
 /// <summary>Shows the maintenance screen when the boot finds the servers down.</summary>
 public sealed class MaintenanceComponent : BaseComponent
 {
+    public const string TemplateKey = "MaintenanceScreen";
     public const string SHOW = "maintenance-show";
+
+    private MaintenanceScreen? screen;
+
+    protected override void OnLoaded() => GlobalEvents.SubPersistentOnce<string>(SHOW, Show);
+
+    protected override void OnUnloaded() => screen?.SceneObject.Destroy();
+
+    private void Show(string message)
+    {
+        screen = AssetDB.Instantiate<MaintenanceScreen>(TemplateKey);
+        screen.Display(message);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class CoreComponentSystem : ComponentSystem
             new SafeAreaComponent(),
             new LoadingScreenComponent(),
             new SeasonalStickerComponent(),
+            new MaintenanceComponent(),
             new SoundtrackComponent(),
         ];
     }

@@ -8,6 +8,7 @@ public sealed class ResourceComponentSystem : ComponentSystem
         modules =
         [
             new ResourceModule(),
+            new FontModule(),
             new FacebookModule(),
         ];
         if (Config.Environment == Environments.Live)

@@ -1,0 +1,92 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
+using Tamblor.Content;
+
+namespace Tamblor.Client.Tests.Shell;
+
+public sealed class CoreComponentTests
+{
+    private static HeadlessPlatform Machine => (HeadlessPlatform)Platform.Current;
+
+    [Theory]
+    [InlineData(3000, GraphicsQuality.Low, 24f, 30)]
+    [InlineData(4000, GraphicsQuality.Medium, 59.94f, 59)]
+    [InlineData(4001, GraphicsQuality.High, 120f, 120)]
+    public void GraphicsSuitTheMachineUntilThePlayerChooses(int megabytes, GraphicsQuality quality, float refreshRate, int frameRate)
+    {
+        using var host = NewHost();
+        Machine.MemoryMegabytes = megabytes;
+        Machine.Resolutions = [Machine.CurrentResolution = new(1920, 1080, refreshRate)];
+        var graphics = new GraphicsComponent();
+
+        graphics.Load();
+        Assert.Equal(((int)quality, frameRate), (Settings.LoadInt(GraphicsComponent.QualitySetting, -1), Machine.TargetFrameRate));
+
+        Settings.SaveInt(GraphicsComponent.FrameRateSetting, 144);
+        Settings.SaveInt(GraphicsComponent.DisplayModeSetting, (int)DisplayMode.Borderless);
+        host.Advance(2);
+        Assert.Equal((144, WindowMode.Borderless), (Machine.TargetFrameRate, Machine.WindowMode));
+        graphics.Unload();
+    }
+
+    [Fact]
+    public void AQueuedTrackFollowsTheCurrentOneAndLoops()
+    {
+        using var host = NewHost();
+        GameContent.Register();
+        var music = new SoundtrackComponent();
+        music.Load();
+
+        Soundtrack.Play(Audio.CLICK);
+        Soundtrack.PlayNext(CoreContext.Music);
+        host.Advance(2);
+
+        Assert.Single(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Loop: true, Clip.Name: CoreContext.Music });
+        music.Unload();
+    }
+
+    [Fact]
+    public void WithoutAMixerTheBootGoesOnInSilence()
+    {
+        using var host = NewHost();
+        var music = new SoundtrackComponent();
+
+        music.Load();
+
+        Assert.True(music.IsLoaded);
+        music.Unload();
+    }
+
+    [Fact]
+    public void AChosenKeyWorksAtOnceAndIsKeptUntilTheKeyboardIsReset()
+    {
+        using var host = NewHost();
+        GameContent.Register();
+        var input = new InputModule();
+        Assert.True(input.Load().IsCompletedSuccessfully);
+        var move = Vector2.Zero;
+        GlobalEvents.Sub<Vector2>("input-move", value => move = value);
+
+        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING, new BindingChoice(InputActions.MOVE, InputActions.UP, Bindings.PRIMARY, "<Keyboard>/i"));
+        GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, InputDevices.Gamepad);
+        RawInput.QueueKey(Key.I, down: true);
+        host.Step();
+        Assert.Equal(Vector2.UnitY, move);
+        Assert.Equal("<Keyboard>/i", BindingData.Load().Get(InputActions.MOVE, InputActions.UP, Bindings.PRIMARY));
+
+        GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, InputDevices.Keyboard);
+        host.Step();
+        Assert.Equal(Vector2.Zero, move);
+        Assert.True(input.Unload().IsCompletedSuccessfully);
+    }
+
+    private static HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        OrvekEvents.Reset();
+        OrvekEvents.Init();
+        return host;
+    }
+}

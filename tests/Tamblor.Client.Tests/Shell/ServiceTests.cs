@@ -1,0 +1,131 @@
+using Newtonsoft.Json.Linq;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
+
+namespace Tamblor.Client.Tests.Shell;
+
+public sealed class ServiceTests
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    [Theory]
+    [InlineData("patching", "patching", 0)]
+    [InlineData("  ", "general", 1)]
+    public void MaintenanceForThisVersionReplacesTheGeneralWindowTimeAndAll(string versioned, string status, int days)
+    {
+        using var host = Configured($$"""
+            { "maintenance-status": "general", "maintenance-time": "1970-01-02 01:00 +01:00", "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
+            """);
+
+        Assert.Equal((status, DateTime.UnixEpoch.AddDays(days)), (Config.MaintenanceStatus, Config.MaintenanceTime));
+        Assert.Equal(("127.0.0.1", 52521), (Config.LobbyHost, Config.LobbyPort));
+        Assert.Empty(Config.CallToActionPointerConfig.data);
+    }
+
+    [Fact]
+    public void AnalyticsFollowThePlayersConsentOutAndBackIn()
+    {
+        using var host = Configured("{}");
+        ChoiceDialogData dialog = default;
+        List<bool> answers = [];
+        GlobalEvents.Sub<ChoiceDialogData>(EventConstants.ChoiceDialog.OPEN, shown => dialog = shown);
+
+        OrvekAnalytics.Record("too-early");
+        Config.CheckForRequiredConsents();
+        OrvekAnalytics.Record("counted", ("n", 1), ("n", 2));
+        Config.PromptOptOutOfAnalytics(answers.Add);
+        dialog.options[1].OnClick!();
+        Config.CheckForRequiredConsents();
+        OrvekAnalytics.Record("refused");
+        OrvekAnalytics.RecordUserWatchedAd(AdCompletionStatus.Completed, AdPlacementType.REWARDED, "spin");
+        Config.PromptOptIntoAnalytics(answers.Add);
+        dialog.options[0].OnClick!();
+        OrvekAnalytics.Record("counted-again");
+
+        var kept = File.ReadLines(DataFolder.PathOf(LocalAnalytics.RelativePath)).Select(JObject.Parse).ToList();
+        Assert.Equal([false, true], answers);
+        Assert.Equal(["counted", "counted-again"], kept.Select(line => (string?)line["name"]));
+        Assert.Equal(2, (int?)kept[0]["parameters"]!["n"]);
+    }
+
+    [Fact]
+    public void RemindersTakeTheirVariantsInTurnAndAreSkippedWithoutOne()
+    {
+        using var host = Configured("""
+            { "notifications": { "notifications": {
+                "shop": { "androidId": 1, "enabled": true, "variants": [{}, {}, {}] },
+                "bare": { "androidId": 2, "enabled": true },
+                "off": { "androidId": 3, "variants": [{}] } } },
+              "daily-login-rewards": { "fallbackWeekIndex": 1, "notifications": {
+                "daily-login-rewards-claim": { "androidId": 4, "enabled": true, "variants": [{}] },
+                "daily-login-rewards-claim-fallback": { "androidId": 5, "enabled": true, "variants": [{}, {}] } } } }
+            """);
+        var pending = ((LocalNotificationCenter)PlatformServices.Current.Notifications).Pending;
+
+        foreach (var variant in (int[])[1, 2, 0, 1])
+        {
+            Notification.Schedule("shop", Hour);
+            Assert.Equal(variant, Preferences.GetInt("notification-variant-index-1"));
+        }
+
+        Notification.Schedule("bare", Hour);
+        Notification.Schedule("off", Hour);
+        Notification.ScheduleDailyLoginRewardsNotification(0, Hour);
+        Notification.ScheduleDailyLoginRewardsNotification(1, TimeSpan.Zero);
+        Notification.ScheduleDailyLoginRewardsNotification(8, Hour);
+        Assert.Equal([1, 5], pending.Keys.Order());
+
+        Notification.Cancel("shop");
+        Assert.Equal([5], pending.Keys);
+    }
+
+    [Fact]
+    public void APostIsNewOnceAndOpensOnlyAsAWebPage()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString(NewsPost.NEWS_KEY, "9,8,7");
+
+        Assert.Equal(1, NewsPost.MarkSeen([new(10), new(9), new(8)]));
+        Assert.Equal("9,8,7,10", Preferences.GetString(NewsPost.NEWS_KEY));
+
+        new NewsPost { link = "file:///etc/passwd" }.Open();
+        new NewsPost { link = "https://example.org/post" }.Open();
+        Assert.Equal([new Uri("https://example.org/post")], ((HeadlessPlatform)Platform.Current).OpenedAddresses);
+    }
+
+    [Fact]
+    public void AStickerIdCannotReachOutsideTheStickerFolder()
+    {
+        using var host = Configured("""
+            { "seasonAssetConfig": { "stickerAssetMap": { "kept": { "stickerId": "star" }, "sly": { "stickerId": "../star" } } } }
+            """);
+        Directory.CreateDirectory(DataFolder.PathOf("Stickers"));
+        File.Copy(AssetCatalog.PathOf("web/sticker-season-1.png"), DataFolder.PathOf("Stickers/star.png"));
+        File.Copy(AssetCatalog.PathOf("web/sticker-season-1.png"), DataFolder.PathOf("star.png"));
+        new SeasonalStickerComponent().Load();
+
+        GlobalEvents.Fire(SeasonalStickerComponent.INITIALIZE);
+
+        Assert.True(GlobalEvents.Await(SeasonalStickerComponent.INITIALIZED).IsCompleted);
+        Assert.NotEqual(1, SeasonalStickerComponent.Get("kept").Texture.Width);
+        Assert.Equal(1, SeasonalStickerComponent.Get("sly").Texture.Width);
+    }
+
+    private static HeadlessHost Configured(string remoteConfig)
+    {
+        var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        PlatformServices.Current.RemoteConfig = new FixedRemoteConfig(remoteConfig);
+        Assert.True(PlatformServices.Current.Game.Initialize("live").IsCompletedSuccessfully);
+        Assert.True(Config.Init(new ClientConfig(ClientStatus.Ok, "live")).IsCompletedSuccessfully);
+        Assert.True(Config.Load().IsCompletedSuccessfully);
+        return host;
+    }
+
+    private sealed class FixedRemoteConfig(string json) : IRemoteConfigService
+    {
+        public Task<JObject> Fetch(string environmentId) => Task.FromResult(JObject.Parse(json));
+    }
+}

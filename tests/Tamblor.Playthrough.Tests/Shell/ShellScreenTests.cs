@@ -1,0 +1,49 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class ShellScreenTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public Task The_loading_screen_fills_any_window_and_stays_until_the_last_load_has_ended(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+
+        ProgressData.Report(0.62f);
+        game.WaitFor("62%");
+        game.Screenshot($"loading-{width}x{height}");
+
+        ProgressData.Report(1);
+        game.WaitUntil(() => Scene.Find<LoadingScreen>()!.canvasGroup.Alpha < 0.8f);
+        ProgressData.Report(0.3f);
+        game.WaitFor("30%");
+        ProgressData.Report(1);
+        game.WaitForLobby();
+    });
+
+    [Fact]
+    public Task The_description_popup_and_the_overlay_show_what_they_were_last_told() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        Settings.SaveBool(OverlayView.ShowFpsSetting, true);
+        Settings.SaveBool(OverlayView.ShowLatencySetting, true);
+        GlobalEvents.Fire(OverlayViewComponent.LATENCY, 42f);
+        DescriptionPopup.Show("Coins", "Shiny.");
+        DescriptionPopup.Show("Gems", "Gems buy skins, boxes and the season pass. Win them on the trophy road, or find them in boxes.",
+            SpriteLibrary.Get("resource-gem"));
+        game.Wait(1);
+        game.Screenshot("description-popup");
+        Assert.True(Widgets.ShowsText("Gems buy") && Widgets.IsShown("60 FPS") && Widgets.IsShown("42 MS"));
+
+        game.Click(Scene.Find<DescriptionPopup>()!.SceneObject.GetInChildren<CloseViewButton>()!.SceneObject);
+        game.Wait(5);
+        Assert.False(Widgets.ShowsText("Gems buy") || Widgets.IsShown("42 MS"));
+    });
+}
