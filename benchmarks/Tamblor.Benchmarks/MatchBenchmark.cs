@@ -51,6 +51,6 @@ internal sealed class MatchBenchmark : IBenchmark
         }
 
         var (kills, stars) = (match.Players.Sum(player => player.Kills), match.Players.Max(player => player.Powerups.Stars));
-        Console.WriteLine($"  {match.Arena.Map.name,-16}{kills,3} kills, {stars,3} stars at most, out at {string.Join(' ', eliminations)} s");
+        Console.WriteLine($"  {match.Arena.Map.name,-16}{kills,3} kills, {stars,3} top stars, out at {string.Join(' ', eliminations)} s");
     }
 }

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Tamblor.Client.Shell;
 
 namespace Tamblor.Desktop;
 
@@ -29,7 +30,7 @@ public sealed class LocalServerLauncher : IDisposable
         var logFile = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         log = TextWriter.Synchronized(new StreamWriter(logFile) { AutoFlush = true });
         command = Describe(Path.Combine(dataFolder, "server"));
-        foreach (var (name, value) in settings)
+        foreach (var (name, value) in settings.Prepend(("ConnectionKey", ClientSettings.Load().MatchConnectionKey)))
         {
             command.Environment[$"TAMBLOR_Server__{name}"] = value;
         }

@@ -33,7 +33,7 @@ public sealed class ClientSettings
     /// <summary>Where an outdated build sends its player.</summary>
     public string? StorePage { get; set; }
 
-    /// <summary>What a game server asks of every connection.</summary>
+    /// <summary>What a game server asks of every connection. The local server is started with the same key.</summary>
     public string MatchConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
 
     public Deployment Live { get; } = new() { EnvironmentId = "6f1d2c1e-8a53-4b0e-9c57-3d1a7be40a01" };
@@ -53,7 +53,8 @@ public sealed class ClientSettings
         }
     }
 
-    private static ClientSettings Load() =>
+    /// <summary>Reads the settings afresh, for code that runs before there is a host.</summary>
+    public static ClientSettings Load() =>
         new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
             .AddEnvironmentVariables("TAMBLOR_")

@@ -1,6 +1,6 @@
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>Marks an ability that the client does not predict. It would take any answer for an activation, so a refusal gets none.</summary>
+/// <summary>Marks an ability that the client does not predict. It takes any answer for an activation, so a refusal gets none.</summary>
 public interface IUnpredictedAbility;
 
 /// <summary>Puts a bomb on the cell under the player.</summary>

@@ -11,7 +11,7 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     private const float StarWorth = 7f;
     private const float PowerupWorth = 9f;
     private const float FightWorth = 12f;
-    private const float OutskirtsCost = 0.45f;
+    private const float OutskirtsCost = 0.85f;
     private const float Whim = 1.5f;
 
     private readonly List<ArenaCell> cross = [];

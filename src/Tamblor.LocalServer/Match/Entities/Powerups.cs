@@ -3,7 +3,7 @@ using SpeedNumbers = Tamblor.Common.Game.MatchConfiguration.VarnelPowerupSpeed;
 
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>What a player has picked up. The clients count the same levels from the same pickups, but wait to be told of each end.</summary>
+/// <summary>What a player has picked up. The clients count levels from the same pickups, but wait to be told of each end.</summary>
 public sealed class Powerups(Player player)
 {
     private readonly Powerup speed = new(PowerupType.SpeedVarnel, maxLevel: 3);

@@ -25,8 +25,12 @@ public sealed class MatchProcess : IRunningMatch
     /// <exception cref="IOException">The process ended first.</exception>
     public static async Task<MatchProcess> StartAsync(MatchRequest request, CancellationToken cancellation = default)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
-        var start = new ProcessStartInfo(program, [Argument]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        // The match is started the way this process was, and so finds the same runtime.
+        string program = Path.Combine(AppContext.BaseDirectory, "tamblor-server");
+        ProcessStartInfo start = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? new(Environment.ProcessPath!, [program + ".dll", Argument])
+            : new(program, [Argument]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.CreateNoWindow = true;
         var match = new MatchProcess(Process.Start(start) ?? throw new IOException("The match process did not start."));
         try
         {
