@@ -19,5 +19,6 @@ public static class GameContent
         CharacterContent.Register();
         ShellContent.Register();
         ArenaTemplates.Register();
+        PlayerTemplates.Register();
     }
 }

@@ -8,7 +8,7 @@ namespace Tamblor.Content.Match;
 /// <summary>The world that a game is played in: its camera, its databases, its effects, and the entities that are not players.</summary>
 public static class ArenaTemplates
 {
-    private const float FieldOfView = 52;
+    internal const float FieldOfView = 52;
 
     private static readonly Dictionary<string, Template> SceneObjects = [];
 

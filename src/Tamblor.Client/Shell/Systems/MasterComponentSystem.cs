@@ -22,6 +22,7 @@ public sealed class MasterComponentSystem : ComponentSystem
         components =
         [
             new CursorComponent(),
+            new CosmeticsComponent(),
             new UserSessionComponent(),
             new ViewManagerComponent(),
             new MannequinRenderingComponent(),

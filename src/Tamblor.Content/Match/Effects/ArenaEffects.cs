@@ -46,7 +46,6 @@ internal static class ArenaEffects
         Add("trap-finish-building", 0.1f, [DustRing with { Speed = 2, Size = 0.3f }, Twinkles]);
         Add("confetti", 1.2f, [Confetti with { Burst = 30, Rate = 26, Loops = true, Duration = 2.5f }]);
         Add("mapobject-respawn-indicator", RespawnIndicator);
-        Add("red-circle-indicator", () => new SceneObject("Danger").WithChildren(Decal(EffectTextures.Zone, Color.Hex(0xFF3040, 0.85f), 1)));
         Add("tutorial-portal", Portal);
     }
 

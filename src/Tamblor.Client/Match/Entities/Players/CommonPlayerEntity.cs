@@ -1,5 +1,14 @@
 namespace Tamblor.Client.Match;
 
+/// <summary>What every player's template carries besides the character. The trails are the left hand's and the right's.</summary>
+public sealed record PlayerAttachments(
+    PlayerSpeed speedEffect,
+    PlayerShield shieldEffect,
+    SceneObject runeShielfEffect,
+    ParticleSystem smokeEffect,
+    ParticleSystem smallSmoke,
+    SceneObject[] trails);
+
 /// <summary>The player of every mode: it grows with its stars, carries powerups and runes, and falls and bounces.</summary>
 public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 {
@@ -13,14 +22,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     private const float GrowSeconds = 0.75f;
     private const int BushRustles = 3;
 
-    public required PlayerSpeed speedEffect;
-    public required PlayerShield shieldEffect;
-    public required SceneObject runeShielfEffect;
-    public required ParticleSystem smokeEffect;
-    public required ParticleSystem smallSmoke;
-
-    /// <summary>The trails of the left hand and of the right.</summary>
-    public required SceneObject[] trails;
+    public required PlayerAttachments attachments;
 
     /// <summary>Its root carries an <see cref="IPlayerWidget"/>. Without one, nothing floats over the player.</summary>
     public Template? widgetTemplate;
@@ -56,6 +58,10 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     /// <summary>A bounce off a block or water began (true) or ended.</summary>
     public Signal<bool> onBlockBounce { get; } = new();
 
+    public PlayerSpeed speedEffect => attachments.speedEffect;
+
+    public PlayerShield shieldEffect => attachments.shieldEffect;
+
     public IPlayerWidget? spawnedUI { get; private set; }
 
     public Stage stage { get; private set; }
@@ -81,8 +87,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
-        trails[0].Transform.SetParent(character.LeftHandRoot);
-        trails[1].Transform.SetParent(character.RightHandRoot);
+        attachments.trails[0].Transform.SetParent(character.LeftHandRoot);
+        attachments.trails[1].Transform.SetParent(character.RightHandRoot);
         ToggleTrails(false);
 
         stars = reader.GetUShort();
@@ -246,9 +252,9 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public void OnRuneEvent(RuneGameEvents runeGameEvent, NetworkDataReader reader) => runeController.OnRuneEvent(runeGameEvent, reader);
 
-    public void SetRuneShieldVisibility(bool visible) => runeShielfEffect.SetActive(visible);
+    public void SetRuneShieldVisibility(bool visible) => attachments.runeShielfEffect.SetActive(visible);
 
-    public void ToggleTrails(bool active) => Array.ForEach(trails, trail => trail.SetActive(active));
+    public void ToggleTrails(bool active) => Array.ForEach(attachments.trails, trail => trail.SetActive(active));
 
     public override string ToString() => $"{displayName} : id: {id}";
 
@@ -265,8 +271,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     {
         base.OnStart();
         StopDeathSmoke();
-        smallSmoke.Stop();
-        smallSmokeSe = new ParticleSideEffect(smallSmoke);
+        attachments.smallSmoke.Stop();
+        smallSmokeSe = new ParticleSideEffect(attachments.smallSmoke);
         Trajectory.OnStartedTrajectory(this, _ => inTrajectory = true);
         Trajectory.OnCompletedTrajectory(this, _ => inTrajectory = Trajectory.TryGetTrajectory(this, out IControllableTrajectory? _));
         SetRuneShieldVisibility(false);
@@ -276,7 +282,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     {
         speedEffect.Transform.SetParent(Visuals);
         shieldEffect.Transform.SetParent(Visuals);
-        smokeEffect.Transform.SetParent(Visuals);
+        attachments.smokeEffect.Transform.SetParent(Visuals);
     }
 
     protected override void OnVisibilityAltered(bool invisible)

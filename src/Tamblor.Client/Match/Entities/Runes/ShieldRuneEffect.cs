@@ -33,5 +33,5 @@ public sealed class ShieldRuneEffect
         playerEntity.ReportPowerup(new BuffInfo(BuffType.Shield, (int)Rarity.Rare, 0, showTimerIcon: false));
     }
 
-    private void Resize(Vector3 size) => playerEntity.runeShielfEffect.Transform.LocalScale = size;
+    private void Resize(Vector3 size) => playerEntity.attachments.runeShielfEffect.Transform.LocalScale = size;
 }

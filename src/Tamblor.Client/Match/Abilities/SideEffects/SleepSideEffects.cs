@@ -1,0 +1,53 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Takes a fraction off the speed that the target had when the effect was made.</summary>
+public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount) : PlayerSpeedDeltaSideEffect(target, -target.MovementSpeed * slowAmount)
+{
+    private VfxObject effect;
+
+    public override void Apply()
+    {
+        base.Apply();
+        effect = player.Wear("hyper-snoozey-hit");
+    }
+
+    public override void Undo()
+    {
+        effect.Return();
+        base.Undo();
+    }
+}
+
+/// <summary>The target sleeps for <paramref name="duration"/> seconds, and cannot be stunned until a little after.</summary>
+public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : ISideEffect
+{
+    private const string SleepFlag = "Sleep";
+    private const float GraceSeconds = 2;
+
+    private DynamicAction? removal;
+    private PlayerStateModifier? immobilized;
+    private VfxObject effect;
+
+    public void Apply()
+    {
+        var system = new SystemPlayerInterruptionSource();
+        removal = DynamicAction.Do(() => target.Remove(this), duration);
+        immobilized = target.AddPlayerStateModifier(PlayerState.Immobilized, system);
+        target.AddPlayerStateModifier(PlayerState.StunProtected, duration + GraceSeconds, system);
+        target.character.SetFaceState(CharacterFaceState.Stunned);
+        target.character.Animator.SetBool(SleepFlag, true);
+        effect = VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-sleep", target.NextPosition).FollowPosition(target.Transform);
+        Audio.Play3D("lullaby-enemy-sleep", target.NextPosition);
+    }
+
+    public void Undo()
+    {
+        removal?.Invalidate();
+        immobilized?.Invalidate();
+        effect.Return();
+        target.character.SetFaceState(CharacterFaceState.Idle);
+        target.character.Animator.SetBool(SleepFlag, false);
+        Audio.Play3D("lullaby-enemy-wakeup", target.NextPosition);
+        VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-wakeup", target.NextPosition, timeoutSeconds: 1);
+    }
+}

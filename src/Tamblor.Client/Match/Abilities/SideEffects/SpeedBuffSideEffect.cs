@@ -1,0 +1,33 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A burst of speed that takes itself off the player after <paramref name="duration"/> seconds.</summary>
+public sealed class SpeedBuffSideEffect(CommonPlayerEntity player, float speedBonus, float duration) : PlayerSpeedDeltaSideEffect(player, speedBonus)
+{
+    private DynamicAction? removal;
+    private ISoundEffect? sound;
+
+    public override void Apply()
+    {
+        base.Apply();
+        removal = DynamicAction.Do(() => player.Remove(this), duration);
+        sound = Audio.PlayUnmanaged("blimpy-speed");
+        sound?.SetLoop(true);
+        Report(BuffInfo.Ability(BuffType.PinjaSpeed, (int)Rarity.Epic, duration, timerIcon: false));
+    }
+
+    public override void Undo()
+    {
+        base.Undo();
+        removal?.Invalidate();
+        sound?.Dispose();
+        Report(BuffInfo.Expired(BuffType.PinjaSpeed));
+    }
+
+    private void Report(BuffInfo buff)
+    {
+        if (player.IsControlledByLocalPlayer())
+        {
+            GameEvents.OnLocalAbilityBuffActivate.Invoke(buff);
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using static Tamblor.Common.Network.GameProtocol;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class MatchClientTests
+{
+    private const ushort BombId = 40;
+
+    [Fact]
+    public Task A_match_plays_from_the_commit_to_its_end_and_leaves_nothing_behind() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Start();
+
+        WalkAndBeCorrected(game, server);
+        SwingAndBeRefused(game, server);
+        SurviveNonsense(game, server);
+        BombTheRival(game, server);
+        Win(game, server);
+
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.WaitForLobby();
+        Assert.Empty(Scene.FindAll<GameEntity>(includeInactive: true));
+        Assert.Null(ConnectionBase.GetHandle());
+    });
+
+    [Fact]
+    public Task Powerups_stuns_grass_water_and_a_respawn_follow_the_server() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Start();
+        var (me, rival) = (Player(Me), Player(Rival));
+
+        ushort itemId = 50;
+        foreach (var item in Enumerable.Repeat(PowerupType.Stars, 10).Concat([PowerupType.SpeedVarnel, PowerupType.SpeedVarnel, PowerupType.Shield]))
+        {
+            server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
+            server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, itemId++, Rarity.Rare, 30f);
+        }
+
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Stunned, true, 2f, Me);
+        game.WaitUntil(() => rival.IsStunned);
+        Assert.Equal((1, 3), (me.StarLevel, me.BombAbility.MaxCharges));
+        Assert.Equal(Speed * 1.4f + 0.05f, me.GetSpeed(), 3);
+        rival.SetRuneShieldVisibility(true);
+        game.Wait(1.2);
+        game.Screenshot("match-powerups");
+
+        server.Send(LOOT_ITEM, Me, LootEvent.Expired, PowerupType.SpeedVarnel);
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Stunned, false, 0f, Me);
+        game.WaitUntil(() => rival.State == PlayerState.StunProtected);
+        Assert.Equal(0, me.speedModifiers, 4);
+
+        bool hidden = false;
+        rival.OnVisibilityChanged.AddListener(invisible => hidden = invisible);
+        server.SendState(Rival, BushPlace);
+        game.WaitUntil(() => hidden);
+        me.NextPosition = BushPlace;
+        game.WaitUntil(() => !hidden);
+
+        me.NextPosition = new Vector3(-4, 0, -3);
+        game.WaitUntil(() => me.NextPosition.Y > 1.5f, what: "a bounce off the water");
+        server.Send(ENTITY_DEATH, true, Me, DeathReason.Drowned, (byte)0, me.NextPosition);
+        server.Send(ENTITY_RESPAWN, false, Me, Vector3.UnitX);
+        game.WaitUntil(() => me.totalDeaths == 1 && me.IsAlive);
+        game.Wait(11);
+        Assert.True(me.SceneObject.ActiveSelf);
+        Assert.True(Vector3.Distance(Vector3.UnitX, me.Visuals.Position) < 0.01f, $"It stands at {me.Visuals.Position}.");
+        Assert.Equal((0, 2, 1f), (me.stars, me.BombAbility.MaxCharges, Time.Scale));
+
+        server.Send(DEBUG, new Vector3(-1, 0, -1), "here", 5f, (byte)255, (byte)80, (byte)0, (byte)200);
+        new GameDebugMenuComponent().Load();
+        Scene.Find<GameDebugMenu>()!.holder.SetActive(true);
+        game.Click("Next");
+        game.Wait(1);
+        Assert.Equal(25, GameCamera.current.FieldOfView);
+        game.Screenshot("match-debug-menu");
+    });
+
+    [Fact]
+    public Task Stages_sent_before_the_ready_check_start_the_match_in_order() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Commit();
+        server.Send((GameProtocol)200);
+        server.SendStage(Stage.Intro);
+        server.SendStage(Stage.Started);
+
+        server.Take(ENTITY_EVENT, PlayerNetEvent.Movement);
+        Assert.Equal(Stage.Started, Player(Me).stage);
+    });
+
+    [Theory]
+    [InlineData(GameRoot.StartState.ConnectError)]
+    [InlineData(GameRoot.StartState.InternalError)]
+    public Task A_match_that_cannot_be_joined_ends_the_loading_with_a_reason(GameRoot.StartState reason) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        bool refused = reason == GameRoot.StartState.ConnectError;
+        using var server = new ScriptedMatch(game, refused ? "ELSE" : MatchTransport.DefaultConnectionKey);
+        if (!refused)
+        {
+            game.Log.Expect(nameof(InvalidDataException));
+            server.Commit(entityCount: int.MaxValue);
+        }
+
+        game.WaitUntil(() => game.Log.Contains($"GAME FAILED TO LOAD - {reason}"), seconds: 60);
+    });
+
+    private static void WalkAndBeCorrected(GameDriver game, ScriptedMatch server)
+    {
+        var me = Player(Me);
+        int lastIdleTick = PlayerController.TICK;
+        server.Send(LOCAL_STATE, lastIdleTick, lastIdleTick, Vector3.Zero, PlayerState.None);
+        game.Hold(Key.A, 0.5);
+        game.Wait(0.5);
+        float walked = me.NextPosition.X;
+        Assert.InRange(walked, -0.56f * Speed, -0.44f * Speed);
+        Assert.Equal(0, PlayerController.PredictionErrorRatio);
+
+        server.Forget();
+        var batch = server.Take(ENTITY_EVENT, PlayerNetEvent.Movement);
+        Assert.Equal(lastIdleTick, batch.GetInt());
+        batch.GetInt();
+        Assert.Contains(-Vector3.UnitX, batch.GetArray(CountWidth.Int, input => input.GetFlatVector()));
+
+        // The server saw the walk begin a cell further north: the same steps are taken again from there.
+        server.Send(LOCAL_STATE, lastIdleTick + 1, lastIdleTick, Vector3.UnitZ, PlayerState.None);
+        game.WaitUntil(() => Vector3.Distance(me.Transform.Position, new Vector3(walked, 0, 1)) < 0.001f);
+    }
+
+    private static void SwingAndBeRefused(GameDriver game, ScriptedMatch server)
+    {
+        var me = Player(Me);
+        game.MoveMouse(Screen.Size);
+        RawInput.QueueMouseButton(MouseButton.Left, down: true);
+        TakeRequest(server, me.MeleeAbility);
+        game.Wait(1.2);
+        Assert.Equal(Speed / 2, me.GetSpeed());
+        game.Screenshot("match-melee-aim");
+        RawInput.QueueMouseButton(MouseButton.Left, down: false);
+        TakeRequest(server, me.MeleeAbility);
+        game.WaitUntil(() => me.MeleeAbility.State == AbilityState.Ready && me.State == PlayerState.None);
+
+        game.Hold(Key.Space, 0.1);
+        int tick = TakeRequest(server, me.SpecialAbility);
+        game.Wait(0.3);
+        Assert.Equal(AbilityState.Active, me.SpecialAbility.State);
+        game.Screenshot("match-whirlwind");
+        Answer(server, me.SpecialAbility, tick, refused: true, false, 0f);
+        game.WaitUntil(() => me.SpecialAbility.State == AbilityState.Inactive);
+        Assert.InRange(me.SpecialAbility.RemainingCooldown, 0.2f, 0.26f);
+        Assert.Equal(Speed, me.GetSpeed());
+    }
+
+    private static void SurviveNonsense(GameDriver game, ScriptedMatch server)
+    {
+        int errors = 0;
+        GameEvents.OnError.AddListener(_ => errors++);
+        game.Log.Expect(nameof(InvalidDataException));
+        server.Send(BOMB_EXP, int.MaxValue);
+        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Player, 9, Vector3.One), Vector3.Zero, int.MaxValue);
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Exploded);
+        server.SendState(Rival, new Vector3(1, 0, 1));
+
+        game.WaitUntil(() => Player(Rival).Transform.Position == new Vector3(1, 0, 1));
+        Assert.Equal(3, errors);
+        Assert.Equal(2, Scene.FindAll<PlayerEntity>().Count(player => player.IsAlive));
+    }
+
+    private static void BombTheRival(GameDriver game, ScriptedMatch server)
+    {
+        var (me, bombs) = (Player(Me), Player(Me).BombAbility);
+        game.WaitUntil(() => bombs.CurrentCharges == 2);
+        game.Hold(Key.J, 0.1);
+        int tick = TakeRequest(server, bombs);
+        Answer(server, bombs, tick, refused: true, true, (byte)0);
+        Answer(server, bombs, tick, refused: false, true, (byte)1);
+        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Bomb, BombId, new Vector3(1, 0, 0)), (ushort)0, (byte)1, Me);
+        game.WaitUntil(() => BombId.ToGameEntity<BaseBombEntity>() is not null);
+        Assert.Equal(1, bombs.CurrentCharges);
+        game.Wait(0.6);
+
+        server.Send(BOMB_EXP, 5, Cell(1, 0), Cell(1, 1), Cell(1, -1), Cell(0, 0), Cell(2, 0));
+        server.Send(ENTITY_DEATH, false, 2, BombId, DeathReason.Exploded, Crate, DeathReason.Exploded);
+        server.Send(HEALTH_UPDATES, (byte)1, BombId, Rival, (ushort)0, Health);
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Exploded, (byte)1, Me, (ushort)1, new Vector3(1, 0, 0));
+        server.Send(ENTITY_DESPAWN, (ushort)1, BombId);
+        game.WaitUntil(() => Player(Rival).totalDeaths == 1);
+        game.Wait(0.15);
+        game.Screenshot("match-knockout");
+        Assert.Equal(1, me.totalKills);
+        Assert.True(Player(Rival).Transform.Position is { Y: > 1, Z: > 1 });
+
+        static int Cell(int x, int z) => x + 32 + 64 * (z + 32);
+    }
+
+    private static void Win(GameDriver game, ScriptedMatch server)
+    {
+        PlayerEntity? shown = null;
+        MatchResultData? result = null;
+        GameEvents.OnPostGameOver.AddListener(winner => shown = winner);
+        GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, data => result = data);
+        server.Send(GAME_OVER);
+        server.Send(MATCH_RESULT, LastStanding.Mode, MatchResultCode.Win, (byte)1, Me, 20u, (short)8, true, true, (byte)1, (ushort)1, (ushort)0, false);
+
+        game.WaitUntil(() => shown == Player(Me) && result is not null);
+        Assert.Equal((1, 8, Animal.Dovuv), (result!.placement, result.localPlayer.trophyGain, result.localPlayer.animal));
+        game.Wait(1.2);
+        game.Screenshot("match-winner");
+    }
+
+    /// <summary>Waits for the client to ask for an ability, and returns the tick that it names.</summary>
+    private static int TakeRequest(ScriptedMatch server, Ability ability)
+    {
+        var request = server.Take(ENTITY_EVENT, PlayerNetEvent.Ability);
+        Assert.Equal(ability.Id, request.GetUShort());
+        Assert.Equal(ability.SamplesInput ? 12 : 4, request.Remaining);
+        return request.GetInt();
+    }
+
+    private static void Answer(ScriptedMatch server, Ability ability, int tick, bool refused, params object[] tail) =>
+        server.Send(ENTITY_EVENT, [Me, PlayerNetEvent.Ability, ability.Id, tick, refused, AbilityState.Ready, 0f, 1f, .. tail]);
+}
