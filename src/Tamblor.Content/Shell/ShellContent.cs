@@ -25,7 +25,7 @@ public static class ShellContent
             Kit.Row(
                 Kit.Icon(out var icon, size: 240),
                 Kit.Well(Kit.List(out var scroll, out _, Kit.Text(out var content, TextLook.Body).Aligned(Align.TopLeft)))
-                    .Sized(0, 320).Wide()).Gap(4 * Kit.Unit).Wide())
+                    .Sized(0, 280).Wide()).Gap(4 * Kit.Unit).Wide())
         .With(new DescriptionPopup
         {
             popupTitle = title,

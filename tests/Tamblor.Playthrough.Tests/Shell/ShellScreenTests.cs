@@ -18,6 +18,7 @@ public sealed class ShellScreenTests
         ProgressData.Report(0.62f);
         game.WaitFor("62%");
         game.Screenshot($"loading-{width}x{height}");
+        Assert.True(Widgets.IsShown("logo"));
 
         ProgressData.Report(1);
         game.WaitUntil(() => Scene.Find<LoadingScreen>()!.canvasGroup.Alpha < 0.8f);

@@ -52,8 +52,9 @@ public sealed class LoadingScreen : Behaviour
 
     private IEnumerator<Wait> Display()
     {
-        SceneObject.SetActive(true);
+        // Stopped first, or the intro would strike its opening pose as the screen comes on.
         loadingScreen?.Initialize();
+        SceneObject.SetActive(true);
         if (firstLoading)
         {
             loadingScreen?.AnimatorPlay();

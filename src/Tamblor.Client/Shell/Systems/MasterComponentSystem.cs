@@ -24,6 +24,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new CursorComponent(),
             new CosmeticsComponent(),
             new UserSessionComponent(),
+            new CosmeticsComponent(),
             new ViewManagerComponent(),
             new MannequinRenderingComponent(),
             new CosmeticRenderingComponent(),

@@ -1,6 +1,3 @@
-using Portraits = System.Collections.Generic.Dictionary<
-    Tamblor.Common.Data.Animal, Tamblor.Client.Foundation.AddressablesToken<Tamblor.Engine.Sprite>>;
-
 namespace Tamblor.Client.Lobby;
 
 /// <summary>What boxes can drop and how close the user is to a guaranteed drop, with the portraits of the characters inside.</summary>
@@ -9,8 +6,6 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     /// <summary>The box id that stands for none.</summary>
     public const ushort NoBox = ushort.MaxValue;
 
-    private readonly PortraitSet halfBodies = new(AnimalDatabase.GetCertainHalfBodies);
-    private readonly PortraitSet fullBodies = new(AnimalDatabase.GetCertainFullBodies);
     private BoxGeneratorConfigUpdate config = new();
     private IUserSessionData userSession = null!;
     private Action<UserBoxGeneratorDomain>? callbackDelegates;
@@ -27,12 +22,7 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
         LobbyConnection.Sub<PityUpdatedDAO>(LobbyProtocol.PityUpdated, dao => userSession.UpdatePity(dao));
     }
 
-    public void OnUnload(IUserSessionData session)
-    {
-        GlobalEvents.UnSubAllFrom(this);
-        halfBodies.Release();
-        fullBodies.Release();
-    }
+    public void OnUnload(IUserSessionData session) => GlobalEvents.UnSubAllFrom(this);
 
     public BoxGeneratorConfigUpdate GetBoxGeneratorConfig() => config;
 
@@ -73,13 +63,14 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     public ushort GetBoxIdDroppingRarity(Rarity rarity) =>
         config.boxRarityDrops.Where(box => box.Value.Contains(rarity)).Select(box => box.Key).DefaultIfEmpty(NoBox).Min();
 
-    public Sprite? GetHalfBodySprite(Animal animal) => halfBodies.Find(animal);
+    // Portraits are fetched as they are asked for: drawing all of them at the login would freeze it for seconds.
+    public Sprite? GetHalfBodySprite(Animal animal) => config.droppableAnimals.Contains(animal) ? AnimalDatabase.HalfBodyNow(animal) : null;
 
-    public Sprite[] GetDroppableHalfBodySprites() => halfBodies.FindAll(config.droppableAnimals);
+    public Sprite[] GetDroppableHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
 
-    public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => halfBodies.FindAll(DroppableOf(rarity));
+    public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.HalfBodyNow)];
 
-    public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => fullBodies.FindAll(DroppableOf(rarity));
+    public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.FullBodyNow)];
 
     private static int BoxesFor(int drops, int dropsPerBox) => dropsPerBox == 0 ? 0 : drops / dropsPerBox;
 
@@ -94,49 +85,7 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
         {
             config = push.data;
             init = true;
-            halfBodies.Load(config.droppableAnimals);
-            fullBodies.Load(config.droppableAnimals);
             callbackDelegates?.Invoke(this);
-        }
-    }
-
-    /// <summary>The leases of one kind of portrait. A load that has been overtaken gives its own back.</summary>
-    private sealed class PortraitSet(Action<Animal[], Action<Portraits>> fetch)
-    {
-        private Portraits leases = [];
-        private int generation;
-
-        public Sprite? Find(Animal animal) => leases.GetValueOrDefault(animal)?.item;
-
-        public Sprite[] FindAll(IEnumerable<Animal> animals) => [.. animals.Select(Find).OfType<Sprite>()];
-
-        public void Load(Animal[] animals)
-        {
-            int mine = ++generation;
-            fetch(animals, loaded =>
-            {
-                if (mine == generation)
-                {
-                    (leases, loaded) = (loaded, leases);
-                }
-
-                Dispose(loaded);
-            });
-        }
-
-        public void Release()
-        {
-            generation++;
-            Dispose(leases);
-            leases = [];
-        }
-
-        private static void Dispose(Portraits portraits)
-        {
-            foreach (var lease in portraits.Values)
-            {
-                lease.Dispose();
-            }
         }
     }
 }
