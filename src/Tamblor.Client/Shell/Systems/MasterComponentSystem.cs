@@ -24,7 +24,6 @@ public sealed class MasterComponentSystem : ComponentSystem
             new CursorComponent(),
             new CosmeticsComponent(),
             new UserSessionComponent(),
-            new CosmeticsComponent(),
             new ViewManagerComponent(),
             new MannequinRenderingComponent(),
             new CosmeticRenderingComponent(),
