@@ -21,8 +21,10 @@ public static class ArenaTemplates
         AssetCatalog.Register(ObjectPoolDatabase.Key, EffectCatalog.Database);
         AssetCatalog.Register(GameAssetDatabase.Key, GameAssets);
         AddToEveryGame("skybox", Backdrop.Build);
+        AddToEveryGame("free-camera", FreeCamPanel.Build);
         ArenaEffects.Register();
         PlayerEffects.Register();
+        AbilityEffects.Register();
         Pickups.Register();
         BombTemplates.Register();
         RegisterEntities();
@@ -46,6 +48,8 @@ public static class ArenaTemplates
         Entity<BushEntity>(EntityType.Map_Bush);
         Entity<DamageTileEntity>(EntityType.Tile_Damage);
         Entity<SpikeTrapMapEntity>(EntityType.Tile_Spike);
+        Entity<SpeedTileEntity>(EntityType.Tile_Speed);
+        Entity<LaunchpadMapEntity>(EntityType.Tile_Launchpad);
         Entity<ItemEntity>(EntityType.Powerup);
         GameEntityDB.Register(EntityType.Ability_Mouse_Trap, () => new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
 

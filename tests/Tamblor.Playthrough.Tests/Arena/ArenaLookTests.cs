@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -75,6 +76,34 @@ public sealed class ArenaLookTests
             var objects = MapDatabase.GetThemeData(MapTheme.Default).mapObjects.Where(data => data.id > (int)MapObject.Type.Water);
             ShowSheets(game, "arena-objects", objects.Select(data => ObjectPoolDatabase.MapObjectKey(data.id, MapTheme.Default)), 8, 1.5f);
         }
+    });
+
+    [Fact]
+    public Task Cells_turn_red_and_drop_into_the_sea() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var arena = new TestArena(game, MapTheme.Beach, Showcase);
+        void Announce(int x, bool dropNow) =>
+            Array.ForEach([.. Enumerable.Range(-3, 10)], z => GameEvents.OnDropCell.Invoke(new Vector3Int(x, 0, z), dropNow));
+
+        Announce(-7, dropNow: false);
+        game.Wait(1.2);
+        Announce(-6, dropNow: false);
+        game.Wait(0.9);
+        Announce(-7, dropNow: true);
+        arena.Bomb(-3, 0, EntityType.Bomb_Mega);
+        arena.Bomb(-1, 0, EntityType.Bomb_SuddenDeath);
+        TestArena.Cell(0, 5).GetEntities().OfType<BushEntity>().Single().ToggleVisuals(true);
+        game.Wait(0.15);
+        game.Screenshot("arena-shrinking");
+        game.Wait(1.2);
+        game.Screenshot("arena-shrunk");
+        Assert.True(TestArena.Cell(-7, 0).IsAir());
+        Assert.True(TestArena.Cell(-1, 0).HasUnphasedBomb());
+
+        arena.Camera.CameraOffset = new(new Vector3(0, 45, -26), new Vector3(56, 0, 0));
+        arena.Camera.SnapToTarget();
+        game.Screenshot("arena-from-above");
     });
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
     private const float DropSeconds = 7;
     private const float DropDepth = -50;
 
+    private static readonly Color Alarm = Color.Hex(0xFF5A4D, 0.5f);
+
     private float fadeStart;
     private Tween dropTween;
     private Color[]? ownColours;
@@ -75,6 +77,9 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
             // The alpha stays: a bush may be see-through.
             var material = renderers[i].Material;
             material.Color = (ownColours[i] * color).WithAlpha(material.Color.A);
+
+            // Multiplying by red alone would turn what is green or blue black.
+            material.Tint = Alarm.WithAlpha(Alarm.A * (color.R - color.G));
         }
     }
 }

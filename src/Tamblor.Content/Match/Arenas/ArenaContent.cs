@@ -11,6 +11,9 @@ internal static class ArenaContent
 {
     private static readonly Vector3 ShadowOffset = new(0.09f, 0, -0.07f);
 
+    /// <summary>The face of a pad that its material colours for a team.</summary>
+    private static readonly Color Shade = new(0.6f, 0.6f, 0.6f);
+
     private static ArenaTheme[] Themes =>
     [
         Grasslands.Look, Beach.Look, Candy.Look, Winter.Look, Kitchen.Look, TrainingGround.Look,
@@ -59,8 +62,8 @@ internal static class ArenaContent
         Flat(Kind.SpeedTile, FloorTiles.Speed),
         Flat(Kind.Powerup_Tile, FloorTiles.Powerup),
         Flat(Kind.HoldTheZone_Point, FloorTiles.Zone),
-        Flat(Kind.Spawnpoint_Red, FloorTiles.Spawn(Color.White), FloorTiles.Red),
-        Flat(Kind.Spawnpoint_Blue, FloorTiles.Spawn(Color.White), FloorTiles.Blue),
+        Flat(Kind.Spawnpoint_Red, FloorTiles.Spawn(Shade), FloorTiles.Red),
+        Flat(Kind.Spawnpoint_Blue, FloorTiles.Spawn(Shade), FloorTiles.Blue),
         Flat(Kind.Quillory_Spawnpoint, FloorTiles.Spawn(Color.Hex(0xFF8F2E))),
         Flat(Kind.Varnel_SpawnPoint, FloorTiles.Spawn(Color.Hex(0x2FC7B0))),
         Prop(Kind.CaptureTheFlag_Spawn_Red, FloorTiles.Flag(FloorTiles.Red)),

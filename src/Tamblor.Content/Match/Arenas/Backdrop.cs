@@ -6,7 +6,10 @@ namespace Tamblor.Content.Match;
 /// <summary>What surrounds an arena: a sea that its cliffs stand in, or a sky that it floats over.</summary>
 internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layers)
 {
-    public const float SeaLevel = -1.9f;
+    public const float SeaLevel = -1.35f;
+
+    /// <summary>Depth is coarse on a plane this large, so foam needs room above it.</summary>
+    private const float FoamClearance = 0.1f;
 
     private const float SkyLevel = -14;
     private const float Extent = 700;
@@ -32,7 +35,7 @@ internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layer
     });
 
     /// <summary>The layers, which take their materials from the map's theme.</summary>
-    public static SceneObject Build() => new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(SeaLevel), Layer(SkyLevel));
+    public static SceneObject Build() => new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(SeaLevel - FoamClearance), Layer(SkyLevel));
 
     private static SceneObject Layer(float height)
     {

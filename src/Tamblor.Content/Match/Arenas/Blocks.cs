@@ -64,7 +64,7 @@ internal static class Blocks
         m.Slab(0.98f, 0.3f, -0.06f, 0.06f).Tone(Color.Hex(body).Darker(0.12f));
         m.Lathe(new(0.4f, 0.24f), new(0.38f, 0.74f)).Tone(body).Detail(0.7f);
         m.Lathe(new(0.38f, 0.7f), new(0.48f, 0.78f), new(0.48f, 0.94f), new(0.42f, 1), new(0, 1)).Tone(trim).Detail(0.7f);
-        m.Disc(0.27f).At(0, 1.01f, 0).Painted(Color.Lerp(Color.Hex(body), Color.Hex(trim), 0.4f));
+        m.Dome(0.3f).Scaled(1, 0.5f, 1).At(0, 1, 0).Painted(Color.Hex(trim).Darker(0.15f), Color.Hex(trim).Lighter(0.3f)).WithoutUnderside().Detail(0.7f);
     };
 
     /// <summary>Loose bricks in three courses.</summary>

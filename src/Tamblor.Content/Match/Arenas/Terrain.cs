@@ -94,17 +94,19 @@ internal static class Terrain
     {
         var rock = Color.Hex(theme.Ground.Rock);
         Lip(m, theme);
-        m.Slab(1.02f, 0.72f, -0.85f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.22f));
-        m.Box(1.02f, 0.7f, 1.08f, 0.08f).At(0.04f, -1.12f, 0.02f).Rotated(0, -6, 0).Painted(rock.Darker(0.15f), rock.Lighter(0.12f)).WithoutUnderside();
+        m.Slab(1.08f, 0.62f, -0.75f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
         if (theme.Backdrop.Foam is { } foam)
         {
-            m.Box(1.2f, 0.8f, 1.1f, 0.09f).At(-0.04f, -1.7f, 0.04f).Rotated(0, 8, 0).Tone(rock.Darker(0.08f)).WithoutUnderside();
-            m.Disc(0.86f).At(0.06f, Backdrop.SeaLevel + 0.04f, 0).Painted(foam).Glowing().Detail(0.7f);
-            m.Disc(1.2f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.35f)).Glowing().Detail(0.6f);
+            // The rock widens towards the sea, or a camera that looks down would never see its foot.
+            m.Box(1.26f, 0.5f, 1.2f, 0.075f).At(0.04f, -0.88f, 0.02f).Rotated(0, -6, 0).Tone(rock.Lighter(0.1f)).WithoutUnderside();
+            m.Box(1.46f, 0.5f, 1.36f, 0.075f).At(-0.05f, -1.3f, 0.04f).Rotated(0, 9, 0).Tone(rock).WithoutUnderside();
+            m.Disc(1.05f).At(0.06f, Backdrop.SeaLevel + 0.04f, 0).Painted(foam).Glowing().Detail(0.7f);
+            m.Disc(1.5f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.3f)).Glowing().Detail(0.6f);
         }
         else
         {
-            m.Cone(0.12f, 1.3f, 0.6f, 0).At(0.06f, -2.05f, 0).Painted(Color.Lerp(rock, theme.Backdrop.Color, 0.5f), rock).Detail(0.35f);
+            m.Box(1.26f, 0.7f, 1.18f, 0.075f).At(0.04f, -1.02f, 0.02f).Rotated(0, -7, 0).Tone(rock).WithoutUnderside();
+            m.Cone(0.2f, 1.7f, 0.72f, 0).At(0.06f, -2.2f, 0).Painted(Color.Lerp(rock, theme.Backdrop.Color, 0.5f), rock).Detail(0.35f);
         }
     }
 }

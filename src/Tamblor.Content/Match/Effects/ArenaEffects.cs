@@ -114,6 +114,7 @@ internal static class ArenaEffects
         var light = Color.Hex(0x4FE3FF);
         return new SceneObject("Portal").WithChildren(
             Decal(EffectTextures.Disc, Color.Hex(0x2456E0, 0.85f), 1),
+            Decal(EffectTextures.Zone, light, 1.08f).At(0, 0.045f, 0),
             (Ring with { Size = 1.35f, Lifetime = 1.2f, Color = light.Lighter(0.5f) }).Looping(2.5f).Emitter().At(0, 0.06f, 0),
             (Sparks with { Shape = EmitterShape.Cone, Angle = 0, Radius = 0.5f, Speed = (1.5f, 3), Lifetime = 0.7f, Gravity = 0, Drag = 0, ColorOverLife = [Color.White, light] })
                 .Looping(22).Emitter(),

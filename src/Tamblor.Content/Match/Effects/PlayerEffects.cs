@@ -10,12 +10,12 @@ namespace Tamblor.Content.Match;
 /// <summary>What happens to a player: blows, stuns, buffs and defeat. Each is spawned at the feet unless it says otherwise.</summary>
 internal static class PlayerEffects
 {
-    private const float Chest = 0.6f;
-    private const float OverHead = 1.6f;
+    public const float Chest = 0.6f;
+    public const float OverHead = 1.6f;
 
-    private static readonly Color Red = Color.Hex(0xFF4B45);
+    public static readonly Color Red = Color.Hex(0xFF4B45);
     private static readonly Color Green = Color.Hex(0x5FF07A);
-    private static readonly Color Blue = Color.Hex(0x45D4FF);
+    public static readonly Color Blue = Color.Hex(0x45D4FF);
     private static readonly Color Gold = Color.Hex(0xFFD93B);
 
     private static readonly ParticleStyle Rising = Sparks with
@@ -56,7 +56,6 @@ internal static class PlayerEffects
         Add("kill-leader", () => Spinning(Crown, OverHead + 0.1f, 70).WithChildren((Twinkles with { Radius = 0.3f, Size = 0.2f, Color = Gold }).Looping(3).Emitter().At(0, OverHead, 0)));
         Add("kill-lightning", Lightning);
         RegisterBuffs();
-        RegisterAbilities();
     }
 
     private static void RegisterBuffs()
@@ -77,26 +76,6 @@ internal static class PlayerEffects
         Add("blazing-spin-dot-effect", -0.3f, [flame.Looping(24)]);
         var heart = Twinkles.Showing(ParticlePicture.Heart) with { Color = Green, Gravity = -5, Lifetime = (0.6f, 0.85f) };
         Add("ability-snoozey-heal", Chest, [heart.Looping(6) with { Burst = 2, Duration = 2 }], amount: 2);
-    }
-
-    private static void RegisterAbilities()
-    {
-        var dream = Color.Hex(0xC4A3FF);
-        var rock = Debris with { Color = Color.Hex(0x8A7080) };
-        var crackle = Flash with { Radius = 0.55f, Size = (0.35f, 0.7f), Color = Blue.Lighter(0.5f) };
-        Add("high-voltage-player-effect", Chest, [crackle.Looping(22), (Sparks with { ColorOverLife = [Color.White, Blue] }).Looping(24)]);
-        Add("hyper-paw-dissapear", Chest, [Ring with { Color = dream }, Smoke with { Burst = 8, Color = dream }, Twinkles]);
-        Add("blimpy-confetti", Chest, [Ring, ArenaEffects.Confetti with { Size = (0.14f, 0.22f), Speed = (5, 9), Gravity = 5 }]);
-        Add("hyper-snoozey-hit", OverHead, [(Smoke with { Size = (0.2f, 0.32f), Speed = 0.4f, Color = dream }).Looping(7)]);
-        Add("hyper-snoozey-sleep", OverHead, [(Of(ParticlePicture.Ring) with { Size = (0.2f, 0.4f), Speed = 0.3f, Gravity = -1.2f, Color = dream }).Looping(3)]);
-        Add("hyper-snoozey-wakeup", OverHead, [Flash with { Size = 1.2f }, Twinkles with { Speed = 3, Color = dream }]);
-        Add("hyperpon-rock-spawn-effect", 0.2f, [Fireball with { Burst = 3 }, rock]);
-        Add("hyperpon-rock-slam-effect", 0.1f, [Ring with { Size = 2, Color = Red }, Smoke, rock]);
-        Add("hyperpon-ground-crack-explode", 0.3f, [Ring, Fireball, rock with { Burst = 14 }]);
-        var boulder = new Lazy<Mesh>(() => MeshBuilder.Make(m => Nature.Boulders(0x7A6072)(m)));
-        Add("fissure-rock", () => Model("Rock", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()));
-
-        static SceneObject FlameTrail() => (Fireball with { Size = (0.3f, 0.45f), Speed = 0.2f }).Looping(18).Emitter().At(0, 0.3f, 0);
     }
 
     private static SceneObject Spinning(Mesh mesh, float height, float degreesPerSecond) => new SceneObject("Marker")
@@ -123,7 +102,7 @@ internal static class PlayerEffects
         Texture = ProceduralTexture.Paint(160, 160, point =>
         {
             var along = Maths.InverseLerp(1.7f, -1.1f, MathF.Atan2(point.X, point.Y));
-            var width = 0.42f * MathF.Sin(MathF.PI * along * along);
+            var width = 0.5f * MathF.Sin(MathF.PI * along * along);
             var depth = 0.96f - point.Length();
             var alpha = Maths.Clamp01(depth * 60) * Maths.Clamp01((width - depth) * 40);
             return Color.Lerp(Color.White, Color.Hex(0x9CE8FF), Maths.Clamp01(depth * 3.2f)).WithAlpha(alpha * Maths.Clamp01(along * 2));
@@ -134,7 +113,7 @@ internal static class PlayerEffects
     {
         var eased = 1 - (1 - t) * (1 - t);
         crescent.Rotated(0, float.Lerp(60, -30, eased), 0).Scaled(float.Lerp(1.9f, 2.5f, eased));
-        crescent.Require<Renderer>().Material.Color = Color.White.WithAlpha(1 - t * t);
+        crescent.Require<Renderer>().Material.Color = Color.White.WithAlpha(1 - t * t * t * t);
     });
 
     /// <summary>Plays a clip from its start each time that the effect leaves its pool.</summary>

@@ -5,7 +5,7 @@ using static Tamblor.Content.Modelling.Models;
 
 namespace Tamblor.Content.Match;
 
-/// <summary>The models of the items. They face +z, which an item turns to the camera, and lean back to show it their face.</summary>
+/// <summary>The models of the items. Their face, on +z, keeps to the camera however the item is turned.</summary>
 internal static class Pickups
 {
     private const float Lean = -38;
@@ -16,13 +16,17 @@ internal static class Pickups
     private static readonly Vector2[] Crest =
         [new(0, 0.34f), new(-0.29f, 0.24f), new(-0.28f, -0.04f), new(-0.17f, -0.24f), new(0, -0.36f), new(0.17f, -0.24f), new(0.28f, -0.04f), new(0.29f, 0.24f)];
 
-    private static readonly AnimationClip Wiggle =
-        new("wiggle", 2.2f, (item, t) => item.Rotated(Lean, MathF.Sin(t * MathF.Tau) * 24, 0)) { Loops = true };
+    private static readonly AnimationClip Wiggle = new("wiggle", 2.2f, (item, t) =>
+    {
+        var toCamera = (Camera.Main?.Transform.EulerAngles.Y ?? 0) + 180;
+        item.Transform.EulerAngles = new Vector3(Lean, toCamera + MathF.Sin(t * MathF.Tau) * 24, 0);
+    })
+    { Loops = true };
 
     public static void Register()
     {
         Add("item_star", m => m.Extrude(Outlines.Star(0.3f, 0.16f), 0.15f, 0.05f).Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false);
-        Add("item_speed", m => m.Extrude(Bolt, 0.14f, 0.03f).Scaled(1.15f).Tone(0x45D4FF).Glowing(0.5f));
+        Add("item_speed", m => m.Extrude(Bolt, 0.14f, 0.03f).Scaled(1.4f, 1.1f, 1).Tone(0x45D4FF).Glowing(0.5f));
         Add("item_health", m => m.Extrude(Outlines.Heart(0.32f), 0.18f, 0.06f).Tone(0x45E06F).Glowing(0.4f).Glossy());
         Add("item_shield", m => Shield(m, 0x3F9CFF));
         Add("item_megashield", m => Shield(m, 0xFFB62E));
@@ -38,7 +42,7 @@ internal static class Pickups
         var mesh = new Lazy<Mesh>(() => MeshBuilder.Make(describe, 1.2f));
         EffectCatalog.Add(key, () =>
         {
-            var item = new SceneObject(key).WithChildren(Model("Model", mesh.Value).At(0, 0.42f, 0).With(new ClipPlayer { AutoPlay = Wiggle }));
+            var item = new SceneObject(key).WithChildren(Model("Model", mesh.Value).At(0, 0.45f, 0).Scaled(halo ? 1.2f : 1).With(new ClipPlayer { AutoPlay = Wiggle }));
             if (!halo)
             {
                 return item;

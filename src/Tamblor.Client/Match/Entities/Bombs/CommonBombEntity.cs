@@ -24,6 +24,11 @@ public class CommonBombEntity : BaseBombEntity
     public override void OnPostDeserialization()
     {
         Instigator = GameEvents.GetEntity?.Invoke(instigatorId);
+        if (Instigator is CommonPlayerEntity player && player.HasEffect(PowerupType.Damage))
+        {
+            ApplyEffectsFromInstigator();
+        }
+
         if (Instigator?.IsBeingObservedByLocalPlayer() == true)
         {
             Audio.Play(Audio.BOMB_PLACEMENT);
@@ -32,13 +37,6 @@ public class CommonBombEntity : BaseBombEntity
         {
             Audio.Play3D(Audio.BOMB_PLACEMENT, NextPosition);
         }
-    }
-
-    /// <summary>Shows that its owner's damage powerup is on it.</summary>
-    public void ApplyEffectsFromInstigator()
-    {
-        VfxObject.Spawn(vfxHandle, "red_buff", 1).FollowPosition(Transform).FollowScale(Transform);
-        buffHandle = VfxObject.Spawn(vfxHandle, "enrage_effect", EnrageSeconds).FollowPosition(Transform).FollowScale(Transform);
     }
 
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
@@ -51,5 +49,12 @@ public class CommonBombEntity : BaseBombEntity
     {
         buffHandle.Return(vfxHandle);
         base.OnDespawned();
+    }
+
+    /// <summary>Shows that its owner's damage powerup is on it.</summary>
+    private void ApplyEffectsFromInstigator()
+    {
+        VfxObject.Spawn(vfxHandle, "red_buff", 1).FollowPosition(Transform).FollowScale(Transform);
+        buffHandle = VfxObject.Spawn(vfxHandle, "enrage_effect", EnrageSeconds).FollowPosition(Transform).FollowScale(Transform);
     }
 }

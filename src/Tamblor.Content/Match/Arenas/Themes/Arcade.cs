@@ -10,11 +10,11 @@ internal static class Arcade
 {
     public static ArenaTheme Look { get; } = new(MapTheme.Arcade)
     {
-        Ground = new(Light: 0x6A58C4, Dark: 0x5D4CB5, Rock: 0x43358C, Water: 0x1FD6F0),
+        Ground = new(Light: 0x8672E0, Dark: 0x7763D2, Rock: 0x5343A8, Water: 0x1FD6F0),
         Backdrop = Backdrop.Grid(0x1B1140, 0xE23FD0),
-        Litter = [Sprinkles(0x8E7BE8, 0x5FB8E8, 0xC873DB), Starlet(0x8E7BE8, points: 4)],
+        Litter = [Sprinkles(0xA998F5, 0x7FC8F5, 0xD98CEB), Starlet(0xA998F5, points: 4)],
         Bush = 0x2FD18B,
-        Crate = Crate(0xFFC83D, 0xE8832A),
+        Crate = Crate(0xFF9A52, 0xC9532E),
         SolidWalls = (Plated(0x342B70, 0x35E6FF), Column(0x342B70, 0xFF5CD0)),
         BreakableWalls = (Bricks(0xFF6FA8, 0xFF9450), Barrel(0x3FA2FF, 0xFFFFFF)),
         Trees = (Joystick, PixelTree),

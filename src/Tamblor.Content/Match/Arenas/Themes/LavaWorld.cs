@@ -10,15 +10,15 @@ internal static class LavaWorld
 {
     public static ArenaTheme Look { get; } = new(MapTheme.LavaWorld)
     {
-        Ground = new(Light: 0x857285, Dark: 0x78667A, Rock: 0x5C4152, Water: 0xFF8A1E),
+        Ground = new(Light: 0xB08F8C, Dark: 0xA28183, Rock: 0x6E4650, Water: 0xFF8A1E),
         Backdrop = Backdrop.Sea(0xF5601A, foam: 0xFFDB4D),
-        Litter = [Specks(0x665569), Sprinkles(0xE8854A, 0x665569), Specks(0x968396)],
+        Litter = [Specks(0x8C6C73), Sprinkles(0xFF9A4A, 0x8C6C73), Specks(0xC2A39C)],
         Bush = 0xD9553A,
         Crate = Crate(0xE8A65A, 0xA85C2C),
-        SolidWalls = (Plated(0x43364F, 0xFF9A2E), Column(0x43364F, 0x62516F)),
-        BreakableWalls = (Bricks(0xC7ADA3, 0xB0928C), Barrel(0xC9402F, 0x3A2F45)),
+        SolidWalls = (Plated(0x43364F, 0xFF9A2E), Column(0x43364F, 0xE8702E)),
+        BreakableWalls = (Bricks(0xE8724A, 0xCF5540), Barrel(0xC9402F, 0x3A2F45)),
         Trees = (Crystals(0xFF5C3D, 0x4A3A52), CharredTree),
-        Props = (Volcano, Boulders(0xA38C94)),
+        Props = (Volcano, Boulders(0x75607A)),
     };
 
     private static void CharredTree(MeshBuilder m)

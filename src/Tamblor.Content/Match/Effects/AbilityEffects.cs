@@ -1,0 +1,53 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Effects;
+using Tamblor.Content.Modelling;
+using static Tamblor.Content.Effects.Particles;
+using static Tamblor.Content.Match.EffectCatalog;
+using static Tamblor.Content.Match.PlayerEffects;
+using static Tamblor.Content.Modelling.Models;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The effects of the characters' special abilities.</summary>
+internal static class AbilityEffects
+{
+    public static void Register()
+    {
+        var dream = Color.Hex(0xC4A3FF);
+        var rock = Debris with { Color = Color.Hex(0x8A7080) };
+        var crackle = Flash with { Radius = 0.55f, Size = (0.35f, 0.7f), Color = Blue.Lighter(0.5f) };
+        Add("high-voltage-player-effect", Chest, [crackle.Looping(22), (Sparks with { ColorOverLife = [Color.White, Blue] }).Looping(24)]);
+        Add("hyper-paw-dissapear", Chest, [Ring with { Color = dream }, Smoke with { Burst = 8, Color = dream }, Twinkles]);
+        Add("blimpy-confetti", Chest, [Ring, ArenaEffects.Confetti with { Size = (0.14f, 0.22f), Speed = (5, 9), Gravity = 5 }]);
+        Add("hyper-snoozey-hit", OverHead, [(Smoke with { Size = (0.2f, 0.32f), Speed = 0.4f, Color = dream }).Looping(7)]);
+        Add("hyper-snoozey-sleep", OverHead, [(Of(ParticlePicture.Ring) with { Size = (0.2f, 0.4f), Speed = 0.3f, Gravity = -1.2f, Color = dream }).Looping(3)]);
+        Add("hyper-snoozey-wakeup", OverHead, [Flash with { Size = 1.2f }, Twinkles with { Speed = 3, Color = dream }]);
+        Add("hyperpon-rock-spawn-effect", 0.2f, [Fireball with { Burst = 3 }, rock]);
+        Add("hyperpon-rock-slam-effect", 0.1f, [Ring with { Size = 2, Color = Red }, Smoke, rock]);
+        Add("hyperpon-ground-crack-explode", 0.3f, [Ring, Fireball, rock with { Burst = 14 }]);
+        var boulder = new Lazy<Mesh>(() => MeshBuilder.Make(m => Nature.Boulders(0x7A6072)(m)));
+        Add("fissure-rock", () => Model("Rock", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()));
+        Add("bamboo-blow", Gust);
+
+        static SceneObject FlameTrail() => (Fireball with { Size = (0.3f, 0.45f), Speed = 0.2f }).Looping(18).Emitter().At(0, 0.3f, 0);
+    }
+
+    private static SceneObject Gust()
+    {
+        var wind = Sparks with
+        {
+            Shape = EmitterShape.Cone,
+            Direction = Vector3.UnitZ,
+            Angle = 3,
+            Radius = 0.2f,
+            Rate = 90,
+            Speed = BambooBlowEffect.speed,
+            Gravity = 0,
+            Drag = 0,
+            ColorOverLife = [Color.White, Blue.Lighter(0.5f)],
+        };
+        return new SceneObject("Gust")
+            .WithChildren(wind.Emitter(out var streaks), Smoke.Emitter(out var puff).Inactive())
+            .With(new BambooBlowEffect { windEffect = [streaks], impactEffect = puff });
+    }
+}

@@ -1,0 +1,182 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using static Tamblor.Playthrough.Tests.TestArena;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class ArenaRulesTests
+{
+    // x runs from -4 to 4, and z from 2 down to -2.
+    private static readonly string[] Yard =
+    [
+        "......#..",
+        "c*.....#.",
+        ".........",
+        "^...~....",
+        "...... ..",
+    ];
+
+    [Fact]
+    public Task Cells_follow_what_stands_on_them() => Scenario.Run(() => Play((game, _) =>
+    {
+        Assert.Equal((3, 8), (Cell(-4, 2).Neighbours.Count, Cell(0, 0).Neighbours.Count));
+        Assert.True(Cell(2, -2).IsAir() && Cell(0, -1).IsWater() && !Cell(0, -1).IsAir());
+        Assert.True(Cell(-3, 1).TryGetDestructible(out var bush) && bush is BushEntity && Cell(-3, 1).IsTraversable());
+
+        var crate = Cell(-4, 1).GetEntities().Single();
+        Assert.False(Cell(-4, 1).IsTraversable());
+        crate.Kill([], default, DeathReason.Exploded);
+        Assert.Equal(MapObject.Flags.None, Cell(-4, 1).flags);
+        crate.OnRespawn(crate.NextPosition);
+        Assert.True(Cell(-4, 1).ContainsDestructibleObject() && !Cell(-4, 1).IsTraversable());
+        crate.Despawn();
+        Assert.True(Cell(-4, 1).IsTraversable());
+    }));
+
+    [Fact]
+    public Task Searches_stop_at_holes_and_between_walls() => Scenario.Run(() => Play((_, _) =>
+    {
+        Assert.Equal(new Vector3(1, 0, -2), MapUtility.GetBestPlayableTowards(new(-1, 0, -2), Vector3.UnitX, 5));
+        Assert.Equal(new Vector3(2, 0, 1), MapUtility.GetBestPlayableTowards(new(1, 0, 0), new(1, 0, 1), 3));
+        Assert.Equal(4, MapUtility.GetBestPlayableFrom(Vector3.Zero, Vector3.UnitX, 25).ToCell().X);
+        Assert.Equal(new Vector3(-1, 0, -1), MapUtility.GetBestFromPredicateSnapped(new(-3, 0, -1), new(0, 0, -1), cell => !cell.IsWater()));
+        Assert.False(MapUtility.SpiralOutwards(Vector3.Zero, 1, cell => cell?.IsWater() == true, out _));
+        Assert.True(MapUtility.SpiralOutwards(Vector3.Zero, 3, cell => cell?.IsWater() == true, out var pond));
+        Assert.Equal(new Vector3(0, 0, -1), pond);
+        MapUtility.GetCollisionPointTowardsPosition(new(0, 0, 1), new(4, 0, 1), 0.5f, out var collided);
+        Assert.True(collided);
+    }));
+
+    [Fact]
+    public Task A_pushed_bomb_frees_its_cell_and_lands_or_sinks_or_falls() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var (lands, sinks, falls) = (Push(arena.Bomb(-2, 0), 2), Push(arena.Bomb(-3, -1), 2), Push(arena.Bomb(1, -2), 4));
+        game.Wait(0.1);
+        Assert.True(Cell(-2, 0).IsTraversable() && !Cell(-1, 0).HasBomb());
+
+        game.Wait(1.2);
+        Assert.Equal(new Vector3Int(2, 0, 0), lands.NextPosition.ToCell());
+        Assert.False(Cell(2, 0).IsTraversable());
+        Assert.True(sinks.splashed && sinks.NextPosition.Y < 0);
+        Assert.True(falls.Phasing && falls.NextPosition.Y < 0);
+
+        lands.Kill([], default, DeathReason.Exploded);
+        lands.Despawn();
+        game.Wait(0.1);
+        Assert.True(Cell(2, 0).IsTraversable());
+        Assert.Null(lands.SceneObject.GetInChildren<BombVariant>());
+    }));
+
+    [Fact]
+    public Task A_looted_item_flies_to_its_taker_and_returns_to_its_pool() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var star = arena.Item(PowerupType.Stars, 1.3f, 0);
+        var visuals = star.Visuals.SceneObject;
+        game.Wait(0.2);
+        star.OnLootedBy(arena.Bomb(-2, 0));
+        game.Wait(0.15);
+        Assert.True(visuals.ActiveSelf && visuals.Transform.Position.X < 0);
+
+        game.Wait(0.2);
+        Assert.True(star.despawned && !visuals.ActiveSelf);
+        Assert.Throws<InvalidDataException>(() => arena.Item(PowerupType.AbilityCooldown, 0, 0));
+    }));
+
+    [Fact]
+    public Task A_spike_trap_strikes_in_time() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var trap = Cell(-4, -1).GetEntities().Single();
+        var spikes = trap.Transform.Find("Spikes")!;
+        trap.OnGameStage(Stage.Started);
+        game.Wait(MatchConfiguration.SpikeTrap.FireTime - 0.1);
+        Assert.True(spikes.LocalPosition.Y < -0.2f);
+        game.Wait(0.3);
+        Assert.True(spikes.LocalPosition.Y > -0.05f);
+    }));
+
+    [Fact]
+    public Task An_effect_times_out_and_its_old_handle_cannot_touch_the_next_user() => Scenario.Run(() => Play((game, _) =>
+    {
+        var first = VfxObject.Spawn(VfxObject.vfxPoolInstance, "hit_bomb", 0.5f);
+        game.Wait(0.6);
+        var second = Show("hit_bomb", 0, 0, 0);
+        Assert.Same(first.node, second.node);
+
+        first.Return();
+        Assert.True(second.gameObject.ActiveSelf);
+        Assert.Throws<KeyNotFoundException>(() => Show("no-such-effect", 0, 0, 0));
+    }));
+
+    [Fact]
+    public Task The_camera_follows_within_its_height_band() => Scenario.Run(() => Play((game, arena) =>
+    {
+        GameCamera.Follow(arena.Bomb(3, 0));
+        GameCamera.SetCameraOffset(CameraOffset.NaNOffset() with { positionOffset = new Vector3(float.NaN, 2, float.NaN) });
+        game.Wait(3);
+        Assert.True(Vector3.Distance(new(3, CameraBehaviorController.Y_LIMIT_MIN, -6), GameCamera.current.Transform.Position) < 0.01f);
+    }));
+
+    [Fact]
+    public Task The_free_camera_flies_and_keeps_what_is_typed() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var input = new InputModule().Load();
+        game.WaitUntil(() => input.IsCompleted);
+        using var arena = new TestArena(game, MapTheme.Default, Yard);
+        GameEvents.OnGameInit.Invoke(default!, [], MapUtility.GetPlane());
+        GameEvents.OnToggleFreeCam.Invoke(true);
+        game.Hold(Key.H, 0.2);
+        game.Wait(0.5);
+        Assert.True(arena.Camera.Camera.Transform.Position.X > 0.5f);
+
+        game.Press(Key.N);
+        game.Click("Acceleration field");
+        Scene.FindAll<TextField>().Single(field => field.IsFocused).SelectAll();
+        game.Type("0.5");
+        game.Press(Key.Enter);
+        game.Click(Scene.Find<Slider>()!.SceneObject);
+        game.Screenshot("arena-free-camera");
+        Assert.Equal(5000, Settings.LoadInt("freecam-accelerationModifier", 0));
+    });
+
+    [Fact]
+    public void Cutting_a_row_of_bushes_makes_two_patches()
+    {
+        var patches = new CardinalGroupSystem(new Vector2(21, 2));
+        Array.ForEach([0, 1, 2, 3, 4], x => patches.AddNode(new Vector3(x, 0, 0)));
+        patches.Bake();
+        Assert.Equal(patches.GetGroupID(0, 0), patches.GetGroupID(4, 0));
+
+        patches.RemoveNode(new Vector3(2, 0, 0));
+        patches.Bake();
+        Assert.Equal(patches.GetGroupID(0, 0), patches.GetGroupID(1, 0));
+        Assert.NotEqual(patches.GetGroupID(1, 0), patches.GetGroupID(3, 0));
+        Assert.Equal((0, 0), (patches.GetGroupID(2, 0), patches.GetGroupID(30, 0)));
+    }
+
+    private static void Play(Action<GameDriver, TestArena> test)
+    {
+        using var game = GameDriver.Headless();
+        using var arena = new TestArena(game, MapTheme.Default, Yard);
+        test(game, arena);
+    }
+
+    private static BaseBombEntity Push(BaseBombEntity bomb, byte power)
+    {
+        bomb.OnNetEntityEvent(Record(push =>
+        {
+            push.Put((byte)BombNetEvent.Pushed);
+            push.Put((ushort)0);
+            push.Put(power);
+            push.PutVector3(Vector3.UnitX);
+            push.Put(6f);
+            push.PutVector3(bomb.NextPosition);
+        }));
+        return bomb;
+    }
+}
