@@ -1,5 +1,6 @@
 using Tamblor.Content.Characters;
 using Tamblor.Content.Foundation;
+using Tamblor.Content.Lobby;
 using Tamblor.Content.Shell;
 using Tamblor.Content.Match;
 using Tamblor.Content.Sound;
@@ -20,5 +21,6 @@ public static class GameContent
         ShellContent.Register();
         ArenaTemplates.Register();
         PlayerTemplates.Register();
+        AccountContent.Register();
     }
 }

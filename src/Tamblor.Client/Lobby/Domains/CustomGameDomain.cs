@@ -40,7 +40,8 @@ public sealed class CustomGameDomain : IUserInterface
     {
         userSession = session;
         IsInGame = false;
-        LobbyConnection.Sub<CustomGameCreateDAO>(LobbyProtocol.CustomGameCreate, dao => OnEntered(dao.Success, dao.GameData, "cant-create"));
+        LobbyConnection.Sub<CustomGameCreateDAO>(LobbyProtocol.CustomGameCreate,
+            dao => OnEntered(dao.Success, dao.GameData, "cant-create"));
         LobbyConnection.Sub<CustomGameJoinDAO>(LobbyProtocol.CustomGameJoin, dao => OnEntered(dao.Success, dao.GameData, "cant-join"));
         LobbyConnection.Sub<CustomGameLeaveDAO>(LobbyProtocol.CustomGameLeave, OnLeave);
         LobbyConnection.Sub<CustomGameKickDAO>(LobbyProtocol.CustomGameKick, OnKick);

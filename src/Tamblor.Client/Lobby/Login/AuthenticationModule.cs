@@ -70,17 +70,13 @@ public sealed class AuthenticationModule : Module
             "se" => "sv",
             "dd" => "de",
             "fx" => "fr",
-            _ => Platform.Language,
+            _ => Platform.Language.Split('-')[0],
         };
         string language = LocalizationUtility.GetAllSupported().ContainsKey(candidate) ? candidate : Locale.English;
         GameLog.Info($"COUNTRY CODE IS {ClientData.CountryCode}, WILL SWITCH TO {language}, ISO: {Platform.Language}");
         Settings.SaveString(LocalizationUtility.LanguageSetting, language);
         LocalizationUtility.SetLocaleLocally(language);
     }
-
-    /// <summary>A dialog with one way out, however it is closed.</summary>
-    private static void ShowRefusal(string header, string text, Action leave) =>
-        ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
 
     private void OnConnected()
     {
@@ -95,7 +91,7 @@ public sealed class AuthenticationModule : Module
         CoroutineUtility.Stop(versionTimeout);
         if (dao.code != LobbyResponseCode.OK)
         {
-            ShowRefusal("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);
+            ClientSession.ShowRefusal("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);
             return;
         }
 
@@ -140,7 +136,7 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.UserNotWhitelisted:
-                ShowRefusal("Not whitelisted", "Contact support to be whitelisted", ClientSession.TriggerReload);
+                ClientSession.ShowRefusal("Not whitelisted", "Contact support to be whitelisted", ClientSession.TriggerReload);
                 break;
             case not LobbyResponseCode.UserBanned: // A ban comes with a message and a dialog of its own.
                 GameLog.Error($"[AUTHENTICATION] Exception: {dao.Response}");
@@ -176,5 +172,5 @@ public sealed class AuthenticationModule : Module
 
     private void OnAuthToken(AuthTokenDAO dao) => DeviceTokenAuthenticator.Set(dao.Token);
 
-    private void OnBan(BanDao dao) => ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
+    private void OnBan(BanDao dao) => ClientSession.ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
 }

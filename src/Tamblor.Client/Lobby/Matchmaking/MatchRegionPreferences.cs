@@ -27,7 +27,8 @@ public sealed class MatchRegionPreferences
     public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, int pingTimeoutMs)
     {
         long[] latencies = await Task.WhenAll(regions.Select(region => region.GetAverageLatency(pingAttemptCount, pingTimeoutMs)));
-        var measured = new MatchRegionPreferences { regions = [.. regions.Zip(latencies).OrderBy(pair => pair.Second).Select(pair => pair.First)] };
+        var nearestFirst = regions.Zip(latencies).OrderBy(pair => pair.Second).Select(pair => pair.First);
+        var measured = new MatchRegionPreferences { regions = [.. nearestFirst] };
         Preferences.SetString(KEY, JsonConvert.SerializeObject(measured));
         return measured;
     }

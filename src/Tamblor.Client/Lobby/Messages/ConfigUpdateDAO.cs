@@ -3,7 +3,7 @@ using Update = Tamblor.Client.Lobby.ConfigUpdateDAO.ConfigUpdate;
 
 namespace Tamblor.Client.Lobby;
 
-/// <summary>A part of the game's configuration has changed. The update is announced under its kind before the message is published.</summary>
+/// <summary>Some of the game's configuration has changed. The update is first announced under its own kind.</summary>
 public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : DataAccessObject
 {
     public abstract record ConfigUpdate;

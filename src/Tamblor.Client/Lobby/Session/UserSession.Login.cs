@@ -10,7 +10,7 @@ public sealed partial class UserSession
     public void Init(AuthDAO dao)
     {
         GameLog.Info("Updated user session");
-        SetProvider(() => this);
+        sessionCache.Update(this);
         if (IsLoggedIn)
         {
             PrepareUnload();

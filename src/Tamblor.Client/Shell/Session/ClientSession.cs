@@ -15,6 +15,7 @@ public sealed partial class ClientSession : IDisposable
     private CoreContext? coreContext;
     private ClientSessionContext? currentContext;
     private bool disconnectedFromLobby;
+    private bool refused;
 
     private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
 
@@ -40,6 +41,13 @@ public sealed partial class ClientSession : IDisposable
     }
 
     public static ClientSessionContext? GetCurrentContext() => Running?.currentContext;
+
+    /// <summary>Tells the player why the lobby turns them away. The dialog stays even if the lobby then hangs up.</summary>
+    public static void ShowRefusal(string header, string text, Action leave)
+    {
+        Running?.refused = true;
+        ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
+    }
 
     public void TriggerDestroy()
     {
@@ -106,7 +114,7 @@ public sealed partial class ClientSession : IDisposable
         currentContext = new EmptyContext();
         while (!token.IsCancellationRequested)
         {
-            if (disconnectedFromLobby)
+            if (disconnectedFromLobby && !refused)
             {
                 await ShowDisconnectionDialog("popup-lost-connection-prompt".ToLsTag());
             }

@@ -13,6 +13,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
         ];
         components =
         [
+            new DeleteConfirmationPopupComponent(),
         ];
     }
 

@@ -22,6 +22,9 @@ public sealed class MasterComponentSystem : ComponentSystem
         components =
         [
             new CursorComponent(),
+            new LoginViewComponent(),
+            new QYAuthViewComponent(),
+            new QYDialogViewComponent(),
             new CosmeticsComponent(),
             new UserSessionComponent(),
             new ViewManagerComponent(),

@@ -7,6 +7,7 @@ public sealed record AnimalDefinition(
 /// <summary>The characters, from <c>animals.json</c>.</summary>
 public static class AnimalTable
 {
+    private static readonly string[] speedTexts = ["speed-slowest", "speed-slow", "speed-normal", "speed-fast", "speed-fastest"];
     private static readonly Lazy<Sheet> sheet = new(() => Tables.Read<Sheet>("animals"));
 
     public static IReadOnlyDictionary<Animal, AnimalDefinition> All => sheet.Value.animals;
@@ -24,6 +25,20 @@ public static class AnimalTable
             meleeDamage = ByLevel(row.Value.meleeDamage),
             bombDamage = ByLevel(row.Value.bombDamage),
         });
+
+    /// <summary>Every character, playable, as the lobby lists them.</summary>
+    public static AnimalCatalog BuildCatalog()
+    {
+        float slowest = All.Values.Min(animal => animal.speed);
+        float fastest = All.Values.Max(animal => animal.speed);
+        return new AnimalCatalog(All.ToDictionary(row => row.Key, row => Entry(row.Value)));
+
+        AnimalCatalogEntry Entry(AnimalDefinition animal)
+        {
+            int pace = (int)MathF.Round(CommonMath.InverseLerp(animal.speed, slowest, fastest) * (speedTexts.Length - 1));
+            return new AnimalCatalogEntry(AnimalStatus.Enabled, animal.rarity, animal.archetype, animal.special, speedTexts[pace]);
+        }
+    }
 
     /// <summary>Fills <see cref="AnimalStatTable"/> from this table, for a program that has no lobby to send it.</summary>
     public static void InstallStats() => AnimalStatTable.InitializeStats(BuildStats(), AbilityTable.Levels, StarQualityPercents);

@@ -5,8 +5,6 @@ internal sealed class SnapshotBuilder(GameRules rules)
 {
     private const int LobbyNumber = 1;
 
-    private static readonly string[] speedTexts = ["speed-slowest", "speed-slow", "speed-normal", "speed-fast", "speed-fastest"];
-
     public LoginSnapshot Build(Account account)
     {
         var snapshot = Describe(account);
@@ -20,19 +18,6 @@ internal sealed class SnapshotBuilder(GameRules rules)
         skins = [.. rules.Economy.SkinSets.Select(set => new SkinSet(set.Key, set.Value))],
         prices = EconomyTable.InGems(rules.Economy.SkinPartGems),
     };
-
-    private static AnimalCatalog BuildAnimalCatalog()
-    {
-        float slowest = AnimalTable.All.Values.Min(animal => animal.speed);
-        float fastest = AnimalTable.All.Values.Max(animal => animal.speed);
-        return new AnimalCatalog(AnimalTable.All.ToDictionary(row => row.Key, row => Entry(row.Value)));
-
-        AnimalCatalogEntry Entry(AnimalDefinition animal)
-        {
-            int pace = (int)MathF.Round(CommonMath.InverseLerp(animal.speed, slowest, fastest) * (speedTexts.Length - 1));
-            return new AnimalCatalogEntry(AnimalStatus.Enabled, animal.rarity, animal.archetype, animal.special, speedTexts[pace]);
-        }
-    }
 
     private LoginSnapshot Describe(Account account) => new()
     {
@@ -83,7 +68,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
     {
         snapshot.ProgressionTable = rules.Progression;
         snapshot.AnimalStats = AnimalTable.BuildStats();
-        snapshot.AnimalCatalogData = BuildAnimalCatalog();
+        snapshot.AnimalCatalogData = AnimalTable.BuildCatalog();
         snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
         snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.Economy.NameChangeGems);
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;

@@ -6,7 +6,8 @@ public sealed class MapThemeCatalogDomain : IUserInterface
     private MapThemeCatalog catalog = new();
 
     public void OnUserInit(IUserSessionData session) =>
-        ConfigUpdateDAO.Sub(ConfigUpdateType.MapThemeCatalog, update => catalog = (update as MapThemeCatalogConfigUpdate)?.catalog ?? catalog);
+        ConfigUpdateDAO.Sub(ConfigUpdateType.MapThemeCatalog,
+            update => catalog = (update as MapThemeCatalogConfigUpdate)?.catalog ?? catalog);
 
     public void SetData(MapThemeCatalog newCatalog) => catalog = newCatalog;
 

@@ -9,7 +9,8 @@ public sealed class SkinInfoDomain : IUserInterface
 
     public bool ShouldSellSkinsInInventory => skinInfo.shouldSellInInventory;
 
-    public void OnUserInit(IUserSessionData session) => LobbyConnection.Sub<SkinInfoDao>(LobbyProtocol.SkinInfo, dao => skinInfo = dao.Data);
+    public void OnUserInit(IUserSessionData session) =>
+        LobbyConnection.Sub<SkinInfoDao>(LobbyProtocol.SkinInfo, dao => skinInfo = dao.Data);
 
     /// <summary>A part without a price costs more than anyone has.</summary>
     public IPrice GetSkinPartPrice(ushort id) => Find(id) is { } set ? GetSkinPartPrice(set.rarity) : InvalidPrice;

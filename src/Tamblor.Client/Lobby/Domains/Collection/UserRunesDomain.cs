@@ -18,7 +18,8 @@ public sealed class UserRunesDomain : IUserInterface
     {
         notifyEmptyKey = $"{session.UserEntry}-should-notify-empty-slot";
         notifyEquipKey = $"{session.UserEntry}-should-notify-equip-slot";
-        ConfigUpdateDAO.Sub(ConfigUpdateType.Runes, update => Catalog = (update as RunesConfigUpdate)?.catalog ?? Catalog, persistently: true);
+        ConfigUpdateDAO.Sub(ConfigUpdateType.Runes, update => Catalog = (update as RunesConfigUpdate)?.catalog ?? Catalog,
+            persistently: true);
         LobbyConnection.Sub<EquipRunesDao>(LobbyProtocol.EquipRunes, OnEquipRunesResponse);
     }
 
@@ -51,7 +52,8 @@ public sealed class UserRunesDomain : IUserInterface
 
     public bool IsRuneEquipped(Animal animal, RuneType slot) => GetLoadout(animal).TryGet(slot, out ushort id) && id != 0;
 
-    public bool IsRuneEquipped(Rune rune) => TypeOf(rune) is { } type && GetLoadout(rune.animal).TryGet(type, out ushort id) && id == rune.id;
+    public bool IsRuneEquipped(Rune rune) =>
+        TypeOf(rune) is { } type && GetLoadout(rune.animal).TryGet(type, out ushort id) && id == rune.id;
 
     public bool HasRuneOfType(Animal animal, RuneType type) => Owned(animal, type).Any();
 
@@ -65,10 +67,12 @@ public sealed class UserRunesDomain : IUserInterface
     public bool HasEmptySlotWithEquippableRuneOfType(Animal animal, int currentLevel, RuneType runeType) =>
         equippedRunes.ContainsKey(animal) && IsSlotFree(animal, currentLevel, runeType) && HasRuneOfType(animal, runeType);
 
-    public bool GetShouldNotifyEmptySlot(RuneType slotType, Animal animal) => !Preferences.HasKey(HintKey(notifyEmptyKey, slotType, animal));
+    public bool GetShouldNotifyEmptySlot(RuneType slotType, Animal animal) =>
+        !Preferences.HasKey(HintKey(notifyEmptyKey, slotType, animal));
 
     /// <summary>Dismisses the hint.</summary>
-    public void SetShouldNotifyEmptySlot(RuneType slotType, Animal animal) => Preferences.SetInt(HintKey(notifyEmptyKey, slotType, animal), 0);
+    public void SetShouldNotifyEmptySlot(RuneType slotType, Animal animal) =>
+        Preferences.SetInt(HintKey(notifyEmptyKey, slotType, animal), 0);
 
     public bool GetShouldNotifyEquip(RuneType slotType, Animal animal) => !Preferences.HasKey(HintKey(notifyEquipKey, slotType, animal));
 
@@ -76,7 +80,8 @@ public sealed class UserRunesDomain : IUserInterface
     public void SetShouldNotifyEquip(RuneType slotType, Animal animal) => Preferences.SetInt(HintKey(notifyEquipKey, slotType, animal), 0);
 
     /// <summary><see cref="Animal.None"/> counts for all characters.</summary>
-    public int GetUnseenRuneCount(Animal animal) => ownedRunes.Count(rune => (animal == Animal.None || rune.animal == animal) && IsUnseen(rune));
+    public int GetUnseenRuneCount(Animal animal) =>
+        ownedRunes.Count(rune => (animal == Animal.None || rune.animal == animal) && IsUnseen(rune));
 
     public int GetUnseenRuneCount(Animal animal, RuneType runeType) => Owned(animal, runeType).Count(IsUnseen);
 
@@ -96,9 +101,11 @@ public sealed class UserRunesDomain : IUserInterface
 
     private RuneType? TypeOf(Rune rune) => Catalog.data.GetValueOrDefault(rune.id)?.type;
 
-    private IEnumerable<Rune> Owned(Animal animal, RuneType type) => ownedRunes.Where(rune => rune.animal == animal && TypeOf(rune) == type);
+    private IEnumerable<Rune> Owned(Animal animal, RuneType type) =>
+        ownedRunes.Where(rune => rune.animal == animal && TypeOf(rune) == type);
 
-    private bool IsSlotFree(Animal animal, int level, RuneType slot) => level >= GetSlotAnimalLevel(slot) && !GetLoadout(animal).Contains(slot);
+    private bool IsSlotFree(Animal animal, int level, RuneType slot) =>
+        level >= GetSlotAnimalLevel(slot) && !GetLoadout(animal).Contains(slot);
 
     private void OnEquipRunesResponse(EquipRunesDao dao)
     {

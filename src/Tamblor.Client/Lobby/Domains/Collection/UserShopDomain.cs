@@ -5,5 +5,6 @@ public sealed class UserShopDomain : IUserInterface
 {
     public Dictionary<ushort, ShopBoxData> boxes { get; private set; } = [];
 
-    public void OnUserInit(IUserSessionData session) => LobbyConnection.Sub<ShopDataDao>(LobbyProtocol.ShopCatalog, dao => boxes = dao.Boxes);
+    public void OnUserInit(IUserSessionData session) =>
+        LobbyConnection.Sub<ShopDataDao>(LobbyProtocol.ShopCatalog, dao => boxes = dao.Boxes);
 }

@@ -15,7 +15,8 @@ public sealed class GameEventDomain : IUserInterface
 
     public bool HaveEvents => events.Count > 0;
 
-    public static bool ShouldBeVisible(uint trophy, GameEventData data) => data.hideBeforeTrophies <= trophy && trophy <= data.hideAfterTrophies;
+    public static bool ShouldBeVisible(uint trophy, GameEventData data) =>
+        data.hideBeforeTrophies <= trophy && trophy <= data.hideAfterTrophies;
 
     public void OnUserInit(IUserSessionData userSession)
     {
@@ -62,7 +63,9 @@ public sealed class GameEventDomain : IUserInterface
 
     // Null also when the selection is unknown: only a known one that has been outgrown may give way to a dynamic event.
     private GameEventData? FindOffered() =>
-        !events.TryGetValue(SelectedEventId, out var selected) ? null : IsOffered(selected) ? selected : events.Values.FirstOrDefault(IsOffered);
+        !events.TryGetValue(SelectedEventId, out var selected) ? null
+        : IsOffered(selected) ? selected
+        : events.Values.FirstOrDefault(IsOffered);
 
     private void OnAuth(AuthDAO dao)
     {

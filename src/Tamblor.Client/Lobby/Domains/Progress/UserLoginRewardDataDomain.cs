@@ -29,7 +29,8 @@ public sealed class UserLoginRewardDataDomain : IUserInterface
         }
     }
 
-    public TimeSpan GetDelay(int delayDayIndex) => TimeSpan.FromDays(delayDayIndex) + (Progress.dayIndex == 0 ? TimeSpan.Zero : UntilNextClaim);
+    public TimeSpan GetDelay(int delayDayIndex) =>
+        TimeSpan.FromDays(delayDayIndex) + (Progress.dayIndex == 0 ? TimeSpan.Zero : UntilNextClaim);
 
     private void OnNewConfig(ConfigUpdateDAO.ConfigUpdate update) =>
         userSession.DailyLoginRewardsProgress = (update as DailyLoginRewardsConfigUpdate)?.progress ?? Progress;

@@ -87,7 +87,8 @@ public sealed partial class UserSessionComponent
     {
         userSession.IsInPartyFinder = false;
         GlobalEvents.Fire(PartyEvents.PRE_LEAVE);
-        Party.Disband(userSession.CreateLocalMember(userSession.CosmeticLoadout, userSession.Domain<LeagueProgressDomain>().TrophyProgress));
+        Party.Disband(
+            userSession.CreateLocalMember(userSession.CosmeticLoadout, userSession.Domain<LeagueProgressDomain>().TrophyProgress));
         Party.ClearStates();
         Party.UpdateState(userSession.UserEntry, UserState.Idle);
     }
@@ -118,7 +119,8 @@ public sealed partial class UserSessionComponent
     }
 
     private void OnAnimalChange(AnimalChangeDao dao) =>
-        ChangeMember(dao.UserTag, member => (member.animal, member.animalTrophies, member.animalLevel) = (dao.Animal, dao.Trophies, dao.Level));
+        ChangeMember(dao.UserTag,
+            member => (member.animal, member.animalTrophies, member.animalLevel) = (dao.Animal, dao.Trophies, dao.Level));
 
     private void OnCosmeticChange(CosmeticChangeDAO dao) => ChangeMember(dao.UserTag, member =>
     {

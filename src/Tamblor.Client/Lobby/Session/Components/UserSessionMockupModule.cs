@@ -10,7 +10,8 @@ public sealed class UserSessionMockupModule : Module
         var userSession = new UserSession();
         UserSession.SetProvider(() => userSession);
         userSession.Domain<AnimalCatalogDomain>().SetCatalog(AssetCatalog.Require<AnimalCatalog>(CatalogKey));
-        userSession.Domain<UserRunesDomain>().SetData(new RuneCatalog { data = { [1] = new() { effects = "ability-mod melee powerPerSecond 3" } } });
+        var rune = new RuneData { effects = "ability-mod melee powerPerSecond 3" };
+        userSession.Domain<UserRunesDomain>().SetData(new RuneCatalog { data = { [1] = rune } });
         return Task.CompletedTask;
     }
 }

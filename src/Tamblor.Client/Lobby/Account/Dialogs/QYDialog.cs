@@ -1,0 +1,23 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The small dialog of the account screens.</summary>
+public static class QYDialog
+{
+    public static void Show(QYDialogData data) => GlobalEvents.Fire(EventConstants.QYDialog.SHOW, data);
+
+    public static void Show(string header, string content, Action? onDone, string button) =>
+        Show(new QYDialogData(header, content, [new QYDialogChoice(onDone, button)]));
+}
+
+public readonly record struct QYDialogData(string popupHeader, string popupText, IReadOnlyList<QYDialogChoice> options);
+
+/// <summary>One button of the account dialog.</summary>
+public sealed record QYDialogChoice(
+    Action? OnClick, string Text, QYDialogChoice.ButtonColor Color = QYDialogChoice.ButtonColor.Blue, bool CloseDialog = true)
+{
+    public enum ButtonColor
+    {
+        White,
+        Blue,
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Shows who is playing, and offers to save their progress or to log out.</summary>
+public sealed class AccountsPage : Page
+{
+    public required SmartText username;
+    public required SceneObject linkedGroup;
+    public required SceneObject unlinkedGroup;
+    public required SmartButton logOutButton;
+    public required SmartText logOutText;
+
+    public void Initialize(IUserSessionData session)
+    {
+        bool linked = session.IsLinkedToQYID;
+        linkedGroup.SetActive(linked);
+        unlinkedGroup.SetActive(!linked);
+        username.LocalizedText = session.DisplayName;
+        logOutText.LocalizedText = (linked ? "qy-auth-logout-qy" : "qy-auth-logout-local").ToLsTag();
+    }
+
+    protected override void WhenCreated() => logOutButton.onClick = () => QYDialog.Show(new QYDialogData("Log Out", "Are you sure?",
+        [new(null, "Cancel", QYDialogChoice.ButtonColor.White), new(LogOut, "Confirm")]));
+
+    private static void LogOut()
+    {
+        Preferences.SetInt(EventConstants.QYAuth.SHOULD_SHOW_LOGIN, 0);
+        QuilloryAuthenticator.ClearToken();
+        ClientSession.TriggerReload();
+    }
+}

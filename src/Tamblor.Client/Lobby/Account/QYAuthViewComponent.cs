@@ -1,0 +1,79 @@
+using VerifyType = Tamblor.Client.Lobby.QYAuthView.VerifyType;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Opens the account screen on request, and moves it on with the lobby's answers.</summary>
+public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
+{
+    protected override void OnCreatedView(QYAuthView createdView)
+    {
+        base.OnCreatedView(createdView);
+        GlobalEvents.Sub(EventConstants.QYAuth.ACCOUNTS, () => OpenedView().DisplayAccounts());
+        GlobalEvents.Sub(EventConstants.QYAuth.LOGIN, () => OpenedView().DisplayLogin());
+        GlobalEvents.Sub(EventConstants.QYAuth.LINK, () => OpenedView().DisplayLink());
+        GlobalEvents.Sub(EventConstants.QYAuth.REGISTER, () => view.DisplayRegister());
+        GlobalEvents.Sub(EventConstants.QYAuth.CANCEL, () => view.Cancel());
+
+        LobbyConnection.Sub<InitQYIdLinkRegistrationDAO>(LobbyProtocol.InitQYIdLinkRegistration,
+            dao => OnAddress(dao, VerifyType.Register));
+        LobbyConnection.Sub<InitQYIdLinkAuthenticationDAO>(
+            LobbyProtocol.InitQYIdLinkAuthentication, dao => OnAddress(dao, VerifyType.Authenticate));
+        LobbyConnection.Sub<InitQYIdLoginDAO>(LobbyProtocol.InitQYIdLogin, dao => OnAddress(dao, VerifyType.Login));
+        LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(
+            LobbyProtocol.CompleteQYIdLinkRegistration, dao => OnCode(dao, view.DisplayComplete));
+        LobbyConnection.Sub<CompleteQYIdLinkAuthenticationDAO>(
+            LobbyProtocol.CompleteQYIdLinkAuthentication, dao => OnCode(dao, view.DisplayComplete));
+        LobbyConnection.Sub<CompleteQYIdLoginDAO>(LobbyProtocol.CompleteQYIdLogin, dao => OnCode(dao, LogIn));
+    }
+
+    protected override void OpenView() => OpenedView().DisplayLanding();
+
+    private QYAuthView OpenedView()
+    {
+        if (!view.IsOpen)
+        {
+            view.Open();
+        }
+
+        return view;
+    }
+
+    private void OnAddress(AccountStepDAO dao, VerifyType type) =>
+        OnAnswer(dao, "qy-auth-email", () => view.DisplayVerify(type), view.ResetEmail);
+
+    private void OnCode(AccountStepDAO dao, Action proceed) => OnAnswer(dao, "qy-auth-code", proceed, view.ResetVerify);
+
+    private void OnAnswer(AccountStepDAO dao, string inputKey, Action proceed, Action retry)
+    {
+        var code = dao.Response;
+        GameLog.Info($"Got {dao.NetProtocol} with response {code}");
+        if (code == LobbyResponseCode.OK)
+        {
+            proceed();
+            return;
+        }
+
+        bool mistyped = code == LobbyResponseCode.InvalidInput;
+        string name = code is >= LobbyResponseCode.InvalidInput and <= LobbyResponseCode.Expired ? code.KeyName() : "unknown";
+        string text = $"qy-auth-response-{name}".ToLsTag();
+        QYDialog.Show(
+            $"qy-auth-response-header-{name}".ToLsTag(),
+            mistyped ? text.LocalizeVariable(inputKey.ToLsTag().ToLocalized()) : text,
+            mistyped ? retry : view.Cancel,
+            "okay".ToLsTag());
+    }
+
+    private void LogIn()
+    {
+        Preferences.DeleteKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+        if (!QuilloryAuthenticator.TryGet(out var authenticator))
+        {
+            ClientSession.TriggerReload();
+            return;
+        }
+
+        GlobalEvents.Fire(EventConstants.LobbyConnection.LAST_AUTH_METHOD, authenticator.AuthMethod);
+        authenticator.Send();
+        CloseView();
+    }
+}

@@ -1,0 +1,65 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Client.Tests.Lobby;
+
+public sealed class CredentialTests : LobbyTest
+{
+    [Fact]
+    public void TheAccountTokenComesFirstUntilItExpiresAndNeitherIsStoredInTheClear()
+    {
+        Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
+        DeviceTokenAuthenticator.Set("device secret");
+        QuilloryAuthenticator.Set(new QYToken("ann@example.com", "account secret", Time.UtcNow.AddSeconds(1).ToBinary()));
+
+        Assert.Equal(AuthenticationMethod.Quillory, Authenticator.TryAuthenticate());
+        Host.Advance(2);
+        Assert.Equal(AuthenticationMethod.DeviceToken, Authenticator.TryAuthenticate());
+
+        string path = DataFolder.PathOf(Preferences.FileName);
+        Assert.Matches("(?s)LOGINTOKEN.*qy-token", File.ReadAllText(path));
+        Assert.DoesNotMatch(" secret|ann@", File.ReadAllText(path));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.All([path, DataFolder.PathOf("keys")],
+                entry => Assert.False(File.GetUnixFileMode(entry).HasFlag(UnixFileMode.OtherRead)));
+        }
+    }
+
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("not a token!")]
+    [InlineData("CfDJ8AAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    public void ADamagedTokenCountsAsNone(string stored)
+    {
+        Preferences.SetString(LoginToken.KEY, stored);
+        Preferences.SetString(QuilloryAuthenticator.QY_TOKEN, stored);
+
+        Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
+    }
+
+    [Theory]
+    [InlineData(0, "abc")]
+    [InlineData(3, "")]
+    public void TheLegacyFileStandsInForAMissingPreference(int bytesLost, string expected)
+    {
+        byte[] file =
+        [
+            0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, // Header
+            12, 2, 0, 0, 0, 4, .. "Game"u8, // Library
+            5, 1, 0, 0, 0, 10, .. "LoginToken"u8, 1, 0, 0, 0, 4, .. "data"u8, 1, 2, 0, 0, 0, // A class with one string member
+            6, 3, 0, 0, 0, 3, .. "abc"u8, 11,
+        ];
+        DataFolder.WriteAtomically(DataFolder.PathOf("Tokens/login.token"), file.AsSpan(..^bytesLost));
+
+        Assert.Equal(expected, LoginToken.Load());
+    }
+
+    [Theory]
+    [InlineData(-5, "User banned for one minute")]
+    [InlineData(60, "User banned for 60 minutes")]
+    [InlineData(61, "User banned for 2 hours")]
+    [InlineData(1440, "User banned for 1 days")]
+    public void ABanIsRoundedUp(int minutes, string text) =>
+        Assert.Equal(text, AuthenticationModule.DescribeBan(new BanDao(" ", false, Time.UtcNow.AddMinutes(minutes))));
+}

@@ -1,0 +1,119 @@
+using Newtonsoft.Json;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests.Lobby;
+
+public sealed class DomainTests : LobbyTest
+{
+    [Theory]
+    [InlineData("too-high", "timed")]
+    [InlineData("unknown", "too-high")]
+    [InlineData("timed", "timed")]
+    public void OpeningTheLobbyMovesTheSelectionToAnEventOnOffer(string selected, string expected)
+    {
+        LogIn(snapshot => (snapshot.GameEvent, snapshot.StaticEvents, snapshot.DynamicEvents) =
+            (selected, [new() { eventId = "too-high", hideBeforeTrophies = 1000 }], [new() { eventId = "timed" }]));
+        var events = User.Domain<GameEventDomain>();
+        Assert.Equal(expected, events.GetSelected().eventId);
+
+        GlobalEvents.Fire(EventConstants.Lobby.OPEN);
+        Receive(LobbyProtocol.SelectGameEvent, "too-high", LobbyResponseCode.NotAuthorized);
+
+        Assert.Equal(expected, events.SelectedEventId);
+        Assert.Contains("gamemode-leader-only", Assert.Single(Notices));
+    }
+
+    [Fact]
+    public void PityCountsTheBoxesLeft()
+    {
+        LogIn(snapshot => snapshot.BoxGeneratorConfigData = new()
+        {
+            softPity = 30,
+            smallBoxDropCount = 4,
+            boxRarityDrops = new() { [3] = [Rarity.Epic, Rarity.Hyper], [2] = [Rarity.Rare, Rarity.Epic] },
+        });
+        var boxes = User.Domain<UserBoxGeneratorDomain>();
+
+        LobbyConnection.Mock(LobbyProtocol.PityUpdated, new PityUpdatedDAO(12, 0, 0, 0));
+
+        Assert.Equal([4], boxes.GetBoxOpenCount(ChestItem.ZEPHOR_CHEST));
+        Assert.Equal([0, 0], boxes.GetBoxOpenCount(ChestItem.MEGA_CHEST));
+        Assert.Equal(2, boxes.GetBoxIdDroppingRarity(Rarity.Epic));
+        Assert.Equal(UserBoxGeneratorDomain.NoBox, boxes.GetBoxIdDroppingRarity(Rarity.Mythic));
+    }
+
+    [Fact]
+    public void ARuneFitsOnceItsSlotIsOpenAndUntilTheLobbyEquipsIt()
+    {
+        var rune = new Rune(Animal.Dovuv, 7);
+        LogIn(snapshot => (snapshot.OwnedRunes, snapshot.RuneData) = ([rune, new Rune(Animal.Dovuv, 99)],
+            new RuneCatalog { data = { [7] = new() { type = RuneType.Offense } }, slots = { [RuneType.Offense] = 3 } }));
+        var runes = User.Domain<UserRunesDomain>();
+        Assert.False(runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, 2));
+        Assert.True(runes.MarkRunesAsSeen(Animal.Dovuv, RuneType.Offense));
+        Assert.Equal(1, runes.GetUnseenRuneCount(Animal.None));
+
+        runes.RequestEquipRune(Animal.Dovuv, RuneType.Offense, 7);
+        Assert.Equal([115, 1, 1, 7, 0], Sent[^1][..5]);
+        Assert.True(runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, 3));
+
+        Receive(LobbyProtocol.EquipRunes, Animal.Dovuv, new RuneLoadout { Runes = { [RuneType.Offense] = 7 } }, RuneStatus.Ok);
+        Assert.True(runes.IsRuneEquipped(rune));
+        Assert.False(runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, 3));
+    }
+
+    [Theory]
+    [InlineData(LobbyResponseCode.OK, 5, 0)]
+    [InlineData(LobbyResponseCode.AlreadyClaimed, 0, 1)]
+    public void ADailyClaimMovesTheCalendarWhetherOrNotItPays(LobbyResponseCode answer, int coins, int notices)
+    {
+        LogIn();
+        var progress = new DailyLoginRewardProgress { dayIndex = 3, nextClaimTimeStamp = Time.UtcNow.AddHours(20) };
+
+        Receive(LobbyProtocol.DailyLoginRewardClaim, progress, answer, (ushort)1, Item.Coins(5));
+
+        Assert.Equal((3, coins, notices), (User.DailyLoginRewardsProgress.dayIndex, User.Coins, Notices.Count));
+    }
+
+    [Fact]
+    public void ACustomGameFollowsItsMembersUntilTheUserIsKicked()
+    {
+        LogIn();
+        var custom = User.Domain<CustomGameDomain>();
+        List<bool> entries = [];
+        custom.OnUserEntryEvent += (_, joined) => entries.Add(joined);
+        var game = new CustomGameData { gameId = "g", owner = "Bob#0001", userGroups = { [Me] = new() { userTag = Me, groupId = 2 } } };
+
+        LobbyConnection.Mock(LobbyProtocol.CustomGameJoin, new CustomGameJoinDAO(true) { GameData = game });
+        Receive(LobbyProtocol.CustomGameUserJoin, new CustomGameUserState { userTag = "Cat#0002" });
+        Receive(LobbyProtocol.CustomGameUserReady, Me, true);
+        Receive(LobbyProtocol.CustomGameLeave, 0, "Cat#0002");
+        Receive(LobbyProtocol.CustomGameLeave, 0, "Cat#0002");
+        Assert.Equal([true, false], entries);
+        Assert.True(custom is { IsInGame: true, IsHost: false } && custom.GetLocalState() is { ready: true, groupId: 2 });
+
+        Receive(LobbyProtocol.CustomGameKick, 0, Me);
+        Assert.False(custom.IsInGame);
+        Assert.Contains("custom-game-kicked-out", Assert.Single(Notices));
+    }
+
+    [Fact]
+    public void AMemoryBlockKeepsWhatWasNeverReadAndRefusesAChangeOfType()
+    {
+        var block = new UserMemoryBlock();
+        block.UpdateProperty("map", "Beach");
+        block.UpdateProperty("trophies", 12);
+        Assert.Throws<InvalidOperationException>(() => block.UpdateProperty("trophies", 12L));
+
+        string json = JsonConvert.SerializeObject(block);
+        var loaded = JsonConvert.DeserializeObject<UserMemoryBlock>(json)!;
+
+        Assert.Equal("""{"jmemory":{"map":"\"Beach\"","trophies":"12"}}""", json);
+        Assert.Equal((12, 0), (loaded.GetProperty<int>("trophies"), loaded.GetProperty<int>("missing")));
+        Assert.Equal(json, JsonConvert.SerializeObject(loaded));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests.Lobby;
+
+public sealed class ProtocolTests
+{
+    public static TheoryData<NetworkDataWriter, string> Requests => new()
+    {
+        { PacketFactory.Animals.Save(Animal.Dovuv), "3A01" },
+        { PacketFactory.Shop.RequestPurchase("abcde"), "44050000006162636465000000000000" },
+        { PacketFactory.MatchMaking.Confirm(0x0102), "210201000000000000" },
+        { PacketFactory.Friends.RespondToFriendRequest("a", true), "0A01010000006100" },
+        { PacketFactory.Party.RespondToPartyInvite("a#0001", true), "16060000006123303030310100000000" },
+        { PacketFactory.TrophyRoad.Claim(0x0102, Animal.Dovuv), "68020101" },
+        { PacketFactory.QYIdAuth.VerifyLogin("a", "1"), "D2010000006101000000310000000000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests), DisableDiscoveryEnumeration = true)]
+    public void ARequestTravelsPaddedToItsCapacity(NetworkDataWriter request, string bytes) =>
+        Assert.Equal(bytes, Convert.ToHexString(request.Data));
+
+    [Fact]
+    public void NoCodeHasTwoReaders()
+    {
+        var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())
+            .SelectMany(method => method.GetCustomAttributes<DAOAttribute>()).Select(marker => marker.protocol);
+
+        Assert.Distinct(codes);
+    }
+
+    [Fact]
+    public void FramesOfBothFormsArriveWholeAndAPeerThatNeverReadsBlocksNothing()
+    {
+        using var host = new HeadlessHost();
+        host.Clock.FrameLength = TimeSpan.Zero; // However busy the machine is, the connect must not time out.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var connection = new TcpConnection();
+        var opening = connection.Open("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var peer = listener.AcceptSocket();
+        StepUntil(host, () => opening.IsCompleted);
+        byte[][] payloads = [[1], new byte[65534], new byte[65535], [2, 3]];
+
+        connection.Send(new byte[LobbyFrame.MaxPayloadLength]);
+        foreach (var piece in payloads.SelectMany(payload => LobbyFrame.Encode(payload)).Chunk(1021))
+        {
+            peer.Send(piece);
+        }
+
+        peer.Shutdown(SocketShutdown.Send);
+        StepUntil(host, () => !connection.IsOpen);
+
+        Assert.Equal(ConnectionClosureReason.Dropped, connection.ClosureReason);
+        Assert.All(payloads, sent => Assert.True(connection.TryReceive(out var got) && got.SequenceEqual(sent)));
+    }
+
+    [Fact]
+    public void OnlyATripThroughTheQueueThatNeverEndsRaisesTheAlarm()
+    {
+        using var host = new HeadlessHost();
+        List<string> alarms = [];
+        MatchmakingSession stuck = new(() => alarms.Add("stuck")), served = new(() => alarms.Add("served"));
+        stuck.Start();
+        served.Start();
+
+        host.Advance(59);
+        stuck.Confirm();
+        served.End();
+        host.Advance(2);
+
+        Assert.Equal(["stuck"], alarms);
+    }
+
+    [Theory]
+    [InlineData("""{"regions":[{"id":9,"ip":"x"}]}""", "050109,05020403")]
+    [InlineData("not json", "05020403")]
+    public void TheStoredOrderOfRegionsIsSentBeforeTheMeasuredOne(string stored, string requests)
+    {
+        using var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        List<string> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, writer => sent.Add(Convert.ToHexString(writer.Written)));
+        Preferences.SetString(MatchRegionPreferences.KEY, stored);
+
+        var work = MatchRegionPreferences.SendRegionPreferencesToServer(
+            new VersionDao(LobbyResponseCode.OK, [new(4, ""), new(3, "")], 2, 500, []));
+        StepUntil(host, () => work.IsCompleted);
+
+        Assert.Equal(requests, string.Join(',', sent));
+        Assert.Equal([new(4, ""), new(3, "")], MatchRegionPreferences.Get().regions);
+    }
+
+    private static void StepUntil(HeadlessHost host, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            host.Step();
+            return condition();
+        },
+        TimeSpan.FromSeconds(30)));
+}

@@ -1,0 +1,175 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests.Lobby;
+
+public sealed class UserSessionTests : LobbyTest
+{
+    [Fact]
+    public void ALoginFillsInWhatTheSnapshotLeavesOut()
+    {
+        LogIn(snapshot => snapshot.StaticEvents =
+            [new() { eventId = "a", gameMode = GameMode.Paint }, new() { eventId = "b", gameMode = GameMode.Crown, requiredTrophies = 1 }]);
+
+        Assert.Equal([Animal.Dovuv], User.AnimalData.Values.Where(data => data.isOwned).Select(data => data.animal));
+        Assert.Equal(Enum.GetValues<Animal>().Length - 1, User.AnimalData.Count);
+        Assert.Equal([(byte)GameMode.Paint], User.GameModes);
+        Assert.Contains(Loadout.Default.hat, User.Cosmetics.Hats);
+        Assert.True(User.IsPartyLeader && User.PartySession.IsAlone);
+        Assert.Equal((byte)LobbyProtocol.UserEmojiSave, Assert.Single(Sent)[0]);
+        Assert.Empty(Notices);
+    }
+
+    [Fact]
+    public void AnInconsistentSnapshotIsAFailedLoginThatChangesNothing()
+    {
+        List<LobbyResponseCode> answers = [];
+        LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, dao => answers.Add(dao.Response));
+
+        LogIn(snapshot => snapshot.Animal = Animal.None);
+        LogIn(snapshot => snapshot.Friends = ["Bob#0001", "Bob#0001"]);
+
+        Assert.Equal([LobbyResponseCode.Unknown, LobbyResponseCode.Unknown], answers);
+        Assert.False(User.IsLoggedIn);
+        Assert.Empty(User.AnimalData);
+    }
+
+    [Fact]
+    public void ASecondLoginKeepsNothingOfTheFirstAccount()
+    {
+        var rune = new Rune(Animal.Dovuv, 7);
+        var loadout = new RuneLoadout { Runes = { [RuneType.Offense] = rune.id } };
+        LogIn(first =>
+            (first.OwnedRunes, first.RuneLoadouts, first.LeagueProgressTrophies) = ([rune], new() { [rune.animal] = loadout }, 9));
+        var runes = User.Domain<UserRunesDomain>();
+        Assert.True(runes.IsRuneOwned(rune) && runes.IsRuneEquipped(Animal.Dovuv, RuneType.Offense));
+
+        LogIn(second => second.UserEntry = "Bob#0001");
+        Receive(LobbyProtocol.ClaimGameEvent, "event", LobbyResponseCode.OK, 1, Item.Coins(5));
+
+        Assert.False(runes.IsRuneOwned(rune) || runes.IsRuneEquipped(Animal.Dovuv, RuneType.Offense));
+        Assert.Equal(0u, User.Domain<LeagueProgressDomain>().TrophyProgress);
+        Assert.Equal(5, User.Coins);
+        Assert.Empty(Notices);
+    }
+
+    [Theory]
+    [InlineData(199, 0, 199, 1, 99)]
+    [InlineData(250, 1, 50, 2, 50)]
+    [InlineData(450, 2, 50, 2, 250)]
+    public void TokensFillFreeChestsAndThePass(int tokens, int chests, int towardsChest, int tier, int keys)
+    {
+        LogIn(snapshot => snapshot.CurrentZephorPassData.tiers = [new() { keys = 100 }, new() { keys = 100 }, new() { keys = 100 }]);
+
+        User.AddResource(ItemType.Tokens, tokens);
+
+        Assert.Equal((chests, towardsChest), (User.FreeChests, User.FreeChestsKeyProgression));
+        Assert.Equal((tier, keys), (User.CurrentProgress.currentTier, User.CurrentProgress.keys));
+    }
+
+    [Fact]
+    public void ABatchIsAnnouncedOnceEvenWhenAnItemFails()
+    {
+        LogIn();
+        var fired = Watch(EventConstants.User.UPDATED_INVENTORY_RESOURCES, EventConstants.User.UPDATED_ITEMS);
+
+        User.AddItems([Item.Coins(1), Item.Coins(2), Item.Animal(Animal.Bjorn, 2), Item.SalvagedAnimal(Animal.Dovuv, 1, 1, 40)]);
+        Assert.Equal([EventConstants.User.UPDATED_INVENTORY_RESOURCES, EventConstants.User.UPDATED_ITEMS], fired);
+        Assert.True(User.AnimalData[Animal.Bjorn] is { isOwned: true, starQuality: 2 });
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => User.AddItems([Item.Coins(7), Item.RandomRarityAnimal(1)]));
+        Assert.Equal(3, fired.Count);
+        Assert.True(User.HasEnough(CurrencyType.Coins, 10) && User.HasEnough(CurrencyType.StarPoints, 40));
+        Assert.False(User.HasEnough(CurrencyType.Coins, 11));
+    }
+
+    [Fact]
+    public void AnEmptyPassPushLeavesTokensGrantable()
+    {
+        LogIn();
+
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ZephorPass, true, true);
+        User.AddSingleItem(Item.Tokens(30));
+
+        Assert.Equal(30, User.CurrentProgress.keys);
+    }
+
+    [Fact]
+    public void AFreeChestIsSpentOnlyOnAChest()
+    {
+        LogIn(snapshot => snapshot.FreeChests = 1);
+
+        Receive(LobbyProtocol.ClaimFreeChest, true, Item.Coins(5));
+        Assert.Equal((1, 0), (User.FreeChests, User.Coins));
+
+        Receive(LobbyProtocol.ClaimFreeChest, true, ChestItem.ZephorChest(1, Item.Coins(5)));
+        Assert.Equal((0, 5), (User.FreeChests, User.Coins));
+    }
+
+    [Fact]
+    public void ALostMatchTakesTrophiesNoFurtherThanZero()
+    {
+        LogIn(snapshot => (snapshot.KeyDoublers, snapshot.LeagueProgressTrophies) = (10, 30));
+
+        LobbyConnection.Mock(LobbyProtocol.MatchResult, new MatchResultDAO(Animal.Dovuv, -50, 4, [Item.Coins(3)], -50, false));
+
+        Assert.Equal((0u, 0u), (User.PartySession.LocalMember.animalTrophies, User.Domain<LeagueProgressDomain>().TrophyProgress));
+        Assert.Equal((0u, 6, 3), (User.TotalTrophies, User.TokenDoublers, User.Coins));
+    }
+
+    [Fact]
+    public void ANewProgressionTableRepricesUpgrades()
+    {
+        LogIn(snapshot => (snapshot.Coins, snapshot.AnimalData[0].experience) = (20, 20));
+        var dovuv = User.AnimalData[Animal.Dovuv];
+        Assert.True(dovuv.CanUpgrade && !dovuv.IsMaxLevel);
+
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ProgressionTable,
+            new ProgressionTable { maxLevel = 1, upgradeCoins = [21], upgradeExp = [20] });
+
+        Assert.True(!dovuv.CanUpgrade && dovuv.IsMaxLevel);
+        Assert.Throws<InvalidDataException>(() => Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.Shop));
+    }
+
+    [Theory]
+    [InlineData(Me)]
+    [InlineData("Bob#0001")]
+    public void WhoeverLeavesAPartyOfTwoTheUserLeadsAloneAndUnready(string leaver)
+    {
+        LogIn();
+        Receive(LobbyProtocol.PartyJoin, new PartyMember { tag = "Bob#0001" });
+        Receive(LobbyProtocol.PartyLeader, "Bob#0001");
+        Receive(LobbyProtocol.PartyMemberReadyState, Me.ToUpperInvariant(), true);
+        Assert.True(User is { IsPartyLeader: false, PartySession: { MemberCount: 2, LocalMember.isReady: true } });
+
+        Receive(LobbyProtocol.PartyLeave, leaver, false);
+
+        Assert.True(User is { IsPartyLeader: true, PartySession: { IsAlone: true, LocalMember.isReady: false } });
+        Assert.False(User.PartySession.ContainsState("Bob#0001"));
+    }
+
+    [Fact]
+    public void ANewFriendReplacesTheirRequestAndSuggestion()
+    {
+        LogIn(snapshot => snapshot.FriendRequests = [new() { userTag = "Bob#0001" }]);
+        User.FriendSuggestions.Add(new FriendSuggestionEntry("bob#0001", Animal.Bjorn));
+
+        Receive(LobbyProtocol.FriendAdd, "Bob#0001", UserState.Idle, Animal.Bjorn, Loadout.Default);
+
+        Assert.Equal((1, 0, 0), (User.Friends.Count, User.FriendRequests.Count, User.FriendSuggestions.Count));
+    }
+
+    [Fact]
+    public void TheTutorialUserTakesNestedChestsButEarnsNoFreeOnes()
+    {
+        var user = new UserTutorialSession();
+        var fired = Watch(EventConstants.User.UPDATED_ITEMS);
+
+        user.AddSingleItem(ChestItem.BigChest(1, Item.Tokens(300), ChestItem.ZephorChest(1, Item.Gems(5))));
+
+        Assert.Equal((300, 5, 0, 4), (user.CurrentProgress.keys, user.Gems, user.FreeChests, fired.Count));
+    }
+}

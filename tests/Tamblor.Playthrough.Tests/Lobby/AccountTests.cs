@@ -1,0 +1,150 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.UI;
+using Tamblor.Content.UI;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class AccountTests
+{
+    private const string Address = "Fox@Example.museum";
+
+    [Fact]
+    public Task A_guest_creates_an_account_logs_out_and_signs_in_again() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var me = UserSession.GetCurrent().UserEntry;
+
+        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        Shoot("guest");
+        game.Click("qy-auth-header-register");
+        Shoot("terms");
+        game.Click("qy-auth-terms-accept");
+        Submit(game, "fox@");
+        Shoot("invalid");
+        game.Click("OK");
+        game.Click("qy-auth-inputemailplaceholder");
+        Submit(game, "example.museum");
+
+        game.WaitFor("code-box");
+        game.Type("12");
+        game.Click("qy-auth-verify-send");
+        game.Type("34");
+        Shoot("code");
+        game.Type(MailedCode() == "123456" ? "00" : "56");
+        game.Click("qy-auth-verify-send");
+        game.Click("OK");
+        EnterMailedCode(game);
+        game.WaitFor("qy-auth-end-button");
+        Shoot("done");
+        game.Click("qy-auth-end-button");
+        game.WaitFor("Progress saved");
+        Shoot("linked");
+
+        game.Click("log-out");
+        Shoot("log-out");
+        game.Click("Confirm");
+        game.WaitFor("login-with-email", seconds: 60);
+        Assert.False(QuilloryAuthenticator.TryGet(out _));
+        Shoot("login");
+        game.Click("login-with-email");
+        Shoot("address");
+        Submit(game, Address);
+        EnterMailedCode(game);
+        game.WaitForLobby();
+        game.WaitUntil(() => !Widgets.IsShown("login-with-email"));
+
+        Assert.Equal(me, UserSession.GetCurrent().UserEntry);
+        Assert.Equal(Address.ToLowerInvariant(), UserSession.GetCurrent().QYEmail);
+        Assert.False(game.Log.Contains("example.museum"));
+        Assert.DoesNotContain("example.museum", File.ReadAllText(DataFolder.PathOf(Preferences.FileName)));
+
+        void Shoot(string page)
+        {
+            game.Wait(0.8);
+            game.Screenshot($"account-{page}");
+        }
+    });
+
+    [Fact]
+    public Task An_unknown_address_leads_home_and_a_guest_who_logged_out_can_come_back() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = UserSession.GetCurrent().UserEntry;
+
+        View.Open<QYAuthView>();
+        game.Click("qy-auth-header-linkaccount");
+        Submit(game, Address);
+        game.WaitFor("No such account");
+        game.Click("OK");
+        game.WaitFor("New here, or coming back?");
+        game.Click("back");
+        game.WaitUntil(() => !Widgets.IsShown("New here, or coming back?"));
+
+        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        game.Click("log-out");
+        game.Click("Cancel");
+        game.Click("log-out");
+        game.Click("Confirm");
+        game.Click("play-without", seconds: 60);
+        game.WaitForLobby();
+
+        Assert.Equal(me, UserSession.GetCurrent().UserEntry);
+        Assert.False(Preferences.HasKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN));
+    });
+
+    [Fact]
+    public Task Deleting_the_account_takes_the_exact_word() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+
+        ConfirmationDialog.Show(new ConfirmationDialogData("setting-delete-account", "popup-delete-account-prompt", "DELETE"));
+        game.Type("DELETe");
+        game.Click("deletion-request-confirm");
+        game.WaitFor("Type DELETE to confirm.");
+        game.Click("deletion-request-hint");
+        game.Press(Key.End);
+        game.Press(Key.Backspace);
+        game.Type("E");
+        game.Wait(0.5);
+        game.Screenshot("account-delete");
+        game.Click("deletion-request-confirm");
+
+        game.WaitFor("Your deletion request has been sent.");
+        Assert.False(Widgets.IsShown("deletion-request-confirm"));
+    });
+
+    [Theory]
+    [InlineData("https://example.com/terms", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public Task Only_a_link_to_the_web_opens(string address, int opened) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        AssetCatalog.RegisterTemplate("linked-text", () =>
+            Kit.Screen(CanvasOrder.Menu, Kit.Literal($"<link=\"{address}\">Terms</link>").Named("terms").Fill().With(new TextLink())));
+        game.Show("linked-text");
+
+        game.Click("terms");
+
+        Assert.Equal(opened, ((HeadlessPlatform)Platform.Current).OpenedAddresses.Count);
+    });
+
+    private static void Submit(GameDriver game, string typed)
+    {
+        game.WaitFor("submit-address");
+        game.Type(typed);
+        game.Click("submit-address");
+    }
+
+    private static void EnterMailedCode(GameDriver game)
+    {
+        game.Click("code-box");
+        game.Type(MailedCode());
+        game.Press(Key.Enter);
+    }
+
+    private static string MailedCode() => File.ReadLines(DataFolder.PathOf("server/mailbox.txt")).Last().Split(' ')[^1];
+}
