@@ -55,10 +55,28 @@ public static class CharacterContent
             animals = [.. Cast.Select(Data)],
             animalSprites = [.. Cast.Select(Pictures)],
         };
-        AssetCatalog.Register(AnimalDatabase.Key, () => database);
+        AssetCatalog.Register(AnimalDatabase.Key, () =>
+        {
+            SculptAhead();
+            return database;
+        });
     }
 
     internal static string DataKey(Animal animal) => $"characters/{animal}";
+
+    /// <summary>Makes the meshes on another thread while the game boots, so that no menu or match has to stop for them.</summary>
+    private static void SculptAhead()
+    {
+        if (Graphics.Device is not null)
+        {
+            var animals = Cast.Select(role => AssetCatalog.Require<AnimalData>(DataKey(role.Animal))).ToList();
+            Task.Run(() =>
+            {
+                animals.ForEach(animal => animal.Prepare(closeUp: true));
+                animals.ForEach(animal => animal.Prepare(closeUp: false));
+            }).Forget();
+        }
+    }
 
     private static AssetReferenceAnimalData Data(Role role) =>
         new(role.Animal, AssetReference.To(DataKey(role.Animal), () => role.Model().ToData(role.Animal, role.Habit)));

@@ -12,7 +12,7 @@ public static class PlayerOverlays
 {
     private const float BubbleRadius = 1.12f;
 
-    private static readonly uint[] TierColors = [0x5CD2FF, 0xC77DFF, 0xFFD84A];
+    private static readonly uint[] TierColors = [0x8FE6FF, 0xE0A8FF, 0xFFE873];
     private static readonly Lazy<Mesh> Bubble = new(() => MeshBuilder.Make(DescribeBubble));
     private static readonly Lazy<Mesh> Ice = new(() => MeshBuilder.Make(DescribeIce));
 
@@ -37,7 +37,7 @@ public static class PlayerOverlays
 
     public static SceneObject Speed(out PlayerSpeed speed)
     {
-        SceneObject[] tiers = [.. TierColors.Select((color, tier) => Streaks(color).Looping(10 + (7 * tier)).Emitter().At(0, 0.3f, 0).Inactive())];
+        SceneObject[] tiers = [.. TierColors.Select((color, tier) => Streaks(color).Looping(16 + (8 * tier)).Emitter().At(0, 0.3f, 0).Inactive())];
         return new SceneObject("Speed").WithChildren(tiers).With(speed = new PlayerSpeed { SpeedTiers = tiers });
     }
 
@@ -68,17 +68,19 @@ public static class PlayerOverlays
     private static ParticleStyle Streaks(uint color) => Particles.Twinkles with
     {
         Color = Color.Hex(color),
-        Radius = 0.28f,
+        Radius = 0.42f,
         Speed = (0.1f, 0.5f),
-        Size = (0.18f, 0.34f),
+        Size = (0.3f, 0.55f),
         Lifetime = (0.3f, 0.5f),
         Gravity = -1,
     };
 
     private static void DescribeBubble(MeshBuilder m)
     {
-        m.Sphere(BubbleRadius).Painted(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.25f)).Glossy().Glowing(0.7f).Detail(0.9f);
-        m.Torus(BubbleRadius, 0.03f).Painted(Color.White.WithAlpha(0.9f)).Glowing();
+        m.Sphere(BubbleRadius).Painted(Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0.05f)).Glossy().Glowing().Detail(0.9f);
+
+        // Tipped towards the match camera, the ring reads as the bubble's bright edge.
+        m.Torus(BubbleRadius, 0.045f).Rotated(-42, 0, 0).Glowing();
     }
 
     private static void DescribeIce(MeshBuilder m)

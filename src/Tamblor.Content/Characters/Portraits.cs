@@ -11,51 +11,54 @@ internal static class Portraits
 {
     private const float Distance = 12;
     private const int Oversampling = 2;
+    private const int IconSize = 192;
     private const int ThumbnailSize = 256;
+    private const int HalfSize = 384;
+    private const int FullSize = 512;
 
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
 
     private static readonly Motion Proud = new(_ => new Pose
     {
-        Torso = V(-2, 0, -3),
-        Head = V(-3, 5, 7),
-        Left = new(-8, 8),
-        Right = new(30, 52),
+        Torso = V(-2, 0, -4),
+        Head = V(-3, 5, -5),
+        Left = new(16, 88),
+        Right = new(22, -6),
         Straddle = 6,
     });
 
-    public static Sprite Icon(AnimalData animal) =>
-        OfAnimal(animal, Motions.Stance, 0, new Shot(192, Height: 1.1f + animal.neckLength * 0.8f, Span: 1.26f, Turn: -12), headOnly: true);
+    /// <summary>The head alone, as large as its ears and horns allow.</summary>
+    public static Sprite Icon(AnimalData animal) => Take(IconSize, () =>
+    {
+        const float Margin = 1.1f;
+        var character = Sitter(animal, Motions.Stance, 0);
+        var head = animal.Figure(BodyParts.Head | BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth, closeUp: true);
+        var size = head.Max - head.Min;
+        character.bodyRenderer.Mesh = head;
+        character.Transform.LocalPosition = V(-head.Center.X, 0, 0);
+        return new Shot(character.SceneObject, head.Center.Y + animal.neckLength, MathF.Max(size.X, size.Y) * Margin, Turn: -10);
+    });
 
     public static Sprite HalfBody(AnimalData animal) =>
-        OfAnimal(animal, Proud, 0, new Shot(384, Height: 1.02f + (animal.neckLength / 2), Span: 1.36f, Turn: -18));
+        Take(HalfSize, () => new Shot(Sitter(animal, Proud, 0).SceneObject, Height: 1.02f + (animal.neckLength / 4), Span: 1.4f));
 
-    public static Sprite FullBody(AnimalData animal) => OfAnimal(animal, Proud, 0, new Shot(512, Height: 0.83f, Span: 1.84f, Turn: -18));
+    public static Sprite FullBody(AnimalData animal) => Take(FullSize, () => Whole(Sitter(animal, Proud, 0).SceneObject));
 
     public static Sprite InAction(AnimalData animal, Motion motion, float time) =>
-        OfAnimal(animal, motion, time, new Shot(ThumbnailSize, Height: 0.88f, Span: 1.95f, Turn: -26));
+        Take(ThumbnailSize, () => Whole(Sitter(animal, new Motion(cue => motion.Sample(cue) with { Lift = 0 }), time).SceneObject));
 
-    public static Sprite OfSet(ushort id) => Take(new Shot(512, Height: 0.83f, Span: 1.84f, Turn: -18), () => Dummy(id, id, id));
+    public static Sprite OfSet(ushort id) => Take(FullSize, () => Whole(Dummy(id, id, id)));
 
-    public static Sprite OfItem(ushort id, CosmeticType type) => type switch
+    public static Sprite OfItem(ushort id, CosmeticType type) => Take(ThumbnailSize, () => type switch
     {
-        CosmeticType.Outfit => Take(new Shot(ThumbnailSize, Height: 0.38f, Span: 1.1f, Turn: -18), () => Dummy(outfit: id, headless: true)),
-        CosmeticType.Hat => Take(new Shot(ThumbnailSize, Height: 1.1f, Span: 1.2f, Turn: -18), () => Dummy(hat: id)),
-        CosmeticType.Weapon => Take(new Shot(ThumbnailSize, Height: 0.2f, Span: 0.85f), () => Item(id, type).At(0.2f, 0, 0).Rotated(0, 0, 45)),
-        _ => Take(new Shot(ThumbnailSize, Height: 0.47f, Span: 1.1f), () => Item(id, type)),
-    };
-
-    private static Sprite OfAnimal(AnimalData animal, Motion motion, float time, Shot shot, bool headOnly = false) => Take(shot, () =>
-    {
-        var character = Sitter(animal, motion, time);
-        if (headOnly)
-        {
-            character.bodyRenderer.Mesh = animal.Figure(BodyParts.Head | BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth, closeUp: true);
-        }
-
-        return character.SceneObject;
+        CosmeticType.Outfit => new Shot(Dummy(outfit: id, headless: true), Height: 0.38f, Span: 1.1f),
+        CosmeticType.Hat => new Shot(Dummy(hat: id), Height: 1.1f, Span: 1.2f),
+        CosmeticType.Weapon => new Shot(Item(id, type).At(0.2f, 0, 0).Rotated(0, 0, 45), Height: 0.2f, Span: 0.85f, Turn: 0),
+        _ => new Shot(Item(id, type), Height: 0.47f, Span: 1.1f, Turn: 0),
     });
+
+    private static Shot Whole(SceneObject figure) => new(figure, Height: 0.83f, Span: 1.84f);
 
     private static Character Sitter(AnimalData animal, Motion motion, float time)
     {
@@ -86,15 +89,16 @@ internal static class Portraits
     private static CosmeticItemData Find(ushort id, CosmeticType type) =>
         AssetCatalog.Require<CosmeticItemData>(CosmeticItemDatabase.GetItemGuid(id, type));
 
-    private static Sprite Take(Shot shot, Func<SceneObject> makeSubject)
+    private static Sprite Take(int pixels, Func<Shot> arrange)
     {
         if (Graphics.Device is null)
         {
-            return Sprite.FromTexture(new Texture(shot.Pixels, shot.Pixels), "portrait");
+            return Sprite.FromTexture(new Texture(pixels, pixels), "portrait");
         }
 
-        using var film = new RenderTexture(shot.Pixels * Oversampling, shot.Pixels * Oversampling);
-        var studio = new SceneObject("Studio").WithChildren(makeSubject()).At(Studio.X, Studio.Y, Studio.Z).Rotated(0, shot.Turn, 0);
+        var shot = arrange();
+        using var film = new RenderTexture(pixels * Oversampling, pixels * Oversampling);
+        var studio = new SceneObject("Studio").WithChildren(shot.Subject).At(Studio.X, Studio.Y, Studio.Z).Rotated(0, shot.Turn, 0);
         studio.ShowOnLayer(Layers.Renderable);
         var camera = new SceneObject("Studio camera").Add(new Camera
         {
@@ -115,5 +119,5 @@ internal static class Portraits
     }
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>
-    private readonly record struct Shot(int Pixels, float Height, float Span, float Turn = 0);
+    private readonly record struct Shot(SceneObject Subject, float Height, float Span, float Turn = -18);
 }

@@ -42,13 +42,20 @@ internal sealed class Surface
     /// <summary>Gives vertices that share a place one outline direction, so that the outline does not tear at a crease.</summary>
     public Surface CloseOutline()
     {
-        foreach (var corner in Enumerable.Range(0, Count).GroupBy(i => Snap(vertices[i].Position)))
+        var sums = new Dictionary<Vector3, Vector3>(Count);
+        var counted = new HashSet<(Vector3, Vector3)>(Count);
+        foreach (ref var vertex in Vertices)
         {
-            var sum = corner.Select(i => vertices[i].Normal).DistinctBy(Snap).Aggregate(Vector3.Add);
-            foreach (int i in corner)
+            var place = Snap(vertex.Position);
+            if (counted.Add((place, Snap(vertex.Normal))))
             {
-                Vertices[i].Outline = WithLength(sum, 1);
+                CollectionsMarshal.GetValueRefOrAddDefault(sums, place, out _) += vertex.Normal;
             }
+        }
+
+        foreach (ref var vertex in Vertices)
+        {
+            vertex.Outline = WithLength(sums[Snap(vertex.Position)], 1);
         }
 
         return this;
@@ -83,24 +90,28 @@ internal sealed class Surface
         var welded = new List<Vertex>();
         var known = new Dictionary<(Vector3, Vector3, Vector3, Vector2, uint, int), int>();
         var indices = new List<int>(triangles.Count * 3);
+        var weldedAs = new int?[Count];
+        var places = vertices.ConvertAll(vertex => Snap(vertex.Position));
         foreach (var triangle in triangles)
         {
             var (a, b, c) = (vertices[triangle.A], vertices[triangle.B], vertices[triangle.C]);
-            var (snappedA, snappedB, snappedC) = (Snap(a.Position), Snap(b.Position), Snap(c.Position));
+            var (snappedA, snappedB, snappedC) = (places[triangle.A], places[triangle.B], places[triangle.C]);
             if (snappedA == snappedB || snappedB == snappedC || snappedA == snappedC)
             {
                 continue;
             }
 
             var facesOut = Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), SumOfNormals(triangle)) >= 0;
-            Emit(a);
-            Emit(facesOut ? b : c);
-            Emit(facesOut ? c : b);
+            Emit(triangle.A);
+            Emit(facesOut ? triangle.B : triangle.C);
+            Emit(facesOut ? triangle.C : triangle.B);
         }
 
         return new Mesh(CollectionsMarshal.AsSpan(welded), CollectionsMarshal.AsSpan(indices));
 
-        void Emit(Vertex v)
+        void Emit(int corner) => indices.Add(weldedAs[corner] ??= Weld(vertices[corner]));
+
+        int Weld(Vertex v)
         {
             var key = (Snap(v.Position), Snap(v.Normal), Snap(v.Outline), v.Uv, v.Color, (v.Bone << 16) | (v.Gloss << 8) | v.Glow);
             if (known.TryAdd(key, welded.Count))
@@ -108,7 +119,7 @@ internal sealed class Surface
                 welded.Add(v);
             }
 
-            indices.Add(known[key]);
+            return known[key];
         }
     }
 

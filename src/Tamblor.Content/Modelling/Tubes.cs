@@ -5,12 +5,14 @@ internal static class Tubes
 {
     private const float StepsPerSpan = 2.5f;
 
+    /// <summary>An end thinner than this is too small to look round.</summary>
+    private const float PointedEnd = 0.04f;
+
     public static Surface Along(Vector3[] path, float startRadius, float endRadius, float detail)
     {
         var points = Smooth(path, path.Length == 2 ? 1 : Math.Max(1, (int)MathF.Round(StepsPerSpan * detail)));
         var widest = MathF.Max(startRadius, endRadius);
         var segments = Shapes.Segments(widest, detail);
-        var capSteps = Shapes.StepsPerQuarter(widest, detail);
         var last = points.Count - 1;
         var surface = new Surface();
         var side = MathF.Abs(Tangent(0).Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
@@ -21,6 +23,7 @@ internal static class Tubes
             side = Vector3.Normalize(side - (tangent * Vector3.Dot(side, tangent)));
             var up = Vector3.Cross(tangent, side);
             var radius = float.Lerp(startRadius, endRadius, (float)i / last);
+            var capSteps = radius * detail < PointedEnd ? 1 : Shapes.StepsPerQuarter(radius, detail);
             for (var step = i == 0 ? -capSteps : 0; step <= (i == last ? capSteps : 0); step++)
             {
                 var (along, across) = MathF.SinCos(MathF.PI / 2 * step / capSteps);

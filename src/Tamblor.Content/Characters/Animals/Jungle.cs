@@ -24,7 +24,7 @@ internal static class Jungle
 
     public static Figure Gorilla()
     {
-        const uint Hide = 0x9A9CB8;
+        const uint Hide = 0xB4B2CC;
         var a = new Figure(0x474A63, Hide)
         {
             Paws = Hide,
@@ -37,7 +37,9 @@ internal static class Jungle
         a.Nostrils(a.Muzzle(Hide, 0.26f, 0.155f, 0.18f, -0.18f, 0.23f), Ink, 11, 34);
         a.Head.Tube([a.Skull.Point(-42, 22), a.Skull.Point(-22, 29), a.Skull.Point(0, 23), a.Skull.Point(22, 29), a.Skull.Point(42, 22)], 0.05f)
             .Painted(0x33354A).Outlined(0.5f);
-        a.Hair.Limb(V(0, 0.12f, -0.05f), V(0, 0.35f, -0.07f), 0.27f, 0.12f).Painted(a.Fur);
+        a.Hair.Ellipsoid(0.3f, 0.36f, 0.3f).At(0, 0.1f, -0.05f).Painted(a.Fur);
+        a.Hair.Spike(V(0, 0.41f, 0), V(0.02f, 0.55f, 0.06f), 0.06f, a.Fur);
+        a.Hair.Spike(V(0.05f, 0.4f, 0), V(0.13f, 0.5f, 0.03f), 0.05f, a.Fur).Mirrored();
         a.RoundEars(a.Fur, Hide, 0.075f, 0.41f, 0);
         a.Arm.Ball(V(0.27f, 0.55f, 0), 0.14f, a.Fur);
         a.Shorts(0xE8452F, Gold);

@@ -35,8 +35,8 @@ internal static class Plains
         a.Snout.Ellipsoid(0.085f, 0.12f, 0.075f).At(0, -0.05f, 0.36f).Painted(0x413A56).Glossy().Outlined(0.5f);
         a.Blush();
         a.RoundEars(a.Fur, Fluff, 0.2f, 0.43f, 0.2f);
-        a.Ear.Spike(V(0.53f, 0.13f, -0.03f), V(0.67f, 0.04f, -0.04f), 0.07f, Fluff);
-        a.Ear.Spike(V(0.48f, 0.07f, -0.02f), V(0.55f, -0.07f, -0.02f), 0.065f, Fluff);
+        a.Ear.Ball(V(0.58f, 0.11f, -0.06f), 0.075f, Fluff);
+        a.Ear.Ball(V(0.5f, 0.02f, -0.04f), 0.07f, Fluff);
         a.Hair.Tube([V(0, 0.28f, 0), V(-0.03f, 0.45f, 0), V(-0.16f, 0.54f, 0.02f), V(-0.29f, 0.48f, 0.06f)], 0.18f, 0.035f).Painted(Pyjamas);
         a.Hair.Torus(0.19f, 0.045f).At(0, 0.315f, 0).Painted(White);
         a.Hair.Ball(V(-0.32f, 0.45f, 0.08f), 0.065f, Gold);
@@ -56,7 +56,7 @@ internal static class Plains
         for (var i = 0; i < Locks; i++)
         {
             var outwards = Rotations.Euler(0, 0, 360f * (i + 0.5f) / Locks).Rotate(Vector3.UnitY) * V(1, 0.9f, 1);
-            a.Head.Limb((outwards * 0.38f) + V(0, 0.02f, -0.06f), (outwards * 0.56f) + V(0, 0.05f, -0.1f), 0.14f, 0.04f).Painted(i % 2 == 0 ? Flame : 0xF25A24);
+            a.Head.Limb((outwards * 0.38f) + V(0, 0.02f, -0.06f), (outwards * 0.53f) + V(0, 0.05f, -0.1f), 0.175f, 0.06f).Painted(i % 2 == 0 ? Flame : 0xF25A24);
         }
 
         a.Ear.Ball(V(0.28f, 0.26f, 0.1f), 0.085f, a.Fur).Scaled(1, 1, 0.6f);
@@ -112,7 +112,7 @@ internal static class Plains
             Face = new() { Iris = 0x4A8FE0, EyeSize = 0.82f, EyeYaw = 33, EyePitch = 15, Scowl = -0.2f, Lid = 0.85f, Smile = Smile.Plain, MouthPitch = -18, MouthSize = 0.9f },
         };
         a.Nostrils(a.Muzzle(0xA9AFBA, 0.27f, 0.175f, 0.23f, -0.15f, 0.26f), 0x4A4E5E, 30, 12);
-        a.Snout.Tube([V(0, -0.03f, 0.38f), V(0, 0.12f, 0.49f), V(0, 0.33f, 0.5f)], 0.105f, 0.018f).Painted(0xEBD9B0, White).Glossy(0.4f);
+        a.Snout.Tube([V(0, -0.03f, 0.38f), V(0, 0.08f, 0.48f), V(0, 0.24f, 0.5f)], 0.1f, 0.018f).Painted(0xEBD9B0, White).Glossy(0.4f);
         a.Snout.Spike(V(0, 0.23f, 0.24f), V(0, 0.39f, 0.3f), 0.06f, Cream);
         a.LongEars(a.Fur, 0xE8A9B5, 0.08f, 0.24f, 34, 0.27f, 0.24f);
         a.Arm.Dome(0.135f).Rotated(0, 0, -38).At(0.29f, 0.54f, 0).Painted(0xF58A2B).Glossy(0.5f);

@@ -71,8 +71,8 @@ internal static class Woodland
         a.Bib(Cream);
         a.PointedEars(a.Fur, Cream, 0.1f, 0.2f, 14);
         a.Ear.Spike(V(0.285f, 0.44f, -0.01f), V(0.35f, 0.6f, -0.01f), 0.05f, Auburn);
-        a.Tail.Tube([Vector3.Zero, V(-0.24f, 0.06f, -0.2f), V(-0.38f, 0.36f, -0.3f), V(-0.4f, 0.66f, -0.34f)], 0.08f, 0.21f).Painted(Auburn, 0xF07A3C);
-        a.Tail.Ball(V(-0.56f, 0.68f, -0.36f), 0.15f, 0xFFC58A);
+        a.Tail.Tube([Vector3.Zero, V(-0.24f, 0.06f, -0.2f), V(-0.42f, 0.26f, -0.28f), V(-0.46f, 0.52f, -0.32f)], 0.08f, 0.21f).Painted(Auburn, 0xF07A3C);
+        a.Tail.Ball(V(-0.62f, 0.52f, -0.3f), 0.15f, 0xFFC58A);
 
         // Flying goggles, pushed up on her forehead.
         a.Hair.Torus(0.29f, 0.028f).Scaled(1.04f, 1, 1).Rotated(-12, 0, 0).At(0, 0.215f, -0.03f).Painted(Cocoa).Outlined(0.5f);
@@ -140,8 +140,8 @@ internal static class Woodland
         a.Snout.Tube([V(0, -0.06f, 0.3f), V(0, -0.06f, 0.45f), V(0, -0.13f, 0.54f), V(0, -0.22f, 0.54f)], 0.115f, 0.018f).Painted(0xFFA51F, Gold).Glossy(0.5f);
         a.Snout.Ellipsoid(0.095f, 0.05f, 0.12f).At(0, -0.18f, 0.33f).Painted(0xF08A1C).Outlined(0.6f);
         a.Hair.Extrude(Bolt(0.22f), 0.08f).Rotated(-10, 0, 0).At(0, 0.47f, 0.04f).Painted(0xFFB81F, 0xFFEA5C);
-        a.Head.Spike(V(0.28f, 0.1f, -0.08f), V(0.5f, 0.25f, -0.2f), 0.1f, a.Fur).Mirrored();
-        a.Head.Spike(V(0.3f, -0.04f, -0.08f), V(0.51f, 0.03f, -0.2f), 0.09f, a.Fur).Mirrored();
+        a.Head.Spike(V(0.28f, 0.1f, -0.08f), V(0.44f, 0.27f, -0.22f), 0.12f, a.Fur).Mirrored();
+        a.Head.Spike(V(0.3f, -0.04f, -0.08f), V(0.48f, 0.07f, -0.22f), 0.11f, a.Fur).Mirrored();
         a.Torso.Spike(V(0, 0.64f, 0.12f), V(0, 0.5f, 0.25f), 0.09f, a.Fur).Around(8);
         for (var feather = 0; feather < 3; feather++)
         {

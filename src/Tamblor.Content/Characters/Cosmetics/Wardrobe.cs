@@ -84,8 +84,8 @@ internal static class Wardrobe
         id = id,
         itemName = name,
         prefab = Model(name, describe, _ => new Weapon { Center = V(0, 0.28f, 0), ParticleOffset = V(0, 0.52f, 0) }),
-        holsterPositionOffset = V(-0.17f, -0.14f, -0.01f),
-        holsterRotationOffset = V(-10, 0, -56),
+        holsterPositionOffset = V(0.02f, -0.1f, -0.01f),
+        holsterRotationOffset = V(-8, 0, 60),
         renderPositionOffset = V(0, 0, 1),
         renderRotationOffset = V(0.3f, 0, 0),
     };
@@ -139,7 +139,7 @@ internal static class Wardrobe
 
     private static void TargetVest(MeshBuilder m)
     {
-        var vest = new Ovoid(V(0, 0.43f, 0), V(0.33f, 0.27f, 0.32f));
+        var vest = new Ovoid(V(0, 0.43f, 0), V(0.34f, 0.27f, 0.365f));
         m.Ellipsoid(vest).Painted(Straw);
         m.Group(side => Target(side, vest.Spot(0, -4))).Around(2);
     }
@@ -154,7 +154,7 @@ internal static class Wardrobe
     private static void Bucket(MeshBuilder m) => m.Group(bucket =>
     {
         bucket.Cone(0.25f, 0.27f, 0.19f).At(0, 0.135f, 0).Painted(Steel).Glossy(0.6f);
-        bucket.Torus(0.255f, 0.028f).Painted(0x8494B8);
+        bucket.Torus(0.255f, 0.034f).Outlined(0.6f).Painted(0x8494B8);
         bucket.Cone(0.232f, 0.06f, 0.219f, 0.005f).At(0, 0.14f, 0).Painted(Red).NoOutline();
-    }).Rotated(-6, 0, 7).At(-0.02f, 0.28f, 0);
+    }).Rotated(-6, 0, 7).At(-0.02f, 0.265f, -0.02f);
 }

@@ -7,7 +7,7 @@ namespace Tamblor.Content.Characters;
 
 /// <summary>
 /// One animal on the drawing board: a plain body in its colours, and a builder for each part that its features go on. The head's
-/// parts are modelled around the head's middle and the tail around its root. Of ears, arms and legs only the right one is modelled.
+/// parts are modelled around the head's middle. Of ears, arms and legs only the right one is modelled.
 /// </summary>
 internal sealed class Figure(uint fur, uint belly)
 {
@@ -60,6 +60,7 @@ internal sealed class Figure(uint fur, uint belly)
 
     public MeshBuilder Snout { get; } = new();
 
+    /// <summary>Modelled around its root as seen from the front, so -x is the left of a portrait.</summary>
     public MeshBuilder Tail { get; } = new();
 
     /// <summary>Adds the muzzle, on which the mouth is then painted.</summary>
@@ -84,7 +85,7 @@ internal sealed class Figure(uint fur, uint belly)
                 [BodyParts.Ears] = Sculpt(m => OnHead(m.Group(Ear)).OnBone(Skeleton.RightEarBone).Mirrored(Skeleton.LeftEarBone)),
                 [BodyParts.Hair] = Sculpt(m => OnHead(m.Group(Hair))),
                 [BodyParts.Mouth] = Sculpt(m => OnHead(m.Group(Snout))),
-                [BodyParts.Tail] = Sculpt(m => m.Group(Tail).At(Skeleton.Rump).OnBone(Skeleton.TailBone)),
+                [BodyParts.Tail] = Sculpt(m => m.Group(Tail).Scaled(-1, 1, 1).At(Skeleton.Rump).OnBone(Skeleton.TailBone)),
             },
             stunnedFace = FaceFor(Expression.Wincing),
             deadFace = FaceFor(Expression.KnockedOut),

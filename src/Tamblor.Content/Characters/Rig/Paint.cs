@@ -17,6 +17,8 @@ internal static class Paint
     public const uint Wood = 0xC98A4B;
     public const uint Cocoa = 0x5B3526;
 
+    private const float ArenaDetail = 0.85f;
+
     public static Piece Painted(this Piece piece, uint color) => piece.Painted(Color.Hex(color));
 
     public static Piece Painted(this Piece piece, uint bottom, uint top) => piece.Painted(Color.Hex(bottom), Color.Hex(top));
@@ -38,5 +40,5 @@ internal static class Paint
 
     public static Piece Ball(this MeshBuilder m, Vector3 center, float radius, uint color) => m.Sphere(radius).At(center).Painted(color);
 
-    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) => new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : 1));
+    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) => new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : ArenaDetail));
 }

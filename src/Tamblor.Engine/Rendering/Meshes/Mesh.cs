@@ -14,9 +14,14 @@ public sealed class Mesh
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
         this.vertices = vertices.ToArray();
-        var outlined = triangles.ToArray().Chunk(3).ToLookup(corners => this.vertices[corners[0]].Outline != Vector3.Zero);
-        indices = [.. outlined[true].Concat(outlined[false]).SelectMany(corners => corners).Select(index => (ushort)index)];
-        OutlinedIndexCount = outlined[true].Count() * 3;
+        List<ushort> outlined = [], plain = [];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            (vertices[triangles[i - (i % 3)]].Outline != Vector3.Zero ? outlined : plain).Add((ushort)triangles[i]);
+        }
+
+        indices = [.. outlined, .. plain];
+        OutlinedIndexCount = outlined.Count;
         if (vertices.Length > 0)
         {
             Min = this.vertices.Select(v => v.Position).Aggregate(Vector3.Min);

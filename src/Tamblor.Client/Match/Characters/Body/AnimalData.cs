@@ -50,6 +50,15 @@ public sealed class AnimalData
 
     private readonly Dictionary<(BodyParts, bool), Mesh> figures = [];
 
+    /// <summary>Makes the meshes that it first appears with. Any thread may ask.</summary>
+    public void Prepare(bool closeUp)
+    {
+        foreach (var mesh in parts.Values.Append(faceAnimation.faceFrames[0].face))
+        {
+            mesh.For(closeUp);
+        }
+    }
+
     /// <summary>The shown parts as one mesh, so that a whole animal takes one draw.</summary>
     public Mesh Figure(BodyParts shown, bool closeUp)
     {

@@ -1,0 +1,161 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Content.Characters;
+using Tamblor.Content.UI;
+using Platform = Tamblor.Engine.Platform;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class RendererTests
+{
+    private const ushort Unknown = 777;
+
+    private static readonly Loadout Sparring = new(199, 199, 199, 199);
+
+    [Fact]
+    public Task A_live_character_shows_with_its_bomb_and_turns_back_after_a_drag() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var services = new Services(game);
+        Client.Collection.LoadoutRenderer left = null!, right = null!;
+        RawImage still = null!;
+        new Template("stage", () => Kit.Screen(
+            CanvasOrder.Lobby,
+            Kit.Backdrop(),
+            CharacterWidgets.Loadout(out left, "left", 720).Pin(Align.Left, 40),
+            Kit.Render(out still, 256, 256).Pin(Align.Center),
+            CharacterWidgets.Loadout(out right, "right", 720).Pin(Align.Right, 40))).Instantiate();
+        var firstRenders = 0;
+        left.SubOnFirstRender(() => firstRenders++);
+        left.Set(Loadout.Default with { bomb = Unknown }, Animal.Dovuv);
+        right.Set(Sparring, Animal.Bjorn);
+        using var avatar = Still(Animal.Giro, picture => still.Texture = picture);
+        game.WaitUntil(() => firstRenders == 1 && avatar.Rendered);
+        ((Desktop.DesktopHost)game.Host).DrawsFrames = true;
+        game.Step(6);
+        game.Screenshot("characters-live");
+        ((Desktop.DesktopHost)game.Host).DrawsFrames = false;
+        Assert.Contains(((RenderTexture)left.bombImage.Texture!).ReadBack().Pixels, value => value > 0);
+
+        var middle = Widgets.CentreOf(left.SceneObject);
+        game.Drag(middle, middle + new Vector2(100, 0));
+        game.Wait(3.5);
+        Assert.InRange(Yaw(left.Character!), -100, -70);
+        Assert.Equal(0, Yaw(right.Character!));
+        game.Wait(1.2);
+        Assert.Equal(0, Yaw(left.Character!));
+
+        left.Set(Sparring, Animal.Rey);
+        game.Step(10);
+        Assert.Equal((Animal.Rey, 1), (left.Character!.Animal, firstRenders));
+
+        static float Yaw(Character character) => Maths.DeltaAngle(0, character.Transform.LocalEulerAngles.Y);
+    });
+
+    [Fact]
+    public Task Stills_come_in_order_past_withdrawn_and_impossible_requests() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var services = new Services(game);
+        List<Animal> delivered = [];
+        Animal[] asked = [Animal.Paw, (Animal)200, Animal.Kong, Animal.Brie];
+        var requests = asked.Select(animal => Still(animal, _ => delivered.Add(animal))).ToList();
+        requests[2].Dispose();
+        game.Step(30);
+        Assert.Equal([Animal.Paw, Animal.Brie], delivered);
+
+        var picture = requests[0].Texture!;
+        requests[0].Dispose();
+        using var begun = Still(Animal.Rey, _ => delivered.Add(Animal.Rey));
+        using var dropped = Still(Animal.Pon, _ => delivered.Add(Animal.Pon));
+        game.Step();
+        MannequinRenderer.Reset();
+        game.Step(30);
+        Assert.Equal([Animal.Paw, Animal.Brie, Animal.Rey], delivered);
+        Assert.True(picture.IsDisposed);
+    });
+
+    [Fact]
+    public Task Live_pictures_are_shared_by_id_and_released_with_their_models() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var services = new Services(game);
+        var first = Live("a", Animal.Paw)!;
+        Assert.Same(first, Live("a", Animal.Rey));
+        Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
+        var second = Live("b", Animal.Paw)!;
+        Assert.Equal((1024, 512), (first.Width, second.Width));
+
+        List<RenderTexture> bombs = [];
+        CosmeticRenderer.RequestRealtime(0, CosmeticType.Bomb, bombs.Add, "a");
+        CosmeticRenderer.RequestRealtime(199, CosmeticType.Bomb, bombs.Add, "a");
+        CosmeticRenderer.RequestRealtime(199, CosmeticType.Outfit, null, "outfit");
+        Assert.Empty(bombs);
+        MannequinRenderer.Destroy("a");
+        MannequinRenderer.Destroy("a");
+        game.Step(10);
+        Assert.Equal([bombs[0], bombs[0]], bombs);
+        Assert.Equal("Practice Bomb", Assert.Single(Scene.FindAll<BombVariant>()).SceneObject.Name);
+        Assert.True(first.IsDisposed && game.Log.Contains("doesn't exist!"));
+
+        services.Dispose();
+        game.Step(2);
+        Assert.Empty(Scene.FindAll<Renderable>(includeInactive: true));
+        Assert.True(second.IsDisposed && bombs[0].IsDisposed);
+
+        static RenderTexture? Live(string id, Animal animal) =>
+            MannequinRenderer.RequestRealtime(new MannequinRenderData(animal, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = id });
+    });
+
+    [Fact]
+    public Task A_slow_machine_at_low_quality_draws_fewer_pixels_until_the_game_ends() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        OrvekEvents.Init();
+        Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
+        GraphicsComponent.ApplyGraphicsQuality((int)GraphicsQuality.Low);
+        var usual = Graphics.RenderScale;
+        Platform.TargetFrameRate = 240;
+        var scaling = new DynamicRenderScalingComponent();
+        scaling.Load();
+        game.Wait(1.5);
+        Assert.Equal(0.5f, Graphics.RenderScale);
+        scaling.Unload();
+        Assert.Equal(usual, Graphics.RenderScale);
+    });
+
+    private static MannequinRenderData Still(Animal animal, Action<Texture> onDone)
+    {
+        var request = new MannequinRenderData(animal, Loadout.Default, 128, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation);
+        request.AddStillCallback(onDone);
+        MannequinRenderer.RequestStill(request);
+        return request;
+    }
+
+    private sealed class Services : IDisposable
+    {
+        private readonly RenderingModule module = new();
+        private readonly List<BaseComponent> components = [new MannequinRenderingComponent(), new CosmeticRenderingComponent()];
+
+        public Services(GameDriver game)
+        {
+            OrvekEvents.Init();
+            CoroutineUtility.Init();
+            Sheet.LoadDatabases();
+            module.Load().Forget();
+            components.ForEach(component => component.Load());
+            GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+            game.Step();
+        }
+
+        public void Dispose()
+        {
+            components.ForEach(component => component.Unload());
+            module.Unload().Forget();
+        }
+    }
+}
