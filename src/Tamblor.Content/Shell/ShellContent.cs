@@ -7,7 +7,8 @@ public static class ShellContent
 {
     public static void Register()
     {
-        AssetCatalog.RegisterTemplate(Scene.KeyOf(LaunchOptions.StartScene), () => new SceneObject("Client").With(new ClientController()));
+        RegisterScene<ClientController>(LaunchOptions.StartScene);
+        RegisterScene<GameLocalBooter>(GameLocalBooter.SceneName);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.TemplateKey, LoadingScreens.Screen);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.BackgroundId, LoadingScreens.Background);
         AssetCatalog.RegisterTemplate(CoreContext.UpdateScreenKey, BootScreens.Update);
@@ -17,6 +18,9 @@ public static class ShellContent
         AssetCatalog.RegisterTemplate<OverlayView>(Overlay);
         AssetCatalog.RegisterTemplate<FocusView>(Focus);
     }
+
+    private static void RegisterScene<T>(string name) where T : Behaviour, new() =>
+        AssetCatalog.RegisterTemplate(Scene.KeyOf(name), () => new SceneObject(name).With(new T()));
 
     private static SceneObject Description() =>
         Kit.Popup(

@@ -106,9 +106,9 @@ internal sealed class ScriptedMatch : IDisposable
     public void Forget() => received.Clear();
 
     /// <summary>Answers the commit. With <paramref name="entityCount"/> it lies about how many entities follow.</summary>
-    public void Commit(int entityCount = 4)
+    public void Commit(int entityCount = 4, string secret = Secret)
     {
-        Assert.Equal(Secret, Take(GameProtocol.COMMIT).GetString());
+        Assert.Equal(secret, Take(GameProtocol.COMMIT).GetString());
         var info = new GameInfo { serverTime = DateTime.UtcNow, gameId = "yard", gameMode = LastStanding.Mode, isPlaying = true, localPlayerId = Me, map = Yard() };
         Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), entityCount, (NetworkDataWriter reply) =>
         {

@@ -36,6 +36,11 @@ public sealed class ClientSettings
     /// <summary>What a game server asks of every connection. The local server is started with the same key.</summary>
     public string MatchConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
 
+    /// <summary>The game server that the development scene "LocalMatch" joins.</summary>
+    public string LocalMatchHost { get; set; } = Loopback;
+
+    public int LocalMatchPort { get; set; } = 13337;
+
     public Deployment Live { get; } = new() { EnvironmentId = "6f1d2c1e-8a53-4b0e-9c57-3d1a7be40a01" };
 
     public Deployment Beta { get; } = new() { EnvironmentId = "6f1d2c1e-8a53-4b0e-9c57-3d1a7be40a02" };

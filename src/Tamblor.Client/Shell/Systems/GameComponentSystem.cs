@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Shell;
 
 /// <summary>An online match.</summary>
-public sealed class GameComponentSystem : ComponentSystem
+public class GameComponentSystem : ComponentSystem
 {
     public GameComponentSystem()
     {
