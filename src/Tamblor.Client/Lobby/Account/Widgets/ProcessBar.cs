@@ -14,8 +14,8 @@ public sealed class ProcessBar : TweeningElement
         if (index < markers.Length)
         {
             cursorText.LocalizedText = text;
-            Play(Tween.Custom(cursor.AnchorMin.X, ShareOf(index), share => Place(cursor, share),
-                MoveSeconds).SetEase(TweenEaseType.InQuart));
+            Play(Tween.Custom(cursor.AnchorMin.X, ShareOf(index), share => Place(cursor, share), MoveSeconds)
+                .SetEase(TweenEaseType.InQuart));
         }
     }
 
