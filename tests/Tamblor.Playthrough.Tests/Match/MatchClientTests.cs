@@ -45,9 +45,11 @@ public sealed class MatchClientTests
         var (me, rival) = (Player(Me), Player(Rival));
 
         ushort itemId = 50;
-        foreach (var item in Enumerable.Repeat(PowerupType.Stars, 10).Concat([PowerupType.SpeedVarnel, PowerupType.SpeedVarnel, PowerupType.Shield]))
+        foreach (var item in Enumerable.Repeat(PowerupType.Stars, 10)
+            .Concat([PowerupType.SpeedVarnel, PowerupType.SpeedVarnel, PowerupType.Shield]))
         {
-            server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
+            server.Send(ENTITY_SPAWN, 1,
+                (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
             server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, itemId++, Rarity.Rare, 30f);
         }
 
@@ -80,8 +82,42 @@ public sealed class MatchClientTests
         Assert.True(me.SceneObject.ActiveSelf);
         Assert.True(Vector3.Distance(Vector3.UnitX, me.Visuals.Position) < 0.01f, $"It stands at {me.Visuals.Position}.");
         Assert.Equal((0, 2, 1f), (me.stars, me.BombAbility.MaxCharges, Time.Scale));
+    });
 
-        server.Send(DEBUG, new Vector3(-1, 0, -1), "here", 5f, (byte)255, (byte)80, (byte)0, (byte)200);
+    [Fact]
+    public Task Aim_shapes_area_effects_and_the_debug_tools_show() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Start();
+        var (me, rival) = (Player(Me), Player(Rival));
+
+        var storm = new SnowstormEffect(me.vfxHandle, new Vector3(-4, 0, 0), radius: 2, duration: 5, startDelay: 0.5f, isEnemy: false);
+        me.Add(storm);
+        bool closed = false;
+        var crack = VfxObject.Spawn(me.vfxHandle, "red-circle-indicator");
+        using var fissure = new FissureEffect(rival, new(2, Duration: 2.5f, RocksPerSecond: 4, 0.6f, 0.6f, 0.6f, 3), crack);
+        fissure.Activate(new Vector3(5, 0, 0), _ => closed = true);
+        game.Wait(1);
+
+        var controller = Scene.Find<LocalAbilityIndicatorController>()!;
+        controller.Enabled = false;
+        foreach (var shape in controller.indicators)
+        {
+            bool thrown = shape.Type == AbilityIndicatorType.Circle;
+            var arc = thrown ? VfxObject.Spawn(me.vfxHandle, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>() : null;
+            shape.Init(new Aim(shape.Type, shape.Type == AbilityIndicatorType.Cone ? 90 : 3), arc);
+            shape.SceneObject.SetActive(true);
+            shape.UpdateDirection(me, Rotations.Euler(0, 90 * (int)shape.Type - 50, 0).Rotate(Vector3.UnitZ));
+        }
+
+        game.Screenshot("match-aim-shapes");
+        game.WaitUntil(() => closed, seconds: 4.2);
+        Assert.True(me.Remove(storm));
+        controller.Enabled = true;
+
+        server.Send(DEBUG, new Vector3(2, 0, 0), "here", 5f, (byte)255, (byte)80, (byte)0, (byte)200);
         new GameDebugMenuComponent().Load();
         Scene.Find<GameDebugMenu>()!.holder.SetActive(true);
         game.Click("Next");
@@ -175,7 +211,8 @@ public sealed class MatchClientTests
         GameEvents.OnError.AddListener(_ => errors++);
         game.Log.Expect(nameof(InvalidDataException));
         server.Send(BOMB_EXP, int.MaxValue);
-        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Player, 9, Vector3.One), Vector3.Zero, int.MaxValue);
+        server.Send(
+            ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Player, 9, Vector3.One), Vector3.Zero, int.MaxValue);
         server.Send(ENTITY_DEATH, true, Rival, DeathReason.Exploded);
         server.SendState(Rival, new Vector3(1, 0, 1));
 
@@ -192,7 +229,8 @@ public sealed class MatchClientTests
         int tick = TakeRequest(server, bombs);
         Answer(server, bombs, tick, refused: true, true, (byte)0);
         Answer(server, bombs, tick, refused: false, true, (byte)1);
-        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Bomb, BombId, new Vector3(1, 0, 0)), (ushort)0, (byte)1, Me);
+        server.Send(ENTITY_SPAWN, 1,
+            (NetworkDataWriter record) => PutHead(record, EntityType.Bomb, BombId, new Vector3(1, 0, 0)), (ushort)0, (byte)1, Me);
         game.WaitUntil(() => BombId.ToGameEntity<BaseBombEntity>() is not null);
         Assert.Equal(1, bombs.CurrentCharges);
         game.Wait(0.6);
@@ -218,7 +256,8 @@ public sealed class MatchClientTests
         GameEvents.OnPostGameOver.AddListener(winner => shown = winner);
         GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, data => result = data);
         server.Send(GAME_OVER);
-        server.Send(MATCH_RESULT, LastStanding.Mode, MatchResultCode.Win, (byte)1, Me, 20u, (short)8, true, true, (byte)1, (ushort)1, (ushort)0, false);
+        server.Send(MATCH_RESULT, LastStanding.Mode, MatchResultCode.Win, (byte)1, Me, 20u, (short)8, true, true, (byte)1,
+            (ushort)1, (ushort)0, false);
 
         game.WaitUntil(() => shown == Player(Me) && result is not null);
         Assert.Equal((1, 8, Animal.Dovuv), (result!.placement, result.localPlayer.trophyGain, result.localPlayer.animal));
@@ -237,4 +276,13 @@ public sealed class MatchClientTests
 
     private static void Answer(ScriptedMatch server, Ability ability, int tick, bool refused, params object[] tail) =>
         server.Send(ENTITY_EVENT, [Me, PlayerNetEvent.Ability, ability.Id, tick, refused, AbilityState.Ready, 0f, 1f, .. tail]);
+
+    private sealed record Aim(AbilityIndicatorType Type, float IndicatorRange) : IAbilityIndicatorProperty
+    {
+        public AbilityIndicatorRestriction IndicatorRestriction => AbilityIndicatorRestriction.None;
+
+        public bool CanBeVisible => true;
+
+        public float IndicatorSize => Type == AbilityIndicatorType.Cone ? 2 : 0.8f;
+    }
 }

@@ -10,7 +10,9 @@ using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
 
-/// <summary>A game server that says only what the test tells it to, over real UDP. Its arena holds two players, a crate and a bush.</summary>
+/// <summary>
+/// A game server that says only what the test tells it to, over real UDP. Its arena holds two players, a crate and a bush.
+/// </summary>
 internal sealed class ScriptedMatch : IDisposable
 {
     public const ushort Me = 1;
@@ -109,7 +111,15 @@ internal sealed class ScriptedMatch : IDisposable
     public void Commit(int entityCount = 4, string secret = Secret)
     {
         Assert.Equal(secret, Take(GameProtocol.COMMIT).GetString());
-        var info = new GameInfo { serverTime = DateTime.UtcNow, gameId = "yard", gameMode = LastStanding.Mode, isPlaying = true, localPlayerId = Me, map = Yard() };
+        var info = new GameInfo
+        {
+            serverTime = DateTime.UtcNow,
+            gameId = "yard",
+            gameMode = LastStanding.Mode,
+            isPlaying = true,
+            localPlayerId = Me,
+            map = Yard(),
+        };
         Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), entityCount, (NetworkDataWriter reply) =>
         {
             PutPlayer(reply, Me, Animal.Dovuv, Vector3.Zero);
@@ -149,7 +159,8 @@ internal sealed class ScriptedMatch : IDisposable
     private static void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
     {
         PutHead(record, EntityType.Player, id, position);
-        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1, (byte)0);
+        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1,
+            (byte)1, (byte)0);
         Put(record, (ushort)0, (byte)0, (byte)0, false);
     }
 

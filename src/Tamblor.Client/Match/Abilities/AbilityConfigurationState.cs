@@ -32,5 +32,6 @@ public sealed class AbilityConfigurationState
         [.. Enumerable.Range(0, AbilityTable.Levels).Select(_ => new AbilityConfigurationData[AbilityTable.StarQualities])];
 
     private AbilityConfigurationData[][] TableOf(AbilityType ability) =>
-        configurationState.GetValueOrDefault(ability) ?? throw new KeyNotFoundException($"Unable to find configuration for ability [{ability}]");
+        configurationState.GetValueOrDefault(ability)
+            ?? throw new KeyNotFoundException($"Unable to find configuration for ability [{ability}]");
 }

@@ -48,7 +48,8 @@ public sealed class GameDebugMenu : Behaviour
     {
         if (RawInput.IsHeld(Key.LeftAlt) && RawInput.WasPressed(Key.X))
         {
-            Array.ForEach([toggleUI, toggleTeamIndicator, toggleAbilityIndicator, toggleMultiKillIndicator], toggle => toggle.IsOn = !toggle.IsOn);
+            Array.ForEach(
+                [toggleUI, toggleTeamIndicator, toggleAbilityIndicator, toggleMultiKillIndicator], toggle => toggle.IsOn = !toggle.IsOn);
         }
 
         if (RawInput.IsHeld(Key.Escape))

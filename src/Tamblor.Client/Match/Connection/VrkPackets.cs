@@ -15,7 +15,8 @@ public static class VrkPackets
     public static NetworkDataWriter ReadyCheck() => Start(GameProtocol.COMMIT_ACK);
 
     /// <summary>The inputs that follow the confirmed tick, from their ring. The next call reuses the writer.</summary>
-    public static NetworkDataWriter ProcessInputs(EntityInput[] inputs, int latestConfirmedTick, int nextUnprocessedNonZeroTick, int numInputs)
+    public static NetworkDataWriter ProcessInputs(
+        EntityInput[] inputs, int latestConfirmedTick, int nextUnprocessedNonZeroTick, int numInputs)
     {
         Move.Reset();
         Move.Put((byte)GameProtocol.ENTITY_EVENT);

@@ -244,7 +244,8 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
         if (deathReason == DeathReason.Fell)
         {
             CancelFall();
-            fallTween = Tween.MoveLocalY(Transform, Transform.LocalPosition.Y, FallDepth, FallSeconds).SetTag(TweenTag).SetOnComplete(EndFall);
+            fallTween =
+                Tween.MoveLocalY(Transform, Transform.LocalPosition.Y, FallDepth, FallSeconds).SetTag(TweenTag).SetOnComplete(EndFall);
         }
     }
 

@@ -46,7 +46,8 @@ public abstract partial class CommonLogic
     protected virtual void OnPlayerDeath(PlayerEntity player, ReadOnlySpan<PlayerEntity> instigators, DeathReason deathReason)
     {
         lastDead = player;
-        if ((player.IsBeingObservedByLocalPlayer() || player.IsControlledByLocalPlayer() || LocalPlayer.CanSpectate) && ShouldSlowMoOnDeath(player))
+        if ((player.IsBeingObservedByLocalPlayer() || player.IsControlledByLocalPlayer() || LocalPlayer.CanSpectate)
+            && ShouldSlowMoOnDeath(player))
         {
             GameLog.Info($"SLOW MO NOW: {player.displayName}");
             slowMotion?.Stop();
@@ -87,12 +88,14 @@ public abstract partial class CommonLogic
     }
 
     /// <summary>Lifts the camera until it shows an arena of the given size.</summary>
-    protected void PanCameraOutwards(ActionToken token, (float duration, float size) pan) => Run(PanOutwards(token, pan.duration, pan.size));
+    protected void PanCameraOutwards(ActionToken token, (float duration, float size) pan) =>
+        Run(PanOutwards(token, pan.duration, pan.size));
 
     protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner) => PanCameraTowardsWinner(token, winner, WinnerOffsets);
 
     /// <summary>Swings the camera in front of the winner; <paramref name="offsets"/> are its distance and its height.</summary>
-    protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner, Vector2 offsets) => Run(PanToWinner(token, winner, offsets));
+    protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner, Vector2 offsets) =>
+        Run(PanToWinner(token, winner, offsets));
 
     protected void EndOfGameOver(ActionToken token, (bool isDraw, PlayerEntity? winner) ending)
     {
@@ -138,7 +141,8 @@ public abstract partial class CommonLogic
         {
             Time.Scale = Maths.Lerp(SlowTimeScale, 1, Maths.Clamp01((elapsed - hold) / RampSeconds));
             Vector3 place = target.NextPosition + offset.positionOffset;
-            CameraTransform.Position = place.ClampY(Math.Clamp(place.Y, CameraBehaviorController.Y_LIMIT_MIN, CameraBehaviorController.Y_LIMIT_MAX));
+            CameraTransform.Position =
+                place.ClampY(Math.Clamp(place.Y, CameraBehaviorController.Y_LIMIT_MIN, CameraBehaviorController.Y_LIMIT_MAX));
             TurnCameraTowards(offset.rotationOffset);
             exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
             if (exit)
@@ -153,7 +157,7 @@ public abstract partial class CommonLogic
         camControls.EndManualControl();
         if (!exit)
         {
-            GameCamera.Follow(new PointBlankTarget(target.NextPosition));
+            GameCamera.Follow(target.IsAlive ? target : new PointBlankTarget(target.NextPosition));
         }
 
         yield return Wait.Frame;

@@ -11,7 +11,8 @@ public abstract partial class CommonLogic
     {
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_SPAWN, OnEntitySpawn);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_DESPAWN, OnEntityDespawn);
-        ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_EVENT, reader => entityNetEventPropagator.Delegate(reader, reader.GetUShort()));
+        ConnectionBase.SetProtocolHandler(
+            GameProtocol.ENTITY_EVENT, reader => entityNetEventPropagator.Delegate(reader, reader.GetUShort()));
         ConnectionBase.SetProtocolHandler(GameProtocol.BOMB_EXP, OnBombExplosions);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_DEATH, OnEntityDeath);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_RESPAWN, OnEntityRespawn);
@@ -37,7 +38,8 @@ public abstract partial class CommonLogic
                 StageChange((Stage)reader.GetByte());
                 break;
             case CommonLogicEvent.MaxHealthChange:
-                var player = reader.GetGameEntity<CommonPlayerEntity>() ?? throw new KeyNotFoundException("Trying to Get Entity but Not Found");
+                var player = reader.GetGameEntity<CommonPlayerEntity>()
+                    ?? throw new KeyNotFoundException("Trying to Get Entity but Not Found");
                 player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
                 break;
         }
@@ -74,7 +76,8 @@ public abstract partial class CommonLogic
     {
         bool hasLeader = reader.GetBool();
         GameLog.Info($"Kill leader{hasLeader}");
-        GameEvents.OnKillLeader.Invoke(hasLeader, hasLeader ? reader.GetGameEntity<PlayerEntity>() : null, hasLeader ? reader.GetUShort() : 0);
+        GameEvents.OnKillLeader.Invoke(
+            hasLeader, hasLeader ? reader.GetGameEntity<PlayerEntity>() : null, hasLeader ? reader.GetUShort() : 0);
     }
 
     private static void OnLootItem(NetworkDataReader reader)
@@ -247,7 +250,8 @@ public abstract partial class CommonLogic
     {
         for (int count = reader.GetByte(); count > 0; count--)
         {
-            var (instigatorId, targetId, newHealth, damage) = (reader.GetUShort(), reader.GetUShort(), reader.GetUShort(), reader.GetUShort());
+            var (instigatorId, targetId, newHealth, damage) =
+                (reader.GetUShort(), reader.GetUShort(), reader.GetUShort(), reader.GetUShort());
             if (GetGameEntity(instigatorId) is { } instigator && GetGameEntity(targetId) is { IsDestroyed: false } target)
             {
                 target.OnDamaged(instigator, newHealth, damage);
@@ -280,7 +284,8 @@ public abstract partial class CommonLogic
 
         MatchPlayer own = localPlayer.GetValueOrDefault();
         GameLog.Info($"Placement: {own.placement}");
-        var data = new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, gameInfo.map.name, CurrentMapTheme);
+        var data =
+            new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, gameInfo.map.name, CurrentMapTheme);
         OnPreMatchResult(data);
         GlobalEvents.Fire(EventConstants.Game.MATCH_RESULT, data);
         if (listed == 1 && localPlayer is not null)

@@ -15,7 +15,8 @@ public sealed class DebugMarker : Behaviour
         float lifetime = reader.GetFloat();
         var color = Color.FromBytes(reader.GetByte(), reader.GetByte(), reader.GetByte(), reader.GetByte());
 
-        var marker = AssetDB.Instantiate<DebugMarker>(TemplateKey, GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM));
+        var marker =
+            AssetDB.Instantiate<DebugMarker>(TemplateKey, GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM));
         marker.Transform.Position = position;
         marker.slab.Material.Color = color;
         marker.label.Text = text;

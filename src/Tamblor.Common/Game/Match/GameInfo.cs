@@ -41,7 +41,9 @@ public sealed class GameInfo : ISerializableData
 
     public void Deserialize(IDataReader reader)
     {
-        serverTime = reader.TryGetLong(out long time) ? DateTime.FromBinary(time) : throw new InvalidDataException("Server time is not set");
+        serverTime = reader.TryGetLong(out long time)
+            ? DateTime.FromBinary(time)
+            : throw new InvalidDataException("Server time is not set");
         gameId = reader.GetStringOrEmpty();
         gameMode = (GameMode)reader.GetByteOrDefault();
         isPlaying = reader.GetBoolOrDefault();

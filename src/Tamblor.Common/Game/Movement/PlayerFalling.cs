@@ -21,7 +21,8 @@ public static class PlayerFalling
     public static void ApplyGravity(IPlayerEntity player, GridCell? below)
     {
         float height = player.Position.Y;
-        if (height <= 0f || player.HasState(PlayerState.UsingAbility) || (height <= BlockHeight && below?.ContainsIndestructibleBlocker() == true))
+        if (height <= 0f || player.HasState(PlayerState.UsingAbility)
+            || (height <= BlockHeight && below?.ContainsIndestructibleBlocker() == true))
         {
             return;
         }
@@ -37,7 +38,9 @@ public static class PlayerFalling
         }
     }
 
-    /// <summary>Dips the player under and throws it back up. <paramref name="onBounce"/> gets true at the bottom, false at the end.</summary>
+    /// <summary>
+    /// Dips the player under and throws it back up. <paramref name="onBounce"/> gets true at the bottom, false at the end.
+    /// </summary>
     public static void BounceOffWater(IPlayerEntity player, Action<bool>? onBounce = null)
     {
         var system = new SystemPlayerInterruptionSource();

@@ -11,12 +11,13 @@ internal static class AimIndicators
     private const float Height = 0.05f;
 
     // A line begins this far out, so that it does not hide the player's feet.
-    private const float LineStart = 0.5f;
+    private const float LineStart = 0.25f;
+    private const float TipLength = 0.5f;
 
-    private static readonly Lazy<Material> Band = new(() => Decal(Paint(uv => Edged(1 - MathF.Abs(2 * uv.X - 1)))));
-    private static readonly Lazy<Material> Tail = new(() => Decal(Paint(uv => Edged(1 - MathF.Abs(2 * uv.X - 1)) * (1 - uv.Y))));
-    private static readonly Lazy<Material> Tip = new(() => Decal(Paint(uv => Edged(uv.Y - MathF.Abs(2 * uv.X - 1)))));
-    private static readonly Lazy<Texture> Disc = new(() => Paint(uv => Edged(3 * (1 - (2 * uv - Vector2.One).Length()))));
+    private static readonly Lazy<Material> Band = new(() => Decal(Paint(uv => Edged(1 - MathF.Abs(uv.X)))));
+    private static readonly Lazy<Material> Tail = new(() => Decal(Paint(uv => Edged(1 - MathF.Abs(uv.X)) * (1 + uv.Y) / 2)));
+    private static readonly Lazy<Material> Tip = new(() => Decal(Paint(uv => Edged((1 - uv.Y) / 2 - MathF.Abs(uv.X)))));
+    private static readonly Lazy<Texture> Disc = new(() => Paint(uv => Edged(3 * (1 - uv.Length()))));
     private static readonly Lazy<Material> Danger = new(() => Materials.Decal(EffectTextures.Zone, Color.Hex(0xFF3040, 0.85f)));
     private static readonly Lazy<Material> Friendly = new(() => Danger.Value.Colored(Color.Hex(0x4FB4FF, 0.85f)));
 
@@ -35,7 +36,7 @@ internal static class AimIndicators
         .WithChildren(
             new SceneObject("Start").As(out var start).WithChildren(Strip(Tail.Value, 0, LineStart)),
             new SceneObject("Pivot").At(0, 0, LineStart).As(out var pivot).WithChildren(Strip(Band.Value, 0, 1)),
-            new SceneObject("End").As(out var end).WithChildren(Strip(Tip.Value, -LineStart, LineStart)))
+            new SceneObject("End").As(out var end).WithChildren(Strip(Tip.Value, -LineStart - TipLength, TipLength)))
         .With(new LineAbilityIndicator { start = start.Transform, pivot = pivot.Transform, end = end.Transform });
 
     private static SceneObject Cone() => new SceneObject("Cone").Inactive()
@@ -46,7 +47,8 @@ internal static class AimIndicators
         .WithChildren(Model("Disc", Mesh.GroundQuad, Decal(Disc.Value)).As(out var disc))
         .With(new CircleAbilityIndicator { indicator = disc.Transform });
 
-    private static SceneObject Arc() => new SceneObject("Arc").Inactive().WithChildren(Strip(Tail.Value, 0, 1)).With(new ArcAbilityIndicator());
+    private static SceneObject Arc() =>
+        new SceneObject("Arc").Inactive().WithChildren(Strip(Tail.Value, 0, 1)).With(new ArcAbilityIndicator());
 
     private static SceneObject ThrowArc() => new SceneObject("Throw arc")
         .WithChildren(Model("Landing", Mesh.GroundQuad, Decal(Disc.Value)).Scaled(0.6f).As(out var landing))
@@ -60,7 +62,12 @@ internal static class AimIndicators
     /// <summary>Where something is about to land: red unless it is a friend's.</summary>
     private static SceneObject Warning() => new SceneObject("Warning")
         .WithChildren(Model("Zone", Mesh.GroundQuad, Danger.Value).At(0, Height / 2, 0).As(out var zone))
-        .With(new AbilityIndicatorVisuals { renderer = zone.Require<MeshRenderer>(), enemyMaterial = Danger.Value, selfAllyMaterial = Friendly.Value });
+        .With(new AbilityIndicatorVisuals
+        {
+            renderer = zone.Require<MeshRenderer>(),
+            enemyMaterial = Danger.Value,
+            selfAllyMaterial = Friendly.Value,
+        });
 
     private static SceneObject Strip(Material material, float from, float length)
     {
@@ -71,7 +78,8 @@ internal static class AimIndicators
 
     private static Material Decal(Texture texture, Shading shading = Shading.Unlit) => Materials.Decal(texture, Color.White, shading);
 
-    private static Texture Paint(Func<Vector2, float> opacityAt) => ProceduralTexture.Paint(128, 128, uv => Color.White.WithAlpha(opacityAt(uv)));
+    private static Texture Paint(Func<Vector2, float> opacityAt) =>
+        ProceduralTexture.Paint(128, 128, uv => Color.White.WithAlpha(opacityAt(uv)));
 
     /// <summary>A bright rim around a faint middle, by how far inside the shape a point lies.</summary>
     private static float Edged(float depth) =>

@@ -44,7 +44,8 @@ internal static class MatchDebugTemplates
             toggleMultiKillIndicator = multiKills,
             settings =
             [
-                new(CameraBehaviorController.InitialOffset.positionOffset, CameraBehaviorController.InitialOffset.rotationOffset, (int)ArenaTemplates.FieldOfView),
+                new(CameraBehaviorController.InitialOffset.positionOffset,
+                    CameraBehaviorController.InitialOffset.rotationOffset, (int)ArenaTemplates.FieldOfView),
                 new(new(0, 24, -17), new(55, 0, 0), 25),
                 new(new(0, 22, 0), new(90, 0, 0), 45),
                 new(new(0, 5, -7), new(32, 0, 0), 55),
@@ -59,7 +60,8 @@ internal static class MatchDebugTemplates
     private static SceneObject Button(out AnimatedSmartButton button, string caption) =>
         Kit.Plate(ButtonStyle.Blue, Kit.Literal(caption).Fill()).Sized(FieldWidth, 10 * Kit.Unit).Clickable(out button);
 
-    private static SceneObject Switch(out Toggle toggle) => Kit.Toggle(out toggle).Tune<Toggle>(control => control.SetIsOnWithoutNotify(true));
+    private static SceneObject Switch(out Toggle toggle) =>
+        Kit.Toggle(out toggle).Tune<Toggle>(control => control.SetIsOnWithoutNotify(true));
 
     private static SceneObject Marker() => new SceneObject("Debug marker")
         .WithChildren(

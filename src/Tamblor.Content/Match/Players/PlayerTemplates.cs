@@ -12,12 +12,14 @@ public static class PlayerTemplates
     private const int RuneCount = 4;
 
     private static readonly Color RuneColor = Color.Hex(0x7DF3FF);
-    private static readonly Material TrailMaterial = new() { Shading = Shading.Unlit, Blending = Blending.Alpha, Texture = EffectTextures.Ribbon };
+    private static readonly Material TrailMaterial =
+        new() { Shading = Shading.Unlit, Blending = Blending.Alpha, Texture = EffectTextures.Ribbon };
 
     private static readonly Lazy<Mesh> RuneRing = new(() => MeshBuilder.Make(model =>
     {
         model.Torus(0.62f, 0.015f).Painted(RuneColor).Glowing().NoOutline();
-        model.Extrude(Outlines.Polygon(0.13f, 4), 0.05f).Scaled(0.8f, 1.3f, 1).At(0, 0, 0.62f).Around(RuneCount).Painted(RuneColor, Color.White).Glowing(0.6f);
+        model.Extrude(Outlines.Polygon(0.13f, 4), 0.05f).Scaled(0.8f, 1.3f, 1).At(0, 0, 0.62f).Around(RuneCount)
+            .Painted(RuneColor, Color.White).Glowing(0.6f);
     }));
 
     public static void Register()
@@ -37,7 +39,8 @@ public static class PlayerTemplates
             PlayerOverlays.Shield(out var shield),
             RuneShield().As(out var runeShield),
             (Particles.Smoke with { Size = (0.6f, 0.9f), Speed = 0.3f }).Looping(30).Emitter(out var smoke).At(0, 0.5f, 0).Inactive(),
-            (Particles.Smoke with { Size = (0.25f, 0.4f), Speed = 0.3f, Lifetime = 0.4f }).Looping(24).Emitter(out var smallSmoke).At(0, 0.3f, 0),
+            (Particles.Smoke with { Size = (0.25f, 0.4f), Speed = 0.3f, Lifetime = 0.4f }).Looping(24).Emitter(out var smallSmoke)
+                .At(0, 0.3f, 0),
             Trail().As(out var leftTrail),
             Trail().As(out var rightTrail));
         smallSmoke.PlaysWhenEnabled = false;
@@ -53,5 +56,6 @@ public static class PlayerTemplates
     });
 
     private static SceneObject RuneShield() => new SceneObject("Rune shield").Inactive().WithChildren(
-        Models.Model("Runes", RuneRing.Value, Materials.Prop).At(0, 0.5f, 0).With(new Client.Foundation.Rotate { rotation = new(0, 120, 0) }));
+        Models.Model("Runes", RuneRing.Value, Materials.Prop).At(0, 0.5f, 0)
+            .With(new Client.Foundation.Rotate { rotation = new(0, 120, 0) }));
 }

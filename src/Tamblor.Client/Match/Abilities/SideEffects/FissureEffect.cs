@@ -65,7 +65,8 @@ public sealed class FissureEffect : ISideEffect, IDisposable
 
     private VfxObject Spawn(string key) => VfxObject.Spawn(source.vfxHandle, key);
 
-    private Transform Spawn(string key, Vector3 position, float seconds) => VfxObject.Spawn(source.vfxHandle, key, position, seconds).Transform;
+    private Transform Spawn(string key, Vector3 position, float seconds) =>
+        VfxObject.Spawn(source.vfxHandle, key, position, seconds).Transform;
 
     private Tween ScaleCrack(float from, float to, float seconds)
     {
@@ -79,8 +80,10 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         Spawn("hyperpon-rock-spawn-effect", origin, seconds: 3);
         Audio.Play3D("superbonk-rock-spawn", origin);
         rock.Enable(origin, config.RockSize);
-        Vector3 destination = MapUtility.GetBestFromPredicateSnapped(origin, origin + rock.Forward * config.MaxDistance, static cell => cell.IsWalkableGround());
-        Trajectory.SetTrajectory(rock, new TrajectoryTowardsParabola(origin, destination, config.RockFlyHeight), config.RockFlyDuration, flight =>
+        Vector3 destination = MapUtility.GetBestFromPredicateSnapped(
+            origin, origin + rock.Forward * config.MaxDistance, static cell => cell.IsWalkableGround());
+        var arc = new TrajectoryTowardsParabola(origin, destination, config.RockFlyHeight);
+        Trajectory.SetTrajectory(rock, arc, config.RockFlyDuration, flight =>
         {
             rock.Disable();
             if (flight.success)
@@ -108,7 +111,8 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     }
 
     public readonly record struct Config(
-        float MaxDistance, float Duration, float RocksPerSecond, float RockArea, float RockSize, float RockFlyDuration, float RockFlyHeight);
+        float MaxDistance, float Duration, float RocksPerSecond,
+        float RockArea, float RockSize, float RockFlyDuration, float RockFlyHeight);
 
     /// <summary>A pooled rock as something that a trajectory can move.</summary>
     private sealed class VisualProjectile : ITransform, IDisposable

@@ -1,7 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Shows health coming back in equal steps. The health itself is the server's to send.</summary>
-public sealed class GradualHealthBuffSideEffect(CommonPlayerEntity player, ushort healthToRefill, int healTickCount, float tickTime) : ISideEffect
+public sealed class GradualHealthBuffSideEffect(CommonPlayerEntity player, ushort healthToRefill, int healTickCount, float tickTime)
+    : ISideEffect
 {
     private int total = healthToRefill;
     private int filled;

@@ -17,7 +17,8 @@ public sealed class PortalJumpInEffect : ISideEffect
     {
         this.player = player;
         this.transitionDuration = transitionDuration;
-        protection = new PlayerStateAlteringSideEffect(PlayerState.Immobilized | PlayerState.Invincible, player, new SelfInstigation(player));
+        protection =
+            new PlayerStateAlteringSideEffect(PlayerState.Immobilized | PlayerState.Invincible, player, new SelfInstigation(player));
         arrival = new DelayedActionSideEffect(DynamicAction.Do(PlayEffects, JumpSeconds));
     }
 
@@ -39,7 +40,9 @@ public sealed class PortalJumpInEffect : ISideEffect
 
     /// <summary>Lifts the character, unless the player is in the air already.</summary>
     internal static Tween Jump(CommonPlayerEntity player) =>
-        player.NextPosition.Y > 0 ? default : Tween.Move(player.Visuals, player.Visuals.Position, player.Visuals.Position.AddY(1), JumpSeconds);
+        player.NextPosition.Y > 0
+            ? default
+            : Tween.Move(player.Visuals, player.Visuals.Position, player.Visuals.Position.AddY(1), JumpSeconds);
 
     private void PlayEffects()
     {

@@ -1,7 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Takes a fraction off the speed that the target had when the effect was made.</summary>
-public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount) : PlayerSpeedDeltaSideEffect(target, -target.MovementSpeed * slowAmount)
+public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount)
+    : PlayerSpeedDeltaSideEffect(target, -target.MovementSpeed * slowAmount)
 {
     private VfxObject effect;
 

@@ -1,7 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A storm that gathers over a place, and howls until it is undone.</summary>
-public sealed class SnowstormEffect(IVfxSpawnHandle spawnHandle, Vector3 position, float radius, float duration, float startDelay, bool isEnemy)
+public sealed class SnowstormEffect(
+    IVfxSpawnHandle spawnHandle, Vector3 position, float radius, float duration, float startDelay, bool isEnemy)
     : ISideEffect
 {
     public const string EffectKey = "pinja-snowstorm";

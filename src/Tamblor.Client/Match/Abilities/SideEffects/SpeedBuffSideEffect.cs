@@ -1,7 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A burst of speed that takes itself off the player after <paramref name="duration"/> seconds.</summary>
-public sealed class SpeedBuffSideEffect(CommonPlayerEntity player, float speedBonus, float duration) : PlayerSpeedDeltaSideEffect(player, speedBonus)
+public sealed class SpeedBuffSideEffect(CommonPlayerEntity player, float speedBonus, float duration)
+    : PlayerSpeedDeltaSideEffect(player, speedBonus)
 {
     private DynamicAction? removal;
     private ISoundEffect? sound;

@@ -95,7 +95,8 @@ public partial class CommonPlayerEntity
 
     private void OnKnockback(float smokeSeconds, float hitPower)
     {
-        Audio.Play3D(hitPower switch { < 1 => Audio.PLAYER_HIT_SOFT, < 2 => Audio.PLAYER_HIT_MEDIUM, _ => Audio.PLAYER_HIT_HARD }, NextPosition);
+        Audio.Play3D(
+            hitPower switch { < 1 => Audio.PLAYER_HIT_SOFT, < 2 => Audio.PLAYER_HIT_MEDIUM, _ => Audio.PLAYER_HIT_HARD }, NextPosition);
         Add(smallSmokeSe);
         DynamicAction.Do(() => Remove(smallSmokeSe), smokeSeconds);
     }

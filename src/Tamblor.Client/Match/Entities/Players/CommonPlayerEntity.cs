@@ -295,7 +295,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     {
         if (state is PlayerState.Immobilized or PlayerState.Stunned && TryInterruptAbility(source) && this.IsControlledByLocalPlayer())
         {
-            GameLog.Warning(state == PlayerState.Stunned ? "Interrupted self because of stun" : "Interrupted self because of immobilization");
+            GameLog.Warning(
+                state == PlayerState.Stunned ? "Interrupted self because of stun" : "Interrupted self because of immobilization");
         }
 
         if (state == PlayerState.Stunned)
@@ -438,6 +439,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         Vector3 contact = NextPosition.AddY(0.15f);
         VfxObject.Spawn(vfxHandle, BumpEffect, contact, timeoutSeconds: 1);
         Audio.Play3D(Audio.WALL_HIT, contact);
-        PlayerFalling.BounceOffBlock(this, MapUtility.GetNearestWalkable(NextPosition, PlayerFalling.BlockBounceRange), onBlockBounce.Invoke);
+        PlayerFalling.BounceOffBlock(
+            this, MapUtility.GetNearestWalkable(NextPosition, PlayerFalling.BlockBounceRange), onBlockBounce.Invoke);
     }
 }

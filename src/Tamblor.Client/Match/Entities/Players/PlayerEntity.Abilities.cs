@@ -68,7 +68,8 @@ public abstract partial class PlayerEntity
     {
         foreach (Ability ability in abilities)
         {
-            AbilityConfiguration.Configure(ability, configurationState.GetAbilityConfigurations(ability.AbilityType, animalLevel, starQuality));
+            AbilityConfiguration.Configure(
+                ability, configurationState.GetAbilityConfigurations(ability.AbilityType, animalLevel, starQuality));
             ability.IsAuthoritative = !this.IsControlledByLocalPlayer();
         }
 

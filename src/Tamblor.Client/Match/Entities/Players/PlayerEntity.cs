@@ -177,7 +177,7 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     /// <summary>Breaks whatever solid stands around the player, to clear the camera's view.</summary>
     public void ClearObstacles(int radius)
     {
-        var nearby = MapUtility.GetAreaCells(NextPosition.ClampY(), radius).ToArray().SelectMany(cell => cell.GetEntities());
+        var nearby = MapUtility.GetAreaCells(NextPosition.ClampY(), 2 * radius).ToArray().SelectMany(cell => cell.GetEntities());
         foreach (MapEntity obstacle in nearby.OfType<MapEntity>().Where(entity => entity.IsCollideable).ToList())
         {
             obstacle.Kill([], Vector3.Zero, DeathReason.Attacked);

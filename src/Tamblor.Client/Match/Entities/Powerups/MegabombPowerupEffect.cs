@@ -25,7 +25,8 @@ public sealed class MegabombPowerupEffect(CommonPlayerEntity player) : PowerupEf
     private void SetLevel(int newLevel)
     {
         level = newLevel;
-        player.ReportPowerup(new BuffInfo(BuffType.MegaBomb, (int)Rarity.Rare, 0, showTimerIcon: false) { Level = level, ShowLevel = true });
+        player.ReportPowerup(
+            new BuffInfo(BuffType.MegaBomb, (int)Rarity.Rare, 0, showTimerIcon: false) { Level = level, ShowLevel = true });
     }
 
     private void ToggleMarker(bool on)

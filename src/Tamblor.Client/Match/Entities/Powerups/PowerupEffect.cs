@@ -53,7 +53,8 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
 
     /// <summary>Reports a powerup that stacks, and whose level is shown as its rarity.</summary>
     protected void ReportLevel(BuffType type, int level) =>
-        player.ReportPowerup(new BuffInfo(type, level, Duration, showTimerIcon: false) { Level = level, ShowLevel = true, ShowDuration = true });
+        player.ReportPowerup(
+            new BuffInfo(type, level, Duration, showTimerIcon: false) { Level = level, ShowLevel = true, ShowDuration = true });
 }
 
 public static class BuffReports

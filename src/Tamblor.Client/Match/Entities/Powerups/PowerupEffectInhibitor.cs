@@ -25,7 +25,8 @@ public sealed class PowerupEffectInhibitor
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
     }
 
-    public void OnLoot(PowerupType itemType, Rarity rarity, float remainingTime) => effects[itemType].OnPickup(player, rarity, remainingTime);
+    public void OnLoot(PowerupType itemType, Rarity rarity, float remainingTime) =>
+        effects[itemType].OnPickup(player, rarity, remainingTime);
 
     public void OnExpire(PowerupType itemType) => effects[itemType].OnExpire(player);
 

@@ -1,6 +1,8 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>What runes change on the client: the abilities' numbers and the shield. Health and speed arrive with the spawn record.</summary>
+/// <summary>
+/// What runes change on the client: the abilities' numbers and the shield. Health and speed arrive with the spawn record.
+/// </summary>
 public sealed class PlayerRuneEffectTarget(CommonPlayerEntity playerEntity, PlayerRuneController runeController) : IRuneEffectTarget
 {
     public void ApplyShield(float amount) => playerEntity.onVisualsSpawned.Subscribe(_ => runeController.ActivateShieldEffect(amount));

@@ -23,7 +23,8 @@ public abstract class AbilityIndicator : Behaviour
         if (abilityProperty is not null)
         {
             Transform.Rotation = Rotations.Look(direction);
-            Fit(abilityProperty, Type == AbilityIndicatorType.Cone ? abilityProperty.IndicatorRange : GetRange(abilityProperty, trans, direction));
+            Fit(abilityProperty,
+                Type == AbilityIndicatorType.Cone ? abilityProperty.IndicatorRange : GetRange(abilityProperty, trans, direction));
         }
     }
 
@@ -45,7 +46,8 @@ public abstract class AbilityIndicator : Behaviour
             AbilityIndicatorRestriction.None => reach,
             AbilityIndicatorRestriction.FirstCollisionTowards => MapUtility.GetBestPlayableTowards(start, direction, range),
             AbilityIndicatorRestriction.FirstCollisionFrom => MapUtility.GetBestPlayableFrom(start, direction, range),
-            AbilityIndicatorRestriction.SquareLineCollision => MapUtility.GetCollisionPointTowardsPosition(start, reach, property.IndicatorSize, out _),
+            AbilityIndicatorRestriction.SquareLineCollision =>
+                MapUtility.GetCollisionPointTowardsPosition(start, reach, property.IndicatorSize, out _),
             AbilityIndicatorRestriction.SnappedBetweenPredicate when property.IndicatorPredicate is { } accepts =>
                 MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
             _ => start,

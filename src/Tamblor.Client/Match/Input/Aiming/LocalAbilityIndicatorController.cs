@@ -47,7 +47,8 @@ public sealed class LocalAbilityIndicatorController : Behaviour
 
     private void OnAbilityInit(Ability ability)
     {
-        if (ability is IAbilityIndicatorProperty property && Array.FindLast(indicators, shape => shape.Type == property.Type) is { } indicator)
+        if (ability is IAbilityIndicatorProperty property
+            && Array.FindLast(indicators, shape => shape.Type == property.Type) is { } indicator)
         {
             TrajectoryRenderer? arc = property.MotionType == AbilityMotionType.Parabolic
                 ? VfxObject.Spawn(VfxObject.vfxPoolInstance, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>()

@@ -27,7 +27,8 @@ public sealed class GlidingMovementController(PlayerEntity player) : IEntityMove
 }
 
 /// <summary>A run that turns only so fast.</summary>
-public sealed class HeadChargeMovementController(PlayerEntity player, float degreesPerSecond, float speedMultiplier) : IEntityMovementController
+public sealed class HeadChargeMovementController(PlayerEntity player, float degreesPerSecond, float speedMultiplier)
+    : IEntityMovementController
 {
     private const int RememberedTicks = 1024;
 
@@ -46,7 +47,8 @@ public sealed class HeadChargeMovementController(PlayerEntity player, float degr
 }
 
 /// <summary>Straight on, the way that the player faced when it began. <paramref name="onCollision"/> gets the point of contact.</summary>
-public sealed class LinearMovementController(PlayerEntity player, float speed, Action<Vector3>? onCollision = null) : IEntityMovementController
+public sealed class LinearMovementController(PlayerEntity player, float speed, Action<Vector3>? onCollision = null)
+    : IEntityMovementController
 {
     private Vector3 fwd;
 

@@ -2,7 +2,9 @@ using LiteNetLib;
 
 namespace Tamblor.Client.Match;
 
-/// <summary>The ring of recent inputs. They are sent until the server confirms them, and replayed when it disagrees with their outcome.</summary>
+/// <summary>
+/// The ring of recent inputs. They are sent until the server confirms them, and replayed when it disagrees with their outcome.
+/// </summary>
 public sealed class PlayerInputBuffer(int size)
 {
     private const int LargestBatch = 50;
@@ -29,7 +31,8 @@ public sealed class PlayerInputBuffer(int size)
         if (latestConfirmedTick < clientTick)
         {
             int count = Math.Min(clientTick - latestConfirmedTick, LargestBatch);
-            ConnectionBase.Send(VrkPackets.ProcessInputs(inputs, latestConfirmedTick, nextUnprocessedNonZeroTick, count), DeliveryMethod.Unreliable);
+            ConnectionBase.Send(
+                VrkPackets.ProcessInputs(inputs, latestConfirmedTick, nextUnprocessedNonZeroTick, count), DeliveryMethod.Unreliable);
         }
     }
 

@@ -51,7 +51,14 @@ public readonly record struct MatchPlayer(
         };
         return player is null
             ? standing
-            : standing with { animal = player.animal, loadout = player.cosmeticsLoadout, tag = player.userTag, entityId = player.id, level = player.level };
+            : standing with
+            {
+                animal = player.animal,
+                loadout = player.cosmeticsLoadout,
+                tag = player.userTag,
+                entityId = player.id,
+                level = player.level,
+            };
     }
 }
 

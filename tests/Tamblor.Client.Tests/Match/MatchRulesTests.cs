@@ -1,0 +1,89 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class MatchRulesTests
+{
+    [Theory]
+    [InlineData(0.0005f, -3, false)]
+    [InlineData(0.002f, 0, true)]
+    public void Inputs_are_replayed_only_for_an_error_along_the_ground(float offset, float height, bool replays)
+    {
+        var buffer = Walk(ticks: 12, ringSize: 8);
+        var serverPosition = new Vector3(9 + offset, height, 0);
+
+        Assert.True(buffer.ProcessServerState(9, 10));
+        Assert.Equal(replays, buffer.ReSimulate(serverPosition, out var step));
+        Assert.Equal(replays ? 12 + offset : 0, step.outputPosition.X, 4);
+        Assert.False(buffer.ReSimulate(serverPosition, out _));
+    }
+
+    [Fact]
+    public void Stale_and_impossible_confirmations_are_ignored()
+    {
+        var buffer = Walk(ticks: 12, ringSize: 8);
+
+        Assert.Equal(
+            [true, false, false, false, true], ((int[])[10, 10, 9, int.MaxValue, 11]).Select(tick => buffer.ProcessServerState(9, tick)));
+    }
+
+    [Fact]
+    public void A_batch_carries_the_inputs_after_the_confirmed_tick_around_the_ring()
+    {
+        EntityInput[] ring = [.. Enumerable.Range(0, 4).Select(slot => new EntityInput { input = new Vector3(slot, 0, -slot) })];
+
+        var batch =
+            new NetworkDataReader(VrkPackets.ProcessInputs(ring, latestConfirmedTick: 10, nextUnprocessedNonZeroTick: 7, numInputs: 3));
+
+        Assert.Equal((5, 14, 10, 7), (batch.GetByte(), batch.GetByte(), batch.GetInt(), batch.GetInt()));
+        Assert.Equal([ring[3].input, ring[0].input, ring[1].input], batch.GetArray(CountWidth.Int, entry => entry.GetFlatVector()));
+        Assert.True(batch.EndOfData);
+    }
+
+    [Fact]
+    public void A_sequence_starts_one_step_a_call_and_waits_for_each()
+    {
+        var sequence = new ActionSequence();
+        List<ActionSequence.ActionToken> started = [];
+        sequence.Add(started.Add);
+        sequence.Add(token => token.SetToCompletion());
+
+        Assert.True(sequence.Evaluate() && sequence.Evaluate());
+        Assert.Single(started).SetToCompletion();
+        Assert.True(sequence.Evaluate());
+        Assert.False(sequence.Evaluate());
+    }
+
+    [Fact]
+    public void Every_animal_finds_its_description_values_in_the_ability_table()
+    {
+        foreach (var (animal, definition) in AnimalTable.All)
+        {
+            var (now, next) = (AbilityTable.Get(definition.special, 1, 1), AbilityTable.Get(definition.special, 2, 1));
+
+            Assert.DoesNotContain(AbilityConfigUtility.GetAbilityDescriptionValues(animal, now, now), value => value.Contains('<'));
+            Assert.Contains(AbilityConfigUtility.GetAbilityDescriptionValues(animal, now, next),
+                value => value.StartsWith("<s>", StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>A player who has walked one cell along x in each tick.</summary>
+    private static PlayerInputBuffer Walk(int ticks, int ringSize)
+    {
+        var buffer = new PlayerInputBuffer(ringSize);
+        for (var tick = 1; tick <= ticks; tick++)
+        {
+            buffer.Add(new EntityInput(tick, new Vector3(tick - 1, 0, 0), Vector3.UnitX, default, new OpenField(), null));
+        }
+
+        return buffer;
+    }
+
+    private sealed class OpenField : IEntityMovementController
+    {
+        public EntityMovementStep Step(in EntityInput entityInput, Vector3 position) => new(position + entityInput.input, default, default);
+    }
+}
