@@ -81,6 +81,26 @@ public sealed class CoreComponentTests
         Assert.True(input.Unload().IsCompletedSuccessfully);
     }
 
+    [Theory]
+    [InlineData("ru-RU", 2)]
+    [InlineData("en-US", 0)]
+    public void APlayerWhoKeepsEnglishStillGetsTheFontsOfTheDevicesLanguage(string deviceLanguage, int leases)
+    {
+        using var host = NewHost();
+        Machine.Language = deviceLanguage;
+        var font = AssetReference.To("font", () => new FontAsset(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf")));
+        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [new("ru", font, font)] });
+        var fonts = new FontModule();
+
+        var load = fonts.Load();
+        host.Advance(0.1);
+
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(leases, AddressablesManager.TokenCount("font"));
+        Assert.True(fonts.Unload().IsCompletedSuccessfully);
+        Assert.Equal(0, AddressablesManager.TokenCount("font"));
+    }
+
     private static HeadlessHost NewHost()
     {
         var host = new HeadlessHost();

@@ -134,9 +134,9 @@ internal sealed class ScriptedMatch : IDisposable
     }
 
     /// <summary>Takes the client all the way into a running match.</summary>
-    public void Start()
+    public void Start(string secret = Secret)
     {
-        Commit();
+        Commit(secret: secret);
         Take(GameProtocol.COMMIT_ACK);
         SendStage(Stage.Started);
         game.WaitUntil(() => Player(Me).CanProcessInputs && Scene.Find<LoadingScreen>() is null);

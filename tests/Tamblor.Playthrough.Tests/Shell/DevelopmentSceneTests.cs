@@ -15,8 +15,7 @@ public sealed class DevelopmentSceneTests
         ClientSettings.Current.LocalMatchPort = MatchData.port;
 
         Open(GameLocalBooter.SceneName);
-        server.Commit(secret: "p1");
-        game.WaitUntil(() => game.Log.Contains("Done loading"));
+        server.Start(secret: "p1");
         game.Wait(1);
         game.Screenshot("scene-local-match");
 

@@ -47,4 +47,22 @@ public sealed class ShellScreenTests
         game.Wait(5);
         Assert.False(Widgets.ShowsText("Gems buy") || Widgets.IsShown("42 MS"));
     });
+
+    [Fact]
+    public Task The_news_and_the_stickers_come_from_the_server() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (unseen, posts) = (0, new List<NewsPost>());
+
+        NewsPost.FetchIDs(ids => unseen = NewsPost.MarkSeen(ids));
+        NewsPost.FetchAll(posts.AddRange);
+        game.WaitUntil(() => unseen > 0 && posts.Count == unseen);
+        posts[0].FetchImage(null);
+        game.WaitUntil(() => posts[0].Image is not null);
+
+        Assert.Matches("^[^<]+$", $"{posts[0].title}{posts[0].content}");
+        Assert.NotEqual(1, SeasonalStickerComponent.Get("lobby").Texture.Width);
+        Assert.NotEmpty(Directory.GetFiles(DataFolder.PathOf("Stickers")));
+    });
 }
