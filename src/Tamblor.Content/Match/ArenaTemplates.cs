@@ -51,7 +51,8 @@ public static class ArenaTemplates
         Entity<SpeedTileEntity>(EntityType.Tile_Speed);
         Entity<LaunchpadMapEntity>(EntityType.Tile_Launchpad);
         Entity<ItemEntity>(EntityType.Powerup);
-        GameEntityDB.Register(EntityType.Ability_Mouse_Trap, () => new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
+        GameEntityDB.Register(EntityType.Ability_Mouse_Trap, () =>
+            new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
 
         var (ally, enemy) = (Materials.Block.Colored(FloorTiles.Blue), Materials.Block.Colored(FloorTiles.Red));
         foreach (var type in (EntityType[])[EntityType.Spawnpoint_A, EntityType.Spawnpoint_B, EntityType.Spawnpoint_Varnel])

@@ -35,7 +35,8 @@ internal static class FreeCamPanel
         });
 
     private static SceneObject Setting(string label, out InputField field) =>
-        Kit.Row(Kit.Literal(label, TextLook.Small), Kit.Spacer(), Kit.TextField(out field, width: FieldWidth).Named(label + " field")).Wide();
+        Kit.Row(Kit.Literal(label, TextLook.Small), Kit.Spacer(), Kit.TextField(out field, width: FieldWidth).Named(label + " field"))
+            .Wide();
 
     private static SceneObject End(string number, out InputField field)
     {

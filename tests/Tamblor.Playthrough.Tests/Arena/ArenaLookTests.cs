@@ -111,7 +111,8 @@ public sealed class ArenaLookTests
     {
         using var game = GameDriver.Headless();
         const string Pattern = ".c.#.*c..T.cb.~.";
-        var rows = Enumerable.Range(0, WorldPlane.SIZE).Select(z => string.Concat(Enumerable.Range(0, WorldPlane.SIZE).Select(x => Pattern[(x + z * 5) % Pattern.Length])));
+        var rows = Enumerable.Range(0, WorldPlane.SIZE)
+            .Select(z => string.Concat(Enumerable.Range(0, WorldPlane.SIZE).Select(x => Pattern[(x + z * 5) % Pattern.Length])));
         using var arena = new TestArena(game, MapTheme.Default, [.. rows]);
         game.Wait(0.5);
 
@@ -129,7 +130,8 @@ public sealed class ArenaLookTests
     {
         foreach (var (page, sheet) in keys.Chunk(columns * 4).Index())
         {
-            VfxObject[] shown = [.. sheet.Select((key, i) => TestArena.Show(key, (i % columns - (columns - 1) / 2f) * spacing, 0, (1.6f - i / columns) * spacing))];
+            VfxObject[] shown = [.. sheet.Select((key, i) =>
+                TestArena.Show(key, (i % columns - (columns - 1) / 2f) * spacing, 0, (1.6f - i / columns) * spacing))];
             game.Wait(0.18);
             game.Screenshot($"{name}-{page + 1}");
             Array.ForEach(shown, effect => effect.Return());

@@ -44,7 +44,8 @@ public sealed class ArenaRulesTests
         Assert.Equal(new Vector3(1, 0, -2), MapUtility.GetBestPlayableTowards(new(-1, 0, -2), Vector3.UnitX, 5));
         Assert.Equal(new Vector3(2, 0, 1), MapUtility.GetBestPlayableTowards(new(1, 0, 0), new(1, 0, 1), 3));
         Assert.Equal(4, MapUtility.GetBestPlayableFrom(Vector3.Zero, Vector3.UnitX, 25).ToCell().X);
-        Assert.Equal(new Vector3(-1, 0, -1), MapUtility.GetBestFromPredicateSnapped(new(-3, 0, -1), new(0, 0, -1), cell => !cell.IsWater()));
+        Assert.Equal(new Vector3(-1, 0, -1),
+            MapUtility.GetBestFromPredicateSnapped(new(-3, 0, -1), new(0, 0, -1), cell => !cell.IsWater()));
         Assert.False(MapUtility.SpiralOutwards(Vector3.Zero, 1, cell => cell?.IsWater() == true, out _));
         Assert.True(MapUtility.SpiralOutwards(Vector3.Zero, 3, cell => cell?.IsWater() == true, out var pond));
         Assert.Equal(new Vector3(0, 0, -1), pond);

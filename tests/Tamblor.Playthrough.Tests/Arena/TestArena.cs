@@ -30,7 +30,8 @@ internal sealed class TestArena : IVisualsPooler, IDisposable
     };
 
     private readonly GameDriver game;
-    private readonly Module[] modules = [new GameRootModule(), new GameplayResourcesModule(), new GameWorldModule(), new GameCameraModule()];
+    private readonly Module[] modules =
+        [new GameRootModule(), new GameplayResourcesModule(), new GameWorldModule(), new GameCameraModule()];
     private readonly BombsPooler bombs;
     private readonly MapTheme theme;
     private ushort nextId = 1;
@@ -55,7 +56,8 @@ internal sealed class TestArena : IVisualsPooler, IDisposable
 
     public static MapCell Cell(int x, int z) => MapUtility.GetCell(new Vector3(x, 0, z))!;
 
-    public static VfxObject Show(string effect, float x, float y, float z) => VfxObject.Spawn(VfxObject.vfxPoolInstance, effect, new Vector3(x, y, z));
+    public static VfxObject Show(string effect, float x, float y, float z) =>
+        VfxObject.Spawn(VfxObject.vfxPoolInstance, effect, new Vector3(x, y, z));
 
     public static NetworkDataReader Record(Action<NetworkDataWriter> write)
     {
@@ -122,7 +124,8 @@ internal sealed class TestArena : IVisualsPooler, IDisposable
                      select (X: column.Index - width / 2, Z: row.Index - depth / 2, Letter: column.Item)).ToArray();
         foreach (var (x, z, letter) in cells)
         {
-            map.objects[map.GetIndex(x, 0, z)] = letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
+            map.objects[map.GetIndex(x, 0, z)] =
+                letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
         }
 
         MapUtility.Load(map);

@@ -109,7 +109,8 @@ public sealed class FreeCamController : Behaviour
     {
         GameEvents.OnToggleFreeCam.AddListener(OnToggleFreeCam);
         FreeCamSetting[] settings =
-            [accelerationModifier, decelerationModifier, xRotationSensitivity, yRotationSensitivity, maximumMovementSpeed, alternateSpeedModifier];
+            [accelerationModifier, decelerationModifier, xRotationSensitivity, yRotationSensitivity,
+                maximumMovementSpeed, alternateSpeedModifier];
         Array.ForEach(settings, setting => setting.Load());
         speedSlider.onNewValue.AddListener(maximumMovementSpeed.Set);
 

@@ -8,7 +8,8 @@ public record struct CameraOffset(Vector3 positionOffset, Vector3 rotationOffset
 }
 
 /// <summary>A straight camera move, during which the camera follows nobody.</summary>
-public record struct StageAnimationData(Vector3 StartPosition, Vector3 EndPosition, Vector3 Rotation, TweenEaseType EaseType, float Duration);
+public record struct StageAnimationData(
+    Vector3 StartPosition, Vector3 EndPosition, Vector3 Rotation, TweenEaseType EaseType, float Duration);
 
 public record struct AnimationClipData(AnimationClip clip, float speed);
 

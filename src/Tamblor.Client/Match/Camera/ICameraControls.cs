@@ -1,7 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A fixed point for the camera to follow.</summary>
-public record struct CameraFollowData(Vector3 positionOffset, Vector3 rotationEulersOffset, Vector3 CameraFollowPosition) : ICameraFollowTarget;
+public record struct CameraFollowData(Vector3 positionOffset, Vector3 rotationEulersOffset, Vector3 CameraFollowPosition)
+    : ICameraFollowTarget;
 
 /// <summary>The match camera in the hands of a cinematic.</summary>
 public interface ICameraControls

@@ -28,7 +28,8 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
     public Dictionary<string, PrefabPool<VfxNode>> GeneratePools()
     {
         Dictionary<string, PrefabPool<VfxNode>> pools = [];
-        pools.Refill(vfxAssets.Where(asset => !asset.isVariant), asset => asset.key, asset => PrepareNewPool(asset.key, asset.reference.AssetGUID));
+        var assets = vfxAssets.Where(asset => !asset.isVariant);
+        pools.Refill(assets, asset => asset.key, asset => PrepareNewPool(asset.key, asset.reference.AssetGUID));
         return pools;
     }
 

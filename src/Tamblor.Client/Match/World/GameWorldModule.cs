@@ -51,6 +51,9 @@ public sealed class GameWorldModule : Module
 
     private static Vector3Int KeyOf(Vector3 position) => position.ClampY().ToCell();
 
+    private static IEnumerable<MapCellProperties> VisualsOf(IEnumerable<GameEntity> entities) =>
+        entities.OfType<MapEntity>().Select(entity => entity.RenderProperties).OfType<MapCellProperties>();
+
     private void LoadGround(Map map)
     {
         if (map.width > WorldPlane.SIZE || map.depth > WorldPlane.SIZE)
@@ -112,8 +115,7 @@ public sealed class GameWorldModule : Module
 
     /// <summary>The ground of a cell and the map entities on it; nothing where there is no ground.</summary>
     private IEnumerable<MapCellProperties> VisualsAt(Vector3Int key) => mapCellsProperties.TryGetValue(key, out var ground)
-        ? [ground, .. plane.GetCell(key)?.GetEntities().OfType<MapEntity>().Select(entity => entity.RenderProperties).OfType<MapCellProperties>()
-            ?? []]
+        ? [ground, .. VisualsOf(plane.GetCell(key)?.GetEntities() ?? [])]
         : [];
 
     private void DropCell(Vector3Int cellPosition, bool dropNow)

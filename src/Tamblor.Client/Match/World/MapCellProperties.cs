@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The look of something that stands on a cell: red before the cell drops, dark under a falling block, and the drop itself.</summary>
+/// <summary>The look of what stands on a cell: red before the cell drops, dark under a falling block, and the drop.</summary>
 public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Renderer> renderers, ushort id) : ITransform
 {
     private const float RedSeconds = 2;

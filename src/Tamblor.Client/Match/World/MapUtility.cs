@@ -87,7 +87,7 @@ public static class MapUtility
         return point;
     }
 
-    /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both points, else the start.</summary>
+    /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both, else the start.</summary>
     public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate)
     {
         if (GetCell(target) is { } own && predicate(own))

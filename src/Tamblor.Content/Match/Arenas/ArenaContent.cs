@@ -30,7 +30,8 @@ internal static class ArenaContent
         sky = look.Backdrop.Sky,
         skyboxes = new(look.Backdrop.Layers),
         soundtrack = $"theme-bgm-{look.Theme}",
-        mapObjects = [.. Themed(look).Concat(look.Theme == MapTheme.Default ? Common() : []).Select(entry => Register(look, entry.Kind, entry.Recipe))],
+        mapObjects = [.. Themed(look).Concat(look.Theme == MapTheme.Default ? Common() : [])
+            .Select(entry => Register(look, entry.Kind, entry.Recipe))],
     };
 
     private static MapObjectData Register(ArenaTheme look, Kind kind, Recipe recipe)

@@ -35,7 +35,8 @@ internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layer
     });
 
     /// <summary>The layers, which take their materials from the map's theme.</summary>
-    public static SceneObject Build() => new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(SeaLevel - FoamClearance), Layer(SkyLevel));
+    public static SceneObject Build() =>
+        new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(SeaLevel - FoamClearance), Layer(SkyLevel));
 
     private static SceneObject Layer(float height)
     {
@@ -50,7 +51,8 @@ internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layer
     private static Backdrop Painted(uint colour, Func<Func<Vector2, Color>> painter)
     {
         var picture = new Lazy<Texture>(() => ProceduralTexture.Paint(PictureSize, PictureSize, painter(), repeats: true));
-        return new(Color.Hex(colour), null, () => [Nothing, new() { Shading = Shading.Unlit, Queue = RenderQueue.Ground, Texture = picture.Value }]);
+        return new(Color.Hex(colour), null, () =>
+            [Nothing, new() { Shading = Shading.Unlit, Queue = RenderQueue.Ground, Texture = picture.Value }]);
     }
 
     /// <summary>The nearest copy of a point in a picture that repeats every two units.</summary>
@@ -60,7 +62,8 @@ internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layer
     {
         Vector3[] clouds = [new(-0.7f, 0.7f, 1.2f), new(0.15f, 0.8f, 0.7f), new(0.65f, 0.35f, 1.1f), new(-0.2f, 0.15f, 0.9f),
             new(-0.8f, -0.25f, 0.7f), new(0.3f, -0.35f, 1.3f), new(-0.35f, -0.7f, 1), new(0.85f, -0.8f, 0.8f)];
-        Vector3[] lobes = [new(0, 0.025f, 0.085f), new(-0.1f, -0.01f, 0.06f), new(0.095f, 0, 0.068f), new(0.17f, -0.025f, 0.04f), new(0, -0.03f, 0.06f)];
+        Vector3[] lobes =
+            [new(0, 0.025f, 0.085f), new(-0.1f, -0.01f, 0.06f), new(0.095f, 0, 0.068f), new(0.17f, -0.025f, 0.04f), new(0, -0.03f, 0.06f)];
         return point =>
         {
             var (outside, outsideLit) = (Distance(point), Distance(point - new Vector2(-0.008f, 0.03f)));

@@ -29,7 +29,8 @@ internal static class Blocks
         m.Slab(0.88f, 0.2f, 0.55f, 0.04f).Tone(paper);
         m.Box(0.18f, 0.77f, 0.9f, 0).At(0, 0.385f, 0).Tone(ribbon).WithoutUnderside();
         m.Box(0.9f, 0.765f, 0.18f, 0).At(0, 0.385f, 0).Tone(ribbon).WithoutUnderside();
-        m.Group(bow => bow.Ellipsoid(0.16f, 0.08f, 0.1f).Rotated(0, 0, 22).At(0.14f, 0.85f, 0).Tone(ribbon).Detail(0.6f).Mirrored()).Rotated(0, 35, 0);
+        m.Group(bow => bow.Ellipsoid(0.16f, 0.08f, 0.1f).Rotated(0, 0, 22).At(0.14f, 0.85f, 0).Tone(ribbon).Detail(0.6f).Mirrored())
+            .Rotated(0, 35, 0);
     };
 
     public static void GoldenCrate(MeshBuilder m)
@@ -64,7 +65,8 @@ internal static class Blocks
         m.Slab(0.98f, 0.3f, -0.06f, 0.06f).Tone(Color.Hex(body).Darker(0.12f));
         m.Lathe(new(0.4f, 0.24f), new(0.38f, 0.74f)).Tone(body).Detail(0.7f);
         m.Lathe(new(0.38f, 0.7f), new(0.48f, 0.78f), new(0.48f, 0.94f), new(0.42f, 1), new(0, 1)).Tone(trim).Detail(0.7f);
-        m.Dome(0.3f).Scaled(1, 0.5f, 1).At(0, 1, 0).Painted(Color.Hex(trim).Darker(0.15f), Color.Hex(trim).Lighter(0.3f)).WithoutUnderside().Detail(0.7f);
+        m.Dome(0.3f).Scaled(1, 0.5f, 1).At(0, 1, 0).Painted(Color.Hex(trim).Darker(0.15f), Color.Hex(trim).Lighter(0.3f))
+            .WithoutUnderside().Detail(0.7f);
     };
 
     /// <summary>Loose bricks in three courses.</summary>
@@ -73,12 +75,14 @@ internal static class Blocks
         m.Box(0.92f, 0.3f, 0.45f, 0.04f).At(0, 0.13f, 0.235f).Tone(second).WithoutUnderside().Around(2);
         m.Box(0.45f, 0.27f, 0.92f, 0.04f).At(0.235f, 0.41f, 0).Tone(first).WithoutUnderside().Around(2);
         m.Box(0.9f, 0.26f, 0.43f, 0.04f).At(0, 0.67f, 0.235f).Tone(second).WithoutUnderside();
-        m.Box(0.5f, 0.26f, 0.42f, 0.04f).Rotated(0, 7, 0).At(-0.19f, 0.67f, -0.23f).Tone(Color.Hex(first).Lighter(0.15f)).WithoutUnderside();
+        m.Box(0.5f, 0.26f, 0.42f, 0.04f).Rotated(0, 7, 0).At(-0.19f, 0.67f, -0.23f)
+            .Tone(Color.Hex(first).Lighter(0.15f)).WithoutUnderside();
     };
 
     public static Scenery Barrel(uint staves, uint hoops) => m =>
     {
-        m.Lathe(new(0.35f, 0), new(0.44f, 0.28f), new(0.44f, 0.54f), new(0.36f, 0.82f), new(0.3f, 0.82f), new(0.3f, 0.76f)).Tone(staves).Detail(0.8f);
+        m.Lathe(new(0.35f, 0), new(0.44f, 0.28f), new(0.44f, 0.54f), new(0.36f, 0.82f), new(0.3f, 0.82f), new(0.3f, 0.76f))
+            .Tone(staves).Detail(0.8f);
         m.Disc(0.32f).At(0, 0.77f, 0).Painted(Color.Hex(staves).Darker(0.14f));
         m.Disc(0.06f).At(0.12f, 0.78f, 0.08f).Painted(Color.Hex(hoops));
         m.Lathe(new(0.41f, 0.14f), new(0.45f, 0.25f)).Tone(hoops).Detail(0.8f);

@@ -14,7 +14,8 @@ internal static class FloorTiles
     private const float Top = 0.07f;
     private const uint Steel = 0x56608C;
 
-    private static readonly Vector2[] Chevron = [new(0, 0.16f), new(-0.27f, -0.04f), new(-0.27f, -0.18f), new(0, 0), new(0.27f, -0.18f), new(0.27f, -0.04f)];
+    private static readonly Vector2[] Chevron =
+        [new(0, 0.16f), new(-0.27f, -0.04f), new(-0.27f, -0.18f), new(0, 0), new(0.27f, -0.18f), new(0.27f, -0.04f)];
 
     public static void Health(MeshBuilder m)
     {
@@ -47,7 +48,8 @@ internal static class FloorTiles
         Pad(m, colour);
         m.Drum(0.035f, 1.2f).Tone(0xF2F5FF);
         m.Sphere(0.07f).At(0, 1.24f, 0).Tone(0xFFD23F);
-        m.Extrude([new(0, 0), new(0.55f, 0.05f), new(0.42f, 0.22f), new(0.55f, 0.4f), new(0, 0.45f)], 0.04f, 0).At(0.02f, 0.7f, 0).Tone(colour);
+        m.Extrude([new(0, 0), new(0.55f, 0.05f), new(0.42f, 0.22f), new(0.55f, 0.4f), new(0, 0.45f)], 0.04f, 0)
+            .At(0.02f, 0.7f, 0).Tone(colour);
     };
 
     public static void Zone(MeshBuilder m)
@@ -95,10 +97,11 @@ internal static class FloorTiles
             Plate(m, 0xF0454F, Steel);
             m.Disc(0.13f).At(0.2f, Top + 0.005f, 0.2f).Mark(0x241A3A).Around(4);
         });
-        var spikes = MeshBuilder.Make(m => m.Cone(0.13f, 0.58f, 0, 0).At(0.2f, 0.29f, 0.2f).Painted(Color.Hex(0x9AA6CC), Color.White).Around(4));
-        var arm = Curve.Linear((0, 0), (0.25f, Sunk - 0.1f), (0.7f, Sunk - 0.1f), (1, Sunk + 0.08f));
+        var spikes =
+            MeshBuilder.Make(m => m.Cone(0.13f, 0.58f, 0, 0).At(0.2f, 0.29f, 0.2f).Painted(Color.Hex(0x9AA6CC), Color.White).Around(4));
+        var arm = Curve.Linear((0, Sunk - 0.1f), (0.7f, Sunk - 0.1f), (1, Sunk + 0.08f));
         var strike = Curve.Linear((0, Sunk), (0.06f, 0.1f), (0.12f, 0), (0.4f, 0), (1, Sunk - 0.1f));
-        var ready = new AnimationClip("ready", 0.8f, (part, t) => part.At(MathF.Sin(t * 70) * 0.012f * t, arm.Evaluate(MathF.Max(t, 0.25f)), 0));
+        var ready = new AnimationClip("ready", 0.8f, (part, t) => part.At(MathF.Sin(t * 70) * 0.012f * t, arm.Evaluate(t), 0));
         var fire = new AnimationClip("fire", 1, (part, t) => part.At(0, strike.Evaluate(t), 0));
         return () => Model("Spike trap", plate, Materials.Block)
             .WithChildren(Model("Spikes", spikes, Materials.Prop).At(0, Sunk + 0.08f, 0).With(new ClipPlayer(), out var player))
@@ -113,7 +116,8 @@ internal static class FloorTiles
         var lamps = MeshBuilder.Make(m => m.Box(0.11f, 0.08f, 0.12f, 0).At(0.39f, 0, 0).Glowing(0.6f).Mirrored());
         var arrow = ProceduralTexture.Paint(96, 96, p =>
         {
-            var outside = MathF.Min(MathF.Max(-p.Y, (MathF.Abs(p.X) + p.Y - 0.9f) * 0.7f), MathF.Max(MathF.Abs(p.X) - 0.36f, MathF.Abs(p.Y + 0.35f) - 0.5f));
+            var outside = MathF.Min(MathF.Max(-p.Y, (MathF.Abs(p.X) + p.Y - 0.9f) * 0.7f),
+                MathF.Max(MathF.Abs(p.X) - 0.36f, MathF.Abs(p.Y + 0.35f) - 0.5f));
             return Color.White.WithAlpha(Maths.Clamp01(0.5f - outside * 40));
         });
         var (empty, full) = (Materials.Decal(arrow, Color.Hex(0xE8452B)), Materials.Decal(arrow, Color.White, Shading.LinearFill));
@@ -122,11 +126,13 @@ internal static class FloorTiles
         var retreat = new AnimationClip("retreat", 0.4f, (hinge, t) => hinge.Rotated(kick.Evaluate(1) * (1 - t * t), 0, 0));
         return () =>
         {
-            SceneObject[] sideBlocks = [.. Enumerable.Range(0, LampCount).Select(i => Model("Lamp", lamps, Materials.Block).At(0, Top, -0.34f + i * 0.17f))];
+            SceneObject[] sideBlocks =
+                [.. Enumerable.Range(0, LampCount).Select(i => Model("Lamp", lamps, Materials.Block).At(0, Top, -0.34f + i * 0.17f))];
             return Model("Launch pad", housing, Materials.Block).WithChildren(sideBlocks).WithChildren(
                     Model("Board", board, Materials.Block).At(0, Top + 0.02f, 0.42f).With(new ClipPlayer(), out var player).WithChildren(
                         Model("Arrow", Mesh.GroundQuad, empty).At(0, 0.05f, -0.42f).Scaled(0.6f).WithChildren(
-                            new SceneObject("Charge").At(0, 0.02f, 0).With(new MeshRenderer(Mesh.GroundQuad, full) { SortingOrder = 1 }, out var charge))))
+                            new SceneObject("Charge").At(0, 0.02f, 0)
+                                .With(new MeshRenderer(Mesh.GroundQuad, full) { SortingOrder = 1 }, out var charge))))
                 .With(new Launchpad
                 {
                     arrowRenderer = charge,

@@ -9,7 +9,8 @@ internal static class Nature
 
     /// <summary>A pointed leaf that stands on the origin, in eight triangles.</summary>
     public static Piece Blade(this MeshBuilder m, float width, float length, Color root, Color tip) =>
-        m.Extrude([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f, 0).Painted(root, tip);
+        m.Extrude([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f, 0)
+            .Painted(root, tip);
 
     public static Scenery RoundTree(uint leaves, uint? fruit = null) => m =>
     {

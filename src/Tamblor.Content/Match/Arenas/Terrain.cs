@@ -11,7 +11,8 @@ internal static class Terrain
     private const float JustBelow = -0.012f;
 
     private static readonly Material Leaves = Materials.Block;
-    private static readonly Material ThinLeaves = new() { Shading = Shading.Matte, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.38f) };
+    private static readonly Material ThinLeaves =
+        new() { Shading = Shading.Matte, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.38f) };
 
     private static readonly AnimationClip Sway = new("sway", 0.6f, (bush, t) =>
     {
@@ -36,7 +37,8 @@ internal static class Terrain
     {
         var water = Color.Hex(theme.Ground.Water);
         Mesh[] tops = [MeshBuilder.Make(m => m.Plane(1, 1).At(0, WaterLevel, 0).Painted(water))];
-        var fall = MeshBuilder.Make(m => m.Slab(1, 2, WaterLevel + JustBelow - 2, 0).Painted(theme.Backdrop.Foam ?? theme.Backdrop.Color, water));
+        var fall = MeshBuilder.Make(m =>
+            m.Slab(1, 2, WaterLevel + JustBelow - 2, 0).Painted(theme.Backdrop.Foam ?? theme.Backdrop.Color, water));
         return () => Tile("Water", tops, Materials.Water, fall, null);
     }
 
@@ -45,10 +47,13 @@ internal static class Terrain
         var green = Color.Hex(theme.Bush);
         var mesh = MeshBuilder.Make(m =>
         {
-            m.Dome(0.36f).Scaled(1, 1.5f, 1).At(0.23f, 0, 0.23f).Painted(green.Darker(0.45f), green).WithoutUnderside().Detail(0.6f).Around(4);
-            m.Dome(0.33f).Scaled(1, 1.3f, 1).At(0, 0.32f, 0).Painted(green.Darker(0.15f), green.Lighter(0.2f)).WithoutUnderside().Detail(0.6f);
+            m.Dome(0.36f).Scaled(1, 1.5f, 1).At(0.23f, 0, 0.23f).Painted(green.Darker(0.45f), green)
+                .WithoutUnderside().Detail(0.6f).Around(4);
+            m.Dome(0.33f).Scaled(1, 1.3f, 1).At(0, 0.32f, 0).Painted(green.Darker(0.15f), green.Lighter(0.2f))
+                .WithoutUnderside().Detail(0.6f);
             m.Group(leaf => leaf.Blade(0.2f, 0.42f, green, green.Lighter(0.42f))).Rotated(48, 0, 0).At(0, 0.42f, 0.24f).Around(7);
-            m.Group(leaf => leaf.Blade(0.18f, 0.34f, green.Lighter(0.1f), green.Lighter(0.5f))).Rotated(40, 25, 0).At(0, 0.68f, 0.04f).Around(3);
+            m.Group(leaf => leaf.Blade(0.18f, 0.34f, green.Lighter(0.1f), green.Lighter(0.5f)))
+                .Rotated(40, 25, 0).At(0, 0.68f, 0.04f).Around(3);
         });
         return () => new SceneObject("Bush").WithShadow(0.72f).WithChildren(
                 new SceneObject("Sway").Scaled(Bush.RestScale).With(new ClipPlayer(), out var player).WithChildren(
@@ -77,15 +82,15 @@ internal static class Terrain
         litter(m);
     });
 
-    private static void Lip(MeshBuilder m, ArenaTheme theme)
+    private static void Lip(MeshBuilder m, ArenaTheme theme, float width)
     {
         var turf = Color.Hex(theme.Ground.Dark);
-        m.Slab(1.1f, 0.2f, JustBelow - 0.2f).Painted(turf.Darker(0.12f), turf.Lighter(0.12f));
+        m.Slab(width, 0.2f, JustBelow - 0.2f).Painted(turf.Darker(0.22f), turf.Darker(0.12f));
     }
 
     private static void Bank(MeshBuilder m, ArenaTheme theme)
     {
-        Lip(m, theme);
+        Lip(m, theme, 1.1f);
         m.Slab(1.04f, 0.3f, -0.45f, 0).Tone(theme.Ground.Rock);
         m.Slab(1.28f, 0.2f, WaterLevel - 0.19f, 0).Painted(Color.Hex(theme.Ground.Water).Lighter(0.55f)).Glowing();
     }
@@ -93,19 +98,20 @@ internal static class Terrain
     private static void Cliff(MeshBuilder m, ArenaTheme theme)
     {
         var rock = Color.Hex(theme.Ground.Rock);
-        Lip(m, theme);
-        m.Slab(1.08f, 0.62f, -0.75f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
+        Lip(m, theme, 1.22f);
+        m.Slab(1.16f, 0.62f, -0.75f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
         if (theme.Backdrop.Foam is { } foam)
         {
             // The rock widens towards the sea, or a camera that looks down would never see its foot.
-            m.Box(1.26f, 0.5f, 1.2f, 0.075f).At(0.04f, -0.88f, 0.02f).Rotated(0, -6, 0).Tone(rock.Lighter(0.1f)).WithoutUnderside();
-            m.Box(1.46f, 0.5f, 1.36f, 0.075f).At(-0.05f, -1.3f, 0.04f).Rotated(0, 9, 0).Tone(rock).WithoutUnderside();
+            m.Box(1.34f, 0.5f, 1.28f, 0.075f).At(0.04f, -0.88f, 0.02f).Rotated(0, -6, 0).Tone(rock.Lighter(0.1f)).WithoutUnderside();
+            m.Box(1.5f, 0.5f, 1.42f, 0.075f).At(-0.05f, -1.3f, 0.04f).Rotated(0, 9, 0).Tone(rock).WithoutUnderside();
             m.Disc(1.05f).At(0.06f, Backdrop.SeaLevel + 0.04f, 0).Painted(foam).Glowing().Detail(0.7f);
-            m.Disc(1.5f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.3f)).Glowing().Detail(0.6f);
+            m.Disc(1.5f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.3f))
+                .Glowing().Detail(0.6f);
         }
         else
         {
-            m.Box(1.26f, 0.7f, 1.18f, 0.075f).At(0.04f, -1.02f, 0.02f).Rotated(0, -7, 0).Tone(rock).WithoutUnderside();
+            m.Box(1.34f, 0.7f, 1.26f, 0.075f).At(0.04f, -1.02f, 0.02f).Rotated(0, -7, 0).Tone(rock).WithoutUnderside();
             m.Cone(0.2f, 1.7f, 0.72f, 0).At(0.06f, -2.2f, 0).Painted(Color.Lerp(rock, theme.Backdrop.Color, 0.5f), rock).Detail(0.35f);
         }
     }

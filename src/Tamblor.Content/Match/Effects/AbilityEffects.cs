@@ -20,7 +20,8 @@ internal static class AbilityEffects
         Add("hyper-paw-dissapear", Chest, [Ring with { Color = dream }, Smoke with { Burst = 8, Color = dream }, Twinkles]);
         Add("blimpy-confetti", Chest, [Ring, ArenaEffects.Confetti with { Size = (0.14f, 0.22f), Speed = (5, 9), Gravity = 5 }]);
         Add("hyper-snoozey-hit", OverHead, [(Smoke with { Size = (0.2f, 0.32f), Speed = 0.4f, Color = dream }).Looping(7)]);
-        Add("hyper-snoozey-sleep", OverHead, [(Of(ParticlePicture.Ring) with { Size = (0.2f, 0.4f), Speed = 0.3f, Gravity = -1.2f, Color = dream }).Looping(3)]);
+        Add("hyper-snoozey-sleep", OverHead,
+            [(Of(ParticlePicture.Ring) with { Size = (0.2f, 0.4f), Speed = 0.3f, Gravity = -1.2f, Color = dream }).Looping(3)]);
         Add("hyper-snoozey-wakeup", OverHead, [Flash with { Size = 1.2f }, Twinkles with { Speed = 3, Color = dream }]);
         Add("hyperpon-rock-spawn-effect", 0.2f, [Fireball with { Burst = 3 }, rock]);
         Add("hyperpon-rock-slam-effect", 0.1f, [Ring with { Size = 2, Color = Red }, Smoke, rock]);

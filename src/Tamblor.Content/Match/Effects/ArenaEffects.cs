@@ -29,15 +29,17 @@ internal static class ArenaEffects
         Add("explosion", Explosion, amount: 48);
         Add("destruction", Destruction, amount: 12);
         Add("hit_bomb", 0.2f, [Flash with { Size = 1.3f }, Sparks with { Burst = 8 }], amount: 6);
-        Add("footsteps", 0.06f, [Smoke with { Burst = 2, Radius = 0.12f, Size = (0.18f, 0.28f), Speed = 0.3f, Lifetime = 0.45f, Gravity = -1, Color = Dust }], 3, PerPlayer);
+        Add("footsteps", 0.06f, [DustRing with { Burst = 2, Radius = 0.1f, Size = (0.18f, 0.28f), Speed = 0.3f }], 3, PerPlayer);
         Add("bush-leaf", () => new SceneObject("Leaves").WithChildren(
-            (Leaves with { Palette = [Color.White, Color.Hex(0xC8D8C8)] }).Emitter(out var leaves).At(0, 0.7f, 0)).With(new BushLeaves { leaves = leaves }), amount: 4);
+            (Leaves with { Palette = [Color.White, Color.Hex(0xC8D8C8)] }).Emitter(out var leaves).At(0, 0.7f, 0))
+                .With(new BushLeaves { leaves = leaves }), amount: 4);
         Add("water_splash", () => new SceneObject("Splash").WithChildren(
             (Ring with { Size = 1.9f, Lifetime = 0.7f, Rate = 7, Duration = 0.3f }).Emitter().At(0, 0.24f, 0),
             (Splash with { Burst = 18 }).Emitter().At(0, 0.3f, 0),
-            (Smoke with { Burst = 4, Size = (0.35f, 0.5f), Lifetime = 0.4f, Color = Color.Hex(0xE6FAFF) }).Emitter().At(0, 0.35f, 0)), amount: 3);
+            (Smoke with { Burst = 4, Size = (0.35f, 0.5f), Lifetime = 0.4f, Color = Color.Hex(0xE6FAFF) }).Emitter().At(0, 0.35f, 0)),
+                amount: 3);
         Add("water-bubble", 0.2f,
-            [Of(ParticlePicture.Ring) with { Rate = 12, Duration = 0.8f, Radius = 0.35f, Size = (0.12f, 0.28f), Lifetime = 0.6f, Gravity = -3 }]);
+            [Twinkles.Showing(ParticlePicture.Ring) with { Burst = 1, Rate = 12, Duration = 0.8f, Radius = 0.35f }]);
         Add("launchpad-launch", 0, [Ring, DustRing, Sparks with { Shape = EmitterShape.Cone, Speed = (6, 11) }]);
         Add("ffa-landing", 0.1f, [Ring, DustRing]);
         Add("falling_impact", 0.1f, [Ring with { Size = 4 }, Flash, Debris with { Color = Color.Hex(0xBFA27E) }]);
@@ -75,8 +77,14 @@ internal static class ArenaEffects
             Lifetime = 1.5f,
             ColorOverLife = [Color.Hex(0xFF8A1E), Color.Hex(0x3A2438, 0.6f), Color.Hex(0x3A2438, 0.45f), Color.Hex(0x3A2438, 0)],
         }).Emitter().At(0, -0.47f, 0),
-        (Smoke with { Burst = 2, StartDelay = 0.24f, Speed = (0.4f, 1), Size = (0.5f, 0.75f), ColorOverLife = [Color.Hex(0x6B5568), Color.Hex(0xD9D2DE)] })
-            .Emitter().At(0, 0.15f, 0),
+        (Smoke with
+        {
+            Burst = 2,
+            StartDelay = 0.2f,
+            Speed = (0.4f, 1),
+            Size = (0.65f, 0.95f),
+            ColorOverLife = [Color.Hex(0x7A6478), Color.Hex(0xD9D2DE), Color.White],
+        }).Emitter().At(0, 0.15f, 0),
         (Fireball with
         {
             Burst = 3,
@@ -101,7 +109,8 @@ internal static class ArenaEffects
     private static SceneObject Destruction() => new SceneObject("Destruction").WithChildren(
         new SceneObject("Burst").At(0, 0.2f, 0).Scaled(0.55f).WithChildren(
             (Smoke with { Burst = 4, Color = Dust }).Emitter(),
-            (Debris with { Color = Color.White, Palette = [Color.Hex(0xF2B45E), Color.Hex(0xC47A35), Color.Hex(0xE0984A)] }).Emitter().At(0, 0.3f, 0)));
+            (Debris with { Color = Color.White, Palette = [Color.Hex(0xF2B45E), Color.Hex(0xC47A35), Color.Hex(0xE0984A)] })
+                .Emitter().At(0, 0.3f, 0)));
 
     private static SceneObject RespawnIndicator() => new SceneObject("Respawn indicator")
         .WithChildren(
@@ -116,8 +125,7 @@ internal static class ArenaEffects
             Decal(EffectTextures.Disc, Color.Hex(0x2456E0, 0.85f), 1),
             Decal(EffectTextures.Zone, light, 1.08f).At(0, 0.045f, 0),
             (Ring with { Size = 1.35f, Lifetime = 1.2f, Color = light.Lighter(0.5f) }).Looping(2.5f).Emitter().At(0, 0.06f, 0),
-            (Sparks with { Shape = EmitterShape.Cone, Angle = 0, Radius = 0.5f, Speed = (1.5f, 3), Lifetime = 0.7f, Gravity = 0, Drag = 0, ColorOverLife = [Color.White, light] })
-                .Looping(22).Emitter(),
+            (PlayerEffects.Rising with { Radius = 0.5f, Drag = 1.5f, ColorOverLife = [Color.White, light] }).Looping(22).Emitter(),
             Twinkles.Looping(5).Emitter().At(0, 0.6f, 0));
     }
 

@@ -18,7 +18,7 @@ internal static class PlayerEffects
     public static readonly Color Blue = Color.Hex(0x45D4FF);
     private static readonly Color Gold = Color.Hex(0xFFD93B);
 
-    private static readonly ParticleStyle Rising = Sparks with
+    public static readonly ParticleStyle Rising = Sparks with
     {
         Shape = EmitterShape.Cone,
         Angle = 0,
@@ -31,7 +31,8 @@ internal static class PlayerEffects
     };
 
     private static readonly Mesh Halo = MeshBuilder.Make(m =>
-        m.Extrude(Outlines.Star(0.14f, 0.07f), 0.05f, 0.015f).Rotated(70, 0, 0).At(0, 0, 0.38f).Painted(Gold).Glowing(0.7f).Outlined(0.6f).Around(4));
+        m.Extrude(Outlines.Star(0.14f, 0.07f), 0.05f, 0.015f).Rotated(70, 0, 0).At(0, 0, 0.38f)
+            .Painted(Gold).Glowing(0.7f).Outlined(0.6f).Around(4));
 
     private static readonly Mesh Crown = MeshBuilder.Make(m =>
     {
@@ -41,19 +42,22 @@ internal static class PlayerEffects
     });
 
     private static readonly Mesh Bolt = MeshBuilder.Make(m => m.Extrude(
-        [new(0, 0), new(0.5f, 1.9f), new(0.12f, 1.8f), new(0.7f, 4), new(0.3f, 3.9f), new(0.9f, 8), new(-0.2f, 3.4f), new(0.15f, 3.5f), new(-0.35f, 1.4f), new(0.05f, 1.5f)],
+        [new(0, 0), new(0.5f, 1.9f), new(0.12f, 1.8f), new(0.7f, 4), new(0.3f, 3.9f),
+            new(0.9f, 8), new(-0.2f, 3.4f), new(0.15f, 3.5f), new(-0.35f, 1.4f), new(0.05f, 1.5f)],
         0.1f,
         0).Painted(Color.White, Gold));
 
     public static void Register()
     {
         Add("slash", Slash, amount: 12);
-        Add("death", 0, [Flash with { Size = 2.6f }, Smoke with { Burst = 8, Speed = (2, 3.5f) }, Stars with { Burst = 8, Speed = (5, 7) }], 1, PerPlayer);
+        Add("death", 0, [Flash with { Size = 2.6f }, Smoke with { Burst = 8, Speed = (2, 3.5f) },
+            Stars with { Burst = 8, Speed = (5, 7) }], 1, PerPlayer);
         Add("smoke-puffs", Chest, [(Smoke with { Speed = 0.3f }).Looping(22)]);
         Add("starpickup", Chest, [Ring with { Color = Gold, FollowsEmitter = true }, Stars with { Burst = 9, FollowsEmitter = true }]);
         Add("stunexplosion", Chest, [Flash with { Size = 1.5f }, Stars with { Burst = 5 }], amount: 2);
         Add("stunned_stars", () => Spinning(Halo, OverHead, 320), amount: 2);
-        Add("kill-leader", () => Spinning(Crown, OverHead + 0.1f, 70).WithChildren((Twinkles with { Radius = 0.3f, Size = 0.2f, Color = Gold }).Looping(3).Emitter().At(0, OverHead, 0)));
+        Add("kill-leader", () => Spinning(Crown, OverHead + 0.1f, 70)
+            .WithChildren((Twinkles with { Radius = 0.3f, Size = 0.2f, Color = Gold }).Looping(3).Emitter().At(0, OverHead, 0)));
         Add("kill-lightning", Lightning);
         RegisterBuffs();
     }
@@ -62,7 +66,8 @@ internal static class PlayerEffects
     {
         foreach (var (name, colour) in (ReadOnlySpan<(string, Color)>)[("red", Red), ("green", Green), ("blue", Blue), ("yellow", Gold)])
         {
-            Add($"{name}_buff", 0.1f, [Ring with { Size = 1.9f, Color = colour, FollowsEmitter = true }, Rising with { Color = colour }], amount: 2);
+            Add($"{name}_buff", 0.1f, [Ring with { Size = 1.9f, Color = colour, FollowsEmitter = true }, Rising with { Color = colour }],
+                amount: 2);
         }
 
         foreach (var (tier, colour) in ((Color[])[Blue, Color.Hex(0xC07BFF), Gold]).Index())
@@ -83,7 +88,8 @@ internal static class PlayerEffects
 
     private static SceneObject Lightning()
     {
-        var strike = new AnimationClip("strike", 0.35f, (bolt, t) => bolt.Transform.LocalScale = new Vector3((1 - t) * (1.2f + 0.4f * MathF.Sin(t * 30)), 1, 1 - t));
+        var strike = new AnimationClip("strike", 0.35f, (bolt, t) =>
+            bolt.Transform.LocalScale = new Vector3((1 - t) * (1.2f + 0.4f * MathF.Sin(t * 30)), 1, 1 - t));
         return new SceneObject("Lightning").WithChildren(
             Model("Bolt", Bolt, Materials.Transparent).With(new Replay { clip = strike }),
             (Ring with { Color = Gold }).Emitter().At(0, 0.04f, 0),

@@ -19,7 +19,8 @@ internal static class MouseTrapModel
         m.Limb(new(-0.22f, 0, 0.35f), new(0.22f, 0, 0.35f), 0.022f).Tone(0xE3ECF7);
     });
 
-    private static readonly Mesh Cheese = MeshBuilder.Make(m => m.Emblem(Outlines.Polygon(0.17f, 3), 0.14f).At(0, 0.17f, -0.22f).Tone(0xFFD23F));
+    private static readonly Mesh Cheese =
+        MeshBuilder.Make(m => m.Emblem(Outlines.Polygon(0.17f, 3), 0.14f).At(0, 0.17f, -0.22f).Tone(0xFFD23F));
 
     private static readonly AnimationClip Placing = new("placing", 1, (bar, t) => bar.Rotated(-180 * (1 - Maths.SmoothStep(t)), 0, 0));
 

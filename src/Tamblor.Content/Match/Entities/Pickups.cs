@@ -10,11 +10,14 @@ internal static class Pickups
 {
     private const float Lean = -38;
 
-    private static readonly Vector2[] Bolt = [new(0.12f, 0.36f), new(-0.22f, -0.05f), new(-0.03f, -0.05f), new(-0.12f, -0.36f), new(0.22f, 0.08f), new(0.03f, 0.08f)];
-    private static readonly Vector2[] Arrow = [new(0, 0.16f), new(-0.14f, 0), new(-0.06f, 0), new(-0.06f, -0.13f), new(0.06f, -0.13f), new(0.06f, 0), new(0.14f, 0)];
+    private static readonly Vector2[] Bolt =
+        [new(0.12f, 0.36f), new(-0.22f, -0.05f), new(-0.03f, -0.05f), new(-0.12f, -0.36f), new(0.22f, 0.08f), new(0.03f, 0.08f)];
+    private static readonly Vector2[] Arrow =
+        [new(0, 0.16f), new(-0.14f, 0), new(-0.06f, 0), new(-0.06f, -0.13f), new(0.06f, -0.13f), new(0.06f, 0), new(0.14f, 0)];
 
     private static readonly Vector2[] Crest =
-        [new(0, 0.34f), new(-0.29f, 0.24f), new(-0.28f, -0.04f), new(-0.17f, -0.24f), new(0, -0.36f), new(0.17f, -0.24f), new(0.28f, -0.04f), new(0.29f, 0.24f)];
+        [new(0, 0.34f), new(-0.29f, 0.24f), new(-0.28f, -0.04f), new(-0.17f, -0.24f),
+            new(0, -0.36f), new(0.17f, -0.24f), new(0.28f, -0.04f), new(0.29f, 0.24f)];
 
     private static readonly AnimationClip Wiggle = new("wiggle", 2.2f, (item, t) =>
     {
@@ -25,7 +28,8 @@ internal static class Pickups
 
     public static void Register()
     {
-        Add("item_star", m => m.Extrude(Outlines.Star(0.3f, 0.16f), 0.15f, 0.05f).Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false);
+        Add("item_star", m => m.Extrude(Outlines.Star(0.3f, 0.16f), 0.15f, 0.05f)
+            .Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false);
         Add("item_speed", m => m.Extrude(Bolt, 0.14f, 0.03f).Scaled(1.4f, 1.1f, 1).Tone(0x45D4FF).Glowing(0.5f));
         Add("item_health", m => m.Extrude(Outlines.Heart(0.32f), 0.18f, 0.06f).Tone(0x45E06F).Glowing(0.4f).Glossy());
         Add("item_shield", m => Shield(m, 0x3F9CFF));
@@ -42,7 +46,8 @@ internal static class Pickups
         var mesh = new Lazy<Mesh>(() => MeshBuilder.Make(describe, 1.2f));
         EffectCatalog.Add(key, () =>
         {
-            var item = new SceneObject(key).WithChildren(Model("Model", mesh.Value).At(0, 0.45f, 0).Scaled(halo ? 1.2f : 1).With(new ClipPlayer { AutoPlay = Wiggle }));
+            var item = new SceneObject(key).WithChildren(Model("Model", mesh.Value).At(0, 0.45f, 0)
+                .Scaled(halo ? 1.2f : 1).With(new ClipPlayer { AutoPlay = Wiggle }));
             if (!halo)
             {
                 return item;
@@ -50,8 +55,10 @@ internal static class Pickups
 
             return item
                 .WithChildren(
-                    (Particles.Ring with { Size = 1.25f, Lifetime = 1.1f, FollowsEmitter = true }).Looping(1.6f).Emitter(out var rings).At(0, 0.05f, 0),
-                    (Particles.Twinkles with { Radius = 0.45f, Size = (0.18f, 0.28f) }).Looping(4).Emitter(out var twinkles).At(0, 0.45f, 0))
+                    (Particles.Ring with { Size = 1.25f, Lifetime = 1.1f, FollowsEmitter = true })
+                        .Looping(1.6f).Emitter(out var rings).At(0, 0.05f, 0),
+                    (Particles.Twinkles with { Radius = 0.45f, Size = (0.18f, 0.28f) }).Looping(4)
+                        .Emitter(out var twinkles).At(0, 0.45f, 0))
                 .With(new ItemVisuals { particleSystems = [rings, twinkles] });
         });
     }
@@ -65,7 +72,8 @@ internal static class Pickups
 
     private static void Sword(MeshBuilder m) => m.Group(sword =>
     {
-        sword.Extrude([new(0, 0.42f), new(-0.11f, 0.28f), new(-0.09f, -0.12f), new(0.09f, -0.12f), new(0.11f, 0.28f)], 0.08f).Tone(0xFF4B45).Glowing(0.4f);
+        sword.Extrude([new(0, 0.42f), new(-0.11f, 0.28f), new(-0.09f, -0.12f), new(0.09f, -0.12f), new(0.11f, 0.28f)], 0.08f)
+            .Tone(0xFF4B45).Glowing(0.4f);
         sword.Box(0.38f, 0.09f, 0.12f, 0.04f).At(0, -0.14f, 0).Tone(0xFFD23F);
         sword.Capsule(0.05f, 0.24f).At(0, -0.27f, 0).Tone(0x7A4A2A);
     }).Rotated(0, 0, 35);

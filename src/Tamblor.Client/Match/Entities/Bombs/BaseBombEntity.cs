@@ -146,7 +146,8 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         Phase(true);
         if (deathReason == DeathReason.Fell)
         {
-            fallTween = Tween.MoveY(Transform, NextPosition.Y, NextPosition.Y - FallDepth, FallSeconds).SetTag(TweenTag).SetOnComplete(Hide);
+            fallTween = Tween.MoveY(Transform, NextPosition.Y, NextPosition.Y - FallDepth, FallSeconds)
+                .SetTag(TweenTag).SetOnComplete(Hide);
         }
         else
         {

@@ -34,7 +34,8 @@ internal static class Arcade
         m.Slab(0.24f, 0.5f, 0, 0.02f).Tone(0xB8703C);
         for (var tier = 0; tier < 3; tier++)
         {
-            m.Box(0.84f - tier * 0.26f, 0.28f, 0.84f - tier * 0.26f, 0.02f).At(0, 0.6f + tier * 0.28f, 0).Tone(Color.Hex(0x35D97A).Lighter(tier * 0.18f));
+            m.Box(0.84f - tier * 0.26f, 0.28f, 0.84f - tier * 0.26f, 0.02f).At(0, 0.6f + tier * 0.28f, 0)
+                .Tone(Color.Hex(0x35D97A).Lighter(tier * 0.18f));
         }
     }
 

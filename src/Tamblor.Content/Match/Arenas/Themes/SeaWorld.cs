@@ -29,7 +29,8 @@ internal static class SeaWorld
 
     private static void Sponges(MeshBuilder m)
     {
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-0.18f, 0.14f, 1.1f), (0.22f, 0.06f, 0.8f), (-0.04f, -0.22f, 0.52f)])
+        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)
+            [(-0.18f, 0.14f, 1.1f), (0.22f, 0.06f, 0.8f), (-0.04f, -0.22f, 0.52f)])
         {
             m.Cone(0.15f, height, 0.22f, 0.05f).At(x, height / 2, z).Tone(0xB56BF2);
             m.Disc(0.13f).At(x, height + 0.01f, z).Mark(0x5B2C99);

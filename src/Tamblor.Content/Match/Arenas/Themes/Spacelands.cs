@@ -48,7 +48,8 @@ internal static class Spacelands
         m.Cone(0.36f, 0.55f, 0.12f).At(0, 0.275f, 0).Tone(0x4A5586);
         m.Group(dish =>
         {
-            dish.Lathe(new(0, -0.1f), new(0.28f, -0.03f), new(0.44f, 0.14f), new(0.39f, 0.14f), new(0.22f, 0.03f), new(0, 0)).Tone(0xF2F5FF);
+            dish.Lathe(new(0, -0.1f), new(0.28f, -0.03f), new(0.44f, 0.14f), new(0.39f, 0.14f), new(0.22f, 0.03f), new(0, 0))
+                .Tone(0xF2F5FF);
             dish.Drum(0.025f, 0.34f, 0, 0).Tone(0x4A5586);
             dish.Sphere(0.07f).At(0, 0.36f, 0).Lit(0xFF4B55);
         }).Rotated(-25, 0, -28).At(0, 0.68f, 0);
