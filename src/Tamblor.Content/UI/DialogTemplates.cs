@@ -14,7 +14,8 @@ internal static class DialogTemplates
 
     public static SceneObject NoticeLine() => Kit.Rounded(Palette.Ink.WithAlpha(0.94f), 40)
         .Tune<RoundedBox>(plate => (plate.OutlineColor, plate.OutlineWidth) = (Palette.Blue, 4)).Out(out RoundedBox plate)
-        .InColumn(Kit.Text(out var text, TextLook.Body).FontSize(38).Tinted(Palette.Text).With(new LayoutElement { MaxWidth = LongestNotice }))
+        .InColumn(Kit.Text(out var text, TextLook.Body).FontSize(38).Tinted(Palette.Text)
+            .With(new LayoutElement { MaxWidth = LongestNotice }))
         .Pad(6 * Kit.Unit, 18).With(new ContentSizeFitter { FitWidth = true, FitHeight = true })
         .With(new PopupElement { text = text, image = plate }).Inactive();
 

@@ -10,6 +10,8 @@ public static class InterfaceContent
         AssetCatalog.RegisterTemplate<ChoiceDialogView>(DialogTemplates.Choice);
         AssetCatalog.RegisterTemplate<ChoiceOptionView>(DialogTemplates.ChoiceButton);
         AssetCatalog.RegisterTemplate<StarQualityDescriptionPopup>(ProgressWidgets.StarQualityPopup);
+        AssetCatalog.RegisterTemplate<PopupAnimalView>(PortraitWidgets.Popup);
+        AssetCatalog.RegisterTemplate<CosmeticSnapshotElement>(PortraitWidgets.Snapshot);
         AssetCatalog.RegisterTemplate<TutorialPointerView>(PointerWidgets.TutorialOverlay);
         AssetCatalog.RegisterTemplate<GameModeListElement>(GameModeWidgets.ModeTile, GameModeUIList.ElementTemplate);
         AssetCatalog.RegisterTemplate<MapListElement>(GameModeWidgets.MapCard, MapUIList.ElementTemplate);

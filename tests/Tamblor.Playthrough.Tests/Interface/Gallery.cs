@@ -1,5 +1,6 @@
 using Tamblor.Client.UI;
 using Tamblor.Content.UI;
+using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -12,13 +13,20 @@ internal sealed class Gallery(GameDriver game, string screenshot)
     public static SceneObject Make<T>() where T : class => AssetCatalog.FindTemplate<T>()!.Instantiate();
 
     public SceneObject Show(string title, Func<SceneObject> content) => Open(
-        new Template<GalleryPage>(() => Kit.Page("<b>" + title, CanvasOrder.Popup, content()).With(new GalleryPage())).Create()).SceneObject;
+        new Template<GalleryPage>(() => Kit.Page("<b>" + title, CanvasOrder.Popup, content()).With(new GalleryPage())).Create())
+            .SceneObject;
 
     public T Open<T>() where T : View => Open(Make<T>().Require<T>());
 
     public void Photograph()
     {
         game.Wait(1.6);
+
+        // A live picture is drawn only once the window has shown its image.
+        var window = (DesktopHost)game.Host;
+        window.DrawsFrames = true;
+        game.Step(3);
+        window.DrawsFrames = false;
         game.Screenshot(screenshot);
     }
 

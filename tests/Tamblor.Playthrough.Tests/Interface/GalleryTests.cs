@@ -20,7 +20,8 @@ public sealed class GalleryTests
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
         game.MaxSpeed = double.PositiveInfinity;
-        foreach (var page in new[] { Controls, Economy, Lobby, Effects, Popups })
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+        foreach (var page in new[] { Controls, Economy, Lobby, Effects, Portraits, Stars, Character })
         {
             var gallery = new Gallery(game, $"kit-{page.Method.Name.ToLowerInvariant()}-{width}x{height}");
             page(game, gallery);
@@ -35,12 +36,14 @@ public sealed class GalleryTests
         _ = new InputActionMap("Game", bomb, new InputAction("melee").AddBinding("<Keyboard>/e"));
         var page = gallery.Show("Controls", () => Kit.Row(
             Kit.Panel(
-                Kit.Row(Kit.Literal("Victory!", TextLook.Huge), Kit.Column(Kit.Literal("Title", TextLook.Title), Kit.Literal("Heading", TextLook.Heading)).Gap(0)),
+                Kit.Row(Kit.Literal("Victory!", TextLook.Huge),
+                    Kit.Column(Kit.Literal("Title", TextLook.Title), Kit.Literal("Heading", TextLook.Heading)).Gap(0)),
                 Kit.Literal("Running text wraps, and has room for <color=yellow>colour</color> and <sprite=0> icons.", TextLook.Body),
                 Kit.Grid(256, Kit.ButtonHeight, 3, Enum.GetValues<ButtonStyle>().Select(style =>
                     Kit.Button(new AnimatedSmartButton { onClick = () => clicks++ }, $"<b>{style}", style))),
                 Kit.Row(
-                    Kit.Button(new AnimatedSmartButton { Interactable = false }, "okay", ButtonStyle.Green, "icon-check").Sized(256, Kit.ButtonHeight),
+                    Kit.Button(new AnimatedSmartButton { Interactable = false }, "okay", ButtonStyle.Green, "icon-check")
+                        .Sized(256, Kit.ButtonHeight),
                     Kit.IconButton(out _, "icon-mail").WithChildren(Kit.Badge(out _).Tune<SmartText>(count => count.Text = "3")),
                     Kit.PriceTag(out _).Tune<SmartText>(amount => amount.Text = "170"),
                     Kit.Tag("<b>New", Palette.Red)),
@@ -154,12 +157,15 @@ public sealed class GalleryTests
             plates[index].Display(new() { tag = new("Bramble"), animalLevel = 7, animalTrophies = 165, totalTrophies = 2480 }, index == 0);
         }
 
-        page.GetInChildren<CustomGameLobbyButton>()!.Display(new() { map = new() { n = "Crab Cove", mt = MapTheme.Beach }, teamSize = 2, teamCount = 2 });
-        page.GetInChildren<NewsElement>()!.Display(new NewsPost { title = new() { renderedString = "A new season" }, date = Time.UtcNow.AddHours(-50) });
+        page.GetInChildren<CustomGameLobbyButton>()!
+            .Display(new() { map = new() { n = "Crab Cove", mt = MapTheme.Beach }, teamSize = 2, teamCount = 2 });
+        page.GetInChildren<NewsElement>()!
+            .Display(new NewsPost { title = new() { renderedString = "A new season" }, date = Time.UtcNow.AddHours(-50) });
         page.GetInChildren<NewItemNotificationElement>()!.Set(new CountBinding { Count = 100 });
         modes.hiddenGameModes = [.. Enum.GetValues<GameMode>().Skip(5)];
         modes.Display(modes.Select);
-        maps.Display([.. Enum.GetValues<MapTheme>().Take(7).Select((theme, i) => new MapInfo { name = $"{theme}", theme = theme, isOfficial = i < 5 })], default);
+        maps.Display([.. Enum.GetValues<MapTheme>().Take(7)
+            .Select((theme, i) => new MapInfo { name = $"{theme}", theme = theme, isOfficial = i < 5 })], default);
         GlobalEvents.Sub<MapListElement>(EventConstants.CustomGame.SELECT_MAP, maps.Highlight);
         game.Click(page.GetAllInChildren<GameModeListElement>()[1].SceneObject);
         game.Click(page.GetAllInChildren<MapListElement>()[1].SceneObject);
@@ -174,7 +180,6 @@ public sealed class GalleryTests
 
     private static void Effects(GameDriver game, Gallery gallery)
     {
-        AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).Init();
         Client.Lobby.UserSession.GetCurrent().Emojis = new() { emojis = [1001, 0, 1003, 1004, 0, 1006, 1007, 1008] };
         var page = gallery.Show("Effects", () => Kit.Column(
             Kit.Row(
@@ -185,7 +190,8 @@ public sealed class GalleryTests
             Kit.Panel(Kit.Row(
                 [
                     EffectWidgets.Loading(),
-                    .. Enum.GetValues<UserState>().Select(state => EffectWidgets.StateDot(out _).Tune<UserStateSpriteSwitcher>(dot => dot.Set(state))),
+                    .. Enum.GetValues<UserState>()
+                    .Select(state => EffectWidgets.StateDot(out _).Tune<UserStateSpriteSwitcher>(dot => dot.Set(state))),
                     Kit.Box(200),
                     Kit.Button(out _, "<b>Here", ButtonStyle.Yellow).WithChildren(EffectWidgets.Glow(out _)),
                     Kit.Box(200, 200).WithChildren(PointerWidgets.OverScroll(out _, horizontal: true)),
@@ -199,7 +205,7 @@ public sealed class GalleryTests
         rays.StartAnimation();
         page.GetInChildren<GlowingElement>()!.SetGlow(true);
         page.GetInChildren<RandomSpriteFlipper>()!.Display([SpriteLibrary.Get("emoji-1001"), SpriteLibrary.Get("emoji-1002")]);
-        page.GetAllInChildren<CallToActionPointer>()[^1].Display(game.WaitFor("Here").GetInParents<Control>()!.RectTransform, Direction.TopLeft);
+        page.GetAllInChildren<CallToActionPointer>()[^1].Display(game.WaitFor("Here").Rect(), Direction.TopLeft);
         page.GetInChildren<OutOfBoundsCallToAction>()!.SetTarget(new Target(game.WaitFor("icon-bomb").Rect(), Direction.Top));
         var hand = game.Show("tutorialpointerview");
         hand.Require<TutorialPointerView>().SetPointer(new(game.WaitFor("icon-bomb").Transform, default, PointerActionType.Hold));
@@ -218,7 +224,48 @@ public sealed class GalleryTests
         hand.Destroy();
     }
 
-    private static void Popups(GameDriver game, Gallery gallery)
+    private static void Portraits(GameDriver game, Gallery gallery)
+    {
+        Animal[] animals = [Animal.Dovuv, Animal.Rarez, Animal.Bjorn];
+        var page = gallery.Show("Portraits", () => Kit.Panel(
+            Kit.Row(animals.Select(animal => PortraitWidgets.Avatar(out _))),
+            Kit.Row(animals.Select(animal => PortraitWidgets.Still(out _, 320))),
+            Gallery.Make<CosmeticSnapshotElement>()));
+        var (avatars, stills) = (page.GetAllInChildren<AvatarRender>(), page.GetAllInChildren<MannequinStillRenderer>());
+        foreach (var (index, animal) in animals.Index())
+        {
+            avatars[index].Show(Animal.Bjorn, Loadout.Default);
+            avatars[index].Show(animal, Loadout.Default);
+            stills[index].Display(animal, Loadout.Default);
+        }
+
+        var snapshot = page.GetInChildren<CosmeticSnapshotElement>()!;
+        var bombs = AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).items.OfType<BombItemData>();
+        snapshot.OnClick = () => snapshot.SetSelected(true);
+        snapshot.Display(bombs.First(bomb => !bomb.IsDefault));
+        game.Click("snapshot");
+        game.WaitUntil(() => stills.All(still => still.renderImage.Enabled) && snapshot.icon.Enabled);
+        snapshot.SetPause(false);
+        gallery.Photograph();
+        Assert.All(avatars, portrait => Assert.NotNull(portrait.avatar.Texture));
+    }
+
+    private static void Character(GameDriver game, Gallery gallery)
+    {
+        var popup = gallery.Open<PopupAnimalView>();
+        List<Animal> asked = [];
+        popup.Display(Animal.Rarez, Client.Lobby.UserSession.GetCurrent());
+        popup.Display(Animal.Bjorn, Client.Lobby.UserSession.GetCurrent());
+        gallery.Photograph();
+        GlobalEvents.Sub<(UserAnimalData Data, bool)>(EventConstants.Characters.STATS_POPUP, request => asked.Add(request.Data.animal));
+        game.Click(popup.infoButton.SceneObject);
+        Assert.Equal([Animal.Bjorn], asked);
+        Assert.False(popup.tryButton.SceneObject.ActiveSelf);
+        game.Click(popup.SceneObject.GetInChildren<CloseViewButton>()!.SceneObject);
+        Assert.False(popup.IsOpen);
+    }
+
+    private static void Stars(GameDriver game, Gallery gallery)
     {
         var stars = gallery.Open<StarQualityDescriptionPopup>();
         stars.Display(new(new UserAnimalData(Animal.Dovuv) { level = 4, starQuality = 4 }, resetStarQuality: true));

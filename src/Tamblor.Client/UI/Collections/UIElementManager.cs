@@ -1,7 +1,7 @@
 namespace Tamblor.Client.UI;
 
 /// <summary>Shows a keyed collection as pooled elements, from batches of change records or single calls.</summary>
-/// <param name="loadElementsIncrementally">Spreads a batch over frames, with the container hidden, so that a long list never stalls one.</param>
+/// <param name="loadElementsIncrementally">Spreads a batch over frames, with the container hidden meanwhile.</param>
 public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData data, bool loadElementsIncrementally = false)
     where TKey : notnull
     where TElementType : Behaviour, IDataDisplay<TValue>, IFilterable, ISelectable, IUIElement

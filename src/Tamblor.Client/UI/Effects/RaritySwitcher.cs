@@ -6,7 +6,8 @@ public abstract class RaritySwitcher : Behaviour
     public abstract void Set(Rarity rarity);
 
     /// <summary>A rarity's entry among looks that run from common to hyper.</summary>
-    protected static T Pick<T>(Rarity rarity, T other, params ReadOnlySpan<T> looks) => (uint)rarity < looks.Length ? looks[(int)rarity] : other;
+    protected static T Pick<T>(Rarity rarity, T other, params ReadOnlySpan<T> looks) =>
+        (uint)rarity < looks.Length ? looks[(int)rarity] : other;
 }
 
 /// <summary>Colours a graphic for a rarity.</summary>
@@ -40,7 +41,7 @@ public sealed class RarityTextColorSwitcher : RarityTintSwitcher
     protected override Graphic Target => text ?? SceneObject.Require<Label>();
 }
 
-/// <summary>Shows the rarity's sprite with a suffix if there is one, else the sprite that it was given, else the rarity's plain one.</summary>
+/// <summary>Shows the rarity's suffixed sprite if there is one, else the one that it was given, else the plain one.</summary>
 public sealed class RaritySpriteSwitcher : RaritySwitcher
 {
     public required Image image;

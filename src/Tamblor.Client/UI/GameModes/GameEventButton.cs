@@ -24,7 +24,8 @@ public sealed class GameEventButton : CanvasBehaviour
     {
         Enabled = true;
         var (mode, isSpecial) = (gameModeEvent.gameMode, gameModeEvent.IsSpecialEvent());
-        gameModeText.LocalizedText = string.IsNullOrWhiteSpace(gameModeEvent.gameModeName) ? mode.LocalizedName() : gameModeEvent.gameModeName;
+        gameModeText.LocalizedText =
+            string.IsNullOrWhiteSpace(gameModeEvent.gameModeName) ? mode.LocalizedName() : gameModeEvent.gameModeName;
         iconImage.Sprite = string.IsNullOrWhiteSpace(gameModeEvent.gameModeIcon)
             ? GameModeDatabase.Get(mode).smallIcon
             : SpriteDatabase.GetSprite(gameModeEvent.gameModeIcon);

@@ -43,7 +43,8 @@ public class ListLayout : CanvasBehaviour
     /// <summary>For children whose sizes settle only after a frame.</summary>
     public void UpdateDelayedWithChildren() => CallAfter(SettleSeconds, LateDisplay);
 
-    public void LateDisplay() => UpdateElements([.. Enumerable.Range(0, Transform.ChildCount).Select(Transform.GetChild).Cast<RectTransform>()]);
+    public void LateDisplay() =>
+        UpdateElements([.. Enumerable.Range(0, Transform.ChildCount).Select(Transform.GetChild).Cast<RectTransform>()]);
 
     protected int AxisOr(string complaint) => Enum.IsDefined(type) ? (int)type : throw new InvalidOperationException(complaint);
 

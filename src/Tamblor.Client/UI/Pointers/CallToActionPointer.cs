@@ -24,7 +24,7 @@ public interface ICallToAction
 
 public readonly record struct PointerVisual(Direction direction, RectTransform rectangle);
 
-/// <summary>The hand that shows a new player what to press next. It sits on its target; each direction's visual has its own offset.</summary>
+/// <summary>The hand that shows a new player what to press next. It sits on its target, with a visual for each side.</summary>
 public sealed class CallToActionPointer : CanvasBehaviour
 {
     public required PointerVisual[] visuals;

@@ -77,7 +77,8 @@ public sealed class Spinner : TweeningElement
         foreach (var (card, _) in cards)
         {
             var centredness = 1 - Math.Abs(card.AnchoredPosition.X) / reach;
-            card.Size = new Vector2(elementWidth, Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness)));
+            var height = Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness));
+            card.Size = new Vector2(elementWidth, height);
         }
 
         if (targetPosition < checkPoint)
@@ -91,7 +92,8 @@ public sealed class Spinner : TweeningElement
     {
         var seconds = progress.Keys[^1].Time;
         (targetPosition, checkPoint, currentTargetOffset) = (start, start, end);
-        Play(Tween.Custom(0, seconds, time => targetPosition = Maths.Lerp(start, end, progress.Evaluate(time)), seconds)).SetOnComplete(onDone);
+        Play(Tween.Custom(0, seconds, time => targetPosition = Maths.Lerp(start, end, progress.Evaluate(time)), seconds))
+            .SetOnComplete(onDone);
     }
 
     private float? CentreOf(RectTransform card) =>

@@ -29,7 +29,7 @@ public static partial class Kit
     {
         var off = Hollow(Round).Fill().WithChildren(Knob().Tinted(Palette.Grey).Pin(Align.Left, Unit));
         var on = Rounded(Palette.Green.Darker(0.15f), Round, Palette.Green).Fill()
-            .WithChildren(Icon("icon-check", 40).Pin(Align.Left, 20), Knob().Pin(Align.Right, Unit));
+            .WithChildren(Icon("shape-paw", 36).Pin(Align.Left, 22), Knob().Pin(Align.Right, Unit));
         return Box(136, KnobSize + 2 * Unit).Named("toggle").WithChildren(off, on).Clicking()
             .Pressed(toggle = new Toggle { OnVisual = on, OffVisual = off });
     }

@@ -52,9 +52,9 @@ public static partial class Kit
     /// <summary>A dark hollow in a panel that holds a column.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject?> children) => Hollow(CardRadius).InColumn(children).Pad(2 * Unit);
 
-    /// <summary>A dark, slightly see-through capsule that holds a row: counters and captions over a scene.</summary>
+    /// <summary>A dark capsule that holds a row: counters and captions over a scene.</summary>
     public static SceneObject Pill(params IEnumerable<SceneObject?> children) =>
-        Flat(Palette.Ink.WithAlpha(0.8f)).Named("pill").InRow(children).Pad(3 * Unit, Unit).Gap(Unit);
+        Flat(Palette.Ink).Named("pill").InRow(children).Pad(3 * Unit, Unit).Gap(Unit);
 
     /// <summary>An outlined shape without a layout, graded towards a second colour if one is given.</summary>
     public static SceneObject Rounded(Color fill, float radius = CardRadius, Color? bottom = null) => Box().With(new RoundedBox
@@ -107,7 +107,8 @@ public static partial class Kit
     }
 
     /// <summary>A scrolling column whose entries are as wide as it is. It grows into the room that it finds.</summary>
-    public static SceneObject List(out RectTransform content, params IEnumerable<SceneObject?> entries) => List(out _, out content, entries);
+    public static SceneObject List(out RectTransform content, params IEnumerable<SceneObject?> entries) =>
+        List(out _, out content, entries);
 
     public static SceneObject List(out ScrollView scroll, out RectTransform content, params IEnumerable<SceneObject?> entries) => Scroll(
         out scroll,

@@ -19,6 +19,7 @@ public static class Palette
     public static readonly Color MutedText = Color.Hex(0x9DBCF2);
 
     public static readonly Color Yellow = Color.Hex(0xFFC72B);
+    public static readonly Color Orange = Color.Hex(0xFF8A1F);
     public static readonly Color Green = Color.Hex(0x4FCF45);
     public static readonly Color Red = Color.Hex(0xFF4D5A);
     public static readonly Color Blue = Color.Hex(0x3AA8FF);

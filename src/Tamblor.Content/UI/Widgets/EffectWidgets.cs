@@ -13,23 +13,32 @@ public static class EffectWidgets
 
     /// <summary>Keeps a piece turning clockwise, once in so many seconds.</summary>
     public static SceneObject Turning(this SceneObject piece, float seconds) => piece.With(
-        new RotateElement { toRotate = piece.Rect(), rotateDuration = seconds, rotateAmount = 360, isClockwise = true, playOnAwake = true });
+        new RotateElement
+        {
+            toRotate = piece.Rect(),
+            rotateDuration = seconds,
+            rotateAmount = 360,
+            isClockwise = true,
+            playOnAwake = true
+        });
 
     public static SceneObject Pulsing(this SceneObject piece, float to = 1.06f, float seconds = 0.6f) =>
         piece.With(new ScalingElement { toScale = piece.Transform, from = 1, to = to, loopDuration = seconds, shouldAnimate = true });
 
     /// <summary>A halo around its parent button or card, which breathes while it is switched on.</summary>
     public static SceneObject Glow(out GlowingElement glow) => Kit.Highlight().Named("glow").Out(out RoundedBox halo)
-        .Tune<RoundedBox>(ring => ring.OutlineColor = Palette.Yellow.Lighter(0.6f)).With(new GlowingElement { glow = halo }, out glow);
+        .Tune<RoundedBox>(ring => ring.OutlineColor = Palette.Yellow.Lighter(0.8f))
+        .With(new GlowingElement { glow = halo, from = 0.6f }, out glow);
 
     /// <summary>The rays, glow and sparkles behind a reward.</summary>
     public static SceneObject Rays(out RewardRayEffect rays, float size = 720)
     {
-        var sparkles = (Particles.Twinkles with { Color = Color.White, Palette = [] }).Looping(8).CanvasEmitter(out var system, size / 3);
+        var sparkles = (Particles.Twinkles with { Radius = 1.6f, Lifetime = (0.8f, 1.3f), Gravity = -0.5f })
+            .Looping(12).CanvasEmitter(out var system, size / 4);
         var switcher = new RarityParticleMaterialSwitcher
         {
             particle = system,
-            materials = [.. Enumerable.Range(0, (int)Rarity.Hyper + 1).Select(rarity => system.SharedMaterial.Colored(((Rarity)rarity).GetColor()))],
+            materials = [.. Enum.GetValues<Rarity>().Select(rarity => system.SharedMaterial.Colored(rarity.GetColor()))],
         };
         return Kit.Box(size, size).Named("rays")
             .WithChildren(Kit.Picture(out var beams, "shape-rays").Fill(), Kit.Picture(out var glow, "shape-glow").Fill(), sparkles)
@@ -51,7 +60,8 @@ public static class EffectWidgets
             .With(new RaritySpriteSwitcher { image = image, rarityType = type, suffix = suffix }, out switcher);
 
     /// <summary>The dot that says what a friend is doing.</summary>
-    public static SceneObject StateDot(out UserStateSpriteSwitcher dot, float size = 40) => Kit.Icon(out var image, "user-state-offline", size)
+    public static SceneObject StateDot(out UserStateSpriteSwitcher dot, float size = 40) =>
+        Kit.Icon(out var image, "user-state-offline", size)
         .With(dot = new UserStateSpriteSwitcher
         {
             image = image,
@@ -65,7 +75,13 @@ public static class EffectWidgets
     /// <summary>A card that a click turns over.</summary>
     public static SceneObject FlipCard(out FlipElement flip, SceneObject front, SceneObject back) => Kit.Box().Named("flip-card")
         .WithChildren(Kit.Box().Fill().AsRect(out var holder).WithChildren(front.Fill(), back.Fill())).Clickable(out var button)
-        .With(flip = new FlipElement { holder = holder, frontGroup = front.Rect(), backGroup = back.Rect(), optionalTriggerButtons = [button] });
+        .With(flip = new FlipElement
+        {
+            holder = holder,
+            frontGroup = front.Rect(),
+            backGroup = back.Rect(),
+            optionalTriggerButtons = [button]
+        });
 
     /// <summary>A picture that keeps turning over to another.</summary>
     public static SceneObject Flipper(out RandomSpriteFlipper flipper, float size) =>

@@ -19,7 +19,8 @@ public static class GameModeWidgets
         var piece = ModePlate("button-gamemode-normal", out var icon, out var mode, out var bottom).Named("game-event").Out(out Image plate)
             .WithChildren(EffectWidgets.Glow(out var glow), Kit.Icon(out var special).Pin(Align.BottomLeft, 92, 20), timerGroup, news);
         return piece.Clickable(out var button)
-            .With(new LobbyCallToActionElement { Id = "gamemode-selector", Target = piece.Rect(), PreferredDirection = Direction.Top }, out var call)
+            .With(new LobbyCallToActionElement { Id = "gamemode-selector", Target = piece.Rect(), PreferredDirection = Direction.Top },
+                out var call)
             .With(widget = new GameEventButton
             {
                 button = button,
@@ -39,9 +40,16 @@ public static class GameModeWidgets
 
     public static SceneObject CustomGame(out CustomGameLobbyButton button) =>
         ModePlate(Kit.PlateOf(ButtonStyle.Purple), out var icon, out var mode, out var map).Named("custom-game")
-            .WithChildren(Kit.Pill(Kit.Text("custom-game-button-title", TextLook.Small), Kit.Icon("icon-friends", 40), Kit.Text(out var seats, TextLook.Small))
+            .WithChildren(Kit.Pill(Kit.Text("custom-game-button-title", TextLook.Small), Kit.Icon("icon-friends", 40),
+                Kit.Text(out var seats, TextLook.Small))
                 .Pad(20, 6).Pin(Align.TopRight, 3 * Kit.Unit, -30))
-            .Pressed(button = new CustomGameLobbyButton { gameModeText = mode, mapNameText = PlayerWritten(map), statusText = seats, gameModeIcon = icon });
+            .Pressed(button = new CustomGameLobbyButton
+            {
+                gameModeText = mode,
+                mapNameText = PlayerWritten(map),
+                statusText = seats,
+                gameModeIcon = icon
+            });
 
     public static SceneObject ModeList(out GameModeUIList list, int columns) =>
         Kit.Grid(ModeTileSize, ModeTileSize, columns).AsRect(out var cells).With(new GameModeUIList { contentParent = cells }, out list);
@@ -54,15 +62,17 @@ public static class GameModeWidgets
     internal static SceneObject ModeTile()
     {
         var (chosen, plain) = (SpriteLibrary.Get("button-gamemode-active"), SpriteLibrary.Get("button-gamemode-normal"));
-        return Kit.Plate(plain.Name, Kit.Icon(out var icon, size: 104), Kit.Icon("icon-lock").Pin(Align.Center).Inactive().As(out var locked))
-            .Named("game-mode").Out(out Image plate).With(new BoolSpriteSwitcher { image = plate, onTrue = chosen, onFalse = plain }, out var look)
+        return Kit.Plate(plain.Name, Kit.Icon(out var icon, size: 104), Kit.Icon("icon-lock").Pin(Align.Center).Inactive()
+            .As(out var locked))
+            .Named("game-mode").Out(out Image plate)
+            .With(new BoolSpriteSwitcher { image = plate, onTrue = chosen, onFalse = plain }, out var look)
             .Pressed(new GameModeListElement { selectedSwitcher = look, lockedGroup = locked, gameModeIcon = icon });
     }
 
     internal static SceneObject MapCard() => Kit.Flat(Palette.Ink, 20).Named("map").Sized(MapWidth, MapHeight)
         .WithChildren(
             Kit.Picture(out var picture, "theme-default-tall").Fill(6),
-            Kit.Flat(Palette.Ink.WithAlpha(0.88f), 12).Dock(Align.Bottom, 64, 5).WithChildren(Kit.Text(out var name).FontSize(30).Fill(Kit.Unit)),
+            Kit.Flat(Palette.Well, 12).Dock(Align.Bottom, 64, 5).WithChildren(Kit.Text(out var name).FontSize(30).Fill(Kit.Unit)),
             Kit.Highlight().Inactive().As(out var glow),
             Kit.Tag("map-official", Palette.Purple).Pin(Align.Top, y: -12).As(out var official))
         .Pressed(new MapListElement { officialBanner = official, glow = glow, mapImage = picture, mapText = PlayerWritten(name) });

@@ -13,11 +13,13 @@ public static class LobbyWidgets
         return Kit.Box(440, 152).Named("nameplate")
             .WithChildren(
                 Kit.Text(out var name).Verbatim().Dock(Align.Top, 56),
-                Kit.Bar(out var bar, height: 64, color: Palette.Yellow.Darker(0.12f)).Fill(new Insets(68, 68, 68, 20)),
-                Kit.Row(Kit.Icon("icon-trophy", 48).AsRect(out var trophy), Kit.Text(out var trophies)).Gap(Kit.Unit).Fill(new Insets(104, 68, 104, 20)),
+                Kit.Bar(out var bar, height: 64, color: Palette.Orange).Fill(new Insets(68, 68, 68, 20)),
+                Kit.Row(Kit.Icon("icon-trophy", 48).AsRect(out var trophy), Kit.Text(out var trophies)).Gap(Kit.Unit)
+                    .Fill(new Insets(104, 68, 104, 20)),
                 rank,
                 league,
-                Kit.Icon(out var hexagon, "nameplate-level-holder-normal", 96).Pin(Align.BottomRight, 4, 4).WithChildren(Kit.Text(out var level).Fill(20)))
+                Kit.Icon(out var hexagon, "nameplate-level-holder-normal", 96).Pin(Align.BottomRight, 4, 4)
+                    .WithChildren(Kit.Text(out var level).Fill(20)))
             .With(nameplate = new LobbyNameplate
             {
                 usernameText = name,
@@ -38,7 +40,8 @@ public static class LobbyWidgets
     }
 
     public static SceneObject League(out LeagueTierElement badge, float size = 96) => Kit.Icon(out var image, "icon-league-none", size)
-        .WithChildren(Kit.Text(out var tier).FontSize(size * 0.3f).Tune<Label>(label => label.Uppercase = true).Dock(Align.Bottom, size * 0.36f))
+        .WithChildren(Kit.Text(out var tier).FontSize(size * 0.3f).Tune<Label>(label => label.Uppercase = true)
+            .Dock(Align.Bottom, size * 0.36f))
         .With(new LeagueTierElement { league = image, tierRect = tier.SceneObject, tierText = tier }, out badge);
 
     /// <summary>A badge on its parent's corner that follows a count.</summary>
@@ -71,6 +74,7 @@ public static class LobbyWidgets
             .WithChildren(Kit.Icon("icon-news", 128).Pin(Align.Center), Kit.Render(out var picture).Fill()),
         Kit.Column(
             Kit.Text(out var title).Verbatim().Tune<Label>(label => label.MinFontSize = 26).Aligned(Align.Left).Wide(),
-            Kit.Text(out var date, TextLook.Caption).Tinted(Palette.SoftText).Aligned(Align.Left).Wide()).Gap(0).Dock(Align.Bottom, 84, 3 * Kit.Unit))
+            Kit.Text(out var date, TextLook.Caption).Tinted(Palette.SoftText).Aligned(Align.Left).Wide()).Gap(0)
+                .Dock(Align.Bottom, 84, 3 * Kit.Unit))
         .Clicking().With(new NewsElement { newsImage = picture, title = title, date = date });
 }

@@ -27,7 +27,11 @@ public static class ProgressWidgets
         var mystery = Kit.Icon("icon-help", size * 0.55f).Pin(Align.Center, y: -size * 0.03f).Inactive();
         stars[0].WithChildren(mystery);
         return Kit.Row(stars).Named("stars").Gap(size / 16)
-            .With(bar = new StarQualityBar { questionMark = mystery, Elements = [.. stars.Select(star => star.Require<StarQualityBarElement>())] });
+            .With(bar = new StarQualityBar
+            {
+                questionMark = mystery,
+                Elements = [.. stars.Select(star => star.Require<StarQualityBarElement>())]
+            });
     }
 
     internal static SceneObject StarQualityPopup() => Kit.Popup(
@@ -36,7 +40,8 @@ public static class ProgressWidgets
         Kit.Text("star-quality-hint", TextLook.Body),
         Kit.Row(
             Kit.IconButton(out var left, "icon-arrow-left"),
-            Stars(out var stars, 120).WithChildren(Kit.Tag("star-quality-shown", Palette.Purple).Pin(Align.Top, y: -48).AsRect(out var bubble)),
+            Stars(out var stars, 120)
+                .WithChildren(Kit.Tag("star-quality-shown", Palette.Purple).Pin(Align.Top, y: -48).AsRect(out var bubble)),
             Kit.IconButton(out var right, "icon-arrow-right")).Gap(5 * Kit.Unit).Pad(new Insets(0, 4 * Kit.Unit, 0, 0)),
         Kit.Well(
             Stat(out var health, "icon-heart", "star-quality-health", Palette.Green),

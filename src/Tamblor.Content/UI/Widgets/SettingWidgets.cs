@@ -32,7 +32,8 @@ public static class SettingWidgets
             .WithChildren(
                 Kit.Text(out var plain).Tinted(Palette.MutedText).Fill(Kit.Unit),
                 Kit.Plate(ButtonStyle.Blue, Kit.Text(out var chosen)).Fill().Inactive().As(out var highlighter))
-            .With(new TextSelectableElement { parent = group, highlighter = highlighter, text = plain, highlightText = chosen }, out option);
+            .With(new TextSelectableElement { parent = group, highlighter = highlighter, text = plain, highlightText = chosen },
+                out option);
 
     internal static SceneObject Choice()
     {

@@ -1,0 +1,28 @@
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.UI;
+
+/// <summary>A small portrait of a character in its loadout. It owns the picture, and releases it for the next.</summary>
+public sealed class AvatarRender : Behaviour
+{
+    private const int PixelSize = 64;
+
+    public required RawImage avatar;
+
+    private MannequinRenderData? renderData;
+
+    public void Show(Animal animal, Loadout loadout)
+    {
+        avatar.Texture = null;
+        renderData?.Dispose();
+        renderData = new MannequinRenderData(animal, loadout, PixelSize, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation)
+        {
+            id = "avatar",
+            onDoneRenderingStill = texture => avatar.Texture = texture,
+            onAnimate = animator => animator.SetTrigger("Idle"),
+        };
+        MannequinRenderer.RequestStill(renderData);
+    }
+
+    protected override void WhenDestroyed() => renderData?.Dispose();
+}

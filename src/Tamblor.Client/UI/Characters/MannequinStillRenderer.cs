@@ -1,0 +1,40 @@
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.UI;
+
+/// <summary>A still of a character in its loadout, with a loading indicator until it is there.</summary>
+public sealed class MannequinStillRenderer : Behaviour
+{
+    private const int DefaultPixelSize = 128;
+
+    public required RawImage renderImage;
+    public required SceneObject loadingIndicator;
+
+    private MannequinRenderData? mannequinRenderData;
+
+    public void Display(Animal animal, Loadout loadout) =>
+        Display(animal, loadout, DefaultPixelSize, RenderConstants.GameIntro.Position, RenderConstants.GameIntro.Rotation);
+
+    /// <summary>Asking for no character, or for the picture that it already shows, changes nothing.</summary>
+    public void Display(Animal animal, Loadout loadout, int pixelSize, Vector3 positionOffset, Vector3 rotationOffset)
+    {
+        var request = new MannequinRenderData(animal, loadout, pixelSize, positionOffset, rotationOffset) { onDoneRenderingStill = Show };
+        if (animal == Animal.None || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
+        {
+            return;
+        }
+
+        renderImage.Enabled = false;
+        mannequinRenderData?.Dispose();
+        mannequinRenderData = request;
+        MannequinRenderer.RequestStill(request);
+    }
+
+    protected override void WhenDestroyed() => mannequinRenderData?.Dispose();
+
+    private void Show(Texture texture)
+    {
+        loadingIndicator.SetActive(false);
+        (renderImage.Texture, renderImage.Enabled) = (texture, true);
+    }
+}

@@ -1,0 +1,67 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.UI;
+
+/// <summary>Introduces a character: how it looks, what it does and how it is unlocked.</summary>
+public sealed class PopupAnimalView : Popup
+{
+    public required AnimalRenderer render;
+    public required SmartText nameText;
+    public required SmartText descriptionText;
+    public required SmartText unlockConditionText;
+    public required SmartText rarityText;
+    public required SmartText abilityText;
+    public required SmartText archetypeText;
+    public required Image archetypeImage;
+    public required Image abilityIcon;
+    public required SmartButton tryButton;
+    public required SmartButton infoButton;
+    public required RaritySwitcher[] raritySwitchers;
+
+    private Animal animal;
+    private AddressablesToken<Sprite>? abilityIconTracker;
+
+    public void Display(Animal newAnimal, IUserSessionData userSessionData)
+    {
+        var catalog = userSessionData.Domain<AnimalCatalogDomain>();
+        var (rarity, archetypeKey) = (catalog.GetRarity(newAnimal), "character-type-" + catalog.GetArchetype(newAnimal).KeyName());
+        animal = newAnimal;
+        render.Set(Loadout.Default, animal);
+        nameText.LocalizedText = animal.LocalizedName();
+        descriptionText.LocalizedText = animal.LocalizedDescription();
+        unlockConditionText.LocalizedText = animal.LocalizedUnlockCondition();
+        abilityText.LocalizedText = animal.LocalizedAbilityName();
+        (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
+        (archetypeText.LocalizedText, archetypeImage.Sprite) = (archetypeKey.ToLsTag(), SpriteDatabase.GetSprite(archetypeKey));
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+        AnimalDatabase.GetAbilityIcon(animal, ShowAbilityIcon);
+    }
+
+    protected override void WhenCreated()
+    {
+        infoButton.onClick += () => AnimalStat.Show(new UserAnimalData(animal), shouldShowUpgrade: false);
+        tryButton.onClick += OnTry;
+        tryButton.SceneObject.SetActive(Config.Environment == Environments.Dev);
+    }
+
+    protected override void WhenDestroyed() => abilityIconTracker?.Dispose();
+
+    private void OnTry()
+    {
+        Notice.Show("trying-animal-not-yet-available".ToLsTag());
+        GlobalEvents.Fire(EventConstants.Characters.TRY, animal);
+    }
+
+    private void ShowAbilityIcon(AddressablesToken<Sprite> lease)
+    {
+        if (IsDestroyed)
+        {
+            lease.Dispose();
+            return;
+        }
+
+        abilityIconTracker?.Dispose();
+        abilityIconTracker = lease;
+        abilityIcon.Sprite = lease.item;
+    }
+}

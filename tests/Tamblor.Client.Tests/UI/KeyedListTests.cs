@@ -1,0 +1,86 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.UI;
+
+namespace Tamblor.Client.Tests.UI;
+
+public sealed class KeyedListTests : IDisposable
+{
+    private const int Broken = -1;
+
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject container = RectTransform.Create("list");
+    private readonly SceneObject emptyView = RectTransform.Create("empty");
+    private readonly EventDictionary<int, int> store = [];
+
+    public KeyedListTests()
+    {
+        CoroutineUtility.Init();
+        AssetCatalog.RegisterTemplate<Row>(() => RectTransform.Create("row").With(new Row()));
+    }
+
+    private IEnumerable<int> Shown => container.GetAllInChildren<Row>(includeInactive: false).Select(row => row.Value);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AListFollowsItsStoreAndReusesItsElementsAtTheEnd()
+    {
+        var list = Make();
+        store.onUpdated += changes => list.Display(changes);
+        store.Add(1, 10);
+        store[2] = 20;
+        store[2] = 21;
+        store.Remove(1);
+        store[3] = 30;
+        Assert.Equal([21, 30], Shown);
+        Assert.Equal((2, false), (container.Transform.ChildCount, emptyView.ActiveSelf));
+
+        store.Clear();
+        Assert.Empty(Shown);
+        Assert.True(emptyView.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstAddedIsSelectedWhateverTheOrderAndFiltersKeepTheEmptyViewAway()
+    {
+        var list = Make(autoSelect: true);
+        List<int> selected = [];
+        list.Collection.OnNewSelection = (key, _) => selected.Add(key);
+        list.Collection.Sort((a, b) => a.Value - b.Value);
+        Array.ForEach([3, 1, 2], key => list.Set(key, key));
+        Assert.Equal([1, 2, 3], Shown);
+
+        list.RemoveIfNot([1, 2], silently: false);
+        list.Set(2, 2);
+        Assert.Equal([3, 2], selected);
+
+        list.Collection.Filters = [row => row.Value > 5];
+        Assert.Empty(Shown);
+        Assert.False(emptyView.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnIncrementalListTakesFiveAFrameFromItsOwnCopyAndGetsPastABrokenRecord()
+    {
+        var (list, completions) = (Make(incremental: true), 0);
+        Enumerable.Range(0, 12).ToList().ForEach(key => store[key] = key == 6 ? Broken : key);
+        list.Display(store.GetData(), () => completions++);
+        store.Clear();
+
+        foreach (var (count, isDone) in new[] { (5, false), (9, false), (11, true) })
+        {
+            host.Step();
+            Assert.Equal((count, isDone, isDone ? 1 : 0), (list.Collection.Count, container.ActiveSelf, completions));
+        }
+    }
+
+    private UIElementManager<int, Row, int> Make(bool autoSelect = false, bool incremental = false) =>
+        new(new UIInspectorData(container.Transform, "row", autoSelect, emptyView), incremental);
+
+    private sealed class Row : UIElement, IDataDisplay<int>
+    {
+        public int Value { get; private set; }
+
+        public void Display(int data) => Value = data == Broken ? throw new InvalidDataException() : data;
+    }
+}

@@ -1,0 +1,69 @@
+using Tamblor.Client.UI;
+using Tamblor.Content.UI;
+
+namespace Tamblor.Client.Tests.UI;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(false, false, 10, 370)]
+    [InlineData(true, false, 230, 370)]
+    [InlineData(false, true, 10, 230)]
+    public void AListStacksItsChildren(bool reverse, bool lastIsInactive, float firstX, float width)
+    {
+        var list = Kit.Box().WithChildren(Kit.Box(100).AsRect(out var first), Kit.Box(100), Kit.Box(100).As(out var last))
+            .Add(new ListLayout { firstPadding = 10, lastPadding = 40, spacing = 10, reverse = reverse, ignoreInactive = true });
+        last.SetActive(!lastIsInactive);
+        list.LateDisplay();
+        Assert.Equal((firstX, width), (first.AnchoredPosition.X, list.RectTransform.Width));
+    }
+
+    [Fact]
+    public void ACulledRowKeepsOnlyWhatOverlapsItsViewport()
+    {
+        var cells = Enumerable.Range(0, 6).Select(_ => Kit.Box(100, 100)).ToList();
+        var viewport = Kit.Box(200, 100).WithChildren(Kit.Box().Dock(Align.Left, 0).WithChildren(cells).AsRect(out var content)).Rect();
+        var row = content.SceneObject.Add(new CulledListLayout { viewport = viewport });
+        Assert.Throws<InvalidOperationException>(row.UpdateCulling);
+
+        row.LateDisplay();
+        content.AnchoredPosition = new Vector2(-200, 0);
+        row.UpdateCulling();
+        Assert.Equal([false, false, true, true, false, false], cells.Select(cell => cell.ActiveSelf));
+    }
+
+    [Fact]
+    public void SnappingToASectionReportsItAndStopsAtTheEnd()
+    {
+        var sections = Enumerable.Range(0, 4).Select(_ => Kit.Box(600, 100).Rect()).ToList();
+        Kit.Screen(CanvasOrder.Menu, Kit.Scroll(out var scroll, Kit.Row(sections.Select(rect => rect.SceneObject)), true).Sized(1000, 100));
+        List<RectTransform> reported = [];
+        var navigation = new HorizontalScrollNavigationGroup { onClosestElementChange = reported.Add };
+        navigation.SetScrollRect(scroll);
+        sections.ForEach(navigation.Add);
+        host.Step();
+
+        navigation.SnapToLeft(sections[2], -60);
+        host.Step();
+        Assert.Same(sections[2], reported[^1]);
+        navigation.SnapToLeft(sections[3], -60);
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 0.001);
+    }
+
+    [Fact]
+    public void TheSafeAreaMovesAnchorsAndGrowsABarOnlyOnce()
+    {
+        ((HeadlessPlatform)Platform.Current).SafeAreaInsets = new Vector4(128, 50, 0, 100);
+        var fitted = Kit.Box().With(new SafeAreaFitter { alignment = Alignment.Left | Alignment.Right, center = true }).Rect();
+        var bar = Kit.Box(300, 80).With(new SafeAreaScaler { anchor = Alignment.Top | Alignment.Bottom }).Rect();
+        host.Advance(0.1);
+        SafeArea.onChanged!();
+
+        Assert.Equal((new Vector2(0.1f, 0), new Vector2(0.9f, 1)), (fitted.AnchorMin, fitted.AnchorMax));
+        Assert.Equal(new Vector2(300, 180), bar.Size);
+    }
+}

@@ -1,0 +1,89 @@
+using Tamblor.Client.UI;
+using Tamblor.Content.Effects;
+using Tamblor.Content.UI;
+
+namespace Tamblor.Client.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(191400.5, "in 2d 5h !")]
+    [InlineData(3725.5, "in 1h 2m !")]
+    [InlineData(61.5, "in 1m 1s !")]
+    [InlineData(45.5, "in 45s !")]
+    [InlineData(0.5, "in over")]
+    [InlineData(-1, "in over")]
+    public void ACountdownShowsTheTwoLargestUnits(double seconds, string expected)
+    {
+        var countdown = Countdown();
+        countdown.SetTime(Time.UtcNow.AddSeconds(seconds), "over", false, "in", true, "!");
+        Assert.Equal(expected, countdown.timerText.Text);
+    }
+
+    [Fact]
+    public void ACountdownExpiresOnce()
+    {
+        var (countdown, expiries) = (Countdown(), 0);
+        countdown.SetTime(Time.UtcNow.AddSeconds(2), "over");
+        countdown.OnExpired = () => expiries++;
+        host.Advance(6);
+        Assert.Equal(("over", 1), (countdown.timerText.Text, expiries));
+    }
+
+    [Fact]
+    public void AReelTicksForEveryCardThatPasses()
+    {
+        var cards = Enumerable.Range(0, 4).Select(_ => Kit.Box().Rect()).ToList();
+        var ticks = 0;
+        var reel = Kit.Box(2000, 1200).Add(
+            new Spinner { scaleCurve = Curve.Constant(1), spinCurve = Curve.Linear((0, 0), (2, 1)), onCheckpoint = () => ticks++ });
+        reel.Setup(cards);
+        reel.Spin(cards[0], cards[2], null, 3);
+        host.Advance(3);
+        Assert.Equal((10, 0), (ticks, cards[2].AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void ASecondGustPutsOffTheCalm()
+    {
+        var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
+        var wind = snow.SceneObject.Add(new WindLobby { snow = snow, particleNormal = flakes, particleAgressive = flakes });
+        wind.PlayNormal();
+        host.Advance(2);
+        wind.PlayNormal();
+        host.Advance(2);
+        Assert.Equal(300, flakes.Wind.X);
+        host.Advance(11);
+        Assert.Equal(150, flakes.Wind.X, tolerance: 2f);
+    }
+
+    [Fact]
+    public void ACompositeIsReboundPartByPartAndATakenKeyLeavesThePlayersOwn()
+    {
+        var move = new InputAction("move")
+            .AddComposite(CompositeMode.Digital, "<Keyboard>/w", "<Keyboard>/s", "<Keyboard>/a", "<Keyboard>/d");
+        _ = new InputActionMap("Game", move, new InputAction("bomb").AddBinding("<Keyboard>/e"));
+        move.ApplyBindingOverride(3, "<Keyboard>/j");
+        var row = Kit.Box().Add(new RebindView { actionReference = move, bindingId = move.Bindings[0].Id.ToString() });
+
+        row.StartInteractiveRebind();
+        foreach (var key in new[] { Key.I, Key.I, Key.K, Key.E, Key.Escape })
+        {
+            RawInput.QueueKey(key, down: true);
+            RawInput.QueueKey(key, down: false);
+            host.Advance(0.1);
+        }
+
+        Assert.Null(row.ongoingRebind);
+        Assert.Equal("ikjd", string.Concat(move.Bindings.Skip(1).Select(part => part.EffectivePath[^1])));
+        row.ResetToDefault();
+        Assert.All(move.Bindings, part => Assert.Null(part.OverridePath));
+    }
+
+    private static RemainingTimeElement Countdown() =>
+        Kit.Box().With(new SmartText { localize = false }, out var text).Add(new RemainingTimeElement { timerText = text });
+}
