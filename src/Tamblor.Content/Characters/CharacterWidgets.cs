@@ -9,12 +9,20 @@ public static class CharacterWidgets
 
     /// <summary>A square in which an animal stands on its shadow and can be dragged round.</summary>
     public static SceneObject Animal(out AnimalRenderer renderer, string id, float size) =>
-        Stage(size, out var image, out var shadow).With(new AnimalRenderer { id = id, renderImage = image, playerShadowImage = shadow }, out renderer);
+        Stage(size, out var image, out var shadow)
+            .With(new AnimalRenderer { id = id, renderImage = image, playerShadowImage = shadow }, out renderer);
 
     /// <summary>The same, with the animal's bomb at its feet.</summary>
     public static SceneObject Loadout(out LoadoutRenderer renderer, string id, float size) => Stage(size, out var image, out var shadow)
         .WithChildren(Bomb(size, out var bomb, out var bombShadow))
-        .With(new LoadoutRenderer { id = id, renderImage = image, playerShadowImage = shadow, bombImage = bomb, bombShadowImage = bombShadow }, out renderer);
+        .With(new LoadoutRenderer
+        {
+            id = id,
+            renderImage = image,
+            playerShadowImage = shadow,
+            bombImage = bomb,
+            bombShadowImage = bombShadow,
+        }, out renderer);
 
     /// <summary>The parts that an <see cref="AnimalRenderer"/> of any kind needs.</summary>
     public static SceneObject Stage(float size, out RawImage image, out SceneObject shadow)

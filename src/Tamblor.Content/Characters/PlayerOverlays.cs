@@ -27,7 +27,8 @@ public static class PlayerOverlays
 
     public static SceneObject Shield(out PlayerShield shield)
     {
-        SceneObject[] tiers = [.. TierColors.Select(color => Models.Model("Bubble", Bubble.Value, Materials.Glass.Colored(Color.Hex(color))))];
+        SceneObject[] tiers =
+            [.. TierColors.Select(color => Models.Model("Bubble", Bubble.Value, Materials.Glass.Colored(Color.Hex(color))))];
         var shards = Particles.Debris with { Color = Color.Hex(0xA8E8FF), Palette = [], Radius = 0.7f };
         var root = new SceneObject("Shield").At(0, 0.68f, 0).Scaled(PlayerShield.RestScale).WithChildren(tiers).WithChildren(
             OnDemand(shards, out var breaking),
@@ -37,7 +38,8 @@ public static class PlayerOverlays
 
     public static SceneObject Speed(out PlayerSpeed speed)
     {
-        SceneObject[] tiers = [.. TierColors.Select((color, tier) => Streaks(color).Looping(16 + (8 * tier)).Emitter().At(0, 0.3f, 0).Inactive())];
+        SceneObject[] tiers =
+            [.. TierColors.Select((color, tier) => Streaks(color).Looping(16 + (8 * tier)).Emitter().At(0, 0.3f, 0).Inactive())];
         return new SceneObject("Speed").WithChildren(tiers).With(speed = new PlayerSpeed { SpeedTiers = tiers });
     }
 
@@ -77,10 +79,8 @@ public static class PlayerOverlays
 
     private static void DescribeBubble(MeshBuilder m)
     {
-        m.Sphere(BubbleRadius).Painted(Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0.05f)).Glossy().Glowing().Detail(0.9f);
-
-        // Tipped towards the match camera, the ring reads as the bubble's bright edge.
-        m.Torus(BubbleRadius, 0.045f).Rotated(-42, 0, 0).Glowing();
+        m.Sphere(BubbleRadius).Painted(Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0.16f)).Glossy().Glowing().Detail(0.9f);
+        m.Torus(BubbleRadius, 0.045f).Glowing();
     }
 
     private static void DescribeIce(MeshBuilder m)

@@ -32,16 +32,18 @@ internal static class Portraits
     public static Sprite Icon(AnimalData animal) => Take(IconSize, () =>
     {
         const float Margin = 1.1f;
+        const float SmallestHead = 1;
         var character = Sitter(animal, Motions.Stance, 0);
         var head = animal.Figure(BodyParts.Head | BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth, closeUp: true);
         var size = head.Max - head.Min;
         character.bodyRenderer.Mesh = head;
         character.Transform.LocalPosition = V(-head.Center.X, 0, 0);
-        return new Shot(character.SceneObject, head.Center.Y + animal.neckLength, MathF.Max(size.X, size.Y) * Margin, Turn: -10);
+        var span = MathF.Max(SmallestHead, MathF.Max(size.X, size.Y)) * Margin;
+        return new Shot(character.SceneObject, head.Center.Y + animal.neckLength, span, Turn: -10);
     });
 
     public static Sprite HalfBody(AnimalData animal) =>
-        Take(HalfSize, () => new Shot(Sitter(animal, Proud, 0).SceneObject, Height: 1.02f + (animal.neckLength / 4), Span: 1.4f));
+        Take(HalfSize, () => new Shot(Sitter(animal, Proud, 0).SceneObject.At(-0.08f, 0, 0), Height: 1.02f, Span: 1.46f));
 
     public static Sprite FullBody(AnimalData animal) => Take(FullSize, () => Whole(Sitter(animal, Proud, 0).SceneObject));
 

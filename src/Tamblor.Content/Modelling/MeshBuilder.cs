@@ -76,7 +76,9 @@ public sealed class MeshBuilder
 
     public Piece Ellipsoid(Ovoid ovoid) => Ellipsoid(ovoid.Radii.X, ovoid.Radii.Y, ovoid.Radii.Z).At(ovoid.Center);
 
-    /// <summary>A crisp marking that hugs an ovoid. Its outline is in degrees around the spot, and all of it must face its middle.</summary>
+    /// <summary>
+    /// A crisp marking that hugs an ovoid. Its outline is in degrees around the spot, and all of it must face its middle.
+    /// </summary>
     public Piece Patch(Spot spot, Vector2[] outline) => Add(detail => Markings.Patch(spot, outline, detail));
 
     /// <summary>A painted line through points in degrees around the spot, with round ends or, if tapered, pointed ones.</summary>

@@ -15,8 +15,9 @@ public sealed class PoseTests
         .. new[]
         {
             "Melee Charging", "Stunned", "Bouncing", "Drowning", "Falling", "CannonLaunchFalling", "Sleep", "ElectricStun", "Ability Rarez",
-            "Ability Chunkey", "Ability Fangs", "Ability Nappy", "Ability Pinning Ball", "Ability Pinning Ball Prepare", "Ability Mouse Trap",
-            "Ability Giro Eat", "AbilityBonk", "AbilityMudSplat", "Pounce", "Popper-Glide", "Headcharge", "Sloth", "LullabySing",
+            "Ability Chunkey", "Ability Fangs", "Ability Nappy", "Ability Pinning Ball", "Ability Pinning Ball Prepare",
+            "Ability Mouse Trap", "Ability Giro Eat", "AbilityBonk", "AbilityMudSplat", "Pounce", "Popper-Glide", "Headcharge", "Sloth",
+            "LullabySing",
         }.Select(flag => (flag, 1f)),
     ];
 
@@ -83,7 +84,8 @@ public sealed class PoseTests
         list.Build(Camera.Main!);
         var emptyDraws = list.Draws.Length;
 
-        var cast = Enum.GetValues<Animal>().Select((animal, i) => Stand(animal, new Vector3((i % 10 * 1.6f) - 7.2f, 0, 3 - (i / 10 * 2.4f)))).ToList();
+        var cast = Enum.GetValues<Animal>()
+            .Select((animal, i) => Stand(animal, new Vector3((i % 10 * 1.6f) - 7.2f, 0, 3 - (i / 10 * 2.4f)))).ToList();
         game.Wait(0.5);
         list.Build(Camera.Main!);
         Assert.InRange(list.Draws.Length - emptyDraws, cast.Count, cast.Count * MostDrawsEach);
@@ -108,7 +110,7 @@ public sealed class PoseTests
         static Character Stand(Animal animal, Vector3 place)
         {
             var character = AssetDB.Instantiate<Character>(Character.TemplateKey);
-            character.SceneObject.At(place.X, 0, place.Z).Rotated(0, 180 + ((int)animal % 5 * 30) - 60, 0).With(new BlobShadow());
+            character.SceneObject.At(place.X, 0, place.Z).Rotated(0, 180 + ((int)animal % 5 * 45) - 45, 0).With(new BlobShadow());
             character.UpdateVisual(Loadout.Default, animal, null, genericAnimation: true);
             return character;
         }

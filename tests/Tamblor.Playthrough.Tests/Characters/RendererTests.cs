@@ -108,7 +108,8 @@ public sealed class RendererTests
         Assert.True(second.IsDisposed && bombs[0].IsDisposed);
 
         static RenderTexture? Live(string id, Animal animal) =>
-            MannequinRenderer.RequestRealtime(new MannequinRenderData(animal, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = id });
+            MannequinRenderer.RequestRealtime(
+                new MannequinRenderData(animal, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = id });
     });
 
     [Fact]
@@ -130,7 +131,8 @@ public sealed class RendererTests
 
     private static MannequinRenderData Still(Animal animal, Action<Texture> onDone)
     {
-        var request = new MannequinRenderData(animal, Loadout.Default, 128, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation);
+        var request =
+            new MannequinRenderData(animal, Loadout.Default, 128, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation);
         request.AddStillCallback(onDone);
         MannequinRenderer.RequestStill(request);
         return request;

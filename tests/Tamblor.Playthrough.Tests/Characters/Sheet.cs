@@ -26,10 +26,12 @@ internal sealed class Sheet(int columns, int rows)
         var side = MathF.Min(width, height - Caption) - 6;
         var (x, y) = (((count % columns) + 0.5f) * width, ((count / columns) + 0.5f) * height);
         count++;
-        canvas.WithChildren(RectTransform.Create("Card", width - 6, height - 6).With(new RoundedBox { Radius = 18, Fill = Color.Hex(0x3B62C4) })
+        canvas.WithChildren(
+            RectTransform.Create("Card", width - 6, height - 6).With(new RoundedBox { Radius = 18, Fill = Color.Hex(0x3B62C4) })
             .At(x - (Width / 2), (Height / 2) - y, 0).WithChildren(
                 RectTransform.Create("Picture", side, side).With(new Image { Sprite = picture }).At(0, Caption / 2, 0),
-                RectTransform.Create("Caption", width, Caption).With(new Label { Text = caption, FontSize = 19, Style = TextStyle.Outlined })
+                RectTransform.Create("Caption", width, Caption)
+                    .With(new Label { Text = caption, FontSize = 19, Style = TextStyle.Outlined })
                     .At(0, ((Caption - height) / 2) + 6, 0)));
     }
 

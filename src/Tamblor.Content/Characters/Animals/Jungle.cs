@@ -9,13 +9,24 @@ internal static class Jungle
     public static Figure Monkey()
     {
         const uint Skin = 0xFFD3A1;
-        var a = new Figure(0x8A4526, Skin) { Paws = Red, Feet = Skin, Brawn = 1.1f, Girth = 0.92f, HeadSize = V(0.39f, 0.35f, 0.36f), Face = new() { EyeYaw = 23, Smile = Smile.Open, MouthPitch = 0 } };
+        var a = new Figure(0x8A4526, Skin)
+        {
+            Paws = Red,
+            Feet = Skin,
+            Brawn = 1.1f,
+            Girth = 0.92f,
+            HeadSize = V(0.39f, 0.35f, 0.36f),
+            Face = new() { EyeYaw = 23, Smile = Smile.Open, MouthPitch = 0 },
+        };
         a.Head.Oval(a.Skull.Spot(21, 8), 27, 35, Skin).Mirrored();
         a.Nostrils(a.Muzzle(Skin, 0.24f, 0.135f, 0.15f, -0.165f, 0.24f), Cocoa, 9, 34);
         a.RoundEars(a.Fur, Skin, 0.155f, 0.47f, 0.03f);
         a.Forelock(a.Fur);
         a.Tail.Tube(
-            [Vector3.Zero, V(-0.25f, -0.06f, -0.16f), V(-0.52f, 0.06f, -0.18f), V(-0.58f, 0.3f, -0.18f), V(-0.44f, 0.34f, -0.18f), V(-0.44f, 0.22f, -0.18f)],
+            [
+                Vector3.Zero, V(-0.25f, -0.06f, -0.16f), V(-0.52f, 0.06f, -0.18f),
+                V(-0.58f, 0.3f, -0.18f), V(-0.44f, 0.34f, -0.18f), V(-0.44f, 0.22f, -0.18f),
+            ],
             0.04f).Painted(a.Fur);
         a.Arm.Ball(Skeleton.Hand + V(0.015f, -0.015f, 0), 0.125f, Red).Glossy();
         a.Shorts(Gold, White);
@@ -31,11 +42,22 @@ internal static class Jungle
             Girth = 1.3f,
             Brawn = 1.7f,
             HeadSize = V(0.4f, 0.36f, 0.37f),
-            Face = new() { Iris = 0xC9702A, EyeYaw = 21, EyeSize = 0.8f, Lid = 0.65f, Scowl = 0.25f, Brows = false, Smile = Smile.Plain, MouthPitch = -12 },
+            Face = new()
+            {
+                Iris = 0xC9702A,
+                EyeYaw = 21,
+                EyeSize = 0.8f,
+                Lid = 0.65f,
+                Scowl = 0.25f,
+                Brows = false,
+                Smile = Smile.Plain,
+                MouthPitch = -12,
+            },
         };
         a.Head.Oval(a.Skull.Spot(18, 0), 27, 30, Hide).Mirrored();
         a.Nostrils(a.Muzzle(Hide, 0.26f, 0.155f, 0.18f, -0.18f, 0.23f), Ink, 11, 34);
-        a.Head.Tube([a.Skull.Point(-42, 22), a.Skull.Point(-22, 29), a.Skull.Point(0, 23), a.Skull.Point(22, 29), a.Skull.Point(42, 22)], 0.05f)
+        a.Head.Tube(
+            [a.Skull.Point(-42, 22), a.Skull.Point(-22, 29), a.Skull.Point(0, 23), a.Skull.Point(22, 29), a.Skull.Point(42, 22)], 0.05f)
             .Painted(0x33354A).Outlined(0.5f);
         a.Hair.Ellipsoid(0.3f, 0.36f, 0.3f).At(0, 0.1f, -0.05f).Painted(a.Fur);
         a.Hair.Spike(V(0, 0.41f, 0), V(0.02f, 0.55f, 0.06f), 0.06f, a.Fur);
@@ -55,7 +77,18 @@ internal static class Jungle
         {
             Girth = 0.9f,
             HeadSize = V(0.42f, 0.31f, 0.39f),
-            Face = new() { EyeBump = turret, EyeYaw = 20, EyePitch = 4, EyeSize = 2.3f, Iris = Mango, Brows = false, Smile = Smile.Plain, MouthPitch = -20, MouthSize = 1.05f },
+            Face = new()
+            {
+                EyeBump = turret,
+                EyeYaw = 20,
+                EyePitch = 4,
+                EyeSize = 2.3f,
+                Iris = Mango,
+                Brows = false,
+                Smile = Smile.Plain,
+                MouthPitch = -20,
+                MouthSize = 1.05f,
+            },
         };
         a.Head.Ellipsoid(turret).Painted(0x6CC42A).Mirrored();
         a.Head.Oval(a.Skull.Spot(0, -52), 58, 28, Lemon);
@@ -66,7 +99,8 @@ internal static class Jungle
             a.Torso.Stripe(a.Trunk.Spot(180, 30 - (i * 22)), 200, 10, 0x2FAE8A);
         }
 
-        Vector3[] spiral = [.. Enumerable.Range(0, 9).Select(i => V(-0.4f, 0.14f, -0.18f) + (Rotations.Euler(0, 0, -i * 62).Rotate(-Vector3.UnitY) * (0.21f - (i * 0.021f))))];
+        var spiral = Enumerable.Range(0, 9)
+            .Select(i => V(-0.4f, 0.14f, -0.18f) + (Rotations.Euler(0, 0, -i * 62).Rotate(-Vector3.UnitY) * (0.21f - (i * 0.021f))));
         a.Tail.Tube([Vector3.Zero, V(-0.18f, -0.06f, -0.15f), .. spiral], 0.075f, 0.03f).Painted(a.Fur, 0x2FAE8A);
         return a;
     }
@@ -99,7 +133,17 @@ internal static class Jungle
         var a = new Figure(0x8F8450, 0xC2B67E)
         {
             Girth = 1.08f,
-            Face = new() { Line = Pale, Lid = 0.2f, Scowl = -0.18f, EyeSize = 0.88f, Brows = false, Smile = Smile.Plain, MouthPitch = -25, MouthSize = 0.55f },
+            Face = new()
+            {
+                Line = Pale,
+                Lid = 0.2f,
+                Scowl = -0.18f,
+                EyeSize = 0.88f,
+                Brows = false,
+                Smile = Smile.Plain,
+                MouthPitch = -25,
+                MouthSize = 0.55f,
+            },
         };
         a.Head.Oval(a.Skull.Spot(0, -4), 60, 42, Pale);
         a.Head.Oval(a.Skull.Spot(34, -1, layer: 2, roll: -24), 26, 16, 0x66452E).Mirrored();
@@ -109,10 +153,12 @@ internal static class Jungle
         a.Hair.Extrude(Outlines.Leaf(0.2f, 0.32f), 0.035f, 0.012f).Rotated(-24, 0, -66).At(0.18f, 0.57f, -0.02f).Painted(Green, 0x9BE85A);
         for (var claw = -1; claw <= 1; claw++)
         {
-            a.Arm.Spike(Skeleton.Hand + V(0.03f * claw, -0.03f, -0.04f * claw), Skeleton.Hand + V(0.06f + (0.06f * claw), -0.2f, 0.02f - (0.05f * claw)), 0.03f, Cream).Outlined(0.6f);
+            var tip = Skeleton.Hand + V(0.06f + (0.06f * claw), -0.2f, 0.02f - (0.05f * claw));
+            a.Arm.Spike(Skeleton.Hand + V(0.03f * claw, -0.03f, -0.04f * claw), tip, 0.03f, Cream).Outlined(0.6f);
         }
 
-        a.Torso.Extrude(Outlines.Leaf(0.13f, 0.2f), 0.025f, 0.01f).Rotated(-42, 0, 180).At(0, 0.56f, 0.22f).Around(7).Painted(Green).Outlined(0.6f);
+        a.Torso.Extrude(Outlines.Leaf(0.13f, 0.2f), 0.025f, 0.01f).Rotated(-42, 0, 180).At(0, 0.56f, 0.22f).Around(7).Painted(Green)
+            .Outlined(0.6f);
         a.PuffTail(a.Fur, 0.06f);
         return a;
     }
@@ -120,7 +166,14 @@ internal static class Jungle
     public static Figure Tiger()
     {
         const uint Soot = 0x33222E;
-        var a = new Figure(0xFF6E14, White) { Paws = White, Girth = 1.08f, Brawn = 1.15f, HeadSize = V(0.44f, 0.35f, 0.37f), Face = new() { Iris = 0xFFD02E, Lid = 0.6f, Scowl = 0.38f, Brows = false } };
+        var a = new Figure(0xFF6E14, White)
+        {
+            Paws = White,
+            Girth = 1.08f,
+            Brawn = 1.15f,
+            HeadSize = V(0.44f, 0.35f, 0.37f),
+            Face = new() { Iris = 0xFFD02E, Lid = 0.6f, Scowl = 0.38f, Brows = false },
+        };
         a.Bib(White);
         a.CheekTufts(White, 0.13f);
         a.Nose(a.Muzzle(White, 0.19f), 0xE8506E, 1.1f);
@@ -140,7 +193,18 @@ internal static class Jungle
         {
             Girth = 1.1f,
             HeadSize = V(0.39f, 0.3f, 0.35f),
-            Face = new() { EyeBump = bump, EyeYaw = 10, EyePitch = 12, EyeSize = 2.3f, Iris = 0xFFC82E, Lid = 0.6f, Scowl = 0.25f, Brows = false, Smile = Smile.Hidden },
+            Face = new()
+            {
+                EyeBump = bump,
+                EyeYaw = 10,
+                EyePitch = 12,
+                EyeSize = 2.3f,
+                Iris = 0xFFC82E,
+                Lid = 0.6f,
+                Scowl = 0.25f,
+                Brows = false,
+                Smile = Smile.Hidden,
+            },
         };
         var jaw = a.Muzzle(0x3BA561, 0.28f, 0.115f, 0.33f, -0.06f, 0.33f);
         a.Head.Ellipsoid(bump).Painted(a.Fur).Mirrored();

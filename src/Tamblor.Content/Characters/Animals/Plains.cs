@@ -8,7 +8,14 @@ internal static class Plains
 {
     public static Figure Kangaroo()
     {
-        var a = new Figure(0xE0B070, Cream) { FootLength = 0.23f, Paws = 0xA8743E, HeadSize = V(0.36f, 0.33f, 0.36f), Girth = 1.05f, Face = new() { Iris = 0x1FA8A0, Lashes = true, EyePitch = 10 } };
+        var a = new Figure(0xE0B070, Cream)
+        {
+            FootLength = 0.23f,
+            Paws = 0xA8743E,
+            HeadSize = V(0.36f, 0.33f, 0.36f),
+            Girth = 1.05f,
+            Face = new() { Iris = 0x1FA8A0, Lashes = true, EyePitch = 10 },
+        };
         a.Nose(a.Muzzle(Cream, 0.15f, 0.12f, 0.21f), Cocoa, 1.2f, 28);
         a.LongEars(a.Fur, 0xF59A8A, 0.115f, 0.48f, 36, 0.19f, 0.22f);
         a.Forelock(0xA8743E, 0.1f);
@@ -37,7 +44,8 @@ internal static class Plains
         a.RoundEars(a.Fur, Fluff, 0.2f, 0.43f, 0.2f);
         a.Ear.Ball(V(0.58f, 0.11f, -0.06f), 0.075f, Fluff);
         a.Ear.Ball(V(0.5f, 0.02f, -0.04f), 0.07f, Fluff);
-        a.Hair.Tube([V(0, 0.28f, 0), V(-0.03f, 0.45f, 0), V(-0.16f, 0.54f, 0.02f), V(-0.29f, 0.48f, 0.06f)], 0.18f, 0.035f).Painted(Pyjamas);
+        a.Hair.Tube([V(0, 0.28f, 0), V(-0.03f, 0.45f, 0), V(-0.16f, 0.54f, 0.02f), V(-0.29f, 0.48f, 0.06f)], 0.18f, 0.035f)
+            .Painted(Pyjamas);
         a.Hair.Torus(0.19f, 0.045f).At(0, 0.315f, 0).Painted(White);
         a.Hair.Ball(V(-0.32f, 0.45f, 0.08f), 0.065f, Gold);
         a.Torso.Oval(a.Trunk.Spot(0, 14), 7, 6, White);
@@ -50,13 +58,20 @@ internal static class Plains
     {
         const int Locks = 12;
         const uint Flame = 0xE03A24;
-        var a = new Figure(0xFFC143, Cream) { Girth = 1.08f, Brawn = 1.1f, HeadSize = V(0.38f, 0.33f, 0.36f), Face = new() { Iris = 0xB5541C, Lid = 0.7f, Scowl = 0.2f } };
+        var a = new Figure(0xFFC143, Cream)
+        {
+            Girth = 1.08f,
+            Brawn = 1.1f,
+            HeadSize = V(0.38f, 0.33f, 0.36f),
+            Face = new() { Iris = 0xB5541C, Lid = 0.7f, Scowl = 0.2f },
+        };
         a.Nose(a.Muzzle(Cream, 0.18f), 0x8A3A2A, 1.2f);
         a.Head.Ellipsoid(0.44f, 0.41f, 0.3f).At(0, 0.02f, -0.15f).Painted(0xC22B22);
         for (var i = 0; i < Locks; i++)
         {
             var outwards = Rotations.Euler(0, 0, 360f * (i + 0.5f) / Locks).Rotate(Vector3.UnitY) * V(1, 0.9f, 1);
-            a.Head.Limb((outwards * 0.38f) + V(0, 0.02f, -0.06f), (outwards * 0.53f) + V(0, 0.05f, -0.1f), 0.175f, 0.06f).Painted(i % 2 == 0 ? Flame : 0xF25A24);
+            a.Head.Limb((outwards * 0.38f) + V(0, 0.02f, -0.06f), (outwards * 0.53f) + V(0, 0.05f, -0.1f), 0.175f, 0.06f)
+                .Painted(i % 2 == 0 ? Flame : 0xF25A24);
         }
 
         a.Ear.Ball(V(0.28f, 0.26f, 0.1f), 0.085f, a.Fur).Scaled(1, 1, 0.6f);
@@ -88,7 +103,8 @@ internal static class Plains
         a.LongEars(a.Fur, Toffee, 0.07f, 0.27f, 72, 0.28f, 0.12f);
         a.Hair.Limb(V(0.1f, 0.22f, 0), V(0.13f, 0.41f, 0), 0.036f).Painted(a.Fur).Mirrored();
         a.Hair.Ball(V(0.135f, 0.43f, 0), 0.06f, Toffee).Mirrored();
-        foreach (var (yaw, pitch) in (ReadOnlySpan<(float, float)>)[(6, 58), (72, 0), (-68, 8), (110, 42), (-105, 50), (150, 6), (-150, 14), (180, 56)])
+        (float, float)[] patches = [(6, 58), (72, 0), (-68, 8), (110, 42), (-105, 50), (150, 6), (-150, 14), (180, 56)];
+        foreach (var (yaw, pitch) in patches)
         {
             a.Head.Oval(a.Skull.Spot(yaw, pitch, roll: yaw), 15, 12, Toffee);
             a.Torso.Oval(a.Trunk.Spot(yaw, (pitch * 1.2f) - 24, layer: 0, roll: yaw), 17, 13, Toffee);
@@ -109,7 +125,18 @@ internal static class Plains
             Paws = Slate,
             Girth = 1.3f,
             Brawn = 1.35f,
-            Face = new() { Iris = 0x4A8FE0, EyeSize = 0.82f, EyeYaw = 33, EyePitch = 15, Scowl = -0.2f, Lid = 0.85f, Smile = Smile.Plain, MouthPitch = -18, MouthSize = 0.9f },
+            Face = new()
+            {
+                Iris = 0x4A8FE0,
+                EyeSize = 0.82f,
+                EyeYaw = 33,
+                EyePitch = 15,
+                Scowl = -0.2f,
+                Lid = 0.85f,
+                Smile = Smile.Plain,
+                MouthPitch = -18,
+                MouthSize = 0.9f,
+            },
         };
         a.Nostrils(a.Muzzle(0xA9AFBA, 0.27f, 0.175f, 0.23f, -0.15f, 0.26f), 0x4A4E5E, 30, 12);
         a.Snout.Tube([V(0, -0.03f, 0.38f), V(0, 0.08f, 0.48f), V(0, 0.24f, 0.5f)], 0.1f, 0.018f).Painted(0xEBD9B0, White).Glossy(0.4f);

@@ -21,7 +21,12 @@ internal static class Woodland
 
     public static Figure Rabbit()
     {
-        var a = new Figure(0xFAF7FF, 0xFFDDE7) { FootLength = 0.19f, HeadSize = V(0.4f, 0.33f, 0.36f), Face = new() { Iris = 0x3B9BF0, Lashes = true } };
+        var a = new Figure(0xFAF7FF, 0xFFDDE7)
+        {
+            FootLength = 0.19f,
+            HeadSize = V(0.4f, 0.33f, 0.36f),
+            Face = new() { Iris = 0x3B9BF0, Lashes = true },
+        };
         var muzzle = a.Muzzle(White, 0.15f, 0.1f, 0.11f);
         a.Nose(muzzle, 0xFF6F96, 0.75f);
         a.BuckTeeth(muzzle);
@@ -35,7 +40,13 @@ internal static class Woodland
     public static Figure Bear()
     {
         const uint Honey = 0xF5C376;
-        var a = new Figure(0x9C5C30, Honey) { Girth = 1.2f, Brawn = 1.2f, HeadSize = V(0.45f, 0.36f, 0.38f), Face = new() { EyeSize = 0.85f, EyePitch = 10 } };
+        var a = new Figure(0x9C5C30, Honey)
+        {
+            Girth = 1.2f,
+            Brawn = 1.2f,
+            HeadSize = V(0.45f, 0.36f, 0.38f),
+            Face = new() { EyeSize = 0.85f, EyePitch = 10 },
+        };
         a.Nose(a.Muzzle(Honey, 0.2f, 0.15f, 0.16f), size: 1.35f);
         a.RoundEars(a.Fur, Honey, 0.135f, 0.32f, 0.29f);
         a.PuffTail(a.Fur);
@@ -64,14 +75,20 @@ internal static class Woodland
     public static Figure Squirrel()
     {
         const uint Auburn = 0x9C2F22;
-        var a = new Figure(0xD9502E, Cream) { Girth = 0.92f, HeadSize = V(0.39f, 0.34f, 0.36f), Face = new() { Lashes = true, EyeSize = 1.08f } };
+        var a = new Figure(0xD9502E, Cream)
+        {
+            Girth = 0.92f,
+            HeadSize = V(0.39f, 0.34f, 0.36f),
+            Face = new() { Lashes = true, EyeSize = 1.08f },
+        };
         var muzzle = a.Muzzle(Cream, 0.17f, 0.11f, 0.12f);
         a.Nose(muzzle, Cocoa, 0.75f);
         a.BuckTeeth(muzzle);
         a.Bib(Cream);
         a.PointedEars(a.Fur, Cream, 0.1f, 0.2f, 14);
         a.Ear.Spike(V(0.285f, 0.44f, -0.01f), V(0.35f, 0.6f, -0.01f), 0.05f, Auburn);
-        a.Tail.Tube([Vector3.Zero, V(-0.24f, 0.06f, -0.2f), V(-0.42f, 0.26f, -0.28f), V(-0.46f, 0.52f, -0.32f)], 0.08f, 0.21f).Painted(Auburn, 0xF07A3C);
+        a.Tail.Tube([Vector3.Zero, V(-0.24f, 0.06f, -0.2f), V(-0.42f, 0.26f, -0.28f), V(-0.46f, 0.52f, -0.32f)], 0.08f, 0.21f)
+            .Painted(Auburn, 0xF07A3C);
         a.Tail.Ball(V(-0.62f, 0.52f, -0.3f), 0.15f, 0xFFC58A);
 
         // Flying goggles, pushed up on her forehead.
@@ -109,14 +126,21 @@ internal static class Woodland
     public static Figure Hedgehog()
     {
         const uint Peach = 0xFFE6C2;
-        var a = new Figure(0x22B8B0, Peach) { Paws = Peach, HeadSize = V(0.39f, 0.33f, 0.36f), Face = new() { Iris = 0xB04BE0, Lashes = true, Brows = false } };
+        var a = new Figure(0x22B8B0, Peach)
+        {
+            Paws = Peach,
+            HeadSize = V(0.39f, 0.33f, 0.36f),
+            Face = new() { Iris = 0xB04BE0, Lashes = true, Brows = false },
+        };
         a.Head.Oval(a.Skull.Spot(22, -6), 36, 42, Peach).Mirrored();
         a.Nose(a.Muzzle(Peach, 0.12f, 0.1f, 0.17f), size: 0.9f, pitch: 24);
         a.Blush();
         a.RoundEars(a.Fur, Peach, 0.075f, 0.37f, 0.12f);
-        foreach (var (yaw, pitch) in (ReadOnlySpan<(float, float)>)[(40, 66), (96, 44), (112, 8), (116, -24), (152, 56), (156, 18), (160, -14)])
+        (float, float)[] quills = [(40, 66), (96, 44), (112, 8), (116, -24), (152, 56), (156, 18), (160, -14)];
+        foreach (var (yaw, pitch) in quills)
         {
-            a.Hair.Spike(a.Skull.Point(yaw, pitch, 0.85f), a.Skull.Point(yaw, pitch + 4, 1.68f), 0.115f, Gold).Painted(0xFFB81F, 0xFFEA5C).Mirrored();
+            a.Hair.Spike(a.Skull.Point(yaw, pitch, 0.85f), a.Skull.Point(yaw, pitch + 4, 1.68f), 0.115f, Gold).Painted(0xFFB81F, 0xFFEA5C)
+                .Mirrored();
         }
 
         a.Hair.Spike(a.Skull.Point(0, 88, 0.85f), a.Skull.Point(0, 96, 1.85f), 0.115f, Gold);
@@ -137,7 +161,8 @@ internal static class Woodland
             HeadSize = V(0.38f, 0.35f, 0.37f),
             Face = new() { Iris = 0x21B6F0, Lid = 0.55f, Scowl = 0.42f, Smile = Smile.Hidden, EyeYaw = 30 },
         };
-        a.Snout.Tube([V(0, -0.06f, 0.3f), V(0, -0.06f, 0.45f), V(0, -0.13f, 0.54f), V(0, -0.22f, 0.54f)], 0.115f, 0.018f).Painted(0xFFA51F, Gold).Glossy(0.5f);
+        a.Snout.Tube([V(0, -0.06f, 0.3f), V(0, -0.06f, 0.45f), V(0, -0.13f, 0.54f), V(0, -0.22f, 0.54f)], 0.115f, 0.018f)
+            .Painted(0xFFA51F, Gold).Glossy(0.5f);
         a.Snout.Ellipsoid(0.095f, 0.05f, 0.12f).At(0, -0.18f, 0.33f).Painted(0xF08A1C).Outlined(0.6f);
         a.Hair.Extrude(Bolt(0.22f), 0.08f).Rotated(-10, 0, 0).At(0, 0.47f, 0.04f).Painted(0xFFB81F, 0xFFEA5C);
         a.Head.Spike(V(0.28f, 0.1f, -0.08f), V(0.44f, 0.27f, -0.22f), 0.12f, a.Fur).Mirrored();
@@ -145,13 +170,16 @@ internal static class Woodland
         a.Torso.Spike(V(0, 0.64f, 0.12f), V(0, 0.5f, 0.25f), 0.09f, a.Fur).Around(8);
         for (var feather = 0; feather < 3; feather++)
         {
-            a.Arm.Spike(V(0.35f - (0.03f * feather), 0.45f, 0), V(0.6f - (0.09f * feather), 0.36f - (0.085f * feather), -0.02f), 0.06f, 0x1E3FA8);
-            a.Tail.Ellipsoid(0.06f, 0.03f, 0.17f).Rotated(24, (1 - feather) * 28, 0).At((feather - 1) * 0.08f, 0.02f, -0.13f).Painted(a.Fur);
+            a.Arm.Spike(
+                V(0.35f - (0.03f * feather), 0.45f, 0), V(0.6f - (0.09f * feather), 0.36f - (0.085f * feather), -0.02f), 0.06f, 0x1E3FA8);
+            a.Tail.Ellipsoid(0.06f, 0.03f, 0.17f).Rotated(24, (1 - feather) * 28, 0).At((feather - 1) * 0.08f, 0.02f, -0.13f)
+                .Painted(a.Fur);
         }
 
         return a;
     }
 
-    private static Vector2[] Bolt(float size) =>
-        [.. new[] { V(0.15f, 1), V(0.62f, 0.1f), V(0.1f, 0.1f), V(0.4f, -1), V(-0.62f, 0.42f), V(-0.14f, 0.42f), V(-0.5f, 1) }.Select(p => p * -size)];
+    private static Vector2[] Bolt(float size) => Array.ConvertAll(
+        [V(0.15f, 1), V(0.62f, 0.1f), V(0.1f, 0.1f), V(0.4f, -1), V(-0.62f, 0.42f), V(-0.14f, 0.42f), V(-0.5f, 1)],
+        corner => corner * -size);
 }

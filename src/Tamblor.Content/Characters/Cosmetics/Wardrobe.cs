@@ -22,7 +22,8 @@ internal static class Wardrobe
     public static void Register()
     {
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
-        AssetCatalog.Register(CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [Set(Starter, "Classic"), Set(Sparring, "Sparring")] });
+        AssetCatalog.Register(
+            CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [Set(Starter, "Classic"), Set(Sparring, "Sparring")] });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -66,7 +67,12 @@ internal static class Wardrobe
     private static OutfitItemData OutfitItem(ushort id, string name, Action<MeshBuilder> describe)
     {
         var mesh = Sculpt(describe);
-        return new() { id = id, itemName = name, prefab = new(name, () => new SceneObject(name).With(new CharacterOutfitFragment { mesh = mesh })) };
+        return new()
+        {
+            id = id,
+            itemName = name,
+            prefab = new(name, () => new SceneObject(name).With(new CharacterOutfitFragment { mesh = mesh })),
+        };
     }
 
     private static HatItemData HatItem(ushort id, string name, Action<MeshBuilder> describe) => new()
@@ -125,7 +131,8 @@ internal static class Wardrobe
 
     private static void Bomb(MeshBuilder m, uint shell, uint cap)
     {
-        m.Sphere(BombRadius).At(0, BombRadius, 0).Painted(Color.Hex(shell).Darker(0.25f), Color.Hex(shell).Lighter(0.08f)).Glossy().Detail(1.2f);
+        m.Sphere(BombRadius).At(0, BombRadius, 0).Painted(Color.Hex(shell).Darker(0.25f), Color.Hex(shell).Lighter(0.08f)).Glossy()
+            .Detail(1.2f);
         m.Cylinder(0.115f, 0.11f).At(0, 0.75f, 0).Painted(cap).Glossy(0.6f);
         m.Tube([V(0, 0.78f, 0), V(0.04f, 0.88f, 0), FuseEnd], 0.027f).Painted(Cream).Outlined(0.6f);
     }

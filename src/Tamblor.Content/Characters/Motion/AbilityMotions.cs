@@ -108,8 +108,9 @@ internal static class AbilityMotions
     })
     { Blend = 0.3f };
 
-    public static readonly Motion Glide = new(c => Motions.Dive.Sample(c) with { Arms = new(0, 56 + (4 * c.Wave(5))), Mood = FaceMood.Happy })
-    { Exit = Motions.Land };
+    public static readonly Motion Glide =
+        new(c => Motions.Dive.Sample(c) with { Arms = new(0, 56 + (4 * c.Wave(5))), Mood = FaceMood.Happy })
+        { Exit = Motions.Land };
 
     public static readonly Motion Ram = new(c => c.Stance with
     {

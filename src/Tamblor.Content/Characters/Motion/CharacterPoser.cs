@@ -11,8 +11,8 @@ internal sealed class CharacterPoser(Character character, Skeleton skeleton) : I
     private const float HabitPause = 6;
     private const float ShortestGesture = 1;
 
-    /// <summary>Turns the face up towards the arena's high camera.</summary>
-    private const float ArenaChinLift = -13;
+    /// <summary>Tips the head away from the arena's high camera, which then sees the face and the ears, not the crown.</summary>
+    private const float ArenaHeadTilt = 16;
 
     /// <summary>These override everything else, the first one first.</summary>
     private static readonly (string Flag, Motion Motion)[] Afflictions =
@@ -163,8 +163,9 @@ internal sealed class CharacterPoser(Character character, Skeleton skeleton) : I
 
     private void Show(Pose pose, float deltaTime)
     {
-        var chin = character.SceneObject.Layer == Layers.Renderable ? 0 : ArenaChinLift;
-        blender.Apply(pose with { Head = pose.Head + new Vector3(chin, 0, 0) }, deltaTime);
+        var tilt = character.SceneObject.Layer == Layers.Renderable ? 0 : ArenaHeadTilt;
+        var away = new Vector3(character.Transform.Forward.Z, 0, -character.Transform.Right.Z / 2);
+        blender.Apply(pose with { Head = pose.Head + (away * tilt) }, deltaTime);
         character.Mood = pose.Mood;
     }
 }

@@ -139,7 +139,8 @@ internal sealed record Face
             Oval(middle, width, height, p => V(p.X, MathF.Min(p.Y, (lid * EyeHeight) + (scowl * p.X) + lidLift)) * EyeSize)).Painted(color);
     }
 
-    private void EyeLine(MeshBuilder m, Spot spot, params Vector2[] path) => m.Stroke(spot, Sized(path), 1.2f * LineWidth * EyeSize).Painted(Line);
+    private void EyeLine(MeshBuilder m, Spot spot, params Vector2[] path) =>
+        m.Stroke(spot, Sized(path), 1.2f * LineWidth * EyeSize).Painted(Line);
 
     private void Brow(MeshBuilder m, Spot spot, float height, float slope)
     {

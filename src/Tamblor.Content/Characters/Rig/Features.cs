@@ -16,7 +16,8 @@ internal static class Features
         }).Rotated(-8, 12, 0).At(x, y, -0.02f);
 
         /// <summary>Ears like leaves, leaning out from upright by <paramref name="tilt"/> degrees.</summary>
-        public void LongEars(uint outer, uint inner, float width, float length, float tilt, float x = 0.2f, float y = 0.26f) => a.Ear.Group(m =>
+        public void LongEars(uint outer, uint inner, float width, float length, float tilt, float x = 0.2f, float y = 0.26f) =>
+            a.Ear.Group(m =>
         {
             var ear = new Ovoid(V(0, length * 0.42f, 0), V(width, length / 2, width * 0.55f));
             m.Ellipsoid(ear).Painted(outer);
@@ -30,7 +31,8 @@ internal static class Features
                 .At(0, 0, width * 0.44f).Painted(inner).NoOutline();
             if (tip is { } color)
             {
-                m.Limb(V(0, length * 0.8f, 0), V(0, length, 0), 0.037f + (width * 0.17f), 0.035f).Scaled(1, 1, 0.6f).Painted(color).NoOutline();
+                m.Limb(V(0, length * 0.8f, 0), V(0, length, 0), 0.037f + (width * 0.17f), 0.035f).Scaled(1, 1, 0.6f).Painted(color)
+                    .NoOutline();
             }
         }).Rotated(0, 8, -tilt).At(0.24f, 0.25f, -0.01f);
 
@@ -117,7 +119,8 @@ internal static class Features
 
         public void BowTie(uint color) => a.Torso.Group(m => Bow(m, color)).At(0, 0.575f, 0.225f * a.Girth);
 
-        public void HairBow(uint color) => a.Hair.Group(m => Bow(m, color)).Scaled(1.15f).Rotated(-30, 20, -22).At(a.Skull.Point(28, 52, 1.08f));
+        public void HairBow(uint color) =>
+            a.Hair.Group(m => Bow(m, color)).Scaled(1.15f).Rotated(-30, 20, -22).At(a.Skull.Point(28, 52, 1.08f));
 
         public void Pendant(uint strap, uint jewel)
         {
@@ -136,7 +139,8 @@ internal static class Features
         public void Dungarees(uint color)
         {
             a.Shorts(color, color);
-            a.Torso.Patch(a.Trunk.Spot(0, 0, layer: 3), [V(-28, -16), V(0, -16), V(28, -16), V(26, 0), V(24, 18), V(0, 18), V(-24, 18), V(-26, 0)])
+            a.Torso.Patch(
+                a.Trunk.Spot(0, 0, layer: 3), [V(-28, -16), V(0, -16), V(28, -16), V(26, 0), V(24, 18), V(0, 18), V(-24, 18), V(-26, 0)])
                 .Painted(color);
             a.Torso.Stroke(a.Trunk.Spot(24, 30, layer: 3), [V(-3, -18), V(0, 0), V(4, 30)], 11).Painted(color).Mirrored();
             a.Torso.Oval(a.Trunk.Spot(18, 11, layer: 5), 5, 4.5f, Gold).Mirrored();

@@ -40,5 +40,6 @@ internal static class Paint
 
     public static Piece Ball(this MeshBuilder m, Vector3 center, float radius, uint color) => m.Sphere(radius).At(center).Painted(color);
 
-    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) => new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : ArenaDetail));
+    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) =>
+        new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : ArenaDetail));
 }

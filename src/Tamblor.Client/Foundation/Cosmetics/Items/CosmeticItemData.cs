@@ -25,8 +25,6 @@ public abstract class CosmeticItemData
 
 public sealed class OutfitItemData : CosmeticItemData
 {
-    public Texture? outfitTexture;
-    public Texture? alphaTexture;
     public Template? tailPrefab;
     public bool hideBody;
     public bool hideArms;

@@ -16,7 +16,8 @@ public static class CosmeticRenderer
 
     public static void Rotate(float amount, string id) => GlobalEvents.Fire(ROTATE_REALTIME, new RenderRotateData(id, amount));
 
-    public static void RotateBack(float rotateSpeed, string id) => GlobalEvents.Fire(ROTATE_BACK_REALTIME, new RenderRotateBackData(id, rotateSpeed));
+    public static void RotateBack(float rotateSpeed, string id) =>
+        GlobalEvents.Fire(ROTATE_BACK_REALTIME, new RenderRotateBackData(id, rotateSpeed));
 
     public static void ResetRotation(string id) => GlobalEvents.Fire(RESET_ROTATION_REALTIME, id);
 

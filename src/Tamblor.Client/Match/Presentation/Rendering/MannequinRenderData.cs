@@ -36,7 +36,8 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
     /// <summary>The still, once it has been delivered.</summary>
     public Texture? Texture { get; private set; }
 
-    private (Animal, Loadout, int, int, Vector3, Vector3, string) Identity => (animal, loadout, width, height, positionOffset, rotationOffset, id);
+    private (Animal, Loadout, int, int, Vector3, Vector3, string) Identity =>
+        (animal, loadout, width, height, positionOffset, rotationOffset, id);
 
     public void AddStillCallback(Action<Texture> callback) => onDoneRenderingStill += callback;
 

@@ -15,13 +15,15 @@ public static class MannequinRenderer
     public static RenderTexture? RequestRealtime(MannequinRenderData data) =>
         GlobalEvents.QueryValueWithParameter<RenderTexture?, MannequinRenderData>(REQUEST_REALTIME, data);
 
-    public static void Update(Loadout loadout, Animal animal, bool hideWhileUpdating, bool hideWeapon, Action? onRenderingComplete, string id) =>
+    public static void Update(
+        Loadout loadout, Animal animal, bool hideWhileUpdating, bool hideWeapon, Action? onRenderingComplete, string id) =>
         GlobalEvents.Fire(UPDATE, new MannequinRenderUpdate(loadout, animal, id, onRenderingComplete, hideWhileUpdating, hideWeapon));
 
     /// <summary>Turns the model as a drag of so many pixels does.</summary>
     public static void Rotate(float amount, string id) => GlobalEvents.Fire(ROTATE_REALTIME, new RenderRotateData(id, amount));
 
-    public static void RotateBack(float rotateSpeed, string id) => GlobalEvents.Fire(ROTATE_BACK_REALTIME, new RenderRotateBackData(id, rotateSpeed));
+    public static void RotateBack(float rotateSpeed, string id) =>
+        GlobalEvents.Fire(ROTATE_BACK_REALTIME, new RenderRotateBackData(id, rotateSpeed));
 
     public static void ResetRotation(string id) => GlobalEvents.Fire(RESET_ROTATION_REALTIME, id);
 

@@ -2,9 +2,14 @@ using static Tamblor.Client.Events.EventConstants.MannequinRenderer;
 
 namespace Tamblor.Client.Match;
 
-/// <summary>Answers the <see cref="MannequinRenderer"/>: a mannequin for each live picture, and one that poses for all stills in turn.</summary>
+/// <summary>
+/// Answers the <see cref="MannequinRenderer"/>: a mannequin for each live picture, and one that poses for all stills in turn.
+/// </summary>
 public sealed class MannequinRenderingComponent : BaseComponent
 {
+    /// <summary>Leaves room in the picture for tall ears, also in mid-hop.</summary>
+    private const float MannequinScale = 0.9f;
+
     private static readonly Vector3 StillPlace = new(1000);
 
     private readonly Dictionary<string, Turntable> mannequinRealtime = [];
@@ -51,7 +56,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
     private static Character CreateMannequin(string name)
     {
         var mannequin = AssetDB.Instantiate<Character>(Character.TemplateKey);
-        mannequin.SceneObject.Named(name).SetLayerRecursively(Layers.Renderable);
+        mannequin.SceneObject.Named(name).Scaled(MannequinScale).SetLayerRecursively(Layers.Renderable);
         return mannequin;
     }
 
