@@ -34,7 +34,7 @@ public sealed class PopupAnimalView : Popup
         (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
         (archetypeText.LocalizedText, archetypeImage.Sprite) = (archetypeKey.ToLsTag(), SpriteDatabase.GetSprite(archetypeKey));
         Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
-        AnimalDatabase.GetAbilityIcon(animal, ShowAbilityIcon);
+        AnimalDatabase.GetAbilityIcon(animal, lease => ShowAbilityIcon(newAnimal, lease));
     }
 
     protected override void WhenCreated()
@@ -52,9 +52,9 @@ public sealed class PopupAnimalView : Popup
         GlobalEvents.Fire(EventConstants.Characters.TRY, animal);
     }
 
-    private void ShowAbilityIcon(AddressablesToken<Sprite> lease)
+    private void ShowAbilityIcon(Animal owner, AddressablesToken<Sprite> lease)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || owner != animal)
         {
             lease.Dispose();
             return;

@@ -15,6 +15,7 @@ public sealed partial class Character
     private SceneObject? outfitTail;
     private SceneObject? hat;
     private Vector3 neckRest;
+    private int lastDressing;
     private bool headVisible = true;
 
     public Animal Animal { get; set; }
@@ -28,20 +29,20 @@ public sealed partial class Character
     public void UpdateVisual(Loadout loadout, Animal animal, Action? onComplete, bool genericAnimation)
     {
         (Loadout, Animal) = (loadout, animal);
+        var request = ++lastDressing;
         AnimalDatabase.GetData<AnimalData>(animal, lease =>
         {
-            if (IsDestroyed)
+            if (IsOvertaken(request, lease, onComplete))
             {
-                lease.Dispose();
                 return;
             }
 
             animalTracker?.Dispose();
             animalTracker = lease;
             SetAnimal(lease.item, genericAnimation);
-            Fetch(loadout.weapon, CosmeticType.Weapon, () =>
-                Fetch(loadout.outfit, CosmeticType.Outfit, () =>
-                    Fetch(loadout.hat, CosmeticType.Hat, onComplete)));
+            Fetch(request, loadout.weapon, CosmeticType.Weapon, () =>
+                Fetch(request, loadout.outfit, CosmeticType.Outfit, () =>
+                    Fetch(request, loadout.hat, CosmeticType.Hat, onComplete)));
         });
     }
 
@@ -94,12 +95,24 @@ public sealed partial class Character
         base.Unload();
     }
 
-    private void Fetch(ushort id, CosmeticType type, Action? next) =>
+    // What is loaded already arrives at once, so a later request can pass an earlier one, whose caller still gets its answer.
+    private bool IsOvertaken(int request, IAddressablesToken? lease, Action? next)
+    {
+        if (!IsDestroyed && request == lastDressing)
+        {
+            return false;
+        }
+
+        lease?.Dispose();
+        (IsDestroyed ? null : next)?.Invoke();
+        return true;
+    }
+
+    private void Fetch(int request, ushort id, CosmeticType type, Action? next) =>
         CosmeticItemDatabase.GetItem(id, type, lease =>
         {
-            if (IsDestroyed)
+            if (IsOvertaken(request, lease, next))
             {
-                lease?.Dispose();
                 return;
             }
 
