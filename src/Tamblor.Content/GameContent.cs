@@ -1,5 +1,6 @@
 using Tamblor.Content.Characters;
 using Tamblor.Content.Foundation;
+using Tamblor.Content.LocalGame;
 using Tamblor.Content.Lobby;
 using Tamblor.Content.Shell;
 using Tamblor.Content.Match;
@@ -18,6 +19,7 @@ public static class GameContent
         SoundContent.Register();
         InterfaceContent.Register();
         CharacterContent.Register();
+        LocalGameContent.Register();
         ShellContent.Register();
         ArenaTemplates.Register();
         PlayerTemplates.Register();

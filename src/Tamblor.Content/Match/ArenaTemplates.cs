@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
+using Tamblor.Content.LocalGame;
 using Tamblor.Content.Modelling;
 
 namespace Tamblor.Content.Match;
@@ -37,7 +38,13 @@ public static class ArenaTemplates
     {
         gameEntityDatabase = new(),
         mapDatabase = ArenaContent.Maps(),
-        objectsDatabase = new() { gameModeResources = [] },
+        objectsDatabase = new()
+        {
+            gameModeResources = [],
+            localGamePrefabs = LocalGameContent.Templates,
+            localGameAssets = LocalGameContent.Assets,
+            managedLocalGamePrefabs = LocalGameContent.Managed,
+        },
         abilityIconDatabase = AssetCatalog.Require<AbilityIconDatabase>(AbilityIconDatabase.Key),
         commonGameModeResources = [.. SceneObjects.Values],
     };

@@ -1,14 +1,25 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>The objects that a match of one mode adds to the scene.</summary>
 public sealed record GameModeResources(GameMode gameMode, params Template[] plugAndPlayComponents);
 
-/// <summary>The templates that game modes bring along.</summary>
+/// <summary>The templates that game modes bring along, and what the local game is built from.</summary>
 public sealed class ObjectsDB : ScriptableDatabase
 {
     public required GameModeResources[] gameModeResources;
+    public Template[] localGamePrefabs = [];
+    public GameAssetProvider.LocalGameAsset[] localGameAssets = [];
+    public SceneObjectManager.TemplateData[] managedLocalGamePrefabs = [];
 
     private static readonly Dictionary<GameMode, GameModeResources> ResourcesByMode = [];
+    private static GameAssetProvider assetProvider = new([], []);
+    private static SceneObjectManager.TemplateData[] managedPrefabs = [];
+
+    public static GameAssetProvider GetGameAssetProvider() => assetProvider;
+
+    public static IReadOnlyList<SceneObjectManager.TemplateData> GetCommonLocalGameResources() => managedPrefabs;
 
     public static GameModeResources? GetGameModeResources(GameMode identifier) => ResourcesByMode.GetValueOrDefault(identifier);
 
@@ -22,5 +33,8 @@ public sealed class ObjectsDB : ScriptableDatabase
                 throw new InvalidOperationException($"There is a resource data entry with an existing key {resources.gameMode}");
             }
         }
+
+        managedPrefabs = managedLocalGamePrefabs;
+        assetProvider = new GameAssetProvider(localGamePrefabs, localGameAssets);
     }
 }

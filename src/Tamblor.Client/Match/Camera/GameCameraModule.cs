@@ -9,6 +9,7 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     private const string ClipName = "current";
 
+    private readonly FixedTarget fixedTarget = new();
     private AddressablesInstanceToken camToken = null!;
     private CameraBehaviorController cameraBehavior = null!;
     private ClipPlayer cameraAnimation = null!;
@@ -35,7 +36,7 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     public void EndManualControl() => cameraBehavior.StopExternalControl();
 
-    public void SetData(CameraFollowData transform) => following = transform;
+    public void SetData(CameraFollowData transform) => (following, fixedTarget.CameraFollowPosition) = (fixedTarget, transform.CameraFollowPosition);
 
     public void SnapToTarget()
     {
@@ -124,5 +125,11 @@ public sealed class GameCameraModule : Module, ICameraControls
     {
         OrvekEvents.onFinalUpdate -= CameraUpdate;
         Camera.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A level hands over a new point in every frame, which this holds without boxing it.</summary>
+    private sealed class FixedTarget : ICameraFollowTarget
+    {
+        public Vector3 CameraFollowPosition { get; set; }
     }
 }

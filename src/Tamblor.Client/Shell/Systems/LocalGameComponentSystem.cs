@@ -1,3 +1,5 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>The game that runs on this machine alone.</summary>
@@ -10,10 +12,14 @@ public sealed class LocalGameComponentSystem : ComponentSystem
             new GameRootModule(),
             new GameWorldModule(),
             new GameCameraModule(),
+            new AnimalDataModule(),
             new GameplayResourcesModule(),
+            new LocalGameResourcesModule(),
+            new LocalGameBootModule(),
         ];
         components =
         [
+            new GrassInvisibilityComponent(),
             new DynamicRenderScalingComponent(),
         ];
     }

@@ -1,3 +1,5 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>What every state of the game shares: the lobby connection, the user, input, sound and the dialogs.</summary>
@@ -33,6 +35,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new NoticeDialogComponent(),
             new ApplicationComponent(),
             new ProgressionTableComponent(),
+            new TryCharacterComponent(),
             new OverlayViewComponent(),
         ];
     }

@@ -15,7 +15,14 @@ public abstract class BaseSystem : IGameSystem
 
     void IGameSystem.OnStop() => OnStop();
 
-    protected abstract void OnStart();
+    /// <summary>The entity's stored record, to be changed in place.</summary>
+    protected ref T Data<T>(Entity entity)
+        where T : struct, IEntityComponentData =>
+        ref Context.GetDataUnsafe<T>(entity);
+
+    protected virtual void OnStart()
+    {
+    }
 
     protected virtual void OnStop()
     {

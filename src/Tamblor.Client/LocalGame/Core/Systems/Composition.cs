@@ -51,6 +51,7 @@ internal sealed class Composition
     private static IEnumerable<Type> ComponentFieldsOf(Type group) =>
         group.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Select(field => field.FieldType)
+            .Append(group)
             .Where(type => type.IsAssignableTo(typeof(IEntityComponentData)));
 
     private Type[] ArgumentsOf(Type contract) =>

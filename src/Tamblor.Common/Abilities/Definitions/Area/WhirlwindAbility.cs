@@ -4,7 +4,9 @@ namespace Tamblor.Common.Abilities;
 [AbilityDefinition(AbilityType.Whirlwind)]
 public abstract class WhirlwindAbility(IPlayerEntity player) : Ability(player), ICircularCollision
 {
-    [ConfigurableAbilityField] public float duration = 3f;
+    public const float DefaultDuration = 3f;
+
+    [ConfigurableAbilityField] public float duration = DefaultDuration;
     [ConfigurableAbilityField] public float hitbox = 1f;
     [ConfigurableAbilityField] public float characterScalingFactor = 1.1f;
     [ConfigurableAbilityField] public ushort damagePerTick = 20;

@@ -1,0 +1,43 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Builds an action with its handler when an entity is given the record, and stops it when the record is taken away.</summary>
+public abstract class AbilityDataProviderSystem<T>(string name, string logColour) : EntitySystem<T>, IEntityDataProvider<T>
+    where T : struct, IAbilityActionData
+{
+    public T CreateDataForEntity(Entity entity)
+    {
+        GameLog.Warning($"{entity} can use {name} action".LogColor(logColour));
+        return Create(entity);
+    }
+
+    public override void OnRemoved(Entity entity) => Data<T>(entity).Handler.CancelActiveAction();
+
+    protected abstract T Create(Entity entity);
+}
+
+public sealed class BombAbilityDataProviderSystem() : AbilityDataProviderSystem<BombAbilityActionData>("BOMB", "magenta")
+{
+    protected override BombAbilityActionData Create(Entity entity)
+    {
+        var action = new BombAction(entity, Context);
+        return new(new StandardActionHandler(entity, action, Context), action);
+    }
+}
+
+public sealed class MeleeAbilityDataProviderSystem() : AbilityDataProviderSystem<MeleeAbilityActionData>("MELEE", "yellow")
+{
+    protected override MeleeAbilityActionData Create(Entity entity)
+    {
+        var action = new MeleeWeaponAction(entity, Context);
+        return new(new ChannellingActionHandler(entity, action, Context), action);
+    }
+}
+
+public sealed class WhirlwindAbilityDataProviderSystem() : AbilityDataProviderSystem<WhirlwindAbilityActionData>("WHIRLWIND", "cyan")
+{
+    protected override WhirlwindAbilityActionData Create(Entity entity)
+    {
+        var action = new WhirlwindAction(entity, Context);
+        return new(new StandardActionHandler(entity, action, Context), action);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>What one of a player's actions does. When it may do so is up to its <see cref="StandardActionHandler"/>.</summary>
+public interface IEntityAction
+{
+    /// <summary>Its <see cref="AbilityType"/>.</summary>
+    ushort ActionId { get; }
+
+    bool CanBeUsedWhileActive => false;
+
+    bool ShouldUpdateWhileInactive => false;
+
+    bool CanHold() => true;
+
+    bool CanRelease() => true;
+
+    void OnHold(IActionExecutionContext executionContext);
+
+    void OnRelease(IActionExecutionContext executionContext)
+    {
+    }
+
+    /// <summary>It is being stopped from outside; <see cref="OnDeactivation"/> follows.</summary>
+    void OnPreemptiveCancel()
+    {
+    }
+
+    void OnDeactivation()
+    {
+    }
+
+    void DeltaUpdate(float dt)
+    {
+    }
+}
+
+/// <summary>An action that is charged by holding it.</summary>
+public interface IChannelingAction
+{
+    float MaxChannelTime { get; }
+
+    /// <summary>The game time at which the charge began.</summary>
+    float CurrentChannelTime { get; }
+}
+
+/// <summary>What an action may ask of its handler.</summary>
+public interface IActionExecutionContext
+{
+    /// <summary>It lasts until the action ends, at the latest.</summary>
+    void ApplySideEffect(ISideEffect sideEffect);
+
+    void UndoSideEffect(ISideEffect sideEffect);
+
+    /// <summary>Without a duration above zero, the action runs until it completes or is cancelled.</summary>
+    void OnActionStarted(float duration);
+
+    void OnActionCompleted();
+
+    void OnActionInTransit();
+}

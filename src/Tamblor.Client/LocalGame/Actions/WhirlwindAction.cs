@@ -1,0 +1,105 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>A spin that starts on release, and hurts and shoves whatever it touches ten times a second.</summary>
+public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IEntityAction
+{
+    public const ushort Id = (ushort)AbilityType.Whirlwind;
+
+    private const float DegreesPerSecond = 1600;
+    private const float SlashInterval = 0.04f;
+    private const float SlashSeconds = 0.4f;
+    private const float PulseInterval = 0.1f;
+    private const float PulseDamage = 25;
+    private const float PulseForce = 3.25f;
+    private const float PulseDrag = 7.5f;
+
+    /// <summary>With none, it spins until its record is taken away.</summary>
+    public float spinDuration;
+
+    private readonly Character character = coreContext.CharacterOf(actor);
+    private float hitAccumulator = PulseInterval;
+    private ISoundEffect? sfx;
+
+    public ushort ActionId => Id;
+
+    public bool CanRelease() => !coreContext.IsInState(actor, ActorState.UsingAction);
+
+    public void OnHold(IActionExecutionContext executionContext) => GameLog.Warning("Whirlwind hold");
+
+    public void OnRelease(IActionExecutionContext executionContext)
+    {
+        GameLog.Warning("Whirlwind release");
+        executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, SpinToWin, delay: 0, repeat: true));
+        executionContext.ApplySideEffect(new CharacterWeaponInHand(character));
+        executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, SlashVFX, SlashInterval, repeat: true));
+        executionContext.OnActionStarted(spinDuration);
+        sfx = Audio.Play3D("ability-whirlwind", character.Transform.Position);
+        sfx?.SetLoop(true);
+    }
+
+    public void OnDeactivation()
+    {
+        character.Transform.LocalRotation = Quaternion.Identity;
+        sfx?.Dispose();
+        sfx = null;
+    }
+
+    public void DeltaUpdate(float dt)
+    {
+        if ((hitAccumulator += dt) < PulseInterval)
+        {
+            return;
+        }
+
+        hitAccumulator -= PulseInterval;
+        var (centre, radius) = (coreContext.PositionOf(actor), coreContext.GetDataUnsafe<PhysicalEntityData>(actor).LogicalScale);
+        var hurt = false;
+        foreach (var target in coreContext.World.GetEntitiesWithinCircle(centre, radius))
+        {
+            if (target != actor && coreContext.CanBeStruck(target) && coreContext.PositionOf(target).LinearDistance(centre) <= radius)
+            {
+                hurt |= Hit(target, centre);
+            }
+        }
+
+        if (hurt)
+        {
+            Audio.Play("ability-whirlwind-hit");
+        }
+    }
+
+    private bool Hit(Entity target, Vector3 centre)
+    {
+        if (!coreContext.TryGetData(target, out HealthData health))
+        {
+            return false;
+        }
+
+        if (coreContext.Has<KinematicData>(target))
+        {
+            ref var kinematic = ref coreContext.GetDataUnsafe<KinematicData>(target);
+            kinematic.Force += centre.DirectionTo(coreContext.PositionOf(target)) * PulseForce;
+            kinematic.Drag += PulseDrag;
+        }
+
+        if (health.CanBeHurt)
+        {
+            coreContext.RaiseEntityEvent(target, new EntityDamageEventData(actor, PulseDamage));
+        }
+
+        return health.CanBeHurt;
+    }
+
+    private void SpinToWin()
+    {
+        sfx?.Position = character.Transform.Position;
+        character.Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
+    }
+
+    private void SlashVFX()
+    {
+        var model = character.Transform;
+        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds);
+        slash.FollowPosition(model).FollowScale(model).Transform.Forward = model.Forward;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Tamblor.Client.LocalGame;
+
+// What follows a push: the hop, the bounce off an obstacle, and the fall into water or off the map.
+public sealed partial class BombSystem
+    : IGameTickUpdateable, IEntityEventListener<EntityTrajectoryEventData>, IEntityEventListener<CollisionEventData>
+{
+    private const float BubbleDelay = 0.4f;
+    private const float BubbleSeconds = 1.5f;
+
+    public void OnGameTickUpdate(uint tickId, float deltaTime) =>
+        Context.ForEachCompositionEntity(this, this, static (entity, system) => system.Land(entity));
+
+    public void OnEntityEvent(Entity entity, EntityTrajectoryEventData data)
+    {
+        if (!Context.TryGetData(entity, out BombData bomb) || Data<HealthData>(entity).currentHealth <= 0)
+        {
+            return;
+        }
+
+        // A bomb that has left the map for good must not land again when its fall cuts another flight short.
+        if (!Context.Has<CellFlagData>(entity))
+        {
+            if (data.Completed && !Context.Has<BombFuseData>(entity))
+            {
+                Context.DestroyEntityDeferred(entity);
+            }
+
+            return;
+        }
+
+        Data<KinematicData>(entity).IsKinematicThisFrame = false;
+        if (data.Completed && !Context.World.GetCell(Data<Translation>(entity).PreviousPosition).Air)
+        {
+            FollowUp(entity, bomb.PushStage);
+        }
+    }
+
+    public void OnEntityEvent(Entity entity, CollisionEventData data)
+    {
+        if (Context.Has<BombData>(entity) && !Data<KinematicData>(entity).IsKinematicThisFrame)
+        {
+            Data<KinematicData>(entity).IsKinematicThisFrame = true;
+            Audio.Play3D("bomb_hit_object", data.CollidingCell);
+            BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - data.CollidingVelocity.ClampY().Normalized()).Celled());
+        }
+    }
+
+    private void FollowUp(Entity entity, PushStage finished)
+    {
+        if (finished == PushStage.Pushed)
+        {
+            BombUtil.JumpForwardTrajectory(Context, entity);
+        }
+        else if (finished == PushStage.Hopping)
+        {
+            Data<BombData>(entity).PushStage = PushStage.AtRest;
+        }
+    }
+
+    private void Land(Entity entity)
+    {
+        ref var kinematic = ref Data<KinematicData>(entity);
+        var position = Data<Translation>(entity).PreviousPosition;
+        var cell = Data<Grid2DCellTrackingData>(entity).Cell;
+        if (kinematic.IsKinematicThisFrame || position.Y > 0 || !(cell.Water || cell.Air))
+        {
+            return;
+        }
+
+        kinematic.IsKinematicThisFrame = true;
+        Context.RemoveEntityData<CellFlagData>(entity);
+        if (cell.Water)
+        {
+            Sink(entity, position);
+        }
+        else
+        {
+            BombUtil.AirFallTrajectory(Context, entity, kinematic, Data<BombData>(entity).ExplodeTime);
+        }
+    }
+
+    private void Sink(Entity entity, Vector3 position)
+    {
+        Context.RemoveEntityData<BombFuseData>(entity);
+        WaterSystem.Splash(Context, position);
+        BombUtil.WaterFallTrajectory(Context, entity);
+        Context.Timer(TimeManager.Update).Schedule(() => Context.SpawnEffect("water-bubble", position.Celled(), BubbleSeconds), BubbleDelay);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Lights the fuse of a dud when it is pushed.</summary>
+public sealed class DudBombSystem : BaseSystem, IEntityEventListener<BombPushEventData>
+{
+    public void OnEntityEvent(Entity entity, BombPushEventData data)
+    {
+        if (Context.Has<BombData>(entity))
+        {
+            ref var bomb = ref Data<BombData>(entity);
+            bomb.IsTicking = bomb.PlayAudio = true;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>A system over the entities that have <typeparamref name="TComposition"/>: one component type, or a tuple of them.</summary>
+public abstract class EntitySystem<TComposition> : BaseSystem, IEntityWithCompositionSystem<TComposition>, IEntityCompositionIterator
+    where TComposition : struct
+{
+    public virtual void OnAdded(Entity entity)
+    {
+    }
+
+    public virtual void OnRemoved(Entity entity)
+    {
+    }
+
+    /// <summary>What <see cref="IterateAll"/> does with each entity.</summary>
+    public virtual void Iterate(Entity entity)
+    {
+    }
+
+    protected void IterateAll() => Context.ForEachIterator(this);
+}

@@ -1,0 +1,39 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Accepts or corrects the step that each entity has proposed this tick, and adds what is left of its knock-back.</summary>
+[Priority(typeof(IGameTickUpdateable), int.MinValue)]
+public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, KinematicData, Translation)>, IGameTickUpdateable
+{
+    private const float ForceDecayPerSecond = 11;
+
+    public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
+
+    public override void Iterate(Entity entity)
+    {
+        ref var kinematic = ref Data<KinematicData>(entity);
+        ref var translation = ref Data<Translation>(entity);
+        var (next, previous) = translation;
+        var position = next + kinematic.Force * GameTime.GameTick;
+        kinematic.Force *= 1 - ForceDecayPerSecond * GameTime.GameTick;
+
+        if (kinematic.IsKinematicThisFrame)
+        {
+            position = next;
+        }
+        else if (position != previous && Collides(entity, previous, next, out var corrected, out var cell))
+        {
+            (position, kinematic.Force) = (corrected, Vector3.Zero);
+            Context.RaiseEntityEvent(entity, new CollisionEventData(cell, next - previous));
+        }
+
+        kinematic.Velocity = (position - previous) / GameTime.GameTick;
+        translation = new Translation(position, position);
+    }
+
+    private bool Collides(Entity entity, Vector3 from, Vector3 to, out Vector3 corrected, out Vector3 cell)
+    {
+        var body = Data<PhysicalEntityData>(entity);
+        var collider = new ColliderInfo(body.LogicalScale, body.IgnoreAirCollision, body.lockCell);
+        return Context.GetHandle<GridBasedPhysics>().SimulateCollision(collider, from, to, out corrected, out cell);
+    }
+}

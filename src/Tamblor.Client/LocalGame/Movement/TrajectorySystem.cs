@@ -1,0 +1,53 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Starts a scripted flight, in place of any that the entity is on. The side effect lasts as long as the flight.</summary>
+public readonly record struct TrajectoryStartData(
+    ITrajectoryInstruction Instruction, Vector3 StartingPosition, float Duration, ISideEffect? SideEffect) : IEntityEventData
+{
+    public float StartTime { get; } = GameTime.time;
+}
+
+/// <summary>A flight has run to its end, or has been replaced.</summary>
+public readonly record struct EntityTrajectoryEventData(ITrajectoryInstruction Instruction, bool Completed) : IEntityEventData;
+
+/// <summary>Moves entities along their flights. What it writes is resolved by physics a tick later.</summary>
+[Priority(typeof(IGameTickUpdateable), int.MinValue)]
+public sealed class TrajectorySystem : EntitySystem<Translation>, IEntityEventListener<TrajectoryStartData>, IGameTickUpdateable
+{
+    private readonly Dictionary<Entity, TrajectoryStartData> trajectories = [];
+
+    public override void OnRemoved(Entity entity) => trajectories.Remove(entity);
+
+    public void OnEntityEvent(Entity entity, TrajectoryStartData data)
+    {
+        if (Context.Has<Translation>(entity))
+        {
+            End(entity, completed: false);
+            data.SideEffect?.Apply();
+            trajectories[entity] = data;
+        }
+    }
+
+    public void OnGameTickUpdate(uint tickId, float deltaTime)
+    {
+        foreach (var (entity, flight) in trajectories)
+        {
+            var alpha = flight.Duration > 0 ? Maths.Clamp01((GameTime.time - flight.StartTime) / flight.Duration) : 1;
+            ref var translation = ref Data<Translation>(entity);
+            translation.NextPosition = flight.Instruction.Sample(translation.NextPosition, flight.StartingPosition, alpha);
+            if (alpha >= 1)
+            {
+                End(entity, completed: true);
+            }
+        }
+    }
+
+    private void End(Entity entity, bool completed)
+    {
+        if (trajectories.Remove(entity, out var flight))
+        {
+            flight.SideEffect?.Undo();
+            Context.RaiseEntityEvent(entity, new EntityTrajectoryEventData(flight.Instruction, completed));
+        }
+    }
+}

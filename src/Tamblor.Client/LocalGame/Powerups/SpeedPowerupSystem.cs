@@ -1,0 +1,57 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Speeds a player up for a while. A rare pickup starts a tier higher, and each further one adds a tier and some time.</summary>
+public sealed class SpeedPowerupSystem : ProximityInteractionSystem, IEntityWithDataSystem<SpeedPowerupData>
+{
+    public const string BuffKey = "buff_powerup_speed";
+
+    private const float FirstSeconds = 5;
+    private const float ExtraSeconds = 3;
+    private const int MostStacks = 2;
+
+    protected override bool CanInteract(Entity target) =>
+        Context.Has<PlayerData>(target) && Context.Has<Grid2DCellTrackingData>(target) && Context.Has<BuffData>(target);
+
+    protected override void OnInteraction(Entity source, Entity target)
+    {
+        var (powerup, buffs) = (Data<SpeedPowerupData>(source), Data<BuffData>(target));
+        GameLog.Warning($"SPEED POWERUP INTERACTION {source} {target} : {powerup.SpeedMultiplier} speed increase");
+        Context.DestroyEntityDeferred(source);
+        Audio.Play(Audio.POWER_UP_SPEED);
+
+        var seconds = FirstSeconds;
+        if (buffs.Buffs.TryGetValue(BuffKey, out var buff) && buff.timeHandle is { } expiry)
+        {
+            buff.stackCount = Math.Min(buff.stackCount + 1, MostStacks);
+            seconds = expiry.Duration - expiry.Elapsed + ExtraSeconds;
+            expiry.Cancel();
+        }
+        else
+        {
+            buff = new Buff(new Haste(Context, target, baseTier: powerup.Rarity >= Rarity.Legendary ? 1 : 0));
+        }
+
+        ((Haste)buff.Effect).SetStacks(buff.stackCount);
+        buffs.SideEffectManager.Add(buff.Effect);
+        buffs.Buffs[BuffKey] = buff with { timeHandle = Context.Timer(TimeManager.GameUpdate).ScheduleManaged(Expire, seconds) };
+
+        void Expire()
+        {
+            if (buffs.SideEffectManager.Remove(buff.Effect))
+            {
+                buffs.Buffs.Remove(BuffKey);
+            }
+        }
+    }
+
+    private sealed class Haste(ICoreContext context, Entity player, int baseTier) : ISideEffect
+    {
+        private readonly TieredEffect[] effects = [new PowerupSpeedEffect(context, player), new PowerupSpeedTrailEffect(context, player)];
+
+        public void SetStacks(int stacks) => Array.ForEach(effects, effect => effect.UpdateTier(Math.Min(baseTier + stacks, TieredEffect.TopTier)));
+
+        public void Apply() => Array.ForEach(effects, effect => effect.Apply());
+
+        public void Undo() => Array.ForEach(effects, effect => effect.Undo());
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>A copy of one square of the grid. Cells at one position are equal, whatever their state.</summary>
+public record struct Cell(Vector3 Position, bool Water = false, bool Air = false)
+{
+    private int physicalFigures;
+
+    /// <summary>False beyond the grid.</summary>
+    public bool Initialized { get; init; }
+
+    public bool MapBlock { get; set; }
+
+    public readonly bool Physical => physicalFigures > 0;
+
+    public readonly bool Walkable => !Physical && !Air;
+
+    public void CountPhysicalFigure(bool arrives) => physicalFigures += arrives ? 1 : -1;
+
+    public readonly bool Equals(Cell other) => Position == other.Position;
+
+    public override readonly int GetHashCode() => Position.GetHashCode();
+
+    public override readonly string ToString() => $"[C]{Position}";
+
+    public readonly record struct Filter(Func<Cell, bool>? evaluator)
+    {
+        public static Filter Empty => default;
+
+        public static Filter WalkableCellsInRange(Vector3 origin, float range) =>
+            new(cell => cell.Walkable && cell.Position.Distance(origin) <= range);
+
+        public bool Evaluate(Cell cell) => evaluator?.Invoke(cell) ?? true;
+    }
+}
+
+/// <summary>Something that a cell carries besides its state.</summary>
+public interface IMappableCellData;
+
+public sealed class CellEntityList : IMappableCellData
+{
+    /// <summary>In the order of their arrival.</summary>
+    public List<Entity> entities { get; } = [];
+}

@@ -1,0 +1,98 @@
+using Newtonsoft.Json;
+
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Loads the level's map into the grid, makes an entity of each object on it, and gives those their models.</summary>
+public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectComponentData)>, IAsyncInitializer
+{
+    public async Task InitializeAsync(ICoreContext context)
+    {
+        var map = Parse(context.GetInitializationData<GameStartParameters>().levelTextAsset);
+        context.SetHandle(map);
+        var pools = context.GetHandle<IVfxPoolHandle>();
+        await pools.PrepareArchetypes(new([], [], [], []), map.theme, map.gameMode);
+        await PoolMapObjects(pools, map.theme);
+
+        // The player may have left while the pools were loading.
+        if (context.GetHandle<IRootSceneObjectProvider>().Root.IsAlive())
+        {
+            MapUtility.Load(map);
+            context.GetHandle<Grid2D>().SetMap(map);
+            context.RaiseSystemEvent(new WorldCreationEventData());
+            CreateObjects(context, map);
+        }
+    }
+
+    public override void OnAdded(Entity entity)
+    {
+        var transform = Context.TransformOf(entity);
+        MarkCell(entity, occupied: true);
+        ref var prop = ref Data<MapObjectComponentData>(entity);
+        prop.vfxObject = VfxObject.Spawn(Context.Effects, PoolKey(prop.mapObject.id, prop.theme));
+        prop.vfxObject.Transform.SetParent(transform);
+        prop.vfxObject.Transform.LocalPosition = Vector3.Zero;
+        if (prop.mapObject.rotation != 0)
+        {
+            transform.Rotation = Rotations.Euler(0, prop.mapObject.rotation, 0);
+        }
+
+        transform.SceneObject.Name += $" - MapObject [{prop.mapObject.id}]";
+    }
+
+    public override void OnRemoved(Entity entity)
+    {
+        MarkCell(entity, occupied: false);
+        Data<MapObjectComponentData>(entity).vfxObject.Return(Context.Effects);
+    }
+
+    /// <summary>Reads either of the two forms of a map file.</summary>
+    internal static Map Parse(TextAsset? level)
+    {
+        var text = level?.Text ?? "";
+        var map = JsonConvert.DeserializeObject<CompressedMap>(text) is { objs.Count: > 0 } compressed
+            ? compressed.ToUncompressed()
+            : JsonConvert.DeserializeObject<Map>(text);
+        return map ?? throw new InvalidDataException($"Provided map {level} does not exist");
+    }
+
+    private static string PoolKey(ushort id, MapTheme theme) => $"{id}-{theme}";
+
+    private static MapTheme ThemeServing(ushort id, MapTheme theme) => MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
+
+    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme) => Task.WhenAll(
+        MapDatabase.GetThemeData(theme).mapObjects.Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)
+            .DistinctBy(data => data.id)
+            .Where(data => data.id != (ushort)MapObject.Type.Air)
+            .Select(data => pools.PrepareForUse(PoolKey(data.id, ThemeServing(data.id, theme)), data.reference.AssetGUID)));
+
+    private static void CreateObjects(ICoreContext context, Map map)
+    {
+        var slots =
+            from x in Enumerable.Range(-(map.width / 2), map.width)
+            from z in Enumerable.Range(-(map.depth / 2), map.depth)
+            from y in Enumerable.Range(0, map.height).Skip(1)
+            select (Position: new Vector3(x, 0, z), Index: map.GetIndex(x, y, z));
+        foreach (var (position, index) in slots)
+        {
+            if (map.objects.ElementAtOrDefault(index) is not { } mapObject)
+            {
+                GameLog.Warning($"[1] No indexed block at {index}");
+            }
+            else if (mapObject.id != (ushort)MapObject.Type.Air)
+            {
+                context.CreateEntityDeferred(Archetypes.MapProp(position, mapObject, ThemeServing(mapObject.id, map.theme)));
+            }
+        }
+    }
+
+    // Cell tracking leaves water and air unmarked, but an object that stands there blocks the way too.
+    private void MarkCell(Entity entity, bool occupied)
+    {
+        if (Data<CellFlagData>(entity).IsCollidable)
+        {
+            var cell = Context.World.GetCell(Context.TransformOf(entity).Position);
+            cell.CountPhysicalFigure(occupied);
+            Context.World.SetCell(cell);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class PracticeLevelTests
+{
+    [Fact]
+    public Task APlayerBombsACrateGathersItsLootDefeatsTheBotAndLeaves() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var level = Enter(game);
+        var (player, bot) = (level.Only<LocalPlayerData>(), level.All<PlayerData>()[1]);
+        Assert.Matches(@"^Bot-\d{4}$", level.GetDataUnsafe<DisplayNameData>(bot).DisplayName);
+        game.Screenshot("practice-start");
+
+        game.Hold(Key.A, 1.2);
+        Assert.Equal(-2.275f, level.PositionOf(player).X, 0.01f);
+        PlaceBombAndFlee(game, Key.W);
+        game.Screenshot("practice-bomb");
+        game.WaitUntil(() => level.All<BombData>().Length == 0);
+        game.Wait(0.05);
+        game.Screenshot("practice-blast");
+
+        // A crate may hold no stars.
+        level.CreateEntityDeferred(Archetypes.Star(new Vector3(-3.3f, 0, 0.1f)));
+        game.Wait(1);
+        game.Screenshot("practice-loot");
+        var stars = level.All<StarPowerupData>().Length;
+        WalkTo(game, level, -2, 0);
+        WalkTo(game, level, -3, 0);
+        Assert.Equal(stars, level.GetDataUnsafe<StarLevelData>(player).CollectedStars);
+        Assert.Equal(1500 + 10 * stars, level.GetDataUnsafe<HealthData>(player).currentHealth);
+        Assert.True(level.GetDataUnsafe<SpeedData>(player).Speed > 3);
+
+        WalkTo(game, level, 0, 0);
+        game.Hold(MouseButton.Left, 1.5);
+        game.Wait(0.12);
+        game.Screenshot("practice-swing");
+        game.Wait(0.7);
+        Assert.True(level.Has<StunData>(bot));
+        Assert.InRange(level.GetDataUnsafe<HealthData>(bot).currentHealth, 1335, 1360);
+
+        game.Hold(Key.Space, 0.1);
+        game.Wait(0.6);
+        game.Screenshot("practice-whirlwind");
+        game.Wait(2.6);
+
+        var spot = level.PositionOf(bot).Celled();
+        for (var bombs = 0; bombs < 2; bombs++)
+        {
+            WalkTo(game, level, spot.X, spot.Z);
+            game.Hold(MouseButton.Right, 0.1);
+            WalkTo(game, level, spot.X - 1, spot.Z + 1);
+            game.WaitUntil(() => level.All<BombData>().Length == 0);
+        }
+
+        Assert.Equal(player, level.GetDataUnsafe<DeathData>(bot).Killer);
+        game.Wait(0.1);
+        game.Screenshot("practice-defeat");
+        game.WaitUntil(() => !level.TransformOf(bot).SceneObject.ActiveSelf);
+        Leave(game);
+    });
+
+    [Fact]
+    public Task TheLevelCanBePlayedAgainAndLeavesNothingBehind() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var left = new List<int>();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var level = Enter(game);
+            game.Hold(MouseButton.Right, 0.1);
+            game.Hold(Key.W, 0.4);
+            game.Hold(Key.Space, 0.2);
+            game.Wait(0.3);
+            level.Only<BombData>();
+            Leave(game);
+            Assert.Empty(Scene.FindAll<Client.Match.VfxNode>(includeInactive: true));
+            left.Add(Scene.Roots.Count);
+        }
+
+        Assert.Equal(left[0], left[1]);
+    });
+
+    private static ICoreContext Enter(GameDriver game)
+    {
+        GlobalEvents.Fire(EventConstants.Characters.TRY, Animal.Dovuv);
+        game.WaitUntil(() => LevelBootModule.Current?.All<PlayerData>().Length == 2);
+        game.MaxSpeed = double.PositiveInfinity;
+        game.Wait(2);
+        return LevelBootModule.Current!;
+    }
+
+    private static void Leave(GameDriver game)
+    {
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.WaitUntil(() => LevelBootModule.Current is null);
+        game.WaitForLobby();
+    }
+
+    private static void PlaceBombAndFlee(GameDriver game, Key away)
+    {
+        game.Hold(MouseButton.Right, 0.1);
+        game.Hold(Key.D, 0.45);
+        game.Hold(away, 0.45);
+    }
+
+    private static void WalkTo(GameDriver game, ICoreContext level, float x, float z)
+    {
+        var player = level.Only<LocalPlayerData>();
+        Walk(() => z - level.PositionOf(player).Z, Key.S, Key.W);
+        Walk(() => x - level.PositionOf(player).X, Key.A, Key.D);
+
+        void Walk(Func<float> remaining, Key back, Key forth)
+        {
+            var sign = MathF.Sign(remaining());
+            var key = sign < 0 ? back : forth;
+            if (remaining() * sign > 0.1f)
+            {
+                RawInput.QueueKey(key, true);
+                game.WaitUntil(() => remaining() * sign < 0.08f);
+                RawInput.QueueKey(key, false);
+                game.Wait(0.1);
+            }
+        }
+    }
+}
