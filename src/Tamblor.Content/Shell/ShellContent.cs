@@ -9,6 +9,7 @@ public static class ShellContent
     {
         RegisterScene<ClientController>(LaunchOptions.StartScene);
         RegisterScene<GameLocalBooter>(GameLocalBooter.SceneName);
+        RegisterScene<SinglePlayerBooter>(SinglePlayerBooter.SceneName);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.TemplateKey, LoadingScreens.Screen);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.BackgroundId, LoadingScreens.Background);
         AssetCatalog.RegisterTemplate(CoreContext.UpdateScreenKey, BootScreens.Update);

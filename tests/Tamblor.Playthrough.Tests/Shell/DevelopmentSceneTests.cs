@@ -24,5 +24,18 @@ public sealed class DevelopmentSceneTests
         Assert.Empty(Scene.FindAll<GameEntity>(includeInactive: true));
     });
 
+    [Fact]
+    public Task The_single_player_scene_starts_the_practice_game_without_a_server() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+
+        Open(SinglePlayerBooter.SceneName);
+        game.WaitUntil(() => game.Log.Contains("Done loading"));
+        game.Wait(4);
+
+        game.Screenshot("scene-single-player");
+        Assert.NotEmpty(Scene.FindAll<Character>());
+    });
+
     private static void Open(string scene) => GameStart.Open(scene, () => Task.FromResult<Uri?>(null));
 }
