@@ -23,6 +23,7 @@ public static class GameContent
         ShellContent.Register();
         ArenaTemplates.Register();
         PlayerTemplates.Register();
+        HudContent.Register();
         AccountContent.Register();
     }
 }

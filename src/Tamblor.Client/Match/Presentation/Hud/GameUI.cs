@@ -1,0 +1,28 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A piece of the HUD that follows the life of a match. Each match has events of its own, so nothing is ever unsubscribed.</summary>
+public abstract class GameUI : Behaviour
+{
+    protected sealed override void WhenCreated()
+    {
+        OnAwake();
+        GameEvents.OnGameCommit.Subscribe(OnCommit);
+        GameEvents.OnToggleUI.AddListener(SceneObject.SetActive);
+        GameEvents.OnHideGameUI.AddListener(OnGameOver);
+    }
+
+    /// <summary>Runs before anything is subscribed.</summary>
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnCommit(Dictionary<ushort, GameEntity> entities) => ActivateUI();
+
+    /// <summary>The match is known, with all of its entities.</summary>
+    protected virtual void ActivateUI()
+    {
+    }
+
+    /// <summary>The ending has reached the step that hides the HUD.</summary>
+    protected virtual void OnGameOver() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,127 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The user's bombs, as a bar with a segment for each.</summary>
+public sealed class BombIndicatorUI : Behaviour
+{
+    private const float FlashSeconds = 0.2f;
+    private static readonly Color MegaBombColor = Color.Red.WithAlpha(0.8f);
+
+    /// <summary>The charges, and the share of the next that has come back.</summary>
+    public required RectTransform fillImage;
+
+    /// <summary>Whole charges only.</summary>
+    public required RectTransform finalFillImage;
+
+    /// <summary>One for each segment, at its right edge.</summary>
+    public required SceneObject[] separators;
+    public required Image[] flashes;
+    public required RectTransform holder;
+    public required Graphic megaBombFill;
+
+    private readonly Dictionary<Image, Tween> flashesToCancel = [];
+    private IChargeAbility? ability;
+    private bool hasMegaBomb;
+    private int lastBombMaxCharges;
+    private int lastBombCharges;
+
+    private int MaxCharges => ability?.MaxCharges ?? 0;
+
+    public void Init(IChargeAbility bombs, PlayerEntity player)
+    {
+        ability = bombs;
+        player.onRespawn.AddListener(OnRespawn);
+        SetSeparator(MaxCharges);
+        SceneObject.SetActive(true);
+    }
+
+    public void SetHasMegaBomb()
+    {
+        (hasMegaBomb, megaBombFill.Color) = (true, MegaBombColor);
+        SetSeparator(MaxCharges);
+    }
+
+    public void RemoveMegaBomb()
+    {
+        (hasMegaBomb, megaBombFill.Alpha) = (false, 0);
+        SetSeparator(MaxCharges);
+    }
+
+    protected override void WhenCreated() => SceneObject.SetActive(false);
+
+    protected override void EachFrame()
+    {
+        if (ability is not { MaxCharges: > 0 })
+        {
+            return;
+        }
+
+        int charges = ability.CurrentCharges;
+        if (MaxCharges != lastBombMaxCharges)
+        {
+            SetSeparator(MaxCharges);
+        }
+
+        if (charges > lastBombCharges)
+        {
+            Flash(flashes[Math.Min(charges, flashes.Length) - 1]);
+        }
+
+        lastBombCharges = charges;
+        float next = ability.RechargeTime > 0 ? 1 - MathF.Max(ability.RemainingChargeCooldown, 0) / ability.RechargeTime : 0;
+        fillImage.SetLength(Maths.Clamp01((charges + next) / MaxCharges));
+        finalFillImage.SetLength(Maths.Clamp01((float)charges / MaxCharges));
+        DrawMegaBomb();
+    }
+
+    protected override void WhenDestroyed() => CancelFlashes();
+
+    private void SetSeparator(int count)
+    {
+        lastBombMaxCharges = count;
+        int segments = Math.Clamp(count, 0, separators.Length) + (hasMegaBomb ? 1 : 0);
+        for (int i = 0; i < separators.Length; i++)
+        {
+            separators[i].SetActive(i + 1 < segments);
+        }
+
+        for (int i = 0; i < flashes.Length; i++)
+        {
+            flashes[i].Show(i < segments);
+            flashes[i].Alpha = i < segments ? flashes[i].Alpha : 0;
+        }
+
+        DrawMegaBomb();
+    }
+
+    private void DrawMegaBomb()
+    {
+        megaBombFill.Show(hasMegaBomb);
+        var megaBombRect = megaBombFill.RectTransform;
+        megaBombRect.Width = holder.Width / (MaxCharges + 1);
+        megaBombRect.AnchoredPosition = megaBombRect.AnchoredPosition with { X = megaBombRect.Width * lastBombCharges };
+    }
+
+    private void Flash(Image flash)
+    {
+        flashesToCancel.GetValueOrDefault(flash).Cancel();
+        flash.Color = Color.White;
+        flashesToCancel[flash] = Tween.Alpha(flash, 1, 0, FlashSeconds);
+    }
+
+    private void CancelFlashes()
+    {
+        foreach (var (flash, tween) in flashesToCancel)
+        {
+            tween.Cancel();
+            flash.Alpha = 0;
+        }
+
+        flashesToCancel.Clear();
+    }
+
+    private void OnRespawn(PlayerEntity player)
+    {
+        CancelFlashes();
+        SetSeparator(MaxCharges);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The speech bubble in which a player's emoji shows for a while.</summary>
+public sealed class EmojiUI : TweeningElement
+{
+    private const float ShownSeconds = 3;
+    private const float PopSeconds = 0.15f;
+    private const float PopScale = 0.3f;
+
+    public required SceneObject emojiBubble;
+    public required Image emojiImage;
+
+    private AddressablesToken<CosmeticItemData>? token;
+    private SceneObject? emojiObject;
+    private DynamicAction? showEmojiAction;
+
+    public void ShowEmoji(ushort id) => CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, Display);
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        showEmojiAction?.Invalidate();
+        token?.Dispose();
+    }
+
+    private void Display(AddressablesToken<CosmeticItemData>? lease)
+    {
+        if (IsDestroyed || lease?.item is not EmojiItemData emoji)
+        {
+            lease?.Dispose();
+            return;
+        }
+
+        token?.Dispose();
+        token = lease;
+        emojiImage.Sprite = emoji.sprite;
+        emojiObject?.DestroyNow();
+        emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
+        emojiBubble.SetActive(true);
+        emojiBubble.Transform.LocalScale = new Vector3(PopScale);
+        Play(Tween.Scale(emojiBubble.Transform, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.OutQuart));
+        showEmojiAction?.Invalidate();
+        showEmojiAction = DynamicAction.Do(() => emojiBubble.SetActive(false), ShownSeconds);
+    }
+}

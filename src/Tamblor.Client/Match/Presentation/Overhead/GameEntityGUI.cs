@@ -1,0 +1,120 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>What every floating widget is made of.</summary>
+/// <param name="holder">The body, which shows while the entity is in play.</param>
+/// <param name="visibilityHolder">Everything, numbers included.</param>
+public sealed record EntityWidgetParts(
+    Canvas canvas,
+    CanvasGroup canvasGroup,
+    RectTransform holder,
+    RectTransform visibilityHolder,
+    Label nameText,
+    Transform damageTextArea);
+
+/// <summary>The widget that floats over an entity, and the numbers that rise from it. Its world canvas turns to the camera by itself.</summary>
+public abstract class GameEntityGUI : Behaviour
+{
+    private const float FullScale = 0.006f;
+    private const float FullScaleDistance = 9;
+    private const float TextSeconds = 2.1f;
+    private const float TextScatter = 100;
+    private const float HealMergeSeconds = 1;
+
+    private Camera mainCamera = null!;
+    private IVfxSpawnHandle vfxHandle = null!;
+    private PlayerEventText? lastHealText;
+    private float lastHealTime;
+    private int lastHealAmount;
+
+    protected abstract EntityWidgetParts frame { get; }
+
+    protected GameEntity entity { get; private set; } = null!;
+
+    /// <summary>Leaves the widget hidden: a subclass shows it once its own parts are ready.</summary>
+    public virtual void Init(GameEntity entity, Camera camera, IVfxSpawnHandle vfxHandle)
+    {
+        (this.entity, mainCamera, this.vfxHandle) = (entity, camera, vfxHandle);
+        OnInit(entity);
+        entity.onSpawn.AddListener(OnSpawn);
+        entity.onDespawn.AddListener(OnDespawn);
+        entity.onDeath.Subscribe(OnDeath);
+        entity.onDamaged.AddListener(OnDamaged);
+        GameEvents.OnToggleUI.AddListener(ToggleVisibility);
+        SceneObject.SetActive(false);
+        Transform.LocalPosition = Vector3.UnitY;
+    }
+
+    /// <summary>Heals in quick succession show as one growing number.</summary>
+    public virtual void OnHealed(ushort amount)
+    {
+        int total = amount;
+        if (lastHealText.IsAlive() && GameTime.time < lastHealTime)
+        {
+            lastHealText.StopText();
+            total += lastHealAmount;
+        }
+
+        (lastHealTime, lastHealAmount) = (GameTime.time + HealMergeSeconds, total);
+        lastHealText = SpawnDamageText($"+{total}", ColorDatabase.TeamSelf);
+    }
+
+    public void SetNameColor(Color color) => frame.nameText.Color = color;
+
+    public void AttachTo(Transform target)
+    {
+        Transform.SetParent(target);
+        Transform.LocalPosition = Vector3.UnitY;
+    }
+
+    public void ToggleVisibility(bool toggle)
+    {
+        if (!IsDestroyed)
+        {
+            frame.visibilityHolder.Show(toggle);
+        }
+    }
+
+    public PlayerEventText ShowFloatingText(string text, Color color, float duration, float scale)
+    {
+        var effect = VfxObject.Spawn(vfxHandle, PlayerEventText.EffectKey, duration);
+        var floating = effect.gameObject.Require<PlayerEventText>();
+        effect.Transform.SetParent(frame.damageTextArea);
+        effect.Transform.LocalScale = new Vector3(scale);
+        effect.Transform.LocalRotation = Quaternion.Identity;
+        effect.Transform.LocalPosition = Vector3.Zero;
+        floating.StartText(text, color);
+        return floating;
+    }
+
+    protected virtual void OnInit(GameEntity target)
+    {
+    }
+
+    protected virtual void OnSpawn(GameEntity spawned) => frame.holder.Show(true);
+
+    protected virtual void OnRespawn(GameEntity respawned) => frame.holder.Show(true);
+
+    protected virtual void OnDespawn(GameEntity despawned) => frame.holder.Show(false);
+
+    protected virtual void OnDeath(DeathEventData data) => frame.holder.Show(false);
+
+    protected virtual void OnDamaged(DamageEventData data) =>
+        SpawnDamageText($"{data.Damage}", entity.IsControlledByLocalPlayer() ? Color.Red : Color.White);
+
+    protected virtual PlayerEventText? SpawnDamageText(string text, Color color)
+    {
+        var floating = ShowFloatingText(text, color, TextSeconds, 1);
+        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
+        return floating;
+    }
+
+    // A close-up would otherwise fill the screen with a name.
+    protected override void EachLateFrame()
+    {
+        if (mainCamera.IsAlive())
+        {
+            float distance = Vector3.Distance(Transform.Position, mainCamera.Transform.Position);
+            Transform.LocalScale = new Vector3(FullScale * MathF.Min(distance / FullScaleDistance, 1));
+        }
+    }
+}
