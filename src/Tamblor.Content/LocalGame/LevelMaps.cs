@@ -27,13 +27,15 @@ public static class LevelMaps
     public static TextAsset Draw(string name, MapTheme theme, params string[] rows)
     {
         var (width, depth) = (rows.Max(row => row.Length), rows.Length);
-        var map = new Map(name, "", "1.0", (byte)width, Layers, (byte)depth, theme, GameMode.FreeForAll, new MapObject[width * depth * Layers], false);
+        var slots = new MapObject[width * depth * Layers];
+        var map = new Map(name, "", "1.0", (byte)width, Layers, (byte)depth, theme, GameMode.FreeForAll, slots, false);
         foreach (var (row, letters) in rows.Reverse().Index())
         {
             foreach (var (column, letter) in letters.PadRight(width).Index())
             {
                 var (x, z) = (column - width / 2, row - depth / 2);
-                map.objects[map.GetIndex(x, 0, z)] = letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
+                map.objects[map.GetIndex(x, 0, z)] =
+                    letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
                 map.objects[map.GetIndex(x, 1, z)] = new(Legend.GetValueOrDefault(letter, Kind.Air));
             }
         }

@@ -16,9 +16,11 @@ public static class LocalGameContent
 
     internal static Template[] Templates => [.. TemplatesByType.Values];
 
-    internal static GameAssetProvider.LocalGameAsset[] Assets => [.. AssetsByName.Select(entry => new GameAssetProvider.LocalGameAsset(entry.Key, new(entry.Value)))];
+    internal static GameAssetProvider.LocalGameAsset[] Assets =>
+        [.. AssetsByName.Select(entry => new GameAssetProvider.LocalGameAsset(entry.Key, new(entry.Value)))];
 
-    internal static SceneObjectManager.TemplateData[] Managed => [.. ManagedById.Select(entry => new SceneObjectManager.TemplateData(entry.Key, entry.Value))];
+    internal static SceneObjectManager.TemplateData[] Managed =>
+        [.. ManagedById.Select(entry => new SceneObjectManager.TemplateData(entry.Key, entry.Value))];
 
     public static void AddTemplate<T>(Func<SceneObject> build) where T : class => TemplatesByType[typeof(T)] = new Template<T>(build);
 
@@ -58,6 +60,7 @@ public static class LocalGameContent
 
     /// <summary>Its radius is its scale.</summary>
     private static SceneObject ShadowPatch() => new SceneObject("Shadow")
-        .WithChildren(new SceneObject("Patch").At(0, 0.02f, 0).Scaled(2).With(new MeshRenderer(Mesh.GroundQuad, Materials.Transparent), out var patch))
+        .WithChildren(new SceneObject("Patch").At(0, 0.02f, 0).Scaled(2)
+            .With(new MeshRenderer(Mesh.GroundQuad, Materials.Transparent), out var patch))
         .With(new Shadow { meshRenderer = patch });
 }

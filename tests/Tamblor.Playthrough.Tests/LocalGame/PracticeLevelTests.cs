@@ -18,11 +18,13 @@ public sealed class PracticeLevelTests
 
         game.Hold(Key.A, 1.2);
         Assert.Equal(-2.275f, level.PositionOf(player).X, 0.01f);
-        PlaceBombAndFlee(game, Key.W);
+        game.Hold(MouseButton.Right, 0.1);
+        WalkTo(game, level, -1, 1);
         game.Screenshot("practice-bomb");
         game.WaitUntil(() => level.All<BombData>().Length == 0);
         game.Wait(0.05);
         game.Screenshot("practice-blast");
+        Assert.InRange(DrawCallsOfAFrame(game), 1, 200);
 
         // A crate may hold no stars.
         level.CreateEntityDeferred(Archetypes.Star(new Vector3(-3.3f, 0, 0.1f)));
@@ -61,6 +63,11 @@ public sealed class PracticeLevelTests
         game.Wait(0.1);
         game.Screenshot("practice-defeat");
         game.WaitUntil(() => !level.TransformOf(bot).SceneObject.ActiveSelf);
+
+        level.SetEntityData(bot, new PlayerRespawnData(Vector3.Zero, Quaternion.Identity, timeLeft: 0.1f));
+        game.Wait(0.4);
+        Assert.True(level.TransformOf(bot).SceneObject.ActiveSelf && level.GetDataUnsafe<ActorStateData>(bot).CanMove);
+        Assert.Equal((Vector3.Zero, false), (level.PositionOf(bot), level.Has<DeathData>(bot)));
         Leave(game);
     });
 
@@ -102,11 +109,14 @@ public sealed class PracticeLevelTests
         game.WaitForLobby();
     }
 
-    private static void PlaceBombAndFlee(GameDriver game, Key away)
+    private static int DrawCallsOfAFrame(GameDriver game)
     {
-        game.Hold(MouseButton.Right, 0.1);
-        game.Hold(Key.D, 0.45);
-        game.Hold(away, 0.45);
+        // The first frame's count includes the screenshots taken before it.
+        var window = (Desktop.DesktopHost)game.Host;
+        window.DrawsFrames = true;
+        game.Step(2);
+        window.DrawsFrames = false;
+        return window.DrawCalls;
     }
 
     private static void WalkTo(GameDriver game, ICoreContext level, float x, float z)

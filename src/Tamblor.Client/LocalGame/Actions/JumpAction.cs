@@ -10,6 +10,7 @@ public sealed class JumpAction(Entity actor, ICoreContext coreContext) : IEntity
     public void OnHold(IActionExecutionContext executionContext)
     {
         var start = coreContext.PositionOf(actor);
-        coreContext.RaiseEntityEvent(actor, new TrajectoryStartData(new TrajectoryJumpY(start.Y, start.Y + Lift), start, Duration: 1, null));
+        var jump = new TrajectoryJumpY(start.Y, start.Y + Lift);
+        coreContext.RaiseEntityEvent(actor, new TrajectoryStartData(jump, start, Duration: 1, null));
     }
 }

@@ -60,7 +60,8 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
     {
         executionContext.OnActionInTransit();
         executionContext.ApplySideEffect(frozenDuringCast);
-        executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, executionContext.OnActionCompleted, SwingSeconds, repeat: false));
+        executionContext.ApplySideEffect(
+            new LateUpdateableCallback(coreContext, executionContext.OnActionCompleted, SwingSeconds, repeat: false));
         ShowSwing();
 
         var (position, facing) = (coreContext.PositionOf(actor), coreContext.GetDataUnsafe<RotationData>(actor).Fwd);

@@ -67,7 +67,8 @@ public sealed class BombExplosionSystem : BaseSystem, ISystemEventListener<BombE
     {
         foreach (var entity in Context.World.GetEntitiesInCell(cell))
         {
-            if (Context.Has<BombData>(entity) ? TrySetOff(entity, cell) : Context.TryGetData(entity, out CellFlagData flags) && flags.IsCollidable)
+            var isSolid = Context.TryGetData(entity, out CellFlagData flags) && flags.IsCollidable;
+            if (Context.Has<BombData>(entity) ? TrySetOff(entity, cell) : isSolid)
             {
                 return true;
             }

@@ -84,6 +84,7 @@ public sealed partial class BombSystem
         Context.RemoveEntityData<BombFuseData>(entity);
         WaterSystem.Splash(Context, position);
         BombUtil.WaterFallTrajectory(Context, entity);
-        Context.Timer(TimeManager.Update).Schedule(() => Context.SpawnEffect("water-bubble", position.Celled(), BubbleSeconds), BubbleDelay);
+        Context.Timer(TimeManager.Update)
+            .Schedule(() => Context.SpawnEffect("water-bubble", position.Celled(), BubbleSeconds), BubbleDelay);
     }
 }

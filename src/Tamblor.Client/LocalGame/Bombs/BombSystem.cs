@@ -54,7 +54,8 @@ public sealed partial class BombSystem
         bomb.tickTime += Time.DeltaTime;
         if (bomb.tickTime >= bomb.ExplodeTime / 2 && bomb.explosionCurve is { } curve)
         {
-            Context.TransformOf(entity).LocalScale = new Vector3(curve.Evaluate(CurveLength * bomb.tickTime / bomb.ExplodeTime) * bomb.Size);
+            var swelling = curve.Evaluate(CurveLength * bomb.tickTime / bomb.ExplodeTime);
+            Context.TransformOf(entity).LocalScale = new Vector3(swelling * bomb.Size);
         }
 
         if (bomb.tickTime >= bomb.ExplodeTime)

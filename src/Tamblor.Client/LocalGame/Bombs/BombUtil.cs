@@ -12,8 +12,11 @@ public static class BombUtil
     private const float FallDriftSeconds = 0.5f;
     private const float SinkDepth = 1.75f;
     private const float SinkSeconds = 0.5f;
+    private const float DescentSecondsPerUnit = 0.333f;
+    private const float ShortestDescent = 0.04f;
 
-    public static void PushTrajectory(ICoreContext context, Vector3 startCell, Vector3 end, int flooredPower, Vector3 pushDir, Entity target)
+    public static void PushTrajectory(
+        ICoreContext context, Vector3 startCell, Vector3 end, int flooredPower, Vector3 pushDir, Entity target)
     {
         ref var data = ref context.GetDataUnsafe<BombData>(target);
         data.PushSpeed = flooredPower * SpeedPerPower + BasePushSpeed;
@@ -31,7 +34,16 @@ public static class BombUtil
     public static void AirFallTrajectory(ICoreContext context, Entity bomb, KinematicData kinematicData, float explodeTime) =>
         Drop(context, bomb, (kinematicData.Velocity * FallDriftSeconds).AddY(-FallDepth), explodeTime);
 
-    public static void WaterFallTrajectory(ICoreContext context, Entity bomb) => Drop(context, bomb, -Vector3.UnitY * SinkDepth, SinkSeconds);
+    public static void WaterFallTrajectory(ICoreContext context, Entity bomb) =>
+        Drop(context, bomb, -Vector3.UnitY * SinkDepth, SinkSeconds);
+
+    /// <summary>Brings a bomb down on the nearest free cell beside it.</summary>
+    public static void RepositionTrajectory(ICoreContext context, Entity target)
+    {
+        var (next, previous) = context.GetDataUnsafe<Translation>(target);
+        var arc = new TrajectoryParabola(context.World.GetNearestCell(previous, static cell => cell.Walkable).Position, next.Y + 1);
+        Launch(context, target, PushStage.AtRest, arc, next.Y * DescentSecondsPerUnit + ShortestDescent);
+    }
 
     private static void Hop(ICoreContext context, Entity bomb, PushStage stage, Vector3 target)
     {

@@ -6,7 +6,8 @@ public sealed class BubblyTweenSystem : EntitySystem<(BubblyTweenData, OrvekTran
     public override void OnAdded(Entity entity)
     {
         ref var pop = ref Data<BubblyTweenData>(entity);
-        pop.tween = Tween.Scale(Context.TransformOf(entity), Vector3.Zero, pop.TargetScale, pop.TweenTime).SetEase(TweenEaseType.OutElastic);
+        pop.tween = Tween.Scale(Context.TransformOf(entity), Vector3.Zero, pop.TargetScale, pop.TweenTime)
+            .SetEase(TweenEaseType.OutElastic);
     }
 
     public override void OnRemoved(Entity entity) => Data<BubblyTweenData>(entity).tween.Cancel();

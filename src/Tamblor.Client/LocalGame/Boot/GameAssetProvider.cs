@@ -5,7 +5,8 @@ public sealed class GameAssetProvider(IReadOnlyList<Template> uniqueTemplates, I
 {
     public Template<T>? GetUniqueTemplate<T>() where T : class => uniqueTemplates.OfType<Template<T>>().LastOrDefault();
 
-    public T? GetUniqueAsset<T>(string name) where T : class => uniqueAssets.LastOrDefault(entry => entry.uniqueName == name)?.asset.Value as T;
+    public T? GetUniqueAsset<T>(string name) where T : class =>
+        uniqueAssets.LastOrDefault(entry => entry.uniqueName == name)?.asset.Value as T;
 
     public T Create<T>(Transform? parent) where T : class =>
         (GetUniqueTemplate<T>() ?? throw new KeyNotFoundException($"The local game has no template of {typeof(T).Name}")).Create(parent);

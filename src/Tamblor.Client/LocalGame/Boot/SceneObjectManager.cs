@@ -38,7 +38,8 @@ public sealed class SceneObjectManager
     }
 
     private SceneObject Find(string id) =>
-        spawnedObjects.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"TRYING TO GET MANAGED OBJECT WITH ID {id} BUT IT DOESNT EXIST");
+        spawnedObjects.GetValueOrDefault(id)
+            ?? throw new KeyNotFoundException($"TRYING TO GET MANAGED OBJECT WITH ID {id} BUT IT DOESNT EXIST");
 
     public sealed record TemplateData(string id, Template template);
 }

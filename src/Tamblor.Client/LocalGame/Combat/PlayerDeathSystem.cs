@@ -80,8 +80,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         var half = Context.World.Dimensions / 2;
         var target = (origin + direction * (half.X + half.Y + FlightMargin)).ClampY(-FlightDepth);
         var height = (origin.ToV2() + half + new Vector2(FlightMargin)).Length() + FlightDepth;
-        Context.RaiseEntityEvent(
-            entity, new TrajectoryStartData(new TrajectoryParabola(target, height), Context.PositionOf(entity), FlightSeconds, SideEffect: null));
+        var arc = new TrajectoryParabola(target, height);
+        Context.RaiseEntityEvent(entity, new TrajectoryStartData(arc, Context.PositionOf(entity), FlightSeconds, SideEffect: null));
     }
 
     private void Spin(Entity entity)
@@ -90,7 +90,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         {
             var model = Context.CharacterOf(entity).Transform;
             var degrees = SpinDegreesPerSecond * GameTime.GameTick;
-            model.LocalRotation = Quaternion.Normalize(model.LocalRotation * Rotations.Euler(0, 0, degrees) * Rotations.Euler(0, degrees, 0));
+            var turn = Rotations.Euler(0, 0, degrees) * Rotations.Euler(0, degrees, 0);
+            model.LocalRotation = Quaternion.Normalize(model.LocalRotation * turn);
             model.LocalPosition = (Vector3.UnitY - model.LocalRotation.Rotate(Vector3.UnitY)) * PivotHeight;
             death.managedTimer.Restart();
         }

@@ -64,7 +64,8 @@ public sealed class InputController
 
     private void OnMoveInput(Vector2 stick) => MoveInput = stick.TranslateDirection(cam).ToV3();
 
-    private void ListenToButton(string name, ushort actionId) => Listen(GameInput.GetButton(name), value => actionStates[actionId] = value > 0);
+    private void ListenToButton(string name, ushort actionId) =>
+        Listen(GameInput.GetButton(name), value => actionStates[actionId] = value > 0);
 
     private void Listen<T>(InputSetup<T>? input, Action<T> handler) where T : struct
     {

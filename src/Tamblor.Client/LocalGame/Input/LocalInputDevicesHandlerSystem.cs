@@ -3,7 +3,8 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Hands the devices' input to the local player before anything else in the tick, one action state at a time.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
 public sealed class LocalInputDevicesHandlerSystem
-    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData)>, IGameTickUpdateable, ISystemEventListener<DirectionalAimProviderAttachedEventData>
+    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData)>,
+    IGameTickUpdateable, ISystemEventListener<DirectionalAimProviderAttachedEventData>
 {
     private InputController? controller;
 

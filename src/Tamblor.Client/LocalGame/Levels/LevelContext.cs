@@ -11,7 +11,8 @@ public static class LevelContext
 
         public ITimedEventHandler Timer(string name) => context.GetHandle<TimeManager>().GetTimer<ITimedEventHandler>(name);
 
-        public VfxObject SpawnEffect(string key, Vector3 position, float seconds) => VfxObject.Spawn(context.Effects, key, position, seconds);
+        public VfxObject SpawnEffect(string key, Vector3 position, float seconds) =>
+            VfxObject.Spawn(context.Effects, key, position, seconds);
 
         public bool Has<T>(Entity entity) where T : struct, IEntityComponentData => context.TryGetData<T>(entity, out _);
 

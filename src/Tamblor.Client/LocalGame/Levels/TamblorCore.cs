@@ -11,14 +11,17 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     private readonly byte outerTickRate = GameTime.TickRate;
 
     protected TamblorCore(
-        IVfxSpawnHandle vfxSpawnHandle, IVfxPoolHandle vfxPoolHandle, GameAssetProvider gameAssetProvider, SceneObjectManager sceneObjectManager)
+        IVfxSpawnHandle vfxSpawnHandle,
+        IVfxPoolHandle vfxPoolHandle,
+        GameAssetProvider assetProvider,
+        SceneObjectManager sceneObjectManager)
     {
         Log.onLog += Forward;
         Root = new SceneObject($"CORE - ROOT - TAMBLOR WORLD | {GetType().Name}");
-        AssetProvider = gameAssetProvider;
+        AssetProvider = assetProvider;
         SetHandle(vfxSpawnHandle);
         SetHandle(vfxPoolHandle);
-        SetHandle(gameAssetProvider);
+        SetHandle(assetProvider);
         SetHandle(sceneObjectManager);
         SetHandle<IRootSceneObjectProvider>(this);
     }

@@ -25,7 +25,8 @@ public sealed class TryCharacterLevel(
     private void CreateLocalPlayerEntity(Vector3 position)
     {
         var start = GetInitializationData<GameStartParameters>();
-        CreateEntityDeferred([.. Archetypes.LocalPlayer(position, start.animal, start.loadout, start.displayName ?? ""), new StarLevelData()]);
+        var player = Archetypes.LocalPlayer(position, start.animal, start.loadout, start.displayName ?? "");
+        CreateEntityDeferred([.. player, new StarLevelData()]);
     }
 
     private void CreateBotPlayer(Vector3 position) =>

@@ -13,8 +13,8 @@ public interface ILevelSequence
 
 /// <summary>The tutorial's level. It spawns nothing by itself: each sequence replaces the entities of the one before.</summary>
 public sealed class TutorialLevel(
-    IVfxSpawnHandle vfxSpawnHandle, IVfxPoolHandle vfxPoolHandle, GameAssetProvider gameAssetProvider, SceneObjectManager sceneObjectManager)
-    : TamblorCore(vfxSpawnHandle, vfxPoolHandle, gameAssetProvider, sceneObjectManager)
+    IVfxSpawnHandle vfxSpawnHandle, IVfxPoolHandle vfxPoolHandle, GameAssetProvider assetProvider, SceneObjectManager sceneObjectManager)
+    : TamblorCore(vfxSpawnHandle, vfxPoolHandle, assetProvider, sceneObjectManager)
 {
     public const string INITIALIZED = "tutorial-level-initialized";
 

@@ -2,7 +2,8 @@ namespace Tamblor.Client.LocalGame;
 
 /// <summary>Turns movement input into a step for physics, and eases each scene object toward the accepted position.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MinValue + 1)]
-public sealed class EntityMovementSystem : EntitySystem<ActionInputData>, IEntityCompositionIterator<float>, IGameTickUpdateable, ILateUpdateable
+public sealed class EntityMovementSystem
+    : EntitySystem<ActionInputData>, IEntityCompositionIterator<float>, IGameTickUpdateable, ILateUpdateable
 {
     private const float FollowRate = 24;
 

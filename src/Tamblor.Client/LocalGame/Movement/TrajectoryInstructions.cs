@@ -9,8 +9,11 @@ public interface ITrajectoryInstruction
 /// <summary>An arc whose control point is at an absolute height. With none, it is as high as the flight is long.</summary>
 public sealed record TrajectoryParabola(Vector3 target, float height) : ITrajectoryInstruction
 {
-    public Vector3 Sample(Vector3 current, Vector3 starting, float alpha) =>
-        QuadraticCurve.Sample(alpha, starting, ((starting + target) / 2).ClampY(height == 0 ? starting.LinearDistance(target) : height), target);
+    public Vector3 Sample(Vector3 current, Vector3 starting, float alpha)
+    {
+        var mid = ((starting + target) / 2).ClampY(height == 0 ? starting.LinearDistance(target) : height);
+        return QuadraticCurve.Sample(alpha, starting, mid, target);
+    }
 }
 
 /// <summary>A low arc that reaches out past its target and settles back on it.</summary>
@@ -34,5 +37,6 @@ public sealed record TrajectoryTowardsTarget(Vector3 start, Vector3 target) : IT
 /// <summary>Bends up toward a height and comes down on the ground, leaving the entity free to steer.</summary>
 public sealed record TrajectoryJumpY(float startY, float targetY) : ITrajectoryInstruction
 {
-    public Vector3 Sample(Vector3 current, Vector3 starting, float alpha) => current.ClampY(QuadraticCurve.Sample(alpha, startY, targetY, 0));
+    public Vector3 Sample(Vector3 current, Vector3 starting, float alpha) =>
+        current.ClampY(QuadraticCurve.Sample(alpha, startY, targetY, 0));
 }

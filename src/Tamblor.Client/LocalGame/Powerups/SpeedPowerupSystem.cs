@@ -48,7 +48,8 @@ public sealed class SpeedPowerupSystem : ProximityInteractionSystem, IEntityWith
     {
         private readonly TieredEffect[] effects = [new PowerupSpeedEffect(context, player), new PowerupSpeedTrailEffect(context, player)];
 
-        public void SetStacks(int stacks) => Array.ForEach(effects, effect => effect.UpdateTier(Math.Min(baseTier + stacks, TieredEffect.TopTier)));
+        public void SetStacks(int stacks) =>
+            Array.ForEach(effects, effect => effect.UpdateTier(Math.Min(baseTier + stacks, TieredEffect.TopTier)));
 
         public void Apply() => Array.ForEach(effects, effect => effect.Apply());
 

@@ -54,7 +54,8 @@ public sealed class PowerupSpeedTrailEffect(ICoreContext context, Entity target)
     protected override void OnApply(int tier)
     {
         var body = context.TransformOf(target);
-        vfxObject = VfxObject.Spawn(context.Effects, effectIds[tier], body.Position).FollowPosition(body).FollowRotation(body).FollowScale(body);
+        vfxObject = VfxObject.Spawn(context.Effects, effectIds[tier], body.Position)
+            .FollowPosition(body).FollowRotation(body).FollowScale(body);
     }
 
     protected override void OnUndo(int tier) => vfxObject.Return(context.Effects);

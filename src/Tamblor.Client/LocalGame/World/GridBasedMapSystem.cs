@@ -57,7 +57,8 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
 
     private static string PoolKey(ushort id, MapTheme theme) => $"{id}-{theme}";
 
-    private static MapTheme ThemeServing(ushort id, MapTheme theme) => MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
+    private static MapTheme ThemeServing(ushort id, MapTheme theme) =>
+        MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
 
     private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme) => Task.WhenAll(
         MapDatabase.GetThemeData(theme).mapObjects.Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)

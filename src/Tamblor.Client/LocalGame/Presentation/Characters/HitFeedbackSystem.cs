@@ -14,6 +14,8 @@ public sealed class HitFeedbackSystem : EntitySystem<(CharacterComponentData, De
         Context.CharacterOf(entity).SetFaceState(CharacterFaceState.Dead);
     }
 
+    public override void OnRemoved(Entity entity) => Context.CharacterOf(entity).SetFaceState(CharacterFaceState.Idle);
+
     public void OnEntityEvent(Entity entity, EntityDamagedEventData data)
     {
         if (Context.Has<CharacterComponentData>(entity))

@@ -2,7 +2,8 @@ namespace Tamblor.Client.LocalGame;
 
 /// <summary>Plays a rising tone while the local player charges a swing.</summary>
 public sealed class MeleeChargeAudioSystem
-    : EntitySystem<(LocalPlayerData, MeleeAbilityActionData, MeleeChargeSfxData)>, IUpdateable, IEntityEventListener<EntityActionHoldEventData>
+    : EntitySystem<(LocalPlayerData, MeleeAbilityActionData, MeleeChargeSfxData)>,
+    IUpdateable, IEntityEventListener<EntityActionHoldEventData>
 {
     private const float PitchRise = 3;
 

@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Client.Tests.LocalGame;
+
+public sealed class LevelUtilityTests
+{
+    [Fact]
+    public void BothFormsOfAMapFileLoadAndNoFileFails()
+    {
+        var map = new Map("pond", "", "", 1, 2, 1, MapTheme.Beach, default, [new(MapObject.Type.Water), new(MapObject.Type.Crate)], false);
+        foreach (var form in (object[])[map, map.ToCompressed()])
+        {
+            Assert.Equal(map.objects, GridBasedMapSystem.Parse(new TextAsset(JsonConvert.SerializeObject(form))).objects);
+        }
+
+        Assert.Throws<InvalidDataException>(() => GridBasedMapSystem.Parse(null));
+    }
+
+    [Fact]
+    public void ANetworkPicksTheFirstOfItsLargestOutputs()
+    {
+        var network = new NeuralNetwork(2, 4, 3);
+        Assert.Equal([0.5, 0.5, 0.5], network.CalculateOutputs([1, 2]));
+
+        network.layers[1].weights[0, 1] = network.layers[1].weights[3, 2] = 1;
+        Assert.Equal(1, network.Classify([1, 2]));
+    }
+
+    [Fact]
+    public void ASequenceCompletesOnceWhicheverEventComesLast()
+    {
+        GlobalEvents.Reset();
+        var completions = 0;
+        SomethingSequence.Create(() => completions++, "first", "second").Add(() => true).Start();
+
+        GlobalEvents.Fire("second");
+        Assert.Equal(0, completions);
+        GlobalEvents.Fire("first");
+        GlobalEvents.Fire("first");
+        Assert.Equal(1, completions);
+    }
+}

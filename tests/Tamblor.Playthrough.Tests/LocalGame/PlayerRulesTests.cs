@@ -1,0 +1,119 @@
+using Tamblor.Client.LocalGame;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class PlayerRulesTests
+{
+    private static readonly string[] Lawn = [.. Enumerable.Repeat(".............", 5)];
+
+    [Fact]
+    public Task ASwingStunsWhoeverIsInFrontAndAChargedOneAlsoHurts() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var (front, side, behind, far) = (level.Bot(1), level.Bot(0, 1), level.Bot(-1), level.Bot(1.5f));
+
+        level.Hold(MeleeWeaponAction.Id, 0.2);
+        level.Wait(1);
+        Assert.Equal([front, side], level.Context.All<StunData>());
+        Assert.Equal(1500, level.HealthOf(front));
+
+        level.Wait(1.5);
+        level.Hold(MeleeWeaponAction.Id, 4);
+        level.Wait(1);
+        Assert.Equal([1200, 1200, 1500, 1500], new[] { front, side, behind, far }.Select(level.HealthOf));
+        Assert.Equal(3.18f, level.Context.PositionOf(front).X, 0.02f);
+    });
+
+    [Fact]
+    public Task AChargeReleasedDuringAStunSwingsWhenThatEnds() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(1);
+        level.Input(MeleeWeaponAction.Id, pressed: true);
+        level.Wait(0.2);
+        level.Context.SetEntityData(level.Player, new StunData(1));
+        level.Wait(0.2);
+        level.Input(MeleeWeaponAction.Id, pressed: false);
+        level.Wait(0.5);
+        Assert.False(level.Context.Has<StunData>(bot));
+
+        level.Wait(1);
+        Assert.True(level.Context.Has<StunData>(bot));
+        Assert.Equal(2.75f, level.Data<SpeedData>(level.Player).Speed);
+    });
+
+    [Fact]
+    public Task AWhirlwindBlocksOtherActionsUntilItsRecordIsRemoved() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(0.3f);
+        level.Hold(WhirlwindAction.Id, 0.2);
+        level.Wait(0.2);
+        level.Input(BombAction.Id, pressed: true);
+        level.Wait(5);
+        Assert.InRange(level.HealthOf(bot), 1425, 1475);
+        Assert.Empty(level.Context.All<BombData>());
+
+        level.Context.RemoveEntityData<WhirlwindAbilityActionData>(level.Player);
+        level.Wait(0.2);
+        level.Context.Only<BombData>();
+    });
+
+    [Fact]
+    public Task TenStarsRaiseALevelAndSpeedStacksAndRunsOut() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        for (var i = 0; i < 10; i++)
+        {
+            level.Context.CreateEntityDeferred(Archetypes.Star(Vector3.Zero));
+        }
+
+        level.Spawn(Archetypes.SpeedPowerup(Vector3.Zero, Rarity.Rare));
+        level.Spawn(Archetypes.SpeedPowerup(Vector3.Zero, Rarity.Rare));
+        level.Wait(0.5);
+        Assert.Equal(1500, level.HealthOf(level.Player));
+
+        level.Wait(7.5);
+        Assert.Equal(1600, level.HealthOf(level.Player));
+        Assert.Equal(4, level.Data<BombAbilityActionData>(level.Player).BombAction.CurrentCharges);
+        Assert.Equal(0.6f, level.Data<PhysicalEntityData>(level.Player).LogicalScale, 0.001f);
+        Assert.Equal(0.3f, level.Data<SpeedData>(level.Player).AdditionalMultipliers, 0.001f);
+
+        level.Wait(1);
+        Assert.Equal(0, level.Data<SpeedData>(level.Player).AdditionalMultipliers, 0.001f);
+    });
+
+    [Fact]
+    public Task ACelebrationEndsPlayAndDrawsTheCameraIn() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        level.Hold(MeleeWeaponAction.Id, 0.2);
+        level.Context.RaiseEntityEvent(level.Player, new CharacterCelebrationEventData(level.Context.CharacterOf(level.Player)));
+        level.Wait(1);
+        Assert.Equal(new Vector3(0, 3.5f, -4), Client.Match.GameCamera.GetCameraOffset().positionOffset);
+        Assert.False(level.Context.Has<ActionData>(level.Player));
+    });
+
+    [Fact]
+    public Task WaterAndBlocksThrowCharactersUpAndTheMapsEdgeStopsThem() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel("~.#..", ".....", ".....");
+        foreach (var bot in (Entity[])[level.Bot(-2, 1), level.Bot(0, 1)])
+        {
+            level.WaitUntil(() => level.Context.PositionOf(bot).Y > 1.4f);
+            Assert.False(level.Data<ActorStateData>(bot).CanAct);
+        }
+
+        var walker = level.Bot(1);
+        level.Data<ActionInputData>(walker).MoveInput = Vector3.Normalize(new Vector3(1, 0, -1));
+        level.Wait(3);
+        Assert.InRange(level.Context.PositionOf(walker).X, 2.2f, 2.4f);
+        Assert.InRange(level.Context.PositionOf(walker).Z, -1.4f, -1.2f);
+
+        Assert.True(level.Context.World.GetCell(new Vector3(10, 0, -1)).Air);
+        Assert.False(level.Context.World.GetCell(new Vector3(64, 0, 0)).Initialized);
+        var tracked = level.Context.All<Grid2DCellTrackingData>();
+        Assert.Equal(tracked.Length, level.Context.World.GetEntitiesWithinCircle(Vector3.Zero, 128).Length);
+    });
+}
