@@ -24,6 +24,7 @@ public static class GameContent
         ArenaTemplates.Register();
         PlayerTemplates.Register();
         HudContent.Register();
+        BattleRoyaleContent.Register();
         AccountContent.Register();
     }
 }

@@ -12,9 +12,13 @@ public static class ArenaTemplates
     internal const float FieldOfView = 52;
 
     private static readonly Dictionary<string, Template> SceneObjects = [];
+    private static readonly Dictionary<GameMode, GameModeResources> ModeObjects = [];
 
     /// <summary>Puts an object into the scene of every game, whatever its mode.</summary>
     public static void AddToEveryGame(string name, Func<SceneObject> build) => SceneObjects[name] = new Template(name, build);
+
+    /// <summary>Sets the objects, such as its HUD, that a mode brings to its matches.</summary>
+    public static void AddToMode(GameMode mode, params Template[] objects) => ModeObjects[mode] = new GameModeResources(mode, objects);
 
     public static void Register()
     {
@@ -40,7 +44,7 @@ public static class ArenaTemplates
         mapDatabase = ArenaContent.Maps(),
         objectsDatabase = new()
         {
-            gameModeResources = [],
+            gameModeResources = [.. ModeObjects.Values],
             localGamePrefabs = LocalGameContent.Templates,
             localGameAssets = LocalGameContent.Assets,
             managedLocalGamePrefabs = LocalGameContent.Managed,

@@ -32,7 +32,14 @@ public sealed class EntityActionController
         }
     }
 
-    public void SampleInputState(Ability ability, bool pressed) => inputStates[ability].IsPressed = pressed;
+    /// <summary>True when the button has changed, which the next tick must see before anything undoes it.</summary>
+    public bool SampleInputState(Ability ability, bool pressed)
+    {
+        ActionInputState state = inputStates[ability];
+        bool changed = state.IsPressed != pressed;
+        state.IsPressed = pressed;
+        return changed;
+    }
 
     public void OnGameLoopUpdate(Vector2 aim, int tick)
     {

@@ -89,9 +89,10 @@ public sealed class PlayerController
             aim = VectorExt.IsZero(aim) ? fallback : aim;
         }
 
-        while (localPlayerInput.GetAbilityState(out var change))
+        // One change a tick, so that a click that begins and ends within one slow frame is still a press and then a release.
+        for (bool changed = false; !changed && localPlayerInput.GetAbilityState(out var button);)
         {
-            actionController.SampleInputState(change.Ability, change.Pressed);
+            changed = actionController.SampleInputState(button.Ability, button.Pressed);
         }
 
         actionController.OnGameLoopUpdate(aim.ToV2(), TICK);

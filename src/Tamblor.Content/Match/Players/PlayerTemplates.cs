@@ -32,7 +32,8 @@ public static class PlayerTemplates
     }
 
     /// <summary>A player's object around the entity that a mode makes for it. The character is added with the spawn record.</summary>
-    public static SceneObject Player(Func<PlayerAttachments, CommonPlayerEntity> makeEntity)
+    public static SceneObject Player(
+        Func<PlayerAttachments, CommonPlayerEntity> makeEntity, Func<PlayerEntity, PlayerAnimator>? makeAnimator = null)
     {
         var root = new SceneObject("Player").WithChildren(
             PlayerOverlays.Speed(out var speed),
@@ -45,7 +46,7 @@ public static class PlayerTemplates
             Trail().As(out var rightTrail));
         smallSmoke.PlaysWhenEnabled = false;
         var player = makeEntity(new PlayerAttachments(speed, shield, runeShield, smoke, smallSmoke, [leftTrail, rightTrail]));
-        return root.With(player).With(new CommonPlayerAnimator { player = player });
+        return root.With(player).With(makeAnimator?.Invoke(player) ?? new CommonPlayerAnimator { player = player });
     }
 
     private static SceneObject Trail() => new SceneObject("Trail").Inactive().With(new TrailRenderer(TrailMaterial)

@@ -20,13 +20,16 @@ public abstract partial class PlayerEntity
 
     public IAnimalCatalog animalCatalog { get; private set; } = null!;
 
+    /// <summary>Without one, the melee also fills the special's place.</summary>
+    protected virtual bool HasSpecialAbility => true;
+
     /// <summary>Gives a player of the commit its abilities, and applies its runes to them.</summary>
     public void OnPreInitialization(RuneCatalog? runes, GameInstance gameInstance)
     {
         BombAbility = new ClientBombAbility(this);
         MeleeAbility = new ClientMeleeAbility(this);
-        SpecialAbility = AbilityFactory.GetCharacterAbility(animal, this, gameInstance);
-        abilities = [BombAbility, MeleeAbility, SpecialAbility];
+        SpecialAbility = HasSpecialAbility ? AbilityFactory.GetCharacterAbility(animal, this, gameInstance) : MeleeAbility;
+        abilities = HasSpecialAbility ? [BombAbility, MeleeAbility, SpecialAbility] : [BombAbility, MeleeAbility];
 
         var texts = runeIds.Select(rune => runes?.data.GetValueOrDefault(rune)?.effects).Where(text => !string.IsNullOrEmpty(text));
         ApplyRunes(RuneEffects.Resolve(string.Join('&', texts)));
@@ -74,7 +77,11 @@ public abstract partial class PlayerEntity
         }
 
         Array.ForEach(abilities, ability => onAbilityInit.Invoke(ability));
-        SpecialAbility.OverrideCooldown(SpecialAbility.Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
+        if (HasSpecialAbility)
+        {
+            SpecialAbility.OverrideCooldown(SpecialAbility.Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
+        }
+
         if (MatchConfiguration.Bomb.OverrideRechargeTime)
         {
             BombAbility.RechargeTime = MatchConfiguration.Bomb.RechargeTime;

@@ -33,8 +33,9 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     /// <summary>Called at the end of <see cref="ResetLocalState"/>.</summary>
     public Action? onReset;
 
+    protected Quaternion spawnRotation;
+
     private Vector3 lastfootstepMovement;
-    private Quaternion spawnRotation;
 
     protected PlayerEntity() => stateController = new PlayerStateController(OnStateSet, OnStateUnset);
 

@@ -1,0 +1,43 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>What floats over a battle royale player, in red for a rival. It keeps out of the way until the dive is over.</summary>
+public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
+{
+    private const float AppearSeconds = 0.35f;
+
+    public required SceneObject brHolder;
+
+    protected override void OnRealInit()
+    {
+        // To somebody who only watches, nobody is an enemy.
+        bool isEnemy = LocalPlayer.ControlledAs<GameEntity>() is { } own && entity.IsEnemyOf(own);
+        SetHealthSprite(isEnemy ? "health-bar-red" : "health-bar-green");
+        SetAnimalBackground(GetAnimalBgSprite(isEnemy));
+        SetNameColor(isEnemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
+        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+    }
+
+    protected virtual void ShowUI()
+    {
+        brHolder.SetActive(true);
+        ShowNameOnly(false);
+    }
+
+    protected virtual void GameFinished() => brHolder.SetActive(true);
+
+    private void OnStageChanged(StageData data)
+    {
+        switch (data.currentStage)
+        {
+            case Stage.Started:
+                DynamicAction.Do(ShowUI, AppearSeconds);
+                break;
+            case Stage.Finished:
+                GameFinished();
+                break;
+            default:
+                brHolder.SetActive(false);
+                break;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Announces each stage of sudden death.</summary>
+public sealed class BattleRoyaleSuddenDeathUI : Behaviour
+{
+    private const float TransitionSeconds = 0.525f;
+    private const float HoldSeconds = 1;
+    private const float BasePitch = 0.75f;
+    private const float StagesPerOctave = 7;
+
+    public required SmartText descriptionText;
+    public required CanvasGroup descriptionCanvasGroup;
+
+    private Tween tween;
+
+    private Transform Banner => descriptionCanvasGroup.Transform;
+
+    protected override void WhenCreated() => GameEvents.OnSuddenDeath.Subscribe(OnSuddenDeath);
+
+    protected override void WhenDestroyed() => tween.Cancel();
+
+    private void OnSuddenDeath(byte stage)
+    {
+        Audio.Play("sudden-death", stage / StagesPerOctave + BasePitch);
+        descriptionText.smartText = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
+        descriptionCanvasGroup.Alpha = 1;
+        tween.Cancel();
+        tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetEase(TweenEaseType.OutBack).SetOnComplete(FadeOut);
+    }
+
+    private void FadeOut() => tween = Tween.Alpha(descriptionCanvasGroup, descriptionCanvasGroup.Alpha, 0, TransitionSeconds)
+        .SetDelay(HoldSeconds)
+        .SetOnComplete(() => Banner.LocalScale = Vector3.Zero);
+}

@@ -1,0 +1,33 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A name alone, with the bomb and melee bars over the user's own player. No health or numbers show in this mode.</summary>
+public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityUI
+{
+    public override void OnHealed(ushort amount)
+    {
+    }
+
+    protected override void OnRealInit()
+    {
+        animalBg.Show(false);
+        healthUI.Show(false);
+        abilityIndicatorUI.Show(false);
+        base.OnRealInit();
+    }
+
+    protected override void ShowUI() => ShowName(onlyName: false);
+
+    protected override void GameFinished() => ShowName(onlyName: true);
+
+    protected override PlayerEventText? SpawnDamageText(string text, Color color) => null;
+
+    private void ShowName(bool onlyName)
+    {
+        brHolder.SetActive(true);
+        if (entity.IsControlledByLocalPlayer())
+        {
+            bombIndicatorUI.Show(!onlyName);
+            meleeChargeIndicatorUI.Show(!onlyName);
+        }
+    }
+}

@@ -1,0 +1,168 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Lets a user who is out of the match, or never was in it, follow the others. Its leave button leads to the result.</summary>
+public sealed class SpectateScreen : Behaviour
+{
+    private const string PartyColor = "#23F0F2";
+    private const string StrangerColor = "#FFFFFF";
+
+    public required SceneObject holder;
+    public required SceneObject toggledVisibilityHolder;
+
+    /// <summary>The label that holds <see cref="displayNameText"/>.</summary>
+    public required SceneObject spectating;
+    public required SmartText displayNameText;
+    public required SmartButton previousButton;
+    public required SmartButton nextButton;
+    public required SmartButton leaveButton;
+
+    private readonly List<PlayerEntity> players = [];
+    private PlayerEntity? currentTarget;
+    private Routine? delayAction;
+    private bool gameOver;
+
+    protected override void WhenCreated()
+    {
+        previousButton.onClick = () => SpectateNext(-1);
+        nextButton.onClick = () => SpectateNext(+1);
+        leaveButton.onClick = OnLeaveButtonClick;
+        leaveButton.SceneObject.SetActive(false);
+        holder.SetActive(false);
+
+        GameEvents.OnRespawn.Listen(OnEntityReSpawn);
+        GameEvents.OnDeath.Subscribe(OnEntityDeath);
+        GameEvents.OnPreGameOver.AddListener(DisableSpectating);
+        GameEvents.OnPostGameOver.AddListener(EnableLeaving);
+        GameEvents.OnMatchResult.AddListener(OnMatchResult);
+        GameEvents.OnLocalEndGameResult += EnableLeavingAndSpectating;
+        GameEvents.OnToggleUI.AddListener(toggledVisibilityHolder.SetActive);
+        GameLog.Warning($"SPECTATE SCREEN --{LocalPlayer.IsObserving}-- AWAKE!".LogColor("magenta"));
+    }
+
+    protected override void WhenStarted() => GameEvents.OnGameCommit.Subscribe(OnGameCommit);
+
+    private void OnGameCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        holder.SetActive(LocalPlayer.IsObserving);
+        players.AddRange(entities.Values.OfType<PlayerEntity>());
+        if (LocalPlayer.IsObserving)
+        {
+            SpectateNext(+1);
+        }
+    }
+
+    private void SpectateNext(int sign)
+    {
+        DetermineTarget(sign);
+        Spectate();
+    }
+
+    /// <summary>Goes once round the players at most, and leaves no target if none is alive.</summary>
+    private void DetermineTarget(int sign)
+    {
+        int from = currentTarget is null ? 0 : players.IndexOf(currentTarget);
+        currentTarget = Enumerable.Range(1, players.Count)
+            .Select(steps => players[(from + sign * steps + 2 * players.Count) % players.Count])
+            .FirstOrDefault(player => player.IsAlive);
+    }
+
+    private void Spectate()
+    {
+        if (gameOver)
+        {
+            return;
+        }
+
+        if (LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true } own)
+        {
+            Follow(own);
+        }
+        else if (currentTarget is { } target)
+        {
+            holder.SetActive(true);
+            StopWaiting();
+            bool isFriend = UserSession.GetCurrent().PartySession?.IsPartyMember(target.userTag) == true;
+            string name = target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
+            displayNameText.smartText = "spectating-player".ToLsTag().LocalizeVariable(name);
+            Follow(target);
+        }
+
+        static void Follow(GameEntity entity)
+        {
+            GameCamera.Follow(entity);
+            GameEvents.OnSpectate.Invoke(entity);
+        }
+    }
+
+    private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        if (!gameOver && victim.IsBeingObservedByLocalPlayer())
+        {
+            delayAction ??= StartRoutine(WaitToSpectate());
+        }
+    }
+
+    private IEnumerator<Wait> WaitToSpectate()
+    {
+        float waited = 0;
+        do
+        {
+            yield return Wait.Frame;
+            waited += Time.DeltaTime;
+        }
+        while (!LocalPlayer.CanSpectate);
+
+        GameLog.Info($"Waited {waited}s to spectate");
+        delayAction = null;
+        SpectateNext(+1);
+    }
+
+    private void StopWaiting()
+    {
+        delayAction?.Stop();
+        delayAction = null;
+    }
+
+    private void OnEntityReSpawn(GameEntity entity)
+    {
+        if (!gameOver && entity.IsControlledByLocalPlayer())
+        {
+            currentTarget = entity as PlayerEntity;
+            StopWaiting();
+            holder.SetActive(false);
+            GameCamera.Follow(entity);
+        }
+    }
+
+    private void DisableSpectating()
+    {
+        gameOver = true;
+        StopWaiting();
+        previousButton.SceneObject.SetActive(false);
+        nextButton.SceneObject.SetActive(false);
+    }
+
+    private void EnableLeaving(PlayerEntity? winner)
+    {
+        DisableSpectating();
+        spectating.SetActive(false);
+        holder.SetActive(true);
+    }
+
+    private void OnMatchResult() => leaveButton.SceneObject.SetActive(true);
+
+    private void EnableLeavingAndSpectating()
+    {
+        holder.SetActive(true);
+        OnMatchResult();
+    }
+
+    // The whole panel goes, or an ending that is still playing would bring it back over the result.
+    private void OnLeaveButtonClick()
+    {
+        previousButton.onClick = nextButton.onClick = leaveButton.onClick = null;
+        gameOver = true;
+        GameEvents.OnUserQuit.Invoke();
+        SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,92 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using static Tamblor.Content.UI.Kit;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The players of the two battle royale modes, and what those modes add to the HUD.</summary>
+internal static class BattleRoyaleContent
+{
+    private const float IntroSeconds = 6;
+    private const float TitleLands = 1.1f;
+
+    private static readonly Curve TitleScale = Curve.Smooth((0.75f, 2.6f), (TitleLands, 0.92f), (1.25f, 1.05f), (1.4f, 1));
+    private static readonly Curve TitleAlpha = Curve.Linear((0.75f, 0), (0.95f, 1));
+    private static readonly Curve CaptionAlpha = Curve.Linear((1.3f, 0), (1.7f, 1));
+    private static readonly Curve IntroAlpha = Curve.Linear((4.4f, 1), (4.9f, 0));
+
+    private static readonly Template Overhead = new("royale-overhead", () =>
+        OverheadWidgets.Player((parts, holder) => new BattleRoyalePlayerEntityUI { parts = parts, brHolder = holder }));
+
+    private static readonly Template VarnelOverhead = new("varnel-royale-overhead", () => OverheadWidgets.Player(
+        (parts, holder) => new BattleRoyaleVarnelPlayerEntityUI { parts = parts, brHolder = holder }, alwaysShowMelee: true));
+
+    public static void Register()
+    {
+        RegisterPlayer(EntityType.Player_BattleRoyale, parts => new() { attachments = parts, widgetTemplate = Overhead });
+        RegisterPlayer(
+            EntityType.Player_VarnelBR, parts => new BattleRoyaleVarnelPlayerEntity { attachments = parts, widgetTemplate = VarnelOverhead });
+
+        Template[] hud =
+        [
+            new("royale-counters", Counters),
+            new("royale-intro", Intro),
+            new("sudden-death", SuddenDeath),
+            ModeScreens.Victory,
+            ModeScreens.Spectate,
+        ];
+        ArenaTemplates.AddToMode(GameMode.BattleRoyale, hud);
+        ArenaTemplates.AddToMode(GameMode.VarnelBR, hud);
+    }
+
+    private static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
+        GameEntityDB.Register(type, () => PlayerTemplates.Player(create, player => new BattleRoyalePlayerAnimator { player = player }));
+
+    private static SceneObject Counters() => Screen(
+            CanvasOrder.MatchHud,
+            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "royale-knockouts", out var kills))
+                .Pin(Align.TopLeft, 4 * Unit, 4 * Unit))
+        .With(new BattleRoyaleCounterUI { lastAlive = alive, localKillCount = kills });
+
+    private static SceneObject Counter(string icon, string key, out SmartText count) =>
+        Pill(Icon(icon, 8 * Unit), Text(out count, TextLook.Heading).Sized(7 * Unit), Text(key, TextLook.Small).Tinted(Palette.SoftText))
+            .Gap(Unit).Pad(new Insets(2 * Unit, Unit, 3 * Unit, Unit));
+
+    private static SceneObject Intro()
+    {
+        var title = Picture("battleroyale-intro-text").Sized(1100, 160).With(new CanvasGroup(), out var titleGroup);
+        var caption = Pill(Text(GameMode.BattleRoyale.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit)
+            .With(new CanvasGroup(), out var captionGroup);
+        var heading = Column(title, caption).Pin(Align.Top, y: 16 * Unit);
+        var all = Box().Fill().WithChildren(heading, ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
+            .With(new CanvasGroup(), out var group);
+
+        var clip = new AnimationClip("uiAnimClip", IntroSeconds, (_, progress) =>
+        {
+            float seconds = progress * IntroSeconds;
+            title.Transform.LocalScale = new Vector3(TitleScale.Evaluate(seconds));
+            titleGroup.Alpha = TitleAlpha.Evaluate(seconds);
+            captionGroup.Alpha = CaptionAlpha.Evaluate(seconds);
+            group.Alpha = IntroAlpha.Evaluate(seconds);
+        })
+        {
+            Events =
+            [
+                new(TitleScale.Keys[0].Time, _ => GameIntroSfx.PlayWooshBattleRoyale()),
+                new(TitleLands, _ => GameIntroSfx.PlayLogoSfxBattleRoyale()),
+            ],
+        };
+        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player)
+            .With(new BattleRoyaleIntro { uiAnimation = player, uiAnimClip = clip, eventIntro = eventIntro });
+    }
+
+    private static SceneObject SuddenDeath()
+    {
+        var banner = Rounded(Palette.Red.Lighter(0.1f), 5 * Unit, Palette.Red.Darker(0.3f))
+            .InRow(Icon("icon-warning", 12 * Unit), Text(out var text, TextLook.Title), Icon("icon-bomb", 12 * Unit))
+            .Gap(3 * Unit).Pad(4 * Unit, 2 * Unit).Pin(Align.Top, y: 20 * Unit).With(new CanvasGroup { Alpha = 0 }, out var group);
+        return Screen(CanvasOrder.MatchHud, banner)
+            .With(new BattleRoyaleSuddenDeathUI { descriptionText = text, descriptionCanvasGroup = group });
+    }
+}
