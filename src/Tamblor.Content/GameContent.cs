@@ -21,6 +21,7 @@ public static class GameContent
         CharacterContent.Register();
         LocalGameContent.Register();
         ShellContent.Register();
+        LobbyContent.Register();
         ArenaTemplates.Register();
         PlayerTemplates.Register();
         HudContent.Register();

@@ -46,8 +46,7 @@ internal static class LoadingScreens
             .With(new AnimatedLoadingScreen { animator = intro });
     }
 
-    /// <summary>The painting, cropped to any shape of window.</summary>
-    public static SceneObject Scenery() => Kit.Picture(LoadingScreenComponent.BackgroundId).With(new CoverParent());
+    public static SceneObject Scenery() => Kit.Painting(LoadingScreenComponent.BackgroundId);
 
     /// <summary>Darkens the foot of the painting, for the bar and its caption to stand out.</summary>
     private static SceneObject Shade() => Kit.Box().Dock(Align.Bottom, 280).With(new Image { RaycastTarget = false })
@@ -65,15 +64,5 @@ internal static class LoadingScreens
         };
         fill.SceneObject.WithChildren(tip.With(new ClipPlayer { AutoPlay = pulse, UsesUnscaledTime = true }));
         return fill;
-    }
-
-    /// <summary>Keeps a picture of the reference shape just large enough to fill its parent.</summary>
-    private sealed class CoverParent : CanvasBehaviour
-    {
-        protected override void EachLateFrame()
-        {
-            var needed = Engine.Screen.Size / Canvas.ScaleFactor / Canvas.ReferenceSize;
-            RectTransform.Size = Canvas.ReferenceSize * Math.Max(needed.X, needed.Y);
-        }
     }
 }

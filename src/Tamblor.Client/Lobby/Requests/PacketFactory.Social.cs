@@ -20,6 +20,8 @@ public static partial class PacketFactory
         public static NetworkDataWriter RespondToPartyInvite(UserTag inviterTag, bool accept) =>
             Growing(LobbyProtocol.PartyJoin).With(inviterTag.userTag).With(accept);
 
+        public static NetworkDataWriter Finder(bool search) => Fixed(LobbyProtocol.PartyFinder, 2).With(search);
+
         public static NetworkDataWriter RequestPartyLeave() => Fixed(LobbyProtocol.PartyLeave);
 
         public static NetworkDataWriter Kick(UserTag userEntry) => Growing(LobbyProtocol.PartyKick).With(userEntry.userTag);

@@ -1,10 +1,29 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>Quits the game on request.</summary>
+/// <summary>Quits the game on request, and makes that request itself when the window is closed, so that every listener hears of it.</summary>
 public sealed class ApplicationComponent : BaseComponent
 {
-    protected override void OnLoaded() => GlobalEvents.Sub(EventConstants.App.QUIT, Quit);
+    private bool isQuitting;
 
-    // Not static: the unload removes only the handlers that are bound to this component.
-    private void Quit() => ClientConfig.Quit();
+    protected override void OnLoaded()
+    {
+        GlobalEvents.Sub(EventConstants.App.QUIT, Quit);
+        FrameLoop.Quitting += OnQuitting;
+    }
+
+    protected override void OnUnloaded() => FrameLoop.Quitting -= OnQuitting;
+
+    private void Quit()
+    {
+        isQuitting = true;
+        ClientConfig.Quit();
+    }
+
+    private void OnQuitting()
+    {
+        if (!isQuitting)
+        {
+            GlobalEvents.Fire(EventConstants.App.QUIT);
+        }
+    }
 }

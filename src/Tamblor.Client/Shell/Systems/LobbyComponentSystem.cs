@@ -1,3 +1,5 @@
+using Tamblor.Client.Rewards;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>The lobby and every screen reached from it.</summary>
@@ -7,12 +9,26 @@ public sealed class LobbyComponentSystem : ComponentSystem
     {
         modules =
         [
+            new LobbyCallToActionModule(),
+            new CallToActionPointerViewModule(),
             new LobbyResourcesModule(),
             new HackAddressableModule(),
+            new VARNELPartyViewModule(),
             new MatchmakingModule(),
+            new VARNELLobbyViewModule(),
         ];
         components =
         [
+            new TrophyRoadStatusComponent(),
+            new LobbyBackgroundViewComponent(),
+            new LobbyVignetteOverlayViewComponent(),
+            new VARNELTokenButtonViewComponent(),
+            new VARNELMatchmakingViewComponent(),
+            new VARNELSidebarComponent(),
+            new ZephorPassStatusComponent(),
+            new PartyInviteViewComponent(),
+            new RateUsComponent(),
+            new NameChangePopupComponent(),
             new DeleteConfirmationPopupComponent(),
         ];
     }

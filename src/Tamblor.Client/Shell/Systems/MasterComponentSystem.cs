@@ -1,5 +1,7 @@
 using Tamblor.Client.LocalGame;
 
+using Tamblor.Client.Rewards;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>What every state of the game shares: the lobby connection, the user, input, sound and the dialogs.</summary>
@@ -27,15 +29,18 @@ public sealed class MasterComponentSystem : ComponentSystem
             new LoginViewComponent(),
             new QYAuthViewComponent(),
             new QYDialogViewComponent(),
+            new GameRewardsComponent(),
             new UserSessionComponent(),
             new CosmeticsComponent(),
             new ViewManagerComponent(),
+            new VARNELHeaderViewComponent(),
             new MannequinRenderingComponent(),
             new CosmeticRenderingComponent(),
             new NoticeDialogComponent(),
             new ApplicationComponent(),
             new ProgressionTableComponent(),
             new TryCharacterComponent(),
+            new FlyingResourceComponent(),
             new OverlayViewComponent(),
         ];
     }

@@ -13,6 +13,9 @@ public sealed class ResourceHolderElement : TweeningElement, IFlyingResourceRece
 
     private int lastAmount;
 
+    /// <summary>The sum of what flights have added: below 0 while icons are in the air.</summary>
+    private int flightBalance;
+
     /// <summary>For its owner to note that a flight is under way.</summary>
     public bool IsReceiving { get; set; }
 
@@ -28,8 +31,12 @@ public sealed class ResourceHolderElement : TweeningElement, IFlyingResourceRece
         resourceText.Text = amount.FormatAmount();
     }
 
+    /// <summary>Shows the real amount less what is still flying here, so that the last icon lands on exactly that.</summary>
+    public void SetBalance(int balance) => SetAmount(balance + flightBalance);
+
     public void AddAmount(int amount)
     {
+        flightBalance += amount;
         SetAmount(lastAmount + amount);
         if (animateOnAdd)
         {

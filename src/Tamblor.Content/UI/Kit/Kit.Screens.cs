@@ -20,6 +20,9 @@ public static partial class Kit
         .With(new GradientEffect { Vertex1 = color ?? Palette.Sky, Vertex2 = color?.Darker(0.45f) ?? Palette.SkyDeep })
         .WithChildren(Picture("shape-pattern", ImageType.Tiled).Tinted(Color.White.WithAlpha(0.07f)).Fill());
 
+    /// <summary>A full-screen picture, cropped to any shape of window.</summary>
+    public static SceneObject Painting(string sprite) => Picture(sprite).With(new CoverParent());
+
     /// <summary>Darkens what lies behind, and stops pointers.</summary>
     public static SceneObject Dim() => Box().Named("dim").Fill().With(new Image { Color = Palette.Shade });
 
@@ -72,5 +75,15 @@ public static partial class Kit
             .Pad(new Insets(6 * Unit, Margin + PopupTitleHeight + 5 * Unit, 6 * Unit, 6 * Unit))
             .Sized(options.Width, options.Height).Pin(Align.Center);
         return Screen(options.Order, Dim(), window).Inactive();
+    }
+
+    /// <summary>Keeps a picture of the reference shape just large enough to fill its parent.</summary>
+    private sealed class CoverParent : CanvasBehaviour
+    {
+        protected override void EachLateFrame()
+        {
+            var needed = Engine.Screen.Size / Canvas.ScaleFactor / Canvas.ReferenceSize;
+            RectTransform.Size = Canvas.ReferenceSize * Math.Max(needed.X, needed.Y);
+        }
     }
 }

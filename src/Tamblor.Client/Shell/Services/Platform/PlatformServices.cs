@@ -17,5 +17,7 @@ public sealed class PlatformServices
 
     public ISocialNetwork Social { get; set; } = new LocalSocialNetwork();
 
+    public IReviewService Reviews { get; set; } = new LocalReviewService();
+
     public INotificationCenter Notifications { get; set; } = new LocalNotificationCenter();
 }

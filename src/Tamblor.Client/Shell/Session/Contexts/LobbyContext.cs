@@ -4,8 +4,8 @@ namespace Tamblor.Client.Shell;
 public sealed class LobbyContext : ClientSessionContext
 {
     public const string LOADED = ClientSession.ContextLoadedPrefix + nameof(LobbyContext);
+    public const string Music = "lobby-bg-varnel";
 
-    private const string Music = "lobby-bg-varnel";
     private const float MusicFadeSeconds = 6;
 
     private static readonly string Caption = "loading-loading-lobby".ToLsTag();

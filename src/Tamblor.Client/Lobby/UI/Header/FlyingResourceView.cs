@@ -1,0 +1,108 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Answers <see cref="FlyingResource.Start"/>.</summary>
+public sealed class FlyingResourceComponent : ViewComponent<FlyingResourceView>
+{
+    protected override void OnCreatedView(FlyingResourceView createdView)
+    {
+        base.OnCreatedView(createdView);
+        GlobalEvents.Sub<FlyResourceData>(EventConstants.FlyingResource.FLY, flight => view.FlyResource(flight));
+    }
+}
+
+/// <summary>The overlay on which a gain bursts into icons that fly to its counter, each adding its share.</summary>
+public sealed class FlyingResourceView : View
+{
+    private const string ElementTemplate = "resourceimageelement";
+    private const int MaxElement = 10;
+    private const float DelayBetweenFlying = 0.05f;
+    private const float MaxSpreadPos = 80;
+    private const float BurstShare = 0.2f;
+    private const float FadeInSeconds = 0.3f;
+    private const float FadeOutSeconds = 0.1f;
+
+    public required Transform holder;
+    public required (float Min, float Max) flyDurationRange;
+    public required Curve spreadAnimationCurve;
+    public required Curve flyAnimationCurve;
+
+    private AddressablesPrefabPool<ResourceImageElement> pooler =>
+        field ??= new(ElementTemplate, icon => icon.SceneObject.SetActive(true), icon => icon.SceneObject.SetActive(false));
+
+    public void FlyResource(FlyResourceData data)
+    {
+        if (!data.overrideValue)
+        {
+            data.element.AddAmount(-data.totalAmount);
+        }
+
+        Then(Tween.Timer(data.flyDelay), () => Launch(data));
+    }
+
+    protected override void OnUnload() => pooler.Clear();
+
+    // A counter may go with its screen while icons are on their way to it.
+    private static bool CanLandOn(IFlyingResourceReceiver receiver) => receiver.Destination.IsAlive();
+
+    private void Launch(FlyResourceData data)
+    {
+        var count = Math.Clamp(data.totalAmount, 1, MaxElement);
+        var (share, rest) = Math.DivRem(data.totalAmount, count);
+        var inTheAir = count;
+        for (var i = 0; i < count; i++)
+        {
+            Spawn(data.element, data.screenOrigin, i == count - 1 ? share + rest : share, i, OnLanded);
+        }
+
+        // Speeds differ, so any of the icons may be the last.
+        void OnLanded()
+        {
+            if (--inTheAir == 0 && CanLandOn(data.element))
+            {
+                data.OnDoneFlying?.Invoke();
+            }
+        }
+    }
+
+    private void Spawn(IFlyingResourceReceiver receiver, Vector2 point, int amount, int index, Action onDone)
+    {
+        var icon = pooler.Get();
+        var start = new Vector3(point, 0);
+        var spread = start + new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0) * MaxSpreadPos;
+        var seconds = GameRandom.Range(flyDurationRange.Min, flyDurationRange.Max);
+        icon.Transform.SetParent(holder);
+        icon.Transform.Position = start;
+        icon.Display(receiver.Sprite);
+        icon.AnimateAlpha(0, 1, FadeInSeconds);
+        Then(Tween.Move(icon.Transform, start, spread, (seconds + DelayBetweenFlying * index) * BurstShare).SetEase(spreadAnimationCurve), Fly);
+
+        void Fly()
+        {
+            var end = CanLandOn(receiver) ? new Vector3(receiver.Destination.WorldRect.Center, 0) : spread;
+            Then(Tween.Move(icon.Transform, spread, end, seconds * (1 - BurstShare)).SetEase(flyAnimationCurve), Land);
+        }
+
+        void Land()
+        {
+            if (CanLandOn(receiver))
+            {
+                Audio.Play("resources-counter");
+                receiver.AddAmount(amount);
+            }
+
+            icon.AnimateAlpha(1, 0, FadeOutSeconds, () =>
+            {
+                pooler.Return(icon);
+                onDone();
+            });
+        }
+    }
+
+    private void Then(Tween step, Action next) => step.SetOnComplete(() =>
+    {
+        if (!IsUnloaded)
+        {
+            next();
+        }
+    });
+}

@@ -1,0 +1,73 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>An item on its way from a screen point to its counter in the header.</summary>
+public readonly record struct HeaderFlyItemData(Item item, Vector2 origin, float delay);
+
+/// <summary>The strip above every lobby screen: the open menu's title, the ways back, and the currencies.</summary>
+public sealed class VARNELHeaderView : View
+{
+    private const string ResourcesSection = "resources";
+
+    /// <summary>The ground of the title and the buttons. Without any of them the scene shows through.</summary>
+    public required SceneObject bar;
+    public required SmartText nameText;
+    public required SceneObject backButton;
+    public required SceneObject homeButton;
+
+    /// <summary>Holds the chat button.</summary>
+    public required SceneObject chatButton;
+    public required SceneObject currency;
+    public required ResourceHolderElement coinsElement;
+    public required ResourceHolderElement gemsElement;
+    public required SmartButton coinButton;
+    public required SmartButton gemButton;
+
+    /// <summary>Shows what a menu asks for; without one, the currencies alone.</summary>
+    public void Set(View? menu)
+    {
+        SetDisplayName(menu?.Name ?? "");
+        bar.SetActive(menu is not null && (menu.ShowBackButton || menu.ShowHomeButton || menu.Name.Length > 0));
+        backButton.SetActive(menu is { ShowBackButton: true });
+        homeButton.SetActive(menu is { ShowHomeButton: true });
+        chatButton.SetActive(menu is { ShowChatButtons: true });
+        currency.SetActive(menu?.ShowCurrency ?? true);
+        SetShowCurrency(CurrencyType.Coins, menu?.ShowCoins ?? true);
+        SetShowCurrency(CurrencyType.Gems, menu?.ShowGems ?? true);
+    }
+
+    public void SetDisplayName(string text) => nameText.LocalizedText = text;
+
+    public void UpdateContent(IUserSessionData session)
+    {
+        coinsElement.SetBalance(session.Coins);
+        gemsElement.SetBalance(session.Gems);
+    }
+
+    public void SetShowCurrency(CurrencyType type, bool shouldShow) => (type switch
+    {
+        CurrencyType.Coins => coinsElement,
+        CurrencyType.Gems => gemsElement,
+        _ => throw new ArgumentException($"COULD NOT GET CURRENCY TYPE {type}"),
+    }).SceneObject.SetActive(shouldShow);
+
+    /// <summary>An item that has no counter here flies nowhere.</summary>
+    public void FlyItem(HeaderFlyItemData data)
+    {
+        if (data.item.type is ItemType.Coins or ItemType.Gems)
+        {
+            FlyingResource.Start(data.item.type == ItemType.Gems ? gemsElement : coinsElement, data.origin, (int)data.item.quantity, data.delay);
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        coinButton.onClick += () => OpenShop(EventConstants.Shop.SET_COIN_SECTION);
+        gemButton.onClick += () => OpenShop(EventConstants.Shop.SET_GEM_SECTION);
+    }
+
+    private static void OpenShop(string sectionEvent)
+    {
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_IF_CLOSED);
+        GlobalEvents.Fire(sectionEvent, ResourcesSection);
+    }
+}

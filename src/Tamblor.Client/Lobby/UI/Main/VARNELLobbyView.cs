@@ -1,0 +1,135 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The main screen: everything that stands around the party between matches.</summary>
+public sealed class VARNELLobbyView : Menu
+{
+    private const string StickerPlacement = "lobby";
+    private const float CurrencyAlpha = 0.65f;
+
+    public required TrophyRoadButton trophyRoad;
+    public required LobbyTeamNotification lobbyTeamNotification;
+    public required MatchmakingButton matchmakingButton;
+    public required GameEventButton gameEventButton;
+    public required List<LobbyCallToActionElement> lobbyCallToActionElements;
+    public required CustomGameLobbyButton customGameButton;
+    public required ProfileButton profileButton;
+    public required Label username;
+    public required Image shopNotifBadge;
+    public required SmartText shopNotifText;
+    public required Label lobbyMessageText;
+    public required SceneObject lobbyMessageObject;
+    public required PartyFinderIndicator partyFinderIndicator;
+    public required LobbyCallToActionElement equipRuneCallToAction;
+    public required RawImage stickerImage;
+
+    private IUserSessionData userSession = null!;
+
+    /// <summary>It lies beneath the menus, so the navigation must not stack it.</summary>
+    public override ViewType Type => ViewType.None;
+
+    public override bool ShowChatButtons => false;
+
+    public override string Name => "header-lobby".ToLsTag();
+
+    public void SetSession(IUserSessionData session)
+    {
+        userSession = session;
+        trophyRoad.SetSession(session);
+        matchmakingButton.SetUserData(session);
+    }
+
+    public void RegisterCallToAction() => GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENTS, lobbyCallToActionElements);
+
+    public void UpdateContent()
+    {
+        profileButton.SetUserTag(userSession.UserEntry);
+        trophyRoad.SetAmount(userSession.Domain<LeagueProgressDomain>().TrophyProgress);
+        username.Text = userSession.DisplayName;
+        matchmakingButton.SetUserData(userSession);
+        OnUpdatedRuneContent();
+    }
+
+    public void OnUpdatedRuneContent()
+    {
+        var runes = userSession.Domain<UserRunesDomain>();
+        equipRuneCallToAction.SetStatus(
+            userSession.AnimalData.Values.Any(data => data.isOwned && runes.HasEmptySlotWithEquippableRune(data.animal, data.level)));
+    }
+
+    public void UpdateAvatar() => profileButton.UpdateAvatar(userSession.Animal, userSession.CosmeticLoadout);
+
+    public void UpdateMatchmakingState() => matchmakingButton.UpdateState();
+
+    public void UpdateGameEvent()
+    {
+        var events = userSession.Domain<GameEventDomain>();
+        var selected = events.GetSelected();
+        gameEventButton.Show(selected);
+        gameEventButton.SetCanClaim(events.HasClaimable());
+        gameEventButton.SetTimer(selected);
+    }
+
+    public void UpdatePartyFinderIndicator()
+    {
+        if (!userSession.IsInPartyFinder)
+        {
+            partyFinderIndicator.Deactivate();
+        }
+        else if (!partyFinderIndicator.SceneObject.ActiveSelf)
+        {
+            partyFinderIndicator.Activate(userSession.PartyFinderTimestamp, userSession.IsPartyLeader);
+        }
+
+        UpdateMatchmakingState();
+    }
+
+    public void UpdateCustomGameStatus()
+    {
+        var domain = userSession.Domain<CustomGameDomain>();
+        customGameButton.SceneObject.SetActive(domain.IsInGame);
+        gameEventButton.SceneObject.SetActive(!domain.IsInGame);
+        if (domain.IsInGame)
+        {
+            customGameButton.Display(domain.GetData());
+        }
+
+        UpdateMatchmakingState();
+    }
+
+    public void SetShopStatus(ShopStatus status)
+    {
+        var (sprite, key) = status.freeCount > 0 ? ("lobby-shop-free", "free") : ("lobby-shop-new", "new");
+        shopNotifBadge.SceneObject.SetActive(status.freeCount > 0 || status.newCount > 0);
+        shopNotifBadge.Sprite = SpriteDatabase.GetSprite(sprite);
+        shopNotifText.LocalizedText = key.ToLsTag();
+    }
+
+    public void ShowLobbyMessage(string text)
+    {
+        lobbyMessageText.Text = text;
+        lobbyMessageObject.SetActive(!string.IsNullOrWhiteSpace(text));
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        UpdateAvatar();
+        GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_ALPHA, CurrencyAlpha);
+        UpdatePartyFinderIndicator();
+
+        var (sticker, texture) = SeasonalStickerComponent.Get(StickerPlacement);
+        stickerImage.Texture = texture;
+        stickerImage.RectTransform.AnchoredPosition = new Vector2(sticker.positionOffsetX, sticker.positionOffsetY);
+        stickerImage.RectTransform.Size = new Vector2(sticker.sizeX, sticker.sizeY);
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_ALPHA, 1f);
+    }
+}

@@ -1,0 +1,199 @@
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Keeps the main screen in step with the user, the party and the server, and sends gains flying to their counters.</summary>
+public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
+{
+    private const string VictoriesStat = "total-victories";
+
+    private IUserSessionData userSession = null!;
+
+    private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+
+    public override Task OnSystemFinishedLoading()
+    {
+        GlobalEvents.Sub(EventConstants.Lobby.OPEN, OpenView);
+        GlobalEvents.Sub(EventConstants.Lobby.CLOSE, CloseView);
+        FollowUser();
+        FollowParty();
+        FollowServer();
+        FollowCustomGame();
+
+        view.UpdateContent();
+        view.UpdateGameEvent();
+        view.UpdateCustomGameStatus();
+        GlobalEvents.Fire(EventConstants.Lobby.OPEN);
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+        LobbyConnection.Send(PacketFactory.Profile.GetProfile(userSession.UserEntry));
+        if (Preferences.HasKey(FirebaseEvents.FIRST_LOAD_LOBBY))
+        {
+            Preferences.DeleteKey(FirebaseEvents.FIRST_LOAD_LOBBY);
+            FirebaseEvents.Log(FirebaseEvents.FIRST_LOAD_LOBBY);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    protected override async Task OnLoaded()
+    {
+        await base.OnLoaded();
+        userSession = UserSession.GetCurrent();
+        view.RegisterCallToAction();
+        view.SetSession(userSession);
+    }
+
+    protected override Task OnUnloaded()
+    {
+        customGameDomain.OnExitGame -= view.UpdateCustomGameStatus;
+        customGameDomain.OnNewGame -= OnCustomGameChanged;
+        customGameDomain.OnMapChanged -= OnCustomGameChanged;
+        customGameDomain.OnUserEntryEvent -= OnCustomGameEntry;
+        customGameDomain.OnUserGroupChange -= OnCustomGameRegrouped;
+        return base.OnUnloaded();
+    }
+
+    private void FollowUser()
+    {
+        GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, UserSessionUpdated);
+        GlobalEvents.Sub(EventConstants.User.UPDATED, UserSessionUpdated);
+        GlobalEvents.Sub(EventConstants.Runes.UPDATED, () => view.OnUpdatedRuneContent());
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, _ => view.UpdateAvatar());
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
+        GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
+        GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => view.UpdateGameEvent());
+        GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, status => view.SetShopStatus(status));
+        GlobalEvents.Sub(EventConstants.Chest.CLAIM_FREE, OnRequestFreeChest);
+        GlobalEvents.Sub<GameRewardsData>(EventConstants.GameRewards.DISTRIBUTE_REQUEST, OnDistributeRewardRequest);
+    }
+
+    private void FollowParty()
+    {
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, OnPartyUpdated);
+        GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, () => view.matchmakingButton.SetDisableState());
+        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => ShowToast(dao.Joiner.tag, hasLeft: false));
+        GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnPartyLeft);
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, _ => view.UpdateMatchmakingState());
+        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, _ => view.UpdatePartyFinderIndicator());
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.NET_LEADER, _ => view.UpdatePartyFinderIndicator());
+        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, () => view.UpdatePartyFinderIndicator());
+    }
+
+    private void FollowServer()
+    {
+        LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(LobbyProtocol.CompleteQYIdLinkRegistration, OnCompleteRegistrationResponse);
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => view.UpdateMatchmakingState());
+        LobbyConnection.Sub<UserProfileDAO>(LobbyProtocol.UserProfile, OnUserProfile);
+        LobbyConnection.Sub<ServerMessageDAO>(LobbyProtocol.ServerMessage, OnServerMessage, persistently: true);
+    }
+
+    private void FollowCustomGame()
+    {
+        customGameDomain.OnExitGame += view.UpdateCustomGameStatus;
+        customGameDomain.OnNewGame += OnCustomGameChanged;
+        customGameDomain.OnMapChanged += OnCustomGameChanged;
+        customGameDomain.OnUserEntryEvent += OnCustomGameEntry;
+        customGameDomain.OnUserGroupChange += OnCustomGameRegrouped;
+    }
+
+    private void UserSessionUpdated() => view.UpdateContent();
+
+    private void OnCustomGameChanged(CustomGameData game) => view.UpdateCustomGameStatus();
+
+    private void OnCustomGameEntry(CustomGameUserState user, bool joined) => view.UpdateCustomGameStatus();
+
+    private void OnCustomGameRegrouped(UserTag user, int group) => view.UpdateCustomGameStatus();
+
+    private void OnGameEventSelected(GameEventData selected)
+    {
+        GameLog.Warning($"GAME MODE CHANGED TO {selected.gameMode.LocalizedName()}");
+        view.UpdateGameEvent();
+    }
+
+    private void OnPartyUpdated(UserTag member)
+    {
+        if (!GlobalEvents.QueryValue<bool>(EventConstants.MatchMaking.HAS_LEFT_LOCALLY))
+        {
+            view.UpdateMatchmakingState();
+        }
+    }
+
+    private void OnPartyLeft(PartyLeaveDAO dao)
+    {
+        if (dao.Leaver == userSession.UserEntry)
+        {
+            view.UpdatePartyFinderIndicator();
+        }
+        else
+        {
+            ShowToast(dao.Leaver, hasLeft: true);
+        }
+    }
+
+    private void ShowToast(UserTag member, bool hasLeft)
+    {
+        view.lobbyTeamNotification.Display(member, hasLeft);
+        view.UpdateMatchmakingState();
+    }
+
+    private void OnCompleteRegistrationResponse(CompleteQYIdLinkRegistrationDAO dao)
+    {
+        if (dao.Response == LobbyResponseCode.OK)
+        {
+            Notice.Show("recieved-mail".ToLsTag());
+        }
+    }
+
+    private void OnUserProfile(UserProfileDAO profile)
+    {
+        if (profile.UserTag == userSession.UserEntry && profile.Stats.TryGetValue(VictoriesStat, out var victories))
+        {
+            view.trophyRoad.SetTrophyCount(victories);
+        }
+    }
+
+    private void OnServerMessage(ServerMessageDAO dao)
+    {
+        if (dao.Channel == ServerMessageChannel.LobbyPopup)
+        {
+            view.ShowLobbyMessage(dao.ServerMessage);
+        }
+    }
+
+    private void OnRequestFreeChest()
+    {
+        if (userSession.FreeChests == 0)
+        {
+            var missing = UserSession.TokensPerFreeChest - userSession.FreeChestsKeyProgression;
+            Notice.Show("free-not-enough-bombs".ToLsTag().LocalizeVariable(missing));
+            return;
+        }
+
+        LobbyConnection.Send(PacketFactory.Progression.ClaimFreeChest());
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+    }
+
+    private void OnDistributeRewardRequest(GameRewardsData gains)
+    {
+        // The screen may have opened in this very frame, and have no layout yet.
+        Canvases.ForceUpdate();
+        var origin = view.matchmakingButton.resourceOrigin.WorldRect.Center;
+        if (gains.leagueGain > 0)
+        {
+            FlyingResource.Start(view.trophyRoad, origin, gains.leagueGain, gains.delay);
+        }
+
+        foreach (var item in gains.rewards.MergeItemsQuantity())
+        {
+            if (item.type is ItemType.Coins or ItemType.Gems or ItemType.StarPoints)
+            {
+                GlobalEvents.Fire(EventConstants.FlyingResource.FLY_HEADER, new HeaderFlyItemData(item, origin, gains.delay));
+            }
+            else if (item.type == ItemType.Tokens)
+            {
+                GlobalEvents.Fire(EventConstants.FlyingResource.FLY_TOKENS, new FlyTokensData((int)item.quantity, origin, gains.delay));
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Tokens on their way from a screen point to the token button.</summary>
+public readonly record struct FlyTokensData(int amount, Vector2 position, float delay);
+
+/// <summary>The corner with the two things that tokens fill. It shows with the lobby, and over a menu while tokens fly to it.</summary>
+public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
+{
+    private const float FadeSeconds = 0.5f;
+
+    public required ZephorPassLobbyButton zephorPass;
+    public required FreeChestButton freeChest;
+    public required CanvasGroup canvasGroup;
+    public required AspectRatioParentSwitcher freeChestPlace;
+
+    private Tween tween;
+    private bool isInLobby;
+    private bool isFreeChestDisabled;
+    private int flyingCounter;
+
+    public Sprite Sprite => zephorPass.Sprite;
+
+    public RectTransform Destination => zephorPass.Destination;
+
+    private bool isFlying => flyingCounter > 0;
+
+    public void RegisterCallToAction() =>
+        GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, zephorPass.callToActionElement);
+
+    public void SetIsInLobby(bool inLobby)
+    {
+        tween.Cancel();
+        isInLobby = inLobby;
+        canvasGroup.SceneObject.SetActive(inLobby);
+        canvasGroup.Alpha = inLobby ? 1 : 0;
+        freeChestPlace.Set();
+    }
+
+    public void SetFreeChestDisabled(bool disabled)
+    {
+        isFreeChestDisabled = disabled;
+        freeChest.SceneObject.SetActive(!disabled);
+    }
+
+    public void UpdateContent()
+    {
+        if (!isFlying)
+        {
+            var session = UserSession.GetCurrent();
+            freeChest.Display(session.FreeChestsKeyProgression, session.FreeChests);
+            zephorPass.SetSession(session);
+        }
+    }
+
+    public void SetZephorPassStatus(ZephorPassStatus status)
+    {
+        if (!isFlying)
+        {
+            zephorPass.SetStatus(status);
+        }
+    }
+
+    public void StartFlying(FlyTokensData data)
+    {
+        if (!isInLobby && !isFlying)
+        {
+            AnimateAlpha(0, 1);
+        }
+
+        zephorPass.fire = freeChest.fire = false;
+        flyingCounter++;
+        FlyingResource.Start(this, data.position, data.amount, data.delay, TryFinish);
+    }
+
+    public void AddAmount(int amount)
+    {
+        zephorPass.AddAmount(amount);
+        if (!isFreeChestDisabled)
+        {
+            freeChest.AddAmount(amount);
+        }
+    }
+
+    protected override void WhenDestroyed() => tween.Cancel();
+
+    private void TryFinish()
+    {
+        if (--flyingCounter > 0)
+        {
+            return;
+        }
+
+        if (!isInLobby)
+        {
+            AnimateAlpha(1, 0);
+        }
+
+        // Whatever changed during the flight was held back.
+        zephorPass.fire = freeChest.fire = true;
+        UpdateContent();
+        zephorPass.OnDoneFlying();
+    }
+
+    private void AnimateAlpha(float from, float to)
+    {
+        tween.Cancel();
+        canvasGroup.Alpha = from;
+        canvasGroup.SceneObject.SetActive(true);
+        tween = Tween.Alpha(canvasGroup, from, to, FadeSeconds).SetOnComplete(() => canvasGroup.SceneObject.SetActive(to > 0));
+    }
+}

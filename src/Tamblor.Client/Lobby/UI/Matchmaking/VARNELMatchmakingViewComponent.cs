@@ -1,0 +1,196 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Readies the player for the queue or takes them out of it, and shows how the queue fills.</summary>
+public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchmakingView>
+{
+    private const string QueueMusic = "matchmaking";
+    private const float MusicFadeSeconds = 1;
+
+    private IUserSessionData userSession = null!;
+    private int lastCount;
+    private int lastMaxCount;
+
+    /// <summary>Messages about a queue that was abandoned may still be on their way, and must not reopen the screen.</summary>
+    private bool hasLeftLocally;
+
+    private PartySession Party => userSession.PartySession;
+
+    private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+
+    protected override void OnCreatedView(VARNELMatchmakingView createdView)
+    {
+        base.OnCreatedView(createdView);
+        userSession = UserSession.GetCurrent();
+        FollowQueue();
+        FollowParty();
+        customGameDomain.OnGameStarting += OnStartCustomGame;
+        customGameDomain.OnGameFailedToStart += OnCustomGameFailed;
+        view.slots.DisbandParty();
+        Assign(Party.GetMembers());
+    }
+
+    protected override void OnPreUnloaded()
+    {
+        base.OnPreUnloaded();
+        GlobalEvents.ClearPublisher(EventConstants.MatchMaking.HAS_LEFT_LOCALLY);
+        customGameDomain.OnGameStarting -= OnStartCustomGame;
+        customGameDomain.OnGameFailedToStart -= OnCustomGameFailed;
+    }
+
+    private void FollowQueue()
+    {
+        LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, OnMatchmakingJoin);
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => ReturnToLobby());
+        LobbyConnection.Sub<MatchmakingConfirmDAO>(LobbyProtocol.MatchmakingConfirm, OnMatchmakingConfirm);
+        LobbyConnection.Sub<MatchmakingUpdateDAO>(LobbyProtocol.MatchmakingUpdate, OnMatchmakingUpdate);
+        GlobalEvents.Sub(EventConstants.MatchMaking.JOIN_QUEUE, JoinQueue);
+        GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, LeaveQueueLocally);
+        GlobalEvents.RegisterPublisher(EventConstants.MatchMaking.HAS_LEFT_LOCALLY, () => hasLeftLocally);
+    }
+
+    private void FollowParty()
+    {
+        GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, isShown => view.SetLeaveButtonPositioning(isShown));
+        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, dao => Assign(dao.Members));
+        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => Assign([dao.Joiner]));
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, member => view.slots.UpdateMember(member, IsLocal(member.tag)));
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyUpdate);
+        GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, loadout => ShowLocal(Party.LocalMember.animal, loadout));
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, animal => ShowLocal(animal, Party.LocalMember.loadout));
+    }
+
+    /// <summary>A toggle: pressed while ready, it leaves the queue.</summary>
+    private void JoinQueue()
+    {
+        var member = PartyMember.Copy(Party.LocalMember, isReady: !Party.LocalMember.isReady);
+        hasLeftLocally = false;
+        OrvekAnalytics.PerformedAction(
+            member.isReady ? "clickedReady" : "clickedUnready", userSession.Domain<GameEventDomain>().GetSelected().eventId);
+        if (member.isReady)
+        {
+            LobbyConnection.Send(PacketFactory.MatchMaking.Join());
+        }
+        else
+        {
+            LeaveQueueLocally();
+        }
+
+        Party.UpdatePartyMember(member);
+        GlobalEvents.Fire(EventConstants.Party.UPDATE, member.tag);
+        if (Party.GetMembers().All(other => other.isReady))
+        {
+            StartMatchmaking();
+        }
+    }
+
+    private void LeaveQueueLocally()
+    {
+        hasLeftLocally = true;
+        LobbyConnection.Send(PacketFactory.MatchMaking.Leave());
+        ReturnToLobby();
+    }
+
+    private void StartMatchmaking()
+    {
+        if (view.IsOpen || hasLeftLocally)
+        {
+            return;
+        }
+
+        lastCount = Party.MemberCount;
+        view.SetPlayerCount(0, 0);
+        Show(canLeave: true, canChat: !Party.IsAlone);
+    }
+
+    private void Show(bool canLeave, bool canChat)
+    {
+        view.SetShowLeaveButton(canLeave);
+        view.SetShowChatButton(canChat);
+        OpenView();
+        Soundtrack.Play(QueueMusic);
+    }
+
+    private void ReturnToLobby()
+    {
+        CloseView();
+        Soundtrack.PlayFade(LobbyContext.Music, MusicFadeSeconds);
+    }
+
+    private void OnMatchmakingJoin(MatchmakingJoinDAO dao)
+    {
+        StartMatchmaking();
+        ShowCount(1, dao.MaxPlayerCount);
+    }
+
+    private void OnMatchmakingUpdate(MatchmakingUpdateDAO dao)
+    {
+        if (dao.PlayerCount > lastCount)
+        {
+            ShowCount(dao.PlayerCount, dao.MaxPlayerCount);
+        }
+    }
+
+    private void OnMatchmakingConfirm(MatchmakingConfirmDAO dao)
+    {
+        StartMatchmaking();
+        ShowCount(lastMaxCount, lastMaxCount);
+        view.SetShowLeaveButton(false);
+    }
+
+    private void ShowCount(int count, int max)
+    {
+        (lastCount, lastMaxCount) = (count, max);
+        view.SetPlayerCount(count, max);
+    }
+
+    private void OnStartCustomGame(byte stage)
+    {
+        if (stage == CustomGameStage.Starting)
+        {
+            view.SetCustomGameState();
+            Show(canLeave: false, canChat: false);
+        }
+    }
+
+    private void OnCustomGameFailed(byte stage)
+    {
+        Notice.Show("custom-game-failed-start".ToLsTag());
+        if (view.IsOpen)
+        {
+            ReturnToLobby();
+        }
+    }
+
+    private void OnPartyMemberReadyUpdate(PartyMember member)
+    {
+        if (!member.isReady && view.IsOpen)
+        {
+            CloseView();
+        }
+    }
+
+    private void OnUserLeftYourParty(PartyLeaveDAO dao)
+    {
+        if (IsLocal(dao.Leaver))
+        {
+            view.slots.DisbandParty();
+        }
+        else
+        {
+            view.slots.RemoveMember(dao.Leaver);
+        }
+    }
+
+    private void Assign(IEnumerable<PartyMember> members)
+    {
+        foreach (var member in members)
+        {
+            view.slots.AssignMember(member, IsLocal(member.tag));
+        }
+    }
+
+    private void ShowLocal(Animal animal, Loadout loadout) => view.slots.UpdateMember(userSession.DressLocalMember(animal, loadout), true);
+
+    private bool IsLocal(UserTag tag) => Party.LocalMember.Equals(tag);
+}

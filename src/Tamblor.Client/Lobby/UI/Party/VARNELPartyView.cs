@@ -1,0 +1,136 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The stage of the main screen, on which the player stands with up to two companions.</summary>
+public sealed class VARNELPartyView : View
+{
+    public required PartySlots<LobbyPartyCharacterRenderer> slots;
+    public required SceneObject leave;
+    public required GraphicInteractArea backgroundButton;
+    public required ContextMenuPartyView contextMenuView;
+    public required PartyFinderButton leftPartyFinderButton;
+    public required PartyFinderButton rightPartyFinderButton;
+
+    private IUserSessionData userSession = null!;
+
+    private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+
+    public void AssignMember(PartyMember member, bool local)
+    {
+        slots.AssignMember(member, local);
+        DisplayLeavePartyPanel();
+    }
+
+    public void UpdateMember(PartyMember member, bool local)
+    {
+        slots.UpdateMember(member, local);
+        DisplayLeavePartyPanel();
+    }
+
+    public void RemoveMember(UserTag tag)
+    {
+        slots.RemoveMember(tag);
+        DisplayLeavePartyPanel();
+    }
+
+    public void DisbandParty()
+    {
+        slots.Local.SetLeader(false);
+        slots.Local.SetReady(false);
+        slots.DisbandParty();
+        DisplayLeavePartyPanel();
+    }
+
+    public void SetUserState(UserTag tag, UserState state) => slots.TryGetSlotByTag(tag)?.SetUserState(state);
+
+    public void SetData(UserTag tag, bool ready, bool leader, UserState state) => slots.TryGetSlotByTag(tag)?.SetData(leader, ready, state);
+
+    public void SetMemberReady(PartyMember member) => slots.TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
+
+    /// <summary>Marks the leader, or nobody.</summary>
+    public void SetLeader(UserTag? tag)
+    {
+        foreach (var slot in slots.Occupied)
+        {
+            slot.SetLeader(slot.Member!.tag == tag);
+        }
+    }
+
+    public void GreetAll()
+    {
+        foreach (var slot in slots.Occupied)
+        {
+            slot.PlayGreetingAnim();
+        }
+    }
+
+    public void CloseContext() => contextMenuView.Close();
+
+    /// <summary>One empty place offers the party finder: the third, or else the second.</summary>
+    public void UpdatePartyFinderButton()
+    {
+        var isOffered = !customGameDomain.IsInGame;
+        Show(rightPartyFinderButton, isOffered && !slots.Third.IsOccupied);
+        Show(leftPartyFinderButton, isOffered && slots.Third.IsOccupied && !slots.Second.IsOccupied);
+
+        void Show(PartyFinderButton finder, bool isShown)
+        {
+            finder.SceneObject.SetActive(isShown);
+            if (userSession.IsInPartyFinder)
+            {
+                finder.SetToSearching();
+            }
+            else
+            {
+                finder.SetToDefault(userSession.IsPartyLeader);
+            }
+        }
+    }
+
+    protected override void OnLoad()
+    {
+        userSession = UserSession.GetCurrent();
+        customGameDomain.OnNewGame += OnNewCustomGame;
+        customGameDomain.OnExitGame += UpdatePartyFinderButton;
+        backgroundButton.onGraphicClick = _ => CloseContext();
+        foreach (var slot in slots.All)
+        {
+            slot.SetSession(userSession);
+            slot.onClicked = slot == slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
+            slot.onEmpty = OnEmptyPartyMember;
+        }
+
+        slots.DisbandParty();
+    }
+
+    protected override void OnUnload()
+    {
+        customGameDomain.OnNewGame -= OnNewCustomGame;
+        customGameDomain.OnExitGame -= UpdatePartyFinderButton;
+    }
+
+    protected override void OnOpen()
+    {
+        UpdatePartyFinderButton();
+        base.OnOpen();
+    }
+
+    protected override void OnClose()
+    {
+        CloseContext();
+        base.OnClose();
+    }
+
+    private void DisplayLeavePartyPanel() => leave.SetActive(slots.HasCompany);
+
+    private void OnNewCustomGame(CustomGameData game) => UpdatePartyFinderButton();
+
+    private void OnEmptyPartyMember(LobbyPartyCharacterRenderer slot) => contextMenuView.Close(slot.contextMenuData);
+
+    private void OnPartyMemberClicked(LobbyPartyCharacterRenderer slot)
+    {
+        slot.PrepareContext(userSession.Friends.ContainsKey(slot.Member!.tag), userSession.IsPartyLeader);
+        contextMenuView.Open(slot.contextMenuData);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Asks for a new name, and says what it costs.</summary>
+public sealed class NameChangePopup : Popup
+{
+    public required InputField inputField;
+    public required SmartText priceText;
+    public required SmartButton nextButton;
+    public required SceneObject buttonTextObj;
+    public required SceneObject loadingIndicator;
+    public required ResourceHolderElement coinsElement;
+    public required ResourceHolderElement gemsElement;
+
+    private VirtualPrice price;
+
+    private bool IsWaiting => loadingIndicator.ActiveSelf;
+
+    public void SetSession(IUserSessionData session)
+    {
+        coinsElement.SetAmount(session.Coins);
+        gemsElement.SetAmount(session.Gems);
+    }
+
+    public void SetPrice(VirtualPrice newPrice)
+    {
+        price = newPrice;
+        priceText.LocalizedText = price.GetDisplayText();
+    }
+
+    public void ResetState()
+    {
+        inputField.Text = "";
+        inputField.Focus();
+        ShowWaiting(false);
+    }
+
+    protected override void WhenCreated()
+    {
+        nextButton.onClick += Next;
+        inputField.Submitted += _ => Next();
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        SetSession(UserSession.GetCurrent());
+        ResetState();
+    }
+
+    private void Next()
+    {
+        // A second request would be paid for too.
+        if (IsWaiting || string.IsNullOrWhiteSpace(inputField.Text))
+        {
+            return;
+        }
+
+        if (!price.IsFree())
+        {
+            SendChangeRequest();
+            return;
+        }
+
+        ChoiceDialog.Show(new ChoiceDialogData(
+            "name-change-header".ToLsTag(),
+            "name-change-free-prompt".ToLsTag(),
+            [new ChoiceOption(Close, "no".ToLsTag(), ChoiceOption.ButtonColor.Red), new ChoiceOption(SendChangeRequest, "yes".ToLsTag())]));
+    }
+
+    private void SendChangeRequest()
+    {
+        ShowWaiting(true);
+        LobbyConnection.Send(PacketFactory.User.ChangeName(inputField.Text));
+    }
+
+    private void ShowWaiting(bool isWaiting)
+    {
+        loadingIndicator.SetActive(isWaiting);
+        buttonTextObj.SetActive(!isWaiting);
+    }
+}

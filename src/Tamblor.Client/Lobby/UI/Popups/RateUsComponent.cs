@@ -1,0 +1,39 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Asks the store for its review prompt, once on this device, after a match has shown that the time is right.</summary>
+public sealed class RateUsComponent : BaseComponent
+{
+    public const string SHOULD_RATE = "SHOULD_RATE";
+    public const string HAS_RATED = "HAS_RATED";
+
+    private const float DelaySeconds = 2;
+
+    private Tween timer;
+
+    public static bool ShouldRate => Preferences.GetInt(SHOULD_RATE) > 0;
+
+    public static bool HasRated => Preferences.GetInt(HAS_RATED) > 0;
+
+    protected override void OnLoaded() => timer = Tween.Timer(DelaySeconds).SetOnComplete(() =>
+    {
+        if (ShouldRate && !HasRated)
+        {
+            TriggerReview().CatchExceptions();
+        }
+    });
+
+    protected override void OnUnloaded() => timer.Cancel();
+
+    private static async Task TriggerReview()
+    {
+        var reviews = PlatformServices.Current.Reviews;
+        if (await reviews.RequestReviewFlow() is { } error)
+        {
+            GameLog.Error(error);
+            return;
+        }
+
+        reviews.LaunchReviewFlow();
+        Preferences.SetInt(HAS_RATED, 1);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tamblor.Client.Lobby;
+
+public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>;
+
+/// <summary>The lobby's menu, which slides in from the right.</summary>
+public sealed class VARNELSidebarView : Popup
+{
+    private const float SlideSeconds = 0.2f;
+
+    public required RectTransform sidePanel;
+
+    /// <summary>The entries that open a screen, before which the sidebar is gone at once.</summary>
+    public required List<SmartButton> closeNoAnimationOnClickButtons;
+    public required SmartButton backgroundButton;
+    public required SmartButton closeButton;
+    public required HitTester input;
+
+    private bool shouldAnimate;
+    private Tween tween;
+
+    protected override void WhenCreated()
+    {
+        sidePanel.AnchoredPosition = sidePanel.AnchoredPosition with { X = sidePanel.Width };
+        backgroundButton.onClick += FireCloseAnimated;
+        closeButton.onClick += FireCloseAnimated;
+
+        // First, or going back would close a popup that the entry has just opened.
+        closeNoAnimationOnClickButtons.ForEach(entry => entry.onClick = FireClose + entry.onClick);
+    }
+
+    protected override void OnOpen()
+    {
+        backgroundButton.SceneObject.SetActive(true);
+        closeButton.SceneObject.SetActive(true);
+        input.Enabled = true;
+        base.OnOpen();
+        SlideTo(0);
+        shouldAnimate = true;
+    }
+
+    protected override void OnClose()
+    {
+        backgroundButton.SceneObject.SetActive(false);
+        if (shouldAnimate)
+        {
+            input.Enabled = false;
+            closeButton.SceneObject.SetActive(false);
+            SlideTo(sidePanel.Width).SetOnComplete(() => SceneObject.SetActive(false));
+            return;
+        }
+
+        tween.Cancel();
+        sidePanel.AnchoredPosition = sidePanel.AnchoredPosition with { X = sidePanel.Width };
+        base.OnClose();
+    }
+
+    protected override void WhenDestroyed() => tween.Cancel();
+
+    private Tween SlideTo(float x)
+    {
+        tween.Cancel();
+        return tween = Tween.MoveX(sidePanel, sidePanel.AnchoredPosition.X, x, SlideSeconds);
+    }
+
+    private void FireClose() => GoBack(animated: false);
+
+    private void FireCloseAnimated() => GoBack(animated: true);
+
+    private void GoBack(bool animated)
+    {
+        shouldAnimate = animated;
+        GlobalEvents.Fire(EventConstants.Lobby.BACK);
+    }
+}

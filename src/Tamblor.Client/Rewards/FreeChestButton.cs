@@ -1,0 +1,33 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Counts tokens towards the next free chest, and glows while one waits.</summary>
+public sealed class FreeChestButton : AnimatedEventButton
+{
+    public const int THRESHOLD = UserSession.TokensPerFreeChest;
+
+    public required GlowingElement glowingElement;
+    public required Label progressText;
+    public required SmartSlider fillImage;
+    public required Image buttonImage;
+
+    private int lastKeysCount;
+    private int lastChestCount;
+
+    public void Display(int keysCount, int chestCount)
+    {
+        (lastKeysCount, lastChestCount) = (keysCount, chestCount);
+        progressText.Text = $"{keysCount}/{THRESHOLD}";
+        fillImage.SetFill((float)keysCount / THRESHOLD);
+        buttonImage.Sprite = SpriteDatabase.GetSprite(chestCount > 0 ? "button-freechest-active" : "button-freechest-normal");
+        glowingElement.SetGlow(chestCount > 0);
+    }
+
+    /// <summary>Keys beyond a chest's worth become chests, and a debt takes chests back.</summary>
+    public void SetAmount(int keys)
+    {
+        var chests = (int)Math.Floor((double)keys / THRESHOLD);
+        Display(keys - chests * THRESHOLD, lastChestCount + chests);
+    }
+
+    public void AddAmount(int amount) => SetAmount(lastKeysCount + amount);
+}

@@ -1,0 +1,52 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>The main screen's summary of the season pass: the tokens towards the next tier, and its reward.</summary>
+public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResourceReceiver
+{
+    public required GlowingElement glowingElement;
+    public required SmartSlider progressFill;
+    public required BoolSpriteSwitcher buttonImage;
+    public required BoolSpriteSwitcher passIcon;
+    public required SmartText seasonName;
+    public required Label progressText;
+    public required RectTransform tokenHolder;
+    public required RewardPreview rewardGroup;
+    public required LobbyCallToActionElement callToActionElement;
+
+    /// <summary>Whether a click leads to where rewards are claimed. If not, it never calls for one.</summary>
+    public required bool leadsToClaims;
+
+    private IUserSessionData userSession = null!;
+    private ZephorPassStatus lastStatus = new();
+
+    public Sprite Sprite => ResourceSpriteDatabase.Get(ItemType.Tokens);
+
+    public RectTransform Destination => tokenHolder;
+
+    public void SetSession(IUserSessionData session)
+    {
+        userSession = session;
+        seasonName.LocalizedText = session.CurrentZephorPass.name;
+    }
+
+    public void SetPassHighlight(bool owned) => passIcon.Set(owned);
+
+    public void SetStatus(ZephorPassStatus status)
+    {
+        lastStatus = status;
+        var canClaim = leadsToClaims && status.claimableCount > 0;
+        progressText.Text = $"{Math.Max(status.currentKeys, 0)} / {status.nextKeys}";
+        progressFill.SetFill((float)status.currentKeys / status.nextKeys);
+        rewardGroup.SceneObject.SetActive(!status.hasCompletedPass);
+        rewardGroup.SetNextReward(canClaim ? status.latestClaimable ?? status.nextReward : status.nextReward, userSession);
+        buttonImage.Set(canClaim);
+        SetPassHighlight(status.hasZephorPass);
+        glowingElement.SetGlow(canClaim);
+        callToActionElement.SetStatus(canClaim && !status.hasCompletedPass);
+    }
+
+    public void AddAmount(int amount) => SetStatus(lastStatus.Advance(amount, userSession.CurrentZephorPass));
+
+    public void OnDoneFlying() =>
+        SetStatus(GlobalEvents.QueryValue<ZephorPassStatus>(EventConstants.ZephorPass.GET_CURRENT_STATUS) ?? lastStatus);
+}

@@ -1,0 +1,73 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Where a player stands in a season pass. Once it is complete, keys count towards the end reward.</summary>
+public sealed record ZephorPassStatus(
+    int nextKeys = 75,
+    int currentKeys = 0,
+    ushort currentTier = 0,
+    int claimableCount = 0,
+    bool hasZephorPass = false,
+    bool hasCompletedPass = false,
+    Item? latestClaimable = null,
+    Item? nextReward = null)
+{
+    public static ZephorPassStatus CalculateStatus(ZephorPassData pass, ZephorPassProgressData progress, bool owned)
+    {
+        var (tiers, reached) = (pass.tiers, progress.currentTier);
+        List<Item> waiting = [.. tiers.Take(reached + 1).SelectMany(Unclaimed).Where(IsSomething)];
+        if (reached < tiers.Length - 1)
+        {
+            var next = tiers.Skip(reached + 1).Select(OnTrack).FirstOrDefault(IsSomething, OnTrack(tiers[^1]));
+            return new(tiers[reached + 1].keys, progress.keys, reached, waiting.Count, owned, false, waiting.LastOrDefault(), next);
+        }
+
+        var (endRewards, rest) = Math.DivRem(progress.keys, EndKeys(pass));
+        return new(EndKeys(pass), rest, (ushort)tiers.Length, waiting.Count + endRewards, owned, true, waiting.LastOrDefault());
+
+        static bool IsSomething(Item reward) => reward.type != ItemType.None;
+
+        Item OnTrack(ZephorPassTier tier) => owned ? tier.paidReward : tier.freeReward;
+
+        IEnumerable<Item> Unclaimed(ZephorPassTier tier)
+        {
+            if (!progress.claimedFreeTiers.Contains(tier.id))
+            {
+                yield return tier.freeReward;
+            }
+
+            if (owned && !progress.claimedPaidTiers.Contains(tier.id))
+            {
+                yield return tier.paidReward;
+            }
+        }
+    }
+
+    /// <summary>The same with more or fewer keys, which moves the tier but leaves the rewards as they are.</summary>
+    public ZephorPassStatus Advance(int amount, ZephorPassData pass)
+    {
+        var lastTier = pass.tiers.Length - 1;
+        var (keys, tier, required, isComplete) = (currentKeys + amount, (int)currentTier, nextKeys, hasCompletedPass);
+        while (keys >= required)
+        {
+            isComplete = tier >= lastTier;
+            keys -= required;
+            tier += isComplete ? 0 : 1;
+            required = KeysToLeave(tier);
+        }
+
+        while (keys < 0 && tier > 1)
+        {
+            isComplete = tier >= lastTier;
+            tier -= isComplete ? 0 : 1;
+            required = KeysToLeave(tier);
+            keys += required;
+        }
+
+        return this with { currentKeys = keys, currentTier = (ushort)tier, nextKeys = required, hasCompletedPass = isComplete };
+
+        int KeysToLeave(int position) => position < lastTier ? pass.tiers[position + 1].keys : EndKeys(pass);
+    }
+
+    // An end reward that cost nothing would be paid without end.
+    private static int EndKeys(ZephorPassData pass) => Math.Max(1, (int)pass.endRequiredTokens);
+}

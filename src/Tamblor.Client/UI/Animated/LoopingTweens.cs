@@ -1,0 +1,41 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>An animation that starts afresh whenever its object is shown.</summary>
+public abstract class AmbientTween : TweeningElement
+{
+    public required float duration;
+    public bool loop;
+
+    /// <summary>Runs back and forth for ever, whatever <see cref="loop"/> says.</summary>
+    public bool pingPong;
+
+    protected Tween Repeated(Tween tween) => pingPong ? tween.PingPong() : loop ? tween.Loop() : tween;
+
+    protected override void WhenDisabled() => Cancel();
+}
+
+/// <summary>Moves its object between two local positions, with an ease for each axis.</summary>
+public sealed class MoveLocalTween : AmbientTween
+{
+    public required Vector2 from;
+    public required Vector2 to;
+    public TweenEaseType xTweenEaseType = TweenEaseType.InOutSine;
+    public TweenEaseType yTweenEaseType = TweenEaseType.InOutSine;
+    public bool keepX;
+    public bool keepY;
+
+    protected override void WhenEnabled() => Play(
+        keepX ? default : Repeated(Tween.MoveLocalX(Transform, from.X, to.X, duration).SetEase(xTweenEaseType)),
+        keepY ? default : Repeated(Tween.MoveLocalY(Transform, from.Y, to.Y, duration).SetEase(yTweenEaseType)));
+}
+
+/// <summary>Scales its object evenly between two sizes.</summary>
+public sealed class ScaleLocalUniformTween : AmbientTween
+{
+    public required float initialScale;
+    public required float targetScale;
+    public TweenEaseType easeType = TweenEaseType.InOutSine;
+
+    protected override void WhenEnabled() =>
+        Play(Repeated(Tween.Scale(Transform, new Vector3(initialScale), new Vector3(targetScale), duration).SetEase(easeType)));
+}

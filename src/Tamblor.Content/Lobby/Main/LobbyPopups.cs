@@ -1,0 +1,68 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Content.Lobby;
+
+/// <summary>The side menu, and the name change that it leads to.</summary>
+internal static class LobbyPopups
+{
+    private const float SidebarWidth = 560;
+    private const int LongestName = 16;
+
+    public static SceneObject Sidebar()
+    {
+        SceneObject[] entries =
+        [
+            Entry(Destinations.Opener(Destinations.Settings), "sidebar-settings", "icon-settings").OnlyWith(Destinations.Settings),
+            Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
+            Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "sidebar-account", "icon-account"),
+            Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
+        ];
+        var heading = Kit.Row(
+            Kit.Text("sidebar-title", TextLook.Title).Aligned(Align.Left).Wide(),
+            Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Sized(0, Kit.IconButtonSize).Wide();
+        var quit = Entry(new AnimatedEventButton { clickEvent = EventConstants.App.QUIT }, "sidebar-quit", "icon-quit", ButtonStyle.Red);
+
+        // Only the sheet's left edge shows: its corners lie beyond the screen.
+        var panel = Kit.Box().Dock(Align.Right, SidebarWidth).WithChildren(
+            Kit.Panel().Fill(new Insets(0, -64, -64, -64)),
+            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(408, 120), Kit.Spacer(), quit]).Gap(3 * Kit.Unit)
+                .Fill(new Insets(5 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 4 * Kit.Unit)));
+        var background = new SmartButton { sound = false };
+        return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive().With(new VARNELSidebarView
+        {
+            sidePanel = panel.Rect(),
+            closeNoAnimationOnClickButtons = [.. entries.Select(entry => entry.Require<SmartButton>())],
+            backgroundButton = background,
+            closeButton = close,
+            input = input,
+        });
+    }
+
+    public static SceneObject NameChange() => Kit.Popup(
+        "name-change-header",
+        Kit.Text("name-change-rules", TextLook.Body).Wide(),
+        Kit.TextField(out var name, "name-change-hint", LongestName),
+        Kit.Plate(
+            ButtonStyle.Green,
+            Kit.Row(Kit.Text("name-change-confirm").FontSize(40), Kit.Text(out var price).FontSize(40)).As(out var caption),
+            EffectWidgets.Loading(64, delay: 0).Inactive().As(out var loading))
+            .Named("name-change-confirm").Sized(440, Kit.ButtonHeight).Clickable(out var confirm),
+        Kit.Row(
+            CurrencyWidgets.Counter(out var coins, ItemType.Coins, "icon-coin"),
+            CurrencyWidgets.Counter(out var gems, ItemType.Gems, "icon-gem")).Gap(3 * Kit.Unit))
+    .With(new NameChangePopup
+    {
+        inputField = name,
+        priceText = price,
+        nextButton = confirm,
+        buttonTextObj = caption,
+        loadingIndicator = loading,
+        coinsElement = coins,
+        gemsElement = gems,
+    });
+
+    private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
+        Kit.Plate(style, Kit.Icon(icon, 72), Kit.Text(key).FontSize(40)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 112).Wide().Pressed(button);
+}

@@ -1,0 +1,131 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+
+namespace Tamblor.Content.Lobby;
+
+/// <summary>The frame around the party: who the player is on the left, the menu on the right, and what to play along the foot.</summary>
+internal static class MainScreen
+{
+    public const float Margin = 4 * Kit.Unit;
+    public const float CardWidth = 480;
+    public const float FootHeight = 152;
+
+    private const float ProfileHeight = 128;
+    private const float PlayWidth = 480;
+    private const float PlayHeight = 184;
+    private const float ModeWidth = 520;
+    private const float SideButtonSize = 176;
+
+    public static SceneObject Build()
+    {
+        const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
+        var characters = SideButton(Destinations.Opener(Destinations.Characters), "lobby-characters", "icon-characters")
+            .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
+        var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
+            .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
+                .Out(out Image shopBadge).Pin(Align.Top, y: -3 * Kit.Unit).Inactive());
+
+        return Kit.Screen(
+            CanvasOrder.Lobby,
+            Kit.Box(1, 1).Pin(Align.TopRight, 200, 280).WithChildren(Kit.Render(out var sticker)),
+            Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
+            ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
+            Kit.Column(characters, shop).Gap(3 * Kit.Unit).Pin(Align.Left, Margin, -2 * Kit.Unit),
+            Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu").Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
+            Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
+            GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
+                .Lacking(Destinations.GameModes, ExplainMode),
+            GameModeWidgets.CustomGame(out var custom).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin).Inactive(),
+            Play(out var play).Pin(Align.BottomRight, Margin, Margin),
+            FinderIndicator(out var finder).Pin(Align.TopRight, Margin, Kit.HeaderHeight + Kit.Unit),
+            Kit.Pill(Kit.Icon("icon-bell", 48), Kit.Text(out var message, TextLook.Body).FontSize(28).Wide()).Sized(960)
+                .Pin(Align.Bottom, -40, Margin + FootHeight + 2 * Kit.Unit).Inactive().As(out var banner),
+            LobbyWidgets.TeamToast(out var toast, fromTop: 256))
+        .Inactive().With(new VARNELLobbyView
+        {
+            trophyRoad = road,
+            lobbyTeamNotification = toast,
+            matchmakingButton = play,
+            gameEventButton = mode,
+            lobbyCallToActionElements = [play.callToActionElement, road.callToAction, mode.callToAction, runeHint],
+            customGameButton = custom,
+            profileButton = profile,
+            username = name,
+            shopNotifBadge = shopBadge,
+            shopNotifText = shopNews,
+            lobbyMessageText = message,
+            lobbyMessageObject = banner,
+            partyFinderIndicator = finder,
+            equipRuneCallToAction = runeHint,
+            stickerImage = sticker,
+        });
+    }
+
+    /// <summary>Lets a button ask for the new player's pointer, under the id of a rule in the remote configuration.</summary>
+    public static SceneObject Pointable(this SceneObject button, string id, Direction side, out LobbyCallToActionElement element)
+    {
+        // The finger stops at the edge, and leaves the caption free.
+        var edge = side switch { Direction.Right => Align.Right, Direction.TopLeft => Align.TopLeft, _ => Align.Top };
+        var target = Kit.Box(1, 1).Pin(edge, edge == Align.Top ? 0 : 4 * Kit.Unit, edge == Align.Right ? 0 : 4 * Kit.Unit);
+        return button.WithChildren(target).With(new LobbyCallToActionElement { Id = id, Target = target.Rect(), PreferredDirection = side }, out element);
+    }
+
+    private static void ExplainMode()
+    {
+        var mode = UserSession.GetInterface<GameEventDomain>().GetSelected().gameMode;
+        DescriptionPopup.Show(mode.LocalizedName(), mode.LocalizedDescription(), GameModeDatabase.Get(mode).icon);
+    }
+
+    private static SceneObject SideButton(SmartButton button, string key, string icon) =>
+        Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Named(key).Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(button).WithChildren(
+            Kit.Icon(icon, 128).Pin(Align.Top, y: -Kit.Unit / 2),
+            Kit.Text(key).FontSize(30).Dock(Align.Bottom, 44, 14));
+
+    private static SceneObject Profile(out ProfileButton button, out SmartText name)
+    {
+        var portrait = Kit.Rounded(Palette.Sky.Lighter(0.45f), 20, Palette.Sky).Sized(100, 100).WithChildren(
+            Kit.Render(out var avatar).Fill(5),
+            EffectWidgets.Loading(56).Pin(Align.Center).As(out var loading));
+        return Kit.Plate(
+            "button-trophyroad-normal",
+            portrait,
+            Kit.Text(out name).FontSize(40).Verbatim().Tune<Label>(label => label.MinFontSize = 26).Aligned(Align.Left).Wide(),
+            Destinations.Has(Destinations.Profile) ? null : Kit.Icon("icon-edit", 48))
+        .Named("profile").Sized(CardWidth, ProfileHeight).Pad(new Insets(12, 6, 20, 14)).Gap(2 * Kit.Unit)
+        .Pressed(button = new ProfileButton { avatar = avatar, loadingIndicator = loading })
+        .Lacking(Destinations.Profile, View.Open<NameChangePopup>);
+    }
+
+    private static SceneObject Play(out MatchmakingButton widget)
+    {
+        var plate = Kit.Plate(ButtonStyle.Yellow, Kit.Text(out var caption, TextLook.Huge).Tune<Label>(label => label.Uppercase = true).FontSize(96))
+            .Named("play").Out(out Image face).Sized(PlayWidth, PlayHeight).Pin(Align.Center).Clickable(out var button)
+            .Pointable("play", Direction.TopLeft, out var pointer);
+        (button.sound, face.SpriteScale) = (false, 1.4f);
+        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys)).Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
+            .Sized(0, 8 * Kit.Unit).Pin(Align.TopRight, 0, -9 * Kit.Unit)
+            .With(new BoolSpriteSwitcher { image = icon, onTrue = SpriteLibrary.Get("icon-doubler"), onFalse = icon.Sprite! }, out var doubler);
+
+        return Kit.Box(PlayWidth, PlayHeight).AsRect(out var origin).WithChildren(energy, plate).With(widget = new MatchmakingButton
+        {
+            Enabled = false,
+            resourceOrigin = origin,
+            keysText = keys,
+            buttonImage = face,
+            tokenSpriteSwitcher = doubler,
+            buttonText = caption,
+            button = button,
+            callToActionElement = pointer,
+        });
+    }
+
+    private static SceneObject FinderIndicator(out PartyFinderIndicator indicator) => Kit.Card(
+        Kit.Text("party-finder-searching").FontSize(30),
+        Kit.Text(out var time).Tinted(Palette.Yellow).Sized(136),
+        EffectWidgets.Loading(64, delay: 0).Out(out Image loading),
+        Kit.IconButton(out var leave, "icon-close", ButtonStyle.Red, 72).Named("party-finder-leave"))
+        .Tinted(Palette.Panel).Inactive()
+        .With(new PartyFinderIndicator { timeText = time, loadingIconImage = loading, leaveButton = leave }, out indicator);
+}

@@ -1,0 +1,96 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Content.Characters;
+
+namespace Tamblor.Content.Lobby;
+
+/// <summary>The party on its stage, and the invitation to join one.</summary>
+internal static class PartyTemplates
+{
+    private const float OwnSize = 700;
+    private const float CompanionSize = 440;
+    private const float CompanionX = 500;
+    private const float OwnFloor = -310;
+    private const float CompanionFloor = -270;
+    private const int MenuEntries = 4;
+
+    public static SceneObject Stage() => Kit.Screen(
+        CanvasOrder.Party,
+        Kit.Box().Fill().With(new GraphicInteractArea(), out var background),
+        Slot(out var second, "party-left", CompanionSize).Pin(Align.Center, -CompanionX, CompanionFloor + CompanionSize / 2),
+        Slot(out var third, "party-right", CompanionSize).Pin(Align.Center, CompanionX, CompanionFloor + CompanionSize / 2),
+        Slot(out var own, "party-local", OwnSize).Pin(Align.Center, 0, OwnFloor + OwnSize / 2),
+        Finder(out var leftFinder).Pin(Align.Center, -CompanionX, CompanionFloor + 128),
+        Finder(out var rightFinder).Pin(Align.Center, CompanionX, CompanionFloor + 128),
+        Kit.EventButton(EventConstants.Party.LEAVE, "party-leave", ButtonStyle.Red, "icon-quit").Sized(300, 88)
+            .Pin(Align.TopRight, 3 * Kit.Unit, Kit.HeaderHeight + Kit.Unit).Inactive().As(out var leave),
+        MemberMenu(out var menu))
+    .Inactive().With(new VARNELPartyView
+    {
+        slots = new(own, second, third),
+        leave = leave,
+        backgroundButton = background,
+        contextMenuView = menu,
+        leftPartyFinderButton = leftFinder,
+        rightPartyFinderButton = rightFinder,
+    });
+
+    public static SceneObject Invitation() => Kit.Screen(
+        CanvasOrder.Popup + 2,
+        Kit.Panel(
+            Kit.Row(Kit.Icon("icon-friends", 80), Kit.Text(out var line, TextLook.Body).Aligned(Align.Left).Wide()).Wide(),
+            Kit.Row(
+                Kit.Button(out var decline, "party-invite-decline", ButtonStyle.Red).Sized(248, 88),
+                Kit.Button(out var accept, "party-invite-accept", ButtonStyle.Green).Sized(248, 88)),
+            Kit.Bar(out var timer, 512, 24, Palette.Yellow)).Gap(2 * Kit.Unit).Sized(584).Pin(Align.BottomRight, 3 * Kit.Unit, 3 * Kit.Unit))
+    .Inactive().With(new PartyInviteView { inviteText = line, acceptButton = accept, declineButton = decline, timerFill = timer });
+
+    private static SceneObject Slot(out LobbyPartyCharacterRenderer slot, string id, float size) =>
+        CharacterWidgets.Stage(size, out var image, out var shadow).Named(id)
+            .WithChildren(
+                CharacterWidgets.Bomb(size, out var bomb, out var bombShadow),
+                LobbyWidgets.Nameplate(out var nameplate).Pin(Align.Top, y: size == OwnSize ? -128 : -112).Scaled(size == OwnSize ? 1 : 0.8f),
+                Kit.Plate("lobby-marker-inactive", Kit.Text(out var state, TextLook.Small)).Out(out Image markerPlate).Pad(3 * Kit.Unit, 12)
+                    .Pin(Align.Bottom, y: -4 * Kit.Unit).Inactive().As(out var marker),
+                Kit.Box(1, 1).Pin(Align.Center).AsRect(out var point))
+            .With(slot = new LobbyPartyCharacterRenderer
+            {
+                id = id,
+                clearRenderOnDestroy = true,
+                renderImage = image,
+                playerShadowImage = shadow,
+                bombImage = bomb,
+                bombShadowImage = bombShadow,
+                lobbyNameplate = nameplate,
+                readyMarker = marker,
+                markerBackground = markerPlate,
+                markerText = state,
+                point = point,
+            });
+
+    private static SceneObject Finder(out PartyFinderButton finder) => Kit.Picture(out var plate, Kit.PlateOf(ButtonStyle.Blue))
+        .Named("party-finder").Sized(112, 112).Clickable(out var button)
+        .WithChildren(
+            Kit.Icon(out var icon, "icon-add-friend", 76).Pin(Align.Center, y: 5),
+            EffectWidgets.Loading(64, delay: 0).Pin(Align.Center, y: 5).Out(out Image loading),
+            Kit.Text("party-finder", TextLook.Small).Sized(240, 40).Pin(Align.Bottom, y: -44))
+        .With(new PartyFinderButton { backgroundImage = plate, defaultIconImage = icon, loadingIconImage = loading, button = button }, out finder);
+
+    private static SceneObject MemberMenu(out ContextMenuPartyView menu)
+    {
+        SceneObject[] entries = [.. Enumerable.Range(0, MenuEntries).Select(_ => MenuEntry())];
+        var left = Kit.Icon("icon-arrow-left", 48).Pin(Align.Left, -36);
+        var right = Kit.Icon("icon-arrow-right", 48).Pin(Align.Right, -36);
+        return Kit.Panel([.. entries, left, right]).Named("member-menu").Pad(2 * Kit.Unit).Gap(Kit.Unit).Pin(Align.Center).Inactive()
+            .With(menu = new ContextMenuPartyView
+            {
+                elements = [.. entries.Select(entry => entry.Require<ContextMenuPartyElement>())],
+                leftArrow = left,
+                rightArrow = right,
+            });
+    }
+
+    private static SceneObject MenuEntry() => Kit.Button(out var button, "").Sized(280, 80).Out(out SmartText title)
+        .With(new ContextMenuPartyElement { button = button, text = title });
+}

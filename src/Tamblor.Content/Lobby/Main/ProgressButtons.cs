@@ -1,0 +1,131 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Content.Lobby;
+
+/// <summary>The three things that matches fill: the trophy road, the season pass and the free chest.</summary>
+internal static class ProgressButtons
+{
+    private const string CalmPlate = "button-trophyroad-normal";
+    private const float ChestWidth = 184;
+    private const float BarHeight = 44;
+    private const float NarrowAspect = 1.4f;
+
+    public static SceneObject TrophyRoad(out TrophyRoadButton widget)
+    {
+        var title = Kit.Row(
+            Kit.Text("trophy-road").FontSize(28).Aligned(Align.Left).Wide(),
+            Kit.Icon("icon-crown", 36),
+            Kit.Text(out var victories).FontSize(28).Tinted(Palette.Yellow)).Gap(4).Wide();
+        var meter = Meter(out var bar, Palette.Green, Kit.Icon("icon-varnel-xp-points", 64).AsRect(out var points)
+            .WithChildren(Kit.Text(out var level).FontSize(28).Fill(Kit.Unit)));
+
+        return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road").Sized(MainScreen.CardWidth, 128)
+            .Out(out Image plate).WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
+            .Pressed(Destinations.Opener(Destinations.TrophyRoad))
+            .Lacking(Destinations.TrophyRoad, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
+            .Pointable("trophy-road", Direction.Right, out var pointer)
+            .With(widget = new TrophyRoadButton
+            {
+                trophyIcon = points,
+                completedObject = completed,
+                rewardObject = reward,
+                progressBar = bar,
+                buttonImage = plate,
+                trophyText = victories,
+                glowingElement = glow,
+                callToAction = pointer,
+                leagueTier = league,
+                xpLevelText = level,
+                leadsToClaims = Destinations.Has(Destinations.TrophyRoad),
+            });
+    }
+
+    public static SceneObject TokenCorner()
+    {
+        const float Gap = 2 * Kit.Unit;
+        var beside = ChestPlace().Pin(Align.BottomLeft, MainScreen.Margin + MainScreen.CardWidth + Gap, MainScreen.Margin);
+        var above = ChestPlace().Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin + MainScreen.FootHeight + Gap);
+        var corner = Kit.Box().Fill().With(new CanvasGroup(), out var group).WithChildren(
+            Pass(out var pass).Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin),
+            beside.WithChildren(FreeChest(out var chest).Pin(Align.Center)),
+            above);
+        var place = new AspectRatioParentSwitcher
+        {
+            target = chest.RectTransform,
+            normalParent = beside.Rect(),
+            squeezedParent = above.Rect(),
+            shouldSwitchThreshold = NarrowAspect,
+        };
+        return Kit.Screen(CanvasOrder.TokenButton, corner).With(place)
+            .With(new VARNELTokenButtonView { zephorPass = pass, freeChest = chest, canvasGroup = group, freeChestPlace = place });
+
+        static SceneObject ChestPlace() => Kit.Box(ChestWidth, MainScreen.FootHeight);
+    }
+
+    private static SceneObject Pass(out ZephorPassLobbyButton button)
+    {
+        var meter = Meter(out var bar, Palette.Purple, Kit.Icon("icon-token", 64).AsRect(out var token))
+            .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(new Insets(56, 0, Kit.Unit, 0)));
+        var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward);
+        return piece.Named("season-pass").Sized(MainScreen.CardWidth, MainScreen.FootHeight).Out(out Image plate)
+            .WithChildren(EffectWidgets.Glow(out var glow)).Pointable("zephorpass", Direction.Top, out var pointer)
+            .Pressed(button = new ZephorPassLobbyButton
+            {
+                clickEvent = Destinations.Pass + "-open",
+                glowingElement = glow,
+                progressFill = bar,
+                buttonImage = Switcher(plate, "button-trophyroad-active", CalmPlate),
+                passIcon = Switcher(ticket, "icon-pass-owned", "icon-pass"),
+                seasonName = season,
+                progressText = progress,
+                tokenHolder = token,
+                rewardGroup = reward,
+                callToActionElement = pointer,
+                leadsToClaims = Destinations.Has(Destinations.Pass),
+            })
+            .Lacking(Destinations.Pass, Destinations.Explain("season-pass", "icon-pass"));
+    }
+
+    private static SceneObject FreeChest(out FreeChestButton button) =>
+        Kit.Picture(out var plate, "button-freechest-normal").Named("free-chest").Sized(ChestWidth, MainScreen.FootHeight)
+            .WithChildren(
+                EffectWidgets.Glow(out var glow),
+                Kit.Icon("box", 120).Pin(Align.Top, y: -3 * Kit.Unit),
+                Kit.Bar(out var bar, ChestWidth - 4 * Kit.Unit, BarHeight, Palette.Purple).Pin(Align.Bottom, y: 20)
+                    .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(4)))
+            .Pressed(button = new FreeChestButton
+            {
+                clickEvent = EventConstants.Chest.CLAIM_FREE,
+                glowingElement = glow,
+                progressText = progress,
+                fillImage = bar,
+                buttonImage = plate,
+            });
+
+    private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward) =>
+        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(4).Wide(), Reward(out reward)).Pad(new Insets(16, Kit.Unit, 20, 18));
+
+    /// <summary>A bar with the thing that it counts over its start.</summary>
+    private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon) => Kit.Box(0, BarHeight).Wide()
+        .WithChildren(Kit.Bar(out bar, height: BarHeight, color: color).Fill(new Insets(3 * Kit.Unit, 0, 0, 0)), icon.Pin(Align.Left, -Kit.Unit));
+
+    private static SceneObject Reward(out RewardPreview preview) => Kit.Rounded(Palette.Well, 20).Named("reward").Sized(88, 88)
+        .WithChildren(
+            Kit.Icon(out var picture).Fill(Kit.Unit),
+            EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill().Inactive().As(out var rune)
+                .WithChildren(Kit.Icon(out var sign).Fill(Kit.Unit), Kit.Icon(out var owner, size: 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
+        .With(preview = new RewardPreview
+        {
+            rewardImage = picture,
+            runeRewardPreviewGroup = rune,
+            runeImage = sign,
+            runeAnimalIcon = owner,
+            runeShapeSwitcher = rarity,
+        });
+
+    private static BoolSpriteSwitcher Switcher(Image image, string onTrue, string onFalse) =>
+        image.SceneObject.Add(new BoolSpriteSwitcher { image = image, onTrue = SpriteLibrary.Get(onTrue), onFalse = SpriteLibrary.Get(onFalse) });
+}
