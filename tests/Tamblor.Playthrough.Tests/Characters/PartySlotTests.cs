@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Content.Characters;
@@ -41,7 +42,8 @@ public sealed class PartySlotTests
         slot.PrepareContext(isFriend: true, isLocalPlayerLeader: false);
         Assert.Equal(1, slot.contextMenuData.Count);
         slot.PrepareContext(isFriend: false, isLocalPlayerLeader: true);
-        Assert.Equal(["Profile", "Add Friend", "Set Leader", "Kick"], slot.contextMenuData.contexts.Select(entry => entry.title));
+        Assert.Equal(
+            ["Profile", "Add Friend", "Set Leader", "Kick"], slot.contextMenuData.contexts.Select(entry => entry.title.ToLocalized()));
         UserTag? kicked = null;
         GlobalEvents.Sub<UserTag>(EventConstants.Party.KICK, tag => kicked = tag);
         slot.contextMenuData.contexts[^1].callback();

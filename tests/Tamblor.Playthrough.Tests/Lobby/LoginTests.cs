@@ -72,15 +72,17 @@ public sealed class LoginTests
         Assert.True(game.Host.QuitRequested);
     });
 
-    [Fact]
-    public Task A_player_who_is_not_whitelisted_is_told_so() => Scenario.Run(() =>
+    [Theory]
+    [InlineData(LobbyResponseCode.UserNotWhitelisted, "Not whitelisted")]
+    [InlineData(LobbyResponseCode.SteamError, "Login failed")]
+    public Task A_player_who_is_turned_away_is_told_so(LobbyResponseCode answer, string header) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         using var lobby = new ScriptedLobby(game);
 
-        lobby.Send(Frame(LobbyProtocol.UserAuthentication, (byte)LobbyResponseCode.UserNotWhitelisted));
-        game.WaitFor("Not whitelisted");
-        Dismiss(game, "login-whitelist");
+        lobby.Send(Frame(LobbyProtocol.UserAuthentication, (byte)answer));
+        game.WaitFor(header);
+        Dismiss(game, $"login-refused-{(int)answer}");
 
         WaitForRestart(game);
     });

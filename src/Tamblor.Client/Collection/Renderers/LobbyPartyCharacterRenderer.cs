@@ -100,20 +100,20 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     {
         contextMenuData.target = point.Position;
         contextMenuData.contexts.Clear();
-        Offer("Profile", EventConstants.User.PROFILE);
+        Offer("party-menu-profile", EventConstants.User.PROFILE);
         if (!isFriend)
         {
-            Offer("Add Friend", EventConstants.Friend.SEND_REQUEST);
+            Offer("party-menu-add-friend", EventConstants.Friend.SEND_REQUEST);
         }
 
         if (isLocalPlayerLeader)
         {
-            Offer("Set Leader", EventConstants.Party.SET_LEADER);
-            Offer("Kick", EventConstants.Party.KICK);
+            Offer("party-menu-set-leader", EventConstants.Party.SET_LEADER);
+            Offer("party-menu-kick", EventConstants.Party.KICK);
         }
 
-        void Offer(string title, string eventKey) =>
-            contextMenuData.AddAction(title, () => GlobalEvents.Fire(eventKey, Member!.tag), ContextButtonColor.Blue);
+        void Offer(string titleKey, string eventKey) =>
+            contextMenuData.AddAction(titleKey.ToLsTag(), () => GlobalEvents.Fire(eventKey, Member!.tag), ContextButtonColor.Blue);
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -140,6 +140,7 @@ public sealed class AuthenticationModule : Module
                 break;
             case not LobbyResponseCode.UserBanned: // A ban comes with a message and a dialog of its own.
                 GameLog.Error($"[AUTHENTICATION] Exception: {dao.Response}");
+                ClientSession.ShowRefusal("login-failed-title".ToLsTag(), "login-failed".ToLsTag(), ClientSession.TriggerReload);
                 break;
         }
     }

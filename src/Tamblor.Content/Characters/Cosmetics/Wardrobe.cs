@@ -23,7 +23,7 @@ internal static class Wardrobe
     {
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
         AssetCatalog.Register(
-            CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [Set(Starter, "Classic"), Set(Sparring, "Sparring")] });
+            CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring")] });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -32,27 +32,30 @@ internal static class Wardrobe
         EmojiItemData[] emojis =
         [
             .. Enumerable.Range(FirstEmoji, ushort.MaxValue - FirstEmoji).TakeWhile(id => SpriteLibrary.Contains($"emoji-{id}"))
-                .Select(id => new EmojiItemData { id = (ushort)id, itemName = $"Emoji {id}", sprite = SpriteLibrary.Get($"emoji-{id}") }),
+                .Select(id => new EmojiItemData { id = (ushort)id, itemName = Title("emoji"), sprite = SpriteLibrary.Get($"emoji-{id}") }),
         ];
         return new()
         {
-            defaultOutfitItem = new() { id = Starter, itemName = "Own Fur" },
-            defaultHatItem = new() { id = Starter, itemName = "No Hat" },
-            defaultWeaponItem = WeaponItem(Starter, "Trusty Bat", Bat),
-            defaultBombItem = BombItem(Starter, "Classic Bomb", m => Bomb(m, 0x3B4170, Gold)),
+            defaultOutfitItem = new() { id = Starter, itemName = Title("own-fur") },
+            defaultHatItem = new() { id = Starter, itemName = Title("no-hat") },
+            defaultWeaponItem = WeaponItem(Starter, "trusty-bat", Bat),
+            defaultBombItem = BombItem(Starter, "classic-bomb", m => Bomb(m, 0x3B4170, Gold)),
             defaultEmojiItem = emojis[0],
             items =
             [
-                OutfitItem(Sparring, "Target Vest", TargetVest),
-                HatItem(Sparring, "Bucket", Bucket),
-                WeaponItem(Sparring, "Wooden Sword", WoodenSword),
-                BombItem(Sparring, "Practice Bomb", PracticeBomb),
+                OutfitItem(Sparring, "target-vest", TargetVest),
+                HatItem(Sparring, "bucket", Bucket),
+                WeaponItem(Sparring, "wooden-sword", WoodenSword),
+                BombItem(Sparring, "practice-bomb", PracticeBomb),
                 .. emojis.Skip(1),
             ],
         };
     }
 
-    private static CosmeticSetData Set(ushort id, string name) => new() { id = id, setName = name, makeRender = () => Portraits.OfSet(id) };
+    private static CosmeticSetData Set(ushort id, string name) =>
+        new() { id = id, setName = Title(name), makeRender = () => Portraits.OfSet(id) };
+
+    private static string Title(string name) => $"cosmetic-{name}".ToLsTag();
 
     private static CosmeticThumbnailDatabase Thumbnails() => new()
     {
@@ -70,7 +73,7 @@ internal static class Wardrobe
         return new()
         {
             id = id,
-            itemName = name,
+            itemName = Title(name),
             prefab = new(name, () => new SceneObject(name).With(new CharacterOutfitFragment { mesh = mesh })),
         };
     }
@@ -78,7 +81,7 @@ internal static class Wardrobe
     private static HatItemData HatItem(ushort id, string name, Action<MeshBuilder> describe) => new()
     {
         id = id,
-        itemName = name,
+        itemName = Title(name),
         prefab = Model(name, describe, _ => null),
         hideHair = true,
         renderPositionOffset = V(0, 1, 6),
@@ -88,7 +91,7 @@ internal static class Wardrobe
     private static WeaponItemData WeaponItem(ushort id, string name, Action<MeshBuilder> describe) => new()
     {
         id = id,
-        itemName = name,
+        itemName = Title(name),
         prefab = Model(name, describe, _ => new Weapon { Center = V(0, 0.28f, 0), ParticleOffset = V(0, 0.52f, 0) }),
         holsterPositionOffset = V(0.02f, -0.1f, -0.01f),
         holsterRotationOffset = V(-8, 0, 60),
@@ -99,7 +102,7 @@ internal static class Wardrobe
     private static BombItemData BombItem(ushort id, string name, Action<MeshBuilder> describe) => new()
     {
         id = id,
-        itemName = name,
+        itemName = Title(name),
         prefab = Model(name, describe, renderer => new BombVariant { meshRenderer = renderer, FuseOffset = FuseEnd }),
     };
 

@@ -46,6 +46,7 @@ internal static class ArenaEffects
         Add("land-dust", 0.1f, [DustRing with { Burst = 14, Speed = (4, 6), Size = (0.5f, 0.8f), Lifetime = (0.6f, 0.9f) }]);
         Add("trap-activate", 0, [Flash with { Size = 1.4f, Color = Color.Hex(0xFF6A5C) }, Sparks]);
         Add("trap-finish-building", 0.1f, [DustRing with { Speed = 2, Size = 0.3f }, Twinkles]);
+        Add("trap-finish-building-rim", 0, [Ring with { Size = 1.6f }]);
         Add("confetti", 0.35f, [Confetti with { Burst = 30, Rate = 26, Loops = true, Duration = 2.5f }]);
         Add("mapobject-respawn-indicator", RespawnIndicator);
         Add("tutorial-portal", Portal);

@@ -6,12 +6,8 @@ namespace Tamblor.Content.Match;
 
 internal static class MouseTrapModel
 {
-    private static readonly Mesh Board = MeshBuilder.Make(m =>
-    {
-        m.Box(0.56f, 0.09f, 0.84f, 0.03f).At(0, 0.045f, 0).Tone(0xE8B06A);
-        m.Cylinder(0.05f, 0.44f).Rotated(0, 0, 90).At(0, 0.13f, 0).Tone(0xC7D1E0);
-        m.Emblem(Outlines.Heart(0.13f)).At(0, 0.09f, -0.22f).Mark(0xFF4B55);
-    });
+    // Wood, steel and gold.
+    private static readonly Mesh[] Boards = [Board(0xE8B06A), Board(0x7FA3D6), Board(0xFF9F1C)];
 
     private static readonly Mesh Bar = MeshBuilder.Make(m =>
     {
@@ -26,7 +22,7 @@ internal static class MouseTrapModel
 
     public static SceneObject Build()
     {
-        var trap = Model("Mouse trap", Board, Materials.Prop).WithChildren(
+        var trap = Model("Mouse trap", Boards[0], Materials.Prop).WithChildren(
             Model("Bar", Bar, Materials.Prop).At(0, 0.13f, 0).With(new ClipPlayer(), out var player),
             Model("Cheese", Cheese, Materials.Prop).As(out var cheese));
         return trap.With(new MouseTrap
@@ -34,9 +30,18 @@ internal static class MouseTrapModel
             renderers = [.. trap.GetAllInChildren<MeshRenderer>()],
             buildingMaterial = Materials.Glass,
             finishedMaterial = Materials.Prop,
+            board = trap.Require<MeshRenderer>(),
+            boardVariations = Boards,
             cheese = cheese,
             animator = player,
             placing = Placing,
         });
     }
+
+    private static Mesh Board(uint colour) => MeshBuilder.Make(m =>
+    {
+        m.Box(0.56f, 0.09f, 0.84f, 0.03f).At(0, 0.045f, 0).Tone(colour);
+        m.Cylinder(0.05f, 0.44f).Rotated(0, 0, 90).At(0, 0.13f, 0).Tone(0xC7D1E0);
+        m.Emblem(Outlines.Heart(0.13f)).At(0, 0.09f, -0.22f).Mark(0xFF4B55);
+    });
 }

@@ -6,10 +6,15 @@ public sealed class MouseTrap : Behaviour
     private const float BuildingScale = 0.625f;
     private const float SnapSeconds = 0.3f;
     private const float DustSeconds = 3;
+    private const float RimSeconds = 1;
 
     public required MeshRenderer[] renderers;
     public required Material buildingMaterial;
     public required Material finishedMaterial;
+    public required MeshRenderer board;
+
+    /// <summary>The first serves up to one star; each further star has its own.</summary>
+    public required Mesh[] boardVariations;
     public required SceneObject cheese;
     public required ClipPlayer animator;
     public required AnimationClip placing;
@@ -19,6 +24,7 @@ public sealed class MouseTrap : Behaviour
 
     public void Place(int starLevel, float seconds)
     {
+        board.Mesh = boardVariations[Math.Clamp(starLevel - 1, 0, boardVariations.Length - 1)];
         cheese.SetActive(starLevel == PlayerGrowth.MaxStarLevel);
         Wear(buildingMaterial);
         Transform.LocalScale = new Vector3(BuildingScale);
@@ -37,6 +43,7 @@ public sealed class MouseTrap : Behaviour
         Wear(finishedMaterial);
         trapTween = Tween.Scale(Transform, Transform.LocalScale, Vector3.One, SnapSeconds).SetEase(TweenEaseType.OutElastic);
         VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building", Transform.Position, DustSeconds);
+        VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building-rim", Transform.Position, RimSeconds);
         Audio.Play3D("brie-ability-trap-finished-building", Transform.Position);
     }
 
