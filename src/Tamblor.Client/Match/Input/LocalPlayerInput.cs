@@ -26,9 +26,9 @@ public sealed class LocalPlayerInput
 
         Bind(GameInput.GetAxis(InputActions.MOVE), OnMoveInput);
         Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), gamepadAim.OnAxisInput);
-        Bind(GameInput.GetButton(InputActions.MELEE), value => OnAbilityAction(player.MeleeAbility, value));
-        Bind(GameInput.GetButton(InputActions.BOMB), value => OnAbilityAction(player.BombAbility, value));
-        Bind(GameInput.GetButton(InputActions.ABILITY), value => OnAbilityAction(player.SpecialAbility, value));
+        Bind(GameInput.GetButton(InputActions.MELEE), value => OnBoundAction(player.MeleeAbility, value));
+        Bind(GameInput.GetButton(InputActions.BOMB), value => OnBoundAction(player.BombAbility, value));
+        Bind(GameInput.GetButton(InputActions.ABILITY), value => OnBoundAction(player.SpecialAbility, value));
         Bind(GameInput.GetButton(InputActions.OPEN_EMOJI), _ => GameEvents.OnOpenEmojiEvent.Invoke());
         foreach ((int slot, string action) in InputActions.Emojis.Index())
         {
@@ -86,6 +86,15 @@ public sealed class LocalPlayerInput
     private void OnMoveInput(Vector2 direction) => MoveInput = direction.TranslateDirection(cam).ToV3();
 
     private void OnAbilityAction(Ability ability, float value) => abilityInputStates.Enqueue((ability, value > 0));
+
+    // A click on a button of the HUD belongs to that button, whatever else the mouse is bound to.
+    private void OnBoundAction(Ability ability, float value)
+    {
+        if (value <= 0 || !RawInput.WasPressed(MouseButton.Left) || !CanvasInput.IsMouseOverInterface)
+        {
+            OnAbilityAction(ability, value);
+        }
+    }
 
     private void OnUIAbilityInput(Ability ability, float value)
     {

@@ -9,5 +9,6 @@ public static class HudContent
     {
         EffectCatalog.Add(PlayerEventText.EffectKey, OverheadWidgets.EventText);
         AssetCatalog.RegisterTemplate(BuffTextElement.TemplateKey, OverheadWidgets.BuffText);
+        AssetCatalog.RegisterTemplate(BuffElement.TemplateKey, HudWidgets.Buff);
     }
 }

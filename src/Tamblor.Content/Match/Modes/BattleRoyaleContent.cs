@@ -30,6 +30,7 @@ internal static class BattleRoyaleContent
 
         Template[] hud =
         [
+            MatchHud.Player,
             new("royale-counters", Counters),
             new("royale-intro", Intro),
             new("sudden-death", SuddenDeath),

@@ -1,0 +1,139 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>What an ability's button is made of.</summary>
+/// <param name="holder">Follows the aiming finger, from the middle of the button.</param>
+/// <param name="joystickArea">Shows while an aim is dragged.</param>
+public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image joystickArea);
+
+/// <summary>Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.</summary>
+public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler, IDragHandler, IPointerUpHandler, IDirectionalAimProvider
+{
+    public const string DeadzoneSetting = "ability-input-mobile-deadzone";
+    public const int DefaultDeadzone = 10;
+    private const int LargestDeadzone = 100;
+    private const float PopScale = 1.3f;
+    private const float PopSeconds = 0.12f;
+
+    /// <summary>The aim outlasts the release, because the tick that fires on it comes later.</summary>
+    private const float AimLingerSeconds = 0.1f;
+
+    public required AbilityButtonParts parts;
+    public float aimRange = 80;
+
+    private DynamicAction? delayedPointerResetAction;
+    private Ability? ability;
+    private Vector2 pressPosition;
+    private float deadzone;
+
+    /// <summary>A finger's aim beats the mouse's and the gamepad's.</summary>
+    public int Priority => int.MaxValue;
+
+    protected abstract bool CanAim { get; }
+
+    protected Vector2 sampledAimInput { get; set; }
+
+    public Vector2 GetCurrentRawDirection() => sampledAimInput.Normalized();
+
+    public void SetIcon(Sprite sprite) => parts.iconImage.Sprite = sprite;
+
+    public void Setup(Ability ability, CommonPlayerEntity player)
+    {
+        this.ability = ability;
+        delayedPointerResetAction = DynamicAction.Do(ResetPointer, AimLingerSeconds).Stop();
+        deadzone = Math.Clamp(Settings.LoadInt(DeadzoneSetting, DefaultDeadzone), 0, LargestDeadzone);
+        player.OnAbilitySetToCooldown += OnAbilitySetToCooldown;
+        ability.OnActivation += OnAbilityActivated;
+        ability.OnDeactivation += OnAbilityDeactivated;
+        GameEvents.OnPreGameOver.AddListener(Unhook);
+        OnSetup(ability);
+        if (CanAim)
+        {
+            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+        }
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (ability is not null && eventData.Button == MouseButton.Left)
+        {
+            delayedPointerResetAction!.Invalidate();
+            GameEvents.OnUIAbilityInput.Invoke(ability, 1);
+            UpdatePointer(pressPosition = eventData.Position);
+            Pop();
+        }
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (ability is not null && eventData.Button == MouseButton.Left && CanAim)
+        {
+            UpdatePointer(eventData.Position);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (ability is null || eventData.Button != MouseButton.Left)
+        {
+            return;
+        }
+
+        GameEvents.OnUIAbilityInput.Invoke(ability, 0);
+        DynamicAction.Restart(delayedPointerResetAction!);
+        if (CanAim)
+        {
+            Pop();
+        }
+    }
+
+    protected virtual void OnSetup(Ability bound)
+    {
+    }
+
+    protected virtual void OnAbilityActivated(Ability activated)
+    {
+    }
+
+    protected virtual void OnAbilityDeactivated(Ability deactivated)
+    {
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Unhook();
+    }
+
+    private void Unhook()
+    {
+        ability?.OnActivation -= OnAbilityActivated;
+        ability?.OnDeactivation -= OnAbilityDeactivated;
+    }
+
+    private void OnAbilitySetToCooldown(Ability cooling)
+    {
+        if (cooling == ability && cooling.State != AbilityState.Active)
+        {
+            OnAbilityActivated(cooling);
+        }
+    }
+
+    private void UpdatePointer(Vector2 position)
+    {
+        var pull = position - pressPosition;
+        bool isAiming = pull.Length() > deadzone;
+        parts.joystickArea.Enabled = isAiming;
+        parts.holder.AnchoredPosition = sampledAimInput = isAiming ? Maths.ClampLength(pull / Canvas.ScaleFactor, aimRange) : Vector2.Zero;
+    }
+
+    private void ResetPointer() => UpdatePointer(pressPosition);
+
+    private void Pop() =>
+        Play(Tween.Scale(parts.holder, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.InOutSine));
+}
+
+/// <summary>It has no state to show: the bombs that are left are over the player's head.</summary>
+public sealed class BombAbilityButton : AbilityInputButton
+{
+    protected override bool CanAim => false;
+}

@@ -1,0 +1,88 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The on-screen controls. Without a touchscreen there is no stick, and the buttons stay to show the abilities.</summary>
+public sealed class InGameInputUI : Behaviour
+{
+    /// <summary>The stage of a dive, and of the pause between two rounds.</summary>
+    private const Stage Interlude = (Stage)10;
+
+    public required SceneObject visibilityHolder;
+    public required CanvasGroup canvasGroup;
+    public required AbilityInputButton bombButton;
+    public required AbilityInputButton meleeButton;
+    public required AbilityInputButton abilityButton;
+    public required VirtualJoystick virtualJoystick;
+
+    private CommonPlayerEntity player = null!;
+
+    protected override void WhenCreated()
+    {
+        SceneObject.SetActive(false);
+        virtualJoystick.Show(InputHelper.DevicePresent<Touchscreen>());
+        virtualJoystick.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
+        GameEvents.OnGameInfo.Subscribe(OnGameInfo);
+        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+        GameEvents.OnPreGameOver.AddListener(Hide);
+        GameEvents.OnToggleUI.AddListener(visibilityHolder.SetActive);
+        GameEvents.OnChangeAnimalAbilityIcon.AddListener(SetAbilityIcon);
+        LocalPlayer.OnAuthority.Subscribe(OnAuthority);
+        GameEvents.OnGameCommit.Subscribe(OnGameCommit);
+    }
+
+    private void Hide() => SceneObject.SetActive(false);
+
+    private void SetAbilityIcon(string id) => abilityButton.SetIcon(AbilityIconDatabase.GetIcon(id));
+
+    private void OnGameInfo(GameInfo info) => abilityButton.Show(info.gameMode != GameMode.VarnelBR);
+
+    private void OnStageChanged(StageData data)
+    {
+        if (data.currentStage is Stage.Intro or Stage.Finished or Stage.Started or Interlude)
+        {
+            SceneObject.SetActive(data.currentStage is Stage.Started or Interlude);
+        }
+    }
+
+    private void OnGameCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        if (LocalPlayer.IsPlayer)
+        {
+            return;
+        }
+
+        GameEvents.OnStageChanged.Unsubscribe(OnStageChanged);
+        GameEvents.OnPreGameOver.RemoveListener(Hide);
+        GameEvents.OnToggleUI.RemoveListener(visibilityHolder.SetActive);
+        GameEvents.OnChangeAnimalAbilityIcon.RemoveListener(SetAbilityIcon);
+        LocalPlayer.OnAuthority.Unsubscribe(OnAuthority);
+        GameEvents.OnGameCommit.Unsubscribe(OnGameCommit);
+        SceneObject.Destroy();
+    }
+
+    private void OnAuthority(GameEntity entity)
+    {
+        if (entity is CommonPlayerEntity controlled)
+        {
+            player = controlled;
+            player.onDeath.Subscribe(death => SetUsable(death.Victim.IsAlive));
+            player.onRespawn.AddListener(_ => SetUsable(true));
+            player.onAbilityInit.Subscribe(OnAbilityInit);
+        }
+    }
+
+    private void SetUsable(bool usable)
+    {
+        (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (usable ? 1 : 0, usable);
+        virtualJoystick.ResetPointer();
+    }
+
+    private void OnAbilityInit(Ability ability)
+    {
+        var button = ability switch { BombAbility => bombButton, MeleeAbility => meleeButton, _ => abilityButton };
+        button.Setup(ability, player);
+        if (button == abilityButton && ability is IAbilityIcon icon)
+        {
+            SetAbilityIcon(icon.IconId);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>A choice of an emoji window, which grows under the pointer.</summary>
+public sealed class EmojiWindowItem : Behaviour
+{
+    public required Graphic background;
+    public required Image emojiIcon;
+
+    public void OnEnterFocus() => Show(alpha: 0.75f, size: 200);
+
+    public void OnExitFocus() => Show(alpha: 0.5f, size: 150);
+
+    private void Show(float alpha, float size) => (background.Alpha, emojiIcon.RectTransform.Size) = (alpha, new Vector2(size));
+}

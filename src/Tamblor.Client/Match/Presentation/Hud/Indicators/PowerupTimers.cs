@@ -1,0 +1,60 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Badges for a mode that counts its powerups down in tenths of a second.</summary>
+public sealed class PowerupTimers : Behaviour
+{
+    public required PowerupTimer speedTimer;
+    public required PowerupTimer shieldTimer;
+    public required SceneObject megaBombTimer;
+
+    public void SetSpeedTimer(float level, float value) => speedTimer.Set(level > 0 ? value : 0);
+
+    /// <summary>A running shield is only ever extended.</summary>
+    public void SetShieldTimer(float level, float value) =>
+        shieldTimer.Set(level > 0 && value > 0 ? MathF.Max(value, shieldTimer.TimeLeft) : 0);
+
+    public void SetBombLevel(int level) => megaBombTimer.SetActive(level > 0);
+
+    public void DisableAll()
+    {
+        speedTimer.Set(0);
+        shieldTimer.Set(0);
+        SetBombLevel(0);
+    }
+
+    protected override void WhenCreated()
+    {
+        GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
+        GameEvents.OnDeath.Subscribe(OnDeath);
+    }
+
+    private void OnDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        if (victim.IsControlledByLocalPlayer())
+        {
+            DisableAll();
+        }
+    }
+}
+
+/// <summary>A badge that shows for as long as it has time left.</summary>
+public sealed class PowerupTimer : Behaviour
+{
+    public required Label text;
+
+    private int shownTenths;
+
+    public float TimeLeft { get; private set; }
+
+    public void Set(float seconds)
+    {
+        TimeLeft = MathF.Max(seconds, 0);
+        SceneObject.SetActive(TimeLeft > 0);
+        if (shownTenths != (shownTenths = (int)MathF.Round(TimeLeft * 10)))
+        {
+            text.Text = FormattableString.Invariant($"{TimeLeft:0.0}s");
+        }
+    }
+
+    protected override void EachFrame() => Set(TimeLeft - Time.DeltaTime);
+}

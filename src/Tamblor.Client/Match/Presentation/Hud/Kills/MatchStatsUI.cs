@@ -1,0 +1,72 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>How many players are alive and how many the user has eliminated, counted from the match's own deaths and spawns.</summary>
+public sealed class MatchStatsUI : Behaviour
+{
+    /// <summary>Holds the kill count, and is hidden for whoever cannot add to it.</summary>
+    public required SceneObject killsDisplay;
+    public required ClipPlayer killsAnimation;
+    public required AnimationClip killClip;
+    public required Label aliveText;
+    public required Label killsText;
+
+    // A set, because the players of the commit are also announced as spawns.
+    private readonly HashSet<GameEntity> playersAlive = [];
+    private int totalKills;
+
+    protected override void WhenCreated()
+    {
+        GameEvents.OnGameCommit.Subscribe(OnGameCommit);
+        GameEvents.OnSpawn.Subscribe(Count);
+        GameEvents.OnRespawn.Subscribe(OnRespawn);
+        GameEvents.OnDeath.Subscribe(OnEntityDeath);
+        GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
+    }
+
+    private void OnGameCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        killsDisplay.SetActive(LocalPlayer.IsPlayer);
+        killsText.SetNumber(totalKills = LocalPlayer.ControlledAs<PlayerEntity>()?.totalKills ?? 0);
+        foreach (var entity in entities.Values)
+        {
+            Count(entity);
+        }
+    }
+
+    private void Count(GameEntity entity)
+    {
+        if (entity is PlayerEntity { IsAlive: true } && playersAlive.Add(entity))
+        {
+            aliveText.SetNumber(playersAlive.Count);
+        }
+    }
+
+    private void OnRespawn(GameEntity entity)
+    {
+        Count(entity);
+        if (entity.IsControlledByLocalPlayer())
+        {
+            killsDisplay.SetActive(true);
+        }
+    }
+
+    private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        if (!playersAlive.Remove(victim))
+        {
+            return;
+        }
+
+        aliveText.SetNumber(playersAlive.Count);
+        if (victim.IsControlledByLocalPlayer())
+        {
+            killsDisplay.SetActive(false);
+        }
+        else if (killers.Any(killer => killer?.IsControlledByLocalPlayer() == true))
+        {
+            killsText.SetNumber(++totalKills);
+            killsAnimation.Stop();
+            killsAnimation.Play(killClip);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Names whom the watched player has just eliminated, and counts kills that follow each other closely.</summary>
+public sealed class MultiKill : TweeningElement
+{
+    private const float PopScale = 2;
+    private const float GrowSeconds = 0.03f;
+    private const float ShrinkSeconds = 0.05f;
+    private const float FadeSeconds = 0.08f;
+    private const int MegaKills = 5;
+
+    private static readonly string[] Series = ["DOUBLE", "TRIPLE", "QUADRUPLE"];
+    private static readonly Curve Pop = Curve.Linear((0, 1), (GrowSeconds, PopScale), (GrowSeconds + ShrinkSeconds, 1));
+
+    public required SceneObject visibilityHolder;
+    public required CanvasGroup group;
+    public required Label counterText;
+    public required Label killsText;
+
+    /// <summary>Colours the counter from a mega kill on.</summary>
+    public required MeshEffect rainbow;
+
+    /// <summary>For a double, a triple and a quadruple kill.</summary>
+    public required Color[] killColors;
+    public float ResetTimer = 3;
+
+    private int value;
+    private float resetTimer;
+
+    public void AddKill(string playerName)
+    {
+        SceneObject.SetActive(true);
+        (group.Alpha, resetTimer) = (1, Time.UnscaledNow + ResetTimer);
+        value++;
+
+        // A name is a player's own writing, and must not be read as tags.
+        killsText.Text = $"{"ingame-eliminated".ToLsTag().ToLocalized()} <color=#ff2828>{playerName.Replace('<', '‹')}</color>";
+        rainbow.Enabled = value >= MegaKills;
+        counterText.Text = value switch
+        {
+            1 => "",
+            < MegaKills => $"<color=#{killColors[value - 2].ToHex(withAlpha: true)}>{Series[value - 2]}</color> KILL",
+            MegaKills => "MEGA KILL",
+            _ => "ULTRA KILL",
+        };
+        Play(Tween.Custom(0, GrowSeconds + ShrinkSeconds, ScaleCounter, GrowSeconds + ShrinkSeconds));
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    protected override void WhenCreated()
+    {
+        GameEvents.OnDeath.Subscribe(OnEntityDeath);
+        GameEvents.OnPostGameOver.AddListener(_ => Hide());
+        GameEvents.OnToggleMultiKillUI.AddListener(visibilityHolder.SetActive);
+        Hide();
+    }
+
+    protected override void EachFrame()
+    {
+        if (value > 0 && Time.UnscaledNow > resetTimer)
+        {
+            value = 0;
+            Play(Tween.Alpha(group, 1, 0, FadeSeconds));
+        }
+    }
+
+    private void ScaleCounter(float seconds) => counterText.Transform.LocalScale = new Vector3(Pop.Evaluate(seconds));
+
+    private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        if (victim is CommonPlayerEntity player && LocalPlayer.ObservedEntity is { } watched
+            && watched != victim && killers.Contains(watched) && watched.IsEnemyOf(victim))
+        {
+            AddKill(player.displayName);
+        }
+    }
+}

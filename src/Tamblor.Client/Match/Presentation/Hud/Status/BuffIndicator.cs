@@ -1,0 +1,51 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The list of what the user's player is under: one entry for each kind of buff.</summary>
+public sealed class BuffIndicator : Behaviour
+{
+    private const int Prepared = 10;
+
+    public required SceneObject holder;
+    public required UIElementManager<BuffType, BuffElement, BuffInfo> buffs;
+
+    protected override void WhenCreated()
+    {
+        buffs.Prewarm(Prepared);
+        GameEvents.OnLocalPlayerPowerup.AddListener(OnBuff);
+        GameEvents.OnLocalAbilityBuffActivate.AddListener(OnBuff);
+        GameEvents.OnDeath.Subscribe((victim, _, _) => StartAfresh(victim, shown: false));
+        GameEvents.OnRespawn.Subscribe(entity => StartAfresh(entity, shown: true));
+        GameEvents.OnSpawn.Subscribe(entity => StartAfresh(entity, shown: true));
+        GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
+        GameEvents.OnToggleUI.AddListener(holder.SetActive);
+    }
+
+    protected override void WhenDestroyed() => buffs.DestroyAll();
+
+    // Players that are torn down with the match still report that their buffs have ended.
+    private void OnBuff(BuffInfo buff)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (!buff.Expire)
+        {
+            buffs.Set(buff.Type, buff);
+        }
+        else if (buffs.Collection.Contains(buff.Type))
+        {
+            buffs.Remove(buff.Type);
+        }
+    }
+
+    private void StartAfresh(GameEntity entity, bool shown)
+    {
+        if (entity is CommonPlayerEntity && entity.IsControlledByLocalPlayer())
+        {
+            SceneObject.SetActive(shown);
+            buffs.RemoveAll(silently: true);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The user's stars: a count, and a bar for each level that they lead to.</summary>
+public sealed class StarsIndicator : CommonGameUI
+{
+    public const int Levels = 3;
+    private const int AmountPerLevel = 10;
+    private const float PitchRise = 0.5f;
+
+    public required Image starImage;
+    public required Label countText;
+    public required StarIndicator[] uiStars;
+
+    /// <summary>One for each level, and last the one for the most that can be had.</summary>
+    public required Sprite[] starFaces;
+
+    public void SetStars(int stars, bool playSounds)
+    {
+        bool isMax = stars >= Levels * AmountPerLevel;
+        int counted = Math.Min(stars, uiStars.Length * AmountPerLevel);
+        int lastBar = Math.Max(counted - 1, 0) / AmountPerLevel;
+        countText.Text = isMax ? "MAX" : $"{stars}";
+        starImage.Sprite = isMax ? starFaces[^1] : starFaces[lastBar];
+        if (playSounds && stars > 0 && stars == counted && stars % AmountPerLevel == 0)
+        {
+            Audio.Play(Audio.POWER_UP_STARS_LEVEL_UP);
+        }
+
+        for (int i = 0; i < uiStars.Length; i++)
+        {
+            float fill = Maths.Clamp01((float)(counted - i * AmountPerLevel) / AmountPerLevel);
+            if (i > lastBar || fill >= uiStars[i].fillTarget)
+            {
+                uiStars[i].SetTargetFill(fill);
+            }
+        }
+
+        if (playSounds && stars > 0)
+        {
+            Audio.PlayUnique(Audio.POWER_UP_STARS)?.Pitch = 1 + PitchRise * uiStars[lastBar].fillTarget;
+        }
+    }
+
+    protected override void OnAwake()
+    {
+        GameEvents.OnLocalStarPickup.AddListener(OnStarPickup);
+        GameEvents.OnDeath.Subscribe(OnEntityDeath);
+        GameEvents.OnRespawn.Subscribe(OnEntityReSpawn);
+        GameEvents.OnSpawn.Subscribe(OnEntitySpawn);
+    }
+
+    protected override void OnStageChanged(StageData data)
+    {
+        if (LocalPlayer.ControlledEntity is not { IsAlive: true })
+        {
+            holder.Show(false);
+        }
+    }
+
+    private void OnStarPickup(int count, bool playSounds) => SetStars(count, playSounds);
+
+    private void OnEntitySpawn(GameEntity entity)
+    {
+        if (entity is CommonPlayerEntity player && player.IsControlledByLocalPlayer())
+        {
+            ClearStarFills();
+            SetStars(player.stars, playSounds: false);
+        }
+    }
+
+    private void OnEntityReSpawn(GameEntity entity)
+    {
+        OnEntitySpawn(entity);
+        if (entity.IsControlledByLocalPlayer())
+        {
+            holder.Show(true);
+        }
+    }
+
+    private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        if (victim.IsControlledByLocalPlayer())
+        {
+            ClearStarFills();
+            holder.Show(false);
+        }
+    }
+
+    private void ClearStarFills() => Array.ForEach(uiStars, bar => bar.Clear());
+}

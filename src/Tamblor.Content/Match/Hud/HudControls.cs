@@ -1,0 +1,146 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>Where a control rests: its middle, measured inward from a corner of the screen, and its size.</summary>
+public readonly record struct ControlPlace(Align Corner, float X, float Y, float Size);
+
+/// <summary>The on-screen controls: the stick, the ability discs and the emoji picker.</summary>
+public static class HudControls
+{
+    public static readonly ControlPlace StickPlace = new(Align.BottomLeft, 280, 260, 280);
+    public static readonly ControlPlace BombPlace = new(Align.BottomRight, 132, 140, 176);
+    public static readonly ControlPlace MeleePlace = new(Align.BottomRight, 340, 140, 176);
+    public static readonly ControlPlace AbilityPlace = new(Align.BottomRight, 236, 330, 176);
+    public static readonly ControlPlace EmojiPlace = new(Align.BottomRight, 84, 500, 104);
+
+    private const string ReadyDisc = "disc-blue";
+
+    public static SceneObject Place(this SceneObject control, ControlPlace place) =>
+        control.Sized(place.Size, place.Size).Pin(place.Corner, place.X - place.Size / 2, place.Y - place.Size / 2);
+
+    public static SceneObject Panel()
+    {
+        var controls = Kit.Box().Fill().WithChildren(
+            Stick(out var stick).Place(StickPlace),
+            Disc(out var bombParts, "disc-red", "icon-ability-bomb", InputActions.BOMB).Place(BombPlace)
+                .With(new BombAbilityButton { parts = bombParts }, out var bomb),
+            Melee(out var melee).Place(MeleePlace),
+            Special(out var special).Place(AbilityPlace));
+        return Kit.Box().Named("controls").Fill().WithChildren(controls).With(new CanvasGroup(), out var group).With(new InGameInputUI
+        {
+            visibilityHolder = controls,
+            canvasGroup = group,
+            bombButton = bomb,
+            meleeButton = melee,
+            abilityButton = special,
+            virtualJoystick = stick,
+        });
+    }
+
+    /// <summary>It takes touches from far beyond its own rectangle.</summary>
+    public static SceneObject Stick(out VirtualJoystick stick)
+    {
+        const float Reach = 400;
+        var ground = Kit.Box(StickPlace.Size, StickPlace.Size).Pin(Align.Center).WithChildren(
+            Kit.Picture("shape-circle").Tinted(Palette.Ink.WithAlpha(0.35f)).Fill().Solid(),
+            Kit.Picture("shape-ring").Tinted(Color.White.WithAlpha(0.4f)).Fill(),
+            Kit.Icon(ReadyDisc, 128).Pin(Align.Center).AsRect(out var knob));
+        var pad = ground.Add(new MovementButton { handleTransform = knob });
+        return Kit.Box().Named("stick").With(new HitArea { RaycastPadding = -Reach }).WithChildren(ground)
+            .With(new VirtualJoystick { handleTransform = knob, bgTransform = ground.Rect(), movementButton = pad }, out stick);
+    }
+
+    /// <summary>A round button with an icon, the key that works it, and any layers over the icon.</summary>
+    public static SceneObject Disc(out AbilityButtonParts parts, string plate, string icon, string action, params SceneObject[] layers)
+    {
+        var area = Kit.Picture(out var aimArea, "shape-circle").Tinted(Palette.Ink.WithAlpha(0.3f)).Fill(-9 * Kit.Unit);
+        aimArea.Enabled = false;
+        var holder = Kit.Picture(out var face, plate).Fill()
+            .WithChildren([Kit.Icon(out var picture, icon).Fill(new Insets(28, 22, 28, 34)), .. layers]);
+        parts = new AbilityButtonParts(holder.Rect(), face, picture, aimArea);
+        return Kit.Box().Named(action).With(new HitArea()).WithChildren(area, holder, Hint(action).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit));
+    }
+
+    /// <summary>A picture that a fill amount sweeps round, empty at first.</summary>
+    public static SceneObject Sweep(out Image fill, string sprite, Color color) => Kit.Picture(out fill, sprite, ImageType.Filled)
+        .Tinted(color).Tune<Image>(image => (image.FillMethod, image.FillAmount) = (FillMethod.Clockwise, 0));
+
+    public static SceneObject Hint(string action)
+    {
+        var keycap = Kit.Picture("icon-keycap").Tune<Image>(image => image.SpriteScale = 0.42f).Sized(0, 56)
+            .InRow(Kit.Text(out var key, TextLook.Small).Verbatim()).Pad(new Insets(16, 4, 16, 12)).Pin(Align.Right);
+        return Kit.Box(72, 72).Named("binding").WithChildren(Kit.Icon(out var mouse).Fill(), keycap)
+            .With(new BindingHint { action = action, mouseIcon = mouse, keycap = keycap, bindingText = key });
+    }
+
+    public static SceneObject EmojiPicker()
+    {
+        const int Columns = 4;
+        var opener = Kit.IconButton(out var open, "icon-emoji", ButtonStyle.Purple, EmojiPlace.Size).Place(EmojiPlace)
+            .WithChildren(Hint(InputActions.OPEN_EMOJI).Pin(Align.BottomLeft, -40, -28));
+        var window = Kit.Panel(Kit.Grid(112, 112, Columns).AsRect(out var choices)).Named("emoji-window")
+            .Pad(new Insets(3 * Kit.Unit, 4 * Kit.Unit, 6 * Kit.Unit, 4 * Kit.Unit)).Pin(Align.BottomRight, 5 * Kit.Unit, EmojiPlace.Y - 72)
+            .WithChildren(Kit.IconButton(out var close, "icon-close", ButtonStyle.Red, 72).Pin(Align.TopRight, -20, -28));
+        return Kit.Box().Named("emojis").Fill().WithChildren(opener, window).With(InputHelper.DevicePresent<Touchscreen>()
+            ? new EmojiMobileInputUI
+            {
+                openEmojiButton = open,
+                closeButton = close,
+                openedEmojiWindow = window,
+                emojisPanel = choices,
+                buttonTemplate = EmojiWidgets.Choice,
+            }
+            : new EmojiInputUI
+            {
+                openEmojiButton = open,
+                closeButton = close,
+                openedEmojiWindow = window,
+                emojisPanel = choices,
+                buttonTemplate = EmojiWidgets.Choice,
+            });
+    }
+
+    private static SceneObject Melee(out MeleeAbilityButton button) =>
+        Disc(out var parts, ReadyDisc, "icon-ability-melee", InputActions.MELEE, Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4))
+            .With(
+                new MeleeAbilityButton
+                {
+                    parts = parts,
+                    fill = fill,
+                    pressedSprite = SpriteLibrary.Get("disc-purple"),
+                    releasedSprite = SpriteLibrary.Get(ReadyDisc),
+                },
+                out button);
+
+    private static SceneObject Special(out AnimalAbilityButton button)
+    {
+        const string Ready = "disc-yellow";
+        var counter = Kit.Rounded(Palette.Well, 32).Sized(64, 64).Pin(Align.TopLeft, -Kit.Unit, -Kit.Unit).WithChildren(
+            Sweep(out var recharge, "shape-ring", Palette.Yellow).Fill(4),
+            Kit.Text(out var charges, TextLook.Small).Fill());
+        var disc = Disc(
+            out var parts,
+            Ready,
+            "icon-special",
+            InputActions.ABILITY,
+            Kit.Picture(out var glow, "shape-ring").Tinted(Color.White.WithAlpha(0.45f)).Fill(-14),
+            Sweep(out var fill, "shape-circle", Palette.Shade).Fill(6),
+            Kit.Text(out var seconds, TextLook.Title).Fill(),
+            counter);
+        button = new AnimalAbilityButton
+        {
+            parts = parts,
+            fill = fill,
+            glow = glow,
+            durationText = seconds,
+            releasedSprite = SpriteLibrary.Get(Ready),
+            cooldownSprite = SpriteLibrary.Get("disc-grey"),
+            counterIcon = counter,
+            counterFill = recharge,
+            counterText = charges,
+        };
+        return disc.With(button);
+    }
+}

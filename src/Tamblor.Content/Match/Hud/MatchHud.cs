@@ -1,0 +1,35 @@
+using Tamblor.Client.Match;
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The HUD that every online mode has. A mode lists it among its resources, and keeps its own pieces to the top left and middle.</summary>
+public static class MatchHud
+{
+    private const float Margin = 4 * Kit.Unit;
+
+    private static readonly Lazy<Mesh> Arrow = new(() => MeshBuilder.Make(m =>
+        m.Extrude([new(0, 0.22f), new(-0.2f, -0.12f), new(0, -0.03f), new(0.2f, -0.12f)], 0.03f, 0.01f)
+            .Rotated(90, 0, 0).At(0, 0.04f, 0).Painted(Color.White)));
+
+    public static Template Player { get; } = new("match-hud", () => new SceneObject("Match HUD").WithChildren(Screen(), DirectionArrow()));
+
+    private static SceneObject Screen()
+    {
+        var emojis = HudControls.EmojiPicker();
+        return Kit.Screen(
+            CanvasOrder.MatchHud,
+            HudWidgets.HidingShade(),
+            HudWidgets.DamageFlash(),
+            HudControls.Panel(),
+            HudWidgets.Buffs().Pin(Align.Left, Margin),
+            HudWidgets.Stars().Pin(Align.Bottom, y: Margin),
+            HudWidgets.KillFeed().Pin(Align.TopRight, Margin, 9 * Kit.Unit),
+            HudWidgets.MultiKill().Pin(Align.Bottom, y: 24 * Kit.Unit),
+            Kit.Box().Fill().WithChildren(emojis).With(new PlayerControlsUI { holder = emojis.Rect() }),
+            HudWidgets.Diagnostics());
+    }
+
+    private static SceneObject DirectionArrow() => new SceneObject("Direction arrow")
+        .With(new MeshRenderer(Arrow.Value, Materials.Prop), out var arrow).With(new PlayerDirectionIndicator { meshRenderer = arrow });
+}
