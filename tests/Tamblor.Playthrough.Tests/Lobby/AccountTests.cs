@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Content.UI;
 
@@ -96,6 +97,38 @@ public sealed class AccountTests
     });
 
     [Fact]
+    public Task Linking_a_known_address_brings_it_to_this_player() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var first = UserSession.GetCurrent().UserEntry;
+        View.Open<QYAuthView>();
+        game.Click("qy-auth-header-register");
+        game.Click("qy-auth-terms-accept");
+        Verify();
+
+        QuilloryAuthenticator.ClearToken();
+        DeviceTokenAuthenticator.Set("forgotten");
+        Restart(game);
+        var second = UserSession.GetCurrent().UserEntry;
+        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        game.Click("qy-auth-header-linkaccount");
+        Verify();
+        game.WaitFor("Progress saved");
+        Restart(game);
+
+        Assert.NotEqual(first, second);
+        Assert.Equal((second, Address.ToLowerInvariant()), (UserSession.GetCurrent().UserEntry, UserSession.GetCurrent().QYEmail));
+
+        void Verify()
+        {
+            Submit(game, Address);
+            EnterMailedCode(game);
+            game.Click("qy-auth-end-button");
+        }
+    });
+
+    [Fact]
     public Task Deleting_the_account_takes_the_exact_word() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
@@ -131,6 +164,13 @@ public sealed class AccountTests
 
         Assert.Equal(opened, ((HeadlessPlatform)Platform.Current).OpenedAddresses.Count);
     });
+
+    private static void Restart(GameDriver game)
+    {
+        var before = UserSession.GetCurrent();
+        ClientSession.TriggerReload();
+        game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
+    }
 
     private static void Submit(GameDriver game, string typed)
     {

@@ -23,6 +23,7 @@ internal sealed class ScriptedMatch : IDisposable
     public const string Secret = "let-me-in";
 
     private const ushort Grass = 4;
+    private const int StandingEntities = 4;
     private const byte Width = 15;
 
     private readonly GameDriver game;
@@ -45,6 +46,13 @@ internal sealed class ScriptedMatch : IDisposable
 
     public static Vector3 BushPlace { get; } = new(-4, 0, 3);
 
+    /// <summary>Further spawn records for the commit, each as its fields.</summary>
+    public object[][] Extras { get; init; } = [];
+
+    public ushort[] Runes { get; init; } = [];
+
+    public float CrateRespawnTime { get; init; }
+
     public static CommonPlayerEntity Player(ushort id) => id.ToGameEntity<CommonPlayerEntity>()!;
 
     public static void PutHead(NetworkDataWriter record, EntityType type, ushort id, Vector3 position)
@@ -53,6 +61,9 @@ internal sealed class ScriptedMatch : IDisposable
         record.PutQuaternion(Quaternion.Identity);
         Put(record, Health, Health);
     }
+
+    public static Action<NetworkDataWriter> Head(EntityType type, ushort id, float x, float z) =>
+        record => PutHead(record, type, id, new Vector3(x, 0, z));
 
     /// <summary>Writes each field in the width of its type.</summary>
     public static void Put(NetworkDataWriter writer, params object[] fields)
@@ -108,7 +119,7 @@ internal sealed class ScriptedMatch : IDisposable
     public void Forget() => received.Clear();
 
     /// <summary>Answers the commit. With <paramref name="entityCount"/> it lies about how many entities follow.</summary>
-    public void Commit(int entityCount = 4, string secret = Secret)
+    public void Commit(int? entityCount = null, string secret = Secret)
     {
         Assert.Equal(secret, Take(GameProtocol.COMMIT).GetString());
         var info = new GameInfo
@@ -119,8 +130,11 @@ internal sealed class ScriptedMatch : IDisposable
             isPlaying = true,
             localPlayerId = Me,
             map = Yard(),
+            shouldRespawnCrates = CrateRespawnTime > 0,
+            crateRespawnTime = CrateRespawnTime,
         };
-        Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), entityCount, (NetworkDataWriter reply) =>
+        int count = entityCount ?? StandingEntities + Extras.Length;
+        Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), count, (NetworkDataWriter reply) =>
         {
             PutPlayer(reply, Me, Animal.Dovuv, Vector3.Zero);
             PutPlayer(reply, Rival, Animal.Bjorn, new Vector3(3, 0, 2));
@@ -128,6 +142,7 @@ internal sealed class ScriptedMatch : IDisposable
             reply.Put(new MapObject(Kind.Crate));
             PutHead(reply, EntityType.Map_Bush, Grass, BushPlace);
             reply.Put(new MapObject(Kind.Bush));
+            Array.ForEach(Extras, fields => Put(reply, fields));
             Put(reply, Stage.Waiting, 0f, 180f);
             reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, AbilityType.Whirlwind], PutConfiguration);
         });
@@ -156,11 +171,11 @@ internal sealed class ScriptedMatch : IDisposable
         return map;
     }
 
-    private static void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
+    private void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
     {
         PutHead(record, EntityType.Player, id, position);
-        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1,
-            (byte)1, (byte)0);
+        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
+        record.PutList(CountWidth.Byte, Runes, (to, rune) => to.Put(rune));
         Put(record, (ushort)0, (byte)0, (byte)0, false);
     }
 

@@ -18,13 +18,16 @@ public abstract record AccountStepDAO(LobbyResponseCode Response) : DataAccessOb
     }
 }
 
+/// <summary>The answer that ties an address to this user.</summary>
+public abstract record AccountLinkDAO(LobbyResponseCode Response, QYToken Token) : AccountStepDAO(Response);
+
 public sealed record InitQYIdLinkRegistrationDAO(LobbyResponseCode Response) : AccountStepDAO(Response)
 {
     [DAO(LobbyProtocol.InitQYIdLinkRegistration)]
     public static InitQYIdLinkRegistrationDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
 
-public sealed record CompleteQYIdLinkRegistrationDAO(LobbyResponseCode Response, QYToken Token) : AccountStepDAO(Response)
+public sealed record CompleteQYIdLinkRegistrationDAO(LobbyResponseCode Response, QYToken Token) : AccountLinkDAO(Response, Token)
 {
     [DAO(LobbyProtocol.CompleteQYIdLinkRegistration)]
     public static CompleteQYIdLinkRegistrationDAO Create(IDataReader reader) => new(ReadCompletion(reader, out var token), token);
@@ -36,10 +39,10 @@ public sealed record InitQYIdLinkAuthenticationDAO(LobbyResponseCode Response) :
     public static InitQYIdLinkAuthenticationDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
 
-public sealed record CompleteQYIdLinkAuthenticationDAO(LobbyResponseCode Response) : AccountStepDAO(Response)
+public sealed record CompleteQYIdLinkAuthenticationDAO(LobbyResponseCode Response, QYToken Token) : AccountLinkDAO(Response, Token)
 {
     [DAO(LobbyProtocol.CompleteQYIdLinkAuthentication)]
-    public static CompleteQYIdLinkAuthenticationDAO Create(IDataReader reader) => new(ReadCompletion(reader, out _));
+    public static CompleteQYIdLinkAuthenticationDAO Create(IDataReader reader) => new(ReadCompletion(reader, out var token), token);
 }
 
 public sealed record InitQYIdLoginDAO(LobbyResponseCode Response) : AccountStepDAO(Response)

@@ -26,11 +26,16 @@ public static class BombTemplates
 
     internal static void Register()
     {
-        foreach (var type in (EntityType[])[EntityType.Bomb, EntityType.Bomb_Wobbet, EntityType.Bomb_Team, EntityType.Bomb_Color])
+        foreach (var type in (EntityType[])[EntityType.Bomb, EntityType.Bomb_Wobbet])
         {
             GameEntityDB.Register(type, () => Shell(out var fuse, out var contents)
                 .With(new CommonBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
         }
+
+        GameEntityDB.Register(EntityType.Bomb_Team, () => Shell(out var fuse, out var contents)
+            .With(new TeamBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
+        GameEntityDB.Register(EntityType.Bomb_Color, () => Shell(out var fuse, out var contents)
+            .With(new PaintBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
 
         var megaBody = new Template<BombVariant>(() => new SceneObject("Mega bomb")
             .With(new MeshRenderer(MegaBody, Materials.Toon), out var renderer)

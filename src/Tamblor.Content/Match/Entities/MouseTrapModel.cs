@@ -6,8 +6,8 @@ namespace Tamblor.Content.Match;
 
 internal static class MouseTrapModel
 {
-    // Wood, steel and gold.
-    private static readonly Mesh[] Boards = [Board(0xE8B06A), Board(0x7FA3D6), Board(0xFF9F1C)];
+    // Wood, steel, and a purple that sets off the cheese.
+    private static readonly Mesh[] Boards = [Board(0xE8B06A), Board(0x7FA3D6), Board(0xA763FF)];
 
     private static readonly Mesh Bar = MeshBuilder.Make(m =>
     {

@@ -23,6 +23,7 @@ public sealed partial class UserSessionComponent : BaseComponent
         LobbyConnection.Sub<DailyDAO>(LobbyProtocol.DailyTracking, dao => userSession.SetDailyTracking(dao.Seasonal));
         LobbyConnection.Sub<MatchResultDAO>(LobbyProtocol.MatchResult, OnMatchResult);
         LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(LobbyProtocol.CompleteQYIdLinkRegistration, OnAccountLinked);
+        LobbyConnection.Sub<CompleteQYIdLinkAuthenticationDAO>(LobbyProtocol.CompleteQYIdLinkAuthentication, OnAccountLinked);
         LobbyConnection.Sub<ServerMessageDAO>(LobbyProtocol.ServerMessage, OnServerMessage);
         LobbyConnection.Sub<UserEnergyDAO>(LobbyProtocol.UserEnergy, dao => userSession.Energy = dao.Energy);
         ConfigUpdateDAO.Sub(ConfigUpdateType.ZephorPass, OnConfigUpdate);
@@ -77,7 +78,7 @@ public sealed partial class UserSessionComponent : BaseComponent
         }
     }
 
-    private void OnAccountLinked(CompleteQYIdLinkRegistrationDAO dao)
+    private void OnAccountLinked(AccountLinkDAO dao)
     {
         if (dao.Response == LobbyResponseCode.OK)
         {

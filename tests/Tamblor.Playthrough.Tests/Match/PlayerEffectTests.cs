@@ -1,0 +1,144 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using static Tamblor.Common.Network.GameProtocol;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>What abilities, runes and modes bring into a match, beyond bombs and bats.</summary>
+public sealed class PlayerEffectTests
+{
+    private const ushort Clone = 10;
+    private const ushort ShieldRune = 7;
+
+    [Fact]
+    public Task Clones_traps_runes_and_returning_crates_come_with_the_commit() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        UserSession.GetInterface<UserRunesDomain>().Catalog.data[ShieldRune] = new RuneData { effects = "hp 10 & shield 300" };
+        using var server = new ScriptedMatch(game)
+        {
+            Runes = [ShieldRune],
+            CrateRespawnTime = 2,
+            Extras =
+            [
+                [Head(EntityType.Clone, Clone, -2, 0), Animal.Bjorn, Loadout.Default, Rival, 0f, -2f],
+                .. Enumerable.Range(1, 3).Select(stars =>
+                    new object[] { Head(EntityType.Ability_Mouse_Trap, (ushort)(20 + stars), stars - 3, -2), (byte)0, (byte)stars, 0.3f }),
+            ],
+        };
+        server.Start();
+        var shield = Player(Me).attachments.runeShielfEffect;
+        var buffs = new List<BuffInfo>();
+        GameEvents.OnLocalPlayerPowerup.AddListener(buffs.Add);
+        Assert.Equal(-Vector3.UnitZ, Clone.ToGameEntity<CloneEntity>()!.Fwd);
+        Assert.Equal(3, Scene.FindAll<MouseTrap>().DistinctBy(trap => trap.board.Mesh).Count());
+        Assert.True(shield.ActiveSelf);
+
+        for (int life = 0; life < 2; life++)
+        {
+            server.Send(ENTITY_DEATH, false, 1, Crate, DeathReason.Exploded);
+            game.WaitUntil(() => Scene.Find<BoxRespawnIndicator>()?.fillImage.Material.Fill is > 0.6f and < 0.8f);
+            Assert.False(TestArena.Cell(2, -2).IsFlagged(MapObject.Flags.Collideable));
+            game.Screenshot("match-clone-traps-runes");
+            server.Send(ENTITY_RESPAWN, true, 1, Crate, new Vector3(2, 0, -2));
+            game.WaitUntil(() => TestArena.Cell(2, -2).IsFlagged(MapObject.Flags.Collideable));
+            Assert.Null(Scene.Find<BoxRespawnIndicator>());
+        }
+
+        server.Send(RUNES, Me, RuneGameEvents.ShieldHit, 120f);
+        server.Send(RUNES, Me, RuneGameEvents.ShieldBreak);
+        game.WaitUntil(() => !shield.ActiveSelf);
+        Assert.Equal([(BuffType.Shield, false), (BuffType.Shield, true)], buffs.Select(buff => (buff.Type, buff.Expire)));
+
+        var clone = Clone.ToGameEntity<CloneEntity>()!;
+        server.SendState(Clone, new Vector3(-2, 0, 1));
+        game.WaitUntil(() => Vector3.Distance(clone.Transform.Position, new Vector3(-2, 0, 1)) < 0.05f);
+        server.Send(ENTITY_DESPAWN, (ushort)1, Clone);
+        game.WaitUntil(() => Scene.Find<CloneEntity>() is null);
+    });
+
+    [Fact]
+    public Task A_side_effect_shows_while_it_lasts_and_leaves_the_player_as_it_was() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Start();
+        game.MaxSpeed = double.PositiveInfinity;
+        game.Wait(1);
+        var me = Player(Me);
+        var before = Measure();
+        (ISideEffect Effect, Func<bool> Shows, bool EndsByItself)[] cases =
+        [
+            (new DrowsyEffect(me, 0.25f), () => me.GetSpeed() == Speed * 0.75f, false),
+            (new PlayerSlowEffect(me, -1, 2, "hyper-snoozey-hit"), () => me.GetSpeed() == Speed - 1, false),
+            (new SpeedBuffSideEffect(me, 2, 1), () => me.GetSpeed() == Speed + 2, true),
+            (new GradualHealthBuffSideEffect(me, 100, 3, 0.3f), () => Scene.FindAll<VfxNode>().Count > before.Effects, true),
+            (new PlayerScaleDeltaSideEffect(me, 0.5f), () => me.Visuals.LocalScale.X > before.Scale.X, false),
+            (new MultiSideEffects(new PortalJumpInEffect(me, 1), new ScaleDownSideEffect(me)),
+                () => me.HasState(PlayerState.Invincible) && me.Visuals is { LocalPosition.Y: 1, LocalScale.X: 0 }, false),
+            (new ScaleUpSideEffect(me), () => me.Visuals.LocalScale == before.Scale, false),
+            (new PortalJumpOutEffect(me, 1), () => me.NextPosition.Y == 0, true),
+            (new SlumberEffect(me, 1), () => me.IsImmobile, true),
+        ];
+
+        foreach (var (effect, shows, endsByItself) in cases)
+        {
+            string name = effect.GetType().Name;
+            me.Add(effect);
+            game.Wait(0.6);
+            Assert.True(shows(), $"{name} does not show.");
+            game.Screenshot($"match-effect-{name}");
+            game.Wait(1);
+            Assert.True(me.Remove(effect) != endsByItself, $"{name} ends at the wrong time.");
+            game.Wait(5);
+            Assert.Equal((name, before), (name, Measure()));
+        }
+
+        (float Speed, PlayerState State, Vector3 Scale, Vector3 Place, int Effects) Measure() =>
+            (me.GetSpeed(), me.State, me.Visuals.LocalScale, me.Visuals.LocalPosition, Scene.FindAll<VfxNode>().Count);
+    });
+
+    [Fact]
+    public Task A_glide_a_charge_and_a_lunge_carry_the_player_until_walking_returns() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game);
+        server.Start();
+        var me = Player(Me);
+        Vector3? contact = null;
+
+        Assert.Equal(-Speed / 2, Ride(new GlidingMovementController(me), () => game.Wait(0.5)).X, tolerance: 0.25f);
+
+        // A quarter turn at 90 degrees a second is half done after half a second.
+        var arc = Ride(new HeadChargeMovementController(me, 90, 2), () => game.Hold(Key.W, 0.5));
+        Assert.True(arc is { X: < -2.3f, Z: > 0.8f and < 1.5f }, $"The charge went {arc}.");
+
+        var lunge = Ride(new LinearMovementController(me, 20, point => contact = point), () => game.Hold(Key.W, 1));
+        Assert.True(lunge is { X: < -6 and > -7.5f, Z: 0 } && contact is not null, $"The lunge went {lunge}.");
+
+        Vector3 Ride(IEntityMovementController controller, Action steer)
+        {
+            me.NextPosition = Vector3.Zero;
+            game.Hold(Key.A, 0.2);
+            game.Wait(0.1);
+            var start = me.NextPosition;
+            MovementController.Set(controller);
+            game.Step(2);
+            steer();
+            MovementController.Reset();
+            var end = me.NextPosition;
+            game.Wait(0.2);
+            Assert.True(Vector3.Distance(end, me.NextPosition) < 0.1f);
+            return end - start;
+        }
+    });
+}
