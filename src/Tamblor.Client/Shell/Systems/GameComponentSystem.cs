@@ -20,6 +20,8 @@ public class GameComponentSystem : ComponentSystem
             new GameTweenCleanupComponent(),
             new GrassInvisibilityComponent(),
             new DynamicRenderScalingComponent(),
+            new GameOverResultAggregatorComponent(),
+            new VARNELGameOverViewComponent(),
         ];
     }
 

@@ -9,6 +9,7 @@ public static class HudContent
     {
         EffectCatalog.Add(PlayerEventText.EffectKey, OverheadWidgets.EventText);
         AssetCatalog.RegisterTemplate(BuffTextElement.TemplateKey, OverheadWidgets.BuffText);
+        AssetCatalog.RegisterTemplate<VARNELGameOverView>(GameOverScreen.Build);
         AssetCatalog.RegisterTemplate(BuffElement.TemplateKey, HudWidgets.Buff);
     }
 }

@@ -14,13 +14,13 @@ public static class OverheadWidgets
     private static readonly Color BombColor = Color.Hex(0xFFA62B);
 
     private static readonly Curve Pop = Curve.Smooth((0, 0.4f), (0.1f, 1.35f), (0.25f, 1));
-    private static readonly Curve Lift = Curve.Smooth((0, 0), (0.3f, 70), (1.1f, 120));
-    private static readonly Curve Fade = Curve.Linear((0.7f, 1), (1.1f, 0));
-    private static readonly AnimationClip Rise = new("rise", 1.1f, (target, seconds) =>
+    private static readonly Curve Lift = Curve.Smooth((0, 0), (0.3f, 70), (1, 120));
+    private static readonly Curve Fade = Curve.Linear((0.7f, 1), (1, 0));
+    private static readonly AnimationClip Rise = new("rise", 1.1f, (target, progress) =>
     {
-        target.Transform.LocalScale = new Vector3(Pop.Evaluate(seconds));
-        target.Transform.LocalPosition = Vector3.UnitY * Lift.Evaluate(seconds);
-        target.Require<CanvasGroup>().Alpha = Fade.Evaluate(seconds);
+        target.Transform.LocalScale = new Vector3(Pop.Evaluate(progress));
+        target.Transform.LocalPosition = Vector3.UnitY * Lift.Evaluate(progress);
+        target.Require<CanvasGroup>().Alpha = Fade.Evaluate(progress);
     });
 
     /// <param name="create">Makes the mode's behaviour from the parts, and from the group that holds the name and the bars.</param>

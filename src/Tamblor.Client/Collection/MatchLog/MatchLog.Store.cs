@@ -1,0 +1,90 @@
+using Newtonsoft.Json;
+
+namespace Tamblor.Client.Collection;
+
+// The history lives in the preferences: a document for each match, and an index that lists them and names their owner.
+public sealed partial class MatchLog
+{
+    public const int MAX_MATCH_LOGS = 10;
+
+    private const int versionState = 100;
+    private const string IndexKey = "match-data-info";
+
+    public static void Save(FinalizedMatchResult result, List<MatchLogTeam> teams, IUserSessionData userSession)
+    {
+        var log = new MatchLog(result, teams, Engine.Time.UtcNow);
+        var entry = new LogInfo(log.Time, Guid.NewGuid().ToString(), versionState);
+        Preferences.SetString(KeyOf(entry), JsonConvert.SerializeObject(log));
+        var index = ReadIndex() ?? new MatchLogDataInfo(OwnerOf(userSession), []);
+        index.logInfos.Add(entry);
+        Write(index);
+    }
+
+    /// <summary>Oldest first. What cannot be read is thrown away, and so is the history of another account.</summary>
+    public static List<MatchLog> Load(IUserSessionData currentSession)
+    {
+        var index = ReadIndex();
+        if (index is null || index.uniqueSessionId != OwnerOf(currentSession))
+        {
+            index?.logInfos.ForEach(Delete);
+            Preferences.DeleteKey(IndexKey);
+            return [];
+        }
+
+        List<MatchLog> logs = [];
+        List<LogInfo> kept = [];
+        foreach (var entry in index.logInfos)
+        {
+            if (entry.version == versionState && Read<MatchLog>(KeyOf(entry)) is { } log)
+            {
+                logs.Add(log);
+                kept.Add(entry);
+            }
+            else
+            {
+                Delete(entry);
+            }
+        }
+
+        Write(index with { logInfos = [.. kept.Distinct()] });
+        return logs;
+    }
+
+    private static string OwnerOf(IUserSessionData session) => session.PartySession.LocalMember.tag.userTag;
+
+    private static string KeyOf(LogInfo entry) => "match-data-" + entry.guid;
+
+    private static void Delete(LogInfo entry) => Preferences.DeleteKey(KeyOf(entry));
+
+    private static MatchLogDataInfo? ReadIndex() => Read<MatchLogDataInfo>(IndexKey) is { logInfos: not null } index ? index : null;
+
+    private static T? Read<T>(string key) where T : class
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(Preferences.GetString(key));
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void Write(MatchLogDataInfo index)
+    {
+        while (index.logInfos.Count > MAX_MATCH_LOGS)
+        {
+            var oldest = index.logInfos.MinBy(entry => entry.dateTime);
+            index.logInfos.Remove(oldest);
+            Delete(oldest);
+        }
+
+        Preferences.SetString(IndexKey, JsonConvert.SerializeObject(index));
+        Preferences.Save();
+    }
+
+    private readonly record struct LogInfo(DateTime dateTime, string guid, int version);
+
+    /// <param name="uniqueSessionId">The tag of the account that owns the history.</param>
+    private sealed record MatchLogDataInfo(string uniqueSessionId, List<LogInfo> logInfos);
+}

@@ -1,0 +1,16 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>One side of a logged match.</summary>
+public sealed class MatchLogTeam(string team, MatchResultCode result, List<MatchPlayer> players)
+{
+    public MatchLogTeam() : this("", default, [])
+    {
+    }
+
+    public List<MatchPlayer> Players { get; set; } = players;
+
+    /// <summary>The caption of the side.</summary>
+    public string Team { get; set; } = team;
+
+    public MatchResultCode Result { get; set; } = result;
+}

@@ -1,0 +1,28 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>A player on the result screen: the live character, over a nameplate.</summary>
+public sealed class GameOverPlayerRenderer : LoadoutRenderer
+{
+    public required GameOverNameplate nameplate;
+    public required SceneObject mvpBadge;
+    public required Color tintedColor;
+
+    public void SetPlayer(MatchPlayer player, IUserSessionData userSessionData)
+    {
+        Set(player.loadout, player.animal);
+        nameplate.Display(player, userSessionData);
+        mvpBadge.SetActive(player.mvp);
+    }
+
+    public void StartAnimate() => nameplate.AnimateTrophies();
+
+    public void SetIsTinted(bool isTinted) => SetColor(isTinted ? tintedColor : Color.White);
+
+    public override void SetEnable(bool visible)
+    {
+        base.SetEnable(visible);
+        nameplate.Show(visible);
+    }
+}

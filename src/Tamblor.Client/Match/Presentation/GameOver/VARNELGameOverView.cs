@@ -1,0 +1,139 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The result screen: the verdict, the players, and then each reward counted up, before it offers the way back.</summary>
+public sealed class VARNELGameOverView : View
+{
+    internal const string TweenTag = "game-over";
+
+    private const float HeaderDuration = 0.4f;
+    private const float InfoSlideInDuration = 0.5f;
+    private const float PanelSlideDuration = 0.3f;
+    private const float CountDuration = 1;
+    private const float MusicFadeSeconds = 2;
+
+    // The panels slide by their pivots, which takes each just off its edge of the screen whatever its width.
+    private const float PanelOut = -0.2f;
+
+    private static readonly Color DoubledColor = Color.FromBytes(255, 220, 48);
+
+    public required GameOverStage stage;
+    public required GameOverInfoPanel infoGroup;
+    public required RectTransform headerGroup;
+    public required Image banner;
+    public required Sprite winBanner;
+    public required Sprite loseBanner;
+    public required SmartText headerText;
+    public required SmartText placementText;
+    public required RectTransform rewardPanel;
+    public required Label trophyRewardAmount;
+    public required Label leagueRewardAmount;
+    public required Label tokenRewardAmount;
+    public required RectTransform totalPanel;
+    public required Image totalIcon;
+    public required Label totalAmount;
+    public required RectTransform doublesLeftPanel;
+    public required Label keyDoublerLeft;
+    public required SmartButton skipButton;
+    public required Curve globalAnimationCurve;
+    public IUserSessionData userSession = null!;
+
+    public enum State
+    {
+        None,
+        Victory,
+        Reward,
+        Total,
+        End,
+    }
+
+    public State state { get; private set; }
+
+    public override bool CanEscape => false;
+
+    public void PreLoadPlayers(MatchResultData match) => stage.PreLoadPlayers(match, userSession);
+
+    public void DisplayResult(FinalizedMatchResult result)
+    {
+        ConnectionBase.StopReceivingEvents();
+        var match = result.gameResult;
+
+        // The lobby lists the tokens that were earned first, and then those that doublers added.
+        int[] tokens = [.. result.rewards.Where(item => item.type == ItemType.Tokens).Select(item => (int)item.quantity)];
+        var (tokenReward, extraToken) = (tokens.ElementAtOrDefault(0), tokens.ElementAtOrDefault(1));
+        totalIcon.Sprite = ResourceSpriteDatabase.GetIcon(extraToken > 0 ? ResourceSprite.Type.TokenDoubler : ResourceSprite.Type.Token);
+        doublesLeftPanel.Show(extraToken > 0);
+        keyDoublerLeft.Color = extraToken > 0 ? DoubledColor : Color.White;
+        skipButton.Show(false);
+        totalPanel.Pivot = rewardPanel.Pivot = new Vector2(PanelOut, 1);
+        headerGroup.Pivot = infoGroup.RectTransform.Pivot = Vector2.UnitX;
+        ShowVerdict(match);
+        infoGroup.Display(match, UserSession.GetInterface<GameEventDomain>().GetSelected());
+        Audio.Play(!match.IsTeamGame || match.gameMode == GameMode.Showdown ? Audio.SOLO_GAME_OVER
+            : match.localPlayer.winner ? Audio.TEAM_GAME_OVER_WINNER
+            : Audio.TEAM_GAME_OVER_LOSER);
+        Soundtrack.PlayFade("game-over", MusicFadeSeconds);
+        StartRoutine(Present(result, tokenReward, extraToken));
+    }
+
+    public void Next()
+    {
+        Tween.Cancel(TweenTag);
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+    }
+
+    protected override void WhenCreated() => skipButton.onClick += Next;
+
+    protected override void WhenDestroyed() => Tween.Cancel(TweenTag);
+
+    private static Tween Slide(RectTransform panel, float to, float duration) =>
+        Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
+
+    private static IEnumerator<Wait> CountUp(Label label, int from, int to)
+    {
+        for (int shown = from + 1; shown <= to; shown++)
+        {
+            label.SetNumber(shown);
+            Audio.PlayUnique("resources-counter");
+            yield return Wait.Seconds(CountDuration / (to - from));
+        }
+
+        label.SetNumber(to);
+    }
+
+    private void ShowVerdict(MatchResultData match)
+    {
+        banner.Sprite = match.result == MatchResultCode.Win ? winBanner : loseBanner;
+        headerText.LocalizedText = match.result switch
+        {
+            MatchResultCode.Win => "victory".ToLsTag(),
+            MatchResultCode.Lose => "defeat".ToLsTag(),
+            _ => "draw".ToLsTag(),
+        };
+        int field = match.gameMode == GameMode.FreeForAll ? match.teams.Count : match.teams.Values.Sum(team => team.Count);
+        placementText.LocalizedText = match.IsTeamGame ? "" : "game-over-placement".ToLsTag().LocalizeVariables(match.placement, field);
+    }
+
+    private IEnumerator<Wait> Present(FinalizedMatchResult result, int tokenReward, int extraToken)
+    {
+        state = State.Victory;
+        Slide(headerGroup, 0, HeaderDuration).SetEase(TweenEaseType.InQuart);
+        yield return Wait.For(StartRoutine(stage.Present(result.gameResult)));
+
+        state = State.Reward;
+        Slide(infoGroup.RectTransform, 0, InfoSlideInDuration).SetEase(TweenEaseType.InQuart);
+        Slide(rewardPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
+        yield return Wait.For(StartRoutine(CountUp(trophyRewardAmount, 0, result.trophiesGain)));
+        yield return Wait.For(StartRoutine(CountUp(leagueRewardAmount, 0, result.leaguePointsGain)));
+        yield return Wait.For(StartRoutine(CountUp(tokenRewardAmount, 0, tokenReward)));
+
+        state = State.Total;
+        int doublers = userSession.TokenDoublers;
+        Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
+        StartRoutine(CountUp(totalAmount, 0, tokenReward + extraToken));
+        yield return Wait.For(StartRoutine(CountUp(keyDoublerLeft, doublers, doublers + extraToken)));
+
+        state = State.End;
+        keyDoublerLeft.SetNumber(doublers);
+        skipButton.Show(true);
+    }
+}
