@@ -91,7 +91,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Saves the window's picture as NAME.png in <see cref="ScreensFolder"/>. Headless, it does nothing.</summary>
     public void Screenshot(string name)
     {
-        (Host as DesktopHost)?.SaveScreenshot(Path.Combine(ScreensFolder, name + ".png"));
+        if (Host is DesktopHost window)
+        {
+            RefreshLivePictures(window);
+            window.SaveScreenshot(Path.Combine(ScreensFolder, name + ".png"));
+        }
+
         Log.ThrowIfFaulted();
     }
 
@@ -101,6 +106,17 @@ public sealed partial class GameDriver : IDisposable
         Host.Dispose();
         Server?.Dispose();
         ownFolder?.Dispose();
+    }
+
+    /// <summary>A live character is rendered only once a drawn frame has shown it.</summary>
+    private void RefreshLivePictures(DesktopHost window)
+    {
+        if (!window.DrawsFrames && Scene.FindAll<RawImage>().Any(image => image is { IsActiveAndEnabled: true, Texture: RenderTexture }))
+        {
+            window.DrawsFrames = true;
+            Step(3);
+            window.DrawsFrames = false;
+        }
     }
 
     private static string FindRepositoryRoot()

@@ -39,10 +39,10 @@ internal static class MainScreen
                 .Lacking(Destinations.GameModes, ExplainMode),
             GameModeWidgets.CustomGame(out var custom).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin).Inactive(),
             Play(out var play).Pin(Align.BottomRight, Margin, Margin),
-            FinderIndicator(out var finder).Pin(Align.TopRight, Margin, Kit.HeaderHeight + Kit.Unit),
+            FinderIndicator(out var finder).Pin(Align.TopRight, Margin, Kit.HeaderHeight + 13 * Kit.Unit),
             Kit.Pill(Kit.Icon("icon-bell", 48), Kit.Text(out var message, TextLook.Body).FontSize(28).Wide()).Sized(960)
                 .Pin(Align.Bottom, -40, Margin + FootHeight + 2 * Kit.Unit).Inactive().As(out var banner),
-            LobbyWidgets.TeamToast(out var toast, fromTop: 256))
+            LobbyWidgets.TeamToast(out var toast, fromTop: 352))
         .Inactive().With(new VARNELLobbyView
         {
             trophyRoad = road,
@@ -66,9 +66,14 @@ internal static class MainScreen
     /// <summary>Lets a button ask for the new player's pointer, under the id of a rule in the remote configuration.</summary>
     public static SceneObject Pointable(this SceneObject button, string id, Direction side, out LobbyCallToActionElement element)
     {
-        // The finger stops at the edge, and leaves the caption free.
-        var edge = side switch { Direction.Right => Align.Right, Direction.TopLeft => Align.TopLeft, _ => Align.Top };
-        var target = Kit.Box(1, 1).Pin(edge, edge == Align.Top ? 0 : 4 * Kit.Unit, edge == Align.Right ? 0 : 4 * Kit.Unit);
+        // The finger stops just inside the edge, and leaves the caption free.
+        const float Inset = 8 * Kit.Unit;
+        var target = side switch
+        {
+            Direction.Right => Kit.Box(1, 1).Pin(Align.Right, Inset),
+            Direction.TopLeft => Kit.Box(1, 1).Pin(Align.TopLeft, Inset, Inset),
+            _ => Kit.Box(1, 1).Pin(Align.Top, y: Inset),
+        };
         return button.WithChildren(target).With(new LobbyCallToActionElement { Id = id, Target = target.Rect(), PreferredDirection = side }, out element);
     }
 

@@ -11,6 +11,7 @@ internal static class PartyTemplates
     private const float OwnSize = 700;
     private const float CompanionSize = 440;
     private const float CompanionX = 500;
+    private const float MenuX = 140;
     private const float OwnFloor = -310;
     private const float CompanionFloor = -270;
     private const int MenuEntries = 4;
@@ -18,8 +19,8 @@ internal static class PartyTemplates
     public static SceneObject Stage() => Kit.Screen(
         CanvasOrder.Party,
         Kit.Box().Fill().With(new GraphicInteractArea(), out var background),
-        Slot(out var second, "party-left", CompanionSize).Pin(Align.Center, -CompanionX, CompanionFloor + CompanionSize / 2),
-        Slot(out var third, "party-right", CompanionSize).Pin(Align.Center, CompanionX, CompanionFloor + CompanionSize / 2),
+        Slot(out var second, "party-left", CompanionSize, MenuX).Pin(Align.Center, -CompanionX, CompanionFloor + CompanionSize / 2),
+        Slot(out var third, "party-right", CompanionSize, -MenuX).Pin(Align.Center, CompanionX, CompanionFloor + CompanionSize / 2),
         Slot(out var own, "party-local", OwnSize).Pin(Align.Center, 0, OwnFloor + OwnSize / 2),
         Finder(out var leftFinder).Pin(Align.Center, -CompanionX, CompanionFloor + 128),
         Finder(out var rightFinder).Pin(Align.Center, CompanionX, CompanionFloor + 128),
@@ -46,14 +47,14 @@ internal static class PartyTemplates
             Kit.Bar(out var timer, 512, 24, Palette.Yellow)).Gap(2 * Kit.Unit).Sized(584).Pin(Align.BottomRight, 3 * Kit.Unit, 3 * Kit.Unit))
     .Inactive().With(new PartyInviteView { inviteText = line, acceptButton = accept, declineButton = decline, timerFill = timer });
 
-    private static SceneObject Slot(out LobbyPartyCharacterRenderer slot, string id, float size) =>
+    private static SceneObject Slot(out LobbyPartyCharacterRenderer slot, string id, float size, float menuX = 0) =>
         CharacterWidgets.Stage(size, out var image, out var shadow).Named(id)
             .WithChildren(
                 CharacterWidgets.Bomb(size, out var bomb, out var bombShadow),
                 LobbyWidgets.Nameplate(out var nameplate).Pin(Align.Top, y: size == OwnSize ? -128 : -112).Scaled(size == OwnSize ? 1 : 0.8f),
                 Kit.Plate("lobby-marker-inactive", Kit.Text(out var state, TextLook.Small)).Out(out Image markerPlate).Pad(3 * Kit.Unit, 12)
-                    .Pin(Align.Bottom, y: -4 * Kit.Unit).Inactive().As(out var marker),
-                Kit.Box(1, 1).Pin(Align.Center).AsRect(out var point))
+                    .Pin(Align.Top, y: 3 * Kit.Unit).Inactive().As(out var marker),
+                Kit.Box(1, 1).Pin(Align.Center, menuX).AsRect(out var point))
             .With(slot = new LobbyPartyCharacterRenderer
             {
                 id = id,

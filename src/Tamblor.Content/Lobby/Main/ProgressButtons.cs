@@ -19,8 +19,8 @@ internal static class ProgressButtons
             Kit.Text("trophy-road").FontSize(28).Aligned(Align.Left).Wide(),
             Kit.Icon("icon-crown", 36),
             Kit.Text(out var victories).FontSize(28).Tinted(Palette.Yellow)).Gap(4).Wide();
-        var meter = Meter(out var bar, Palette.Green, Kit.Icon("icon-varnel-xp-points", 64).AsRect(out var points)
-            .WithChildren(Kit.Text(out var level).FontSize(28).Fill(Kit.Unit)));
+        var meter = Meter(out var bar, Palette.Green, Kit.Rounded(Palette.Blue, 16, Palette.SkyDeep).Sized(56, 52).AsRect(out var points)
+            .WithChildren(Kit.Text(out var level).FontSize(30).Fill(6)));
 
         return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road").Sized(MainScreen.CardWidth, 128)
             .Out(out Image plate).WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
@@ -106,7 +106,7 @@ internal static class ProgressButtons
             });
 
     private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward) =>
-        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(4).Wide(), Reward(out reward)).Pad(new Insets(16, Kit.Unit, 20, 18));
+        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward)).Pad(new Insets(16, Kit.Unit, 20, 18));
 
     /// <summary>A bar with the thing that it counts over its start.</summary>
     private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon) => Kit.Box(0, BarHeight).Wide()

@@ -10,8 +10,8 @@ internal static class Scenery
 
     public static SceneObject Backdrop() => Kit.Box().Named("scenery").Fill().With(new LobbyBackground()).WithChildren(
         Kit.Painting("lobby-background"),
-        Cloud(-500, 230, 220, seconds: 13),
-        Cloud(470, 300, 170, seconds: 9),
+        Cloud(-400, 30, 150, seconds: 13),
+        Cloud(390, 270, 130, seconds: 9),
         Sparkle(-330, 120, 44, seconds: 1.3f),
         Sparkle(350, 30, 56, seconds: 1.7f),
         Sparkle(-410, -70, 32, seconds: 2.1f),
@@ -22,7 +22,7 @@ internal static class Scenery
 
     private static SceneObject Cloud(float x, float y, float size, float seconds) => Kit.Box(1, 1).Pin(Align.Center, x, y).WithChildren(
         Kit.Icon("shape-cloud", size).Tinted(Color.White.WithAlpha(0.22f))
-            .With(new MoveLocalTween { from = new Vector2(-70, 0), to = new Vector2(70, 0), keepY = true, duration = seconds, pingPong = true }));
+            .With(new MoveLocalTween { from = new Vector2(-48, 0), to = new Vector2(48, 0), keepY = true, duration = seconds, pingPong = true }));
 
     private static SceneObject Sparkle(float x, float y, float size, float seconds) => Kit.Icon("shape-sparkle", size).Pin(Align.Center, x, y)
         .Tinted(Color.White.WithAlpha(0.85f))

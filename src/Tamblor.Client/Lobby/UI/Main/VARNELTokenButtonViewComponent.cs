@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Feeds the season pass button and the free chest, and hands on what a claimed chest holds.</summary>
 public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenButtonView>
 {
+    private const string RewardScreen = "varnelrewardscreenview";
+
     protected override void OnCreatedView(VARNELTokenButtonView createdView)
     {
         base.OnCreatedView(createdView);
@@ -49,5 +51,10 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
 
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [dao.Chest]);
         view.UpdateContent();
+        if (!AssetCatalog.Contains(RewardScreen))
+        {
+            var contents = dao.Chest.contents.MergeItemsQuantity().Select(item => item.GetName(includeAmount: true).ToLocalized());
+            Notice.Show("free-chest-opened".ToLsTag().LocalizeVariable(string.Join(", ", contents)));
+        }
     }
 }

@@ -1,0 +1,32 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>What the stand-in never sends to a lone player in the lobby, played as if it had.</summary>
+internal static class LobbyScene
+{
+    public static PartyMember Bramble => new("Bramble#0007", Animal.Bjorn, Loadout.Default, 4, 80, 420, false, 300);
+
+    public static PartyMember Pip => new("Pip#0042", Animal.Giro, Loadout.Default, 7, 150, 1260, true, 900);
+
+    public static IUserSessionData Me => UserSession.GetCurrent();
+
+    public static void Join(PartyMember member) => LobbyConnection.Mock(LobbyProtocol.PartyJoin, new PartyJoinDAO(member));
+
+    public static void Leave(UserTag member) => LobbyConnection.Mock(LobbyProtocol.PartyLeave, new PartyLeaveDAO(member, false));
+
+    public static void Invite(UserTag sender) => LobbyConnection.Mock(LobbyProtocol.PartyInvite, new PartyInviteDAO(sender, 10));
+
+    /// <summary>A match's earnings, and the return to the lobby that shows them.</summary>
+    public static void Earn(short points, params List<Item> rewards)
+    {
+        LobbyConnection.Mock(LobbyProtocol.MatchResult, new MatchResultDAO(Me.Animal, 8, 0, rewards, points, false));
+        GlobalEvents.Fire(Client.Shell.LobbyContext.LOADED);
+    }
+
+    public static T Find<T>() where T : Behaviour => Scene.Roots.Select(root => root.GetInChildren<T>()).OfType<T>().Single();
+}

@@ -1,0 +1,213 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+using static Tamblor.Playthrough.Tests.LobbyScene;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class MainScreenTests
+{
+    [Fact]
+    public async Task A_new_name_is_paid_for_once_and_outlasts_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            game.Press(Key.Escape);
+            game.Wait(0.3);
+            game.Click("name-change-header");
+            game.Type("no#good");
+            game.Click("name-change-confirm");
+            game.WaitUntil(() => Find<NameChangePopup>().inputField.Text.Length == 0);
+
+            game.Type("Juniper");
+            game.Press(Key.Enter);
+            game.WaitUntil(() => !GameDriver.IsInLobby);
+            game.WaitForLobby();
+            game.WaitFor("Juniper");
+
+            game.Click("icon-menu");
+            game.Wait(0.3);
+            game.Click("sidebar-quit");
+            Assert.True(game.Host.QuitRequested);
+            Assert.False(Preferences.HasKey(VARNELPartyViewModule.HAS_GREETED));
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.Equal(("Juniper", 30), (Me.DisplayName, Me.Gems));
+        });
+
+        // That run ended as a closed window does.
+        Assert.DoesNotContain(VARNELPartyViewModule.HAS_GREETED, File.ReadAllText(Path.Combine(data, Preferences.FileName)));
+    }
+
+    [Fact]
+    public Task A_cancelled_queue_gives_the_play_button_back_and_a_full_one_leads_to_a_match_and_home_again() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby(("QueueSeconds", "2"));
+        game.Wait(1);
+        var objects = Scene.Roots.Select(root => root.Name).Order().ToList();
+        Assert.True(Widgets.IsShown("pointer"));
+
+        game.Click("play");
+        Assert.False(Widgets.IsShown("pointer"));
+        game.Press(Key.Escape);
+        game.Click("cancel");
+        LobbyConnection.Mock(LobbyProtocol.MatchmakingJoin, new MatchmakingJoinDAO(12));
+        Assert.False(Find<VARNELMatchmakingView>().IsOpen);
+        game.WaitUntil(() => Find<MatchmakingButton>().button.fire);
+        Assert.True(Widgets.IsShown("pointer"));
+
+        game.Click("play");
+        game.WaitFor("Get ready!");
+        game.WaitUntil(() => ClientSession.GetCurrentContext() is MatchContext, seconds: 60);
+        game.Wait(5);
+        Assert.False(Widgets.IsShown("icon-coin"));
+
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.WaitForLobby();
+        game.Wait(1);
+        Assert.True(Find<MatchmakingButton>().button.fire);
+        Assert.False(Me.PartySession.LocalMember.isReady);
+        Assert.Equal(objects, Scene.Roots.Select(root => root.Name).Order());
+    });
+
+    [Fact]
+    public Task Every_button_does_something_and_there_is_always_a_way_back() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby(("QueueSeconds", "60"));
+        game.Wait(1);
+        var answers = 0;
+        GlobalEvents.Sub<View>(View.OPENED, _ => answers++);
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, _ => answers++);
+
+        Buttons().ForEach(Try);
+        OpenSidebar();
+        var entries = Buttons().FindAll(button => button.Name.Contains('-') && button.Name != "sidebar-quit");
+        game.Click("close");
+        game.Wait(0.3);
+        Assert.NotEmpty(entries);
+        foreach (var entry in entries)
+        {
+            OpenSidebar();
+            Try(entry);
+        }
+
+        static List<SceneObject> Buttons() => [.. Scene.FindAll<SmartButton>().Select(button => button.SceneObject).Where(Widgets.IsClickable)];
+
+        void OpenSidebar()
+        {
+            game.Click("icon-menu");
+            game.Wait(0.3);
+        }
+
+        void Try(SceneObject button)
+        {
+            answers = 0;
+            game.Click(button);
+            game.WaitUntil(() => answers > 0, what: $"an answer to {button.Name}");
+            game.Wait(0.5);
+            if (new[] { "cancel", "close", "back" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way)
+            {
+                game.Click(way);
+            }
+
+            game.WaitUntil(() => Widgets.FindAll("play").Any(Widgets.IsClickable) && Find<MatchmakingButton>().button.fire);
+            game.Wait(0.3);
+        }
+    });
+
+    [Fact]
+    public Task Gains_fly_to_their_counters_which_end_at_the_truth_even_when_flights_overlap() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (coins, road, tokens) = (Find<VARNELHeaderView>().coinsElement, Find<TrophyRoadButton>(), Find<VARNELTokenButtonView>());
+
+        Earn(3, Item.Coins(10), Item.Coins(15), Item.Tokens(150));
+        Assert.Equal(("50", "0/200", 0), (coins.resourceText.Text, tokens.freeChest.progressText.Text, road.progressBar.Value));
+        game.Wait(3);
+        Earn(4, Item.Coins(3), Item.Tokens(80));
+        Assert.False(tokens.freeChest.fire);
+        game.Wait(4.5);
+
+        Assert.Equal(("78", "30/200", "55 / 75"), (coins.resourceText.Text, tokens.freeChest.progressText.Text, tokens.zephorPass.progressText.Text));
+        Assert.Equal(0.7f, road.progressBar.Value, 0.001);
+
+        // Only this client believes in that chest.
+        game.Click("free-chest");
+        game.WaitFor("The box couldn't be opened. Try again!");
+        var chest = ChestItem.ZephorChest(1, [Item.Coins(22)]);
+        LobbyConnection.Mock(LobbyProtocol.ClaimFreeChest, new FreeChestDAO(true) { Chest = chest });
+        Assert.Equal("100", coins.resourceText.Text);
+        Assert.False(tokens.freeChest.glowingElement.isGlowing);
+
+        ShowVictories(Me.UserEntry, 3);
+        ShowVictories(Bramble.tag, 99);
+        Assert.Equal("3", road.trophyText.Text);
+
+        static void ShowVictories(UserTag user, int count) => LobbyConnection.Mock(
+            LobbyProtocol.UserProfile,
+            new UserProfileDAO(LobbyResponseCode.OK) { UserTag = user, Stats = new Dictionary<string, int> { ["total-victories"] = count } });
+    });
+
+    [Fact]
+    public Task The_stage_follows_a_party_and_its_requests_reach_the_server() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var stage = Find<VARNELPartyView>();
+        List<LobbyProtocol> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));
+
+        Invite(Pip.tag);
+        game.Wait(10.2);
+        Assert.False(Widgets.IsShown("party-invite-accept"));
+        Assert.DoesNotContain(LobbyProtocol.PartyJoin, sent);
+        Invite(Bramble.tag);
+        game.Click("party-invite-accept");
+        Assert.Contains(LobbyProtocol.PartyJoin, sent);
+
+        Join(Bramble);
+        Join(Pip);
+        Assert.False(Widgets.IsShown("party-finder"));
+        game.Click("party-left");
+        game.Click("Kick");
+        Assert.Contains(LobbyProtocol.PartyKick, sent);
+        Leave(Bramble.tag);
+        Assert.Equal((false, true), (stage.slots.Second.IsOccupied, stage.leftPartyFinderButton.SceneObject.ActiveSelf));
+
+        // Pip is no longer ready after that, so the queue waits.
+        game.Click("play");
+        Assert.False(Find<VARNELMatchmakingView>().IsOpen);
+        game.Click("Cancel");
+
+        game.Wait(4);
+        game.Click("party-leave");
+        game.Click("Yes");
+        game.WaitUntil(() => !stage.slots.HasCompany);
+        Assert.False(Widgets.IsShown("party-leave") || Widgets.IsShown("Leader"));
+    });
+
+    [Fact]
+    public Task The_store_is_asked_for_a_review_when_the_time_is_right() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        Preferences.SetInt(RateUsComponent.SHOULD_RATE, 1);
+        game.BootToLobby();
+        game.WaitUntil(() => RateUsComponent.HasRated);
+    });
+}
