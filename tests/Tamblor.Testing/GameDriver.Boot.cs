@@ -12,7 +12,8 @@ public sealed partial class GameDriver
 
     private const double BootPatience = 90;
 
-    private static readonly (string, string)[] NoTutorial =
+    /// <summary>The settings with which a server sends new players straight to the lobby.</summary>
+    public static readonly (string, string)[] NoTutorial =
         [.. new[] { "Move", "Bomb", "Melee", "Ability" }.Select(lesson => ($"Tutorial__Teach{lesson}", "false"))];
 
     /// <summary>The server that <see cref="Boot(IEnumerable{ValueTuple{string, string}})"/> started. It ends with the driver.</summary>

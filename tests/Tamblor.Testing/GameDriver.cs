@@ -13,8 +13,11 @@ public sealed partial class GameDriver : IDisposable
 {
     private const double DefaultPatience = 20;
 
+    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.4);
+
     private readonly TemporaryFolder? ownFolder;
-    private readonly Stopwatch sinceLastFrame = Stopwatch.StartNew();
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private TimeSpan frameDue;
 
     private GameDriver(string? dataFolder, Func<string, GameHost> makeHost)
     {
@@ -100,6 +103,17 @@ public sealed partial class GameDriver : IDisposable
         Log.ThrowIfFaulted();
     }
 
+    /// <summary>Needs the window.</summary>
+    public int DrawCallsOfAFrame()
+    {
+        // The first frame's count includes the screenshots taken before it.
+        var window = (DesktopHost)Host;
+        window.DrawsFrames = true;
+        Step(2);
+        window.DrawsFrames = false;
+        return window.DrawCalls;
+    }
+
     public void Dispose()
     {
         Log.Dispose();
@@ -130,14 +144,14 @@ public sealed partial class GameDriver : IDisposable
         return folder.FullName;
     }
 
+    // Frames keep to a timetable, because sleeps overshoot and a match's clock would drift behind its server's.
     private void KeepPace()
     {
-        var early = (Clock.FrameLength / MaxSpeed) - sinceLastFrame.Elapsed;
-        if (early > TimeSpan.Zero)
+        var earliest = wall.Elapsed - LongestCatchUp;
+        frameDue = (frameDue > earliest ? frameDue : earliest) + (Clock.FrameLength / MaxSpeed);
+        if (frameDue - wall.Elapsed is { Ticks: > 0 } early)
         {
             Thread.Sleep(early);
         }
-
-        sinceLastFrame.Restart();
     }
 }

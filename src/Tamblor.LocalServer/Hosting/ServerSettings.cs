@@ -47,6 +47,9 @@ public sealed class ServerSettings
     /// <inheritdoc cref="Match.MatchRequest.Short"/>
     public bool ShortMatches { get; set; }
 
+    /// <summary>How many play in a match, bots included.</summary>
+    public byte MatchSeats { get; set; } = Match.MatchRequest.StandardPlayerCount;
+
     /// <summary>The map of every match, in place of a random one.</summary>
     public string? MatchMap { get; set; }
 

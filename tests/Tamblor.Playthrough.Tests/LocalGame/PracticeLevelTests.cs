@@ -24,7 +24,7 @@ public sealed class PracticeLevelTests
         game.WaitUntil(() => level.All<BombData>().Length == 0);
         game.Wait(0.05);
         game.Screenshot("practice-blast");
-        Assert.InRange(DrawCallsOfAFrame(game), 1, 200);
+        Assert.InRange(game.DrawCallsOfAFrame(), 1, 200);
 
         // A crate may hold no stars.
         level.CreateEntityDeferred(Archetypes.Star(new Vector3(-3.3f, 0, 0.1f)));
@@ -107,16 +107,6 @@ public sealed class PracticeLevelTests
         GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
         game.WaitUntil(() => LevelBootModule.Current is null);
         game.WaitForLobby();
-    }
-
-    private static int DrawCallsOfAFrame(GameDriver game)
-    {
-        // The first frame's count includes the screenshots taken before it.
-        var window = (Desktop.DesktopHost)game.Host;
-        window.DrawsFrames = true;
-        game.Step(2);
-        window.DrawsFrames = false;
-        return window.DrawCalls;
     }
 
     private static void WalkTo(GameDriver game, ICoreContext level, float x, float z)

@@ -53,6 +53,19 @@ internal sealed class ScriptedMatch : IDisposable
 
     public float CrateRespawnTime { get; init; }
 
+    public GameMode Mode { get; init; } = LastStanding.Mode;
+
+    public EntityType PlayerType { get; init; } = EntityType.Player;
+
+    /// <summary>False makes the client a spectator from the start.</summary>
+    public bool IsPlaying { get; init; } = true;
+
+    /// <summary>The mode's own fields at the end of the commit.</summary>
+    public object[] CommitTail { get; init; } = [];
+
+    /// <summary>The mode's own fields at the end of the record of the player with this id.</summary>
+    public Func<ushort, object[]> PlayerTail { get; init; } = _ => [];
+
     public static CommonPlayerEntity Player(ushort id) => id.ToGameEntity<CommonPlayerEntity>()!;
 
     public static void PutHead(NetworkDataWriter record, EntityType type, ushort id, Vector3 position)
@@ -126,8 +139,8 @@ internal sealed class ScriptedMatch : IDisposable
         {
             serverTime = DateTime.UtcNow,
             gameId = "yard",
-            gameMode = LastStanding.Mode,
-            isPlaying = true,
+            gameMode = Mode,
+            isPlaying = IsPlaying,
             localPlayerId = Me,
             map = Yard(),
             shouldRespawnCrates = CrateRespawnTime > 0,
@@ -145,6 +158,7 @@ internal sealed class ScriptedMatch : IDisposable
             Array.ForEach(Extras, fields => Put(reply, fields));
             Put(reply, Stage.Waiting, 0f, 180f);
             reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, AbilityType.Whirlwind], PutConfiguration);
+            Put(reply, CommitTail);
         });
     }
 
@@ -173,10 +187,11 @@ internal sealed class ScriptedMatch : IDisposable
 
     private void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
     {
-        PutHead(record, EntityType.Player, id, position);
+        PutHead(record, PlayerType, id, position);
         Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
         record.PutList(CountWidth.Byte, Runes, (to, rune) => to.Put(rune));
         Put(record, (ushort)0, (byte)0, (byte)0, false);
+        Put(record, PlayerTail(id));
     }
 
     private static void PutConfiguration(IDataWriter writer, AbilityType ability)

@@ -52,6 +52,8 @@ internal static class PlayerEffects
         Add("slash", Slash, amount: 12);
         Add("death", 0, [Flash with { Size = 2.6f }, Smoke with { Burst = 8, Speed = (2, 3.5f) },
             Stars with { Burst = 8, Speed = (5, 7) }], 1, PerPlayer);
+        Add("poof", Chest, [Smoke with { Burst = 10, Speed = (1.5f, 2.5f) }]);
+        Add("respawn", Chest, [Ring with { Color = Blue, FollowsEmitter = true }, Flash with { Size = 2 }]);
         Add("smoke-puffs", Chest, [(Smoke with { Speed = 0.3f }).Looping(22)]);
         Add("starpickup", Chest, [Ring with { Color = Gold, FollowsEmitter = true }, Stars with { Burst = 9, FollowsEmitter = true }]);
         Add("stunexplosion", Chest, [Flash with { Size = 1.5f }, Stars with { Burst = 5 }], amount: 2);

@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
+using Tamblor.Content.Effects;
 using static Tamblor.Content.UI.Kit;
 
 namespace Tamblor.Content.Match;
@@ -33,6 +34,7 @@ internal static class BattleRoyaleContent
             MatchHud.Player,
             new("royale-counters", Counters),
             new("royale-intro", Intro),
+            new("royale-speed-lines", SpeedLines),
             new("sudden-death", SuddenDeath),
             ModeScreens.Victory,
             ModeScreens.Spectate,
@@ -80,6 +82,27 @@ internal static class BattleRoyaleContent
         };
         return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player)
             .With(new BattleRoyaleIntro { uiAnimation = player, uiAnimClip = clip, eventIntro = eventIntro });
+    }
+
+    /// <summary>Streaks that fly outwards in front of the camera, whose child this becomes.</summary>
+    private static SceneObject SpeedLines()
+    {
+        var streaks = Particles.Sparks with
+        {
+            Shape = EmitterShape.Ring,
+            Radius = 4,
+            Direction = Vector3.UnitZ,
+            Speed = (45, 70),
+            Lifetime = 0.14f,
+            Size = (0.06f, 0.11f),
+            Gravity = 0,
+            Drag = 0,
+            Color = Color.White.WithAlpha(0.7f),
+            ColorOverLife = [],
+            FollowsEmitter = true,
+        };
+        return new SceneObject("Speed lines").WithChildren(streaks.Looping(220).Emitter(out var particle).At(0, 0, 9).Inactive())
+            .With(new BattleRoyaleSpeedLineEffect { particle = particle });
     }
 
     private static SceneObject SuddenDeath()

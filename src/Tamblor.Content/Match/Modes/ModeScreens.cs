@@ -25,7 +25,7 @@ public static class ModeScreens
 
     public static SceneObject EventBanner(out GameEventIntro banner) =>
         Card(Icon(out var image, size: 14 * Unit), Column(Text(out var name, TextLook.Heading), Text(out var description)).Gap(0))
-            .Popping().Inactive()
+            .Pad(4 * Unit, 2 * Unit).Popping().Inactive()
             .With(new GameEventIntro { eventImage = image, eventName = name, eventDescription = description }, out banner);
 
     private static SceneObject Popping(this SceneObject piece) => piece.With(new ClipPlayer { AutoPlay = Pop, UsesUnscaledTime = true });

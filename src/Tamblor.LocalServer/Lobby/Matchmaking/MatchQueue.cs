@@ -18,12 +18,13 @@ internal sealed class MatchQueue(
     MatchStarter startMatch,
     BackgroundWork work) : IHandler
 {
-    private const byte Seats = MatchRequest.StandardPlayerCount;
     private const int SecretLength = 32;
 
     private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(30);
 
     private readonly List<QueueGroup> groups = [];
+
+    private byte Seats => Math.Clamp(settings.MatchSeats, (byte)1, (byte)MatchRequest.StandardPlayerCount);
 
     public void Register(Router router)
     {
@@ -116,7 +117,7 @@ internal sealed class MatchQueue(
     /// <summary>Bots sit down one by one, so that the count rises while there is still time for people to come.</summary>
     private async Task Gather(QueueGroup group)
     {
-        var pause = TimeSpan.FromSeconds(settings.QueueSeconds) / (Seats - 1);
+        var pause = TimeSpan.FromSeconds(settings.QueueSeconds) / Math.Max(Seats - 1, 1);
         for (int filled = 1; group.Tickets.Count > 0; filled++)
         {
             filled = Math.Max(filled, group.Tickets.Count);
@@ -164,6 +165,7 @@ internal sealed class MatchQueue(
     private MatchRequest Describe(GameMode mode, MatchSeat[] seats) =>
         new(Guid.NewGuid().ToString("N"), mode, settings.MatchSeed ?? Random.Shared.Next(), seats)
         {
+            PlayerCount = Seats,
             Map = settings.MatchMap,
             Short = settings.ShortMatches,
             BindAddress = settings.Bind,

@@ -5,6 +5,9 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
 {
     private const float AppearSeconds = 0.35f;
 
+    // In the winner's close-up a name would cover the face, so it becomes a caption under the feet.
+    private static readonly Vector3 CaptionPlace = new(0, -0.85f, 0);
+
     public required SceneObject brHolder;
 
     protected override void OnRealInit()
@@ -15,6 +18,7 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
         SetAnimalBackground(GetAnimalBgSprite(isEnemy));
         SetNameColor(isEnemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+        GameEvents.OnShowVictory.AddListener(() => Transform.LocalPosition = CaptionPlace);
     }
 
     protected virtual void ShowUI()

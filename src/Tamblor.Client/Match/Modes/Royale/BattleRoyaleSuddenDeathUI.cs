@@ -8,7 +8,7 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
     private const float BasePitch = 0.75f;
     private const float StagesPerOctave = 7;
 
-    public required SmartText descriptionText;
+    public required Label descriptionText;
     public required CanvasGroup descriptionCanvasGroup;
 
     private Tween tween;
@@ -22,7 +22,7 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
     private void OnSuddenDeath(byte stage)
     {
         Audio.Play("sudden-death", stage / StagesPerOctave + BasePitch);
-        descriptionText.smartText = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
+        descriptionText.Text = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
         descriptionCanvasGroup.Alpha = 1;
         tween.Cancel();
         tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetEase(TweenEaseType.OutBack).SetOnComplete(FadeOut);

@@ -16,8 +16,8 @@ public sealed class GameEventIntro : Behaviour
         if (special is not null)
         {
             eventImage.Sprite = SpriteDatabase.GetSprite(special.eventIcon);
-            eventName.smartText = special.eventName;
-            eventDescription.smartText = special.eventDescription;
+            eventName.LocalizedText = special.eventName;
+            eventDescription.LocalizedText = special.eventDescription;
             SceneObject.SetActive(true);
         }
     }

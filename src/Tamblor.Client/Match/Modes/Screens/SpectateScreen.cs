@@ -11,7 +11,7 @@ public sealed class SpectateScreen : Behaviour
 
     /// <summary>The label that holds <see cref="displayNameText"/>.</summary>
     public required SceneObject spectating;
-    public required SmartText displayNameText;
+    public required Label displayNameText;
     public required SmartButton previousButton;
     public required SmartButton nextButton;
     public required SmartButton leaveButton;
@@ -83,7 +83,7 @@ public sealed class SpectateScreen : Behaviour
             StopWaiting();
             bool isFriend = UserSession.GetCurrent().PartySession?.IsPartyMember(target.userTag) == true;
             string name = target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
-            displayNameText.smartText = "spectating-player".ToLsTag().LocalizeVariable(name);
+            displayNameText.Text = "spectating-player".ToLsTag().LocalizeVariable(name);
             Follow(target);
         }
 

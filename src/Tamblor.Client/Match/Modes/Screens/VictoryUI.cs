@@ -23,7 +23,7 @@ public sealed class VictoryUI : Behaviour
     private void Show(Sprite banner, string textKey)
     {
         bannerImage.Sprite = banner;
-        bannerText.smartText = textKey.ToLsTag();
+        bannerText.LocalizedText = textKey.ToLsTag();
         holder.SetActive(true);
     }
 }

@@ -1,0 +1,129 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using Tamblor.Content.Match;
+using static Tamblor.Common.Network.GameProtocol;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>What the stand-in server never brings about, against a scripted one.</summary>
+public sealed class ModeRulesTests
+{
+    private const ushort Nobody = 999;
+
+    [Fact]
+    public Task A_spectator_cycles_through_the_living_and_an_unknown_winner_is_a_draw() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = Royale(game, isPlaying: false);
+        server.Start();
+        game.WaitFor("Spectating Bjorn");
+        game.Click("icon-arrow-right");
+        Assert.Equal(Me, LocalPlayer.ObservedEntity!.id);
+        game.Click("icon-arrow-left");
+        Assert.Equal(Rival, LocalPlayer.ObservedEntity!.id);
+        Assert.True(Widgets.IsShown("-") && !Widgets.IsShown("spectating-leave"));
+        game.Screenshot("royale-onlooker");
+
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
+        game.WaitFor("Spectating Dovuv");
+        game.Click("icon-arrow-right");
+        Assert.Equal(Me, LocalPlayer.ObservedEntity!.id);
+
+        server.Send(ENTITY_DEATH, true, Me, DeathReason.Fell, (byte)0, Vector3.Zero);
+        game.WaitUntil(() => !Player(Me).IsAlive);
+        game.Click("icon-arrow-left");
+        bool ended = false;
+        GameEvents.OnPostGameOver.AddListener(_ => ended = true);
+        server.Send(GAME_LOGIC_EVENT, BattleRoyaleEvent.EndGame, false, Nobody);
+        server.Send(GAME_OVER);
+        game.WaitUntil(() => ended);
+        Assert.True(Widgets.IsShown("DRAW") && !Widgets.IsShown("icon-arrow-left"));
+    });
+
+    [Fact]
+    public Task A_special_event_is_announced_in_the_dive_and_the_ground_falls_when_told() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var special = UserSession.GetInterface<GameEventDomain>().GetSelected();
+        (special.eventName, special.eventIcon, special.eventDescription) = ("Bomb Party", "icon-bomb", "Twice the bombs, all weekend!");
+        using var server = Royale(game, isPlaying: true);
+        server.Commit();
+        server.Take(COMMIT_ACK);
+        server.SendStage(BattleRoyale.Falling);
+        server.Send(GAME_LOGIC_EVENT, BattleRoyaleEvent.StartDiving);
+        game.WaitFor("Bomb Party");
+        game.Wait(2);
+        game.Screenshot("royale-special-event");
+        game.WaitUntil(() => !OnlineMatch.Me.diving);
+        Assert.True(Player(Me).IsImmobile && Player(Rival).NextPosition.Y == 0);
+        Assert.Equal(GameCamera.StandardOffset, GameCamera.GetCameraOffset());
+        server.SendStage(Stage.Started);
+
+        var (spot, size) = (new Vector3(5.5f, 0, 4.5f), MapUtility.GetPlane().Dimensions);
+        var cell = MapUtility.GetCell(new Vector3(6, 0, 4))!;
+        server.Send(DROP_TILE, spot, false);
+        server.Send(MAP_SHRINKING, false);
+        server.Send(SUDDEN_DEATH, (byte)2);
+        game.WaitUntil(() => Widgets.ShowsText("wave 2"));
+        Assert.Equal((false, size), (cell.IsAir(), MapUtility.GetPlane().Dimensions));
+        game.Wait(0.7);
+        game.Screenshot("royale-sudden-death");
+
+        server.Send(MAP_SHRINKING, true);
+        server.Send(DROP_TILE, spot, true);
+        game.WaitUntil(cell.IsAir);
+        Assert.Equal(size - Vector2.One, MapUtility.GetPlane().Dimensions);
+    });
+
+    [Theory]
+    [InlineData(0, Grouping.Ally)]
+    [InlineData(1, Grouping.Enemy)]
+    public Task A_team_player_knows_its_side_and_the_team_endings_name_it(byte rivalTeam, Grouping seenAs) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
+            PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game)
+        {
+            PlayerType = EntityType.Player_TeamDeathMatch,
+            PlayerTail = id => [id == Rival ? rivalTeam : (byte)0, 0f, 1f, 0f, 0f],
+        };
+        server.Start();
+        var (me, rival) = ((TeamPlayerEntity)Player(Me), (TeamPlayerEntity)Player(Rival));
+        Assert.Equal((Grouping.Self, seenAs, seenAs == Grouping.Enemy), (me.Group, rival.Group, rival.IsEnemyOf(me)));
+        game.Wait(1);
+        game.Screenshot($"team-markers-{rivalTeam}");
+
+        var marker = rival.SceneObject.GetInChildren<TeamIndicatorUI>()!.SceneObject;
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
+        game.WaitUntil(() => !marker.ActiveSelf);
+        server.Send(ENTITY_RESPAWN, false, Rival, Vector3.UnitX);
+        game.WaitUntil(() => marker.ActiveSelf);
+
+        (string Header, string? Description) shown = default;
+        GameEvents.OnShowTeamMatchResult.AddListener((header, description) => shown = (header, description));
+        var ending = new ActionSequence();
+        ending.Add(TeamActionSequences.SmokeFade, (me.vfxHandle, (IReadOnlyList<PlayerEntity>)[me, rival]));
+        ending.Add(TeamActionSequences.ShowWobbetGrabResult, new WobbetGrabData(localTeamWin: true, 12, 93.6f));
+        game.WaitUntil(() => !ending.Evaluate());
+        Assert.Contains($"<color=#{ColorDatabase.AnnouncerBlueTeam.ToHex()}>Blue</color>", shown.Header?.ToLocalized());
+        Assert.Matches(@"12 \D+ 94 ", shown.Description);
+    });
+
+    private static ScriptedMatch Royale(GameDriver game, bool isPlaying) => new(game)
+    {
+        Mode = GameMode.BattleRoyale,
+        PlayerType = EntityType.Player_BattleRoyale,
+        IsPlaying = isPlaying,
+        CommitTail = [6f, 42f, 0f],
+    };
+}

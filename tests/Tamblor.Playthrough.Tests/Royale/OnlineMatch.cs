@@ -1,0 +1,68 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The steps of a match on a real game server, as a player takes them.</summary>
+internal static class OnlineMatch
+{
+    /// <summary>A match for one, in which nothing happens that the test does not do. It ends in a draw when the player falls.</summary>
+    public static readonly (string, string)[] Alone =
+        [("MatchSeats", "1"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1")];
+
+    /// <summary>Long enough for the last stage of a short match.</summary>
+    public const double Patience = 90;
+
+    public static BattleRoyalePlayerEntity Me => (BattleRoyalePlayerEntity)LocalPlayer.ControlledEntity!;
+
+    public static void WaitForDive(this GameDriver game)
+    {
+        game.WaitUntil(() => LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { IsDestroyed: false, diving: true }, Patience);
+        game.MaxSpeed = 1;
+    }
+
+    public static void WaitForLanding(this GameDriver game) =>
+        game.WaitUntil(() => Me is { stage: Stage.Started, diving: false, CanMove: true });
+
+    public static void PlayAndLand(this GameDriver game)
+    {
+        game.Click("play");
+        game.WaitForDive();
+        game.WaitForLanding();
+    }
+
+    /// <summary>Presses and releases within one frame.</summary>
+    public static void Flick(this GameDriver game, MouseButton button)
+    {
+        RawInput.QueueMouseButton(button, down: true);
+        RawInput.QueueMouseButton(button, down: false);
+        game.Step();
+    }
+
+    public static void SitOnOwnBombs(this GameDriver game)
+    {
+        for (var end = Time.RealNow + Patience; Me.IsAlive && Time.RealNow < end; game.Wait(0.3))
+        {
+            game.Flick(MouseButton.Right);
+        }
+    }
+
+    /// <summary>Leaves the match for the result screen, and returns what that is given.</summary>
+    public static FinalizedMatchResult OpenResult(this GameDriver game)
+    {
+        FinalizedMatchResult? result = null;
+        GlobalEvents.Sub<FinalizedMatchResult>(EventConstants.Game.RESULT, given => result = given);
+        game.Click("spectating-leave", Patience);
+        game.WaitUntil(() => result is not null);
+        return result!;
+    }
+
+    public static void ReturnToLobby(this GameDriver game)
+    {
+        game.Click("game-over-continue");
+        game.WaitForLobby();
+    }
+
+    public static IEnumerable<BaseBombEntity> LitBombs() => Scene.FindAll<BaseBombEntity>().Where(bomb => bomb.IsAlive);
+}
