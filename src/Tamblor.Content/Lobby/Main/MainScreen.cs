@@ -90,16 +90,15 @@ internal static class MainScreen
 
     private static SceneObject Profile(out ProfileButton button, out SmartText name)
     {
-        var portrait = Kit.Rounded(Palette.Sky.Lighter(0.45f), 20, Palette.Sky).Sized(100, 100).WithChildren(
-            Kit.Render(out var avatar).Fill(5),
-            EffectWidgets.Loading(56).Pin(Align.Center).As(out var loading));
+        var portrait = Kit.Rounded(Palette.Sky.Lighter(0.45f), 20, Palette.Sky).Sized(100, 100)
+            .WithChildren(PortraitWidgets.Still(out var avatar, 90).Pin(Align.Center));
         return Kit.Plate(
             "button-trophyroad-normal",
             portrait,
             Kit.Text(out name).FontSize(40).Verbatim().Tune<Label>(label => label.MinFontSize = 26).Aligned(Align.Left).Wide(),
             Destinations.Has(Destinations.Profile) ? null : Kit.Icon("icon-edit", 48))
         .Named("profile").Sized(CardWidth, ProfileHeight).Pad(new Insets(12, 6, 20, 14)).Gap(2 * Kit.Unit)
-        .Pressed(button = new ProfileButton { avatar = avatar, loadingIndicator = loading })
+        .Pressed(button = new ProfileButton { avatar = avatar })
         .Lacking(Destinations.Profile, View.Open<NameChangePopup>);
     }
 
