@@ -5,6 +5,7 @@ using Tamblor.Content.Lobby;
 using Tamblor.Content.Shell;
 using Tamblor.Content.Match;
 using Tamblor.Content.Sound;
+using Tamblor.Content.Tutorial;
 
 namespace Tamblor.Content;
 
@@ -20,6 +21,7 @@ public static class GameContent
         InterfaceContent.Register();
         CharacterContent.Register();
         LocalGameContent.Register();
+        TutorialContent.Register();
         ShellContent.Register();
         LobbyContent.Register();
         ArenaTemplates.Register();

@@ -31,6 +31,7 @@ public static class LocalGameContent
 
     public static void Register()
     {
+        LocalHud.Register();
         AddTemplate<Character>(() => CharacterTemplates.Character(out _));
         AddTemplate<BombBase>(BombShell);
         AddTemplate<Shadow>(ShadowPatch);

@@ -104,7 +104,7 @@ public sealed class PracticeLevelTests
 
     private static void Leave(GameDriver game)
     {
-        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.Click("practice-exit");
         game.WaitUntil(() => LevelBootModule.Current is null);
         game.WaitForLobby();
     }

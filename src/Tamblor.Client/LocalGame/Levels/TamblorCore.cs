@@ -35,6 +35,7 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     {
         RequireWorld();
         RequireRules();
+        RequireHud();
         RequireActions();
         OnSystemStarting();
     }
@@ -97,6 +98,21 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         Require<PlayerRotationSystem>();
         Require<CharacterInvisibilitySystem>();
         Require<PowerupVisualsSystem>();
+    }
+
+    private void RequireHud()
+    {
+        Require<PlayerEntityUISystem>();
+        Require<PlayerHealthUISystem>();
+        Require<PlayerColorUISystem>();
+        Require<LocalPlayerBombUISystem>();
+        Require<LocalPlayerMeleeUISystem>();
+        Require<StarIndicatorUISystem>();
+        Require<StarIndicatorDeathUISystem>();
+        Require<KillFeedUISystem>();
+        Require<BuffIndicatorUISystem>();
+        Require<MultiKillUISystem>();
+        Require<PlayerEntityUIInvisibilitySystem>();
     }
 
     private void RequireActions()

@@ -10,6 +10,12 @@ public sealed class TryCharacterLevel(
         Require<PlayerAbilitySetupSystem>();
         Require<PowerupSpawnerSystemV1>();
         Require<PlayerRespawnSystem>();
+        Require<LocalGameViewUISystem>();
+        Require<LocalGameInputUISystem>();
+        Require<LocalBombInputUISystem>();
+        Require<LocalMeleeInputUISystem>();
+        Require<LocalMovementInputUISystem>();
+        Require<WhirlwindAbilityInputUISystem>();
     }
 
     protected override void OnSystemStarted()

@@ -10,5 +10,9 @@ public sealed class StarLevelUpHealthSystem : BaseSystem, IEntityEventListener<S
         ref var health = ref Data<HealthData>(entity);
         health.maxHealth += HealthPerStar;
         health.currentHealth += HealthPerStar;
+        if (Context.TryGetData(entity, out PlayerEntityUIData panel))
+        {
+            panel.ui.UpdateMaxHealth((int)health.maxHealth, (int)health.currentHealth);
+        }
     }
 }

@@ -25,7 +25,7 @@ public static class OverheadWidgets
 
     /// <param name="create">Makes the mode's behaviour from the parts, and from the group that holds the name and the bars.</param>
     /// <param name="alwaysShowMelee">Keeps the melee bar in view between swings.</param>
-    public static SceneObject Player(Func<PlayerWidgetParts, SceneObject, PlayerEntityGUI> create, bool alwaysShowMelee = false)
+    public static SceneObject Player(Func<PlayerWidgetParts, SceneObject, Behaviour> create, bool alwaysShowMelee = false)
     {
         var plate = Kit.Column(
             Kit.Text(out var name).Verbatim().FontSize(42).Sized(420, 52),

@@ -24,7 +24,7 @@ public sealed class BombIndicatorUI : Behaviour
     private int lastBombMaxCharges;
     private int lastBombCharges;
 
-    private int MaxCharges => ability?.MaxCharges ?? 0;
+    private int MaxCharges => ability?.MaxCharges ?? lastBombMaxCharges;
 
     public void Init(IChargeAbility bombs, PlayerEntity player)
     {
@@ -46,6 +46,21 @@ public sealed class BombIndicatorUI : Behaviour
         SetSeparator(MaxCharges);
     }
 
+    /// <summary>Draws the bar. One that has an ability to watch does so by itself.</summary>
+    /// <param name="recharged">The share of the next charge that has come back.</param>
+    public void UpdateVisuals(int charges, int maxCharges, float recharged)
+    {
+        if (maxCharges != lastBombMaxCharges)
+        {
+            SetSeparator(maxCharges);
+        }
+
+        fillImage.SetLength(Maths.Clamp01((charges + recharged) / maxCharges));
+        finalFillImage.SetLength(Maths.Clamp01((float)charges / maxCharges));
+    }
+
+    public void OnBombRecharged(int charges) => Flash(flashes[Math.Clamp(charges, 1, flashes.Length) - 1]);
+
     protected override void WhenCreated() => SceneObject.SetActive(false);
 
     protected override void EachFrame()
@@ -56,20 +71,14 @@ public sealed class BombIndicatorUI : Behaviour
         }
 
         int charges = ability.CurrentCharges;
-        if (MaxCharges != lastBombMaxCharges)
-        {
-            SetSeparator(MaxCharges);
-        }
-
+        float next = ability.RechargeTime > 0 ? 1 - MathF.Max(ability.RemainingChargeCooldown, 0) / ability.RechargeTime : 0;
+        UpdateVisuals(charges, MaxCharges, next);
         if (charges > lastBombCharges)
         {
-            Flash(flashes[Math.Min(charges, flashes.Length) - 1]);
+            OnBombRecharged(charges);
         }
 
         lastBombCharges = charges;
-        float next = ability.RechargeTime > 0 ? 1 - MathF.Max(ability.RemainingChargeCooldown, 0) / ability.RechargeTime : 0;
-        fillImage.SetLength(Maths.Clamp01((charges + next) / MaxCharges));
-        finalFillImage.SetLength(Maths.Clamp01((float)charges / MaxCharges));
         DrawMegaBomb();
     }
 

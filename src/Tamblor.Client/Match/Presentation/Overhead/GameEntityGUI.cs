@@ -74,16 +74,24 @@ public abstract class GameEntityGUI : Behaviour
         }
     }
 
-    public PlayerEventText ShowFloatingText(string text, Color color, float duration, float scale)
+    public PlayerEventText ShowFloatingText(string text, Color color, float duration, float scale) =>
+        ShowFloatingText(vfxHandle, frame, text, color, duration, scale);
+
+    internal static PlayerEventText SpawnDamageText(IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color)
     {
-        var effect = VfxObject.Spawn(vfxHandle, PlayerEventText.EffectKey, duration);
-        var floating = effect.gameObject.Require<PlayerEventText>();
-        effect.Transform.SetParent(frame.damageTextArea);
-        effect.Transform.LocalScale = new Vector3(scale);
-        effect.Transform.LocalRotation = Quaternion.Identity;
-        effect.Transform.LocalPosition = Vector3.Zero;
-        floating.StartText(text, color);
+        var floating = ShowFloatingText(effects, widget, text, color, TextSeconds, 1);
+        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
         return floating;
+    }
+
+    // A close-up would otherwise fill the screen with a name.
+    internal static void ScaleFor(Transform widget, Camera camera)
+    {
+        if (camera.IsAlive())
+        {
+            float distance = Vector3.Distance(widget.Position, camera.Transform.Position);
+            widget.LocalScale = new Vector3(FullScale * MathF.Min(distance / FullScaleDistance, 1));
+        }
     }
 
     protected virtual void OnInit(GameEntity target)
@@ -101,20 +109,20 @@ public abstract class GameEntityGUI : Behaviour
     protected virtual void OnDamaged(DamageEventData data) =>
         SpawnDamageText($"{data.Damage}", entity.IsControlledByLocalPlayer() ? Color.Red : Color.White);
 
-    protected virtual PlayerEventText? SpawnDamageText(string text, Color color)
-    {
-        var floating = ShowFloatingText(text, color, TextSeconds, 1);
-        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
-        return floating;
-    }
+    protected virtual PlayerEventText? SpawnDamageText(string text, Color color) => SpawnDamageText(vfxHandle, frame, text, color);
 
-    // A close-up would otherwise fill the screen with a name.
-    protected override void EachLateFrame()
+    protected override void EachLateFrame() => ScaleFor(Transform, mainCamera);
+
+    private static PlayerEventText ShowFloatingText(
+        IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color, float duration, float scale)
     {
-        if (mainCamera.IsAlive())
-        {
-            float distance = Vector3.Distance(Transform.Position, mainCamera.Transform.Position);
-            Transform.LocalScale = new Vector3(FullScale * MathF.Min(distance / FullScaleDistance, 1));
-        }
+        var effect = VfxObject.Spawn(effects, PlayerEventText.EffectKey, duration);
+        var floating = effect.gameObject.Require<PlayerEventText>();
+        effect.Transform.SetParent(widget.damageTextArea);
+        effect.Transform.LocalScale = new Vector3(scale);
+        effect.Transform.LocalRotation = Quaternion.Identity;
+        effect.Transform.LocalPosition = Vector3.Zero;
+        floating.StartText(text, color);
+        return floating;
     }
 }

@@ -22,6 +22,23 @@ public class MeleeChargeIndicatorUI : Behaviour
         melee.OnActivation += OnBeginChannelling;
         melee.OnReactivation += OnEndChannelling;
         melee.OnDeactivation += OnEndChannelling;
+        ResetCharge();
+    }
+
+    /// <summary>Shows a charge from 0 to 1, with at most one flash a call. A bar that has an ability to watch does so by itself.</summary>
+    public void SetCharge(float share)
+    {
+        ShowCharging(true);
+        SetFill(share);
+        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
+        {
+            Tween.Alpha(flashes[flashed++], 1, 0, FlashSeconds);
+        }
+    }
+
+    public void ResetCharge()
+    {
+        (isCharging, flashed) = (false, 0);
         ShowCharging(false);
         SetFill(0);
     }
@@ -43,12 +60,8 @@ public class MeleeChargeIndicatorUI : Behaviour
 
         charged += Time.DeltaTime;
         float share = charged / ability.MaxChannelTime;
-        SetFill(share);
+        SetCharge(share);
         isCharging = share < 1;
-        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
-        {
-            Tween.Alpha(flashes[flashed++], 1, 0, FlashSeconds);
-        }
     }
 
     private void OnBeginChannelling(Ability _)
@@ -57,12 +70,7 @@ public class MeleeChargeIndicatorUI : Behaviour
         ShowCharging(true);
     }
 
-    private void OnEndChannelling(Ability _)
-    {
-        isCharging = false;
-        ShowCharging(false);
-        SetFill(0);
-    }
+    private void OnEndChannelling(Ability _) => ResetCharge();
 }
 
 /// <summary>The same bar, but it stays between swings.</summary>

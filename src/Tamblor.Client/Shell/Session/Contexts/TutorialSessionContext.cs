@@ -9,10 +9,18 @@ public sealed class TutorialSessionContext : ClientSessionContext
         return TaskUtility.Delay(PauseMilliseconds, cancellationToken);
     }
 
-    public override Task Load(ClientSession clientSession, CancellationToken cancellationToken)
+    public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {
         GlobalEvents.Fire(EventConstants.MannequinRenderer.RESET_RENDER);
-        GlobalEvents.Fire(EventConstants.User.REGISTER, "");
-        return Task.CompletedTask;
+        await LoadSystem<TutorialComponentSystem>();
+        MatchData.LocalTest();
+        if (!Config.Tutorial.HasAnyEnabledSections)
+        {
+            GlobalEvents.Fire(EventConstants.User.REGISTER, "");
+            return;
+        }
+
+        await LoadSystem<TutorialGameComponentSystem>();
+        ProgressData.Report(1);
     }
 }

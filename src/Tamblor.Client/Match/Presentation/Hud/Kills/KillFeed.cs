@@ -7,6 +7,15 @@ public sealed class KillFeed : GameUI
 
     public required KillFeedElement[] elements;
 
+    public void Add(string killerName, Color killerColor, string victimName, Color victimColor)
+    {
+        var line = GetElement();
+        line.Show(true);
+        line.Transform.SetAsFirstSibling();
+        line.Initialize(OnElementDoneShowing, ShowSeconds, killerName, victimName);
+        line.SetVisuals(killerColor, victimColor);
+    }
+
     protected override void OnAwake()
     {
         GameEvents.OnDeath.Subscribe(OnEntityDeath);
@@ -33,10 +42,6 @@ public sealed class KillFeed : GameUI
 
         var killer = killers.OfType<PlayerEntity>().FirstOrDefault() ?? victim;
         bool isTeamKill = killer.HasTeam && victim.HasTeam;
-        var line = GetElement();
-        line.Show(true);
-        line.Transform.SetAsFirstSibling();
-        line.Initialize(OnElementDoneShowing, ShowSeconds, killer.displayName, victim.displayName);
-        line.SetVisuals(ColorOf(killer, isTeamKill), ColorOf(victim, isTeamKill));
+        Add(killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill));
     }
 }

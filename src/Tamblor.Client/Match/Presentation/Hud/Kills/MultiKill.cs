@@ -6,11 +6,9 @@ public sealed class MultiKill : TweeningElement
     private const float PopScale = 2;
     private const float GrowSeconds = 0.03f;
     private const float ShrinkSeconds = 0.05f;
-    private const float FadeSeconds = 0.08f;
     private const int MegaKills = 5;
 
     private static readonly string[] Series = ["DOUBLE", "TRIPLE", "QUADRUPLE"];
-    private static readonly Curve Pop = Curve.Linear((0, 1), (GrowSeconds, PopScale), (GrowSeconds + ShrinkSeconds, 1));
 
     public required SceneObject visibilityHolder;
     public required CanvasGroup group;
@@ -23,6 +21,10 @@ public sealed class MultiKill : TweeningElement
     /// <summary>For a double, a triple and a quadruple kill.</summary>
     public required Color[] killColors;
     public float ResetTimer = 3;
+    public float fadeSeconds = 0.08f;
+
+    /// <summary>The counter's scale over the seconds after a kill.</summary>
+    public Curve pop = Curve.Linear((0, 1), (GrowSeconds, PopScale), (GrowSeconds + ShrinkSeconds, 1));
 
     private int value;
     private float resetTimer;
@@ -43,7 +45,7 @@ public sealed class MultiKill : TweeningElement
             MegaKills => "MEGA KILL",
             _ => "ULTRA KILL",
         };
-        Play(Tween.Custom(0, GrowSeconds + ShrinkSeconds, ScaleCounter, GrowSeconds + ShrinkSeconds));
+        Play(Tween.Custom(0, pop.Keys[^1].Time, ScaleCounter, pop.Keys[^1].Time));
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -61,11 +63,11 @@ public sealed class MultiKill : TweeningElement
         if (value > 0 && Time.UnscaledNow > resetTimer)
         {
             value = 0;
-            Play(Tween.Alpha(group, 1, 0, FadeSeconds));
+            Play(Tween.Alpha(group, 1, 0, fadeSeconds));
         }
     }
 
-    private void ScaleCounter(float seconds) => counterText.Transform.LocalScale = new Vector3(Pop.Evaluate(seconds));
+    private void ScaleCounter(float seconds) => counterText.Transform.LocalScale = new Vector3(pop.Evaluate(seconds));
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {

@@ -41,6 +41,8 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
+    public void ClearStarFills() => Array.ForEach(uiStars, bar => bar.Clear());
+
     protected override void OnAwake()
     {
         GameEvents.OnLocalStarPickup.AddListener(OnStarPickup);
@@ -85,6 +87,4 @@ public sealed class StarsIndicator : CommonGameUI
             holder.Show(false);
         }
     }
-
-    private void ClearStarFills() => Array.ForEach(uiStars, bar => bar.Clear());
 }

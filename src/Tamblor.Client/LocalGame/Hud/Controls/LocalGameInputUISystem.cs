@@ -1,0 +1,27 @@
+namespace Tamblor.Client.LocalGame;
+
+public readonly record struct LocalGameInputUIData(IInGameInputUIHandle handle) : IEntityComponentData;
+
+public readonly record struct LocalGameInputUIInitializedEventData(IInGameInputUIHandle handle) : ISystemEventData;
+
+/// <summary>Picks the controls that suit the device, and announces them before the first entity is created.</summary>
+public sealed class LocalGameInputUISystem : EntitySystem<LocalPlayerData>
+{
+    public const string TouchKey = "game-input-ui-mobile";
+    public const string KeyboardKey = "game-input-ui-pc";
+
+    private IInGameInputUIHandle currentHandle = null!;
+
+    public override void OnAdded(Entity entity)
+    {
+        Context.SetEntityData(entity, new LocalGameInputUIData(currentHandle));
+        currentHandle.SetVisibility(true);
+    }
+
+    protected override void OnStart()
+    {
+        var key = InputHelper.DevicePresent<Touchscreen>() ? TouchKey : KeyboardKey;
+        currentHandle = Context.GetHandle<SceneObjectManager>().Get<IInGameInputUIHandle>(key, enable: true);
+        Context.RaiseSystemEvent(new LocalGameInputUIInitializedEventData(currentHandle));
+    }
+}

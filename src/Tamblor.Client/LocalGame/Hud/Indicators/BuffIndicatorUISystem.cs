@@ -1,0 +1,30 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>Lists the local player's buffs until they run out, or it dies.</summary>
+public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandle, (LocalPlayerData, DeathData)>(Key), IEntityEventListener<BuffEventData>
+{
+    public const string Key = "buff-indicator";
+
+    private readonly Dictionary<BuffType, ManagedHandle> buffTimers = [];
+
+    public override void OnAdded(Entity entity) => handle.RemoveAll();
+
+    public void OnEntityEvent(Entity entity, BuffEventData data)
+    {
+        if (!Context.Has<LocalPlayerData>(entity))
+        {
+            return;
+        }
+
+        var type = data.BuffInfo.Type;
+        handle.AddBuff(data.BuffInfo);
+        buffTimers.GetValueOrDefault(type)?.Cancel();
+        buffTimers[type] = Context.Timer(TimeManager.GameUpdate).ScheduleManaged(Expire, type, data.ExpirationDuration);
+    }
+
+    private void Expire(BuffType type)
+    {
+        handle.RemoveBuff(type);
+        buffTimers.Remove(type);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tamblor.Client.LocalGame;
+
+// The local game shows the online HUD's own widgets. The match events that they listen to never come, so these handles feed them.
+public interface IKillFeedHandle : IGameUIHandle
+{
+    void Add(string killerName, Color killerColor, string victimName, Color victimColor);
+}
+
+public interface INoticeHandle : IGameUIHandle
+{
+    void Show(string playerName);
+}
+
+public interface IStarIndicatorUIHandle : IGameUIHandle
+{
+    FocusableElement FocusableIndicator { get; }
+
+    Transform PointToIndicator { get; }
+
+    void SetStars(int stars, bool playSounds);
+
+    void ClearStarFills();
+}
+
+public interface IBuffIndicatorUIHandle : IGameUIHandle
+{
+    void AddBuff(BuffInfo info);
+
+    void RemoveBuff(BuffType type);
+
+    void RemoveAll();
+}
+
+public sealed class KillFeedUI : Behaviour, IKillFeedHandle
+{
+    public required KillFeed feed;
+
+    public SceneObject VisibilityHolder => feed.SceneObject;
+
+    public void Add(string killerName, Color killerColor, string victimName, Color victimColor) =>
+        feed.Add(killerName, killerColor, victimName, victimColor);
+}
+
+public sealed class MultiKillUI : Behaviour, INoticeHandle
+{
+    public required MultiKill banner;
+
+    public SceneObject VisibilityHolder => banner.visibilityHolder;
+
+    public void Show(string playerName)
+    {
+        banner.AddKill(playerName);
+        VisibilityHolder.SetActive(true);
+    }
+}
+
+public sealed class StarIndicatorUI : Behaviour, IStarIndicatorUIHandle
+{
+    public required StarsIndicator meter;
+
+    public SceneObject VisibilityHolder => meter.SceneObject;
+
+    public required FocusableElement FocusableIndicator { get; init; }
+
+    public required Transform PointToIndicator { get; init; }
+
+    public void SetStars(int stars, bool playSounds) => meter.SetStars(stars, playSounds);
+
+    public void ClearStarFills() => meter.ClearStarFills();
+}
+
+public sealed class BuffIndicatorUI : Behaviour, IBuffIndicatorUIHandle
+{
+    public required UIElementManager<BuffType, BuffElement, BuffInfo> buffs;
+
+    public SceneObject VisibilityHolder => SceneObject;
+
+    public void AddBuff(BuffInfo info)
+    {
+        if (info.Expire)
+        {
+            RemoveBuff(info.Type);
+        }
+        else
+        {
+            buffs.Set(info.Type, info);
+        }
+    }
+
+    public void RemoveBuff(BuffType type) => buffs.Remove(type);
+
+    public void RemoveAll() => buffs.RemoveAll(silently: true);
+
+    protected override void WhenDestroyed() => buffs.DestroyAll();
+}

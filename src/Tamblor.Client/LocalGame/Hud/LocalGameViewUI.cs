@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>The practice level's way out, and a line about the size of the simulation.</summary>
+public sealed class LocalGameViewUI : Behaviour, IGameUIHandle
+{
+    public required SmartButton exitGameBtn;
+    public required SmartText frameStatisticsTxt;
+
+    public SceneObject VisibilityHolder => SceneObject;
+
+    public void SetExitHandler(Action action) => exitGameBtn.onClick += action;
+
+    public void SetFrameStatistics(string text) => frameStatisticsTxt.LocalizedText = text;
+
+    protected override void WhenCreated() => SetExitHandler(() => exitGameBtn.Show(false));
+}
+
+public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
+{
+    public const string Key = "local-game-view";
+
+    private const float RefreshSeconds = 1;
+    private const long Kilobyte = 1024;
+    private const long Megabyte = Kilobyte * Kilobyte;
+
+    private ManagedHandle? timedEventHandler;
+
+    protected override void OnUIInitialized()
+    {
+        handle.SetExitHandler(() => GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true));
+        timedEventHandler = Context.Timer(TimeManager.Update).ScheduleManaged(UpdateStatistics, RefreshSeconds);
+    }
+
+    private static string FormatMemory(long bytes) => bytes switch
+    {
+        >= Megabyte => string.Create(CultureInfo.InvariantCulture, $"{(double)bytes / Megabyte:0.##} MB"),
+        >= Kilobyte => string.Create(CultureInfo.InvariantCulture, $"{(double)bytes / Kilobyte:0.##} KB"),
+        _ => $"{bytes} Bytes",
+    };
+
+    private void UpdateStatistics()
+    {
+        handle.SetFrameStatistics(
+            $"{Context.GetEntityCount()} Entities | {Context.GetDataCount()} Data Types | {Context.GetSystemCount()} Systems"
+            + $" | Memory: {FormatMemory(Context.GetMemoryUsage())}");
+        timedEventHandler?.Restart();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Tamblor.Client.LocalGame;
+
+/// <summary>The panel over a player of the local game. It has the look of the online one, and knows only what it is told.</summary>
+public sealed class PlayerEntityUI : Behaviour
+{
+    public required PlayerWidgetParts parts;
+
+    private IVfxSpawnHandle vfxHandle = null!;
+    private Camera mainCamera = null!;
+    private AddressablesToken<Sprite>? halfBodyTracker;
+    private bool isLocal;
+
+    /// <summary>The bomb and melee bars stay hidden until the player has those actions.</summary>
+    public void Init(IVfxSpawnHandle effects, Camera camera, bool local, Animal animal, string displayName)
+    {
+        (vfxHandle, mainCamera, isLocal) = (effects, camera, local);
+        parts.frame.canvas.SortingOrder += local ? 1 : 0;
+        parts.frame.nameText.Text = displayName;
+        parts.animalBg.Show(!local);
+        parts.abilityIndicatorUI.Show(false);
+        parts.bombIndicatorUI.Show(false);
+        parts.meleeChargeIndicatorUI.Show(false);
+        AnimalDatabase.GetIcon(animal, ShowIcon);
+    }
+
+    public void InitializeHealth(int health, int maxHealth)
+    {
+        parts.healthUI.InitData((ushort)maxHealth);
+        parts.healthUI.UpdateHealthUI(health);
+    }
+
+    public void UpdateMaxHealth(int maxHealth, int health) => parts.healthUI.UpdateMaxHealth(maxHealth, health);
+
+    public void SetHealthSprite(Sprite sprite, Sprite background, Sprite additional) => parts.healthUI.SetSprite(sprite, background, additional);
+
+    public void SetNameColor(Color color) => parts.frame.nameText.Color = color;
+
+    public void SetAnimalBackground(Sprite sprite) => parts.animalBg.Sprite = sprite;
+
+    public void OnSpawn(Transform target)
+    {
+        parts.frame.holder.Show(true);
+        FinalUpdate(target);
+    }
+
+    public void OnDespawn() => parts.frame.holder.Show(false);
+
+    public void FinalUpdate(Transform target)
+    {
+        Transform.Position = target.Position + Vector3.UnitY;
+        GameEntityGUI.ScaleFor(Transform, mainCamera);
+    }
+
+    public void OnDamaged(int damage, int newHealth)
+    {
+        GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, $"{damage}", isLocal ? Color.Red : Color.White);
+        parts.healthUI.UpdateHealthUI(newHealth);
+    }
+
+    protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+
+    private void ShowIcon(AddressablesToken<Sprite> icon)
+    {
+        if (IsDestroyed)
+        {
+            icon.Dispose();
+        }
+        else
+        {
+            (halfBodyTracker, parts.animalIcon.Sprite) = (icon, icon.item);
+        }
+    }
+}

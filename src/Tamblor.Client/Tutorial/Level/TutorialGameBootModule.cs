@@ -1,0 +1,13 @@
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Client.Tutorial;
+
+/// <summary>Starts the tutorial level. Its sequences bring their own player.</summary>
+public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, AbilityConfigAsset)
+{
+    public const string MapAsset = "tutorial";
+    public const string AbilityConfigAsset = "ability-config-tutorial";
+
+    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) => new TutorialLevel(
+        pooler, assets, sceneObjects, AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey));
+}

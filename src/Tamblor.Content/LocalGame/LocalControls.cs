@@ -1,0 +1,72 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.LocalGame;
+using Tamblor.Content.Match;
+
+namespace Tamblor.Content.LocalGame;
+
+/// <summary>The local game's stick and buttons, where the online ones are, each with a point for the tutorial's hand.</summary>
+internal static class LocalControls
+{
+    public static SceneObject Build(bool withStick)
+    {
+        var controls = Kit.Box().Named("controls").Fill().WithChildren(
+            HudControls.Stick(out var stick).Place(HudControls.StickPlace).Guided(out var movePoint),
+            HudControls.Disc(out var parts, "disc-red", "icon-ability-bomb", InputActions.BOMB).Place(HudControls.BombPlace)
+                .With(new ActionInputButton { parts = parts }, out var bomb).Guided(out var bombPoint),
+            Melee(out var melee).Place(HudControls.MeleePlace).Guided(out var meleePoint),
+            Special(out var special).Place(HudControls.AbilityPlace).Guided(out var abilityPoint));
+        stick.SceneObject.SetActive(withStick);
+        return Kit.Screen(CanvasOrder.MatchHud, controls).With(new Client.LocalGame.InGameInputUI
+        {
+            VisibilityHolder = controls,
+            BombButton = bomb,
+            MeleeButton = melee,
+            AbilityButton = special,
+            MovementButton = stick.movementButton,
+            VirtualJoystick = stick,
+            BombPoint = bombPoint,
+            MeleePoint = meleePoint,
+            AbilityPoint = abilityPoint,
+            MovementPoint = movePoint,
+        });
+    }
+
+    private static SceneObject Guided(this SceneObject control, out GuidePoint point)
+    {
+        control.WithChildren(Kit.Picture(out var ring, "shape-ring").Tinted(Palette.Yellow).Fill().Inactive(), Kit.Box(1, 1).AsRect(out var target));
+        point = new GuidePoint(target, control.Add(new ScaleFlashElement { image = ring, toScale = 1.8f, time = 0.9f }));
+        return control;
+    }
+
+    private static SceneObject Melee(out MeleeActionInputButton button)
+    {
+        const string Ready = "disc-blue";
+        var disc = HudControls.Disc(
+            out var parts, Ready, "icon-ability-melee", InputActions.MELEE, HudControls.Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4));
+        button = new() { parts = parts, fill = fill, pressedSprite = SpriteLibrary.Get("disc-purple"), releasedSprite = SpriteLibrary.Get(Ready) };
+        return disc.With(button);
+    }
+
+    private static SceneObject Special(out AnimalActionInputButton button)
+    {
+        const string Ready = "disc-yellow";
+        var disc = HudControls.Disc(
+            out var parts,
+            Ready,
+            "icon-ability-whirlwind",
+            InputActions.ABILITY,
+            Kit.Picture(out var glow, "shape-ring").Tinted(Color.White.WithAlpha(0.45f)).Fill(-14),
+            HudControls.Sweep(out var fill, "shape-circle", Palette.Shade).Fill(6),
+            Kit.Text(out var seconds, TextLook.Title).Fill());
+        button = new()
+        {
+            parts = parts,
+            fill = fill,
+            glow = glow,
+            durationText = seconds,
+            releasedSprite = SpriteLibrary.Get(Ready),
+            cooldownSprite = SpriteLibrary.Get("disc-grey"),
+        };
+        return disc.With(button);
+    }
+}

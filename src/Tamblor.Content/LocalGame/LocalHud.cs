@@ -1,0 +1,53 @@
+using Tamblor.Client.LocalGame;
+using Tamblor.Client.Match;
+using Tamblor.Content.Match;
+
+namespace Tamblor.Content.LocalGame;
+
+/// <summary>The HUD of the practice level and the tutorial, put together from the online HUD's widgets.</summary>
+internal static class LocalHud
+{
+    private const float Margin = 4 * Kit.Unit;
+
+    public static void Register()
+    {
+        LocalGameContent.AddTemplate<PlayerEntityUI>(() => OverheadWidgets.Player((parts, _) => new PlayerEntityUI { parts = parts }));
+        LocalGameContent.AddManaged(KillFeedUISystem.Key, KillFeed);
+        LocalGameContent.AddManaged(MultiKillUISystem.Key, Notice);
+        LocalGameContent.AddManaged(StarIndicatorUISystem.Key, Stars);
+        LocalGameContent.AddManaged(BuffIndicatorUISystem.Key, Buffs);
+        LocalGameContent.AddManaged(LocalGameViewUISystem.Key, PracticeView);
+        LocalGameContent.AddManaged(LocalGameInputUISystem.TouchKey, () => LocalControls.Build(withStick: true));
+        LocalGameContent.AddManaged(LocalGameInputUISystem.KeyboardKey, () => LocalControls.Build(withStick: false));
+    }
+
+    private static SceneObject KillFeed() =>
+        Kit.Screen(CanvasOrder.MatchHud, HudWidgets.KillFeed().Pin(Align.TopRight, Margin, 9 * Kit.Unit).Out(out KillFeed feed))
+            .With(new KillFeedUI { feed = feed });
+
+    // The bottom of the screen belongs to the tutorial's prompts.
+    private static SceneObject Notice()
+    {
+        var screen = Kit.Screen(CanvasOrder.MatchHud, HudWidgets.MultiKill().Pin(Align.Top, y: 14 * Kit.Unit).Out(out MultiKill banner));
+        (banner.fadeSeconds, banner.pop) = (0.3f, Curve.Smooth((0, 1), (0.06f, 2), (0.16f, 0.85f), (0.27f, 1.08f), (0.5f, 1)));
+        return screen.With(new MultiKillUI { banner = banner });
+    }
+
+    private static SceneObject Stars() =>
+        Kit.Screen(
+            CanvasOrder.MatchHud,
+            HudWidgets.Stars().Pin(Align.TopLeft, Margin, Margin).Out(out StarsIndicator meter).With(new FocusableElement(), out var focus)
+                .WithChildren(Kit.Box(1, 1).Named("star-point").Pin(Align.Right).AsRect(out var point)))
+        .With(new StarIndicatorUI { meter = meter, FocusableIndicator = focus, PointToIndicator = point });
+
+    private static SceneObject Buffs() =>
+        Kit.Screen(CanvasOrder.MatchHud, Kit.Column().Gap(3 * Kit.Unit).Sized(128, 480).Pin(Align.Left, Margin).AsRect(out var list))
+            .With(new BuffIndicatorUI { buffs = new(new UIInspectorData(list, BuffElement.TemplateKey)) });
+
+    private static SceneObject PracticeView() =>
+        Kit.Screen(
+            CanvasOrder.MatchHud + 1,
+            Kit.Button(out var exit, "practice-exit", ButtonStyle.Red, "icon-quit").Sized(264, 96).Pin(Align.TopLeft, Margin, 20 * Kit.Unit),
+            Kit.Text(out var statistics, TextLook.Small).FontSize(22).Tinted(Palette.SoftText).Sized(900, 32).Pin(Align.Bottom, y: Kit.Unit))
+        .With(new LocalGameViewUI { exitGameBtn = exit, frameStatisticsTxt = statistics });
+}

@@ -1,0 +1,185 @@
+using Tamblor.Client.LocalGame;
+using Tamblor.Client.Shell;
+using Tamblor.Client.Tutorial;
+using Tamblor.Client.UI;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public Task AStrangerLearnsEveryLessonWithKeysAndMouseAndArrivesInTheLobby() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        PlayThrough(game, new Pupil(game), "tutorial", ["W A S D", "RIGHT CLICK", "LEFT CLICK", "SPACE"]);
+    });
+
+    [Fact]
+    public Task TheLessonsCanBePlayedByTouch() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        PlayThrough(game, new Pupil(game, touches: true), "tutorial-touch", ["stick", "take cover", "weapon", "special"]);
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task AClumsyPlayerCannotGetStuck(int seed) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var (pupil, random) = (new Pupil(game), new Random(seed));
+        game.Boot();
+        pupil.AcceptTermsAndWaitForLevel();
+        Mash(game, random, seconds: 7);
+        pupil.WalkIntoPortal();
+
+        // It bombs wherever it can, stays by its bomb, and runs past the stars to the portal.
+        pupil.WaitForLesson(-12, -25);
+        Mash(game, random, seconds: 3);
+        pupil.WalkTo(-12, -24);
+        pupil.WalkTo(-12, -23);
+        pupil.Use("bomb");
+        game.Hold(Key.W, 8);
+        Assert.True(Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).isDamageImmune);
+        pupil.WalkTo(-12, -21);
+        pupil.WalkTo(-12, -22.4f);
+        game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 0);
+        pupil.WalkTo(-12, -21);
+        pupil.WalkIntoPortal();
+
+        // After each kill it storms up the yard, so that the dud comes back behind it.
+        pupil.WaitForLesson(-20, -1);
+        foreach (var (x, botsLeft) in new[] { (-20, 2), (-16, 0) })
+        {
+            pupil.WalkTo(x, 0);
+            pupil.WalkTo(x, 1);
+            for (var tries = 0; Pupil.LivingBots.Length > botsLeft; tries++)
+            {
+                Assert.True(tries < 100, "The dud never hit.");
+                Mash(game, random, seconds: 0.3);
+            }
+
+            game.Hold(Key.W, 2.5);
+            pupil.WalkTo(x + 1, Pupil.Position.Z);
+        }
+
+        pupil.WalkTo(-15, 0);
+        pupil.WalkIntoPortal();
+        pupil.WaitForLesson(14, -1);
+        game.Hold(Key.S, 4);
+        pupil.WalkTo(14, 3);
+        pupil.Use("ability");
+        Mash(game, random, seconds: 10);
+        pupil.ChaseBots();
+        Mash(game, random, seconds: 3);
+        pupil.WaitForLobby();
+    });
+
+    [Fact]
+    public Task APromptWaitsPatientlyAndALessonThatIsCutShortStartsOverUncounted() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var pupil = new Pupil(game);
+        game.Boot();
+        pupil.AcceptTermsAndWaitForLevel();
+        pupil.WaitForPrompt("arrows");
+        game.Hold(Key.A, 0.5);
+        game.Wait(2.8);
+        Assert.False(Pupil.SeesPrompt);
+        game.Wait(0.7);
+        Assert.True(Pupil.SeesPrompt);
+
+        pupil.WalkIntoPortal();
+        game.MaxSpeed = 3;
+        ClientSession.TriggerReload();
+        game.WaitUntil(() => LevelBootModule.Current is null);
+        game.WaitUntil(() => LevelBootModule.Current?.GetEntityCount() > 0, seconds: 90);
+        game.MaxSpeed = double.PositiveInfinity;
+        pupil.WaitForLesson(8, -24);
+        Assert.False(game.Log.Contains("TUTORIAL COMPLETED"));
+        Assert.Single(Scene.FindAll<PlayerNavigationController>());
+    });
+
+    private static void PlayThrough(GameDriver game, Pupil pupil, string pictures, string[] prompts)
+    {
+        game.Boot();
+        pupil.AcceptTermsAndWaitForLevel();
+        game.Wait(1.5);
+        game.Screenshot($"{pictures}-opening");
+        pupil.WaitForPrompt(prompts[0]);
+        Photograph("move");
+        pupil.WalkIntoPortal();
+
+        pupil.WaitForLesson(-12, -25);
+        pupil.WalkTo(-12, -23);
+        pupil.WaitForPrompt(prompts[1]);
+        Photograph("bomb");
+        pupil.Use("bomb");
+        pupil.WalkTo(-13, -24);
+        game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 30);
+        Assert.False(Widgets.IsShown("stars"));
+        Photograph("stars");
+        pupil.WalkTo(-12, -24);
+        pupil.WalkTo(-12, -22);
+        game.WaitFor("MAX");
+        game.WaitFor("stars");
+        Assert.Equal(1800, Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).currentHealth);
+        pupil.WalkIntoPortal();
+
+        pupil.WaitForLesson(-20, -1);
+        Photograph("yards");
+        pupil.WalkTo(-20, 1);
+        pupil.WaitForPrompt(prompts[2]);
+        Photograph("tap");
+        pupil.Use("melee");
+        game.WaitUntil(() => Pupil.Level.All<WallBlockData>().Length == 3);
+        Assert.All(Pupil.Level.All<WallBlockData>(), block => Assert.Equal(-14, Pupil.Level.PositionOf(block).X));
+        game.Wait(0.2);
+        pupil.WalkTo(-16, 1);
+        pupil.WaitForPrompt(prompts[2]);
+        pupil.Use("melee");
+        game.Wait(1.5);
+        Photograph("hold");
+        game.WaitUntil(() => Pupil.LivingBots.Length == 0);
+        game.WaitUntil(() => Widgets.ShowsText("KILL"));
+        Photograph("kills");
+        pupil.WalkTo(-15, 0);
+        pupil.WalkIntoPortal();
+
+        pupil.WaitForLesson(14, -1);
+        pupil.WalkTo(14, 2.5f);
+        pupil.WaitForPrompt(prompts[3]);
+        Photograph("ability");
+        pupil.Use("ability");
+        pupil.ChaseBots(left: 2);
+        Photograph("whirlwind");
+        pupil.ChaseBots();
+        game.Wait(2);
+        Assert.False(Pupil.SeesPrompt);
+        Photograph("celebration");
+
+        pupil.WaitForLobby();
+        Assert.True(game.Log.Contains("TUTORIAL COMPLETED"));
+        Assert.Null(Scene.Find<PlayerNavigationController>());
+        Assert.Null(Scene.Find<TutorialPointerView>());
+
+        void Photograph(string name)
+        {
+            game.Wait(0.6);
+            game.Screenshot($"{pictures}-{name}");
+        }
+    }
+
+    private static void Mash(GameDriver game, Random random, double seconds)
+    {
+        Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.J, Key.K, Key.Space];
+        for (var end = Time.RealNow + seconds; Time.RealNow < end; game.Step(random.Next(1, 8)))
+        {
+            RawInput.QueueKey(keys[random.Next(keys.Length)], down: random.Next(2) == 0);
+        }
+
+        Array.ForEach(keys, key => RawInput.QueueKey(key, down: false));
+        game.Step();
+    }
+}
