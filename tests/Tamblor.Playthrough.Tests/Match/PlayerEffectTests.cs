@@ -106,6 +106,41 @@ public sealed class PlayerEffectTests
             (me.GetSpeed(), me.State, me.Visuals.LocalScale, me.Visuals.LocalPosition, Scene.FindAll<VfxNode>().Count);
     });
 
+    [Theory]
+    [InlineData(Me)]
+    [InlineData(Rival)]
+    public Task A_free_for_all_player_begins_each_life_in_the_cannon(ushort shot) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game)
+        {
+            PlayerType = EntityType.Player_FreeForAll,
+            PlayerTail = id => [(byte)id, 0f, 0f, 0f, 1f, id == shot],
+        };
+        server.Commit();
+        server.Take(COMMIT_ACK);
+        server.SendStage(Stage.Started);
+        var (player, target) = ((FreeForAllPlayerEntity)Player(shot), new Vector3(1, 0, 2));
+
+        for (ushort life = 1; life <= 2; life++)
+        {
+            game.Wait(2);
+            Assert.True(player.IsImmobile && !player.SceneObject.ActiveSelf);
+            player.Launch(new Vector3(-5, 1, 0), target, height: 5, flyTime: 1);
+            game.Wait(0.6);
+            Assert.True(player.Visuals is { Position.Y: > 1, LocalScale.X: > 0.9f });
+            game.Screenshot($"match-cannon-{shot}");
+            game.Wait(1.5);
+            Assert.False(player.IsImmobile || player.IsInCannon);
+            Assert.True(Vector3.Distance(target, player.Visuals.Position) < 0.05f, $"It landed at {player.Visuals.Position}.");
+
+            server.Send(ENTITY_DEATH, true, shot, DeathReason.Exploded, (byte)0, Vector3.Zero);
+            server.Send(ENTITY_RESPAWN, false, shot, Vector3.Zero);
+            game.WaitUntil(() => player.totalDeaths == life && player.IsAlive);
+        }
+    });
+
     [Fact]
     public Task A_glide_a_charge_and_a_lunge_carry_the_player_until_walking_returns() => Scenario.Run(() =>
     {

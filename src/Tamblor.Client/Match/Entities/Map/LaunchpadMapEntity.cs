@@ -7,7 +7,6 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     private const string Cheer = "ffa-woho";
     private const float EffectHeight = 0.3f;
     private const float LaunchEffectSeconds = 2;
-    private const float LandingEffectSeconds = 0.6f;
 
     /// <summary>The direction of the first launch, which holds for all.</summary>
     private Vector3? launchPadRotation;
@@ -59,10 +58,7 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     {
         var from = player.NextPosition;
         var landing = MapUtility.GetBestPlayableFrom(from, direction, MatchConfiguration.Launchpad.LaunchLength).ClampY().ToCell();
-        var flying = new MultiSideEffects(
-            new PlayerStateAlteringSideEffect(InFlight, player, this),
-            new AnimatorBoolSideEffect(player.character.animator, CharacterAnimation.CannonLaunchFalling),
-            new Trails(player));
+        var flying = new MultiSideEffects(new PlayerStateAlteringSideEffect(InFlight, player, this), new CannonFlight(player));
         var arc = new TrajectoryTowardsParabola(from, landing, MatchConfiguration.Launchpad.LaunchHeight);
         Trajectory.SetTrajectory(player, arc, MatchConfiguration.Launchpad.FlyTime, OnTrajectoryCompleted, flying);
     }
@@ -77,17 +73,7 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
 
     private void OnTrajectoryCompleted(TrajectoryResult<CommonPlayerEntity> result)
     {
-        var position = result.transform.NextPosition;
         launchPad?.PlayRetreatEffect();
-        Audio.Play3D("ffa-landing", position);
-        Audio.Play3D("ffa-character-landing", position);
-        VfxObject.Spawn(vfxHandle, "ffa-landing", position, LandingEffectSeconds);
-    }
-
-    private sealed class Trails(CommonPlayerEntity player) : ISideEffect
-    {
-        public void Apply() => player.ToggleTrails(true);
-
-        public void Undo() => player.ToggleTrails(false);
+        CannonFlight.Land(result.transform);
     }
 }
