@@ -1,4 +1,5 @@
 using Tamblor.Content.Characters;
+using Tamblor.Content.Collection;
 using Tamblor.Content.Foundation;
 using Tamblor.Content.LocalGame;
 using Tamblor.Content.Lobby;
@@ -28,6 +29,8 @@ public static class GameContent
         PlayerTemplates.Register();
         HudContent.Register();
         BattleRoyaleContent.Register();
+        CollectionContent.Register();
         AccountContent.Register();
+        SettingsContent.Register();
     }
 }

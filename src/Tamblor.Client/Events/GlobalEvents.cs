@@ -27,6 +27,9 @@ public static partial class GlobalEvents
     /// <exception cref="ArgumentException">The name has handlers, but none of this type.</exception>
     public static void Fire<T>(string eventKey, T value) => store.Pub(eventKey, value);
 
+    /// <summary>Whether anyone listens, so that a screen can leave out a button that would do nothing.</summary>
+    public static bool IsHeard(string eventKey) => store.IsHeard(eventKey);
+
     public static void Sub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.Sub(eventKey, method);
 
     public static void Sub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.Sub(eventKey, method);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
@@ -159,7 +160,8 @@ public sealed partial class ReferenceTests
         where type is { IsAbstract: false, BaseType.IsGenericType: true }
         let controller = type.BaseType!.GetGenericTypeDefinition()
         where controller == typeof(ViewComponent<>) || controller == typeof(ViewModule<>)
-        select new Literal(type.BaseType!.GenericTypeArguments[0].Name, type.Name);
+        let key = type.GetProperty("TemplateKey", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(Activator.CreateInstance(type))
+        select new Literal(key as string ?? type.BaseType!.GenericTypeArguments[0].Name, type.Name);
 
     private static IEnumerable<Literal> KeysTaggedIn(Literal literal) =>
         TaggedKey.Matches(literal.Text).Select(match => literal with { Text = match.Groups[1].Value });

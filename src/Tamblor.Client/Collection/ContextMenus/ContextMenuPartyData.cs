@@ -11,7 +11,7 @@ public enum ContextButtonColor
 }
 
 /// <summary>One entry of a context menu. The title is a wrapped text key or plain text.</summary>
-public readonly record struct Context(string title, Action callback, ContextButtonColor color);
+public readonly record struct Context(string title, Action? callback, ContextButtonColor color);
 
 /// <summary>What the menu of a party slot offers, and where it opens. Each slot keeps one and refills it.</summary>
 public sealed class ContextMenuPartyData(Vector3 target)

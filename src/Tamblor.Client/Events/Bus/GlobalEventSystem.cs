@@ -84,6 +84,8 @@ public sealed class GlobalEventSystem
 
     public void UnSubMatching(string match) => RemoveMatching(subs, match);
 
+    public bool IsHeard(string eventKey) => ListOf(eventKey).HasHandlers();
+
     public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();
 
     internal static void RemoveMatching<T>(Dictionary<string, T> byName, string match)

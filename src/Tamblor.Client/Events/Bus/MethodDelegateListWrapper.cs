@@ -18,6 +18,12 @@ internal sealed class MethodDelegateListWrapper(string key)
     /// <summary>The payload of the last typed delivery.</summary>
     public object? Value => kept?.Boxed;
 
+    public bool HasHandlers()
+    {
+        ApplyRemovals();
+        return methods.Count + fireOnceMethods.Count + newMethods.Count > 0;
+    }
+
     public void ConsumePersistentValue() => WasInvoked = false;
 
     public void Add(MethodDelegateWrapper wrapper, bool fireOnce)

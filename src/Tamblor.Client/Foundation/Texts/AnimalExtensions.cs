@@ -11,6 +11,9 @@ public enum AnimalSortType
 /// <summary>The tagged texts of a character.</summary>
 public static class AnimalExtensions
 {
+    /// <summary>The key of both the text and the sprite of a kind of character.</summary>
+    public static string TypeKey(this AnimalArchetypes archetype) => "character-type-" + archetype.KeyName();
+
     public static string LocalizedName(this Animal animal) => Text(animal, "");
 
     public static string LocalizedDescription(this Animal animal) => Text(animal, "-description");

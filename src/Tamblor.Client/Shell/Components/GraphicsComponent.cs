@@ -29,6 +29,9 @@ public sealed class GraphicsComponent : BaseComponent
     };
 
     /// <summary>A size that the display lacks gives its largest.</summary>
+    public static (int X, int Y) Supported((int X, int Y) size) =>
+        Settings.SupportedResolutions is [.., var largest] sizes && !sizes.Contains(size) ? largest : size;
+
     public static void ApplyResolution((int X, int Y) resolution)
     {
         var (width, height) = Supported(resolution);
@@ -109,9 +112,6 @@ public sealed class GraphicsComponent : BaseComponent
         Settings.SaveVector2Int(ResolutionSetting, FirstWindowSize);
         return false;
     }
-
-    private static (int X, int Y) Supported((int X, int Y) size) =>
-        Settings.SupportedResolutions is [.., var largest] sizes && !sizes.Contains(size) ? largest : size;
 
     private static int HighestRefreshRate()
     {

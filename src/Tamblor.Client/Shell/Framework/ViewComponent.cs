@@ -11,7 +11,9 @@ public abstract class ViewComponent<T> : ManagedComponent where T : View
 
     private ViewBinding<T>? binding;
 
-    protected override void OnLoaded() => CreateObject<T>(View.KeyOf<T>(), OnCreatedView);
+    protected virtual string TemplateKey => View.KeyOf<T>();
+
+    protected override void OnLoaded() => CreateObject<T>(TemplateKey, OnCreatedView);
 
     protected override void OnDoneLoading()
     {

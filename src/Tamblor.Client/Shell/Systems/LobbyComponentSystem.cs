@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Rewards;
 
 namespace Tamblor.Client.Shell;
@@ -19,13 +20,21 @@ public sealed class LobbyComponentSystem : ComponentSystem
         ];
         components =
         [
+            new SettingsMenuComponent(),
+            new SettingsSelectionPopupComponent(),
             new TrophyRoadStatusComponent(),
             new LobbyBackgroundViewComponent(),
             new LobbyVignetteOverlayViewComponent(),
             new VARNELTokenButtonViewComponent(),
             new VARNELMatchmakingViewComponent(),
+            new VARNELAnimalSelectorViewComponent(),
+            new VARNELAnimalViewComponent(),
+            new StarQualityDescriptionPopupComponent(),
             new VARNELSidebarComponent(),
             new ZephorPassStatusComponent(),
+            new UIBindingComponent(),
+            new PopupAnimalViewComponent(),
+            new AnimalStatPopupComponent(),
             new PartyInviteViewComponent(),
             new RateUsComponent(),
             new NameChangePopupComponent(),

@@ -1,5 +1,5 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.LocalGame;
-
 using Tamblor.Client.Rewards;
 
 namespace Tamblor.Client.Shell;
@@ -37,11 +37,13 @@ public sealed class MasterComponentSystem : ComponentSystem
             new MannequinRenderingComponent(),
             new CosmeticRenderingComponent(),
             new NoticeDialogComponent(),
+            new ContextMenuViewComponent(),
             new ApplicationComponent(),
             new ProgressionTableComponent(),
-            new TryCharacterComponent(),
             new FlyingResourceComponent(),
             new OverlayViewComponent(),
+            new InputBindingPopupComponent(),
+            new TryCharacterComponent(),
         ];
     }
 

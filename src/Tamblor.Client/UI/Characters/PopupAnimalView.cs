@@ -24,7 +24,7 @@ public sealed class PopupAnimalView : Popup
     public void Display(Animal newAnimal, IUserSessionData userSessionData)
     {
         var catalog = userSessionData.Domain<AnimalCatalogDomain>();
-        var (rarity, archetypeKey) = (catalog.GetRarity(newAnimal), "character-type-" + catalog.GetArchetype(newAnimal).KeyName());
+        var (rarity, archetypeKey) = (catalog.GetRarity(newAnimal), catalog.GetArchetype(newAnimal).TypeKey());
         animal = newAnimal;
         render.Set(Loadout.Default, animal);
         nameText.LocalizedText = animal.LocalizedName();

@@ -4,20 +4,24 @@ using Tamblor.Client.Match;
 namespace Tamblor.Content.Match;
 
 /// <summary>Where a control rests: its middle, measured inward from a corner of the screen, and its size.</summary>
-public readonly record struct ControlPlace(Align Corner, float X, float Y, float Size);
+public readonly record struct ControlPlace(UIBindType Control, Align Corner, float X, float Y, float Size);
 
 /// <summary>The on-screen controls: the stick, the ability discs and the emoji picker.</summary>
 public static class HudControls
 {
-    public static readonly ControlPlace StickPlace = new(Align.BottomLeft, 280, 260, 280);
-    public static readonly ControlPlace BombPlace = new(Align.BottomRight, 132, 140, 176);
-    public static readonly ControlPlace MeleePlace = new(Align.BottomRight, 340, 140, 176);
-    public static readonly ControlPlace AbilityPlace = new(Align.BottomRight, 236, 330, 176);
-    public static readonly ControlPlace EmojiPlace = new(Align.BottomRight, 84, 500, 104);
+    public static readonly ControlPlace StickPlace = new(UIBindType.Joystick, Align.BottomLeft, 280, 260, 280);
+    public static readonly ControlPlace BombPlace = new(UIBindType.Bomb, Align.BottomRight, 132, 140, 176);
+    public static readonly ControlPlace MeleePlace = new(UIBindType.Melee, Align.BottomRight, 340, 140, 176);
+    public static readonly ControlPlace AbilityPlace = new(UIBindType.Ability, Align.BottomRight, 236, 330, 176);
+    public static readonly ControlPlace EmojiPlace = new(UIBindType.Emoji, Align.BottomRight, 84, 500, 104);
 
     private const string ReadyDisc = "disc-blue";
 
+    /// <summary>Puts a control where the player has moved it, or else at its place.</summary>
     public static SceneObject Place(this SceneObject control, ControlPlace place) =>
+        control.At(place).With(new RescaleUIFromSavedData { uiBind = place.Control, target = control.Rect() });
+
+    public static SceneObject At(this SceneObject control, ControlPlace place) =>
         control.Sized(place.Size, place.Size).Pin(place.Corner, place.X - place.Size / 2, place.Y - place.Size / 2);
 
     public static SceneObject Panel()

@@ -63,7 +63,8 @@ public static class PointerWidgets
     })
     { Loops = true };
 
-    private static SceneObject BobbingHand(Direction side)
+    /// <summary>A hand that points at its own place from one side. It starts hidden.</summary>
+    public static SceneObject BobbingHand(Direction side)
     {
         var hand = Kit.Icon("icon-hand", HandSize);
         var gap = Curve.Smooth((0, 24), (0.45f, 60), (0.9f, 24));

@@ -64,11 +64,18 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.DailyLoginRewardProgress = new DailyLoginRewardProgress(DateTime.UnixEpoch, week, week, dayIndex: 0);
     }
 
+    // The client passes over the first entry when it steps through the characters, so that one stands for none.
+    private static AnimalCatalog BuildAnimalCatalog()
+    {
+        var entries = AnimalTable.BuildCatalog().entries;
+        return new AnimalCatalog(entries.Prepend(new(Animal.None, entries[Animal.Dovuv])).ToDictionary());
+    }
+
     private void AddCatalogs(LoginSnapshot snapshot)
     {
         snapshot.ProgressionTable = rules.Progression;
         snapshot.AnimalStats = AnimalTable.BuildStats();
-        snapshot.AnimalCatalogData = AnimalTable.BuildCatalog();
+        snapshot.AnimalCatalogData = BuildAnimalCatalog();
         snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
         snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.Economy.NameChangeGems);
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;

@@ -1,0 +1,65 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>A character's level, and what can be done with it: inspect, upgrade, try, and pick or buy.</summary>
+public sealed class AnimalActions : Behaviour
+{
+    private const ushort CharacterBox = 3;
+
+    public required Label levelText;
+    public required LevelBar levelBar;
+    public required SmartButton infoButton;
+    public required UpgradeButton upgradeButton;
+    public required SceneObject levelUpCallToAction;
+    public required SmartButton tryButton;
+    public required SmartButton selectButton;
+    public required Image selectButtonGraphics;
+    public required SmartText selectText;
+
+    /// <summary>Stands where the level bar would, for a character that is not the user's.</summary>
+    public required SceneObject lockedGroup;
+
+    private UserAnimalData data = new(Animal.Dovuv);
+    private bool canUpgrade;
+
+    public void Display(UserAnimalData animalData, IUserSessionData session)
+    {
+        data = animalData;
+        ResetSelectButton();
+        selectText.LocalizedText = (data.isOwned ? "select" : "buy").ToLsTag();
+        selectButtonGraphics.Sprite = SpriteDatabase.GetSprite(data.isOwned ? "button-slanted-yellow" : "button-slanted-green");
+        levelText.Text = $"{data.level}";
+        levelBar.Display(data);
+        levelBar.SceneObject.SetActive(data.isOwned);
+        lockedGroup.SetActive(!data.isOwned);
+        var hasNextLevel = data.isOwned && !data.IsMaxLevel;
+        canUpgrade = upgradeButton.Display(data, session.Coins) && hasNextLevel;
+        upgradeButton.SceneObject.SetActive(hasNextLevel);
+        levelUpCallToAction.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
+    }
+
+    /// <summary>Buying is offered only where there is a shop to answer.</summary>
+    public void ResetSelectButton() => selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Shop.OPEN_BOX_POPUP));
+
+    protected override void WhenCreated()
+    {
+        selectButton.onClick += Select;
+        upgradeButton.onClick += () => AnimalStat.Show(data, shouldShowUpgrade: true);
+        infoButton.onClick += () => AnimalStat.Show(data, canUpgrade);
+        tryButton.onClick += () => GlobalEvents.Fire(EventConstants.Characters.TRY, data.animal);
+    }
+
+    private void Select()
+    {
+        if (!data.isOwned)
+        {
+            GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, CharacterBox);
+            return;
+        }
+
+        UserSession.GetCurrent().Animal = data.animal;
+        Audio.Play("animal-select");
+        GlobalEvents.Fire(EventConstants.Characters.SET, data.animal);
+        GlobalEvents.Fire(EventConstants.Lobby.HOME);
+        LobbyConnection.Send(PacketFactory.Animals.Save(data.animal));
+    }
+}

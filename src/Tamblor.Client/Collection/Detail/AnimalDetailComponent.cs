@@ -1,0 +1,89 @@
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>Shows the character that a screen asks to preview, steps through the others, and books upgrades.</summary>
+public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where TView : VARNELAnimalView
+{
+    private IUserSessionData session = null!;
+    private UserAnimalData? lastData;
+
+    protected override void OnCreatedView(TView createdView)
+    {
+        base.OnCreatedView(createdView);
+        session = UserSession.GetCurrent();
+        view.SetSession(session);
+        GlobalEvents.Sub(EventConstants.User.UPDATED, OnUserUpdated);
+        GlobalEvents.Sub(EventConstants.Runes.UPDATED, OnRunesUpdated);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_ANIMALS, OnItemUpdated);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, OnItemUpdated);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, CloseView);
+        GlobalEvents.Sub<UserAnimalData>(EventConstants.Characters.PREVIEW, OnPreviewCharacter);
+        LobbyConnection.Sub<UpgradeResponseDAO>(LobbyProtocol.UpgradeAnimal, OnAnimalUpgraded);
+        LobbyConnection.Sub<ShopRecommendationDAO>(LobbyProtocol.RecommendProduct, OnShopRecommend);
+        GlobalEvents.Sub(EventConstants.Characters.CYCLE_NEXT, () => CycleAnimal(1));
+        GlobalEvents.Sub(EventConstants.Characters.CYCLE_PREVIOUS, () => CycleAnimal(-1));
+    }
+
+    private void OnPreviewCharacter(UserAnimalData data) => view.Display(lastData = data, session.CosmeticLoadout, openAutomatically: true);
+
+    private void OnUserUpdated()
+    {
+        if (view.IsOpen)
+        {
+            OnItemUpdated();
+        }
+    }
+
+    private void OnItemUpdated()
+    {
+        if (lastData is not null && session.AnimalData.TryGet(lastData.animal, out var record))
+        {
+            view.Display(lastData = record, session.CosmeticLoadout, openAutomatically: false);
+        }
+    }
+
+    private void OnRunesUpdated() => view.UpdateRunes();
+
+    private void OnShopRecommend(ShopRecommendationDAO _) => view.actions.ResetSelectButton();
+
+    // A lobby's catalogue opens with an entry for no character, so the round starts at the second.
+    private void CycleAnimal(int offset)
+    {
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        var enabled = catalog.GetAnimals((animal, _) => catalog.GetStatus(animal) == AnimalStatus.Enabled).ToList();
+        var index = enabled.IndexOf(lastData?.animal ?? Animal.Dovuv) + offset;
+        index = index >= enabled.Count ? 1 : index <= 0 ? enabled.Count - 1 : index;
+        if (enabled.Count > 1 && session.AnimalData.TryGet(enabled[index], out var record))
+        {
+            OnPreviewCharacter(record);
+        }
+    }
+
+    private void OnAnimalUpgraded(UpgradeResponseDAO dao)
+    {
+        if (dao.LobbyResponseCode != LobbyResponseCode.OK)
+        {
+            Notice.Show(dao.LobbyResponseCode.GetDescription());
+            return;
+        }
+
+        var record = session.AnimalData[dao.UpgradedAnimal];
+        (record.experience, record.level) = ((ushort)dao.NewExp, dao.NewLevel);
+        (record.nextExpToUpgrade, record.nextCoinsToUpgrade) = (dao.NextExpToUpgrade, dao.NextCoinsToUpgrade);
+        session.SetResource(ItemType.Coins, (int)dao.NewCoins);
+        session.AnimalData[dao.UpgradedAnimal] = record;
+        GlobalEvents.Fire(EventConstants.User.UPDATED_ANIMAL);
+        OnPreviewCharacter(record);
+        if (dao.Rewards.Count > 0)
+        {
+            GlobalEvents.Fire(EventConstants.GameRewards.DISTRIBUTE_REQUEST, new GameRewardsData(dao.Rewards, 0, 0, 0));
+        }
+
+        view.showcase.UpgradeEffect();
+    }
+}
+
+public sealed class VARNELAnimalViewComponent : AnimalDetailComponent<VARNELAnimalView>;
+
+public sealed class AnimalViewComponent : AnimalDetailComponent<AnimalView>;

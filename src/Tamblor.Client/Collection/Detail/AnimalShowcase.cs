@@ -1,0 +1,58 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>A live character with its name, rarity and story.</summary>
+public sealed class AnimalShowcase : Behaviour
+{
+    private const string RenderId = "animal-view";
+    private const float UpgradeScale = 1.2f;
+    private const float SwellSeconds = 0.15f;
+    private const float SettleSeconds = 0.2f;
+
+    public required AnimalRenderer characterRenderer;
+    public required SmartText nameText;
+    public required SmartText rarityText;
+    public required SmartText description;
+
+    /// <summary>Colours the rarity's name, for hyper characters alone.</summary>
+    public required MeshEffect rainbowFont;
+    public required SceneObject hyperBackground;
+    public required ParticleSystem sparkleEffect;
+    public required RaritySwitcher[] raritySwitchers;
+
+    private Tween scaleTween;
+
+    public void Display(Animal animal, Rarity rarity)
+    {
+        nameText.LocalizedText = animal.LocalizedName();
+        description.LocalizedText = animal.LocalizedDescription();
+        (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
+        rainbowFont.Enabled = rarity == Rarity.Hyper;
+        hyperBackground.SetActive(rarity == Rarity.Hyper);
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+        characterRenderer.characterAnimator?.SetTrigger(CharacterAnimation.Idle);
+        sparkleEffect.Stop();
+    }
+
+    public void SetCharacterRenderer(Loadout loadout, Animal animal)
+    {
+        characterRenderer.ResetRotation();
+        characterRenderer.Set(loadout, animal, RenderId);
+    }
+
+    public void UpgradeEffect()
+    {
+        Audio.Play("animal-upgrade");
+        Audio.Play(Audio.CHEST_REWARD);
+        scaleTween.Cancel();
+        var (figure, swollen) = (characterRenderer.Transform, new Vector3(UpgradeScale));
+        scaleTween = Tween.Scale(figure, Vector3.One, swollen, SwellSeconds)
+            .SetOnComplete(() => scaleTween = Tween.Scale(figure, swollen, Vector3.One, SettleSeconds));
+        characterRenderer.characterAnimator?.SetTrigger(CharacterAnimation.LevelUp);
+        sparkleEffect.Stop();
+        sparkleEffect.Play();
+    }
+
+    protected override void WhenEnabled() => characterRenderer.Transform.LocalScale = Vector3.One;
+
+    protected override void WhenDestroyed() => scaleTween.Cancel();
+}

@@ -1,0 +1,54 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>The screen of one character.</summary>
+public class VARNELAnimalView : Menu
+{
+    /// <summary>Gives the renderer a frame in which to change characters unseen.</summary>
+    private const float OpenDelay = 0.02f;
+
+    public required AnimalShowcase showcase;
+    public required AnimalActions actions;
+    public required AnimalViewRuneDisplay runeDisplay;
+
+    protected IUserSessionData session = null!;
+    protected IAnimalCatalog animalCatalog = null!;
+    protected UserAnimalData data = new(Animal.Dovuv);
+    protected bool shouldShowCosmetic;
+
+    private Loadout latestLoadout = Loadout.Default;
+
+    public override Color BarColor => animalCatalog.GetRarity(data.animal) switch
+    {
+        Rarity.None => ColorDatabase.UI.DeepGreen,
+        Rarity.Rare or Rarity.Epic => ColorDatabase.UI.DeepBlue,
+        Rarity.Legendary or Rarity.Mythic or Rarity.Hyper => ColorDatabase.UI.DeepPurple,
+        var other => throw new InvalidOperationException($"There is no bar colour for the rarity {other}."),
+    };
+
+    public void SetSession(IUserSessionData newSession) => (session, animalCatalog) = (newSession, newSession.Domain<AnimalCatalogDomain>());
+
+    public virtual void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
+    {
+        (data, latestLoadout) = (animalData, loadout);
+        actions.Display(data, session);
+        SetCharacterRenderer();
+        UpdateRunes();
+        showcase.Display(data.animal, animalCatalog.GetRarity(data.animal));
+
+        // While this is closed, the header's colour belongs to whichever menu is open.
+        if (IsOpen || openAutomatically)
+        {
+            GlobalEvents.Fire(EventConstants.Header.SET_BAR_COLOR, BarColor);
+            GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_COLOR, BarColor);
+        }
+
+        if (openAutomatically && !IsOpen)
+        {
+            CallAfter(OpenDelay, Open);
+        }
+    }
+
+    public void UpdateRunes() => runeDisplay.Display(data, session.Domain<UserRunesDomain>(), session.HighestTrophies);
+
+    protected void SetCharacterRenderer() => showcase.SetCharacterRenderer(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal);
+}

@@ -1,0 +1,47 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>An entry that also shows the character's stars, rank and kind, as on a profile.</summary>
+public class AnimalElement : AnimalElementBase
+{
+    public const string ProfileTemplate = "animal-profile-element";
+
+    public required StarQualityBar starQualityBar;
+    public required RankBar rankBar;
+    public required Image archetypeImage;
+
+    protected override Sprite OwnedFrame => SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character);
+
+    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
+    {
+        starQualityBar.Display(Data.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+        starQualityBar.SceneObject.SetActive(Data.isOwned);
+        rankBar.Display(Data);
+        archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
+    }
+}
+
+/// <summary>An entry of the tutorial lobby's roster, with a badge for what there is to do.</summary>
+public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
+{
+    private const int HighestCount = 9;
+
+    public required AnimalCardLock cardLock;
+    public required LevelBar expBar;
+    public required SceneObject notification;
+    public required Label notificationText;
+
+    public RectTransform TargetRect => card.animalPortrait.RectTransform;
+
+    public Direction Direction => Direction.BottomRight;
+
+    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
+    {
+        base.OnDisplay(data, archetype);
+        expBar.Display(Data);
+        cardLock.Display(data, Data.animal.LocalizedUnlockCondition());
+        var count = ProgressionTable.Current.GetCanUpgradeBy(Data.experience, Data.level)
+            + data.userSessionData.Domain<UserRunesDomain>().GetUnseenRuneCount(Data.animal);
+        notification.SetActive(count > 0);
+        notificationText.Text = count > HighestCount ? "9+" : $"{count}";
+    }
+}

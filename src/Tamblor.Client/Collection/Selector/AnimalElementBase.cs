@@ -1,0 +1,42 @@
+namespace Tamblor.Client.Collection;
+
+public readonly record struct AnimalElementData(UserAnimalData userAnimalData, IUserSessionData userSessionData);
+
+/// <summary>A character's entry in a list.</summary>
+public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementData>
+{
+    public required AnimalCard card;
+
+    /// <summary>Marks the character that the user plays, in the lists that say so.</summary>
+    public SceneObject? highlightObject;
+
+    public UserAnimalData Data { get; private set; } = new();
+
+    public Rarity Rarity { get; private set; }
+
+    protected abstract Sprite OwnedFrame { get; }
+
+    public void Display(AnimalElementData data)
+    {
+        var catalog = data.userSessionData.Domain<AnimalCatalogDomain>();
+        Data = data.userAnimalData;
+        Rarity = catalog.GetRarity(Data.animal);
+        card.Display(Data, Rarity, OwnedFrame);
+        OnDisplay(data, catalog.GetArchetype(Data.animal));
+    }
+
+    public void SetHighlight(bool on) => highlightObject?.SetActive(on);
+
+    protected abstract void OnDisplay(AnimalElementData data, AnimalArchetypes archetype);
+}
+
+/// <summary>An entry of the lobby's roster.</summary>
+public sealed class VARNELAnimalSelectorElement : AnimalElementBase
+{
+    public required AnimalCardLock cardLock;
+
+    protected override Sprite OwnedFrame => SpriteDatabase.GetSprite($"varnel-animalselector-{Rarity.KeyName()}-unlocked");
+
+    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype) =>
+        cardLock.Display(data, "Unlock from Zephor Pass");
+}

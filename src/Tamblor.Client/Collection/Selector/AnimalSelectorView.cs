@@ -1,0 +1,73 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>The tutorial lobby's roster, which can be sorted and points at a character that can be improved.</summary>
+public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
+{
+    private const float SettleSeconds = 0.05f;
+
+    public required ScrollView scroll;
+    public required SmartButton sortTypeBtn;
+    public required SmartButton sortAscendBtn;
+    public required SmartText sortText;
+    public required SmartText ascendingText;
+    public required BoolSpriteSwitcher sortAscendImg;
+    public required OutOfBoundsCallToAction outOfBoundsCallToAction;
+
+    private AnimalSortType sortType;
+    private bool isAscending = true;
+
+    public void UpdateCallToAction()
+    {
+        outOfBoundsCallToAction.Hide();
+        if (Elements.FirstOrDefault(element => ShouldCallToAction(element.Data)) is { } target)
+        {
+            outOfBoundsCallToAction.SetTarget(target);
+        }
+
+        outOfBoundsCallToAction.UpdatePointers();
+    }
+
+    protected override void OnDisplayed() => UpdateCallToAction();
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        sortTypeBtn.onClick += () => UpdateSort((AnimalSortType)(((int)sortType + 1) % Enum.GetValues<AnimalSortType>().Length), isAscending);
+        sortAscendBtn.onClick += () => UpdateSort(sortType, !isAscending);
+        scroll.Scrolled += _ => outOfBoundsCallToAction.UpdatePointers();
+        UpdateSort(sortType, isAscending);
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        Canvases.ForceUpdate();
+        UpdateCallToAction();
+    }
+
+    private void UpdateSort(AnimalSortType type, bool ascending)
+    {
+        (sortType, isAscending) = (type, ascending);
+        animalData.Collection.Sort((x, y) => PlaceOf(x).CompareTo(PlaceOf(y)));
+        sortText.LocalizedText = sortType.GetLocalized();
+        ascendingText.LocalizedText = (isAscending ? "ascending" : "descending").ToLsTag();
+        sortAscendImg.Set(isAscending);
+        CallAfter(SettleSeconds, UpdateCallToAction);
+    }
+
+    // The direction turns only the middle of the three: owned ones always lead, and ties always go by id.
+    private (bool IsMissing, long Measure, Animal Id) PlaceOf(AnimalSelectorElement element)
+    {
+        var measure = sortType switch
+        {
+            AnimalSortType.ByLevel => element.Data.level,
+            AnimalSortType.ByTrophies => element.Data.trophies,
+            _ => (long)element.Rarity,
+        };
+        return (!element.Data.isOwned, isAscending ? measure : -measure, element.Data.animal);
+    }
+
+    private bool ShouldCallToAction(UserAnimalData data) => (userSession.ShowsPointer(CollectionPointers.LevelUp) && data.CanUpgrade)
+        || (userSession.ShowsPointer(CollectionPointers.EquipRune)
+            && userSession.Domain<UserRunesDomain>().HasEmptySlotWithEquippableRune(data.animal, data.level));
+}

@@ -1,0 +1,69 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>A character's numbers and its special ability, and where asked for, the button that buys its next level.</summary>
+public sealed class AnimalStatPopup : Popup
+{
+    public required Image portrait;
+    public required Image rarityImage;
+    public required Image rarityVignette;
+    public required Image archetypeImage;
+    public required SceneObject upgradeGroup;
+    public required UpgradeButton upgradeButton;
+    public required LevelBar levelBar;
+    public required Label levelText;
+    public required SmartText headerText;
+    public required SmartText abilityName;
+    public required SmartText speedText;
+    public required SmartText abilityDescription;
+    public required AnimalStatElement[] stats;
+    public required SceneObject abilityLoadingIndicator;
+    public required SceneObject callToAction;
+
+    private UserAnimalData currentData = new();
+
+    public void Display(UserAnimalData data, IUserSessionData session, bool shouldShowUpgrade)
+    {
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        currentData = data;
+        SetAbilityKnown(false);
+        upgradeGroup.SetActive(shouldShowUpgrade);
+        levelBar.Display(data);
+        archetypeImage.Sprite = SpriteDatabase.GetSprite(catalog.GetArchetype(data.animal).TypeKey());
+        HackAddressableModule.Instance?.ShowHalfBody(this, data.animal, sprite => portrait.Sprite = sprite);
+        headerText.LocalizedText = $"{data.animal.LocalizedName()} {"stats".ToLsTag()}";
+        levelText.Text = $"{data.level}";
+        speedText.LocalizedText = catalog.GetSpeedText(data.animal).ToLsTag();
+        SetRarity(catalog.GetRarity(data.animal));
+        callToAction.SetActive(upgradeButton.Display(data, session.Coins) && session.ShowsPointer(CollectionPointers.LevelUp));
+        Array.ForEach(stats, stat => stat.Display(data, previewNextLevel: shouldShowUpgrade && data.CanUpgrade && !data.IsMaxLevel));
+    }
+
+    public void DisplayAbilityData(Animal animal, AbilityConfigurationData current, AbilityConfigurationData next)
+    {
+        var values = AbilityConfigUtility.GetAbilityDescriptionValues(animal, current, currentData.isOwned ? next : current);
+        SetAbilityKnown(true);
+        abilityName.LocalizedText = animal.LocalizedAbilityName();
+        abilityDescription.LocalizedText = animal.LocalizedAbilityDescription().LocalizeVariables(values);
+    }
+
+    protected override void WhenCreated() => upgradeButton.onClick += Upgrade;
+
+    private void Upgrade()
+    {
+        LobbyConnection.Send(PacketFactory.Animals.Upgrade(currentData.animal));
+        Close();
+    }
+
+    private void SetRarity(Rarity rarity)
+    {
+        rarityImage.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character);
+        rarityVignette.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character, "vignette");
+    }
+
+    private void SetAbilityKnown(bool known)
+    {
+        abilityName.SceneObject.SetActive(known);
+        abilityDescription.SceneObject.SetActive(known);
+        abilityLoadingIndicator.SetActive(!known);
+    }
+}

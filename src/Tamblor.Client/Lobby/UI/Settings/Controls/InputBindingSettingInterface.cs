@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Shows the control in one slot of an action, and has it changed when clicked.</summary>
+public sealed partial class InputBindingSettingInterface : CanvasBehaviour
+{
+    public required BoolSpriteSwitcher duplicateSpriteSwitcher;
+    public required SmartText bindingText;
+    public required SmartButton button;
+    public required string actionName;
+
+    /// <summary>The direction of a two-axis action; empty for a plain one.</summary>
+    public string compositeName = "";
+    public required string bindingKey;
+    public required InputDevices devices;
+
+    public string Path { get; private set; } = "";
+
+    public bool IsComposite => !string.IsNullOrWhiteSpace(compositeName);
+
+    public void LoadBinding()
+    {
+        var data = BindingData.Load();
+        SetBindingText(Path = IsComposite ? data.Get(actionName, compositeName, bindingKey) : data.Get(actionName, bindingKey));
+        GlobalEvents.Fire(EventConstants.Input.LOADED_BINDING, this);
+    }
+
+    public void SetIsDuplicate(bool value) => duplicateSpriteSwitcher.Set(value);
+
+    public void OpenBindingPopup() => GlobalEvents.Fire(InputBindingPopup.OPEN, this);
+
+    public void ApplyBinding(string path)
+    {
+        SetBindingText(Path = path);
+        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING, new BindingChoice(actionName, compositeName, bindingKey, path));
+    }
+
+    protected override void WhenCreated()
+    {
+        button.onClick += OpenBindingPopup;
+        GlobalEvents.Sub(InputModule.BINDINGS_RESET, LoadBinding);
+    }
+
+    // The menu's component listens only once the whole menu has been made.
+    protected override void WhenEnabled() => LoadBinding();
+
+    protected override void WhenDestroyed() => GlobalEvents.UnSubAllFrom(this);
+
+    [GeneratedRegex(@"(\B[A-Z])")]
+    private static partial Regex InnerCapital();
+
+    private void SetBindingText(string path) => bindingText.LocalizedText = path.Length == 0
+        ? "setting-binding-none".ToLsTag()
+        : InnerCapital().Replace(ControlPath.ToDisplayString(path).Replace('/', ' '), " $1");
+}

@@ -1,0 +1,39 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Switches between the keyboard's bindings and, if one is connected, the gamepad's.</summary>
+public sealed class InputBindingsTab : CanvasBehaviour
+{
+    public required RectTransform keyboardBindingsRect;
+    public required RectTransform gamepadBindingsRect;
+    public required SmartButton keyboardButton;
+    public required SmartButton gamepadButton;
+
+    protected override void WhenCreated()
+    {
+        keyboardButton.onClick += () => Show(gamepad: false);
+        gamepadButton.onClick += () => Show(gamepad: true);
+    }
+
+    protected override void WhenEnabled()
+    {
+        // Without a gamepad there is nothing to choose between.
+        var hasGamepad = InputHelper.DevicePresent<Gamepad>();
+        keyboardButton.SceneObject.SetActive(hasGamepad);
+        gamepadButton.SceneObject.SetActive(hasGamepad);
+        Show(gamepad: false);
+    }
+
+    private void Show(bool gamepad)
+    {
+        keyboardBindingsRect.SceneObject.SetActive(!gamepad);
+        gamepadBindingsRect.SceneObject.SetActive(gamepad);
+    }
+}
+
+/// <summary>Takes the bindings of some devices back to their defaults.</summary>
+public sealed class ResetBindingsButton : AnimatedSmartButton
+{
+    public required InputDevices inputInterfaces;
+
+    protected override void WhenCreated() => onClick += () => GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, inputInterfaces);
+}

@@ -1,0 +1,19 @@
+namespace Tamblor.Client.Lobby;
+
+public sealed class DeleteAccountSettingInterface : AnimatedSmartButton
+{
+    protected override void WhenCreated() => onClick += () =>
+        ConfirmationDialog.Show(new ConfirmationDialogData("setting-delete-account", "popup-delete-account-prompt", "DELETE"));
+}
+
+public sealed class EditHudSettingInterface : AnimatedSmartButton
+{
+    protected override void WhenCreated() => onClick += View.Open<UIBindingView>;
+}
+
+public sealed class LinkSettingInterface : AnimatedSmartButton
+{
+    public required string link;
+
+    protected override void WhenCreated() => onClick += () => Platform.OpenUrl(link);
+}

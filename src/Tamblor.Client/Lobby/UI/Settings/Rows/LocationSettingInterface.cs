@@ -1,0 +1,14 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Shows the country that the lobby has on record for the player.</summary>
+public sealed class LocationSettingInterface : CanvasBehaviour
+{
+    public required SmartText text;
+
+    protected override void WhenEnabled()
+    {
+        var code = UserSession.GetCurrent().CountryCode;
+        LocalizationUtility.TryGetTranslation("location-" + code.ToLowerInvariant(), out var country);
+        text.LocalizedText = $"{country} ({code})";
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Leads to the account screen, and is ticked once an account is linked.</summary>
+public sealed class QyIdSettingInterface : CanvasBehaviour
+{
+    public required SmartButton button;
+    public required BoolSpriteSwitcher buttonImage;
+    public required SceneObject checklist;
+
+    public void SetEnabled(bool linked)
+    {
+        buttonImage.Set(linked);
+        checklist.SetActive(linked);
+    }
+
+    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+
+    protected override void WhenEnabled() => SetEnabled(UserSession.GetCurrent().IsLinkedToQYID);
+}

@@ -1,0 +1,51 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>The settings, a page to each tab.</summary>
+public sealed class SettingsMenu : Menu
+{
+    private static readonly Color TextColor = Color.FromBytes(139, 220, 236);
+
+    public required Tab[] tabs;
+    public required RectTransform tabsHolder;
+    public List<SceneObject> touchSupportOnly = [];
+    public List<SceneObject> disableOnMobile = [];
+    public List<SceneObject> disableOnLive = [];
+
+    private Tab? selectedTab;
+
+    public override string Name => "setting-view".ToLsTag();
+
+    public override bool ShowCurrency => false;
+
+    public void SelectTab(Tab newTab)
+    {
+        if (newTab == selectedTab)
+        {
+            return;
+        }
+
+        selectedTab = newTab;
+        foreach (var tab in tabs)
+        {
+            tab.navigationText.Color = tab == newTab ? Color.White : TextColor;
+            tab.rectTransform.SceneObject.SetActive(tab == newTab);
+            tab.navigationSelectionImage.SceneObject.SetActive(tab == newTab);
+        }
+    }
+
+    protected override void WhenCreated() => Array.ForEach(tabs, tab => tab.navigationButton.onClick += () => SelectTab(tab));
+
+    protected override void OnOpen()
+    {
+        SelectTab(tabs[0]);
+        touchSupportOnly.ForEach(row => row.SetActive(InputHelper.DevicePresent<Touchscreen>()));
+        disableOnMobile.ForEach(row => row.SetActive(false));
+        disableOnLive.ForEach(row => row.SetActive(Config.Environment != Environments.Live));
+        base.OnOpen();
+        tabsHolder.MarkLayoutDirty();
+    }
+
+    /// <summary>A page and its caption.</summary>
+    public sealed record Tab(
+        RectTransform rectTransform, Label navigationText, Image navigationSelectionImage, SmartButton navigationButton);
+}

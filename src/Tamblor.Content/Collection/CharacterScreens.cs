@@ -1,0 +1,153 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Common.Economy;
+using Tamblor.Content.Characters;
+using Tamblor.Content.Effects;
+
+namespace Tamblor.Content.Collection;
+
+/// <summary>The screen of one character: its story on the left, itself in the middle, and what to do with it on the right.</summary>
+internal static class CharacterScreens
+{
+    private const float SideWidth = 480;
+    private const float FigureSize = 860;
+    private const float SlotSize = 120;
+
+    public static SceneObject Screen()
+    {
+        var screen = Frame(out var showcase, out var actions, out var runes, onLeft: null, onRight: null);
+        return screen.With(new VARNELAnimalView { showcase = showcase, actions = actions, runeDisplay = runes });
+    }
+
+    public static SceneObject DetailedScreen()
+    {
+        var standing = Kit.Column(
+            StatWidgets.Rank(out var rank),
+            ProgressWidgets.Stars(out var stars).Clickable(out var explainStars),
+            Fact(Kit.Icon(out var archetypeIcon, size: 48), out var archetype),
+            Fact(Kit.Icon("icon-special", 48), out var ability)).Gap(Kit.Unit / 2).Wide();
+        var numbers = Kit.Column([.. StatWidgets.Stats(out var stats, 28), Fact(Kit.Icon("icon-speed", 56), out var speed)])
+            .Gap(Kit.Unit / 2).Wide();
+        return Frame(out var showcase, out var actions, out var runes, standing, numbers).With(new AnimalView
+        {
+            showcase = showcase,
+            actions = actions,
+            runeDisplay = runes,
+            rankBar = rank,
+            starPanelInfoButton = explainStars,
+            starQualityBar = stars,
+            stats = stats,
+            abilityText = ability,
+            speedText = speed,
+            archetypeText = archetype,
+            archetypeImage = archetypeIcon,
+        });
+    }
+
+    private static SceneObject Frame(
+        out AnimalShowcase showcase, out AnimalActions actions, out AnimalViewRuneDisplay runes, SceneObject? onLeft, SceneObject? onRight)
+    {
+        var light = Kit.Box(1400, 1400).Pin(Align.Center).WithChildren(
+            Kit.Picture(out var rays, "shape-rays").Fill().With(new CanvasGroup { Alpha = 0.3f }).Turning(seconds: 60),
+            Kit.Picture(out var glow, "shape-glow").Fill(200).With(new CanvasGroup { Alpha = 0.7f }));
+        var hyper = Kit.Picture("rainbow-sheen").Tinted(Color.White.WithAlpha(0.4f)).Fill(-200);
+        var stage = Kit.Box().Grow().WithChildren(
+            CharacterWidgets.Animal(out var renderer, "animal-view", FigureSize).Pin(Align.Center, y: 72),
+            (Particles.Twinkles with { Radius = 1.5f }).CanvasEmitter(out var sparkles, 220),
+            Step(EventConstants.Characters.CYCLE_PREVIOUS, "icon-arrow-left").Pin(Align.Left),
+            Step(EventConstants.Characters.CYCLE_NEXT, "icon-arrow-right").Pin(Align.Right));
+        var story = Kit.Panel(
+            Kit.Text(out var name, TextLook.Huge).FontSize(80).Wide(),
+            Kit.Pill(Kit.Text(out var rarity).FontSize(32).With(Rainbow(), out var rainbow)),
+            Kit.Text(out var description, TextLook.Body).FontSize(onLeft is null ? 32 : 24).Wide(),
+            onLeft).Gap(onLeft is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
+        var screen = Kit.Menu(Kit.Row(Kit.Column(story, Runes(out runes)).Sized(SideWidth), stage, Actions(out actions, onRight)).Grow());
+        screen.Transform.Find("backdrop")!.SceneObject.WithChildren(hyper, light);
+        return screen.With(showcase = new AnimalShowcase
+        {
+            characterRenderer = renderer,
+            nameText = name,
+            rarityText = rarity,
+            description = description,
+            rainbowFont = rainbow,
+            hyperBackground = hyper,
+            sparkleEffect = sparkles,
+            raritySwitchers = [Tint(rays), Tint(glow)],
+        });
+    }
+
+    private static SceneObject Actions(out AnimalActions actions, SceneObject? numbers)
+    {
+        var progress = Kit.Panel(
+            Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var level, 88)),
+            StatWidgets.Experience(out var experience),
+            Kit.Well(Kit.Row(Kit.Icon("icon-lock", 48), Kit.Text("character-not-owned").FontSize(30))).Wide().As(out var locked),
+            numbers,
+            Kit.Button(out var info, "stats", icon: "icon-info").Sized(0, 88).Wide(),
+            StatWidgets.Upgrade(out var upgrade, out var pointer)).Gap(numbers is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
+        return Kit.Column(
+            progress,
+            Kit.Button(out var tryOut, "character-try", ButtonStyle.Purple, "icon-try").Sized(SideWidth, Kit.ButtonHeight),
+            Kit.Button(out var select, "select", ButtonStyle.Yellow).Sized(SideWidth, numbers is null ? 144 : Kit.ButtonHeight).FontSize(56)
+                .Out(out Image plate).Out(out SmartText caption))
+            .Sized(SideWidth).With(actions = new AnimalActions
+            {
+                levelText = level,
+                levelBar = experience,
+                infoButton = info,
+                upgradeButton = upgrade,
+                levelUpCallToAction = pointer,
+                tryButton = tryOut,
+                selectButton = select,
+                selectButtonGraphics = plate,
+                selectText = caption,
+                lockedGroup = locked,
+            });
+    }
+
+    private static SceneObject Runes(out AnimalViewRuneDisplay strip)
+    {
+        SceneObject[] slots = [Slot(RuneType.Offense), Slot(RuneType.Defense), Slot(RuneType.Utility)];
+        return Kit.Panel(Kit.Text("character-runes"), Kit.Row(slots).Gap(3 * Kit.Unit)).Gap(Kit.Unit).Pad(new Insets(0, 16, 0, 40)).Wide()
+            .With(strip = new AnimalViewRuneDisplay { elements = [.. slots.Select(slot => slot.Require<AnimalViewRuneElement>())] });
+    }
+
+    private static SceneObject Slot(RuneType type) => Kit.Rounded(Palette.Well).Named($"rune-slot-{type.KeyName()}").Sized(SlotSize, SlotSize)
+        .WithChildren(
+            EffectWidgets.Glow(out var glow),
+            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit).As(out var filled)
+                .WithChildren(Kit.Icon(out var icon).Fill(Kit.Unit)),
+            Kit.Icon($"rune-{type.KeyName()}").Tinted(Color.White.WithAlpha(0.55f)).Fill(2 * Kit.Unit).As(out var empty),
+            Kit.Pill(Kit.Icon("icon-lock", 28), Kit.Text(out var needed, TextLook.Small).FontSize(24)).Pad(12, 4).Gap(4)
+                .Pin(Align.Bottom, y: -20).As(out var locked),
+            Kit.Pill(Kit.Text("rune-slot-empty", TextLook.Small).FontSize(24)).Pad(12, 4).Pin(Align.Bottom, y: -20).As(out var free),
+            PointerWidgets.BobbingHand(Direction.Top).Pin(Align.Center).As(out var pointer))
+        .Clickable(out var button).With(new AnimalViewRuneElement
+        {
+            button = button,
+            runeType = type,
+            raritySwitchers = [ground],
+            icon = icon,
+            runeGroup = filled,
+            emptyGroup = empty,
+            lockGroup = locked,
+            unlockGroup = free,
+            callToAction = pointer,
+            levelReqText = needed,
+            glowingElement = glow,
+        });
+
+    private static SceneObject Step(string clickEvent, string icon) => Kit.IconButton(new AnimatedEventButton { clickEvent = clickEvent }, icon);
+
+    private static SceneObject Fact(SceneObject icon, out SmartText text) =>
+        Kit.Row(icon, Kit.Text(out text, TextLook.Small).Aligned(Align.Left).Wide()).Wide();
+
+    private static GradientEffect Rainbow() => new() { Vertex1 = Color.Hex(0xFFF27A), Vertex2 = Color.Hex(0x7AD7FF) };
+
+    private static RarityColorSwitcher Tint(Image image)
+    {
+        image.SceneObject.With(new RarityColorSwitcher { image = image }, out var switcher);
+        return switcher;
+    }
+}

@@ -1,0 +1,21 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Content.Collection;
+
+/// <summary>The character screens and the context menus.</summary>
+public static class CollectionContent
+{
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate<VARNELAnimalSelectorView>(RosterScreens.Roster);
+        AssetCatalog.RegisterTemplate<VARNELAnimalSelectorElement>(RosterScreens.Entry);
+        AssetCatalog.RegisterTemplate<AnimalSelectorView>(RosterScreens.SortableRoster);
+        AssetCatalog.RegisterTemplate<AnimalSelectorElement>(RosterScreens.DetailedEntry);
+        AssetCatalog.RegisterTemplate<AnimalElement>(RosterScreens.ProfileEntry, AnimalElement.ProfileTemplate);
+        AssetCatalog.RegisterTemplate<VARNELAnimalView>(CharacterScreens.Screen);
+        AssetCatalog.RegisterTemplate<AnimalView>(CharacterScreens.DetailedScreen);
+        AssetCatalog.RegisterTemplate<AnimalStatPopup>(StatWidgets.Popup);
+        AssetCatalog.RegisterTemplate<ContextMenuView>(ContextMenuWidgets.Menu);
+        AssetCatalog.RegisterTemplate<ContextMenuElement>(ContextMenuWidgets.Entry, ContextMenuView.ElementTemplate);
+    }
+}

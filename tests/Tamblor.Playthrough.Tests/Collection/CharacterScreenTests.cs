@@ -1,0 +1,157 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.LocalGame;
+using Tamblor.Client.UI;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class CharacterScreenTests
+{
+    private static IUserSessionData User => UserSession.GetCurrent();
+
+    private static string ShownName => Scene.Find<AnimalShowcase>()!.nameText.PlainText;
+
+    [Fact]
+    public async Task A_character_is_upgraded_and_picked_and_stays_so_after_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            var coins = User.Coins - (int)User.AnimalData[Animal.Bjorn].nextCoinsToUpgrade;
+            game.OpenCharacter(Animal.Bjorn);
+            Upgrade(game);
+            game.WaitUntil(() => User.AnimalData[Animal.Bjorn].level == 2);
+            Assert.Equal(coins, User.Coins);
+
+            // The coins are spent, so the lobby refuses a second level.
+            Upgrade(game);
+            game.WaitUntil(() => Scene.Find<PopupElement>() is not null);
+            game.Click("back");
+            Assert.Equal("2", LobbyRoutes.CardOf(Animal.Bjorn).card.level.Text);
+            Assert.Equal([Animal.Dovuv], MarkedCards());
+
+            game.Reach(LobbyRoutes.CardOf(Animal.Bjorn).SceneObject);
+            game.Click("select");
+            game.Click("lobby-characters");
+            game.Wait(1);
+            Assert.Equal([Animal.Bjorn], MarkedCards());
+        });
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.Equal((Animal.Bjorn, 2), (User.Animal, User.AnimalData[Animal.Bjorn].level));
+        });
+    }
+
+    [Fact]
+    public Task A_locked_character_is_tried_in_the_practice_level() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.OpenCharacter(Animal.Hitz);
+        Assert.False(Widgets.IsShown("select") || Widgets.IsShown("upgrade"));
+        game.Click("character-try");
+        game.WaitUntil(() => LevelBootModule.Current is not null && Scene.Find<Client.Shell.LoadingScreen>() is null);
+        game.Wait(1);
+        Assert.False(Widgets.IsShown("back"));
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.WaitUntil(() => LevelBootModule.Current is null);
+        game.WaitForLobby();
+        game.OpenCharacter(Animal.Rarez);
+        Assert.Equal(("Rarez", Animal.Dovuv), (ShownName, User.Animal));
+    });
+
+    [Fact]
+    public Task The_arrows_go_round_every_character_and_each_describes_its_ability() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.OpenCharacter(Animal.Dovuv);
+        HashSet<string> seen = [];
+        while (seen.Add(ShownName))
+        {
+            game.Click("stats");
+            var popup = Scene.Find<AnimalStatPopup>()!;
+            game.WaitUntil(() => popup.abilityDescription.IsActiveAndEnabled);
+            Assert.DoesNotContain("{", popup.abilityDescription.Text);
+            game.Follow("close", "icon-arrow-right");
+        }
+
+        Assert.Equal((29, "Dovuv"), (seen.Count, ShownName));
+        game.Follow("icon-arrow-left", "icon-arrow-right");
+        Assert.Equal("Dovuv", ShownName);
+    });
+
+    [Fact]
+    public Task The_screens_follow_a_catalogue_that_shrinks_to_one_character() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.OpenCharacter(Animal.Rarez);
+        var entries = AnimalTable.BuildCatalog().entries.Where(entry => entry.Key == Animal.Dovuv).ToDictionary();
+        User.Domain<AnimalCatalogDomain>().SetCatalog(new AnimalCatalog(entries));
+        GlobalEvents.Fire(EventConstants.User.UPDATED_ANIMAL_CATALOG);
+        game.WaitFor("1/29");
+        game.Reach(Assert.Single(Scene.FindAll<AnimalElementBase>()).SceneObject);
+        game.Follow("icon-arrow-right", "icon-arrow-left");
+        Assert.Equal("Dovuv", ShownName);
+    });
+
+    [Fact]
+    public Task Rune_slots_and_buying_come_alive_when_somebody_answers_them() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<object> heard = [];
+        GlobalEvents.Sub<RunePickerData>(EventConstants.Runes.OPEN_PICKER, slot => heard.Add(slot));
+        GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, box => heard.Add(box));
+        var (runes, loadout) = (User.Domain<UserRunesDomain>(), new RuneLoadout());
+        runes.Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
+        loadout.Set(RuneType.Offense, 7);
+        runes.SetEquippedRunes(Animal.Paw, loadout);
+        User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Defense);
+
+        game.OpenCharacter(Animal.Paw);
+        var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;
+        Assert.True(slots[0].runeGroup.ActiveSelf && slots[1].unlockGroup.ActiveSelf && slots[2].lockGroup.ActiveSelf);
+        game.Follow("rune-slot-utility", "Buy");
+        Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), (ushort)3], heard);
+    });
+
+    [Fact]
+    public Task A_context_menu_closes_before_it_acts_and_whenever_attention_moves_on() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        bool? wasOpen = null;
+        var menu = new ContextMenuData(Screen.Size / 2, faceLeft: true);
+        menu.AddAction("Wave", () => wasOpen = Widgets.IsShown("Wave"), ContextButtonColor.Green);
+        Action[] endings = [() => game.Click("Wave"), () => game.ClickAt(Screen.Size * 0.8f), View.Open<SettingsMenu>];
+        foreach (var end in endings)
+        {
+            GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
+            Assert.InRange(Widgets.CentreOf(game.WaitFor("Wave")).X, 0, menu.target.X - 1);
+            end();
+            Assert.False(Widgets.IsShown("Wave"));
+        }
+
+        Assert.False(wasOpen);
+    });
+
+    private static void Upgrade(GameDriver game)
+    {
+        game.Click("upgrade");
+        game.Click(Scene.Find<AnimalStatPopup>()!.upgradeButton.SceneObject);
+    }
+
+    private static IEnumerable<Animal> MarkedCards() =>
+        Scene.FindAll<AnimalElementBase>().Where(card => card.highlightObject!.ActiveSelf).Select(card => card.Data.animal);
+}

@@ -1,0 +1,108 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.UI;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class CollectionLookTests
+{
+    [Fact]
+    public Task The_screens_fit_a_small_window() => Scenario.Run(() => Tour(1280, 720));
+
+    [Fact]
+    public Task The_screens_fit_a_large_window() => Scenario.Run(() => Tour(1920, 1080));
+
+    [Fact]
+    public Task The_screens_fit_a_squarer_window() => Scenario.Run(() => Tour(1024, 768));
+
+    [Fact]
+    public Task The_tutorial_lobbys_screens_sort_and_explain() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        UserSession.GetCurrent().SetTrophies(Animal.Bjorn, 45);
+        var roster = new AnimalSelectorViewComponent();
+        roster.Load();
+        game.WaitUntil(() => roster.IsLoaded);
+        View.Open<AnimalSelectorView>();
+        game.Follow("sort-type", "sort-direction");
+        var order = Scene.FindAll<AnimalSelectorElement>().OrderBy(card => card.Transform.SiblingIndex).Select(card => card.Data.animal);
+        Assert.Equal([Animal.Bjorn, Animal.Dovuv, Animal.Rarez], order.Take(3));
+        Shoot(game, "tutorial-roster");
+
+        game.Click("home");
+        GlobalEvents.UnSubMatching(EventConstants.Characters.PREVIEW);
+        var detail = new AnimalViewComponent();
+        detail.Load();
+        game.WaitUntil(() => detail.IsLoaded);
+        GlobalEvents.Fire(EventConstants.Characters.PREVIEW, UserSession.GetCurrent().AnimalData[Animal.Bjorn]);
+        Shoot(game, "tutorial-character");
+        game.Click("stars");
+        game.WaitFor("Bonus");
+    });
+
+    private static void Tour(int width, int height)
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        TourCharacters(game);
+        TourSettings(game);
+    }
+
+    private static void TourCharacters(GameDriver game)
+    {
+        game.Click("lobby-characters");
+        Shoot(game, "roster");
+        game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
+        Shoot(game, "character");
+        game.Click("upgrade");
+        game.WaitFor("Whirlwind");
+        Shoot(game, "stats");
+        game.Follow("close", "back");
+        game.Reach(Scene.FindAll<AnimalElementBase>().First(card => card.Rarity == Rarity.Hyper).SceneObject);
+        Shoot(game, "hyper");
+        game.Click("back");
+        var menu = new ContextMenuData(Screen.Size / 2, faceLeft: true);
+        menu.AddAction("Profile", null, ContextButtonColor.Blue);
+        menu.AddAction("Remove", null, ContextButtonColor.Red);
+        GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
+        Shoot(game, "context-menu");
+        game.Follow("Remove", "home");
+    }
+
+    private static void TourSettings(GameDriver game)
+    {
+        game.OpenSettings("general");
+        Shoot(game, "general");
+        foreach (var (click, picture) in new[]
+        {
+            ("setting-tab-graphics", "graphics"), ("setting-frame-rate", "choices"), ("close", null), ("setting-tab-account", "account"),
+            ("setting-tab-controls", "controls"), ("bomb-primary", "binding"), ("setting-binding-cancel", null), ("home", null),
+        })
+        {
+            game.Follow(click);
+            if (picture is not null)
+            {
+                Shoot(game, picture);
+            }
+        }
+
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        RawInput.SetConnected(RawInput.Gamepad, true);
+        game.OpenSettings("controls");
+        game.Click("setting-gamepad");
+        Shoot(game, "gamepad");
+        game.Follow("setting-edit", "layout-Bomb");
+        Shoot(game, "layout");
+    }
+
+    private static void Shoot(GameDriver game, string name)
+    {
+        game.Wait(0.7);
+        Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Overflows && Widgets.IsVisible(label.SceneObject));
+        game.Screenshot($"collection-{name}-{Screen.Width}x{Screen.Height}");
+    }
+}

@@ -1,0 +1,113 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Content.Match;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public async Task Settings_take_effect_at_once_and_survive_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            game.OpenSettings("general");
+            game.Follow(Audio.MusicVolumeSetting, "setting-tab-graphics", OverlayView.ShowFpsSetting);
+            game.Follow("setting-frame-rate", "144", "setting-graphics-quality", "Low", "setting-display-mode", "Borderless");
+            game.Click("setting-tab-controls");
+            Rebind(game, "bomb-primary", Key.B);
+            game.Click("home");
+            AssertChanged(game);
+        });
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            AssertChanged(game);
+        });
+    }
+
+    [Fact]
+    public Task Bindings_that_collide_are_marked_until_they_are_reset() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        RawInput.SetConnected(RawInput.Gamepad, true);
+        game.OpenSettings("controls");
+        game.Follow("setting-gamepad", "melee-gamepad-primary");
+        game.Press(Key.B);
+        Assert.Empty(Marked());
+        RawInput.QueueGamepadButton(GamepadButton.ButtonSouth, 1);
+        game.Step(2);
+        Assert.True(Widgets.IsShown("setting-binding-cancel"));
+        RawInput.QueueGamepadButton(GamepadButton.ButtonSouth, 0);
+        game.Step(2);
+        Assert.Equal(["bomb-gamepad-primary", "melee-gamepad-primary"], Marked());
+        game.Follow("setting-reset");
+        Assert.Empty(Marked());
+
+        game.Follow("setting-keyboard");
+        Rebind(game, "melee-primary", Key.Escape);
+        game.Follow("bomb-primary", "setting-binding-cancel");
+        Assert.Empty(Marked());
+        game.Follow("bomb-primary");
+        game.ClickAt(Screen.Size * 0.1f);
+        Assert.Equal(["bomb-primary", "melee-primary"], Marked());
+        Rebind(game, "melee-primary", Key.M);
+        Assert.Empty(Marked());
+    });
+
+    [Fact]
+    public Task A_touch_control_keeps_the_place_and_size_that_were_saved() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        game.OpenSettings("controls");
+        game.Click("setting-edit");
+        var bomb = game.WaitFor("layout-Bomb");
+        Assert.False(Widgets.IsShown("layout-Ability"));
+        game.Drag(Widgets.CentreOf(bomb), new Vector2(Screen.Width / 2f, 1));
+        Assert.Equal(HudControls.BombPlace.Size / 2 * Canvas.ScaleFactor, Widgets.CentreOf(bomb).Y, tolerance: 1);
+        game.Follow("slider", "setting-layout-save");
+        var saved = ((RectTransform)bomb.Transform).AnchoredPosition;
+        game.Click("setting-reset");
+        Assert.Equal(1, bomb.Require<EditableUIElement>().scale);
+
+        var hud = new Template("controls", HudControls.Panel).Instantiate();
+        var control = hud.GetInChildren<BombAbilityButton>()!.SceneObject.Require<RescaleUIFromSavedData>().target;
+        Assert.Equal(saved, control.AnchoredPosition);
+        Assert.Equal(1.25f, control.LocalScale.X, tolerance: 0.02f);
+    });
+
+    private static void Rebind(GameDriver game, string slot, Key key)
+    {
+        game.Follow(slot);
+        game.Press(key);
+    }
+
+    private static IEnumerable<string> Marked() => Scene.FindAll<InputBindingSettingInterface>()
+        .Where(row => row.duplicateSpriteSwitcher.image.Sprite == row.duplicateSpriteSwitcher.onTrue).Select(row => row.SceneObject.Name).Order();
+
+    private static void AssertChanged(GameDriver game)
+    {
+        var bombs = 0;
+        GlobalEvents.Sub<float>("input-bomb", value => bombs += value > 0 ? 1 : 0);
+        game.Press(Key.B);
+        game.Press(MouseButton.Right);
+        game.Wait(1.5);
+        Assert.Equal((1, 144, WindowMode.Borderless), (bombs, Platform.TargetFrameRate, Platform.WindowMode));
+        Assert.True(Graphics.RenderScale < 1 && Widgets.ShowsText("fps"));
+        game.OpenSettings("general");
+        Assert.Equal(50, game.WaitFor(Audio.MusicVolumeSetting).Require<Slider>().Value, tolerance: 1);
+        game.Click("setting-tab-graphics");
+        Assert.All(["144", "Low", "Borderless"], value => game.WaitFor(value));
+    }
+}
