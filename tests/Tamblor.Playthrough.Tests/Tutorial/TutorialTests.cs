@@ -34,18 +34,18 @@ public sealed class TutorialTests
         Mash(game, random, seconds: 7);
         pupil.WalkIntoPortal();
 
-        // It bombs wherever it can, stays by its bomb, and runs past the stars to the portal.
+        // It tries to bomb wherever it goes, and then stays on its bomb.
         pupil.WaitForLesson(-12, -25);
-        Mash(game, random, seconds: 3);
+        Mash(game, random, seconds: 1);
         pupil.WalkTo(-12, -24);
         pupil.WalkTo(-12, -23);
         pupil.Use("bomb");
-        game.Hold(Key.W, 8);
+        game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length > 0);
         Assert.True(Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).isDamageImmune);
-        pupil.WalkTo(-12, -21);
-        pupil.WalkTo(-12, -22.4f);
+        Mash(game, random, seconds: 1);
+        pupil.WalkTo(-12, -24);
+        pupil.WalkTo(-12, -22);
         game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 0);
-        pupil.WalkTo(-12, -21);
         pupil.WalkIntoPortal();
 
         // After each kill it storms up the yard, so that the dud comes back behind it.
