@@ -9,9 +9,9 @@ internal static class GameOverScreen
 {
     private const float Margin = 5 * Unit;
     private const float PanelWidth = 472;
-    private const float FigureSize = 400;
-    private const float SideFigureSize = 300;
-    private const float FigureSpacing = 268;
+    private const float FigureSize = 360;
+    private const float SideFigureSize = 280;
+    private const float FigureSpacing = 240;
 
     private static readonly Curve Overshoot = Curve.Smooth((0, 0), (0.7f, 1.04f), (1, 1));
     private static readonly Curve Stamp = Curve.Smooth((0.4f, 1), (0.5f, 1.2f), (0.7f, 1));
@@ -81,8 +81,8 @@ internal static class GameOverScreen
     private static SceneObject Figure(SceneObject icon, string key, out SmartText amount) => Card(
             icon.Sized(72, 72),
             Text(key).FontSize(29).Aligned(Align.Left).Wide(),
-            Literal("0", TextLook.Heading).Out(out amount).Aligned(Align.Right).Sized(88))
-        .Pad(2 * Unit, 0).Gap(Unit).Sized(0, 104).Wide();
+            Literal("0", TextLook.Heading).Out(out amount).Aligned(Align.Right).Sized(80))
+        .Pad(new Insets(2 * Unit, 0, 3 * Unit, 0)).Gap(Unit).Sized(0, 104).Wide();
 
     private static SceneObject Info(out GameOverInfoPanel info) => Inset(Panel(
             Row(
@@ -91,7 +91,7 @@ internal static class GameOverScreen
                     Text(out var mode).Aligned(Align.Left).Wide(),
                     Text(out var map).Verbatim().FontSize(30).Aligned(Align.Left).Wide()).Gap(0).Wide()).Wide(),
             Pill(Icon(out var eventIcon, size: 48), Text(out var eventName, TextLook.Small)).Wide().As(out var eventGroup),
-            Figure(Icon("icon-skull"), "game-over-eliminations", out var kills),
+            Figure(Icon("icon-skull"), "game-over-knockouts", out var kills),
             Figure(Icon("icon-trophy"), "game-over-character-trophies", out var trophies)))
         .With(
             new GameOverInfoPanel
@@ -112,7 +112,7 @@ internal static class GameOverScreen
         var allyGround = Box().Fill().WithChildren(Glow(out var allyGlow));
         var enemyGround = Backdrop(Palette.Red).WithChildren(Glow(out var enemyGlow), Flat(Palette.Ink, 0).Dock(Align.Left, Unit));
         var allies = Box().Fill().WithChildren(
-            Picture("shape-rays").Tinted(Color.White.WithAlpha(0.16f)).Sized(1100, 1100).Pin(Align.Center).Turning(40),
+            Picture("shape-rays").Tinted(Color.White.WithAlpha(0.28f)).Sized(1100, 1100).Pin(Align.Center).Turning(40),
             Player(out var left, "game-over-ally-1", -1),
             Player(out var right, "game-over-ally-2", 1),
             Player(out var local, "game-over-local", 0));
@@ -125,7 +125,7 @@ internal static class GameOverScreen
             allies = new(allyGround.Rect(), allies.Rect(), allyGlow, [left, right]),
             enemies = new(enemyGround.Rect(), enemies.Rect(), enemyGlow, [first, second, third]),
             localRenderer = local,
-            soloScale = 1.6f,
+            soloScale = 1.8f,
             globalAnimationCurve = Overshoot,
         };
         return Box().Named("stage").Fill().WithChildren(Backdrop(), allyGround, allies, enemyGround, enemies).With(stage);
@@ -152,15 +152,18 @@ internal static class GameOverScreen
             mvpBadge = mvp,
             tintedColor = Color.Hex(0x8FA3D6),
         };
-        return figure.With(renderer).Pin(Align.Center, side * FigureSpacing, side == 0 ? 24 : 96);
+        return figure.With(renderer).Pin(Align.Center, side * FigureSpacing, (size - FigureSize) / 2 + 3 * Unit);
     }
 
     private static SceneObject Nameplate(out GameOverNameplate nameplate, out SceneObject mvp) => Rounded(Palette.Panel, 24, Palette.Well)
-        .Named("nameplate").Sized(232, 92).WithChildren(
-            Text(out var name, TextLook.Small).Verbatim().Fill(new Insets(36, 8, 36, 48)),
+        .Named("nameplate").Sized(200, 92).WithChildren(
+            Text(out var name, TextLook.Small).Verbatim().Fill(new Insets(14, 8, 14, 48)),
             Row(Icon("icon-trophy", 36), Text(out var trophies, TextLook.Small).Tinted(Palette.Yellow)).Gap(4).Pin(Align.Bottom, y: 10),
-            Icon("nameplate-level-holder-normal", 60).Pin(Align.Left, -24).WithChildren(Text(out var level, TextLook.Small).Fill(Unit)),
-            IconButton(out var addFriend, "icon-add-friend", ButtonStyle.Green, 56).Pin(Align.Right, -24),
+            Icon("nameplate-level-holder-normal", 56).Pin(Align.BottomLeft, -12, -12)
+                .WithChildren(Text(out var level, TextLook.Small).Fill(Unit)),
+            IconButton(out var addFriend, "icon-add-friend", ButtonStyle.Green, 52).Pin(Align.BottomRight, -10, -10),
             Tag("game-over-mvp", Palette.Purple).Pin(Align.Top, y: -40).As(out mvp))
-        .With(new GameOverNameplate { nameText = name, trophyText = trophies, levelText = level, addFriendButton = addFriend }, out nameplate);
+        .With(
+            new GameOverNameplate { nameText = name, trophyText = trophies, levelText = level, addFriendButton = addFriend },
+            out nameplate);
 }

@@ -13,7 +13,7 @@ public static class HudControls
     public static readonly ControlPlace BombPlace = new(UIBindType.Bomb, Align.BottomRight, 132, 140, 176);
     public static readonly ControlPlace MeleePlace = new(UIBindType.Melee, Align.BottomRight, 340, 140, 176);
     public static readonly ControlPlace AbilityPlace = new(UIBindType.Ability, Align.BottomRight, 236, 330, 176);
-    public static readonly ControlPlace EmojiPlace = new(UIBindType.Emoji, Align.BottomRight, 84, 500, 104);
+    public static readonly ControlPlace EmojiPlace = new(UIBindType.Emoji, Align.BottomRight, 520, 104, 104);
 
     private const string ReadyDisc = "disc-blue";
 
@@ -64,7 +64,8 @@ public static class HudControls
         var holder = Kit.Picture(out var face, plate).Fill()
             .WithChildren([Kit.Icon(out var picture, icon).Fill(new Insets(28, 22, 28, 34)), .. layers]);
         parts = new AbilityButtonParts(holder.Rect(), face, picture, aimArea);
-        return Kit.Box().Named(action).With(new HitArea()).WithChildren(area, holder, Hint(action).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit));
+        return Kit.Box().Named(action).With(new HitArea())
+            .WithChildren(area, holder, Hint(action).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit));
     }
 
     /// <summary>A picture that a fill amount sweeps round, empty at first.</summary>
@@ -85,7 +86,7 @@ public static class HudControls
         var opener = Kit.IconButton(out var open, "icon-emoji", ButtonStyle.Purple, EmojiPlace.Size).Place(EmojiPlace)
             .WithChildren(Hint(InputActions.OPEN_EMOJI).Pin(Align.BottomLeft, -40, -28));
         var window = Kit.Panel(Kit.Grid(112, 112, Columns).AsRect(out var choices)).Named("emoji-window")
-            .Pad(new Insets(3 * Kit.Unit, 4 * Kit.Unit, 6 * Kit.Unit, 4 * Kit.Unit)).Pin(Align.BottomRight, 5 * Kit.Unit, EmojiPlace.Y - 72)
+            .Pad(new Insets(3 * Kit.Unit, 4 * Kit.Unit, 6 * Kit.Unit, 4 * Kit.Unit)).Pin(Align.BottomRight, 6 * Kit.Unit, 32 * Kit.Unit)
             .WithChildren(Kit.IconButton(out var close, "icon-close", ButtonStyle.Red, 72).Pin(Align.TopRight, -20, -28));
         return Kit.Box().Named("emojis").Fill().WithChildren(opener, window).With(InputHelper.DevicePresent<Touchscreen>()
             ? new EmojiMobileInputUI

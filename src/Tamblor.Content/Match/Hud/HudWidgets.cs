@@ -29,12 +29,8 @@ public static class HudWidgets
 
     public static SceneObject MultiKill()
     {
-        var rainbow = new SmartGradient
-        {
-            gradient = new((0, Palette.Red), (0.25f, Palette.Yellow), (0.5f, Palette.Green), (0.75f, Palette.Blue), (1, Palette.Purple)),
-        };
         var texts = Kit.Column(
-            Kit.Text(out var counter, TextLook.Title).FontSize(80).Sized(0, 96).With(rainbow),
+            Kit.Text(out var counter, TextLook.Title).FontSize(80).Sized(0, 96),
             Kit.Text(out var eliminated, TextLook.Heading)).Gap(0).Fill().With(new CanvasGroup(), out var group);
         return Kit.Box(1000, 160).Named("multi-kill").WithChildren(texts).With(new MultiKill
         {
@@ -42,7 +38,7 @@ public static class HudWidgets
             group = group,
             counterText = counter,
             killsText = eliminated,
-            rainbow = rainbow,
+            rainbow = [Palette.Red, Color.Hex(0xFF9A2B), Palette.Yellow, Palette.Green, Palette.Blue, Palette.Purple],
             killColors = [Palette.Green, Palette.Blue, Palette.Purple],
         });
     }
@@ -72,7 +68,7 @@ public static class HudWidgets
 
     public static SceneObject StarBar(out StarIndicator bar)
     {
-        var track = Kit.Track(out var fill, Palette.Yellow, 36).Sized(100, 36);
+        var track = Kit.Track(out var fill, Palette.Yellow, 36).Sized(100, 36).Tinted(Palette.Panel);
         fill.SceneObject.WithChildren(Kit.Icon("shape-sparkle", 36).Pin(Align.Right, -14).As(out var tip));
         return track.With(new StarIndicator { fillRect = fill, fillTip = tip }, out bar);
     }

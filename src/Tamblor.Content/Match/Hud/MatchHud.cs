@@ -3,7 +3,7 @@ using Tamblor.Content.Modelling;
 
 namespace Tamblor.Content.Match;
 
-/// <summary>The HUD that every online mode has. A mode lists it among its resources, and keeps its own pieces to the top left and middle.</summary>
+/// <summary>The HUD that every online mode has. A mode lists it among its resources; the top left and middle are left free.</summary>
 public static class MatchHud
 {
     private const float Margin = 4 * Kit.Unit;

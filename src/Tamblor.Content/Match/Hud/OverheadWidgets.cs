@@ -23,6 +23,9 @@ public static class OverheadWidgets
         target.Require<CanvasGroup>().Alpha = Fade.Evaluate(progress);
     });
 
+    /// <summary>The widget of a player whose mode adds nothing to it.</summary>
+    public static Template Plain { get; } = new("overhead", () => Player((parts, _) => new PlayerEntityGUI { parts = parts }));
+
     /// <param name="create">Makes the mode's behaviour from the parts, and from the group that holds the name and the bars.</param>
     /// <param name="alwaysShowMelee">Keeps the melee bar in view between swings.</param>
     public static SceneObject Player(Func<PlayerWidgetParts, SceneObject, Behaviour> create, bool alwaysShowMelee = false)
@@ -34,7 +37,7 @@ public static class OverheadWidgets
             MeleeBar(out var melee, alwaysShowMelee)).Gap(2).Pin(Align.Bottom);
         var body = Kit.Box().WithChildren(plate, EmojiBubble(out var emoji)).Fill();
         var block = Kit.Box(BarWidth, 1).WithChildren(body).Pin(Align.Center, y: AboveHead);
-        var numbers = Kit.Box(1, 1).Named("numbers").Pin(Align.Center, y: AboveHead);
+        var numbers = Kit.Box(1, 1).Named("numbers").Pin(Align.Center, y: 2.5f * AboveHead);
         var visible = Kit.Box().Fill().WithChildren(block, numbers);
         var root = Kit.Box(1, 1).Named("overhead").WithChildren(visible)
             .With(new Canvas { Mode = CanvasMode.World, WorldDetail = 0.65f }, out var canvas).With(new CanvasGroup(), out var group);
@@ -133,7 +136,7 @@ public static class OverheadWidgets
     }
 
     private static SceneObject Trough(float height, params SceneObject[] layers) =>
-        Kit.Rounded(Palette.Well, 12).Sized(BarWidth, height).WithChildren(Kit.Box().Fill(Frame).WithChildren(layers));
+        Kit.Rounded(Palette.Panel, 12).Sized(BarWidth, height).WithChildren(Kit.Box().Fill(Frame).WithChildren(layers));
 
     private static SceneObject Paint(Color color) =>
         Kit.Flat(color, 6).Tune<RoundedBox>(box => (box.Fill, box.FillBottom) = (color.Lighter(0.35f), color)).Fill();
@@ -154,7 +157,8 @@ public static class OverheadWidgets
         var row = Kit.Row().Gap(0).Fill();
         for (int i = 0; i < count; i++)
         {
-            row.WithChildren(Flash(out flashes[i]).Grow().WithChildren(Kit.Flat(Palette.Ink, 0).Dock(Align.Right, Frame).As(out separators[i])));
+            separators[i] = Kit.Flat(Palette.Ink, 0).Dock(Align.Right, Frame);
+            row.WithChildren(Flash(out flashes[i]).Grow().WithChildren(separators[i]));
         }
 
         return row;

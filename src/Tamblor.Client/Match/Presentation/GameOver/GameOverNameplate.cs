@@ -24,7 +24,8 @@ public sealed class GameOverNameplate : TweeningElement
         nameText.Text = player.tag.displayName;
         trophyText.SetNumber((int)player.trophies);
         levelText.SetNumber(player.level);
-        addFriendButton.Show(!player.isBot && !player.tag.Equals(userSession.UserEntry.userTag) && !userSession.Friends.ContainsKey(player.tag));
+        bool isKnown = player.tag.Equals(userSession.UserEntry.userTag) || userSession.Friends.ContainsKey(player.tag);
+        addFriendButton.Show(!player.isBot && !isKnown);
     }
 
     public void AnimateTrophies()

@@ -2,7 +2,7 @@ using Tamblor.Client.Collection;
 
 namespace Tamblor.Client.Match;
 
-/// <summary>What a finished match leaves behind on the device: its log entry, people to befriend, and the time to ask for a rating.</summary>
+/// <summary>What a finished match leaves behind: its log entry, people to befriend, and the time to ask for a rating.</summary>
 public static class MatchBookkeeping
 {
     public const string LOSE_COUNTDOWN = "LOSE_COUNTDOWN";
@@ -66,7 +66,8 @@ public static class MatchBookkeeping
     private static void Suggest(MatchPlayer player, IUserSessionData session)
     {
         var (suggestions, entry) = (session.FriendSuggestions, new FriendSuggestionEntry(player.tag, player.animal, player.loadout));
-        if (!player.isBot && suggestions.Count < MostSuggestions && !session.Friends.ContainsKey(player.tag) && !suggestions.Contains(entry))
+        if (!player.isBot && suggestions.Count < MostSuggestions
+            && !session.Friends.ContainsKey(player.tag) && !suggestions.Contains(entry))
         {
             suggestions.Add(entry);
         }

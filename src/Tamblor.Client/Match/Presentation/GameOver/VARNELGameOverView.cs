@@ -110,7 +110,8 @@ public sealed class VARNELGameOverView : View
             _ => "draw".ToLsTag(),
         };
         int field = match.gameMode == GameMode.FreeForAll ? match.teams.Count : match.teams.Values.Sum(team => team.Count);
-        placementText.LocalizedText = match.IsTeamGame ? "" : "game-over-placement".ToLsTag().LocalizeVariables(match.placement, field);
+        placementText.Show(!match.IsTeamGame);
+        placementText.LocalizedText = "game-over-placement".ToLsTag().LocalizeVariables(match.placement, field);
     }
 
     private IEnumerator<Wait> Present(FinalizedMatchResult result, int tokenReward, int extraToken)

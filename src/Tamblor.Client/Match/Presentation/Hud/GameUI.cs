@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>A piece of the HUD that follows the life of a match. Each match has events of its own, so nothing is ever unsubscribed.</summary>
+/// <summary>A piece of the HUD that follows the life of a match. Each match has events of its own, so it never unsubscribes.</summary>
 public abstract class GameUI : Behaviour
 {
     protected sealed override void WhenCreated()

@@ -11,7 +11,7 @@ public sealed record EntityWidgetParts(
     Label nameText,
     Transform damageTextArea);
 
-/// <summary>The widget that floats over an entity, and the numbers that rise from it. Its world canvas turns to the camera by itself.</summary>
+/// <summary>The widget that floats over an entity, and the numbers that rise from it. Its canvas faces the camera by itself.</summary>
 public abstract class GameEntityGUI : Behaviour
 {
     private const float FullScale = 0.006f;

@@ -60,7 +60,8 @@ public sealed class GameStatsUI : Behaviour
         fpsText.Text = $"FPS: {(int)fpsData.CurrentValue()} || {fpsData.GetMin():F1} to {fpsData.GetMax():F1}";
         latencyText.Text = $"Latency: {latencyData.CurrentValue()} || {latencyData.GetMin()} to {latencyData.GetMax()}";
         packetLossText.Text = $"Packet Loss: {loss.CurrentValue()} || {loss.GetMin():F1} to {loss.GetMax():F1}";
-        predictionAccuracyText.Text = $"Prediction Accuracy: {accuracy.CurrentValue()}% || {accuracy.GetMin():F1}% to {accuracy.GetMax():F1}%";
+        predictionAccuracyText.Text =
+            $"Prediction Accuracy: {accuracy.CurrentValue()}% || {accuracy.GetMin():F1}% to {accuracy.GetMax():F1}%";
         criticalFramesText.Text = "Simulation Performance: " + (shortfall < 1 ? "Perfect" : $"{(float)shortfall / GameTime.TickRate:P}");
     }
 

@@ -15,8 +15,8 @@ public sealed class MultiKill : TweeningElement
     public required Label counterText;
     public required Label killsText;
 
-    /// <summary>Colours the counter from a mega kill on.</summary>
-    public required MeshEffect rainbow;
+    /// <summary>Colours the counter letter by letter, from a mega kill on.</summary>
+    public required Color[] rainbow;
 
     /// <summary>For a double, a triple and a quadruple kill.</summary>
     public required Color[] killColors;
@@ -37,13 +37,12 @@ public sealed class MultiKill : TweeningElement
 
         // A name is a player's own writing, and must not be read as tags.
         killsText.Text = $"{"ingame-eliminated".ToLsTag().ToLocalized()} <color=#ff2828>{playerName.Replace('<', '‹')}</color>";
-        rainbow.Enabled = value >= MegaKills;
         counterText.Text = value switch
         {
             1 => "",
             < MegaKills => $"<color=#{killColors[value - 2].ToHex(withAlpha: true)}>{Series[value - 2]}</color> KILL",
-            MegaKills => "MEGA KILL",
-            _ => "ULTRA KILL",
+            MegaKills => InRainbow("MEGA KILL"),
+            _ => InRainbow("ULTRA KILL"),
         };
         Play(Tween.Custom(0, pop.Keys[^1].Time, ScaleCounter, pop.Keys[^1].Time));
     }
@@ -66,6 +65,9 @@ public sealed class MultiKill : TweeningElement
             Play(Tween.Alpha(group, 1, 0, fadeSeconds));
         }
     }
+
+    private string InRainbow(string text) =>
+        string.Concat(text.Select((letter, i) => $"<color=#{rainbow[i % rainbow.Length].ToHex()}>{letter}</color>"));
 
     private void ScaleCounter(float seconds) => counterText.Transform.LocalScale = new Vector3(pop.Evaluate(seconds));
 

@@ -1,0 +1,162 @@
+using Newtonsoft.Json.Linq;
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Client.Tests.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using static Tamblor.Client.Events.EventConstants.Game;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class MatchResultTests : LobbyTest
+{
+    private const string IndexKey = "match-data-info";
+
+    private static readonly MatchResultDAO Granted = new(Animal.Dovuv, 7, 0, [], 3, false);
+
+    public MatchResultTests() => LogIn();
+
+    [Theory]
+    [InlineData(true, true, 0, RESULT)]
+    [InlineData(true, false, 9.9, EXIT_GAME)]
+    [InlineData(false, true, 9.9, EXIT_GAME)]
+    public void Leaving_leads_to_the_result_screen_only_with_both_results(bool fromGame, bool fromLobby, double wait, string outcome)
+    {
+        var (heard, announced) = (Aggregate(), 0);
+        GameEvents.OnMatchResult.AddListener(() => announced++);
+        if (fromLobby)
+        {
+            LobbyConnection.Mock(LobbyProtocol.MatchResult, Granted);
+        }
+
+        if (fromGame)
+        {
+            GlobalEvents.Fire(MATCH_RESULT, Match());
+        }
+
+        Host.Advance(wait);
+        Assert.Equal(0, announced);
+        Host.Advance(0.2);
+        GameEvents.OnUserQuit.Invoke();
+        GlobalEvents.Fire(DISCONNECTED);
+
+        Assert.Equal(1, announced);
+        Assert.Equal([outcome], heard);
+        Assert.Equal(outcome == EXIT_GAME, Sent.Exists(message => message[0] == (byte)LobbyProtocol.MatchmakingLeave));
+        Assert.Equal(outcome == EXIT_GAME, Notices.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_link_ends_only_a_match_without_a_result(bool hasResult)
+    {
+        var heard = Aggregate();
+        if (hasResult)
+        {
+            GlobalEvents.Fire(MATCH_RESULT, Match());
+        }
+
+        GlobalEvents.Fire(DISCONNECTED);
+        Assert.Equal(hasResult ? [] : [EXIT_GAME], heard);
+    }
+
+    [Fact]
+    public void The_fourth_poor_result_asks_for_a_rating_in_place_of_an_advert()
+    {
+        int adverts = 0;
+        GlobalEvents.Sub<string>("ads-interstitial-enqueue", _ => adverts++);
+        for (int match = 1; match <= 4; match++)
+        {
+            Record(Match());
+            Assert.Equal(match == 4, RateUsComponent.ShouldRate);
+        }
+
+        Assert.Equal((3, -1), (adverts, Preferences.GetInt(MatchBookkeeping.LOSE_COUNTDOWN)));
+        Assert.Equal(["Bea#0002"], User.FriendSuggestions.Select(entry => entry.user.userTag));
+    }
+
+    [Fact]
+    public void The_log_keeps_the_last_ten_matches_whole()
+    {
+        for (int i = 0; i < 11; i++)
+        {
+            var match = Match() with { mapName = $"map {i}" };
+            match.SetSpecialValue("duelRounds0", 2L);
+            Record(match);
+            Host.Step();
+        }
+
+        var logs = MatchLog.Load(User);
+        var last = logs[^1];
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"map {i}"), logs.Select(log => log.Map));
+        Assert.Equal(11, Preferences.Keys.Count(key => key.StartsWith("match-data-", StringComparison.Ordinal)));
+        Assert.Equal((GameMode.TeamDeathMatch, 7, 120), (last.GameMode, last.Trophies, last.MatchDuration.TotalSeconds));
+        Assert.Equal(2, last.GetSpecialValue<long>("duelRounds0"));
+        Assert.Equal(DateTimeKind.Utc, last.Time.Kind);
+        Assert.Equal([MatchResultCode.Lose, MatchResultCode.Win], last.Teams.Select(team => team.Result));
+        Assert.Equal(Match().teams[1], last.Teams[1].Players);
+
+        string id = (string)JObject.Parse(Preferences.GetString(IndexKey))["logInfos"]![0]!["guid"]!;
+        string teams = (string)JObject.Parse(Preferences.GetString("match-data-" + id))["dataBlock"]!["jmemory"]!["teams"]!;
+        Assert.Contains("""
+            "loadout":{"outfit":1,"hat":2,"weapon":3,"bomb":4},
+            """, teams);
+        Assert.Contains("""
+            "tag":{"userTag":"Bea#0002","displayName":"Bea","discriminator":2,"Username":"bea"}
+            """, teams);
+    }
+
+    [Theory]
+    [InlineData("\"version\":100", "\"version\":99")]
+    [InlineData(Me, "Eve#0001")]
+    public void A_log_of_another_version_or_account_is_thrown_away(string part, string replacement)
+    {
+        Record(Match());
+        Preferences.SetString(IndexKey, Preferences.GetString(IndexKey).Replace(part, replacement));
+
+        Assert.Empty(MatchLog.Load(User));
+        Assert.DoesNotContain(Preferences.Keys, key => key != IndexKey && key.StartsWith("match-data-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    public void Saving_over_an_unreadable_index_starts_a_new_one(string index)
+    {
+        Preferences.SetString(IndexKey, index);
+        Record(Match());
+        Assert.Single(MatchLog.Load(User));
+    }
+
+    private static void Record(MatchResultData match) => MatchBookkeeping.Record(new FinalizedMatchResult(match, Granted), User);
+
+    private static MatchResultData Match()
+    {
+        var (me, bea, bot) = (Player(Me, 1), Player("Bea#0002", 2), Player("Bolt#0003", 3) with { isBot = true });
+        return new(
+            GameMode.TeamDeathMatch, new() { [0] = [me], [1] = [bea, bot] }, me, MatchResultCode.Lose, 5,
+            TimeSpan.FromMinutes(2), "yard", default);
+
+        static MatchPlayer Player(string tag, ushort id) =>
+            new(Animal.Bjorn, new Loadout(1, 2, 3, 4), tag, true, id, -4, 30, 2, false, 5, 1, 9, false);
+    }
+
+    private static List<string> Aggregate()
+    {
+        CoroutineUtility.Init();
+        GameEvents.Init();
+        GameEvents.OnGameInit.Invoke(new DeferredGameOverState(), [], new WorldPlane(5));
+        new GameOverResultAggregatorComponent().Load();
+        List<string> heard = [];
+        GlobalEvents.Sub<FinalizedMatchResult>(RESULT, _ => heard.Add(RESULT));
+        GlobalEvents.Sub<bool>(EXIT_GAME, _ => heard.Add(EXIT_GAME));
+        return heard;
+    }
+}

@@ -1,0 +1,45 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class GameOverTests
+{
+    [Fact]
+    public Task Two_teams_face_each_other_before_the_winners_are_rewarded() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        MatchPlayer[] players = [.. ((Animal[])[Animal.Dovuv, Animal.Bjorn, Animal.Rarez, Animal.Rarez, Animal.Dovuv, Animal.Bjorn]).Select(
+            (animal, i) => new MatchPlayer(
+                animal, Loadout.Default, i == 0 ? session.UserEntry : $"Player {i}#0001", i == 1, (ushort)i,
+                (short)(i < 3 ? 8 : -40), 25, 3, i < 3, 1, 4, 0, i > 3))];
+        var match = new MatchResultData(
+            GameMode.TeamDeathMatch, new() { [0] = [.. players[..3]], [1] = [.. players[3..]] }, players[0], MatchResultCode.Win, 1,
+            TimeSpan.FromMinutes(2), "Coconut Cove", MapTheme.Beach);
+        var view = game.Show("varnelgameoverview").Require<VARNELGameOverView>();
+        view.SceneObject.Require<Canvas>().SortingOrder = (int)Content.UI.CanvasOrder.Rewards;
+        view.userSession = session;
+        view.PreLoadPlayers(match);
+        var granted = new MatchResultDAO(Animal.Dovuv, 8, 0, [new Item(ItemType.Tokens, 20)], 0, false);
+        view.DisplayResult(new FinalizedMatchResult(match, granted));
+
+        game.Wait(3.2);
+        game.Screenshot("game-over-teams");
+        Assert.Equal((VARNELGameOverView.State.Victory, false), (view.state, Widgets.IsShown("game-over-continue")));
+        Assert.Equal(["33", "0"], ((GameOverPlayerRenderer[])[view.stage.localRenderer, view.stage.enemies.renderers[0]])
+            .Select(renderer => renderer.nameplate.trophyText.Text));
+        game.Click(view.stage.allies.renderers[0].nameplate.addFriendButton.SceneObject);
+        game.WaitUntil(() => Widgets.ShowsText("sent to Player 1"));
+
+        game.WaitFor("game-over-continue");
+        game.Wait(1.5);
+        game.Screenshot("game-over-team-win");
+        Assert.Equal(["8", "20", "20"], [view.trophyRewardAmount.Text, view.tokenRewardAmount.Text, view.totalAmount.Text]);
+        Assert.False(view.doublesLeftPanel.SceneObject.ActiveSelf);
+    });
+}

@@ -1,0 +1,144 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Client.UI;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using Tamblor.Content.Match;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The whole HUD, with the health bars and the special ability that battle royale does without.</summary>
+public sealed class HudTests
+{
+    [Fact]
+    public Task The_HUD_follows_health_stars_buffs_and_kills() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        using var server = Enter(game, () => Settings.SaveBool(GameStatsUI.DebugSetting, true));
+        var (me, rival) = (Player(Me), Player(Rival));
+        var health = rival.SceneObject.GetInChildren<HealthUI>()!;
+
+        foreach (var (amount, shield, length) in ((float, float, float)[])[(5, 0, 0), (50, 0, 0.13f), (500, 0, 0.5f), (1000, 250, 0.8f)])
+        {
+            health.UpdateShield(shield);
+            health.UpdateHealthUI(amount);
+            Assert.Equal(length, health.healthBar.RectTransform.AnchorMax.X, 3);
+        }
+
+        var stars = Scene.Find<StarsIndicator>()!;
+        (int, string, float[])[] pickups = [(35, "MAX", [1, 1, 1]), (10, "10", [1, 0, 0]), (14, "14", [1, 0.4f, 0])];
+        foreach (var (count, text, fills) in pickups)
+        {
+            GameEvents.OnLocalStarPickup.Invoke(count, true);
+            Assert.Equal(text, stars.countText.Text);
+            Assert.Equal(fills, stars.uiStars.Select(bar => bar.fillTarget));
+        }
+
+        me.spawnedUI!.OnHealed(5);
+        me.spawnedUI.OnHealed(7);
+        Assert.Equal(["+12"], Scene.FindAll<PlayerEventText>().Select(number => number.text.Text).Where(text => text.Length > 0));
+
+        health.SetPowerUpText(new BuffInfo(BuffType.HealthRegain, 1, 5, false));
+        GameEvents.OnLocalPlayerPowerup.Invoke(new BuffInfo(BuffType.Speed, 1, 3, false));
+        GameEvents.OnLocalPlayerPowerup.Invoke(new BuffInfo(BuffType.Speed, 2, 12, false) { Level = 2 });
+        GameEvents.OnLocalPlayerPowerup.Invoke(new BuffInfo(BuffType.Shield, 3, 0, false) { StackCount = 2 });
+        GameEvents.OnLocalPlayerPowerup.Invoke(new BuffInfo(BuffType.Slow, 0, 2, false));
+        GameEvents.OnLocalPlayerPowerup.Invoke(BuffInfo.Expired(BuffType.Slow));
+        Assert.Equal(2, Scene.FindAll<BuffElement>().Count);
+
+        for (int kill = 0; kill < 6; kill++)
+        {
+            GameEvents.OnDeath.Invoke(rival, [me], default);
+        }
+
+        me.spawnedUI.ToggleMegaBomb(true);
+        game.Wait(0.5);
+        rival.OnDamaged(me, 600, 400);
+        me.OnDamaged(rival, 750, 250);
+        game.Wait(0.25);
+        game.Screenshot("hud-everything");
+        Assert.True(Widgets.ShowsText("ULTRA KILL"));
+        Assert.Equal(5, Scene.FindAll<KillFeedElement>().Count);
+
+        game.Wait(4.2);
+        Assert.Empty(Scene.FindAll<KillFeedElement>());
+        Assert.Empty(Scene.FindAll<BuffTextElement>());
+        Assert.Equal(0, Scene.Find<MultiKill>()!.group.Alpha);
+    });
+
+    [Fact]
+    public Task A_click_works_only_the_button_that_it_is_on() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var me = Player(Me);
+        bool swung = false;
+        me.MeleeAbility.OnActivation += _ => swung = true;
+        me.BombAbility.CurrentCharges = 1;
+
+        game.Click(InputActions.BOMB);
+        server.Take(GameProtocol.ENTITY_EVENT, PlayerNetEvent.Ability);
+        game.Press(Key.Q);
+        game.WaitFor("emoji-window");
+        game.Press(Key.Escape);
+        Assert.False(Widgets.IsShown("emoji-window"));
+        game.Click("icon-emoji");
+        game.Click("icon-close");
+        Assert.False(Widgets.IsShown("emoji-window") || Widgets.IsShown("stick") || swung);
+
+        game.Click(InputActions.MELEE);
+        game.WaitUntil(() => swung);
+    });
+
+    [Fact]
+    public Task Fingers_steer_in_turn_and_aim_by_dragging() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Enter(game, () => RawInput.SetConnected(RawInput.Touchscreen, true));
+        var heading = Vector2.Zero;
+        GameEvents.OnUIMoveInput.AddListener(direction => heading = direction);
+        var stick = Widgets.CentreOf(game.WaitFor("stick"));
+        var melee = Scene.Find<MeleeAbilityButton>()!;
+        var button = Widgets.CentreOf(melee.SceneObject);
+
+        Touch(0, PointerPhase.Down, stick);
+        Touch(0, PointerPhase.Move, stick + new Vector2(30, 0));
+        Touch(1, PointerPhase.Down, stick + new Vector2(0, 40));
+        Assert.Equal(Vector2.UnitX, heading);
+        Touch(2, PointerPhase.Down, button);
+        Touch(2, PointerPhase.Move, button + new Vector2(0, 8));
+        Assert.Equal(Vector2.Zero, melee.GetCurrentRawDirection());
+        Touch(2, PointerPhase.Move, button + new Vector2(0, 60));
+        Player(Me).SpecialAbility.RemainingCooldown = 3;
+        game.Wait(0.5);
+        game.Screenshot("hud-touch");
+
+        Touch(2, PointerPhase.Up, button + new Vector2(0, 60));
+        Assert.Equal(Vector2.UnitY, melee.GetCurrentRawDirection());
+        Touch(0, PointerPhase.Up, stick);
+        Assert.Equal(1, heading.Y, 3);
+        Touch(1, PointerPhase.Up, stick);
+        game.Wait(0.3);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (heading, melee.GetCurrentRawDirection()));
+
+        void Touch(int finger, PointerPhase phase, Vector2 point)
+        {
+            RawInput.QueueTouch(finger, phase, point);
+            game.Step();
+        }
+    });
+
+    private static ScriptedMatch Enter(GameDriver game, Action? prepare = null)
+    {
+        ArenaTemplates.AddToMode(LastStanding.Mode, [MatchHud.Player]);
+        game.BootToLobby();
+        prepare?.Invoke();
+        var server = new ScriptedMatch(game);
+        server.Start();
+        return server;
+    }
+}
