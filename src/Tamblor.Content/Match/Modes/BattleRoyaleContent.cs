@@ -48,7 +48,7 @@ internal static class BattleRoyaleContent
 
     private static SceneObject Counters() => Screen(
             CanvasOrder.MatchHud,
-            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "royale-knockouts", out var kills))
+            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "royale-eliminations", out var kills))
                 .Pin(Align.TopLeft, 4 * Unit, 4 * Unit))
         .With(new BattleRoyaleCounterUI { lastAlive = alive, localKillCount = kills });
 

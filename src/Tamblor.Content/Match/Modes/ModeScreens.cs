@@ -46,11 +46,11 @@ public static class ModeScreens
 
     private static SceneObject BuildSpectate()
     {
-        var label = Pill(Icon("icon-spectate"), Text(out var name)).Sized(72 * Unit, 11 * Unit);
-        var panel = Column(
-            Row(IconButton(out var previous, "icon-arrow-left"), label, IconButton(out var next, "icon-arrow-right")),
-            Button(out var leave, "spectating-leave", ButtonStyle.Yellow).Sized(50 * Unit, ButtonHeight)).Pin(Align.Bottom, y: 5 * Unit);
-        var holder = Box().Fill().WithChildren(panel);
+        var label = Pill(Icon("icon-spectate"), Text(out var name)).Sized(64 * Unit, 11 * Unit);
+        var holder = Box().Fill().WithChildren(
+            Row(IconButton(out var previous, "icon-arrow-left"), label, IconButton(out var next, "icon-arrow-right"))
+                .Pin(Align.Bottom, y: 5 * Unit),
+            Button(out var leave, "spectating-leave", ButtonStyle.Yellow).Pin(Align.BottomRight, 4 * Unit, 4.5f * Unit));
         var toggled = Box().Fill().WithChildren(holder);
         return Screen(CanvasOrder.MatchHud + 10, toggled).With(new SpectateScreen
         {

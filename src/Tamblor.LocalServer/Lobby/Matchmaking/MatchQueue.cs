@@ -73,6 +73,11 @@ internal sealed class MatchQueue(
         var joined = open ?? new QueueGroup(mode);
         joined.Tickets.Add(new Ticket(request.Peer, account.Id, account.Tag));
         request.Reply(writer => writer.Put(Seats));
+        if (joined.Tickets.Count == Seats)
+        {
+            joined.Filled.TrySetResult();
+        }
+
         if (open is null)
         {
             groups.Add(joined);
@@ -131,7 +136,7 @@ internal sealed class MatchQueue(
                 return;
             }
 
-            await Task.Delay(pause, work.Stopping);
+            await await Task.WhenAny(Task.Delay(pause, work.Stopping), group.Filled.Task);
         }
     }
 

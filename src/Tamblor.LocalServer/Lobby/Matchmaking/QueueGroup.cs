@@ -10,6 +10,9 @@ internal sealed class QueueGroup(GameMode mode)
 
     public List<Ticket> Tickets { get; } = [];
 
+    /// <summary>Completes when people have taken every seat, so that there is nobody to wait for.</summary>
+    public TaskCompletionSource Filled { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <summary>Whether more players may join. A group that everyone has left is over.</summary>
     public bool IsGathering { get; private set; } = true;
 

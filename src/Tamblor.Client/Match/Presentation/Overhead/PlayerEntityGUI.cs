@@ -156,6 +156,9 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         abilityIndicatorUI.Show(!isLocal);
         player.OnVisibilityChanged.AddListener(invisible => frame.canvasGroup.Alpha = invisible ? 0 : 1);
         player.onRespawn.AddListener(OnRespawn);
+
+        // A player who has grown would otherwise wear its name across the face.
+        player.onSizeChange.Subscribe(size => Transform.LocalPosition = Vector3.UnitY * size.Y);
         player.onAbilityInit.Subscribe(ability => OnAbilityInit(ability, player));
         AnimalDatabase.GetIcon(player.animal, ShowIcon);
     }
