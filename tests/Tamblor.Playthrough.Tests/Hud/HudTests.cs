@@ -56,11 +56,14 @@ public sealed class HudTests
         }
 
         me.spawnedUI.ToggleMegaBomb(true);
+        me.SpecialAbility.Disable();
+        me.SpecialAbility.RemainingCooldown = 3;
         game.Wait(0.5);
         rival.OnDamaged(me, 600, 400);
         me.OnDamaged(rival, 750, 250);
         game.Wait(0.25);
         game.Screenshot("hud-everything");
+        Assert.Equal("3", Scene.Find<AnimalAbilityButton>()!.durationText.Text);
         Assert.True(Widgets.ShowsText("ULTRA KILL"));
         Assert.Equal(5, Scene.FindAll<KillFeedElement>().Count);
 
@@ -113,7 +116,6 @@ public sealed class HudTests
         Touch(2, PointerPhase.Move, button + new Vector2(0, 8));
         Assert.Equal(Vector2.Zero, melee.GetCurrentRawDirection());
         Touch(2, PointerPhase.Move, button + new Vector2(0, 60));
-        Player(Me).SpecialAbility.RemainingCooldown = 3;
         game.Wait(0.5);
         game.Screenshot("hud-touch");
 

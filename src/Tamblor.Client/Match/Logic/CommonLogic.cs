@@ -80,6 +80,9 @@ public abstract partial class CommonLogic : GameLogic
 
     protected virtual void OnUserQuitGame()
     {
+        // Whoever leaves while their knockout is still slowed down must not see the results crawl.
+        slowMotion?.Stop();
+        Time.Scale = 1;
         camControls.EndManualControl();
         confetti.Return();
         gameOverStateObject.Signal();
