@@ -17,24 +17,27 @@ internal sealed class MatchBenchmark : IBenchmark
     public bool Run(string[] arguments)
     {
         var matches = arguments is [var text] && int.TryParse(text, out var count) && count > 0 ? count : DefaultMatches;
+        return Measure(matches, Console.Out);
+    }
+
+    /// <summary>Prints the tick's row of the table, and each match's course to <paramref name="courses"/>.</summary>
+    public static bool Measure(int matches, TextWriter courses)
+    {
         List<double> milliseconds = [];
-        Console.WriteLine("Warming up:");
-        Play(seed: 0, []);
-        Console.WriteLine("Measuring:");
+        Play(seed: 0, [], TextWriter.Null);
         for (var seed = 1; seed <= matches; seed++)
         {
-            Play(seed, milliseconds);
+            Play(seed, milliseconds, courses);
         }
 
         milliseconds.Sort();
-        var slow = milliseconds[(int)(milliseconds.Count * Percentile)];
-        Console.WriteLine($"A tick with everybody alive: {milliseconds.Average():0.000} ms on average, {slow:0.000} ms at {Percentile:P0}");
-        Console.WriteLine($"Budget: {MillisecondBudget} ms");
-        return slow <= MillisecondBudget;
+        var (mean, slow) = (milliseconds.Average(), milliseconds[(int)(milliseconds.Count * Percentile)]);
+        return Table.Row(
+            "Stand-in's tick with 12 players", $"mean {mean:F3} ms, 99% {slow:F3} ms", $"{MillisecondBudget} ms", slow <= MillisecondBudget);
     }
 
     // The times of the eliminations show the pace of the match, for whoever tunes the bots or the maps.
-    private static void Play(int seed, List<double> milliseconds)
+    private static void Play(int seed, List<double> milliseconds, TextWriter courses)
     {
         var match = new MatchSimulation(new MatchRequest("benchmark", GameMode.VarnelBR, seed, []));
         List<int> eliminations = [];
@@ -51,6 +54,6 @@ internal sealed class MatchBenchmark : IBenchmark
         }
 
         var (kills, stars) = (match.Players.Sum(player => player.Kills), match.Players.Max(player => player.Powerups.Stars));
-        Console.WriteLine($"  {match.Arena.Map.name,-16}{kills,3} kills, {stars,3} top stars, out at {string.Join(' ', eliminations)} s");
+        courses.WriteLine($"  {match.Arena.Map.name,-16}{kills,3} kills, {stars,3} top stars, out at {string.Join(' ', eliminations)} s");
     }
 }

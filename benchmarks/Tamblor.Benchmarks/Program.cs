@@ -1,6 +1,6 @@
 using Tamblor.Benchmarks;
 
-IBenchmark[] benchmarks = [new AllocationBenchmark(), new MatchBenchmark(), new RenderBenchmark()];
+IBenchmark[] benchmarks = [new GameBenchmark(), .. GameBenchmark.Sections, new AllocationBenchmark(), new MatchBenchmark()];
 
 if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault()) is not { } chosen)
 {

@@ -18,6 +18,7 @@ public sealed class DesktopHost : GameHost
     private readonly MouseReader? mouse;
     private readonly Speakers? speakers;
     private long frameStart = Stopwatch.GetTimestamp();
+    private long workStart;
 
     /// <exception cref="InvalidOperationException">There is no display.</exception>
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
@@ -52,6 +53,12 @@ public sealed class DesktopHost : GameHost
     /// <summary>The triangles of the last frame that was drawn.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>How long the last frame that was drawn took, without the wait for the frame cap.</summary>
+    public TimeSpan FrameTime { get; private set; }
+
+    /// <summary>The part of <see cref="FrameTime"/> that was the game's own work and not the graphics driver's.</summary>
+    public TimeSpan LogicTime { get; private set; }
+
     /// <summary>The window's picture as things stand now.</summary>
     public Texture Capture()
     {
@@ -71,6 +78,7 @@ public sealed class DesktopHost : GameHost
 
     protected override void PollDevices()
     {
+        workStart = Stopwatch.GetTimestamp();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose())
         {
@@ -95,7 +103,9 @@ public sealed class DesktopHost : GameHost
         if (DrawsFrames && !Raylib.IsWindowMinimized())
         {
             device.DrawFrame();
+            LogicTime = Stopwatch.GetElapsedTime(workStart) - device.TakeDriverTime();
             Raylib.SwapScreenBuffer();
+            FrameTime = Stopwatch.GetElapsedTime(workStart);
             (DrawCalls, Triangles) = device.TakeCounts();
         }
 

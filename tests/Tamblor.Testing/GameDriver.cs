@@ -26,6 +26,9 @@ public sealed partial class GameDriver : IDisposable
         GameContent.Register();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public GameHost Host { get; }
 
     public LogWatch Log { get; } = new();
@@ -50,12 +53,20 @@ public sealed partial class GameDriver : IDisposable
     public static GameDriver InWindow(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null) =>
         new(dataFolder, folder => new DesktopHost(folder, new ManualClock(), width, height) { DrawsFrames = false });
 
+    /// <summary>For benchmarks: the window as the program has it, on the wall clock and with every frame drawn.</summary>
+    public static GameDriver InRealTime(string? dataFolder = null) => new(dataFolder, folder => new DesktopHost(folder));
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            KeepPace();
+            if (Host.Clock is ManualClock)
+            {
+                KeepPace();
+            }
+
             Host.Step();
+            Stepped?.Invoke();
             Log.ThrowIfFaulted();
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Color = Tamblor.Engine.Color;
 
@@ -10,6 +11,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private readonly DeviceCopies copies = new();
     private readonly DrawList interfaceList = new();
+    private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
     private readonly bool multisampled;
     private RenderTexture? worldPicture;
@@ -29,6 +31,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         // The interface is listed first, so that a picture which has just come into view is drawn in this very frame.
         interfaceList.BuildInterface();
         Graphics.RenderCameras();
+        inDriver.Start();
         BindTarget(null);
         if (!screenCleared)
         {
@@ -40,10 +43,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         submitter.Submit(interfaceList, topRowFirst: false);
+        inDriver.Stop();
     }
 
     public void Submit(DrawList list)
     {
+        inDriver.Start();
         var camera = list.Camera;
         var target = camera.Target ?? worldPicture;
         var onScreen = camera.Target is null;
@@ -60,12 +65,21 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
         screenCleared |= onScreen;
         submitter.Submit(list, topRowFirst: target is not null);
+        inDriver.Stop();
     }
 
     public byte[] ReadPixels(RenderTexture texture) => copies.Of(texture).ReadPixels();
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
     public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();
+
+    /// <summary>The time spent handing draws to the graphics driver since this was last asked.</summary>
+    public TimeSpan TakeDriverTime()
+    {
+        var taken = inDriver.Elapsed;
+        inDriver.Reset();
+        return taken;
+    }
 
     public void Dispose()
     {

@@ -59,10 +59,9 @@ internal sealed class RenderBenchmark : IBenchmark
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Frames;
         Array.Sort(milliseconds);
         var median = milliseconds[Frames / 2];
-        Console.WriteLine($"Frame: median {median:F1} ms (budget {MillisecondBudget}), best {milliseconds[0]:F1} ms");
-        Console.WriteLine($"Draw calls: {host.DrawCalls} (budget {DrawCallBudget}), triangles: {host.Triangles}");
-        Console.WriteLine($"Allocated: {bytes} bytes a frame (budget 0)");
-        return median <= MillisecondBudget && host.DrawCalls <= DrawCallBudget && bytes == 0;
+        return Table.Row("Still arena: whole frame", $"median {median:F1} ms", $"{MillisecondBudget} ms", median <= MillisecondBudget)
+            & Table.Row("Still arena: draw calls", $"{host.DrawCalls}", $"{DrawCallBudget}", host.DrawCalls <= DrawCallBudget)
+            & Table.Row("Still arena: allocation", $"{bytes} B a frame", "none", bytes == 0);
     }
 
     private static void BuildArena()

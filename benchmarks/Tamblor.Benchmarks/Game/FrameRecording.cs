@@ -1,0 +1,80 @@
+using Tamblor.Desktop;
+using Tamblor.Testing;
+
+namespace Tamblor.Benchmarks;
+
+/// <summary>What the frames of a stretch of play cost.</summary>
+internal sealed class FrameRecording
+{
+    private const double MedianBudget = 16.7;
+    private const double SlowBudget = 33;
+    private const double LogicBudget = 2;
+    private const int DrawCallBudget = 200;
+    private const int ByteBudget = 4096;
+    private const double Half = 0.5;
+    private const double NearlyAll = 0.99;
+
+    /// <summary>Room for all the frames, so that keeping them does not count as the game's allocation.</summary>
+    private const int ExpectedFrames = 8192;
+
+    private readonly List<Frame> frames = new(ExpectedFrames);
+    private readonly string scene;
+    private readonly long bytes;
+    private readonly int fullCollections;
+
+    /// <summary>Records the frames that <paramref name="play"/> steps through, and then photographs the scene.</summary>
+    public FrameRecording(GameDriver game, string scene, Action play)
+    {
+        var window = (DesktopHost)game.Host;
+        var (bytesBefore, collectionsBefore) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
+        game.Stepped += Note;
+        play();
+        game.Stepped -= Note;
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames.Count;
+        fullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
+        this.scene = scene;
+        game.Screenshot($"benchmark-{scene.ToLowerInvariant().Replace(' ', '-')}");
+
+        void Note() => frames.Add(new(window.FrameTime.TotalMilliseconds, window.LogicTime.TotalMilliseconds, window.DrawCalls));
+    }
+
+    /// <summary>Lets a scene come to rest, watches it for some seconds and prints the row of its whole frames.</summary>
+    public static bool Watch(GameDriver game, string scene, double seconds = 4)
+    {
+        game.Wait(2);
+        return new FrameRecording(game, scene, () => game.Wait(seconds)).ReportWholeFrame();
+    }
+
+    public bool ReportWholeFrame()
+    {
+        var (median, slow) = (Percentile(frame => frame.Whole, Half), Percentile(frame => frame.Whole, NearlyAll));
+        return Table.Row(
+            $"{scene}: whole frame",
+            $"median {median:F1} ms, 99% {slow:F1} ms",
+            $"{MedianBudget} ms, {SlowBudget} ms",
+            median <= MedianBudget && slow <= SlowBudget);
+    }
+
+    public bool ReportLogic()
+    {
+        var median = Percentile(frame => frame.Logic, Half);
+        return Table.Row($"{scene}: logic and draw lists", $"median {median:F2} ms", $"{LogicBudget} ms", median <= LogicBudget);
+    }
+
+    public bool ReportDrawCalls()
+    {
+        var (median, most) = (Percentile(frame => frame.DrawCalls, Half), frames.Max(frame => frame.DrawCalls));
+        return Table.Row($"{scene}: draw calls", $"median {median}, most {most}", $"{DrawCallBudget}", most <= DrawCallBudget);
+    }
+
+    public bool ReportAllocation() => Table.Row(
+        $"{scene}: allocation",
+        $"{bytes} B a frame, {fullCollections} full collections",
+        $"{ByteBudget} B, none",
+        bytes <= ByteBudget && fullCollections == 0);
+
+    private double Percentile(Func<Frame, double> measure, double share) =>
+        frames.Select(measure).Order().ElementAt((int)(frames.Count * share));
+
+    private readonly record struct Frame(double Whole, double Logic, int DrawCalls);
+}
