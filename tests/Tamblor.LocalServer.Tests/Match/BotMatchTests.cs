@@ -27,6 +27,26 @@ public sealed class BotMatchTests
         Assert.All(match.Players, player => Assert.InRange(player.Placement, 1, 12));
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void WhereverADiverLandsThereIsRoomToHideFromABomb(string map)
+    {
+        var match = new MatchSimulation(Request(seed: 1) with { Map = map });
+        Assert.All(match.Arena.Cells.Where(cell => cell.IsOpen), start =>
+        {
+            List<ArenaCell> reached = [start];
+            for (int i = 0; i < reached.Count; i++)
+            {
+                reached.AddRange([.. reached[i].Neighbours.OfType<ArenaCell>().Where(cell => cell.IsOpen).Except(reached)]);
+            }
+
+            Assert.True(reached.Exists(bomb => reached.Exists(refuge => Shelters(refuge, bomb))), $"{start.Center} is a trap.");
+        });
+
+        static bool Shelters(ArenaCell refuge, ArenaCell bomb) =>
+            (refuge.X != bomb.X && refuge.Z != bomb.Z) || Vector3.Distance(refuge.Center, bomb.Center) > Bomb.BaseRange;
+    }
+
     [Fact]
     public void TheSeedDecidesTheWholeMatch()
     {
