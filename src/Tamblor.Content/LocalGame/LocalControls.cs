@@ -33,7 +33,9 @@ internal static class LocalControls
 
     private static SceneObject Guided(this SceneObject control, out GuidePoint point)
     {
-        control.WithChildren(Kit.Picture(out var ring, "shape-ring").Tinted(Palette.Yellow).Fill().Inactive(), Kit.Box(1, 1).AsRect(out var target));
+        control.WithChildren(
+            Kit.Picture(out var ring, "shape-ring").Tinted(Palette.Yellow).Fill().Inactive(),
+            Kit.Box(1, 1).AsRect(out var target));
         point = new GuidePoint(target, control.Add(new ScaleFlashElement { image = ring, toScale = 1.8f, time = 0.9f }));
         return control;
     }
@@ -42,8 +44,18 @@ internal static class LocalControls
     {
         const string Ready = "disc-blue";
         var disc = HudControls.Disc(
-            out var parts, Ready, "icon-ability-melee", InputActions.MELEE, HudControls.Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4));
-        button = new() { parts = parts, fill = fill, pressedSprite = SpriteLibrary.Get("disc-purple"), releasedSprite = SpriteLibrary.Get(Ready) };
+            out var parts,
+            Ready,
+            "icon-ability-melee",
+            InputActions.MELEE,
+            HudControls.Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4));
+        button = new()
+        {
+            parts = parts,
+            fill = fill,
+            pressedSprite = SpriteLibrary.Get("disc-purple"),
+            releasedSprite = SpriteLibrary.Get(Ready),
+        };
         return disc.With(button);
     }
 

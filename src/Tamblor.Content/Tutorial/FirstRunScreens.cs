@@ -19,7 +19,13 @@ internal static class FirstRunScreens
             Kit.TextField(out var name, "register-placeholder", RegisterView.LongestName),
             Kit.Button(out var confirm, "okay", ButtonStyle.Green).Out(out SmartText caption)
                 .WithChildren(EffectWidgets.Loading(64, delay: 0).Pin(Align.Center).Inactive().As(out var waiting)))
-        .With(new RegisterView { displayNameInputField = name, okButton = confirm, okTextObject = caption.SceneObject, loadingIndicator = waiting });
+        .With(new RegisterView
+        {
+            displayNameInputField = name,
+            okButton = confirm,
+            okTextObject = caption.SceneObject,
+            loadingIndicator = waiting,
+        });
 
     public static SceneObject PlayedBefore() =>
         Kit.Popup(

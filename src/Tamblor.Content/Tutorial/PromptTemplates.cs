@@ -21,7 +21,8 @@ internal static class PromptTemplates
                 .Select(input => Prompt(prompts, input, Cap(input, 0, height: 88, width: 184))),
         ];
         var panel = Kit.Rounded(Palette.Panel, 40, Palette.PanelDeep).Named("prompt")
-            .InRow([.. pictures, Kit.Text(out var text, TextLook.Heading)]).Pad(5 * Kit.Unit, Kit.Unit).Gap(4 * Kit.Unit).Sized(0, PanelHeight);
+            .InRow([.. pictures, Kit.Text(out var text, TextLook.Heading)])
+            .Pad(5 * Kit.Unit, Kit.Unit).Gap(4 * Kit.Unit).Sized(0, PanelHeight);
 
         // With its pivot at its top, it hangs just below the screen.
         var holder = Kit.Row(panel).Pad(0, PanelMargin).Pin(Align.Bottom).Rect();
@@ -37,8 +38,10 @@ internal static class PromptTemplates
     }
 
     public static SceneObject Fade() =>
-        Kit.Screen(CanvasOrder.MatchHud + 20, Kit.Box().Fill().With(new Image { Color = Palette.Well.WithAlpha(0), RaycastTarget = false }, out var veil))
-            .With(new TutorialFadeUI { fadeImage = veil });
+        Kit.Screen(
+            CanvasOrder.MatchHud + 20,
+            Kit.Box().Fill().With(new Image { Color = Palette.Well.WithAlpha(0), RaycastTarget = false }, out var veil))
+        .With(new TutorialFadeUI { fadeImage = veil });
 
     private static SceneObject Prompt(Dictionary<string, TutorialInputPrompt> prompts, string input, SceneObject keys)
     {
@@ -68,5 +71,5 @@ internal static class PromptTemplates
     }
 
     private static SceneObject Click(string pressed) => Kit.Icon(out var image, pressed, MouseSize).With(
-        new ImageSpriteAnimation { image = image, frames = [(SpriteLibrary.Get(pressed), 0.7f), (SpriteLibrary.Get("icon-mouse"), 0.25f)] });
+        new ImageSpriteAnimation { image = image, frames = [(SpriteLibrary.Get(pressed), 1.2f), (SpriteLibrary.Get("icon-mouse"), 0.2f)] });
 }

@@ -36,11 +36,12 @@ internal static class RouteTemplates
         {
             var distance = distanceAt(point);
             var fill = Color.Lerp(Palette.Yellow, Color.White, Maths.Clamp01(0.3f + point.Y * 0.5f));
-            return Color.Lerp(fill, Palette.Ink, Maths.Clamp01(distance * Sharpness)).WithAlpha(Maths.Clamp01((OutlineWidth - distance) * Sharpness));
+            return Color.Lerp(fill, Palette.Ink, Maths.Clamp01(distance * Sharpness))
+                .WithAlpha(Maths.Clamp01((OutlineWidth - distance) * Sharpness));
         }),
         Color.White);
 
-    /// <summary>A swell that runs along the route. It follows from place and time alone, because the tiles are made anew at every step.</summary>
+    /// <summary>A swell that runs along the route. It keeps no state, because the tiles are made anew at every step.</summary>
     private sealed class Ripple : Behaviour
     {
         private const float Speed = 6;

@@ -3,7 +3,7 @@ using Tamblor.Content.LocalGame;
 
 namespace Tamblor.Content.Tutorial;
 
-/// <summary>An island in the sky for each lesson. The sequences place their own entities, so the open cells must stay where they are.</summary>
+/// <summary>An island in the sky for each lesson. The sequences rely on the open cells staying where they are.</summary>
 internal static class TutorialMap
 {
     private const int Size = 64;

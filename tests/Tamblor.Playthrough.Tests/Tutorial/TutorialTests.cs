@@ -168,6 +168,7 @@ public sealed class TutorialTests
         {
             game.Wait(0.6);
             game.Screenshot($"{pictures}-{name}");
+            Assert.InRange(game.DrawCallsOfAFrame(), 1, 200);
         }
     }
 

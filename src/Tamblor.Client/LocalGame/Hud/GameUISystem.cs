@@ -8,7 +8,8 @@ public interface IGameUIHandle
 }
 
 /// <summary>Owns one named object of the HUD for the whole level, and drives it from the entities of a composition.</summary>
-public abstract class GameUISystem<T, TComposition>(string uiName) : EntitySystem<TComposition>, ISystemEventListener<SetUIVisibilityEventData>
+public abstract class GameUISystem<T, TComposition>(string uiName)
+    : EntitySystem<TComposition>, ISystemEventListener<SetUIVisibilityEventData>
     where T : class, IGameUIHandle
     where TComposition : struct
 {

@@ -8,6 +8,7 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
     public const string MapAsset = "tutorial";
     public const string AbilityConfigAsset = "ability-config-tutorial";
 
-    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) => new TutorialLevel(
-        pooler, assets, sceneObjects, AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey));
+    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
+        new TutorialLevel(
+            pooler, assets, sceneObjects, AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey));
 }

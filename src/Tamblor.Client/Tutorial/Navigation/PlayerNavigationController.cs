@@ -77,7 +77,8 @@ public sealed class PlayerNavigationController : Behaviour
         var template = exit == Direction.None ? targetTile : entry == exit ? straightTile : cornerTile;
         var degrees = exit switch { Direction.Right => 90, Direction.Down => 180, Direction.Left => 270, _ => 0 };
         var turnsLeft = (entry, exit)
-            is (Direction.Right, Direction.Up) or (Direction.Left, Direction.Down) or (Direction.Up, Direction.Left) or (Direction.Down, Direction.Right);
+            is (Direction.Right, Direction.Up) or (Direction.Left, Direction.Down)
+            or (Direction.Up, Direction.Left) or (Direction.Down, Direction.Right);
 
         var node = template.Instantiate(Transform);
         node.Name = $"{cell} ({entry}>{exit})";

@@ -4,7 +4,10 @@ namespace Tamblor.Client.Tutorial;
 
 /// <summary>Has the route drawn again whenever the player enters another cell.</summary>
 public sealed class PlayerNavigationSystem
-    : EntitySystem<LocalPlayerData>, IUpdateable, ISystemEventListener<PlayerNavigationEventData>, ISystemEventListener<CleanupPlayerNavigationEventData>
+    : EntitySystem<LocalPlayerData>,
+    IUpdateable,
+    ISystemEventListener<PlayerNavigationEventData>,
+    ISystemEventListener<CleanupPlayerNavigationEventData>
 {
     private Vector3Int? lastCell;
 

@@ -26,15 +26,23 @@ public abstract class InGameTutorialSequence(string id, params TutorialStep[] st
     /// <summary>One of them is the local player.</summary>
     public abstract List<TutorialEntity> GetEntities();
 
-    protected static TutorialEntity PortalEntity(Vector3 position) =>
-        new([.. Archetypes.Placed(position), new PortalVisualData(), new ProximityInteractionData(GoalRadius, 0), new PortalAudioTokenData()]);
+    protected static TutorialEntity PortalEntity(Vector3 position) => new(
+    [
+        .. Archetypes.Placed(position),
+        new PortalVisualData(),
+        new ProximityInteractionData(GoalRadius, 0),
+        new PortalAudioTokenData(),
+    ]);
 
     /// <summary>It has no actions: each step gives it the one that it teaches.</summary>
-    protected static TutorialEntity BaseLocalPlayerEntity(Vector3 position, params IEntityComponentData[] extras) =>
-        new([.. Archetypes.LocalPlayer(position, Animal.Dovuv, Loadout.Default, "You"), new ScaleTweenData(), new FootStepData(), .. extras]);
+    protected static TutorialEntity BaseLocalPlayerEntity(Vector3 position, params IEntityComponentData[] extras) => new(
+        [.. Archetypes.LocalPlayer(position, Animal.Dovuv, Loadout.Default, "You"), new ScaleTweenData(), new FootStepData(), .. extras]);
 
     protected static TutorialEntity BotEntity(Vector3 position, float maxHealth, float currentHealth) => new(
-        [.. Archetypes.Bot(position, new Loadout(BotSkin, BotSkin, BotSkin, BotSkin)), new HealthData(maxHealth, currentHealth, damageImmune: false)]);
+    [
+        .. Archetypes.Bot(position, new Loadout(BotSkin, BotSkin, BotSkin, BotSkin)),
+        new HealthData(maxHealth, currentHealth, damageImmune: false),
+    ]);
 
     protected sealed override async Task OnStart()
     {

@@ -2,7 +2,7 @@ using Tamblor.Client.LocalGame;
 
 namespace Tamblor.Client.Tutorial;
 
-/// <summary>Two yards, each with a dud to knock at some bots: first with a tap, then with a full charge. A cleared yard opens its gate.</summary>
+/// <summary>Two yards, each with a dud to knock at some bots: with a tap, then a full charge. A cleared yard opens its gate.</summary>
 public sealed class TeachMeleeBombSequence : InGameTutorialSequence
 {
     private const int FirstGate = 1;
@@ -56,7 +56,8 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
         return Task.CompletedTask;
     }
 
-    private static IEnumerable<TutorialEntity> Gate(int x, int wallId) => Enumerable.Range(-1, 3).Select(z => WallBlock(new(x, 0, z), wallId));
+    private static IEnumerable<TutorialEntity> Gate(int x, int wallId) =>
+        Enumerable.Range(-1, 3).Select(z => WallBlock(new(x, 0, z), wallId));
 
     private static TutorialEntity WallBlock(Vector3 position, int wallId) =>
         new([.. Archetypes.MapProp(position, new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial), new WallBlockData(wallId)]);

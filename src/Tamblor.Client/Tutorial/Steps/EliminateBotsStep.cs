@@ -2,7 +2,7 @@ using Tamblor.Client.LocalGame;
 
 namespace Tamblor.Client.Tutorial;
 
-/// <summary>Waits for some bots to die. They exist from the start of the sequence, hidden until now unless they start automatically.</summary>
+/// <summary>Waits for some bots to die. They come with the sequence, hidden until now unless they start automatically.</summary>
 public abstract class EliminateBotsStep : InGameStep
 {
     private readonly TutorialEntity[] botTemplates;

@@ -10,7 +10,8 @@ public sealed class GatherStarsStep(string id, Vector3 spawnPosition, int count)
     {
         var cell = spawnPosition.ToCell();
         Context.RaiseSystemEvent(new PlayerNavigationEventData([(cell.X, cell.Z)], showTarget: true));
-        Context.RaiseSystemEvent(new InitializeGatherStarsEventData(count, spawnPosition, [.. objectives.Select(objective => objective.key)]));
+        Context.RaiseSystemEvent(
+            new InitializeGatherStarsEventData(count, spawnPosition, [.. objectives.Select(objective => objective.key)]));
         return Task.CompletedTask;
     }
 

@@ -43,8 +43,8 @@ public abstract class InGameStep(string id, params TutorialObjective[] objective
     protected Task SlidePlayerTo(Vector3 target)
     {
         var start = Context.PositionOf(LocalPlayer);
-        Context.RaiseEntityEvent(
-            LocalPlayer, new TrajectoryStartData(new TrajectoryTowardsTarget(start, target), start, SlideMilliseconds / 1000f, SideEffect: null));
+        var slide = new TrajectoryTowardsTarget(start, target);
+        Context.RaiseEntityEvent(LocalPlayer, new TrajectoryStartData(slide, start, SlideMilliseconds / 1000f, SideEffect: null));
         return Pause(SlideMilliseconds);
     }
 }

@@ -4,7 +4,8 @@ namespace Tamblor.Client.Tutorial;
 
 /// <summary>Turns the player's next melee press into a hold, whatever it does meanwhile. It runs just after the devices are read.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MaxValue - 10)]
-public sealed class LocalPlayerForceMeleeSystem : EntitySystem<(LocalPlayerData, ActionInputData, ActionData, ForceMeleeData)>, IGameTickUpdateable
+public sealed class LocalPlayerForceMeleeSystem
+    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData, ForceMeleeData)>, IGameTickUpdateable
 {
     public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
 

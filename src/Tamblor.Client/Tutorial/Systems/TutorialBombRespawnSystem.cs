@@ -12,5 +12,6 @@ public sealed class TutorialBombRespawnSystem : EntitySystem<(BombRespawnData, I
         TeachMeleeBombSequence.DudBomb(Data<InstigatorData>(entity).Instigator, Data<SpawnLocationData>(entity).SpawnPosition),
         RespawnSeconds);
 
-    private void Respawn(TutorialEntity dud) => Context.CreateEntityDeferred([.. dud.Data], static bomb => GameLog.Info($"BOMB CREATED {bomb}"));
+    private void Respawn(TutorialEntity dud) =>
+        Context.CreateEntityDeferred([.. dud.Data], static bomb => GameLog.Info($"BOMB CREATED {bomb}"));
 }

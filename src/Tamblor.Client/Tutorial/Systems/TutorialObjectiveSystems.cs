@@ -36,7 +36,8 @@ public sealed class TutorialGatherStarsObjectiveSystem
     {
         foreach (var key in data.StarIds.Take(data.Count))
         {
-            var star = new TutorialEntity([.. Archetypes.Star(data.Position.RandomPointInCircle(ScatterRadius)), new StarObjectiveTrackerData(key)]);
+            var position = data.Position.RandomPointInCircle(ScatterRadius);
+            var star = new TutorialEntity([.. Archetypes.Star(position), new StarObjectiveTrackerData(key)]);
             Context.CreateEntityDeferred([.. star.Data]);
         }
     }

@@ -47,7 +47,7 @@ internal static class ArenaEffects
         Add("trap-activate", 0, [Flash with { Size = 1.4f, Color = Color.Hex(0xFF6A5C) }, Sparks]);
         Add("trap-finish-building", 0.1f, [DustRing with { Speed = 2, Size = 0.3f }, Twinkles]);
         Add("trap-finish-building-rim", 0, [Ring with { Size = 1.6f }]);
-        Add("confetti", 0.35f, [Confetti with { Burst = 30, Rate = 26, Loops = true, Duration = 2.5f }]);
+        Add("confetti", 1, [Confetti with { Rate = 45, Loops = true, Duration = 2.5f, Speed = (3, 6), Size = (0.09f, 0.15f) }]);
         Add("mapobject-respawn-indicator", RespawnIndicator);
         Add("tutorial-portal", Portal);
     }

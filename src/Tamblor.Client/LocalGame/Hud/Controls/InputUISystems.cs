@@ -6,7 +6,8 @@ public sealed class LocalBombInputUISystem() : UIInputSystem<ActionInputButton, 
     protected override ActionInputButton ButtonOf(IInGameInputUIHandle controls) => controls.BombButton;
 }
 
-public sealed class LocalMeleeInputUISystem() : UIInputSystem<MeleeActionInputButton, MeleeAbilityActionData>(MeleeWeaponAction.Id), IUpdateable
+public sealed class LocalMeleeInputUISystem()
+    : UIInputSystem<MeleeActionInputButton, MeleeAbilityActionData>(MeleeWeaponAction.Id), IUpdateable
 {
     public void OnUpdate() => IterateAll();
 
@@ -23,7 +24,8 @@ public sealed class LocalMeleeInputUISystem() : UIInputSystem<MeleeActionInputBu
 }
 
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
-public sealed class WhirlwindAbilityInputUISystem() : UIInputSystem<AnimalActionInputButton, WhirlwindAbilityActionData>(WhirlwindAction.Id), IUpdateable
+public sealed class WhirlwindAbilityInputUISystem()
+    : UIInputSystem<AnimalActionInputButton, WhirlwindAbilityActionData>(WhirlwindAction.Id), IUpdateable
 {
     public void OnUpdate() => IterateAll();
 
@@ -40,7 +42,9 @@ public sealed class WhirlwindAbilityInputUISystem() : UIInputSystem<AnimalAction
 /// <summary>While the stick is held, it overrides what the devices wrote earlier in the tick.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
 public sealed class LocalMovementInputUISystem
-    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData)>, IGameTickUpdateable, ISystemEventListener<LocalGameInputUIInitializedEventData>
+    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData)>,
+    IGameTickUpdateable,
+    ISystemEventListener<LocalGameInputUIInitializedEventData>
 {
     private MovementButton? pad;
     private Vector2 currentInput;

@@ -1,7 +1,8 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Lists the local player's buffs until they run out, or it dies.</summary>
-public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandle, (LocalPlayerData, DeathData)>(Key), IEntityEventListener<BuffEventData>
+public sealed class BuffIndicatorUISystem()
+    : GameUISystem<IBuffIndicatorUIHandle, (LocalPlayerData, DeathData)>(Key), IEntityEventListener<BuffEventData>
 {
     public const string Key = "buff-indicator";
 

@@ -31,7 +31,8 @@ public sealed class StarIndicatorUISystem()
     }
 
     public void OnSystemEvent(HighlightStarUIEventData data) => GlobalEvents.Fire(
-        EventConstants.TutorialPointer.POINTER_ON, new TutorialPointerData(handle.PointToIndicator, Vector2.Zero, PointerActionType.Normal));
+        EventConstants.TutorialPointer.POINTER_ON,
+        new TutorialPointerData(handle.PointToIndicator, Vector2.Zero, PointerActionType.Normal));
 
     public void OnSystemEvent(RemoveHighlightStarUIEventData data) => GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_OFF);
 

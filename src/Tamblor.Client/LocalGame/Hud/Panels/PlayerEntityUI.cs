@@ -31,7 +31,8 @@ public sealed class PlayerEntityUI : Behaviour
 
     public void UpdateMaxHealth(int maxHealth, int health) => parts.healthUI.UpdateMaxHealth(maxHealth, health);
 
-    public void SetHealthSprite(Sprite sprite, Sprite background, Sprite additional) => parts.healthUI.SetSprite(sprite, background, additional);
+    public void SetHealthSprite(Sprite sprite, Sprite background, Sprite additional) =>
+        parts.healthUI.SetSprite(sprite, background, additional);
 
     public void SetNameColor(Color color) => parts.frame.nameText.Color = color;
 
@@ -40,14 +41,15 @@ public sealed class PlayerEntityUI : Behaviour
     public void OnSpawn(Transform target)
     {
         parts.frame.holder.Show(true);
-        FinalUpdate(target);
+        FinalUpdate(target, size: 1);
     }
 
     public void OnDespawn() => parts.frame.holder.Show(false);
 
-    public void FinalUpdate(Transform target)
+    /// <param name="size">The character's scale, which grows with its stars.</param>
+    public void FinalUpdate(Transform target, float size)
     {
-        Transform.Position = target.Position + Vector3.UnitY;
+        Transform.Position = target.Position + Vector3.UnitY * size;
         GameEntityGUI.ScaleFor(Transform, mainCamera);
     }
 

@@ -4,14 +4,18 @@ public readonly record struct PlayerEntityUIData(PlayerEntityUI ui) : IEntityCom
 
 /// <summary>Gives every player its panel, and places the panels once everything else has moved.</summary>
 [Priority(typeof(ILateUpdateable), int.MinValue)]
-public sealed class PlayerEntityUISystem : EntitySystem<(PlayerData, CharacterComponentData, OrvekTransform)>, ILateUpdateable
+public sealed class PlayerEntityUISystem
+    : EntitySystem<(PlayerData, CharacterComponentData, OrvekTransform)>,
+    ILateUpdateable,
+    IEntityEventListener<CharacterCelebrationEventData>
 {
     public override void OnAdded(Entity entity)
     {
         var body = Context.TransformOf(entity);
         var ui = Context.GetHandle<GameAssetProvider>().Create<PlayerEntityUI>(body);
         var name = Context.TryGetData(entity, out DisplayNameData named) ? named.DisplayName : "";
-        ui.Init(Context.Effects, GameCamera.current, Context.Has<LocalPlayerData>(entity), Data<CharacterComponentData>(entity).Animal, name);
+        var animal = Data<CharacterComponentData>(entity).Animal;
+        ui.Init(Context.Effects, GameCamera.current, Context.Has<LocalPlayerData>(entity), animal, name);
         ui.OnSpawn(body);
         GameLog.Info("[PEUIS] NEW PLAYER ENTITY UI DATA");
         Context.SetEntityData(entity, new PlayerEntityUIData(ui));
@@ -25,13 +29,16 @@ public sealed class PlayerEntityUISystem : EntitySystem<(PlayerData, CharacterCo
         }
     }
 
+    // In the close-up, the panel would lie across the character's face.
+    public void OnEntityEvent(Entity entity, CharacterCelebrationEventData data) => Data<PlayerEntityUIData>(entity).ui.OnDespawn();
+
     public void OnLateUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
     {
         if (Context.TryGetData(entity, out PlayerEntityUIData panel))
         {
-            panel.ui.FinalUpdate(Context.TransformOf(entity));
+            panel.ui.FinalUpdate(Context.TransformOf(entity), Context.CharacterOf(entity).Transform.LocalScale.Y);
         }
     }
 }
@@ -60,9 +67,12 @@ public sealed class PlayerColorUISystem : EntitySystem<PlayerEntityUIData>
     public override void OnAdded(Entity entity)
     {
         var ui = Data<PlayerEntityUIData>(entity).ui;
-        var (bar, ground) = Context.Has<LocalPlayerData>(entity) ? ("health-bar-green", "animal-bg-blue") : ("health-bar-red", "animal-bg-red");
+        var (bar, ground) = Context.Has<LocalPlayerData>(entity)
+            ? ("health-bar-green", "animal-bg-blue")
+            : ("health-bar-red", "animal-bg-red");
         ui.SetNameColor(Context.ColorOf(entity));
-        ui.SetHealthSprite(SpriteDatabase.GetSprite(bar), SpriteDatabase.GetSprite(bar + "-bg"), SpriteDatabase.GetSprite(bar + "-additional"));
+        ui.SetHealthSprite(
+            SpriteDatabase.GetSprite(bar), SpriteDatabase.GetSprite(bar + "-bg"), SpriteDatabase.GetSprite(bar + "-additional"));
         ui.SetAnimalBackground(SpriteDatabase.GetSprite(ground));
     }
 }

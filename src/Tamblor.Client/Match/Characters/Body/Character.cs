@@ -109,6 +109,15 @@ public sealed partial class Character : Renderable
         ApplyLook();
     }
 
+    /// <summary>Below 1, what is behind the character shows through it.</summary>
+    public void SetOpacity(float opacity)
+    {
+        foreach (var material in renderers.Select(renderer => renderer.Material))
+        {
+            (material.Color, material.Blending) = (material.Color.WithAlpha(opacity), opacity < 1 ? Blending.Alpha : Blending.Opaque);
+        }
+    }
+
     protected override void WhenCreated()
     {
         neckRest = neckRoot.LocalPosition;

@@ -1,0 +1,57 @@
+using Tamblor.Client.Shell;
+using Tamblor.Client.Tutorial;
+
+namespace Tamblor.Client.Tests.Tutorial;
+
+public sealed class TutorialScriptTests
+{
+    [Theory]
+    [InlineData(false, false, "register")]
+    [InlineData(false, true, "teach-animal-ability register")]
+    [InlineData(true, true, "teach-movement teach-bomb-and-loot teach-melee-bomb teach-animal-ability register")]
+    public void TheSwitchesChooseTheLessons(bool basics, bool ability, string expected)
+    {
+        using var host = new HeadlessHost();
+        var config = new TutorialConfig { teachMove = basics, teachBomb = basics, teachMelee = basics, teachAbility = ability };
+        Assert.Equal(expected.Split(' '), new InGameTutorialContext(config).sequences.Select(sequence => sequence.id));
+    }
+
+    [Fact]
+    public void ASequenceWaitsForRequiredObjectivesOnlyAndCountsEarlyOnes()
+    {
+        using var host = new HeadlessHost();
+        var first = new TutorialStep("first", new("a"), new("b"), new("optional", required: false));
+        var last = new TutorialStep("last", new TutorialObjective("early"));
+        var run = new TutorialSequence("lesson", first, new TutorialStep("empty"), last).Execute(CancellationToken.None);
+
+        last.CompleteObjective("early");
+        Array.ForEach(["a", "a", "B", "unknown"], first.CompleteObjective);
+        host.Step(10);
+        Assert.False(run.IsCompleted);
+
+        first.CompleteObjective("b");
+        host.Step(10);
+        Assert.True(run.IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "(0, 1) (Up>Up)|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
+    [InlineData(-2, 1, "(-1, 1) (Right>Right)|(0, 1) (Right>Up) mirrored|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
+    [InlineData(1, 1, "(1, 2) (Up>Right)|(2, 2) (None>None)")]
+    [InlineData(2, 2, "(2, 2) (None>None)")]
+    public void TheArrowsJoinTheRouteAtItsNearestPointOrTheLaterOfTwo(int x, int z, string expected)
+    {
+        using var host = new HeadlessHost();
+        var tile = new Template("tile", () => new SceneObject("tile"));
+        var controller = new SceneObject("route")
+            .Add(new PlayerNavigationController { straightTile = tile, cornerTile = tile, targetTile = tile });
+        controller.SetWaypoints([(0, 0), (0, 2), (2, 2)], showTarget: true);
+        controller.UpdatePosition((5, 5));
+        controller.UpdatePosition((x, z));
+        host.Step();
+
+        Assert.Equal(
+            expected.Split('|'),
+            controller.Transform.Children.ToArray().Select(node => node.SceneObject.Name + (node.LocalScale.X < 0 ? " mirrored" : "")));
+    }
+}

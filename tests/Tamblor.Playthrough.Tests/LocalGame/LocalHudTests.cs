@@ -1,0 +1,37 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class LocalHudTests
+{
+    [Fact]
+    public Task TheButtonsWorkByTouchAndABuffOutlastsTheBombButNotItsTime() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        game.BootToLobby();
+        GlobalEvents.Fire(EventConstants.Characters.TRY, Animal.Dovuv);
+        game.WaitUntil(() => LevelBootModule.Current?.All<PlayerData>().Length == 2);
+        game.MaxSpeed = double.PositiveInfinity;
+        game.Wait(2);
+        Assert.True(Widgets.ShowsText(" MB"));
+
+        var pupil = new Pupil(game, touches: true);
+        var haste = new BuffInfo(BuffType.Speed, (int)Rarity.Rare, remainingTime: 12, showTimerIcon: true);
+        var harmless = new Buff(new ActorStateAlteration(Pupil.Level, Pupil.Player, ActorState.None));
+        Pupil.Level.RaiseEntityEvent(Pupil.Player, new BuffEventData(harmless, haste.RemainingTime, haste));
+        pupil.Use("bomb");
+        game.WaitFor("800");
+        game.WaitFor("700");
+        Assert.NotNull(Scene.Find<BuffElement>());
+
+        pupil.Use("ability");
+        game.WaitUntil(() => Scene.Find<AnimalActionInputButton>()!.durationText is { SceneObject.ActiveSelf: true, Text: "2" });
+        game.Wait(0.5);
+        game.Screenshot("practice-touch");
+        game.WaitUntil(() => Scene.Find<BuffElement>() is null, seconds: 60);
+    });
+}

@@ -1,0 +1,97 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Shell;
+using Tamblor.Client.Tutorial;
+using Tamblor.Client.UI;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class FirstRunScreenTests
+{
+    [Fact]
+    public Task OnlyAValidNameIsSentAndARefusalLetsThePlayerTryAgain() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        GlobalEvents.UnSubMatching(EventConstants.User.REGISTER);
+        GlobalEvents.UnSubMatching($"lobby-dao-{LobbyProtocol.Register}");
+        List<string> sent = [];
+        GlobalEvents.Sub<string>(EventConstants.User.REGISTER, sent.Add);
+        var loading = new RegisterViewModule().Load();
+        game.WaitUntil(() => loading.IsCompleted);
+        Assert.False(Widgets.IsShown("register-placeholder"));
+
+        foreach (var name in new[] { "  ", "A", "Ann Lee", "Zoë", "Al" })
+        {
+            View.Close<RegisterView>();
+            View.Open<RegisterView>();
+            game.Click("register-placeholder");
+            game.Type(name);
+            game.Click("okay");
+        }
+
+        game.Click("okay");
+        Assert.Equal(["Al"], sent);
+        game.Wait(0.5);
+        game.Screenshot("register-waiting");
+
+        LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(LobbyResponseCode.Taken));
+        game.Click("register-placeholder");
+        game.Type("Sixteen16Letters");
+        game.Screenshot("register");
+        game.Click("okay");
+        Assert.Equal(["Al", "Sixteen16Letters"], sent);
+    });
+
+    [Fact]
+    public Task TheSplashEndsByItselfAndAReturningPlayerIsOfferedTheSignIn() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var (splash, finished) = (game.Show(SplashScreen.TemplateKey), 0);
+        splash.Require<SplashScreen>().onFinished = () => finished++;
+        game.Wait(1);
+        game.Screenshot("splash");
+        Assert.False(Platform.CursorVisible);
+        game.Wait(1.2);
+        Assert.Equal((1, false, true), (finished, splash.ActiveSelf, Platform.CursorVisible));
+
+        var signIns = 0;
+        GlobalEvents.Sub(EventConstants.QYAuth.LOGIN, () => signIns++);
+        new PlayedBeforeViewComponent().Load();
+        game.Wait(1);
+        game.Screenshot("played-before");
+        game.Click("played-before-sign-in");
+        Assert.Equal(1, signIns);
+    });
+
+    [Fact]
+    public Task TheFocusOverlayStaysUntilItsLastElementIsPutBack() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        new FocusViewComponent().Load();
+        game.Wait(1);
+        var panel = Scene.Find<FocusView>()!.focusPanel;
+        var (first, second) = (Focusable("play"), Focusable("icon-menu"));
+        var (lifted, place) = (first.Transform.Children[0], first.Transform.Children[0].Position);
+
+        GlobalEvents.Fire(EventConstants.Focus.FOCUS_ON, first);
+        GlobalEvents.Fire(EventConstants.Focus.FOCUS_ON, first);
+        GlobalEvents.Fire(EventConstants.Focus.FOCUS_ON, second);
+        Assert.Equal(2, panel.Transform.ChildCount);
+        Assert.InRange(Vector3.Distance(place, lifted.Position), 0, 0.1f);
+
+        GlobalEvents.Fire(EventConstants.Focus.FOCUS_OFF, first);
+        game.Wait(0.5);
+        Assert.Same(lifted, first.Transform.Children[0]);
+        Assert.True(panel.SceneObject.ActiveSelf);
+
+        GlobalEvents.Fire(EventConstants.Focus.CLEAR_FOCUS);
+        game.Wait(0.5);
+        Assert.Equal((0, false), (panel.Transform.ChildCount, panel.SceneObject.ActiveSelf));
+
+        FocusableElement Focusable(string widget) => game.WaitFor(widget).Transform.Parent!.SceneObject.Add<FocusableElement>();
+    });
+}
