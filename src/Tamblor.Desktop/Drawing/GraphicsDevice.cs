@@ -15,6 +15,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly DrawSubmitter submitter;
     private readonly bool multisampled;
     private RenderTexture? worldPicture;
+    private Color screenGround;
     private bool screenCleared;
 
     public GraphicsDevice(bool multisampled) => (submitter, this.multisampled) = (new DrawSubmitter(copies), multisampled);
@@ -26,16 +27,16 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         copies.Sweep();
         FitWorldPicture();
-        screenCleared = false;
+        (screenCleared, screenGround) = (false, Backdrop);
 
         // The interface is listed first, so that a picture which has just come into view is drawn in this very frame.
         interfaceList.BuildInterface();
-        Graphics.RenderCameras();
+        Graphics.RenderCameras(interfaceList.CoversScreen);
         inDriver.Start();
         BindTarget(null);
         if (!screenCleared)
         {
-            Clear(Backdrop);
+            Clear(screenGround);
         }
         else if (worldPicture is not null)
         {
@@ -48,21 +49,21 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Submit(DrawList list)
     {
-        inDriver.Start();
         var camera = list.Camera;
-        var target = camera.Target ?? worldPicture;
         var onScreen = camera.Target is null;
-        BindTarget(target);
-        if (camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared)
+        var transparent = camera.Clear == CameraClear.DepthOnly || camera.BackgroundColor.A == 0;
+        var ground = !transparent ? camera.BackgroundColor : onScreen ? screenGround : Color.Clear;
+        if (onScreen && !screenCleared && list.Draws.IsEmpty)
         {
-            Clear(null);
-        }
-        else
-        {
-            var transparent = camera.Clear == CameraClear.DepthOnly || camera.BackgroundColor.A == 0;
-            Clear(!transparent ? camera.BackgroundColor : onScreen ? Backdrop : Color.Clear);
+            // The menus' camera sees nothing, and a plain colour needs no picture and no smoothing.
+            screenGround = ground;
+            return;
         }
 
+        inDriver.Start();
+        var target = camera.Target ?? worldPicture;
+        BindTarget(target);
+        Clear(camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared ? null : ground);
         screenCleared |= onScreen;
         submitter.Submit(list, topRowFirst: target is not null);
         inDriver.Stop();

@@ -15,12 +15,23 @@ public sealed class CanvasMesh
     /// <summary>Moves on with every rebuild, so that a host uploads only what changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether it begins with something opaque over the whole screen, so that nothing behind it needs drawing.</summary>
+    public bool CoversScreen { get; private set; }
+
     public void Clear()
     {
+        CoversScreen = false;
         Vertices.Clear();
         Indices.Clear();
         Batches.Clear();
         Version++;
+    }
+
+    /// <summary>Drops all that is there, because what comes next hides it.</summary>
+    internal void Cover()
+    {
+        Clear();
+        CoversScreen = true;
     }
 }
 

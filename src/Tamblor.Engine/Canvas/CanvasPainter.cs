@@ -8,6 +8,9 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
     private const float Invisible = 0.002f;
     private const float SmallestScale = 0.001f;
 
+    /// <summary>From this share of the screen on, a plain quad is cheaper in a draw of its own than read from the atlas.</summary>
+    private const float LargeShare = 0.1f;
+
     /// <summary>A quad gains at most one corner from each edge that cuts it.</summary>
     private const int MostCorners = 8;
 
@@ -101,6 +104,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
         }
 
         var isCut = Vector2.LessThanAny(bounds.Min, clip.Min) || Vector2.GreaterThanAny(bounds.Max, clip.Max);
+        var isLarge = onScreen && mesh.QuadCount == 1 && bounds.Width * bounds.Height > LargeShare * Screen.Width * Screen.Height;
         Span<GraphicVertex> corners = stackalloc GraphicVertex[MostCorners];
         for (var quad = 0; quad < mesh.QuadCount; quad++)
         {
@@ -116,9 +120,33 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
             if (opacity > Invisible && texture is not { IsDisposed: true })
             {
-                AddPolygon(corners[..(isCut ? Cut(corners, clip) : 4)], texture ?? Atlas.Solid.Texture, alpha, graphic.Additive);
+                var polygon = corners[..(isCut ? Cut(corners, clip) : 4)];
+                if (isLarge && texture is null && alpha >= 1 && !graphic.Additive && HidesScreen(polygon))
+                {
+                    output.Cover();
+                }
+
+                AddPolygon(polygon, texture ?? (isLarge ? null : Atlas.Solid.Texture), alpha, graphic.Additive);
             }
         }
+    }
+
+    /// <summary>Whether a polygon that has been cut to the screen is opaque and still has the screen's whole area.</summary>
+    private static bool HidesScreen(ReadOnlySpan<GraphicVertex> polygon)
+    {
+        const float SlackPixels = 2;
+        var area = 0f;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            if (polygon[i].Color.A < 1)
+            {
+                return false;
+            }
+
+            area += Vector2.Cross(polygon[i].Position, polygon[(i + 1) % polygon.Length].Position) / 2;
+        }
+
+        return Math.Abs(area) >= (Screen.Width * Screen.Height) - SlackPixels;
     }
 
     /// <summary>Cuts the quad in the first four corners to a rectangle, and tells how many corners it then has.</summary>
@@ -158,7 +186,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
         return count;
     }
 
-    private void AddPolygon(ReadOnlySpan<GraphicVertex> corners, Texture texture, float alpha, bool additive)
+    private void AddPolygon(ReadOnlySpan<GraphicVertex> corners, Texture? texture, float alpha, bool additive)
     {
         if (corners.Length < 3)
         {

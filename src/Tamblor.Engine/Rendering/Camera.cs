@@ -59,13 +59,16 @@ public sealed class Camera : Behaviour
     internal Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
-    /// <summary>Draws into <see cref="Target"/> now, as the scene stands.</summary>
+    /// <summary>Draws into <see cref="Target"/> now, as the scene stands, unless it already holds that very picture.</summary>
     public void Render()
     {
         if (Graphics.Device is { } device && Target is not { IsDisposed: true })
         {
             List.Build(this);
-            device.Submit(List);
+            if (Target?.Changes(List.Fingerprint()) is not false)
+            {
+                device.Submit(List);
+            }
         }
     }
 

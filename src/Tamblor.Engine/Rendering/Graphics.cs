@@ -22,13 +22,17 @@ public static class Graphics
     public static float RenderScale { get; set => field = Math.Clamp(value, SmallestRenderScale, 1); } = 1;
 
     /// <summary>For the host: draws every enabled camera, those with a texture first, so that the screen shows this frame's.</summary>
-    public static void RenderCameras()
+    /// <param name="screenIsCovered">Leaves out the cameras that draw to the screen.</param>
+    public static void RenderCameras(bool screenIsCovered = false)
     {
         Camera.Active.Sort(static (a, b) =>
             (a.Target is null, a.Depth, a.InstanceId).CompareTo((b.Target is null, b.Depth, b.InstanceId)));
         foreach (var camera in Camera.Active)
         {
-            camera.RenderIfSeen();
+            if (camera.Target is not null || !screenIsCovered)
+            {
+                camera.RenderIfSeen();
+            }
         }
     }
 

@@ -78,6 +78,52 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Null(Sprite.FromBytes("<html>Not found</html>"u8.ToArray()));
     }
 
+    [Theory]
+    [InlineData(4000, 4000, 1, 1, true)]
+    [InlineData(4000, 1000, 1, 1, false)]
+    [InlineData(4000, 4000, 0.9f, 1, false)]
+    [InlineData(4000, 4000, 1, 0.9f, false)]
+    public void Only_an_opaque_ground_over_the_whole_screen_spares_what_lies_behind_it(
+        float width, float height, float alpha, float groupAlpha, bool covers)
+    {
+        Show(Box().WithChildren(
+            Box(50, 50).With(new Image { Color = Color.Red }),
+            Box(width, height).With(new CanvasGroup { Alpha = groupAlpha }).With(new Image { Alpha = alpha })));
+
+        var mesh = Canvases.BuildScreenMesh();
+
+        Assert.Equal(covers, mesh.CoversScreen);
+        Assert.Equal(!covers, mesh.Vertices.Exists(vertex => vertex.Color == Color.Red.Pack()));
+    }
+
+    [Fact]
+    public void A_camera_draws_into_its_texture_again_only_when_the_picture_would_change()
+    {
+        var device = new CountingDevice();
+        Graphics.Device = device;
+        var model = new SceneObject("Model").At(0, 0, 5).Add(new MeshRenderer(Mesh.Quad, new Material()));
+        var camera = new SceneObject("Camera").Add(new Camera { Enabled = false, Target = new RenderTexture(8, 8) });
+        Action[] changes =
+        [
+            () => model.Transform.Rotate(new Vector3(0, 10, 0)),
+            () => model.Material.Color = Color.Red,
+            () => model.Mesh = Mesh.GroundQuad,
+            () => camera.FieldOfView = 40,
+            () => camera.Target = new RenderTexture(8, 8),
+            () => model.Enabled = false,
+        ];
+
+        camera.Render();
+        foreach (var change in changes)
+        {
+            change();
+            camera.Render();
+            camera.Render();
+        }
+
+        Assert.Equal(1 + changes.Length, device.Lists);
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 
@@ -88,6 +134,15 @@ public sealed class DrawingTests : CanvasFixture
             Host.Step();
             Canvases.BuildScreenMesh();
         }
+    }
+
+    private sealed class CountingDevice : IGraphicsDevice
+    {
+        public int Lists { get; private set; }
+
+        public void Submit(DrawList list) => Lists++;
+
+        public byte[] ReadPixels(RenderTexture texture) => [];
     }
 
     private sealed class SpriteFolder : IDisposable

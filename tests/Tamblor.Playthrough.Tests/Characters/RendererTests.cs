@@ -88,7 +88,7 @@ public sealed class RendererTests
         Assert.Same(first, Live("a", Animal.Rey));
         Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
         var second = Live("b", Animal.Paw)!;
-        Assert.Equal((1024, 512), (first.Width, second.Width));
+        Assert.Equal((512, 256), (first.Width, second.Width));
 
         List<RenderTexture> bombs = [];
         CosmeticRenderer.RequestRealtime(0, CosmeticType.Bomb, bombs.Add, "a");

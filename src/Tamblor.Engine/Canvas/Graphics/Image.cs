@@ -106,7 +106,7 @@ public class Image : Graphic, ILayoutContent
     {
         var (min, max) = (Vector2.Max(whole.Min, window.Min), Vector2.Min(whole.Max, window.Max));
         var (from, to) = (region.At((min - whole.Min) / whole.Size), region.At((max - whole.Min) / whole.Size));
-        mesh.AddRect(Rect.FromCorners(min, max), Color, region.Texture, from, to);
+        mesh.AddRect(Rect.FromCorners(min, max), Color, Sprite is null ? null : region.Texture, from, to);
     }
 
     private void AddSliced(GraphicMesh mesh, Rect rect, Sprite sprite)

@@ -34,6 +34,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<LooseVertex> Triangles => CollectionsMarshal.AsSpan(triangles);
 
+    /// <summary>Of the interface: whether it hides the whole world.</summary>
+    public bool CoversScreen { get; private set; }
+
     internal Vector3 Eye { get; private set; }
 
     internal Vector3 Right { get; private set; }
@@ -82,9 +85,11 @@ public sealed class DrawList
     public void BuildInterface()
     {
         Clear();
+        var screenMesh = Canvases.BuildScreenMesh();
+        CoversScreen = screenMesh.CoversScreen;
         foreach (var camera in Camera.Active)
         {
-            if (camera.Target is null)
+            if (camera.Target is null && !CoversScreen)
             {
                 LookThrough(camera);
                 AddWorldCanvases();
@@ -93,7 +98,24 @@ public sealed class DrawList
 
         var pixel = new Vector2(2) / Screen.Size;
         var toClip = Matrix4x4.CreateScale(pixel.X, pixel.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        AddCanvas(Canvases.BuildScreenMesh(), toClip);
+        AddCanvas(screenMesh, toClip);
+    }
+
+    /// <summary>Equal for two lists that give the same picture.</summary>
+    internal int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add((worldToView, Lens, Camera.Clear, Camera.BackgroundColor));
+        hash.AddBytes(MemoryMarshal.AsBytes(Instances));
+        hash.AddBytes(MemoryMarshal.AsBytes(Bones));
+        hash.AddBytes(MemoryMarshal.AsBytes(Triangles));
+        foreach (ref readonly var draw in Draws)
+        {
+            var changesByItself = draw.State is { Shading: Shading.Water } or { Texture: RenderTexture or { ChangedArea: not null } };
+            hash.Add((draw, changesByItself ? Time.FrameCount : 0));
+        }
+
+        return hash.ToHashCode();
     }
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)

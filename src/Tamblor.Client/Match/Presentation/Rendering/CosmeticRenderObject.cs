@@ -8,9 +8,9 @@ internal sealed class CosmeticRenderObject(string id, ushort firstId, CosmeticTy
     private Action<RenderTexture>? waiting;
     private bool isReady;
 
-    public Turntable Turntable { get; } = new(firstType == CosmeticType.Outfit
-        ? AssetDB.Instantiate<Character>(Character.TemplateKey)
-        : new SceneObject($"Cosmetic - Realtime [{id}][{firstId}]").Add<Renderable>());
+    public Turntable Turntable { get; } = firstType == CosmeticType.Outfit
+        ? new(AssetDB.Instantiate<Character>(Character.TemplateKey), Turntable.AnimalPictureSize)
+        : new(new SceneObject($"Cosmetic - Realtime [{id}][{firstId}]").Add<Renderable>(), Turntable.ItemPictureSize);
 
     private Renderable Model => Turntable.Model;
 

@@ -80,7 +80,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
     {
         if (Find(data.id) is not { } turntable)
         {
-            mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id));
+            mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id), Turntable.AnimalPictureSize);
             turntable.Pause(true);
         }
 

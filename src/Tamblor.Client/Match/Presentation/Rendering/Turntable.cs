@@ -3,7 +3,10 @@ namespace Tamblor.Client.Match;
 /// <summary>One model under a live camera, which the user can turn and which then turns back.</summary>
 internal sealed class Turntable : IDisposable
 {
-    private const int PictureSize = 256;
+    /// <summary>The sides of the pictures, before the quality's multiplier. An item is shown at a third of an animal's size.</summary>
+    public const int AnimalPictureSize = 256;
+    public const int ItemPictureSize = 128;
+
     private const float DegreesPerScreenWidth = 1260;
     private const float TurnBackDegreesPerSecond = 180;
     private const float SnapDegrees = 5;
@@ -11,10 +14,10 @@ internal sealed class Turntable : IDisposable
     private readonly RenderReference? reference;
     private Routine? rotateBackRoutine;
 
-    public Turntable(Renderable model)
+    public Turntable(Renderable model, int pictureSize)
     {
         Model = model;
-        reference = ObjectRendering.Realtime(new RenderRealtimeData(model, PictureSize, PictureSize));
+        reference = ObjectRendering.Realtime(new RenderRealtimeData(model, pictureSize, pictureSize));
     }
 
     public Renderable Model { get; }
