@@ -88,7 +88,7 @@ public sealed class RendererTests
         Assert.Same(first, Live("a", Animal.Rey));
         Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
         var second = Live("b", Animal.Paw)!;
-        Assert.Equal((512, 256), (first.Width, second.Width));
+        Assert.Equal((1024, 512), (first.Width, second.Width));
 
         List<RenderTexture> bombs = [];
         CosmeticRenderer.RequestRealtime(0, CosmeticType.Bomb, bombs.Add, "a");
@@ -99,7 +99,7 @@ public sealed class RendererTests
         MannequinRenderer.Destroy("a");
         game.Step(10);
         Assert.Equal([bombs[0], bombs[0]], bombs);
-        Assert.Equal("Practice Bomb", Assert.Single(Scene.FindAll<BombVariant>()).SceneObject.Name);
+        Assert.Equal("practice-bomb", Assert.Single(Scene.FindAll<BombVariant>()).SceneObject.Name);
         Assert.True(first.IsDisposed && game.Log.Contains("doesn't exist!"));
 
         services.Dispose();

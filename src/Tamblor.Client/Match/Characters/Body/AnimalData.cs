@@ -50,10 +50,13 @@ public sealed class AnimalData
 
     private readonly Dictionary<(BodyParts, bool), Mesh> figures = [];
 
-    /// <summary>Makes the meshes that it first appears with. Any thread may ask.</summary>
+    private IEnumerable<CharacterMesh> Faces =>
+        [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
+
+    /// <summary>Makes the meshes that it first appears with, and for the arena every face as well. Any thread may ask.</summary>
     public void Prepare(bool closeUp)
     {
-        foreach (var mesh in parts.Values.Append(faceAnimation.faceFrames[0].face))
+        foreach (var mesh in parts.Values.Concat(closeUp ? Faces.Take(1) : Faces))
         {
             mesh.For(closeUp);
         }
