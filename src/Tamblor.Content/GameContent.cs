@@ -1,10 +1,10 @@
 using Tamblor.Content.Characters;
 using Tamblor.Content.Collection;
 using Tamblor.Content.Foundation;
-using Tamblor.Content.LocalGame;
 using Tamblor.Content.Lobby;
-using Tamblor.Content.Shell;
+using Tamblor.Content.LocalGame;
 using Tamblor.Content.Match;
+using Tamblor.Content.Shell;
 using Tamblor.Content.Sound;
 using Tamblor.Content.Tutorial;
 

@@ -21,8 +21,8 @@ public sealed class CredentialTests : LobbyTest
         Assert.DoesNotMatch(" secret|ann@", File.ReadAllText(path));
         if (!OperatingSystem.IsWindows())
         {
-            Assert.All([path, DataFolder.PathOf("keys")],
-                entry => Assert.False(File.GetUnixFileMode(entry).HasFlag(UnixFileMode.OtherRead)));
+            Assert.False(File.GetUnixFileMode(path).HasFlag(UnixFileMode.OtherRead));
+            Assert.False(File.GetUnixFileMode(DataFolder.PathOf("keys")).HasFlag(UnixFileMode.OtherRead));
         }
     }
 
