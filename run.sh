@@ -9,10 +9,27 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
-# The build speaks only when it fails, so that the game's own output stands alone.
-if ! output=$(dotnet build "$root/src/Tamblor.Desktop" -c Release -v quiet 2>&1); then
-  echo "$output" >&2
-  exit 1
+game=$root/src/Tamblor.Desktop/bin/Release/net10.0/tamblor.dll
+stamp=$root/artifacts/last-build
+
+# Even a build with nothing to do takes seconds. Folders count too, because deleting a file changes only its folder.
+is_built() {
+  [ -f "$game" ] && [ -f "$stamp" ] &&
+    [ -z "$(find "$root"/{src,assets,Directory.*,global.json} \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
+}
+
+if ! is_built; then
+  # The stamp bears the time at which the build began, so that an edit made during it is not missed.
+  mkdir -p "$root/artifacts"
+  touch "$stamp.new"
+
+  # The build speaks only when it fails, so that the game's own output stands alone.
+  if ! output=$(dotnet build "$root/src/Tamblor.Desktop" -c Release -v quiet 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+
+  mv "$stamp.new" "$stamp"
 fi
 
-exec dotnet "$root/src/Tamblor.Desktop/bin/Release/net10.0/tamblor.dll" "$@"
+exec dotnet "$game" "$@"

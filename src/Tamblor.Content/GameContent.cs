@@ -15,6 +15,7 @@ public static class GameContent
 {
     public static void Register()
     {
+        ShellContent.ReadPaintingsAhead();
         LocaleContent.Register();
         DatabaseContent.Register();
         InputContent.Register();

@@ -59,11 +59,16 @@ public sealed class DesktopHost : GameHost
     /// <summary>The part of <see cref="FrameTime"/> that was the game's own work and not the graphics driver's.</summary>
     public TimeSpan LogicTime { get; private set; }
 
+    /// <summary>The textures that the graphics device holds.</summary>
+    public int TextureCount => device.TextureCount;
+
     /// <summary>The window's picture as things stand now.</summary>
     public Texture Capture()
     {
         device.DrawFrame();
-        return new Texture(Screen.Width, Screen.Height, GraphicsDevice.ReadScreen());
+        var picture = new Texture(Screen.Width, Screen.Height);
+        GraphicsDevice.ReadScreen(picture.Pixels);
+        return picture;
     }
 
     public void SaveScreenshot(string path)

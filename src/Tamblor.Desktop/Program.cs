@@ -44,7 +44,7 @@ internal static class Program
         LocalServerLauncher? launcher;
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            JitProfile.Start(dataFolder);
             launcher = options is { Server: null, Scene: null or LaunchOptions.StartScene } ? new LocalServerLauncher(dataFolder) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

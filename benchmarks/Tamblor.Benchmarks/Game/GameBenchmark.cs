@@ -9,6 +9,9 @@ internal sealed class GameBenchmark : IBenchmark
 
     public static IBenchmark[] Sections { get; } =
     [
+        new LaunchBenchmark(),
+        new FirstUseBenchmark(),
+        new RoundsBenchmark(),
         new MenuFramesBenchmark(),
         new MatchFramesBenchmark(),
         new TutorialFramesBenchmark(),

@@ -30,6 +30,9 @@ public static partial class GlobalEvents
     /// <summary>Whether anyone listens, so that a screen can leave out a button that would do nothing.</summary>
     public static bool IsHeard(string eventKey) => store.IsHeard(eventKey);
 
+    /// <summary>The handlers of all names together. A number that grows with every match is a leak.</summary>
+    public static int CountSubscriptions() => store.CountSubscriptions();
+
     public static void Sub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.Sub(eventKey, method);
 
     public static void Sub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.Sub(eventKey, method);

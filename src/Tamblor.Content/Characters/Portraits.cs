@@ -19,6 +19,9 @@ internal static class Portraits
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
 
+    /// <summary>One film of each size is used again and again: the lobby takes the whole cast's pictures within a frame.</summary>
+    private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
+
     private static readonly Motion Proud = new(_ => new Pose
     {
         Torso = V(-2, 0, -4),
@@ -99,7 +102,7 @@ internal static class Portraits
         }
 
         var shot = arrange();
-        using var film = new RenderTexture(pixels * Oversampling, pixels * Oversampling);
+        var film = Film(pixels * Oversampling);
         var studio = new SceneObject("Studio").WithChildren(shot.Subject).At(Studio.X, Studio.Y, Studio.Z).Rotated(0, shot.Turn, 0);
         studio.ShowOnLayer(Layers.Renderable);
         var camera = new SceneObject("Studio camera").Add(new Camera
@@ -117,8 +120,11 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
-        return Sprite.FromTexture(film.ReadBack().Halved(), "portrait");
+        return Sprite.FromTexture(film.ReadBackHalved(), "portrait");
     }
+
+    private static RenderTexture Film(int side) =>
+        Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>
     private readonly record struct Shot(SceneObject Subject, float Height, float Span, float Turn = -18);

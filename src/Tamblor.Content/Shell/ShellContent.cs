@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 
 namespace Tamblor.Content.Shell;
@@ -18,6 +19,15 @@ public static class ShellContent
         AssetCatalog.RegisterTemplate<DescriptionPopup>(Description);
         AssetCatalog.RegisterTemplate<OverlayView>(Overlay);
         AssetCatalog.RegisterTemplate<FocusView>(Focus);
+    }
+
+    /// <summary>The boot's drawings are the largest of all, and the first one to be read also pays for starting the reader.</summary>
+    public static void ReadPaintingsAhead()
+    {
+        if (Graphics.Device is not null)
+        {
+            SpriteLibrary.ReadAhead(LoadingScreenComponent.BackgroundId, "logo", "lobby-background").Forget();
+        }
     }
 
     private static void RegisterScene<T>(string name) where T : Behaviour, new() =>

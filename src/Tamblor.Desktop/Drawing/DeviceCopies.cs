@@ -5,6 +5,8 @@ internal sealed class DeviceCopies : IDisposable
 {
     private readonly List<DeviceResource> resources = [];
 
+    public int TextureCount => resources.Count(resource => resource is DeviceTexture);
+
     public DeviceMesh Of(Mesh mesh) =>
         mesh.DeviceCopy is DeviceMesh { IsDisposed: false } copy ? copy : (DeviceMesh)(mesh.DeviceCopy = Keep(new DeviceMesh(mesh)));
 

@@ -72,14 +72,13 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.EnableFramebuffer(frameBuffer);
     }
 
-    public byte[] ReadPixels() => TakePixels(Rlgl.ReadTexturePixels(id, width, height, Format), width, height);
+    public void ReadPixels(Span<byte> into) => TakePixels(Rlgl.ReadTexturePixels(id, width, height, Format), into);
 
     /// <summary>Copies pixels that the window library allocated, and frees them.</summary>
-    public static byte[] TakePixels(void* pixels, int width, int height)
+    public static void TakePixels(void* pixels, Span<byte> into)
     {
-        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        new ReadOnlySpan<byte>(pixels, into.Length).CopyTo(into);
         Raylib.MemFree(pixels);
-        return copy;
     }
 
     protected override void Unload()

@@ -20,8 +20,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public GraphicsDevice(bool multisampled) => (submitter, this.multisampled) = (new DrawSubmitter(copies), multisampled);
 
-    public static byte[] ReadScreen() =>
-        DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), Screen.Width, Screen.Height);
+    public int TextureCount => copies.TextureCount;
+
+    public static void ReadScreen(Span<byte> into) => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), into);
 
     public void DrawFrame()
     {
@@ -69,7 +70,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         inDriver.Stop();
     }
 
-    public byte[] ReadPixels(RenderTexture texture) => copies.Of(texture).ReadPixels();
+    public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
     public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();

@@ -7,7 +7,7 @@ public interface IGraphicsDevice
     void Submit(DrawList list);
 
     /// <summary>RGBA bytes, top row first.</summary>
-    byte[] ReadPixels(RenderTexture texture);
+    void ReadPixels(RenderTexture texture, Span<byte> into);
 }
 
 /// <summary>The link between the cameras and the host's graphics device.</summary>

@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
 /// <summary>A picture that a camera draws into. It is transparent wherever nothing was drawn.</summary>
@@ -11,7 +15,32 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public bool IsSeen => Time.FrameCount - ShownInFrame <= 1;
 
     /// <summary>Copies the picture back from the graphics device; a host without one gives a transparent picture.</summary>
-    public Texture ReadBack() => Graphics.Device is { } device ? new(Width, Height, device.ReadPixels(this)) : new(Width, Height);
+    public Texture ReadBack()
+    {
+        var copy = new Texture(Width, Height);
+        Graphics.Device?.ReadPixels(this, copy.Pixels);
+        return copy;
+    }
+
+    /// <summary>A copy of half the width and height, each pixel the mean of four: the smooth form of a picture drawn too large.</summary>
+    public Texture ReadBackHalved()
+    {
+        var half = new Texture(Width / 2, Height / 2);
+        if (Graphics.Device is { } device)
+        {
+            var whole = ArrayPool<uint>.Shared.Rent(Width * Height);
+            device.ReadPixels(this, MemoryMarshal.AsBytes(whole.AsSpan(0, Width * Height)));
+            var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
+            for (var y = 0; y < half.Height; y++)
+            {
+                HalveRows(whole.AsSpan(2 * y * Width), whole.AsSpan((2 * y + 1) * Width), target.Slice(y * half.Width, half.Width));
+            }
+
+            ArrayPool<uint>.Shared.Return(whole);
+        }
+
+        return half;
+    }
 
     /// <summary>Notes what is about to be drawn, and tells whether that differs from what was drawn last.</summary>
     internal bool Changes(int fingerprint)
@@ -19,5 +48,22 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         var changes = drawnFingerprint != fingerprint;
         drawnFingerprint = fingerprint;
         return changes;
+    }
+
+    // Optimised from the first call, because most pictures are taken as the game starts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveRows(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> target)
+    {
+        // Every other channel is summed at once: the gaps between them take the carry.
+        const uint Channels = 0x00FF00FF;
+        const uint Rounding = 0x00020002;
+        for (var x = 0; x < target.Length; x++)
+        {
+            var (a, b, c, d) = (upper[2 * x], upper[2 * x + 1], lower[2 * x], lower[2 * x + 1]);
+            target[x] = Mean(a, b, c, d) | Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+        }
+
+        static uint Mean(uint a, uint b, uint c, uint d) =>
+            ((a & Channels) + (b & Channels) + (c & Channels) + (d & Channels) + Rounding) / 4 & Channels;
     }
 }

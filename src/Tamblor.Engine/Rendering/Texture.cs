@@ -68,20 +68,6 @@ public class Texture : IDisposable
         MarkChanged(new Rect(x, y, width, height));
     }
 
-    /// <summary>A copy of half the width and height, each pixel the mean of four: the smooth form of a picture drawn too large.</summary>
-    public Texture Halved()
-    {
-        var half = new Texture(Width / 2, Height / 2);
-        using var source = SKImage.FromPixelCopy(Layout(this), Pixels);
-        using var target = new SKBitmap(Layout(half));
-        using var pixels = target.PeekPixels();
-        source.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
-        target.GetPixelSpan().CopyTo(half.Pixels);
-        return half;
-
-        static SKImageInfo Layout(Texture texture) => new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-    }
-
     public void Dispose()
     {
         IsDisposed = true;

@@ -142,7 +142,7 @@ public sealed class DrawingTests : CanvasFixture
 
         public void Submit(DrawList list) => Lists++;
 
-        public byte[] ReadPixels(RenderTexture texture) => [];
+        public void ReadPixels(RenderTexture texture, Span<byte> into) => into.Clear();
     }
 
     private sealed class SpriteFolder : IDisposable

@@ -140,6 +140,6 @@ public sealed class PoseTests
         camera.Transform.LookAt(character.Transform.Position + new Vector3(0, 0.85f, 0));
         camera.Render();
         camera.SceneObject.DestroyNow();
-        return Sprite.FromTexture(film.ReadBack().Halved());
+        return Sprite.FromTexture(film.ReadBackHalved());
     }
 }

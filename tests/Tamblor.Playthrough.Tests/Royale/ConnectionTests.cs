@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Tamblor.Client.Match;
-using static Tamblor.Playthrough.Tests.OnlineMatch;
+using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 

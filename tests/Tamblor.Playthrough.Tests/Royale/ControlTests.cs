@@ -1,6 +1,6 @@
 using Tamblor.Client.Match;
 using Tamblor.Common.Game;
-using static Tamblor.Playthrough.Tests.OnlineMatch;
+using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -5,7 +5,7 @@ using Tamblor.Client.Match;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
-using static Tamblor.Playthrough.Tests.OnlineMatch;
+using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 

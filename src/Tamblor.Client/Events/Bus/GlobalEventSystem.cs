@@ -84,7 +84,9 @@ public sealed class GlobalEventSystem
 
     public void UnSubMatching(string match) => RemoveMatching(subs, match);
 
-    public bool IsHeard(string eventKey) => ListOf(eventKey).HasHandlers();
+    public bool IsHeard(string eventKey) => ListOf(eventKey).CountHandlers() > 0;
+
+    public int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
 
     public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();
 

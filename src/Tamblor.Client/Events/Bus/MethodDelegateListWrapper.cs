@@ -18,10 +18,10 @@ internal sealed class MethodDelegateListWrapper(string key)
     /// <summary>The payload of the last typed delivery.</summary>
     public object? Value => kept?.Boxed;
 
-    public bool HasHandlers()
+    public int CountHandlers()
     {
         ApplyRemovals();
-        return methods.Count + fireOnceMethods.Count + newMethods.Count > 0;
+        return methods.Count + fireOnceMethods.Count + newMethods.Count;
     }
 
     public void ConsumePersistentValue() => WasInvoked = false;
@@ -46,6 +46,9 @@ internal sealed class MethodDelegateListWrapper(string key)
                 newMethods.RemoveAt(i);
             }
         }
+
+        // A name that holds an instance's id is never published again, and would keep its owner and a whole screen alive.
+        ApplyRemovals();
     }
 
     public void Invoke()

@@ -5,5 +5,5 @@ public static class Texture2DExtensions
 {
     public static Sprite ToSprite(this Texture texture) => Sprite.FromTexture(texture, "toSprite");
 
-    public static Texture ToTexture2D(this RenderTexture rTex) => rTex.ReadBack();
+    public static Texture ToTexture2D(this RenderTexture rTex, bool halved = false) => halved ? rTex.ReadBackHalved() : rTex.ReadBack();
 }

@@ -3,6 +3,8 @@ namespace Tamblor.Client.Shell;
 /// <summary>Covers every load: it fades in at the first report of progress, and out when its bar has reached the end.</summary>
 public sealed class LoadingScreen : Behaviour
 {
+    public const string FinishedMessage = "The loading screen is gone";
+
     private const float FadePerSecond = 4;
     private const float FullBarSeconds = 0.1f;
     private const int Hundred = 100;
@@ -89,6 +91,7 @@ public sealed class LoadingScreen : Behaviour
         firstLoading = false;
         display = null;
         SceneObject.SetActive(false);
+        GameLog.Info(FinishedMessage);
         GlobalEvents.Fire(EventConstants.Loading.FINISHED);
     }
 

@@ -32,6 +32,13 @@ public static class SpriteLibrary
         return Sprite.FromTexture(new Texture(1, 1), name);
     }
 
+    /// <summary>Reads drawings on another thread, in this order, so that the frame which first shows one has only to paint it.</summary>
+    public static Task ReadAhead(params string[] names)
+    {
+        var drawings = names.Select(Get).OfType<SvgSprite>().ToList();
+        return Task.Run(() => drawings.ForEach(drawing => drawing.Parse()));
+    }
+
     /// <summary>Makes another sprite than "inline-N" the one that text shows for an index.</summary>
     public static void MapInline(int index, string name) => InlineNames[index] = name;
 

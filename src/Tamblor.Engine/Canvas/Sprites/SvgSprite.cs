@@ -12,13 +12,12 @@ internal sealed class SvgSprite : Sprite
     private const float LongestSide = 2560;
     private const float ShortestSide = 12;
 
-    private readonly string path;
+    private readonly Lazy<SKSvg> drawing;
     private readonly AtlasCache<int, TextureRegion> levels;
-    private SKSvg? drawing;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
     {
-        this.path = path;
+        drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(path));
         levels = new AtlasCache<int, TextureRegion>(Rasterise);
     }
 
@@ -40,6 +39,9 @@ internal sealed class SvgSprite : Sprite
             number => float.Parse(number.Replace("px", ""), CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Reads the whole drawing now. Any thread may do this.</summary>
+    public void Parse() => _ = drawing.Value;
+
     internal override TextureRegion GetRegion(float scale)
     {
         const float Slack = 0.05f;
@@ -50,12 +52,11 @@ internal sealed class SvgSprite : Sprite
 
     private TextureRegion Rasterise(int level)
     {
-        drawing ??= SKSvg.CreateFromFile(path);
         var pixels = Vector2.Max(Vector2.Round(Size * MathF.Pow(2, level / LevelsPerDoubling)), Vector2.One);
         return Atlas.Add((int)pixels.X, (int)pixels.Y, canvas =>
         {
             canvas.Scale(new SKPoint(pixels.X / Size.X, pixels.Y / Size.Y));
-            canvas.DrawPicture(drawing.Picture);
+            canvas.DrawPicture(drawing.Value.Picture);
         });
     }
 }

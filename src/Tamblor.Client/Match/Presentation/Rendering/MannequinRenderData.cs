@@ -47,7 +47,7 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
         using var captured = renderTexture;
         if (Valid && onDoneRenderingStill is not null)
         {
-            (Texture, Rendered) = (captured.ToTexture2D().Halved(), true);
+            (Texture, Rendered) = (captured.ToTexture2D(halved: true), true);
             onDoneRenderingStill(Texture);
         }
     }

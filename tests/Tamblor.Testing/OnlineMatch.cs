@@ -2,10 +2,10 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Match;
 using Tamblor.Common.Game;
 
-namespace Tamblor.Playthrough.Tests;
+namespace Tamblor.Testing;
 
 /// <summary>The steps of a match on a real game server, as a player takes them.</summary>
-internal static class OnlineMatch
+public static class OnlineMatch
 {
     /// <summary>A match for one, in which nothing happens that the test does not do. It ends in a draw when the player falls.</summary>
     public static readonly (string, string)[] Alone =
@@ -61,6 +61,15 @@ internal static class OnlineMatch
     public static void ReturnToLobby(this GameDriver game)
     {
         game.Click("game-over-continue");
+        game.WaitForLobby();
+    }
+
+    /// <summary>The shortest way from the lobby through a match and back: the player walks out as soon as the dive begins.</summary>
+    public static void VisitMatch(this GameDriver game)
+    {
+        game.Click("play");
+        game.WaitUntil(() => LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { IsDestroyed: false, diving: true }, Patience);
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
         game.WaitForLobby();
     }
 

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Tamblor.Client.Collection;
+using Tamblor.Client.Shell;
+using Tamblor.Desktop;
+using Tamblor.Testing;
+
+namespace Tamblor.Benchmarks;
+
+/// <summary>The longest frames that a player sees on a first tour of the menus and a match, and the memory that the tour takes.</summary>
+internal sealed class FirstUseBenchmark : IBenchmark
+{
+    private const double FrameBudget = 50;
+    private const int MegabyteBudget = 450;
+
+    public string Name => "first-use";
+
+    public bool Run(string[] arguments)
+    {
+        using var game = GameDriver.InRealTime();
+        game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"));
+        var met = Watch(game, "menus", () => TourMenus(game))
+            & Watch(game, "match", () => Fight(game))
+            & Watch(game, "result", () =>
+            {
+                game.OpenResult();
+                game.ReturnToLobby();
+            });
+
+        using var process = Process.GetCurrentProcess();
+        var megabytes = process.PeakWorkingSet64 >> 20;
+        return met & Table.Row("Peak memory", $"{megabytes} MB", $"{MegabyteBudget} MB", megabytes <= MegabyteBudget);
+    }
+
+    private static void TourMenus(GameDriver game)
+    {
+        game.Click("lobby-characters");
+        game.Wait(1);
+        game.Click(Scene.FindAll<AnimalElementBase>().First(card => Widgets.IsClickable(card.SceneObject)).SceneObject);
+        foreach (var button in (string[])["home", "icon-menu", "sidebar-settings", "back"])
+        {
+            game.Wait(1);
+            game.Click(button);
+        }
+    }
+
+    private static void Fight(GameDriver game)
+    {
+        game.PlayAndLand();
+        game.Press(MouseButton.Left);
+        game.SitOnOwnBombs();
+    }
+
+    private static bool Watch(GameDriver game, string stretch, Action play)
+    {
+        var loadingScreen = Scene.Find<LoadingScreen>(includeInactive: true)!;
+        List<double> frames = [];
+        game.Stepped += Note;
+        play();
+        game.Stepped -= Note;
+        var hitches = frames.Count(frame => frame > FrameBudget);
+        return Table.Row($"First use: {stretch}", $"longest frame {frames.Max():F0} ms, {hitches} over", $"{FrameBudget} ms", hitches == 0);
+
+        // Long frames are what the loading screen is there to hide.
+        void Note() => frames.Add(loadingScreen.IsActiveAndEnabled ? 0 : ((DesktopHost)game.Host).FrameTime.TotalMilliseconds);
+    }
+}

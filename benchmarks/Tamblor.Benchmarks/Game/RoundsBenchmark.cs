@@ -1,0 +1,45 @@
+using Tamblor.Desktop;
+using Tamblor.Testing;
+
+namespace Tamblor.Benchmarks;
+
+/// <summary>Goes from the lobby to a match and back ten times, and compares what is alive after the second round and the last.</summary>
+internal sealed class RoundsBenchmark : IBenchmark
+{
+    private const int Rounds = 10;
+    private const int SettlingRounds = 2;
+    private const double Megabyte = 1 << 20;
+
+    /// <summary>Caches and pooled buffers come and go; a leaked lobby or arena would weigh more than this in all.</summary>
+    private const double HeapSlack = 4;
+
+    public string Name => "rounds";
+
+    public bool Run(string[] arguments)
+    {
+        using var game = GameDriver.InRealTime();
+        game.BootToLobby(("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"));
+        var early = Play(game, SettlingRounds);
+        var late = Play(game, Rounds - SettlingRounds);
+        return Level("heap, MB", early.Heap, late.Heap, HeapSlack)
+            & Level("textures", early.Textures, late.Textures)
+            & Level("objects", early.Census.Objects, late.Census.Objects)
+            & Level("subscriptions", early.Census.Subscriptions, late.Census.Subscriptions);
+    }
+
+    private static (double Heap, int Textures, Census Census) Play(GameDriver game, int rounds)
+    {
+        for (var round = 0; round < rounds; round++)
+        {
+            game.VisitMatch();
+        }
+
+        // The device lets go of a collected texture in the next frame.
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        game.Step();
+        return (heap, ((DesktopHost)game.Host).TextureCount, Census.Take());
+    }
+
+    private static bool Level(string what, double early, double late, double slack = 0) =>
+        Table.Row($"Ten rounds: {what}", $"{early:0.#} after the second, {late:0.#} at the end", "level", late <= early + slack);
+}
