@@ -23,7 +23,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
         }
 
-        texture.ChangedArea = null;
+        texture.MarkUploaded();
         Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
         Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
         Rlgl.TextureParameters(id, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
@@ -45,9 +45,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             {
                 Rlgl.UpdateTexture(id, 0, top, width, rows, Format, pixels);
             }
-
-            texture.ChangedArea = null;
         }
+
+        texture.MarkUploaded();
 
         // A still is drawn larger than it is shown. Once it has stopped changing, mipmaps turn those extra pixels into smooth edges.
         if (drawnInFrame >= 0 && Time.FrameCount > drawnInFrame + FramesUntilStill)

@@ -23,12 +23,15 @@ public class Texture : IDisposable
     public int Height { get; }
 
     /// <summary>Empty for a picture that exists only on the graphics device.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>Promises that nobody will read or change the pixels again, so that they need not be kept beside the device's copy.</summary>
+    public bool IsFinal { get; set; }
 
     /// <summary>Whether uv outside 0..1 wraps around instead of holding the edge.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>The pixels that the host has yet to upload; it sets this to null when it has.</summary>
+    /// <summary>The pixels that the host has yet to upload.</summary>
     public Rect? ChangedArea { get; set; }
 
     /// <summary>The host's copy on the graphics device.</summary>
@@ -55,6 +58,9 @@ public class Texture : IDisposable
     public void MarkChanged() => ChangedArea = new Rect(0, 0, Width, Height);
 
     public void MarkChanged(Rect area) => ChangedArea = ChangedArea?.Union(area) ?? area;
+
+    /// <summary>The host calls this when its copy is up to date.</summary>
+    public void MarkUploaded() => (ChangedArea, Pixels) = (null, IsFinal ? [] : Pixels);
 
     /// <summary>Replaces a block of pixels, given row by row from its top left.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> block)

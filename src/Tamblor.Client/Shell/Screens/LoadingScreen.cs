@@ -79,6 +79,8 @@ public sealed class LoadingScreen : Behaviour
                 yield return Wait.Frame;
             }
 
+            // What the last state and the load left behind is given back now, while the pause cannot be seen.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             yield return Wait.RealSeconds(FullBarSeconds);
             ShowBar(visible: false, 1, "");
             while (data.progress >= 1 && !FadeTowards(0))

@@ -19,7 +19,10 @@ internal readonly record struct TextureRegion(Texture Texture, Vector2 BottomLef
 internal static class Atlas
 {
     private const int PageSize = 2048;
-    private const int LargestShared = 640;
+
+    /// <summary>A taller picture would open a shelf that stays mostly empty, and each further page costs a long frame.</summary>
+    private const int LargestShared = 256;
+
     private const int Gutter = 2;
     private const int SolidSize = 4;
     private const int ShelfStep = 8;
@@ -54,22 +57,16 @@ internal static class Atlas
     /// <summary>Paints a picture, on a canvas whose origin is its top left, and stores it.</summary>
     public static TextureRegion Add(int width, int height, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            paint(canvas);
-        }
-
         if (Math.Max(width, height) > LargestShared)
         {
             var own = NewTexture(width, height);
-            own.Write(0, 0, width, height, bitmap.GetPixelSpan());
+            own.IsFinal = true;
+            Paint(own, 0, 0, width, height, paint);
             return TextureRegion.Whole(own);
         }
 
         var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
-        texture.Write(x, y, width, height, bitmap.GetPixelSpan());
+        Paint(texture, x, y, width, height, paint);
         return new TextureRegion(
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
@@ -97,6 +94,19 @@ internal static class Atlas
         Generation++;
     }
 
+    /// <summary>Paints straight into a block of the texture, which is still blank.</summary>
+    private static unsafe void Paint(Texture texture, int x, int y, int width, int height, Action<SKCanvas> paint)
+    {
+        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* corner = &texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel])
+        {
+            using var surface = SKSurface.Create(layout, (nint)corner, texture.Width * Texture.BytesPerPixel);
+            paint(surface.Canvas);
+        }
+
+        texture.MarkChanged(new Rect(x, y, width, height));
+    }
+
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
@@ -117,6 +127,7 @@ internal static class Atlas
 
     private static void OpenPage()
     {
+        page?.IsFinal = true;
         page = NewTexture(PageSize, PageSize);
         OpenShelves.Clear();
         nextShelfY = SolidSize + Gutter;

@@ -59,15 +59,22 @@ public sealed class Mesh
     /// <summary>Joins meshes that share a space, such as a body and what it wears, so that they take one draw.</summary>
     public static Mesh Combine(params IEnumerable<Mesh> meshes)
     {
-        List<Vertex> vertices = [];
-        List<int> triangles = [];
-        foreach (var mesh in meshes)
+        Mesh[] parts = [.. meshes];
+        var vertices = new Vertex[parts.Sum(part => part.vertices.Length)];
+        var triangles = new int[parts.Sum(part => part.indices.Length)];
+        var (firstVertex, corner) = (0, 0);
+        foreach (var part in parts)
         {
-            triangles.AddRange(mesh.indices.Select(index => index + vertices.Count));
-            vertices.AddRange(mesh.vertices);
+            foreach (var index in part.indices)
+            {
+                triangles[corner++] = firstVertex + index;
+            }
+
+            part.vertices.CopyTo(vertices, firstVertex);
+            firstVertex += part.vertices.Length;
         }
 
-        return new Mesh([.. vertices], [.. triangles]);
+        return new Mesh(vertices, triangles);
     }
 
     private static Mesh Square(Vector3 up, Vector3 normal)
