@@ -21,6 +21,9 @@ internal sealed class SvgSprite : Sprite
         levels = new AtlasCache<int, TextureRegion>(Rasterise);
     }
 
+    /// <summary>The longest side that is worth painting. A blur looks the same stretched, and is slow to paint at a screen's size.</summary>
+    private float Finest { get; init; }
+
     /// <summary>Reads only the root element: layout needs the size long before anything is drawn.</summary>
     public static SvgSprite Open(string path)
     {
@@ -32,7 +35,10 @@ internal sealed class SvgSprite : Sprite
         }
 
         var border = Numbers("data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
-        return new SvgSprite(path, new Vector2(width, height), border);
+        return new SvgSprite(path, new Vector2(width, height), border)
+        {
+            Finest = Numbers("data-finest") is [>= ShortestSide and var side] ? side : LongestSide,
+        };
 
         float[] Numbers(string attribute) => Array.ConvertAll(
             (reader.GetAttribute(attribute) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries),
@@ -46,7 +52,7 @@ internal sealed class SvgSprite : Sprite
     {
         const float Slack = 0.05f;
         var longest = Math.Max(Size.X, Size.Y);
-        scale = Math.Clamp(scale, ShortestSide / longest, LongestSide / longest);
+        scale = Math.Clamp(scale, ShortestSide / longest, Finest / longest);
         return levels[(int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Slack)];
     }
 
