@@ -101,7 +101,7 @@ public static class DataReaderExtensions
         return map;
     }
 
-    private static DateTime DecodeDateTime(long binary)
+    internal static DateTime DecodeDateTime(long binary)
     {
         try
         {

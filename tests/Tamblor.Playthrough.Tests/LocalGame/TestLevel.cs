@@ -24,6 +24,7 @@ internal sealed class TestLevel : IDisposable
     {
         OrvekEvents.Init();
         Tween.Initialize();
+        LocalizationUtility.Init();
         AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).Init();
         LocalGameContent.AddAsset(MapAsset, () => LevelMaps.Draw(MapAsset, MapTheme.Beach, rows));
         modules =

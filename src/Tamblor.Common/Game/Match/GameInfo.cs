@@ -42,7 +42,7 @@ public sealed class GameInfo : ISerializableData
     public void Deserialize(IDataReader reader)
     {
         serverTime = reader.TryGetLong(out long time)
-            ? DateTime.FromBinary(time)
+            ? DataReaderExtensions.DecodeDateTime(time)
             : throw new InvalidDataException("Server time is not set");
         gameId = reader.GetStringOrEmpty();
         gameMode = (GameMode)reader.GetByteOrDefault();
