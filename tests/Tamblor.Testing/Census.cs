@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.UI;
 
 namespace Tamblor.Testing;
 
@@ -9,6 +10,12 @@ public readonly record struct Census(int Objects, int Subscriptions)
 
     private static int CountTree(Transform node)
     {
+        // Flying coins are pooled for the session, from whichever match first pays some.
+        if (node.SceneObject.Get<ResourceImageElement>() is not null)
+        {
+            return 0;
+        }
+
         var count = 1;
         foreach (var child in node.Children)
         {

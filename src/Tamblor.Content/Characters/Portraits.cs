@@ -120,7 +120,9 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
-        return Sprite.FromTexture(film.ReadBackHalved(), "portrait");
+        var picture = film.ReadBackHalved();
+        picture.IsFinal = true;
+        return Sprite.FromTexture(picture, "portrait");
     }
 
     private static RenderTexture Film(int side) =>

@@ -10,6 +10,7 @@ public sealed class LeakTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby(OnlineMatch.Alone);
+        game.MaxSpeed = 1;
         var firstLobby = Watch<VARNELLobbyView>();
         game.VisitMatch();
         game.VisitMatch();
