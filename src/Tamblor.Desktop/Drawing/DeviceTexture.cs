@@ -8,6 +8,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
     private const int FramesUntilStill = 8;
 
+    /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
+    private const int SharperLevel = -50;
+
     private readonly uint id;
     private readonly int width;
     private readonly int height;
@@ -55,6 +58,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             int levels;
             Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
             Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
+            Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, SharperLevel);
             drawnInFrame = -1;
         }
 
