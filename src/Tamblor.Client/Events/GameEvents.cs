@@ -23,6 +23,9 @@ public static partial class GameEvents
 
     public static PersistentEventTemplate<byte, byte> onRoundEnd => Get<PersistentEventTemplate<byte, byte>>();
 
+    /// <summary>A team and its new score.</summary>
+    public static PersistentEventTemplate<byte, ushort> onTeamScoreUpdate => Get<PersistentEventTemplate<byte, ushort>>();
+
     public static EventTemplate<byte> OnSuddenDeath => Get<EventTemplate<byte>>();
 
     /// <summary>The match is about to end; the players are not frozen yet.</summary>

@@ -22,6 +22,8 @@ public sealed class CoreComponentTests
 
         graphics.Load();
         Assert.Equal(((int)quality, frameRate), (Settings.LoadInt(GraphicsComponent.QualitySetting, -1), Machine.TargetFrameRate));
+        Assert.Equal((int)DisplayMode.Windowed, Settings.LoadInt(GraphicsComponent.DisplayModeSetting, -1));
+        Assert.Equal((1280, 720), Settings.LoadVector2Int(GraphicsComponent.ResolutionSetting, default));
 
         Settings.SaveInt(GraphicsComponent.FrameRateSetting, 144);
         Settings.SaveInt(GraphicsComponent.DisplayModeSetting, (int)DisplayMode.Borderless);

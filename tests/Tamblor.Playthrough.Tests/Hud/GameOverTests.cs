@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -21,6 +22,7 @@ public sealed class GameOverTests
         var match = new MatchResultData(
             GameMode.TeamDeathMatch, new() { [0] = [.. players[..3]], [1] = [.. players[3..]] }, players[0], MatchResultCode.Win, 1,
             TimeSpan.FromMinutes(2), "Coconut Cove", MapTheme.Beach);
+        AssetCatalog.RegisterTemplate("varnelprofileview", () => new SceneObject("Profile"));
         var view = game.Show("varnelgameoverview").Require<VARNELGameOverView>();
         view.SceneObject.Require<Canvas>().SortingOrder = (int)Content.UI.CanvasOrder.Rewards;
         view.userSession = session;
@@ -35,6 +37,10 @@ public sealed class GameOverTests
             .Select(renderer => renderer.nameplate.trophyText.Text));
         game.Click(view.stage.allies.renderers[0].nameplate.addFriendButton.SceneObject);
         game.WaitUntil(() => Widgets.ShowsText("sent to Player 1"));
+        List<UserTag> profiles = [];
+        GlobalEvents.Sub<UserTag>(EventConstants.User.PROFILE, profiles.Add);
+        game.Click(view.stage.enemies.renderers[0].nameplate.SceneObject);
+        Assert.Equal([players[3].tag], profiles);
 
         game.WaitFor("game-over-continue");
         game.Wait(1.5);

@@ -159,6 +159,10 @@ public sealed class MainScreenTests
         ShowVictories(Bramble.tag, 99);
         Assert.Equal("3", road.trophyText.Text);
 
+        var lastStop = Me.Domain<LeagueProgressDomain>().Data.Thresholds.Values.Last();
+        Earn((short)lastStop.threshold);
+        Assert.Equal($"{lastStop.id + 1}", road.xpLevelText.Text);
+
         static void ShowVictories(UserTag user, int count) => LobbyConnection.Mock(
             LobbyProtocol.UserProfile,
             new UserProfileDAO(LobbyResponseCode.OK) { UserTag = user, Stats = new Dictionary<string, int> { ["total-victories"] = count } });

@@ -28,6 +28,11 @@ public sealed class LocalHudTests
         game.WaitFor("700");
         Assert.NotNull(Scene.Find<BuffElement>());
 
+        var panel = Scene.Find<PlayerEntityUI>()!;
+        panel.OnHealed(5, 705);
+        panel.OnHealed(7, 712);
+        game.WaitFor("+12");
+
         pupil.Use("ability");
         game.WaitUntil(() => Scene.Find<AnimalActionInputButton>()!.durationText is { SceneObject.ActiveSelf: true, Text: "2" });
         game.Wait(0.5);

@@ -15,6 +15,7 @@ public sealed class PracticeLevelTests
         var (player, bot) = (level.Only<LocalPlayerData>(), level.All<PlayerData>()[1]);
         Assert.Matches(@"^Bot-\d{4}$", level.GetDataUnsafe<DisplayNameData>(bot).DisplayName);
         game.Screenshot("practice-start");
+        Assert.NotEmpty(Scene.FindAll<Client.Match.GroundTile>());
 
         game.Hold(Key.A, 1.2);
         Assert.Equal(-2.275f, level.PositionOf(player).X, 0.01f);

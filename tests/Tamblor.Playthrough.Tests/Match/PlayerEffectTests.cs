@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -87,6 +88,9 @@ public sealed class PlayerEffectTests
             (new ScaleUpSideEffect(me), () => me.Visuals.LocalScale == before.Scale, false),
             (new PortalJumpOutEffect(me, 1), () => me.NextPosition.Y == 0, true),
             (new SlumberEffect(me, 1), () => me.IsImmobile, true),
+            (new BlazingSpinDoTSideEffect(me, me.vfxHandle), () => Scene.FindAll<VfxNode>().Count > before.Effects, false),
+            (new ElectricStunSideEffect(me, me.vfxHandle, 3), () => me.character.animator.GetInteger("ElectricStunAnim") < 3, false),
+            (new TeleportSideEffect(me, me.vfxHandle, Vector3.UnitX, 2, 1.5f), () => !me.SceneObject.ActiveSelf, false),
         ];
 
         foreach (var (effect, shows, endsByItself) in cases)
@@ -101,6 +105,8 @@ public sealed class PlayerEffectTests
             game.Wait(5);
             Assert.Equal((name, before), (name, Measure()));
         }
+
+        Assert.Equal((true, Vector3.UnitX), (me.SceneObject.ActiveSelf, me.NextPosition));
 
         (float Speed, PlayerState State, Vector3 Scale, Vector3 Place, int Effects) Measure() =>
             (me.GetSpeed(), me.State, me.Visuals.LocalScale, me.Visuals.LocalPosition, Scene.FindAll<VfxNode>().Count);

@@ -171,6 +171,15 @@ internal sealed class ScriptedMatch : IDisposable
         game.WaitUntil(() => Player(Me).CanProcessInputs && Scene.Find<LoadingScreen>() is null);
     }
 
+    public void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
+    {
+        PutHead(record, PlayerType, id, position);
+        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
+        record.PutList(CountWidth.Byte, Runes, (to, rune) => to.Put(rune));
+        Put(record, (ushort)0, (byte)0, (byte)0, false);
+        Put(record, PlayerTail(id));
+    }
+
     public void Dispose()
     {
         FrameLoop.Update -= Poll;
@@ -183,15 +192,6 @@ internal sealed class ScriptedMatch : IDisposable
         Array.Fill(map.objects, new MapObject(MapObject.GroundId));
         map.objects[map.GetIndex(-4, 0, -3)] = new MapObject(Kind.Water);
         return map;
-    }
-
-    private void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
-    {
-        PutHead(record, PlayerType, id, position);
-        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
-        record.PutList(CountWidth.Byte, Runes, (to, rune) => to.Put(rune));
-        Put(record, (ushort)0, (byte)0, (byte)0, false);
-        Put(record, PlayerTail(id));
     }
 
     private static void PutConfiguration(IDataWriter writer, AbilityType ability)

@@ -14,6 +14,7 @@ namespace Tamblor.Playthrough.Tests;
 /// <summary>What the stand-in server never brings about, against a scripted one.</summary>
 public sealed class ModeRulesTests
 {
+    private const ushort Latecomer = 9;
     private const ushort Nobody = 999;
 
     [Fact]
@@ -36,8 +37,12 @@ public sealed class ModeRulesTests
         game.Click("icon-arrow-right");
         Assert.Equal(Me, LocalPlayer.ObservedEntity!.id);
 
+
+        // The search for somebody to follow must end though the only one alive was not in the commit.
+        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => server.PutPlayer(record, Latecomer, Animal.Rarez, Vector3.One));
         server.Send(ENTITY_DEATH, true, Me, DeathReason.Fell, (byte)0, Vector3.Zero);
         game.WaitUntil(() => !Player(Me).IsAlive);
+        Assert.True(Player(Latecomer).IsAlive);
         game.Click("icon-arrow-left");
         bool ended = false;
         GameEvents.OnPostGameOver.AddListener(_ => ended = true);

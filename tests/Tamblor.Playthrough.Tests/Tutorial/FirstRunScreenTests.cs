@@ -49,8 +49,10 @@ public sealed class FirstRunScreenTests
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
-        var (splash, finished) = (game.Show(SplashScreen.TemplateKey), 0);
-        splash.Require<SplashScreen>().onFinished = () => finished++;
+        var finished = 0;
+        GlobalEvents.Sub(SplashScreenComponent.FINISHED, () => finished++);
+        new SplashScreenComponent().Load();
+        var splash = Scene.Find<SplashScreen>()!.SceneObject;
         game.Wait(1);
         game.Screenshot("splash");
         Assert.False(Platform.CursorVisible);

@@ -1,5 +1,6 @@
 using Tamblor.Client.Match;
 using Tamblor.Content.Characters;
+using Tamblor.Content.Lobby;
 using static Tamblor.Content.UI.Kit;
 
 namespace Tamblor.Content.Match;
@@ -140,6 +141,12 @@ internal static class GameOverScreen
         var figure = CharacterWidgets.Stage(size, out var image, out var shadow).WithChildren(
             CharacterWidgets.Bomb(size, out var bomb, out var bombShadow),
             Nameplate(out var nameplate, out var mvp).Pin(Align.Bottom, y: -108));
+        if (Destinations.Has(Destinations.Profile))
+        {
+            nameplate.SceneObject.Clickable(out var profile);
+            profile.onClick += nameplate.ShowProfile;
+        }
+
         renderer = new GameOverPlayerRenderer
         {
             id = id,

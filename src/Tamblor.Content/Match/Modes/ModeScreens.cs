@@ -28,7 +28,7 @@ public static class ModeScreens
             .Pad(4 * Unit, 2 * Unit).Popping().Inactive()
             .With(new GameEventIntro { eventImage = image, eventName = name, eventDescription = description }, out banner);
 
-    private static SceneObject Popping(this SceneObject piece) => piece.With(new ClipPlayer { AutoPlay = Pop, UsesUnscaledTime = true });
+    internal static SceneObject Popping(this SceneObject piece) => piece.With(new ClipPlayer { AutoPlay = Pop, UsesUnscaledTime = true });
 
     private static SceneObject BuildVictory()
     {

@@ -8,6 +8,7 @@ public sealed class PlayerEntityUI : Behaviour
     private IVfxSpawnHandle vfxHandle = null!;
     private Camera mainCamera = null!;
     private AddressablesToken<Sprite>? halfBodyTracker;
+    private HealText? heals;
     private bool isLocal;
 
     /// <summary>The bomb and melee bars stay hidden until the player has those actions.</summary>
@@ -30,6 +31,8 @@ public sealed class PlayerEntityUI : Behaviour
     }
 
     public void UpdateMaxHealth(int maxHealth, int health) => parts.healthUI.UpdateMaxHealth(maxHealth, health);
+
+    public void UpdateShield(float amount) => parts.healthUI.UpdateShield(amount);
 
     public void SetHealthSprite(Sprite sprite, Sprite background, Sprite additional) =>
         parts.healthUI.SetSprite(sprite, background, additional);
@@ -55,11 +58,19 @@ public sealed class PlayerEntityUI : Behaviour
 
     public void OnDamaged(int damage, int newHealth)
     {
-        GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, $"{damage}", isLocal ? Color.Red : Color.White);
+        SpawnDamageText($"{damage}", isLocal ? Color.Red : Color.White);
+        parts.healthUI.UpdateHealthUI(newHealth);
+    }
+
+    public void OnHealed(int amount, int newHealth)
+    {
+        (heals ??= new HealText(SpawnDamageText)).Show(amount, Time.Now);
         parts.healthUI.UpdateHealthUI(newHealth);
     }
 
     protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+
+    private PlayerEventText SpawnDamageText(string text, Color color) => GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, text, color);
 
     private void ShowIcon(AddressablesToken<Sprite> icon)
     {

@@ -18,13 +18,10 @@ public abstract class GameEntityGUI : Behaviour
     private const float FullScaleDistance = 9;
     private const float TextSeconds = 2.1f;
     private const float TextScatter = 100;
-    private const float HealMergeSeconds = 1;
 
     private Camera mainCamera = null!;
     private IVfxSpawnHandle vfxHandle = null!;
-    private PlayerEventText? lastHealText;
-    private float lastHealTime;
-    private int lastHealAmount;
+    private HealText? heals;
 
     protected abstract EntityWidgetParts frame { get; }
 
@@ -44,19 +41,7 @@ public abstract class GameEntityGUI : Behaviour
         Transform.LocalPosition = Vector3.UnitY;
     }
 
-    /// <summary>Heals in quick succession show as one growing number.</summary>
-    public virtual void OnHealed(ushort amount)
-    {
-        int total = amount;
-        if (lastHealText.IsAlive() && GameTime.time < lastHealTime)
-        {
-            lastHealText.StopText();
-            total += lastHealAmount;
-        }
-
-        (lastHealTime, lastHealAmount) = (GameTime.time + HealMergeSeconds, total);
-        lastHealText = SpawnDamageText($"+{total}", ColorDatabase.TeamSelf);
-    }
+    public virtual void OnHealed(ushort amount) => (heals ??= new HealText(SpawnDamageText)).Show(amount, GameTime.time);
 
     public void SetNameColor(Color color) => frame.nameText.Color = color;
 

@@ -5,7 +5,7 @@ namespace Tamblor.Client.Match;
 /// <summary>A counter for the top of a HUD.</summary>
 public sealed class TopBarIndicator : Behaviour
 {
-    private static readonly Color Resting = Color.FromBytes(0, 0, 0, 180);
+    public static readonly Color Resting = Color.FromBytes(0, 0, 0, 180);
 
     public required Behaviour animator;
     public required Graphic backgroundImage;

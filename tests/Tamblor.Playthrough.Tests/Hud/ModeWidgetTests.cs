@@ -1,0 +1,117 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Content.Match;
+using Tamblor.Content.UI;
+using static Tamblor.Common.Network.GameProtocol;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The widgets that battle royale does without, in the HUD of a team match.</summary>
+public sealed class ModeWidgetTests
+{
+    private const byte OwnTeam = 1;
+
+    [Fact]
+    public Task Scores_and_counts_follow_the_server_and_gauges_follow_their_calls() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Enter(game, Hud, isPlaying: true);
+        var (scores, stats) = (Scene.Find<TeamScoreCounter>()!, Scene.Find<MatchStatsUI>()!);
+        string[] Counts() => [scores.teamBlue.txtScore.Text, scores.teamRed.txtScore.Text, stats.aliveText.Text, stats.killsText.Text];
+        Assert.Equal(["0", "0", "2", "0"], Counts());
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, OwnTeam, (ushort)12);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, (byte)0, (ushort)7);
+        SendKill(server, Me, Rival);
+        game.WaitUntil(() => !Player(Rival).IsAlive);
+        Assert.Equal(["12", "7", "1", "1"], Counts());
+
+        var (timers, charge, top) = (Scene.Find<PowerupTimers>()!, Scene.Find<BombChargeUI>()!, Scene.Find<TopBarIndicator>()!);
+        timers.SetSpeedTimer(1, 9);
+        timers.SetSpeedTimer(1, 2);
+        timers.SetShieldTimer(1, 12.5f);
+        timers.SetShieldTimer(1, 3);
+        timers.SetBombLevel(1);
+        Assert.Equal(("2.0s", "12.5s"), (timers.speedTimer.text.Text, timers.shieldTimer.text.Text));
+        charge.Blink();
+        charge.SetFill(0.7f, Palette.Yellow);
+        Assert.False(charge.blinkImage.Enabled);
+        top.EnableAnimator().SetValue(8);
+        top.IncreaseValue(7);
+        var emoji = Scene.Find<EmojiWindowItem>()!;
+        game.MoveMouse(Widgets.CentreOf(emoji.SceneObject));
+        Scene.Find<CountdownUI>()!.OnCountdownEvent(true);
+        GameEvents.OnShowTeamMatchResult.Invoke("Blue team wins!", "They grabbed 12 wobbets in 94 seconds.");
+        game.Wait(1.5);
+        game.Screenshot("hud-mode-widgets");
+        Assert.Equal(("15", 200), (top.text.Text, emoji.emojiIcon.RectTransform.Width));
+
+        game.WaitFor("GO!");
+        Assert.Equal((false, true), (timers.speedTimer.SceneObject.ActiveSelf, timers.shieldTimer.SceneObject.ActiveSelf));
+        server.Send(ENTITY_DEATH, true, Me, DeathReason.Fell, (byte)0, Vector3.Zero);
+        game.WaitUntil(() => !stats.killsDisplay.ActiveSelf && !timers.shieldTimer.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
+    public Task A_spectator_sees_a_kill_from_the_side_that_they_follow_and_has_no_score() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game, () => Kit.Screen(CanvasOrder.MatchHud, HudWidgets.KillFeed(), ModeWidgets.TeamScores()), false);
+        game.WaitFor("Spectating Bjorn");
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, (byte)0, (ushort)1);
+        SendKill(server, Rival, Me);
+        game.WaitUntil(() => !Player(Me).IsAlive);
+
+        var (line, scores) = (Scene.Find<KillFeedElement>()!, Scene.Find<TeamScoreCounter>()!);
+        Assert.Equal((ColorDatabase.TeamAlly, ColorDatabase.TeamEnemy), (line.killerText.Color, line.victimText.Color));
+        Assert.Equal(("0", "0"), (scores.teamBlue.txtScore.Text, scores.teamRed.txtScore.Text));
+    });
+
+    private static void SendKill(ScriptedMatch server, ushort killer, ushort victim) =>
+        server.Send(ENTITY_DEATH, true, victim, DeathReason.Exploded, (byte)1, killer, (ushort)1, Vector3.Zero);
+
+    private static ScriptedMatch Enter(GameDriver game, Func<SceneObject> hud, bool isPlaying)
+    {
+        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
+            PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
+        ArenaTemplates.AddToMode(EndlessTeamGame.Mode, [new("team-hud", hud), ModeScreens.Spectate]);
+        game.BootToLobby();
+        var server = new ScriptedMatch(game)
+        {
+            Mode = EndlessTeamGame.Mode,
+            IsPlaying = isPlaying,
+            PlayerType = EntityType.Player_TeamDeathMatch,
+            PlayerTail = id => [id == Me ? OwnTeam : (byte)0, 0f, 1f, 0f, 0f],
+        };
+        server.Start();
+        return server;
+    }
+
+    private static SceneObject Hud() => Kit.Screen(
+        CanvasOrder.MatchHud,
+        ModeWidgets.MatchStats().Pin(Align.TopLeft, 32, 32),
+        ModeWidgets.TeamScores().Pin(Align.Top, y: 32),
+        ModeWidgets.TopBar("icon-star").Pin(Align.TopRight, 32, 32),
+        ModeWidgets.Countdown().Pin(Align.Top, y: 160),
+        Kit.Column(ModeWidgets.EmojiItem("emoji-1001"), ModeWidgets.EmojiItem("emoji-1002")).Pin(Align.Left, 32),
+        ModeWidgets.TeamResult().Pin(Align.Bottom, y: 200),
+        ModeWidgets.PowerupTimers().Pin(Align.Bottom, y: 32),
+        ModeWidgets.BombCharge().Pin(Align.BottomRight, 32, 32));
+}
+
+[GameModeDefinition(Mode)]
+internal sealed class EndlessTeamGame : TeamGameLogic
+{
+    public const GameMode Mode = (GameMode)31;
+
+    protected override void OnPreGameOver()
+    {
+    }
+
+    protected override void OnGameOver(ActionSequence endingSequence)
+    {
+    }
+}
