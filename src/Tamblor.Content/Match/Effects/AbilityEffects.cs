@@ -15,8 +15,8 @@ internal static class AbilityEffects
     {
         var dream = Color.Hex(0xC4A3FF);
         var rock = Debris with { Color = Color.Hex(0x8A7080) };
-        var crackle = Flash with { Radius = 0.55f, Size = (0.35f, 0.7f), Color = Blue.Lighter(0.5f) };
-        Add("high-voltage-player-effect", Chest, [crackle.Looping(22), (Sparks with { ColorOverLife = [Color.White, Blue] }).Looping(24)]);
+        var crackle = Flash with { Shape = EmitterShape.Ring, Radius = 0.55f, Size = (0.6f, 1), Color = Blue.Lighter(0.5f) };
+        Add("high-voltage-player-effect", Chest, [crackle.Looping(36), (Sparks with { ColorOverLife = [Color.White, Blue] }).Looping(24)]);
         Add("hyper-paw-dissapear", Chest, [Ring with { Color = dream }, Smoke with { Burst = 8, Color = dream }, Twinkles]);
         Add("blimpy-confetti", Chest, [Ring, ArenaEffects.Confetti with { Size = (0.14f, 0.22f), Speed = (5, 9), Gravity = 5 }]);
         Add("hyper-snoozey-hit", OverHead, [(Smoke with { Size = (0.2f, 0.32f), Speed = 0.4f, Color = dream }).Looping(7)]);

@@ -80,7 +80,7 @@ internal static class PlayerEffects
 
         var flame = Fireball with { Shape = EmitterShape.Ring, Radius = 0.36f, Speed = 0.1f, Size = (0.22f, 0.36f), Gravity = -7 };
         Add("enrage_effect", 0.15f, [(flame with { ColorOverLife = [Gold, Red, Color.Hex(0xA01848)] }).Looping(20)]);
-        Add("blazing-spin-dot-effect", -0.3f, [flame.Looping(24)]);
+        Add("blazing-spin-dot-effect", -0.3f, [(flame with { Radius = 0.5f, Size = (0.4f, 0.62f) }).Looping(34)]);
         var heart = Twinkles.Showing(ParticlePicture.Heart) with { Color = Green, Gravity = -5, Lifetime = (0.6f, 0.85f) };
         Add("ability-snoozey-heal", Chest, [heart.Looping(6) with { Burst = 2, Duration = 2 }], amount: 2);
     }

@@ -117,7 +117,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         onVisualsSpawned.Invoke(this);
     }
 
-    public bool ShouldBeVisible() => !finallyDead && (IsAlive || launching);
+    public bool ShouldBeVisible() => SceneObject.ActiveSelf && !finallyDead && (IsAlive || launching);
 
     public override float GetSpeed() => CanMove ? GetMaxSpeed() : 0;
 
