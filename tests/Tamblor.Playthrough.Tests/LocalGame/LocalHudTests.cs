@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -13,6 +14,7 @@ public sealed class LocalHudTests
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);
         game.BootToLobby();
+        Settings.SaveBool(GameStatsUI.DebugSetting, true);
         GlobalEvents.Fire(EventConstants.Characters.TRY, Animal.Dovuv);
         game.WaitUntil(() => LevelBootModule.Current?.All<PlayerData>().Length == 2);
         game.MaxSpeed = double.PositiveInfinity;

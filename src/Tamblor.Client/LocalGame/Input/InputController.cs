@@ -1,13 +1,13 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Gathers the local player's input between ticks: a direction to walk in, an aim, and the latest state of each action.</summary>
+/// <summary>Gathers the local player's input between ticks: a direction to walk in, an aim, and each press and release.</summary>
 public sealed class InputController
 {
     private const float ShortestAimSquared = 1e-10f;
 
     private readonly Camera cam = GameCamera.current;
     private readonly MouseAbilityAim mouseAim = new();
-    private readonly OrderedDictionary<ushort, bool> actionStates = [];
+    private readonly Queue<ActionInput> actionStates = [];
     private readonly List<Action> subscriptions = [];
     private IDirectionalAimProvider[] directionalAimProviders;
 
@@ -20,6 +20,9 @@ public sealed class InputController
         ListenToButton(InputActions.MELEE, MeleeWeaponAction.Id);
         ListenToButton(InputActions.BOMB, BombAction.Id);
         ListenToButton(InputActions.ABILITY, Ability.IdOf(AbilityFactory.GetCharacterAbilityType(animal).BaseType!));
+
+        // A key that is already down, as when the player walks through a portal, will not report again.
+        OnMoveInput(GameInput.GetAxis(InputActions.MOVE)?.action?.ReadValue<Vector2>() ?? Vector2.Zero);
     }
 
     public Vector3 MoveInput { get; private set; }
@@ -33,19 +36,11 @@ public sealed class InputController
         CurrentAimInput = aiming?.GetCurrentRawDirection() ?? Vector2.Zero;
     }
 
-    /// <summary>Takes the state that has waited longest. Of a press and a release since the last call, only the later is left.</summary>
+    /// <summary>Takes the state that has waited longest, so that a tap shorter than a tick still counts.</summary>
     public bool TryConsumeState(out ActionInput actionInput, out Vector2 aimInput)
     {
-        (actionInput, aimInput) = (default, default);
-        if (actionStates.Count == 0)
-        {
-            return false;
-        }
-
-        var (id, pressed) = actionStates.GetAt(0);
-        actionStates.RemoveAt(0);
-        (actionInput, aimInput) = (new ActionInput(id, pressed), CurrentAimInput);
-        return true;
+        aimInput = CurrentAimInput;
+        return actionStates.TryDequeue(out actionInput);
     }
 
     public void OnPostProcess() => mouseAim.OnPostProcess();
@@ -65,7 +60,7 @@ public sealed class InputController
     private void OnMoveInput(Vector2 stick) => MoveInput = stick.TranslateDirection(cam).ToV3();
 
     private void ListenToButton(string name, ushort actionId) =>
-        Listen(GameInput.GetButton(name), value => actionStates[actionId] = value > 0);
+        Listen(GameInput.GetButton(name), value => actionStates.Enqueue(new ActionInput(actionId, value > 0)));
 
     private void Listen<T>(InputSetup<T>? input, Action<T> handler) where T : struct
     {

@@ -12,6 +12,7 @@ public sealed class Bot : IPlayerDriver
     private const float SwingPauseSeconds = 1.6f;
     private const float BrawlPauseSeconds = 4f;
     private const float BombPauseSeconds = 1.2f;
+    private const float LootingPauseSeconds = 9f;
     private const float TapSeconds = 0.12f;
     private const float ShortestChargeSeconds = 0.25f;
     private const float LongestChargeSeconds = 0.7f;
@@ -33,6 +34,7 @@ public sealed class Bot : IPlayerDriver
     private float nextSwingAt;
     private float nextBrawlAt;
     private float nextBombAt;
+    private float nextLootingAt;
     private float releaseAt;
     private Entity? swingTarget;
     private bool wasThreatened;
@@ -129,12 +131,16 @@ public sealed class Bot : IPlayerDriver
 
         judgement.ImagineBomb(here);
         bool attacks = rival is not null && judgement.WouldCatch(rival) && (!rival.CanMove || Roll() < Hostility);
-        if (!(attacks || judgement.WouldBreakSomething()) || judgement.Escape() is not { } refuge || !self.Use(bomb, self.Forward))
+        bool loots = GameTime.time >= nextLootingAt && judgement.WouldBreakSomething();
+        if (!(attacks || loots) || judgement.Escape() is not { } refuge || !self.Use(bomb, self.Forward))
         {
             return false;
         }
 
         nextBombAt = GameTime.time + BombPauseSeconds / temper.Aggression;
+
+        // Eleven bots that bomb every crate they meet leave none for a person who is still finding the keys.
+        nextLootingAt = GameTime.time + LootingPauseSeconds * (Roll() + Roll());
         wasThreatened = true;
         paths.GoTo(refuge);
         return true;

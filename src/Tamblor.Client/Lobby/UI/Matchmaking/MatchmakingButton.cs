@@ -34,10 +34,10 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>The time until the next key, in the two largest units that matter.</summary>
     public static string FormatWait(TimeSpan wait) => wait switch
     {
-        { Days: > 0 } => $"{wait.Days}d {wait.Hours} ",
+        { Days: > 0 } => $"{wait.Days}d {wait.Hours}h",
         { Hours: > 0 } => $"{wait.Hours}h {wait.Minutes}m",
-        { Minutes: > 0 } => $"{wait.Minutes}m {wait.Seconds}s ",
-        _ => $"{wait.Seconds}s ",
+        { Minutes: > 0 } => $"{wait.Minutes}m {wait.Seconds}s",
+        _ => $"{wait.Seconds}s",
     };
 
     /// <summary>Until this is called the template keeps the behaviour disabled.</summary>

@@ -10,8 +10,8 @@ public abstract class UIInputSystem<TButton, TAction>(ushort actionId)
     where TButton : ActionInputButton
     where TAction : struct, IAbilityActionData
 {
-    /// <summary>Of a press and a release between two ticks, the release is left.</summary>
-    private ActionInput? lastInput;
+    /// <summary>One is taken each tick, so that a tap shorter than a tick still counts.</summary>
+    private readonly Queue<ActionInput> pendingInputs = [];
 
     protected TButton Button { get; private set; } = null!;
 
@@ -44,9 +44,8 @@ public abstract class UIInputSystem<TButton, TAction>(ushort actionId)
 
     public void OnGameTickUpdate(uint tickId, float deltaTime)
     {
-        if (lastInput is { } input)
+        if (pendingInputs.TryDequeue(out var input))
         {
-            lastInput = null;
             Context.ForEachCompositionEntity(this, entity => Data<ActionData>(entity).ActionInputs[actionId] = input);
         }
     }
@@ -56,7 +55,7 @@ public abstract class UIInputSystem<TButton, TAction>(ushort actionId)
     private void ApplyInput(float inputValue)
     {
         GameLog.Info($"APPLYING INPUT V {inputValue} ID {actionId}");
-        lastInput = new ActionInput(actionId, inputValue > 0);
+        pendingInputs.Enqueue(new ActionInput(actionId, inputValue > 0));
     }
 
     private bool Concerns(Entity entity, IEntityAction action) =>

@@ -20,7 +20,8 @@ public sealed class KillFeedUISystem() : GameUISystem<IKillFeedHandle, (PlayerDa
         var killer = Data<DeathData>(entity).Killer;
         if (Context.Has<PlayerData>(killer))
         {
-            handle.Add(Context.NameOf(killer), Context.ColorOf(killer), Context.NameOf(entity), Context.ColorOf(entity));
+            var killerName = killer == entity ? null : Context.NameOf(killer);
+            handle.Add(killerName, Context.ColorOf(killer), Context.NameOf(entity), Context.ColorOf(entity));
         }
     }
 }
@@ -32,7 +33,7 @@ public sealed class MultiKillUISystem() : GameUISystem<INoticeHandle, (PlayerDat
     public override void OnAdded(Entity entity)
     {
         var killer = Data<DeathData>(entity).Killer;
-        if (Context.Has<PlayerData>(killer) && Context.Has<LocalPlayerData>(killer))
+        if (killer != entity && Context.Has<PlayerData>(killer) && Context.Has<LocalPlayerData>(killer))
         {
             handle.Show(Context.NameOf(entity));
         }

@@ -88,13 +88,14 @@ public sealed class VARNELGameOverView : View
     private static Tween Slide(RectTransform panel, float to, float duration) =>
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
-    private static IEnumerator<Wait> CountUp(Label label, int from, int to)
+    private static IEnumerator<Wait> Count(Label label, int from, int to)
     {
-        for (int shown = from + 1; shown <= to; shown++)
+        for (int shown = from; shown != to;)
         {
+            shown += Math.Sign(to - from);
             label.SetNumber(shown);
             Audio.PlayUnique("resources-counter");
-            yield return Wait.Seconds(CountDuration / (to - from));
+            yield return Wait.Seconds(CountDuration / Math.Abs(to - from));
         }
 
         label.SetNumber(to);
@@ -123,18 +124,17 @@ public sealed class VARNELGameOverView : View
         state = State.Reward;
         Slide(infoGroup.RectTransform, 0, InfoSlideInDuration).SetEase(TweenEaseType.InQuart);
         Slide(rewardPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
-        yield return Wait.For(StartRoutine(CountUp(trophyRewardAmount, 0, result.trophiesGain)));
-        yield return Wait.For(StartRoutine(CountUp(leagueRewardAmount, 0, result.leaguePointsGain)));
-        yield return Wait.For(StartRoutine(CountUp(tokenRewardAmount, 0, tokenReward)));
+        yield return Wait.For(StartRoutine(Count(trophyRewardAmount, 0, result.trophiesGain)));
+        yield return Wait.For(StartRoutine(Count(leagueRewardAmount, 0, result.leaguePointsGain)));
+        yield return Wait.For(StartRoutine(Count(tokenRewardAmount, 0, tokenReward)));
 
         state = State.Total;
         int doublers = userSession.TokenDoublers;
         Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
-        StartRoutine(CountUp(totalAmount, 0, tokenReward + extraToken));
-        yield return Wait.For(StartRoutine(CountUp(keyDoublerLeft, doublers, doublers + extraToken)));
+        StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
+        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers + extraToken, doublers)));
 
         state = State.End;
-        keyDoublerLeft.SetNumber(doublers);
         skipButton.Show(true);
     }
 }

@@ -7,7 +7,7 @@ public sealed class KillFeed : GameUI
 
     public required KillFeedElement[] elements;
 
-    public void Add(string killerName, Color killerColor, string victimName, Color victimColor)
+    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor)
     {
         var line = GetElement();
         line.Show(true);
@@ -42,6 +42,6 @@ public sealed class KillFeed : GameUI
 
         var killer = killers.OfType<PlayerEntity>().FirstOrDefault() ?? victim;
         bool isTeamKill = killer.HasTeam && victim.HasTeam;
-        Add(killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill));
+        Add(killer == victim ? null : killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill));
     }
 }

@@ -16,11 +16,12 @@ public sealed class KillFeedElement : TweeningElement
     private float? initX;
     private Action<KillFeedElement>? OnDone;
 
-    /// <summary>A line that is still showing starts its time again.</summary>
-    public void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string killerName, string victimName)
+    /// <summary>A line that is still showing starts its time again. Without a killer it names the victim alone.</summary>
+    public void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string? killerName, string victimName)
     {
         initX ??= holder.AnchoredPosition.X;
-        (killerText.LocalizedText, victimText.LocalizedText, OnDone) = (killerName, victimName, OnDoneShowing);
+        killerText.Show(killerName is not null);
+        (killerText.LocalizedText, victimText.LocalizedText, OnDone) = (killerName ?? "", victimName, OnDoneShowing);
         group.Alpha = 0;
         holder.AnchoredPosition = holder.AnchoredPosition with { X = targetX };
         Play(Fade(1), Slide(initX.Value), Tween.Timer(showTime).SetOnComplete(AnimateOut));

@@ -1,0 +1,45 @@
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class MainRoadTests
+{
+    private const string Loaded = "The loading screen is gone";
+
+    private static readonly (int, int) Accept = (757, 582);
+    private static readonly (int, int) Field = (640, 200);
+
+    // The button's left end, which the queue's cancel button does not take over.
+    private static readonly (int, int) Play = (975, 635);
+
+    // "See results", and then "Continue" in its place.
+    private static readonly (int, int) Onward = (1150, 660);
+
+    // The last two lessons need steering by sight, which TutorialTests does.
+    private static readonly (string, string)[] Settings =
+        [("Tutorial__TeachMelee", "false"), ("Tutorial__TeachAbility", "false"), ("ShortMatches", "true"), ("MatchSeed", "1")];
+
+    [LinuxFact]
+    public void The_real_program_takes_a_stranger_from_the_terms_through_two_lessons_and_a_match_back_to_the_lobby()
+    {
+        using var data = new TemporaryFolder();
+        using var screen = new VirtualScreen();
+        using var game = new RunningGame(screen, data.Path, Settings);
+        game.WaitFor("Starting client session");
+        game.Focus();
+        game.ClickUntil("Connected to lobby", Accept);
+
+        // The key stays down through the first portal, and xdotool's clicks are shorter than a tick: both must count.
+        game.HoldUntil("Executing step (PlaceBombStep)", 'w');
+        game.ClickUntil("Completed step (PlaceBombStep)", Field, MouseButton.Right);
+        game.WaitFor("Executing step (GatherStarsStep)");
+        game.PaceUntil("TUTORIAL COMPLETED");
+        game.WaitFor(Loaded);
+
+        game.ClickUntil("UDP Connecting", Play);
+        game.WaitFor("STARTED LOCAL PLAYER DIVING");
+        game.WaitFor(Loaded);
+        game.ClickUntil("LOBBY MATCH RESULT", Field, MouseButton.Right);
+        game.ClickUntil("LOGIC KILLED", Onward);
+        game.ClickUntil("Exited match!", Onward);
+        game.WaitFor(Loaded);
+    }
+}
