@@ -30,6 +30,7 @@ internal static class TutorialMap
             "  **O...O**  ");
 
         // Bombs: the passage before the crate is one cell wide, so that the player's only bomb cannot miss, and there is cover behind it.
+        // The player's head hides that crate, so its two neighbours, out of the blast's reach, show what is meant.
         Place(
             cells,
             (-18, -16),
@@ -39,7 +40,7 @@ internal static class TutorialMap
             "Y*.QY...Y.~~Y",
             "*...O...O~~~*",
             "TP.*T...T.~~T",
-            "O#####c#####O",
+            "O####ccc####O",
             "*...*O.O*...*",
             "Y~~.O...O.Q.Y",
             "T~~*Y...Y.P*T",

@@ -26,6 +26,7 @@ public sealed class MainRoadTests
         game.WaitFor("Starting client session");
         game.Focus();
         game.ClickUntil("Connected to lobby", Accept);
+        game.WaitFor("Executing step (MoveToGoalStep)");
 
         // The key stays down through the first portal, and xdotool's clicks are shorter than a tick: both must count.
         game.HoldUntil("Executing step (PlaceBombStep)", 'w');

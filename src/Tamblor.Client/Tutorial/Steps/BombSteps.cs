@@ -11,7 +11,6 @@ public sealed class PlaceBombStep(string id) : InGameStep(id, new TutorialObject
     {
         Context.CreateEntityData<BombAbilityActionData>(LocalPlayer);
         Context.RaiseSystemEvent(new StartPromptBombInputEventData());
-        Context.CharacterOf(LocalPlayer).SetOpacity(SeeThrough);
         FreezePlayer(movement: true, action: false);
         return Task.CompletedTask;
     }
@@ -20,7 +19,6 @@ public sealed class PlaceBombStep(string id) : InGameStep(id, new TutorialObject
     {
         Context.RemoveEntityData<BombAbilityActionData>(LocalPlayer);
         Context.RaiseSystemEvent(new EndPromptBombInputEventData());
-        Context.CharacterOf(LocalPlayer).SetOpacity(1);
         UnfreezePlayer(movement: true, action: false);
         return Task.CompletedTask;
     }

@@ -9,6 +9,9 @@ public abstract class EliminateBotsWithBombStep(
 {
     private const float FullChargeSeconds = 3;
 
+    /// <summary>The dud lies right behind the player's head.</summary>
+    private const float SeeThrough = 0.6f;
+
     protected override async Task OnStepStart()
     {
         await base.OnStepStart();

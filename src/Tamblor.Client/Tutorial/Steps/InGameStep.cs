@@ -13,9 +13,6 @@ public abstract class InGameStep(string id, params TutorialObjective[] objective
 {
     protected const string CompletedSound = "tutorial-step-completed";
 
-    /// <summary>The player's opacity while what the lesson is about lies right behind its head.</summary>
-    protected const float SeeThrough = 0.6f;
-
     private const int SlideMilliseconds = 250;
 
     /// <summary>Set by the sequence before any of its steps is initialised.</summary>
