@@ -88,6 +88,22 @@ public sealed class LoginTests
     });
 
     [Fact]
+    public Task A_guest_whose_token_is_refused_can_start_anew() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var lobby = new ScriptedLobby(game);
+        DeviceTokenAuthenticator.Set("abc");
+        lobby.Send(Version(LobbyResponseCode.OK));
+        lobby.Expect(LobbyProtocol.UserAuthentication);
+
+        lobby.Send(Frame(LobbyProtocol.UserAuthentication, (byte)LobbyResponseCode.InvalidCredentials));
+        game.Click("play-without");
+
+        game.WaitUntil(() => Client.Shell.ClientSession.GetCurrentContext() is Client.Shell.TutorialSessionContext);
+        Assert.Equal("abc", LoginToken.Load());
+    });
+
+    [Fact]
     public Task A_token_and_a_ban_sent_just_before_the_lobby_hangs_up_both_arrive() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

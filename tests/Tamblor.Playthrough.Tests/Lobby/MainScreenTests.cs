@@ -13,6 +13,22 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class MainScreenTests
 {
     [Fact]
+    public Task A_finished_road_shows_its_last_level_and_no_next_reward() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (road, progress) = (Find<TrophyRoadButton>(), UserSession.GetInterface<LeagueProgressDomain>());
+        Assert.False(road.completedObject.ActiveSelf);
+
+        road.leadsToClaims = false;
+        progress.AddProgress((int)progress.Data.Thresholds.Keys.Max());
+        road.SetAmount(progress.TrophyProgress);
+
+        Assert.Equal((true, false), (road.completedObject.ActiveSelf, road.rewardObject.SceneObject.ActiveSelf));
+        Assert.Equal($"{progress.Data.Thresholds.Count}", road.xpLevelText.Text);
+    });
+
+    [Fact]
     public async Task A_new_name_is_paid_for_once_and_outlasts_a_restart()
     {
         using var folder = new TemporaryFolder();

@@ -4,11 +4,11 @@ public sealed class MainRoadTests
 {
     private const string Loaded = "The loading screen is gone";
 
+    // The button's left end, which the queue's cancel button does not take over.
+    internal static readonly (int, int) Play = (975, 635);
+
     private static readonly (int, int) Accept = (757, 582);
     private static readonly (int, int) Field = (640, 200);
-
-    // The button's left end, which the queue's cancel button does not take over.
-    private static readonly (int, int) Play = (975, 635);
 
     // "See results", and then "Continue" in its place.
     private static readonly (int, int) Onward = (1150, 660);

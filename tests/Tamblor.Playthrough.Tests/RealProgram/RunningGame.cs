@@ -19,7 +19,13 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(VirtualScreen screen, string dataFolder, IEnumerable<(string Name, string Value)> serverSettings)
     {
         (this.screen, logPath) = (screen, Path.Combine(dataFolder, "logs", "player.log"));
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "tamblor.dll"), "--data", dataFolder]);
+        if (File.Exists(logPath))
+        {
+            File.Delete(logPath);
+        }
+
+        // A test run in the background hands down an ignored Ctrl-C.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", Program, "--data", dataFolder]);
         start.Environment["DISPLAY"] = screen.Display;
         foreach (var (name, value) in serverSettings)
         {
@@ -29,7 +35,12 @@ internal sealed class RunningGame : IDisposable
         process = Process.Start(start)!;
     }
 
-    private string[] Log => File.Exists(logPath) ? File.ReadAllLines(logPath) : [];
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "tamblor.dll");
+
+    /// <summary>The processes that run under the game now.</summary>
+    public List<int> Descendants => ProcessTree.Below(process.Id);
+
+    public string[] Log => File.Exists(logPath) ? File.ReadAllLines(logPath) : [];
 
     /// <summary>No window manager is there to place the window and give it the keyboard.</summary>
     public void Focus() => screen.Send("search --onlyvisible --name ^Tamblor$ windowmove 0 0 windowfocus --sync");
@@ -63,6 +74,21 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Walks up and down, so that whatever lies on that line is passed again if it was not ready the first time.</summary>
     public void PaceUntil(string fragment) => WaitFor(fragment, () => screen.Send("keydown w sleep 2 keyup w keydown s sleep 2 keyup s"));
 
+    /// <summary>Sends a signal, such as "TERM", to the game alone.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Gives the exit code, and fails on any fault in the log.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The game did not end.");
+        ThrowIfFaulted(Log);
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         process.Kill(entireProcessTree: true);
@@ -70,14 +96,18 @@ internal sealed class RunningGame : IDisposable
         process.Dispose();
     }
 
-    private bool HasLogged(string fragment)
+    private static void ThrowIfFaulted(string[] lines)
     {
-        var lines = Log;
         if (Array.FindIndex(lines, line => Regex.IsMatch(line, @"^[\d:.]+ (Exception|MissingAsset) ")) is >= 0 and var fault)
         {
             throw new PlaythroughException($"The game logged a fault:\n{string.Join('\n', lines.Skip(fault).Take(TailLength))}");
         }
+    }
 
+    private bool HasLogged(string fragment)
+    {
+        var lines = Log;
+        ThrowIfFaulted(lines);
         var found = Array.FindIndex(lines, linesRead, line => line.Contains(fragment, StringComparison.Ordinal));
         linesRead = Math.Max(linesRead, found + 1);
         return found >= 0;

@@ -17,12 +17,15 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    /// <summary>Runs a chain of xdotool commands to its end.</summary>
-    public void Send(string commands)
+    /// <summary>Runs a chain of xdotool commands to its end, and returns what it printed.</summary>
+    public string Send(string commands)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
+        var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         Assert.True(tool.ExitCode == 0, $"xdotool failed at: {commands}");
+        return output;
     }
 
     public void Dispose()
@@ -37,4 +40,10 @@ internal sealed class VirtualScreen : IDisposable
 public sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Xvfb and xdotool exist on Linux only.";
+}
+
+/// <inheritdoc cref="LinuxFactAttribute"/>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = new LinuxFactAttribute().Skip;
 }

@@ -39,7 +39,7 @@ public sealed class ConnectionTests
         game.BootToLobby(Alone);
         game.PlayAndLand();
 
-        using var match = Process.GetProcesses().Single(process => IsChildOf(game.Server!.ProcessId!.Value, process));
+        using var match = Process.GetProcessById(ProcessTree.Below(game.Server!.ProcessId!.Value).Single());
         match.Kill();
         game.WaitUntil(() => Widgets.ShowsText("lost the connection"));
         game.WaitForLobby();
@@ -49,17 +49,4 @@ public sealed class ConnectionTests
         game.Click("play");
         game.WaitForDive();
     });
-
-    private static bool IsChildOf(int parentId, Process process)
-    {
-        try
-        {
-            return File.ReadLines($"/proc/{process.Id}/status").Contains($"PPid:\t{parentId}");
-        }
-        catch (IOException)
-        {
-            // It has ended since it was listed.
-            return false;
-        }
-    }
 }

@@ -29,6 +29,22 @@ public sealed class ShellScreenTests
     });
 
     [Fact]
+    public Task A_background_that_cannot_be_loaded_does_not_hold_up_the_boot() => Scenario.Run(() =>
+    {
+        const string Lost = "lost-background";
+        using var game = GameDriver.Headless();
+        game.Log.Expect(Lost);
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(GameDriver.NoTutorial);
+        game.WaitUntil(() => Scene.FindAll<LoadingScreen>(includeInactive: true).Count > 0);
+
+        Scene.FindAll<LoadingScreen>(includeInactive: true).Single().loader = new LoadingScreenLoader(new(Lost, Lost));
+
+        game.WaitForLobby();
+        Assert.True(game.Log.Contains(Lost));
+    });
+
+    [Fact]
     public Task The_description_popup_and_the_overlay_show_what_they_were_last_told() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -133,6 +133,11 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.Expired or LobbyResponseCode.InvalidTicket or LobbyResponseCode.InvalidCredentials:
+                if (lastAuth == AuthenticationMethod.DeviceToken)
+                {
+                    DeviceTokenAuthenticator.PassOver();
+                }
+
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.UserNotWhitelisted:

@@ -5,16 +5,21 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Logs in with the token that the lobby issued to this device at registration.</summary>
 public sealed class DeviceTokenAuthenticator(string token) : Authenticator
 {
+    private static string? refused;
+
     public override AuthenticationMethod AuthMethod => AuthenticationMethod.DeviceToken;
 
     public static bool TryGet([NotNullWhen(true)] out DeviceTokenAuthenticator? authenticator)
     {
         string stored = LoginToken.Load();
-        authenticator = string.IsNullOrWhiteSpace(stored) ? null : new DeviceTokenAuthenticator(stored);
+        authenticator = string.IsNullOrWhiteSpace(stored) || stored == refused ? null : new DeviceTokenAuthenticator(stored);
         return authenticator is not null;
     }
 
     public static void Set(string valueToken) => LoginToken.Save(valueToken);
+
+    /// <summary>Lets a guest start anew. The token stays stored until a new one comes, so the next launch tries it again.</summary>
+    public static void PassOver() => refused = LoginToken.Load();
 
     protected override void NetSerialize(NetworkDataWriter writer) => writer.Put(token);
 }

@@ -1,0 +1,102 @@
+using Tamblor.Client.LocalGame;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>Random input raises no exception and always leaves a way home. TAMBLOR_MONKEY_SEED tries another seed.</summary>
+public sealed class MonkeyTests
+{
+    private const int Frames = 2000;
+    private const int Bouts = 4;
+    private const int LobbySpeed = 6;
+
+    private static readonly string[] WaysHome =
+        ["OK", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue"];
+
+    private static int Seed => int.Parse(Environment.GetEnvironmentVariable("TAMBLOR_MONKEY_SEED") ?? "1");
+
+    [Fact]
+    public Task At_the_terms_and_in_the_tutorial() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var monkey = new Monkey(game, Seed);
+        game.Boot();
+        game.WaitFor("terms-accept", Patience);
+        game.MaxSpeed = LobbySpeed;
+        monkey.Play(Frames, spared: "terms-accept");
+        monkey.Play(5 * Frames, () => LevelBootModule.Current is not null);
+        game.MaxSpeed = double.PositiveInfinity;
+        monkey.Play(2 * Frames);
+        Assert.NotNull(LevelBootModule.Current);
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("icon-menu")]
+    [InlineData("icon-menu sidebar-account")]
+    [InlineData("icon-menu sidebar-settings")]
+    [InlineData("lobby-characters Rarez")]
+    [InlineData("lobby-characters Rarez character-try")]
+    [InlineData("play")]
+    public Task In_the_lobby_after(string route) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var monkey = new Monkey(game, Seed + route.Sum(letter => letter));
+        game.BootToLobby(("QueueSeconds", "600"));
+        game.MaxSpeed = LobbySpeed;
+        for (var bout = 0; bout < Bouts; bout++)
+        {
+            foreach (var click in route.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                // Lists stay where the last bout left them.
+                Scene.FindAll<ScrollView>().ForEach(list => list.VerticalNormalizedPosition = 1);
+                game.Follow(click);
+                game.Wait(0.5);
+            }
+
+            game.WaitUntil(() => !route.EndsWith("try") || Widgets.IsShown("practice-exit"));
+            monkey.Play(Frames / Bouts, spared: "practice-exit");
+            GoHome(game);
+        }
+    });
+
+    [Fact]
+    public Task In_a_match_among_its_spectators_and_at_its_result() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var monkey = new Monkey(game, Seed);
+        game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"));
+        game.Click("play");
+        game.WaitForDive();
+        monkey.Play(5 * Frames, () => Widgets.IsShown("spectating-leave"));
+        monkey.Play(Frames / 2, spared: "spectating-leave");
+        monkey.Play(Frames, () => Widgets.IsShown("game-over-continue"), "game-over-continue");
+        game.MaxSpeed = LobbySpeed;
+        monkey.Play(Frames, spared: "game-over-continue");
+        GoHome(game);
+        game.Click("play");
+        game.WaitForDive();
+    });
+
+    private static void GoHome(GameDriver game)
+    {
+        for (var end = Time.RealNow + Patience; !IsHome(game);)
+        {
+            Assert.True(Time.RealNow < end, $"Stuck at: {string.Join(" | ", Widgets.VisibleTexts())}\n{game.Log.Tail()}");
+            if (WaysHome.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way)
+            {
+                game.ClickAt(Widgets.CentreOf(way));
+            }
+            else
+            {
+                game.Press(Key.Escape);
+            }
+        }
+    }
+
+    private static bool IsHome(GameDriver game)
+    {
+        game.Wait(1);
+        return GameDriver.IsInLobby && Widgets.FindAll("lobby-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
+    }
+}
