@@ -88,8 +88,7 @@ public sealed class MainScreenTests
 
         game.Click("play");
         game.WaitFor("Get ready!");
-        game.WaitUntil(() => ClientSession.GetCurrentContext() is MatchContext, seconds: 60);
-        game.Wait(5);
+        game.WaitForDive();
         Assert.False(Widgets.IsShown("icon-coin"));
 
         GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
