@@ -12,6 +12,7 @@ internal static class CharacterScreens
 {
     private const float SideWidth = 480;
     private const float FigureSize = 860;
+    private const float StepDrop = 300;
     private const float SlotSize = 120;
 
     public static SceneObject Screen()
@@ -51,12 +52,15 @@ internal static class CharacterScreens
         var light = Kit.Box(1400, 1400).Pin(Align.Center).WithChildren(
             Kit.Picture(out var rays, "shape-rays").Fill().With(new CanvasGroup { Alpha = 0.3f }).Turning(seconds: 60),
             Kit.Picture(out var glow, "shape-glow").Fill(200).With(new CanvasGroup { Alpha = 0.7f }));
-        var hyper = Kit.Picture("rainbow-sheen").Tinted(Color.White.WithAlpha(0.4f)).Fill(-200);
+        var hyper = Kit.Picture("rainbow-sheen").Tinted(Color.White.WithAlpha(0.85f)).Fill(-200);
+
+        // The arrows keep clear of the hand that points at the upgrade button.
+        var stepHeight = onRight is null ? -StepDrop : 0;
         var stage = Kit.Box().Grow().WithChildren(
             CharacterWidgets.Animal(out var renderer, "animal-view", FigureSize).Pin(Align.Center, y: 72),
             (Particles.Twinkles with { Radius = 1.5f }).CanvasEmitter(out var sparkles, 220),
-            Step(EventConstants.Characters.CYCLE_PREVIOUS, "icon-arrow-left").Pin(Align.Left),
-            Step(EventConstants.Characters.CYCLE_NEXT, "icon-arrow-right").Pin(Align.Right));
+            Step(EventConstants.Characters.CYCLE_PREVIOUS, "icon-arrow-left").Pin(Align.Left, 6 * Kit.Unit, stepHeight),
+            Step(EventConstants.Characters.CYCLE_NEXT, "icon-arrow-right").Pin(Align.Right, 6 * Kit.Unit, stepHeight));
         var story = Kit.Panel(
             Kit.Text(out var name, TextLook.Huge).FontSize(80).Wide(),
             Kit.Pill(Kit.Text(out var rarity).FontSize(32).With(Rainbow(), out var rainbow)),
@@ -113,8 +117,8 @@ internal static class CharacterScreens
             .With(strip = new AnimalViewRuneDisplay { elements = [.. slots.Select(slot => slot.Require<AnimalViewRuneElement>())] });
     }
 
-    private static SceneObject Slot(RuneType type) => Kit.Rounded(Palette.Well).Named($"rune-slot-{type.KeyName()}").Sized(SlotSize, SlotSize)
-        .WithChildren(
+    private static SceneObject Slot(RuneType type) =>
+        Kit.Rounded(Palette.Well).Named($"rune-slot-{type.KeyName()}").Sized(SlotSize, SlotSize).WithChildren(
             EffectWidgets.Glow(out var glow),
             EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit).As(out var filled)
                 .WithChildren(Kit.Icon(out var icon).Fill(Kit.Unit)),
@@ -138,7 +142,8 @@ internal static class CharacterScreens
             glowingElement = glow,
         });
 
-    private static SceneObject Step(string clickEvent, string icon) => Kit.IconButton(new AnimatedEventButton { clickEvent = clickEvent }, icon);
+    private static SceneObject Step(string clickEvent, string icon) =>
+        Kit.IconButton(new AnimatedEventButton { clickEvent = clickEvent }, icon);
 
     private static SceneObject Fact(SceneObject icon, out SmartText text) =>
         Kit.Row(icon, Kit.Text(out text, TextLook.Small).Aligned(Align.Left).Wide()).Wide();

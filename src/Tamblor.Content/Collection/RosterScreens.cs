@@ -11,6 +11,7 @@ internal static class RosterScreens
     private const float NameHeight = 56;
     private const float CardHeight = CardWidth + NameHeight;
     private const float BarsHeight = 120;
+    private const float ConditionWidth = 208;
     private const int Columns = 6;
 
     public static SceneObject Roster() =>
@@ -90,8 +91,8 @@ internal static class RosterScreens
         Kit.Rounded(Palette.Panel, 26, Palette.PanelDeep).Named("character-card").Sized(CardWidth, height).Solid().Clicking().WithChildren(
             Kit.Rounded(Palette.Ink, 26).Dock(Align.Top, CardWidth).WithChildren(
                 Kit.Picture(out var ground, "animal-element-locked-bg").Fill(Rim),
-                Kit.Icon(out var portrait).Fill(Rim),
-                Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(Rim)),
+                Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(Rim),
+                Kit.Icon(out var portrait).Fill(Rim)),
             Kit.Text(out var name).FontSize(34).Sized(CardWidth - 4 * Rim, NameHeight - Rim).Pin(Align.Top, y: CardWidth),
             Kit.Pill(Kit.Text(out var rarity, TextLook.Small).FontSize(22)).Pad(14, 4).Pin(Align.TopRight, 12, 12),
             StatWidgets.Level(out var level, 72).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).As(out levelBadge))
@@ -112,7 +113,8 @@ internal static class RosterScreens
             Kit.Picture(out var fade, "animal-element-locked-fade").Fill(Rim)
                 .WithChildren(Kit.Icon("icon-lock", 56).Pin(Align.TopLeft, Kit.Unit, Kit.Unit)),
             Kit.Text(out var condition, TextLook.Small).FontSize(24).Tune<Label>(label => label.WordWrap = true).Aligned(Align.Bottom)
-                .Dock(Align.Bottom, 96, 2 * Kit.Unit));
+                .Sized(ConditionWidth, 96).Pin(Align.Bottom, y: 12));
+        rainbow.Transform.SiblingIndex = card.animalPortrait.Transform.SiblingIndex;
         var cardLock = new AnimalCardLock
         {
             card = card,

@@ -59,7 +59,7 @@ public static class StatWidgets
         "button-upgrade-normal",
         EffectWidgets.Glow(out var glow),
         Kit.Text(out var caption, key: "upgrade").FontSize(40),
-        Kit.Row(Kit.Icon("icon-coin", 52), Kit.Text(out var cost).FontSize(40)).Gap(Kit.Unit / 2),
+        Kit.Row(Kit.Icon("icon-coin", 52), Kit.Text(out var cost).FontSize(40)).Gap(Kit.Unit),
         PointerWidgets.BobbingHand(Direction.Left).Pin(Align.Left, 4 * Kit.Unit).As(out pointer))
         .Named("upgrade").Sized(0, Kit.ButtonHeight).Wide().Out(out Image plate)
         .Pressed(button = new UpgradeButton { costText = cost, upgradeText = caption, buttonImage = plate, glowingElement = glow });
@@ -68,22 +68,25 @@ public static class StatWidgets
     {
         var face = Kit.Rounded(Palette.Ink, 36).Sized(PortraitSize, PortraitSize).WithChildren(
             Kit.Picture(out var ground, "rarity-none-character").Fill(6),
-            Kit.Icon(out var portrait).Fill(6),
             Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(6),
+            Kit.Icon(out var portrait).Fill(6),
             Level(out var level, 104).Pin(Align.TopLeft, -2 * Kit.Unit, -2 * Kit.Unit),
             Kit.Icon(out var archetype, size: 88).Pin(Align.TopRight, 2 * Kit.Unit, 2 * Kit.Unit));
         var progress = Kit.Column(face, Experience(out var experience), Upgrade(out var upgrade, out var pointer)).Sized(PortraitSize);
-        var speed = Kit.Row(Kit.Icon("icon-speed", 72), Kit.Text("stat-speed").FontSize(32), Kit.Text(out var pace).FontSize(32))
-            .Aligned(Align.Left).Wide();
-        var ability = Kit.Card(
+        var speed = Kit.Row(
+            Kit.Icon("icon-speed", 72),
+            Kit.Text("stat-speed").FontSize(32),
+            Kit.Text(out var pace).FontSize(32).Tinted(Palette.Yellow.Lighter(0.4f))).Aligned(Align.Left).Wide();
+        var ability = Kit.Rounded(Palette.Well).InRow(
             Kit.Icon("icon-special", 88),
             Kit.Column(
                 Kit.Text(out var abilityName).Tinted(Palette.Yellow),
                 Kit.Text(out var abilityText, TextLook.Body).FontSize(30).Aligned(Align.Left).Wide()).Gap(0).Aligned(Align.Left).Wide(),
-            EffectWidgets.Loading().Pin(Align.Center).As(out var loading)).Grow();
+            EffectWidgets.Loading().Pin(Align.Center).As(out var loading)).Pad(3 * Kit.Unit).Grow();
         ability.Require<LayoutElement>().MinHeight = 200;
         var numbers = Kit.Column(Kit.Well([.. Stats(out var stats, 36), speed]).Pad(3 * Kit.Unit).Wide(), ability).Grow();
-        return Kit.Popup(out var title, new PopupOptions(Width: 1480), Kit.Row(progress, numbers).Aligned(Align.Top).Gap(4 * Kit.Unit).Wide())
+        var body = Kit.Row(progress, numbers).Aligned(Align.Top).Gap(4 * Kit.Unit).Wide();
+        return Kit.Popup(out var title, new PopupOptions(Width: 1480), body)
             .With(new AnimalStatPopup
             {
                 portrait = portrait,

@@ -62,7 +62,7 @@ public sealed class CharacterScreenTests
         game.WaitUntil(() => LevelBootModule.Current is not null && Scene.Find<Client.Shell.LoadingScreen>() is null);
         game.Wait(1);
         Assert.False(Widgets.IsShown("back"));
-        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.Click("practice-exit");
         game.WaitUntil(() => LevelBootModule.Current is null);
         game.WaitForLobby();
         game.OpenCharacter(Animal.Rarez);

@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
@@ -42,6 +43,11 @@ public sealed class CollectionLookTests
         Shoot(game, "tutorial-character");
         game.Click("stars");
         game.WaitFor("Bonus");
+
+        game.Click("OK");
+        var entry = AssetDB.Instantiate<AnimalElement>(AnimalElement.ProfileTemplate, Scene.Find<AnimalView>()!.Transform);
+        entry.Display(new AnimalElementData(UserSession.GetCurrent().AnimalData[Animal.Bjorn], UserSession.GetCurrent()));
+        Shoot(game, "profile-entry");
     });
 
     private static void Tour(int width, int height)
@@ -61,7 +67,11 @@ public sealed class CollectionLookTests
         game.Click("upgrade");
         game.WaitFor("Whirlwind");
         Shoot(game, "stats");
-        game.Follow("close", "back");
+        game.Click(Scene.Find<AnimalStatPopup>()!.upgradeButton.SceneObject);
+        game.WaitFor("2");
+        game.Wait(0.15);
+        game.Screenshot($"collection-upgraded-{Screen.Width}x{Screen.Height}");
+        game.Click("back");
         game.Reach(Scene.FindAll<AnimalElementBase>().First(card => card.Rarity == Rarity.Hyper).SceneObject);
         Shoot(game, "hyper");
         game.Click("back");

@@ -36,5 +36,6 @@ internal static class LobbyRoutes
     public static SceneObject Named(this GameDriver game, string name) =>
         Widgets.FindAll(name).FirstOrDefault(Widgets.IsClickable)
         ?? Scene.FindAll<Control>().Find(control => control.SceneObject.Name == name)?.SceneObject
+        ?? Scene.FindAll<Label>().Find(label => label.PlainText == name)?.SceneObject
         ?? game.WaitFor(name);
 }

@@ -21,7 +21,7 @@ public sealed class SettingsTests
             game.OpenSettings("general");
             game.Follow(Audio.MusicVolumeSetting, "setting-tab-graphics", OverlayView.ShowFpsSetting);
             game.Follow("setting-frame-rate", "144", "setting-graphics-quality", "Low", "setting-display-mode", "Borderless");
-            game.Click("setting-tab-controls");
+            game.Follow("setting-resolution", "1920 x 1080", "setting-tab-controls");
             Rebind(game, "bomb-primary", Key.B);
             game.Click("home");
             AssertChanged(game);
@@ -94,7 +94,8 @@ public sealed class SettingsTests
     }
 
     private static IEnumerable<string> Marked() => Scene.FindAll<InputBindingSettingInterface>()
-        .Where(row => row.duplicateSpriteSwitcher.image.Sprite == row.duplicateSpriteSwitcher.onTrue).Select(row => row.SceneObject.Name).Order();
+        .Where(row => row.duplicateSpriteSwitcher.image.Sprite == row.duplicateSpriteSwitcher.onTrue)
+        .Select(row => row.SceneObject.Name).Order();
 
     private static void AssertChanged(GameDriver game)
     {
@@ -104,10 +105,13 @@ public sealed class SettingsTests
         game.Press(MouseButton.Right);
         game.Wait(1.5);
         Assert.Equal((1, 144, WindowMode.Borderless), (bombs, Platform.TargetFrameRate, Platform.WindowMode));
+        Assert.Equal(1920, Platform.CurrentResolution.Width);
         Assert.True(Graphics.RenderScale < 1 && Widgets.ShowsText("fps"));
+        var music = AssetDB.GetAsset<AudioMixer>(Audio.MixerId).FindGroup("BGM")!.Decibels;
+        Assert.Equal(Audio.ToDecibels(50), music, tolerance: 0.5f);
         game.OpenSettings("general");
         Assert.Equal(50, game.WaitFor(Audio.MusicVolumeSetting).Require<Slider>().Value, tolerance: 1);
         game.Click("setting-tab-graphics");
-        Assert.All(["144", "Low", "Borderless"], value => game.WaitFor(value));
+        Assert.All(["144", "Low", "Borderless", "1920 x 1080"], value => game.WaitFor(value));
     }
 }

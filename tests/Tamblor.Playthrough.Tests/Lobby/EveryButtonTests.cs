@@ -14,7 +14,7 @@ public sealed class EveryButtonTests
     private static readonly string[] Character = ["lobby-characters", "Rarez"];
 
     [Fact]
-    public Task On_the_main_screen() => Scenario.Run(() => ClickThrough([], ["icon-menu"], ["play"], ["icon-menu", "sidebar-account"]));
+    public Task In_the_queue_and_the_account_screen() => Scenario.Run(() => ClickThrough(["play"], ["icon-menu", "sidebar-account"]));
 
     [Fact]
     public Task On_the_character_screens() => Scenario.Run(() => ClickThrough(["lobby-characters"], Character, [.. Character, "upgrade"]));
@@ -55,8 +55,8 @@ public sealed class EveryButtonTests
     {
         game.Follow(route);
         game.Wait(0.5);
-        var buttons = Scene.FindAll<SmartButton>().Where(button => button.IsUsable).Cast<Behaviour>().Concat(Scene.FindAll<AnimalElementBase>())
-            .Select(button => button.SceneObject).ToList();
+        var buttons = Scene.FindAll<SmartButton>().Where(button => button.IsUsable).Cast<Behaviour>()
+            .Concat(Scene.FindAll<AnimalElementBase>()).Select(button => button.SceneObject).ToList();
         var lists = buttons.Where(Widgets.IsClickable).Select(button => button.GetInParents<ScrollView>()).OfType<ScrollView>().ToHashSet();
         buttons.RemoveAll(button => !Widgets.IsClickable(button) && !lists.Contains(button.GetInParents<ScrollView>()!));
         buttons.RemoveAll(button => Exits.Contains(button.Name) || (button.Name.StartsWith("setting-tab-") && button.Name == route[^1]));

@@ -38,7 +38,8 @@ public sealed class AnimalActions : Behaviour
     }
 
     /// <summary>Buying is offered only where there is a shop to answer.</summary>
-    public void ResetSelectButton() => selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Shop.OPEN_BOX_POPUP));
+    public void ResetSelectButton() =>
+        selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Shop.OPEN_BOX_POPUP));
 
     protected override void WhenCreated()
     {

@@ -25,7 +25,8 @@ public class VARNELAnimalView : Menu
         var other => throw new InvalidOperationException($"There is no bar colour for the rarity {other}."),
     };
 
-    public void SetSession(IUserSessionData newSession) => (session, animalCatalog) = (newSession, newSession.Domain<AnimalCatalogDomain>());
+    public void SetSession(IUserSessionData newSession) =>
+        (session, animalCatalog) = (newSession, newSession.Domain<AnimalCatalogDomain>());
 
     public virtual void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
     {
@@ -50,5 +51,6 @@ public class VARNELAnimalView : Menu
 
     public void UpdateRunes() => runeDisplay.Display(data, session.Domain<UserRunesDomain>(), session.HighestTrophies);
 
-    protected void SetCharacterRenderer() => showcase.SetCharacterRenderer(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal);
+    protected void SetCharacterRenderer() =>
+        showcase.SetCharacterRenderer(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal);
 }

@@ -32,7 +32,8 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        sortTypeBtn.onClick += () => UpdateSort((AnimalSortType)(((int)sortType + 1) % Enum.GetValues<AnimalSortType>().Length), isAscending);
+        var types = Enum.GetValues<AnimalSortType>();
+        sortTypeBtn.onClick += () => UpdateSort(types[((int)sortType + 1) % types.Length], isAscending);
         sortAscendBtn.onClick += () => UpdateSort(sortType, !isAscending);
         scroll.Scrolled += _ => outOfBoundsCallToAction.UpdatePointers();
         UpdateSort(sortType, isAscending);

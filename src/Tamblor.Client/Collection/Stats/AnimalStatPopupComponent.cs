@@ -19,7 +19,8 @@ public sealed class AnimalStatPopupComponent : ViewComponent<AnimalStatPopup>
         view.Display(data, session, request.ShowUpgrade);
         OpenView();
         var ability = session.Domain<AnimalCatalogDomain>().GetAbilityType(data.animal);
-        session.Domain<AbilityConfigurationDomain>().RequestAbilityConfiguration(ability, data.level, data.starQuality, ++counter, data.animal);
+        session.Domain<AbilityConfigurationDomain>()
+            .RequestAbilityConfiguration(ability, data.level, data.starQuality, ++counter, data.animal);
     }
 
     private void OnAbilityResponse(AbilityConfigurationDAO response)

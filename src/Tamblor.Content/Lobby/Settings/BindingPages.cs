@@ -9,6 +9,8 @@ internal static class BindingPages
     private const float SlotWidth = 320;
     private const int EmojiCount = 8;
 
+    private static readonly string[] KeyboardSlots = [Bindings.PRIMARY, Bindings.SECONDARY];
+    private static readonly string[] GamepadSlots = [Bindings.GAMEPAD_PRIMARY, Bindings.GAMEPAD_SECONDARY];
     private static readonly string[] Directions = ["Up", "Down", "Left", "Right"];
 
     private static readonly Bindable[] Moves = [.. Directions.Select(way => new Bindable(ArrowOf(way), "move", way))];
@@ -21,12 +23,10 @@ internal static class BindingPages
     public static SceneObject Build()
     {
         var (toKeyboard, toGamepad) = (new AnimatedSmartButton(), new AnimatedSmartButton());
-        var keyboard = Page(
-            "keyboard", InputDevices.Keyboard | InputDevices.Mouse, [Bindings.PRIMARY, Bindings.SECONDARY], [.. Moves, .. Attacks, .. Emojis]);
-        var gamepad = Page(
-            "gamepad", InputDevices.Gamepad, [Bindings.GAMEPAD_PRIMARY, Bindings.GAMEPAD_SECONDARY], [.. Moves, .. Aims, .. Attacks, .. Emojis]);
-        return Kit.Column(
-            Kit.Row(SettingRows.Button(toKeyboard, "setting-keyboard"), SettingRows.Button(toGamepad, "setting-gamepad")), keyboard, gamepad)
+        var keyboard = Page("keyboard", InputDevices.Keyboard | InputDevices.Mouse, KeyboardSlots, [.. Moves, .. Attacks, .. Emojis]);
+        var gamepad = Page("gamepad", InputDevices.Gamepad, GamepadSlots, [.. Moves, .. Aims, .. Attacks, .. Emojis]);
+        var choice = Kit.Row(SettingRows.Button(toKeyboard, "setting-keyboard"), SettingRows.Button(toGamepad, "setting-gamepad"));
+        return Kit.Column(choice, keyboard, gamepad)
             .Gap(Kit.Unit).With(new InputBindingsTab
             {
                 keyboardBindingsRect = keyboard.Rect(),

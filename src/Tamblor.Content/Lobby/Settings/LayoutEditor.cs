@@ -22,8 +22,13 @@ internal static class LayoutEditor
         ];
         var tools = Kit.Panel(
             Kit.Text("setting-layout-hint", TextLook.Body),
-            Kit.Row(Kit.Text("setting-layout-size"), Kit.Slider(out var slider, SmallestScale, LargestScale), Kit.Text(out var figure).Sized(96)),
-            Kit.Row(Kit.Button(out var reset, "setting-reset", ButtonStyle.Grey), Kit.Button(out var save, "setting-layout-save", ButtonStyle.Yellow)));
+            Kit.Row(
+                Kit.Text("setting-layout-size"),
+                Kit.Slider(out var slider, SmallestScale, LargestScale),
+                Kit.Text(out var figure).Sized(96)),
+            Kit.Row(
+                Kit.Button(out var reset, "setting-reset", ButtonStyle.Grey),
+                Kit.Button(out var save, "setting-layout-save", ButtonStyle.Yellow)));
         var view = new UIBindingView
         {
             scale = slider,

@@ -24,8 +24,9 @@ internal static class SettingRows
     public static SceneObject Toggle(string icon, string key, bool defaultValue = false)
     {
         var control = Kit.Well().Named(key).Sized(ControlWidth, ControlHeight).Clickable(out var button).WithChildren(
-            Kit.Row(Side("setting-off", Palette.Grey, out var off, out var offText), Side("setting-on", Palette.Green, out var on, out var onText))
-                .Gap(0).Fill(Kit.Unit / 2));
+            Kit.Row(
+                Side("setting-off", Palette.Grey, out var off, out var offText),
+                Side("setting-on", Palette.Green, out var on, out var onText)).Gap(0).Fill(Kit.Unit / 2));
         return SettingWidgets.Row(icon, CaptionOf(key), control).With(new ToggleSettingInterface
         {
             offVisuals = off,

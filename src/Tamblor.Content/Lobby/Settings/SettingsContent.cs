@@ -6,7 +6,7 @@ namespace Tamblor.Content.Lobby;
 public static class SettingsContent
 {
     private const float ShortestList = 112;
-    private const float LongestList = 660;
+    private const float LongestList = 680;
 
     public static void Register()
     {

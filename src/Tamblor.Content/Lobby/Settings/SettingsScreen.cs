@@ -15,6 +15,7 @@ internal static class SettingsScreen
     public static SceneObject Build()
     {
         var statistics = Toggle("icon-info", GameStatsUI.DebugSetting);
+        var mouseAim = Toggle("icon-mouse", "ability-aim-mouse-use", true);
         SceneObject[] touchRows =
         [
             Action("icon-hand", "setting-edit-hud", new EditHudSettingInterface(), "setting-edit"),
@@ -26,12 +27,12 @@ internal static class SettingsScreen
         [
             Tab("general", "icon-settings", Page(General())),
             Tab("graphics", "icon-display", Page([.. Display(), statistics])),
-            Tab("controls", "icon-keyboard", Page([.. touchRows, Toggle("icon-mouse", "ability-aim-mouse-use", true), BindingPages.Build()])),
+            Tab("controls", "icon-keyboard", Page([.. touchRows, mouseAim, BindingPages.Build()])),
             Tab("account", "icon-account", Page(Account())),
         ];
         return Kit.Menu(
             Kit.Tabs(tabs.Select(tab => tab.navigationButton.SceneObject)).Sized(PageWidth).AsRect(out var holder),
-            Kit.Panel(tabs.Select(tab => tab.rectTransform.SceneObject)).Pad(Kit.Unit, 2 * Kit.Unit).Sized(PageWidth).Tall())
+            Kit.Panel(tabs.Select(tab => tab.rectTransform.SceneObject)).Pad(12, 2 * Kit.Unit).Sized(PageWidth).Tall())
             .With(new SettingsMenu { tabs = tabs, tabsHolder = holder, touchSupportOnly = [.. touchRows], disableOnLive = [statistics] });
     }
 

@@ -5,7 +5,7 @@ public static class SettingWidgets
 {
     /// <summary>A card with an icon and a name on the left, and its controls on the right.</summary>
     public static SceneObject Row(string icon, string key, params IEnumerable<SceneObject?> controls) =>
-        Kit.Card([Kit.Icon(icon), Kit.Text(key).Aligned(Align.Left).Wide(), .. controls]).Wide();
+        Kit.Card([Kit.Icon(icon), Kit.Text(key).Aligned(Align.Left).Wide(), .. controls]).Pad(3 * Kit.Unit, 10).Wide();
 
     /// <summary>The slider and figure of the volume that is stored under a key.</summary>
     public static SceneObject Volume(string settingKey) =>

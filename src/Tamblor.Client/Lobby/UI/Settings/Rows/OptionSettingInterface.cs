@@ -39,7 +39,8 @@ public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notn
     private void Popup()
     {
         var current = Current;
-        var options = Choices.Select(value => new SettingsSelectionData.Option(Describe(value)!, () => Choose(value), value.Equals(current)));
+        var options = Choices
+            .Select(value => new SettingsSelectionData.Option(Describe(value)!, () => Choose(value), value.Equals(current)));
         GlobalEvents.Fire(EventConstants.Settings.SELECTION_POPUP, new SettingsSelectionData(Title, [.. options]));
     }
 }
