@@ -26,7 +26,7 @@ public static class ShellContent
     {
         if (Graphics.Device is not null)
         {
-            SpriteLibrary.ReadAhead(LoadingScreenComponent.BackgroundId, "logo", "lobby-background").Forget();
+            SpriteLibrary.ReadAhead(LoadingScreenComponent.BackgroundId, "logo", "lobby-background");
         }
     }
 

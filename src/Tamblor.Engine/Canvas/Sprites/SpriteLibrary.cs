@@ -32,12 +32,8 @@ public static class SpriteLibrary
         return Sprite.FromTexture(new Texture(1, 1), name);
     }
 
-    /// <summary>Reads drawings on another thread, in this order, so that the frame which first shows one has only to paint it.</summary>
-    public static Task ReadAhead(params string[] names)
-    {
-        var drawings = names.Select(Get).OfType<SvgSprite>().ToList();
-        return Task.Run(() => drawings.ForEach(drawing => drawing.Parse()));
-    }
+    /// <summary>Puts drawings in line for reading, in this order, before any template asks for them.</summary>
+    public static void ReadAhead(params string[] names) => Array.ForEach(names, name => Get(name));
 
     /// <summary>Makes another sprite than "inline-N" the one that text shows for an index.</summary>
     public static void MapInline(int index, string name) => InlineNames[index] = name;
@@ -50,9 +46,21 @@ public static class SpriteLibrary
     {
         foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [])
         {
-            Sprites[Path.GetFileNameWithoutExtension(path)] = new Lazy<Sprite>(() => SvgSprite.Open(path));
+            Sprites[Path.GetFileNameWithoutExtension(path)] = new Lazy<Sprite>(() => Open(path));
         }
     }
 
     internal static Sprite GetInline(int index) => Get(InlineNames.GetValueOrDefault(index) ?? $"inline-{index}");
+
+    // Templates ask for their sprites as they load, long before most are shown.
+    private static SvgSprite Open(string path)
+    {
+        var sprite = SvgSprite.Open(path);
+        if (Graphics.Device is not null)
+        {
+            sprite.ReadAhead();
+        }
+
+        return sprite;
+    }
 }

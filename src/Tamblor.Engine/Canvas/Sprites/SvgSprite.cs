@@ -12,12 +12,16 @@ internal sealed class SvgSprite : Sprite
     private const float LongestSide = 2560;
     private const float ShortestSide = 12;
 
-    private readonly Lazy<SKSvg> drawing;
+    /// <summary>The end of a chain: drawings are read one at a time, in the order in which they were asked for.</summary>
+    private static Task reading = Task.CompletedTask;
+
+    private readonly Lazy<SKPicture?> drawing;
     private readonly AtlasCache<int, TextureRegion> levels;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
     {
-        drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(path));
+        // Only the picture is kept: the document behind it is many times larger.
+        drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromFile(path).Picture);
         levels = new AtlasCache<int, TextureRegion>(Rasterise);
     }
 
@@ -45,8 +49,8 @@ internal sealed class SvgSprite : Sprite
             number => float.Parse(number.Replace("px", ""), CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Reads the whole drawing now. Any thread may do this.</summary>
-    public void Parse() => _ = drawing.Value;
+    /// <summary>Has another thread read the whole drawing, so that the frame which first shows it has only to paint it.</summary>
+    public void ReadAhead() => reading = reading.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
 
     internal override TextureRegion GetRegion(float scale)
     {
@@ -62,7 +66,7 @@ internal sealed class SvgSprite : Sprite
         return Atlas.Add((int)pixels.X, (int)pixels.Y, canvas =>
         {
             canvas.Scale(new SKPoint(pixels.X / Size.X, pixels.Y / Size.Y));
-            canvas.DrawPicture(drawing.Value.Picture);
+            canvas.DrawPicture(drawing.Value);
         });
     }
 }
