@@ -33,7 +33,8 @@ internal sealed class MatchBenchmark : IBenchmark
         milliseconds.Sort();
         var (mean, slow) = (milliseconds.Average(), milliseconds[(int)(milliseconds.Count * Percentile)]);
         return Table.Row(
-            "Stand-in's tick with 12 players", $"mean {mean:F3} ms, 99% {slow:F3} ms", $"{MillisecondBudget} ms", slow <= MillisecondBudget);
+            "Stand-in's tick with 12 players", $"mean {mean:F3} ms, 99% {slow:F3} ms",
+            $"{MillisecondBudget} ms", slow <= MillisecondBudget);
     }
 
     // The times of the eliminations show the pace of the match, for whoever tunes the bots or the maps.

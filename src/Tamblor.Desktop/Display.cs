@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tamblor.Desktop;
 
-/// <summary>What must be known before the window opens: the window library crashes without a display, and cannot change its sampling.</summary>
+/// <summary>
+/// What must be known before the window opens: the window library crashes without a display, and cannot change its sampling.
+/// </summary>
 public static class Display
 {
     public const string MissingMessage = "Tamblor needs a display, and none could be opened (check DISPLAY).";

@@ -81,7 +81,8 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Steps until the condition holds, and fails if that takes more than <paramref name="seconds"/> of the game's time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Time.RealNow + seconds; !condition(); Step())
         {

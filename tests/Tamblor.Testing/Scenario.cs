@@ -45,7 +45,9 @@ public static class Scenario
         }
 
         var ending = timeout.IsCancellationRequested ? "ran out of time" : $"ended with code {process.ExitCode}";
-        return process.ExitCode == 0 ? await output : throw new PlaythroughException($"The scenario {ending}.\n{await errors}\n{await output}");
+        return process.ExitCode == 0
+            ? await output
+            : throw new PlaythroughException($"The scenario {ending}.\n{await errors}\n{await output}");
     }
 
     private static JObject CapturedLocals(Action body)

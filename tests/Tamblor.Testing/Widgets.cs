@@ -12,7 +12,8 @@ public static class Widgets
     public static bool IsShown(string nameOrText) => FindAll(nameOrText).Any();
 
     /// <summary>Whether any visible label holds this fragment.</summary>
-    public static bool ShowsText(string fragment) => VisibleTexts().Any(text => text.Contains(fragment, StringComparison.OrdinalIgnoreCase));
+    public static bool ShowsText(string fragment) =>
+        VisibleTexts().Any(text => text.Contains(fragment, StringComparison.OrdinalIgnoreCase));
 
     public static IEnumerable<string> VisibleTexts() =>
         ActiveObjects().Where(widget => TextOf(widget) is { Length: > 0 } && IsVisible(widget)).Select(widget => TextOf(widget)!);

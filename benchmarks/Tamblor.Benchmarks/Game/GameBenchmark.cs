@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>Prints the whole table of the game's speed. Each section has a process to itself, and can also be run alone by its name.</summary>
+/// <summary>
+/// Prints the whole table of the game's speed. Each section has a process to itself, and can also be run alone by its name.
+/// </summary>
 internal sealed class GameBenchmark : IBenchmark
 {
     private const int TickMatches = 4;

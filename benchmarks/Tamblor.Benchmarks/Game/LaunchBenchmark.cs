@@ -25,7 +25,8 @@ internal sealed class LaunchBenchmark : IBenchmark
 
         var seconds = Enumerable.Range(0, Launches).Select(_ => Launch(data.Path)).Order().ToArray();
         var median = seconds[Launches / 2];
-        return Table.Row("Launch to the lobby", $"median {median:F1} s, most {seconds[^1]:F1} s", $"{SecondsBudget} s", median <= SecondsBudget);
+        return Table.Row("Launch to the lobby", $"median {median:F1} s, most {seconds[^1]:F1} s", $"{SecondsBudget} s",
+            median <= SecondsBudget);
     }
 
     private static double Launch(string dataFolder)

@@ -31,7 +31,8 @@ public sealed class GameRewardsComponent : BaseComponent
         if (!hasShownFirstOfferAd && UserSession.GetCurrent().DailyLoginRewardsProgress.nextClaimTimeStamp > Time.UtcNow)
         {
             hasShownFirstOfferAd = true;
-            offerTimer = Tween.Timer(OfferDelaySeconds).SetOnComplete(() => GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, FirstOffer));
+            offerTimer = Tween.Timer(OfferDelaySeconds)
+                .SetOnComplete(() => GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, FirstOffer));
         }
 
         if (lastReward is not null)

@@ -60,7 +60,8 @@ public static class EffectTextures
             ParticlePicture.Glow => Color.White.WithAlpha(MathF.Pow(Maths.Clamp01(1 - radius), 1.6f)),
             ParticlePicture.Puff => Shaded(Cloud(p), Cloud(p - new Vector2(-0.16f, 0.24f))),
             ParticlePicture.Dot => Plain(radius - 0.85f),
-            ParticlePicture.Ring => Color.White.WithAlpha(Inside(radius - 0.93f) * Maths.SmoothStep(Maths.InverseLerp(0.62f, 0.86f, radius))),
+            ParticlePicture.Ring =>
+                Color.White.WithAlpha(Inside(radius - 0.93f) * Maths.SmoothStep(Maths.InverseLerp(0.62f, 0.86f, radius))),
             ParticlePicture.Star => Shaded(Star(p, 5, 0.92f, 0.48f), Star(p - new Vector2(-0.06f, 0.12f), 5, 0.92f, 0.48f)),
             ParticlePicture.Twinkle => Plain((MathF.Sqrt(MathF.Abs(p.X)) + MathF.Sqrt(MathF.Abs(p.Y)) - 0.97f) * 0.4f),
             ParticlePicture.Burst => Plain(Star(p, 9, 0.94f, 0.52f)),

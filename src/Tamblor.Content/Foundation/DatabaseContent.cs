@@ -92,7 +92,8 @@ public static class DatabaseContent
     {
         gamemodeSelectorDatabase = new()
         {
-            MapIconDatas = [.. Enum.GetValues<MapTheme>().Select(theme => new MapIconData(theme, Theme(theme, "small"), Theme(theme, "tall")))],
+            MapIconDatas =
+                [.. Enum.GetValues<MapTheme>().Select(theme => new MapIconData(theme, Theme(theme, "small"), Theme(theme, "tall")))],
         },
 
         // A rune catalogue may name an icon with or without the prefix.

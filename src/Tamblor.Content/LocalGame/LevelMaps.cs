@@ -9,7 +9,8 @@ public static class LevelMaps
 {
     private const byte Layers = 2;
 
-    private static readonly Dictionary<char, Kind> Legend = new()
+    /// <summary>What each letter stands on the floor.</summary>
+    public static readonly IReadOnlyDictionary<char, Kind> Legend = new Dictionary<char, Kind>
     {
         ['c'] = Kind.Crate,
         ['*'] = Kind.Bush,
@@ -23,6 +24,9 @@ public static class LevelMaps
         ['Q'] = Kind.BigProperty2,
     };
 
+    public static MapObject Floor(char letter) =>
+        letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
+
     /// <summary>The rows run from the far side to the near one, centred on the origin. A space is air, '~' water and '.' floor.</summary>
     public static TextAsset Draw(string name, MapTheme theme, params string[] rows)
     {
@@ -34,8 +38,7 @@ public static class LevelMaps
             foreach (var (column, letter) in letters.PadRight(width).Index())
             {
                 var (x, z) = (column - width / 2, row - depth / 2);
-                map.objects[map.GetIndex(x, 0, z)] =
-                    letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
+                map.objects[map.GetIndex(x, 0, z)] = Floor(letter);
                 map.objects[map.GetIndex(x, 1, z)] = new(Legend.GetValueOrDefault(letter, Kind.Air));
             }
         }

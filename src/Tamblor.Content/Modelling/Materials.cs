@@ -19,13 +19,16 @@ public static class Materials
     public static Material Unlit { get; } = new() { Shading = Shading.Unlit };
 
     /// <summary>Lit and see-through: ice, bubbles, a figure in hiding.</summary>
-    public static Material Glass { get; } = new() { Shading = Shading.Toon, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.55f) };
+    public static Material Glass { get; } =
+        new() { Shading = Shading.Toon, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.55f) };
 
     public static Material Transparent { get; } = new() { Shading = Shading.Unlit, Blending = Blending.Alpha };
 
     public static Material Additive { get; } = new() { Shading = Shading.Unlit, Blending = Blending.Additive };
 
-    /// <summary>A mark on the ground, for a <see cref="Mesh.GroundQuad"/> laid a little above it. The shading may be one of the fills.</summary>
+    /// <summary>
+    /// A mark on the ground, for a <see cref="Mesh.GroundQuad"/> laid a little above it. The shading may be one of the fills.
+    /// </summary>
     public static Material Decal(Texture? texture, Color color, Shading shading = Shading.Unlit) =>
         new() { Shading = shading, Blending = Blending.Alpha, Queue = RenderQueue.Decal, Texture = texture, Color = color };
 }

@@ -40,7 +40,8 @@ internal static class LoadingScreens
     {
         var drop = new AnimationClip(
             "drop", LogoDropSeconds, (logo, progress) => logo.Rect().AnchoredPosition = new Vector2(0, LogoDrop.Evaluate(progress)));
-        var logo = Kit.Picture("logo").Fill().With(new ClipPlayer { AutoPlay = drop, UsesUnscaledTime = true, Enabled = false }, out var intro);
+        var logo = Kit.Picture("logo").Fill()
+            .With(new ClipPlayer { AutoPlay = drop, UsesUnscaledTime = true, Enabled = false }, out var intro);
         return Kit.Box().Named("background").Fill()
             .WithChildren(Scenery(), Kit.Box(LogoWidth, LogoHeight).Pin(Align.Top, 0, 5 * Kit.Unit).WithChildren(logo))
             .With(new AnimatedLoadingScreen { animator = intro });

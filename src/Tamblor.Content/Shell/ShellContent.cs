@@ -53,7 +53,8 @@ public static class ShellContent
     private static SceneObject Overlay() =>
         Kit.Screen(
             CanvasOrder.Overlay,
-            Kit.Row(Line(out var frameRate), Line(out var latency), Line(out var error).Tinted(Palette.Red), Kit.Spacer(), Line(out var build))
+            Kit.Row(
+                Line(out var frameRate), Line(out var latency), Line(out var error).Tinted(Palette.Red), Kit.Spacer(), Line(out var build))
                 .Gap(3 * Kit.Unit).Dock(Align.Bottom, 5 * Kit.Unit).Pad(2 * Kit.Unit, 0).As(out var lines))
         .With(new OverlayView
         {

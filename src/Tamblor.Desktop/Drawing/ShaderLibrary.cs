@@ -17,7 +17,8 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Smoothing => Get(new Variant(Pass.Smoothing, Shading.Unlit, true, false));
 
-    public ShaderProgram Surface(Shading shading, bool textured, bool skinned) => Get(new Variant(Pass.Surface, shading, textured, skinned));
+    public ShaderProgram Surface(Shading shading, bool textured, bool skinned) =>
+        Get(new Variant(Pass.Surface, shading, textured, skinned));
 
     public ShaderProgram Outline(bool skinned) => Get(new Variant(Pass.Outline, Shading.Unlit, false, skinned));
 

@@ -34,8 +34,6 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name) => triggers.Add(name);
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
-
     /// <summary>For the controller: whether the trigger was set, which it then no longer is.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 

@@ -34,8 +34,6 @@ public sealed class ClipPlayer : Behaviour
 
     public void RemoveClip(string name) => clips.Remove(name);
 
-    public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
-
     public void Play(string name, float speed = 1) => Play(clips[name], speed);
 
     /// <summary>Starts the clip from its beginning, in place of whatever plays or waits.</summary>

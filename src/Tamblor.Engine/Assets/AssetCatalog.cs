@@ -45,10 +45,6 @@ public static class AssetCatalog
     public static T Require<T>(string key) where T : class =>
         Load<T>(key) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{key}\".");
 
-    /// <summary>Every asset of the type whose key lies in the folder.</summary>
-    public static List<T> LoadAll<T>(string folder) where T : class =>
-        [.. Entries.Where(entry => entry.Key.StartsWith(folder + "/", StringComparison.Ordinal)).Select(entry => entry.Value.Value).OfType<T>()];
-
     public static Template<T>? FindTemplate<T>() where T : class => Templates.OfType<Template<T>>().FirstOrDefault();
 
     /// <summary>Starts a load that completes in the next frame, in the order of the requests.</summary>

@@ -126,13 +126,8 @@ public sealed class RectTransform : Transform
         return Vector2.Transform(point, inverse);
     }
 
-    public bool ContainsScreenPoint(Vector2 point) => Rect.Contains(ScreenToLocal(point));
-
     /// <summary>Has the layout that it is part of done again before the next draw.</summary>
     public void MarkLayoutDirty() => CanvasLayout.Queue(this);
-
-    /// <summary>Lays out it and everything below it now, whether or not it is active.</summary>
-    public void RebuildLayout() => CanvasLayout.Rebuild(this);
 
     internal T? GetEnabled<T>() where T : class
     {

@@ -40,9 +40,6 @@ public static class RawInput
     /// <summary>The key and text events of this frame, oldest first.</summary>
     public static ReadOnlySpan<KeyEvent> KeyEvents => CollectionsMarshal.AsSpan(Keys);
 
-    /// <summary>Where each finger that is down is, by pointer id.</summary>
-    public static IReadOnlyDictionary<int, Vector2> Touches => Fingers;
-
     public static Vector2 MousePosition => Mouse.Position;
 
     public static KeyModifiers Modifiers =>
@@ -96,7 +93,8 @@ public static class RawInput
     public static void QueueTouch(int pointerId, PointerPhase phase, Vector2 position) =>
         Pending.Enqueue(new(Kind.Touch, pointerId, Vector: position, Phase: phase));
 
-    public static void QueueGamepadButton(GamepadButton button, float value) => Pending.Enqueue(new(Kind.GamepadButton, (int)button, value));
+    public static void QueueGamepadButton(GamepadButton button, float value) =>
+        Pending.Enqueue(new(Kind.GamepadButton, (int)button, value));
 
     /// <summary>Queues a stick's deflection: x to the right and y up, each from -1 to 1.</summary>
     public static void QueueGamepadStick(GamepadStick stick, Vector2 value) =>
@@ -164,7 +162,8 @@ public static class RawInput
                 break;
             case Kind.MouseButton:
                 Set(Mouse[(MouseButton)queued.Code], queued.Value);
-                Pointers.Add(new(down ? PointerPhase.Down : PointerPhase.Up, PointerEvent.MouseId, MousePosition, (MouseButton)queued.Code));
+                Pointers.Add(
+                    new(down ? PointerPhase.Down : PointerPhase.Up, PointerEvent.MouseId, MousePosition, (MouseButton)queued.Code));
                 break;
             case Kind.MouseMove:
                 Mouse.Delta += queued.Vector - Mouse.Position;

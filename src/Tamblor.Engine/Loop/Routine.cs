@@ -43,7 +43,8 @@ public sealed class Routine
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             var routine = Running[i];
-            if (routine.IsRunning && routine.waiting.IsForEndOfFrame == endOfFrame && (endOfFrame || routine.yieldedInFrame < Time.FrameCount))
+            if (routine.IsRunning && routine.waiting.IsForEndOfFrame == endOfFrame
+                && (endOfFrame || routine.yieldedInFrame < Time.FrameCount))
             {
                 routine.Advance();
             }

@@ -23,18 +23,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>From hue, saturation and value, each from 0 to 1.</summary>
-    public static Color FromHsv(float hue, float saturation, float value)
-    {
-        return new Color(Channel(5), Channel(3), Channel(1));
-
-        float Channel(int sector)
-        {
-            var k = Maths.Repeat(sector + (hue * 6), 6);
-            return value * (1 - (saturation * Maths.Clamp01(Math.Min(k, 4 - k))));
-        }
-    }
-
     /// <summary>Reads six or eight hex digits, with or without a leading '#'.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
@@ -56,8 +44,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public Color Premultiplied() => new(R * A, G * A, B * A, A);
-
-    public Vector4 ToVector4() => new(R, G, B, A);
 
     /// <summary>The four channels as bytes, with red first in memory.</summary>
     public uint Pack() => ToByte(R) | (ToByte(G) << 8) | (ToByte(B) << 16) | (ToByte(A) << 24);

@@ -8,7 +8,8 @@ public static class GameRandom
     /// <summary>From 0 up to but not including 1.</summary>
     public static float Value => Source.NextSingle();
 
-    public static Vector2 InsideUnitCircle => Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(Value * MathF.Tau));
+    public static Vector2 InsideUnitCircle =>
+        Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(Value * MathF.Tau));
 
     public static Vector3 OnUnitSphere
     {
@@ -18,8 +19,6 @@ public static class GameRandom
             return new Vector3(0, y, 0) + (Rotations.Euler(0, Value * 360, 0).Rotate(Vector3.UnitZ) * MathF.Sqrt(1 - (y * y)));
         }
     }
-
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     public static void Seed(int seed) => Source = new Random(seed);
 

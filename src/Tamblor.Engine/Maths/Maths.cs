@@ -34,8 +34,6 @@ public static class Maths
     /// <summary>The shortest turn from one angle to another, in [-180, 180).</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
 
-    public static float LerpAngle(float from, float to, float t) => from + (DeltaAngle(from, to) * Clamp01(t));
-
     public static float MoveTowards(float from, float to, float maxStep) =>
         Math.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(maxStep, to - from);
 

@@ -41,12 +41,6 @@ public static class Preferences
         }
     }
 
-    public static void DeleteAll()
-    {
-        values.RemoveAll();
-        MarkChanged();
-    }
-
     /// <summary>Writes pending changes now. They are otherwise written shortly after they are made, and at exit.</summary>
     public static void Save()
     {

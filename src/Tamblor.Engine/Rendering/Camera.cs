@@ -96,14 +96,7 @@ public sealed class Camera : Behaviour
         return new Vector3(((view.AsVector2() * Zoom / depth) + Vector2.One) / 2, view.Z);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector2 pixel, float depth) => Transform.Position + (Towards(pixel) * depth);
-
-    public Ray ScreenPointToRay(Vector2 pixel) => new(Transform.Position, Towards(pixel).Normalized());
-
     protected override void WhenEnabled() => Active.Add(this);
 
     protected override void WhenDisabled() => Active.Remove(this);
-
-    private Vector3 Towards(Vector2 pixel) =>
-        Transform.TransformDirection(new Vector3(((2 * pixel / PixelSize) - Vector2.One) / Zoom, 1));
 }

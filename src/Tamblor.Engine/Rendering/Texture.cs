@@ -25,7 +25,9 @@ public class Texture : IDisposable
     /// <summary>Empty for a picture that exists only on the graphics device.</summary>
     public byte[] Pixels { get; private set; }
 
-    /// <summary>Promises that nobody will read or change the pixels again, so that they need not be kept beside the device's copy.</summary>
+    /// <summary>
+    /// Promises that nobody will read or change the pixels again, so that they need not be kept beside the device's copy.
+    /// </summary>
     public bool IsFinal { get; set; }
 
     /// <summary>Whether uv outside 0..1 wraps around instead of holding the edge.</summary>

@@ -47,13 +47,6 @@ public abstract class Behaviour
     /// <summary>Cancels the pending calls of one action, or all of them.</summary>
     public void CancelCalls(Action? action = null) => DelayedCalls.Cancel(this, action);
 
-    /// <summary>Destroys this behaviour at once and leaves its object standing.</summary>
-    public void RemoveFromObject()
-    {
-        Finish();
-        host?.Remove(this);
-    }
-
     /// <summary>Runs once during instantiation, active or not, with the template's references set and the children created.</summary>
     protected virtual void WhenCreated()
     {

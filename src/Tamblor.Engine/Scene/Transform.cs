@@ -134,7 +134,9 @@ public class Transform
     /// <summary>True for <paramref name="ancestor"/> itself and everything below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local values unless told to keep its world ones.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, keeping its local values unless told to keep its world ones.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = false)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed || parent is { IsDestroyed: true }, this);
@@ -183,9 +185,8 @@ public class Transform
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
-        Unscale(Vector3.Transform((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition, Quaternion.Inverse(localRotation)), localScale);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+        Unscale(Vector3.Transform((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition, Quaternion.Inverse(localRotation)),
+            localScale);
 
     internal void Detach()
     {

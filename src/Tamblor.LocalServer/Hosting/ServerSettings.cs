@@ -7,7 +7,8 @@ namespace Tamblor.LocalServer.Hosting;
 public sealed class ServerSettings
 {
     public string Data { get; set; } = Path.Combine(
-        System.Environment.GetFolderPath(System.Environment.SpecialFolder.ApplicationData, System.Environment.SpecialFolderOption.DoNotVerify),
+        System.Environment.GetFolderPath(
+            System.Environment.SpecialFolder.ApplicationData, System.Environment.SpecialFolderOption.DoNotVerify),
         "Tamblor",
         "server");
 

@@ -7,7 +7,7 @@ public sealed class EventObjectTests
     private readonly List<string> calls = [];
 
     [Fact]
-    public void ATemplateReplaysItsLastValueOnceItHasFired()
+    public void A_template_replays_its_last_value_once_it_has_fired()
     {
         var source = new EventTemplate<string>();
         source.Invoke("cleared", clear: true);
@@ -22,7 +22,7 @@ public sealed class EventObjectTests
     }
 
     [Fact]
-    public void AHistoryIsReplayedInOrderUntilTheHandlerLeaves()
+    public void A_history_is_replayed_in_order_until_the_handler_leaves()
     {
         var source = new PersistentEventTemplate<string>();
         source.Invoke("a");
@@ -41,7 +41,7 @@ public sealed class EventObjectTests
     }
 
     [Fact]
-    public void ASmartEventWithAValueDropsAFailingHandlerAndGoesOn()
+    public void A_smart_event_with_a_value_drops_a_failing_handler_and_goes_on()
     {
         var source = new SmartEvent<string>();
         source += value =>
@@ -60,7 +60,7 @@ public sealed class EventObjectTests
     }
 
     [Fact]
-    public void FrameHooksRunOnceInOrderAndOutliveAFailingHandler()
+    public void Frame_hooks_run_once_in_order_and_outlive_a_failing_handler()
     {
         using var host = new HeadlessHost();
         OrvekEvents.Reset();
@@ -79,7 +79,7 @@ public sealed class EventObjectTests
     }
 
     [Fact]
-    public void NothingOfOneMatchReachesTheNext()
+    public void Nothing_of_one_match_reaches_the_next()
     {
         GameEvents.Init();
         GameEvents.OnPreGameOver.AddListener(() => calls.Add("old listener"));
@@ -97,7 +97,7 @@ public sealed class EventObjectTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void ATimedWorkerRunsWhenDueAndDoesNotCatchUp(bool repeatable, int runs)
+    public void A_timed_worker_runs_when_due_and_does_not_catch_up(bool repeatable, int runs)
     {
         using var host = new HeadlessHost();
         var worker = new TimedActionWorker<string>(calls.Add, "run", timeOut: 1, repeatable);

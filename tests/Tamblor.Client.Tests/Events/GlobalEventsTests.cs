@@ -22,7 +22,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void RegularHandlersRunBeforeSingleShotOnesAndSurviveAFailure()
+    public void Regular_handlers_run_before_single_shot_ones_and_survive_a_failure()
     {
         GlobalEvents.SubOnce("ping", A);
         GlobalEvents.Sub("ping", () => throw new InvalidOperationException("broken"));
@@ -37,7 +37,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void ChangesTakeEffectInTheOrderAskedAndReuseVacatedPlaces()
+    public void Changes_take_effect_in_the_order_asked_and_reuse_vacated_places()
     {
         GlobalEvents.Sub("ping", A);
         GlobalEvents.Unsub("ping", B);
@@ -53,7 +53,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void ADeliveryFinishesThoughANestedOneChangesItsHandlers()
+    public void A_delivery_finishes_though_a_nested_one_changes_its_handlers()
     {
         GlobalEvents.Sub("ping", Republish);
         GlobalEvents.Sub("ping", A);
@@ -73,7 +73,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void HandlersAreToldApartByMethodAndTarget()
+    public void Handlers_are_told_apart_by_method_and_target()
     {
         List<int> first = [];
         List<int> second = [];
@@ -90,7 +90,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void TypedDeliveryNeedsTheExactType()
+    public void Typed_delivery_needs_the_exact_type()
     {
         GlobalEvents.Fire("name", "nobody listens yet");
         GlobalEvents.SubOnce<string>("name", calls.Add);
@@ -104,7 +104,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void PersistentSubscribersAreServedUntilThePublicationIsConsumed()
+    public void Persistent_subscribers_are_served_until_the_publication_is_consumed()
     {
         GlobalEvents.Fire("name", "early");
         GlobalEvents.SubPersistent<string>("name", calls.Add);
@@ -118,7 +118,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void SuspensionCollectsEachPlainNameOnce()
+    public void Suspension_collects_each_plain_name_once()
     {
         GlobalEvents.Sub("a", A);
         GlobalEvents.Sub("b", B);
@@ -136,7 +136,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void UnSubMatchingDropsEventsAndPublishersBySubstringAndCase()
+    public void Un_sub_matching_drops_events_and_publishers_by_substring_and_case()
     {
         GlobalEvents.Sub("local-game-view", A);
         GlobalEvents.Sub("Game-exit", B);
@@ -152,7 +152,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void AQueryWithoutAUsablePublisherLogsAndGivesTheDefault()
+    public void A_query_without_a_usable_publisher_logs_and_gives_the_default()
     {
         var owner = new SceneObject("owner");
         GlobalEvents.RegisterPublisher<int, int>("double", value => value * 2);
@@ -168,7 +168,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void AWaitConsumesThePublicationThatEndsIt()
+    public void A_wait_consumes_the_publication_that_ends_it()
     {
         GlobalEvents.Fire("level", 1);
         Task<int> first = GlobalEvents.Await<int>("level");
@@ -183,7 +183,7 @@ public sealed class GlobalEventsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ACancelledWaitLeavesTheNextPublicationForOthers(bool cancelledBeforehand)
+    public void A_cancelled_wait_leaves_the_next_publication_for_others(bool cancelledBeforehand)
     {
         using var cancellation = new CancellationTokenSource();
         if (cancelledBeforehand)
@@ -204,7 +204,7 @@ public sealed class GlobalEventsTests : IDisposable
     [Theory]
     [InlineData("opened", "closed", true)]
     [InlineData("closed", "opened", false)]
-    public void ARaceGoesToTheFirstEventAndResumesInTheNextFrame(string first, string second, bool expected)
+    public void A_race_goes_to_the_first_event_and_resumes_in_the_next_frame(string first, string second, bool expected)
     {
         Task<bool> race = GlobalEvents.Await("opened", "closed", CancellationToken.None);
         GlobalEvents.Fire(first);
@@ -217,7 +217,7 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void TheCatalogueIndexListsOnlyMarkedGroups()
+    public void The_catalogue_index_lists_only_marked_groups()
     {
         string[] keys = EventConstants.GetKeys();
 

@@ -17,7 +17,7 @@ public sealed class AssetLeaseTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void ALeaseFromAnEarlierSessionDoesNotFreeWhatTheNextOneHolds()
+    public void A_lease_from_an_earlier_session_does_not_free_what_the_next_one_holds()
     {
         var stale = Lease();
         AddressablesManager.Clear();

@@ -25,7 +25,7 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
-    public void APressAndReleaseWithinOneFrameAreBothReported()
+    public void A_press_and_release_within_one_frame_are_both_reported()
     {
         Tap(Key.J);
 
@@ -33,7 +33,7 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
-    public void AStoredChoiceReplacesTheDefault()
+    public void A_stored_choice_replaces_the_default()
     {
         var choices = new BindingData();
         choices.Set(InputActions.BOMB, Bindings.SECONDARY, "<Keyboard>/b");
@@ -51,7 +51,7 @@ public sealed class BindingTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("""{ "data": null }""")]
     [InlineData("""{ "data": { "bomb": null } }""")]
-    public void DamagedChoicesLeaveTheGamePlayable(string stored)
+    public void Damaged_choices_leave_the_game_playable(string stored)
     {
         Preferences.SetString(BindingData.BINDING_DATA, stored);
         buttons.ReloadAllActions(BindingData.Load());

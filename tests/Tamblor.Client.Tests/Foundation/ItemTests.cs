@@ -8,7 +8,7 @@ namespace Tamblor.Client.Tests.Foundation;
 public sealed class ItemTests
 {
     [Fact]
-    public void StoredItemsComeBackAsTheirOwnKinds()
+    public void Stored_items_come_back_as_their_own_kinds()
     {
         var json = ItemUtility.SerializeItems([ChestItem.BigChest(1, Item.Coins(40), Item.ExperiencePicker(9))]);
 
@@ -18,7 +18,7 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void StoredTextCannotChooseAClass()
+    public void Stored_text_cannot_choose_a_class()
     {
         var json = ItemUtility.SerializeItem(Item.Coins(3)).Insert(1, """ "$type": "System.IO.FileInfo, System.Runtime", """);
 
@@ -26,7 +26,7 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void MergingSaturatesAndLeavesItsInputAlone()
+    public void Merging_saturates_and_leaves_its_input_alone()
     {
         Item[] items = [Item.Coins(40_000), Item.Gems(2), Item.Coins(40_000)];
 
@@ -37,7 +37,7 @@ public sealed class ItemTests
     [Theory]
     [InlineData(".")]
     [InlineData(",")]
-    public void ASlashedPriceReadsTheStoresNumberInThePlayersCulture(string point)
+    public void A_slashed_price_reads_the_stores_number_in_the_players_culture(string point)
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = point, NumberGroupSeparator = "'" } };

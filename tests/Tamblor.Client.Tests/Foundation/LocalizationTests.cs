@@ -13,7 +13,7 @@ public sealed class LocalizationTests
     [InlineData("<ls>a</ls> or <ls>b</ls>!", "Apple or Banana!")]
     [InlineData("<ls>a</ls>, <ls>?</ls>, <ls>b</ls>", "Apple, <ls>?</ls>, <ls>b</ls>")]
     [InlineData("</ls>a<ls>", "</ls>a<ls>")]
-    public void KeysAreReplacedUpToTheFirstUnknownOne(string source, string expected)
+    public void Keys_are_replaced_up_to_the_first_unknown_one(string source, string expected)
     {
         using var host = Start();
         LocalizationUtility.SetLocale(Fruit(Locale.English));
@@ -22,7 +22,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void NewerTextsFromTheServerAreKeptForTheNextStart()
+    public void Newer_texts_from_the_server_are_kept_for_the_next_start()
     {
         using var host = Start();
         var saving = LocalizationUtility.SaveData(Fruit(Locale.English));
@@ -40,7 +40,7 @@ public sealed class LocalizationTests
     [InlineData("../preferences")]
     [InlineData("/etc/en")]
     [InlineData("")]
-    public void ALocaleCodeCannotSteerThePathOfItsFile(string code)
+    public void A_locale_code_cannot_steer_the_path_of_its_file(string code)
     {
         using var host = Start();
 
@@ -48,7 +48,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void AServerThatNeverSendsItsTextsDoesNotHoldUpTheLobby()
+    public void A_server_that_never_sends_its_texts_does_not_hold_up_the_lobby()
     {
         using var host = Start();
         var validated = false;

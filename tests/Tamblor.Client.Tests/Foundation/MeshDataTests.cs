@@ -5,7 +5,7 @@ namespace Tamblor.Client.Tests.Foundation;
 public sealed class MeshDataTests
 {
     [Fact]
-    public void FacesLieOnTheirBlockAndWindClockwiseFromOutside()
+    public void Faces_lie_on_their_block_and_wind_clockwise_from_outside()
     {
         var mesh = new MeshData();
 

@@ -8,7 +8,7 @@ public sealed class ObjectFileTests
     [InlineData(null, "kept")]
     [InlineData("[1, 2]", null)]
     [InlineData("""{ "$type": "System.IO.FileInfo, System.IO.FileSystem", "Text": "forged" }""", "forged")]
-    public void AFileIsOnlyEverReadAsTheTypeAskedFor(string? replacement, string? expected)
+    public void A_file_is_only_ever_read_as_the_type_asked_for(string? replacement, string? expected)
     {
         using var host = new HeadlessHost();
         SerializationUtility.SerializeToFile(new Note("kept"), "Notes", "first");

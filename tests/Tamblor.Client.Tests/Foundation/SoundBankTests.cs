@@ -5,7 +5,7 @@ namespace Tamblor.Client.Tests.Foundation;
 public sealed class SoundBankTests
 {
     [Fact]
-    public void EverySoundIsAudibleUnclippedAndItsOwn()
+    public void Every_sound_is_audible_unclipped_and_its_own()
     {
         var sounds = SoundBank.Assets.AsParallel().Select(asset => (asset.id, Samples: asset.Clip!.GetSamples())).ToList();
 

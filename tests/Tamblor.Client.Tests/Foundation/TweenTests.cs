@@ -10,7 +10,7 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AChainRunsInOrderAfterItsDelayAndEndsOnItsTarget()
+    public void A_chain_runs_in_order_after_its_delay_and_ends_on_its_target()
     {
         var value = 0f;
         Tween.Timer(0.2f).SetDelay(0.3f).SetOnComplete(calls.Add, "first")
@@ -26,7 +26,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void CancellingStopsTheRestOfTheChainAndNothingElse()
+    public void Cancelling_stops_the_rest_of_the_chain_and_nothing_else()
     {
         var head = Tween.Timer(0.2f).SetOnComplete(calls.Add, "head");
         head.Then(Tween.Timer(0.2f)).SetOnComplete(calls.Add, "tail");
@@ -40,7 +40,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void AFailingCompletionRunsOnce()
+    public void A_failing_completion_runs_once()
     {
         var tween = Tween.Timer(0.1f).SetOnComplete(() =>
         {

@@ -6,7 +6,7 @@ namespace Tamblor.Client.Tests.Lobby;
 public sealed class CredentialTests : LobbyTest
 {
     [Fact]
-    public void TheAccountTokenComesFirstUntilItExpiresAndNeitherIsStoredInTheClear()
+    public void The_account_token_comes_first_until_it_expires_and_neither_is_stored_in_the_clear()
     {
         Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
         DeviceTokenAuthenticator.Set("device secret");
@@ -30,7 +30,7 @@ public sealed class CredentialTests : LobbyTest
     [InlineData(" ")]
     [InlineData("not a token!")]
     [InlineData("CfDJ8AAAAAAAAAAAAAAAAAAAAAAAAAAA")]
-    public void ADamagedTokenCountsAsNone(string stored)
+    public void A_damaged_token_counts_as_none(string stored)
     {
         Preferences.SetString(LoginToken.KEY, stored);
         Preferences.SetString(QuilloryAuthenticator.QY_TOKEN, stored);
@@ -41,7 +41,7 @@ public sealed class CredentialTests : LobbyTest
     [Theory]
     [InlineData(0, "abc")]
     [InlineData(3, "")]
-    public void TheLegacyFileStandsInForAMissingPreference(int bytesLost, string expected)
+    public void The_legacy_file_stands_in_for_a_missing_preference(int bytesLost, string expected)
     {
         byte[] file =
         [
@@ -60,6 +60,6 @@ public sealed class CredentialTests : LobbyTest
     [InlineData(60, "User banned for 60 minutes")]
     [InlineData(61, "User banned for 2 hours")]
     [InlineData(1440, "User banned for 1 days")]
-    public void ABanIsRoundedUp(int minutes, string text) =>
+    public void A_ban_is_rounded_up(int minutes, string text) =>
         Assert.Equal(text, AuthenticationModule.DescribeBan(new BanDao(" ", false, Time.UtcNow.AddMinutes(minutes))));
 }

@@ -13,7 +13,7 @@ public sealed class DomainTests : LobbyTest
     [InlineData("too-high", "timed")]
     [InlineData("unknown", "too-high")]
     [InlineData("timed", "timed")]
-    public void OpeningTheLobbyMovesTheSelectionToAnEventOnOffer(string selected, string expected)
+    public void Opening_the_lobby_moves_the_selection_to_an_event_on_offer(string selected, string expected)
     {
         LogIn(snapshot => (snapshot.GameEvent, snapshot.StaticEvents, snapshot.DynamicEvents) =
             (selected, [new() { eventId = "too-high", hideBeforeTrophies = 1000 }], [new() { eventId = "timed" }]));
@@ -28,7 +28,7 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
-    public void PityCountsTheBoxesLeft()
+    public void Pity_counts_the_boxes_left()
     {
         LogIn(snapshot => snapshot.BoxGeneratorConfigData = new()
         {
@@ -47,7 +47,7 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
-    public void ARuneFitsOnceItsSlotIsOpenAndUntilTheLobbyEquipsIt()
+    public void A_rune_fits_once_its_slot_is_open_and_until_the_lobby_equips_it()
     {
         var rune = new Rune(Animal.Dovuv, 7);
         LogIn(snapshot => (snapshot.OwnedRunes, snapshot.RuneData) = ([rune, new Rune(Animal.Dovuv, 99)],
@@ -69,7 +69,7 @@ public sealed class DomainTests : LobbyTest
     [Theory]
     [InlineData(LobbyResponseCode.OK, 5, 0)]
     [InlineData(LobbyResponseCode.AlreadyClaimed, 0, 1)]
-    public void ADailyClaimMovesTheCalendarWhetherOrNotItPays(LobbyResponseCode answer, int coins, int notices)
+    public void A_daily_claim_moves_the_calendar_whether_or_not_it_pays(LobbyResponseCode answer, int coins, int notices)
     {
         LogIn();
         var progress = new DailyLoginRewardProgress { dayIndex = 3, nextClaimTimeStamp = Time.UtcNow.AddHours(20) };
@@ -80,7 +80,7 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
-    public void ACustomGameFollowsItsMembersUntilTheUserIsKicked()
+    public void A_custom_game_follows_its_members_until_the_user_is_kicked()
     {
         LogIn();
         var custom = User.Domain<CustomGameDomain>();
@@ -102,7 +102,7 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
-    public void AMemoryBlockKeepsWhatWasNeverReadAndRefusesAChangeOfType()
+    public void A_memory_block_keeps_what_was_never_read_and_refuses_a_change_of_type()
     {
         var block = new UserMemoryBlock();
         block.UpdateProperty("map", "Beach");

@@ -22,13 +22,15 @@ public sealed class ProgressStatusTests
     [InlineData(4, 4, 10, 0, false)]
     [InlineData(10, 0, 20, 1, false)]
     [InlineData(35, 5, 100, 1, true)]
-    public void The_road_counts_from_the_stop_behind_and_advertises_what_is_unclaimed(uint points, uint done, int step, int waiting, bool finished)
+    public void The_road_counts_from_the_stop_behind_and_advertises_what_is_unclaimed(
+        uint points, uint done, int step, int waiting, bool finished)
     {
         var road = new TrophyRoadData { Thresholds = new() { [10] = new(0, 10, Item.Coins(1)), [30] = new(1, 30, Item.Gems(1)) } };
 
         var status = TrophyRoadStatus.Calculate(road, points, new HashSet<ushort> { 1 }, points);
 
-        Assert.Equal((done, step, waiting, finished), (status.currentProgress, status.nextProgress, status.claimableCount, status.hasFinishedTrophyRoad));
+        Assert.Equal((done, step, waiting, finished),
+            (status.currentProgress, status.nextProgress, status.claimableCount, status.hasFinishedTrophyRoad));
         Assert.Equal(waiting > 0 ? 10 : 0, status.latestClaimable.threshold);
     }
 
@@ -42,7 +44,8 @@ public sealed class ProgressStatusTests
     {
         var status = ZephorPassStatus.CalculateStatus(Pass, new() { currentTier = tier, keys = keys }, owned);
 
-        Assert.Equal((shown, needed, waiting, nextQuantity), (status.currentKeys, status.nextKeys, status.claimableCount, status.nextReward?.quantity));
+        Assert.Equal((shown, needed, waiting, nextQuantity),
+            (status.currentKeys, status.nextKeys, status.claimableCount, status.nextReward?.quantity));
     }
 
     [Theory]

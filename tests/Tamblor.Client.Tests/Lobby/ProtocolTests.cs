@@ -23,11 +23,11 @@ public sealed class ProtocolTests
 
     [Theory]
     [MemberData(nameof(Requests), DisableDiscoveryEnumeration = true)]
-    public void ARequestTravelsPaddedToItsCapacity(NetworkDataWriter request, string bytes) =>
+    public void A_request_travels_padded_to_its_capacity(NetworkDataWriter request, string bytes) =>
         Assert.Equal(bytes, Convert.ToHexString(request.Data));
 
     [Fact]
-    public void NoCodeHasTwoReaders()
+    public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())
             .SelectMany(method => method.GetCustomAttributes<DAOAttribute>()).Select(marker => marker.protocol);
@@ -36,7 +36,7 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void FramesOfBothFormsArriveWholeAndAPeerThatNeverReadsBlocksNothing()
+    public void Frames_of_both_forms_arrive_whole_and_a_peer_that_never_reads_blocks_nothing()
     {
         using var host = new HeadlessHost();
         host.Clock.FrameLength = TimeSpan.Zero; // However busy the machine is, the connect must not time out.
@@ -62,7 +62,7 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void OnlyATripThroughTheQueueThatNeverEndsRaisesTheAlarm()
+    public void Only_a_trip_through_the_queue_that_never_ends_raises_the_alarm()
     {
         using var host = new HeadlessHost();
         List<string> alarms = [];
@@ -81,7 +81,7 @@ public sealed class ProtocolTests
     [Theory]
     [InlineData("""{"regions":[{"id":9,"ip":"x"}]}""", "050109,05020403")]
     [InlineData("not json", "05020403")]
-    public void TheStoredOrderOfRegionsIsSentBeforeTheMeasuredOne(string stored, string requests)
+    public void The_stored_order_of_regions_is_sent_before_the_measured_one(string stored, string requests)
     {
         using var host = new HeadlessHost();
         GlobalEvents.Reset();

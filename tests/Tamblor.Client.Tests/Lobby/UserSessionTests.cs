@@ -9,7 +9,7 @@ namespace Tamblor.Client.Tests.Lobby;
 public sealed class UserSessionTests : LobbyTest
 {
     [Fact]
-    public void ALoginFillsInWhatTheSnapshotLeavesOut()
+    public void A_login_fills_in_what_the_snapshot_leaves_out()
     {
         LogIn(snapshot => snapshot.StaticEvents =
             [new() { eventId = "a", gameMode = GameMode.Paint }, new() { eventId = "b", gameMode = GameMode.Crown, requiredTrophies = 1 }]);
@@ -24,7 +24,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void AnInconsistentSnapshotIsAFailedLoginThatChangesNothing()
+    public void An_inconsistent_snapshot_is_a_failed_login_that_changes_nothing()
     {
         List<LobbyResponseCode> answers = [];
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, dao => answers.Add(dao.Response));
@@ -38,7 +38,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void ASecondLoginKeepsNothingOfTheFirstAccount()
+    public void A_second_login_keeps_nothing_of_the_first_account()
     {
         var rune = new Rune(Animal.Dovuv, 7);
         var loadout = new RuneLoadout { Runes = { [RuneType.Offense] = rune.id } };
@@ -60,7 +60,7 @@ public sealed class UserSessionTests : LobbyTest
     [InlineData(199, 0, 199, 1, 99)]
     [InlineData(250, 1, 50, 2, 50)]
     [InlineData(450, 2, 50, 2, 250)]
-    public void TokensFillFreeChestsAndThePass(int tokens, int chests, int towardsChest, int tier, int keys)
+    public void Tokens_fill_free_chests_and_the_pass(int tokens, int chests, int towardsChest, int tier, int keys)
     {
         LogIn(snapshot => snapshot.CurrentZephorPassData.tiers = [new() { keys = 100 }, new() { keys = 100 }, new() { keys = 100 }]);
 
@@ -71,7 +71,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void ABatchIsAnnouncedOnceEvenWhenAnItemFails()
+    public void A_batch_is_announced_once_even_when_an_item_fails()
     {
         LogIn();
         var fired = Watch(EventConstants.User.UPDATED_INVENTORY_RESOURCES, EventConstants.User.UPDATED_ITEMS);
@@ -87,7 +87,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void AnEmptyPassPushLeavesTokensGrantable()
+    public void An_empty_pass_push_leaves_tokens_grantable()
     {
         LogIn();
 
@@ -98,7 +98,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void AFreeChestIsSpentOnlyOnAChest()
+    public void A_free_chest_is_spent_only_on_a_chest()
     {
         LogIn(snapshot => snapshot.FreeChests = 1);
 
@@ -110,7 +110,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void ALostMatchTakesTrophiesNoFurtherThanZero()
+    public void A_lost_match_takes_trophies_no_further_than_zero()
     {
         LogIn(snapshot => (snapshot.KeyDoublers, snapshot.LeagueProgressTrophies) = (10, 30));
 
@@ -121,7 +121,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void ANewProgressionTableRepricesUpgrades()
+    public void A_new_progression_table_reprices_upgrades()
     {
         LogIn(snapshot => (snapshot.Coins, snapshot.AnimalData[0].experience) = (20, 20));
         var dovuv = User.AnimalData[Animal.Dovuv];
@@ -137,7 +137,7 @@ public sealed class UserSessionTests : LobbyTest
     [Theory]
     [InlineData(Me)]
     [InlineData("Bob#0001")]
-    public void WhoeverLeavesAPartyOfTwoTheUserLeadsAloneAndUnready(string leaver)
+    public void Whoever_leaves_a_party_of_two_the_user_leads_alone_and_unready(string leaver)
     {
         LogIn();
         Receive(LobbyProtocol.PartyJoin, new PartyMember { tag = "Bob#0001" });
@@ -152,7 +152,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void ANewFriendReplacesTheirRequestAndSuggestion()
+    public void A_new_friend_replaces_their_request_and_suggestion()
     {
         LogIn(snapshot => snapshot.FriendRequests = [new() { userTag = "Bob#0001" }]);
         User.FriendSuggestions.Add(new FriendSuggestionEntry("bob#0001", Animal.Bjorn));
@@ -163,7 +163,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void TheTutorialUserTakesNestedChestsButEarnsNoFreeOnes()
+    public void The_tutorial_user_takes_nested_chests_but_earns_no_free_ones()
     {
         var user = new UserTutorialSession();
         var fired = Watch(EventConstants.User.UPDATED_ITEMS);

@@ -30,7 +30,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void SystemsRunByTheirPriorityForEachContractAndThenInTheOrderRequired()
+    public void Systems_run_by_their_priority_for_each_contract_and_then_in_the_order_required()
     {
         core.With<Last>().With<Plain>().With<First>().With<Last>().Begin();
         host.Step();
@@ -40,7 +40,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void TicksFollowUnscaledTimeAndAdvanceTheClockAndTimers()
+    public void Ticks_follow_unscaled_time_and_advance_the_clock_and_timers()
     {
         core.With<TimedEventMultiplexerSystem>().Begin();
         var timers = core.GetHandle<ITimedEventProvider>();
@@ -58,7 +58,7 @@ public sealed class GameCoreTests : IDisposable
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void AnInitialiserHoldsBackEveryStart(bool destroyedMeanwhile, int starts)
+    public void An_initialiser_holds_back_every_start(bool destroyedMeanwhile, int starts)
     {
         core.With<Plain>().With<SlowLoader>().Begin();
         Assert.Empty(Calls);
@@ -73,7 +73,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void QueuedRequestsApplyInAFixedOrder()
+    public void Queued_requests_apply_in_a_fixed_order()
     {
         core.With<Watcher>().Begin();
         var entity = core.Create(new Tag());
@@ -95,7 +95,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void RequestsForADestroyedEntityDoNotReachTheNextHolderOfItsId()
+    public void Requests_for_a_destroyed_entity_do_not_reach_the_next_holder_of_its_id()
     {
         core.With<Watcher>().Begin();
         var old = core.Create(new Tag(), new Health(1));
@@ -114,7 +114,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void TheCoreGoesOnAfterADoubleDestructionOrAFailingCallback()
+    public void The_core_goes_on_after_a_double_destruction_or_a_failing_callback()
     {
         core.With<Plain>().Begin();
         Entity[] entities = [core.Create(), core.Create()];
@@ -131,7 +131,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void ProvidedDataIsSetAtOnceAndChangedInPlace()
+    public void Provided_data_is_set_at_once_and_changed_in_place()
     {
         core.With<Watcher>().Begin();
         var entity = core.Create(new Tag());
@@ -145,7 +145,7 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
-    public void DependenciesAreWiredBeforeTheyStart()
+    public void Dependencies_are_wired_before_they_start()
     {
         core.Begin();
 

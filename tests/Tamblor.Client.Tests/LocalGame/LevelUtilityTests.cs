@@ -8,7 +8,7 @@ namespace Tamblor.Client.Tests.LocalGame;
 public sealed class LevelUtilityTests
 {
     [Fact]
-    public void BothFormsOfAMapFileLoadAndNoFileFails()
+    public void Both_forms_of_a_map_file_load_and_no_file_fails()
     {
         var map = new Map("pond", "", "", 1, 2, 1, MapTheme.Beach, default, [new(MapObject.Type.Water), new(MapObject.Type.Crate)], false);
         foreach (var form in (object[])[map, map.ToCompressed()])
@@ -20,7 +20,7 @@ public sealed class LevelUtilityTests
     }
 
     [Fact]
-    public void ANetworkPicksTheFirstOfItsLargestOutputs()
+    public void A_network_picks_the_first_of_its_largest_outputs()
     {
         var network = new NeuralNetwork(2, 4, 3);
         Assert.Equal([0.5, 0.5, 0.5], network.CalculateOutputs([1, 2]));
@@ -30,7 +30,7 @@ public sealed class LevelUtilityTests
     }
 
     [Fact]
-    public void ASequenceCompletesOnceWhicheverEventComesLast()
+    public void A_sequence_completes_once_whichever_event_comes_last()
     {
         GlobalEvents.Reset();
         var completions = 0;

@@ -11,7 +11,7 @@ public sealed class TimedEventHandlerTests
     [InlineData(0f, 1)]
     [InlineData(1f, 30)]
     [InlineData(2f, 61)]
-    public void AnActionComesDueByItsSummedSteps(float delay, int dueTick)
+    public void An_action_comes_due_by_its_summed_steps(float delay, int dueTick)
     {
         timer.Schedule(calls.Add, "due", delay);
         Step(dueTick - 1, 1f / 30);
@@ -25,7 +25,7 @@ public sealed class TimedEventHandlerTests
     }
 
     [Fact]
-    public void DueActionsRunNewestFirstAndWhatTheyScheduleWaits()
+    public void Due_actions_run_newest_first_and_what_they_schedule_waits()
     {
         timer.Schedule(calls.Add, "first", 0);
         timer.Schedule(() => timer.Schedule(calls.Add, "nested", 0), 0);
@@ -37,7 +37,7 @@ public sealed class TimedEventHandlerTests
     }
 
     [Fact]
-    public void AHandleRepeatsOrCancelsItsAction()
+    public void A_handle_repeats_or_cancels_its_action()
     {
         timer.ScheduleManaged(calls.Add, "cancelled", 1).Cancel();
         ManagedHandle? repeating = null;

@@ -13,7 +13,7 @@ public sealed class CoreComponentTests
     [InlineData(3000, GraphicsQuality.Low, 24f, 30)]
     [InlineData(4000, GraphicsQuality.Medium, 59.94f, 59)]
     [InlineData(4001, GraphicsQuality.High, 120f, 120)]
-    public void GraphicsSuitTheMachineUntilThePlayerChooses(int megabytes, GraphicsQuality quality, float refreshRate, int frameRate)
+    public void Graphics_suit_the_machine_until_the_player_chooses(int megabytes, GraphicsQuality quality, float refreshRate, int frameRate)
     {
         using var host = NewHost();
         Machine.MemoryMegabytes = megabytes;
@@ -33,7 +33,7 @@ public sealed class CoreComponentTests
     }
 
     [Fact]
-    public void AQueuedTrackFollowsTheCurrentOneAndLoops()
+    public void A_queued_track_follows_the_current_one_and_loops()
     {
         using var host = NewHost();
         GameContent.Register();
@@ -49,7 +49,7 @@ public sealed class CoreComponentTests
     }
 
     [Fact]
-    public void WithoutAMixerTheBootGoesOnInSilence()
+    public void Without_a_mixer_the_boot_goes_on_in_silence()
     {
         using var host = NewHost();
         var music = new SoundtrackComponent();
@@ -61,7 +61,7 @@ public sealed class CoreComponentTests
     }
 
     [Fact]
-    public void AChosenKeyWorksAtOnceAndIsKeptUntilTheKeyboardIsReset()
+    public void A_chosen_key_works_at_once_and_is_kept_until_the_keyboard_is_reset()
     {
         using var host = NewHost();
         GameContent.Register();
@@ -70,7 +70,8 @@ public sealed class CoreComponentTests
         var move = Vector2.Zero;
         GlobalEvents.Sub<Vector2>("input-move", value => move = value);
 
-        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING, new BindingChoice(InputActions.MOVE, InputActions.UP, Bindings.PRIMARY, "<Keyboard>/i"));
+        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING,
+            new BindingChoice(InputActions.MOVE, InputActions.UP, Bindings.PRIMARY, "<Keyboard>/i"));
         GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, InputDevices.Gamepad);
         RawInput.QueueKey(Key.I, down: true);
         host.Step();
@@ -86,7 +87,7 @@ public sealed class CoreComponentTests
     [Theory]
     [InlineData("ru-RU", 2)]
     [InlineData("en-US", 0)]
-    public void APlayerWhoKeepsEnglishStillGetsTheFontsOfTheDevicesLanguage(string deviceLanguage, int leases)
+    public void A_player_who_keeps_english_still_gets_the_fonts_of_the_devices_language(string deviceLanguage, int leases)
     {
         using var host = NewHost();
         Machine.Language = deviceLanguage;

@@ -13,7 +13,7 @@ public sealed class ServiceTests
     [Theory]
     [InlineData("patching", "patching", 0)]
     [InlineData("  ", "general", 1)]
-    public void MaintenanceForThisVersionReplacesTheGeneralWindowTimeAndAll(string versioned, string status, int days)
+    public void Maintenance_for_this_version_replaces_the_general_window_time_and_all(string versioned, string status, int days)
     {
         using var host = Configured($$"""
             { "maintenance-status": "general", "maintenance-time": "1970-01-02 01:00 +01:00", "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
@@ -25,7 +25,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void AnalyticsFollowThePlayersConsentOutAndBackIn()
+    public void Analytics_follow_the_players_consent_out_and_back_in()
     {
         using var host = Configured("{}");
         ChoiceDialogData dialog = default;
@@ -51,7 +51,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void RemindersTakeTheirVariantsInTurnAndAreSkippedWithoutOne()
+    public void Reminders_take_their_variants_in_turn_and_are_skipped_without_one()
     {
         using var host = Configured("""
             { "notifications": { "notifications": {
@@ -82,7 +82,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void APostIsNewOnceAndOpensOnlyAsAWebPage()
+    public void A_post_is_new_once_and_opens_only_as_a_web_page()
     {
         using var host = new HeadlessHost();
         Preferences.SetString(NewsPost.NEWS_KEY, "9,8,7");
@@ -96,7 +96,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void AStickerIdCannotReachOutsideTheStickerFolder()
+    public void A_sticker_id_cannot_reach_outside_the_sticker_folder()
     {
         using var host = Configured("""
             { "seasonAssetConfig": { "stickerAssetMap": { "kept": { "stickerId": "star" }, "sly": { "stickerId": "../star" } } } }

@@ -9,7 +9,7 @@ public sealed class ViewControllerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AViewAnswersToItsNameAndInstanceUntilItsSystemUnloads(bool asModule)
+    public void A_view_answers_to_its_name_and_instance_until_its_system_unloads(bool asModule)
     {
         using var host = NewHost(() => RectTransform.Create("sample").With(new HitTester()).With(new SampleView()).Inactive());
         var system = new SampleSystem(asModule);
@@ -42,7 +42,7 @@ public sealed class ViewControllerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATemplateWithoutItsViewFailsTheSystemsLoadAndLeavesNothing(bool asModule)
+    public void A_template_without_its_view_fails_the_systems_load_and_leaves_nothing(bool asModule)
     {
         using var host = NewHost(() => new SceneObject("sample"));
 

@@ -9,7 +9,7 @@ public sealed class TutorialScriptTests
     [InlineData(false, false, "register")]
     [InlineData(false, true, "teach-animal-ability register")]
     [InlineData(true, true, "teach-movement teach-bomb-and-loot teach-melee-bomb teach-animal-ability register")]
-    public void TheSwitchesChooseTheLessons(bool basics, bool ability, string expected)
+    public void The_switches_choose_the_lessons(bool basics, bool ability, string expected)
     {
         using var host = new HeadlessHost();
         var config = new TutorialConfig { teachMove = basics, teachBomb = basics, teachMelee = basics, teachAbility = ability };
@@ -17,7 +17,7 @@ public sealed class TutorialScriptTests
     }
 
     [Fact]
-    public void ASequenceWaitsForRequiredObjectivesOnlyAndCountsEarlyOnes()
+    public void A_sequence_waits_for_required_objectives_only_and_counts_early_ones()
     {
         using var host = new HeadlessHost();
         var first = new TutorialStep("first", new("a"), new("b"), new("optional", required: false));
@@ -39,7 +39,7 @@ public sealed class TutorialScriptTests
     [InlineData(-2, 1, "(-1, 1) (Right>Right)|(0, 1) (Right>Up) mirrored|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
     [InlineData(1, 1, "(1, 2) (Up>Right)|(2, 2) (None>None)")]
     [InlineData(2, 2, "(2, 2) (None>None)")]
-    public void TheArrowsJoinTheRouteAtItsNearestPointOrTheLaterOfTwo(int x, int z, string expected)
+    public void The_arrows_join_the_route_at_its_nearest_point_or_the_later_of_two(int x, int z, string expected)
     {
         using var host = new HeadlessHost();
         var tile = new Template("tile", () => new SceneObject("tile"));

@@ -23,7 +23,7 @@ public sealed class KeyedListTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AListFollowsItsStoreAndReusesItsElementsAtTheEnd()
+    public void A_list_follows_its_store_and_reuses_its_elements_at_the_end()
     {
         var list = Make();
         store.onUpdated += changes => list.Display(changes);
@@ -41,7 +41,7 @@ public sealed class KeyedListTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstAddedIsSelectedWhateverTheOrderAndFiltersKeepTheEmptyViewAway()
+    public void The_first_added_is_selected_whatever_the_order_and_filters_keep_the_empty_view_away()
     {
         var list = Make(autoSelect: true);
         List<int> selected = [];
@@ -60,7 +60,7 @@ public sealed class KeyedListTests : IDisposable
     }
 
     [Fact]
-    public void AnIncrementalListTakesFiveAFrameFromItsOwnCopyAndGetsPastABrokenRecord()
+    public void An_incremental_list_takes_five_a_frame_from_its_own_copy_and_gets_past_a_broken_record()
     {
         var (list, completions) = (Make(incremental: true), 0);
         Enumerable.Range(0, 12).ToList().ForEach(key => store[key] = key == 6 ? Broken : key);

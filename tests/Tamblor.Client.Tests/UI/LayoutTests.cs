@@ -13,7 +13,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(false, false, 10, 370)]
     [InlineData(true, false, 230, 370)]
     [InlineData(false, true, 10, 230)]
-    public void AListStacksItsChildren(bool reverse, bool lastIsInactive, float firstX, float width)
+    public void A_list_stacks_its_children(bool reverse, bool lastIsInactive, float firstX, float width)
     {
         var list = Kit.Box().WithChildren(Kit.Box(100).AsRect(out var first), Kit.Box(100), Kit.Box(100).As(out var last))
             .Add(new ListLayout { firstPadding = 10, lastPadding = 40, spacing = 10, reverse = reverse, ignoreInactive = true });
@@ -23,7 +23,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void ACulledRowKeepsOnlyWhatOverlapsItsViewport()
+    public void A_culled_row_keeps_only_what_overlaps_its_viewport()
     {
         var cells = Enumerable.Range(0, 6).Select(_ => Kit.Box(100, 100)).ToList();
         var viewport = Kit.Box(200, 100).WithChildren(Kit.Box().Dock(Align.Left, 0).WithChildren(cells).AsRect(out var content)).Rect();
@@ -37,7 +37,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void SnappingToASectionReportsItAndStopsAtTheEnd()
+    public void Snapping_to_a_section_reports_it_and_stops_at_the_end()
     {
         var sections = Enumerable.Range(0, 4).Select(_ => Kit.Box(600, 100).Rect()).ToList();
         Kit.Screen(CanvasOrder.Menu, Kit.Scroll(out var scroll, Kit.Row(sections.Select(rect => rect.SceneObject)), true).Sized(1000, 100));
@@ -55,7 +55,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void TheSafeAreaMovesAnchorsAndGrowsABarOnlyOnce()
+    public void The_safe_area_moves_anchors_and_grows_a_bar_only_once()
     {
         ((HeadlessPlatform)Platform.Current).SafeAreaInsets = new Vector4(128, 50, 0, 100);
         var fitted = Kit.Box().With(new SafeAreaFitter { alignment = Alignment.Left | Alignment.Right, center = true }).Rect();

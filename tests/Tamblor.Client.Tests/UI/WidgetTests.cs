@@ -17,7 +17,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(45.5, "in 45s !")]
     [InlineData(0.5, "in over")]
     [InlineData(-1, "in over")]
-    public void ACountdownShowsTheTwoLargestUnits(double seconds, string expected)
+    public void A_countdown_shows_the_two_largest_units(double seconds, string expected)
     {
         var countdown = Countdown();
         countdown.SetTime(Time.UtcNow.AddSeconds(seconds), "over", false, "in", true, "!");
@@ -25,7 +25,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void ACountdownExpiresOnce()
+    public void A_countdown_expires_once()
     {
         var (countdown, expiries) = (Countdown(), 0);
         countdown.SetTime(Time.UtcNow.AddSeconds(2), "over");
@@ -35,7 +35,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AReelTicksForEveryCardThatPasses()
+    public void A_reel_ticks_for_every_card_that_passes()
     {
         var cards = Enumerable.Range(0, 4).Select(_ => Kit.Box().Rect()).ToList();
         var ticks = 0;
@@ -48,7 +48,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGustPutsOffTheCalm()
+    public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
         var wind = snow.SceneObject.Add(new WindLobby { snow = snow, particleNormal = flakes, particleAgressive = flakes });
@@ -62,7 +62,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void ACompositeIsReboundPartByPartAndATakenKeyLeavesThePlayersOwn()
+    public void A_composite_is_rebound_part_by_part_and_a_taken_key_leaves_the_players_own()
     {
         var move = new InputAction("move")
             .AddComposite(CompositeMode.Digital, "<Keyboard>/w", "<Keyboard>/s", "<Keyboard>/a", "<Keyboard>/d");

@@ -3,7 +3,7 @@ namespace Tamblor.Common.Tests;
 public sealed class AbilityTests : SimulationTest
 {
     [Fact]
-    public void ATimedAbilityEndsByItselfUndoesItsEffectsAndCoolsDown()
+    public void A_timed_ability_ends_by_itself_undoes_its_effects_and_cools_down()
     {
         Spin spin = Prepare(new Spin(Player), 1f, ("duration", "0.5"));
         List<string> trace = [];
@@ -19,7 +19,7 @@ public sealed class AbilityTests : SimulationTest
     [Theory]
     [InlineData(PlayerState.UsingAbility)]
     [InlineData(PlayerState.Stunned)]
-    public void OnlyAnAuthoritativeAbilityActivatesWhileItsPlayerIsBusy(PlayerState state)
+    public void Only_an_authoritative_ability_activates_while_its_player_is_busy(PlayerState state)
     {
         Spin spin = Prepare(new Spin(Player), 1f);
         Player.AddPlayerStateModifier(state, null);
@@ -31,7 +31,7 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
-    public void InterruptionDependsOnTheSourceAndTheAbility()
+    public void Interruption_depends_on_the_source_and_the_ability()
     {
         Spin spin = Prepare(new Spin(Player), 1f);
         Traps traps = Prepare(new Traps(Player), 1f);
@@ -47,7 +47,7 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
-    public void BombsStartEmptyRechargeAndAnnounceARefillOnlyWhenItChangesSomething()
+    public void Bombs_start_empty_recharge_and_announce_a_refill_only_when_it_changes_something()
     {
         Bombs bombs = Prepare(new Bombs(Player), 0f, ("maxCharges", "3"), ("rechargeTime", "0.5"));
         List<byte> sent = [];
@@ -64,7 +64,7 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
-    public void ASpentTrapComesBack()
+    public void A_spent_trap_comes_back()
     {
         Traps traps = Prepare(new Traps(Player), 0f);
         traps.ConsumeCharge();
@@ -77,7 +77,7 @@ public sealed class AbilityTests : SimulationTest
     [InlineData(15f, false, 135)]
     [InlineData(0.25f, true, 150)]
     [InlineData(0.5f, false, 120)]
-    public void RunesModifyTheConfiguredValues(float value, bool percent, ushort damage)
+    public void Runes_modify_the_configured_values(float value, bool percent, ushort damage)
     {
         var bombs = new Bombs(Player);
         bombs.AppendRuneModifier("Damage", value, percent);
@@ -87,7 +87,7 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
-    public void ParameterTextsAreCombinedAsExactDecimals()
+    public void Parameter_texts_are_combined_as_exact_decimals()
     {
         Assert.Equal("11.0", AbilityConfiguration.AddMultiplicative(AbilityType.Melee, "HITBOX", "10", "0.1"));
         Assert.Throws<InvalidOperationException>(() => AbilityConfiguration.Add(AbilityType.ExplosiveVines, "bombLeft", "1", "1"));

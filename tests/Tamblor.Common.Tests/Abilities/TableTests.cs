@@ -5,7 +5,7 @@ namespace Tamblor.Common.Tests;
 public sealed class TableTests
 {
     [Fact]
-    public void EveryAbilityHasRecordsThatParseAndImproveWithLevel()
+    public void Every_ability_has_records_that_parse_and_improve_with_level()
     {
         var table = JsonConvert.DeserializeObject<Dictionary<AbilityType, AbilityConfigurationData[][]>>(AbilityTable.ToJson())!;
         Assert.Equal(AbilityConfiguration.GetCount(), table.Count);
@@ -23,7 +23,7 @@ public sealed class TableTests
     }
 
     [Fact]
-    public void EveryCharacterHasItsOwnSpecialAndFallsToTwoBlasts()
+    public void Every_character_has_its_own_special_and_falls_to_two_blasts()
     {
         AnimalTable.InstallStats();
         Animal[] animals = [.. Enum.GetValues<Animal>().Where(animal => animal != Animal.None)];
@@ -35,7 +35,7 @@ public sealed class TableTests
     }
 
     [Fact]
-    public void StatsCrossTheWireAndScaleWithStarQuality()
+    public void Stats_cross_the_wire_and_scale_with_star_quality()
     {
         var writer = new NetworkDataWriter();
         writer.Put(new AnimalStats { baseSpeed = 2f, meleeDamage = [1], health = [1000, 1500] });

@@ -13,7 +13,7 @@ public sealed class CalendarTests : IDisposable
     public void Dispose() => DateTimeUtility.Provider = TimeProvider.System;
 
     [Fact]
-    public void EnergyRegeneratesAndSpendingKeepsTheCycleInProgress()
+    public void Energy_regenerates_and_spending_keeps_the_cycle_in_progress()
     {
         var energy = new UserEnergy(3, 5, 1, 60_000, now.AddSeconds(-150));
         Assert.True(energy.IsFull);
@@ -29,10 +29,11 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
-    public void EnergyWithoutACycleHasNoWait() => Assert.Equal(TimeSpan.Zero, new UserEnergy(1, 5, 1, 0, now.AddDays(-1)).TimeUntilRegen);
+    public void Energy_without_a_cycle_has_no_wait() =>
+        Assert.Equal(TimeSpan.Zero, new UserEnergy(1, 5, 1, 0, now.AddDays(-1)).TimeUntilRegen);
 
     [Fact]
-    public void PassAndProductEndWithTheClock()
+    public void Pass_and_product_end_with_the_clock()
     {
         var pass = new ZephorPassData();
         var product = new ShopProduct("a", VirtualPrice.None, true, TimeStamp.Midnight);
@@ -46,7 +47,7 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
-    public void LocalTimesTravelAsUtc()
+    public void Local_times_travel_as_utc()
     {
         var message = Wire.RoundTrip(new ChatMessage { timestamp = now.ToLocalTime() });
 

@@ -14,7 +14,7 @@ public class MapTests
     [Theory]
     [InlineData(21, -10, 10)]
     [InlineData(20, -10, 9)]
-    public void CellsAreCentred(int width, int first, int last)
+    public void Cells_are_centred(int width, int first, int last)
     {
         int[] inside = [.. Enumerable.Range(-20, 40).Where(x => Map.InBounds(x, 0, width, 33))];
 
@@ -24,7 +24,7 @@ public class MapTests
     }
 
     [Fact]
-    public void ResizingKeepsTheCentreAndAddsGround()
+    public void Resizing_keeps_the_centre_and_adds_ground()
     {
         var map = Filled(3, 4);
         var kept = map.objects[map.GetIndex(-1, 1, 1)];
@@ -37,7 +37,7 @@ public class MapTests
     }
 
     [Fact]
-    public void CompressionSharesEqualCells()
+    public void Compression_shares_equal_cells()
     {
         var map = Filled(2, 1);
         map.objects = [new(5, 90), new(5, 90.0001f), new(5, 90), new(9)];
@@ -49,7 +49,7 @@ public class MapTests
     }
 
     [Fact]
-    public void TryDeserializeAcceptsOnlyAWholeMap()
+    public void Try_deserialize_accepts_only_a_whole_map()
     {
         byte[] bytes = Wire.Write(Filled(2, 1).ToCompressed());
         var map = new CompressedMap();

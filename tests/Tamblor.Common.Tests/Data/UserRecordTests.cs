@@ -7,7 +7,7 @@ public class UserRecordTests
     [InlineData("Ann", "Ann#0001", 1)]
     [InlineData("Ann#x", "Ann", 0)]
     [InlineData("Ann#12345#6", "Ann#12345", 12345)]
-    public void TagIsNormalised(string text, string full, ushort discriminator)
+    public void Tag_is_normalised(string text, string full, ushort discriminator)
     {
         UserTag tag = text;
 
@@ -16,7 +16,7 @@ public class UserRecordTests
     }
 
     [Fact]
-    public void UsersAreFoundInSetsWhateverTheCase()
+    public void Users_are_found_in_sets_whatever_the_case()
     {
         Assert.Single(new HashSet<LobbyUserEntry> { "Bob", "bob#1" });
         Assert.Single(new HashSet<PartyMember> { new() { tag = "Bob" }, new() { tag = "BOB" } });
@@ -28,17 +28,18 @@ public class UserRecordTests
     [InlineData("S1", "")]
     [InlineData("SWE", "")]
     [InlineData(null, "")]
-    public void CountryCodeHoldsTwoLetters(string? text, string expected) => Assert.Equal(expected, CountryCode.Create(text).ToString());
+    public void Country_code_holds_two_letters(string? text, string expected) =>
+        Assert.Equal(expected, CountryCode.Create(text).ToString());
 
     [Fact]
-    public void DistanceIsAlongTheGlobeAndIgnoresAnImpossibleLatitude() =>
+    public void Distance_is_along_the_globe_and_ignores_an_impossible_latitude() =>
         Assert.Equal(111_291, Coordinates.Distance(new Coordinates(95, 0), new Coordinates(0, 1)), tolerance: 1);
 
     [Theory]
     [InlineData(5, 0, TrophyRoadThreshold.PlaceholderId, 10)]
     [InlineData(10, 1, 1, 20)]
     [InlineData(25, 2, 2, 120)]
-    public void TrophyRoadFindsTheLeagueAndTheStopsAround(uint trophies, byte league, ushort previousId, ushort nextThreshold)
+    public void Trophy_road_finds_the_league_and_the_stops_around(uint trophies, byte league, ushort previousId, ushort nextThreshold)
     {
         var road = new TrophyRoadData
         {

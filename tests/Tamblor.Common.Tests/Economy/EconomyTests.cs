@@ -6,18 +6,18 @@ public class EconomyTests
     [InlineData("02 0100", "02 0100 00 00")]
     [InlineData("05 0100 0200", "05 0100 0200 00")]
     [InlineData("0C 0300", "0C 0300")]
-    public void ShortAndUnknownItemsAreTolerated(string hex, string readAs) =>
+    public void Short_and_unknown_items_are_tolerated(string hex, string readAs) =>
         Assert.Equal(Wire.Bytes(readAs), Wire.Write(Item.Create(Wire.Reader(hex))));
 
     [Theory]
     [InlineData("")]
     [InlineData("05 0100 0200 02")]
     [InlineData("22 0100 05")]
-    public void ItemsWithoutTheirMandatoryFieldsFail(string hex) =>
+    public void Items_without_their_mandatory_fields_fail(string hex) =>
         Assert.Throws<InvalidDataException>(() => Item.Create(Wire.Reader(hex)));
 
     [Fact]
-    public void ChestsNestOnlySoDeep()
+    public void Chests_nest_only_so_deep()
     {
         static Item Nested(int depth) => Item.Create(Wire.Reader(string.Concat(Enumerable.Repeat("0501000100 01", depth)) + "14 0100"));
 
@@ -26,7 +26,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void CopyOfEveryItemKeepsItsFields()
+    public void Copy_of_every_item_keeps_its_fields()
     {
         foreach (var type in SampleRecords.Types.Where(type => type.IsAssignableTo(typeof(Item))))
         {
@@ -46,7 +46,7 @@ public class EconomyTests
     [InlineData("06 0300 0200", ProductContentsType.Boxes, 3)]
     [InlineData("13 0700", ProductContentsType.RewardedAds, 1)]
     [InlineData("17 0900", ProductContentsType.None, 0)]
-    public void ContentsTypeDecidesTheQuantity(string hex, ProductContentsType type, ushort quantity)
+    public void Contents_type_decides_the_quantity(string hex, ProductContentsType type, ushort quantity)
     {
         var reader = Wire.Reader(hex);
         var contents = ProductContents.Create(reader);
@@ -55,7 +55,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void CatalogMergesSectionsAndFindsTheFirstProduct()
+    public void Catalog_merges_sections_and_finds_the_first_product()
     {
         static ShopSection Section(uint cost) =>
             new("deals", new ShopElement(ElementType.Boxes, new ShopProduct("box", VirtualPrice.Gems(cost, 99))));
@@ -69,7 +69,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void BoxRulesMayEndBetweenSections()
+    public void Box_rules_may_end_between_sections()
     {
         byte[] whole = Wire.Write(new BoxGeneratorConfigUpdate { softPityDropTable = { [Rarity.Epic] = 0.5 }, enableHyperPity = true });
 
@@ -80,7 +80,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void RuneTextResolvesItsKnownClauses()
+    public void Rune_text_resolves_its_known_clauses()
     {
         const string Text = "hp\t-10 extra && HP 1 & %-ability-mod bomb damage 2.5";
 
@@ -95,5 +95,5 @@ public class EconomyTests
     [InlineData("hp")]
     [InlineData("hp 40000")]
     [InlineData("shield 1 & ability-mod nothing damage 1")]
-    public void BadRuneArgumentFails(string text) => Assert.Throws<FormatException>(() => RuneEffects.Resolve(text));
+    public void Bad_rune_argument_fails(string text) => Assert.Throws<FormatException>(() => RuneEffects.Resolve(text));
 }

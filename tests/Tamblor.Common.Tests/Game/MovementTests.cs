@@ -16,7 +16,7 @@ public sealed class MovementTests : SimulationTest
     [InlineData(".b..", 0f, PlayerState.Transiting, 3)]
     [InlineData("b...", 0f, PlayerState.None, 3)]
     [InlineData("~~..", -0.4f, PlayerState.None, 1)]
-    public void AWalkerStopsShortOfWhatBlocksIt(string row, float height, PlayerState state, int lastCell)
+    public void A_walker_stops_short_of_what_blocks_it(string row, float height, PlayerState state, int lastCell)
     {
         Load(row);
         EntityMovementStep end = Walk(walker with { state = state }, Vector3.UnitX, new Vector3(0f, height, 0f), 100);
@@ -25,7 +25,7 @@ public sealed class MovementTests : SimulationTest
     }
 
     [Fact]
-    public void AWalkerSlidesAlongAWallAtFullSpeedAndStopsInTheCorner()
+    public void A_walker_slides_along_a_wall_at_full_speed_and_stops_in_the_corner()
     {
         Load("....#", "#####");
         Assert.Equal(4f, Walk(walker, diagonal, default, 15).outputVelocity.X, 0.0001f);
@@ -35,7 +35,7 @@ public sealed class MovementTests : SimulationTest
     }
 
     [Fact]
-    public void NoWalkEntersAWallOrAllocates()
+    public void No_walk_enters_a_wall_or_allocates()
     {
         Load(".....", ".#.#.", ".....", ".# #.", ".....");
         var random = new Random(1);
@@ -57,7 +57,7 @@ public sealed class MovementTests : SimulationTest
     [InlineData(20f, 0.32f)]
     [InlineData(7.5f, 1.66f)]
     [InlineData(2f, 0.8f)]
-    public void ADiveSteersMoreDirectlyNearTheGround(float height, float speed)
+    public void A_dive_steers_more_directly_near_the_ground(float height, float speed)
     {
         Load("...");
         var falling = new Vector3(0f, Steps.DIVE_GRAVITY, 0f);
@@ -67,7 +67,7 @@ public sealed class MovementTests : SimulationTest
     }
 
     [Fact]
-    public void AChargeTurnsAtItsRateAndALungeStopsAtAWall()
+    public void A_charge_turns_at_its_rate_and_a_lunge_stops_at_a_wall()
     {
         Load(".#", "..");
         Vector3 facing = Steps.HeadCharge(walker, Vector3.UnitZ, default, Vector3.UnitX, 180f, 2f).outputDirection;
@@ -84,7 +84,7 @@ public sealed class MovementTests : SimulationTest
     [InlineData(1.5f, 2)]
     [InlineData(float.PositiveInfinity, null)]
     [InlineData(float.NaN, null)]
-    public void PositionsRoundToTheEvenCell(float x, int? cell)
+    public void Positions_round_to_the_even_cell(float x, int? cell)
     {
         Load("...");
         Assert.Equal(cell, Physics.GetCell(new Vector3(x, 0f, 0f))?.X);

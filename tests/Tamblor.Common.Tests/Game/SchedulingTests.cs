@@ -7,7 +7,7 @@ public sealed class SchedulingTests : SimulationTest
     [Theory]
     [InlineData(50, 0.9999995827674866)]
     [InlineData(30, 1.0000003576278687)]
-    public void TimeIsARunningSumOfTicks(byte rate, double afterOneSecond)
+    public void Time_is_a_running_sum_of_ticks(byte rate, double afterOneSecond)
     {
         GameTime.TickRate = rate;
         Tick(rate);
@@ -19,14 +19,14 @@ public sealed class SchedulingTests : SimulationTest
     [InlineData(0.1f, 7)]
     [InlineData(0.5f, 26)]
     [InlineData(1f, 52)]
-    public void AnActionStartsCountingTheTickAfterItIsAdopted(float delay, int ticks)
+    public void An_action_starts_counting_the_tick_after_it_is_adopted(float delay, int ticks)
     {
         DynamicAction.Do(() => trace.Add("fired"), delay);
         Assert.Equal(ticks, TicksUntil(() => trace.Count > 0));
     }
 
     [Fact]
-    public void RestartedActionsRunOnceAndTheNewestRunsFirst()
+    public void Restarted_actions_run_once_and_the_newest_runs_first()
     {
         DynamicAction first = DynamicAction.DoWith(trace.Add, "first", 0f).Stop();
         Tick(3);
@@ -39,7 +39,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void APeriodicActionRepeatsUntilEverythingIsInvalidated()
+    public void A_periodic_action_repeats_until_everything_is_invalidated()
     {
         DynamicAction.DoEvery(() => trace.Add("beat"), 0.1f);
         Tick(19);
@@ -50,7 +50,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void AThrowArcsToItsEndAndHoldsItsEffectMeanwhile()
+    public void A_throw_arcs_to_its_end_and_holds_its_effect_meanwhile()
     {
         var end = new Vector3(4f, 0f, 0f);
         var arc = new TrajectoryTowardsParabola(default, end);
@@ -65,7 +65,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void TheLastTrajectoryOfATickWinsAndACallbackMayChainAnother()
+    public void The_last_trajectory_of_a_tick_wins_and_a_callback_may_chain_another()
     {
         Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add($"first {result.success}"));
         Trajectory.SetTrajectory(
@@ -78,7 +78,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void InterruptTellsObserversAtOnceAndTheOwnerNextTick()
+    public void Interrupt_tells_observers_at_once_and_the_owner_next_tick()
     {
         Trajectory.OnCompletedTrajectory(Player, _ => trace.Add("observer"));
         ITrajectory fall = Trajectory.SetTrajectory(Player, new TrajectoryFallDown(5f), 1f, _ => trace.Add("owner"));
@@ -91,7 +91,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void ASwirlReplaysKnownAlphasAndSurvivesAVictimDeadCentre()
+    public void A_swirl_replays_known_alphas_and_survives_a_victim_dead_centre()
     {
         var swirl = new TrajectorySwirlingAroundTransform(Player.Position, Player, 1f);
         Vector3 early = swirl.SimulateNext(default, default, 0.1f);
@@ -101,7 +101,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void StateChangesReportSetsBeforeReleases()
+    public void State_changes_report_sets_before_releases()
     {
         Player.AddPlayerStateModifier(PlayerState.Stunned | PlayerState.Phasing, 0.1f, null);
         Player.AddPlayerStateModifier(PlayerState.Invincible, 0f, null);
@@ -112,7 +112,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void AWarmTickAllocatesNothing()
+    public void A_warm_tick_allocates_nothing()
     {
         DynamicAction.DoEvery(() => { }, 0.1f);
         Trajectory.SetTrajectory(Player, new TrajectoryBouncingFromWater(default, Vector3.One, 3f), 100f);
@@ -123,7 +123,7 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
-    public void GameVariablesCrossTheWireAndConvertToTheirFields()
+    public void Game_variables_cross_the_wire_and_convert_to_their_fields()
     {
         Assert.Equal(90, MatchConfiguration.Variables.DistinctBy(variable => variable.Key).Count());
         Apply(new() { ["BR.MINIMUMMAPSIZE"] = 7.5m, ["mapShrink.enabled"] = 2, ["unknown"] = 1 });

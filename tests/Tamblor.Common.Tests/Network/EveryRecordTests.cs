@@ -10,7 +10,7 @@ public class EveryRecordTests
 
     [Theory]
     [MemberData(nameof(Records))]
-    public void ReadsBackWhatItWrote(Type type)
+    public void Reads_back_what_it_wrote(Type type)
     {
         byte[] bytes = Wire.Write(SampleRecords.Create(type));
         var reader = new NetworkDataReader(bytes);
@@ -24,7 +24,7 @@ public class EveryRecordTests
 
     [Theory]
     [MemberData(nameof(Records))]
-    public void HostileBytesAreReadOrRefusedWithLittleMemory(Type type)
+    public void Hostile_bytes_are_read_or_refused_with_little_memory(Type type)
     {
         byte[] valid = Wire.Write(SampleRecords.Create(type));
         for (int length = 0; length < valid.Length; length++)

@@ -40,10 +40,10 @@ public class KnownBytesTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void RecordHasItsWireForm(string name) => Assert.Equal(Wire.Bytes(cases[name].Hex), Wire.Write(cases[name].Record));
+    public void Record_has_its_wire_form(string name) => Assert.Equal(Wire.Bytes(cases[name].Hex), Wire.Write(cases[name].Record));
 
     [Fact]
-    public void StoredCustomGameHasItsOwnLoadoutOrder()
+    public void Stored_custom_game_has_its_own_loadout_order()
     {
         var writer = new RedisDataWriter();
         new CustomGameData("g", "A", new CompressedMap(), 2, 3, [user]).WriteStored(writer);

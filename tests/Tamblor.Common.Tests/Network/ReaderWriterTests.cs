@@ -6,7 +6,7 @@ public class ReaderWriterTests
     [InlineData(null, "00000000")]
     [InlineData("a", "01000000 61")]
     [InlineData("åö", "04000000 C3A5 C3B6")]
-    public void StringIsAByteCountAndUtf8(string? text, string hex)
+    public void String_is_a_byte_count_and_utf8(string? text, string hex)
     {
         var writer = new NetworkDataWriter();
         writer.Put(text);
@@ -19,7 +19,7 @@ public class ReaderWriterTests
     [InlineData("0A000000 0102030405060708")]
     [InlineData("FFFFFF7F 01")]
     [InlineData("0100")]
-    public void ShortStringFailsAndTryingItConsumesNothing(string hex)
+    public void Short_string_fails_and_trying_it_consumes_nothing(string hex)
     {
         var reader = Wire.Reader(hex);
 
@@ -29,7 +29,7 @@ public class ReaderWriterTests
     }
 
     [Fact]
-    public void ReaderStaysInsideItsPartOfTheBuffer()
+    public void Reader_stays_inside_its_part_of_the_buffer()
     {
         var reader = new NetworkDataReader([9, 2, 0, 0, 9, 9], 1, 3);
 
@@ -39,7 +39,7 @@ public class ReaderWriterTests
     }
 
     [Fact]
-    public void CapacityDoublesAndIsPaddedWithZeros()
+    public void Capacity_doubles_and_is_padded_with_zeros()
     {
         var writer = new NetworkDataWriter(true, 2);
         writer.Put((byte)2);
@@ -55,7 +55,7 @@ public class ReaderWriterTests
     [Theory]
     [InlineData(CountWidth.Byte, 256)]
     [InlineData(CountWidth.UShort, 65536)]
-    public void CountThatDoesNotFitIsRefused(CountWidth width, int count)
+    public void Count_that_does_not_fit_is_refused(CountWidth width, int count)
     {
         var writer = new NetworkDataWriter();
         writer.PutCount(width, count - 1);
@@ -64,7 +64,7 @@ public class ReaderWriterTests
     }
 
     [Fact]
-    public void TextFormSeparatesValuesAndDropsEmptyOnesAtTheEnd()
+    public void Text_form_separates_values_and_drops_empty_ones_at_the_end()
     {
         var writer = new RedisDataWriter();
         writer.Put(-5);
@@ -82,7 +82,7 @@ public class ReaderWriterTests
     }
 
     [Fact]
-    public void PositionsRoundTiesToEven()
+    public void Positions_round_ties_to_even()
     {
         var writer = new NetworkDataWriter();
         writer.PutCompressed(new Vector3(0.125f, -0.125f, 0.135f));
@@ -97,7 +97,7 @@ public class ReaderWriterTests
     [InlineData(0, -1, 100)]
     [InlineData(0.0175f, 1, 0)]
     [InlineData(0.035f, 1, 1)]
-    public void HeadingIsTruncatedToSteps(float x, float z, sbyte packed)
+    public void Heading_is_truncated_to_steps(float x, float z, sbyte packed)
     {
         var direction = new Vector3(x, 0, z);
 
@@ -106,5 +106,5 @@ public class ReaderWriterTests
     }
 
     [Fact]
-    public void NoDirectionPacksToZero() => Assert.Equal(0, NetDataOptimization.PutCompressedDirection(Vector3.Zero));
+    public void No_direction_packs_to_zero() => Assert.Equal(0, NetDataOptimization.PutCompressedDirection(Vector3.Zero));
 }

@@ -3,7 +3,7 @@ namespace Tamblor.Common.Tests;
 public sealed class ContainerTests
 {
     [Fact]
-    public void ABitMapIsSentLowestBitFirst()
+    public void A_bit_map_is_sent_lowest_bit_first()
     {
         var bits = new BitMap(13);
         bits.Set(0, true);
@@ -18,7 +18,7 @@ public sealed class ContainerTests
     }
 
     [Fact]
-    public void AFullSafeDictionaryReusesAFreedSlot()
+    public void A_full_safe_dictionary_reuses_a_freed_slot()
     {
         var map = new SafeDictionary<char, int>(2) { ['a'] = 1, ['b'] = 2 };
         Assert.Throws<InvalidOperationException>(() => map['c'] = 3);
@@ -28,7 +28,7 @@ public sealed class ContainerTests
     }
 
     [Fact]
-    public void AManagedPoolGrowsOnlyWhenAskedAndDestroysWhatIsStillOut()
+    public void A_managed_pool_grows_only_when_asked_and_destroys_what_is_still_out()
     {
         List<string> trace = [];
         var pool = new TracedPool(trace);
@@ -39,7 +39,7 @@ public sealed class ContainerTests
     }
 
     [Fact]
-    public void AConcurrentPoolIgnoresStrayReturnsAndKeepsIdleItems()
+    public void A_concurrent_pool_ignores_stray_returns_and_keeps_idle_items()
     {
         var pool = new ConcurrentObjectPool<string>();
         pool.Add("a");
@@ -55,7 +55,7 @@ public sealed class ContainerTests
     [InlineData(0.5f, 'a')]
     [InlineData(1f, 'b')]
     [InlineData(4f, '-')]
-    public void WeightsAreLaidEndToEnd(float value, char item) =>
+    public void Weights_are_laid_end_to_end(float value, char item) =>
         Assert.Equal(item, new WeightTable<char>('-', new Dictionary<char, float> { ['a'] = 1f, ['b'] = 3f }).Evaluate(value));
 
     private sealed class TracedPool(List<string> trace) : ManagedObjectPool<object>(_ => trace.Add("on"), _ => trace.Add("off"))

@@ -3,7 +3,7 @@ namespace Tamblor.Common.Tests;
 public class LogTests
 {
     [Fact]
-    public void EntriesReachSubscribersWithTheirLevel()
+    public void Entries_reach_subscribers_with_their_level()
     {
         List<string> lines = [];
         void Collect(Log entry) => lines.Add(entry.ToString());

@@ -19,7 +19,8 @@ public sealed class LabelTests : CanvasFixture
     [Fact]
     public void Colours_nest_and_keep_the_labels_own_alpha()
     {
-        Show(Box().With(new Label { Text = "<color=#FF0000>a<color=#00FF0080>b</color>c</color>d", Style = TextStyle.Plain, Alpha = 0.5f }));
+        Show(Box().With(
+            new Label { Text = "<color=#FF0000>a<color=#00FF0080>b</color>c</color>d", Style = TextStyle.Plain, Alpha = 0.5f }));
 
         Color[] expected = [Color.Red.WithAlpha(0.5f), Color.Green.WithAlpha(64 / 255f), Color.Red.WithAlpha(0.5f), new(1, 1, 1, 0.5f)];
         Assert.Equal(

@@ -13,7 +13,8 @@ public sealed class PointerTests : CanvasFixture
     public void A_click_bubbles_up_to_its_button_unless_something_is_in_the_way(string obstacle, int expected)
     {
         var clicks = 0;
-        var view = Show(Box(10, 10).WithChildren(Box().With(new Pressable(), out var button).WithChildren(Box(200, 200).With(new HitArea()))));
+        var view = Show(
+            Box(10, 10).WithChildren(Box().With(new Pressable(), out var button).WithChildren(Box(200, 200).With(new HitArea()))));
         button.Clicked += () => clicks++;
         _ = obstacle switch
         {

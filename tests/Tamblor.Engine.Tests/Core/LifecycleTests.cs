@@ -26,7 +26,8 @@ public sealed class LifecycleTests : IDisposable
         parent.Destroy();
         host.Step(2);
 
-        Assert.Equal(["a created", "a enabled", "a started", "a frame", "a disabled", "a enabled", "a frame", "a disabled", "a destroyed"], calls);
+        Assert.Equal(["a created", "a enabled", "a started", "a frame", "a disabled", "a enabled", "a frame", "a disabled", "a destroyed"],
+            calls);
         Assert.Throws<ObjectDisposedException>(() => parent.Transform.Position = Vector3.One);
     }
 

@@ -17,7 +17,8 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var host = new HeadlessHost(folder.FullName);
-        Assert.Equal((3, 0.25f, "2026-01-02T03:04:05Z"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("seen")));
+        Assert.Equal((3, 0.25f, "2026-01-02T03:04:05Z"),
+            (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("seen")));
         Assert.Equal(7, Preferences.GetInt("seen", fallback: 7));
     }
 

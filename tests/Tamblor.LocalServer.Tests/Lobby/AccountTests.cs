@@ -12,7 +12,7 @@ namespace Tamblor.LocalServer.Tests;
 public sealed class AccountTests : LobbyTest
 {
     [Fact]
-    public void ANewAccountGetsEverythingThatTheLobbyScreensRelyOn()
+    public void A_new_account_gets_everything_that_the_lobby_screens_rely_on()
     {
         var client = Connect();
         Assert.Equal(LobbyResponseCode.VersionOutdated, client.Result(LobbyProtocol.Version, "0.0.1"));
@@ -47,10 +47,11 @@ public sealed class AccountTests : LobbyTest
     [InlineData(" Åsa Ö ", @"^Åsa Ö#\d{4}$")]
     [InlineData("<b>A#1\n", @"^bA1#\d{4}$")]
     [InlineData("abcdefghijklmnopqrstuvwxyz", @"^abcdefghijklmnop#\d{4}$")]
-    public void RegistrationMendsOrInventsTheName(string wish, string tag) => Assert.Matches(tag, Connect().Register(wish).Me.UserEntry);
+    public void Registration_mends_or_invents_the_name(string wish, string tag) =>
+        Assert.Matches(tag, Connect().Register(wish).Me.UserEntry);
 
     [Fact]
-    public async Task ChoicesSurviveARestartAndTheTokenIsNotStored()
+    public async Task Choices_survive_a_restart_and_the_token_is_not_stored()
     {
         var client = Connect().Register();
         var before = client.Me;
@@ -69,7 +70,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public void NothingCanBeHadThatIsNotOwnedOrPaidFor()
+    public void Nothing_can_be_had_that_is_not_owned_or_paid_for()
     {
         var client = Connect().Register();
         Assert.Equal(LobbyResponseCode.UnavailableUpgrade, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Hitz));
@@ -90,7 +91,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public void AnAbilityAtItsTopLevelHasItselfAsTheNext()
+    public void An_ability_at_its_top_level_has_itself_as_the_next()
     {
         var answer = Connect().Register().Ask(
             LobbyProtocol.GetAbilityConfiguration, Animal.Dovuv, AbilityType.Whirlwind, 0, AbilityTable.Levels, 1, 42, 0, 0, 0);
@@ -105,7 +106,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public void ASecondLoginEndsTheFirst()
+    public void A_second_login_ends_the_first()
     {
         var first = Connect().Register();
         var second = Connect();
@@ -117,7 +118,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public async Task ADeletedAccountLastsOnlyAsLongAsItsConnection()
+    public async Task A_deleted_account_lasts_only_as_long_as_its_connection()
     {
         var client = Connect().Register();
         string tag = client.Me.UserEntry;
@@ -130,7 +131,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public async Task AKilledServerKeepsWhatItAnswered()
+    public async Task A_killed_server_keeps_what_it_answered()
     {
         string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
         string[] arguments = ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];

@@ -12,7 +12,7 @@ public sealed class EmailTests : LobbyTest
     private string LatestCode => File.ReadLines(Mailbox).Last().Split(' ')[^1];
 
     [Fact]
-    public void ARegisteredAddressSignsInOnAnotherDeviceUntilItsTokenExpires()
+    public void A_registered_address_signs_in_on_another_device_until_its_token_expires()
     {
         var ann = Connect().Register();
         Prove(ann, LobbyProtocol.InitQYIdLinkRegistration);
@@ -35,7 +35,7 @@ public sealed class EmailTests : LobbyTest
     }
 
     [Fact]
-    public void LinkingMovesAnAddressAndEndsItsOldTokens()
+    public void Linking_moves_an_address_and_ends_its_old_tokens()
     {
         var old = Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
         var bea = Connect().Register("Bea");
@@ -49,14 +49,14 @@ public sealed class EmailTests : LobbyTest
     [InlineData("nobody@example.org", LobbyResponseCode.NotFound)]
     [InlineData("nobody", LobbyResponseCode.InvalidInput)]
     [InlineData("a@example.org\nb@example.org", LobbyResponseCode.InvalidInput)]
-    public void NoCodeGoesToABadAddress(string address, LobbyResponseCode refusal)
+    public void No_code_goes_to_a_bad_address(string address, LobbyResponseCode refusal)
     {
         Assert.Equal(refusal, Connect().Result(LobbyProtocol.InitQYIdLogin, address));
         Assert.False(File.Exists(Mailbox));
     }
 
     [Fact]
-    public void GuessingLocksTheAddressForAWhileEvenIfNewCodesAreAskedFor()
+    public void Guessing_locks_the_address_for_a_while_even_if_new_codes_are_asked_for()
     {
         Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
         var thief = Connect();

@@ -21,7 +21,7 @@ public sealed class QueueTests : LobbyTest
     };
 
     [Fact]
-    public void PlayersWhoQueueTogetherMeetAndALeaverIsLeftOut()
+    public void Players_who_queue_together_meet_and_a_leaver_is_left_out()
     {
         Settings.QueueSeconds = 2;
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
@@ -41,7 +41,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public void AMatchStartsWithoutThoseWhoVanishOrDoNotConfirm()
+    public void A_match_starts_without_those_who_vanish_or_do_not_confirm()
     {
         (Settings.QueueSeconds, Settings.ConfirmSeconds) = (1, 1);
         WireClient ann = Connect().Register(), wrong = Connect().Register("Bea"), gone = Connect().Register("Cy");
@@ -55,7 +55,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task AResultIsBookedOnceAndAddsUpToTheNextSnapshot()
+    public async Task A_result_is_booked_once_and_adds_up_to_the_next_snapshot()
     {
         var ann = Connect().Register();
         var before = ann.Me;
@@ -86,7 +86,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task TokensFillFreeChestsUntilTheEnergyRunsOut()
+    public async Task Tokens_fill_free_chests_until_the_energy_runs_out()
     {
         Settings.QueueSeconds = 0;
         var ann = Connect().Register();
@@ -111,7 +111,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task APlayerWhoIsOfflineAtTheEndFindsTheResultInTheSnapshot()
+    public async Task A_player_who_is_offline_at_the_end_finds_the_result_in_the_snapshot()
     {
         var ann = Connect().Register();
         var match = Enter(ann);
@@ -125,7 +125,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task TheResultOfAnAbandonedMatchWaitsUntilTheNextIsOver()
+    public async Task The_result_of_an_abandoned_match_waits_until_the_next_is_over()
     {
         var ann = Connect().Register();
         var abandoned = Enter(ann);
@@ -140,7 +140,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task AfterAMatchDiesOrFailsToStartItsPlayersQueueAgain()
+    public async Task After_a_match_dies_or_fails_to_start_its_players_queue_again()
     {
         var working = Starter!;
         int starts = 0;
@@ -160,7 +160,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task KillingARealMatchProcessLeavesTheLobbyAbleToStartAnother()
+    public async Task Killing_a_real_match_process_leaves_the_lobby_able_to_start_another()
     {
         var processes = new ConcurrentQueue<int>();
         Starter = async (request, cancellation) =>

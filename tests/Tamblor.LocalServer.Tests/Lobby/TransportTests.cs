@@ -6,7 +6,7 @@ namespace Tamblor.LocalServer.Tests;
 public sealed class TransportTests : LobbyTest
 {
     [Fact]
-    public void FramesArriveWholeHoweverTheyAreCutOrJoined()
+    public void Frames_arrive_whole_however_they_are_cut_or_joined()
     {
         var client = Connect();
         var bystander = Connect();
@@ -26,7 +26,7 @@ public sealed class TransportTests : LobbyTest
     }
 
     [Fact]
-    public void WithoutALoginOnlyTheWaysInAreAnswered()
+    public void Without_a_login_only_the_ways_in_are_answered()
     {
         var ann = Connect().Register();
         var stranger = Connect();
@@ -44,7 +44,7 @@ public sealed class TransportTests : LobbyTest
     }
 
     [Fact]
-    public void GarbageCostsOneMessageAndIsLoggedOnce()
+    public void Garbage_costs_one_message_and_is_logged_once()
     {
         var client = Connect().Register();
         var random = new Random(7);
@@ -67,7 +67,7 @@ public sealed class TransportTests : LobbyTest
     [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(-1)]
-    public void AnImpossibleLengthCostsThatConnection(int length)
+    public void An_impossible_length_costs_that_connection(int length)
     {
         var ann = Connect().Register();
         var hostile = Connect();
@@ -78,7 +78,7 @@ public sealed class TransportTests : LobbyTest
     }
 
     [Fact]
-    public void APeerThatStopsMidFrameIsDropped()
+    public void A_peer_that_stops_mid_frame_is_dropped()
     {
         Settings.SilenceSeconds = 0.2;
         var stalled = Connect();
@@ -88,7 +88,7 @@ public sealed class TransportTests : LobbyTest
     }
 
     [Fact]
-    public void APeerThatNeverReadsIsDroppedWhileOthersAreServed()
+    public void A_peer_that_never_reads_is_dropped_while_others_are_served()
     {
         var ann = Connect().Register();
         var deaf = Connect();

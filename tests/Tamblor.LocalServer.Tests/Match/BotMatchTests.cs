@@ -10,7 +10,7 @@ public sealed class BotMatchTests
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void TwelveBotsPlayAMatchThatAClientCanFollow(string map)
+    public void Twelve_bots_play_a_match_that_a_client_can_follow(string map)
     {
         var match = new MatchSimulation(Request(seed: 7) with { Map = map });
         Assert.Equal(12, match.Players.DistinctBy(player => player.Position).Count());
@@ -29,7 +29,7 @@ public sealed class BotMatchTests
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void WhereverADiverLandsThereIsRoomToHideFromABomb(string map)
+    public void Wherever_a_diver_lands_there_is_room_to_hide_from_a_bomb(string map)
     {
         var match = new MatchSimulation(Request(seed: 1) with { Map = map });
         Assert.All(match.Arena.Cells.Where(cell => cell.IsOpen), start =>
@@ -48,7 +48,7 @@ public sealed class BotMatchTests
     }
 
     [Fact]
-    public void TheSeedDecidesTheWholeMatch()
+    public void The_seed_decides_the_whole_match()
     {
         Assert.Equal(Outcome(seed: 1), Outcome(seed: 1));
         Assert.NotEqual(Outcome(seed: 1), Outcome(seed: 2));
@@ -58,7 +58,7 @@ public sealed class BotMatchTests
     }
 
     [Fact]
-    public void AShortMatchIsOverInHalfAMinuteAndLeavesNoTraceOnTheNext()
+    public void A_short_match_is_over_in_half_a_minute_and_leaves_no_trace_on_the_next()
     {
         Play(new MatchSimulation(Request(seed: 3) with { Short = true }));
         Assert.InRange(GameTime.time, 10, 32);
@@ -66,7 +66,7 @@ public sealed class BotMatchTests
     }
 
     [Fact]
-    public void ADiverOverAWallOrWaterComesDownBesideIt()
+    public void A_diver_over_a_wall_or_water_comes_down_beside_it()
     {
         var match = new MatchSimulation(Sandbox.Request("ann", "bob"), new MapDrawing("Rocks", MapTheme.Default, ["S###.", ".#~#S"]));
         (match.Players[0].Position, match.Players[1].Position) = (Sandbox.At(0), Sandbox.At(0, -1));

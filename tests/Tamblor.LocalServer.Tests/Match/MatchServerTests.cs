@@ -25,7 +25,7 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
-    public void AWrongKeyAWrongSecretAndAUsedSecretAreTurnedAway()
+    public void A_wrong_key_a_wrong_secret_and_a_used_secret_are_turned_away()
     {
         MatchClient ann = Join("ann");
         MatchClient[] intruders = [Connect("bob", key: "NOPE"), Connect("eve"), Connect(""), Connect("ann")];
@@ -37,7 +37,7 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
-    public void NothingFollowsTheCommitUntilEverybodyIsReady()
+    public void Nothing_follows_the_commit_until_everybody_is_ready()
     {
         (MatchClient ann, MatchClient bob) = (Join("ann"), Join("bob"));
         ann.Send(GameProtocol.COMMIT_ACK);
@@ -51,7 +51,7 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
-    public void GarbageDisturbsNobody()
+    public void Garbage_disturbs_nobody()
     {
         (MatchClient ann, MatchClient bob) = Start();
         var random = new Random(5);
@@ -73,7 +73,7 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
-    public void AClientThatVanishesForfeitsAndTheOtherWins()
+    public void A_client_that_vanishes_forfeits_and_the_other_wins()
     {
         (MatchClient ann, MatchClient bob) = Start();
         bob.Vanish();
@@ -89,7 +89,7 @@ public sealed class MatchServerTests : IDisposable
     [Theory]
     [InlineData(false, 31)]
     [InlineData(true, 61)]
-    public void TheMatchStartsWithoutOneWhoNeverJoinsOrNeverLoads(bool joins, int seconds)
+    public void The_match_starts_without_one_who_never_joins_or_never_loads(bool joins, int seconds)
     {
         Join("ann").Send(GameProtocol.COMMIT_ACK);
         _ = joins ? Join("bob") : null;
@@ -102,7 +102,7 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
-    public async Task AMatchProcessReportsEachStandingOnceAndEndsWhenEverybodyHasLeft()
+    public async Task A_match_process_reports_each_standing_once_and_ends_when_everybody_has_left()
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         using MatchProcess process = await MatchProcess.StartAsync(Sandbox.Request("ann") with { PlayerCount = 12 }, patience.Token);

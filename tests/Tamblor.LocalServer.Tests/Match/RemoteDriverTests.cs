@@ -24,7 +24,7 @@ public sealed class RemoteDriverTests
     [InlineData(0, 0.0)]
     [InlineData(4, 0.05)]
     [InlineData(4, 0.4)]
-    public void EveryStateMatchesThePredictionHoweverTheInputsTravel(int delayTicks, double loss)
+    public void Every_state_matches_the_prediction_however_the_inputs_travel(int delayTicks, double loss)
     {
         var random = new Random(3);
         List<Vector3> sticks = [];
@@ -60,7 +60,7 @@ public sealed class RemoteDriverTests
     [InlineData(1f, 50, 4.2f)]
     [InlineData(float.NaN, 1, 0f)]
     [InlineData(float.PositiveInfinity, 1, 0f)]
-    public void NoStickOrFloodOfInputsOutrunsTheClock(float stick, int inputsPerTick, float cells)
+    public void No_stick_or_flood_of_inputs_outruns_the_clock(float stick, int inputsPerTick, float cells)
     {
         for (int tick = 0; tick < GameTime.TickRate; tick++)
         {
@@ -72,7 +72,7 @@ public sealed class RemoteDriverTests
     }
 
     [Fact]
-    public void BatchesFromTheFutureOrTooLongAreIgnored()
+    public void Batches_from_the_future_or_too_long_are_ignored()
     {
         Receive(Inputs(int.MaxValue, Vector3.UnitX));
         Receive(Inputs(-5, [.. Enumerable.Repeat(Vector3.UnitX, 10)]));
@@ -82,7 +82,7 @@ public sealed class RemoteDriverTests
     }
 
     [Fact]
-    public void AnActivationTakesEffectBetweenTheStepsWhereItWasMade()
+    public void An_activation_takes_effect_between_the_steps_where_it_was_made()
     {
         Receive(Activation(AbilityType.Melee, tick: 2));
         box.Match.Tick();
@@ -95,7 +95,7 @@ public sealed class RemoteDriverTests
     }
 
     [Fact]
-    public void ARefusedSwingIsAnsweredToItsSenderAndARefusedBombToNobody()
+    public void A_refused_swing_is_answered_to_its_sender_and_a_refused_bomb_to_nobody()
     {
         box.Ann.Stun(box.Bob, 0.1f);
         Receive(Activation(AbilityType.Bomb, tick: 0));

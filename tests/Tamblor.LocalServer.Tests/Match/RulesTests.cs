@@ -12,7 +12,7 @@ public sealed class RulesTests
     [InlineData("...*.", true)]
     [InlineData("...c.", false)]
     [InlineData("...#.", false)]
-    public void OnlyCratesAndWallsGiveCover(string row, bool hurt)
+    public void Only_crates_and_walls_give_cover(string row, bool hurt)
     {
         var box = new Sandbox(row);
         box.Bob.Position = At(2);
@@ -24,7 +24,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void AChainHitsOnceAndTheSecondBlastKills()
+    public void A_chain_hits_once_and_the_second_blast_kills()
     {
         var box = new Sandbox();
         box.Bob.Position = At(2, 2);
@@ -49,7 +49,7 @@ public sealed class RulesTests
     [InlineData(".........#...", 0.1f, 2)]
     [InlineData("........~....", 0.1f, null)]
     [InlineData("......... ...", 0.1f, null)]
-    public void ABattedBombFliesByTheChargeAndStopsAtBlocks(string row, float charge, int? restsAt)
+    public void A_batted_bomb_flies_by_the_charge_and_stops_at_blocks(string row, float charge, int? restsAt)
     {
         var box = new Sandbox(row);
         box.Bob.Position = At(-1);
@@ -67,7 +67,7 @@ public sealed class RulesTests
     [InlineData(1f, 1.6f, true, true)]
     [InlineData(-1f, 1.6f, false, false)]
     [InlineData(1.6f, 1.6f, false, false)]
-    public void ASwingStunsWhoIsInFrontAndAChargedOneKnocksBack(float x, float charge, bool stunned, bool knocked)
+    public void A_swing_stuns_who_is_in_front_and_a_charged_one_knocks_back(float x, float charge, bool stunned, bool knocked)
     {
         var box = new Sandbox();
         (box.Ann.Position, box.Bob.Position) = (At(0), At(x));
@@ -84,7 +84,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void TenStarsAddAChargeAndACellOfRange()
+    public void Ten_stars_add_a_charge_and_a_cell_of_range()
     {
         var box = new Sandbox("G");
         box.Bomb(1);
@@ -97,7 +97,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void PowerupsStackAndAreSpentOrRunOut()
+    public void Powerups_stack_and_are_spent_or_run_out()
     {
         var box = new Sandbox();
         box.Ann.Position = At(0);
@@ -117,7 +117,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void AWhirlwindHurtsAndShovesUntilItEnds()
+    public void A_whirlwind_hurts_and_shoves_until_it_ends()
     {
         var box = new Sandbox();
         (box.Ann.Position, box.Bob.Position) = (At(0), At(-0.5f));
@@ -132,7 +132,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void FallingTogetherAtTheLastIsADraw()
+    public void Falling_together_at_the_last_is_a_draw()
     {
         var box = new Sandbox();
         List<(int, MatchResultCode)> results = [];

@@ -6,6 +6,7 @@ using Tamblor.Client.Tweening;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
+using Tamblor.Content.LocalGame;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -13,21 +14,7 @@ namespace Tamblor.Playthrough.Tests;
 /// <summary>The world's real modules on a map drawn in letters, with no server: the test hands the entities their records.</summary>
 internal sealed class TestArena : IVisualsPooler, IDisposable
 {
-    private static readonly Dictionary<char, Kind> Legend = new()
-    {
-        ['c'] = Kind.Crate,
-        ['g'] = Kind.GoldenCrate,
-        ['*'] = Kind.Bush,
-        ['#'] = Kind.SolidWall,
-        ['O'] = Kind.SolidWall2,
-        ['b'] = Kind.DestructibleWall,
-        ['o'] = Kind.DestructibleWall2,
-        ['T'] = Kind.Tree,
-        ['Y'] = Kind.Tree2,
-        ['P'] = Kind.BigProperty,
-        ['Q'] = Kind.BigProperty2,
-        ['^'] = Kind.Spike_Tile,
-    };
+    private static readonly Dictionary<char, Kind> Legend = new(LevelMaps.Legend) { ['g'] = Kind.GoldenCrate, ['^'] = Kind.Spike_Tile };
 
     private readonly GameDriver game;
     private readonly Module[] modules =
@@ -124,8 +111,7 @@ internal sealed class TestArena : IVisualsPooler, IDisposable
                      select (X: column.Index - width / 2, Z: row.Index - depth / 2, Letter: column.Item)).ToArray();
         foreach (var (x, z, letter) in cells)
         {
-            map.objects[map.GetIndex(x, 0, z)] =
-                letter switch { ' ' => new(Kind.Air), '~' => new(Kind.Water), _ => new(MapObject.GroundId) };
+            map.objects[map.GetIndex(x, 0, z)] = LevelMaps.Floor(letter);
         }
 
         MapUtility.Load(map);

@@ -34,7 +34,8 @@ internal static class CanvasGallery
         Row(Picture("xp-bar-normal", 300, 48, ImageType.Sliced), Picture("icon-keycap", 180, 80, ImageType.Sliced)),
         Row(Picture("shape-pattern", 300, 200, ImageType.Tiled), Picture("lobby-background", 200, 200, ImageType.Cover)),
         Row(Plate(120, 120, 60), Plate(140, 60, 99), Plate(100, 100, 0), Plate(90, 90, 20).Rotated(0, 0, 20)),
-        Row(Plate(200, 80, 24).With(new CanvasGroup { Alpha = 0.5f }).WithChildren(Text("Faded", 40)), Text("Tilted", 56).Rotated(0, 0, 8)));
+        Row(Plate(200, 80, 24).With(new CanvasGroup { Alpha = 0.5f }).WithChildren(Text("Faded", 40)),
+            Text("Tilted", 56).Rotated(0, 0, 8)));
 
     private static SceneObject Widgets()
     {

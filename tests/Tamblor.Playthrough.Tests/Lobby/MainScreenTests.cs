@@ -121,7 +121,8 @@ public sealed class MainScreenTests
             Try(entry);
         }
 
-        static List<SceneObject> Buttons() => [.. Scene.FindAll<SmartButton>().Select(button => button.SceneObject).Where(Widgets.IsClickable)];
+        static List<SceneObject> Buttons() =>
+            [.. Scene.FindAll<SmartButton>().Select(button => button.SceneObject).Where(Widgets.IsClickable)];
 
         void OpenSidebar()
         {
@@ -159,7 +160,8 @@ public sealed class MainScreenTests
         Assert.False(tokens.freeChest.fire);
         game.Wait(4.5);
 
-        Assert.Equal(("78", "30/200", "55 / 75"), (coins.resourceText.Text, tokens.freeChest.progressText.Text, tokens.zephorPass.progressText.Text));
+        Assert.Equal(("78", "30/200", "55 / 75"),
+            (coins.resourceText.Text, tokens.freeChest.progressText.Text, tokens.zephorPass.progressText.Text));
         Assert.Equal(0.7f, road.progressBar.Value, 0.001);
 
         // Only this client believes in that chest.
@@ -180,7 +182,8 @@ public sealed class MainScreenTests
 
         static void ShowVictories(UserTag user, int count) => LobbyConnection.Mock(
             LobbyProtocol.UserProfile,
-            new UserProfileDAO(LobbyResponseCode.OK) { UserTag = user, Stats = new Dictionary<string, int> { ["total-victories"] = count } });
+            new UserProfileDAO(LobbyResponseCode.OK)
+            { UserTag = user, Stats = new Dictionary<string, int> { ["total-victories"] = count } });
     });
 
     [Fact]

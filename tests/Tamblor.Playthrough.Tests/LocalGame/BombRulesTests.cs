@@ -9,7 +9,7 @@ public sealed class BombRulesTests
     [InlineData(".................", 3.2, 7)]
     [InlineData("............#....", 0.2, 3)]
     [InlineData("...............#.", 3.2, 6)]
-    public Task APushedBombHopsOnOrBouncesOffAWall(string row, double held, float restsAt) => Scenario.Run(() =>
+    public Task A_pushed_bomb_hops_on_or_bounces_off_a_wall(string row, double held, float restsAt) => Scenario.Run(() =>
     {
         using var level = new TestLevel(row);
         var bomb = level.Bomb(1);
@@ -25,7 +25,7 @@ public sealed class BombRulesTests
     });
 
     [Fact]
-    public Task ABombThatSinksOrFallsHurtsNobodyAndIsRemoved() => Scenario.Run(() =>
+    public Task A_bomb_that_sinks_or_falls_hurts_nobody_and_is_removed() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~~~~.....    ");
         foreach (var side in (int[])[1, -1])
@@ -41,7 +41,7 @@ public sealed class BombRulesTests
     });
 
     [Fact]
-    public Task ABlastSetsOffOtherBombsHurtsOnceAndStopsAtTheFirstObject() => Scenario.Run(() =>
+    public Task A_blast_sets_off_other_bombs_hurts_once_and_stops_at_the_first_object() => Scenario.Run(() =>
     {
         using var level = new TestLevel("..#......", "......cc.", ".........", ".........", ".........");
         var gate = level.Spawn([.. Archetypes.Placed(new Vector3(-1, 0, -1)), new Grid2DCellTrackingData(), new CellFlagData(true, true)]);
@@ -60,7 +60,7 @@ public sealed class BombRulesTests
     });
 
     [Fact]
-    public Task APressDuringTheCooldownWaitsAndTheDeadStayStill() => Scenario.Run(() =>
+    public Task A_press_during_the_cooldown_waits_and_the_dead_stay_still() => Scenario.Run(() =>
     {
         using var level = new TestLevel(".....");
         level.Hold(BombAction.Id, 0.2);

@@ -9,7 +9,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class LocalHudTests
 {
     [Fact]
-    public Task TheButtonsWorkByTouchAndABuffOutlastsTheBombButNotItsTime() => Scenario.Run(() =>
+    public Task The_buttons_work_by_touch_and_a_buff_outlasts_the_bomb_but_not_its_time() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);

@@ -8,7 +8,7 @@ public sealed class PlayerRulesTests
     private static readonly string[] Lawn = [.. Enumerable.Repeat(".............", 5)];
 
     [Fact]
-    public Task ASwingStunsWhoeverIsInFrontAndAChargedOneAlsoHurts() => Scenario.Run(() =>
+    public Task A_swing_stuns_whoever_is_in_front_and_a_charged_one_also_hurts() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         var (front, side, behind, far) = (level.Bot(1), level.Bot(0, 1), level.Bot(-1), level.Bot(1.5f));
@@ -26,7 +26,7 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task AChargeReleasedDuringAStunSwingsWhenThatEnds() => Scenario.Run(() =>
+    public Task A_charge_released_during_a_stun_swings_when_that_ends() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         var bot = level.Bot(1);
@@ -44,7 +44,7 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task AWhirlwindBlocksOtherActionsUntilItsRecordIsRemoved() => Scenario.Run(() =>
+    public Task A_whirlwind_blocks_other_actions_until_its_record_is_removed() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         var bot = level.Bot(0.3f);
@@ -61,7 +61,7 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task TenStarsRaiseALevelAndSpeedStacksAndRunsOut() => Scenario.Run(() =>
+    public Task Ten_stars_raise_a_level_and_speed_stacks_and_runs_out() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         for (var i = 0; i < 10; i++)
@@ -85,7 +85,7 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task ACelebrationEndsPlayAndDrawsTheCameraIn() => Scenario.Run(() =>
+    public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         level.Hold(MeleeWeaponAction.Id, 0.2);
@@ -96,7 +96,7 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task WaterAndBlocksThrowCharactersUpAndTheMapsEdgeStopsThem() => Scenario.Run(() =>
+    public Task Water_and_blocks_throw_characters_up_and_the_maps_edge_stops_them() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~.#..", ".....", ".....");
         foreach (var bot in (Entity[])[level.Bot(-2, 1), level.Bot(0, 1)])

@@ -7,7 +7,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class PracticeLevelTests
 {
     [Fact]
-    public Task APlayerBombsACrateGathersItsLootDefeatsTheBotAndLeaves() => Scenario.Run(() =>
+    public Task A_player_bombs_a_crate_gathers_its_loot_defeats_the_bot_and_leaves() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
@@ -73,7 +73,7 @@ public sealed class PracticeLevelTests
     });
 
     [Fact]
-    public Task TheLevelCanBePlayedAgainAndLeavesNothingBehind() => Scenario.Run(() =>
+    public Task The_level_can_be_played_again_and_leaves_nothing_behind() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();

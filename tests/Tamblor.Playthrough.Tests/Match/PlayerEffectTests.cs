@@ -90,7 +90,8 @@ public sealed class PlayerEffectTests
             (new SlumberEffect(me, 1), () => me.IsImmobile, true),
             (new BlazingSpinDoTSideEffect(me, me.vfxHandle), () => Scene.FindAll<VfxNode>().Count > before.Effects, false),
             (new ElectricStunSideEffect(me, me.vfxHandle, 3), () => me.character.animator.GetInteger("ElectricStunAnim") < 3, false),
-            (new TeleportSideEffect(me, me.vfxHandle, Vector3.UnitX, 2, 1.5f), () => !me.SceneObject.ActiveSelf && !me.ShouldBeVisible(), false),
+            (new TeleportSideEffect(me, me.vfxHandle, Vector3.UnitX, 2, 1.5f),
+                () => !me.SceneObject.ActiveSelf && !me.ShouldBeVisible(), false),
         ];
 
         foreach (var (effect, shows, endsByItself) in cases)

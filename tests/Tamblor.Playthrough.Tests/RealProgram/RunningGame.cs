@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Tamblor.Playthrough.Tests;
 
-/// <summary>The built program in its own process, known only from outside: it is sent pointer and key events, and its log is read.</summary>
+/// <summary>
+/// The built program in its own process, known only from outside: it is sent pointer and key events, and its log is read.
+/// </summary>
 internal sealed class RunningGame : IDisposable
 {
     private const int TailLength = 30;

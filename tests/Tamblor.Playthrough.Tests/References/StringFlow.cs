@@ -46,7 +46,8 @@ internal sealed class StringFlow
         {
             Literal literal => [literal],
             Slot slot => Trace(inflow.GetValueOrDefault(slot) ?? [], seen),
-            Joined joined => Join([.. joined.Parts.Select(part => Trace(part, [.. seen.OfType<Joined>()]).DistinctBy(l => l.Text).ToList())]),
+            Joined joined => Join(
+                [.. joined.Parts.Select(part => Trace(part, [.. seen.OfType<Joined>()]).DistinctBy(l => l.Text).ToList())]),
             List<object> array => Trace(array, seen),
             _ => [],
         }),
@@ -177,13 +178,15 @@ internal sealed class StringFlow
             }
             else if (constructs || callee.ReturnType.GetElementType().MetadataType != MetadataType.Void)
             {
-                frame.Add(IsOurs(callee) && callee.ReturnType.GetElementType().MetadataType == MetadataType.String ? [Slot.Of(callee)] : []);
+                frame.Add(
+                    IsOurs(callee) && callee.ReturnType.GetElementType().MetadataType == MetadataType.String ? [Slot.Of(callee)] : []);
             }
         }
 
         // A library's members, and our own generic ones, serve so many callers that following them would mix up their strings.
         private bool IsOurs(MemberReference member) =>
-            flow.ownModules.Contains(member.DeclaringType.Scope.Name) && member is not FieldReference { FieldType.ContainsGenericParameter: true };
+            flow.ownModules.Contains(member.DeclaringType.Scope.Name)
+                && member is not FieldReference { FieldType.ContainsGenericParameter: true };
 
         // A catch block begins by popping an exception that no instruction pushed.
         private object[] Pop()

@@ -18,7 +18,8 @@ internal static class SampleScene
     public static SceneObject Island()
     {
         var tile = MeshBuilder.Make(m => m.Box(1, 0.8f, 1, 0.04f).At(0, -0.4f, 0).Painted(Color.Hex(0x9A7A58), Color.White));
-        var wall = MeshBuilder.Make(m => m.Box(0.96f, 0.9f, 0.96f, 0.12f).At(0, 0.45f, 0).Painted(Color.Hex(0x8794BD), Color.Hex(0xD3DCF2)));
+        var wall = MeshBuilder.Make(m =>
+            m.Box(0.96f, 0.9f, 0.96f, 0.12f).At(0, 0.45f, 0).Painted(Color.Hex(0x8794BD), Color.Hex(0xD3DCF2)));
         var sea = MeshBuilder.Make(m => m.Disc(12).Painted(Color.Hex(0x35B5F0)));
         var bomb = MeshBuilder.Make(Bomb, MeshBuilder.CloseUp);
         var star = MeshBuilder.Make(m => m.Extrude(Outlines.Star(0.34f, 0.18f), 0.16f, 0.05f).Painted(Color.Hex(0xFFD52E)).Glossy());

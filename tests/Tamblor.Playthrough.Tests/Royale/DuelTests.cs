@@ -44,7 +44,8 @@ public sealed class DuelTests
             var result = game.OpenResult().gameResult;
             Assert.Equal(wins ? (MatchResultCode.Win, 1) : (MatchResultCode.Lose, 2), (result.result, (int)result.placement));
             var players = result.teams.Values.SelectMany(team => team).OrderBy(player => player.placement);
-            Console.WriteLine(Heading + string.Join(", ", players.Select(one => $"{one.tag} place {one.placement} gains {one.trophyGain}")));
+            Console.WriteLine(
+                Heading + string.Join(", ", players.Select(one => $"{one.tag} place {one.placement} gains {one.trophyGain}")));
             game.WaitFor("game-over-continue");
             game.Wait(0.5);
             game.Screenshot("royale-victory-result");

@@ -40,7 +40,8 @@ public sealed class BootEndTests
     public Task Maintenance_holds_the_boot_and_counts_down() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.Boot(("Maintenance", "We are sweeping the craters out of the arenas."), ("MaintenanceTime", $"{DateTime.UtcNow.AddMinutes(95.9):O}"));
+        game.Boot(("Maintenance", "We are sweeping the craters out of the arenas."),
+            ("MaintenanceTime", $"{DateTime.UtcNow.AddMinutes(95.9):O}"));
         game.WaitUntil(() => Widgets.ShowsText("1h 35m"));
         game.Wait(1);
         game.Screenshot("boot-maintenance");

@@ -16,7 +16,9 @@ public sealed class FirstLaunchTests
         Assert.Contains(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: CoreContext.Music });
         Assert.Equal(
             ["post-config", "post-initialization", "post-geolocation", "post-ads", "post-resources", "post-master"],
-            from entry in game.Log.Entries where entry.Message.Contains("SUCCESSFULLY RECORDED") select entry.Message.Split("| ")[1].Split('<')[0]);
+            from entry in game.Log.Entries
+            where entry.Message.Contains("SUCCESSFULLY RECORDED")
+            select entry.Message.Split("| ")[1].Split('<')[0]);
 
         game.Click("terms-decline");
         game.WaitUntil(() => game.Log.Contains("Starting client session #2"));

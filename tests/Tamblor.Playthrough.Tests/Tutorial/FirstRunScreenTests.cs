@@ -10,7 +10,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class FirstRunScreenTests
 {
     [Fact]
-    public Task OnlyAValidNameIsSentAndARefusalLetsThePlayerTryAgain() => Scenario.Run(() =>
+    public Task Only_a_valid_name_is_sent_and_a_refusal_lets_the_player_try_again() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
@@ -45,7 +45,7 @@ public sealed class FirstRunScreenTests
     });
 
     [Fact]
-    public Task TheSplashEndsByItselfAndAReturningPlayerIsOfferedTheSignIn() => Scenario.Run(() =>
+    public Task The_splash_ends_by_itself_and_a_returning_player_is_offered_the_sign_in() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
@@ -69,7 +69,7 @@ public sealed class FirstRunScreenTests
     });
 
     [Fact]
-    public Task TheFocusOverlayStaysUntilItsLastElementIsPutBack() => Scenario.Run(() =>
+    public Task The_focus_overlay_stays_until_its_last_element_is_put_back() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();

@@ -8,14 +8,14 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class TutorialTests
 {
     [Fact]
-    public Task AStrangerLearnsEveryLessonWithKeysAndMouseAndArrivesInTheLobby() => Scenario.Run(() =>
+    public Task A_stranger_learns_every_lesson_with_keys_and_mouse_and_arrives_in_the_lobby() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         PlayThrough(game, new Pupil(game), "tutorial", ["W A S D", "RIGHT CLICK", "LEFT CLICK", "SPACE"]);
     });
 
     [Fact]
-    public Task TheLessonsCanBePlayedByTouch() => Scenario.Run(() =>
+    public Task The_lessons_can_be_played_by_touch() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);
@@ -25,7 +25,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public Task AClumsyPlayerCannotGetStuck(int seed) => Scenario.Run(() =>
+    public Task A_clumsy_player_cannot_get_stuck(int seed) => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         var (pupil, random) = (new Pupil(game), new Random(seed));
@@ -77,7 +77,7 @@ public sealed class TutorialTests
     });
 
     [Fact]
-    public Task APromptWaitsPatientlyAndALessonThatIsCutShortStartsOverUncounted() => Scenario.Run(() =>
+    public Task A_prompt_waits_patiently_and_a_lesson_that_is_cut_short_starts_over_uncounted() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         var pupil = new Pupil(game);

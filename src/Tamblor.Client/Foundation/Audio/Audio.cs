@@ -45,9 +45,6 @@ public static partial class Audio
     /// <summary>A volume setting, from 0 to 100, in decibels.</summary>
     public static float ToDecibels(int percent) => GetAttenuation(percent / (float)FullVolume);
 
-    internal static void SetVolume(this AudioMixer mixer, string parameter, int percent) =>
-        mixer.SetFloat(parameter, GetAttenuation((float)percent / FullVolume));
-
     private static ISoundEffect? Request(SoundEffectPlaySettings settings) =>
         GlobalEvents.QueryValueWithParameter<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings);
 }

@@ -23,8 +23,6 @@ public sealed class SoundEffectPlayer
         }
     }
 
-    internal int IdleSources => sources.Count;
-
     public ISoundEffect? Play(AudioAsset audioAsset, SoundEffectPlaySettings settings)
     {
         if (destroyed)

@@ -7,5 +7,6 @@ public static class CosmeticExtensions
     public static Rarity GetCosmeticRarity(ushort id, Rarity serverRarity = Rarity.None) =>
         serverRarity != Rarity.None ? serverRarity : CosmeticSetDatabase.Find(id)?.rarity ?? Rarity.None;
 
-    public static bool IsCosmeticDefault(ushort id, CosmeticType type) => CosmeticItemDatabase.GetDefaultItem<CosmeticItemData>(type)?.id == id;
+    public static bool IsCosmeticDefault(ushort id, CosmeticType type) =>
+        CosmeticItemDatabase.GetDefaultItem<CosmeticItemData>(type)?.id == id;
 }

@@ -21,7 +21,8 @@ public static class ItemUtility
     {
         public override bool CanWrite => false;
 
-        public override Item ReadJson(JsonReader reader, Type objectType, Item? existingValue, bool hasExistingValue, JsonSerializer serializer)
+        public override Item ReadJson(
+            JsonReader reader, Type objectType, Item? existingValue, bool hasExistingValue, JsonSerializer serializer)
         {
             var members = JObject.Load(reader);
             var item = Item.Factory.CreateItemOfType(members[nameof(Item.type)]?.ToObject<ItemType>() ?? ItemType.None);

@@ -34,7 +34,8 @@ public static class PriceExtensions
         return storeText.StartsWith(currency, StringComparison.Ordinal) ? $"{currency}{amount}" : $"{amount}{currency}";
     }
 
-    private static string StoreText(RealPrice price) => GlobalEvents.QueryValueWithParameter<string, string>(StorePriceQuery, price.id) ?? "";
+    private static string StoreText(RealPrice price) =>
+        GlobalEvents.QueryValueWithParameter<string, string>(StorePriceQuery, price.id) ?? "";
 
     private static string TextSprite(CurrencyType currency) => currency switch
     {

@@ -25,7 +25,8 @@ public static class Settings
     private static readonly SmartEventSet<(int X, int Y)> onVector2IntSettingChange = new();
 
     /// <summary>The display's sizes, each once whatever its refresh rates.</summary>
-    public static List<(int X, int Y)> SupportedResolutions => [.. Platform.Resolutions.Select(mode => (mode.Width, mode.Height)).Distinct()];
+    public static List<(int X, int Y)> SupportedResolutions =>
+        [.. Platform.Resolutions.Select(mode => (mode.Width, mode.Height)).Distinct()];
 
     public static bool HasInt(string key) => Preferences.HasKey(Full(key));
 

@@ -26,7 +26,9 @@ public static class SerializationUtility
         var path = Path.Combine(folder, fileName);
         if (!File.Exists(path))
         {
-            GameLog.Warning(Directory.Exists(folder) ? "Failed to load: file does not exist!" : "Failed to load: directory does not exist!");
+            GameLog.Warning(Directory.Exists(folder)
+                ? "Failed to load: file does not exist!"
+                : "Failed to load: directory does not exist!");
             return default;
         }
 

@@ -18,7 +18,8 @@ public static class UIUtility
 
     public static SmartText CreateText(string name)
     {
-        var text = CreateEmpty(name, new Vector2(512, 128)).Add(new SmartText { smartText = "Text", Alignment = Align.Center, FontSize = 54 });
+        var text = CreateEmpty(name, new Vector2(512, 128))
+            .Add(new SmartText { smartText = "Text", Alignment = Align.Center, FontSize = 54 });
         text.RectTransform.Stretch();
         return text;
     }
@@ -29,7 +30,8 @@ public static class UIUtility
         var area = CreateChild("Text Area", root).With(new RectMask(), out var mask);
         mask.RectTransform.Stretch(new Insets(10, 6));
         var ink = Color.Hex(0x323232);
-        return root.With(new InputField { Placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f)), Label = Line("Text", "", ink) });
+        return root.With(
+            new InputField { Placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f)), Label = Line("Text", "", ink) });
 
         Label Line(string name, string text, Color color)
         {

@@ -55,7 +55,8 @@ public static class Vector3Extensions
     }
 
     /// <summary>Turns by at most <paramref name="delta"/> degrees; the result is no longer than 1.</summary>
-    public static Vector3 RotateTowards(this Vector3 current, Vector3 target, float delta) => VectorExt.RotateTowards(current, target, delta);
+    public static Vector3 RotateTowards(this Vector3 current, Vector3 target, float delta) =>
+        VectorExt.RotateTowards(current, target, delta);
 
     /// <summary>A stick direction as the camera sees it: both axes flip when the camera looks from the far side.</summary>
     public static Vector2 TranslateDirection(this Vector2 inputDirection, Camera cam) =>

@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 
 namespace Tamblor.Client.Foundation;
 
-/// <summary>Fetches documents and pictures from the web. The fetches are routines: start them with <see cref="CoroutineUtility"/>.</summary>
+/// <summary>
+/// Fetches documents and pictures from the web. The fetches are routines: start them with <see cref="CoroutineUtility"/>.
+/// </summary>
 public static class HtmlUtility
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);

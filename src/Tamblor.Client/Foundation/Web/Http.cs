@@ -18,7 +18,9 @@ public static class Http
 
     internal static HttpClient Client => Shared.Value;
 
-    /// <summary>Gives the answer whatever its status. Fails when none comes, with a <see cref="TimeoutException"/> if time ran out.</summary>
+    /// <summary>
+    /// Gives the answer whatever its status. Fails when none comes, with a <see cref="TimeoutException"/> if time ran out.
+    /// </summary>
     public static async Task<HttpAnswer> Get(string address, TimeSpan timeout)
     {
         using var limit = new CancellationTokenSource(timeout, Time.Provider);

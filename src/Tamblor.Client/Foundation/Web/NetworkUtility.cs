@@ -16,7 +16,8 @@ public static class NetworkUtility
         try
         {
             using var ping = new Ping();
-            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs).WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
+            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs)
+                .WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
             return reply.Status == IPStatus.Success ? reply.RoundtripTime : pingTimeoutMs;
         }
         catch (Exception error) when (error is TimeoutException or PingException or PlatformNotSupportedException)

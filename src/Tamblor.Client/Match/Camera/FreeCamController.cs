@@ -170,7 +170,8 @@ public sealed class FreeCamController : Behaviour
         if (isNavigationMode)
         {
             infoText.Text = "<size=160%>Camera Info:</size>\n"
-                + $"Position: {Show(Eye.Position)}\nRotation: {Show(Eye.EulerAngles)}\nSpeed: {Show(moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
+                + $"Position: {Show(Eye.Position)}\nRotation: {Show(Eye.EulerAngles)}\n"
+                + $"Speed: {Show(moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
         }
 
         static string Show(Vector3 v) => FormattableString.Invariant($"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");

@@ -36,7 +36,8 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     public void EndManualControl() => cameraBehavior.StopExternalControl();
 
-    public void SetData(CameraFollowData transform) => (following, fixedTarget.CameraFollowPosition) = (fixedTarget, transform.CameraFollowPosition);
+    public void SetData(CameraFollowData transform) =>
+        (following, fixedTarget.CameraFollowPosition) = (fixedTarget, transform.CameraFollowPosition);
 
     public void SnapToTarget()
     {

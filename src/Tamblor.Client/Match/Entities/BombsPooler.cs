@@ -20,7 +20,8 @@ public sealed class BombsPooler(BombItemData bombItemData, Transform root)
     }
 
     protected override BombVariant CreateItem() =>
-        (bombItemData.prefab ?? throw new InvalidOperationException($"{bombItemData} has no body")).Instantiate(root).Require<BombVariant>();
+        (bombItemData.prefab ?? throw new InvalidOperationException($"{bombItemData} has no body")).Instantiate(root)
+            .Require<BombVariant>();
 
     protected override void DestroyItem(BombVariant item) => item.SceneObject.DestroyNow();
 }

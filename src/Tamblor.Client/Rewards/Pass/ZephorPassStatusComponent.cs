@@ -30,5 +30,6 @@ public sealed class ZephorPassStatusComponent : BaseComponent
     private void Announce() => GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, CurrentStatus());
 
     private bool IsAnimalInZephorPass(Animal animal) =>
-        current.tiers.SelectMany(tier => new[] { tier.freeReward, tier.paidReward }).OfType<IAnimalItem>().Any(item => item.Animal == animal);
+        current.tiers.SelectMany(tier => new[] { tier.freeReward, tier.paidReward }).OfType<IAnimalItem>()
+            .Any(item => item.Animal == animal);
 }

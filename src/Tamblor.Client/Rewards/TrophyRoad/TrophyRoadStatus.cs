@@ -15,7 +15,8 @@ public readonly record struct TrophyRoadStatus(
     public static TrophyRoadStatus Calculate(TrophyRoadData road, uint progress, IReadOnlySet<ushort> claimed, uint advertiseUpTo)
     {
         road.GetThresholds(progress, out var previous, out var next);
-        List<TrophyRoadThreshold> waiting = [.. road.Thresholds.Values.Where(stop => stop.threshold <= progress && !claimed.Contains(stop.id))];
+        List<TrophyRoadThreshold> waiting =
+            [.. road.Thresholds.Values.Where(stop => stop.threshold <= progress && !claimed.Contains(stop.id))];
         return new TrophyRoadStatus(
             road.GetLeague(progress),
             next,

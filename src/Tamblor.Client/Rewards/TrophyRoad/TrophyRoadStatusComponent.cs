@@ -8,10 +8,12 @@ public sealed class TrophyRoadStatusComponent : BaseComponent
     protected override void OnLoaded()
     {
         road = UserSession.GetInterface<LeagueProgressDomain>();
-        GlobalEvents.RegisterPublisher<TrophyRoadAnimalData, Animal>(EventConstants.TrophyRoad.IS_ANIMAL_IN_TROPHY_ROAD, IsAnimalInTrophyRoad);
+        GlobalEvents.RegisterPublisher<TrophyRoadAnimalData, Animal>(
+            EventConstants.TrophyRoad.IS_ANIMAL_IN_TROPHY_ROAD, IsAnimalInTrophyRoad);
         GlobalEvents.RegisterPublisher<TrophyRoadStatus, uint>(EventConstants.TrophyRoad.CALCULATE_STATUS, CalculateStatus);
         GlobalEvents.RegisterPublisher(EventConstants.TrophyRoad.GET_LEAGUE, () => road.Data.GetLeague(road.TrophyProgress));
-        GlobalEvents.RegisterPublisher<TrophyRoadLeague, uint>(EventConstants.TrophyRoad.GET_LEAGUE_AT_PROGRESS, at => road.Data.GetLeague(at));
+        GlobalEvents.RegisterPublisher<TrophyRoadLeague, uint>(EventConstants.TrophyRoad.GET_LEAGUE_AT_PROGRESS, at =>
+            road.Data.GetLeague(at));
         GlobalEvents.Sub(EventConstants.User.UPDATED_TROPHIES, UpdateData);
         GlobalEvents.Sub(EventConstants.TrophyRoad.DATA_UPDATED, UpdateData);
         UpdateData();

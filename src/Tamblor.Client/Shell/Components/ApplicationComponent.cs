@@ -1,6 +1,8 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>Quits the game on request, and makes that request itself when the window is closed, so that every listener hears of it.</summary>
+/// <summary>
+/// Quits the game on request, and makes that request itself when the window is closed, so that every listener hears of it.
+/// </summary>
 public sealed class ApplicationComponent : BaseComponent
 {
     private bool isQuitting;

@@ -80,7 +80,8 @@ internal sealed class RemoteConfigData
         {
             return values[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>(Reader) ?? fallback : fallback;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or OverflowException or InvalidCastException)
+        catch (Exception error)
+            when (error is JsonException or ArgumentException or FormatException or OverflowException or InvalidCastException)
         {
             // Failing the boot would only start it over, and it would read the same value again.
             GameLog.Error($"The remote configuration's \"{key}\" is unreadable: {error.Message}");

@@ -30,14 +30,15 @@ internal static class LobbyPopups
             Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(408, 120), Kit.Spacer(), quit]).Gap(3 * Kit.Unit)
                 .Fill(new Insets(5 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 4 * Kit.Unit)));
         var background = new SmartButton { sound = false };
-        return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive().With(new VARNELSidebarView
-        {
-            sidePanel = panel.Rect(),
-            closeNoAnimationOnClickButtons = [.. entries.Select(entry => entry.Require<SmartButton>())],
-            backgroundButton = background,
-            closeButton = close,
-            input = input,
-        });
+        return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive()
+            .With(new VARNELSidebarView
+            {
+                sidePanel = panel.Rect(),
+                closeNoAnimationOnClickButtons = [.. entries.Select(entry => entry.Require<SmartButton>())],
+                backgroundButton = background,
+                closeButton = close,
+                input = input,
+            });
     }
 
     public static SceneObject NameChange() => Kit.Popup(
@@ -64,5 +65,6 @@ internal static class LobbyPopups
     });
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
-        Kit.Plate(style, Kit.Icon(icon, 72), Kit.Text(key).FontSize(40)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 112).Wide().Pressed(button);
+        Kit.Plate(style, Kit.Icon(icon, 72), Kit.Text(key).FontSize(40)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 112).Wide()
+            .Pressed(button);
 }

@@ -33,7 +33,8 @@ internal static class MainScreen
             Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
             ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
             Kit.Column(characters, shop).Gap(3 * Kit.Unit).Pin(Align.Left, Margin, -2 * Kit.Unit),
-            Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu").Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
+            Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
+                .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
                 .Lacking(Destinations.GameModes, ExplainMode),
@@ -74,7 +75,8 @@ internal static class MainScreen
             Direction.TopLeft => Kit.Box(1, 1).Pin(Align.TopLeft, Inset, Inset),
             _ => Kit.Box(1, 1).Pin(Align.Top, y: Inset),
         };
-        return button.WithChildren(target).With(new LobbyCallToActionElement { Id = id, Target = target.Rect(), PreferredDirection = side }, out element);
+        return button.WithChildren(target)
+            .With(new LobbyCallToActionElement { Id = id, Target = target.Rect(), PreferredDirection = side }, out element);
     }
 
     private static void ExplainMode()
@@ -84,7 +86,8 @@ internal static class MainScreen
     }
 
     private static SceneObject SideButton(SmartButton button, string key, string icon) =>
-        Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Named(key).Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(button).WithChildren(
+        Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Named(key).Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(button)
+            .WithChildren(
             Kit.Icon(icon, 128).Pin(Align.Top, y: -Kit.Unit / 2),
             Kit.Text(key).FontSize(30).Dock(Align.Bottom, 44, 14));
 
@@ -104,13 +107,16 @@ internal static class MainScreen
 
     private static SceneObject Play(out MatchmakingButton widget)
     {
-        var plate = Kit.Plate(ButtonStyle.Yellow, Kit.Text(out var caption, TextLook.Huge).Tune<Label>(label => label.Uppercase = true).FontSize(96))
+        var plate = Kit.Plate(
+            ButtonStyle.Yellow, Kit.Text(out var caption, TextLook.Huge).Tune<Label>(label => label.Uppercase = true).FontSize(96))
             .Named("play").Out(out Image face).Sized(PlayWidth, PlayHeight).Pin(Align.Center).Clickable(out var button)
             .Pointable("play", Direction.TopLeft, out var pointer);
         (button.sound, face.SpriteScale) = (false, 1.4f);
-        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys)).Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
+        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys))
+            .Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
             .Sized(0, 8 * Kit.Unit).Pin(Align.TopRight, 0, -9 * Kit.Unit)
-            .With(new BoolSpriteSwitcher { image = icon, onTrue = SpriteLibrary.Get("icon-doubler"), onFalse = icon.Sprite! }, out var doubler);
+            .With(new BoolSpriteSwitcher { image = icon, onTrue = SpriteLibrary.Get("icon-doubler"), onFalse = icon.Sprite! },
+                out var doubler);
 
         return Kit.Box(PlayWidth, PlayHeight).AsRect(out var origin).WithChildren(energy, plate).With(widget = new MatchmakingButton
         {

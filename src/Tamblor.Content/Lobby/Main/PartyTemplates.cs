@@ -44,14 +44,16 @@ internal static class PartyTemplates
             Kit.Row(
                 Kit.Button(out var decline, "party-invite-decline", ButtonStyle.Red).Sized(248, 88),
                 Kit.Button(out var accept, "party-invite-accept", ButtonStyle.Green).Sized(248, 88)),
-            Kit.Bar(out var timer, 512, 24, Palette.Yellow)).Gap(2 * Kit.Unit).Sized(584).Pin(Align.BottomRight, 3 * Kit.Unit, 3 * Kit.Unit))
+            Kit.Bar(out var timer, 512, 24, Palette.Yellow)).Gap(2 * Kit.Unit).Sized(584)
+                .Pin(Align.BottomRight, 3 * Kit.Unit, 3 * Kit.Unit))
     .Inactive().With(new PartyInviteView { inviteText = line, acceptButton = accept, declineButton = decline, timerFill = timer });
 
     private static SceneObject Slot(out LobbyPartyCharacterRenderer slot, string id, float size, float menuX = 0) =>
         CharacterWidgets.Stage(size, out var image, out var shadow).Named(id)
             .WithChildren(
                 CharacterWidgets.Bomb(size, out var bomb, out var bombShadow),
-                LobbyWidgets.Nameplate(out var nameplate).Pin(Align.Top, y: size == OwnSize ? -128 : -112).Scaled(size == OwnSize ? 1 : 0.8f),
+                LobbyWidgets.Nameplate(out var nameplate).Pin(Align.Top, y: size == OwnSize ? -128 : -112)
+                    .Scaled(size == OwnSize ? 1 : 0.8f),
                 Kit.Plate("lobby-marker-inactive", Kit.Text(out var state, TextLook.Small)).Out(out Image markerPlate).Pad(3 * Kit.Unit, 12)
                     .Pin(Align.Top, y: 3 * Kit.Unit).Inactive().As(out var marker),
                 Kit.Box(1, 1).Pin(Align.Center, menuX).AsRect(out var point))
@@ -76,7 +78,8 @@ internal static class PartyTemplates
             Kit.Icon(out var icon, "icon-add-friend", 76).Pin(Align.Center, y: 5),
             EffectWidgets.Loading(64, delay: 0).Pin(Align.Center, y: 5).Out(out Image loading),
             Kit.Text("party-finder", TextLook.Small).Sized(240, 40).Pin(Align.Bottom, y: -44))
-        .With(new PartyFinderButton { backgroundImage = plate, defaultIconImage = icon, loadingIconImage = loading, button = button }, out finder);
+        .With(new PartyFinderButton { backgroundImage = plate, defaultIconImage = icon, loadingIconImage = loading, button = button },
+            out finder);
 
     private static SceneObject MemberMenu(out ContextMenuPartyView menu)
     {

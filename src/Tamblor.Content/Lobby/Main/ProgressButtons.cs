@@ -22,8 +22,10 @@ internal static class ProgressButtons
         var meter = Meter(out var bar, Palette.Green, Kit.Rounded(Palette.Blue, 16, Palette.SkyDeep).Sized(56, 52).AsRect(out var points)
             .WithChildren(Kit.Text(out var level).FontSize(30).Fill(6)));
 
-        return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road").Sized(MainScreen.CardWidth, 128)
-            .Out(out Image plate).WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
+        return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road")
+            .Sized(MainScreen.CardWidth, 128)
+            .Out(out Image plate)
+            .WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
             .Pressed(Destinations.Opener(Destinations.TrophyRoad))
             .Lacking(Destinations.TrophyRoad, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
@@ -110,13 +112,15 @@ internal static class ProgressButtons
 
     /// <summary>A bar with the thing that it counts over its start.</summary>
     private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon) => Kit.Box(0, BarHeight).Wide()
-        .WithChildren(Kit.Bar(out bar, height: BarHeight, color: color).Fill(new Insets(3 * Kit.Unit, 0, 0, 0)), icon.Pin(Align.Left, -Kit.Unit));
+        .WithChildren(
+            Kit.Bar(out bar, height: BarHeight, color: color).Fill(new Insets(3 * Kit.Unit, 0, 0, 0)), icon.Pin(Align.Left, -Kit.Unit));
 
     private static SceneObject Reward(out RewardPreview preview) => Kit.Rounded(Palette.Well, 20).Named("reward").Sized(88, 88)
         .WithChildren(
             Kit.Icon(out var picture).Fill(Kit.Unit),
             EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill().Inactive().As(out var rune)
-                .WithChildren(Kit.Icon(out var sign).Fill(Kit.Unit), Kit.Icon(out var owner, size: 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
+                .WithChildren(
+                    Kit.Icon(out var sign).Fill(Kit.Unit), Kit.Icon(out var owner, size: 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
         .With(preview = new RewardPreview
         {
             rewardImage = picture,
@@ -127,5 +131,6 @@ internal static class ProgressButtons
         });
 
     private static BoolSpriteSwitcher Switcher(Image image, string onTrue, string onFalse) =>
-        image.SceneObject.Add(new BoolSpriteSwitcher { image = image, onTrue = SpriteLibrary.Get(onTrue), onFalse = SpriteLibrary.Get(onFalse) });
+        image.SceneObject.Add(
+            new BoolSpriteSwitcher { image = image, onTrue = SpriteLibrary.Get(onTrue), onFalse = SpriteLibrary.Get(onFalse) });
 }

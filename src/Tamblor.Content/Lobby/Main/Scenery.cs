@@ -18,13 +18,22 @@ internal static class Scenery
         Sparkle(290, 240, 32, seconds: 1.1f));
 
     public static SceneObject Vignette() =>
-        Kit.Screen(CanvasOrder.Party + 1, Kit.Picture("shape-vignette").Tinted(Palette.Shade).Fill()).Inactive().With(new LobbyVignetteOverlayView());
+        Kit.Screen(CanvasOrder.Party + 1, Kit.Picture("shape-vignette").Tinted(Palette.Shade).Fill()).Inactive()
+            .With(new LobbyVignetteOverlayView());
 
     private static SceneObject Cloud(float x, float y, float size, float seconds) => Kit.Box(1, 1).Pin(Align.Center, x, y).WithChildren(
         Kit.Icon("shape-cloud", size).Tinted(Color.White.WithAlpha(0.22f))
-            .With(new MoveLocalTween { from = new Vector2(-48, 0), to = new Vector2(48, 0), keepY = true, duration = seconds, pingPong = true }));
+            .With(new MoveLocalTween
+            {
+                from = new Vector2(-48, 0),
+                to = new Vector2(48, 0),
+                keepY = true,
+                duration = seconds,
+                pingPong = true,
+            }));
 
-    private static SceneObject Sparkle(float x, float y, float size, float seconds) => Kit.Icon("shape-sparkle", size).Pin(Align.Center, x, y)
+    private static SceneObject Sparkle(float x, float y, float size, float seconds) =>
+        Kit.Icon("shape-sparkle", size).Pin(Align.Center, x, y)
         .Tinted(Color.White.WithAlpha(0.85f))
         .With(new ScaleLocalUniformTween { initialScale = 1, targetScale = 0.2f, duration = seconds, pingPong = true });
 }

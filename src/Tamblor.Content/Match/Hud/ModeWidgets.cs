@@ -44,7 +44,8 @@ public static class ModeWidgets
             .With(new PowerupTimer { text = seconds }, out timer);
     }
 
-    public static SceneObject BombCharge() => Rounded(Palette.Panel, 8 * Unit, Palette.Well).Sized(16 * Unit, 16 * Unit).Named("bomb-charge")
+    public static SceneObject BombCharge() =>
+        Rounded(Palette.Panel, 8 * Unit, Palette.Well).Sized(16 * Unit, 16 * Unit).Named("bomb-charge")
         .WithChildren(
             HudControls.Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4),
             Icon("icon-bomb").Fill(3 * Unit),
@@ -68,7 +69,14 @@ public static class ModeWidgets
     {
         var kills = Counter("icon-skull", out var killCount).With(new ClipPlayer(), out var bump);
         return Row(Counter("icon-paw", out var alive), kills).Named("match-stats").With(
-            new MatchStatsUI { killsDisplay = kills, killsAnimation = bump, killClip = BumpClip, aliveText = alive, killsText = killCount });
+            new MatchStatsUI
+            {
+                killsDisplay = kills,
+                killsAnimation = bump,
+                killClip = BumpClip,
+                aliveText = alive,
+                killsText = killCount
+            });
     }
 
     public static SceneObject TeamScores()
@@ -77,7 +85,8 @@ public static class ModeWidgets
         return Box(48 * Unit, 12 * Unit).Named("team-scores").WithChildren(scores)
             .With(new TeamScoreCounter { holder = scores.Rect(), teamBlue = blue, teamRed = red });
 
-        static SceneObject Score(Color color, out ScoreCountUI score) => Rounded(color, BadgeRadius, color.Darker(0.3f)).Sized(18 * Unit, 12 * Unit)
+        static SceneObject Score(Color color, out ScoreCountUI score) =>
+            Rounded(color, BadgeRadius, color.Darker(0.3f)).Sized(18 * Unit, 12 * Unit)
             .WithChildren(Text(out var count, TextLook.Title).Fill(Unit)).With(new ScoreCountUI { txtScore = count }, out score);
     }
 

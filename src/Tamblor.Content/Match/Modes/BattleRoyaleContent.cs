@@ -27,7 +27,8 @@ internal static class BattleRoyaleContent
     {
         RegisterPlayer(EntityType.Player_BattleRoyale, parts => new() { attachments = parts, widgetTemplate = Overhead });
         RegisterPlayer(
-            EntityType.Player_VarnelBR, parts => new BattleRoyaleVarnelPlayerEntity { attachments = parts, widgetTemplate = VarnelOverhead });
+            EntityType.Player_VarnelBR,
+            parts => new BattleRoyaleVarnelPlayerEntity { attachments = parts, widgetTemplate = VarnelOverhead });
 
         Template[] hud =
         [

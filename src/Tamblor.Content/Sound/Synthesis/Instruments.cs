@@ -28,7 +28,8 @@ public static class Instruments
         new(Note(Wave.Triangle, pitch, seconds + 0.03f) with { Attack = 0.025f, Decay = 0.45f, Vibrato = new(5.5f, 0.005f) });
 
     public static Recipe Brass(float pitch, float seconds) =>
-        Detuned(Note(Wave.Saw, pitch, seconds + 0.03f) with { Attack = 0.02f, Decay = 0.5f }).Filtered(Filter.LowPass, pitch * 6, pitch * 3);
+        Detuned(Note(Wave.Saw, pitch, seconds + 0.03f) with { Attack = 0.02f, Decay = 0.5f })
+            .Filtered(Filter.LowPass, pitch * 6, pitch * 3);
 
     public static Recipe Organ(float pitch, float seconds) =>
         (Flute(pitch, seconds) * 0.7f) + (Flute(pitch * 2, seconds) * 0.35f) + (Flute(pitch * 3, seconds) * 0.15f);

@@ -74,8 +74,6 @@ public static partial class Kit
     /// <summary>The yellow frame around a chosen card.</summary>
     public static SceneObject Highlight() => Ring(Palette.Yellow, CardRadius + Unit, Unit).Named("highlight").Fill(-Unit + 1);
 
-    public static SceneObject Divider() => Flat(Palette.Ink.WithAlpha(0.35f)).Sized(0, Unit / 2).Wide();
-
     /// <summary>A square picture that keeps its proportions. Without a name it shows nothing until it is given a sprite.</summary>
     public static SceneObject Icon(string? sprite, float size = 64) => Icon(out _, sprite, size);
 

@@ -56,7 +56,9 @@ public sealed class GraphicMesh
     internal void AddRect(Rect rect, Color color, in TextureRegion region) =>
         AddRect(rect, color, region.Texture, region.BottomLeft, region.TopRight);
 
-    /// <summary>Adds the nine patches between an outer and an inner rectangle. <paramref name="middle"/> is the inner one's part of the region.</summary>
+    /// <summary>
+    /// Adds the nine patches between an outer and an inner rectangle. <paramref name="middle"/> is the inner one's part of the region.
+    /// </summary>
     internal void AddSliced(Rect outer, Rect inner, Color color, in TextureRegion region, Rect middle, bool fillCenter)
     {
         ReadOnlySpan<Vector2> points = [outer.Min, inner.Min, inner.Max, outer.Max];

@@ -61,8 +61,6 @@ public class Image : Graphic, ILayoutContent
 
     private Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
 
-    public void SetNativeSize() => RectTransform.Size = NativeSize;
-
     LayoutSize ILayoutContent.Measure(int axis) => Type == ImageType.Simple ? new LayoutSize(0, NativeSize[axis]) : default;
 
     protected override void BuildMesh(GraphicMesh mesh)
@@ -96,7 +94,8 @@ public class Image : Graphic, ILayoutContent
         }
     }
 
-    private Rect Fit(Rect rect, float scale) => Rect.FromCorners(rect.Center - NativeSize * scale / 2, rect.Center + NativeSize * scale / 2);
+    private Rect Fit(Rect rect, float scale) =>
+        Rect.FromCorners(rect.Center - NativeSize * scale / 2, rect.Center + NativeSize * scale / 2);
 
     private TextureRegion RegionFor(Rect rect) =>
         Sprite?.GetRegion(PixelScale * Math.Max(rect.Width / NativeSize.X, rect.Height / NativeSize.Y)) ?? Atlas.Solid;

@@ -1,6 +1,8 @@
 namespace Tamblor.Engine;
 
-/// <summary>Does the layout of whatever changed: all widths first, then all heights, since a text's height follows from its width.</summary>
+/// <summary>
+/// Does the layout of whatever changed: all widths first, then all heights, since a text's height follows from its width.
+/// </summary>
 internal static class CanvasLayout
 {
     private static readonly Queue<RectTransform> Pending = [];

@@ -1,9 +1,13 @@
 namespace Tamblor.Engine;
 
-/// <summary>What a rectangle asks of a row or column on one axis: the least it can do with, what it would like, and its share of spare room.</summary>
+/// <summary>
+/// What a rectangle asks of a row or column on one axis: the least it can do with, what it would like, and its share of spare room.
+/// </summary>
 public readonly record struct LayoutSize(float Min, float Preferred, float Flexible = 0);
 
-/// <summary>Something that knows how much room it needs, such as a text or a row. Widths are settled before heights are asked for.</summary>
+/// <summary>
+/// Something that knows how much room it needs, such as a text or a row. Widths are settled before heights are asked for.
+/// </summary>
 public interface ILayoutContent
 {
     /// <summary>The room needed on axis 0 (width) or 1 (height).</summary>

@@ -44,7 +44,8 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutContent
         items.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child is RectTransform { SceneObject.ActiveSelf: true } item && item.GetEnabled<LayoutElement>() is not { IgnoreLayout: true })
+            if (child is RectTransform { SceneObject.ActiveSelf: true } item
+                && item.GetEnabled<LayoutElement>() is not { IgnoreLayout: true })
             {
                 items.Add(item);
             }

@@ -1,6 +1,8 @@
 namespace Tamblor.Engine;
 
-/// <summary>Hands the frame's pointer and key events to the canvases, and knows what is under the mouse and what has the keyboard.</summary>
+/// <summary>
+/// Hands the frame's pointer and key events to the canvases, and knows what is under the mouse and what has the keyboard.
+/// </summary>
 public static class CanvasInput
 {
     private static readonly Dictionary<int, Pointer> Pointers = [];
@@ -34,16 +36,9 @@ public static class CanvasInput
         return HitTester.Test(screenPoint, null);
     }
 
-    /// <summary>Every graphic that pointers can hit at a screen point, topmost first.</summary>
-    public static List<Graphic> RaycastAll(Vector2 screenPoint)
-    {
-        Canvases.ForceUpdate();
-        List<Graphic> hits = [];
-        HitTester.Test(screenPoint, hits);
-        return hits;
-    }
-
-    /// <summary>The nearest object, from <paramref name="start"/> upwards, with an enabled behaviour that is a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The nearest object, from <paramref name="start"/> upwards, with an enabled behaviour that is a <typeparamref name="T"/>.
+    /// </summary>
     public static SceneObject? FindHandler<T>(SceneObject? start) where T : class
     {
         for (var node = start?.Transform; node is not null; node = node.Parent)

@@ -1,6 +1,8 @@
 namespace Tamblor.Engine;
 
-/// <summary>Finds what lies under a screen point. As a behaviour it is a switch: while disabled, nothing on or below its object is hit.</summary>
+/// <summary>
+/// Finds what lies under a screen point. As a behaviour it is a switch: while disabled, nothing on or below its object is hit.
+/// </summary>
 public class HitTester : CanvasBehaviour
 {
     /// <summary>The topmost graphic that a pointer would hit. With <paramref name="all"/>, those behind it are listed too.</summary>

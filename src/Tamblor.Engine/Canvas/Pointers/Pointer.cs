@@ -37,7 +37,8 @@ internal sealed class Pointer(int id)
                 break;
             case PointerPhase.Wheel:
                 Primary.ScrollDelta = pointerEvent.Wheel;
-                Send<IScrollHandler>(CanvasInput.FindHandler<IScrollHandler>(Primary.Hit), static (handler, data) => handler.OnScroll(data));
+                Send<IScrollHandler>(CanvasInput.FindHandler<IScrollHandler>(Primary.Hit), static (handler, data) =>
+                    handler.OnScroll(data));
                 Primary.ScrollDelta = Vector2.Zero;
                 break;
         }

@@ -11,10 +11,12 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     /// <summary>The edges that keep their size when it is drawn sliced.</summary>
     public Insets Border { get; } = border;
 
-    public static Sprite FromTexture(Texture texture, string name = "", Insets border = default) => new TextureSprite(texture, name, border);
+    public static Sprite FromTexture(Texture texture, string name = "", Insets border = default) =>
+        new TextureSprite(texture, name, border);
 
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
-    public static Sprite? FromBytes(byte[] bytes, string name = "") => Texture.Decode(bytes) is { } texture ? FromTexture(texture, name) : null;
+    public static Sprite? FromBytes(byte[] bytes, string name = "") =>
+        Texture.Decode(bytes) is { } texture ? FromTexture(texture, name) : null;
 
     public override string ToString() => Name;
 

@@ -25,7 +25,9 @@ internal sealed class SvgSprite : Sprite
         levels = new AtlasCache<int, TextureRegion>(Rasterise);
     }
 
-    /// <summary>The longest side that is worth painting. A blur looks the same stretched, and is slow to paint at a screen's size.</summary>
+    /// <summary>
+    /// The longest side that is worth painting. A blur looks the same stretched, and is slow to paint at a screen's size.
+    /// </summary>
     private float Finest { get; init; }
 
     /// <summary>Reads only the root element: layout needs the size long before anything is drawn.</summary>

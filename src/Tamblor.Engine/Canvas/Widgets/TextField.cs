@@ -14,7 +14,9 @@ public enum TextContent
     Password,
 }
 
-/// <summary>A one-line text box. Its label should be stretched over a parent with a <see cref="RectMask"/>, in which long text slides.</summary>
+/// <summary>
+/// A one-line text box. Its label should be stretched over a parent with a <see cref="RectMask"/>, in which long text slides.
+/// </summary>
 public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler, IKeyHandler
 {
     private const char PasswordDot = '•';
@@ -54,16 +56,6 @@ public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler
             var before = Text;
             SetTextWithoutNotify(value);
             NotifyIfChanged(before);
-        }
-    }
-
-    public int CaretPosition
-    {
-        get => editor.Caret;
-        set
-        {
-            editor.MoveTo(value, selecting: false);
-            Show();
         }
     }
 

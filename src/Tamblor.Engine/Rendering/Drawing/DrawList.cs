@@ -81,7 +81,9 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>Fills the list with the canvases on the screen instead. Those in the world are among them, to keep their text sharp.</summary>
+    /// <summary>
+    /// Fills the list with the canvases on the screen instead. Those in the world are among them, to keep their text sharp.
+    /// </summary>
     public void BuildInterface()
     {
         Clear();

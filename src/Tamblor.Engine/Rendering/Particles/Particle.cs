@@ -26,7 +26,9 @@ internal struct Particle
         return color.WithAlpha(color.A * (style.AlphaOverLife?.Evaluate(life) ?? 1));
     }
 
-    /// <summary>Half its width and height as two vectors in the plane it is drawn in, where it moves by <paramref name="motion"/>.</summary>
+    /// <summary>
+    /// Half its width and height as two vectors in the plane it is drawn in, where it moves by <paramref name="motion"/>.
+    /// </summary>
     public readonly (Vector2 Right, Vector2 Up) AxesIn(ParticleStyle style, Vector2 motion)
     {
         const float StretchPerSpeed = 0.25f;

@@ -36,8 +36,6 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer(style.Materia
 
     public bool IsPlaying => IsEmitting || particles.Count > 0;
 
-    public int ParticleCount => particles.Count;
-
     /// <summary>Set by the graphic that draws it on a canvas; its particles are then local, and cameras leave it alone.</summary>
     internal bool IsOnCanvas { get; set; }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamblor.Engine;
 
 /// <summary>A band through points that game code sets.</summary>
@@ -8,12 +6,6 @@ public sealed class LineRenderer(Material material) : RibbonRenderer(material)
     public List<Vector3> Positions { get; } = [];
 
     public bool UsesWorldSpace { get; set; } = true;
-
-    public int PositionCount
-    {
-        get => Positions.Count;
-        set => CollectionsMarshal.SetCount(Positions, value);
-    }
 
     private protected override int Count => Positions.Count;
 

@@ -39,6 +39,7 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
             tint = Color.Lerp(flashColor, tint.A > 0 ? tint : flashColor.WithAlpha(0), faded * faded);
         }
 
-        return new MeshInstance(new Placement(Transform.LocalToWorld), look.Color, tint, look.Fill, look.Materialization, look.TextureOffset);
+        return new MeshInstance(
+            new Placement(Transform.LocalToWorld), look.Color, tint, look.Fill, look.Materialization, look.TextureOffset);
     }
 }

@@ -23,7 +23,8 @@ public sealed class BombArcade : Behaviour
         var material = mesh.Material;
         var target = GameRandom.Pick(offsets);
         slide.Cancel();
-        slide = Tween.Custom(0, 1, t => material.TextureOffset = Maths.Lerp(material.TextureOffset, target, t), GameRandom.Range(0.2f, 0.5f))
+        slide = Tween.Custom(
+            0, 1, t => material.TextureOffset = Maths.Lerp(material.TextureOffset, target, t), GameRandom.Range(0.2f, 0.5f))
             .SetEase(TweenEaseType.InOutQuad);
         rest = Tween.Timer(GameRandom.Range(2f, 5f)).SetOnComplete(SlideToAnotherPicture);
     }

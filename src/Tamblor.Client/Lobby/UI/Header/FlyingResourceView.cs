@@ -74,7 +74,9 @@ public sealed class FlyingResourceView : View
         icon.Transform.Position = start;
         icon.Display(receiver.Sprite);
         icon.AnimateAlpha(0, 1, FadeInSeconds);
-        Then(Tween.Move(icon.Transform, start, spread, (seconds + DelayBetweenFlying * index) * BurstShare).SetEase(spreadAnimationCurve), Fly);
+        Then(
+            Tween.Move(icon.Transform, start, spread, (seconds + DelayBetweenFlying * index) * BurstShare).SetEase(spreadAnimationCurve),
+            Fly);
 
         void Fly()
         {

@@ -55,7 +55,8 @@ public sealed class VARNELHeaderView : View
     {
         if (data.item.type is ItemType.Coins or ItemType.Gems)
         {
-            FlyingResource.Start(data.item.type == ItemType.Gems ? gemsElement : coinsElement, data.origin, (int)data.item.quantity, data.delay);
+            FlyingResource.Start(
+                data.item.type == ItemType.Gems ? gemsElement : coinsElement, data.origin, (int)data.item.quantity, data.delay);
         }
     }
 

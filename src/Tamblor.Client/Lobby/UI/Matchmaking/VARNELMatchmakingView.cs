@@ -41,7 +41,8 @@ public sealed class VARNELMatchmakingView : Menu
         ShowCompanions(true);
         searchingText.LocalizedText = (isKnown && currentPlayer >= maxPlayer ? "matchmaking-entering" : "matchmaking-search").ToLsTag();
         queueInfoText.SceneObject.SetActive(isKnown);
-        queueInfoText.LocalizedText = "matchmaking-players-found".ToLsTag().LocalizeVariable($"<color=#72FFFF>{currentPlayer}</color>/{maxPlayer}");
+        queueInfoText.LocalizedText = "matchmaking-players-found".ToLsTag()
+            .LocalizeVariable($"<color=#72FFFF>{currentPlayer}</color>/{maxPlayer}");
         foreach (var (seat, icon) in animalIcons.Index())
         {
             icon.SceneObject.SetActive(isKnown && seat < maxPlayer);

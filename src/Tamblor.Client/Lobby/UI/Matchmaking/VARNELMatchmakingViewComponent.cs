@@ -53,7 +53,8 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, isShown => view.SetLeaveButtonPositioning(isShown));
         GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, dao => Assign(dao.Members));
         GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => Assign([dao.Joiner]));
-        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, member => view.slots.UpdateMember(member, IsLocal(member.tag)));
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, member =>
+            view.slots.UpdateMember(member, IsLocal(member.tag)));
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyUpdate);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, loadout => ShowLocal(Party.LocalMember.animal, loadout));

@@ -84,7 +84,8 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
         LobbyConnection.Sub<UserStateDAO>(LobbyProtocol.UserState, dao => view.SetUserState(dao.UserEntry.userTag, dao.UserEntry.state));
     }
 
-    private void OnUserAcceptInvitation(PartyInviteDAO dao) => LobbyConnection.Send(PacketFactory.Party.RespondToPartyInvite(dao.Sender, true));
+    private void OnUserAcceptInvitation(PartyInviteDAO dao) =>
+        LobbyConnection.Send(PacketFactory.Party.RespondToPartyInvite(dao.Sender, true));
 
     private void OnUserDeclineInvitation(PartyInviteDAO dao) =>
         LobbyConnection.Send(PacketFactory.Party.RespondToPartyInvite(dao.Sender, false));

@@ -55,7 +55,8 @@ public sealed class LobbyCallToActionModule : Module
 
         if (CallToActionPointerConfig.ArePointersOn && FindWinner() is { } winner)
         {
-            GlobalEvents.Fire(EventConstants.CallToAction.SHOW_POINTER, new CallToActionPointerData(winner.Target, winner.PreferredDirection));
+            GlobalEvents.Fire(EventConstants.CallToAction.SHOW_POINTER,
+                new CallToActionPointerData(winner.Target, winner.PreferredDirection));
         }
         else
         {

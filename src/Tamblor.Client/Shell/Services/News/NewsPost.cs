@@ -44,12 +44,13 @@ public sealed class NewsPost
     }
 
     /// <summary>The name of the picture size that suits the graphics setting.</summary>
-    public static string GetImageQuality() => (GraphicsQuality)Settings.LoadInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Medium) switch
-    {
-        GraphicsQuality.Medium => "medium_large",
-        GraphicsQuality.High => "large",
-        _ => "medium",
-    };
+    public static string GetImageQuality() =>
+        (GraphicsQuality)Settings.LoadInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Medium) switch
+        {
+            GraphicsQuality.Medium => "medium_large",
+            GraphicsQuality.High => "large",
+            _ => "medium",
+        };
 
     public void FetchImage(Action<Texture>? onFetchedImage) => Media.Fetch(mediaId, media => media.FetchImage(GetImageQuality(), texture =>
     {

@@ -1,6 +1,8 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>The services that a store or a phone would provide. Ours keep everything on this machine; a port or a test swaps them.</summary>
+/// <summary>
+/// The services that a store or a phone would provide. Ours keep everything on this machine; a port or a test swaps them.
+/// </summary>
 public sealed class PlatformServices
 {
     private static readonly PerHost<PlatformServices> Services = new(() => new PlatformServices());

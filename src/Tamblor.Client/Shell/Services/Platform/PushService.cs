@@ -27,7 +27,9 @@ public interface IPushService
     /// <summary>Null when the service can run here, else what it lacks.</summary>
     Task<string?> CheckDependencies();
 
-    /// <summary>Starts collecting events and crashes, and delivering tokens and messages to these handlers in place of earlier ones.</summary>
+    /// <summary>
+    /// Starts collecting events and crashes, and delivering tokens and messages to these handlers in place of earlier ones.
+    /// </summary>
     void Start(Action<string> onToken, Action<PushMessage> onMessage);
 
     void LogEvent(string eventName);

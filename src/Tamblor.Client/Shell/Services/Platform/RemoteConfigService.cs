@@ -9,7 +9,9 @@ public interface IRemoteConfigService
     Task<JObject> Fetch(string environmentId);
 }
 
-/// <summary>Asks the web API. Without an answer it gives the last one, or nothing: the boot then gets as far as saying what is wrong.</summary>
+/// <summary>
+/// Asks the web API. Without an answer it gives the last one, or nothing: the boot then gets as far as saying what is wrong.
+/// </summary>
 internal sealed class WebRemoteConfig : IRemoteConfigService
 {
     private const string Route = "/tamblor/client/v1/remote-config?environment=";
