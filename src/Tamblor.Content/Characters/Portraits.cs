@@ -1,7 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using static Tamblor.Content.Characters.Paint;
 
 namespace Tamblor.Content.Characters;

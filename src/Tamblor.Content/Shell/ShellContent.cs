@@ -1,4 +1,3 @@
-using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 
 namespace Tamblor.Content.Shell;

@@ -1,5 +1,4 @@
 using Tamblor.Client.Tutorial;
-using Tamblor.Content.Effects;
 using Tamblor.Content.Modelling;
 
 namespace Tamblor.Content.Tutorial;

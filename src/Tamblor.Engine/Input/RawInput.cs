@@ -11,7 +11,6 @@ public static class RawInput
     private static readonly Queue<Queued> Pending = [];
     private static readonly List<PointerEvent> Pointers = [];
     private static readonly List<KeyEvent> Keys = [];
-    private static readonly Dictionary<int, Vector2> Fingers = [];
 
     private enum Kind
     {
@@ -131,7 +130,6 @@ public static class RawInput
     {
         InputSystem.Reset();
         Pending.Clear();
-        Fingers.Clear();
         foreach (var device in AllDevices)
         {
             device.IsConnected = device == Keyboard || device == Mouse;
@@ -175,7 +173,7 @@ public static class RawInput
                 Pointers.Add(new(PointerPhase.Wheel, PointerEvent.MouseId, MousePosition, Wheel: queued.Vector));
                 break;
             case Kind.Touch:
-                ApplyTouch(new(queued.Phase, queued.Code, queued.Vector));
+                Pointers.Add(new(queued.Phase, queued.Code, queued.Vector));
                 break;
             case Kind.GamepadButton:
                 Set(Gamepad[(GamepadButton)queued.Code], queued.Value);
@@ -183,19 +181,6 @@ public static class RawInput
             case Kind.GamepadStick:
                 Set(Gamepad[(GamepadStick)queued.Code], [queued.Vector.Y, -queued.Vector.Y, -queued.Vector.X, queued.Vector.X]);
                 break;
-        }
-    }
-
-    private static void ApplyTouch(PointerEvent touch)
-    {
-        Pointers.Add(touch);
-        if (touch.Phase == PointerPhase.Up)
-        {
-            Fingers.Remove(touch.PointerId);
-        }
-        else
-        {
-            Fingers[touch.PointerId] = touch.Position;
         }
     }
 

@@ -188,8 +188,6 @@ public sealed class SceneObject
 
     internal static int NextId() => Interlocked.Increment(ref lastId);
 
-    internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
-
     /// <summary>Brings a finished tree to life: every creation hook runs before the first enabling hook.</summary>
     internal void Wake()
     {

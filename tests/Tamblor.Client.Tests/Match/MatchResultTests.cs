@@ -6,7 +6,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.Tests.Lobby;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Client.Events.EventConstants.Game;

@@ -1,6 +1,5 @@
 using Newtonsoft.Json.Linq;
 using Tamblor.Client.Events;
-using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 
@@ -16,7 +15,8 @@ public sealed class ServiceTests
     public void Maintenance_for_this_version_replaces_the_general_window_time_and_all(string versioned, string status, int days)
     {
         using var host = Configured($$"""
-            { "maintenance-status": "general", "maintenance-time": "1970-01-02 01:00 +01:00", "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
+            { "maintenance-status": "general", "maintenance-time": "1970-01-02 01:00 +01:00",
+              "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
             """);
 
         Assert.Equal((status, DateTime.UnixEpoch.AddDays(days)), (Config.MaintenanceStatus, Config.MaintenanceTime));

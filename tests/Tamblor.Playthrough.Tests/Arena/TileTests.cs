@@ -1,7 +1,5 @@
 using Tamblor.Client.Foundation;
-using Tamblor.Client.Match;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;

@@ -3,7 +3,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content.Characters;
 using Tamblor.Content.UI;
 using Platform = Tamblor.Engine.Platform;

@@ -1,9 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
-using Tamblor.Client.UI;
-using Tamblor.Common.Abilities;
-using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.Content.Match;

@@ -4,7 +4,6 @@ using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
-using Tamblor.Common.Game;
 using Tamblor.Content.UI;
 
 namespace Tamblor.Playthrough.Tests;

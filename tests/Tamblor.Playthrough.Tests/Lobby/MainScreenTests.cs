@@ -1,7 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
-using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;

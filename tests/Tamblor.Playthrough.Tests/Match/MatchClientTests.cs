@@ -1,9 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
-using Tamblor.Client.Shell;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;

@@ -5,7 +5,6 @@ using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
-using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
 

@@ -3,7 +3,6 @@ using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Kind = Tamblor.Common.Data.MapObject.Type;

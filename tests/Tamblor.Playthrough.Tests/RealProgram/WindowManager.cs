@@ -41,7 +41,8 @@ internal sealed class WindowManager(VirtualScreen screen) : IDisposable
     private static extern nint XInternAtom(nint connection, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
 
     [DllImport(X11)]
-    private static extern int XChangeProperty(nint connection, nint window, nint name, nint type, int format, int mode, nint[] data, int count);
+    private static extern int XChangeProperty(
+        nint connection, nint window, nint name, nint type, int format, int mode, nint[] data, int count);
 
     [DllImport(X11)]
     private static extern int XSendEvent(nint connection, nint window, int propagate, nint mask, nint[] message);

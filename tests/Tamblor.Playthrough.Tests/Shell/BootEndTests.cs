@@ -94,7 +94,8 @@ public sealed class BootEndTests
             await stream.WriteAsync(new byte[] { 3, 0, 1, 0xFF, 0xFF, 2, 0, 0xEE, 0x01, 0x40, 0x00, 0x02 });
             await (hangsUp ? Task.CompletedTask : stream.CopyToAsync(Stream.Null));
         });
-        using var web = ScriptedServer.Web(_ => (200, $$"""{ "status": 1, "environment": "live", "lobby-port-{{Platform.Version}}": {{lobby.Port}} }"""));
+        using var web = ScriptedServer.Web(
+            _ => (200, $$"""{ "status": 1, "environment": "live", "lobby-port-{{Platform.Version}}": {{lobby.Port}} }"""));
         using var game = GameDriver.Headless();
         game.Log.Expect("");
         GameDriver.AcceptTermsBeforehand();

@@ -1,6 +1,5 @@
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Tutorial;
-using Tamblor.Client.UI;
 
 namespace Tamblor.Playthrough.Tests;
 

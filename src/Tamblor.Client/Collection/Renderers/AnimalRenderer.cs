@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Collection;
 
 /// <summary>Shows a live animal in a screen, and lets the user turn it by dragging. It draws only while it is active.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Collection;
 
 /// <summary>A live animal with its bomb beside it; the two turn together.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Collection;
 
 /// <summary>A party slot of the lobby: the member with nameplate and state marker, or else a button to invite a friend.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Follows the user through the queue, confirms the match that is found, and leaves the lobby for it.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Common.Abilities;
-
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The user or a party member has changed look.</summary>

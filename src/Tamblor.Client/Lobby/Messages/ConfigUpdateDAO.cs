@@ -1,4 +1,3 @@
-using Tamblor.Common.Abilities;
 using Update = Tamblor.Client.Lobby.ConfigUpdateDAO.ConfigUpdate;
 
 namespace Tamblor.Client.Lobby;

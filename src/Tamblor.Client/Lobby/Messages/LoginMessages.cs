@@ -1,5 +1,3 @@
-using Tamblor.Common.Abilities;
-
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The answer to a keep-alive.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Common.Utility;
-
 namespace Tamblor.Client.LocalGame;
 
 // What the systems ask of the core.

@@ -1,5 +1,3 @@
-using Tamblor.Common.Game;
-
 namespace Tamblor.Client.LocalGame;
 
 // The frame and the fixed tick. A system or a queued request that fails is logged and the rest go on:

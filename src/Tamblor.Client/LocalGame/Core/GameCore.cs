@@ -1,5 +1,4 @@
 using Tamblor.Client.Reflection;
-using Tamblor.Common.Game;
 
 namespace Tamblor.Client.LocalGame;
 

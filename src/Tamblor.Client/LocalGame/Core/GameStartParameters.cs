@@ -1,5 +1,3 @@
-using Tamblor.Common.Data;
-
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>What a core is started with; its systems read it through <see cref="ICoreContext.GetInitializationData"/>.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Shell;
 
 /// <summary>Joins the match of a game server whose address is in the settings, with the match's debug menu at hand.</summary>

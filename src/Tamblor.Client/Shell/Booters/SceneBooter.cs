@@ -1,6 +1,3 @@
-using Tamblor.Client.Match;
-using Tamblor.Common.Abilities;
-
 namespace Tamblor.Client.Shell;
 
 /// <summary>Starts one part of the game for its developer: no boot, no lobby, and a user who never logs in.</summary>

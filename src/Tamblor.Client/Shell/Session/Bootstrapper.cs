@@ -1,5 +1,3 @@
-using Tamblor.Common.Abilities;
-
 namespace Tamblor.Client.Shell;
 
 /// <summary>Prepares what lasts as long as the process.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.UI;
 
 /// <summary>Speed lines around the camera while the players fall into the arena.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.UI;
 
 /// <summary>A small portrait of a character in its loadout. It owns the picture, and releases it for the next.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.UI;
 
 /// <summary>A live picture of a cosmetic for the artists, crossed while the item has no thumbnail.</summary>

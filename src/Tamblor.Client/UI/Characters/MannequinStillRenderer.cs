@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.UI;
 
 /// <summary>A still of a character in its loadout, with a loading indicator until it is there.</summary>

@@ -40,13 +40,13 @@ public sealed class ChoiceDialogView : Popup
 
     protected override void OnOpen()
     {
-        Audio.Play("popup_open");
+        Audio.Play(Audio.POPUP_OPEN);
         base.OnOpen();
     }
 
     protected override void OnClose()
     {
-        Audio.Play("popup_close");
+        Audio.Play(Audio.POPUP_CLOSE);
         base.OnClose();
 
         // Last, so that a dialog which it opens in turn stays on screen.

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.UI;
 
 /// <summary>One row of a match's standings.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Common.Abilities;
-
 namespace Tamblor.Client.UI;
 
 public readonly record struct StarQualityDescriptionPopupData(UserAnimalData data, bool resetStarQuality);

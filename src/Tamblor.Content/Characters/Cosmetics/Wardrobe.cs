@@ -1,7 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content.Modelling;
 using static Tamblor.Content.Characters.Paint;
 

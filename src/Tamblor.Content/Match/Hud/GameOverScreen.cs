@@ -92,7 +92,7 @@ internal static class GameOverScreen
                     Text(out var mode).Aligned(Align.Left).Wide(),
                     Text(out var map).Verbatim().FontSize(30).Aligned(Align.Left).Wide()).Gap(0).Wide()).Wide(),
             Pill(Icon(out var eventIcon, size: 48), Text(out var eventName, TextLook.Small)).Wide().As(out var eventGroup),
-            Figure(Icon("icon-skull"), "game-over-eliminations", out var kills),
+            Figure(Icon("icon-skull"), "match-eliminations", out var kills),
             Figure(Icon("icon-trophy"), "game-over-character-trophies", out var trophies)))
         .With(
             new GameOverInfoPanel

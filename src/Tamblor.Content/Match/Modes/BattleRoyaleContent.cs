@@ -49,7 +49,7 @@ internal static class BattleRoyaleContent
 
     private static SceneObject Counters() => Screen(
             CanvasOrder.MatchHud,
-            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "royale-eliminations", out var kills))
+            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "match-eliminations", out var kills))
                 .Pin(Align.TopLeft, 4 * Unit, 4 * Unit))
         .With(new BattleRoyaleCounterUI { lastAlive = alive, localKillCount = kills });
 

@@ -1,4 +1,3 @@
-using Tamblor.Client.Foundation;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.UI;

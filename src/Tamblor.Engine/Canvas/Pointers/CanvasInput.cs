@@ -33,7 +33,7 @@ public static class CanvasInput
     public static Graphic? Raycast(Vector2 screenPoint)
     {
         Canvases.ForceUpdate();
-        return HitTester.Test(screenPoint, null);
+        return HitTester.Test(screenPoint);
     }
 
     /// <summary>

@@ -5,19 +5,19 @@ namespace Tamblor.Engine;
 /// </summary>
 public class HitTester : CanvasBehaviour
 {
-    /// <summary>The topmost graphic that a pointer would hit. With <paramref name="all"/>, those behind it are listed too.</summary>
-    internal static Graphic? Test(Vector2 point, List<Graphic>? all)
+    /// <summary>The topmost graphic that a pointer would hit.</summary>
+    internal static Graphic? Test(Vector2 point)
     {
         var layers = Canvases.OnScreen;
         for (var i = layers.Length - 1; i >= 0; i--)
         {
-            if (IsOpenAbove(layers[i].Transform) && Test(layers[i].Transform, layers[i], point, all) is { } hit)
+            if (IsOpenAbove(layers[i].Transform) && Test(layers[i].Transform, layers[i], point) is { } hit)
             {
                 return hit;
             }
         }
 
-        return all?.FirstOrDefault();
+        return null;
     }
 
     private static bool IsOpenAbove(Transform node) => node.Parent is not { } parent || (IsOpen(parent) && IsOpenAbove(parent));
@@ -26,7 +26,7 @@ public class HitTester : CanvasBehaviour
         node.SceneObject.Get<HitTester>() is not { Enabled: false }
         && node.SceneObject.Get<CanvasGroup>() is not { Enabled: true, BlocksRaycasts: false };
 
-    private static Graphic? Test(Transform node, Canvas layer, Vector2 point, List<Graphic>? all)
+    private static Graphic? Test(Transform node, Canvas layer, Vector2 point)
     {
         var owner = node.SceneObject;
         var isApart = owner.Get<Canvas>() is { } canvas && canvas != layer && (canvas.OverrideSorting || !canvas.Enabled);
@@ -39,7 +39,7 @@ public class HitTester : CanvasBehaviour
         {
             for (var i = node.ChildCount - 1; i >= 0; i--)
             {
-                if (Test(node.GetChild(i), layer, point, all) is { } hit)
+                if (Test(node.GetChild(i), layer, point) is { } hit)
                 {
                     return hit;
                 }
@@ -50,12 +50,7 @@ public class HitTester : CanvasBehaviour
         {
             if (owner.Behaviours[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && Covers(graphic, point))
             {
-                if (all is null)
-                {
-                    return graphic;
-                }
-
-                all.Add(graphic);
+                return graphic;
             }
         }
 

@@ -29,13 +29,13 @@ public sealed class DeleteConfirmationPopup : Popup
 
     protected override void OnOpen()
     {
-        Audio.Play("popup_open");
+        Audio.Play(Audio.POPUP_OPEN);
         base.OnOpen();
     }
 
     protected override void OnClose()
     {
-        Audio.Play("popup_close");
+        Audio.Play(Audio.POPUP_CLOSE);
         base.OnClose();
     }
 

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Fetches the numbers of an ability from the lobby when a screen wants to show them.</summary>

@@ -1,5 +1,3 @@
-using Tamblor.Client.Match;
-
 namespace Tamblor.Client.Shell;
 
 /// <summary>An online match. Its load lasts until the player leaves the match.</summary>
