@@ -95,7 +95,7 @@ internal static class Portraits
 
     private static Sprite Take(int pixels, Func<Shot> arrange)
     {
-        if (Graphics.Device is null)
+        if (Graphics.Device is not { } device)
         {
             return Sprite.FromTexture(new Texture(pixels, pixels), "portrait");
         }
@@ -121,6 +121,7 @@ internal static class Portraits
         studio.DestroyNow();
         var picture = film.ReadBackHalved();
         picture.IsFinal = true;
+        device.Upload(picture);
         return Sprite.FromTexture(picture, "portrait");
     }
 

@@ -15,7 +15,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private readonly int width;
     private readonly int height;
     private uint frameBuffer;
-    private int drawnInFrame = -1;
+    private int boundInFrame;
+
+    /// <summary>The frames in which it was shown since it was last drawn into; null when it needs no new mipmaps.</summary>
+    private int? stillFrames;
 
     public DeviceTexture(Texture texture)
         : base(texture)
@@ -52,14 +55,20 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         texture.MarkUploaded();
 
+        // Time out of sight does not count: a live picture rests then, and moves again as soon as it is back.
+        if (boundInFrame != Time.FrameCount)
+        {
+            (boundInFrame, stillFrames) = (Time.FrameCount, stillFrames + 1);
+        }
+
         // A still is drawn larger than it is shown. Once it has stopped changing, mipmaps turn those extra pixels into smooth edges.
-        if (drawnInFrame >= 0 && Time.FrameCount > drawnInFrame + FramesUntilStill)
+        if (stillFrames > FramesUntilStill)
         {
             int levels;
             Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
             Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
             Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, SharperLevel);
-            drawnInFrame = -1;
+            stillFrames = null;
         }
 
         Rlgl.EnableTexture(id);
@@ -67,12 +76,12 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     public void BindAsTarget()
     {
-        if (drawnInFrame < 0)
+        if (stillFrames is null)
         {
             Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
         }
 
-        drawnInFrame = Time.FrameCount;
+        stillFrames = 0;
         Rlgl.EnableFramebuffer(frameBuffer);
     }
 

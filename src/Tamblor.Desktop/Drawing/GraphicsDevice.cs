@@ -70,6 +70,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         inDriver.Stop();
     }
 
+    public void Upload(Texture texture) => copies.Of(texture);
+
     public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>

@@ -6,6 +6,9 @@ public interface IGraphicsDevice
     /// <summary>Draws the list, which is only valid during the call, into its camera's target.</summary>
     void Submit(DrawList list);
 
+    /// <summary>Makes the device's copy of a texture now, instead of in the frame that first shows it.</summary>
+    void Upload(Texture texture);
+
     /// <summary>RGBA bytes, top row first.</summary>
     void ReadPixels(RenderTexture texture, Span<byte> into);
 }

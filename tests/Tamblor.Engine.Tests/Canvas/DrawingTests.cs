@@ -142,6 +142,8 @@ public sealed class DrawingTests : CanvasFixture
 
         public void Submit(DrawList list) => Lists++;
 
+        public void Upload(Texture texture) => texture.MarkUploaded();
+
         public void ReadPixels(RenderTexture texture, Span<byte> into) => into.Clear();
     }
 
