@@ -70,6 +70,7 @@ public sealed class MatchClientTests
         game.WaitUntil(() => hidden);
         me.NextPosition = BushPlace;
         game.WaitUntil(() => !hidden);
+        Assert.True(MapUtility.GetCell(BushPlace)!.HasThis(me), "The user's own player rustles no grass.");
 
         me.NextPosition = new Vector3(-4, 0, -3);
         game.WaitUntil(() => me.NextPosition.Y > 1.5f, what: "a bounce off the water");

@@ -90,13 +90,19 @@ public abstract class RigidEntity : GameEntity
 
     protected override void EachLateFrame()
     {
+        bool moving = IsAlive && !isGameOver;
         if (this.IsControlledByLocalPlayer())
         {
             LocalMovementUpdate();
         }
-        else if (IsAlive && !isGameOver)
+        else if (moving)
         {
             MovementUpdate();
+        }
+
+        // The user's own player is counted in its cell too, or the grass would rustle for everyone but them.
+        if (moving)
+        {
             UpdateCurrentTile();
         }
 
