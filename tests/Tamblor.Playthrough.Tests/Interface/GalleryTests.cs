@@ -173,7 +173,7 @@ public sealed class GalleryTests
 
         Assert.All(["99+", "2 days ago", "0/4", "Ends in 39m"], text => Assert.True(Widgets.ShowsText(text), text));
         Assert.Equal([false, true], page.GetAllInChildren<MapListElement>().Take(2).Select(map => map.glow.ActiveSelf));
-        Settings.SaveBool(LobbyNameplate.HideNamesSetting, true);
+        Settings.SaveBool(PlayerAlias.HideNamesSetting, true);
         Assert.Matches(@"^Player\d{6}$", plates[1].usernameText.Text);
     }
 

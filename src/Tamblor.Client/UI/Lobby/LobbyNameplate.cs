@@ -3,11 +3,6 @@ namespace Tamblor.Client.UI;
 /// <summary>The plate over a party member: the player's own rank with that character, or another member's name and league.</summary>
 public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
 {
-    public const string HideNamesSetting = "hide-player-names";
-
-    private const int FirstAlias = 100000;
-    private const int AliasLimit = 999999;
-
     public required Label usernameText;
     public required Label trophyText;
     public required Label rankText;
@@ -33,7 +28,7 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
     public void Display(PartyMember member, bool local)
     {
         (partyMember, isLocal) = (member, local);
-        RefreshName(Settings.LoadBool(HideNamesSetting, false));
+        RefreshName(Settings.LoadBool(PlayerAlias.HideNamesSetting, false));
         currentTrophy = (int)(local ? member.animalTrophies : member.totalTrophies);
         (trophyText.Text, trophyText.Color) = ($"{currentTrophy}", local ? normalTrophyColor : totalTrophyColor);
         levelText.Text = $"{member.animalLevel}";
@@ -77,16 +72,15 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
         DisplayRank(currentTrophy);
     }
 
-    protected override void WhenCreated() => Settings.Subscribe(HideNamesSetting, RefreshName);
+    protected override void WhenCreated() => Settings.Subscribe(PlayerAlias.HideNamesSetting, RefreshName);
 
-    protected override void WhenDestroyed() => Settings.Unsubscribe(HideNamesSetting, RefreshName);
+    protected override void WhenDestroyed() => Settings.Unsubscribe(PlayerAlias.HideNamesSetting, RefreshName);
 
     private void RefreshName(bool hideNames)
     {
         if (partyMember is not null)
         {
-            // Seeded by the member, so that an alias stays the same from one display to the next.
-            var name = hideNames ? $"Player{new Random(partyMember.GetHashCode()).Next(FirstAlias, AliasLimit)}" : partyMember.DisplayName;
+            var name = hideNames ? PlayerAlias.For(partyMember.tag) : partyMember.DisplayName;
             usernameText.Text = isLocal ? "" : name;
         }
     }

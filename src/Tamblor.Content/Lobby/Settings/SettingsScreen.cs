@@ -43,7 +43,7 @@ internal static class SettingsScreen
         Slider("icon-bomb", Audio.SfxVolume),
         Option("icon-globe", "setting-language", new LanguageSettingInterface()),
         Toggle("icon-hand", "tutorial-pointer", true),
-        Toggle("icon-spectate", LobbyNameplate.HideNamesSetting),
+        Toggle("icon-spectate", PlayerAlias.HideNamesSetting),
         Toggle("icon-friends", "squelch-party-invite"),
     ];
 

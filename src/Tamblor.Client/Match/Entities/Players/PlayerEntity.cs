@@ -5,7 +5,6 @@ public readonly record struct StunEventData(bool stunned, PlayerEntity player);
 /// <summary>A player of the match: who it is, the animal that shows it, its abilities and its state flags.</summary>
 public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPlayerEntity
 {
-    private const string HideNamesSetting = "hide-player-names";
     private const float Stride = 0.85f;
     private const float HighestFootstep = 0.1f;
     private const float StunRevealSeconds = 1.2f;
@@ -333,8 +332,8 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     }
 
     private string ChooseDisplayName() =>
-        Settings.LoadBool(HideNamesSetting, false) && !this.IsControlledByLocalPlayer()
-            ? $"Player{new Random(userTag.GetHashCode()).Next(100_000, 999_999)}"
+        Settings.LoadBool(PlayerAlias.HideNamesSetting, false) && !this.IsControlledByLocalPlayer()
+            ? PlayerAlias.For(userTag)
             : userTag.displayName;
 
     private void OnVisualsUpdated()
