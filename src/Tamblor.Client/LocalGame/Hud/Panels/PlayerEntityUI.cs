@@ -3,6 +3,9 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>The panel over a player of the local game. It has the look of the online one, and knows only what it is told.</summary>
 public sealed class PlayerEntityUI : Behaviour
 {
+    // A little smaller than a match's, so that a panel leaves the lesson's bots and crates in view.
+    private const float FullScale = 0.005f;
+
     public required PlayerWidgetParts parts;
 
     private IVfxSpawnHandle vfxHandle = null!;
@@ -53,7 +56,7 @@ public sealed class PlayerEntityUI : Behaviour
     public void FinalUpdate(Transform target, float size)
     {
         Transform.Position = target.Position + Vector3.UnitY * size;
-        GameEntityGUI.ScaleFor(Transform, mainCamera);
+        GameEntityGUI.ScaleFor(Transform, mainCamera, FullScale);
     }
 
     public void OnDamaged(int damage, int newHealth)

@@ -70,12 +70,12 @@ public abstract class GameEntityGUI : Behaviour
     }
 
     // A close-up would otherwise fill the screen with a name.
-    internal static void ScaleFor(Transform widget, Camera camera)
+    internal static void ScaleFor(Transform widget, Camera camera, float fullScale = FullScale)
     {
         if (camera.IsAlive())
         {
             float distance = Vector3.Distance(widget.Position, camera.Transform.Position);
-            widget.LocalScale = new Vector3(FullScale * MathF.Min(distance / FullScaleDistance, 1));
+            widget.LocalScale = new Vector3(fullScale * MathF.Min(distance / FullScaleDistance, 1));
         }
     }
 
