@@ -88,9 +88,10 @@ public sealed class VARNELGameOverView : View
     private static Tween Slide(RectTransform panel, float to, float duration) =>
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
-    private static IEnumerator<Wait> Count(Label label, int from, int to)
+    /// <param name="mayFall">Whether a lower value is counted down too. Otherwise it shows at once, since a loss is no prize.</param>
+    private static IEnumerator<Wait> Count(Label label, int from, int to, bool mayFall = false)
     {
-        for (int shown = from; shown != to;)
+        for (int shown = from; shown != to && (mayFall || to > from);)
         {
             shown += Math.Sign(to - from);
             label.SetNumber(shown);
@@ -132,7 +133,7 @@ public sealed class VARNELGameOverView : View
         int doublers = userSession.TokenDoublers;
         Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
         StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
-        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers + extraToken, doublers)));
+        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers + extraToken, doublers, mayFall: true)));
 
         state = State.End;
         skipButton.Show(true);
