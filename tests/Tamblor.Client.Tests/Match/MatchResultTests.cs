@@ -123,6 +123,18 @@ public sealed class MatchResultTests : LobbyTest
         Assert.DoesNotContain(Preferences.Keys, key => key != IndexKey && key.StartsWith("match-data-", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_match_saved_over_another_accounts_history_starts_the_history_anew_and_is_kept()
+    {
+        Record(Match());
+        Preferences.SetString(IndexKey, Preferences.GetString(IndexKey).Replace(Me, "Eve#0001"));
+
+        Record(Match());
+
+        Assert.Single(MatchLog.Load(User));
+        Assert.Single(Preferences.Keys, key => key != IndexKey && key.StartsWith("match-data-", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("{broken")]
     [InlineData("null")]

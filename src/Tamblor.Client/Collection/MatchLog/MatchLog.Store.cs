@@ -15,7 +15,7 @@ public sealed partial class MatchLog
         var log = new MatchLog(result, teams, Engine.Time.UtcNow);
         var entry = new LogInfo(log.Time, Guid.NewGuid().ToString(), versionState);
         Preferences.SetString(KeyOf(entry), JsonConvert.SerializeObject(log));
-        var index = ReadIndex() ?? new MatchLogDataInfo(OwnerOf(userSession), []);
+        var index = IndexOwnedBy(OwnerOf(userSession));
         index.logInfos.Add(entry);
         Write(index);
     }
@@ -26,8 +26,7 @@ public sealed partial class MatchLog
         var index = ReadIndex();
         if (index is null || index.uniqueSessionId != OwnerOf(currentSession))
         {
-            index?.logInfos.ForEach(Delete);
-            Preferences.DeleteKey(IndexKey);
+            DeleteHistory(index);
             return [];
         }
 
@@ -48,6 +47,26 @@ public sealed partial class MatchLog
 
         Write(index with { logInfos = [.. kept.Distinct()] });
         return logs;
+    }
+
+    // The device keeps one account's history. Another account's matches would join it, and go with it as soon as that account
+    // looked at its history; so the first match of a new owner starts the history anew, as its first look would.
+    private static MatchLogDataInfo IndexOwnedBy(string owner)
+    {
+        var index = ReadIndex();
+        if (index?.uniqueSessionId == owner)
+        {
+            return index;
+        }
+
+        DeleteHistory(index);
+        return new MatchLogDataInfo(owner, []);
+    }
+
+    private static void DeleteHistory(MatchLogDataInfo? index)
+    {
+        index?.logInfos.ForEach(Delete);
+        Preferences.DeleteKey(IndexKey);
     }
 
     private static string OwnerOf(IUserSessionData session) => session.PartySession.LocalMember.tag.userTag;
