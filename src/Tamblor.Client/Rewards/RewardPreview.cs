@@ -9,7 +9,7 @@ public sealed class RewardPreview : Behaviour
     public required Image runeAnimalIcon;
     public required RaritySpriteSwitcher runeShapeSwitcher;
 
-    private AddressablesToken<Sprite>? iconTracker;
+    private readonly HeldLease<Sprite> iconTracker = new();
     private Item? shown;
 
     public void SetNextReward(Item? reward, IUserSessionData session)
@@ -31,7 +31,7 @@ public sealed class RewardPreview : Behaviour
         }
     }
 
-    protected override void WhenDestroyed() => iconTracker?.Dispose();
+    protected override void WhenDestroyed() => iconTracker.Release();
 
     private void ShowRune(Rune rune, RuneCatalog catalog)
     {
@@ -48,14 +48,10 @@ public sealed class RewardPreview : Behaviour
         var reward = shown;
         AnimalDatabase.GetIcon(animal, token =>
         {
-            if (IsDestroyed || !ReferenceEquals(reward, shown))
+            if (iconTracker.Keep(token, !IsDestroyed && ReferenceEquals(reward, shown)))
             {
-                token.Dispose();
-                return;
+                image.Sprite = token.item;
             }
-
-            iconTracker?.Dispose();
-            (iconTracker, image.Sprite) = (token, token.item);
         });
     }
 }

@@ -19,7 +19,7 @@ public sealed class PopupAnimalView : Popup
     public required RaritySwitcher[] raritySwitchers;
 
     private Animal animal;
-    private AddressablesToken<Sprite>? abilityIconTracker;
+    private readonly HeldLease<Sprite> abilityIconTracker = new();
 
     public void Display(Animal newAnimal, IUserSessionData userSessionData)
     {
@@ -44,7 +44,7 @@ public sealed class PopupAnimalView : Popup
         tryButton.SceneObject.SetActive(Config.Environment == Environments.Dev);
     }
 
-    protected override void WhenDestroyed() => abilityIconTracker?.Dispose();
+    protected override void WhenDestroyed() => abilityIconTracker.Release();
 
     private void OnTry()
     {
@@ -54,14 +54,9 @@ public sealed class PopupAnimalView : Popup
 
     private void ShowAbilityIcon(Animal owner, AddressablesToken<Sprite> lease)
     {
-        if (IsDestroyed || owner != animal)
+        if (abilityIconTracker.Keep(lease, !IsDestroyed && owner == animal))
         {
-            lease.Dispose();
-            return;
+            abilityIcon.Sprite = lease.item;
         }
-
-        abilityIconTracker?.Dispose();
-        abilityIconTracker = lease;
-        abilityIcon.Sprite = lease.item;
     }
 }

@@ -11,7 +11,7 @@ public sealed class EmojiButton : AnimatedSmartButton
     public required SceneObject instructionButton;
     public Action<int>? OnClick;
 
-    private AddressablesToken<CosmeticItemData>? token;
+    private readonly HeldLease<CosmeticItemData> token = new();
 
     public int Index { get; private set; }
 
@@ -25,19 +25,17 @@ public sealed class EmojiButton : AnimatedSmartButton
 
     protected override void WhenCreated() => onClick += () => OnClick?.Invoke(Index);
 
-    protected override void WhenDestroyed() => token?.Dispose();
+    protected override void WhenDestroyed() => token.Release();
 
     private void Show(AddressablesToken<CosmeticItemData>? lease)
     {
-        if (IsDestroyed || lease?.item is not EmojiItemData emoji)
+        var emoji = lease?.item as EmojiItemData;
+        if (!token.Keep(lease, emoji is not null && !IsDestroyed))
         {
-            lease?.Dispose();
             return;
         }
 
-        token?.Dispose();
-        token = lease;
-        emojiImage.Sprite = emoji.sprite;
+        emojiImage.Sprite = emoji!.sprite;
         bubbleImage.Sprite = emoji.bubbleSprite ?? bubbleImage.Sprite;
     }
 }

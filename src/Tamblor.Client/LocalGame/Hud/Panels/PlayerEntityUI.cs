@@ -10,7 +10,7 @@ public sealed class PlayerEntityUI : Behaviour
 
     private IVfxSpawnHandle vfxHandle = null!;
     private Camera mainCamera = null!;
-    private AddressablesToken<Sprite>? halfBodyTracker;
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
     private HealText? heals;
     private bool isLocal;
 
@@ -71,19 +71,15 @@ public sealed class PlayerEntityUI : Behaviour
         parts.healthUI.UpdateHealthUI(newHealth);
     }
 
-    protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+    protected override void WhenDestroyed() => halfBodyTracker.Release();
 
     private PlayerEventText SpawnDamageText(string text, Color color) => GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, text, color);
 
     private void ShowIcon(AddressablesToken<Sprite> icon)
     {
-        if (IsDestroyed)
+        if (halfBodyTracker.Keep(icon, !IsDestroyed))
         {
-            icon.Dispose();
-        }
-        else
-        {
-            (halfBodyTracker, parts.animalIcon.Sprite) = (icon, icon.item);
+            parts.animalIcon.Sprite = icon.item;
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class EmojiUI : TweeningElement
     public required SceneObject emojiBubble;
     public required Image emojiImage;
 
-    private AddressablesToken<CosmeticItemData>? token;
+    private readonly HeldLease<CosmeticItemData> token = new();
     private SceneObject? emojiObject;
     private DynamicAction? showEmojiAction;
 
@@ -20,20 +20,18 @@ public sealed class EmojiUI : TweeningElement
     {
         base.WhenDestroyed();
         showEmojiAction?.Invalidate();
-        token?.Dispose();
+        token.Release();
     }
 
     private void Display(AddressablesToken<CosmeticItemData>? lease)
     {
-        if (IsDestroyed || lease?.item is not EmojiItemData emoji)
+        var emoji = lease?.item as EmojiItemData;
+        if (!token.Keep(lease, emoji is not null && !IsDestroyed))
         {
-            lease?.Dispose();
             return;
         }
 
-        token?.Dispose();
-        token = lease;
-        emojiImage.Sprite = emoji.sprite;
+        emojiImage.Sprite = emoji!.sprite;
         emojiObject?.DestroyNow();
         emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
         emojiBubble.SetActive(true);

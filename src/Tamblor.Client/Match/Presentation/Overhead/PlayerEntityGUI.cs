@@ -18,7 +18,7 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 {
     public required PlayerWidgetParts parts;
 
-    private AddressablesToken<Sprite>? halfBodyTracker;
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
 
     public Transform Holder => parts.uiHolder;
 
@@ -146,7 +146,7 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         healthUI.UpdateHealthUI(data.NewHealth);
     }
 
-    protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+    protected override void WhenDestroyed() => halfBodyTracker.Release();
 
     private void Follow(PlayerEntity player)
     {
@@ -165,15 +165,10 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     private void ShowIcon(AddressablesToken<Sprite> icon)
     {
-        if (IsDestroyed)
+        if (halfBodyTracker.Keep(icon, !IsDestroyed))
         {
-            icon.Dispose();
-            return;
+            parts.animalIcon.Sprite = icon.item;
         }
-
-        halfBodyTracker?.Dispose();
-        halfBodyTracker = icon;
-        parts.animalIcon.Sprite = icon.item;
     }
 
     private void OnPartyMemberSpawn(GameEntity member)
