@@ -33,10 +33,10 @@ internal sealed class FirstUseBenchmark : IBenchmark
 
     private static void TourMenus(GameDriver game)
     {
-        game.Click("lobby-characters");
+        game.Click("header-characters");
         game.Wait(1);
         game.Click(Scene.FindAll<AnimalElementBase>().First(card => Widgets.IsClickable(card.SceneObject)).SceneObject);
-        foreach (var button in (string[])["home", "icon-menu", "sidebar-settings", "back"])
+        foreach (var button in (string[])["home", "icon-menu", "setting-view", "back"])
         {
             game.Wait(1);
             game.Click(button);

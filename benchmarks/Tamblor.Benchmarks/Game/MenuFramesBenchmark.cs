@@ -14,7 +14,7 @@ internal sealed class MenuFramesBenchmark : IBenchmark
         game.BootToLobby();
         var met = FrameRecording.Watch(game, "Lobby");
 
-        game.Click("lobby-characters");
+        game.Click("header-characters");
         met &= FrameRecording.Watch(game, "Character selector");
 
         game.Click(Scene.FindAll<AnimalElementBase>().First(card => Widgets.IsClickable(card.SceneObject)).SceneObject);

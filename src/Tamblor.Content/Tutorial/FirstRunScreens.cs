@@ -33,6 +33,6 @@ internal static class FirstRunScreens
             new PopupOptions(Closable: false),
             Kit.Icon("account-card", 240),
             Kit.Text("played-before-hint", TextLook.Body),
-            Kit.Button(out var signIn, "played-before-sign-in", ButtonStyle.Yellow))
+            Kit.Button(out var signIn, "qy-auth-header-login", ButtonStyle.Yellow).Named("played-before-sign-in"))
         .With(new PlayedBeforeView { button = signIn });
 }

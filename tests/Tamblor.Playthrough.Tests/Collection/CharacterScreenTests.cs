@@ -39,7 +39,7 @@ public sealed class CharacterScreenTests
 
             game.Reach(LobbyRoutes.CardOf(Animal.Bjorn).SceneObject);
             game.Click("select");
-            game.Click("lobby-characters");
+            game.Click("header-characters");
             game.Wait(1);
             Assert.Equal([Animal.Bjorn], MarkedCards());
         });

@@ -59,7 +59,7 @@ public sealed class CollectionLookTests
 
     private static void TourCharacters(GameDriver game)
     {
-        game.Click("lobby-characters");
+        game.Click("header-characters");
         Shoot(game, "roster");
         game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
         Shoot(game, "character");

@@ -8,11 +8,11 @@ internal static class LobbyRoutes
 {
     public static void Follow(this GameDriver game, params string[] clicks) => Array.ForEach(clicks, name => game.Reach(game.Named(name)));
 
-    public static void OpenSettings(this GameDriver game, string tab) => game.Follow("icon-menu", "sidebar-settings", "setting-tab-" + tab);
+    public static void OpenSettings(this GameDriver game, string tab) => game.Follow("icon-menu", "setting-view", "setting-tab-" + tab);
 
     public static void OpenCharacter(this GameDriver game, Animal animal)
     {
-        game.Click("lobby-characters");
+        game.Click("header-characters");
         game.Reach(CardOf(animal).SceneObject);
         game.WaitFor("character-try");
     }

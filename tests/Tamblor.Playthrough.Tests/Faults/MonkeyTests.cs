@@ -33,10 +33,10 @@ public sealed class MonkeyTests
     [Theory]
     [InlineData("")]
     [InlineData("icon-menu")]
-    [InlineData("icon-menu sidebar-account")]
-    [InlineData("icon-menu sidebar-settings")]
-    [InlineData("lobby-characters Rarez")]
-    [InlineData("lobby-characters Rarez character-try")]
+    [InlineData("icon-menu qy-auth-header-accounts")]
+    [InlineData("icon-menu setting-view")]
+    [InlineData("header-characters Rarez")]
+    [InlineData("header-characters Rarez character-try")]
     [InlineData("play")]
     public Task In_the_lobby_after(string route) => Scenario.Run(() =>
     {
@@ -97,6 +97,6 @@ public sealed class MonkeyTests
     private static bool IsHome(GameDriver game)
     {
         game.Wait(1);
-        return GameDriver.IsInLobby && Widgets.FindAll("lobby-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
+        return GameDriver.IsInLobby && Widgets.FindAll("header-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
     }
 }

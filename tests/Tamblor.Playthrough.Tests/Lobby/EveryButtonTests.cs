@@ -10,14 +10,14 @@ public sealed class EveryButtonTests
     /// <summary>They leave the lobby, and have playthroughs of their own.</summary>
     private static readonly string[] Exits = ["sidebar-quit", "character-try"];
 
-    private static readonly string[] Settings = ["icon-menu", "sidebar-settings"];
-    private static readonly string[] Character = ["lobby-characters", "Rarez"];
+    private static readonly string[] Settings = ["icon-menu", "setting-view"];
+    private static readonly string[] Character = ["header-characters", "Rarez"];
 
     [Fact]
-    public Task In_the_queue_and_the_account_screen() => Scenario.Run(() => ClickThrough(["play"], ["icon-menu", "sidebar-account"]));
+    public Task In_the_queue_and_the_account_screen() => Scenario.Run(() => ClickThrough(["play"], ["icon-menu", "qy-auth-header-accounts"]));
 
     [Fact]
-    public Task On_the_character_screens() => Scenario.Run(() => ClickThrough(["lobby-characters"], Character, [.. Character, "upgrade"]));
+    public Task On_the_character_screens() => Scenario.Run(() => ClickThrough(["header-characters"], Character, [.. Character, "upgrade"]));
 
     [Fact]
     public Task In_the_settings() => Scenario.Run(() => ClickThrough(
@@ -25,7 +25,7 @@ public sealed class EveryButtonTests
         [.. Settings, "setting-tab-graphics"],
         [.. Settings, "setting-tab-graphics", "setting-graphics-quality"],
         [.. Settings, "setting-tab-account"],
-        [.. Settings, "setting-tab-account", "setting-change-name"],
+        [.. Settings, "setting-tab-account", "name-change-header"],
         [.. Settings, "setting-tab-account", "setting-delete-account"]));
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class EveryButtonTests
     private static bool IsHome(GameDriver game)
     {
         game.Wait(0.4);
-        return Widgets.FindAll("lobby-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
+        return Widgets.FindAll("header-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
     }
 
     // Scrolling and hovering leave this as it is.

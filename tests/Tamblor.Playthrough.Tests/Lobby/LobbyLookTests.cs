@@ -26,7 +26,7 @@ public sealed class LobbyLookTests
         game.Click("close");
         game.Click("icon-menu");
         game.Wait(0.3);
-        game.Click("sidebar-account");
+        game.Click("qy-auth-header-accounts");
         Shoot("menu");
         game.Press(Key.Escape);
         game.Click("play");

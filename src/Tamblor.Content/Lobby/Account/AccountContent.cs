@@ -29,7 +29,7 @@ public static class AccountContent
                 Kit.Text("login-pitch", TextLook.Body).Wide(),
                 Kit.Row(
                     Kit.Button(out var guest, "play-without", ButtonStyle.Blue, "icon-paw").Sized(440, 120),
-                    Kit.Button(out var signIn, "login-with-email", ButtonStyle.Yellow, "icon-mail").Sized(440, 120)).Gap(4 * Kit.Unit))
+                    Kit.Button(out var signIn, "qy-auth-header-login", ButtonStyle.Yellow, "icon-mail").Named("login-with-email").Sized(440, 120)).Gap(4 * Kit.Unit))
                 .Sized(1080).Pad(8 * Kit.Unit, 7 * Kit.Unit).Gap(4 * Kit.Unit))
             .Gap(5 * Kit.Unit).Fill())
         .Inactive().With(new LoginView { loginButton = signIn, playWithoutButton = guest });

@@ -121,7 +121,7 @@ internal static class AccountScreen
         Well(Text("qy-auth-terms-text", TextLook.Body).FontSize(28).Aligned(Align.Left).Wide().With(new TextLink()))
             .Pad(4 * Unit, 3 * Unit).Wide(),
         Row(
-            Button(out var decline, "qy-auth-terms-decline"),
+            Button(out var decline, "party-invite-decline"),
             Button(out var accept, "qy-auth-terms-accept", ButtonStyle.Green)).Gap(4 * Unit))
         .With(page = new TermsPage { alpha = fade, acceptButton = accept, declineButton = decline });
 

@@ -14,9 +14,9 @@ internal static class LobbyPopups
     {
         SceneObject[] entries =
         [
-            Entry(Destinations.Opener(Destinations.Settings), "sidebar-settings", "icon-settings").OnlyWith(Destinations.Settings),
+            Entry(Destinations.Opener(Destinations.Settings), "setting-view", "icon-settings").OnlyWith(Destinations.Settings),
             Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
-            Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "sidebar-account", "icon-account"),
+            Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
         ];
         var heading = Kit.Row(

@@ -21,7 +21,7 @@ internal static class MainScreen
     public static SceneObject Build()
     {
         const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
-        var characters = SideButton(Destinations.Opener(Destinations.Characters), "lobby-characters", "icon-characters")
+        var characters = SideButton(Destinations.Opener(Destinations.Characters), "header-characters", "icon-characters")
             .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))

@@ -44,7 +44,7 @@ internal static class BindingPages
             new PopupOptions(Closable: false),
             Kit.Row(Kit.Icon("icon-keyboard", 128), Kit.Icon("icon-mouse", 128), Kit.Icon("icon-gamepad", 128)).Gap(4 * Kit.Unit).Pulsing(),
             Kit.Text("setting-binding-prompt", TextLook.Body).Wide(),
-            Kit.Button(cancel, "setting-binding-cancel", ButtonStyle.Red))
+            Kit.Button(cancel, "cancel", ButtonStyle.Red).Named("setting-binding-cancel"))
             .With(new InputBindingPopup { cancelButton = cancel });
     }
 

@@ -61,7 +61,7 @@ internal static class SettingsScreen
     private static SceneObject?[] Account() =>
     [
         LinkedAccount(),
-        Action("icon-edit", "setting-name", Destinations.Opener(View.KeyOf<NameChangePopup>()), "setting-change-name"),
+        Action("icon-edit", "setting-name", Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header"),
         SettingWidgets.Row("icon-flag", "setting-location", Kit.Text(out var country).Tinted(Palette.SoftText).Sized(0, ControlHeight))
             .With(new LocationSettingInterface { text = country }),
         Analytics(),

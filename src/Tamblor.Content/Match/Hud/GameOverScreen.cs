@@ -30,7 +30,7 @@ internal static class GameOverScreen
             Text("game-over-rewards", TextLook.Heading),
             Figure(Icon("icon-trophy"), "game-over-trophies", out var trophies),
             Figure(Icon("icon-league-gold"), "game-over-league", out var league),
-            Figure(Icon("icon-token"), "game-over-tokens", out var tokens));
+            Figure(Icon("icon-token"), "resource-keys", out var tokens));
         var totals = Panel(
             Figure(Icon(out var totalIcon, "icon-token"), "game-over-total", out var total),
             Figure(Icon("icon-doubler"), "game-over-doublers-left", out var doublers).AsRect(out var doublersLeft));

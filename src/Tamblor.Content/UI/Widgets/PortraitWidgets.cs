@@ -30,7 +30,7 @@ public static class PortraitWidgets
             Kit.Card(
                 Kit.Icon(out var abilityIcon, size: 80),
                 Kit.Column(
-                    Kit.Text("character-popup-ability", TextLook.Caption).Tinted(Palette.SoftText),
+                    Kit.Text("setting-input-ability", TextLook.Caption).Tinted(Palette.SoftText),
                     Kit.Text(out var ability)).Gap(0).Aligned(Align.Left).Wide(),
                 Kit.Button(out var tryOut, "character-popup-try", ButtonStyle.Yellow).Sized(160, 80)).Wide(),
             Kit.Well(Kit.Row(Kit.Icon("icon-lock", 56), Kit.Text(out var unlock, TextLook.Body).FontSize(30).Aligned(Align.Left).Wide())
