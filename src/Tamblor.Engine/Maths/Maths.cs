@@ -1,6 +1,9 @@
 namespace Tamblor.Engine;
 
-/// <summary>The interpolation and angle arithmetic of presentation code. Angles are in degrees.</summary>
+/// <summary>
+/// The interpolation and angle arithmetic of presentation code. Angles are in degrees. Rules that the servers also play use the common
+/// library's <c>CommonMath</c> and <c>VectorExt</c> instead, which round as the servers do; these may use the vector instructions.
+/// </summary>
 public static class Maths
 {
     public const float Epsilon = 1e-5f;

@@ -11,7 +11,7 @@ public static class Vector3Extensions
     public static Vector3 ClampX(this Vector3 v, float x = 0) => v with { X = x };
 
     /// <inheritdoc cref="ClampX"/>
-    public static Vector3 ClampY(this Vector3 v, float y = 0) => v with { Y = y };
+    public static Vector3 ClampY(this Vector3 v, float y = 0) => CommonMath.ClampY(v, y);
 
     /// <inheritdoc cref="ClampX"/>
     public static Vector3 ClampZ(this Vector3 v, float z = 0) => v with { Z = z };

@@ -92,5 +92,5 @@ public static class VectorExt
         return SqrMagnitude(turned) > 1f ? Normalize(turned) : turned;
     }
 
-    private static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
+    internal static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
 }
