@@ -40,45 +40,26 @@ internal static class LocalControls
         return control;
     }
 
-    private static SceneObject Melee(out MeleeActionInputButton button)
-    {
-        const string Ready = "disc-blue";
-        var disc = HudControls.Disc(
-            out var parts,
-            Ready,
-            "icon-ability-melee",
-            InputActions.MELEE,
-            HudControls.Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4));
-        button = new()
+    private static SceneObject Melee(out MeleeActionInputButton button) => HudControls.MeleeDisc(out var parts, out var fill).With(
+        new MeleeActionInputButton
         {
             parts = parts,
             fill = fill,
-            pressedSprite = SpriteLibrary.Get("disc-purple"),
-            releasedSprite = SpriteLibrary.Get(Ready),
-        };
-        return disc.With(button);
-    }
+            pressedSprite = SpriteLibrary.Get(HudControls.PressedDisc),
+            releasedSprite = SpriteLibrary.Get(HudControls.ReadyDisc),
+        },
+        out button);
 
-    private static SceneObject Special(out AnimalActionInputButton button)
-    {
-        const string Ready = "disc-yellow";
-        var disc = HudControls.Disc(
-            out var parts,
-            Ready,
-            "icon-ability-whirlwind",
-            InputActions.ABILITY,
-            Kit.Picture(out var glow, "shape-ring").Tinted(Color.White.WithAlpha(0.45f)).Fill(-14),
-            HudControls.Sweep(out var fill, "shape-circle", Palette.Shade).Fill(6),
-            Kit.Text(out var seconds, TextLook.Title).Fill());
-        button = new()
-        {
-            parts = parts,
-            fill = fill,
-            glow = glow,
-            durationText = seconds,
-            releasedSprite = SpriteLibrary.Get(Ready),
-            cooldownSprite = SpriteLibrary.Get("disc-grey"),
-        };
-        return disc.With(button);
-    }
+    private static SceneObject Special(out AnimalActionInputButton button) =>
+        HudControls.CooldownDisc(out var parts, "icon-ability-whirlwind", out var glow, out var fill, out var seconds).With(
+            new AnimalActionInputButton
+            {
+                parts = parts,
+                fill = fill,
+                glow = glow,
+                durationText = seconds,
+                releasedSprite = SpriteLibrary.Get(HudControls.SpecialDisc),
+                cooldownSprite = SpriteLibrary.Get(HudControls.SpentDisc),
+            },
+            out button);
 }

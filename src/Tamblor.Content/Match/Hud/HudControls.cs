@@ -15,7 +15,10 @@ public static class HudControls
     public static readonly ControlPlace AbilityPlace = new(UIBindType.Ability, Align.BottomRight, 236, 330, 176);
     public static readonly ControlPlace EmojiPlace = new(UIBindType.Emoji, Align.BottomRight, 520, 104, 104);
 
-    private const string ReadyDisc = "disc-blue";
+    public const string ReadyDisc = "disc-blue";
+    public const string PressedDisc = "disc-purple";
+    public const string SpecialDisc = "disc-yellow";
+    public const string SpentDisc = "disc-grey";
 
     /// <summary>Puts a control where the player has moved it, or else at its place.</summary>
     public static SceneObject Place(this SceneObject control, ControlPlace place) =>
@@ -68,6 +71,25 @@ public static class HudControls
             .WithChildren(area, holder, Hint(action).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit));
     }
 
+    /// <summary>The melee disc, with the ring that fills while a swing is wound up.</summary>
+    public static SceneObject MeleeDisc(out AbilityButtonParts parts, out Image fill) =>
+        Disc(out parts, ReadyDisc, "icon-ability-melee", InputActions.MELEE, Sweep(out fill, "shape-ring", Palette.Yellow).Fill(4));
+
+    /// <summary>The special ability's disc: a glow while it is ready, and a shade and the seconds while it cools down.</summary>
+    public static SceneObject CooldownDisc(
+        out AbilityButtonParts parts, string icon, out Image glow, out Image fill, out SmartText seconds, params SceneObject[] layers) =>
+        Disc(
+            out parts,
+            SpecialDisc,
+            icon,
+            InputActions.ABILITY,
+            [
+                Kit.Picture(out glow, "shape-ring").Tinted(Color.White.WithAlpha(0.45f)).Fill(-14),
+                Sweep(out fill, "shape-circle", Palette.Shade).Fill(6),
+                Kit.Text(out seconds, TextLook.Title).Fill(),
+                .. layers,
+            ]);
+
     /// <summary>A picture that a fill amount sweeps round, empty at first.</summary>
     public static SceneObject Sweep(out Image fill, string sprite, Color color) => Kit.Picture(out fill, sprite, ImageType.Filled)
         .Tinted(color).Tune<Image>(image => (image.FillMethod, image.FillAmount) = (FillMethod.Clockwise, 0));
@@ -107,41 +129,30 @@ public static class HudControls
             });
     }
 
-    private static SceneObject Melee(out MeleeAbilityButton button) =>
-        Disc(out var parts, ReadyDisc, "icon-ability-melee", InputActions.MELEE, Sweep(out var fill, "shape-ring", Palette.Yellow).Fill(4))
-            .With(
-                new MeleeAbilityButton
-                {
-                    parts = parts,
-                    fill = fill,
-                    pressedSprite = SpriteLibrary.Get("disc-purple"),
-                    releasedSprite = SpriteLibrary.Get(ReadyDisc),
-                },
-                out button);
+    private static SceneObject Melee(out MeleeAbilityButton button) => MeleeDisc(out var parts, out var fill).With(
+        new MeleeAbilityButton
+        {
+            parts = parts,
+            fill = fill,
+            pressedSprite = SpriteLibrary.Get(PressedDisc),
+            releasedSprite = SpriteLibrary.Get(ReadyDisc),
+        },
+        out button);
 
     private static SceneObject Special(out AnimalAbilityButton button)
     {
-        const string Ready = "disc-yellow";
         var counter = Kit.Rounded(Palette.Well, 32).Sized(64, 64).Pin(Align.TopLeft, -Kit.Unit, -Kit.Unit).WithChildren(
             Sweep(out var recharge, "shape-ring", Palette.Yellow).Fill(4),
             Kit.Text(out var charges, TextLook.Small).Fill());
-        var disc = Disc(
-            out var parts,
-            Ready,
-            "icon-special",
-            InputActions.ABILITY,
-            Kit.Picture(out var glow, "shape-ring").Tinted(Color.White.WithAlpha(0.45f)).Fill(-14),
-            Sweep(out var fill, "shape-circle", Palette.Shade).Fill(6),
-            Kit.Text(out var seconds, TextLook.Title).Fill(),
-            counter);
+        var disc = CooldownDisc(out var parts, "icon-special", out var glow, out var fill, out var seconds, counter);
         button = new AnimalAbilityButton
         {
             parts = parts,
             fill = fill,
             glow = glow,
             durationText = seconds,
-            releasedSprite = SpriteLibrary.Get(Ready),
-            cooldownSprite = SpriteLibrary.Get("disc-grey"),
+            releasedSprite = SpriteLibrary.Get(SpecialDisc),
+            cooldownSprite = SpriteLibrary.Get(SpentDisc),
             counterIcon = counter,
             counterFill = recharge,
             counterText = charges,
