@@ -75,17 +75,7 @@ public sealed class BuffIndicatorUI : Behaviour, IBuffIndicatorUIHandle
 
     public SceneObject VisibilityHolder => SceneObject;
 
-    public void AddBuff(BuffInfo info)
-    {
-        if (info.Expire)
-        {
-            RemoveBuff(info.Type);
-        }
-        else
-        {
-            buffs.Set(info.Type, info);
-        }
-    }
+    public void AddBuff(BuffInfo info) => BuffIndicator.Apply(buffs, info);
 
     public void RemoveBuff(BuffType type) => buffs.Remove(type);
 

@@ -8,6 +8,19 @@ public sealed class BuffIndicator : Behaviour
     public required SceneObject holder;
     public required UIElementManager<BuffType, BuffElement, BuffInfo> buffs;
 
+    /// <summary>Shows or refreshes a buff, or takes an expired one away if it is shown. The local game's list does the same.</summary>
+    public static void Apply(UIElementManager<BuffType, BuffElement, BuffInfo> buffs, BuffInfo buff)
+    {
+        if (!buff.Expire)
+        {
+            buffs.Set(buff.Type, buff);
+        }
+        else if (buffs.Collection.Contains(buff.Type))
+        {
+            buffs.Remove(buff.Type);
+        }
+    }
+
     protected override void WhenCreated()
     {
         buffs.Prewarm(Prepared);
@@ -25,18 +38,9 @@ public sealed class BuffIndicator : Behaviour
     // Players that are torn down with the match still report that their buffs have ended.
     private void OnBuff(BuffInfo buff)
     {
-        if (IsDestroyed)
+        if (!IsDestroyed)
         {
-            return;
-        }
-
-        if (!buff.Expire)
-        {
-            buffs.Set(buff.Type, buff);
-        }
-        else if (buffs.Collection.Contains(buff.Type))
-        {
-            buffs.Remove(buff.Type);
+            Apply(buffs, buff);
         }
     }
 
