@@ -37,8 +37,8 @@ public sealed class PlayerEntityUI : Behaviour
 
     public void UpdateShield(float amount) => parts.healthUI.UpdateShield(amount);
 
-    public void SetHealthSprite(Sprite sprite, Sprite background, Sprite additional) =>
-        parts.healthUI.SetSprite(sprite, background, additional);
+    /// <inheritdoc cref="HealthUI.SetSprite(string)"/>
+    public void SetHealthSprite(string family) => parts.healthUI.SetSprite(family);
 
     public void SetNameColor(Color color) => parts.frame.nameText.Color = color;
 

@@ -71,8 +71,7 @@ public sealed class PlayerColorUISystem : EntitySystem<PlayerEntityUIData>
             ? ("health-bar-green", "animal-bg-blue")
             : ("health-bar-red", "animal-bg-red");
         ui.SetNameColor(Context.ColorOf(entity));
-        ui.SetHealthSprite(
-            SpriteDatabase.GetSprite(bar), SpriteDatabase.GetSprite(bar + "-bg"), SpriteDatabase.GetSprite(bar + "-additional"));
+        ui.SetHealthSprite(bar);
         ui.SetAnimalBackground(SpriteDatabase.GetSprite(ground));
     }
 }

@@ -68,6 +68,10 @@ public sealed class HealthUI : TweeningElement
     public void SetSprite(Sprite health, Sprite background, Sprite additional) =>
         (healthBar.Sprite, backgroundBar.Sprite, additionalBar.Sprite) = (health, background, additional);
 
+    /// <summary>Takes the three sprites of one family, such as "health-bar-red": the bar, its "-bg" and its "-additional".</summary>
+    public void SetSprite(string family) =>
+        SetSprite(SpriteDatabase.GetSprite(family), SpriteDatabase.GetSprite(family + "-bg"), SpriteDatabase.GetSprite(family + "-additional"));
+
     public void SetPowerUpText(BuffInfo info) => buffs.Set(++buffCounter, info);
 
     protected override void WhenDestroyed()

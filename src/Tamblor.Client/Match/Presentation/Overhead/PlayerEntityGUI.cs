@@ -66,8 +66,7 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
     public void SetHealthSprite(Sprite health, Sprite background, Sprite additional) => healthUI.SetSprite(health, background, additional);
 
     /// <summary>Takes the three sprites of one family, such as "health-bar-red".</summary>
-    public void SetHealthSprite(string spriteId) => SetHealthSprite(
-        SpriteDatabase.GetSprite(spriteId), SpriteDatabase.GetSprite(spriteId + "-bg"), SpriteDatabase.GetSprite(spriteId + "-additional"));
+    public void SetHealthSprite(string spriteId) => healthUI.SetSprite(spriteId);
 
     public void SetAnimalBackground(Sprite? sprite) => animalBg.Sprite = sprite;
 
