@@ -1,22 +1,13 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Holds the databases that a level is built from.</summary>
-public sealed class LocalGameResourcesModule : Module
+public sealed class LocalGameResourcesModule() : DatabaseModule<GameAssetDatabase>(GameAssetDatabase.Key)
 {
-    private AddressablesToken<GameAssetDatabase>? tracker;
-
-    protected override async Task OnLoaded()
+    protected override void Ready(GameAssetDatabase database)
     {
-        tracker = await AddressablesUtility.GetAssetAsync<GameAssetDatabase>(AssetDB.GetAssetReferenceGuid(GameAssetDatabase.Key));
-        tracker.item.mapDatabase.Init();
-        tracker.item.objectsDatabase.Init();
-        tracker.item.abilityIconDatabase.Init();
+        database.mapDatabase.Init();
+        database.objectsDatabase.Init();
+        database.abilityIconDatabase.Init();
         GlobalEvents.Fire(GameplayResourcesModule.LOADED);
-    }
-
-    protected override Task OnUnloaded()
-    {
-        tracker?.Dispose();
-        return Task.CompletedTask;
     }
 }

@@ -15,33 +15,23 @@ public sealed class GameAssetDatabase
 }
 
 /// <summary>Loads the <see cref="GameAssetDatabase"/> and readies what it holds.</summary>
-public sealed class GameplayResourcesModule : Module
+public sealed class GameplayResourcesModule() : DatabaseModule<GameAssetDatabase>(GameAssetDatabase.Key)
 {
     public const string LOADED = "gameplay-resources-loaded";
 
-    private AddressablesToken<GameAssetDatabase>? tracker;
-
-    protected override async Task OnLoaded()
+    protected override void Ready(GameAssetDatabase database)
     {
-        tracker = await AddressablesUtility.GetAssetAsync<GameAssetDatabase>(AssetDB.GetAssetReferenceGuid(GameAssetDatabase.Key));
-        var assets = tracker.item;
-        assets.gameEntityDatabase.Init();
-        assets.mapDatabase.Init();
-        assets.objectsDatabase.Init();
-        assets.abilityIconDatabase.Init();
+        database.gameEntityDatabase.Init();
+        database.mapDatabase.Init();
+        database.objectsDatabase.Init();
+        database.abilityIconDatabase.Init();
 
         var root = GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM);
-        foreach (var template in assets.commonGameModeResources)
+        foreach (var template in database.commonGameModeResources)
         {
             template.Instantiate(root);
         }
 
         GlobalEvents.Fire(LOADED);
-    }
-
-    protected override Task OnUnloaded()
-    {
-        tracker?.Dispose();
-        return Task.CompletedTask;
     }
 }

@@ -1,20 +1,11 @@
 namespace Tamblor.Client.Shell;
 
 /// <summary>Holds the databases that only the lobby needs.</summary>
-public sealed class LobbyResourcesModule : Module
+public sealed class LobbyResourcesModule() : DatabaseModule<LobbyAssetDatabase>(LobbyAssetDatabase.Key)
 {
-    private AddressablesToken<LobbyAssetDatabase>? token;
-
-    protected override async Task OnLoaded()
+    protected override void Ready(LobbyAssetDatabase database)
     {
-        token = await AddressablesUtility.GetAssetAsync<LobbyAssetDatabase>(AssetDB.GetAssetReferenceGuid(LobbyAssetDatabase.Key));
-        token.item.gamemodeSelectorDatabase.Init();
-        token.item.runeIconDatabase.Init();
-    }
-
-    protected override Task OnUnloaded()
-    {
-        token?.Dispose();
-        return Task.CompletedTask;
+        database.gamemodeSelectorDatabase.Init();
+        database.runeIconDatabase.Init();
     }
 }
