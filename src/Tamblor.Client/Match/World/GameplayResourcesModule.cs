@@ -1,19 +1,5 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The databases that a game is played with.</summary>
-public sealed class GameAssetDatabase
-{
-    public const string Key = "game-asset-db";
-
-    public required GameEntityDB gameEntityDatabase;
-    public required MapDatabase mapDatabase;
-    public required ObjectsDB objectsDatabase;
-    public required AbilityIconDatabase abilityIconDatabase;
-
-    /// <summary>What every game has in its scene, whatever its mode.</summary>
-    public required Template[] commonGameModeResources;
-}
-
 /// <summary>Loads the <see cref="GameAssetDatabase"/> and readies what it holds.</summary>
 public sealed class GameplayResourcesModule() : DatabaseModule<GameAssetDatabase>(GameAssetDatabase.Key)
 {
