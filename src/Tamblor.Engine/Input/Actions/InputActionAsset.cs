@@ -2,40 +2,6 @@ using Newtonsoft.Json;
 
 namespace Tamblor.Engine;
 
-/// <summary>Actions that are switched on and off together.</summary>
-public sealed class InputActionMap
-{
-    public InputActionMap(string name, params InputAction[] actions)
-    {
-        Name = name;
-        Actions = actions;
-        foreach (var action in actions)
-        {
-            action.Map = this;
-        }
-    }
-
-    public string Name { get; }
-
-    public IReadOnlyList<InputAction> Actions { get; }
-
-    public void Enable()
-    {
-        foreach (var action in Actions)
-        {
-            action.Enable();
-        }
-    }
-
-    public void Disable()
-    {
-        foreach (var action in Actions)
-        {
-            action.Disable();
-        }
-    }
-}
-
 /// <summary>An authored set of action maps, with the player's overrides in a form that can be stored.</summary>
 public sealed class InputActionAsset(params InputActionMap[] maps)
 {

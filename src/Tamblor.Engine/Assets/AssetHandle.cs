@@ -1,0 +1,36 @@
+namespace Tamblor.Engine;
+
+/// <summary>A load in progress. One that fails is logged and completes with no asset.</summary>
+public sealed class AssetHandle<T> where T : class
+{
+    private readonly TaskCompletionSource<T?> completion = new();
+
+    internal AssetHandle(string key) => Key = key;
+
+    public event Action<AssetHandle<T>>? Completed;
+
+    public string Key { get; }
+
+    public bool IsDone { get; private set; }
+
+    public T? Asset { get; private set; }
+
+    public Task<T?> Task => completion.Task;
+
+    internal void Complete()
+    {
+        try
+        {
+            Asset = AssetCatalog.Require<T>(Key);
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
+
+        IsDone = true;
+        Completed.InvokeEach(this);
+        Completed = null;
+        completion.SetResult(Asset);
+    }
+}
