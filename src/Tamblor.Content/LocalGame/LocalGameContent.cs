@@ -44,8 +44,7 @@ public static class LocalGameContent
             Queue = RenderQueue.Shadow,
             Color = Color.Hex(0x141238, 0.34f),
         });
-        AddAsset(ShadowCastingSystem.TextureAsset, () =>
-            ProceduralTexture.Paint(64, 64, point => Color.White.WithAlpha(Maths.SmoothStep(Maths.Clamp01((1 - point.Length()) * 3)))));
+        AddAsset(ShadowCastingSystem.TextureAsset, () => BlobShadow.Picture);
     }
 
     /// <summary>The bomb starts to throb at its resting size, and ever faster from there.</summary>
