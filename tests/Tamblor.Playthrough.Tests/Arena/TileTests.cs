@@ -20,9 +20,7 @@ public sealed class TileTests
     public Task Tiles_and_traps_act_on_players_as_the_server_says() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         var rival = Player(Rival);
         void Spawn(EntityType type, ushort id, int x, int z, params object[] tail) =>
             server.Send(ENTITY_SPAWN, [1, (NetworkDataWriter record) => PutHead(record, type, id, new Vector3(x, 0, z)), .. tail]);

@@ -11,9 +11,7 @@ public sealed class PlayerVisualsTests
     public Task The_marker_the_shadow_and_the_animator_follow_a_player_through_two_lives() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         var (me, rival) = (Player(Me), Player(Rival));
 
         server.Send(KILL_LEADER, true, Me, (ushort)3);

@@ -134,10 +134,10 @@ public sealed class HudTests
     private static ScriptedMatch Enter(GameDriver game, Action? prepare = null)
     {
         ArenaTemplates.AddToMode(LastStanding.Mode, [MatchHud.Player]);
-        game.BootToLobby();
-        prepare?.Invoke();
-        var server = new ScriptedMatch(game);
-        server.Start();
-        return server;
+        return Play(game, () =>
+        {
+            prepare?.Invoke();
+            return new ScriptedMatch(game);
+        });
     }
 }

@@ -75,19 +75,15 @@ public sealed class ModeWidgetTests
 
     private static ScriptedMatch Enter(GameDriver game, Func<SceneObject> hud, bool isPlaying)
     {
-        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
-            PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
+        UseTeamPlayers();
         ArenaTemplates.AddToMode(EndlessTeamGame.Mode, [new("team-hud", hud), ModeScreens.Spectate]);
-        game.BootToLobby();
-        var server = new ScriptedMatch(game)
+        return Play(game, () => new ScriptedMatch(game)
         {
             Mode = EndlessTeamGame.Mode,
             IsPlaying = isPlaying,
             PlayerType = EntityType.Player_TeamDeathMatch,
             PlayerTail = id => [id == Me ? OwnTeam : (byte)0, 0f, 1f, 0f, 0f],
-        };
-        server.Start();
-        return server;
+        });
     }
 
     private static SceneObject Hud() => Kit.Screen(

@@ -17,9 +17,7 @@ public sealed class MatchClientTests
     public Task A_match_plays_from_the_commit_to_its_end_and_leaves_nothing_behind() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
 
         WalkAndBeCorrected(game, server);
         SwingAndBeRefused(game, server);
@@ -37,9 +35,7 @@ public sealed class MatchClientTests
     public Task Powerups_stuns_grass_water_and_a_respawn_follow_the_server() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         var (me, rival) = (Player(Me), Player(Rival));
 
         ushort itemId = 50;
@@ -87,9 +83,7 @@ public sealed class MatchClientTests
     public Task Aim_shapes_area_effects_and_the_debug_tools_show() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         var (me, rival) = (Player(Me), Player(Rival));
 
         var storm = new SnowstormEffect(me.vfxHandle, new Vector3(-4, 0, 0), radius: 2, duration: 5, startDelay: 0.5f, isEnemy: false);

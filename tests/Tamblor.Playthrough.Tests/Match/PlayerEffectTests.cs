@@ -20,20 +20,21 @@ public sealed class PlayerEffectTests
     public Task Clones_traps_runes_and_returning_crates_come_with_the_commit() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        UserSession.GetInterface<UserRunesDomain>().Catalog.data[ShieldRune] = new RuneData { effects = "hp 10 & shield 300" };
-        using var server = new ScriptedMatch(game)
+        using var server = Play(game, () =>
         {
-            Runes = [ShieldRune],
-            CrateRespawnTime = 2,
-            Extras =
-            [
-                [Head(EntityType.Clone, Clone, -2, 0), Animal.Bjorn, Loadout.Default, Rival, 0f, -2f],
-                .. Enumerable.Range(1, 3).Select(stars =>
-                    new object[] { Head(EntityType.Ability_Mouse_Trap, (ushort)(20 + stars), stars - 3, -2), (byte)0, (byte)stars, 0.3f }),
-            ],
-        };
-        server.Start();
+            UserSession.GetInterface<UserRunesDomain>().Catalog.data[ShieldRune] = new RuneData { effects = "hp 10 & shield 300" };
+            return new ScriptedMatch(game)
+            {
+                Runes = [ShieldRune],
+                CrateRespawnTime = 2,
+                Extras =
+                [
+                    [Head(EntityType.Clone, Clone, -2, 0), Animal.Bjorn, Loadout.Default, Rival, 0f, -2f],
+                    .. Enumerable.Range(1, 3).Select(stars => new object[]
+                        { Head(EntityType.Ability_Mouse_Trap, (ushort)(20 + stars), stars - 3, -2), (byte)0, (byte)stars, 0.3f }),
+                ],
+            };
+        });
         var shield = Player(Me).attachments.runeShielfEffect;
         var buffs = new List<BuffInfo>();
         GameEvents.OnLocalPlayerPowerup.AddListener(buffs.Add);
@@ -68,9 +69,7 @@ public sealed class PlayerEffectTests
     public Task A_side_effect_shows_while_it_lasts_and_leaves_the_player_as_it_was() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         game.MaxSpeed = double.PositiveInfinity;
         game.Wait(1);
         var me = Player(Me);
@@ -151,9 +150,7 @@ public sealed class PlayerEffectTests
     public Task A_glide_a_charge_and_a_lunge_carry_the_player_until_walking_returns() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game);
-        server.Start();
+        using var server = Play(game);
         var me = Player(Me);
         Vector3? contact = null;
 

@@ -5,6 +5,7 @@ using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
+using Tamblor.Content.Match;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -66,6 +67,22 @@ internal sealed class ScriptedMatch : IDisposable
     public Func<ushort, object[]> PlayerTail { get; init; } = _ => [];
 
     public static CommonPlayerEntity Player(ushort id) => id.ToGameEntity<CommonPlayerEntity>()!;
+
+    /// <summary>
+    /// Boots the game to the lobby and takes it into a running match on a plain scripted server, or on the one that
+    /// <paramref name="server"/> makes once the client is in the lobby.
+    /// </summary>
+    public static ScriptedMatch Play(GameDriver game, Func<ScriptedMatch>? server = null)
+    {
+        game.BootToLobby();
+        var match = server?.Invoke() ?? new ScriptedMatch(game);
+        match.Start();
+        return match;
+    }
+
+    /// <summary>Lets a test's match have the players of a team mode, which no mode in the game registers.</summary>
+    public static void UseTeamPlayers() => GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
+        PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
 
     public static void PutHead(NetworkDataWriter record, EntityType type, ushort id, Vector3 position)
     {

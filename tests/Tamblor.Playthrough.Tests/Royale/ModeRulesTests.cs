@@ -94,15 +94,12 @@ public sealed class ModeRulesTests
     public Task A_team_player_knows_its_side_and_the_team_endings_name_it(byte rivalTeam, Grouping seenAs) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
-            PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
-        game.BootToLobby();
-        using var server = new ScriptedMatch(game)
+        UseTeamPlayers();
+        using var server = Play(game, () => new ScriptedMatch(game)
         {
             PlayerType = EntityType.Player_TeamDeathMatch,
             PlayerTail = id => [id == Rival ? rivalTeam : (byte)0, 0f, 1f, 0f, 0f],
-        };
-        server.Start();
+        });
         var (me, rival) = ((TeamPlayerEntity)Player(Me), (TeamPlayerEntity)Player(Rival));
         Assert.Equal((Grouping.Self, seenAs, seenAs == Grouping.Enemy), (me.Group, rival.Group, rival.IsEnemyOf(me)));
         game.Wait(1);
