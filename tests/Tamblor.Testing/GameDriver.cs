@@ -119,11 +119,17 @@ public sealed partial class GameDriver : IDisposable
     public int DrawCallsOfAFrame()
     {
         // The first frame's count includes the screenshots taken before it.
+        StepDrawn(2);
+        return ((DesktopHost)Host).DrawCalls;
+    }
+
+    /// <summary>Steps with every frame drawn, as the program does, which is what a live picture waits for. Needs the window.</summary>
+    public void StepDrawn(int frames)
+    {
         var window = (DesktopHost)Host;
         window.DrawsFrames = true;
-        Step(2);
+        Step(frames);
         window.DrawsFrames = false;
-        return window.DrawCalls;
     }
 
     public void Dispose()
@@ -139,9 +145,7 @@ public sealed partial class GameDriver : IDisposable
     {
         if (!window.DrawsFrames && Scene.FindAll<RawImage>().Any(image => image is { IsActiveAndEnabled: true, Texture: RenderTexture }))
         {
-            window.DrawsFrames = true;
-            Step(3);
-            window.DrawsFrames = false;
+            StepDrawn(3);
         }
     }
 

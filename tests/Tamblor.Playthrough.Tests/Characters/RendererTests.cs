@@ -34,10 +34,8 @@ public sealed class RendererTests
         right.Set(Sparring, Animal.Bjorn);
         using var avatar = Still(Animal.Giro, picture => still.Texture = picture);
         game.WaitUntil(() => firstRenders == 1 && avatar.Rendered);
-        ((Desktop.DesktopHost)game.Host).DrawsFrames = true;
-        game.Step(6);
+        game.StepDrawn(6);
         game.Screenshot("characters-live");
-        ((Desktop.DesktopHost)game.Host).DrawsFrames = false;
         Assert.Contains(((RenderTexture)left.bombImage.Texture!).ReadBack().Pixels, value => value > 0);
 
         var middle = Widgets.CentreOf(left.SceneObject);

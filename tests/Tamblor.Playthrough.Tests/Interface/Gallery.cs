@@ -1,6 +1,5 @@
 using Tamblor.Client.UI;
 using Tamblor.Content.UI;
-using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -21,12 +20,7 @@ internal sealed class Gallery(GameDriver game, string screenshot)
     public void Photograph()
     {
         game.Wait(1.6);
-
-        // A live picture is drawn only once the window has shown its image.
-        var window = (DesktopHost)game.Host;
-        window.DrawsFrames = true;
-        game.Step(3);
-        window.DrawsFrames = false;
+        game.StepDrawn(3);
         game.Screenshot(screenshot);
     }
 
