@@ -41,6 +41,14 @@ public sealed partial class GameDriver
         WaitForLobby();
     }
 
+    /// <summary>Ends the local server as a crash would, and returns once it has gone.</summary>
+    public void KillServer()
+    {
+        using var server = System.Diagnostics.Process.GetProcessById(Server!.ProcessId!.Value);
+        server.Kill();
+        server.WaitForExit();
+    }
+
     public static void AcceptTermsBeforehand() => Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
 
     public void WaitForLobby() => WaitUntil(() => IsInLobby, BootPatience, "the lobby");

@@ -22,7 +22,7 @@ public sealed class ServerDeathTests
         GoTo(game, moment);
         var children = ProcessTree.Below(game.Server!.ProcessId!.Value);
 
-        ScriptedLobby.KillServer(game);
+        game.KillServer();
 
         game.WaitUntil(() => Widgets.IsShown("Disconnected"), Patience);
         game.Click("OK");
@@ -40,7 +40,7 @@ public sealed class ServerDeathTests
         game.BootToLobby();
         var token = LoginToken.Load();
 
-        ScriptedLobby.KillServer(game);
+        game.KillServer();
         Directory.Delete(DataFolder.PathOf("server"), recursive: true);
 
         game.Click("OK");

@@ -40,7 +40,7 @@ public sealed class LoginTests
         LobbyConnection.Send(PacketFactory.Animals.Save(Animal.Bjorn));
         game.WaitUntil(() => before.PartySession.LocalMember.animal == Animal.Bjorn);
 
-        KillServer(game);
+        game.KillServer();
         Dismiss(game, "login-lost-connection");
 
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);

@@ -32,15 +32,8 @@ internal sealed class ScriptedLobby : IDisposable
     {
         game.Boot();
         game.WaitUntil(() => Scene.Find<TermsOfServicePopup>() is { IsOpen: true }, seconds: 60);
-        KillServer(game);
+        game.KillServer();
         return Scene.Find<TermsOfServicePopup>()!.okButton.SceneObject;
-    }
-
-    public static void KillServer(GameDriver game)
-    {
-        using var server = System.Diagnostics.Process.GetProcessById(game.Server!.ProcessId!.Value);
-        server.Kill();
-        server.WaitForExit();
     }
 
     public static byte[] Frame(LobbyProtocol code, params byte[] body) => LobbyFrame.Encode([(byte)code, .. body]);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tamblor.Client.Shell;
 
 namespace Tamblor.Playthrough.Tests;
@@ -108,11 +107,7 @@ public sealed class BootEndTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        using var server = Process.GetProcessById(game.Server!.ProcessId!.Value);
-
-        server.Kill();
-        server.WaitForExit();
-
+        game.KillServer();
         DismissAndExpectNewSession(game, Lost);
         game.WaitForLobby();
     });
