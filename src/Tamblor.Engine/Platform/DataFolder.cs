@@ -3,10 +3,17 @@ namespace Tamblor.Engine;
 /// <summary>The folder in which everything that outlasts a run is kept.</summary>
 public static class DataFolder
 {
+    private static string? root;
+
     public static string DefaultRoot => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Tamblor");
 
-    public static string Root { get; internal set; } = "";
+    /// <summary>Set by the host. Before that there is none, so that nothing lands in whatever folder the process was started in.</summary>
+    public static string Root
+    {
+        get => root ?? throw new InvalidOperationException("No host has set the data folder yet.");
+        internal set => root = value;
+    }
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
