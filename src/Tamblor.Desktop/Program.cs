@@ -30,20 +30,22 @@ internal static class Program
 
         var command = new RootCommand("Tamblor, an arena game of animals and bombs.") { data, server, scene };
         command.SetAction(line =>
-            Play(line.GetValue(data) ?? DataFolder.DefaultRoot, new LaunchOptions(line.GetValue(server), line.GetValue(scene))));
+            Play(line.GetValue(data), new LaunchOptions(line.GetValue(server), line.GetValue(scene))));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, LaunchOptions options)
+    private static int Play(string? chosenFolder, LaunchOptions options)
     {
         if (!Display.IsAvailable)
         {
             return Fail(Display.MissingMessage);
         }
 
+        string dataFolder;
         LocalServerLauncher? launcher;
         try
         {
+            dataFolder = chosenFolder ?? DataFolder.DefaultRoot;
             JitProfile.Start(dataFolder);
             launcher = options is { Server: null, Scene: null or LaunchOptions.StartScene } ? new LocalServerLauncher(dataFolder) : null;
         }

@@ -34,6 +34,12 @@ internal static class Program
                 settings.Bind = line.GetValue(bind) ?? settings.Bind;
                 settings.Port = line.GetValue(port) ?? settings.Port;
                 settings.LobbyPort = line.GetValue(lobbyPort) ?? settings.LobbyPort;
+                if (settings.Data.Length == 0)
+                {
+                    Log.Fatal("This account has no folder for application data; name one with --data.");
+                    return Failure;
+                }
+
                 await Serve(settings, line.GetValue(tied));
                 return 0;
             }

@@ -5,8 +5,22 @@ public static class DataFolder
 {
     private static string? root;
 
-    public static string DefaultRoot => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Tamblor");
+    /// <summary>
+    /// The user's folder for application data. A home that is no absolute path has none, for it would be wherever the game
+    /// happened to be started.
+    /// </summary>
+    /// <exception cref="IOException">There is no such folder.</exception>
+    public static string DefaultRoot
+    {
+        get
+        {
+            var applicationData =
+                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            return Path.IsPathFullyQualified(applicationData)
+                ? Path.Combine(applicationData, "Tamblor")
+                : throw new IOException("This account has no folder for application data; name one with --data.");
+        }
+    }
 
     /// <summary>Set by the host. Before that there is none, so that nothing lands in whatever folder the process was started in.</summary>
     public static string Root

@@ -6,11 +6,8 @@ namespace Tamblor.LocalServer.Hosting;
 /// </summary>
 public sealed class ServerSettings
 {
-    public string Data { get; set; } = Path.Combine(
-        System.Environment.GetFolderPath(
-            System.Environment.SpecialFolder.ApplicationData, System.Environment.SpecialFolderOption.DoNotVerify),
-        "Tamblor",
-        "server");
+    /// <summary>The folder for accounts and the mailbox; none when the account's folder for application data is no absolute path.</summary>
+    public string Data { get; set; } = DefaultData();
 
     public string Bind { get; set; } = "127.0.0.1";
 
@@ -67,6 +64,14 @@ public sealed class ServerSettings
             .Build()
             .GetSection("Server")
             .Get<ServerSettings>() ?? new ServerSettings();
+
+    // A relative home would put the accounts wherever the server happened to be started.
+    private static string DefaultData()
+    {
+        var applicationData = System.Environment.GetFolderPath(
+            System.Environment.SpecialFolder.ApplicationData, System.Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathFullyQualified(applicationData) ? Path.Combine(applicationData, "Tamblor", "server") : "";
+    }
 }
 
 public enum BuildStatus : byte

@@ -133,9 +133,8 @@ public sealed class AccountTests : LobbyTest
     [Fact]
     public async Task A_killed_server_keeps_what_it_answered()
     {
-        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
         string[] arguments = ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(ServerProgram, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
         using var server = Process.Start(start)!;
         string address = (await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
         using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
@@ -148,4 +147,30 @@ public sealed class AccountTests : LobbyTest
 
         Assert.Equal("Bea", Connect().LogIn(client.Token).UserEntry.displayName);
     }
+
+    [Fact]
+    public async Task A_home_that_is_no_absolute_path_gives_no_data_folder_and_nothing_is_written_where_the_server_started()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var start = new ProcessStartInfo(ServerProgram, ["--port", "0", "--lobby-port", "0"])
+        {
+            WorkingDirectory = Settings.Data,
+            RedirectStandardError = true,
+            Environment = { ["HOME"] = "home", ["XDG_CONFIG_HOME"] = null },
+        };
+        using var server = Process.Start(start)!;
+        string errors = await server.StandardError.ReadToEndAsync();
+        await server.WaitForExitAsync();
+
+        Assert.Equal(1, server.ExitCode);
+        Assert.Contains("--data", errors);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Settings.Data));
+    }
+
+    private static string ServerProgram =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
 }
