@@ -16,9 +16,10 @@ public static class OnlineMatch
 
     public static BattleRoyalePlayerEntity Me => (BattleRoyalePlayerEntity)LocalPlayer.ControlledEntity!;
 
+    /// <summary>From here on the match keeps the server's pace.</summary>
     public static void WaitForDive(this GameDriver game)
     {
-        game.WaitUntil(() => LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { IsDestroyed: false, diving: true }, Patience);
+        game.WaitUntil(() => IsDiving, Patience, "the dive");
         game.MaxSpeed = 1;
     }
 
@@ -68,10 +69,12 @@ public static class OnlineMatch
     public static void VisitMatch(this GameDriver game)
     {
         game.Click("play");
-        game.WaitUntil(() => LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { IsDestroyed: false, diving: true }, Patience);
+        game.WaitUntil(() => IsDiving, Patience, "the dive");
         GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
         game.WaitForLobby();
     }
 
     public static IEnumerable<BaseBombEntity> LitBombs() => Scene.FindAll<BaseBombEntity>().Where(bomb => bomb.IsAlive);
+
+    private static bool IsDiving => LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { IsDestroyed: false, diving: true };
 }
