@@ -9,14 +9,11 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class CollectionLookTests
 {
-    [Fact]
-    public Task The_screens_fit_a_small_window() => Scenario.Run(() => Tour(1280, 720));
-
-    [Fact]
-    public Task The_screens_fit_a_large_window() => Scenario.Run(() => Tour(1920, 1080));
-
-    [Fact]
-    public Task The_screens_fit_a_squarer_window() => Scenario.Run(() => Tour(1024, 768));
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public Task The_screens_fit_a_window_of(int width, int height) => Scenario.Run(() => Tour(width, height));
 
     [Fact]
     public Task The_tutorial_lobbys_screens_sort_and_explain() => Scenario.Run(() =>
