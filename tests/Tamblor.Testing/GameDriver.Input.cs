@@ -22,6 +22,29 @@ public sealed partial class GameDriver
     public void Click(SceneObject widget, double seconds = DefaultPatience) =>
         ClickWhenSettled(() => Widgets.IsClickable(widget) ? widget : null, widget.Name, seconds);
 
+    /// <summary>Scrolls to a widget if it is in a list, and clicks it.</summary>
+    public void Reach(SceneObject widget)
+    {
+        Step(2);
+        if (!Widgets.IsClickable(widget) && widget.GetInParents<ScrollView>() is { HiddenSize.Y: > 0 } list)
+        {
+            var below = (list.Viewport.WorldRect.Center.Y - Widgets.CentreOf(widget).Y) / Canvas.ScaleFactor;
+            list.VerticalNormalizedPosition = Maths.Clamp01(list.VerticalNormalizedPosition - below / list.HiddenSize.Y);
+        }
+
+        Click(widget);
+    }
+
+    /// <summary>Reaches each of these widgets in turn, by name or text.</summary>
+    public void Follow(params string[] clicks) => Array.ForEach(clicks, name => Reach(Named(name)));
+
+    /// <summary>A widget that is active, though it may be scrolled out of sight.</summary>
+    public SceneObject Named(string name) =>
+        Widgets.FindAll(name).FirstOrDefault(Widgets.IsClickable)
+        ?? Scene.FindAll<Control>().Find(control => control.SceneObject.Name == name)?.SceneObject
+        ?? Scene.FindAll<Label>().Find(label => label.PlainText == name)?.SceneObject
+        ?? WaitFor(name);
+
     public void ClickAt(Vector2 screenPoint, MouseButton button = MouseButton.Left)
     {
         MoveMouse(screenPoint);
