@@ -123,9 +123,7 @@ public sealed class PlayerEffectTests
             PlayerType = EntityType.Player_FreeForAll,
             PlayerTail = id => [(byte)id, 0f, 0f, 0f, 1f, id == shot],
         };
-        server.Commit();
-        server.Take(COMMIT_ACK);
-        server.SendStage(Stage.Started);
+        server.Begin(Stage.Started);
         var (player, target) = ((FreeForAllPlayerEntity)Player(shot), new Vector3(1, 0, 2));
 
         for (ushort life = 1; life <= 2; life++)

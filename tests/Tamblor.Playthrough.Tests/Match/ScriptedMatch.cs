@@ -181,10 +181,16 @@ internal sealed class ScriptedMatch : IDisposable
     /// <summary>Takes the client all the way into a running match.</summary>
     public void Start(string secret = Secret)
     {
+        Begin(Stage.Started, secret);
+        game.WaitUntil(() => Player(Me).CanProcessInputs && Scene.Find<LoadingScreen>() is null);
+    }
+
+    /// <summary>Answers the commit, waits until the client has loaded the match, and moves the match to this stage.</summary>
+    public void Begin(Stage stage, string secret = Secret)
+    {
         Commit(secret: secret);
         Take(GameProtocol.COMMIT_ACK);
-        SendStage(Stage.Started);
-        game.WaitUntil(() => Player(Me).CanProcessInputs && Scene.Find<LoadingScreen>() is null);
+        SendStage(stage);
     }
 
     public void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)

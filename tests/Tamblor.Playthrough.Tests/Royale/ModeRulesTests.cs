@@ -60,9 +60,7 @@ public sealed class ModeRulesTests
         var special = UserSession.GetInterface<GameEventDomain>().GetSelected();
         (special.eventName, special.eventIcon, special.eventDescription) = ("Bomb Party", "icon-bomb", "Twice the bombs, all weekend!");
         using var server = Royale(game, isPlaying: true);
-        server.Commit();
-        server.Take(COMMIT_ACK);
-        server.SendStage(BattleRoyale.Falling);
+        server.Begin(BattleRoyale.Falling);
         server.Send(GAME_LOGIC_EVENT, BattleRoyaleEvent.StartDiving);
         game.WaitFor("Bomb Party");
         game.Wait(2);
