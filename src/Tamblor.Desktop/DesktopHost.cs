@@ -100,6 +100,12 @@ public sealed class DesktopHost : GameHost
             mouse?.Poll();
             keyboard?.Poll();
             GamepadReader.Poll();
+
+            // Out of sight, the game has no claim on the display.
+            if (Platform.KeepsScreenAwake && !Raylib.IsWindowMinimized())
+            {
+                ScreenSaver.HoldOff();
+            }
         }
     }
 

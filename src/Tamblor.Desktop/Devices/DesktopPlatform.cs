@@ -93,6 +93,8 @@ internal sealed class DesktopPlatform : IPlatform
 
     public Vector4 SafeAreaInsets => Vector4.Zero;
 
+    public bool KeepsScreenAwake { get; set; }
+
     private bool CursorLocked { get; set; }
 
     public void SetResolution(int width, int height, WindowMode mode)

@@ -32,7 +32,8 @@ internal static unsafe class X11Buttons
 
     public static bool TryTake(out Event next) => Events.TryDequeue(out next);
 
-    private static nint CurrentDisplay() =>
+    /// <summary>The window's connection to the X server, or 0.</summary>
+    internal static nint CurrentDisplay() =>
         NativeLibrary.TryLoad("libGL.so.1", out var library)
             && NativeLibrary.TryGetExport(library, "glXGetCurrentDisplay", out var function)
             ? ((delegate* unmanaged<nint>)function)()

@@ -25,6 +25,8 @@ public sealed class HeadlessPlatform : IPlatform
 
     public Vector4 SafeAreaInsets { get; set; }
 
+    public bool KeepsScreenAwake { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     public void SetResolution(int width, int height, WindowMode mode)

@@ -39,6 +39,9 @@ public interface IPlatform
     /// <summary>Pixels hidden at the screen's left, bottom, right and top.</summary>
     Vector4 SafeAreaInsets { get; }
 
+    /// <summary>Whether the display is kept from blanking: a player on a gamepad gives the system no sign of life.</summary>
+    bool KeepsScreenAwake { get; set; }
+
     void SetResolution(int width, int height, WindowMode mode);
 
     void Open(Uri address);

@@ -62,6 +62,13 @@ public static class Platform
     /// <inheritdoc cref="IPlatform.SafeAreaInsets"/>
     public static Vector4 SafeAreaInsets => Current.SafeAreaInsets;
 
+    /// <inheritdoc cref="IPlatform.KeepsScreenAwake"/>
+    public static bool KeepsScreenAwake
+    {
+        get => Current.KeepsScreenAwake;
+        set => Current.KeepsScreenAwake = value;
+    }
+
     public static void SetResolution(int width, int height, WindowMode mode) => Current.SetResolution(width, height, mode);
 
     /// <summary>Shows a web page in the browser. Addresses come from servers, so anything but http(s) is refused.</summary>
