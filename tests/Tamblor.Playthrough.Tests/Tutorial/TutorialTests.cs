@@ -154,6 +154,10 @@ public sealed class TutorialTests
         pupil.Use("ability");
         pupil.ChaseBots(left: 2);
         Photograph("whirlwind");
+
+        // The spin goes on by itself, so the player is not told to start it again.
+        game.Wait(6.5);
+        Assert.False(Pupil.SeesPrompt);
         pupil.ChaseBots();
         game.Wait(2);
         Assert.False(Pupil.SeesPrompt);

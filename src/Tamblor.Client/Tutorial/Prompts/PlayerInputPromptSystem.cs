@@ -67,8 +67,9 @@ public sealed class PlayerInputPromptSystem()
         }
     }
 
+    // A spin goes on after its key is let go, and refuses further presses: a player who spins is not told to press again.
     private bool IsDoing(Entity entity, Prompt prompt) => prompt.actionId is { } action
-        ? Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed
+        ? Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed || Context.IsInState(entity, ActorState.UsingAction)
         : Data<ActionInputData>(entity).MoveInput != Vector3.Zero;
 
     // An instruction does not outlive its lesson: by then the player no longer has the action that it names.
