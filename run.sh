@@ -23,7 +23,8 @@ if ! is_built; then
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
 
-  # The build speaks only when it fails, so that the game's own output stands alone.
+  # The build speaks only when it fails, so that the game's own output stands alone. One line says why nothing happens yet.
+  echo "Building Tamblor; the first build takes a few minutes." >&2
   if ! output=$(dotnet build "$root/src/Tamblor.Desktop" -c Release -v quiet 2>&1); then
     echo "$output" >&2
     exit 1
