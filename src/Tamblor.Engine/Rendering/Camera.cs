@@ -37,6 +37,12 @@ public sealed class Camera : Behaviour
 
     public float FarClip { get; set; } = 400;
 
+    /// <summary>
+    /// The height of an opaque floor that hides everything under it, such as a sea, from a camera above it.
+    /// What lies wholly below is not drawn at all.
+    /// </summary>
+    public float HiddenBelow { get; set; } = float.NegativeInfinity;
+
     /// <summary>Cameras draw in rising order of this.</summary>
     public int Depth { get; set; }
 

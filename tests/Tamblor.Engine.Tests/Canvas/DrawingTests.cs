@@ -124,6 +124,24 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(1 + changes.Length, device.Lists);
     }
 
+    [Fact]
+    public void What_has_sunk_wholly_below_an_opaque_floor_is_not_drawn()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { HiddenBelow = -5 });
+        foreach (var height in (float[])[0, -4.8f, -8, -30])
+        {
+            new SceneObject("Block").At(0, height, 40).Add(new MeshRenderer(Mesh.Quad, new Material()));
+        }
+
+        var list = new DrawList();
+        list.Build(camera);
+        Assert.Equal([0, -4.8f], list.Instances.ToArray().Select(instance => instance.Placement.Y.W).Order().Reverse());
+
+        camera.Transform.Position = new Vector3(0, -15, 0);
+        list.Build(camera);
+        Assert.Equal(4, list.Instances.Length);
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 

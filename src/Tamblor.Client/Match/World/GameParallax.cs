@@ -45,6 +45,10 @@ public sealed class GameParallax : Behaviour
             }
         }
 
+        // Blocks that have fallen through the sea or the clouds are still falling, but no longer seen.
+        var floor = skyboxMeshRenderers.Find(layer => layer.Enabled && layer.SharedMaterial.Blending == Blending.Opaque);
+        camera?.HiddenBelow = floor?.Transform.Position.Y ?? float.NegativeInfinity;
+
         Enabled = true;
     }
 }

@@ -179,6 +179,11 @@ public sealed class DrawList
 
     private bool Sees(Vector3 center, float radius)
     {
+        if (center.Y + radius < Camera.HiddenBelow && Eye.Y > Camera.HiddenBelow)
+        {
+            return false;
+        }
+
         var view = Vector3.Transform(center, worldToView);
         return (MathF.Abs(view.X) * Lens.X) - view.Z <= radius * edgeSlack.X
             && (MathF.Abs(view.Y) * Lens.Y) - view.Z <= radius * edgeSlack.Y
