@@ -10,6 +10,12 @@ public static class GameStart
     /// <param name="locateServer">Gives the address of the web API; each boot asks.</param>
     public static void Open(string scene, Func<Task<Uri?>> locateServer)
     {
+        // A test on a manual clock has no frames to spare it for, and its processor is better spent on the other tests.
+        if (GameHost.Current?.Clock is not ManualClock)
+        {
+            CodeWarmup.Start();
+        }
+
         ClientSettings.Current.FindApiWith(locateServer);
         Bootstrapper.InitBeforeScene();
         Scene.Load(scene);
