@@ -30,6 +30,8 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             var painter = new CanvasPainter(output, onScreen: false, canvas.WorldDetail * Canvas.ScaleFactor);
             painter.Visit(rect, Matrix3x2.Identity, 1, Everywhere, canvas);
         }
+
+        Atlas.PaintPending();
     }
 
     private void Visit(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer)

@@ -21,9 +21,10 @@ internal static class GlyphImages
     private static GlyphImage? Paint(GlyphKey key)
     {
         using var font = new SKFont(key.Font.Typeface, key.Size) { Hinting = SKFontHinting.None };
-        using var path = font.GetGlyphPath(key.Id);
+        var path = font.GetGlyphPath(key.Id);
         if (path is null || path.IsEmpty)
         {
+            path?.Dispose();
             return null;
         }
 
@@ -53,6 +54,8 @@ internal static class GlyphImages
             {
                 Hollow(canvas, path);
             }
+
+            path.Dispose();
         });
         return new GlyphImage(region, new Vector2(box.Left, -box.Bottom));
     }

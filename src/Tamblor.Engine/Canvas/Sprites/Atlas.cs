@@ -29,6 +29,7 @@ internal static class Atlas
     private const long PixelBudget = 8L * PageSize * PageSize;
 
     private static readonly List<Texture> Textures = [];
+    private static readonly List<Painting> Pending = [];
     private static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
     private static Texture? page;
     private static TextureRegion solid;
@@ -54,19 +55,22 @@ internal static class Atlas
         }
     }
 
-    /// <summary>Paints a picture, on a canvas whose origin is its top left, and stores it.</summary>
+    /// <summary>
+    /// Stores a picture, which <paramref name="paint"/> paints on a canvas whose origin is its top left. The region stays blank
+    /// until <see cref="PaintPending"/>, and the painting must need nothing that the frame may change meanwhile.
+    /// </summary>
     public static TextureRegion Add(int width, int height, Action<SKCanvas> paint)
     {
         if (Math.Max(width, height) > LargestShared)
         {
             var own = NewTexture(width, height);
             own.IsFinal = true;
-            Paint(own, 0, 0, width, height, paint);
+            Pending.Add(new Painting(own, 0, 0, width, height, paint));
             return TextureRegion.Whole(own);
         }
 
         var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
-        Paint(texture, x, y, width, height, paint);
+        Pending.Add(new Painting(texture, x, y, width, height, paint));
         return new TextureRegion(
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
@@ -86,8 +90,32 @@ internal static class Atlas
         }
     }
 
+    /// <summary>
+    /// Paints what was added since the last call. A screen's first frame adds hundreds of glyphs and sprites; their blocks of
+    /// the pages never overlap, so they are painted side by side on every core.
+    /// </summary>
+    public static void PaintPending()
+    {
+        if (Pending.Count == 1)
+        {
+            Paint(Pending[0]);
+        }
+        else if (Pending.Count > 1)
+        {
+            Parallel.ForEach(Pending, Paint);
+        }
+
+        foreach (var painting in Pending)
+        {
+            painting.Texture.MarkChanged(new Rect(painting.X, painting.Y, painting.Width, painting.Height));
+        }
+
+        Pending.Clear();
+    }
+
     public static void Drop()
     {
+        Pending.Clear();
         Textures.ForEach(texture => texture.Dispose());
         Textures.Clear();
         (page, pixelsInUse, justDropped) = (null, 0, true);
@@ -95,16 +123,15 @@ internal static class Atlas
     }
 
     /// <summary>Paints straight into a block of the texture, which is still blank.</summary>
-    private static unsafe void Paint(Texture texture, int x, int y, int width, int height, Action<SKCanvas> paint)
+    private static unsafe void Paint(Painting painting)
     {
+        var (texture, x, y, width, height, paint) = painting;
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         fixed (byte* corner = &texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel])
         {
             using var surface = SKSurface.Create(layout, (nint)corner, texture.Width * Texture.BytesPerPixel);
             paint(surface.Canvas);
         }
-
-        texture.MarkChanged(new Rect(x, y, width, height));
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
@@ -145,6 +172,8 @@ internal static class Atlas
         pixelsInUse += width * height;
         return texture;
     }
+
+    private readonly record struct Painting(Texture Texture, int X, int Y, int Width, int Height, Action<SKCanvas> Paint);
 }
 
 /// <summary>Remembers what has been painted into the atlas, and forgets it when the atlas does.</summary>
