@@ -11,6 +11,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
     private const int SharperLevel = -50;
 
+    /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
+    private static byte[] blockCopy = [];
+
     private readonly uint id;
     private readonly int width;
     private readonly int height;
@@ -44,12 +47,14 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     {
         if (texture.ChangedArea is { } area && texture.Pixels.Length > 0)
         {
-            // Whole rows lie together in memory, so they go up without a copy.
-            var top = Math.Max(0, (int)area.Y);
-            var rows = Math.Min(height, (int)MathF.Ceiling(area.Max.Y)) - top;
-            fixed (byte* pixels = texture.Pixels.AsSpan(top * width * Texture.BytesPerPixel))
+            var (top, bottom) = (Math.Max(0, (int)area.Y), Math.Min(height, (int)MathF.Ceiling(area.Max.Y)));
+            if (!UploadBlocks(texture, bottom - top))
             {
-                Rlgl.UpdateTexture(id, 0, top, width, rows, Format, pixels);
+                // Whole rows lie together in memory, so they go up without a copy.
+                fixed (byte* pixels = texture.Pixels.AsSpan(top * width * Texture.BytesPerPixel))
+                {
+                    Rlgl.UpdateTexture(id, 0, top, width, bottom - top, Format, pixels);
+                }
             }
         }
 
@@ -115,5 +120,56 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableFramebuffer(interrupted);
+    }
+
+    /// <summary>Sends up the changed blocks alone, unless they cover most of the rows that hold them anyway.</summary>
+    private bool UploadBlocks(Texture texture, int rows)
+    {
+        const int Gutter = 4;
+        var blocks = texture.ChangedBlocks;
+        if (blocks.Count == 0 || blocks.Sum(block => block.Width * block.Height) * 2 > (float)rows * width)
+        {
+            return false;
+        }
+
+        // Pictures are added along shelves, so neighbours in the list mostly sit side by side and go up as one.
+        var joined = blocks[0];
+        for (var i = 1; i < blocks.Count; i++)
+        {
+            var block = blocks[i];
+            if (block.Y == joined.Y && block.Height == joined.Height && block.X >= joined.X && block.X <= joined.Max.X + Gutter)
+            {
+                joined = joined.Union(block);
+                continue;
+            }
+
+            UploadBlock(texture, joined);
+            joined = block;
+        }
+
+        UploadBlock(texture, joined);
+        return true;
+    }
+
+    private void UploadBlock(Texture texture, Rect block)
+    {
+        var (left, top) = (Math.Max(0, (int)block.X), Math.Max(0, (int)block.Y));
+        var (right, bottom) = (Math.Min(width, (int)MathF.Ceiling(block.Max.X)), Math.Min(height, (int)MathF.Ceiling(block.Max.Y)));
+        var stride = (right - left) * Texture.BytesPerPixel;
+        if (stride <= 0 || bottom <= top)
+        {
+            return;
+        }
+
+        var copy = blockCopy.Length >= stride * (bottom - top) ? blockCopy : blockCopy = new byte[stride * (bottom - top)];
+        for (var row = top; row < bottom; row++)
+        {
+            texture.Pixels.AsSpan(((row * width) + left) * Texture.BytesPerPixel, stride).CopyTo(copy.AsSpan((row - top) * stride));
+        }
+
+        fixed (byte* pixels = copy)
+        {
+            Rlgl.UpdateTexture(id, left, top, right - left, bottom - top, Format, pixels);
+        }
     }
 }

@@ -7,6 +7,8 @@ public class Texture : IDisposable
 {
     public const int BytesPerPixel = 4;
 
+    private readonly List<Rect> changedBlocks = [];
+
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
     {
@@ -34,7 +36,13 @@ public class Texture : IDisposable
     public bool Repeats { get; init; }
 
     /// <summary>The pixels that the host has yet to upload.</summary>
-    public Rect? ChangedArea { get; set; }
+    public Rect? ChangedArea { get; private set; }
+
+    /// <summary>
+    /// The blocks that <see cref="ChangedArea"/> is made of, when only blocks were changed: a few glyphs at the top of a page and a
+    /// few at its bottom need not send up all that lies between them. Empty when the whole texture changed.
+    /// </summary>
+    public IReadOnlyList<Rect> ChangedBlocks => changedBlocks;
 
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
@@ -57,12 +65,28 @@ public class Texture : IDisposable
         return decoded ? new Texture(info.Width, info.Height, pixels) : null;
     }
 
-    public void MarkChanged() => ChangedArea = new Rect(0, 0, Width, Height);
+    public void MarkChanged()
+    {
+        ChangedArea = new Rect(0, 0, Width, Height);
+        changedBlocks.Clear();
+    }
 
-    public void MarkChanged(Rect area) => ChangedArea = ChangedArea?.Union(area) ?? area;
+    public void MarkChanged(Rect area)
+    {
+        if (ChangedArea is null || changedBlocks.Count > 0)
+        {
+            changedBlocks.Add(area);
+        }
+
+        ChangedArea = ChangedArea?.Union(area) ?? area;
+    }
 
     /// <summary>The host calls this when its copy is up to date.</summary>
-    public void MarkUploaded() => (ChangedArea, Pixels) = (null, IsFinal ? [] : Pixels);
+    public void MarkUploaded()
+    {
+        (ChangedArea, Pixels) = (null, IsFinal ? [] : Pixels);
+        changedBlocks.Clear();
+    }
 
     /// <summary>Replaces a block of pixels, given row by row from its top left.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> block)

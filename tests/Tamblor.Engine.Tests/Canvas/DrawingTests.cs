@@ -142,6 +142,26 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(4, list.Instances.Length);
     }
 
+    [Fact]
+    public void A_texture_keeps_its_changed_blocks_apart_until_it_changes_whole()
+    {
+        using var texture = new Texture(64, 64);
+        texture.MarkUploaded();
+        Rect[] blocks = [new(2, 2, 4, 4), new(40, 50, 8, 8)];
+        Array.ForEach(blocks, texture.MarkChanged);
+        Assert.Equal(blocks, texture.ChangedBlocks);
+        Assert.Equal(new Rect(2, 2, 46, 56), texture.ChangedArea);
+
+        texture.MarkChanged();
+        texture.MarkChanged(blocks[0]);
+        Assert.Empty(texture.ChangedBlocks);
+        Assert.Equal(new Rect(0, 0, 64, 64), texture.ChangedArea);
+
+        texture.MarkUploaded();
+        Assert.Null(texture.ChangedArea);
+        Assert.Empty(texture.ChangedBlocks);
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 
