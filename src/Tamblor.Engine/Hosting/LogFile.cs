@@ -1,16 +1,19 @@
 namespace Tamblor.Engine;
 
-/// <summary>Writes the game's log to a file, which each run starts afresh.</summary>
+/// <summary>Writes the game's log to a file, which each run starts afresh, keeping the last run's beside it.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string RelativePath = "logs/player.log";
+    public const string PreviousName = "player-prev.log";
 
     private readonly Lock gate = new();
     private StreamWriter? writer;
 
     public LogFile(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        KeepPrevious(path, Path.Combine(folder, PreviousName));
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         GameLog.Written += Write;
     }
@@ -22,6 +25,22 @@ internal sealed class LogFile : IDisposable
         {
             writer?.Dispose();
             writer = null;
+        }
+    }
+
+    // A player who restarts after something went wrong would otherwise lose the very log that shows it.
+    private static void KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, previous, overwrite: true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Another run still writing it, or a folder we may not change: the new log simply replaces the old one.
         }
     }
 
