@@ -66,6 +66,19 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(height, step.outputPosition.Y);
     }
 
+    // Client and server fill their grids in different orders, and must still choose the same one of four equally near cells.
+    [Theory]
+    [InlineData('#', 2f, false, 0.9f)]
+    [InlineData('#', 2f, true, 0.9f)]
+    [InlineData('~', 2f, true, 0.9f)]
+    [InlineData('#', 3f, true, 1f)]
+    public void A_low_dive_is_drawn_off_a_block_or_water_toward_open_ground(char middle, float height, bool byColumns, float z)
+    {
+        Load(byColumns, "...", $".{middle}.", "...");
+        EntityMovementStep step = Steps.Dive(PlayerState.None, Vector3.Zero, new Vector3(1f, height, 1f), default);
+        Assert.Equal(new Vector3(1f, height, z), step.outputPosition);
+    }
+
     [Fact]
     public void A_charge_turns_at_its_rate_and_a_lunge_stops_at_a_wall()
     {
@@ -101,20 +114,20 @@ public sealed class MovementTests : SimulationTest
         return step;
     }
 
-    private static void Load(params string[] rows)
+    private static void Load(params string[] rows) => Load(false, rows);
+
+    private static void Load(bool byColumns, params string[] rows)
     {
         var plane = new WorldPlane<Cell>(64, (x, z) => new Cell(x, z, rows.ElementAtOrDefault(z)?.ElementAtOrDefault(x) ?? ' '));
-        for (int z = 0; z < rows.Length; z++)
+        var cells = Enumerable.Range(0, rows.Length).SelectMany(z => Enumerable.Range(0, rows[z].Length).Select(x => (x, z)));
+        foreach ((int x, int z) in byColumns ? cells.OrderBy(cell => cell.x) : cells)
         {
-            for (int x = 0; x < rows[z].Length; x++)
+            plane.AddCell(new Vector3(x, 0f, z), traversable: rows[z][x] != ' ')!.AddFlag(rows[z][x] switch
             {
-                plane.AddCell(new Vector3(x, 0f, z), traversable: rows[z][x] != ' ')!.AddFlag(rows[z][x] switch
-                {
-                    '#' => MapObject.Flags.Collideable,
-                    '~' => MapObject.Flags.Liquid,
-                    _ => MapObject.Flags.None,
-                });
-            }
+                '#' => MapObject.Flags.Collideable,
+                '~' => MapObject.Flags.Liquid,
+                _ => MapObject.Flags.None,
+            });
         }
 
         Physics.Init(plane);

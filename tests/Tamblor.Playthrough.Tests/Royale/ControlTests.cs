@@ -39,6 +39,39 @@ public sealed class ControlTests
         Assert.True(walked > 15 && slid > 30, $"It walked {walked} cells, and slid for {slid} frames.");
     });
 
+    // Low in the dive the game draws a diver off blocks and water toward open ground, and the client has to make the same move.
+    [Theory]
+    [InlineData("a block")]
+    [InlineData("water")]
+    public Task A_dive_steered_onto_a_blocked_spot_lands_beside_it_without_a_correction(string onto) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby(Alone);
+        game.Click("play");
+        game.WaitForDive();
+        game.WaitUntil(() => PlayerController.PredictionErrorRatio == 0);
+
+        Func<MapCell, bool> blocked = onto == "water" ? cell => cell.IsWater() : cell => cell.ContainsBlocker();
+        var target = MapUtility.GetPlane().allCells.Where(blocked).MinBy(cell => CommonMath.LinearDistance(cell.Center, Me.NextPosition))!;
+        var (corrections, lowOverTarget, landedOn) = (0, 0, (MapCell?)null);
+        FrameLoop.Update += () =>
+        {
+            corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
+            lowOverTarget += Me.diving && Me.NextPosition.Y < 2.5f && MapUtility.GetCell(Me.NextPosition) == target ? 1 : 0;
+            landedOn ??= Me.diving ? null : MapUtility.GetCell(Me.NextPosition);
+
+            // Full tilt all the way down, and on after the landing, so that the player keeps pressing onto the target.
+            var way = new Vector2(target.Center.X - Me.NextPosition.X, target.Center.Z - Me.NextPosition.Z);
+            RawInput.QueueGamepadStick(GamepadStick.Left, way.Length() > 0.05f ? Vector2.Normalize(way) : Vector2.Zero);
+        };
+
+        game.WaitForLanding();
+        game.Wait(1);
+        Assert.True(lowOverTarget > 0, $"It never came low over {onto} at {target.Center}.");
+        Assert.True(landedOn is not null && landedOn.IsWalkableGround(), $"It landed on {landedOn?.Center}.");
+        Assert.True(corrections == 0, $"Corrected in {corrections} frames.");
+    });
+
     [Fact]
     public Task Every_control_reaches_the_server_and_a_lone_fall_is_a_draw() => Scenario.Run(() =>
     {

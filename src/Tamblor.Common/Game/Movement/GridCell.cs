@@ -27,6 +27,9 @@ public abstract class GridCell(int x, int z)
 
     public bool IsTraversable() => !IsFlagged(MapObject.Flags.Collideable | MapObject.Flags.Impassable) && !HasUnphasedBomb();
 
+    /// <summary>Dry ground with nothing in the way.</summary>
+    public bool IsOpen => IsTraversable() && !IsWater();
+
     public abstract bool HasUnphasedBomb();
 
     public abstract bool ContainsIndestructibleBlocker();

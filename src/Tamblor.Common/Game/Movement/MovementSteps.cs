@@ -20,6 +20,8 @@ public static class MovementSteps<TCell>
 
     private const float FreeDiveHeight = 10f;
     private const float SlowDiveHeight = 5f;
+    private const float LandingApproachHeight = 2.5f;
+    private const float LandingApproachSpeed = 5f;
 
     public static EntityMovementStep Walk(in EntitySnapshot player, Vector3 input, Vector3 position) =>
         VectorExt.IsZero(input) || player.speed == 0f
@@ -56,8 +58,9 @@ public static class MovementSteps<TCell>
     }
 
     /// <summary>
-    /// Steers a drop from the sky: with momentum high up, slower and more directly near the ground. The height is a trajectory's job.
-    /// <paramref name="previousVelocity"/> is the last step's output velocity, or zero.
+    /// Steers a drop from the sky: with momentum high up, slower and more directly near the ground, and at the last drawn off blocks and
+    /// water toward open ground. The height is a trajectory's job. <paramref name="previousVelocity"/> is the last step's output
+    /// velocity, or zero.
     /// </summary>
     public static EntityMovementStep Dive(PlayerState state, Vector3 input, Vector3 position, Vector3 previousVelocity)
     {
@@ -73,7 +76,21 @@ public static class MovementSteps<TCell>
         };
 
         Vector3 velocity = PhysicsWorld<TCell>.Slide(dt, state, PlayerGrowth.BaseScale, wanted, position, wanted);
-        return new EntityMovementStep(position + velocity * dt, CommonMath.ClampY(velocity, DIVE_GRAVITY), input);
+        Vector3 next = position + velocity * dt;
+        next = height < LandingApproachHeight ? SteerClear(next, LandingApproachSpeed * dt) : next;
+        return new EntityMovementStep(next, CommonMath.ClampY(velocity, DIVE_GRAVITY), input);
+    }
+
+    /// <summary>
+    /// Moves a position that is not over open ground at most <paramref name="distance"/> toward the nearest open cell. Nobody may come
+    /// down inside a block or in water, where there would be no way out.
+    /// </summary>
+    public static Vector3 SteerClear(Vector3 position, float distance)
+    {
+        WorldPlane<TCell> plane = PhysicsWorld<TCell>.groundPlane;
+        return plane.GetCell(position) is not { IsOpen: true } && plane.Nearest(position, static cell => cell.IsOpen) is { } open
+            ? VectorExt.MoveTowards(position, CommonMath.ClampY(open.Center, position.Y), distance)
+            : position;
     }
 
     private static Vector3 InputOrForward(in EntitySnapshot player, Vector3 input) => VectorExt.IsZero(input) ? player.forward : input;

@@ -7,5 +7,5 @@ public static class VarnelMovement
 
     public static float BaseSpeed => MatchConfiguration.SpeedMultiplier * CellsPerSecond;
 
-    public static bool Blocks(GridCell cell) => !cell.IsTraversable() || cell.IsWater();
+    public static bool Blocks(GridCell cell) => !cell.IsOpen;
 }

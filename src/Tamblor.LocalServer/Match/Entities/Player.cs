@@ -82,8 +82,8 @@ public sealed class Player : Entity, IPlayerEntity
 
     public T Ability<T>() where T : Ability => Abilities.OfType<T>().First();
 
-    /// <summary>Takes one tick's step.</summary>
-    public void Move(Vector3 input) => Motion.Step(input);
+    /// <summary>Takes one tick's step. <paramref name="tick"/> is a person's own count of the match's ticks, from 1; a bot has none.</summary>
+    public void Move(Vector3 input, int tick = 0) => Motion.Step(input, tick);
 
     /// <summary>Tries an ability and tells the clients if it worked. <paramref name="tick"/> is the sender's own, and is echoed.</summary>
     public bool Use(Ability ability, Vector3 aim, int tick = 0)

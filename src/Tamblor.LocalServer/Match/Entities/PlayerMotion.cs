@@ -10,24 +10,28 @@ public sealed class PlayerMotion(Player player)
 
     private const float SlowestKnock = 0.3f;
     private const float LandingRecoverySeconds = 0.5f;
-    private const float LandingApproachHeight = 2.5f;
-    private const float LandingApproachSpeed = 5f;
 
     private Vector3 walkVelocity;
     private Vector3 knockVelocity;
+    private float diveHeight;
+    private int diveTicks;
+    private float landedAt = float.NegativeInfinity;
 
     public bool IsDiving { get; private set; }
 
     public Vector3 Velocity => walkVelocity + knockVelocity;
 
-    public void Step(Vector3 input)
+    /// <summary>Takes one tick's step. <paramref name="tick"/> is a person's own count of the match's ticks, from 1; a bot has none.</summary>
+    public void Step(Vector3 input, int tick = 0)
     {
-        input = player.CanMove ? input : Vector3.Zero;
+        float? height = DiveHeightAt(tick);
+        input = player.CanMove || (height is not null && player.IsAlive) ? input : Vector3.Zero;
         var snapshot = new EntitySnapshot(player.Forward, player.MaxSpeed, player.MaxSpeed, player.LogicalScale, player.State);
-        EntityMovementStep step = IsDiving
-            ? Steps.Dive(player.State, input, player.Position, walkVelocity)
-            : Steps.Walk(snapshot, input, player.Position);
-        player.Position = step.outputPosition;
+        Vector3 position = player.Position;
+        EntityMovementStep step = height is float y
+            ? Steps.Dive(player.State, input, CommonMath.ClampY(position, y), walkVelocity)
+            : Steps.Walk(snapshot, input, position);
+        player.Position = CommonMath.ClampY(step.outputPosition, position.Y);
         walkVelocity = step.outputVelocity;
         if (!VectorExt.IsZero(input))
         {
@@ -41,6 +45,7 @@ public sealed class PlayerMotion(Player player)
     public void StartDive(float seconds, float height)
     {
         IsDiving = true;
+        (diveHeight, diveTicks) = (height, (int)MathF.Round(seconds * GameTime.TickRate));
         player.Position = CommonMath.ClampY(player.Position, height);
         Trajectory.SetTrajectory(player, new TrajectoryTowardsY(height, 0f), seconds, _ => Land());
     }
@@ -51,27 +56,30 @@ public sealed class PlayerMotion(Player player)
         {
             Slide();
         }
-        else if (player.Position.Y < LandingApproachHeight)
+    }
+
+    // A client starts its dive with its first tick and steers each tick at the height that its own dive has reached. Here the dive runs a
+    // few ticks ahead of that, so a person's steps take the client's height, and those that arrive just after the landing still dive.
+    private float? DiveHeightAt(int tick)
+    {
+        if (tick == 0)
         {
-            SteerClear(LandingApproachSpeed * GameTime.GameTick);
+            return IsDiving ? player.Position.Y : null;
         }
+
+        bool landing = IsDiving || GameTime.time < landedAt + LandingRecoverySeconds;
+        return landing && tick <= diveTicks ? CommonMath.Lerp(diveHeight, 0f, (float)tick / diveTicks) : null;
     }
 
     private void Land()
     {
         IsDiving = false;
+        landedAt = GameTime.time;
         walkVelocity = Vector3.Zero;
-        SteerClear(float.PositiveInfinity);
-        player.AddPlayerStateModifier(PlayerState.Immobilized, LandingRecoverySeconds, new SystemPlayerInterruptionSource());
-    }
 
-    // Nobody may come down inside a block or in water, where there would be no way out.
-    private void SteerClear(float distance)
-    {
-        if (player.Cell is not { IsOpen: true } && player.Match.Arena.NearestOpenCell(player.Position) is { } open)
-        {
-            player.Position = VectorExt.MoveTowards(player.Position, CommonMath.ClampY(open.Center, player.Position.Y), distance);
-        }
+        // The dive's last steps draw everyone clear, but a client that stopped sending them has to be put right here.
+        player.Position = Steps.SteerClear(player.Position, float.PositiveInfinity);
+        player.AddPlayerStateModifier(PlayerState.Immobilized, LandingRecoverySeconds, new SystemPlayerInterruptionSource());
     }
 
     private void Slide()

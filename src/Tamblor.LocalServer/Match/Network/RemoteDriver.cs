@@ -58,7 +58,8 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
         AnswerDueRequests();
         while (inputs.TryPeek(out Vector3 input) && TryPayFor(input))
         {
-            player.Move(inputs.Dequeue());
+            int tick = ProcessedTick + 1;
+            player.Move(inputs.Dequeue(), tick);
             AnswerDueRequests();
         }
 

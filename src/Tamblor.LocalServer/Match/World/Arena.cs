@@ -45,21 +45,6 @@ public sealed class Arena
     /// <summary>What the map puts on top of a cell's ground.</summary>
     public MapObject ObjectOn(ArenaCell cell) => Map.objects[Map.GetIndex(cell.X, 1, cell.Z)];
 
-    public ArenaCell? NearestOpenCell(Vector3 position)
-    {
-        ArenaCell? nearest = null;
-        float shortest = float.PositiveInfinity;
-        foreach (ArenaCell cell in Cells)
-        {
-            if (cell.IsOpen && CommonMath.LinearDistance(cell.Center, position) is var distance && distance < shortest)
-            {
-                (nearest, shortest) = (cell, distance);
-            }
-        }
-
-        return nearest;
-    }
-
     private void AddGround(int x, int z)
     {
         MapObject ground = Map.objects[Map.GetIndex(x, 0, z)];

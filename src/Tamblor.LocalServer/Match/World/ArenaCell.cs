@@ -17,9 +17,6 @@ public sealed class ArenaCell(int x, int z) : GridCell(x, z)
     /// <summary>The cell's place in <see cref="Arena.Cells"/>, for tables that hold a value for each cell.</summary>
     public int Index { get; set; }
 
-    /// <summary>Dry ground with nothing in the way.</summary>
-    public bool IsOpen => IsTraversable() && !IsWater();
-
     /// <summary>Whether a blast or a batted bomb stops here.</summary>
     public bool IsObstructed => IsFlagged(MapObject.Flags.Collideable) || HasUnphasedBomb();
 
