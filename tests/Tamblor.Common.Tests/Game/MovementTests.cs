@@ -66,12 +66,14 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(height, step.outputPosition.Y);
     }
 
-    // Client and server fill their grids in different orders, and must still choose the same one of four equally near cells.
+    // Client and server fill their grids in different orders, and must still choose the same one of four equally near cells. The last
+    // step, on the ground, goes all the way.
     [Theory]
     [InlineData('#', 2f, false, 0.9f)]
     [InlineData('#', 2f, true, 0.9f)]
     [InlineData('~', 2f, true, 0.9f)]
     [InlineData('#', 3f, true, 1f)]
+    [InlineData('~', 0f, false, 0f)]
     public void A_low_dive_is_drawn_off_a_block_or_water_toward_open_ground(char middle, float height, bool byColumns, float z)
     {
         Load(byColumns, "...", $".{middle}.", "...");

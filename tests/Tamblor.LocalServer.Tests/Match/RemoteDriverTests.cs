@@ -26,33 +26,46 @@ public sealed class RemoteDriverTests
     [InlineData(4, 0.4)]
     public void Every_state_matches_the_prediction_however_the_inputs_travel(int delayTicks, double loss)
     {
-        var random = new Random(3);
-        List<Vector3> sticks = [];
-        List<Vector3> predicted = [box.Ann.Position];
-        Queue<byte[]> line = [];
         var body = new EntitySnapshot(default, box.Ann.MaxSpeed, box.Ann.MaxSpeed, box.Ann.LogicalScale, default);
-        (int confirmed, int processed) = (0, 0);
-        for (int tick = 1; tick <= 600; tick++)
+        int processed = Replay(600, delayTicks, loss, (tick, from) =>
         {
-            sticks.Add(Vector3.Normalize(At(MathF.Sin(tick / 40f), 0.8f)));
-            predicted.Add(MovementSteps<ArenaCell>.Walk(body, sticks[^1], predicted[^1]).outputPosition);
-            line.Enqueue(Inputs(confirmed, [.. sticks.Skip(confirmed).Take(50)]));
-            if (line.Count > delayTicks && line.Dequeue() is var batch && random.NextDouble() >= loss)
-            {
-                Receive(batch);
-            }
-
-            box.Sent.Clear();
-            box.Match.Tick();
-            if (box.Sent.Find(message => message.Bytes[0] == (byte)GameProtocol.LOCAL_STATE).Bytes is { } bytes)
-            {
-                var state = new NetworkDataReader(bytes[1..]);
-                (confirmed, processed) = (state.GetInt(), state.GetInt());
-                Assert.Equal(predicted[processed], state.GetVector3());
-            }
-        }
+            Vector3 stick = Vector3.Normalize(At(MathF.Sin(tick / 40f), 0.8f));
+            return (stick, MovementSteps<ArenaCell>.Walk(body, stick, from).outputPosition);
+        });
 
         Assert.InRange(processed, 585, 600);
+    }
+
+    // The server's dive runs ahead of the client's, and lands before the client has sent the steps that draw the player out of the water.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(20, false)]
+    public void A_dive_steered_onto_water_is_predicted_however_late_its_steps_come(int delayTicks, bool clearAtLanding)
+    {
+        const float Seconds = 6f;
+        const float Height = 42f;
+        int diveTicks = (int)(Seconds * GameTime.TickRate);
+        box.Ann.Motion.StartDive(Seconds, Height);
+        Vector3 velocity = default;
+        ArenaCell? landedOn = null;
+        Replay(diveTicks + 30, delayTicks, 0, (tick, from) =>
+        {
+            landedOn ??= box.Ann.Motion.IsDiving ? null : box.Ann.Cell;
+            Vector3 way = CommonMath.ClampY(At(-0.5f) - from);
+            Vector3 stick = tick <= diveTicks && VectorExt.Magnitude(way) > 0.05f ? VectorExt.Normalize(way) : Vector3.Zero;
+            if (tick > diveTicks)
+            {
+                return (stick, from);
+            }
+
+            Vector3 start = CommonMath.ClampY(from, CommonMath.Lerp(Height, 0f, (float)tick / diveTicks));
+            EntityMovementStep step = MovementSteps<ArenaCell>.Dive(PlayerState.None, stick, start, velocity);
+            velocity = step.outputVelocity;
+            return (stick, step.outputPosition);
+        });
+
+        Assert.Equal(clearAtLanding, landedOn!.IsOpen);
+        Assert.True(box.Ann.Cell!.IsOpen);
     }
 
     [Theory]
@@ -113,6 +126,42 @@ public sealed class RemoteDriverTests
     }
 
     private void Receive(byte[] message) => driver.Receive(new NetworkDataReader(message));
+
+    /// <summary>
+    /// Sends the sticks of a client over a line that delays and drops them, and checks every state that comes back against where the
+    /// client predicted that tick to end. <paramref name="client"/> gives a tick's stick and prediction from the one before. Heights are
+    /// the client's own business. Returns the last tick processed.
+    /// </summary>
+    private int Replay(int ticks, int delayTicks, double loss, Func<int, Vector3, (Vector3 Stick, Vector3 To)> client)
+    {
+        var random = new Random(3);
+        List<Vector3> sticks = [];
+        List<Vector3> predicted = [box.Ann.Position];
+        Queue<byte[]> line = [];
+        (int confirmed, int processed) = (0, 0);
+        for (int tick = 1; tick <= ticks; tick++)
+        {
+            (Vector3 stick, Vector3 to) = client(tick, predicted[^1]);
+            sticks.Add(stick);
+            predicted.Add(to);
+            line.Enqueue(Inputs(confirmed, [.. sticks.Skip(confirmed).Take(50)]));
+            if (line.Count > delayTicks && line.Dequeue() is var batch && random.NextDouble() >= loss)
+            {
+                Receive(batch);
+            }
+
+            box.Sent.Clear();
+            box.Match.Tick();
+            if (box.Sent.Find(message => message.Bytes[0] == (byte)GameProtocol.LOCAL_STATE).Bytes is { } bytes)
+            {
+                var state = new NetworkDataReader(bytes[1..]);
+                (confirmed, processed) = (state.GetInt(), state.GetInt());
+                Assert.Equal(CommonMath.ClampY(predicted[processed]), CommonMath.ClampY(state.GetVector3()));
+            }
+        }
+
+        return processed;
+    }
 
     private List<(int Tick, bool Refused, AbilityState State)> Answers() => box.Events(box.Ann, PlayerNetEvent.Ability).ConvertAll(answer =>
     {

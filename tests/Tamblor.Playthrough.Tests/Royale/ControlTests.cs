@@ -52,22 +52,23 @@ public sealed class ControlTests
         game.WaitUntil(() => PlayerController.PredictionErrorRatio == 0);
 
         Func<MapCell, bool> blocked = onto == "water" ? cell => cell.IsWater() : cell => cell.ContainsBlocker();
-        var target = MapUtility.GetPlane().allCells.Where(blocked).MinBy(cell => CommonMath.LinearDistance(cell.Center, Me.NextPosition))!;
-        var (corrections, lowOverTarget, landedOn) = (0, 0, (MapCell?)null);
+        var start = Me.NextPosition;
+        var target = MapUtility.GetPlane().allCells.Where(blocked).MinBy(cell => CommonMath.LinearDistance(cell.Center, start))!.Center;
+        var (corrections, lowOverBlocked, landedOn) = (0, 0, (MapCell?)null);
         FrameLoop.Update += () =>
         {
             corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
-            lowOverTarget += Me.diving && Me.NextPosition.Y < 2.5f && MapUtility.GetCell(Me.NextPosition) == target ? 1 : 0;
+            lowOverBlocked += Me.diving && Me.NextPosition.Y < 2.5f && MapUtility.GetCell(Me.NextPosition) is not { IsOpen: true } ? 1 : 0;
             landedOn ??= Me.diving ? null : MapUtility.GetCell(Me.NextPosition);
 
-            // Full tilt all the way down, and on after the landing, so that the player keeps pressing onto the target.
-            var way = new Vector2(target.Center.X - Me.NextPosition.X, target.Center.Z - Me.NextPosition.Z);
+            // Full tilt all the way down, and on after the landing, so that the player keeps pressing toward the target.
+            var way = new Vector2(target.X - Me.NextPosition.X, target.Z - Me.NextPosition.Z);
             RawInput.QueueGamepadStick(GamepadStick.Left, way.Length() > 0.05f ? Vector2.Normalize(way) : Vector2.Zero);
         };
 
         game.WaitForLanding();
         game.Wait(1);
-        Assert.True(lowOverTarget > 0, $"It never came low over {onto} at {target.Center}.");
+        Assert.True(lowOverBlocked > 0, $"It never came low over {onto} at {target}.");
         Assert.True(landedOn is not null && landedOn.IsWalkableGround(), $"It landed on {landedOn?.Center}.");
         Assert.True(corrections == 0, $"Corrected in {corrections} frames.");
     });

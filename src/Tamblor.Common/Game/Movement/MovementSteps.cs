@@ -23,6 +23,9 @@ public static class MovementSteps<TCell>
     private const float LandingApproachHeight = 2.5f;
     private const float LandingApproachSpeed = 5f;
 
+    // The last step of a dive starts within a rounding error of the ground.
+    private const float TouchdownHeight = 0.01f;
+
     public static EntityMovementStep Walk(in EntitySnapshot player, Vector3 input, Vector3 position) =>
         VectorExt.IsZero(input) || player.speed == 0f
             ? new EntityMovementStep(position, Vector3.Zero, input)
@@ -59,8 +62,8 @@ public static class MovementSteps<TCell>
 
     /// <summary>
     /// Steers a drop from the sky: with momentum high up, slower and more directly near the ground, and at the last drawn off blocks and
-    /// water toward open ground. The height is a trajectory's job. <paramref name="previousVelocity"/> is the last step's output
-    /// velocity, or zero.
+    /// water toward open ground, onto which the step at the ground sets the player. The height is a trajectory's job.
+    /// <paramref name="previousVelocity"/> is the last step's output velocity, or zero.
     /// </summary>
     public static EntityMovementStep Dive(PlayerState state, Vector3 input, Vector3 position, Vector3 previousVelocity)
     {
@@ -77,7 +80,8 @@ public static class MovementSteps<TCell>
 
         Vector3 velocity = PhysicsWorld<TCell>.Slide(dt, state, PlayerGrowth.BaseScale, wanted, position, wanted);
         Vector3 next = position + velocity * dt;
-        next = height < LandingApproachHeight ? SteerClear(next, LandingApproachSpeed * dt) : next;
+        float approach = height <= TouchdownHeight ? float.PositiveInfinity : LandingApproachSpeed * dt;
+        next = height < LandingApproachHeight ? SteerClear(next, approach) : next;
         return new EntityMovementStep(next, CommonMath.ClampY(velocity, DIVE_GRAVITY), input);
     }
 

@@ -15,16 +15,26 @@ public sealed class PlayerMotion(Player player)
     private Vector3 knockVelocity;
     private float diveHeight;
     private int diveTicks;
-    private float landedAt = float.NegativeInfinity;
+    private int lastTick;
+    private float landedAt;
+    private bool landing;
 
     public bool IsDiving { get; private set; }
 
     public Vector3 Velocity => walkVelocity + knockVelocity;
 
-    /// <summary>Takes one tick's step. <paramref name="tick"/> is a person's own count of the match's ticks, from 1; a bot has none.</summary>
+    /// <summary>
+    /// Takes one tick's step. <paramref name="tick"/> is a person's own count of the match's ticks, from 1; a bot has none.
+    /// </summary>
     public void Step(Vector3 input, int tick = 0)
     {
         float? height = DiveHeightAt(tick);
+        lastTick = Math.Max(lastTick, tick);
+        if (tick >= diveTicks)
+        {
+            landing = false;
+        }
+
         input = player.CanMove || (height is not null && player.IsAlive) ? input : Vector3.Zero;
         var snapshot = new EntitySnapshot(player.Forward, player.MaxSpeed, player.MaxSpeed, player.LogicalScale, player.State);
         Vector3 position = player.Position;
@@ -52,6 +62,12 @@ public sealed class PlayerMotion(Player player)
 
     public void Update()
     {
+        if (landing && GameTime.time >= landedAt + LandingRecoverySeconds)
+        {
+            // The client never sent its last steps.
+            SetDown();
+        }
+
         if (!IsDiving)
         {
             Slide();
@@ -67,8 +83,7 @@ public sealed class PlayerMotion(Player player)
             return IsDiving ? player.Position.Y : null;
         }
 
-        bool landing = IsDiving || GameTime.time < landedAt + LandingRecoverySeconds;
-        return landing && tick <= diveTicks ? CommonMath.Lerp(diveHeight, 0f, (float)tick / diveTicks) : null;
+        return (IsDiving || landing) && tick <= diveTicks ? CommonMath.Lerp(diveHeight, 0f, (float)tick / diveTicks) : null;
     }
 
     private void Land()
@@ -76,10 +91,20 @@ public sealed class PlayerMotion(Player player)
         IsDiving = false;
         landedAt = GameTime.time;
         walkVelocity = Vector3.Zero;
-
-        // The dive's last steps draw everyone clear, but a client that stopped sending them has to be put right here.
-        player.Position = Steps.SteerClear(player.Position, float.PositiveInfinity);
         player.AddPlayerStateModifier(PlayerState.Immobilized, LandingRecoverySeconds, new SystemPlayerInterruptionSource());
+
+        // The last step of the dive sets the player down clear of blocks and water. A person's client takes it a few ticks from now.
+        landing = lastTick is > 0 && lastTick < diveTicks;
+        if (!landing)
+        {
+            SetDown();
+        }
+    }
+
+    private void SetDown()
+    {
+        landing = false;
+        player.Position = Steps.SteerClear(player.Position, float.PositiveInfinity);
     }
 
     private void Slide()
