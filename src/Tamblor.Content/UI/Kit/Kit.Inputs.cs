@@ -13,7 +13,8 @@ public static partial class Kit
     public static SceneObject Track(out RectTransform fill, Color color, float height = 40)
     {
         var gloss = Flat(Color.White.WithAlpha(0.35f)).Fill(new Insets(height / 4, height * 0.1f, height / 4, height * 0.7f - 2 * Outline));
-        var paint = Flat(color).Tune<RoundedBox>(box => (box.Fill, box.FillBottom) = (color.Lighter(0.15f), color.Darker(0.15f)));
+        var paint = Flat(color).Tune<RoundedBox>(box =>
+            (box.Fill, box.FillBottom, box.ShapedByParent) = (color.Lighter(0.15f), color.Darker(0.15f), true));
         return Hollow(Round).Sized(0, height)
             .WithChildren(Box().Fill(Outline).WithChildren(paint.Fill().AsRect(out fill).WithChildren(gloss)));
     }

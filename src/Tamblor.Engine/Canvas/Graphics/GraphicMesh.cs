@@ -76,6 +76,41 @@ public sealed class GraphicMesh
         }
     }
 
+    /// <summary>Cuts quads that are upright rectangles, as those of <see cref="AddRect(Rect, Color)"/> are, to a rectangle.</summary>
+    internal void CutTo(Rect window)
+    {
+        var kept = 0;
+        for (var quad = 0; quad < QuadCount; quad++)
+        {
+            var (bottomLeft, topLeft, topRight, bottomRight) = (vertices[quad * 4], vertices[(quad * 4) + 1], vertices[(quad * 4) + 2],
+                vertices[(quad * 4) + 3]);
+            var part = Rect.FromCorners(bottomLeft.Position, topRight.Position).Intersect(window);
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
+            var size = topRight.Position - bottomLeft.Position;
+            vertices[kept * 4] = At(part.Min);
+            vertices[(kept * 4) + 1] = At(new Vector2(part.Min.X, part.Max.Y));
+            vertices[(kept * 4) + 2] = At(part.Max);
+            vertices[(kept * 4) + 3] = At(new Vector2(part.Max.X, part.Min.Y));
+            textures[kept++] = textures[quad];
+
+            GraphicVertex At(Vector2 point)
+            {
+                var t = (point - bottomLeft.Position) / size;
+                return Lerp(Lerp(bottomLeft, bottomRight, t.X), Lerp(topLeft, topRight, t.X), t.Y) with { Position = point };
+            }
+        }
+
+        vertices.RemoveRange(kept * 4, vertices.Count - (kept * 4));
+        textures.RemoveRange(kept, textures.Count - kept);
+
+        static GraphicVertex Lerp(in GraphicVertex from, in GraphicVertex to, float t) =>
+            new(Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t));
+    }
+
     internal Texture? TextureOf(int quad) => textures[quad];
 
     internal void Clear()

@@ -30,11 +30,25 @@ public class RoundedBox : Graphic
 
     public Color OutlineColor { get; set => Set(ref field, value); } = Color.Black;
 
+    /// <summary>
+    /// Draws the parent's shape, cut to its own rectangle: a bar's fill keeps the track's round start however short it is,
+    /// where a box of its own would shrink to a ball.
+    /// </summary>
+    public bool ShapedByParent { get; set => Set(ref field, value); }
+
     internal override Rect? Reach => RectTransform.Rect;
 
     protected override void BuildMesh(GraphicMesh mesh)
     {
-        var rect = RectTransform.Rect;
+        var cut = RectTransform.Rect;
+        if (cut.Width <= 0 || cut.Height <= 0)
+        {
+            return;
+        }
+
+        var rect = ShapedByParent && RectTransform.Parent is RectTransform parent
+            ? parent.Rect with { X = parent.Rect.X - RectTransform.LocalPosition.X, Y = parent.Rect.Y - RectTransform.LocalPosition.Y }
+            : cut;
         var half = Math.Min(rect.Width, rect.Height) / 2;
         if (half <= 0)
         {
@@ -58,6 +72,11 @@ public class RoundedBox : Graphic
         if (outline > 0)
         {
             AddShape(mesh, rect, radius, outline, OutlineColor * Color);
+        }
+
+        if (rect != cut)
+        {
+            mesh.CutTo(cut);
         }
     }
 
