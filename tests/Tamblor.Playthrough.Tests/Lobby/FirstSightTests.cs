@@ -1,0 +1,46 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.UI;
+using Tamblor.Desktop;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>What a new player sees in the lobby's first minutes: a short trophy bar, a notice, the key bindings.</summary>
+public sealed class FirstSightTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public Task A_new_players_bar_and_notices_read_in_any_window(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        var plate = Scene.FindAll<LobbyNameplate>().Single(found => Widgets.IsVisible(found.SceneObject));
+
+        // One trophy shows past the shield, and its fill ends square at the top, where a ball would have rounded away.
+        plate.DisplayRank(1);
+        game.Wait(0.3);
+        game.Screenshot($"first-sight-bar-{width}");
+        var picture = ((DesktopHost)game.Host).Capture();
+        var fill = plate.rankSlider.SliderRect.WorldRect;
+        Assert.True(IsOrange(picture.PixelAt(new Vector2(fill.Max.X - 2, fill.Min.Y + (fill.Height * 0.9f)))));
+        Assert.True(IsOrange(picture.PixelAt(new Vector2(fill.Max.X - 2, fill.Center.Y))));
+        Assert.False(IsOrange(picture.PixelAt(new Vector2(fill.Max.X + 3, fill.Center.Y))));
+
+        Notice.Show("free-not-enough-bombs".ToLsTag().LocalizeVariable(160));
+        Notice.Show("party-finder-failed-to-find".ToLsTag());
+        game.Wait(0.7);
+        game.Screenshot($"first-sight-notices-{width}");
+        var notices = Scene.FindAll<PopupElement>().Where(notice => Widgets.IsVisible(notice.SceneObject)).ToList();
+        Assert.Equal(2, notices.Count);
+        Assert.All(notices, notice => Assert.False(notice.RectTransform.WorldRect.Overlaps(plate.RectTransform.WorldRect)));
+
+        // Away from the lobby they go back up under the header.
+        game.Click("header-characters");
+        game.Wait(0.3);
+        game.Screenshot($"first-sight-notices-elsewhere-{width}");
+        Assert.True(notices.Max(notice => notice.RectTransform.WorldRect.Max.Y) > plate.RectTransform.WorldRect.Min.Y);
+    });
+
+    private static bool IsOrange(Color pixel) => pixel.R > 0.7f && pixel.B < 0.4f;
+}
