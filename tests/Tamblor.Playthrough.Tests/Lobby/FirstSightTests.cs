@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.UI;
+using Tamblor.Content.UI;
 using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
@@ -40,6 +41,31 @@ public sealed class FirstSightTests
         game.Wait(0.3);
         game.Screenshot($"first-sight-notices-elsewhere-{width}");
         Assert.True(notices.Max(notice => notice.RectTransform.WorldRect.Max.Y) > plate.RectTransform.WorldRect.Min.Y);
+    });
+
+    [Fact]
+    public Task Bars_read_as_progress_from_empty_to_full() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        float[] fills = [0, 0.01f, 0.04f, 0.1f, 0.25f, 0.6f, 0.97f, 1];
+        var bars = new List<SmartSlider>();
+        var gallery = new Gallery(game, "first-sight-bars");
+        gallery.Show("Bars", () => Kit.Row(
+            Kit.Column(fills.Select(_ => Keep(Kit.Bar(out var bar, 480, 40), bar))).Gap(Kit.Unit),
+            Kit.Column(fills.Select(_ => Keep(Kit.Bar(out var bar, 320, 24, Palette.Purple), bar))).Gap(3 * Kit.Unit)).Gap(4 * Kit.Unit));
+        for (var i = 0; i < bars.Count; i++)
+        {
+            bars[i].SetFill(fills[i % fills.Length]);
+        }
+
+        gallery.Photograph();
+
+        SceneObject Keep(SceneObject piece, SmartSlider bar)
+        {
+            bars.Add(bar);
+            return piece;
+        }
     });
 
     private static bool IsOrange(Color pixel) => pixel.R > 0.7f && pixel.B < 0.4f;
