@@ -28,6 +28,13 @@ public sealed class FirstSightTests
         Assert.True(IsOrange(picture.PixelAt(new Vector2(fill.Max.X - 2, fill.Center.Y))));
         Assert.False(IsOrange(picture.PixelAt(new Vector2(fill.Max.X + 3, fill.Center.Y))));
 
+        foreach (var share in (float[])[0, 0.03f])
+        {
+            Scene.FindAll<SmartSlider>().ToList().ForEach(bar => bar.SetFill(share));
+            game.Step(2);
+            game.Screenshot($"first-sight-bars-at-{share}-{width}");
+        }
+
         Notice.Show("free-not-enough-bombs".ToLsTag().LocalizeVariable(160));
         Notice.Show("party-finder-failed-to-find".ToLsTag());
         game.Wait(0.7);
