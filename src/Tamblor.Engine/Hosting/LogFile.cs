@@ -28,14 +28,15 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    // A player who restarts after something went wrong would otherwise lose the very log that shows it.
+    // A player who restarts after something went wrong would otherwise lose the very log that shows it. A copy, not a move,
+    // so that whoever already follows the file goes on reading the new run in it.
     private static void KeepPrevious(string path, string previous)
     {
         try
         {
             if (File.Exists(path))
             {
-                File.Move(path, previous, overwrite: true);
+                File.Copy(path, previous, overwrite: true);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

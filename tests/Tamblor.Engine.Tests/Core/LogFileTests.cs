@@ -14,13 +14,17 @@ public sealed class LogFileTests : IDisposable
             GameLog.Warning("first run");
         }
 
+        // Whoever follows the log, as a terminal or a test does, holds it open across the restart.
+        var logs = Path.Combine(folder.FullName, "logs");
+        using var follower = new FileStream(
+            Path.Combine(logs, "player.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         using (new HeadlessHost(folder.FullName))
         {
             GameLog.Warning("second run");
         }
 
-        var logs = Path.Combine(folder.FullName, "logs");
         Assert.Contains("first run", File.ReadAllText(Path.Combine(logs, LogFile.PreviousName)));
         Assert.DoesNotContain("first run", File.ReadAllText(Path.Combine(logs, "player.log")));
+        Assert.Contains("second run", new StreamReader(follower).ReadToEnd());
     }
 }
