@@ -10,9 +10,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class CollectionLookTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task The_screens_fit_a_window_of(int width, int height) => Scenario.Run(() => Tour(width, height));
 
     [Fact]

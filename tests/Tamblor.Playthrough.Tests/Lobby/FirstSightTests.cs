@@ -9,9 +9,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class FirstSightTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task A_new_players_bar_and_notices_read_in_any_window(int width, int height) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(width, height);
