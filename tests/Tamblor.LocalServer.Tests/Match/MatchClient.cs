@@ -17,7 +17,10 @@ internal sealed class MatchClient : IDisposable
         listener.NetworkReceiveEvent += (_, data, _, _) => Received.Add(data.GetRemainingBytes());
         net = new NetManager(listener) { AutoRecycle = true };
         net.Start();
-        peer = net.Connect("127.0.0.1", port, key);
+        var request = new LiteNetLib.Utils.NetDataWriter();
+        request.Put(key);
+        request.Put(secret);
+        peer = net.Connect("127.0.0.1", port, request);
     }
 
     public List<byte[]> Received { get; } = [];

@@ -37,6 +37,20 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
+    public void Silent_strangers_with_the_public_key_are_refused_and_leave_every_seat_to_its_holder()
+    {
+        MatchClient[] silent = [.. Enumerable.Range(0, 40).Select(_ => Connect(secret: "", key: MatchTransport.DefaultConnectionKey))];
+        MatchClient[] guessing = [.. Enumerable.Range(0, 40).Select(i => Connect(secret: $"guess{i}"))];
+        (MatchClient ann, MatchClient bob) = (Join("ann"), Join("bob"));
+        Until(() => silent.Concat(guessing).All(stranger => stranger.WasTurnedAway));
+
+        Assert.False(ann.WasTurnedAway || bob.WasTurnedAway);
+        Assert.All(silent.Concat(guessing), stranger => Assert.Empty(stranger.Received));
+        clients.ForEach(client => client.Send(GameProtocol.COMMIT_ACK));
+        Until(() => ann.Has(GameProtocol.PLAYER_STATES) && bob.Has(GameProtocol.PLAYER_STATES));
+    }
+
+    [Fact]
     public void Nothing_follows_the_commit_until_everybody_is_ready()
     {
         (MatchClient ann, MatchClient bob) = (Join("ann"), Join("bob"));
@@ -106,6 +120,13 @@ public sealed class MatchServerTests : IDisposable
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         using MatchProcess process = await MatchProcess.StartAsync(Sandbox.Request("ann") with { PlayerCount = 12 }, patience.Token);
+
+        // A datagram that the transport cannot read makes it complain, and that must not reach the lobby as a report.
+        using (var stray = new UdpClient())
+        {
+            stray.Send("hello"u8.ToArray(), new IPEndPoint(IPAddress.Loopback, process.Port));
+        }
+
         var ann = new MatchClient(process.Port, "ann");
         clients.Add(ann);
         Until(() => ann.Has(GameProtocol.COMMIT));

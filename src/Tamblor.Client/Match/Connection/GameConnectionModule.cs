@@ -4,11 +4,12 @@ namespace Tamblor.Client.Match;
 public sealed class GameConnectionModule : Module
 {
     private ConnectionBase connection = null!;
+    private UDPLayer layer = null!;
 
     protected override Task OnLoaded()
     {
         connection = new SceneObject("Connection").Add<ConnectionBase>();
-        connection.Init(new UDPLayer { ConnectionKey = ClientSettings.Current.MatchConnectionKey });
+        connection.Init(layer = new UDPLayer { ConnectionKey = ClientSettings.Current.MatchConnectionKey });
         GlobalEvents.SubPersistentOnce(EventConstants.Game.CONNECT, OnConnect);
         return Task.CompletedTask;
     }
@@ -22,6 +23,7 @@ public sealed class GameConnectionModule : Module
     private void OnConnect()
     {
         ConnectionBase.SubscribeOnDisconnect(() => GlobalEvents.Fire(EventConstants.Game.DISCONNECTED));
+        layer.Secret = MatchData.playerSessionId;
         connection.Connect(MatchData.ip, MatchData.port);
     }
 }

@@ -25,6 +25,9 @@ public sealed class UDPLayer : NetworkLayer
     /// <summary>The key that the game server asks of every connection.</summary>
     public string ConnectionKey { get; init; } = MatchTransport.DefaultConnectionKey;
 
+    /// <summary>The seat's secret, which the game server asks for before it lets a connection in.</summary>
+    public string Secret { get; set; } = "";
+
     public override long PacketLoss => peer?.Statistics.PacketLossPercent ?? 0;
 
     public override void Connect(string host, int port) => StartRoutine(DoConnect(host, port));
@@ -73,7 +76,10 @@ public sealed class UDPLayer : NetworkLayer
         try
         {
             netManager.Start();
-            peer = netManager.Connect(host, port, ConnectionKey);
+            var request = new LiteNetLib.Utils.NetDataWriter();
+            request.Put(ConnectionKey);
+            request.Put(Secret);
+            peer = netManager.Connect(host, port, request);
             return true;
         }
         catch (Exception error) when (error is SocketException or ArgumentException or InvalidOperationException)

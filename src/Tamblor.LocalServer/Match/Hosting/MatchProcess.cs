@@ -12,6 +12,8 @@ public sealed class MatchProcess : IRunningMatch
     /// <summary>The only argument with which this program becomes a match process.</summary>
     public const string Argument = "--match";
 
+    private const int MaxQuotedLength = 80;
+
     private readonly Process process;
 
     private MatchProcess(Process process) => this.process = process;
@@ -74,6 +76,25 @@ public sealed class MatchProcess : IRunningMatch
         process.Dispose();
     }
 
-    private async Task<MatchReport?> ReadReportAsync(CancellationToken cancellation) =>
-        MatchPipe.Parse<MatchReport>(await process.StandardOutput.ReadLineAsync(cancellation));
+    /// <summary>A line that is no report is logged and passed over: the match goes on whatever it is sent.</summary>
+    private async Task<MatchReport?> ReadReportAsync(CancellationToken cancellation)
+    {
+        while (await process.StandardOutput.ReadLineAsync(cancellation) is { } line)
+        {
+            try
+            {
+                if (MatchPipe.Parse<MatchReport>(line) is { } report)
+                {
+                    return report;
+                }
+            }
+            catch (System.Text.Json.JsonException)
+            {
+            }
+
+            Log.Warning($"Match process {ProcessId} wrote a line that is no report: {line[..Math.Min(line.Length, MaxQuotedLength)]}");
+        }
+
+        return null;
+    }
 }

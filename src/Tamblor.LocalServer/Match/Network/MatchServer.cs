@@ -10,7 +10,6 @@ namespace Tamblor.LocalServer.Match;
 /// <summary>Runs a match by the wall clock and over UDP: it admits those whom the lobby named, and reports how each did.</summary>
 public sealed class MatchServer : IDisposable
 {
-    private const int MaxStrangers = 32;
     private const int MaxCatchUpTicks = 25;
 
     private static readonly TimeSpan commitPatience = TimeSpan.FromSeconds(20);
@@ -97,7 +96,6 @@ public sealed class MatchServer : IDisposable
     {
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnConnectionRequest;
-        listener.PeerConnectedEvent += peer => strangers[peer] = clock.GetTimestamp();
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         listener.NetworkReceiveEvent += (peer, data, _, _) =>
             OnReceived(peer, new NetworkDataReader(data.RawData, data.Position, data.AvailableBytes));
@@ -110,11 +108,22 @@ public sealed class MatchServer : IDisposable
             : throw new IOException($"The match cannot listen on {address}.");
     }
 
+    /// <summary>
+    /// A connection must name both the key and the secret of a seat that nobody holds yet, so a stranger is turned away before it is
+    /// let in, and can neither take a seat nor crowd out the one whose seat it is.
+    /// </summary>
     private void OnConnectionRequest(ConnectionRequest request)
     {
-        if (match.Stage == Stage.Waiting && strangers.Count < MaxStrangers)
+        if (match.Stage == Stage.Waiting
+            && request.Data.TryGetString(out string? key)
+            && key == match.Request.ConnectionKey
+            && request.Data.TryGetString(out string? secret)
+            && guests.Find(guest => guest is { HasJoined: false, Peer: null } && guest.Holds(secret)) is { } guest
+            && request.Accept() is { } peer)
         {
-            request.AcceptIfKey(match.Request.ConnectionKey);
+            peer.Tag = guest;
+            guest.Peer = peer;
+            strangers[peer] = clock.GetTimestamp();
         }
         else
         {
@@ -125,7 +134,10 @@ public sealed class MatchServer : IDisposable
     private void OnDisconnected(NetPeer peer)
     {
         strangers.Remove(peer);
-        (peer.Tag as Guest)?.Peer = null;
+        if (peer.Tag is Guest guest && guest.Peer == peer)
+        {
+            guest.Peer = null;
+        }
     }
 
     private void OnReceived(NetPeer peer, NetworkDataReader reader)
@@ -134,8 +146,8 @@ public sealed class MatchServer : IDisposable
         {
             switch (peer.Tag, (GameProtocol)reader.GetByte())
             {
-                case (null, GameProtocol.COMMIT) when strangers.Remove(peer):
-                    Admit(peer, reader.GetStringOrEmpty());
+                case (Guest guest, GameProtocol.COMMIT) when strangers.Remove(peer):
+                    Admit(peer, guest, reader.GetStringOrEmpty());
                     break;
                 case (Guest guest, GameProtocol.COMMIT_ACK):
                     guest.IsReady = true;
@@ -151,17 +163,16 @@ public sealed class MatchServer : IDisposable
         }
     }
 
-    private void Admit(NetPeer peer, string secret)
+    private void Admit(NetPeer peer, Guest guest, string secret)
     {
-        if (match.Stage != Stage.Waiting || guests.Find(guest => !guest.HasJoined && guest.Holds(secret)) is not { } guest)
+        if (match.Stage != Stage.Waiting || guest.HasJoined || !guest.Holds(secret))
         {
-            Log.Warning($"Match {match.Request.MatchId} turned away {peer.Address}.");
+            Log.Warning($"Match {match.Request.MatchId} turned away {peer.Address}, whose commit did not name its seat.");
+            guest.Peer = null;
             peer.Disconnect();
             return;
         }
 
-        peer.Tag = guest;
-        guest.Peer = peer;
         guest.HasJoined = true;
         peer.Send(CommitReply.For(guest.Player).Written, DeliveryMethod.ReliableOrdered);
     }
@@ -173,6 +184,7 @@ public sealed class MatchServer : IDisposable
             if (clock.GetElapsedTime(since) > commitPatience)
             {
                 strangers.Remove(peer);
+                OnDisconnected(peer);
                 peer.Disconnect();
             }
         }
@@ -230,7 +242,7 @@ public sealed class MatchServer : IDisposable
 
         public bool IsReady { get; set; }
 
-        public bool Holds(string secret) =>
+        public bool Holds(string? secret) => secret is not null &&
             CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Player.Seat.Secret!));
 
         public void ForfeitIfGone()
