@@ -16,6 +16,7 @@ public sealed class LobbyServer : IAsyncDisposable
     private readonly TcpListener listener;
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly BackgroundWork work = new();
+    private readonly SendBudget budget = new(SendBudget.DefaultMaxBytes);
     private readonly Task running;
 
     /// <summary>Listens at once; connections wait until the tables and accounts are open.</summary>
@@ -99,7 +100,7 @@ public sealed class LobbyServer : IAsyncDisposable
 
         async Task Serve(Socket socket)
         {
-            using var peer = new Peer(socket, silenceLimit, work.Stopping);
+            using var peer = new Peer(socket, silenceLimit, budget, work.Stopping);
             await peer.Run(message => router.Dispatch(peer, message));
             sessions.End(peer);
         }

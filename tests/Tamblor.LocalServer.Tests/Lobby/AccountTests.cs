@@ -51,6 +51,57 @@ public sealed class AccountTests : LobbyTest
         Assert.Matches(tag, Connect().Register(wish).Me.UserEntry);
 
     [Fact]
+    public void Registrations_are_limited_on_each_connection_and_in_all()
+    {
+        var eager = Connect();
+        LobbyResponseCode[] own = [.. Enumerable.Range(0, 5).Select(_ => Register(eager))];
+        LobbyResponseCode[] all = [.. Enumerable.Range(0, 40).Select(_ => Register(Connect()))];
+
+        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.OK, 3), .. Enumerable.Repeat(LobbyResponseCode.NotAuthorized, 2)], own);
+        Assert.Equal(27, all.Count(result => result == LobbyResponseCode.OK));
+        Assert.All(all.Skip(27), result => Assert.Equal(LobbyResponseCode.NotAuthorized, result));
+        Connect().ExpectSilence();
+
+        static LobbyResponseCode Register(WireClient client)
+        {
+            client.Send(LobbyProtocol.Register, "Ann", "se", Platform.Android);
+            IDataReader answer = new NetworkDataReader(client.Receive()!);
+            if ((LobbyProtocol)answer.GetByte() == LobbyProtocol.AuthToken)
+            {
+                answer = client.Expect(LobbyProtocol.Register);
+            }
+
+            return (LobbyResponseCode)answer.GetByte();
+        }
+    }
+
+    [Fact]
+    public async Task A_name_that_thousands_hold_is_answered_at_once_with_another()
+    {
+        Connect().Register("Bea");
+        await Stop();
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Settings.Data, "accounts.db")};Pooling=False"))
+        {
+            database.Open();
+            using var transaction = database.BeginTransaction();
+            using var insert = database.CreateCommand();
+            insert.CommandText = "INSERT INTO accounts (tag, state) VALUES ($tag, '{}')";
+            var tag = insert.Parameters.Add("$tag", Microsoft.Data.Sqlite.SqliteType.Text);
+            for (int number = 1; number <= 9999; number++)
+            {
+                tag.Value = $"ann#{number:0000}";
+                insert.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+
+        var ann = Connect().Register("Ann");
+        Assert.DoesNotMatch(@"^Ann#", ann.Me.UserEntry.userTag.ToString());
+        Assert.Matches(@"^Bea#\d{4}$", Connect().Register("Bea").Me.UserEntry.userTag.ToString());
+    }
+
+    [Fact]
     public async Task Choices_survive_a_restart_and_the_token_is_not_stored()
     {
         var client = Connect().Register();

@@ -56,19 +56,44 @@ public sealed class EmailTests : LobbyTest
     }
 
     [Fact]
-    public void Guessing_locks_the_address_for_a_while_even_if_new_codes_are_asked_for()
+    public void Guessing_shuts_out_the_guesser_and_never_the_owner()
     {
         Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
         var thief = Connect();
+        Assert.Equal(LobbyResponseCode.OK, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
         for (int guess = 0; guess < 5; guess++)
         {
-            Assert.Equal(LobbyResponseCode.OK, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
             Assert.Equal(LobbyResponseCode.InvalidInput, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong"));
         }
 
         Assert.Equal(LobbyResponseCode.NotAuthorized, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
         Assert.Equal(LobbyResponseCode.Expired, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, LatestCode));
-        Calendar.Advance(TimeSpan.FromMinutes(10));
+        Prove(Connect(), LobbyProtocol.InitQYIdLogin);
+    }
+
+    [Fact]
+    public void Guesses_from_many_connections_void_the_code_and_asking_again_adds_few_lines()
+    {
+        Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
+        var owner = Connect();
+        Assert.Equal(LobbyResponseCode.OK, owner.Result(LobbyProtocol.InitQYIdLogin, Email));
+        string code = LatestCode;
+        for (int thief = 0; thief < 5; thief++)
+        {
+            var guesser = Connect();
+            guesser.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong");
+            guesser.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong");
+        }
+
+        Assert.Equal(LobbyResponseCode.Expired, owner.Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
+        int lines = File.ReadLines(Mailbox).Count();
+        for (int ask = 0; ask < 50; ask++)
+        {
+            owner.Result(LobbyProtocol.InitQYIdLogin, Email);
+        }
+
+        Assert.True(File.ReadLines(Mailbox).Count() - lines <= 4);
+        Calendar.Advance(TimeSpan.FromMinutes(1));
         Prove(Connect(), LobbyProtocol.InitQYIdLogin);
     }
 

@@ -8,7 +8,7 @@ public sealed class TransportTests : LobbyTest
     [Fact]
     public void Frames_arrive_whole_however_they_are_cut_or_joined()
     {
-        var client = Connect();
+        var client = Connect().Register();
         var bystander = Connect();
         string longText = new('x', 70_000);
         byte[] keepAlive = [1, 0, 0];
@@ -21,7 +21,7 @@ public sealed class TransportTests : LobbyTest
             client.SendBytes(pair.AsSpan(cut));
 
             Assert.Equal("en", client.Expect(LobbyProtocol.LocalizationRequest).GetString());
-            Assert.Equal(longText, client.Expect(LobbyProtocol.LocalizationRequest).GetString());
+            Assert.Equal("en", client.Expect(LobbyProtocol.LocalizationRequest).GetString());
         }
     }
 
@@ -75,6 +75,53 @@ public sealed class TransportTests : LobbyTest
 
         Assert.Null(hostile.Receive());
         ann.ExpectSilence();
+    }
+
+    [Fact]
+    public async Task Strangers_that_ask_for_large_answers_and_never_read_are_dropped_while_a_fresh_peer_is_served()
+    {
+        // Each asks to be sent its long request back, the way in that needs no login, and reads nothing.
+        byte[] request = WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 3_000));
+        Connect().ExpectSilence();
+        WireClient[] hostile = [.. Enumerable.Range(0, 24).Select(_ => Connect())];
+        using var flooding = new CancellationTokenSource();
+        Thread[] floods = [.. hostile.Select(client => new Thread(() =>
+        {
+            try
+            {
+                while (!flooding.IsCancellationRequested)
+                {
+                    client.SendBytes(request);
+                }
+            }
+            catch (SocketException)
+            {
+                // Dropped, as it should be.
+            }
+        }))];
+        Array.ForEach(floods, flood => flood.Start());
+
+        for (int probe = 0; probe < 20; probe++)
+        {
+            var fresh = Connect();
+            var answer = System.Diagnostics.Stopwatch.StartNew();
+            fresh.ExpectSilence();
+            Assert.True(answer.Elapsed < TimeSpan.FromMilliseconds(100), $"A fresh peer waited {answer.Elapsed.TotalMilliseconds} ms.");
+            await Task.Delay(50);
+        }
+
+        await flooding.CancelAsync();
+        Array.ForEach(floods, flood => flood.Join());
+        Assert.True(GC.GetTotalMemory(forceFullCollection: true) < 512L * 1024 * 1024);
+    }
+
+    [Fact]
+    public void A_request_before_the_login_is_short_or_costs_the_connection()
+    {
+        var stranger = Connect();
+        stranger.SendBytes(WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 5_000)));
+        Assert.Null(stranger.Receive());
+        Assert.Equal("pt-BR", Connect().Ask(LobbyProtocol.LocalizationRequest, "pt-BR").GetString());
     }
 
     [Fact]

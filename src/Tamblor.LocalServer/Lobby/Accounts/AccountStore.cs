@@ -56,6 +56,22 @@ internal sealed class AccountStore : IDisposable
 
     public Account? FindByTag(string tag) => FindWhere("tag = $1", tag.ToLowerInvariant());
 
+    /// <summary>Those of the tags that accounts hold, in lower case.</summary>
+    public HashSet<string> TakenTags(IReadOnlyList<string> tags)
+    {
+        using var command = Command(
+            $"SELECT tag FROM accounts WHERE tag IN ({string.Join(", ", tags.Select((_, i) => $"${i + 1}"))})",
+            [.. tags.Select(tag => tag.ToLowerInvariant())]);
+        using var row = command.ExecuteReader();
+        var taken = new HashSet<string>();
+        while (row.Read())
+        {
+            taken.Add(row.GetString(0));
+        }
+
+        return taken;
+    }
+
     public Account? FindByEmail(string email) => FindWhere("email = $1", email);
 
     public Account? FindByDeviceToken(string token) =>

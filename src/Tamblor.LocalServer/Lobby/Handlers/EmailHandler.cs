@@ -51,7 +51,27 @@ internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : I
     {
         string email = ReadAddress(request);
         var verdict = IsAddress(email) ? rule(email).Verdict : LobbyResponseCode.InvalidInput;
-        request.Reply(verdict == LobbyResponseCode.OK && !codes.Send(email) ? LobbyResponseCode.NotAuthorized : verdict);
+        if (verdict != LobbyResponseCode.OK)
+        {
+            request.Reply(verdict);
+            return;
+        }
+
+        _ = ReplyOnceSent();
+
+        // The mailbox is written off the lobby's scheduler, and the answer follows on it once the line is there.
+        async Task ReplyOnceSent()
+        {
+            try
+            {
+                request.Reply(await codes.Send(request.Peer, email) ? LobbyResponseCode.OK : LobbyResponseCode.NotAuthorized);
+            }
+            catch (IOException error)
+            {
+                Log.Error($"No code could be sent: {error.Message}");
+                request.Reply(LobbyResponseCode.Unknown);
+            }
+        }
     }
 
     private void Redeem(Request request, Rule rule)
@@ -60,7 +80,7 @@ internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : I
         var (verdict, holder) = rule(email);
         if (verdict == LobbyResponseCode.OK)
         {
-            verdict = codes.Redeem(email, request.Body.GetString());
+            verdict = codes.Redeem(request.Peer, email, request.Body.GetString());
         }
 
         if (verdict != LobbyResponseCode.OK || holder is null)

@@ -8,6 +8,11 @@ internal sealed class HandshakeHandler : IHandler
     /// <summary>Never above a client's own, so that it keeps the texts that it came with.</summary>
     private const ushort TextVersion = 0;
 
+    /// <summary>A language's code, such as "pt-BR", is short; anything longer is answered in English.</summary>
+    private const int MaxLanguageLength = 16;
+
+    private const string FallbackLanguage = "en";
+
     public void Register(Router router)
     {
         router.Ignore(LobbyProtocol.Ping);
@@ -34,7 +39,9 @@ internal sealed class HandshakeHandler : IHandler
 
     private static void SendTexts(Request request)
     {
-        var texts = new LocalizationData(request.Body.GetString(), TextVersion, []);
+        string language = request.Body.GetString();
+        bool isCode = language.Length is > 0 and <= MaxLanguageLength && language.All(sign => char.IsAsciiLetter(sign) || sign == '-');
+        var texts = new LocalizationData(isCode ? language : FallbackLanguage, TextVersion, []);
         request.Reply(writer => writer.Put(texts));
     }
 }

@@ -5,7 +5,16 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 {
     private const string UnknownCountry = "ZZ";
 
+    /// <summary>A game registers once, after its tutorial; a few more allow for a retry.</summary>
+    private const int RegistrationsPerConnection = 3;
+
+    private const int RegistrationBurst = 30;
+
+    private static readonly TimeSpan registrationInterval = TimeSpan.FromSeconds(2);
+
     private readonly SnapshotBuilder snapshots = new(rules);
+    private readonly PeerAllowance registrationsPerPeer = new(RegistrationsPerConnection);
+    private readonly RateLimit registrations = new(RegistrationBurst, registrationInterval);
 
     public void Register(Router router)
     {
@@ -19,7 +28,14 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         // A refusal would send a new player back through the tutorial, so a bad name is mended instead.
         string name = PlayerNames.CleanOrInvent(request.Body.GetString());
         string country = request.Body.GetString() is { Length: 2 } code && code.All(char.IsAsciiLetter) ? code : UnknownCountry;
-        if (PlayerNames.FreeTag(name, accounts) is not { } tag)
+        if (!registrationsPerPeer.TryTake(request.Peer) || !registrations.TryTake())
+        {
+            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: too many.");
+            request.Reply(LobbyResponseCode.NotAuthorized);
+            return;
+        }
+
+        if ((PlayerNames.FreeTag(name, accounts) ?? PlayerNames.FreeTag(PlayerNames.Invent(), accounts)) is not { } tag)
         {
             request.Reply(LobbyResponseCode.Taken);
             return;

@@ -4,21 +4,32 @@ using System.Threading.Channels;
 
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>One client's connection. Sending never waits: a client that stops reading or talking loses its connection instead.</summary>
-internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationToken stopping) : IDisposable
+/// <summary>
+/// One client's connection. Sending never waits: a client that stops reading or talking, or whose unread replies pass its share of
+/// memory or the lobby's, loses its connection instead.
+/// </summary>
+internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budget, CancellationToken stopping) : IDisposable
 {
     private const int MaxRequestLength = 256 * 1024;
-    private const int MaxUnsentMessages = 256;
+
+    /// <summary>Before a login only the ways in are served, and none of them needs more.</summary>
+    private const int MaxAnonymousRequestLength = 4 * 1024;
+
+    private const int MaxUnsentBytes = 2 * 1024 * 1024;
     private const int ReadLength = 4096;
 
-    private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentMessages);
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource closed = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+    private int unsentBytes;
 
     /// <summary>The account that is logged in here; only <see cref="Sessions"/> sets it.</summary>
     public long? AccountId { get; set; }
 
     /// <summary>The address under which this client reached us, and so can reach a match.</summary>
     public string LocalAddress { get; } = ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
+
+    /// <summary>Where the client is, for the log.</summary>
+    public string RemoteAddress { get; } = socket.RemoteEndPoint?.ToString() ?? "an unknown address";
 
     /// <summary>Hands over each message that arrives, until the connection ends.</summary>
     public async Task Run(Action<byte[]> handle)
@@ -36,9 +47,23 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationTok
         var writer = new NetworkDataWriter();
         writer.Put((byte)code);
         write?.Invoke(writer);
-        if (!outbox.Writer.TryWrite(LobbyFrame.Encode(writer.Written)) && outbox.Reader.Count == MaxUnsentMessages)
+        byte[] frame = LobbyFrame.Encode(writer.Written);
+        if (closed.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (unsentBytes + frame.Length > MaxUnsentBytes || !budget.TryTake(frame.Length))
         {
             closed.Cancel();
+            return;
+        }
+
+        Interlocked.Add(ref unsentBytes, frame.Length);
+        if (!outbox.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+            budget.Give(frame.Length);
         }
     }
 
@@ -47,6 +72,9 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationTok
 
     public void Dispose()
     {
+        // What was never sent is given back to the lobby's budget.
+        outbox.Writer.TryComplete();
+        budget.Give(Interlocked.Exchange(ref unsentBytes, 0));
         socket.Dispose();
         closed.Dispose();
     }
@@ -61,6 +89,11 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationTok
             splitter.Append(buffer.AsSpan(0, count));
             while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
             {
+                if (AccountId is null && message.Length > MaxAnonymousRequestLength)
+                {
+                    throw new InvalidDataException("A request before the login is too long.");
+                }
+
                 closed.CancelAfter(silenceLimit);
                 handle(message);
 
@@ -75,6 +108,8 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, CancellationTok
         await foreach (byte[] frame in outbox.Reader.ReadAllAsync(closed.Token))
         {
             await stream.WriteAsync(frame, closed.Token);
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+            budget.Give(frame.Length);
         }
 
         closed.Cancel();
