@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 
@@ -68,6 +70,35 @@ public sealed class MatchRulesTests
             Assert.Contains(AbilityConfigUtility.GetAbilityDescriptionValues(animal, now, next),
                 value => value.StartsWith("<s>", StringComparison.Ordinal));
         }
+    }
+
+    [Fact]
+    public void Clawz_burn_total_is_written_the_same_in_every_language_and_the_rest_as_the_device_writes()
+    {
+        var now = Clawz(duration: "2.5", damagePerTick: "10");
+        var next = Clawz(duration: "2.5", damagePerTick: "12.5");
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+
+            Assert.Equal(
+                ["2,5", "<s><alpha=#88>10</s> <color=#00CD00>12,5</color>", "1.5"],
+                AbilityConfigUtility.GetAbilityDescriptionValues(Animal.Clawz, now, next));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        static AbilityConfigurationData Clawz(string duration, string damagePerTick) => new(8, new()
+        {
+            ["duration"] = duration,
+            ["damagePerTick"] = damagePerTick,
+            ["effectDamagePerTick"] = "0.5",
+            ["effectTicksPerSecond"] = "1",
+            ["effectDuration"] = "3",
+        });
     }
 
     /// <summary>A player who has walked one cell along x in each tick.</summary>

@@ -93,6 +93,9 @@ public sealed class MatchClientTests
         using var fissure = new FissureEffect(rival, new(2, Duration: 2.5f, RocksPerSecond: 4, 0.6f, 0.6f, 0.6f, 3), crack);
         fissure.Activate(new Vector3(5, 0, 0), _ => closed = true);
         game.Wait(1);
+        var visuals = Scene.Find<SnowStormVFX>()!;
+        Assert.Equal((2.5f, 2.5f, 6f), (visuals.snowflakes.Duration, visuals.snowflakesGlow.StartLifetime.Max, visuals.snowForceGlow.Duration));
+        Assert.Equal(visuals.friendColor, visuals.snowForceGlowRenderer.Material.GetColor("_Color"));
 
         var controller = Scene.Find<LocalAbilityIndicatorController>()!;
         controller.Enabled = false;

@@ -41,7 +41,7 @@ public static class AbilityConfigUtility
             Animal.Clawz =>
             [
                 Plain("duration"), Compare("damagePerTick"),
-                Format(Now("effectDamagePerTick") * Now("effectTicksPerSecond") * Now("effectDuration")),
+                Format(Now("effectDamagePerTick") * Now("effectTicksPerSecond") * Now("effectDuration"), CultureInfo.InvariantCulture),
             ],
             Animal.Polaris => [Compare("shieldHealth"), Plain("duration"), Plain("freezeDuration")],
             Animal.Volter => [Compare("damage"), Plain("zapDuration")],
@@ -66,5 +66,5 @@ public static class AbilityConfigUtility
     private static string Text(AbilityConfigurationData configuration, string key) =>
         configuration.parameters?.GetValueOrDefault(key) ?? throw new KeyNotFoundException($"The ability has no parameter {key}");
 
-    private static string Format(float value) => value.ToString("0.##", CultureInfo.CurrentCulture);
+    private static string Format(float value, CultureInfo? culture = null) => value.ToString("0.##", culture ?? CultureInfo.CurrentCulture);
 }

@@ -1,19 +1,41 @@
 namespace Tamblor.Client.Match;
 
+/// <summary>Grows the player, and takes back exactly what the player says it added.</summary>
 public sealed class PlayerScaleDeltaSideEffect(CommonPlayerEntity player, float targetScale) : ISideEffect
 {
-    public void Apply() => player.AddSize(targetScale);
+    private float appliedScale;
 
-    public void Undo() => player.AddSize(-targetScale);
+    public void Apply() => appliedScale = player.AddSize(targetScale);
+
+    public void Undo() => player.AddSize(-appliedScale);
 }
 
+/// <summary>Speeds the player up, and takes back exactly what the player says it added.</summary>
 public class PlayerSpeedDeltaSideEffect(CommonPlayerEntity player, float targetValue) : ISideEffect
 {
+    private float appliedValue;
+
     protected CommonPlayerEntity player { get; } = player;
 
-    public virtual void Apply() => player.AddSpeedDelta(targetValue);
+    public void Apply()
+    {
+        appliedValue = player.AddSpeedDelta(targetValue);
+        OnApply();
+    }
 
-    public virtual void Undo() => player.RemoveSpeedDelta(targetValue);
+    public void Undo()
+    {
+        player.RemoveSpeedDelta(appliedValue);
+        OnUndo();
+    }
+
+    protected virtual void OnApply()
+    {
+    }
+
+    protected virtual void OnUndo()
+    {
+    }
 }
 
 /// <summary>A slow, shown by the pooled effect that <paramref name="slowId"/> names.</summary>
@@ -25,17 +47,15 @@ public sealed class PlayerSlowEffect(CommonPlayerEntity player, float amount, fl
 
     private VfxObject vfxObject;
 
-    public override void Apply()
+    protected override void OnApply()
     {
-        base.Apply();
         vfxObject = VfxObject.Spawn(player.vfxHandle, slowId).FollowPosition(player.Transform).FollowScale(player.Visuals);
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
         ResetBuffTimer();
     }
 
-    public override void Undo()
+    protected override void OnUndo()
     {
-        base.Undo();
         player.OnVisibilityChanged.RemoveListener(OnVisibilityChanged);
         vfxObject.Return();
         slowBuff?.Undo();

@@ -1,3 +1,5 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Takes a fraction off the speed that the target had when the effect was made.</summary>
@@ -6,17 +8,9 @@ public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount)
 {
     private VfxObject effect;
 
-    public override void Apply()
-    {
-        base.Apply();
-        effect = player.Wear("hyper-snoozey-hit");
-    }
+    protected override void OnApply() => effect = player.Wear("hyper-snoozey-hit");
 
-    public override void Undo()
-    {
-        effect.Return();
-        base.Undo();
-    }
+    protected override void OnUndo() => effect.Return();
 }
 
 /// <summary>The target sleeps for <paramref name="duration"/> seconds, and cannot be stunned until a little after.</summary>
@@ -25,6 +19,7 @@ public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : I
     private const string SleepFlag = "Sleep";
     private const float GraceSeconds = 2;
 
+    private readonly FaceStateSideEffect sleepyFace = new(target.character, CharacterFaceState.Stunned);
     private DynamicAction? removal;
     private PlayerStateModifier? immobilized;
     private VfxObject effect;
@@ -35,7 +30,7 @@ public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : I
         removal = DynamicAction.Do(() => target.Remove(this), duration);
         immobilized = target.AddPlayerStateModifier(PlayerState.Immobilized, system);
         target.AddPlayerStateModifier(PlayerState.StunProtected, duration + GraceSeconds, system);
-        target.character.SetFaceState(CharacterFaceState.Stunned);
+        target.Add(sleepyFace);
         target.character.Animator.SetBool(SleepFlag, true);
         effect = VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-sleep", target.NextPosition).FollowPosition(target.Transform);
         Audio.Play3D("lullaby-enemy-sleep", target.NextPosition);
@@ -46,7 +41,7 @@ public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : I
         removal?.Invalidate();
         immobilized?.Invalidate();
         effect.Return();
-        target.character.SetFaceState(CharacterFaceState.Idle);
+        target.Remove(sleepyFace);
         target.character.Animator.SetBool(SleepFlag, false);
         Audio.Play3D("lullaby-enemy-wakeup", target.NextPosition);
         VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-wakeup", target.NextPosition, timeoutSeconds: 1);

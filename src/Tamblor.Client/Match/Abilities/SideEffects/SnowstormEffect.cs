@@ -49,20 +49,45 @@ public sealed class SnowstormEffect(
 /// <summary>The particles of a snowstorm of radius 1, timed to the storm and coloured by whose it is.</summary>
 public sealed class SnowStormVFX : Behaviour
 {
+    private const string ColorKey = "_Color";
+    private const float FlakesShare = 0.5f;
     private const float WindOutlastSeconds = 1;
 
     public required ParticleSystem indicatorSpawn;
     public required ParticleSystem indicator;
     public required ParticleSystem snowflakes;
+    public required ParticleSystem snowflakesGlow;
     public required ParticleSystem snowForce;
+    public required ParticleSystem snowForceGlow;
+    public required Renderer indicatorRenderer;
+    public required Renderer indicatorSpawnRenderer;
+    public required Renderer snowForceRenderer;
+    public required Renderer snowForceGlowRenderer;
     public required Color friendColor;
     public required Color enemyColor;
 
     public void SetVisuals(float duration, bool isEnemy)
     {
-        indicatorSpawn.StartColor = indicator.StartColor = snowForce.StartColor = isEnemy ? enemyColor : friendColor;
-        indicator.StartLifetime = indicator.Duration = duration;
-        snowflakes.Duration = duration;
-        snowForce.Duration = duration + WindOutlastSeconds;
+        SetIndicatorColor(isEnemy);
+        Time(indicator, duration);
+        Time(snowflakes, duration * FlakesShare);
+        Time(snowflakesGlow, duration * FlakesShare);
+        Time(snowForce, duration + WindOutlastSeconds);
+        Time(snowForceGlow, duration + WindOutlastSeconds);
+    }
+
+    public void SetIndicatorColor(bool isEnemy)
+    {
+        var color = isEnemy ? enemyColor : friendColor;
+        foreach (var renderer in (Renderer[])[indicatorRenderer, indicatorSpawnRenderer, snowForceRenderer, snowForceGlowRenderer])
+        {
+            renderer.Material.SetColor(ColorKey, color);
+        }
+    }
+
+    private static void Time(ParticleSystem system, float seconds)
+    {
+        system.Duration = seconds;
+        system.StartLifetime = seconds;
     }
 }

@@ -7,18 +7,16 @@ public sealed class SpeedBuffSideEffect(CommonPlayerEntity player, float speedBo
     private DynamicAction? removal;
     private ISoundEffect? sound;
 
-    public override void Apply()
+    protected override void OnApply()
     {
-        base.Apply();
         removal = DynamicAction.Do(() => player.Remove(this), duration);
         sound = Audio.PlayUnmanaged("blimpy-speed");
         sound?.SetLoop(true);
         Report(BuffInfo.Ability(BuffType.PinjaSpeed, (int)Rarity.Epic, duration, timerIcon: false));
     }
 
-    public override void Undo()
+    protected override void OnUndo()
     {
-        base.Undo();
         removal?.Invalidate();
         sound?.Dispose();
         Report(BuffInfo.Expired(BuffType.PinjaSpeed));

@@ -69,10 +69,16 @@ public abstract partial class PlayerEntity
 
     protected virtual void InitializeAbilities(AbilityConfigurationState configurationState)
     {
+        // The special's numbers are those of the ability that the lobby's catalogue gives the animal.
+        if (HasSpecialAbility)
+        {
+            Configure(SpecialAbility, animalCatalog.GetAbilityType(animal), configurationState);
+        }
+
+        Configure(BombAbility, AbilityType.Bomb, configurationState);
+        Configure(MeleeAbility, AbilityType.Melee, configurationState);
         foreach (Ability ability in abilities)
         {
-            AbilityConfiguration.Configure(
-                ability, configurationState.GetAbilityConfigurations(ability.AbilityType, animalLevel, starQuality));
             ability.IsAuthoritative = !this.IsControlledByLocalPlayer();
         }
 
@@ -89,6 +95,9 @@ public abstract partial class PlayerEntity
 
         onAbilitiesInitialized.Invoke(abilities);
     }
+
+    private void Configure(Ability ability, AbilityType type, AbilityConfigurationState state) =>
+        AbilityConfiguration.Configure(ability, state.GetAbilityConfigurations(type, animalLevel, starQuality));
 
     /// <summary>The abilities are configured and may be activated.</summary>
     protected abstract void OnAbilitiesInit();
