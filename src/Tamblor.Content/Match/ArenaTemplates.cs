@@ -30,6 +30,7 @@ public static class ArenaTemplates
         ArenaEffects.Register();
         PlayerEffects.Register();
         AbilityEffects.Register();
+        SpecialEffects.Register();
         Pickups.Register();
         BombTemplates.Register();
         RegisterEntities();

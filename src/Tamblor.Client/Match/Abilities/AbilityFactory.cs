@@ -3,7 +3,24 @@ namespace Tamblor.Client.Match;
 /// <summary>Knows which special ability each animal has. One without a class of its own spins.</summary>
 public static class AbilityFactory
 {
-    private static readonly Dictionary<Animal, Type> Specials = new() { [Animal.Dovuv] = typeof(ClientWhirlwindAbility) };
+    private static readonly Dictionary<Animal, Type> Specials = new()
+    {
+        [Animal.Dovuv] = typeof(ClientWhirlwindAbility),
+        [Animal.Vivi] = typeof(ClientBoomerangAbility),
+        [Animal.Hitz] = typeof(ClientHitzAbility),
+        [Animal.Brie] = typeof(ClientBrieAbility),
+        [Animal.Giro] = typeof(ClientGiroAbility),
+        [Animal.Polaris] = typeof(ClientIceShieldAbility),
+        [Animal.Lullaby] = typeof(ClientLullabyAbility),
+        [Animal.Rarez] = typeof(ClientSuperJumpAbility),
+        [Animal.Truffy] = typeof(ClientMudSplatAbility),
+        [Animal.Quaker] = typeof(ClientSuperBonkAbility),
+        [Animal.Zappy] = typeof(ClientZappyAbility),
+        [Animal.Blimpy] = typeof(ClientRainbowZenAbility),
+        [Animal.Hamsto] = typeof(ClientPinningBallAbility),
+        [Animal.Chunkey] = typeof(ClientPowerFistAbility),
+        [Animal.Iggy] = typeof(ClientTongueGrabAbility),
+    };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));
 

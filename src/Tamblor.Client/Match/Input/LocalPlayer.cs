@@ -58,6 +58,9 @@ public static class LocalPlayer
 
     public static bool IsBeingObservedByLocalPlayer(this IEntity entity) => ObservedEntity?.id == entity.id;
 
+    /// <summary>Passing through walls and bombs, as a leap or a pull makes a player.</summary>
+    public static bool IsPhased(this IPlayerEntity player) => player.HasState(PlayerState.Phasing);
+
     /// <summary>Rounds a duration up to whole ticks.</summary>
     public static float TickPerfect(float seconds) => MathF.Ceiling(seconds / GameTime.GameTick) * GameTime.GameTick;
 
