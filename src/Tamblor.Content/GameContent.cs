@@ -4,6 +4,7 @@ using Tamblor.Content.Foundation;
 using Tamblor.Content.Lobby;
 using Tamblor.Content.LocalGame;
 using Tamblor.Content.Match;
+using Tamblor.Content.Rewards;
 using Tamblor.Content.Shell;
 using Tamblor.Content.Sound;
 using Tamblor.Content.Tutorial;
@@ -26,6 +27,7 @@ public static class GameContent
         TutorialContent.Register();
         ShellContent.Register();
         LobbyContent.Register();
+        GameEventScreens.Register();
         ArenaTemplates.Register();
         PlayerTemplates.Register();
         HudContent.Register();

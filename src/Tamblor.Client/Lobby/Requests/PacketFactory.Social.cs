@@ -41,6 +41,8 @@ public static partial class PacketFactory
 
     public static class GameModeEvent
     {
+        public static NetworkDataWriter DescribeEvents() => Fixed(LobbyProtocol.DescribeGameEvent);
+
         public static NetworkDataWriter SelectEvent(string eventId) =>
             Growing(LobbyProtocol.SelectGameEvent, LongRequestSize).With(eventId);
 

@@ -39,6 +39,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new RateUsComponent(),
             new NameChangePopupComponent(),
             new DeleteConfirmationPopupComponent(),
+            new GameEventSelectorViewComponent(),
+            new GameEventExpiryComponent(),
         ];
     }
 

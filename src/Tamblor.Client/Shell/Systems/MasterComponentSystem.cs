@@ -17,6 +17,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new TermsOfServicePopupModule(),
             new ChoiceDialogModule(),
             new DescriptionPopupModule(),
+            new GameEventDescriptionPopupModule(),
             new AuthenticationModule(),
             new AnimalDataModule(),
             new RemoteLocalizationModule(),
