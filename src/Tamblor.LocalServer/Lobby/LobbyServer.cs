@@ -64,7 +64,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new LoadoutHandler(accounts),
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
-                new ShopHandler(),
+                new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new SocialHandler(),
                 new MatchQueue(settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work),
             ];

@@ -28,6 +28,7 @@ internal sealed class WebApi(WebApplication application) : IAsyncDisposable
         Map(application, "/api/v1/user-lookup", _ => new { country = settings.Country });
         MapGeolocation(application, settings.Country);
         NewsFeed.MapRoutes(application);
+        LocalStore.MapRoutes(application, settings.Data);
         MapPictures(application);
 
         try

@@ -60,6 +60,19 @@ internal sealed class Account
 
     public DateTime EnergyTime { get; set; } = DateTime.UnixEpoch;
 
+    /// <summary>When each product that can be bought only once, or once a day, was last bought.</summary>
+    public Dictionary<string, DateTime> Bought { get; } = [];
+
+    /// <summary>The creator whom the player supports, or empty.</summary>
+    public string CreatorCode { get; set; } = "";
+
+    /// <summary>The day of <see cref="SpinsTaken"/>, at its midnight.</summary>
+    public DateTime SpinDay { get; set; } = DateTime.UnixEpoch;
+
+    public byte SpinsTaken { get; set; }
+
+    public DateTime NextSpin { get; set; } = DateTime.UnixEpoch;
+
     public uint HighestTrophies { get; set; }
 
     public uint LeaguePoints { get; set; }

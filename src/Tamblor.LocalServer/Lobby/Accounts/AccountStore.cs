@@ -28,6 +28,9 @@ internal sealed class AccountStore : IDisposable
             account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             email TEXT,
             expires INTEGER);
+        CREATE TABLE IF NOT EXISTS receipts (
+            transaction_id TEXT PRIMARY KEY,
+            account INTEGER NOT NULL);
         DELETE FROM accounts WHERE closed;
         COMMIT;
         """;
@@ -122,6 +125,25 @@ internal sealed class AccountStore : IDisposable
         string token = IssueToken(account.Id, email, expires);
         transaction.Commit();
         return token;
+    }
+
+    /// <summary>
+    /// Books a store transaction to the account and saves the account with what it bought, both or neither, so that a receipt
+    /// is paid out once however often it arrives.
+    /// </summary>
+    public ReceiptVerdict Redeem(Account account, string transactionId)
+    {
+        using var transaction = database.BeginTransaction();
+        using var owner = Command("SELECT account FROM receipts WHERE transaction_id = $1", transactionId);
+        if (owner.ExecuteScalar() is long redeemer)
+        {
+            return redeemer == account.Id ? ReceiptVerdict.AlreadyRedeemed : ReceiptVerdict.Foreign;
+        }
+
+        Execute("INSERT INTO receipts VALUES ($1, $2)", transactionId, account.Id);
+        Save(account);
+        transaction.Commit();
+        return ReceiptVerdict.Redeemed;
     }
 
     /// <summary>Ends every way into the account. It is erased when its player leaves, or at the next start.</summary>

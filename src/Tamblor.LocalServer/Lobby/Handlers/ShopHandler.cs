@@ -1,33 +1,376 @@
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>Tells the lobby's screens that nothing is on sale and that there are no advertisements.</summary>
-internal sealed class ShopHandler : IHandler
+/// <summary>
+/// The shop: its catalogue, every purchase with the game's currencies, the store's receipts and the daily spins. The price is
+/// always ours to decide and the balance ours to check, whatever the client believes; the client is told what was spent and
+/// what was granted, and applies both itself.
+/// </summary>
+internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreReceipts receipts) : IHandler
 {
-    private static readonly SpinRewardData noSpins = new(maxClaims: 0, remainingClaims: 0, DateTime.UnixEpoch);
+    private const string StoreCurrency = "usd";
+
+    private ShopTable Table => rules.Shop;
 
     public void Register(Router router)
     {
-        router.ForPlayer(LobbyProtocol.ShopCatalog, (request, _) => request.Reply(WriteCatalogs));
-        router.ForPlayer(LobbyProtocol.ShopPurchase, (request, _) => request.Reply(LobbyResponseCode.ProductUnavailable));
-        router.ForPlayer(LobbyProtocol.SpinRewardData, (request, _) => request.Reply(noSpins.Serialize));
+        router.ForPlayer(LobbyProtocol.ShopCatalog, (request, account) => request.Reply(writer => WriteCatalogs(writer, account)));
+        router.ForPlayer(LobbyProtocol.ShopPurchase, Buy);
+        router.ForPlayer(LobbyProtocol.PurchaseBoxes, BuyBoxes);
+        router.ForPlayer(LobbyProtocol.PurchaseCosmeticPart, BuyPart);
+        router.ForPlayer(LobbyProtocol.PurchaseAnimal, BuyAnimal);
+        router.ForPlayer(LobbyProtocol.MtxConfirm, Confirm);
+        router.ForPlayer(LobbyProtocol.MtxCancel, (request, _) => Refuse(request.Peer, LobbyResponseCode.Unknown));
+        router.Ignore(LobbyProtocol.MtxConsume);
+        router.ForPlayer(LobbyProtocol.SpinRewardData, (request, account) => request.Reply(Spins(account).Serialize));
+        router.ForPlayer(LobbyProtocol.ClaimSpinReward, ClaimSpin);
         router.ForPlayer(LobbyProtocol.OfferAds, (request, _) => request.Reply(writer =>
         {
             writer.Put(request.Body.GetString());
             writer.Put(false);
         }));
+        router.ForPlayer(LobbyProtocol.SetCreatorBoost, SupportCreator);
+        router.ForPlayer(LobbyProtocol.RemoveCreatorBoost, StopSupporting);
     }
 
-    private static void WriteCatalogs(IDataWriter writer)
+    private static bool TryPay(Account account, VirtualPrice price, out LobbyResponseCode refusal)
     {
-        const int BoxOffers = 0;
-        const int StorePrices = 0;
-        const int AdKeys = 0;
-        const string StoreCurrency = "usd";
-        writer.Put(new ShopCatalog());
-        writer.Put(new ShopCatalog());
-        writer.PutCount(CountWidth.Byte, BoxOffers);
-        writer.Put(StoreCurrency);
-        writer.PutCount(CountWidth.Byte, StorePrices);
-        writer.PutCount(CountWidth.UShort, AdKeys);
+        refusal = price.CurrencyType switch
+        {
+            CurrencyType.Gems when account.Gems < price.amount => LobbyResponseCode.InsufficientGems,
+            CurrencyType.StarPoints when account.StarPoints < price.amount => LobbyResponseCode.InsufficientStarPoints,
+            CurrencyType.Coins when account.Coins < price.amount => LobbyResponseCode.InsufficientCoins,
+            CurrencyType.Gems or CurrencyType.StarPoints or CurrencyType.Coins => LobbyResponseCode.OK,
+            _ => LobbyResponseCode.ProductUnavailable,
+        };
+        if (refusal != LobbyResponseCode.OK)
+        {
+            return false;
+        }
+
+        switch (price.CurrencyType)
+        {
+            case CurrencyType.Gems:
+                account.Gems -= price.amount;
+                break;
+            case CurrencyType.StarPoints:
+                account.StarPoints -= price.amount;
+                break;
+            default:
+                account.Coins -= price.amount;
+                break;
+        }
+
+        return true;
     }
+
+    private static void Refuse(Peer peer, LobbyResponseCode code) => peer.Send(LobbyProtocol.ShopPurchase, writer => writer.Put((byte)code));
+
+    private static void Deliver(Peer peer, Purchase purchase) => peer.Send(LobbyProtocol.ShopPurchase, writer =>
+    {
+        writer.Put((byte)LobbyResponseCode.OK);
+        writer.Put(purchase);
+        writer.Put(PromptUpsellBoxData.ShouldNotShow());
+    });
+
+    private void Buy(Request request, Account account)
+    {
+        var productId = request.Body.GetString();
+        if (Table.Find(productId) is not { } product || IsTaken(account, product))
+        {
+            Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
+            return;
+        }
+
+        // Real money is paid to the store; the goods follow its receipt.
+        if (product.Store is { Length: > 0 })
+        {
+            request.Peer.Send(LobbyProtocol.MtxInit, writer => writer.Put(product.Store));
+            return;
+        }
+
+        var price = (VirtualPrice)product.Price;
+        if (!TryPay(account, price, out var refusal))
+        {
+            Refuse(request.Peer, refusal);
+            return;
+        }
+
+        var items = Items(account, product);
+        rules.Grant(account, items);
+        if (!product.Repeatable)
+        {
+            account.Bought[product.Id] = DateTimeUtility.UtcNow;
+        }
+
+        accounts.Save(account);
+        Deliver(request.Peer, new Purchase(price, items, product.Id, "", 0));
+        if (!product.Repeatable)
+        {
+            PushCatalog(request.Peer, account);
+        }
+    }
+
+    /// <summary>Several boxes at once, with the free ones that a batch earns.</summary>
+    private void BuyBoxes(Request request, Account account)
+    {
+        var (productId, count) = (request.Body.GetString(), request.Body.GetByte());
+        if (Table.Find(productId) is not { Repeatable: true, Price: VirtualPrice unit } product
+            || product.Contents is not [{ Kind: ProductContentsType.Boxes } box]
+            || !Table.Boxes.TryGetValue(box.Box, out var terms)
+            || count < 1
+            || count > terms.MaxBoxesPerPurchase)
+        {
+            Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
+            return;
+        }
+
+        var price = new VirtualPrice(unit.CurrencyType, unit.amount * count, unit.originalAmount * count);
+        if (!TryPay(account, price, out var refusal))
+        {
+            Refuse(request.Peer, refusal);
+            return;
+        }
+
+        var items = Enumerable.Range(0, (count + terms.Bonus(count)) * box.Quantity).Select(_ => Open(account, box.Box)).ToArray();
+        rules.Grant(account, items);
+        accounts.Save(account);
+        Deliver(request.Peer, new Purchase(price, items, product.Id, "", 0));
+    }
+
+    private void BuyPart(Request request, Account account)
+    {
+        var (set, part) = (request.Body.GetUShort(), (CosmeticType)request.Body.GetByte());
+        if (!GameRules.SetParts.Contains(part)
+            || !rules.Economy.SkinSets.TryGetValue(set, out var rarity)
+            || !rules.Economy.SkinPartGems.TryGetValue(rarity, out var gems)
+            || GameRules.Owns(account, part, set))
+        {
+            Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
+            return;
+        }
+
+        PayAndGrant(request.Peer, account, new VirtualPrice(CurrencyType.Gems, gems), [new CosmeticItem(part, set)]);
+        PushCatalog(request.Peer, account);
+    }
+
+    private void BuyAnimal(Request request, Account account)
+    {
+        var animal = (Animal)request.Body.GetByte();
+        if (!AnimalTable.All.TryGetValue(animal, out var definition)
+            || account.Animals.ContainsKey(animal)
+            || !rules.Economy.AnimalGems.TryGetValue(definition.rarity, out var gems))
+        {
+            Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
+            return;
+        }
+
+        PayAndGrant(request.Peer, account, new VirtualPrice(CurrencyType.Gems, gems), [Item.Animal(animal, 1)]);
+    }
+
+    private void PayAndGrant(Peer peer, Account account, VirtualPrice price, Item[] items)
+    {
+        if (!TryPay(account, price, out var refusal))
+        {
+            Refuse(peer, refusal);
+            return;
+        }
+
+        rules.Grant(account, items);
+        accounts.Save(account);
+        Deliver(peer, new Purchase(price, items, "", "", 0));
+    }
+
+    /// <summary>
+    /// A store receipt. Its goods are booked with it in one step, and a receipt that was booked before is only acknowledged, so
+    /// that a client which never heard of the first answer can finish the purchase without being paid twice.
+    /// </summary>
+    private void Confirm(Request request, Account account)
+    {
+        var body = request.Body;
+        var (storeId, receipt, amount, currency) = (body.GetString(), body.GetString(), body.GetString(), body.GetString());
+        if (Table.FindByStoreId(storeId) is not { } product)
+        {
+            request.Peer.Send(LobbyProtocol.MtxError, writer => WriteError(writer, storeId, "This product is not sold."));
+            return;
+        }
+
+        if (receipts.Verify(receipt, storeId) is not { } transaction)
+        {
+            request.Peer.Send(LobbyProtocol.MtxError, writer => WriteError(writer, storeId, "The store's receipt is not valid."));
+            return;
+        }
+
+        var items = Items(account, product);
+        rules.Grant(account, items);
+        switch (accounts.Redeem(account, transaction))
+        {
+            case ReceiptVerdict.Redeemed:
+                request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
+                var paid = float.TryParse(amount, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
+                Deliver(request.Peer, new Purchase(product.Price, items, product.Id, currency, paid));
+                break;
+            case ReceiptVerdict.AlreadyRedeemed:
+                request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
+                break;
+            default:
+                request.Peer.Send(LobbyProtocol.MtxError, writer => WriteError(writer, storeId, "The store's receipt was used before."));
+                break;
+        }
+    }
+
+    private static void WriteError(IDataWriter writer, string productId, string message)
+    {
+        writer.Put(productId);
+        writer.Put(message);
+    }
+
+    private SpinRewardData Spins(Account account)
+    {
+        var spins = Table.Spins;
+        var today = DateTimeUtility.UtcNow.Date;
+        if (account.SpinDay != today)
+        {
+            (account.SpinDay, account.SpinsTaken) = (today, 0);
+        }
+
+        var left = (byte)Math.Max(0, spins.MaxClaims - account.SpinsTaken);
+        var next = left == 0 ? DateTimeUtility.Midnight : account.NextSpin;
+        return new SpinRewardData(spins.MaxClaims, left, next);
+    }
+
+    private void ClaimSpin(Request request, Account account)
+    {
+        var state = Spins(account);
+        var status = state.remainingClaims == 0 ? SpinRewardClaimStatus.OutOfClaims
+            : !state.CanClaim() ? SpinRewardClaimStatus.OnCooldown
+            : SpinRewardClaimStatus.Ok;
+        Item[] won = [];
+        if (status == SpinRewardClaimStatus.Ok)
+        {
+            won = [Table.Spins.Rewards[Random.Shared.Next(Table.Spins.Rewards.Length)].Roll()];
+            rules.Grant(account, won);
+            account.SpinsTaken++;
+            account.NextSpin = DateTimeUtility.UtcNow.AddMinutes(Table.Spins.CooldownMinutes);
+            accounts.Save(account);
+            state = Spins(account);
+        }
+
+        request.Reply(writer =>
+        {
+            writer.Put((byte)status);
+            writer.Put(state);
+            writer.PutList(CountWidth.Byte, won);
+        });
+    }
+
+    private void SupportCreator(Request request, Account account)
+    {
+        var code = request.Body.GetString().Trim().ToUpperInvariant();
+        if (!Table.Creators.Contains(code))
+        {
+            request.Reply(LobbyResponseCode.NotFound, writer => writer.Put(""));
+            return;
+        }
+
+        account.CreatorCode = code;
+        accounts.Save(account);
+        request.Reply(LobbyResponseCode.OK, writer => writer.Put(code));
+    }
+
+    private void StopSupporting(Request request, Account account)
+    {
+        account.CreatorCode = "";
+        accounts.Save(account);
+        request.Reply(LobbyResponseCode.OK);
+    }
+
+    private void PushCatalog(Peer peer, Account account) => peer.Send(LobbyProtocol.ShopCatalog, writer => WriteCatalogs(writer, account));
+
+    private void WriteCatalogs(IDataWriter writer, Account account)
+    {
+        writer.Put(BuildCatalog(account));
+        writer.Put(new ShopCatalog());
+        var boxes = Table.Products
+            .Where(product => product is { Repeatable: true, Price: VirtualPrice, Contents: [{ Kind: ProductContentsType.Boxes }] })
+            .Select(product => (product.Contents[0].Box, Price: (VirtualPrice)product.Price))
+            .Where(box => Table.Boxes.ContainsKey(box.Box))
+            .ToDictionary(box => box.Box, box => Table.Boxes[box.Box].Describe(box.Price.amount));
+        writer.PutMap(CountWidth.Byte, boxes, (w, id) => w.Put(id), (w, terms) => w.Put(terms));
+        writer.Put(StoreCurrency);
+        writer.PutMap(CountWidth.Byte, Table.Store.Cents, (w, id) => w.Put(id), (w, cents) => w.Put(cents));
+        writer.PutCount(CountWidth.UShort, 0);
+    }
+
+    private ShopCatalog BuildCatalog(Account account)
+    {
+        var catalog = new ShopCatalog();
+        foreach (var section in Table.Sections)
+        {
+            var elements = section.Elements.Select(element => BuildElement(account, element)).OfType<ShopElement>();
+            catalog.sections.Add(new ShopSection(section.Name, section.Order, elements));
+        }
+
+        return catalog;
+    }
+
+    private ShopElement? BuildElement(Account account, ElementRow row)
+    {
+        var endTime = row.Daily ? new TimeStamp(DateTimeUtility.Midnight) : TimeStamp.None;
+        var sold = row.Sold.Where(product => row.Type is ElementType.Skins or ElementType.DailyDeals || !IsTaken(account, product)).ToList();
+        var products = sold.Select(product => product.Describe(TimeStamp.None)).ToList();
+        if (products.Count == 0 && row.Sold.Length > 0)
+        {
+            // Everything in it is the player's: an empty frame would only say so.
+            return null;
+        }
+
+        var taken = sold.Select(product => IsTaken(account, product));
+        ShopElement element = row.Type switch
+        {
+            ElementType.Skins => new SkinShopElement(taken, products),
+            ElementType.DailyDeals => new DailyDealsShopElement(taken, products),
+            ElementType.CreatorBoost => new CreatorBoostElement(account.CreatorCode),
+            _ => new ShopElement(row.Type, products),
+        };
+        element.endTime = endTime;
+        return element;
+    }
+
+    /// <summary>Whether a product that can be had once, or once a day, is the player's already.</summary>
+    private bool IsTaken(Account account, ProductRow product)
+    {
+        if (product.Contents.Any(content => content.Kind == ProductContentsType.Skin) &&
+            GameRules.SetParts.All(part => GameRules.Owns(account, part, product.Contents[0].Set)))
+        {
+            return true;
+        }
+
+        if (product.Contents is [{ Kind: ProductContentsType.SkinPart } piece] && GameRules.Owns(account, piece.Part, piece.Set))
+        {
+            return true;
+        }
+
+        if (product.Repeatable || !account.Bought.TryGetValue(product.Id, out var when))
+        {
+            return false;
+        }
+
+        var daily = Table.Sections.SelectMany(section => section.Elements).Any(element => element.Daily && element.Sold.Contains(product));
+        return !daily || when >= DateTimeUtility.UtcNow.Date;
+    }
+
+    private Item[] Items(Account account, ProductRow product) =>
+    [
+        .. product.Contents.SelectMany(content => content.Kind switch
+        {
+            ProductContentsType.Boxes => Enumerable.Range(0, content.Quantity).Select(_ => Open(account, content.Box)),
+            ProductContentsType.Skin => [new CosmeticSetItem(content.Set)],
+            ProductContentsType.SkinPart => [new CosmeticItem(content.Part, content.Set)],
+            ProductContentsType.Gems => [Item.Gems(content.Quantity)],
+            ProductContentsType.TokenDoublers => [Item.TokenDoublers(content.Quantity)],
+            _ => (IEnumerable<Item>)[Item.Coins(content.Quantity)],
+        }),
+    ];
+
+    private ChestItem Open(Account account, ushort box) => new(box, 1, rules.Boxes.Boxes[box].Open(account.Selected));
 }

@@ -27,6 +27,8 @@ internal sealed class GameRules
 
     public BoxTable Boxes { get; } = Tables.Read<BoxTable>("boxes");
 
+    public ShopTable Shop { get; } = Tables.Read<ShopTable>("shop");
+
     /// <summary>The events that can be queued for; the first is open to everyone.</summary>
     public List<GameEventData> Events { get; } = Tables.Read<List<GameEventData>>("events");
 
@@ -84,10 +86,55 @@ internal sealed class GameRules
                 case ExperienceItem experience when account.Animals.TryGetValue(experience.animal, out var owned):
                     owned.Experience = ushort.CreateSaturating(owned.Experience + item.quantity);
                     break;
+                case { type: ItemType.TokenDoublers }:
+                    account.TokenDoublers += item.quantity;
+                    break;
+                case ChestItem chest:
+                    Grant(account, chest.contents);
+                    break;
+                case IAnimalItem animal:
+                    GrantAnimal(account, animal);
+                    break;
+                case CosmeticSetItem set:
+                    Array.ForEach(SetParts, part => GrantPart(account, part, set.id));
+                    break;
+                case CosmeticItem part:
+                    GrantPart(account, part.cosmeticType, part.id);
+                    break;
                 default:
                     throw new NotSupportedException($"An item of type {item.type} cannot be granted.");
             }
         }
+    }
+
+    /// <summary>The parts that a whole cosmetic set is made of.</summary>
+    public static readonly CosmeticType[] SetParts = [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
+
+    public static bool Owns(Account account, CosmeticType part, ushort id) => account.Owned(part).Contains(id);
+
+    private static void GrantPart(Account account, CosmeticType part, ushort id)
+    {
+        if (!account.Cosmetics.TryGetValue(part, out var owned))
+        {
+            account.Cosmetics[part] = owned = [];
+        }
+
+        if (!owned.Contains(id))
+        {
+            owned.Add(id);
+        }
+    }
+
+    // As the client does: a character that is owned already keeps the better of its two star qualities.
+    private static void GrantAnimal(Account account, IAnimalItem item)
+    {
+        if (account.Animals.TryGetValue(item.Animal, out var owned))
+        {
+            owned.StarQuality = Math.Max(owned.StarQuality, item.StarQuality);
+            return;
+        }
+
+        account.Animals[item.Animal] = new OwnedAnimal { StarQuality = Math.Max((byte)1, item.StarQuality) };
     }
 
     private void AddTokens(Account account, ushort amount)

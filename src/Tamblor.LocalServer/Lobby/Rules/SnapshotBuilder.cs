@@ -4,6 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 internal sealed class SnapshotBuilder(GameRules rules)
 {
     private const int LobbyNumber = 1;
+    private const string SpinPool = "spin-rewards";
 
     public LoginSnapshot Build(Account account)
     {
@@ -82,5 +83,26 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.RuneData = new RuneCatalog { slots = rules.Economy.RuneSlotLevels };
         snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;
         snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => box.Describe());
+        snapshot.DropPoolVisualData[SpinPool] = [.. rules.Shop.Spins.Rewards.Select(reward => reward.Describe())];
+        snapshot.BoxPopupConfigData = DescribeBoxes();
     }
+
+    /// <summary>The box popup's texts are keys that the client fills in with the box, its spins and its rarity.</summary>
+    private BoxPopupConfig DescribeBoxes() => new()
+    {
+        boxes = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => new BoxPopupData
+        {
+            drops = new()
+            {
+                ["spin-amount"] = $"{rules.Shop.SpinAmounts.GetValueOrDefault(box.Name, 1)}",
+                ["coins"] = $"{box.Coins.Min}-{box.Coins.Max}",
+                ["xp"] = $"{box.Experience.Min}-{box.Experience.Max}",
+                ["gems"] = box.Gems.Max > 0 ? $"{box.Gems.Min}-{box.Gems.Max}" : "",
+            },
+        }),
+        openSpinsText = "box-popup-open-spins",
+        openSpinsPluralText = "box-popup-open-spins-plural",
+        moreInfoText = "box-popup-more-info",
+        runeDropChanceText = "box-popup-rune-chance",
+    };
 }

@@ -1,0 +1,89 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary><c>shop.json</c>: what is on sale, for how much, and the rules of boxes, the store, the spin and creator codes.</summary>
+/// <param name="Boxes">By box id: how many can be bought at once, and the bonus boxes a batch earns.</param>
+/// <param name="SpinAmounts">By box name: how many spins opening the box is worth, as the box popup tells.</param>
+/// <param name="Creators">The creator codes that can be supported, in upper case.</param>
+internal sealed record ShopTable(
+    SectionRow[] Sections,
+    Dictionary<ushort, BoxTerms> Boxes,
+    Dictionary<string, int> SpinAmounts,
+    StoreTable Store,
+    SpinTable Spins,
+    string[] Creators)
+{
+    public IEnumerable<ProductRow> Products => Sections.SelectMany(section => section.Elements).SelectMany(element => element.Sold);
+
+    public ProductRow? Find(string productId) => Products.FirstOrDefault(product => product.Id == productId);
+
+    public ProductRow? FindByStoreId(string storeId) =>
+        Products.FirstOrDefault(product => string.Equals(product.Store, storeId, StringComparison.OrdinalIgnoreCase));
+}
+
+internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements);
+
+/// <param name="Daily">Its products rotate at midnight, and one-time products may be taken again each day.</param>
+internal sealed record ElementRow(ElementType Type, bool Daily = false, ProductRow[]? Products = null)
+{
+    public ProductRow[] Sold => Products ?? [];
+}
+
+/// <param name="Store">The store's product id, for a product sold for real money; otherwise the price is in a currency.</param>
+/// <param name="Repeatable">Whether it may be bought again and again, rather than once a day or once for good.</param>
+internal sealed record ProductRow(
+    string Id,
+    ContentRow[] Contents,
+    CurrencyType Currency = CurrencyType.Coins,
+    uint Amount = 0,
+    uint Original = 0,
+    string? Store = null,
+    bool Repeatable = false)
+{
+    public IPrice Price => Store is { Length: > 0 } ? new RealPrice(Store) : new VirtualPrice(Currency, Amount, Math.Max(Amount, Original));
+
+    public ShopProduct Describe(TimeStamp endTime) =>
+        new(Id, "", "", Price, oneTime: !Repeatable, endTime, Contents.Select(content => content.Describe()));
+}
+
+/// <summary>One thing that a product grants.</summary>
+internal sealed record ContentRow(
+    ProductContentsType Kind, ushort Quantity = 1, ushort Box = 0, ushort Set = 0, CosmeticType Part = CosmeticType.None)
+{
+    public ProductContents Describe() => Kind switch
+    {
+        ProductContentsType.Boxes => ProductContents.Boxes(Box, Quantity),
+        ProductContentsType.Skin => ProductContents.Skin(Set),
+        ProductContentsType.SkinPart => ProductContents.SkinPart(Part, Set),
+        _ => new ProductContents(Kind, Quantity),
+    };
+}
+
+internal sealed record BoxTerms(byte PurchasedBoxCount, byte BonusBoxCount, byte MaxBoxesPerPurchase)
+{
+    /// <summary>The free boxes that a batch of <paramref name="count"/> earns.</summary>
+    public int Bonus(int count) => PurchasedBoxCount == 0 ? 0 : count / PurchasedBoxCount * BonusBoxCount;
+
+    public ShopBoxData Describe(uint price) => new($"{price}", PurchasedBoxCount, BonusBoxCount, MaxBoxesPerPurchase);
+}
+
+/// <param name="Cents">The price of each store product in US cents.</param>
+/// <param name="Rates">What a dollar is worth in each currency that the store sheet shows.</param>
+internal sealed record StoreTable(Dictionary<string, int> Cents, Dictionary<string, decimal> Rates);
+
+/// <param name="CooldownMinutes">Between one spin and the next.</param>
+/// <param name="Rewards">What a spin can win; each spin wins one of them.</param>
+internal sealed record SpinTable(byte MaxClaims, int CooldownMinutes, SpinReward[] Rewards);
+
+internal sealed record SpinReward(ProductContentsType Kind, ushort Min, ushort Max)
+{
+    public Item Roll() => Make((ushort)Random.Shared.Next(Min, Max + 1));
+
+    public DropPoolItem Describe() => new(Make(Max), Min, Max);
+
+    private Item Make(ushort quantity) => Kind switch
+    {
+        ProductContentsType.Gems => Item.Gems(quantity),
+        ProductContentsType.TokenDoublers => Item.TokenDoublers(quantity),
+        _ => Item.Coins(quantity),
+    };
+}

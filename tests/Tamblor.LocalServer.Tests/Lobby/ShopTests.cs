@@ -1,0 +1,193 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+using Tamblor.LocalServer.Lobby;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class ShopTests : LobbyTest
+{
+    private const string RareBox = "resources-rare-box-gems";
+    private const string GemPouch = "com.Quillory.Tamblor.Varnel.Gems199";
+    private const int PouchGems = 100;
+
+    [Fact]
+    public async Task A_box_costs_its_price_once_and_what_cannot_be_afforded_changes_nothing()
+    {
+        var client = Connect().Register();
+        var gems = client.Me.Gems;
+        var catalog = Catalog(client);
+        Assert.True(catalog.TryGetProduct(RareBox, out var box));
+        var price = (VirtualPrice)box.price;
+
+        var purchase = Bought(client.Ask(LobbyProtocol.ShopPurchase, RareBox));
+        Assert.Equal(box.price, purchase.price);
+        var chest = Assert.IsType<ChestItem>(Assert.Single(purchase.items));
+        Assert.Equal(ChestItem.RARE_CHEST, chest.id);
+        Assert.NotEmpty(chest.contents);
+
+        Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.ShopPurchase, "resources-mythic-box-gems"));
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "no-such-thing"));
+
+        await Stop();
+        var again = Connect();
+        again.LogIn(client.Token);
+        var coins = chest.contents.Where(item => item.type == ItemType.Coins).Sum(item => item.quantity);
+        var won = chest.contents.Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
+        Assert.Equal((gems - price.amount + won, client.Me.Coins + coins), (again.Me.Gems, again.Me.Coins));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 30)]
+    [InlineData(5, 6, 150)]
+    [InlineData(2, 2, 60)]
+    public void Boxes_bought_by_the_batch_earn_their_bonus(byte count, int boxes, uint gems)
+    {
+        var client = Connect().Register();
+        GiveGems(client, 2 * PouchGems);
+        var purchase = Bought(Answer(client, LobbyProtocol.PurchaseBoxes, RareBox, count));
+        Assert.Equal((boxes, gems), (purchase.items.Length, ((VirtualPrice)purchase.price).amount));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(21)]
+    public void A_batch_outside_the_box_terms_is_refused(byte count)
+    {
+        var client = Connect().Register();
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, Refusal(client, LobbyProtocol.PurchaseBoxes, RareBox, count));
+    }
+
+    [Fact]
+    public void A_free_daily_product_is_taken_once_and_the_new_catalogue_says_so()
+    {
+        var client = Connect().Register();
+        Bought(client.Ask(LobbyProtocol.ShopPurchase, "daily-free-coins"));
+        var fresh = ShopDataRead(client.Expect(LobbyProtocol.ShopCatalog));
+        var deals = fresh.sections.SelectMany(section => section.elements).OfType<DailyDealsShopElement>().Single();
+        Assert.Equal([true, false, false], deals.ConsumedProducts);
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "daily-free-coins"));
+    }
+
+    [Fact]
+    public void A_store_receipt_pays_once_however_often_it_is_handed_in()
+    {
+        var client = Connect().Register();
+        var before = client.Me.Gems;
+        client.Send(LobbyProtocol.ShopPurchase, "gems-pouch");
+        Assert.Equal(GemPouch, client.Expect(LobbyProtocol.MtxInit).GetString());
+
+        var (_, receipt) = new StoreReceipts(Settings.Data).Issue(GemPouch);
+        client.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "EUR");
+        Assert.Equal(GemPouch, client.Expect(LobbyProtocol.MtxConsume).GetString());
+        var purchase = Bought(client.Expect(LobbyProtocol.ShopPurchase));
+        Assert.Equal(Item.Gems(PouchGems).quantity, Assert.Single(purchase.items).quantity);
+
+        // The game that was killed before it heard hands the receipt in again, and is only told to finish.
+        client.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "EUR");
+        Assert.Equal(GemPouch, client.Expect(LobbyProtocol.MtxConsume).GetString());
+        client.ExpectSilence();
+
+        var other = Connect().Register("Bea");
+        other.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "EUR");
+        Assert.Equal(GemPouch, other.Expect(LobbyProtocol.MtxError).GetString());
+        Assert.Equal(before + PouchGems, Connect().LogIn(client.Token).Gems);
+    }
+
+    [Theory]
+    [InlineData("forged")]
+    [InlineData("e30.AAAA")]
+    [InlineData("")]
+    public void A_receipt_that_the_store_did_not_sign_grants_nothing(string receipt)
+    {
+        var client = Connect().Register();
+        client.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "USD");
+        Assert.Equal(GemPouch, client.Expect(LobbyProtocol.MtxError).GetString());
+
+        // Signed, but for something cheaper than what it claims.
+        var (_, pouch) = new StoreReceipts(Settings.Data).Issue(GemPouch);
+        client.Send(LobbyProtocol.MtxConfirm, "com.Quillory.Tamblor.Varnel.Gems9999", pouch, "99.99", "USD");
+        client.Expect(LobbyProtocol.MtxError);
+        Assert.Equal(client.Me.Gems, Connect().LogIn(client.Token).Gems);
+    }
+
+    [Fact]
+    public void Parts_and_characters_are_sold_by_the_rarity_and_not_twice()
+    {
+        var client = Connect().Register();
+        GiveGems(client, 4 * PouchGems);
+        const ushort StarterSet = 0;
+        const ushort SparringSet = 199;
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, Refusal(client, LobbyProtocol.PurchaseCosmeticPart, StarterSet, CosmeticType.Hat));
+        var hat = Bought(Answer(client, LobbyProtocol.PurchaseCosmeticPart, SparringSet, CosmeticType.Hat));
+        Assert.Equal((CosmeticType.Hat, SparringSet), Assert.IsType<CosmeticItem>(Assert.Single(hat.items)) is var item
+            ? (item.cosmeticType, item.id) : default);
+        client.Expect(LobbyProtocol.ShopCatalog);
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, Refusal(client, LobbyProtocol.PurchaseCosmeticPart, SparringSet, CosmeticType.Hat));
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, Refusal(client, LobbyProtocol.PurchaseAnimal, client.Me.Animal));
+
+        var unowned = Enum.GetValues<Animal>().Skip(1).First(animal => client.Me.AnimalData.All(owned => owned.animal != animal));
+        var character = Bought(Answer(client, LobbyProtocol.PurchaseAnimal, unowned));
+        Assert.Equal(unowned, ((AnimalItem)Assert.Single(character.items)).animal);
+        Assert.Equal(client.Me.AnimalPriceData.prices[client.Me.AnimalCatalogData.entries[unowned].rarity], character.price);
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, Refusal(client, LobbyProtocol.PurchaseAnimal, unowned));
+    }
+
+    [Fact]
+    public void Spins_run_out_and_wait_for_their_cooldown()
+    {
+        var client = Connect().Register();
+        var data = client.Ask(LobbyProtocol.SpinRewardData).Get<SpinRewardData>();
+        Assert.True(data is { maxClaims: > 1, remainingClaims: > 1 } && data.CanClaim());
+
+        var first = client.Ask(LobbyProtocol.ClaimSpinReward);
+        Assert.Equal(SpinRewardClaimStatus.Ok, (SpinRewardClaimStatus)first.GetByte());
+        Assert.Equal(data.remainingClaims - 1, first.Get<SpinRewardData>().remainingClaims);
+        Assert.Single(first.GetArray(CountWidth.Byte, Item.Create));
+
+        var early = client.Ask(LobbyProtocol.ClaimSpinReward);
+        Assert.Equal(SpinRewardClaimStatus.OnCooldown, (SpinRewardClaimStatus)early.GetByte());
+        early.Get<SpinRewardData>();
+        Assert.Empty(early.GetArray(CountWidth.Byte, Item.Create));
+
+        for (int spin = 1; spin < data.maxClaims; spin++)
+        {
+            Calendar.Advance(TimeSpan.FromHours(1));
+            Assert.Equal(SpinRewardClaimStatus.Ok, (SpinRewardClaimStatus)client.Ask(LobbyProtocol.ClaimSpinReward).GetByte());
+        }
+
+        Calendar.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(SpinRewardClaimStatus.OutOfClaims, (SpinRewardClaimStatus)client.Ask(LobbyProtocol.ClaimSpinReward).GetByte());
+    }
+
+    private static ShopCatalog Catalog(WireClient client) => ShopDataRead(client.Ask(LobbyProtocol.ShopCatalog));
+
+    private static ShopCatalog ShopDataRead(IDataReader reader) => reader.Get<ShopCatalog>();
+
+    // Purchases that are not of a catalogue product are answered as one.
+    private static IDataReader Answer(WireClient client, LobbyProtocol code, params object[] fields)
+    {
+        client.Send(code, fields);
+        return client.Expect(LobbyProtocol.ShopPurchase);
+    }
+
+    private static LobbyResponseCode Refusal(WireClient client, LobbyProtocol code, params object[] fields) =>
+        (LobbyResponseCode)Answer(client, code, fields).GetByte();
+
+    private static Purchase Bought(IDataReader reader)
+    {
+        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)reader.GetByte());
+        return reader.Get<Purchase>();
+    }
+
+    private void GiveGems(WireClient client, int gems)
+    {
+        for (int given = 0; given < gems; given += PouchGems)
+        {
+            var (_, receipt) = new StoreReceipts(Settings.Data).Issue(GemPouch);
+            client.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "USD");
+            client.Expect(LobbyProtocol.MtxConsume);
+            Bought(client.Expect(LobbyProtocol.ShopPurchase));
+        }
+    }
+}
