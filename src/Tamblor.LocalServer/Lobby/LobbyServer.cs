@@ -54,19 +54,25 @@ public sealed class LobbyServer : IAsyncDisposable
             var rules = await reading;
             var sessions = new Sessions(accounts);
             var router = new Router(accounts);
+            var parties = new PartyBook(sessions);
+            var friendships = new Friendships(accounts, sessions, parties);
             IHandler[] handlers =
             [
                 new HandshakeHandler(),
-                new LoginHandler(accounts, sessions, rules),
+                new LoginHandler(accounts, sessions, rules, friendships),
                 new EmailHandler(accounts, new SignInCodes(settings.Data)),
                 new ProfileHandler(accounts, rules),
-                new CharacterHandler(accounts, rules),
-                new LoadoutHandler(accounts),
+                new CharacterHandler(accounts, rules, parties),
+                new LoadoutHandler(accounts, parties),
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new SocialHandler(),
-                new MatchQueue(settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work),
+                new FriendHandler(accounts, sessions, friendships),
+                new PartyHandler(accounts, sessions, parties, friendships, rules),
+                new ChatHandler(sessions, parties, rules),
+                new MatchQueue(
+                    settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work, parties, friendships),
             ];
             Array.ForEach(handlers, handler => handler.Register(router));
             ready.SetResult();

@@ -41,6 +41,37 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
+    public void A_party_queues_once_all_are_ready_and_meets_in_one_match()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        ann.Send(LobbyProtocol.PartyInvite, bea.Me.UserEntry.userTag);
+        bea.Expect(LobbyProtocol.PartyInvite);
+        ann.Expect(LobbyProtocol.PartyResponse);
+        bea.Send(LobbyProtocol.PartyJoin, ann.Me.UserEntry.userTag, true);
+        bea.Expect(LobbyProtocol.PartyAcceptJoin);
+        ann.Expect(LobbyProtocol.PartyJoin);
+
+        ann.Send(LobbyProtocol.MatchmakingJoin);
+        Assert.Equal((ann.Me.UserEntry.userTag, true), Ready(bea));
+        ann.ExpectSilence();
+        bea.Send(LobbyProtocol.MatchmakingJoin);
+        Assert.Equal((bea.Me.UserEntry.userTag, true), Ready(ann));
+        Array.ForEach([ann, bea], client => Assert.Equal(12, client.Expect(LobbyProtocol.MatchmakingJoin).GetByte()));
+        Assert.Equal(UserState.Matchmaking, bea.Expect(LobbyProtocol.UserState).Get<LobbyUserEntry>().state);
+        Assert.Equal(UserState.Matchmaking, ann.Expect(LobbyProtocol.UserState).Get<LobbyUserEntry>().state);
+
+        Array.ForEach([ann, bea], client => client.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(client)));
+        Assert.Same(ExpectMatch(ann).Match, ExpectMatch(bea).Match);
+        Assert.Equal([ann.Me.UserEntry.userTag, bea.Me.UserEntry.userTag], Assert.Single(matches).Request.Players.Select(seat => seat.Tag));
+
+        static (string, bool) Ready(WireClient client)
+        {
+            var ready = client.Expect(LobbyProtocol.PartyMemberReadyState);
+            return (ready.GetString(), ready.GetBool());
+        }
+    }
+
+    [Fact]
     public void A_match_starts_without_those_who_vanish_or_do_not_confirm()
     {
         (Settings.QueueSeconds, Settings.ConfirmSeconds) = (1, 1);

@@ -27,6 +27,11 @@ internal sealed class WireClient : IDisposable
     /// <summary>The snapshot of the latest login.</summary>
     public LoginSnapshot Me { get; private set; } = new();
 
+    /// <summary>The word lists and limits that the latest login was told.</summary>
+    public ChatConfigData ChatRules { get; private set; } = new();
+
+    public string Tag => Me.UserEntry.userTag;
+
     /// <summary>A request, padded as the game pads it.</summary>
     public static byte[] Frame(LobbyProtocol code, params object[] fields)
     {
@@ -125,6 +130,9 @@ internal sealed class WireClient : IDisposable
         Me = answer.Get<LoginSnapshot>();
         Assert.True(answer.EndOfData);
         Expect(LobbyProtocol.SkinInfo).Get<SkinInfo>();
+        var chat = Expect(LobbyProtocol.ConfigUpdate);
+        Assert.Equal(ConfigUpdateType.Chat, (ConfigUpdateType)chat.GetByte());
+        ChatRules = chat.Get<ChatConfigData>();
         return Me;
     }
 }

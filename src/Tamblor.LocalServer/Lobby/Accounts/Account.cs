@@ -81,6 +81,12 @@ internal sealed class Account
 
     public Dictionary<GameMode, int> MatchesByMode { get; } = [];
 
+    /// <summary>By account id, so that a change of name keeps the friendship.</summary>
+    public List<long> Friends { get; } = [];
+
+    /// <summary>Those who asked to be friends and have had no answer, oldest first.</summary>
+    public List<FriendAsk> FriendAsks { get; } = [];
+
     [JsonIgnore]
     public uint TotalTrophies => (uint)Animals.Values.Sum(animal => animal.Trophies);
 
@@ -94,6 +100,9 @@ internal sealed class Account
         HighestTrophies = Math.Max(HighestTrophies, TotalTrophies);
     }
 }
+
+/// <summary>A friend request that waits for its answer.</summary>
+internal sealed record FriendAsk(long From, DateTime At);
 
 /// <summary>A player's progress with one character.</summary>
 internal sealed class OwnedAnimal

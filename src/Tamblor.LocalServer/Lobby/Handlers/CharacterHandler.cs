@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>Choosing and upgrading characters, and the numbers of their abilities.</summary>
-internal sealed class CharacterHandler(AccountStore accounts, GameRules rules) : IHandler
+internal sealed class CharacterHandler(AccountStore accounts, GameRules rules, PartyBook parties) : IHandler
 {
     public void Register(Router router)
     {
@@ -46,7 +46,7 @@ internal sealed class CharacterHandler(AccountStore accounts, GameRules rules) :
         }
 
         var selected = account.Animals[account.Selected];
-        request.Reply(writer =>
+        parties.TellParty(account.Id, request.Peer, request.Code, writer =>
         {
             writer.Put(account.Tag);
             writer.Put((byte)account.Selected);

@@ -1,7 +1,10 @@
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>What a player wears and takes into a match. Each answer holds what is in force, so a refused change is undone.</summary>
-internal sealed class LoadoutHandler(AccountStore accounts) : IHandler
+/// <summary>
+/// What a player wears and takes into a match. Each answer holds what is in force, so a refused change is undone, and a change of
+/// outfit is told to the whole party.
+/// </summary>
+internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties) : IHandler
 {
     private const int EmojiSlots = 8;
     private const ushort FirstDefaultEmoji = 1001;
@@ -16,7 +19,7 @@ internal sealed class LoadoutHandler(AccountStore accounts) : IHandler
         router.ForPlayer(LobbyProtocol.EquipRunes, (request, _) => EquipRune(request));
     }
 
-    private static bool Owns(Account account, CosmeticType type, ushort id) =>
+    public static bool Owns(Account account, CosmeticType type, ushort id) =>
         Loadout.IsDefault(id)
         || (type == CosmeticType.Emoji && id is >= FirstDefaultEmoji and <= LastDefaultEmoji)
         || account.Owned(type).Contains(id);
@@ -42,7 +45,8 @@ internal sealed class LoadoutHandler(AccountStore accounts) : IHandler
             accounts.Save(account);
         }
 
-        request.Reply(writer =>
+        // The party's stage shows everyone's outfit.
+        parties.TellParty(account.Id, request.Peer, request.Code, writer =>
         {
             writer.Put(account.Tag);
             writer.Put(account.Loadout);

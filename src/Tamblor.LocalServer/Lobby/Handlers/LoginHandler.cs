@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>Making an account, logging in to it and deleting it.</summary>
-internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, GameRules rules) : IHandler
+internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, GameRules rules, Friendships friends) : IHandler
 {
     private const string UnknownCountry = "ZZ";
 
@@ -86,10 +86,12 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
         sessions.Begin(request.Peer, account.Id);
         var snapshot = snapshots.Build(account);
+        friends.Describe(account, snapshot);
         snapshot.IsQyLogin = emailToken.HasValue;
         snapshot.QyToken = emailToken ?? new QYToken();
         request.Reply(LobbyResponseCode.OK, snapshot.Serialize);
         request.Peer.Send(LobbyProtocol.SkinInfo, snapshots.BuildSkins().Serialize);
+        sessions.Welcome(request.Peer, account);
     }
 
     private void DeleteAccount(Request request, Account account)

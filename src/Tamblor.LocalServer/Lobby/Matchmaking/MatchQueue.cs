@@ -7,7 +7,8 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
 /// The queue. The first player to ask for a mode opens a group; whoever asks while it gathers joins it, bots take the other seats, and
-/// those who confirm are sent to the match.
+/// those who confirm are sent to the match. A party queues as one once all of its members are ready, in the leader's mode, and takes
+/// seats side by side in one group; when one of them leaves the queue, they all do.
 /// </summary>
 internal sealed class MatchQueue(
     ServerSettings settings,
@@ -16,7 +17,9 @@ internal sealed class MatchQueue(
     GameRules rules,
     MatchReferee referee,
     MatchStarter startMatch,
-    BackgroundWork work) : IHandler
+    BackgroundWork work,
+    PartyBook parties,
+    Friendships friendships) : IHandler
 {
     private const int SecretLength = 32;
 
@@ -31,7 +34,11 @@ internal sealed class MatchQueue(
         router.ForPlayer(LobbyProtocol.MatchmakingJoin, Join);
         router.ForPlayer(LobbyProtocol.MatchmakingLeave, Leave);
         router.ForPlayer(LobbyProtocol.MatchmakingConfirm, Confirm);
-        router.ForPlayer(LobbyProtocol.UserState, (_, account) => referee.ReturnToLobby(account.Id));
+        router.ForPlayer(LobbyProtocol.UserState, (_, account) =>
+        {
+            referee.ReturnToLobby(account.Id);
+            friendships.SetState(account.Id, UserState.Idle);
+        });
         sessions.Ended += Remove;
     }
 
@@ -61,19 +68,57 @@ internal sealed class MatchQueue(
         }
     }
 
+    private static void TellReady(Party party, IEnumerable<Peer> peers, string tag, bool isReady)
+    {
+        foreach (var peer in peers)
+        {
+            peer.Send(LobbyProtocol.PartyMemberReadyState, writer =>
+            {
+                writer.Put(tag);
+                writer.Put(isReady);
+            });
+        }
+    }
+
+    private bool IsQueued(long accountId) => groups.Exists(group => group.Find(accountId) is not null);
+
     private void Join(Request request, Account account)
     {
-        if (groups.Exists(group => group.Find(account.Id) is not null))
+        if (IsQueued(account.Id))
         {
             return;
         }
 
-        var mode = rules.SelectedEvent(account).gameMode;
-        var open = groups.Find(group => group.IsGathering && group.Mode == mode && group.Tickets.Count < Seats);
+        if (parties.Of(account.Id) is not { Members.Count: > 1 } party)
+        {
+            Enqueue(rules.SelectedEvent(account).gameMode, [new Ticket(request.Peer, account.Id, account.Tag)]);
+            return;
+        }
+
+        if (party.Ready.Add(account.Id))
+        {
+            TellReady(party, parties.PeersOf(party).Where(peer => peer != request.Peer), account.Tag, isReady: true);
+        }
+
+        if (party.IsEveryoneReady && accounts.Find(party.Leader) is { } leader)
+        {
+            party.Ready.Clear();
+            Ticket[] tickets = [.. party.Members.Select(id => (id, peer: sessions.Find(id), member: accounts.Find(id)))
+                .Where(entry => entry.peer is not null && entry.member is not null)
+                .Select(entry => new Ticket(entry.peer!, entry.id, entry.member!.Tag))];
+            Enqueue(rules.SelectedEvent(leader).gameMode, tickets);
+        }
+    }
+
+    private void Enqueue(GameMode mode, Ticket[] tickets)
+    {
+        var open = groups.Find(group => group.IsGathering && group.Mode == mode && group.Tickets.Count + tickets.Length <= Seats);
         var joined = open ?? new QueueGroup(mode);
-        joined.Tickets.Add(new Ticket(request.Peer, account.Id, account.Tag));
-        request.Reply(writer => writer.Put(Seats));
-        if (joined.Tickets.Count == Seats)
+        joined.Tickets.AddRange(tickets);
+        Array.ForEach(tickets, ticket => ticket.Peer.Send(LobbyProtocol.MatchmakingJoin, writer => writer.Put(Seats)));
+        Array.ForEach(tickets, ticket => friendships.SetState(ticket.AccountId, UserState.Matchmaking));
+
+        if (joined.Tickets.Count >= Seats)
         {
             joined.Filled.TrySetResult();
         }
@@ -85,9 +130,35 @@ internal sealed class MatchQueue(
         }
     }
 
+    /// <summary>Whoever leaves the queue takes their party out with them, and nobody in it stays ready.</summary>
     private void Leave(Request request, Account account)
     {
-        Remove(account.Id);
+        if (parties.Of(account.Id) is not { Members.Count: > 1 } party)
+        {
+            Remove(account.Id);
+            Release(request.Peer, account.Tag);
+            friendships.SetState(account.Id, UserState.Idle);
+            return;
+        }
+
+        var peers = parties.PeersOf(party).ToArray();
+        bool wasReady = party.Ready.Remove(account.Id);
+        foreach (long member in party.Members.Where(IsQueued).ToArray())
+        {
+            Remove(member);
+            if (sessions.Find(member) is { } peer && accounts.Find(member) is { } queued)
+            {
+                Release(peer, queued.Tag);
+                TellReady(party, peers.Where(other => other != peer), queued.Tag, isReady: false);
+                friendships.SetState(member, UserState.Idle);
+            }
+        }
+
+        if (wasReady)
+        {
+            TellReady(party, peers.Where(peer => peer != request.Peer), account.Tag, isReady: false);
+        }
+
         Release(request.Peer, account.Tag);
     }
 
@@ -160,6 +231,7 @@ internal sealed class MatchQueue(
             });
         }
 
+        group.Tickets.ForEach(ticket => friendships.SetState(ticket.AccountId, UserState.InGame));
         group.Tickets.Clear();
         if (players.Count > 0)
         {

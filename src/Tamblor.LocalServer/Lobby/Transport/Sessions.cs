@@ -8,7 +8,17 @@ internal sealed class Sessions(AccountStore accounts)
     /// <summary>Raised when an account leaves its connection, for whatever reason.</summary>
     public event Action<long>? Ended;
 
+    /// <summary>Raised once a login has been answered, so that what follows it reaches a client that knows who it is.</summary>
+    public event Action<Peer, Account>? Welcomed;
+
+    /// <summary>Everyone who is logged in.</summary>
+    public IEnumerable<Peer> All => peers.Values;
+
     public Peer? Find(long accountId) => peers.GetValueOrDefault(accountId);
+
+    public bool IsOnline(long accountId) => peers.ContainsKey(accountId);
+
+    public void Welcome(Peer peer, Account account) => Welcomed?.Invoke(peer, account);
 
     public void Begin(Peer peer, long accountId)
     {

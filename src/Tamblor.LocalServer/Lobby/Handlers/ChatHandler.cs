@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// The global and the party channel. Text is starred here, before anyone sees it or it enters the history, and each message goes to
+/// the whole channel, its sender included, whose client shows only what comes back.
+/// </summary>
+internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRules rules) : IHandler
+{
+    public const int MaxTextLength = 160;
+
+    private readonly ChatConfigData config = ChatTable.Read();
+    private readonly ChatRoom global = new();
+    private readonly Dictionary<long, Queue<DateTime>> sent = [];
+    private readonly TrophyRoadData leagues = rules.TrophyRoad.Build(rules.Pass);
+    private uint lastId;
+
+    private ProfanityFilter? partyFilter;
+    private ProfanityFilter? globalFilter;
+
+    private ProfanityFilter PartyFilter => partyFilter ??= new(config.bannedWords, config.fixedBannedWords);
+
+    private ProfanityFilter GlobalFilter => globalFilter ??= new(config.globalChatBannedWords, config.globalChatFixedBannedWords);
+
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.ChatAddMessage, Add);
+        router.ForPlayer(LobbyProtocol.ChatHistory, History);
+        sessions.Welcomed += (peer, _) => peer.Send(LobbyProtocol.ConfigUpdate, writer =>
+        {
+            writer.Put((byte)ConfigUpdateType.Chat);
+            config.Serialize(writer);
+        });
+        sessions.Ended += accountId => sent.Remove(accountId);
+    }
+
+    private void History(Request request, Account account)
+    {
+        var channel = (ChatChannel)request.Body.GetByte();
+        var messages = RoomOf(channel, account.Id)?.Messages ?? [];
+        request.Reply(writer =>
+        {
+            writer.Put((byte)channel);
+            writer.PutList(CountWidth.UShort, messages);
+        });
+    }
+
+    private void Add(Request request, Account account)
+    {
+        var body = request.Body;
+        var channel = (ChatChannel)body.GetByte();
+        var kind = (ChatMessageContentType)body.GetByte();
+        string? content = kind switch
+        {
+            ChatMessageContentType.Text => Clean(body.GetString(), channel),
+            ChatMessageContentType.Emoji => body.GetUShort() is var emoji && LoadoutHandler.Owns(account, CosmeticType.Emoji, emoji)
+                ? emoji.ToString(CultureInfo.InvariantCulture)
+                : null,
+            _ => null,
+        };
+        if (content is null || RoomOf(channel, account.Id) is not { } room || !MayTalk(account.Id, channel))
+        {
+            return;
+        }
+
+        var message = new ChatMessage(++lastId, ChatMessageSource.Zephor, account.Tag, kind, content,
+            leagues.GetLeague(account.LeaguePoints), DateTimeUtility.UtcNow, "");
+        room.Add(message, config.maxGlobalChatMessages);
+        var listeners = channel == ChatChannel.Global ? sessions.All : parties.PeersOf(parties.Of(account.Id)!);
+        foreach (var peer in listeners)
+        {
+            peer.Send(LobbyProtocol.ChatAddMessage, writer =>
+            {
+                writer.Put((byte)channel);
+                message.Serialize(writer);
+            });
+        }
+    }
+
+    /// <summary>A player alone has no party channel, and nobody has a clan here.</summary>
+    private ChatRoom? RoomOf(ChatChannel channel, long accountId) => channel switch
+    {
+        ChatChannel.Global => global,
+        ChatChannel.Party => parties.Of(accountId) is { Members.Count: > 1 } party ? party.Chat : null,
+        _ => null,
+    };
+
+    /// <summary>Blanks and control characters count for nothing, so a message of them alone is dropped.</summary>
+    private string? Clean(string text, ChatChannel channel)
+    {
+        string plain = new string([.. text.Where(letter => !char.IsControl(letter))]).Trim();
+        if (plain.Length == 0)
+        {
+            return null;
+        }
+
+        plain = plain.Length > MaxTextLength ? plain[..MaxTextLength] : plain;
+        return (channel == ChatChannel.Global ? GlobalFilter : PartyFilter).Filter(plain);
+    }
+
+    /// <summary>The same limit as the client keeps, so that only a client that ignores it loses messages.</summary>
+    private bool MayTalk(long accountId, ChatChannel channel)
+    {
+        var limit = channel == ChatChannel.Global ? config.globalChatRateLimiter : config.rateLimiter;
+        var now = DateTimeUtility.UtcNow;
+        var times = sent.TryGetValue(accountId, out var queue) ? queue : sent[accountId] = [];
+        while (times.TryPeek(out var first) && now - first >= TimeSpan.FromSeconds(limit.perSeconds))
+        {
+            times.Dequeue();
+        }
+
+        if (times.Count >= limit.rateOfMessages)
+        {
+            return false;
+        }
+
+        times.Enqueue(now);
+        return true;
+    }
+}

@@ -1,0 +1,185 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// Invitations, joining, leaving, kicking and leadership. Each change is told to every member, the one it concerns among them; only the
+/// leader kicks or hands over the lead, and only the invited can take up an invitation.
+/// </summary>
+internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, PartyBook parties, Friendships friendships, GameRules rules)
+    : IHandler
+{
+    private const byte InvitationSeconds = 20;
+
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.PartyInvite, Invite);
+        router.ForPlayer(LobbyProtocol.PartyJoin, Answer);
+        router.ForPlayer(LobbyProtocol.PartyLeave, (request, account) => Leave(account, wasKicked: false, request.Peer));
+        router.ForPlayer(LobbyProtocol.PartyKick, Kick);
+        router.ForPlayer(LobbyProtocol.PartyLeader, Promote);
+        sessions.Ended += accountId =>
+        {
+            if (parties.Of(accountId) is not null && accounts.Find(accountId) is { } account)
+            {
+                Leave(account, wasKicked: false, own: null);
+            }
+        };
+    }
+
+    public static PartyMember Member(Account account, bool isReady)
+    {
+        var animal = account.Animals[account.Selected];
+        return new PartyMember(account.Tag, account.Selected, account.Loadout, animal.Level, animal.Trophies, account.TotalTrophies,
+            isReady, account.LeaguePoints);
+    }
+
+    private static void Respond(Peer peer, string tag, LobbyResponseCode result) => peer.Send(LobbyProtocol.PartyResponse, writer =>
+    {
+        writer.Put(tag);
+        writer.Put((byte)result);
+    });
+
+    private void Invite(Request request, Account account)
+    {
+        string tag = request.Body.GetString();
+        var target = accounts.FindByTag(tag);
+        var party = parties.Of(account.Id);
+        if (target is null || target.Id == account.Id || sessions.Find(target.Id) is not { } guest
+            || party?.Members.Contains(target.Id) == true)
+        {
+            Respond(request.Peer, tag, LobbyResponseCode.PartyInviteUserUnavailable);
+            return;
+        }
+
+        if (party?.IsFull == true)
+        {
+            Respond(request.Peer, target.Tag, LobbyResponseCode.PartyIsFull);
+            return;
+        }
+
+        parties.Gather(account.Id).Invitations[target.Id] = DateTimeUtility.UtcNow.AddSeconds(InvitationSeconds);
+        guest.Send(LobbyProtocol.PartyInvite, writer =>
+        {
+            writer.Put(account.Tag);
+            writer.Put(InvitationSeconds);
+        });
+        Respond(request.Peer, target.Tag, LobbyResponseCode.PartyInviteSuccess);
+    }
+
+    private void Answer(Request request, Account account)
+    {
+        string tag = request.Body.GetString();
+        bool accept = request.Body.GetBool();
+        var host = accounts.FindByTag(tag);
+        var party = host is null ? null : parties.Of(host.Id);
+        if (party is null || !party.Invitations.Remove(account.Id, out var until) || until <= DateTimeUtility.UtcNow)
+        {
+            if (accept)
+            {
+                Respond(request.Peer, host?.Tag ?? tag, LobbyResponseCode.PartyInviteExpired);
+            }
+
+            return;
+        }
+
+        if (!accept)
+        {
+            return;
+        }
+
+        if (party.Members.Count >= Party.MaxMembers)
+        {
+            Respond(request.Peer, host!.Tag, LobbyResponseCode.PartyIsFull);
+            return;
+        }
+
+        if (parties.Of(account.Id) is not null)
+        {
+            Leave(account, wasKicked: false, request.Peer);
+        }
+
+        Join(party, account, request.Peer);
+    }
+
+    private void Join(Party party, Account account, Peer own)
+    {
+        var others = parties.PeersOf(party).ToArray();
+        parties.Add(party, account.Id);
+        party.Ready.Clear();
+        var members = party.Members.Select(accounts.Find).OfType<Account>().ToArray();
+        var leader = Array.Find(members, member => member.Id == party.Leader) ?? account;
+        var joiner = Member(account, isReady: false);
+        foreach (var peer in others)
+        {
+            peer.Send(LobbyProtocol.PartyJoin, joiner.Serialize);
+        }
+
+        own.Send(LobbyProtocol.PartyAcceptJoin, writer =>
+        {
+            writer.Put(leader.Tag);
+            writer.PutList<PartyMember>(CountWidth.Byte, [.. members.Select(member => Member(member, isReady: false))]);
+            writer.Put(rules.SelectedEvent(leader).eventId);
+            writer.PutMap(CountWidth.Byte, members.ToDictionary(member => member.Tag, member => friendships.StateOf(member.Id)),
+                (w, key) => w.Put(key), (w, state) => w.Put((byte)state));
+        });
+    }
+
+    /// <summary>The leaver hears of it too, which is how their client learns that it is alone again.</summary>
+    private void Leave(Account account, bool wasKicked, Peer? own)
+    {
+        if (parties.Of(account.Id) is not { } party)
+        {
+            own?.Send(LobbyProtocol.PartyLeave, writer =>
+            {
+                writer.Put(account.Tag);
+                writer.Put(wasKicked);
+            });
+            return;
+        }
+
+        var told = parties.PeersOf(party).ToArray();
+        long leader = party.Leader;
+        parties.Remove(party, account.Id);
+        foreach (var peer in told)
+        {
+            peer.Send(LobbyProtocol.PartyLeave, writer =>
+            {
+                writer.Put(account.Tag);
+                writer.Put(wasKicked);
+            });
+        }
+
+        if (party.Members.Count > 1 && party.Leader != leader && accounts.Find(party.Leader) is { } heir)
+        {
+            Tell(party, LobbyProtocol.PartyLeader, writer => writer.Put(heir.Tag));
+        }
+    }
+
+    private void Kick(Request request, Account account)
+    {
+        var party = parties.Of(account.Id);
+        var target = accounts.FindByTag(request.Body.GetString());
+        if (party?.Leader == account.Id && target is not null && target.Id != account.Id && party.Members.Contains(target.Id))
+        {
+            Leave(target, wasKicked: true, own: null);
+        }
+    }
+
+    private void Promote(Request request, Account account)
+    {
+        var party = parties.Of(account.Id);
+        var target = accounts.FindByTag(request.Body.GetString());
+        if (party?.Leader == account.Id && target is not null && party.Members.Contains(target.Id))
+        {
+            party.Leader = target.Id;
+            Tell(party, LobbyProtocol.PartyLeader, writer => writer.Put(target.Tag));
+        }
+    }
+
+    private void Tell(Party party, LobbyProtocol code, Action<IDataWriter> write)
+    {
+        foreach (var peer in parties.PeersOf(party))
+        {
+            peer.Send(code, write);
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class SocialTests : LobbyTest
+{
+    [Fact]
+    public async Task Only_the_asked_can_accept_a_friend_request_and_the_friendship_outlasts_a_restart()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        Assert.Equal((bea.Tag, LobbyResponseCode.OK), AskFriend(ann, bea.Tag.ToUpperInvariant()));
+        Assert.Equal(ann.Tag, bea.Expect(LobbyProtocol.FriendRequest).Get<FriendRequestEntry>().userTag.userTag);
+        Assert.Equal(LobbyResponseCode.FriendAddFailed, AskFriend(ann, "Nobody#0404").Item2);
+        Assert.Equal(LobbyResponseCode.FriendAddFailed, AskFriend(ann, ann.Tag).Item2);
+
+        cy.Send(LobbyProtocol.FriendResponse, true, ann.Tag);
+        cy.ExpectSilence();
+        ann.ExpectSilence();
+
+        bea.Send(LobbyProtocol.FriendResponse, true, ann.Tag);
+        Assert.Equal((ann.Tag, UserState.Idle), Friend(bea.Expect(LobbyProtocol.FriendAdd)));
+        Assert.Equal((bea.Tag, UserState.Idle), Friend(ann.Expect(LobbyProtocol.FriendAdd)));
+
+        await Stop();
+        var annAgain = Connect();
+        Assert.Equal([(bea.Tag, UserState.Offline)], annAgain.LogIn(ann.Token).Friends.Select(entry => (entry.UserTag, entry.state)));
+        var beaAgain = Connect();
+        Assert.Equal([(ann.Tag, UserState.Idle)], beaAgain.LogIn(bea.Token).Friends.Select(entry => (entry.UserTag, entry.state)));
+        Assert.Equal(UserState.Idle, annAgain.Expect(LobbyProtocol.UserState).Get<LobbyUserEntry>().state);
+        Assert.Empty(beaAgain.Me.FriendRequests);
+
+        beaAgain.Send(LobbyProtocol.FriendRemove, ann.Tag);
+        Assert.Equal(bea.Tag, annAgain.Expect(LobbyProtocol.FriendRemove).GetString());
+        Assert.Empty(annAgain.LogIn(ann.Token).Friends);
+    }
+
+    [Fact]
+    public void Two_who_ask_each_other_are_friends_and_a_request_waits_for_a_login()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        string beaToken = bea.Token;
+        bea.Dispose();
+        AskFriend(ann, bea.Tag);
+
+        var back = Connect();
+        Assert.Equal(ann.Tag, Assert.Single(back.LogIn(beaToken).FriendRequests).userTag.userTag);
+        back.Send(LobbyProtocol.FriendAdd, ann.Tag);
+        Assert.Equal(ann.Tag, Friend(back.Expect(LobbyProtocol.FriendAdd)).Item1);
+        Assert.Equal(bea.Tag, Friend(ann.Expect(LobbyProtocol.FriendAdd)).Item1);
+    }
+
+    [Fact]
+    public void An_invitation_is_taken_up_only_by_the_invited_and_every_change_reaches_every_member()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        ann.Send(LobbyProtocol.PartyInvite, bea.Tag);
+        Assert.Equal((ann.Tag, (byte)20), Invitation(bea.Expect(LobbyProtocol.PartyInvite)));
+        Assert.Equal((bea.Tag, LobbyResponseCode.PartyInviteSuccess), Answer(ann.Expect(LobbyProtocol.PartyResponse)));
+
+        cy.Send(LobbyProtocol.PartyJoin, ann.Tag, true);
+        Assert.Equal(LobbyResponseCode.PartyInviteExpired, Answer(cy.Expect(LobbyProtocol.PartyResponse)).Item2);
+
+        bea.Send(LobbyProtocol.PartyJoin, ann.Tag, true);
+        var party = bea.Expect(LobbyProtocol.PartyAcceptJoin);
+        Assert.Equal(ann.Tag, party.GetString());
+        Assert.Equal([ann.Tag, bea.Tag], party.GetArray<PartyMember>(CountWidth.Byte).Select(member => member.tag.userTag));
+        Assert.Equal(bea.Tag, ann.Expect(LobbyProtocol.PartyJoin).Get<PartyMember>().tag.userTag);
+
+        // Only the leader kicks, and a change of outfit is seen by the whole party.
+        bea.Send(LobbyProtocol.PartyKick, ann.Tag);
+        bea.Send(LobbyProtocol.UserCosmeticsChange, Loadout.Default);
+        Assert.Equal(bea.Tag, bea.Expect(LobbyProtocol.UserCosmeticsChange).GetString());
+        Assert.Equal(bea.Tag, ann.Expect(LobbyProtocol.UserCosmeticsChange).GetString());
+
+        ann.Send(LobbyProtocol.PartyLeader, bea.Tag);
+        Assert.Equal(bea.Tag, ann.Expect(LobbyProtocol.PartyLeader).GetString());
+        Assert.Equal(bea.Tag, bea.Expect(LobbyProtocol.PartyLeader).GetString());
+
+        ann.Send(LobbyProtocol.PartyLeave);
+        foreach (var member in new[] { ann, bea })
+        {
+            var leave = member.Expect(LobbyProtocol.PartyLeave);
+            Assert.Equal((ann.Tag, false), (leave.GetString(), leave.GetBool()));
+        }
+
+        bea.ExpectSilence();
+    }
+
+    [Fact]
+    public void An_invitation_lapses_and_a_party_holds_three()
+    {
+        WireClient[] all = [Connect().Register(), Connect().Register("Bea"), Connect().Register("Cy"), Connect().Register("Dee")];
+        var ann = all[0];
+        foreach (var guest in all[1..3])
+        {
+            Invite(ann, guest);
+        }
+
+        ann.Send(LobbyProtocol.PartyInvite, all[3].Tag);
+        Assert.Equal(LobbyResponseCode.PartyIsFull, Answer(ann.Expect(LobbyProtocol.PartyResponse)).Item2);
+
+        Calendar.Advance(TimeSpan.FromSeconds(21));
+        all[2].Send(LobbyProtocol.PartyJoin, ann.Tag, true);
+        Assert.Equal(LobbyResponseCode.PartyInviteExpired, Answer(all[2].Expect(LobbyProtocol.PartyResponse)).Item2);
+    }
+
+    [Fact]
+    public void Chat_is_starred_on_the_server_and_reaches_its_channel_and_its_sender()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        Assert.Contains("idiot", ann.ChatRules.globalChatBannedWords);
+        ann.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, "  you IDIOTS sure\u0007 play well  ");
+        foreach (var client in new[] { ann, bea, cy })
+        {
+            var (channel, message) = Message(client.Expect(LobbyProtocol.ChatAddMessage));
+            Assert.Equal((ChatChannel.Global, ann.Tag, "you ****S sure play well"), (channel, message.sender, message.content));
+            Assert.Equal(DateTimeKind.Utc, message.timestamp.Kind);
+        }
+
+        // The rate is bounded, blanks say nothing, and nobody speaks in a party they are not in.
+        ann.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, "again");
+        bea.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, " \t ");
+        bea.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Party, ChatMessageContentType.Text, "hello?");
+        Array.ForEach([ann, bea, cy], client => client.ExpectSilence());
+
+        Invite(ann, bea);
+        bea.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Party, ChatMessageContentType.Emoji, (ushort)1003);
+        Assert.Equal((ChatChannel.Party, "1003"), (Message(ann.Expect(LobbyProtocol.ChatAddMessage)).Item1,
+            Message(bea.Expect(LobbyProtocol.ChatAddMessage)).Item2.content));
+        cy.ExpectSilence();
+
+        var history = cy.Ask(LobbyProtocol.ChatHistory, ChatChannel.Global);
+        Assert.Equal(ChatChannel.Global, (ChatChannel)history.GetByte());
+        Assert.Equal(["you ****S sure play well"], history.GetList(CountWidth.UShort, ChatMessage.Read).Select(message => message.content));
+        history = cy.Ask(LobbyProtocol.ChatHistory, ChatChannel.Party);
+        history.GetByte();
+        Assert.Empty(history.GetList(CountWidth.UShort, ChatMessage.Read));
+    }
+
+    private static (string, LobbyResponseCode) AskFriend(WireClient client, string tag)
+    {
+        client.Send(LobbyProtocol.FriendAdd, tag);
+        return Answer(client.Expect(LobbyProtocol.FriendResponse));
+    }
+
+    private static (string, LobbyResponseCode) Answer(IDataReader reader) => (reader.GetString(), (LobbyResponseCode)reader.GetByte());
+
+    private static (string, UserState) Friend(IDataReader reader)
+    {
+        var friend = LoginSnapshot.FriendCodec.Read(reader);
+        return (friend.UserTag, friend.state);
+    }
+
+    private static (string, byte) Invitation(IDataReader reader) => (reader.GetString(), reader.GetByte());
+
+    private static (ChatChannel, ChatMessage) Message(IDataReader reader) => ((ChatChannel)reader.GetByte(), ChatMessage.Read(reader));
+
+    /// <summary>Brings the guest into the host's party, and takes the news of it from everyone who already was.</summary>
+    private static void Invite(WireClient host, WireClient guest)
+    {
+        host.Send(LobbyProtocol.PartyInvite, guest.Tag);
+        guest.Expect(LobbyProtocol.PartyInvite);
+        host.Expect(LobbyProtocol.PartyResponse);
+        guest.Send(LobbyProtocol.PartyJoin, host.Tag, true);
+        guest.Expect(LobbyProtocol.PartyAcceptJoin);
+        host.Expect(LobbyProtocol.PartyJoin);
+    }
+}
