@@ -65,6 +65,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new RewardHandler(accounts, rules),
                 new ShopHandler(),
                 new SocialHandler(),
+                new DeveloperHandler(accounts, rules, settings.Environment),
                 new MatchQueue(settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work),
             ];
             Array.ForEach(handlers, handler => handler.Register(router));

@@ -42,6 +42,9 @@ internal sealed class WireClient : IDisposable
                 case ulong key:
                     writer.Put(key);
                     break;
+                case short amount:
+                    writer.Put(amount);
+                    break;
                 case ISerializableData record:
                     record.Serialize(writer);
                     break;

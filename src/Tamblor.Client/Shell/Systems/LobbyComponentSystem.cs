@@ -39,6 +39,11 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new RateUsComponent(),
             new NameChangePopupComponent(),
             new DeleteConfirmationPopupComponent(),
+            new BuildInfoMenuComponent(),
+            new DebugTrophyMenuComponent(),
+
+            // The console and the animation test answer only outside the live environment.
+            new DebugViewComponent(),
         ];
     }
 
