@@ -35,5 +35,6 @@ public static class GameContent
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();
+        DeveloperContent.Register();
     }
 }

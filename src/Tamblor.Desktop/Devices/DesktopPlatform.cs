@@ -39,6 +39,8 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte);
 
+    public string GraphicsDeviceName => OpenGlFacts.Renderer;
+
     public IReadOnlyList<Resolution> Resolutions { get; }
 
     public Resolution CurrentResolution

@@ -20,6 +20,12 @@ public interface IPlatform
 
     int MemoryMegabytes { get; }
 
+    /// <summary>The graphics device's own name; empty when it does not say.</summary>
+    string GraphicsDeviceName => "";
+
+    /// <summary>The graphics device's memory; 0 when it does not say, as shared memory never does.</summary>
+    int GraphicsMemoryMegabytes => 0;
+
     IReadOnlyList<Resolution> Resolutions { get; }
 
     Resolution CurrentResolution { get; }

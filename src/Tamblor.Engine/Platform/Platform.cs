@@ -26,6 +26,10 @@ public static class Platform
 
     public static int MemoryMegabytes => Current.MemoryMegabytes;
 
+    public static string GraphicsDeviceName => Current.GraphicsDeviceName;
+
+    public static int GraphicsMemoryMegabytes => Current.GraphicsMemoryMegabytes;
+
     /// <summary>The display's modes, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions => Current.Resolutions;
 

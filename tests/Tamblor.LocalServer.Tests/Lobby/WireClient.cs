@@ -50,6 +50,9 @@ internal sealed class WireClient : IDisposable
                 case ushort id:
                     writer.Put(id);
                     break;
+                case short amount:
+                    writer.Put(amount);
+                    break;
                 case ISerializableData record:
                     record.Serialize(writer);
                     break;

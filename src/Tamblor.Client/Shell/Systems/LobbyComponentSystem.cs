@@ -41,6 +41,11 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new DeleteConfirmationPopupComponent(),
             new GameEventSelectorViewComponent(),
             new GameEventExpiryComponent(),
+            new BuildInfoMenuComponent(),
+            new DebugTrophyMenuComponent(),
+
+            // The console and the animation test answer only outside the live environment.
+            new DebugViewComponent(),
         ];
     }
 

@@ -23,17 +23,23 @@ internal static class SettingsScreen
             Slider("icon-range", AbilityInputButton.DeadzoneSetting)
                 .Tune<VolumeSettingInterface>(row => row.defaultValue = DefaultDeadzone),
         ];
+        SceneObject[] developerRows =
+        [
+            Action("icon-info", "setting-build-info", new BuildInfoSettingInterface(), "setting-build-info-open"),
+            Action("icon-settings", "setting-debug-menu", new DebugMenuSettingInterface(), "setting-debug-menu-open"),
+            Action("icon-trophy", "setting-debug-trophy", new DebugTrophySettingInterface(), "setting-debug-trophy-open"),
+        ];
         SettingsMenu.Tab[] tabs =
         [
             Tab("general", "icon-settings", Page(General())),
             Tab("graphics", "icon-display", Page([.. Display(), statistics])),
             Tab("controls", "icon-keyboard", Page([.. touchRows, mouseAim, BindingPages.Build()])),
-            Tab("account", "icon-account", Page(Account())),
+            Tab("account", "icon-account", Page([.. Account(), .. developerRows])),
         ];
         return Kit.Menu(
             Kit.Tabs(tabs.Select(tab => tab.navigationButton.SceneObject)).Sized(PageWidth).AsRect(out var holder),
             Kit.Panel(tabs.Select(tab => tab.rectTransform.SceneObject)).Pad(12, 2 * Kit.Unit).Sized(PageWidth).Tall())
-            .With(new SettingsMenu { tabs = tabs, tabsHolder = holder, touchSupportOnly = [.. touchRows], disableOnLive = [statistics] });
+            .With(new SettingsMenu { tabs = tabs, tabsHolder = holder, touchSupportOnly = [.. touchRows], disableOnLive = [statistics, .. developerRows] });
     }
 
     private static SceneObject[] General() =>

@@ -17,3 +17,18 @@ public sealed class LinkSettingInterface : AnimatedSmartButton
 
     protected override void WhenCreated() => onClick += () => Platform.OpenUrl(link);
 }
+
+public sealed class BuildInfoSettingInterface : AnimatedSmartButton
+{
+    protected override void WhenCreated() => onClick += View.Open<BuildInfoMenu>;
+}
+
+public sealed class DebugMenuSettingInterface : AnimatedSmartButton
+{
+    protected override void WhenCreated() => onClick += View.Open<DebugView>;
+}
+
+public sealed class DebugTrophySettingInterface : AnimatedSmartButton
+{
+    protected override void WhenCreated() => onClick += View.Open<DebugTrophyMenu>;
+}

@@ -1,0 +1,57 @@
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class DeveloperTests : LobbyTest
+{
+    private const string Refusal = "Developer tools are switched off on this server.";
+
+    [Theory]
+    [InlineData("live")]
+    [InlineData("beta")]
+    [InlineData("")]
+    public async Task Outside_development_every_developer_request_is_refused_and_changes_nothing(string environment)
+    {
+        Settings.Environment = environment;
+        var client = Connect().Register();
+        var animal = client.Me.Animal;
+
+        Assert.Equal(Refusal, Ask(client, DebugType.SetTrophies, (byte)animal, (short)900));
+        Assert.Equal(Refusal, Ask(client, DebugType.Command, "unlockeverything"));
+        Assert.Equal(Refusal, Ask(client, DebugType.AddItem, Item.Gems(5000)));
+
+        await Stop();
+        var again = Connect();
+        var me = again.LogIn(client.Token);
+        Assert.Equal(0u, me.AnimalData.Single(owned => owned.animal == animal).trophies);
+        Assert.Equal(3, me.AnimalData.Count);
+        Assert.Equal(client.Me.Gems, me.Gems);
+    }
+
+    [Fact]
+    public async Task In_development_the_console_sets_trophies_grants_items_and_runs_commands()
+    {
+        Settings.Environment = "dev";
+        var client = Connect().Register();
+        var animal = client.Me.Animal;
+
+        Assert.Equal($"{animal} has 250 trophies.", Ask(client, DebugType.SetTrophies, (byte)animal, (short)250));
+        Assert.Equal($"{animal} has 240 trophies.", Ask(client, DebugType.AddTrophies, (byte)animal, (short)-10));
+        Assert.Equal("Added x50 Gems.", Ask(client, DebugType.AddItem, Item.Gems(50)));
+        Assert.StartsWith("Unknown command", Ask(client, DebugType.Command, "fly to the moon"));
+        Assert.Contains("owns all", Ask(client, DebugType.Command, " UnlockEverything "));
+
+        await Stop();
+        var me = Connect().LogIn(client.Token);
+        Assert.Equal(Enum.GetValues<Animal>().Length - 1, me.AnimalData.Count);
+        Assert.Equal(client.Me.Gems + 50, me.Gems);
+        Assert.True(me.AnimalData.Sum(owned => owned.trophies) >= 240);
+
+        Assert.Equal("Progress reset.", Ask(Connect().Register("Bo"), DebugType.ResetProgress));
+    }
+
+    private static string Ask(WireClient client, DebugType type, params object[] fields) =>
+        client.Ask(LobbyProtocol.Debug, [(byte)type, .. fields]).GetString();
+}
