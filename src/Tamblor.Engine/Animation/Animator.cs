@@ -8,6 +8,23 @@ public interface IAnimatorController
     void Pose(Animator animator, float deltaTime);
 }
 
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}
+
+/// <summary>A parameter that a controller reads, as a tool lists it.</summary>
+public readonly record struct AnimatorParameter(string Name, AnimatorParameterType Type);
+
+/// <summary>A controller that can say which parameters it reads.</summary>
+public interface IAnimatorParameters
+{
+    IReadOnlyList<AnimatorParameter> Parameters { get; }
+}
+
 /// <summary>Named parameters that game code sets and a controller turns into poses, late in each frame.</summary>
 public sealed class Animator : Behaviour
 {

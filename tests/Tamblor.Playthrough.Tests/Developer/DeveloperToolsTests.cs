@@ -43,6 +43,14 @@ public sealed class DeveloperToolsTests
         game.Follow("setting-build-info-open");
         game.WaitUntil(() => Widgets.ShowsText("Environment: Dev"));
         game.Screenshot("developer-build-info");
+
+        game.Click("home");
+        game.Log.Expect("P Greeting - Trigger ");
+        game.Press(Key.F2);
+        game.Click("Greeting");
+        game.Wait(0.6);
+        game.Screenshot("developer-animation");
+        Assert.Contains(game.Log.Entries, entry => entry.Message.StartsWith("P Greeting - Trigger ", StringComparison.Ordinal));
     });
 
     [Fact]

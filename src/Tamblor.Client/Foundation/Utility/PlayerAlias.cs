@@ -7,21 +7,7 @@ public static class PlayerAlias
 
     private const int FirstNumber = 100_000;
     private const int NumberLimit = 999_999;
-    private const uint HashBasis = 2166136261;
-    private const uint HashPrime = 16777619;
 
     /// <summary>Seeded by the tag, so that a player keeps one alias in the lobby and in the match, from one run to the next.</summary>
-    public static string For(UserTag tag) => $"Player{new Random(StableHash(tag.ToString())).Next(FirstNumber, NumberLimit)}";
-
-    // A string's own hash code changes with every process.
-    private static int StableHash(string text)
-    {
-        var hash = HashBasis;
-        foreach (var letter in text.ToUpperInvariant())
-        {
-            hash = (hash ^ letter) * HashPrime;
-        }
-
-        return unchecked((int)hash);
-    }
+    public static string For(UserTag tag) => $"Player{new Random(StableHash.Of(tag.ToString())).Next(FirstNumber, NumberLimit)}";
 }

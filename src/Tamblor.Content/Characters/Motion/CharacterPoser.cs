@@ -3,7 +3,7 @@ using Tamblor.Client.Match;
 namespace Tamblor.Content.Characters;
 
 /// <summary>Picks the motion that a character's animator parameters call for, and blends the skeleton into it.</summary>
-internal sealed class CharacterPoser(Character character, Skeleton skeleton) : IAnimatorController
+internal sealed class CharacterPoser(Character character, Skeleton skeleton) : IAnimatorController, IAnimatorParameters
 {
     private const float FullPaceSpeed = 1.5f;
     private const float PaceChangePerSecond = 8;
@@ -71,6 +71,13 @@ internal sealed class CharacterPoser(Character character, Skeleton skeleton) : I
     private float stride;
     private float pace;
     private float idleTime;
+
+    /// <summary>The gestures first, as the animation test lists them, then the states that hold while they are set.</summary>
+    public IReadOnlyList<AnimatorParameter> Parameters { get; } =
+    [
+        .. Gestures.Select(entry => new AnimatorParameter(entry.Trigger, AnimatorParameterType.Trigger)),
+        .. Afflictions.Concat(Activities).Select(entry => new AnimatorParameter(entry.Flag, AnimatorParameterType.Bool)),
+    ];
 
     public void Pose(Animator animator, float deltaTime)
     {

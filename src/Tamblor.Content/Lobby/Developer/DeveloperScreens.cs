@@ -1,6 +1,7 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Content.Characters;
 using static Tamblor.Content.UI.Kit;
 
 namespace Tamblor.Content.Lobby;
@@ -79,6 +80,40 @@ internal static class DeveloperScreens
     public static SceneObject BuildInfo() =>
         Menu(Panel(Text(out var info, TextLook.Body).Verbatim().Aligned(Align.TopLeft).Grow()).Pad(6 * Unit, 4 * Unit).Grow())
             .With(new BuildInfoMenu { infoText = info });
+
+    public static SceneObject AnimationTest()
+    {
+        var parameters = Column().Gap(Unit).AsRect(out var holder);
+        return Menu(
+            Row(
+                CharacterWidgets.Animal(out var character, "animation-test", 720),
+                Panel(Scroll(out var scroll, parameters).Grow()).Grow()).Gap(4 * Unit).Pad(4 * Unit, 3 * Unit).Grow())
+            .With(new AnimationView
+            {
+                characterRenderer = character,
+                scrollRect = scroll,
+                contentParent = holder,
+                parameterButton = new Template<AnimatedSmartButton>(() => Button(new AnimatedSmartButton(), "").Verbatim().Sized(0, RowHeight).Wide()),
+            });
+    }
+
+    /// <summary>Big numbers on a plain ground, so that the picture itself costs almost nothing.</summary>
+    public static SceneObject FrameRateTest()
+    {
+        var panel = Column(
+            Text(out var target, TextLook.Title).Tune<SmartText>(text => text.localize = false),
+            Text(out var measured, TextLook.Title).Tune<SmartText>(text => text.localize = false).FontSize(120),
+            Row(
+                TextField(out var id, "debug-render-id", width: FieldWidth),
+                TextField(out var size, "debug-render-size", width: FieldWidth),
+                Toggle(out var native),
+                Button(out var render, "debug-render")).Gap(2 * Unit)).Gap(4 * Unit).Pin(Align.Center);
+        var tool = new MockRenderToolView { input = id, resolution = size, useNativeResolution = native };
+        render.onClick += tool.Render;
+        return Screen(CanvasOrder.Overlay, Backdrop(Palette.PanelDeep), panel)
+            .With(new FpsTestView { text = target, frameRateText = measured })
+            .With(tool);
+    }
 
     /// <summary>A character on its rarity's ground, ringed while it is the one chosen.</summary>
     private static SceneObject CharacterTile()

@@ -1,0 +1,71 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.Lobby;
+
+/// <summary>Shows the user's character with a button for each of its animator's parameters, to play them one by one.</summary>
+public sealed class AnimationView : Menu
+{
+    public required AnimalRenderer characterRenderer;
+    public required ScrollView scrollRect;
+    public required RectTransform contentParent;
+    public required Template<AnimatedSmartButton> parameterButton;
+
+    private IUserSessionData? userSession;
+    private Animator? animator;
+
+    public override string Name => "animation";
+
+    public override bool ShowCurrency => false;
+
+    public void Setup(IUserSessionData session)
+    {
+        userSession = session;
+        characterRenderer.Set(session.CosmeticLoadout, session.Animal, "", found =>
+        {
+            animator = found;
+            ListParameters();
+        });
+    }
+
+    public void DisplayEquipped(Loadout loadout)
+    {
+        if (userSession is not null)
+        {
+            characterRenderer.Set(loadout, userSession.Animal);
+        }
+    }
+
+    protected override void OnOpen()
+    {
+        if (userSession is not null)
+        {
+            DisplayEquipped(userSession.CosmeticLoadout);
+        }
+
+        if (Parameters.FirstOrDefault() is { Name: { } first })
+        {
+            animator?.SetTrigger(first);
+        }
+
+        base.OnOpen();
+        scrollRect.VerticalNormalizedPosition = 1;
+    }
+
+    private IReadOnlyList<AnimatorParameter> Parameters => (animator?.Controller as IAnimatorParameters)?.Parameters ?? [];
+
+    private void ListParameters()
+    {
+        foreach (var parameter in Parameters)
+        {
+            var button = parameterButton.Create(contentParent);
+            button.SceneObject.GetInChildren<SmartText>()!.LocalizedText = parameter.Name;
+            button.onClick += () => UpdateAnimation(parameter);
+        }
+    }
+
+    private void UpdateAnimation(AnimatorParameter parameter)
+    {
+        GameLog.Error($"P {parameter.Name} - {parameter.Type} {StableHash.Of(parameter.Name)}");
+        animator?.SetTrigger(parameter.Name);
+    }
+}
