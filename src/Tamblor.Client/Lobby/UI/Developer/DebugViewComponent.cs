@@ -31,11 +31,7 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
     protected override void OnCreatedView(DebugView createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub(ResetProgress, () =>
-        {
-            LobbyConnection.Send(PacketFactory.DebugPackets.ResetProgress());
-            ClientSession.TriggerReload();
-        });
+        GlobalEvents.Sub(ResetProgress, OnResetProgress);
         GlobalEvents.Sub(AddTrophy, () => view.AddTrophy());
         GlobalEvents.Sub(SetTimeScale, () => view.SetTimeScale());
         GlobalEvents.Sub(AddAnimal, () => view.AddAnimal());
@@ -66,6 +62,12 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
         {
             base.OpenView();
         }
+    }
+
+    private void OnResetProgress()
+    {
+        LobbyConnection.Send(PacketFactory.DebugPackets.ResetProgress());
+        ClientSession.TriggerReload();
     }
 
     private void Ignore()
