@@ -4,6 +4,7 @@ using Tamblor.Content.Foundation;
 using Tamblor.Content.Lobby;
 using Tamblor.Content.LocalGame;
 using Tamblor.Content.Match;
+using Tamblor.Content.Rewards;
 using Tamblor.Content.Shell;
 using Tamblor.Content.Sound;
 using Tamblor.Content.Tutorial;
@@ -33,5 +34,6 @@ public static class GameContent
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();
+        RewardContent.Register();
     }
 }
