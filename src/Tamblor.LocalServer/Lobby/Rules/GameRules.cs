@@ -13,6 +13,7 @@ internal sealed class GameRules
         Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
+        Prizes = new Prizes(Boxes, Random.Shared);
     }
 
     public EconomyTable Economy { get; } = Tables.Read<EconomyTable>("economy");
@@ -26,6 +27,9 @@ internal sealed class GameRules
     public PassTable Pass { get; } = Tables.Read<PassTable>("pass");
 
     public BoxTable Boxes { get; } = Tables.Read<BoxTable>("boxes");
+
+    /// <summary>Opens boxes and draws random rewards; what it returns is ready to grant.</summary>
+    public Prizes Prizes { get; }
 
     /// <summary>The events that can be queued for; the first is open to everyone.</summary>
     public List<GameEventData> Events { get; } = Tables.Read<List<GameEventData>>("events");
@@ -41,6 +45,7 @@ internal sealed class GameRules
             Coins = kit.Coins,
             Gems = kit.Gems,
             TokenDoublers = kit.TokenDoublers,
+            FreeChests = kit.FreeChests,
         };
         foreach (var animal in kit.Animals)
         {
@@ -65,7 +70,10 @@ internal sealed class GameRules
         }),
     ];
 
-    /// <summary>The client applies the same items to its own copy of the account, so the two must count alike.</summary>
+    /// <summary>
+    /// The client applies the same items to its own copy of the account, so the two must count alike. Random kinds, boxes to be
+    /// opened and experience for no one must have been resolved by <see cref="Prizes"/>.
+    /// </summary>
     public void Grant(Account account, IEnumerable<Item> items)
     {
         foreach (var item in items)
@@ -81,12 +89,68 @@ internal sealed class GameRules
                 case { type: ItemType.Tokens }:
                     AddTokens(account, item.quantity);
                     break;
+                case { type: ItemType.TokenDoublers }:
+                    account.TokenDoublers += item.quantity;
+                    break;
+                case { type: ItemType.StarPoints }:
+                    account.StarPoints += item.quantity;
+                    break;
                 case ExperienceItem experience when account.Animals.TryGetValue(experience.animal, out var owned):
                     owned.Experience = ushort.CreateSaturating(owned.Experience + item.quantity);
+                    break;
+                case ExperienceItem:
+                    // The client gives experience only to a character that it knows, and so does the account.
+                    break;
+                case ChestItem box:
+                    Grant(account, box.contents);
+                    break;
+                case AnimalItem or AnimalPackItem:
+                    GrantAnimal(account, (IAnimalItem)item);
+                    break;
+                case SalvagedAnimalItem salvaged:
+                    account.StarPoints += salvaged.dadevOzoruReward;
+                    break;
+                case IEmojiItem emoji:
+                    AddCosmetic(account, CosmeticType.Emoji, emoji.Id);
+                    break;
+                case CosmeticSetItem set:
+                    foreach (var type in (CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb])
+                    {
+                        AddCosmetic(account, type, set.id);
+                    }
+
+                    break;
+                case ICosmeticPartItem part:
+                    AddCosmetic(account, part.CosmeticType, part.Id);
                     break;
                 default:
                     throw new NotSupportedException($"An item of type {item.type} cannot be granted.");
             }
+        }
+    }
+
+    private static void GrantAnimal(Account account, IAnimalItem item)
+    {
+        if (account.Animals.TryGetValue(item.Animal, out var owned))
+        {
+            owned.StarQuality = Math.Max(owned.StarQuality, item.StarQuality);
+        }
+        else
+        {
+            account.Animals[item.Animal] = new OwnedAnimal { StarQuality = item.StarQuality };
+        }
+    }
+
+    private static void AddCosmetic(Account account, CosmeticType type, ushort id)
+    {
+        if (!account.Cosmetics.TryGetValue(type, out var owned))
+        {
+            account.Cosmetics[type] = owned = [];
+        }
+
+        if (!owned.Contains(id))
+        {
+            owned.Add(id);
         }
     }
 
