@@ -1,6 +1,6 @@
+using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
-using Tamblor.Client.Rewards;
 
 namespace Tamblor.Content.Rewards;
 

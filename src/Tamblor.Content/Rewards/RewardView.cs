@@ -1,8 +1,8 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
-using Tamblor.Client.Foundation;
-using Tamblor.Client.Collection;
-using Tamblor.Client.Rewards;
 using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
 
@@ -155,8 +155,16 @@ public static class RewardView
         // Quick off the mark and a long, teasing slow-down, so that three spins of a box still pass in a few seconds.
         spinner.spinCurve = new Curve(new CurveKey(0, 0, 1.6f, 1.6f), new CurveKey(SpinSeconds, 1));
         var reelHolder = Kit.Box(1800, SummaryTiles.Height * 1.2f + 6 * Kit.Unit).Pin(Align.Center, 0, -10).WithChildren(reel.Fill());
-        var tint = new RarityColorSwitcher { image = reel.Require<RoundedBox>(), rareColor = Palette.Well, epicColor = Color.Hex(0x3A1466),
-            mythicColor = Color.Hex(0x5A1030), commonColor = Palette.Well, legendaryColor = Color.Hex(0x5A3A08), hyperColor = Color.Hex(0x3A1466) };
+        var tint = new RarityColorSwitcher
+        {
+            image = reel.Require<RoundedBox>(),
+            rareColor = Palette.Well,
+            epicColor = Color.Hex(0x3A1466),
+            mythicColor = Color.Hex(0x5A1030),
+            commonColor = Palette.Well,
+            legendaryColor = Color.Hex(0x5A3A08),
+            hyperColor = Color.Hex(0x3A1466)
+        };
         reel.With(tint);
         var root = Kit.Box().Named("reward-spin").Fill().WithChildren(title, chance, reelHolder, Hint(out var tap, "").Pulsing(1.04f, 0.8f));
         return root.With(new SpinRewardScreen
@@ -369,8 +377,11 @@ public static class RewardView
         var root = Kit.Box().Named("reward-emoji").Fill().WithChildren(rays, item);
         return root.With(new EmojiRewardScreen
         {
-            rewardRayEffect = rayEffect, raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()], emojiImage = emoji,
-            itemGroup = group, emojiRarityText = rarity,
+            rewardRayEffect = rayEffect,
+            raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
+            emojiImage = emoji,
+            itemGroup = group,
+            emojiRarityText = rarity,
         });
     }
 
@@ -385,8 +396,13 @@ public static class RewardView
         var root = Kit.Box().Named("reward-emoji-pack-screen").Fill().WithChildren(rays, item, pack, flash);
         return root.With(new EmojiPackRewardScreen
         {
-            rewardRayEffect = rayEffect, raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()], emojiImage = emoji,
-            itemGroup = group, emojiRarityText = rarity, packGroup = packGroup, flashImage = flashImage,
+            rewardRayEffect = rayEffect,
+            raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
+            emojiImage = emoji,
+            itemGroup = group,
+            emojiRarityText = rarity,
+            packGroup = packGroup,
+            flashImage = flashImage,
         });
     }
 
@@ -407,9 +423,17 @@ public static class RewardView
         var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info);
         return root.With(new CosmeticScreen
         {
-            raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()], rewardRayEffect = rayEffect, renderer = renderer,
-            skinName = name, gotText = got, character = character.Rect(), infoPanel = info.Rect(),
-            head = head, outfit = outfit, weapon = weapon, bomb = bomb,
+            raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
+            rewardRayEffect = rayEffect,
+            renderer = renderer,
+            skinName = name,
+            gotText = got,
+            character = character.Rect(),
+            infoPanel = info.Rect(),
+            head = head,
+            outfit = outfit,
+            weapon = weapon,
+            bomb = bomb,
         });
     }
 
@@ -427,8 +451,15 @@ public static class RewardView
         var root = Kit.Box().Named("reward-cosmetic-part").Fill().WithChildren(rays, character, info);
         return root.With(new CosmeticPartScreen
         {
-            raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()], rewardRayEffect = rayEffect, renderer = renderer,
-            skinName = name, gotText = got, partText = part, character = character.Rect(), infoPanel = info.Rect(), element = element,
+            raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
+            rewardRayEffect = rayEffect,
+            renderer = renderer,
+            skinName = name,
+            gotText = got,
+            partText = part,
+            character = character.Rect(),
+            infoPanel = info.Rect(),
+            element = element,
         });
     }
 
@@ -453,11 +484,24 @@ public static class RewardView
         var root = Kit.Box().Named("reward-rune").Fill().WithChildren(rays, item, pack, flash, starCounter);
         return root.With(new RuneRewardScreen
         {
-            rewardRayEffect = rayEffect, parent = parent, content = content,
-            raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()], icon = icon, animalIcon = animalIcon, nameText = name,
-            descriptionText = description, subtitleText = subtitle, itemGroup = item.Rect(), packGroup = pack.Rect(), flashImage = flashImage,
-            dadevOzoruFlyElement = starFly, dadevOzoruResourceElement = starPoints, runeGroup = runeGroup.Rect(), salvageGroup = salvageGroup,
-            salvageAmountText = salvageAmount, dadevOzoruFlyPoint = flyPoint.Rect(),
+            rewardRayEffect = rayEffect,
+            parent = parent,
+            content = content,
+            raritySwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
+            icon = icon,
+            animalIcon = animalIcon,
+            nameText = name,
+            descriptionText = description,
+            subtitleText = subtitle,
+            itemGroup = item.Rect(),
+            packGroup = pack.Rect(),
+            flashImage = flashImage,
+            dadevOzoruFlyElement = starFly,
+            dadevOzoruResourceElement = starPoints,
+            runeGroup = runeGroup.Rect(),
+            salvageGroup = salvageGroup,
+            salvageAmountText = salvageAmount,
+            dadevOzoruFlyPoint = flyPoint.Rect(),
         });
     }
 }

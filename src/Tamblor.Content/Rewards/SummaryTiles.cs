@@ -1,7 +1,7 @@
-using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Rewards;
 
@@ -53,8 +53,13 @@ public static class SummaryTiles
             Caption(out var amount));
         return frame.With(new ResourceSummaryElement
         {
-            raritySwitchers = [ground], amount = amount, icon = icon,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySwitchers = [ground],
+            amount = amount,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -69,9 +74,17 @@ public static class SummaryTiles
         glow.Transform.SetAsFirstSibling();
         return frame.With(new CharacterSummaryElement
         {
-            raritySprites = [ground], name = name, character = character, starQualityBar = bar,
-            glowEffect = glow, rainbowEffect = rainbow, shineEffect = shine,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySprites = [ground],
+            name = name,
+            character = character,
+            starQualityBar = bar,
+            glowEffect = glow,
+            rainbowEffect = rainbow,
+            shineEffect = shine,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -82,8 +95,14 @@ public static class SummaryTiles
             Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
         return frame.With(new VARNELAnimalPackSummaryElement
         {
-            raritySprites = [ground], portrait = portrait, glow = glow, animalName = name,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySprites = [ground],
+            portrait = portrait,
+            glow = glow,
+            animalName = name,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -94,8 +113,12 @@ public static class SummaryTiles
         ground.Set(Rarity.Rare);
         return frame.With(new ExperienceSummaryElement
         {
-            amount = amount, character = character,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            amount = amount,
+            character = character,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -104,8 +127,12 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var emoji, "Empty", IconSize + 20).Pin(Align.Center, 0, 10));
         return frame.With(new EmojiSummaryElement
         {
-            raritySwitchers = [ground], emojiImage = emoji,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySwitchers = [ground],
+            emojiImage = emoji,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -114,8 +141,13 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
         return frame.With(new CosmeticSummaryElement
         {
-            raritySwitchers = [ground], name = name, icon = icon,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySwitchers = [ground],
+            name = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -124,8 +156,13 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24), Caption(out var name));
         return frame.With(new CosmeticSetSummaryElement
         {
-            raritySwitchers = [ground], name = name, icon = icon,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySwitchers = [ground],
+            name = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -134,8 +171,13 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
         return frame.With(new VARNELCosmeticPartSummaryElement
         {
-            raritySprites = [ground], valueText = name, icon = icon,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySprites = [ground],
+            valueText = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -145,8 +187,12 @@ public static class SummaryTiles
         ground.Set(Rarity.Epic);
         return frame.With(new FeatureSummaryElement
         {
-            icon = icon, nameText = name,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            icon = icon,
+            nameText = name,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -158,8 +204,15 @@ public static class SummaryTiles
                 .Sized(Width - 24, 72).Pin(Align.Bottom, 0, 12));
         return frame.With(new RuneSummaryElement
         {
-            raritySwitchers = [ground], icon = icon, animalIcon = animalIcon, runeName = runeName, animalName = animalName,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            raritySwitchers = [ground],
+            icon = icon,
+            animalIcon = animalIcon,
+            runeName = runeName,
+            animalName = animalName,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -170,7 +223,10 @@ public static class SummaryTiles
         name.smartText = "rune-pack".ToLsTag();
         return frame.With(new RunePackSummaryElement
         {
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -182,8 +238,15 @@ public static class SummaryTiles
             Kit.Row(Kit.Icon("icon-starpoint", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16));
         return frame.With(new SalvagedRuneSummaryElement
         {
-            frameRaritySwitcher = ground, valueText = value, reward = reward, runeAnimalIcon = animalIcon, title = title,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            frameRaritySwitcher = ground,
+            valueText = value,
+            reward = reward,
+            runeAnimalIcon = animalIcon,
+            title = title,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
@@ -194,8 +257,14 @@ public static class SummaryTiles
             Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).As(out var tag));
         return frame.With(new VARNELSalvagedCosmeticPartSummaryElement
         {
-            valueText = value, icon = icon, coinIcon = coin, salvageTag = tag,
-            content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group,
+            valueText = value,
+            icon = icon,
+            coinIcon = coin,
+            salvageTag = tag,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
         });
     }
 
