@@ -132,6 +132,7 @@ public sealed class AccountTests : LobbyTest
         Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Bea"));
         Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Cy"));
         Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.NameChange, "Di"));
+        Assert.True(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
         Assert.False(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
         Assert.Equal([1003, 0], client.Ask(LobbyProtocol.UserEmojiSave, new EmojiLoadout([1003, 1016])).Get<EmojiLoadout>().emojis);
         client.Ask(LobbyProtocol.UserAnimalChange, Animal.Hitz);

@@ -17,6 +17,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELPartyViewModule(),
             new MatchmakingModule(),
             new VARNELLobbyViewModule(),
+            new VARNELRewardScreenViewModule(),
         ];
         components =
         [

@@ -17,9 +17,9 @@ internal sealed class RewardHandler(AccountStore accounts, GameRules rules) : IH
             return;
         }
 
-        var chest = ChestItem.ZephorChest(1, rules.Boxes.Boxes[ChestItem.ZEPHOR_CHEST].Open(account.Selected));
+        var chest = rules.Prizes.Open(account, ChestItem.ZEPHOR_CHEST);
         account.FreeChests--;
-        rules.Grant(account, chest.contents);
+        rules.Grant(account, [chest]);
         accounts.Save(account);
         request.Reply(writer =>
         {

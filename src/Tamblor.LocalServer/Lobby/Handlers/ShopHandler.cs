@@ -131,7 +131,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return;
         }
 
-        var items = Enumerable.Range(0, (count + terms.Bonus(count)) * box.Quantity).Select(_ => Open(account, box.Box)).ToArray();
+        var boxes = Enumerable.Range(0, (count + terms.Bonus(count)) * box.Quantity).Select(_ => new ChestItem(box.Box, 1, []));
+        var items = rules.Prizes.Resolve(account, boxes, account.Selected).ToArray();
         rules.Grant(account, items);
         accounts.Save(account);
         Deliver(request.Peer, new Purchase(price, items, product.Id, "", 0));
@@ -359,11 +360,17 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         return !daily || when >= DateTimeUtility.UtcNow.Date;
     }
 
+    /// <summary>What the product holds for this player, boxes opened and characters owned twice salvaged, ready to grant.</summary>
     private Item[] Items(Account account, ProductRow product) =>
+    [
+        .. rules.Prizes.Resolve(account, Contents(product), account.Selected),
+    ];
+
+    private static IEnumerable<Item> Contents(ProductRow product) =>
     [
         .. product.Contents.SelectMany(content => content.Kind switch
         {
-            ProductContentsType.Boxes => Enumerable.Range(0, content.Quantity).Select(_ => Open(account, content.Box)),
+            ProductContentsType.Boxes => Enumerable.Range(0, content.Quantity).Select(_ => new ChestItem(content.Box, 1, [])),
             ProductContentsType.Skin => [new CosmeticSetItem(content.Set)],
             ProductContentsType.SkinPart => [new CosmeticItem(content.Part, content.Set)],
             ProductContentsType.Gems => [Item.Gems(content.Quantity)],
@@ -371,6 +378,4 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             _ => (IEnumerable<Item>)[Item.Coins(content.Quantity)],
         }),
     ];
-
-    private ChestItem Open(Account account, ushort box) => new(box, 1, rules.Boxes.Boxes[box].Open(account.Selected));
 }

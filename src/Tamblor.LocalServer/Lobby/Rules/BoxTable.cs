@@ -2,27 +2,40 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary><c>boxes.json</c>: what the boxes hold, by the ids of <see cref="ChestItem"/>.</summary>
 /// <param name="Generator">The pity rules; its characters and rarities are filled in from the other tables.</param>
-internal sealed record BoxTable(Dictionary<ushort, Box> Boxes, BoxGeneratorConfigUpdate Generator);
+/// <param name="Salvage">The star points that a character already owned turns into, by its rarity.</param>
+/// <param name="Emojis">The emojis that boxes can hold.</param>
+/// <param name="RandomCosmeticCoins">What a look of a rarity is worth in coins while the shop sells no looks.</param>
+internal sealed record BoxTable(
+    Dictionary<ushort, Box> Boxes,
+    BoxGeneratorConfigUpdate Generator,
+    Dictionary<Rarity, uint> Salvage,
+    ushort[] Emojis,
+    Dictionary<Rarity, ushort> RandomCosmeticCoins)
+{
+    /// <summary>How many emojis of the pool a box's wheel shows among its cards.</summary>
+    private const int EmojisOnTheWheel = 3;
+
+    public DropPoolItem[] Describe(Box box) =>
+    [
+        box.Coins.Describe(Item.Coins),
+        box.Experience.Describe(Item.ExperiencePicker),
+        box.Gems.Describe(Item.Gems),
+        .. box.Rarities.Select(rarity => new DropPoolItem(new RandomAnimalItem(rarity, 1), 1, 1)),
+        .. box.EmojiChance > 0 ? Emojis.Take(EmojisOnTheWheel).Select(id => new DropPoolItem(new EmojiItem(id), 1, 1)) : [],
+    ];
+}
 
 /// <param name="Name">The key under which the client looks up the box's drops.</param>
 /// <param name="Rarities">Of the characters that it can hold.</param>
-internal sealed record Box(string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities)
-{
-    public DropPoolItem[] Describe() =>
-        [Coins.Describe(Item.Coins), Experience.Describe(Item.ExperiencePicker), Gems.Describe(Item.Gems)];
-
-    /// <summary>Rolls the contents, with the experience going to <paramref name="animal"/>.</summary>
-    public Item[] Open(Animal animal)
-    {
-        Item[] rolls = [Item.Coins(Coins.Roll()), Item.Experience(animal, Experience.Roll()), Item.Gems(Gems.Roll())];
-        return Array.FindAll(rolls, item => item.quantity > 0);
-    }
-}
+/// <param name="CharacterChance">Of holding a character, 0 to 1.</param>
+/// <param name="EmojiChance">Of holding an emoji that the player lacks.</param>
+internal sealed record Box(
+    string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities, double CharacterChance = 0, double EmojiChance = 0);
 
 /// <summary>A range with both ends included.</summary>
 internal sealed record Amount(ushort Min, ushort Max)
 {
-    public ushort Roll() => (ushort)Random.Shared.Next(Min, Max + 1);
+    public ushort Roll(Random random) => (ushort)random.Next(Min, Max + 1);
 
     public DropPoolItem Describe(Func<ushort, Item> make) => new(make(Max), Min, Max);
 }

@@ -18,7 +18,9 @@ internal sealed record EconomyTable(
 
 /// <param name="Animals">The first is the selected one.</param>
 /// <param name="Experience">For each of the characters.</param>
-internal sealed record StarterKit(Animal[] Animals, ushort Experience, uint Coins, uint Gems, uint TokenDoublers, byte MapSlots);
+/// <param name="FreeChests">Waiting to be opened, so that the first box comes before the first match.</param>
+internal sealed record StarterKit(
+    Animal[] Animals, ushort Experience, uint Coins, uint Gems, uint TokenDoublers, byte MapSlots, ushort FreeChests = 0);
 
 /// <summary>A match spends one energy, and earns tokens only if there was one to spend.</summary>
 internal sealed record EnergyRule(int Max, int MinutesEach)

@@ -13,6 +13,7 @@ internal sealed class GameRules
         Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
+        Prizes = new Prizes(Boxes, Random.Shared);
     }
 
     public EconomyTable Economy { get; } = Tables.Read<EconomyTable>("economy");
@@ -29,6 +30,9 @@ internal sealed class GameRules
 
     public ShopTable Shop { get; } = Tables.Read<ShopTable>("shop");
 
+    /// <summary>Opens boxes and draws random rewards; what it returns is ready to grant.</summary>
+    public Prizes Prizes { get; }
+
     /// <summary>The events that can be queued for; the first is open to everyone.</summary>
     public List<GameEventData> Events { get; } = Tables.Read<List<GameEventData>>("events");
 
@@ -43,6 +47,7 @@ internal sealed class GameRules
             Coins = kit.Coins,
             Gems = kit.Gems,
             TokenDoublers = kit.TokenDoublers,
+            FreeChests = kit.FreeChests,
         };
         foreach (var animal in kit.Animals)
         {
@@ -67,7 +72,10 @@ internal sealed class GameRules
         }),
     ];
 
-    /// <summary>The client applies the same items to its own copy of the account, so the two must count alike.</summary>
+    /// <summary>
+    /// The client applies the same items to its own copy of the account, so the two must count alike. Random kinds, boxes to be
+    /// opened and experience for no one must have been resolved by <see cref="Prizes"/>.
+    /// </summary>
     public void Grant(Account account, IEnumerable<Item> items)
     {
         foreach (var item in items)
@@ -83,23 +91,35 @@ internal sealed class GameRules
                 case { type: ItemType.Tokens }:
                     AddTokens(account, item.quantity);
                     break;
-                case ExperienceItem experience when account.Animals.TryGetValue(experience.animal, out var owned):
-                    owned.Experience = ushort.CreateSaturating(owned.Experience + item.quantity);
-                    break;
                 case { type: ItemType.TokenDoublers }:
                     account.TokenDoublers += item.quantity;
                     break;
-                case ChestItem chest:
-                    Grant(account, chest.contents);
+                case { type: ItemType.StarPoints }:
+                    account.StarPoints += item.quantity;
                     break;
-                case IAnimalItem animal:
-                    GrantAnimal(account, animal);
+                case ExperienceItem experience when account.Animals.TryGetValue(experience.animal, out var owned):
+                    owned.Experience = ushort.CreateSaturating(owned.Experience + item.quantity);
+                    break;
+                case ExperienceItem:
+                    // The client gives experience only to a character that it knows, and so does the account.
+                    break;
+                case ChestItem box:
+                    Grant(account, box.contents);
+                    break;
+                case AnimalItem or AnimalPackItem:
+                    GrantAnimal(account, (IAnimalItem)item);
+                    break;
+                case SalvagedAnimalItem salvaged:
+                    account.StarPoints += salvaged.dadevOzoruReward;
+                    break;
+                case IEmojiItem emoji:
+                    AddCosmetic(account, CosmeticType.Emoji, emoji.Id);
                     break;
                 case CosmeticSetItem set:
-                    Array.ForEach(SetParts, part => GrantPart(account, part, set.id));
+                    Array.ForEach(SetParts, part => AddCosmetic(account, part, set.id));
                     break;
-                case CosmeticItem part:
-                    GrantPart(account, part.cosmeticType, part.id);
+                case ICosmeticPartItem part:
+                    AddCosmetic(account, part.CosmeticType, part.Id);
                     break;
                 default:
                     throw new NotSupportedException($"An item of type {item.type} cannot be granted.");
@@ -112,29 +132,30 @@ internal sealed class GameRules
 
     public static bool Owns(Account account, CosmeticType part, ushort id) => account.Owned(part).Contains(id);
 
-    private static void GrantPart(Account account, CosmeticType part, ushort id)
-    {
-        if (!account.Cosmetics.TryGetValue(part, out var owned))
-        {
-            account.Cosmetics[part] = owned = [];
-        }
-
-        if (!owned.Contains(id))
-        {
-            owned.Add(id);
-        }
-    }
-
     // As the client does: a character that is owned already keeps the better of its two star qualities.
     private static void GrantAnimal(Account account, IAnimalItem item)
     {
         if (account.Animals.TryGetValue(item.Animal, out var owned))
         {
             owned.StarQuality = Math.Max(owned.StarQuality, item.StarQuality);
-            return;
+        }
+        else
+        {
+            account.Animals[item.Animal] = new OwnedAnimal { StarQuality = Math.Max((byte)1, item.StarQuality) };
+        }
+    }
+
+    private static void AddCosmetic(Account account, CosmeticType type, ushort id)
+    {
+        if (!account.Cosmetics.TryGetValue(type, out var owned))
+        {
+            account.Cosmetics[type] = owned = [];
         }
 
-        account.Animals[item.Animal] = new OwnedAnimal { StarQuality = Math.Max((byte)1, item.StarQuality) };
+        if (!owned.Contains(id))
+        {
+            owned.Add(id);
+        }
     }
 
     private void AddTokens(Account account, ushort amount)

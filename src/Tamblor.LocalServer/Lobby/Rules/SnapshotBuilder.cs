@@ -82,7 +82,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;
         snapshot.RuneData = new RuneCatalog { slots = rules.Economy.RuneSlotLevels };
         snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;
-        snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => box.Describe());
+        snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, rules.Boxes.Describe);
         snapshot.DropPoolVisualData[SpinPool] = [.. rules.Shop.Spins.Rewards.Select(reward => reward.Describe())];
         snapshot.BoxPopupConfigData = DescribeBoxes();
     }

@@ -1,0 +1,24 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>A rune won: its icon and name, and the character that it is for.</summary>
+public sealed class RuneSummaryElement : SummaryElement
+{
+    public required List<RaritySwitcher> raritySwitchers;
+    public required Image icon;
+    public required Image animalIcon;
+    public required SmartText runeName;
+    public required SmartText animalName;
+
+    public override void Display(Item item)
+    {
+        base.Display(item);
+        var rune = item as IRuneItem ?? throw new InvalidOperationException("TRYING TO SHOW RUNE SUMMARY ELEMENT BUT ITEM IS NOT RUNE ITEM");
+        var data = session.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.Rune.id)
+            ?? throw new KeyNotFoundException($"TRYING TO SHOW RUNE SUMMARY ELEMENT BUT COULD NOT GET ID {rune.Rune.id}");
+        runeName.LocalizedText = data.name;
+        animalName.LocalizedText = rune.Rune.animal.LocalizedName();
+        icon.Sprite = RuneIconDatabase.Get(data);
+        animalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.Rune.animal);
+        TileLook.SetRarity(raritySwitchers, data.rarity);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>A rune that the player had already, turned into star points.</summary>
+public sealed class SalvagedRuneSummaryElement : SummaryElement
+{
+    public required RaritySwitcher frameRaritySwitcher;
+    public required SmartText valueText;
+    public required Image reward;
+    public required Image runeAnimalIcon;
+    public required SmartText title;
+
+    public override void Display(Item item)
+    {
+        base.Display(item);
+        if (item is not SalvagedRuneItem salvaged)
+        {
+            GameLog.Error("DISPLAYING SALVAGED RUNE SUMMARY ELEMENT BUT ITEM IS NOT SALVAGED RUNE ITEM");
+            return;
+        }
+
+        var data = session.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(salvaged.rune.id);
+        frameRaritySwitcher.Set(data?.rarity ?? Rarity.None);
+        title.LocalizedText = data?.name ?? "";
+        valueText.LocalizedText = "+" + salvaged.dadevOzoruReward.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ItemType.StarPoints.GetTextSprite();
+        if (data is not null)
+        {
+            reward.Sprite = RuneIconDatabase.Get(data);
+        }
+
+        runeAnimalIcon.Sprite = AnimalDatabase.HalfBodyNow(salvaged.rune.animal);
+    }
+}

@@ -1,0 +1,208 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Everything a presentation gave, best first, popping in one tile after another.</summary>
+public sealed class SummaryScreen : RewardScreen
+{
+    public const string ResourceTile = "summary-element-resource";
+
+    private const float ContinueThreshold = 50;
+
+    /// <summary>The tiles made ahead, so that the first summary costs no frame.</summary>
+    public static readonly (string Id, int Count)[] Prewarmed =
+    [
+        ("summary-element-animal", 5),
+        ("summary-element-salvaged-animal", 20),
+        ("summary-element-emoji", 5),
+        ("summary-element-experience", 20),
+        ("summary-element-cosmetic-set", 5),
+        ("summary-element-cosmetic", 10),
+        ("summary-element-feature", 5),
+        ("summary-element-rune", 5),
+        ("summary-element-salvaged-rune", 5),
+        (ResourceTile, 25),
+    ];
+
+    public required RectTransform parent;
+    public required RectTransform elementParent;
+    public required List<RaritySwitcher> raritySwitchers;
+    public required SummaryScrollRect scrollRect;
+    public required VARNELRewardScreenView rewardScreenView;
+    public required SmartText youGotText;
+    public required UpsellElement upsellElement;
+    public required SmartButton nextButton;
+    public float elementDelayModifier = 8;
+    public float scaleDuration = 0.3f;
+
+    private readonly Dictionary<string, Stack<SummaryElement>> summaries = [];
+    private readonly List<SummaryElement> elements = [];
+
+    public event Action? OnSummaryDone;
+
+    public UpsellElement UpsellElement => upsellElement;
+
+    public IReadOnlyList<SummaryElement> Elements => elements;
+
+    public static string GetTemplateId(Item item) => item.type switch
+    {
+        _ when item.IsResource() => ResourceTile,
+        ItemType.Animal or ItemType.AnimalPack => "summary-element-animal",
+        ItemType.Emoji or ItemType.EmojiPack => "summary-element-emoji",
+        ItemType.Feature => "summary-element-feature",
+        ItemType.Experience => "summary-element-experience",
+        ItemType.CosmeticSet => "summary-element-cosmetic-set",
+        ItemType.Cosmetic or ItemType.CosmeticPartPack => "summary-element-cosmetic",
+        ItemType.SalvagedAnimal => "summary-element-salvaged-animal-varnel",
+        ItemType.Rune or ItemType.RunePack => "summary-element-rune",
+        ItemType.SalvagedRune => "summary-element-salvaged-rune",
+        ItemType.SalvagedCosmeticPart => "summary-element-salvaged-cosmetic-part",
+        _ => ResourceTile,
+    };
+
+    /// <summary>The heading, which counts boxes apart from what was in them.</summary>
+    public static string GetYouGotText(IReadOnlyCollection<Item> items)
+    {
+        var boxes = items.Count(item => item.type == ItemType.Chest);
+        var others = items.Count - boxes;
+        return (boxes, items.Count) switch
+        {
+            (0, <= 1) => "you-got-no-boxes-singular".ToLsTag().LocalizeVariable(others),
+            (0, _) => "you-got-no-boxes-multiple".ToLsTag().LocalizeVariable(others),
+            (1, <= 1) => "you-got-boxes-singular-singular".ToLsTag().LocalizeVariables(boxes.ToString(), others.ToString()),
+            (1, _) => "you-got-boxes-singular".ToLsTag().LocalizeVariables(boxes, others),
+            _ => "you-got-boxes-multiple".ToLsTag().LocalizeVariables(boxes, others),
+        };
+    }
+
+    public void Display(List<Item> items, IUserSessionData session)
+    {
+        scrollRect.VerticalNormalizedPosition = 1;
+        foreach (var switcher in raritySwitchers)
+        {
+            switcher.Set(Rarity.Rare);
+        }
+
+        Audio.Play("reward_summary");
+        Show(true);
+        ClearElements();
+        CancelTweens();
+        Keep(Tween.Scale(parent, Vector3.Zero, Vector3.One, scaleDuration).SetEase(TweenEaseType.OutBack));
+        SummaryRanking.Sort(items, session.Domain<AnimalCatalogDomain>(), session.Domain<UserRunesDomain>().Catalog);
+        var placed = 0;
+        foreach (var item in items.Where(item => item.type != ItemType.Chest))
+        {
+            var id = GetTemplateId(item);
+            if (Spawn(id) is not { } tile)
+            {
+                GameLog.Error("View doesn't exist for prefab " + id);
+                continue;
+            }
+
+            tile.Transform.SetParent(elementParent);
+            tile.Transform.SetAsLastSibling();
+            tile.SetSession(session);
+            tile.Display(new SummaryData(placed / elementDelayModifier + scaleDuration, item, id));
+            if (tile is VARNELSalvagedCosmeticPartSummaryElement salvaged)
+            {
+                salvaged.ShowSalvageTag(true);
+            }
+
+            elements.Add(tile);
+            placed++;
+        }
+
+        youGotText.LocalizedText = GetYouGotText(items);
+        elementParent.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The first tap completes the tiles still appearing; the next one leaves.</summary>
+    public override void Done()
+    {
+        var anyAppearing = false;
+        foreach (var tile in elements)
+        {
+            anyAppearing |= tile.ForceShow();
+        }
+
+        if (anyAppearing)
+        {
+            return;
+        }
+
+        ClearElements();
+        OnSummaryDone?.Invoke();
+    }
+
+    public override void OnSkip()
+    {
+    }
+
+    public void PrewarmPools()
+    {
+        foreach (var (id, count) in Prewarmed)
+        {
+            CreatePool(id, count);
+        }
+    }
+
+    public void CreatePool(string id, int count)
+    {
+        var pool = new Stack<SummaryElement>();
+        for (var i = 0; i < count; i++)
+        {
+            var tile = Make(id) ?? throw new KeyNotFoundException("MISSING " + id);
+            pool.Push(tile);
+        }
+
+        summaries[id] = pool;
+    }
+
+    public void ClearElements()
+    {
+        foreach (var tile in elements)
+        {
+            Despawn(tile);
+        }
+
+        elements.Clear();
+    }
+
+    protected override void WhenCreated()
+    {
+        scrollRect.Initialize(rewardScreenView, ContinueThreshold);
+        nextButton.onClick += Done;
+    }
+
+    private SummaryElement? Spawn(string id)
+    {
+        if (!summaries.TryGetValue(id, out var pool))
+        {
+            summaries[id] = pool = new Stack<SummaryElement>();
+        }
+
+        var tile = pool.TryPop(out var idle) ? idle : Make(id);
+        tile?.SceneObject.SetActive(true);
+        return tile;
+    }
+
+    private void Despawn(SummaryElement tile)
+    {
+        tile.CancelTweens();
+        tile.SceneObject.SetActive(false);
+        if (summaries.TryGetValue(tile.Data.TemplateId, out var pool))
+        {
+            pool.Push(tile);
+        }
+    }
+
+    private SummaryElement? Make(string id)
+    {
+        if (!AssetDB.TryGetAsset<Template>(id, out var template))
+        {
+            return null;
+        }
+
+        var tile = template.Instantiate(elementParent).Require<SummaryElement>();
+        tile.SceneObject.SetActive(false);
+        return tile;
+    }
+}

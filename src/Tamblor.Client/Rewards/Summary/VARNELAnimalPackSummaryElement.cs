@@ -1,0 +1,56 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>A character card of the wheel. As a decoy it shows any character of the card's rarity, picked anew each time.</summary>
+public sealed class VARNELAnimalPackSummaryElement : SummaryElement
+{
+    public required List<RaritySwitcher> raritySprites;
+    public required Image portrait;
+    public required SceneObject glow;
+    public required SmartText animalName;
+
+    private bool isRealDrop;
+    private Animal animal = Animal.Dovuv;
+    private Rarity rarity;
+
+    public Animal Shown => animal;
+
+    public void SetInfo(bool realDrop) => isRealDrop = realDrop;
+
+    public override void Display(Item item)
+    {
+        base.Display(item);
+        animal = Animal.Dovuv;
+        if (item is RandomAnimalItem random)
+        {
+            rarity = random.rarity;
+        }
+        else if (item is IAnimalItem owned)
+        {
+            rarity = animalCatalog.GetRarity(owned.Animal);
+            animal = owned.Animal;
+        }
+
+        if (!isRealDrop)
+        {
+            var candidates = Enum.GetValues<Animal>()
+                .Where(candidate => candidate != Animal.None && animalCatalog.GetStatus(candidate) == AnimalStatus.Enabled
+                    && animalCatalog.GetRarity(candidate) == rarity && rarity != Rarity.None)
+                .ToList();
+            if (candidates.Count > 0)
+            {
+                animal = GameRandom.Pick(candidates);
+            }
+
+            glow.SetActive(false);
+        }
+        else
+        {
+            glow.SetActive(rarity >= Rarity.Mythic);
+        }
+
+        TileLook.SetRarity(raritySprites, rarity);
+        animalName.localize = false;
+        animalName.LocalizedText = animal.ToString();
+        portrait.Sprite = AnimalDatabase.HalfBodyNow(animal);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>A piece of a look on the wheel. As a decoy it shows a piece of any set of the box's rarity that the shop sells.</summary>
+public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
+{
+    public required List<RaritySwitcher> raritySprites;
+    public required SmartText valueText;
+    public required Image icon;
+
+    private Rarity rarity;
+    private bool isRealDrop;
+
+    public void SetInfo(string dropId, bool realDrop)
+    {
+        isRealDrop = realDrop;
+        rarity = dropId switch
+        {
+            "box-rare" => Rarity.Rare,
+            "box-epic" => Rarity.Epic,
+            "box-legendary" => Rarity.Legendary,
+            "box-mythic" => Rarity.Mythic,
+            _ => rarity,
+        };
+    }
+
+    public override void Display(Item item)
+    {
+        base.Display(item);
+        if (item is not CosmeticPartPackItem part)
+        {
+            GameLog.Error("DISPLAYING COSMETIC PART ITEM BUT ITEM IS NOT  COSMETIC PART ITEM");
+            return;
+        }
+
+        var id = part.itemId;
+        if (!isRealDrop)
+        {
+            var sets = session.Domain<SkinInfoDomain>().GetSkinIds(rarity, includeExcludedInShop: false).ToList();
+            if (sets.Count > 0)
+            {
+                id = GameRandom.Pick(sets);
+            }
+        }
+
+        if (CosmeticSetDatabase.TryGet(id, out var set))
+        {
+            valueText.LocalizedText = set.GetName(part.cosmeticType);
+            icon.Sprite = CosmeticThumbnailDatabase.Get(id, part.cosmeticType) ?? icon.Sprite;
+            TileLook.SetRarity(raritySprites, set.rarity);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>The character screen's texts and its star bar, which fills star by star.</summary>
+public sealed class AnimalRewardPanel : Behaviour
+{
+    public required SmartText animalText;
+    public required SmartText rarityText;
+    public required SmartText archetypeText;
+    public required SmartText descriptionText;
+    public required SmartText abilityText;
+    public required StarQualityBar starQualityBar;
+    public required Image archetypeImage;
+    public required RectTransform panelGroup;
+    public float starStartScale = 1;
+    public float minStarScale = 1.2f;
+    public float maxStarScale = 1.6f;
+    public float starCharScale = 0.9f;
+    public Curve starTiming = Curve.Linear((0, 0.28f), (1, 0.55f));
+
+    private Routine? starRoutine;
+    private bool lastStarStarted = true;
+
+    public void Display(IAnimalItem item, IUserSessionData session)
+    {
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        var animal = item.Animal;
+        animalText.LocalizedText = animal.LocalizedName();
+        descriptionText.LocalizedText = animal.LocalizedDescription();
+        abilityText.LocalizedText = animal.LocalizedAbilityName();
+        var archetype = catalog.GetArchetype(animal).ToString().ToLowerInvariant();
+        archetypeText.LocalizedText = ("character-type-" + archetype).ToLsTag();
+        archetypeImage.Sprite = SpriteDatabase.GetSprite("character-type-" + archetype);
+        var rarity = catalog.GetRarity(animal);
+        rarityText.LocalizedText = rarity.GetLocalized();
+        rarityText.Color = rarity.GetColor();
+    }
+
+    public void SetStar(int starQuality, int max) => starQualityBar.Display(starQuality, max, showMysteryAtZero: false);
+
+    public void ShowStars(float delay, int starQuality, int max, List<Tween> tweens, Action onDone)
+    {
+        starRoutine?.Stop();
+        ResetStarFlashes();
+        starRoutine = StartRoutine(Stars(delay, starQuality, max, tweens, onDone));
+    }
+
+    public float GetStarDuration(int starQuality, int max) => starTiming.Evaluate(max > 1 ? (starQuality - 1f) / (max - 1f) : 1);
+
+    public void AnimateStar(float duration, int starQuality, int max, List<Tween> tweens)
+    {
+        var chain = starQualityBar.AnimateStar(starQuality, max, duration);
+        tweens.AddRange([chain.a, chain.b, chain.c, chain.d, chain.e]);
+        var from = Maths.Lerp(minStarScale, maxStarScale, Math.Min((float)starQuality / max, 1)) * starStartScale;
+        tweens.Add(Tween.Scale(starQualityBar.Transform, new Vector3(from), new Vector3(starStartScale), duration)
+            .SetEase(TweenEaseType.OutQuart));
+        tweens.Add(Tween.Scale(panelGroup, new Vector3(starCharScale * 1.05f), new Vector3(starCharScale), duration)
+            .SetEase(TweenEaseType.OutQuint));
+    }
+
+    public void FinishStarAnimation(int starQuality, int max, List<Tween> tweens)
+    {
+        ResetStarFlashes();
+        if (!lastStarStarted)
+        {
+            starRoutine?.Stop();
+            starRoutine = null;
+            AnimateStar(GetStarDuration(starQuality, max), starQuality, max, tweens);
+            lastStarStarted = true;
+        }
+    }
+
+    public void ResetStarFlashes() => starQualityBar.Transform.LocalScale = new Vector3(starStartScale);
+
+    private IEnumerator<Wait> Stars(float delay, int starQuality, int max, List<Tween> tweens, Action onDone)
+    {
+        lastStarStarted = false;
+        yield return Wait.Seconds(delay);
+        for (var star = 1; star <= starQuality; star++)
+        {
+            var duration = GetStarDuration(star, max);
+            AnimateStar(duration, star, max, tweens);
+            lastStarStarted |= star == starQuality;
+            yield return Wait.Seconds(duration);
+        }
+
+        starRoutine = null;
+        onDone();
+    }
+}

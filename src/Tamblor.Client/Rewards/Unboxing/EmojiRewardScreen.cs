@@ -1,0 +1,4 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>An emoji won, shown at once.</summary>
+public sealed class EmojiRewardScreen : EmojiRevealScreen;

@@ -1,0 +1,123 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Experience for a character: its portrait, and its bar filling up by the points gained.</summary>
+public sealed class ExperienceRewardScreen : RewardScreen
+{
+    private const float FillSeconds = 1;
+
+    public required Image animalPortrait;
+    public required Image archetypeImage;
+    public required Image xpIcon;
+    public required SmartText animalName;
+    public required SmartText xpText;
+    public required Label addedXpText;
+    public required SmartSlider xpSlider;
+    public required SmartSlider xpSliderAdditional;
+    public required List<RaritySwitcher> raritySprites;
+    public required SceneObject fullXp;
+    public required RectTransform animalGroup;
+    public required RewardRayEffect rewardRayEffect;
+    public required SceneObject hyperBackground;
+    public float scaleDuration = 0.5f;
+    public Curve animalGroupCurve = Curve.Smooth((0, 0), (0.6f, 1.1f), (1, 1));
+    public Curve barFillCurve = Curve.Smooth((0, 0), (1, 1));
+
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
+    private int targetXp;
+    private int currentXp;
+    private int maxXp;
+
+    private bool IsMax => targetXp >= maxXp;
+
+    public void Display(Animal animal, int points, int experienceNow, int nextUpgrade, IUserSessionData session)
+    {
+        Audio.Play("reward_xp");
+        fullXp.SetActive(false);
+        maxXp = Math.Max(nextUpgrade, 1);
+        targetXp = experienceNow;
+        currentXp = Math.Clamp(experienceNow - points, 0, maxXp);
+        var shown = animal;
+        AnimalDatabase.GetHalfBody(animal, token =>
+        {
+            if (halfBodyTracker.Keep(token, !IsDestroyed && shown == animal))
+            {
+                animalPortrait.Sprite = token.item;
+            }
+        });
+        animalName.LocalizedText = animal.LocalizedName();
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        archetypeImage.Sprite = SpriteDatabase.GetSprite("character-type-" + catalog.GetArchetype(animal).ToString().ToLowerInvariant());
+        addedXpText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", points);
+        var normalized = (float)currentXp / maxXp;
+        xpSlider.SetFill(normalized);
+        xpSliderAdditional.SetFill(normalized);
+        SetIfMax(normalized >= 1);
+        var rarity = catalog.GetRarity(animal);
+        hyperBackground.SetActive(rarity == Rarity.Hyper);
+        foreach (var switcher in raritySprites)
+        {
+            switcher.Set(rarity);
+        }
+
+        rewardRayEffect.SetRarity(rarity);
+        StartAnimate();
+    }
+
+    public override void Done()
+    {
+        CancelTweens();
+        halfBodyTracker.Release();
+        foreach (var switcher in raritySprites)
+        {
+            switcher.Set(Rarity.Rare);
+        }
+
+        hyperBackground.SetActive(false);
+        base.Done();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        halfBodyTracker.Release();
+    }
+
+    private void StartAnimate()
+    {
+        CancelTweens();
+        rewardRayEffect.StopAnimation();
+        rewardRayEffect.SetVisible(false);
+        animalGroup.LocalScale = Vector3.Zero;
+        Keep(Tween.Scale(animalGroup, Vector3.Zero, Vector3.One, scaleDuration).SetEase(animalGroupCurve).SetOnComplete(() =>
+        {
+            rewardRayEffect.SetVisible(true);
+            rewardRayEffect.StartAnimation();
+        }));
+        Keep(Tween.Custom(currentXp, targetXp, value =>
+        {
+            xpSliderAdditional.SetFill(value / maxXp);
+            xpText.localize = false;
+            xpText.LocalizedText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", (int)value, maxXp);
+        }, FillSeconds).SetEase(barFillCurve).SetOnComplete(OnAdditionalSlideDone));
+    }
+
+    private void OnAdditionalSlideDone()
+    {
+        SetIfMax(IsMax);
+        if (!IsMax)
+        {
+            Keep(Tween.Custom(xpSlider.Value, xpSliderAdditional.Value, xpSlider.SetFill, FillSeconds).SetEase(barFillCurve));
+        }
+    }
+
+    private void SetIfMax(bool max)
+    {
+        fullXp.SetActive(max);
+        xpIcon.Sprite = SpriteDatabase.GetSprite("xp-bar-icon-" + (max ? "upgrade" : "normal"));
+        if (max)
+        {
+            xpText.localize = true;
+            xpText.LocalizedText = "upgrade".ToLsTag();
+        }
+    }
+}

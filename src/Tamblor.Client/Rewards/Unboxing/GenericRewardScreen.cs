@@ -1,0 +1,27 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Any reward without a screen of its own: its picture and its name.</summary>
+public sealed class GenericRewardScreen : PopInRewardScreen
+{
+    public required Image imgReward;
+    public required SmartText reward;
+
+    private ISoundEffect? rewardSfx;
+
+    public void Display(Item item, IUserSessionData session)
+    {
+        CancelTweens();
+        rewardSfx = Audio.PlayUnique("generic_reward");
+        imgReward.Sprite = item is FeatureItem feature
+            ? SpriteDatabase.GetSprite(FeatureSummaryElement.KeyOf(feature))
+            : item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
+        reward.LocalizedText = item.GetDisplayName(session.Domain<UserRunesDomain>().Catalog);
+        PopIn(Rarity.Rare);
+    }
+
+    public override void Done()
+    {
+        rewardSfx?.Stop();
+        base.Done();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>Coins, gems, tokens, doublers or star points: the pile, its amount, and the balance counting up to include it.</summary>
+public sealed class ResourceRewardScreen : PopInRewardScreen
+{
+    private const float CountUpSeconds = 1;
+
+    public required List<RaritySwitcher> spriteSwitchers;
+    public required Image imgReward;
+    public required Image resourceIcon;
+    public required SmartText reward;
+    public required Label amountText;
+    public required Label currentAmountText;
+
+    private int targetBalance;
+
+    public static (int Balance, string Sound) BalanceOf(ItemType type, IUserSessionData session) => type switch
+    {
+        ItemType.Coins => (session.Coins, "reward_coins"),
+        ItemType.Gems => (session.Gems, "reward_gems"),
+        ItemType.Tokens => (session.Tokens, "generic_reward"),
+        ItemType.TokenDoublers => (session.TokenDoublers, "reward_token_doubler"),
+        ItemType.StarPoints => (session.DadevOzoru, "generic_reward"),
+        _ => (0, "generic_reward"),
+    };
+
+    public void Display(Item item, IUserSessionData session)
+    {
+        foreach (var switcher in spriteSwitchers)
+        {
+            switcher.Set(Rarity.Rare);
+        }
+
+        CancelTweens();
+        imgReward.Sprite = ResourceSpriteDatabase.Get(item);
+        resourceIcon.Sprite = ResourceSpriteDatabase.GetIcon(item.type);
+        reward.LocalizedText = item.GetName();
+        amountText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", item.quantity);
+        var (balance, sound) = BalanceOf(item.type, session);
+        targetBalance = balance;
+        Audio.Play(sound);
+        var from = Math.Max(balance - item.quantity, 0);
+        currentAmountText.Text = from.FormatAmount();
+        Keep(Tween.Custom(from, balance, value => currentAmountText.Text = ((int)value).FormatAmount(), CountUpSeconds)
+            .SetEase(TweenEaseType.Linear));
+        PopIn(Rarity.Rare);
+    }
+
+    public override void Done()
+    {
+        if (IsAnimating)
+        {
+            currentAmountText.Text = targetBalance.FormatAmount();
+        }
+
+        base.Done();
+    }
+}

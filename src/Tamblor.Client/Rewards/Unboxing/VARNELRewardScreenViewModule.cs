@@ -1,0 +1,327 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>
+/// Presents whatever the lobby grants: a screen per item from the last to the first, a wheel for each box's contents, and a
+/// summary of it all. Features reach it only through the bus:
+/// <list type="number">
+/// <item>"reward-preshow" with true when a request that grants items is sent: the view opens and waits.</item>
+/// <item>On the answer, "reward-show-upsell" with its box offer if it has one, then "reward-show" with the items. The list is the
+/// module's from then on: it is presented and then emptied. The session must already hold the items.</item>
+/// <item>On a refusal, "reward-preshow" with false, which closes the waiting view.</item>
+/// </list>
+/// </summary>
+public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
+{
+    private const string NoRewards = "Tried to open reward screen with no rewards.";
+
+    private readonly Queue<SpinnerReward> rewardsToSpin = new();
+    private readonly List<Item> summaryItems = [];
+    private IUserSessionData userSession = null!;
+    private List<Item> activeItems = [];
+    private int currentIndex = -1;
+    private Dictionary<string, DropPoolItem[]> dropPoolConfig = [];
+    private bool isSpinning;
+    private bool isSetUp;
+
+    /// <summary>The key of a box's drop pool.</summary>
+    public static string GetBoxId(ushort id) => id switch
+    {
+        ChestItem.BIG_CHEST => "box-big",
+        ChestItem.MEGA_CHEST => "box-mega",
+        ChestItem.RARE_CHEST => "box-rare",
+        ChestItem.EPIC_CHEST => "box-epic",
+        ChestItem.LEGENDARY_CHEST => "box-legendary",
+        ChestItem.MYTHIC_CHEST => "box-mythic",
+        _ => "box",
+    };
+
+    /// <summary>A single item that is not a box has nothing to skip to.</summary>
+    public static bool ShouldHideSkipButton(IReadOnlyList<Item> items) => items is [not ChestItem];
+
+    /// <summary>The summary of a whole list: each box's contents, then the box.</summary>
+    public static List<Item> GetAllSummaryItems(IEnumerable<Item> items) =>
+        [.. items.SelectMany(item => item is ChestItem box ? [.. box.contents, box] : new[] { item })];
+
+    protected override async Task OnLoaded()
+    {
+        await base.OnLoaded();
+        userSession = UserSession.GetCurrent();
+        userSession.Domain<UserBoxGeneratorDomain>().CallDetermined(_ => SetupView());
+    }
+
+    protected override Task OnUnloaded()
+    {
+        GlobalEvents.UnSubAllFrom(this);
+        if (view is not null)
+        {
+            view.SpinRewardScreen.OnStartSpinning -= OnStartSpinner;
+            view.SpinRewardScreen.OnHandleExternally -= ShowItemScreen;
+        }
+
+        return base.OnUnloaded();
+    }
+
+    private void SetupView()
+    {
+        // The configuration may come again; the screens are wired once.
+        if (isSetUp)
+        {
+            return;
+        }
+
+        isSetUp = true;
+        view.OnNext += OnNextScreen;
+        view.OnSummaryDone += OnSummaryDone;
+        GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, OnNewItems);
+        GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, OnShowSpinner);
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, OnPreShow);
+        GlobalEvents.Sub<PromptUpsellBoxData>(EventConstants.Reward.SHOW_UPSELL, OnShowUpsell);
+        GlobalEvents.Sub(EventConstants.Reward.SKIP, Skip);
+        GlobalEvents.Sub(EventConstants.User.UPDATED, OnUserUpdated);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, OnUserUpdated);
+        LobbyConnection.Sub<BoxDropPoolVisualDAO>(LobbyProtocol.BoxDropVisualConfig, OnNewBoxDropVisualConfig, persistently: true);
+        OnUserUpdated();
+        view.SpinRewardScreen.OnStartSpinning += OnStartSpinner;
+        view.SpinRewardScreen.OnHandleExternally += ShowItemScreen;
+        view.PrewarmSummaryPools();
+    }
+
+    private IEnumerable<T> ScreensOf<T>() => view.screens.OfType<T>();
+
+    private void Clear()
+    {
+        isSpinning = false;
+        rewardsToSpin.Clear();
+        activeItems.Clear();
+        summaryItems.Clear();
+        view.SpinRewardScreen.ResetSpinner();
+        currentIndex = 0;
+    }
+
+    private void OnNewItems(List<Item>? items)
+    {
+        Clear();
+        if (items is null or [])
+        {
+            GameLog.Warning(NoRewards);
+
+            // Nothing will come to end the wait, so it ends here.
+            if (view.IsOpen && view.GetActive() is null)
+            {
+                view.Close();
+            }
+
+            return;
+        }
+
+        Present(items);
+        ShowItems(items);
+    }
+
+    private void Present(IReadOnlyList<Item> items)
+    {
+        view.ShowSkipButton(!ShouldHideSkipButton(items));
+        view.SetPreshow(false);
+        if (!view.IsOpen)
+        {
+            OpenView();
+        }
+
+        foreach (var screen in ScreensOf<IPreProcessItems>())
+        {
+            screen.PreProcess(items);
+        }
+    }
+
+    private void ShowItems(List<Item> items)
+    {
+        summaryItems.Clear();
+        activeItems = items;
+        currentIndex = items.Count - 1;
+        OnNextScreen();
+    }
+
+    private void OnShowSpinner(SpinnerReward? reward)
+    {
+        if (reward?.items is null or [])
+        {
+            GameLog.Warning(NoRewards);
+            return;
+        }
+
+        Clear();
+        rewardsToSpin.Enqueue(reward);
+        activeItems = reward.items;
+        summaryItems.Clear();
+        currentIndex = -1;
+        Present(reward.items);
+        summaryItems.AddRange(reward.items);
+        view.Remaining.Set(reward.items.Count);
+        view.Activate<ChestRewardScreen>().DisplaySpinRewards();
+    }
+
+    private void OnNextScreen()
+    {
+        if (isSpinning && !view.SpinRewardScreen.HasSpinQueue())
+        {
+            isSpinning = false;
+            rewardsToSpin.Dequeue();
+        }
+
+        if (rewardsToSpin.Count > 0)
+        {
+            view.Remaining.Display();
+            var spin = view.Activate<SpinRewardScreen>();
+            if (!spin.HasSpinQueue())
+            {
+                spin.SetupReward(rewardsToSpin.Peek());
+                spin.SpinNext();
+                isSpinning = true;
+            }
+
+            return;
+        }
+
+        if (currentIndex >= 0 && activeItems.Count > 0)
+        {
+            var item = activeItems[currentIndex--];
+            summaryItems.Add(item);
+            ShowItemScreen(item);
+            return;
+        }
+
+        view.HideScreens();
+        activeItems.Clear();
+        if (summaryItems.Count < 2)
+        {
+            OnSummaryDone();
+            return;
+        }
+
+        view.Activate<SummaryScreen>().Display(summaryItems, userSession);
+        view.Remaining.Show(false);
+        view.ShowSkipButton(false);
+        summaryItems.Clear();
+    }
+
+    /// <summary>Shows one item on the screen of its kind. One that no screen can show is logged and passed over.</summary>
+    private void ShowItemScreen(Item item)
+    {
+        try
+        {
+            Display(item);
+        }
+        catch (Exception error)
+        {
+            GameLog.Error($"Passing over a reward that cannot be shown: {error.Message}");
+            view.CallAfter(0, OnNextScreen);
+        }
+    }
+
+    private void Display(Item item)
+    {
+        switch (item.type)
+        {
+            case ItemType.None:
+                throw new InvalidOperationException("CANNOT HANDLE ITEM OF TYPE NONE");
+            case ItemType.Animal or ItemType.AnimalPack or ItemType.SalvagedAnimal:
+                var animal = item as IAnimalItem
+                    ?? throw new InvalidOperationException("Trying to reward player but item is NOT Animal Item or Animal Pack Item");
+                view.Activate<AnimalRewardScreen>().Display(animal, userSession);
+                break;
+            case ItemType.Emoji:
+                view.Activate<EmojiRewardScreen>().Display(Expect<EmojiItem>(item));
+                break;
+            case ItemType.Chest:
+                ShowBox(Expect<ChestItem>(item));
+                break;
+            case ItemType.Experience:
+                var experience = Expect<ExperienceItem>(item);
+                var screen = view.Activate<ExperienceRewardScreen>();
+                if (userSession.AnimalData.TryGetValue(experience.animal, out var data))
+                {
+                    screen.Display(experience.animal, experience.quantity, data.experience, (int)Math.Min(data.nextExpToUpgrade, int.MaxValue), userSession);
+                }
+                else
+                {
+                    throw new InvalidOperationException($"No character {experience.animal} to give experience to");
+                }
+
+                break;
+            case ItemType.CosmeticSet:
+                view.Activate<CosmeticScreen>().Display(userSession.Animal, Expect<CosmeticSetItem>(item));
+                break;
+            case ItemType.Cosmetic or ItemType.CosmeticPartPack:
+                var part = item as ICosmeticPartItem
+                    ?? throw new InvalidOperationException("TRYING TO SHOW REWARD BUT ITEM IS NOT COSMETIC ITEM");
+                view.Activate<CosmeticPartScreen>().Display(userSession.Animal, part);
+                break;
+            case ItemType.Coins or ItemType.Gems or ItemType.Tokens or ItemType.TokenDoublers or ItemType.StarPoints:
+                view.Activate<ResourceRewardScreen>().Display(item, userSession);
+                break;
+            case ItemType.EmojiPack:
+                view.Activate<EmojiPackRewardScreen>().Display(Expect<EmojiPackItem>(item));
+                break;
+            case ItemType.Rune or ItemType.SalvagedRune or ItemType.RunePack:
+                var rune = item as IRuneItem ?? throw new InvalidOperationException("Trying to reward player but item is NOT IRune Item");
+                view.Activate<RuneRewardScreen>().Display(rune, userSession);
+                break;
+            default:
+                view.Activate<GenericRewardScreen>().Display(item, userSession);
+                break;
+        }
+    }
+
+    private static T Expect<T>(Item item) where T : Item =>
+        item as T ?? throw new InvalidOperationException($"An item of type {item.type} is not a {typeof(T).Name}");
+
+    private void ShowBox(ChestItem box)
+    {
+        var key = GetBoxId(box.id);
+        if (!dropPoolConfig.TryGetValue(key, out var pool))
+        {
+            throw new KeyNotFoundException("COULD NOT FIND DROP POOL WITH CONFIG " + key);
+        }
+
+        rewardsToSpin.Enqueue(new SpinnerReward([.. box.contents], pool, key));
+        summaryItems.AddRange(box.contents);
+        view.Remaining.Set(box.contents.Length);
+        view.Activate<ChestRewardScreen>().Display(box.id);
+    }
+
+    private void OnStartSpinner() => view.Remaining.Decrement();
+
+    private void Skip()
+    {
+        view.Activate<SummaryScreen>().Display(GetAllSummaryItems(activeItems), userSession);
+        Clear();
+    }
+
+    private void OnSummaryDone() => CloseView();
+
+    private void OnPreShow(bool flag)
+    {
+        if (flag)
+        {
+            OpenView();
+        }
+        else if (activeItems.Count == 0 && rewardsToSpin.Count == 0)
+        {
+            CloseView();
+        }
+
+        view.SetPreshow(flag);
+    }
+
+    private void OnShowUpsell(PromptUpsellBoxData offer) => view.DisplayUpsell(offer);
+
+    private void OnNewBoxDropVisualConfig(BoxDropPoolVisualDAO message) => dropPoolConfig = message.BoxPoolVisualConfigs;
+
+    private void OnUserUpdated()
+    {
+        foreach (var screen in ScreensOf<IUserSessionUpdateListener>())
+        {
+            screen.UpdateData(userSession);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Content.Rewards;
+
+/// <summary>The templates of the reward screens and their cards.</summary>
+public static class RewardContent
+{
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate<VARNELRewardScreenView>(RewardView.Build);
+        SummaryTiles.Register();
+    }
+}

@@ -1,0 +1,295 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Content.Rewards;
+
+/// <summary>The reward cards of the summary and of the wheel, one template for each kind of card.</summary>
+public static class SummaryTiles
+{
+    public const float Width = 260;
+    public const float Height = 320;
+
+    private const float Portrait = 220;
+    private const float IconSize = 170;
+    private const float TileRadius = 24;
+    private static readonly Color GlowColor = Color.Hex(0xFFE27A);
+
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate("summary-element-resource", Resource);
+        AssetCatalog.RegisterTemplate("summary-element-animal", Character);
+        AssetCatalog.RegisterTemplate("summary-element-animal-pack-varnel", AnimalPack);
+        AssetCatalog.RegisterTemplate("summary-element-experience", Experience);
+        AssetCatalog.RegisterTemplate("summary-element-emoji", Emoji);
+        AssetCatalog.RegisterTemplate("summary-element-cosmetic", Cosmetic);
+        AssetCatalog.RegisterTemplate("summary-element-cosmetic-set", CosmeticSet);
+        AssetCatalog.RegisterTemplate("summary-element-cosmetic-part-varnel", CosmeticPart);
+        AssetCatalog.RegisterTemplate("summary-element-feature", Feature);
+        AssetCatalog.RegisterTemplate("summary-element-rune", Rune);
+        AssetCatalog.RegisterTemplate("summary-element-rune-pack", RunePack);
+        AssetCatalog.RegisterTemplate("summary-element-salvaged-animal-varnel", () => SalvagedAnimal(stars: false));
+        AssetCatalog.RegisterTemplate("summary-element-salvaged-animal", () => SalvagedAnimal(stars: true));
+        AssetCatalog.RegisterTemplate("summary-element-salvaged-rune", SalvagedRune);
+        AssetCatalog.RegisterTemplate("summary-element-salvaged-cosmetic-part", SalvagedCosmeticPart);
+    }
+
+    public static SceneObject SalvagedAnimal(bool stars)
+    {
+        var frame = Frame(out var parts, out _, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top, 0, 16),
+            ProgressWidgets.Stars(out var bar, 30).Pin(Align.Bottom, 0, 84),
+            Kit.Row(Kit.Icon(out var icon, "icon-starpoint", 56), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit)
+                .Pin(Align.Bottom, 0, 18));
+        VARNELSalvagedAnimalSummaryElement tile = stars
+            ? new SalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group }
+            : new VARNELSalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group };
+        return frame.With(tile);
+    }
+
+    private static SceneObject Resource()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var amount));
+        return frame.With(new ResourceSummaryElement
+        {
+            raritySwitchers = [ground],
+            amount = amount,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Character()
+    {
+        var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
+            Kit.Picture(out var character, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Top, 0, 8),
+            ProgressWidgets.Stars(out var bar, 30).Pin(Align.Bottom, 0, 70), Caption(out var name),
+            Kit.Picture("shape-glow").Tinted(Palette.Purple.WithAlpha(0.6f)).Fill(-20).As(out var glow),
+            Kit.Picture("shape-rays").Tinted(Color.White.WithAlpha(0.25f)).Fill(-10).As(out var rainbow),
+            Kit.Picture("shape-sparkle").Sized(60, 60).Pin(Align.TopRight, 16, 16).As(out var shine));
+        glow.Transform.SetAsFirstSibling();
+        return frame.With(new CharacterSummaryElement
+        {
+            raritySprites = [ground],
+            name = name,
+            character = character,
+            starQualityBar = bar,
+            glowEffect = glow,
+            rainbowEffect = rainbow,
+            shineEffect = shine,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject AnimalPack()
+    {
+        var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
+            Kit.Picture(out var portrait, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Top, 0, 8), Caption(out var name),
+            Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
+        return frame.With(new VARNELAnimalPackSummaryElement
+        {
+            raritySprites = [ground],
+            portrait = portrait,
+            glow = glow,
+            animalName = name,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Experience()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top, 0, 16),
+            Kit.Row(Kit.Icon("icon-experience", 56), Kit.Text(out var amount, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 18));
+        ground.Set(Rarity.Rare);
+        return frame.With(new ExperienceSummaryElement
+        {
+            amount = amount,
+            character = character,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Emoji()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var emoji, "Empty", IconSize + 20).Pin(Align.Center, 0, 10));
+        return frame.With(new EmojiSummaryElement
+        {
+            raritySwitchers = [ground],
+            emojiImage = emoji,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Cosmetic()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        return frame.With(new CosmeticSummaryElement
+        {
+            raritySwitchers = [ground],
+            name = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject CosmeticSet()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24), Caption(out var name));
+        return frame.With(new CosmeticSetSummaryElement
+        {
+            raritySwitchers = [ground],
+            name = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject CosmeticPart()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        return frame.With(new VARNELCosmeticPartSummaryElement
+        {
+            raritySprites = [ground],
+            valueText = name,
+            icon = icon,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Feature()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        ground.Set(Rarity.Epic);
+        return frame.With(new FeatureSummaryElement
+        {
+            icon = icon,
+            nameText = name,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Rune()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize - 20).Pin(Align.Center, 0, 40),
+            Kit.Icon(out var animalIcon, "Empty", 80).Pin(Align.TopRight, 10, 10),
+            Kit.Column(Kit.Text(out var runeName, TextLook.Small), Kit.Text(out var animalName, TextLook.Small)).Gap(0)
+                .Sized(Width - 24, 72).Pin(Align.Bottom, 0, 12));
+        return frame.With(new RuneSummaryElement
+        {
+            raritySwitchers = [ground],
+            icon = icon,
+            animalIcon = animalIcon,
+            runeName = runeName,
+            animalName = animalName,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject RunePack()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon("box-epic", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        ground.Set(Rarity.Mythic);
+        name.smartText = "rune-pack".ToLsTag();
+        return frame.With(new RunePackSummaryElement
+        {
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject SalvagedRune()
+    {
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var reward, "Empty", IconSize - 30).Pin(Align.Center, 0, 44),
+            Kit.Icon(out var animalIcon, "Empty", 80).Pin(Align.TopRight, 10, 10),
+            Kit.Text(out var title, TextLook.Small).Sized(Width - 24, 36).Pin(Align.Bottom, 0, 72),
+            Kit.Row(Kit.Icon("icon-starpoint", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16));
+        return frame.With(new SalvagedRuneSummaryElement
+        {
+            frameRaritySwitcher = ground,
+            valueText = value,
+            reward = reward,
+            runeAnimalIcon = animalIcon,
+            title = title,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject SalvagedCosmeticPart()
+    {
+        var frame = Frame(out var parts, out _, Kit.Icon(out var icon, "Empty", IconSize - 20).Pin(Align.Center, 0, 30),
+            Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16),
+            Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).As(out var tag));
+        return frame.With(new VARNELSalvagedCosmeticPartSummaryElement
+        {
+            valueText = value,
+            icon = icon,
+            coinIcon = coin,
+            salvageTag = tag,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject Caption(out SmartText text) =>
+        Kit.Text(out text, TextLook.Heading).Sized(Width - 24, 56).Pin(Align.Bottom, 0, 14);
+
+    private static SceneObject Frame(out TileParts parts, out RaritySpriteSwitcher ground, params SceneObject[] children) =>
+        Frame(out parts, out ground, RarityExtension.RarityType.Item, children);
+
+    /// <summary>
+    /// A card: a glow behind it, a rarity ground and the given pieces in a content box that the wheel swells, and a flash over
+    /// them. The whole fades as one group.
+    /// </summary>
+    private static SceneObject Frame(out TileParts parts, out RaritySpriteSwitcher ground, RarityExtension.RarityType type,
+        params SceneObject[] children)
+    {
+        var glow = Kit.Picture(out var glowImage, "shape-glow").Tinted(GlowColor).Fill(new Insets(-70, -70, -70, -70));
+        var flash = Kit.Rounded(Color.White, TileRadius).Named("flash").Fill().Out(out RoundedBox flashImage);
+        var content = Kit.Box().Named("content").Fill().WithChildren(
+            [glow, EffectWidgets.RarityGround(out ground, type).Fill(), .. children, flash]);
+        ground.Set(Rarity.None);
+        var group = new CanvasGroup();
+        parts = new TileParts(content.Rect(), glowImage, flashImage, group);
+        return Kit.Box(Width, Height).Named("reward-tile").With(group).WithChildren(content);
+    }
+
+    private readonly record struct TileParts(RectTransform Content, Graphic Glow, Graphic Flash, CanvasGroup Group);
+}

@@ -1,0 +1,82 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// Turns what a box or a table promises into what a player gets: a box's contents are rolled, a random character becomes one,
+/// and a character that the player already has becomes star points. Nothing random or owned-twice reaches a grant.
+/// </summary>
+internal sealed class Prizes(BoxTable boxes, Random random)
+{
+    /// <summary>Rolls a box's contents. A box always holds something: coins at the least.</summary>
+    public ChestItem Open(Account account, ushort id) => Open(account, id, []);
+
+    private ChestItem Open(Account account, ushort id, HashSet<Animal> granted)
+    {
+        if (!boxes.Boxes.TryGetValue(id, out var box))
+        {
+            throw new InvalidDataException($"There is no box {id} in the tables.");
+        }
+
+        var contents = new List<Item>
+        {
+            Item.Coins(Math.Max(box.Coins.Roll(random), (ushort)1)),
+            Item.Experience(account.Selected, box.Experience.Roll(random)),
+            Item.Gems(box.Gems.Roll(random)),
+        };
+        if (box.Rarities.Length > 0 && random.NextDouble() < box.CharacterChance)
+        {
+            contents.Add(new RandomAnimalItem(box.Rarities[random.Next(box.Rarities.Length)], 1));
+        }
+
+        var missing = boxes.Emojis.Except(account.Owned(CosmeticType.Emoji)).ToList();
+        if (missing.Count > 0 && random.NextDouble() < box.EmojiChance)
+        {
+            contents.Add(new EmojiItem(missing[random.Next(missing.Count)]));
+        }
+
+        contents.RemoveAll(item => item.quantity == 0);
+        return new ChestItem(id, 1, [.. contents.Select(item => Resolve(account, item, account.Selected, granted))]);
+    }
+
+    /// <summary>
+    /// What the items are worth to this player: random kinds are drawn, experience for no one goes to <paramref name="picked"/>,
+    /// boxes are opened and a character owned already is salvaged. Items earlier in the list count as owned for later ones.
+    /// </summary>
+    public List<Item> Resolve(Account account, IEnumerable<Item> items, Animal picked)
+    {
+        var granted = new HashSet<Animal>();
+        return [.. items.Select(item => Resolve(account, item, picked, granted))];
+    }
+
+    private Item Resolve(Account account, Item item, Animal picked, HashSet<Animal> granted) => item switch
+    {
+        ChestItem { contents: [] } box => Open(account, box.id, granted),
+        ChestItem box => new ChestItem(box.id, box.quantity, [.. box.contents.Select(inner => Resolve(account, inner, picked, granted))]),
+        ExperienceItem { animal: Animal.None } experience => Item.Experience(picked, experience.quantity),
+        RandomAnimalItem random => Character(account, Draw(random.rarity), Math.Max(random.starQuality, (byte)1), granted),
+        RandomRarityAnimalItem random => Character(account, Draw(null), Math.Max(random.starQuality, (byte)1), granted),
+        AnimalItem animal => Character(account, animal.animal, Math.Max(animal.starQuality, (byte)1), granted),
+        RandomCosmeticItem look => Item.Coins(boxes.RandomCosmeticCoins.GetValueOrDefault(look.rarity, MinimumCoins)),
+        RandomCosmeticPartItem part => Item.Coins(boxes.RandomCosmeticCoins.GetValueOrDefault(part.rarity, MinimumCoins)),
+        _ => item,
+    };
+
+    private const ushort MinimumCoins = 50;
+
+    private Animal Draw(Rarity? rarity)
+    {
+        var pool = AnimalTable.All.Where(row => rarity is null || row.Value.rarity == rarity).Select(row => row.Key).ToList();
+        return pool.Count > 0 ? pool[random.Next(pool.Count)] : AnimalTable.All.Keys.First();
+    }
+
+    /// <summary>The character, or the star points of the weaker copy when the player has it already.</summary>
+    private Item Character(Account account, Animal animal, byte stars, HashSet<Animal> granted)
+    {
+        if (!account.Animals.TryGetValue(animal, out var owned) && granted.Add(animal))
+        {
+            return Item.Animal(animal, stars);
+        }
+
+        var rarity = AnimalTable.All.TryGetValue(animal, out var definition) ? definition.rarity : Rarity.Rare;
+        return Item.SalvagedAnimal(animal, owned?.StarQuality ?? stars, stars, boxes.Salvage.GetValueOrDefault(rarity));
+    }
+}

@@ -1,0 +1,56 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class RewardLookTests
+{
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task A_box_opens_on_the_wheel_and_ends_in_the_summary_in_any_window(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        var me = LobbyScene.Me;
+        var newcomer = me.AnimalData.Values.First(data => !data.isOwned).animal;
+        var chest = ChestItem.ZephorChest(1, Item.Coins(120), Item.Gems(6), Item.Experience(me.Animal, 40), Item.Animal(newcomer, 2),
+            Item.SalvagedAnimal(me.Animal, 1, 1, 25));
+        LobbyConnection.Mock(LobbyProtocol.ClaimFreeChest, new FreeChestDAO(true) { Chest = chest });
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+        Shoot("box", 1.2);
+        game.Click("reward-stage");
+        Shoot("box-open", 0.25);
+        game.WaitUntil(() => view.GetActive() is SpinRewardScreen, 5, "the wheel");
+        Shoot("wheel-spinning", 0.8);
+        game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 5, "a landing");
+        Shoot("wheel-landed", 0.4);
+        TapUntil(() => view.GetActive() is AnimalRewardScreen);
+        Shoot("character", 2.6);
+        TapUntil(() => view.GetActive() is AnimalRewardScreen { CurrentState: AnimalRewardScreen.State.Salvaging });
+        Shoot("duplicate", 0.5);
+        TapUntil(() => view.GetActive() is SummaryScreen);
+        Shoot("summary", 1.8);
+        game.Click("reward-continue");
+        game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
+
+        void TapUntil(Func<bool> reached)
+        {
+            for (var taps = 0; !reached(); taps++)
+            {
+                Assert.True(taps < 40, "Tapping led nowhere");
+                game.Click("reward-stage");
+                game.Wait(0.4);
+            }
+        }
+
+        void Shoot(string screen, double wait)
+        {
+            game.Wait(wait);
+            game.Screenshot($"reward-{screen}-{width}");
+        }
+    });
+}
