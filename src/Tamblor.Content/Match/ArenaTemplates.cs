@@ -30,6 +30,7 @@ public static class ArenaTemplates
         ArenaEffects.Register();
         PlayerEffects.Register();
         AbilityEffects.Register();
+        SlamEffects.Register();
         Pickups.Register();
         BombTemplates.Register();
         RegisterEntities();

@@ -3,7 +3,11 @@ namespace Tamblor.Client.Match;
 /// <summary>Knows which special ability each animal has. One without a class of its own spins.</summary>
 public static class AbilityFactory
 {
-    private static readonly Dictionary<Animal, Type> Specials = new() { [Animal.Dovuv] = typeof(ClientWhirlwindAbility) };
+    private static readonly Dictionary<Animal, Type> Specials = new()
+    {
+        [Animal.Dovuv] = typeof(ClientWhirlwindAbility),
+        [Animal.Pon] = typeof(ClientBonkAbility),
+    };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));
 
