@@ -13,6 +13,7 @@ internal sealed class SpecialCast
 {
     private const float Arrived = 0.05f;
     private const double WalkPatience = 6;
+    private const double AimSeconds = 0.3;
 
     private static readonly Vector3[] Headings = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
 
@@ -50,17 +51,30 @@ internal sealed class SpecialCast
         return cast;
     }
 
-    /// <summary>Aims at the bot and presses the special's key, and from then on counts corrections.</summary>
-    public void CastAtBot()
+    /// <summary>
+    /// Aims at the bot, holds the special's key for a moment and lets go, and from then on counts corrections. In a window it
+    /// photographs the aim, and the cast <paramref name="midCast"/> seconds after the release.
+    /// </summary>
+    public void CastAtBot(float midCast)
     {
         BotHealth = Bot.health;
         FrameLoop.Update += () => Corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
         Vector3 way = CommonMath.ClampY(Bot.NextPosition - Me.NextPosition);
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Normalize(new Vector2(way.X, way.Z)));
         game.Step();
-        game.Press(Key.Space);
+        RawInput.QueueKey(Key.Space, down: true);
+        game.Wait(AimSeconds);
+        game.Screenshot(AimPicture(Me.animal));
+        RawInput.QueueKey(Key.Space, down: false);
+        game.Step();
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Zero);
+        game.Wait(midCast);
+        game.Screenshot(CastPicture(Me.animal));
     }
+
+    public static string AimPicture(Animal animal) => $"special-aim-{animal.ToString().ToLowerInvariant()}";
+
+    public static string CastPicture(Animal animal) => $"special-cast-{animal.ToString().ToLowerInvariant()}";
 
     // The bot comes down on its own spawn, which is open ground; beside it the user needs a straight, open run.
     private Vector3 SpotBeside(float distance)

@@ -5,10 +5,7 @@ using static Tamblor.Content.Match.PlayerEffects;
 
 namespace Tamblor.Content.Match;
 
-/// <summary>
-/// Where a character comes down hard. Each is drawn one unit across, because the ability scales it to the circle that it hits, and the
-/// particles grow with it.
-/// </summary>
+/// <summary>Where a character comes down hard. Each is drawn for the circle that a character of the first star level hits.</summary>
 internal static class SlamEffects
 {
     private static readonly Color Dust = Color.Hex(0xE8D3B0);
@@ -16,19 +13,18 @@ internal static class SlamEffects
 
     public static void Register()
     {
-        var shock = Ring with { Size = 1.15f, Lifetime = 0.35f, Color = Cream };
+        var shock = Ring with { Size = 4.4f, Lifetime = 0.4f, Color = Cream };
         var dust = Smoke with
         {
             Shape = EmitterShape.Ring,
-            Radius = 0.42f,
-            Burst = 14,
-            Speed = (0.25f, 0.5f),
-            Size = (0.16f, 0.26f),
-            Gravity = -0.6f,
+            Radius = 1.6f,
+            Burst = 16,
+            Speed = (0.8f, 1.6f),
+            Size = (0.55f, 0.9f),
             Color = Dust,
         };
-        var chips = Debris with { Burst = 10, Radius = 0.12f, Speed = (1.1f, 1.6f), Size = (0.05f, 0.09f), Gravity = 4 };
-        var dazzle = Stars with { Burst = 7, Speed = (0.9f, 1.3f), Size = (0.07f, 0.11f) };
-        Add("ability-bonk-hit", 0.05f, [shock, Flash with { Size = 0.7f }, dust, chips, dazzle], amount: 1);
+        var chips = Debris with { Burst = 12, Radius = 0.4f, Speed = (4, 6.5f), Size = (0.18f, 0.3f) };
+        var dazzle = Stars with { Burst = 7, Speed = (3.5f, 5), Size = (0.3f, 0.45f) };
+        Add("ability-bonk-hit", 0.05f, [shock, Flash with { Size = 2.4f }, dust, chips, dazzle], amount: 1);
     }
 }

@@ -147,8 +147,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         Player.Remove(weaponInHand);
         Player.character.weaponCharge?.SetPower(0);
         Player.character.SetWeaponScale(Vector3.One);
-        var slam = VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds);
-        slam.Transform.LocalScale = new Vector3(2 * HitboxSize);
+        VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds);
         indicator?.gameObject.SetActive(false);
         if (Player.IsBeingObservedByLocalPlayer())
         {
