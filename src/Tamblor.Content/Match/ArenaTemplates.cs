@@ -31,6 +31,7 @@ public static class ArenaTemplates
         PlayerEffects.Register();
         AbilityEffects.Register();
         SpecialEffects.Register();
+        SlamEffects.Register();
         Pickups.Register();
         BombTemplates.Register();
         RegisterEntities();

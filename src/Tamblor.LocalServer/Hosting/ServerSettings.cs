@@ -51,6 +51,12 @@ public sealed class ServerSettings
     /// <summary>The map of every match, in place of a random one.</summary>
     public string? MatchMap { get; set; }
 
+    /// <inheritdoc cref="Match.MatchRequest.IdleBots"/>
+    public bool IdleBots { get; set; }
+
+    /// <summary>The character of every person in every match, in place of their own choice.</summary>
+    public Animal? MatchAnimal { get; set; }
+
     /// <summary>The seed of every match, in place of a random one.</summary>
     public int? MatchSeed { get; set; }
 

@@ -35,7 +35,7 @@ public sealed class AccountTests : LobbyTest
         Assert.True(me.CurrentZephorPassData is { IsActive: true, tiers.Length: > 1, endRequiredTokens: > 0 });
         Assert.True(me.StaticEvents.Single(entry => entry.eventId == me.GameEvent) is
         {
-            gameMode: GameMode.VarnelBR, requiredTrophies: 0, hideAfterTrophies: uint.MaxValue,
+            gameMode: GameMode.BattleRoyale, requiredTrophies: 0, hideAfterTrophies: uint.MaxValue,
         });
         Assert.True(me.DadevOzoruMasteryData is { retainedTrophyCap: > 0, excessTrophyCap: > 0, trophiesPerRazudBuck: > 0 });
         Assert.True(me.UserEnergy is { IsFull: true, regenCycleDurationMs: > 0 });

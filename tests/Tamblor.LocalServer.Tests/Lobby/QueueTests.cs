@@ -34,7 +34,7 @@ public sealed class QueueTests : LobbyTest
         string[] secrets = [ExpectMatch(ann).Secret, ExpectMatch(bea).Secret];
 
         var request = Assert.Single(matches).Request;
-        Assert.Equal(GameMode.VarnelBR, request.Mode);
+        Assert.Equal(GameMode.BattleRoyale, request.Mode);
         Assert.Equal([ann.Me.UserEntry.userTag, bea.Me.UserEntry.userTag], request.Players.Select(seat => seat.Tag));
         Assert.Equal(secrets.Distinct(), request.Players.Select(seat => seat.Secret));
         cy.ExpectSilence();

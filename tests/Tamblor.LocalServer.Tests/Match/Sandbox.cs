@@ -12,16 +12,21 @@ internal sealed class Sandbox
     private const int Bench = 8;
 
     /// <param name="middle">The map's middle row, centred on x = 0. The rest is bare ground.</param>
-    public Sandbox(string middle = ".")
+    /// <param name="animal">Everybody's character; in a mode with specials, Ann's own decides hers.</param>
+    public Sandbox(string middle = ".", GameMode mode = GameMode.VarnelBR, Animal animal = Animal.Dovuv)
     {
         const int Size = 2 * Bench + 1;
         string[] rows = [.. Enumerable.Repeat(new string('.', Size), Size)];
         rows[0] = "SSS".PadRight(Size, '.');
         rows[Bench] = middle.PadLeft(Bench + 1 + middle.Length / 2, '.').PadRight(Size, '.');
-        Match = new MatchSimulation(Request("ann", "bob", "cy"), new MapDrawing("Sandbox", MapTheme.Default, rows));
+        var request = Request("ann", "bob", "cy") with { Mode = mode };
+        request = request with { Players = [.. request.Players.Select(seat => seat with { Animal = animal })] };
+        Match = new MatchSimulation(request, new MapDrawing("Sandbox", MapTheme.Default, rows));
         Match.Outbox.Posted += (bytes, recipient, _) => Sent.Add((bytes.ToArray(), recipient));
         Match.Mode.Open();
         Run(7);
+        Match.Players.ForEach(player => player.Special?.AuthoritativeDeactivateAndReset());
+        Run(0.1f);
         Match.Pickups.Clear();
         Sent.Clear();
     }

@@ -20,6 +20,7 @@ public static class AbilityFactory
         [Animal.Hamsto] = typeof(ClientPinningBallAbility),
         [Animal.Chunkey] = typeof(ClientPowerFistAbility),
         [Animal.Iggy] = typeof(ClientTongueGrabAbility),
+        [Animal.Pon] = typeof(ClientBonkAbility),
     };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));

@@ -245,6 +245,7 @@ internal sealed class MatchQueue(
             PlayerCount = Seats,
             Map = settings.MatchMap,
             Short = settings.ShortMatches,
+            IdleBots = settings.IdleBots,
             BindAddress = settings.Bind,
             ConnectionKey = settings.ConnectionKey,
         };
@@ -252,7 +253,7 @@ internal sealed class MatchQueue(
     private MatchSeat Seat(Account account)
     {
         var animal = account.Animals[account.Selected];
-        return new MatchSeat(account.Id.ToString(CultureInfo.InvariantCulture), account.Tag, account.Selected)
+        return new MatchSeat(account.Id.ToString(CultureInfo.InvariantCulture), account.Tag, settings.MatchAnimal ?? account.Selected)
         {
             Secret = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true),
             Level = animal.Level,

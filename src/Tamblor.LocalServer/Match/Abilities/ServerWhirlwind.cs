@@ -1,10 +1,12 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Spins for a while, hurting and shoving everybody within reach several times a second.</summary>
-public sealed class ServerWhirlwind(Player owner) : WhirlwindAbility(owner)
+public sealed class ServerWhirlwind(Player owner) : WhirlwindAbility(owner), IBotCastable
 {
     // The client predicts with this value, whatever has been configured.
     private const float SpinningSpeedMultiplier = 0.8f;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(HitboxSize) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

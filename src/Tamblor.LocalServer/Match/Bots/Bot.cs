@@ -21,6 +21,7 @@ public sealed class Bot : IPlayerDriver
     private const float SecondsToFullHostility = 180f;
     private const float SecondsToAct = 1.2f;
     private const float DiveSpread = 3f;
+    private const float CastPauseSeconds = 2.5f;
 
     private readonly Player self;
     private readonly BotTemper temper;
@@ -29,12 +30,14 @@ public sealed class Bot : IPlayerDriver
     private readonly BotJudgement judgement;
     private readonly ServerBomb bomb;
     private readonly ServerMelee melee;
+    private readonly Ability? special;
     private readonly Vector3 landingSpot;
     private float nextThoughtAt;
     private float nextSwingAt;
     private float nextBrawlAt;
     private float nextBombAt;
     private float nextLootingAt;
+    private float nextCastAt;
     private float releaseAt;
     private Entity? swingTarget;
     private bool wasThreatened;
@@ -46,6 +49,7 @@ public sealed class Bot : IPlayerDriver
         judgement = new BotJudgement(self, paths, danger);
         bomb = self.Ability<ServerBomb>();
         melee = self.Ability<ServerMelee>();
+        special = self.Special;
         landingSpot = self.Position + new Vector3(Roll() - Roll(), 0f, Roll() - Roll()) * DiveSpread;
     }
 
@@ -90,6 +94,11 @@ public sealed class Bot : IPlayerDriver
         paths.Search(here, CarefulMargin);
         Player? rival = judgement.NearestRival();
         bool hasTime = danger.StrikesAt(here) > GameTime.time + SecondsToAct;
+        if (TryCast(rival, isThreatened))
+        {
+            return;
+        }
+
         if (hasTime && rival is not null && (TryBatAt(rival) || TrySwingAt(rival)))
         {
             return;
@@ -143,6 +152,20 @@ public sealed class Bot : IPlayerDriver
         nextLootingAt = GameTime.time + LootingPauseSeconds * (Roll() + Roll());
         wasThreatened = true;
         paths.GoTo(refuge);
+        return true;
+    }
+
+    // Each special knows when it pays; the bot only keeps a person's pace between casts and now and then hesitates.
+    private bool TryCast(Player? rival, bool isThreatened)
+    {
+        if (special is not IBotCastable caster || !special.CanActivate || GameTime.time < nextCastAt
+            || caster.JudgeCast(new BotSight(self, rival, isThreatened)) is not { } aim || Roll() >= temper.Aggression
+            || !self.Use(special, aim))
+        {
+            return false;
+        }
+
+        nextCastAt = GameTime.time + CastPauseSeconds * (Roll() + Roll());
         return true;
     }
 

@@ -38,6 +38,9 @@ public sealed class Player : Entity, IPlayerEntity
 
     public List<Ability> Abilities { get; } = [];
 
+    /// <summary>The character's own ability, in a mode that has them.</summary>
+    public Ability? Special => Abilities.Find(static ability => ability is not (ServerBomb or ServerMelee));
+
     public Powerups Powerups { get; }
 
     public PlayerMotion Motion { get; }

@@ -19,6 +19,9 @@ public sealed class PlayerMotion(Player player)
     private float landedAt;
     private bool landing;
 
+    /// <summary>Where a person's client has its player by its own ticks, while a trajectory that it started carries the player.</summary>
+    public ClientCourse ClientCourse { get; } = new();
+
     public bool IsDiving { get; private set; }
 
     public Vector3 Velocity => walkVelocity + knockVelocity;
@@ -38,14 +41,27 @@ public sealed class PlayerMotion(Player player)
         input = player.CanMove || (height is not null && player.IsAlive) ? input : Vector3.Zero;
         var snapshot = new EntitySnapshot(player.Forward, player.MaxSpeed, player.MaxSpeed, player.LogicalScale, player.State);
         Vector3 position = player.Position;
+        bool carried = tick > 0 && height is null && ClientCourse.TryMove(tick, ref position);
         EntityMovementStep step = height is float y
             ? Steps.Dive(player.State, input, CommonMath.ClampY(position, y), walkVelocity)
             : Steps.Walk(snapshot, input, position);
-        player.Position = CommonMath.ClampY(step.outputPosition, position.Y);
+        player.Position = CommonMath.ClampY(step.outputPosition, carried ? position.Y : player.Position.Y);
         walkVelocity = step.outputVelocity;
         if (!VectorExt.IsZero(input))
         {
             player.Forward = VectorExt.Normalize(input);
+        }
+
+        if (height is null)
+        {
+            CheckLanding(tick, position.Y);
+        }
+
+        // The client reads its position back at the start of its next tick, which its trajectory has moved it into.
+        Vector3 next = player.Position;
+        if (tick > 0 && ClientCourse.TryMove(tick + 1, ref next))
+        {
+            player.Position = next;
         }
     }
 
@@ -71,6 +87,12 @@ public sealed class PlayerMotion(Player player)
         if (!IsDiving)
         {
             Slide();
+            if (player.Seat.IsBot)
+            {
+                CheckLanding(0, player.Position.Y);
+            }
+
+            Fall();
         }
     }
 
@@ -105,6 +127,75 @@ public sealed class PlayerMotion(Player player)
     {
         landing = false;
         player.Position = Steps.SteerClear(player.Position, float.PositiveInfinity);
+    }
+
+    // The same test that a client makes after each of its own steps, at the height that it had then: whoever comes down in water or
+    // on a wall is thrown back up, and water hurts. A person's client bounces on its own, which sets where its next steps begin.
+    private void CheckLanding(int tick, float height)
+    {
+        if (!player.IsAlive || player.HasState(PlayerState.Phasing) || height > PlayerFalling.BlockHeight || player.Cell is not { } cell
+            || cell.IsAir())
+        {
+            return;
+        }
+
+        bool inWater = cell.IsWater() && height <= 0f;
+        if (inWater || cell.ContainsIndestructibleBlocker())
+        {
+            var system = new SystemPlayerInterruptionSource();
+            player.Abilities.ForEach(ability => ability.TryInterrupt(system));
+            player.Position = CommonMath.ClampY(player.Position, height);
+            player.Match.Outbox.Bounced(player, player.Position);
+            if (inWater)
+            {
+                BounceOffWater(tick, height, cell);
+                return;
+            }
+
+            BounceOffBlock(tick);
+        }
+
+        if (height < 0f)
+        {
+            player.Position = CommonMath.ClampY(player.Position);
+            ClientCourse.Clear();
+        }
+    }
+
+    private void BounceOffWater(int tick, float height, ArenaCell cell)
+    {
+        PlayerFalling.BounceOffWater(player);
+        if (tick > 0)
+        {
+            ClientCourse.Start(
+                tick,
+                player.Position,
+                (new TrajectoryTowardsY(height, PlayerFalling.WaterDepth), PlayerFalling.WaterSinkSeconds),
+                (new TrajectoryUpAndDown(PlayerFalling.WaterDepth, PlayerFalling.WaterBounceHeight), PlayerFalling.WaterBounceSeconds));
+        }
+
+        player.Hurt(MatchConfiguration.WaterDamage, null, cell.Center, DeathReason.Drowned);
+    }
+
+    private void BounceOffBlock(int tick)
+    {
+        Vector3 from = player.Position;
+        Vector3 landing = player.Match.Arena.NearestWalkable(from, PlayerFalling.BlockBounceRange);
+        PlayerFalling.BounceOffBlock(player, landing);
+        if (tick > 0)
+        {
+            var arc = new TrajectoryTowardsParabola(from, CommonMath.ClampY(landing), from.Y + PlayerFalling.BlockBounceHeight);
+            ClientCourse.Start(tick, from, (arc, PlayerFalling.BlockBounceSeconds));
+        }
+    }
+
+    // Whoever is left in the air without a trajectory comes down, as on the clients.
+    private void Fall()
+    {
+        if (player.IsAlive && !Trajectory.TryGetTrajectory(player, out _))
+        {
+            PlayerFalling.ApplyGravity(player, player.Cell);
+        }
     }
 
     private void Slide()

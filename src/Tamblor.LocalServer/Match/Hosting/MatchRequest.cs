@@ -16,6 +16,9 @@ public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IRead
     /// <summary>Drops the ground so fast that the match is over within half a minute.</summary>
     public bool Short { get; init; }
 
+    /// <summary>Bots that stand where they land and do nothing, for a test to aim at.</summary>
+    public bool IdleBots { get; init; }
+
     public string BindAddress { get; init; } = "127.0.0.1";
 
     public string ConnectionKey { get; init; } = MatchTransport.DefaultConnectionKey;

@@ -10,6 +10,7 @@ public abstract class MatchMode(MatchSimulation match)
 
     public static MatchMode Create(MatchSimulation match) => match.Request.Mode switch
     {
+        GameMode.BattleRoyale => new BattleRoyale(match),
         GameMode.VarnelBR => new VarnelBattleRoyale(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };

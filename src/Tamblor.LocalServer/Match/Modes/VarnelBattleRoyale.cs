@@ -1,20 +1,10 @@
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>Everybody dives in with bombs and a bat, the ground falls away, and the last one standing wins.</summary>
-public sealed class VarnelBattleRoyale(MatchSimulation match) : MatchMode(match)
+/// <summary>The battle royale of bombs and a bat alone, in which everybody is as fast as everybody else and water is a wall.</summary>
+public sealed class VarnelBattleRoyale(MatchSimulation match) : BattleRoyale(match)
 {
-    private const float DiveSeconds = 6f;
-    private const float DiveHeight = 42f;
-    private const int KillsToLead = 2;
-
     // There is no health bar, so the rule has to be plain: whoever you are, the second blast gets you.
     private const ushort Health = 1500;
-
-    private readonly CrumblingEdge edge = new(match);
-    private readonly List<Player> justFallen = [];
-    private Player? killLeader;
-
-    public override float LongestSeconds => DiveSeconds + edge.LongestSeconds;
 
     public override PlayerBuild BuildFor(MatchSeat seat) => new(EntityType.Player_VarnelBR, Health, VarnelMovement.BaseSpeed);
 
@@ -24,108 +14,5 @@ public sealed class VarnelBattleRoyale(MatchSimulation match) : MatchMode(match)
         player.Equip(new ServerMelee(player));
     }
 
-    public override void WriteCommitTrailer(IDataWriter writer)
-    {
-        writer.Put(DiveSeconds);
-        writer.Put(DiveHeight);
-        writer.Put(0f); // Reserved.
-    }
-
-    public override void Open()
-    {
-        // The stage starts the client's clock, so it has to come before the dive.
-        Match.SetStage(Stage.Opening);
-        Announce(BattleRoyaleEvent.StartDiving);
-        Match.Players.ForEach(player => player.Motion.StartDive(DiveSeconds, DiveHeight));
-        Match.Loot.BaitCentre(MatchConfiguration.BattleRoyale.InitialPowerupsSpawnedInCenter);
-        AnnounceSurvivors();
-        DynamicAction.Do(Start, DiveSeconds);
-    }
-
-    public override void Update()
-    {
-        edge.Update();
-        if (justFallen.Count > 0)
-        {
-            RankFallen();
-        }
-    }
-
-    public override void OnPlayerDied(Player victim, Player? killer)
-    {
-        justFallen.Add(victim);
-        Match.Loot.DropFrom(victim);
-        AnnounceSurvivors();
-        if (killer is not null)
-        {
-            Announce(BattleRoyaleEvent.TotalKillUpdate, writer =>
-            {
-                writer.Put(killer.id);
-                writer.Put((ushort)killer.Kills);
-            });
-        }
-
-        UpdateKillLeader(killer);
-    }
-
-    private void Start()
-    {
-        PhysicsWorld<ArenaCell>.SetCollisionEvaluator(VarnelMovement.Blocks);
-        Match.SetStage(Stage.Started);
-        Match.Players.ForEach(player => player.Ability<ServerBomb>().Refill());
-        edge.Start();
-    }
-
-    private void UpdateKillLeader(Player? killer)
-    {
-        Player? before = killLeader;
-        killLeader = killLeader is { IsAlive: true } ? killLeader : null;
-        if (killer is { IsAlive: true, Kills: >= KillsToLead } && killer.Kills > (killLeader?.Kills ?? 0))
-        {
-            killLeader = killer;
-        }
-
-        if (killLeader != before)
-        {
-            Match.Outbox.KillLeader(killLeader);
-        }
-    }
-
-    // Those who fall in the same tick share a place, and if nobody is left they share the first.
-    private void RankFallen()
-    {
-        List<Player> survivors = Match.Players.FindAll(player => player.IsAlive);
-        justFallen.ForEach(player => player.Placement = survivors.Count + 1);
-        if (survivors.Count <= 1)
-        {
-            Finish(survivors.SingleOrDefault());
-        }
-
-        justFallen.ForEach(player => Match.Conclude(player, survivors.Count == 0 ? MatchResultCode.Draw : MatchResultCode.Lose));
-        justFallen.Clear();
-    }
-
-    private void Finish(Player? winner)
-    {
-        Announce(BattleRoyaleEvent.EndGame, writer =>
-        {
-            writer.Put(winner is null);
-            if (winner is not null)
-            {
-                writer.Put(winner.id);
-            }
-        });
-        Match.SetStage(Stage.Finished);
-        Match.Outbox.GameOver();
-        if (winner is not null)
-        {
-            winner.Placement = 1;
-            Match.Conclude(winner, MatchResultCode.Win);
-        }
-    }
-
-    private void AnnounceSurvivors() =>
-        Announce(BattleRoyaleEvent.DataUpdate, writer => writer.Put((byte)Match.Players.Count(player => player.IsAlive)));
-
-    private void Announce(BattleRoyaleEvent news, Action<IDataWriter>? write = null) => Match.Outbox.ModeEvent((byte)news, write);
+    protected override void OnStarted() => PhysicsWorld<ArenaCell>.SetCollisionEvaluator(VarnelMovement.Blocks);
 }

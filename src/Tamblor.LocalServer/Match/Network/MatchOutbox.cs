@@ -145,6 +145,14 @@ public sealed class MatchOutbox
         Post();
     }
 
+    /// <summary>The player's own client has seen the bounce coming, and takes it too.</summary>
+    public void Bounced(Player player, Vector3 surface)
+    {
+        BeginEntityEvent(player, (byte)PlayerNetEvent.BouncingOffSurfaceEvent);
+        writer.PutFlatVector(surface);
+        Post();
+    }
+
     /// <summary>The other clients only follow suit if their copy of the ability is in the state <paramref name="before"/>.</summary>
     public void AbilityUsed(Player player, Ability ability, int tick, AbilityState before, Vector3 aim, NetworkDataWriter? payload)
     {

@@ -144,7 +144,7 @@ public sealed class MatchSimulation
         {
             var player = new Player(this, seat, Mode.BuildFor(seat), starts[index % starts.Length].Center);
             Mode.Equip(player);
-            player.Driver = seat.IsBot ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
+            player.Driver = seat.IsBot && !Request.IdleBots ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
             Players.Add(player);
         }
     }

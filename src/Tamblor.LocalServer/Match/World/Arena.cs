@@ -42,6 +42,32 @@ public sealed class Arena
 
     public ArenaCell? CellAt(Vector3 position) => plane.GetCell(position);
 
+    /// <summary>Dry ground with nothing standing on it, bombs aside: where a player can be put down.</summary>
+    public static bool IsWalkableGround(ArenaCell cell) =>
+        !cell.IsAir() && !cell.IsWater() && (cell.Prop?.Flags & MapObject.Flags.Collideable) is null or MapObject.Flags.None;
+
+    /// <summary>The nearest walkable cell within a square, as a client finds it; the position itself when there is none.</summary>
+    public Vector3 NearestWalkable(Vector3 position, float reach)
+    {
+        (Vector3 best, float bestDistance) = (CommonMath.ClampY(position), float.MaxValue);
+        int lowX = (int)MathF.Round(position.X - reach), highX = (int)MathF.Round(position.X + reach);
+        int lowZ = (int)MathF.Round(position.Z - reach), highZ = (int)MathF.Round(position.Z + reach);
+        for (int z = lowZ; z <= highZ; z++)
+        {
+            for (int x = lowX; x <= highX; x++)
+            {
+                var centre = new Vector3(x, 0f, z);
+                float distance = CommonMath.LinearDistance(position, centre);
+                if (CellAt(centre) is { } cell && IsWalkableGround(cell) && distance < bestDistance)
+                {
+                    (best, bestDistance) = (centre, distance);
+                }
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>What the map puts on top of a cell's ground.</summary>
     public MapObject ObjectOn(ArenaCell cell) => Map.objects[Map.GetIndex(cell.X, 1, cell.Z)];
 

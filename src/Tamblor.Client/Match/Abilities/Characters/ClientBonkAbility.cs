@@ -1,0 +1,159 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Pon hops on the spot with a swelling club and brings it down on the circle just ahead.</summary>
+public sealed class ClientBonkAbility(IPlayerEntity player)
+    : BonkAbility(player), IPredictedAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon
+{
+    public const string HitEffect = "ability-bonk-hit";
+
+    private const int FullCharge = 3;
+    private const float SwellSeconds = 0.25f;
+    private const float SwollenScale = 2.2f;
+    private const float JumpAnimationLength = 0.833f;
+    private const float SlamAnimationLength = 0.5f;
+    private const float HitEffectSeconds = 2f;
+    private const float ShakeMagnitude = 0.5f;
+    private const float ShakeSeconds = 0.5f;
+
+    private ISideEffect? seImmobilized;
+    private ISideEffect? seBusy;
+    private ISideEffect? sePhasing;
+    private ISideEffect? weaponInHand;
+    private ISideEffect? deactivation;
+    private VfxObject? indicator;
+    private Tween? scalarTween;
+    private Vector3 hitDir;
+    private bool destroyed;
+
+    public string IconId => "icon-ability-bonk";
+
+    public AbilityIndicatorRestriction IndicatorRestriction => AbilityIndicatorRestriction.None;
+
+    public AbilityIndicatorType Type => AbilityIndicatorType.Circle;
+
+    public bool CanBeVisible => CanActivate;
+
+    public float IndicatorRange => Range;
+
+    public float IndicatorSize => HitboxSize;
+
+    private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
+
+    protected override void OnGameInitialized()
+    {
+        seImmobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
+        seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
+        sePhasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, Player, this);
+        deactivation = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, immobilizeTime));
+        weaponInHand = new PlayerWeaponInHandSideEffect(Player);
+        indicator = VfxObject.Spawn(Player.vfxHandle, "red-circle-indicator");
+        indicator.Value.gameObject.SetActive(false);
+        Player.onDestroyed += _ =>
+        {
+            destroyed = true;
+            indicator?.Return();
+            indicator = null;
+        };
+    }
+
+    protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
+    {
+        Add(seImmobilized, sePhasing, seBusy, weaponInHand);
+        var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
+        hitDir = VectorExt.Magnitude(aim) <= 0.00001f ? Vector3.Zero : VectorExt.Normalize(aim);
+        if (hitDir != Vector3.Zero && hitDir != Player.Forward)
+        {
+            Player.ForceRotate(hitDir);
+        }
+
+        Player.character.weaponCharge?.SetPower(FullCharge);
+        if (indicator is { } circle)
+        {
+            circle.Transform.Position = SlamCentre;
+            circle.Transform.LocalScale = new Vector3(2 * HitboxSize);
+            circle.gameObject.SetActive(true);
+            circle.gameObject.Get<AbilityIndicatorVisuals>()?.SetAppereance(Player.IsEnemyOfUser());
+        }
+
+        float height = Player.NextPosition.Y;
+        Trajectory.SetTrajectory(Player, new TrajectoryUpAndDown(height, height + jumpHeight), castingTime, OnLocalPlayerJumpComplete);
+        SwellWeapon();
+        Animate();
+        Player.PlaySound("ability-bonk");
+        return null;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (!Player.HasState(PlayerState.UsingAbility))
+        {
+            Player.character.weaponCharge?.SetPower(0);
+        }
+
+        indicator?.gameObject.SetActive(false);
+        scalarTween?.Cancel();
+        Player.Remove(weaponInHand);
+    }
+
+    protected override void OnDataEvent(NetworkDataReader reader)
+    {
+        int count = reader.GetByte();
+        for (int i = 0; i < count; i++)
+        {
+            if (reader.GetGameEntity<CommonPlayerEntity>() is { } victim)
+            {
+                float height = victim.NextPosition.Y;
+                Trajectory.SetTrajectory(victim, new TrajectoryUpAndDown(height, height + 1), 0.35f);
+            }
+        }
+    }
+
+    private Vector3 SlamCentre => Player.NextPosition.ClampY() + hitDir * Range;
+
+    private void SwellWeapon()
+    {
+        Player.Add(weaponInHand);
+        Player.character.weaponCharge?.SetPower(FullCharge);
+        scalarTween?.Cancel();
+        scalarTween = Tween.Custom(1, SwollenScale, scale =>
+        {
+            if (!destroyed)
+            {
+                Player.character.SetWeaponScale(new Vector3(scale));
+            }
+        }, SwellSeconds);
+    }
+
+    private void Animate()
+    {
+        Animator animator = Player.character.Animator;
+        animator.SetBool("AbilityBonk", true);
+        DynamicAction.Do(() => animator.SetBool("AbilityBonk", false), castingTime * 0.5f);
+        float whole = castingTime + immobilizeTime;
+        animator.SetFloat("PonJumpSpeedMultiplier", JumpAnimationLength / whole * 2);
+        animator.SetFloat("PonSlamSpeedMultiplier", SlamAnimationLength / whole * 2);
+    }
+
+    private void OnLocalPlayerJumpComplete(TrajectoryResult<CommonPlayerEntity> result)
+    {
+        if (!result.success)
+        {
+            TryDeactivate();
+            return;
+        }
+
+        Player.Remove(weaponInHand);
+        Player.character.weaponCharge?.SetPower(0);
+        Player.character.SetWeaponScale(Vector3.One);
+        VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds);
+        indicator?.gameObject.SetActive(false);
+        if (Player.IsBeingObservedByLocalPlayer())
+        {
+            GameCamera.Effects.Shake(ShakeMagnitude, ShakeSeconds);
+        }
+
+        Add(deactivation);
+    }
+}

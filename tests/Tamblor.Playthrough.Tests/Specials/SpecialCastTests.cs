@@ -1,0 +1,44 @@
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster.</summary>
+public sealed class SpecialCastTests
+{
+    private const double Patience = 5;
+
+    /// <summary>Whom to play, how far from the bot to stand, what the server must be seen to do, and when the cast is at its height.</summary>
+    public static TheoryData<Animal, float, string, float> Cases => new()
+    {
+        { Animal.Pon, 1.4f, Hurt, 0.68f },
+    };
+
+    private const string Hurt = "hurt";
+
+    private static readonly Dictionary<string, Func<SpecialCast, bool>> Confirmations = new()
+    {
+        [Hurt] = cast => cast.Bot.health < cast.BotHealth,
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow();
+            SpecialCast cast = SpecialCast.Approach(game, animal, distance);
+            cast.CastAtBot(midCast);
+            Assert.NotEqual(AbilityState.Ready, Me.SpecialAbility.State);
+            game.WaitUntil(() => Confirmations[outcome](cast), Patience, $"the bot {outcome}");
+            game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");
+            game.Wait(0.5);
+            Assert.True(cast.Corrections == 0, $"Corrected in {cast.Corrections} frames.");
+
+            // The sheets gather every character's pictures so far, in the order of the cases.
+            Animal[] everyone = [.. Cases.Select(row => (Animal)row[0])];
+            ContactSheet.Compose("specials-mid-cast", everyone.Select(one => (one.ToString(), SpecialCast.CastPicture(one))));
+            ContactSheet.Compose("specials-aim", everyone.Select(one => (one.ToString(), SpecialCast.AimPicture(one))));
+        });
+}
