@@ -57,41 +57,8 @@ public static class MapUtility
         GridReach<MapCell>.From(GetCell, start, direction, range, predicate, resolution);
 
     /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both, else the start.</summary>
-    public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate)
-    {
-        if (GetCell(target) is { } own && predicate(own))
-        {
-            return target;
-        }
-
-        var direction = (target - start).Normalized();
-        var (best, bestDistance) = (start, float.MaxValue);
-        for (var k = 1; k <= SnapReach; k++)
-        {
-            if (MathF.Min(Consider(target - direction * k), Consider(target + direction * k)) > bestDistance)
-            {
-                break;
-            }
-        }
-
-        return best;
-
-        float Consider(Vector3 point)
-        {
-            if (GetCell(point) is not { } cell)
-            {
-                return float.MaxValue;
-            }
-
-            var distance = Vector3.Distance(cell.Center, target);
-            if (predicate(cell) && distance < bestDistance)
-            {
-                (best, bestDistance) = (cell.Center, distance);
-            }
-
-            return distance;
-        }
-    }
+    public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate) =>
+        GridReach<MapCell>.Snapped(GetCell, start, target, predicate, SnapReach);
 
     /// <summary>Looks for an accepted cell along a square spiral of range² steps.</summary>
     public static bool SpiralOutwards(Vector3 origin, int range, Func<MapCell?, bool> predicate, out Vector3 result)

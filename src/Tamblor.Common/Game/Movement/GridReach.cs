@@ -48,5 +48,42 @@ public static class GridReach<TCell>
         return point;
     }
 
+    /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both, else the start.</summary>
+    public static Vector3 Snapped(Func<Vector3, TCell?> cellAt, Vector3 start, Vector3 target, Func<TCell, bool> accepts, int reach)
+    {
+        if (cellAt(target) is { } own && accepts(own))
+        {
+            return target;
+        }
+
+        Vector3 direction = VectorExt.Normalize(target - start);
+        (Vector3 best, float bestDistance) = (start, float.MaxValue);
+        for (int k = 1; k <= reach; k++)
+        {
+            if (MathF.Min(Consider(target - direction * k), Consider(target + direction * k)) > bestDistance)
+            {
+                break;
+            }
+        }
+
+        return best;
+
+        float Consider(Vector3 point)
+        {
+            if (cellAt(point) is not { } cell)
+            {
+                return float.MaxValue;
+            }
+
+            float distance = Vector3.Distance(cell.Center, target);
+            if (accepts(cell) && distance < bestDistance)
+            {
+                (best, bestDistance) = (cell.Center, distance);
+            }
+
+            return distance;
+        }
+    }
+
     private static Vector3 CentreOf(Vector3 position) => new(MathF.Round(position.X), 0f, MathF.Round(position.Z));
 }

@@ -6,6 +6,8 @@ public static class SpecialReach
     /// <summary>The steps by which the clients measure a leap or a blink.</summary>
     public const float FineStep = 0.05f;
 
+    private const int SnapReach = 100;
+
     public static bool IsPlayable(ArenaCell? cell) => cell is not null && !cell.IsAir();
 
     public static bool IsWalkable(ArenaCell? cell) => IsPlayable(cell) && !cell!.ContainsIndestructibleBlocker();
@@ -19,6 +21,10 @@ public static class SpecialReach
     /// <summary>The point at full range, drawn back until it is over the arena, as a jump or a blink lands.</summary>
     public static Vector3 From(Player player, Vector3 direction, float range, float step = FineStep, Func<ArenaCell?, bool>? accepts = null) =>
         GridReach<ArenaCell>.From(player.Match.Arena.CellAt, player.Position, direction, range, accepts ?? IsPlayable, step);
+
+    /// <summary>The aimed point if a slam may land there, else the nearest cell on the line that it may.</summary>
+    public static Vector3 Snapped(Player player, Vector3 target, Func<ArenaCell, bool> accepts) =>
+        GridReach<ArenaCell>.Snapped(player.Match.Arena.CellAt, player.Position, target, accepts, SnapReach);
 
     /// <summary>The other players on the ground whose bodies reach within <paramref name="radius"/> of a point.</summary>
     public static IEnumerable<Player> VictimsAround(Player owner, Vector3 point, float radius) =>
