@@ -33,31 +33,8 @@ public static class MapUtility
 
     /// <summary>The farthest point along a direction that keeps to accepted cells without squeezing between two walls.</summary>
     public static Vector3 GetBestPlayableTowardsPred(
-        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep)
-    {
-        var step = direction.Normalized() * resolution;
-        var (last, current) = (start, start);
-        for (var walked = 0f; walked < range; walked += resolution, current += step)
-        {
-            if (!predicate(GetCell(current)))
-            {
-                return last;
-            }
-
-            var (from, to) = (CentreOf(last), CentreOf(current));
-            if (from != to)
-            {
-                if (PhysicsWorld.RayCastDiagonalIndestructibleBlocking(from, to))
-                {
-                    return from;
-                }
-
-                last = to;
-            }
-        }
-
-        return current;
-    }
+        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep) =>
+        GridReach<MapCell>.Towards(GetCell, start, direction, range, predicate, resolution);
 
     /// <summary>The last point along a direction before a hole or anything solid.</summary>
     public static Vector3 GetBestPlayableTowardsCollideables(Vector3 start, Vector3 direction, float range, float resolution = FineStep)
@@ -76,53 +53,12 @@ public static class MapUtility
         GetBestPlayableFromPred(start, direction, range, IsPlayable, resolution);
 
     public static Vector3 GetBestPlayableFromPred(
-        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep)
-    {
-        var point = start + direction * range;
-        for (var stepped = 0f; stepped < range && !predicate(GetCell(point)); stepped += resolution)
-        {
-            point -= direction * resolution;
-        }
-
-        return point;
-    }
+        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep) =>
+        GridReach<MapCell>.From(GetCell, start, direction, range, predicate, resolution);
 
     /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both, else the start.</summary>
-    public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate)
-    {
-        if (GetCell(target) is { } own && predicate(own))
-        {
-            return target;
-        }
-
-        var direction = (target - start).Normalized();
-        var (best, bestDistance) = (start, float.MaxValue);
-        for (var k = 1; k <= SnapReach; k++)
-        {
-            if (MathF.Min(Consider(target - direction * k), Consider(target + direction * k)) > bestDistance)
-            {
-                break;
-            }
-        }
-
-        return best;
-
-        float Consider(Vector3 point)
-        {
-            if (GetCell(point) is not { } cell)
-            {
-                return float.MaxValue;
-            }
-
-            var distance = Vector3.Distance(cell.Center, target);
-            if (predicate(cell) && distance < bestDistance)
-            {
-                (best, bestDistance) = (cell.Center, distance);
-            }
-
-            return distance;
-        }
-    }
+    public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate) =>
+        GridReach<MapCell>.Snapped(GetCell, start, target, predicate, SnapReach);
 
     /// <summary>Looks for an accepted cell along a square spiral of range² steps.</summary>
     public static bool SpiralOutwards(Vector3 origin, int range, Func<MapCell?, bool> predicate, out Vector3 result)

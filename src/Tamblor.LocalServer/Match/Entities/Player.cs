@@ -6,6 +6,13 @@ public interface IPlayerDriver
     void Drive();
 }
 
+/// <summary>Something that stands between a player and the hits it takes.</summary>
+public interface IDamageAbsorber
+{
+    /// <summary>Takes what it can of a hit from <paramref name="origin"/>, and returns what is left for the player.</summary>
+    float Absorb(float amount, Player? attacker, Vector3 origin);
+}
+
 /// <summary>What a mode makes of a seat.</summary>
 public readonly record struct PlayerBuild(EntityType Type, ushort Health, float Speed);
 
@@ -18,6 +25,7 @@ public sealed class Player : Entity, IPlayerEntity
     private const float BlameSeconds = 4f;
 
     private readonly PlayerStateController states;
+    private readonly Dictionary<string, (float Amount, DynamicAction Removal)> slows = [];
     private Player? lastAttacker;
     private float lastAttackedAt;
 
@@ -51,7 +59,16 @@ public sealed class Player : Entity, IPlayerEntity
 
     public float SpeedMultiplier { get; set; } = 1f;
 
-    public float MaxSpeed => PlayerGrowth.MaxSpeed(BaseSpeed, Powerups.SpeedBonus, StarLevel, SpeedMultiplier);
+    /// <summary>What abilities add to the speed, or take from it as a slow; the clients add the same.</summary>
+    public float SpeedDelta { get; set; }
+
+    public float MaxSpeed => PlayerGrowth.MaxSpeed(BaseSpeed, Powerups.SpeedBonus + SpeedDelta, StarLevel, SpeedMultiplier);
+
+    /// <summary>The speed that a slow takes its fraction of, as the clients reckon it.</summary>
+    public float MovementSpeed => (BaseSpeed + Powerups.SpeedBonus + SpeedDelta + PlayerGrowth.AdditionalSpeed(StarLevel)) * SpeedMultiplier;
+
+    /// <summary>Whose steps come with the client's own tick count, which the abilities' moves keep to.</summary>
+    public bool IsPerson => Driver is RemoteDriver;
 
     public int StarLevel => PlayerGrowth.StarLevel(Powerups.Stars);
 
@@ -73,6 +90,9 @@ public sealed class Player : Entity, IPlayerEntity
 
     public Action<IEntity?, float>? OnDamageTaken { get; set; }
 
+    /// <summary>Shields that an ability raises, each taking what it can of a hit before the player does.</summary>
+    public List<IDamageAbsorber> Absorbers { get; } = [];
+
     public Action<IEntity>? OnDied { get; set; }
 
     public void Equip(Ability ability)
@@ -92,6 +112,7 @@ public sealed class Player : Entity, IPlayerEntity
     public bool Use(Ability ability, Vector3 aim, int tick = 0)
     {
         AbilityState before = ability.State;
+        Motion.BeginAt(tick);
         Vector3 direction = VectorExt.IsZero(aim) ? Forward : VectorExt.Normalize(aim);
         if (Match.Stage != Stage.Started || !ability.TryActivate(direction.SampleToReader(), out NetworkDataWriter? payload))
         {
@@ -129,6 +150,16 @@ public sealed class Player : Entity, IPlayerEntity
         }
 
         Blame(attacker);
+        foreach (IDamageAbsorber absorber in Absorbers.ToArray())
+        {
+            amount = absorber.Absorb(amount, attacker, origin);
+        }
+
+        if (amount <= 0f)
+        {
+            return;
+        }
+
         ushort damage = ushort.CreateSaturating(amount * MatchConfiguration.DamageMultiplier);
         if (damage >= Health)
         {
@@ -139,6 +170,31 @@ public sealed class Player : Entity, IPlayerEntity
         Health -= damage;
         Match.Outbox.Damaged(this, attacker ?? this, damage);
         OnDamageTaken?.Invoke(attacker, damage);
+    }
+
+    /// <summary>Slows by a negative amount, as the clients do on hearing of it; a second slow of the same kind only lasts longer.</summary>
+    public void Slow(string slowId, float amount, float seconds)
+    {
+        if (slows.Remove(slowId, out var running))
+        {
+            running.Removal.Invalidate();
+            amount = running.Amount;
+        }
+        else
+        {
+            SpeedDelta += amount;
+        }
+
+        slows[slowId] = (amount, DynamicAction.Do(() => EndSlow(slowId), seconds));
+    }
+
+    public void Heal(int amount)
+    {
+        if (IsAlive && amount > 0 && Health < MaxHealth)
+        {
+            Health = (ushort)Math.Min(Health + amount, MaxHealth);
+            Match.Outbox.MaxHealthChanged(this);
+        }
     }
 
     public void Grow(int maxHealth, int health)
@@ -212,6 +268,14 @@ public sealed class Player : Entity, IPlayerEntity
         writer.Put((byte)StarLevel);
         writer.Put(None); // Powerups: a player is only ever spawned before the start.
         writer.Put(Seat.IsBot);
+    }
+
+    private void EndSlow(string slowId)
+    {
+        if (slows.Remove(slowId, out var ended))
+        {
+            SpeedDelta -= ended.Amount;
+        }
     }
 
     private void Blame(Player? attacker)

@@ -11,7 +11,11 @@ public sealed class PlayerMotion(Player player)
     private const float SlowestKnock = 0.3f;
     private const float LandingRecoverySeconds = 0.5f;
 
+    private readonly List<(int Tick, Action Action)> due = [];
     private Vector3 walkVelocity;
+    private TickedPath? path;
+    private (Vector3 Forward, float Speed, Action<Vector3>? OnHit)? roll;
+    private int now;
     private Vector3 knockVelocity;
     private float diveHeight;
     private int diveTicks;
@@ -31,6 +35,19 @@ public sealed class PlayerMotion(Player player)
     /// </summary>
     public void Step(Vector3 input, int tick = 0)
     {
+        now = tick;
+        if (tick > 0 && path is { } running)
+        {
+            FollowAt(running, tick);
+        }
+
+        if (roll is { } rolling)
+        {
+            Roll(rolling.Forward, rolling.Speed, rolling.OnHit);
+            RunDue(tick);
+            return;
+        }
+
         float? height = DiveHeightAt(tick);
         lastTick = Math.Max(lastTick, tick);
         if (tick >= diveTicks)
@@ -63,8 +80,62 @@ public sealed class PlayerMotion(Player player)
         {
             player.Position = next;
         }
+
+        RunDue(tick);
     }
 
+    /// <summary>Notes the tick of a person's activation, from which the moves and delays that it starts are counted.</summary>
+    public void BeginAt(int tick) => now = tick;
+
+    /// <summary>
+    /// Moves the player along a path. A person's client steps the path with its own ticks, so a person's position is taken from the
+    /// path at each of the client's ticks; a bot's path runs on the match's clock. <paramref name="onEnd"/> learns whether it ran out.
+    /// </summary>
+    public void Follow(ITrajectoryInstruction instruction, float seconds, Action<bool>? onEnd = null)
+    {
+        StopFollowing();
+        if (!player.IsPerson)
+        {
+            Trajectory.SetTrajectory(player, instruction, seconds, result => onEnd?.Invoke(result.success));
+            return;
+        }
+
+        Vector3 start = player.Position;
+        path = new TickedPath(instruction, instruction.SimulateNext(start, start, 0f), now, seconds, onEnd);
+    }
+
+    /// <summary>Ends the path the player follows, if any, and tells its owner that it did not run out.</summary>
+    public void StopFollowing()
+    {
+        if (path is { } stopped)
+        {
+            path = null;
+            stopped.OnEnd?.Invoke(false);
+        }
+
+        Trajectory.InterruptAllTrajectories(player);
+    }
+
+    /// <summary>Runs an action after a while: for a person, on the client's tick that its own delay would end on.</summary>
+    public Action After(float seconds, Action action)
+    {
+        if (!player.IsPerson)
+        {
+            DynamicAction timer = DynamicAction.Do(action, seconds);
+            return timer.Invalidate;
+        }
+
+        // A client's delay counts the tick that started it, and runs out after that tick's step.
+        int ticks = Math.Max((int)MathF.Ceiling(seconds * GameTime.TickRate - 0.001f) - 1, 0);
+        var entry = (now + ticks, action);
+        due.Add(entry);
+        return () => due.Remove(entry);
+    }
+
+    /// <summary>Rolls straight on at a speed, in place of walking, until <see cref="StopRolling"/>; a wall calls back.</summary>
+    public void StartRolling(Vector3 forward, float speed, Action<Vector3>? onHit) => roll = (forward, speed, onHit);
+
+    public void StopRolling() => roll = null;
     public void Knock(Vector3 velocity) =>
         knockVelocity = VectorExt.MoveTowards(Vector3.Zero, knockVelocity + velocity, MatchConfiguration.KnockbackMaxVelocity);
 
@@ -106,6 +177,47 @@ public sealed class PlayerMotion(Player player)
         }
 
         return (IsDiving || landing) && tick <= diveTicks ? CommonMath.Lerp(diveHeight, 0f, (float)tick / diveTicks) : null;
+    }
+
+    private void FollowAt(TickedPath running, int tick)
+    {
+        float alpha = CommonMath.Clamp01((tick - running.StartTick) * GameTime.GameTick / running.Seconds);
+        if (running.Seconds < GameTime.GameTick)
+        {
+            alpha = 1f;
+        }
+
+        player.Position = running.Instruction.SimulateNext(player.Position, running.Initial, alpha);
+        if (alpha >= 1f)
+        {
+            path = null;
+            running.OnEnd?.Invoke(true);
+        }
+    }
+
+    private void RunDue(int tick)
+    {
+        for (int i = 0; i < due.Count; i++)
+        {
+            if (tick == 0 || due[i].Tick <= tick)
+            {
+                Action action = due[i].Action;
+                due.RemoveAt(i--);
+                action();
+            }
+        }
+    }
+
+    private void Roll(Vector3 forward, float speed, Action<Vector3>? onHit)
+    {
+        var snapshot = new EntitySnapshot(forward, speed, speed, player.LogicalScale, player.State);
+        EntityMovementStep step = Steps.Linear(snapshot, forward, speed, player.Position, out Vector3? contact);
+        player.Position = step.outputPosition;
+        walkVelocity = step.outputVelocity;
+        if (contact is { } point)
+        {
+            onHit?.Invoke(point);
+        }
     }
 
     private void Land()
@@ -213,4 +325,6 @@ public sealed class PlayerMotion(Player player)
         player.Position = position;
         knockVelocity *= collided ? 0f : 1f - KnockDrag * GameTime.GameTick;
     }
+
+    private sealed record TickedPath(ITrajectoryInstruction Instruction, Vector3 Initial, int StartTick, float Seconds, Action<bool>? OnEnd);
 }

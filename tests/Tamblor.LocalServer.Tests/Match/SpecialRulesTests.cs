@@ -1,0 +1,140 @@
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Game;
+using Tamblor.LocalServer.Match;
+using static Tamblor.LocalServer.Tests.Sandbox;
+
+namespace Tamblor.LocalServer.Tests;
+
+public sealed class SpecialRulesTests
+{
+    // The blink's clients see the landing for themselves, so it alone sends no event.
+    public static TheoryData<string, float, bool> Strikes => new()
+    {
+        { nameof(ServerBoomerang), 3, true },
+        { nameof(ServerHitz), 3, true },
+        { nameof(ServerMudSplat), 2.5f, true },
+        { nameof(ServerSuperBonk), 1.5f, true },
+        { nameof(ServerZappy), 3, false },
+        { nameof(ServerPinningBall), 2, true },
+        { nameof(ServerPowerFist), 4, true },
+        { nameof(ServerTongueGrab), 3, true },
+        { nameof(ServerLullaby), 1.5f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strikes))]
+    public void A_special_aimed_at_a_player_hurts_it_and_ends(string special, float distance, bool tells)
+    {
+        var (box, ability) = Cast(special, bobAt: distance);
+        box.Run(3.5f);
+
+        Assert.True(box.Bob.Health < box.Bob.MaxHealth, $"{special} left Bob at full health.");
+        Assert.Equal(tells, box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent).Count > 0);
+        Assert.NotEqual(AbilityState.Active, ability.State);
+    }
+
+    [Fact]
+    public void The_mud_and_the_trap_slow_their_victims_by_a_share_of_their_speed()
+    {
+        var (box, _) = Cast(nameof(ServerMudSplat), bobAt: 2.5f);
+        float speed = box.Bob.MovementSpeed;
+        box.Run(0.9f);
+        Assert.Equal(-0.5f * speed, box.Bob.SpeedDelta, 3);
+        box.Run(3);
+        Assert.Equal(0, box.Bob.SpeedDelta);
+
+        (box, _) = Cast(nameof(ServerBrie), bobAt: 5);
+        box.Run(1);
+        box.Bob.Position = At(0);
+        box.Run(0.1f);
+        Assert.True(box.Bob.SpeedDelta < 0 && box.Bob.Health < box.Bob.MaxHealth);
+        Assert.Equal(1, box.Ann.Position.X, 1);
+    }
+
+    [Fact]
+    public void The_blink_and_the_portal_move_the_caster_and_the_portal_brings_it_home()
+    {
+        var (box, zappy) = Cast(nameof(ServerZappy), bobAt: 8);
+        box.Run(0.5f);
+        Assert.Equal((3f, AbilityState.Inactive), (MathF.Round(box.Ann.Position.X, 1), zappy.State));
+
+        (box, var zen) = Cast(nameof(ServerRainbowZen), bobAt: 8);
+        box.Run(1);
+        Assert.True(box.Ann.Position.X > 4, $"Blimpy came out at {box.Ann.Position}.");
+        Assert.True(box.Ann.Use(zen, Vector3.UnitX));
+        box.Run(0.5f);
+        Assert.Equal(0, box.Ann.Position.X, 2);
+    }
+
+    [Fact]
+    public void The_ice_shield_soaks_up_a_hit_and_freezes_a_close_attacker()
+    {
+        var (box, shield) = Cast(nameof(ServerIceShield), bobAt: 1);
+        box.Ann.Hurt(500, box.Bob, box.Bob.Position, DeathReason.Attacked);
+        Assert.Equal(box.Ann.MaxHealth, box.Ann.Health);
+        Assert.True(box.Bob.HasState(PlayerState.Immobilized));
+
+        box.Run(5);
+        box.Ann.Hurt(500, box.Bob, box.Bob.Position, DeathReason.Attacked);
+        Assert.True(box.Ann.Health < box.Ann.MaxHealth);
+        Assert.Equal(AbilityState.Inactive, shield.State);
+    }
+
+    [Fact]
+    public void A_leap_without_a_slam_costs_half_the_cooldown_and_a_slam_hurts()
+    {
+        var (box, jump) = Cast(nameof(ServerSuperJump), bobAt: 1);
+        box.Run(1.3f);
+        Assert.Equal((AbilityState.Inactive, box.Bob.MaxHealth), (jump.State, box.Bob.Health));
+        Assert.InRange(jump.RemainingCooldown, 0.4f * jump.Cooldown, 0.5f * jump.Cooldown);
+
+        (box, jump) = Cast(nameof(ServerSuperJump), bobAt: 1);
+        box.Run(0.3f);
+        Assert.True(box.Ann.Use(jump, Vector3.UnitX));
+        box.Run(1.5f);
+        Assert.True(box.Bob.Health < box.Bob.MaxHealth);
+    }
+
+    [Fact]
+    public void Giro_eats_only_in_a_bush_and_each_bush_makes_it_faster()
+    {
+        var box = new Sandbox("*");
+        var giro = Equip(box, nameof(ServerGiro));
+        box.Ann.Position = At(1);
+        Assert.False(box.Ann.Use(giro, Vector3.Zero));
+
+        box.Ann.Position = At(0);
+        Assert.True(box.Ann.Use(giro, Vector3.Zero));
+        box.Run(1.1f);
+        float first = box.Ann.SpeedDelta;
+        box.Run(giro.Cooldown + 0.1f);
+        Assert.True(box.Ann.Use(giro, Vector3.Zero));
+        box.Run(1.1f);
+        Assert.True(first > 0 && box.Ann.SpeedDelta > first, $"Speed went {first}, then {box.Ann.SpeedDelta}.");
+    }
+
+    private static (Sandbox Box, Ability Ability) Cast(string special, float bobAt)
+    {
+        var box = new Sandbox();
+        box.Ann.Driver = new Idle(box.Ann);
+        Ability ability = Equip(box, special);
+        box.Ann.Position = At(0);
+        box.Bob.Position = At(bobAt);
+        Assert.True(box.Ann.Use(ability, Vector3.UnitX), $"{special} was refused.");
+        return (box, ability);
+    }
+
+    private static Ability Equip(Sandbox box, string special)
+    {
+        var type = typeof(ServerSpecials).Assembly.GetType($"Tamblor.LocalServer.Match.{special}")!;
+        var ability = (Ability)Activator.CreateInstance(type, box.Ann)!;
+        box.Ann.Equip(ability);
+        return ability;
+    }
+
+    /// <summary>Takes a still step each tick, as a person who lets go of the stick does.</summary>
+    private sealed class Idle(Player player) : IPlayerDriver
+    {
+        public void Drive() => player.Move(Vector3.Zero);
+    }
+}
