@@ -8,7 +8,7 @@ public static class JitProfile
     /// <summary>Call as early as possible. The runtime ignores what a different build has noted.</summary>
     public static void Start(string dataFolder)
     {
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(dataFolder, "cache")).FullName);
+        ProfileOptimization.SetProfileRoot(DataFolder.CreatePrivateDirectory(Path.Combine(dataFolder, "cache")).FullName);
         ProfileOptimization.StartProfile("jit.profile");
     }
 }

@@ -26,7 +26,7 @@ public sealed class LocalServerLauncher : IDisposable
     /// <param name="settings">Settings of the server by name, such as "Maintenance".</param>
     public LocalServerLauncher(string dataFolder, params IEnumerable<(string Name, string Value)> settings)
     {
-        var logPath = Path.Combine(Directory.CreateDirectory(Path.Combine(dataFolder, "logs")).FullName, "server.log");
+        var logPath = Path.Combine(DataFolder.CreatePrivateDirectory(Path.Combine(dataFolder, "logs")).FullName, "server.log");
         var logFile = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         log = TextWriter.Synchronized(new StreamWriter(logFile) { AutoFlush = true });
         command = Describe(Path.Combine(dataFolder, "server"));

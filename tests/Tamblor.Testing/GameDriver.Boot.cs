@@ -33,6 +33,9 @@ public sealed partial class GameDriver
     /// <summary>Launches the game against a server that is somebody else's, or nobody's.</summary>
     public void Boot(Uri server) => Open(() => Task.FromResult<Uri?>(server));
 
+    /// <summary>Launches the game as the program does when its own server could not be started.</summary>
+    public void BootWithoutServer() => Open(() => Task.FromResult<Uri?>(null));
+
     /// <summary>Launches the game as a player who has accepted the terms and needs no tutorial, and returns in the lobby.</summary>
     public void BootToLobby(params IEnumerable<(string Name, string Value)> serverSettings)
     {

@@ -12,7 +12,7 @@ internal sealed class LogFile : IDisposable
     public LogFile(string path)
     {
         var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
+        DataFolder.CreatePrivateDirectory(folder);
         KeepPrevious(path, Path.Combine(folder, PreviousName));
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         GameLog.Written += Write;

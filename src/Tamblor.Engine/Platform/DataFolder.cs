@@ -31,6 +31,27 @@ public static class DataFolder
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
+    /// <summary>
+    /// Creates a folder that only its owner may enter, or makes one that exists so: logs and caches say what a player did and
+    /// where, which is nobody else's business.
+    /// </summary>
+    public static DirectoryInfo CreatePrivateDirectory(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Directory.CreateDirectory(path);
+        }
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var folder = Directory.CreateDirectory(path, ownerOnly);
+        if (folder.UnixFileMode != ownerOnly)
+        {
+            folder.UnixFileMode = ownerOnly;
+        }
+
+        return folder;
+    }
+
     /// <summary>Replaces a file in one step, so that a crash leaves the old content or the new. Only its owner may read it.</summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {

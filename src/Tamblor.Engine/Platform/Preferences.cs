@@ -27,6 +27,22 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => values[key] is JValue { Value: string text } ? text : fallback;
 
+    /// <summary>The value as it stands in the file, whatever its kind; empty when there is none.</summary>
+    public static string RawText(string key) => values[key]?.ToString(Formatting.None) ?? "";
+
+    /// <summary>Copies a value as it stands, whatever its kind.</summary>
+    public static void Copy(string from, string to)
+    {
+        if (values[from] is { } value)
+        {
+            values[to] = value.DeepClone();
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Where this run's damaged file was set aside, if it found one.</summary>
+    public static string? SetAsidePath { get; private set; }
+
     public static void SetInt(string key, int value) => Set(key, new JValue((long)value));
 
     public static void SetFloat(string key, float value) => Set(key, new JValue(value));
@@ -70,7 +86,7 @@ public static class Preferences
 
     internal static void Load()
     {
-        (values, saveDue) = ([], null);
+        (values, saveDue, SetAsidePath) = ([], null, null);
         var path = DataFolder.PathOf(FileName);
         if (!File.Exists(path))
         {
@@ -85,8 +101,16 @@ public static class Preferences
         }
         catch (JsonException error)
         {
-            File.Move(path, path + ".damaged", overwrite: true);
-            GameLog.Warning($"The preferences were damaged and have been set aside as {FileName}.damaged: {error.Message}");
+            // An earlier damaged file may hold what this one lost, so none is written over.
+            string aside = path + ".damaged";
+            for (int number = 2; File.Exists(aside); number++)
+            {
+                aside = $"{path}.damaged-{number}";
+            }
+
+            File.Move(path, aside);
+            SetAsidePath = aside;
+            GameLog.Warning($"The preferences were damaged and have been set aside as {Path.GetFileName(aside)}: {error.Message}");
         }
     }
 

@@ -102,6 +102,27 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
+    public void Another_process_that_wants_the_accounts_waits_for_the_lobby_and_never_the_lobby_for_it()
+    {
+        var ann = Connect().Register();
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={AccountsFile};Pooling=False;Default Timeout=1"))
+        {
+            other.Open();
+            using var grab = other.CreateCommand();
+            grab.CommandText = "BEGIN EXCLUSIVE";
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => grab.ExecuteNonQuery());
+        }
+
+        var answer = Stopwatch.StartNew();
+        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.NameChange, "Bea"));
+        Connect().ExpectSilence();
+        Assert.True(answer.Elapsed < TimeSpan.FromMilliseconds(500), $"The lobby took {answer.Elapsed.TotalMilliseconds} ms.");
+
+    }
+
+    private string AccountsFile => Path.Combine(Settings.Data, "accounts.db");
+
+    [Fact]
     public async Task Choices_survive_a_restart_and_the_token_is_not_stored()
     {
         var client = Connect().Register();

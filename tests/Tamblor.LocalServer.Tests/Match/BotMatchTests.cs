@@ -47,6 +47,29 @@ public sealed class BotMatchTests
             (refuge.X != bomb.X && refuge.Z != bomb.Z) || Vector3.Distance(refuge.Center, bomb.Center) > Bomb.BaseRange;
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Nobody_lands_where_the_ground_falls_in_the_first_minute(string map)
+    {
+        const float FirstMinuteAfterLanding = 6 + 60;
+        var match = new MatchSimulation(Request(seed: 11) with { Map = map });
+        match.Mode.Open();
+        while (match.Stage != Stage.Started)
+        {
+            match.Tick();
+        }
+
+        ArenaCell[] landings = [.. match.Players.Select(player => player.Cell!)];
+        while (GameTime.time < FirstMinuteAfterLanding)
+        {
+            match.Tick();
+        }
+
+        Assert.Equal(12, landings.Distinct().Count());
+        Assert.All(landings, cell => Assert.True(cell.DropsAt > FirstMinuteAfterLanding, $"{cell.Center} falls at {cell.DropsAt} s."));
+        Assert.Contains(match.Arena.Cells, cell => cell.DropsAt < FirstMinuteAfterLanding);
+    }
+
     [Fact]
     public void The_seed_decides_the_whole_match()
     {

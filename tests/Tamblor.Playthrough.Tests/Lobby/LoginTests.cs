@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -56,6 +57,35 @@ public sealed class LoginTests
         Dismiss(game, "login-unreachable");
 
         Assert.Equal(5, game.Log.Entries.Count(entry => entry.Message.StartsWith("Connecting to", StringComparison.Ordinal)));
+        WaitForRestart(game);
+    });
+
+    [Fact]
+    public Task Without_its_own_server_the_game_asks_no_other_and_says_why() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.Log.Expect("own server is not running");
+        game.BootWithoutServer();
+
+        game.WaitUntil(() => LocalizationUtility.TryGetTranslation("disconnect-no-local-server", out var text) && Widgets.IsShown(text));
+        Dismiss(game, "login-no-local-server");
+
+        Assert.False(game.Log.Contains("Connecting to"));
+        Assert.False(game.Log.Contains("Attempt #"));
+        WaitForRestart(game);
+    });
+
+    [Fact]
+    public Task A_login_on_another_device_is_named_as_the_reason() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var lobby = new ScriptedLobby(game);
+
+        lobby.Send(Frame(LobbyProtocol.ForceDisconnect));
+        lobby.HangUp();
+        game.WaitUntil(() => LocalizationUtility.TryGetTranslation("popup-signed-in-elsewhere", out var text) && Widgets.IsShown(text));
+        Dismiss(game, "login-signed-in-elsewhere");
+
         WaitForRestart(game);
     });
 

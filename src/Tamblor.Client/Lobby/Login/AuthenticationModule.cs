@@ -105,9 +105,16 @@ public sealed class AuthenticationModule : Module
 
         ProgressData.Report(HandshakeProgress, "loading-logging".ToLsTag());
         lastAuth = Authenticator.TryAuthenticate();
-        if (lastAuth == AuthenticationMethod.None)
+        if (lastAuth == AuthenticationMethod.None && LoginToken.Read(out _) == SecretState.Unreadable)
         {
-            GameLog.Info("No authenticator found, loading tutorial...");
+            // A new account would take this device's place of the one that cannot be read: only the player may ask for that.
+            GameLog.Warning("The stored login cannot be read; the player is asked what to do.");
+            Notice.Show("stored-login-unreadable".ToLsTag());
+            GlobalEvents.Fire(LoginViewComponent.OPEN);
+        }
+        else if (lastAuth == AuthenticationMethod.None)
+        {
+            GameLog.Info("No stored login, so this is a new player: loading the tutorial.");
             ClientSession.LoadContext<TutorialSessionContext>();
         }
     }
@@ -126,7 +133,11 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.UserNotFound:
-                ClientSession.LoadContext<TutorialSessionContext>();
+                // The token stays stored, and is tried again at the next launch, unless the player starts anew.
+                GameLog.Warning("The server does not know this device's account; the player is asked what to do.");
+                DeviceTokenAuthenticator.PassOver();
+                Notice.Show("stored-login-refused".ToLsTag());
+                GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.Unknown:
                 Notice.Show("login-failed".ToLsTag());

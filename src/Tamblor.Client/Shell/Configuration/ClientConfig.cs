@@ -32,6 +32,12 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
         try
         {
             await ClientSettings.Current.LocateApi();
+            if (ClientSettings.Current.IsApiMissing)
+            {
+                GameLog.Error("The game's own server is not running; logs/server.log says why.");
+                return new ClientConfig(ClientStatus.Ok, FallbackEnvironment);
+            }
+
             for (var attempt = 1; attempt <= MAX_FETCH_ATTEMPTS; attempt++)
             {
                 GameLog.Warning($"Attempt #{attempt}");

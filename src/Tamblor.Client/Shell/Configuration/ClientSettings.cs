@@ -50,9 +50,22 @@ public sealed class ClientSettings
     /// <summary>For the program that hosts the game. Every boot asks anew, since a server that was started again has moved.</summary>
     public void FindApiWith(Func<Task<Uri?>> locate) => locateApi = locate;
 
+    /// <summary>
+    /// True when the host's own server could not be found. The game then asks no other: a server on the usual port would be a
+    /// stranger's, which knows nothing of this player.
+    /// </summary>
+    public bool IsApiMissing { get; private set; }
+
     internal async Task LocateApi()
     {
-        if (locateApi is not null && await locateApi() is { } address)
+        if (locateApi is null)
+        {
+            return;
+        }
+
+        var address = await locateApi();
+        IsApiMissing = address is null;
+        if (address is not null)
         {
             Api = address.AbsoluteUri.TrimEnd('/');
         }

@@ -12,7 +12,13 @@ namespace Tamblor.LocalServer.Lobby;
 internal sealed class AccountStore : IDisposable
 {
     private const int TokenLength = 64;
+    /// <summary>Seconds to wait for a lock at the start; after that the lobby holds the file alone.</summary>
+    private const int LockPatienceSeconds = 1;
+
+    // The lobby is the file's only user: holding its lock for good means that no other process can make the lobby's one
+    // scheduler wait for the disk; one that tries is refused at once instead.
     private const string Schema = """
+        PRAGMA locking_mode = EXCLUSIVE;
         PRAGMA journal_mode = WAL;
         PRAGMA foreign_keys = ON;
         PRAGMA secure_delete = ON;
@@ -41,8 +47,15 @@ internal sealed class AccountStore : IDisposable
     public AccountStore(string folder)
     {
         string path = Path.Combine(folder, "accounts.db");
+        if (File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal"))
+        {
+            Log.Warning($"{path} is empty, and the accounts start anew.");
+        }
+
         PrivateFile.Create(path);
-        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+
+        var connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockPatienceSeconds };
+        database = new SqliteConnection(connection.ToString());
         try
         {
             database.Open();

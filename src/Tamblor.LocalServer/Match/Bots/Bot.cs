@@ -50,7 +50,9 @@ public sealed class Bot : IPlayerDriver
         bomb = self.Ability<ServerBomb>();
         melee = self.Ability<ServerMelee>();
         special = self.Special;
-        landingSpot = self.Position + new Vector3(Roll() - Roll(), 0f, Roll() - Roll()) * DiveSpread;
+        // A bot drifts inwards as it dives, never out towards the ground that falls first.
+        Vector3 drift = new Vector3(MathF.Abs(Roll() - Roll()), 0f, MathF.Abs(Roll() - Roll())) * DiveSpread;
+        landingSpot = self.Position - new Vector3(MathF.Sign(self.Position.X) * drift.X, 0f, MathF.Sign(self.Position.Z) * drift.Z);
     }
 
     /// <summary>Bots begin by looting and turn on each other as the match wears on.</summary>

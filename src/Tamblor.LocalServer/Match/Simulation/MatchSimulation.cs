@@ -137,12 +137,11 @@ public sealed class MatchSimulation
 
     private void SeatPlayers(List<MatchSeat> seats)
     {
-        ArenaCell[] starts = [.. Arena.Cells.Where(cell => Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint)];
-        Random.Shuffle(starts);
+        Vector3[] starts = SpawnPlaces.Choose(Arena, seats.Count, cell => !IsPropOn(cell), Random);
         var danger = new DangerMap(this);
         foreach ((int index, MatchSeat seat) in seats.Index())
         {
-            var player = new Player(this, seat, Mode.BuildFor(seat), starts[index % starts.Length].Center);
+            var player = new Player(this, seat, Mode.BuildFor(seat), starts[index]);
             Mode.Equip(player);
             player.Driver = seat.IsBot && !Request.IdleBots ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
             Players.Add(player);
@@ -154,10 +153,13 @@ public sealed class MatchSimulation
         foreach (ArenaCell cell in Arena.Cells)
         {
             MapObject data = Arena.ObjectOn(cell);
-            if (MapMetadata.TryGetMetadata(data.id, out var metadata) && metadata.type is EntityType.Map_Prop or EntityType.Map_Bush)
+            if (IsPropOn(cell) && MapMetadata.TryGetMetadata(data.id, out var metadata))
             {
                 cell.Place(new Prop(this, cell, data, metadata));
             }
         }
     }
+
+    private bool IsPropOn(ArenaCell cell) =>
+        MapMetadata.TryGetMetadata(Arena.ObjectOn(cell).id, out var metadata) && metadata.type is EntityType.Map_Prop or EntityType.Map_Bush;
 }

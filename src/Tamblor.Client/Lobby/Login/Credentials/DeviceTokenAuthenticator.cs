@@ -16,7 +16,8 @@ public sealed class DeviceTokenAuthenticator(string token) : Authenticator
         return authenticator is not null;
     }
 
-    public static void Set(string valueToken) => LoginToken.Save(valueToken);
+    /// <summary>Stores a new token. One that was passed over is kept aside, for an account that a server may yet know again.</summary>
+    public static void Set(string valueToken) => LoginToken.Save(valueToken, keepOld: refused is not null && refused == LoginToken.Load());
 
     /// <summary>Lets a guest start anew. The token stays stored until a new one comes, so the next launch tries it again.</summary>
     public static void PassOver() => refused = LoginToken.Load();

@@ -21,10 +21,32 @@ public static class LoginToken
         _ => "",
     };
 
-    public static void Save(string data) => SecretPreferences.Set(Key, data);
+    /// <param name="keepOld">Keeps the token that this one replaces, such as one that the lobby did not know.</param>
+    public static void Save(string data, bool keepOld = false) => SecretPreferences.Set(Key, data, keepOld);
 
     /// <summary>The token, or an empty text.</summary>
-    public static string Load() => Preferences.HasKey(Key) ? SecretPreferences.Get(Key) : ReadLegacyFile();
+    public static string Load() => Read(out string token) == SecretState.Readable ? token : "";
+
+    /// <summary>
+    /// Whether this device has a login, and whether it can be read. One that cannot, or preferences that were damaged this run, mean
+    /// that there may well be an account, which a new one must not replace unasked.
+    /// </summary>
+    public static SecretState Read(out string token)
+    {
+        token = "";
+        if (Preferences.HasKey(Key))
+        {
+            return SecretPreferences.Read(Key, out token);
+        }
+
+        if (File.Exists(DataFolder.PathOf(Path.Combine(DIRECTORY, FileName))))
+        {
+            token = ReadLegacyFile();
+            return token.Length > 0 ? SecretState.Readable : SecretState.Unreadable;
+        }
+
+        return Preferences.SetAsidePath is null ? SecretState.None : SecretState.Unreadable;
+    }
 
     // The decoder only walks the file's records; it creates none of the types that they name.
     private static string ReadLegacyFile()

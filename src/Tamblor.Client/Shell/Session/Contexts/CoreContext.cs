@@ -14,6 +14,12 @@ public sealed class CoreContext : ClientSessionContext
     {
         await LoadSystem<CoreComponentSystem>();
         await LoadConfiguration(cancellationToken);
+        if (ClientSettings.Current.IsApiMissing)
+        {
+            await ReportMissingServer(clientSession, cancellationToken);
+            return;
+        }
+
         if (Config.Status != ClientStatus.Ok)
         {
             var screen = AssetCatalog.Require<Template>(UpdateScreenKey).Instantiate();
@@ -50,6 +56,18 @@ public sealed class CoreContext : ClientSessionContext
         cancellationToken.ThrowIfCancellationRequested();
     }
 
+    /// <summary>
+    /// Without the game's own server there is nobody to ask for anything, and a server on the usual ports would be a stranger's: the
+    /// player is told, and the next session starts the server again.
+    /// </summary>
+    private async Task ReportMissingServer(ClientSession session, CancellationToken cancellationToken)
+    {
+        await ShowLoadingScreen(cancellationToken);
+        await LoadSystem<ResourceComponentSystem>();
+        await LoadSystem<MasterComponentSystem>();
+        await session.ShowDisconnectionDialog("disconnect-no-local-server".ToLsTag());
+    }
+
     private static async Task LoadConfiguration(CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();
@@ -57,6 +75,10 @@ public sealed class CoreContext : ClientSessionContext
         QyApi.SetEnvironment(config.environment);
         GameLog.Warning($"Fetched client config | {config.status} ({config.environment})");
         cancellationToken.ThrowIfCancellationRequested();
+        if (ClientSettings.Current.IsApiMissing)
+        {
+            return;
+        }
 
         await Config.Init(config);
         cancellationToken.ThrowIfCancellationRequested();
