@@ -9,4 +9,10 @@ if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault
     return 2;
 }
 
+// The floor is measured before the section opens its window and starts its servers, which would slow it.
+if (GameBenchmark.Sections.Contains(chosen) && chosen is not FloorBenchmark)
+{
+    _ = Floor.OfThisRun;
+}
+
 return chosen.Run(args[1..]) ? 0 : 1;

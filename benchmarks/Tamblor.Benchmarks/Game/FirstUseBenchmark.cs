@@ -10,6 +10,9 @@ namespace Tamblor.Benchmarks;
 internal sealed class FirstUseBenchmark : IBenchmark
 {
     private const double FrameBudget = 50;
+
+    /// <summary>On a busy machine every frame is slower, and a first use may then take this many of the floor's slowest frames.</summary>
+    private const double TimesFloor = 3;
     private const int MegabyteBudget = 450;
 
     public string Name => "first-use";
@@ -57,8 +60,14 @@ internal sealed class FirstUseBenchmark : IBenchmark
         game.Stepped += Note;
         play();
         game.Stepped -= Note;
-        var hitches = frames.Count(frame => frame > FrameBudget);
-        return Table.Row($"First use: {stretch}", $"longest frame {frames.Max():F0} ms, {hitches} over", $"{FrameBudget} ms", hitches == 0);
+        var floor = Floor.OfThisRun.Slow;
+        var budget = Math.Max(FrameBudget, TimesFloor * floor);
+        var (longest, hitches) = (frames.Max(), frames.Count(frame => frame > budget));
+        return Table.Row(
+            $"First use: {stretch}",
+            $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)}), {hitches} over",
+            $"{FrameBudget} ms or {TimesFloor} x",
+            hitches == 0);
 
         // Long frames are what the loading screen is there to hide.
         void Note() => frames.Add(loadingScreen.IsActiveAndEnabled ? 0 : ((DesktopHost)game.Host).FrameTime.TotalMilliseconds);

@@ -14,6 +14,9 @@ internal sealed class FrameRecording
     private const double Half = 0.5;
     private const double NearlyAll = 0.99;
 
+    /// <summary>A scene with a floor target may have its slowest frames this many times the floor's.</summary>
+    private const double SlowTimesFloor = 3;
+
     /// <summary>Room for all the frames, so that keeping them does not count as the game's allocation.</summary>
     private const int ExpectedFrames = 8192;
 
@@ -39,20 +42,30 @@ internal sealed class FrameRecording
     }
 
     /// <summary>Lets a scene come to rest, watches it for some seconds and prints the row of its whole frames.</summary>
-    public static bool Watch(GameDriver game, string scene, double seconds = 4)
+    public static bool Watch(GameDriver game, string scene, double seconds = 4, double? timesFloor = null)
     {
         game.Wait(2);
-        return new FrameRecording(game, scene, () => game.Wait(seconds)).ReportWholeFrame();
+        return new FrameRecording(game, scene, () => game.Wait(seconds)).ReportWholeFrame(timesFloor);
     }
 
-    public bool ReportWholeFrame()
+    /// <summary>
+    /// Prints the median and the 99th percentile, each beside its ratio to the floor's. With <paramref name="timesFloor"/>, the
+    /// target is that ratio for the median and a fixed one for the slowest frames; without, it is a time.
+    /// </summary>
+    public bool ReportWholeFrame(double? timesFloor = null)
     {
+        var floor = Floor.OfThisRun;
         var (median, slow) = (Percentile(frame => frame.Whole, Half), Percentile(frame => frame.Whole, NearlyAll));
-        return Table.Row(
-            $"{scene}: whole frame",
-            $"median {median:F1} ms, 99% {slow:F1} ms",
-            $"{MedianBudget} ms, {SlowBudget} ms",
-            median <= MedianBudget && slow <= SlowBudget);
+        var measured =
+            $"median {median:F1} ms ({Floor.Ratio(median, floor.Median)}), 99% {slow:F1} ms ({Floor.Ratio(slow, floor.Slow)})";
+        return timesFloor is { } times
+            ? Table.Row(
+                $"{scene}: whole frame",
+                measured,
+                $"{times} x, {SlowTimesFloor} x",
+                median <= times * floor.Median && slow <= SlowTimesFloor * floor.Slow)
+            : Table.Row(
+                $"{scene}: whole frame", measured, $"{MedianBudget} ms, {SlowBudget} ms", median <= MedianBudget && slow <= SlowBudget);
     }
 
     public bool ReportLogic()

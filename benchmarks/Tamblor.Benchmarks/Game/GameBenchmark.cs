@@ -11,6 +11,7 @@ internal sealed class GameBenchmark : IBenchmark
 
     public static IBenchmark[] Sections { get; } =
     [
+        new FloorBenchmark(),
         new LaunchBenchmark(),
         new FirstUseBenchmark(),
         new RoundsBenchmark(),
@@ -25,8 +26,17 @@ internal sealed class GameBenchmark : IBenchmark
     public bool Run(string[] arguments)
     {
         Table.Heading();
-        var missed = Sections.Count(section => !RunApart(section));
-        return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && missed == 0;
+        var floor = Path.Combine(Path.GetTempPath(), $"tamblor-floor-{Environment.ProcessId}.txt");
+        Environment.SetEnvironmentVariable(Floor.FileVariable, floor);
+        try
+        {
+            var missed = Sections.Count(section => !RunApart(section));
+            return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && missed == 0;
+        }
+        finally
+        {
+            File.Delete(floor);
+        }
     }
 
     private static bool RunApart(IBenchmark section)

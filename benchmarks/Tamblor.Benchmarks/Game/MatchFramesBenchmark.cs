@@ -7,6 +7,8 @@ internal sealed class MatchFramesBenchmark : IBenchmark
 {
     private const double FightSeconds = 20;
     private const double StrideSeconds = 0.6;
+    private const double FightTimesFloor = 2;
+    private const double OtherTimesFloor = 2.5;
 
     private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
@@ -20,13 +22,13 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         game.WaitForDive();
         var dive = new FrameRecording(game, "Dive", game.WaitForLanding);
         var fight = new FrameRecording(game, "Match", () => Roam(game));
-        var met = dive.ReportWholeFrame()
-            & fight.ReportWholeFrame() & fight.ReportLogic() & fight.ReportDrawCalls() & fight.ReportAllocation();
+        var met = dive.ReportWholeFrame(OtherTimesFloor)
+            & fight.ReportWholeFrame(FightTimesFloor) & fight.ReportLogic() & fight.ReportDrawCalls() & fight.ReportAllocation();
 
         game.SitOnOwnBombs();
         game.OpenResult();
         game.WaitFor("game-over-continue");
-        return met & FrameRecording.Watch(game, "Result");
+        return met & FrameRecording.Watch(game, "Result", timesFloor: OtherTimesFloor);
     }
 
     private static void Roam(GameDriver game)

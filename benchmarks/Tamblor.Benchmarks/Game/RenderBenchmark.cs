@@ -59,7 +59,8 @@ internal sealed class RenderBenchmark : IBenchmark
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Frames;
         Array.Sort(milliseconds);
         var median = milliseconds[Frames / 2];
-        return Table.Row("Still arena: whole frame", $"median {median:F1} ms", $"{MillisecondBudget} ms", median <= MillisecondBudget)
+        var ratio = Floor.Ratio(median, Floor.OfThisRun.Median);
+        return Table.Row("Still arena: whole frame", $"median {median:F1} ms ({ratio})", $"{MillisecondBudget} ms", median <= MillisecondBudget)
             & Table.Row("Still arena: draw calls", $"{host.DrawCalls}", $"{DrawCallBudget}", host.DrawCalls <= DrawCallBudget)
             & Table.Row("Still arena: allocation", $"{bytes} B a frame", "none", bytes == 0);
     }

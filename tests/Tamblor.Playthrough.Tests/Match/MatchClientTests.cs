@@ -97,6 +97,11 @@ public sealed class MatchClientTests
         Assert.Equal((2.5f, 2.5f, 6f), (visuals.snowflakes.Duration, visuals.snowflakesGlow.StartLifetime.Max, visuals.snowForceGlow.Duration));
         Assert.Equal(visuals.friendColor, visuals.snowForceGlowRenderer.Material.GetColor("_Color"));
 
+        var camera = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS)!;
+        camera.CameraOffset = new(new Vector3(0, 20, -2), new Vector3(80, 0, 0));
+        camera.ResetCameraOffset();
+        Assert.Equal(CameraBehaviorController.InitialOffset, camera.CameraOffset);
+
         var controller = Scene.Find<LocalAbilityIndicatorController>()!;
         controller.Enabled = false;
         foreach (var shape in controller.indicators)

@@ -5,7 +5,7 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Measures how far away a server is.</summary>
 public static class NetworkUtility
 {
-    /// <summary>The echo time in milliseconds, or the time-out itself when no echo comes.</summary>
+    /// <summary>The echo time in milliseconds, or the time-out itself when no echo comes. A device that cannot send echoes fails.</summary>
     public static async Task<long> PingAsync(string? ipAddress, int pingTimeoutMs)
     {
         if (string.IsNullOrEmpty(ipAddress))
@@ -13,16 +13,14 @@ public static class NetworkUtility
             throw new ArgumentException("IP address cannot be null or empty.");
         }
 
+        using var ping = new Ping();
         try
         {
-            using var ping = new Ping();
-            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs)
-                .WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
+            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs).WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
             return reply.Status == IPStatus.Success ? reply.RoundtripTime : pingTimeoutMs;
         }
-        catch (Exception error) when (error is TimeoutException or PingException or PlatformNotSupportedException)
+        catch (TimeoutException)
         {
-            // Many desktops do not let a program send echoes at all.
             return pingTimeoutMs;
         }
     }

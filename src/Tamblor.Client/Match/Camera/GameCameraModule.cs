@@ -14,6 +14,7 @@ public sealed class GameCameraModule : Module, ICameraControls
     private CameraBehaviorController cameraBehavior = null!;
     private ClipPlayer cameraAnimation = null!;
     private ICameraFollowTarget? following;
+    private Camera? ui;
     private float defaultFOV;
 
     public Camera Camera { get; private set; } = null!;
@@ -21,7 +22,11 @@ public sealed class GameCameraModule : Module, ICameraControls
     public float FieldOfView
     {
         get => Camera.FieldOfView;
-        set => Camera.FieldOfView = value;
+        set
+        {
+            Camera.FieldOfView = value;
+            ui?.FieldOfView = value;
+        }
     }
 
     public CameraOffset CameraOffset
@@ -31,6 +36,8 @@ public sealed class GameCameraModule : Module, ICameraControls
     }
 
     public void ResetFOV() => FieldOfView = defaultFOV;
+
+    public void ResetCameraOffset() => CameraOffset = CameraBehaviorController.InitialOffset;
 
     public void BeginManualControl() => cameraBehavior.StartExternalControl();
 
@@ -51,6 +58,9 @@ public sealed class GameCameraModule : Module, ICameraControls
         camToken = await AddressablesUtility.InstantiateAsync(AssetDB.GetAssetReferenceGuid(CameraKey));
         Camera = camToken.gameObject.Require<Camera>();
         defaultFOV = Camera.FieldOfView;
+
+        // A second camera in the template draws over the first, and must see the same field.
+        ui = camToken.gameObject.GetAllInChildren<Camera>().Where(camera => camera != Camera).FirstOrDefault();
         cameraAnimation = camToken.gameObject.Require<ClipPlayer>();
         cameraBehavior = new(Camera.Transform, GlobalEvents.QueryValue<AudioListener>(EventConstants.Audio.GET_LISTENER));
         SnapToTarget();
@@ -79,6 +89,7 @@ public sealed class GameCameraModule : Module, ICameraControls
         OrvekEvents.onFinalUpdate -= CameraUpdate;
         cameraBehavior.Unload();
         camToken.Dispose();
+        GameLog.Error("GAME CAMERA UNLOADED");
         GlobalEvents.Fire(EventConstants.Camera.NEW_CAMERA, false);
         return Task.CompletedTask;
     }
@@ -110,6 +121,7 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     private void PlayClip(AnimationClipData data)
     {
+        GameLog.Info($"Playing Anim {data.clip.Name} with Speed {data.speed}");
         cameraAnimation.Stop();
         cameraAnimation.RemoveClip(ClipName);
         cameraAnimation.AddClip(data.clip, ClipName);

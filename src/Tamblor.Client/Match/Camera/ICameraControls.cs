@@ -17,6 +17,8 @@ public interface ICameraControls
 
     void ResetFOV();
 
+    void ResetCameraOffset();
+
     void BeginManualControl();
 
     void EndManualControl();

@@ -220,7 +220,11 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         }
 
         simulating = true;
-        GlobalEvents.Fire(Keys.START_STATE, StartState.Success);
+        if (stageData.currentStage is Stage.Intro or Stage.Started or Stage.Opening)
+        {
+            GlobalEvents.Fire(Keys.START_STATE, StartState.Success);
+        }
+
         float lostTime = (float)(Time.RealNow - readyTime + totalCommitTime);
         gameLogic?.StartSimulation(lostTime);
         GameLog.Info($"TIME: {lostTime}s | total time spent loading and waiting for server");

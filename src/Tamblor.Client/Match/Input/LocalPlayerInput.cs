@@ -50,6 +50,8 @@ public sealed class LocalPlayerInput
 
     public bool GetAbilityState(out (Ability Ability, bool Pressed) entry) => abilityInputStates.TryDequeue(out entry);
 
+    public bool PeekAbilityState(out (Ability Ability, bool Pressed) entry) => abilityInputStates.TryPeek(out entry);
+
     public void OnPreprocess()
     {
         mouseAim.OnPreprocess();

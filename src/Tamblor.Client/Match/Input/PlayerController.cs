@@ -18,6 +18,7 @@ public sealed class PlayerController
     private readonly MovementController movementController;
     private readonly LocalPlayerInput localPlayerInput;
     private readonly EntityActionController actionController;
+    private readonly List<Ability> changedThisTick = [];
     private EntityMovementStep calculated;
     private bool destroyed;
 
@@ -89,11 +90,18 @@ public sealed class PlayerController
             aim = VectorExt.IsZero(aim) ? fallback : aim;
         }
 
-        // One change a tick, so that a click that begins and ends within one slow frame is still a press and then a release.
-        for (bool changed = false; !changed && localPlayerInput.GetAbilityState(out var button);)
+        // Every change is handed on, but one that would undo a change of this tick waits for the next, so that a click that
+        // begins and ends within one slow frame is still a press and then a release.
+        while (localPlayerInput.PeekAbilityState(out var button) && !changedThisTick.Contains(button.Ability))
         {
-            changed = actionController.SampleInputState(button.Ability, button.Pressed);
+            localPlayerInput.GetAbilityState(out _);
+            if (actionController.SampleInputState(button.Ability, button.Pressed))
+            {
+                changedThisTick.Add(button.Ability);
+            }
         }
+
+        changedThisTick.Clear();
 
         actionController.OnGameLoopUpdate(aim.ToV2(), TICK);
         GameEvents.OnAimIndicatorInput?.Invoke(aim.ToV2());

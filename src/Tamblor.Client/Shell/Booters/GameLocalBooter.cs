@@ -5,6 +5,21 @@ public sealed class GameLocalBooter : SceneBooter
 {
     public const string SceneName = "LocalMatch";
 
+    protected override IEnumerable<Module> Modules =>
+        [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
+
+    protected override IEnumerable<BaseComponent> Dependencies =>
+    [
+        new MockupProgressionTableComponent(),
+        new CosmeticsComponent(),
+        new GraphicsComponent(),
+        new CameraComponent(),
+        new MannequinRenderingComponent(),
+        new SoundtrackComponent(),
+        new LogBinderComponent(),
+        new NoticeDialogComponent(),
+    ];
+
     protected override ComponentSystem PrepareGame()
     {
         (MatchData.ip, MatchData.port) = (ClientSettings.Current.LocalMatchHost, ClientSettings.Current.LocalMatchPort);

@@ -3,8 +3,18 @@ namespace Tamblor.Client.Shell;
 /// <summary>Starts one part of the game for its developer: no boot, no lobby, and a user who never logs in.</summary>
 public abstract class SceneBooter : Behaviour
 {
-    private readonly Foundations foundations = new();
+    private readonly List<Module> modules = [];
+    private readonly List<BaseComponent> dependencies = [];
     private ComponentSystem? game;
+
+    /// <summary>The modules of the scene, loaded one after another in this order.</summary>
+    protected abstract IEnumerable<Module> Modules { get; }
+
+    /// <summary>The components of the scene, loaded in this order once the modules have.</summary>
+    protected abstract IEnumerable<BaseComponent> Dependencies { get; }
+
+    /// <summary>Whether closing the scene takes down what it loaded. The practice scene leaves it for the process to end.</summary>
+    protected virtual bool UnloadsWithScene => true;
 
     /// <summary>Readies what the game reads as it loads, and gives the system to load.</summary>
     protected abstract ComponentSystem PrepareGame();
@@ -13,56 +23,45 @@ public abstract class SceneBooter : Behaviour
 
     protected override void WhenDestroyed()
     {
-        if (!FrameLoop.IsQuitting)
+        if (UnloadsWithScene && !FrameLoop.IsQuitting)
         {
             Unload().CatchExceptions();
         }
     }
 
+    private static void ReadMockData()
+    {
+        var progression = AssetCatalog.Require<ProgressionTable>(MockupProgressionTableComponent.TableKey);
+        AbilityConfigurationState.InitializeFromJson(AbilityTable.ToJson());
+        AnimalStatTable.InitializeStats(AnimalTable.BuildStats(), progression.maxLevel, progression.starQualityStatPercentModifier);
+    }
+
     private async Task Boot()
     {
-        AnimalTable.InstallStats();
-        AbilityConfigurationState.InitializeFromJson(AbilityTable.ToJson());
+        ReadMockData();
         MatchData.LocalTest();
-        await foundations.Load();
-        game = PrepareGame();
-        await game.Load();
-        GameLog.Info("Done loading");
-    }
-
-    private async Task Unload()
-    {
-        await (game?.Unload() ?? Task.CompletedTask);
-        await foundations.Unload();
-    }
-
-    /// <summary>What a game needs of the core, resource and master systems.</summary>
-    private sealed class Foundations : ComponentSystem
-    {
-        public Foundations()
+        modules.AddRange(Modules);
+        dependencies.AddRange(Dependencies);
+        foreach (var module in modules)
         {
-            modules =
-            [
-                new ResourceModule(),
-                new AnimalDataModule(),
-                new UserSessionMockupModule(),
-                new InputModule(),
-                new AudioModule(),
-                new RenderingModule(),
-            ];
-            components =
-            [
-                new LogBinderComponent(),
-                new MockupProgressionTableComponent(),
-                new CosmeticsComponent(),
-                new GraphicsComponent(),
-                new CameraComponent(),
-                new MannequinRenderingComponent(),
-                new SoundtrackComponent(),
-                new NoticeDialogComponent(),
-            ];
+            await module.Load();
         }
 
-        public override string Name => "scene";
+        dependencies.ForEach(component => component.Load());
+        game = PrepareGame();
+        await game.Load();
+        GameLog.Error("Done loading");
+    }
+
+    // In the order of loading: the game that came last goes last.
+    private async Task Unload()
+    {
+        dependencies.ForEach(component => component.Unload());
+        foreach (var module in modules)
+        {
+            await module.Unload();
+        }
+
+        await (game?.Unload() ?? Task.CompletedTask);
     }
 }

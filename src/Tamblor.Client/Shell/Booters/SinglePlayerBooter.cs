@@ -7,6 +7,14 @@ public sealed class SinglePlayerBooter : SceneBooter
 {
     public const string SceneName = "SinglePlayer";
 
+    protected override IEnumerable<Module> Modules =>
+        [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
+
+    protected override IEnumerable<BaseComponent> Dependencies =>
+        [new CosmeticsComponent(), new GraphicsComponent(), new CameraComponent(), new MannequinRenderingComponent(), new SoundtrackComponent()];
+
+    protected override bool UnloadsWithScene => false;
+
     protected override ComponentSystem PrepareGame()
     {
         var startParameters = new GameStartParameters { displayName = "Local Player", animal = Animal.Dovuv, loadout = Loadout.Default };

@@ -3,13 +3,22 @@ namespace Tamblor.Client.Shell;
 /// <summary>Readies the databases that the whole client reads. Templates, sounds and sprites are in the catalogue from the start.</summary>
 public sealed class ResourceModule : Module
 {
-    private static readonly (float Progress, Action Run)[] Steps =
+    /// <summary>
+    /// The boot's steps in their order, each announced before it runs. The content puts the references, the fixed assets, the
+    /// sounds, the textures and the sprites in the catalogue when the game starts, so those steps have nothing left to do.
+    /// </summary>
+    private static readonly (float Progress, Action? Run)[] Steps =
     [
         (0.22f, AssetDB.Clear),
+        (0.24f, null),
+        (0.26f, null),
+        (0.28f, null),
+        (0.30f, null),
+        (0.32f, () => AssetDB.GetAsset<AbilityIconDatabase>(AbilityIconDatabase.Key).Init()),
         (0.34f, () => AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init()),
         (0.36f, () => AssetDB.GetAsset<AnimationCurveDatabase>(AnimationCurveDatabase.Key).Init()),
         (0.38f, GameModeDatabase.Init),
-        (0.40f, () => AssetDB.GetAsset<AbilityIconDatabase>(AbilityIconDatabase.Key).Init()),
+        (0.40f, null),
     ];
 
     protected override Task OnLoaded()
@@ -17,7 +26,7 @@ public sealed class ResourceModule : Module
         foreach (var (progress, run) in Steps)
         {
             ProgressData.Report(progress, "loading-systems".ToLsTag());
-            run();
+            run?.Invoke();
         }
 
         return Task.CompletedTask;

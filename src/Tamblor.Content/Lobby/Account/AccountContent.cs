@@ -16,7 +16,15 @@ public static class AccountContent
         AssetCatalog.RegisterTemplate(View.KeyOf<QYDialogPopup>(), Dialog);
         AssetCatalog.RegisterTemplate(View.KeyOf<DeleteConfirmationPopup>(), DeleteConfirmation);
         AssetCatalog.Register(UserSessionMockupModule.CatalogKey, AnimalTable.BuildCatalog);
-        AssetCatalog.Register(MockupProgressionTableComponent.TableKey, () => Tables.Read<ProgressionTable>("progression"));
+        AssetCatalog.Register(MockupProgressionTableComponent.TableKey, MockupProgression);
+    }
+
+    // The star qualities' share of the stats belongs to the characters' table, as the lobby's own copy has it.
+    private static ProgressionTable MockupProgression()
+    {
+        var table = Tables.Read<ProgressionTable>("progression");
+        table.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
+        return table;
     }
 
     private static SceneObject Login() => Kit.Screen(

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The play button, and the line above it that counts the player's energy.</summary>
@@ -34,11 +36,14 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>The time until the next key, in the two largest units that matter.</summary>
     public static string FormatWait(TimeSpan wait) => wait switch
     {
-        { Days: > 0 } => $"{wait.Days}d {wait.Hours}h",
-        { Hours: > 0 } => $"{wait.Hours}h {wait.Minutes}m",
-        { Minutes: > 0 } => $"{wait.Minutes}m {wait.Seconds}s",
-        _ => $"{wait.Seconds}s",
+        { TotalDays: >= 1 } => Format("{0:0}d {1:0} ", wait.Days, wait.Hours),
+        { TotalHours: >= 1 } => Format("{0:0}h {1:0}m", wait.Hours, wait.Minutes),
+        { TotalMinutes: < 1 } => Format("{0:0}s ", wait.Seconds),
+        _ => Format("{0:0}m {1:0}s ", wait.Minutes, wait.Seconds),
     };
+
+    private static string Format(string format, int first, int second = 0) =>
+        string.Format(CultureInfo.InvariantCulture, format, first, second);
 
     /// <summary>Until this is called the template keeps the behaviour disabled.</summary>
     public void SetUserData(IUserSessionData session)

@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The stage of the main screen, on which the player stands with up to two companions.</summary>
 public sealed class VARNELPartyView : View
 {
+    private const string PartyFinderFeature = "party-finder";
+
     public required PartySlots<LobbyPartyCharacterRenderer> slots;
     public required SceneObject leave;
     public required GraphicInteractArea backgroundButton;
@@ -67,16 +69,19 @@ public sealed class VARNELPartyView : View
 
     public void CloseContext() => contextMenuView.Close();
 
-    /// <summary>One empty place offers the party finder: the third, or else the second.</summary>
+    /// <summary>The party finder's buttons, hidden in a custom game, each showing whether the party is searching.</summary>
     public void UpdatePartyFinderButton()
     {
-        var isOffered = !customGameDomain.IsInGame;
-        Show(rightPartyFinderButton, isOffered && !slots.Third.IsOccupied);
-        Show(leftPartyFinderButton, isOffered && slots.Third.IsOccupied && !slots.Second.IsOccupied);
-
-        void Show(PartyFinderButton finder, bool isShown)
+        if (customGameDomain.IsInGame)
         {
-            finder.SceneObject.SetActive(isShown);
+            rightPartyFinderButton.SceneObject.SetActive(false);
+            leftPartyFinderButton.SceneObject.SetActive(false);
+            return;
+        }
+
+        UpdateButtons(userSession.Domain<UserUiConfigDomain>());
+        foreach (var finder in (PartyFinderButton[])[rightPartyFinderButton, leftPartyFinderButton])
+        {
             if (userSession.IsInPartyFinder)
             {
                 finder.SetToSearching();
@@ -86,6 +91,16 @@ public sealed class VARNELPartyView : View
                 finder.SetToDefault(userSession.IsPartyLeader);
             }
         }
+    }
+
+    /// <summary>One empty place offers the party finder, the third or else the second, and the empty places offer friends.</summary>
+    public void UpdateButtons(UserUiConfigDomain uiConfig)
+    {
+        var isOffered = uiConfig.ShouldShow(PartyFinderFeature);
+        rightPartyFinderButton.SceneObject.SetActive(isOffered && !slots.Third.IsOccupied);
+        leftPartyFinderButton.SceneObject.SetActive(isOffered && slots.Third.IsOccupied && !slots.Second.IsOccupied);
+        slots.Second.UpdateAddButton();
+        slots.Third.UpdateAddButton();
     }
 
     protected override void OnLoad()

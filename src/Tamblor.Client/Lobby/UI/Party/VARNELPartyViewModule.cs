@@ -35,9 +35,12 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
         {
             view.AssignMember(member, IsLocal(member.tag));
             Party.TryGetState(member.tag, out var state);
-            view.SetData(member.tag, member.isReady, member.tag == Party.Leader, state);
+            view.SetData(member.tag, member.isReady, member.Equals(Party.Leader), state);
+            GameLog.Warning($"{member.tag} is {member.isReady}");
         }
 
+        view.SetLeader(Party.Leader);
+        userSession.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.UpdateButtons);
         await firstRender.Task;
         OpenView();
         GlobalEvents.Sub(EventConstants.Lobby.OPEN, OpenView);
@@ -49,6 +52,7 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
 
     protected override Task OnUnloaded()
     {
+        userSession.Domain<UserUiConfigDomain>().onUiUpdate.Unsubscribe(view.UpdateButtons);
         GlobalEvents.ClearPublisher(EventConstants.Party.GET_LOCAL_NAMEPLATE);
         return base.OnUnloaded();
     }
@@ -77,7 +81,7 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
         GlobalEvents.SubPersistent<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, OnNewParty);
         GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, OnPartyJoin);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
-        GlobalEvents.Sub<UserTag>(EventConstants.Party.NET_LEADER, _ => ShowParty());
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.NET_LEADER, OnPartyLeaderChanged);
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, OnPartyMemberUpdate);
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, member => view.SetMemberReady(member));
         GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, () => view.UpdatePartyFinderButton());
@@ -90,7 +94,11 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
     private void OnUserDeclineInvitation(PartyInviteDAO dao) =>
         LobbyConnection.Send(PacketFactory.Party.RespondToPartyInvite(dao.Sender, false));
 
-    private void OnUserKick(UserTag tag) => LobbyConnection.Send(PacketFactory.Party.Kick(tag));
+    private void OnUserKick(UserTag tag)
+    {
+        GameLog.Info($"Sending kick user {tag}");
+        LobbyConnection.Send(PacketFactory.Party.Kick(tag));
+    }
 
     private void OnPartyResponse(PartyResponseDAO dao) => Notice.Show(dao.ResponseCode.GetDescription(dao.TargetUserTag.displayName));
 
@@ -102,6 +110,7 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
 
     private void OnUserSetLeader(UserTag tag)
     {
+        GameLog.Info($"Sending transfer leader to {tag}");
         if (IsLocal(Party.Leader))
         {
             LobbyConnection.Send(PacketFactory.Party.SetLeader(tag));
@@ -117,16 +126,43 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
         "popup-leave-party-prompt".ToLsTag(),
         [
             new ChoiceOption(null, "no".ToLsTag(), ChoiceOption.ButtonColor.Red),
-            new ChoiceOption(() => LobbyConnection.Send(PacketFactory.Party.RequestPartyLeave()), "yes".ToLsTag()),
+            new ChoiceOption(LeaveParty, "yes".ToLsTag()),
         ]));
+
+    private void LeaveParty()
+    {
+        GameLog.Info("Sending leave party");
+        LobbyConnection.Send(PacketFactory.Party.RequestPartyLeave());
+    }
 
     private void OnNewParty(PartyAcceptDAO dao)
     {
-        ShowParty();
+        GameLog.Info($"NEW PARTY WITH LENGTH {dao.Members.Length} AND {dao.States.Count} STATES");
+        foreach (var member in Party.GetMembers())
+        {
+            view.AssignMember(member, IsLocal(member.tag));
+        }
+
         foreach (var (tag, state) in dao.States)
         {
+            GameLog.Info($"SETTING {tag} TO {state}");
             view.SetUserState(tag, state);
         }
+
+        view.SetLeader(dao.Members.Length > 1 ? Party.Leader : default(UserTag?));
+        view.UpdatePartyFinderButton();
+    }
+
+    private void OnPartyLeaderChanged(UserTag leader)
+    {
+        foreach (var member in Party.GetMembers())
+        {
+            GameLog.Error($"Updating member {member.tag}");
+            view.UpdateMember(PartyMember.Copy(member), IsLocal(member.tag));
+        }
+
+        view.SetLeader(leader);
+        view.UpdatePartyFinderButton();
     }
 
     private void OnPartyJoin(PartyJoinDAO dao)
@@ -148,7 +184,18 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
             view.RemoveMember(dao.Leaver);
         }
 
-        ShowParty();
+        // The party has cleared everyone's ready mark.
+        foreach (var member in Party.GetMembers())
+        {
+            view.SetMemberReady(member);
+        }
+
+        if (Party.IsAlone)
+        {
+            view.SetLeader(default);
+        }
+
+        view.UpdatePartyFinderButton();
     }
 
     private void OnPartyMemberUpdate(PartyMember member)
@@ -158,18 +205,6 @@ public sealed class VARNELPartyViewModule : ViewModule<VARNELPartyView>
     }
 
     private void OnLocalUpdated() => view.UpdateMember(userSession.DressLocalMember(userSession.Animal, userSession.CosmeticLoadout), true);
-
-    private void ShowParty()
-    {
-        foreach (var member in Party.GetMembers())
-        {
-            view.AssignMember(member, IsLocal(member.tag));
-            view.SetMemberReady(member);
-        }
-
-        view.SetLeader(Party.IsAlone ? default(UserTag?) : Party.Leader);
-        view.UpdatePartyFinderButton();
-    }
 
     private void CheckForGreetAnim()
     {

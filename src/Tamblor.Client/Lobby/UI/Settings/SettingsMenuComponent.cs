@@ -7,13 +7,20 @@ public sealed class SettingsMenuComponent : ViewComponent<SettingsMenu>
 
     public void DetectDuplicateBindings()
     {
-        // One control has several spellings, and slots that are bound to nothing do not collide.
-        foreach (var group in inputInterfaces.GroupBy(row => ControlPath.Find(row.Path)))
+        foreach (var row in inputInterfaces)
         {
-            var collides = group.Key is not null && group.Count() > 1;
+            row.SetIsDuplicate(false);
+        }
+
+        // The defaults and a rebinding spell one control differently, so rows are grouped by the control that their path
+        // names; a path that names none stands for itself. Slots that are bound to nothing share no control.
+        var bound = inputInterfaces.Where(row => row.Path.Length > 0);
+        foreach (var group in bound.GroupBy(row => ControlPath.Find(row.Path)?.Path ?? row.Path, StringComparer.OrdinalIgnoreCase)
+            .Where(group => group.Count() > 1))
+        {
             foreach (var row in group)
             {
-                row.SetIsDuplicate(collides);
+                row.SetIsDuplicate(true);
             }
         }
     }
