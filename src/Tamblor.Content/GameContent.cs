@@ -36,5 +36,6 @@ public static class GameContent
         AccountContent.Register();
         SettingsContent.Register();
         DeveloperContent.Register();
+        Shop.ShopContent.Register();
     }
 }

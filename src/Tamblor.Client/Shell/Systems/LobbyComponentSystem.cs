@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 
 namespace Tamblor.Client.Shell;
 
@@ -17,6 +18,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELPartyViewModule(),
             new MatchmakingModule(),
             new VARNELLobbyViewModule(),
+            new VARNELShopPopupViewModule(),
         ];
         components =
         [
@@ -46,6 +48,10 @@ public sealed class LobbyComponentSystem : ComponentSystem
 
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),
+            new SpinRewardsComponent(),
+            new ShopMenuComponent(),
+            new PreAdPopupComponent(),
+            new EnterCreatorCodeViewComponent(),
         ];
     }
 
