@@ -37,5 +37,6 @@ public static class GameContent
         SettingsContent.Register();
         DeveloperContent.Register();
         RewardContent.Register();
+        Shop.ShopContent.Register();
     }
 }

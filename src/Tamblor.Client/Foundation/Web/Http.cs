@@ -39,6 +39,24 @@ public static class Http
         }
     }
 
+    /// <summary>Posts nothing but the address, and gives the answer whatever its status, as <see cref="Get"/> does.</summary>
+    public static async Task<HttpAnswer> Post(string address, TimeSpan timeout)
+    {
+        using var limit = new CancellationTokenSource(timeout, Time.Provider);
+        try
+        {
+            return await Task.Run(async () =>
+            {
+                using var response = await Client.PostAsync(address, content: null, limit.Token);
+                return new HttpAnswer(response.StatusCode, await response.Content.ReadAsStringAsync(limit.Token));
+            });
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"No answer within {timeout.TotalSeconds} s.");
+        }
+    }
+
     /// <summary>A proxy cannot reach a server on this machine, yet one named in the environment would be asked to.</summary>
     private sealed class ProxyExceptLoopback : IWebProxy
     {

@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 
 namespace Tamblor.Client.Shell;
 
@@ -18,6 +19,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new MatchmakingModule(),
             new VARNELLobbyViewModule(),
             new VARNELRewardScreenViewModule(),
+            new VARNELShopPopupViewModule(),
         ];
         components =
         [
@@ -48,6 +50,10 @@ public sealed class LobbyComponentSystem : ComponentSystem
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),
             new AnimationViewComponent(),
+            new SpinRewardsComponent(),
+            new ShopMenuComponent(),
+            new PreAdPopupComponent(),
+            new EnterCreatorCodeViewComponent(),
         ];
     }
 

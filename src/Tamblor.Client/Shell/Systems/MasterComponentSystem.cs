@@ -1,6 +1,7 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 
 namespace Tamblor.Client.Shell;
 
@@ -23,6 +24,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new RemoteLocalizationModule(),
             new InputModule(),
             new AudioModule(),
+            new TransactionModule(),
         ];
         components =
         [

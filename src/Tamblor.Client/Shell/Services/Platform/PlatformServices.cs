@@ -22,4 +22,8 @@ public sealed class PlatformServices
     public IReviewService Reviews { get; set; } = new LocalReviewService();
 
     public INotificationCenter Notifications { get; set; } = new LocalNotificationCenter();
+
+    public IAdService Ads { get; set; } = new LocalAdService();
+
+    public IStoreService Store { get; set; } = new LocalStoreService();
 }

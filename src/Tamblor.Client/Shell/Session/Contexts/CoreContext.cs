@@ -31,6 +31,11 @@ public sealed class CoreContext : ClientSessionContext
         await ShowLoadingScreen(cancellationToken);
         await Locate(cancellationToken);
         await HoldForMaintenance(cancellationToken);
+        if (Config.Flags.enableAds)
+        {
+            Shop.Ads.Init();
+        }
+
         await Beacon("post-ads", cancellationToken);
 
         await LoadSystem<ResourceComponentSystem>();

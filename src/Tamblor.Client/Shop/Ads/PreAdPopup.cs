@@ -1,0 +1,61 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>Explains the daily spin before its ad, and starts it.</summary>
+public sealed class PreAdPopup : Popup
+{
+    private const float FlipSeconds = 0.125f;
+
+    public required SmartText titleText;
+    public required SmartText infoTitleText;
+    public required SmartText openSpinsText;
+    public required RemainingTimeElement claimTimer;
+    public required SceneObject claimableGroup;
+    public required SceneObject nonClaimableGroup;
+    public required SmartButton watchAdButton;
+    public required Image buttonVisuals;
+    public required SmartText buttonText;
+
+    private IUserSessionData? userSession;
+
+    public void Display(IUserSessionData session)
+    {
+        userSession = session;
+        UpdateVisuals();
+    }
+
+    public void UpdateVisuals()
+    {
+        var data = GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA);
+        var claimable = Ads.CanDisplayRewarded() && data.CanClaim() && data.remainingClaims > 0;
+        titleText.LocalizedText = "spin-rewards-title".ToLsTag();
+        infoTitleText.LocalizedText = "spin-rewards-subtitle".ToLsTag();
+        openSpinsText.LocalizedText = (Config.UseSteam ? "spin-rewards-top-ads-pc" : "spin-rewards-top-ads").ToLsTag();
+        watchAdButton.Interactable = claimable;
+        buttonVisuals.Sprite = SpriteDatabase.GetSprite(claimable ? "button-purple-slanted" : "button-grey-slanted");
+        claimableGroup.SetActive(claimable);
+        nonClaimableGroup.SetActive(!claimable);
+        if (claimable)
+        {
+            buttonText.LocalizedText = (Config.UseSteam ? "claim" : "watch-ad").ToLsTag();
+        }
+        else
+        {
+            claimTimer.SetTime(data.nextClaimTime, "expired".ToLsTag());
+        }
+    }
+
+    protected override void WhenCreated() => watchAdButton.onClick += OnAdWatch;
+
+    private void OnAdWatch()
+    {
+        if (Ads.CanDisplayRewarded())
+        {
+            Close();
+            GlobalEvents.Fire(EventConstants.Ads.CLAIM_SPIN_REWARD);
+            return;
+        }
+
+        Notice.Show("No ads available to watch!");
+        Close();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>Fills the spin's popup with the session before it opens.</summary>
+public sealed class PreAdPopupComponent : ViewComponent<PreAdPopup>
+{
+    private IUserSessionData? session;
+
+    protected override void OnCreatedView(PreAdPopup createdView)
+    {
+        base.OnCreatedView(createdView);
+        session = UserSession.GetCurrent();
+        GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, _ =>
+        {
+            if (view.IsOpen)
+            {
+                view.UpdateVisuals();
+            }
+        });
+    }
+
+    protected override void OpenView()
+    {
+        view.Display(session ?? UserSession.GetCurrent());
+        base.OpenView();
+    }
+}

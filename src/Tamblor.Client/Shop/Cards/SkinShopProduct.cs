@@ -1,0 +1,42 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>The card of a whole cosmetic set: its picture, its rarity, and how long it stays in the shop.</summary>
+public sealed class SkinShopProduct : ShopProductUI
+{
+    private static readonly Color RegularFooter = Color.FromBytes(0, 140, 255);
+    private static readonly Color DadevOzoruFooter = Color.FromBytes(0, 255, 189);
+
+    public required Image skinImage;
+    public required List<RaritySwitcher> raritySwitchers;
+    public required SmartText rarityText;
+    public required RemainingTimeElement timer;
+    public required Graphic footerImage;
+
+    protected override string GetLogicalName(ShopProduct product) =>
+        product.contents.FirstOrDefault() is SkinProductContents skin
+            ? CosmeticSetDatabase.Find(skin.id)?.setName ?? ""
+            : throw new InvalidOperationException("Trying to Get Logical Name but Product is NOT a Skin Product");
+
+    protected override void OnDisplay(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
+    {
+        if (product.contents.FirstOrDefault() is not SkinProductContents skin)
+        {
+            throw new InvalidOperationException("Trying to display Skin Product but Product is NOT a Skin Product");
+        }
+
+        footerImage.Color = isDadevOzoru ? DadevOzoruFooter : RegularFooter;
+        var rarity = GenericShopProduct.SetRarity(skin.id, session);
+        raritySwitchers.ForEach(switcher => switcher.Set(rarity));
+        if (CosmeticSetDatabase.TryGet(skin.id, out var set))
+        {
+            skinImage.Sprite = set.render;
+        }
+
+        rarityText.LocalizedText = (rarity.GetLocalized() + " " + "shop-skin-set".ToLsTag()).Tag("color", "#" + rarity.GetColorHexCode());
+        var end = product.endTime != TimeStamp.None ? product.endTime : element.endTime;
+        timer.SceneObject.SetActive(end != TimeStamp.None);
+        timer.SetTime(end.ToDateTime().ToUniversalTime(), "", preFix: "<color=#F8BB21>");
+    }
+
+    protected override void OnSetClaimed(bool claimed) => skinImage.Transform.LocalScale = new Vector3(claimed ? 0.9f : 1);
+}

@@ -1,0 +1,90 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>The card of one thing that a product holds: what it is, how many, and its picture on the ground of its rarity.</summary>
+public sealed class ProductContentUI : CanvasBehaviour
+{
+    public required SmartText titleText;
+    public required SmartText bottomText;
+    public required Image iconImage;
+    public required Image animalRender;
+    public required SceneObject vignette;
+    public required List<RaritySwitcher> raritySwitchers;
+
+    private AddressablesToken<Sprite>? portrait;
+
+    public static Rarity GetSpriteRarity(ProductContents content) => content switch
+    {
+        { type: ProductContentsType.Coins } => Rarity.Legendary,
+        { type: ProductContentsType.Gems } => Rarity.Epic,
+        SkinProductContents skin => CosmeticSetDatabase.TryGet(skin.id, out var set) ? set.rarity : Rarity.Rare,
+        SkinPartProductContents part => CosmeticSetDatabase.TryGet(part.id, out var set) ? set.rarity : Rarity.Rare,
+        RandomAnimalProductContents random => random.rarity,
+        RandomSkinPartProductContents random => random.rarity == Rarity.None ? Rarity.Rare : random.rarity,
+        RandomSkinProductContents random => random.rarity == Rarity.None ? Rarity.Rare : random.rarity,
+        { type: ProductContentsType.DadevOzoru } => Rarity.Mythic,
+        _ => Rarity.Rare,
+    };
+
+    public void Display(ProductContents content, IUserSessionData session)
+    {
+        var rarity = content is ExperienceProductContents forAnimal
+            ? session.Domain<AnimalCatalogDomain>().GetRarity(forAnimal.animal)
+            : GetSpriteRarity(content);
+        raritySwitchers.ForEach(switcher => switcher.Set(rarity));
+        animalRender.SceneObject.SetActive(false);
+        iconImage.SceneObject.SetActive(true);
+        vignette.SetActive(false);
+        titleText.SceneObject.SetActive(true);
+        titleText.LocalizedText = $"{content.quantity} " + $"shop-product-{content.type}".ToLowerInvariant().ToLsTag();
+        bottomText.LocalizedText = content.GetDisplayName();
+        switch (content)
+        {
+            case AnimalProductContents animal:
+                ShowAnimal(animal.animal);
+                titleText.SceneObject.SetActive(false);
+                raritySwitchers.ForEach(switcher => switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal)));
+                break;
+            case BoxProductContents box:
+                titleText.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
+                iconImage.Sprite = ResourceSpriteDatabase.Get(content);
+                break;
+            case SkinProductContents skin when CosmeticSetDatabase.TryGet(skin.id, out var set):
+                iconImage.Sprite = set.render;
+                titleText.SceneObject.SetActive(false);
+                bottomText.LocalizedText = $"<uppercase>{set.rarity.GetLocalized().Tag("color", "#" + set.rarity.GetColorHexCode())}<br>{set.setName}</uppercase>";
+                break;
+            case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
+                iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
+                titleText.LocalizedText = set.GetName(part.type);
+                bottomText.LocalizedText = set.setName;
+                break;
+            case ExperienceProductContents experience:
+                titleText.SceneObject.SetActive(false);
+                bottomText.LocalizedText = $"+{experience.quantity} XP";
+                ShowAnimal(experience.animal);
+                break;
+            default:
+                titleText.SceneObject.SetActive(false);
+                iconImage.Sprite = ResourceSpriteDatabase.Get(content);
+                break;
+        }
+    }
+
+    protected override void WhenDestroyed() => portrait?.Dispose();
+
+    private void ShowAnimal(Animal animal)
+    {
+        animalRender.SceneObject.SetActive(true);
+        vignette.SetActive(true);
+        iconImage.SceneObject.SetActive(false);
+        AnimalDatabase.GetHalfBody(animal, token =>
+        {
+            portrait?.Dispose();
+            portrait = token;
+            if (this.IsAlive())
+            {
+                animalRender.Sprite = token.item;
+            }
+        });
+    }
+}

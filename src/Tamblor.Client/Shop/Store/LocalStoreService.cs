@@ -1,0 +1,167 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Tamblor.Client.Shell;
+
+/// <summary>
+/// The store of this build: the stand-in's, reached over the web. Its sheet shows the product and its price in the player's
+/// currency, and a purchase is a receipt that the store signs. Purchases that the game has not confirmed yet are kept on disk,
+/// and reported again at the next start, as a phone's store does.
+/// </summary>
+internal sealed class LocalStoreService : IStoreService
+{
+    private const string ProductsRoute = "/tamblor/store/v1/products?currency=";
+    private const string PurchaseRoute = "/tamblor/store/v1/purchases?product=";
+    private const string PendingFile = "store-pending.json";
+    private const string Dollars = "USD";
+
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    public void Initialize(IStoreListener listener, IReadOnlyList<string> productIds) => Start(listener, productIds).Forget();
+
+    private static string BuyerCurrency()
+    {
+        try
+        {
+            return new RegionInfo(CultureInfo.CurrentCulture.Name).ISOCurrencySymbol;
+        }
+        catch (ArgumentException)
+        {
+            return Dollars;
+        }
+    }
+
+    private static async Task Start(IStoreListener listener, IReadOnlyList<string> productIds)
+    {
+        List<Quote>? quotes = null;
+        try
+        {
+            var answer = await Http.Get(ClientSettings.Current.Api + ProductsRoute + BuyerCurrency(), RequestTimeout);
+            quotes = answer.IsSuccess ? JsonConvert.DeserializeObject<List<Quote>>(answer.Body) : null;
+        }
+        catch (Exception error) when (error is HttpRequestException or TimeoutException or JsonException or InvalidOperationException)
+        {
+            GameLog.Warning($"The store cannot be reached: {error.Message}");
+        }
+
+        if (quotes is null)
+        {
+            listener.OnInitializeFailed(PurchaseFailureReason.PurchasingUnavailable, "The store cannot be reached.");
+            return;
+        }
+
+        var products = productIds.Select(id =>
+        {
+            var quote = quotes.Find(entry => string.Equals(entry.id, id, StringComparison.OrdinalIgnoreCase));
+            return new StoreProduct(id)
+            {
+                AvailableToPurchase = quote is not null,
+                LocalizedPrice = quote?.price ?? 0,
+                IsoCurrencyCode = quote?.currency ?? "",
+            };
+        }).ToList();
+        var controller = new Controller(listener, products);
+        listener.OnInitialized(controller);
+        controller.ReportPending();
+    }
+
+    private sealed record Quote(string id, decimal price, string currency);
+
+    private sealed record Pending(string product, string transaction, string receipt);
+
+    private sealed record Receipt(string transaction, string receipt);
+
+    private sealed class Controller(IStoreListener listener, List<StoreProduct> products) : IStoreController
+    {
+        private static string PendingPath => Path.Combine(DataFolder.Root, PendingFile);
+
+        public IReadOnlyList<StoreProduct>? Products => products;
+
+        public StoreProduct? WithId(string id) => products.Find(product => string.Equals(product.Id, id, StringComparison.OrdinalIgnoreCase));
+
+        public void InitiatePurchase(string productId)
+        {
+            if (WithId(productId) is not { } product)
+            {
+                return;
+            }
+
+            if (ReadPending().Any(entry => entry.product == product.Id))
+            {
+                listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
+                return;
+            }
+
+            var sheet = AssetDB.Instantiate<StoreSheetView>(StoreSheetView.TemplateKey);
+            sheet.Show(product, bought => Decide(sheet, product, bought).Forget());
+        }
+
+        public void ConfirmPendingPurchase(StoreProduct product) =>
+            WritePending([.. ReadPending().Where(entry => entry.product != product.Id)]);
+
+        public void ReportPending()
+        {
+            foreach (var entry in ReadPending())
+            {
+                if (WithId(entry.product) is { } product)
+                {
+                    (product.Receipt, product.TransactionId) = (entry.receipt, entry.transaction);
+                    listener.ProcessPurchase(product);
+                }
+            }
+        }
+
+        private static List<Pending> ReadPending()
+        {
+            try
+            {
+                return File.Exists(PendingPath) ? JsonConvert.DeserializeObject<List<Pending>>(File.ReadAllText(PendingPath)) ?? [] : [];
+            }
+            catch (JsonException error)
+            {
+                GameLog.Warning($"The store's pending purchases cannot be read: {error.Message}");
+                return [];
+            }
+        }
+
+        // Written whole to a new file and then moved over the old, so that a killed game leaves one or the other.
+        private static void WritePending(List<Pending> pending)
+        {
+            var fresh = PendingPath + ".new";
+            File.WriteAllText(fresh, JsonConvert.SerializeObject(pending));
+            File.Move(fresh, PendingPath, overwrite: true);
+        }
+
+        private async Task Decide(StoreSheetView sheet, StoreProduct product, bool bought)
+        {
+            if (!bought)
+            {
+                sheet.SceneObject.Destroy();
+                listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+                return;
+            }
+
+            Receipt? receipt = null;
+            try
+            {
+                var answer = await Http.Post(ClientSettings.Current.Api + PurchaseRoute + Uri.EscapeDataString(product.Id), RequestTimeout);
+                receipt = answer.IsSuccess ? JsonConvert.DeserializeObject<Receipt>(answer.Body) : null;
+            }
+            catch (Exception error) when (error is HttpRequestException or TimeoutException or JsonException)
+            {
+                GameLog.Warning($"The store did not answer: {error.Message}");
+            }
+
+            sheet.SceneObject.Destroy();
+            if (receipt is null)
+            {
+                listener.OnPurchaseFailed(product, PurchaseFailureReason.PurchasingUnavailable);
+                return;
+            }
+
+            WritePending([.. ReadPending(), new Pending(product.Id, receipt.transaction, receipt.receipt)]);
+            (product.Receipt, product.TransactionId) = (receipt.receipt, receipt.transaction);
+            listener.ProcessPurchase(product);
+        }
+    }
+}

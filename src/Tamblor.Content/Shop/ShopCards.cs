@@ -1,0 +1,158 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shop;
+
+namespace Tamblor.Content.Shop;
+
+/// <summary>The cards of the shop: a picture on the ground of its rarity, a title above it and the price below.</summary>
+internal static class ShopCards
+{
+    private const float Rim = 6;
+    private const float FooterHeight = 76;
+    private const float Radius = 24;
+
+    public static SceneObject Generic()
+    {
+        var card = Face(out var parts);
+        var sub = Kit.Text(out var subTitle, TextLook.Small).FontSize(24).Dock(Align.Top, 32, 56).Inactive();
+        var experience = Kit.Pill(Kit.Icon("icon-experience", 40), Kit.Text(out var xp).FontSize(30)).Pin(Align.Bottom, y: FooterHeight + 16)
+            .Inactive();
+        var sparkle = Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).Inactive();
+        var glow = Kit.Picture("shape-glow").Fill(Rim).Tinted(Palette.Yellow.WithAlpha(0.55f)).Pulsing(1.04f, 1).Inactive();
+        parts.Picture.WithChildren(
+            glow,
+            Kit.Picture("shape-vignette").Fill(Rim).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
+            Kit.Icon(out var icon, null, 200).Pin(Align.Center, y: -4),
+            Kit.Icon(out var render, null, 240).Pin(Align.Bottom, y: FooterHeight - 8).Inactive(),
+            sub, experience, sparkle);
+        var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
+        return card.With(flipper).With(Dress(new GenericShopProduct
+        {
+            titleSubText = subTitle,
+            expGroup = experience,
+            additionalXPText = xp,
+            sparkleEffect = sparkle,
+            animalRender = render,
+            animalVignette = vignette,
+            iconImage = icon,
+            raritySwitchers = [parts.Rarity],
+            randomFlipper = flipper,
+            footerImage = parts.Footer,
+            glow = glow,
+            titleText = null!,
+            tagText = null!,
+            buyButton = null!,
+            freePriceGroup = null!,
+            slashPriceRect = null!,
+            tagRect = null!,
+            claimedRect = null!,
+            priceGroup = null!,
+            realPriceGroup = null!,
+            currencyImage = null!,
+            priceText = null!,
+            slashPriceText = null!,
+            realPriceText = null!,
+            realOriginalPriceText = null!,
+            pointerPoint = null!,
+        }, parts));
+    }
+
+    public static SceneObject Skin()
+    {
+        var card = Face(out var parts);
+        parts.Picture.WithChildren(
+            Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40),
+            Kit.Icon(out var skin, null, 340).Pin(Align.Center, y: 10),
+            Kit.Text(out var rarity, TextLook.Small).FontSize(28).Dock(Align.Top, 36, 60),
+            CurrencyWidgets.Countdown(out var timer).Pin(Align.Bottom, y: FooterHeight + 16));
+        return card.With(Dress(new SkinShopProduct
+        {
+            skinImage = skin,
+            raritySwitchers = [parts.Rarity],
+            rarityText = rarity,
+            timer = timer,
+            footerImage = parts.Footer,
+            titleText = null!,
+            tagText = null!,
+            buyButton = null!,
+            freePriceGroup = null!,
+            slashPriceRect = null!,
+            tagRect = null!,
+            claimedRect = null!,
+            priceGroup = null!,
+            realPriceGroup = null!,
+            currencyImage = null!,
+            priceText = null!,
+            slashPriceText = null!,
+            realPriceText = null!,
+            realOriginalPriceText = null!,
+            pointerPoint = null!,
+        }, parts));
+    }
+
+    // The parts that every card shares are set up here once, whatever kind of card they are given to.
+    private static T Dress<T>(T product, Parts parts) where T : ShopProductUI
+    {
+        product.titleText = parts.Title;
+        product.tagText = parts.Tag;
+        product.buyButton = parts.Button;
+        product.freePriceGroup = parts.Free;
+        product.slashPriceRect = parts.Slashed.SceneObject;
+        product.tagRect = parts.TagRect;
+        product.claimedRect = parts.Claimed;
+        product.priceGroup = parts.PriceGroup;
+        product.realPriceGroup = parts.RealPriceGroup;
+        product.currencyImage = parts.Currency;
+        product.priceText = parts.Price;
+        product.slashPriceText = parts.Slashed;
+        product.realPriceText = parts.RealPrice;
+        product.realOriginalPriceText = parts.RealSlashed;
+        product.pointerPoint = parts.Pointer;
+        return product;
+    }
+
+    private static SceneObject Face(out Parts parts)
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(Rim);
+        var picture = Kit.Box().Named("picture").Fill(new Insets(Rim, Rim, Rim, FooterHeight));
+        var title = Kit.Text(out var titleText).FontSize(32).Dock(Align.Top, 44, 14);
+        var footer = Kit.Flat(Color.White, Radius - Rim).Named("footer").Out(out Graphic band).Dock(Align.Bottom, FooterHeight, Rim);
+        var inGame = Kit.Row(Kit.Icon(out var currency, "icon-gem", 48), Kit.Text(out var price).FontSize(40), Slashed(out var slashed))
+            .Gap(Kit.Unit).Fill();
+        var free = Kit.Text("free").FontSize(40).Tinted(Palette.Yellow).Fill().Inactive();
+        var real = Kit.Row(Kit.Text(out var realPrice).FontSize(36), Slashed(out var realSlashed)).Gap(Kit.Unit).Fill().Inactive();
+        footer.WithChildren(Kit.Box().Fill().WithChildren(inGame).As(out var priceGroup), free, real);
+        var tag = Kit.Pill(Kit.Text(out var tagText, TextLook.Small).FontSize(22)).Pin(Align.TopLeft, 12, 12).Tinted(Palette.Red).Inactive();
+        var claimed = Kit.Flat(Palette.Ink.WithAlpha(0.7f), Radius).Named("claimed").Fill(Rim)
+            .WithChildren(Kit.Icon("icon-check", 120).Pin(Align.Center), Kit.Text("shop-claimed").Pin(Align.Bottom, y: 24)).Inactive();
+        var pointer = Kit.Box(8, 8).Named("pointer-point").Pin(Align.Top, y: -Kit.Unit).AsRect(out var point);
+        var card = Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-product").Solid().Clicking()
+            .WithChildren(ground, picture, title, footer, tag, claimed, pointer)
+            .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button);
+        band.Color = Palette.Blue;
+        parts = new Parts(picture, rarity, band, titleText, tagText, tag, button, free, slashed, claimed, priceGroup, real, currency, price,
+            realPrice, realSlashed, point);
+        return card;
+    }
+
+    private static SceneObject Slashed(out SmartText text) => Kit.Text(out text).FontSize(30).Tinted(Palette.SoftText)
+        .WithChildren(Kit.Flat(Palette.Red).Fill(new Insets(-2, 15)).Rotated(0, 0, 12));
+
+    private sealed record Parts(
+        SceneObject Picture,
+        RaritySpriteSwitcher Rarity,
+        Graphic Footer,
+        SmartText Title,
+        SmartText Tag,
+        SceneObject TagRect,
+        SmartButton Button,
+        SceneObject Free,
+        SmartText Slashed,
+        SceneObject Claimed,
+        SceneObject PriceGroup,
+        SceneObject RealPriceGroup,
+        Image Currency,
+        SmartText Price,
+        SmartText RealPrice,
+        SmartText RealSlashed,
+        RectTransform Pointer);
+}

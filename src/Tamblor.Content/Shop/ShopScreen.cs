@@ -1,0 +1,170 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shop;
+
+namespace Tamblor.Content.Shop;
+
+/// <summary>The shop's screen: the bar of sections above a sideways row of them, and the blocks that sections are made of.</summary>
+internal static class ShopScreen
+{
+    /// <summary>The cards are drawn at this share of their catalogue size, so that two rows of them fit under the header.</summary>
+    public const float CardScale = 0.72f;
+
+    private const float NavigationHeight = 11 * Kit.Unit;
+    private const float ElementTitleHeight = 9 * Kit.Unit;
+    private const float ElementPadding = 2 * Kit.Unit;
+    private const float FrameRadius = 36;
+    private const float FrameWidth = 6;
+
+    public static SceneObject Build()
+    {
+        var sections = Kit.Row().Named("sections").Gap(6 * Kit.Unit).Pad(2 * Kit.Unit, 0).Aligned(Align.TopLeft).AsRect(out var holder);
+        var scroll = Kit.Scroll(out var view, sections, horizontal: true).Grow();
+        var navigation = Kit.Tabs().Named("navigation").AsRect(out var bar);
+        var pointer = PointerWidgets.BobbingHand(Direction.Bottom).Named("shop-free-pointer").Inactive();
+        var left = Kit.Icon("icon-arrow-left", 72).Pin(Align.Left, Kit.Unit).Pulsing().Inactive();
+        var right = Kit.Icon("icon-arrow-right", 72).Pin(Align.Right, Kit.Unit).Pulsing().Inactive();
+        var bubble = Kit.Pill(Kit.Text(out var bubbleText, TextLook.Small).Sized(360, 0)).Named("description").Inactive();
+        var menu = Kit.Menu(navigation, scroll.WithChildren(left, right), pointer, bubble);
+        var callToAction = new ShopCallToAction
+        {
+            shopMenu = null!,
+            scrollRect = view,
+            leftPointer = left,
+            rightPointer = right,
+            elementPointer = pointer,
+        };
+        var shop = new ShopMenu
+        {
+            sectionHolder = holder,
+            navigationSectionHolder = bar,
+            switchToBbButton = Kit.Box().Inactive(),
+            scrollRect = view,
+            shopElementsAnimCurve = Curve.Smooth((0, 0), (0.6f, 1.08f), (1, 1)),
+            shopCallToAction = callToAction,
+            descriptionElementGroup = bubble,
+            descriptionElementText = bubbleText,
+            sectionTemplate = new Template<ShopSectionUI>(Section),
+            navigationTemplate = new Template<ShopNavigationSectionUI>(NavigationEntry),
+        };
+        callToAction.shopMenu = shop;
+        return menu.With(callToAction).With(shop);
+    }
+
+    private static SceneObject Section() =>
+        Kit.Row().Named("section").Gap(3 * Kit.Unit).Aligned(Align.TopLeft).AsRect(out var row).With(new ShopSectionUI { rectTransform = row });
+
+    private static SceneObject NavigationEntry()
+    {
+        var tab = Kit.Flat(Palette.Panel.WithAlpha(0.6f), FrameRadius - FrameWidth).Named("shop-tab").Sized(300, NavigationHeight).Solid().WithChildren(
+            Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Fill().As(out var selected),
+            Kit.Text(out var title).Fill(new Insets(2 * Kit.Unit, Kit.Unit, 2 * Kit.Unit, 2 * Kit.Unit)),
+            Kit.Badge(out var notice).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive());
+        return tab.Clicking().Pressed(new SmartButton()).Out(out SmartButton button).With(new ShopNavigationSectionUI
+        {
+            text = title,
+            noticeText = notice,
+            noticeImage = badge,
+            selectedImage = selected,
+            button = button,
+        });
+    }
+
+    /// <summary>A framed block with a title and corner icon over a grid of cards.</summary>
+    public static SceneObject GenericElement()
+    {
+        var grid = Kit.Box().Named("products").With(new GridLayout { Rows = 2, Alignment = Align.TopLeft }, out var layout).AsRect(out var cards);
+        layout.Spacing = new Vector2(2 * Kit.Unit);
+        var countdown = CurrencyWidgets.Countdown(out var timer);
+        var heading = Kit.Row(
+            Kit.Icon(out var corner, "icon-shop", 64),
+            Kit.Text(out var title, TextLook.Heading).Aligned(Align.Left).Wide(),
+            countdown).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+        return Frame(out var band, heading, grid).Named("shop-element").With(new GenericShopElement
+        {
+            productParent = cards,
+            timer = timer,
+            gridLayout = layout,
+            titleText = title,
+            cornerIcon = corner,
+            image = band,
+            cardScale = CardScale,
+        });
+    }
+
+    /// <summary>The creator whom the player supports, with a way to name one.</summary>
+    public static SceneObject CreatorBoostElement()
+    {
+        var front = Kit.Column(
+            Kit.Icon("icon-heart", 120),
+            Kit.Text("shop-creator-boost-prompt", TextLook.Body).Sized(380, 0),
+            Kit.Button(out var connect, "shop-creator-boost-enter", ButtonStyle.Green)).Gap(2 * Kit.Unit);
+        var back = Kit.Column(
+            Kit.Text("shop-creator-boost-supporting", TextLook.Small),
+            Kit.Text(out var code, TextLook.Title).Tinted(Palette.Yellow),
+            Kit.Row(
+                Kit.Button(out var change, "shop-creator-boost-change").Sized(200, 88),
+                Kit.Button(out var stop, "shop-creator-boost-stop", ButtonStyle.Red).Sized(200, 88)).Gap(Kit.Unit)).Gap(2 * Kit.Unit);
+        var body = Kit.Box(420, 560).WithChildren(front.Fill(), back.Fill().Inactive());
+        var heading = Kit.Row(Kit.Icon("icon-heart", 64), Kit.Text("shop-element-creatorboost", TextLook.Heading).Aligned(Align.Left).Wide())
+            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+        return Frame(out _, heading, body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
+        {
+            front = front,
+            back = back,
+            creatorCodeText = code,
+            connectButton = connect,
+            changeButton = change,
+            stopButton = stop,
+            elementButton = element,
+        });
+    }
+
+    /// <summary>The daily spin: how many are left, when the next comes, and a reel of what it can win.</summary>
+    public static SceneObject SpinElement()
+    {
+        var reel = Kit.Row().Named("reel").Gap(Kit.Unit).AsRect(out var spinner);
+        var available = Kit.Column(
+            Kit.Text(out var bottom, TextLook.Body).Sized(380, 0),
+            Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var button).FontSize(36)).Named("spin-watch")
+                .Sized(360, Kit.ButtonHeight).Clickable(out var trigger)).Gap(2 * Kit.Unit);
+        var unavailable = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var cooldown)).Gap(Kit.Unit);
+        var heading = Kit.Row(Kit.Icon("icon-gift", 64), Kit.Text("shop-element-rewardedads", TextLook.Heading).Aligned(Align.Left).Wide())
+            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+        var body = Kit.Column(
+            Kit.Text(out var top, TextLook.Label).FontSize(34),
+            Kit.Well(reel).Sized(420, 180),
+            Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
+            available,
+            unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(420, 560);
+        return Frame(out _, heading, body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
+        {
+            elementButton = element,
+            triggerButton = trigger,
+            cooldownTime = cooldown,
+            topText = top,
+            bottomText = bottom,
+            buttonText = button,
+            availableGroup = available,
+            unavailableGroup = unavailable,
+            unavailableText = noAds,
+            spinner = spinner,
+            rewardCard = new Template("spin-reward", SpinRewardCard),
+        });
+    }
+
+    private static SceneObject SpinRewardCard() => Kit.Tile(120, 160).Named("spin-reward").WithChildren(
+        Kit.Icon(null, 88).Pin(Align.Top, y: Kit.Unit),
+        Kit.Text(out _, TextLook.Small).Pin(Align.Bottom, y: Kit.Unit).Sized(110, 36));
+
+    // The frame takes the catalogue's colour; the dark ground inside it carries the cards.
+    private static SceneObject Frame(out Graphic band, params IEnumerable<SceneObject?> children)
+    {
+        var frame = Kit.Flat(Color.White, FrameRadius).Out(out band).Solid();
+        band.Color = Palette.Blue;
+        return frame.InColumn([
+                Kit.Rounded(Palette.PanelDeep, FrameRadius - FrameWidth, Palette.Well).Fill(FrameWidth),
+                Kit.Flat(Color.White.WithAlpha(0.12f)).Dock(Align.Top, Kit.Unit / 2, FrameRadius),
+                .. children])
+            .Pad(ElementPadding + FrameWidth).Gap(ElementPadding).Aligned(Align.TopLeft);
+    }
+}

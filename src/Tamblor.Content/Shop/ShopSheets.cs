@@ -1,0 +1,88 @@
+using Tamblor.Client.Shell;
+using Tamblor.Client.Shop;
+
+namespace Tamblor.Content.Shop;
+
+/// <summary>The screens around the shop: the creator code, the spin's popup, the store's sheet and the ad breaks.</summary>
+internal static class ShopSheets
+{
+    public static SceneObject CreatorCode() => Kit.Menu(
+        Kit.Spacer(),
+        Kit.Panel(
+            Kit.Icon("icon-heart", 140),
+            Kit.Text("creator-code-title", TextLook.Title),
+            Kit.Text("creator-code-about", TextLook.Body).Sized(900, 0),
+            Kit.TextField(out var code, "creator-code-hint", limit: 24, width: 720),
+            Kit.Button(out var enter, "creator-code-enter", ButtonStyle.Yellow)).Sized(1100, 0).Aligned(Align.Center),
+        Kit.Spacer())
+        .Tune<ColumnLayout>(column => column.Alignment = Align.Center)
+        .With(new EnterCreatorCodeView { codeInput = code, enterButton = enter });
+
+    public static SceneObject PreAd()
+    {
+        var claimable = Kit.Text("spin-rewards-popup-ready", TextLook.Body).Sized(760, 0);
+        var waiting = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var timer)).Gap(Kit.Unit).Inactive();
+        var watch = Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var caption, key: "watch-ad").FontSize(40))
+            .Named("watch-ad").Sized(420, Kit.ButtonHeight).Out(out Image plate).Clickable(out var button);
+        return Kit.Popup(out var title, new PopupOptions(Width: 1000),
+            Kit.Icon("icon-spinner", 160).Turning(6),
+            Kit.Text(out var subtitle, TextLook.Heading),
+            Kit.Text(out var top, TextLook.Body).Sized(800, 0),
+            claimable,
+            waiting,
+            watch)
+            .With(new PreAdPopup
+            {
+                titleText = title,
+                infoTitleText = subtitle,
+                openSpinsText = top,
+                claimTimer = timer,
+                claimableGroup = claimable,
+                nonClaimableGroup = waiting,
+                watchAdButton = button,
+                buttonVisuals = plate,
+                buttonText = caption,
+            });
+    }
+
+    /// <summary>The store's own sheet, which rises from the bottom of the screen over everything of the game.</summary>
+    public static SceneObject StoreSheet()
+    {
+        var sheet = Kit.Rounded(Color.Hex(0xF4F6FB), 40, Color.Hex(0xE3E8F2)).Named("store-sheet").Solid().InColumn(
+            Kit.Row(Kit.Icon("app-icon", 96), Kit.Column(
+                    Kit.Text(out var product, TextLook.Heading).Tinted(Palette.Ink).Aligned(Align.Left),
+                    Kit.Text("store-sheet-seller", TextLook.Small).Tinted(Palette.Grey).Aligned(Align.Left)).Gap(Kit.Unit).Wide())
+                .Gap(3 * Kit.Unit).Wide(),
+            Kit.Flat(Palette.Grey.WithAlpha(0.3f)).Sized(0, 3).Wide(),
+            Kit.Row(Kit.Text("store-sheet-price", TextLook.Label).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
+                Kit.Text(out var price, TextLook.Title).Tinted(Palette.Ink)).Wide(),
+            Kit.Text("store-sheet-fine-print", TextLook.Caption).Tinted(Palette.Grey).Wide(),
+            Kit.Row(
+                Kit.Button(out var cancel, "store-sheet-cancel", ButtonStyle.Grey).Sized(420, Kit.ButtonHeight),
+                Kit.Button(out var buy, "store-sheet-buy", ButtonStyle.Green).Sized(420, Kit.ButtonHeight),
+                EffectWidgets.Loading(72, delay: 0).Inactive().As(out var waiting)).Gap(3 * Kit.Unit))
+            .Pad(6 * Kit.Unit).Gap(3 * Kit.Unit).Sized(1100, 0).Pin(Align.Bottom, y: 4 * Kit.Unit);
+        return Kit.Screen(CanvasOrder.Overlay, Kit.Dim(), sheet).With(new StoreSheetView
+        {
+            productText = product,
+            priceText = price,
+            buyButton = buy,
+            cancelButton = cancel,
+            waiting = waiting,
+        });
+    }
+
+    /// <summary>An ad break of our own: the game's art, a countdown, and a cross once it may be skipped.</summary>
+    public static SceneObject AdBreak() => Kit.Screen(
+        CanvasOrder.Overlay,
+        Kit.Backdrop(Palette.Purple),
+        Kit.Painting("lobby-background").Tinted(Color.White.WithAlpha(0.55f)),
+        Kit.Column(
+            Kit.Icon("logo", 520).Sized(680, 200).Pulsing(1.04f, 1.2f),
+            Kit.Text("ad-break-title", TextLook.Huge),
+            Kit.Text("ad-break-about", TextLook.Body).Sized(900, 0)).Gap(4 * Kit.Unit).Pin(Align.Center),
+        Kit.Pill(Kit.Icon(out var spinner, "icon-spinner", 56), Kit.Text(out var countdown, TextLook.Heading)).Named("ad-countdown")
+            .Pin(Align.TopRight, 4 * Kit.Unit, 4 * Kit.Unit),
+        Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("ad-close").Pin(Align.TopLeft, 4 * Kit.Unit, 4 * Kit.Unit))
+        .With(new AdBreakView { countdownText = countdown, closeButton = close, spinner = spinner.RectTransform });
+}
