@@ -2,7 +2,7 @@ using Tamblor.Client.Collection;
 
 namespace Tamblor.Content.Collection;
 
-/// <summary>The character screens and the context menus.</summary>
+/// <summary>The character screens, the friends menu and the context menus.</summary>
 public static class CollectionContent
 {
     public static void Register()
@@ -17,5 +17,9 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<AnimalStatPopup>(StatWidgets.Popup);
         AssetCatalog.RegisterTemplate<ContextMenuView>(ContextMenuWidgets.Menu);
         AssetCatalog.RegisterTemplate<ContextMenuElement>(ContextMenuWidgets.Entry, ContextMenuView.ElementTemplate);
+        AssetCatalog.RegisterTemplate<FriendsView>(FriendScreens.Screen);
+        AssetCatalog.RegisterTemplate<FriendElement>(FriendScreens.Friend, FriendsView.FriendTemplate);
+        AssetCatalog.RegisterTemplate<FriendRequestElement>(FriendScreens.Request, FriendsView.RequestTemplate);
+        AssetCatalog.RegisterTemplate<FriendSuggestionElement>(FriendScreens.Suggestion, FriendsView.SuggestionTemplate);
     }
 }
