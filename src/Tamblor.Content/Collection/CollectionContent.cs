@@ -2,7 +2,7 @@ using Tamblor.Client.Collection;
 
 namespace Tamblor.Content.Collection;
 
-/// <summary>The character screens, the friends menu and the context menus.</summary>
+/// <summary>The character screens, the friends menu, the chat, the emoji picker and the context menus.</summary>
 public static class CollectionContent
 {
     public static void Register()
@@ -21,5 +21,13 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<FriendElement>(FriendScreens.Friend, FriendsView.FriendTemplate);
         AssetCatalog.RegisterTemplate<FriendRequestElement>(FriendScreens.Request, FriendsView.RequestTemplate);
         AssetCatalog.RegisterTemplate<FriendSuggestionElement>(FriendScreens.Suggestion, FriendsView.SuggestionTemplate);
+        AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
+        AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);
+        AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OtherLine, ChatElement.OtherTemplate);
+        AssetCatalog.RegisterTemplate<ChatEmojiElement>(ChatScreens.OwnEmoji, ChatEmojiElement.OwnTemplate);
+        AssetCatalog.RegisterTemplate<ChatEmojiElement>(ChatScreens.OtherEmoji, ChatEmojiElement.OtherTemplate);
+        AssetCatalog.RegisterTemplate<ChatEventElement>(ChatScreens.EventLine, ChatEventElement.Template);
+        AssetCatalog.RegisterTemplate<EmojiPickerPopUp>(EmojiScreens.Picker);
+        AssetCatalog.RegisterTemplate<EmojiPickerElement>(EmojiScreens.Cell, EmojiPickerElement.Template);
     }
 }

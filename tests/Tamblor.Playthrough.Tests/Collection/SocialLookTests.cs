@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
@@ -45,6 +46,33 @@ public sealed class SocialLookTests
         Shoot(game, "friend-requests");
         game.Click("friends-tab-suggestions");
         Shoot(game, "friend-suggestions");
+    });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_chat_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("icon-chat");
+        Shoot(game, "chat-empty");
+
+        // The lobby stars the word, and sends the line back to its writer.
+        game.Click("chat-input");
+        game.Type("good game, you idiot <b>really</b>");
+        game.Click("chat-send");
+        game.WaitFor("good game, you **** <b>really</b>");
+        game.Wait(2.5);
+        game.Click("chat-emoji");
+        game.WaitFor("emoji-choice");
+        Shoot(game, "emoji-picker");
+        game.Click("emoji-choice");
+        game.WaitUntil(() => Scene.FindAll<ChatEmojiElement>().Any());
+        Shoot(game, "chat");
+
+        LobbyScene.Join(LobbyScene.Bramble);
+        game.Click("chat-party");
+        Shoot(game, "chat-party");
     });
 
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
