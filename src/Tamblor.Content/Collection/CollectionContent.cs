@@ -2,7 +2,7 @@ using Tamblor.Client.Collection;
 
 namespace Tamblor.Content.Collection;
 
-/// <summary>The character screens and the context menus.</summary>
+/// <summary>The character screens, the friends menu, the chat, the emoji picker and the context menus.</summary>
 public static class CollectionContent
 {
     public static void Register()
@@ -17,5 +17,17 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<AnimalStatPopup>(StatWidgets.Popup);
         AssetCatalog.RegisterTemplate<ContextMenuView>(ContextMenuWidgets.Menu);
         AssetCatalog.RegisterTemplate<ContextMenuElement>(ContextMenuWidgets.Entry, ContextMenuView.ElementTemplate);
+        AssetCatalog.RegisterTemplate<FriendsView>(FriendScreens.Screen);
+        AssetCatalog.RegisterTemplate<FriendElement>(FriendScreens.Friend, FriendsView.FriendTemplate);
+        AssetCatalog.RegisterTemplate<FriendRequestElement>(FriendScreens.Request, FriendsView.RequestTemplate);
+        AssetCatalog.RegisterTemplate<FriendSuggestionElement>(FriendScreens.Suggestion, FriendsView.SuggestionTemplate);
+        AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
+        AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);
+        AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OtherLine, ChatElement.OtherTemplate);
+        AssetCatalog.RegisterTemplate<ChatEmojiElement>(ChatScreens.OwnEmoji, ChatEmojiElement.OwnTemplate);
+        AssetCatalog.RegisterTemplate<ChatEmojiElement>(ChatScreens.OtherEmoji, ChatEmojiElement.OtherTemplate);
+        AssetCatalog.RegisterTemplate<ChatEventElement>(ChatScreens.EventLine, ChatEventElement.Template);
+        AssetCatalog.RegisterTemplate<EmojiPickerPopUp>(EmojiScreens.Picker);
+        AssetCatalog.RegisterTemplate<EmojiPickerElement>(EmojiScreens.Cell, EmojiPickerElement.Template);
     }
 }

@@ -119,7 +119,10 @@ public sealed class SocialTests : LobbyTest
         }
 
         // The rate is bounded, blanks say nothing, and nobody speaks in a party they are not in.
+        // The lobby lets through twice the pace that the client keeps to, and no more.
         ann.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, "again");
+        Array.ForEach([ann, bea, cy], client => Assert.Equal("again", Message(client.Expect(LobbyProtocol.ChatAddMessage)).Item2.content));
+        ann.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, "and again");
         bea.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, " \t ");
         bea.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Party, ChatMessageContentType.Text, "hello?");
         Array.ForEach([ann, bea, cy], client => client.ExpectSilence());
@@ -132,7 +135,7 @@ public sealed class SocialTests : LobbyTest
 
         var history = cy.Ask(LobbyProtocol.ChatHistory, ChatChannel.Global);
         Assert.Equal(ChatChannel.Global, (ChatChannel)history.GetByte());
-        Assert.Equal(["you ****S sure play well"], history.GetList(CountWidth.UShort, ChatMessage.Read).Select(message => message.content));
+        Assert.Equal(["you ****S sure play well", "again"], history.GetList(CountWidth.UShort, ChatMessage.Read).Select(message => message.content));
         history = cy.Ask(LobbyProtocol.ChatHistory, ChatChannel.Party);
         history.GetByte();
         Assert.Empty(history.GetList(CountWidth.UShort, ChatMessage.Read));

@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The logged-in user, and the domains that each hold one feature's share of their data.</summary>
@@ -24,6 +26,7 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
         new UserLoginRewardDataDomain(),
         new UserRunesDomain(),
         new DadevOzoruMasteryUserDomain(),
+        new ChatUserDomain(),
     ])
     {
     }

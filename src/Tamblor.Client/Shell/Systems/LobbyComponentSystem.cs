@@ -54,6 +54,10 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new ShopMenuComponent(),
             new PreAdPopupComponent(),
             new EnterCreatorCodeViewComponent(),
+            new FriendsViewComponent(),
+            new ChatComponent(),
+            new ChatViewComponent(),
+            new EmojiPickerPopupComponent(),
         ];
     }
 

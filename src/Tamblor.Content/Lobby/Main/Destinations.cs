@@ -10,6 +10,7 @@ internal static class Destinations
     public const string Settings = "settingsmenu";
     public const string Shop = "shopmenu";
     public const string Chat = "chatview";
+    public const string Friends = "friendsview";
     public const string Profile = "varnelprofileview";
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";

@@ -10,6 +10,8 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
 {
     public const int MaxTextLength = 160;
 
+    private const int Leeway = 2;
+
     private readonly ChatConfigData config = ChatTable.Read();
     private readonly ChatRoom global = new();
     private readonly Dictionary<long, Queue<DateTime>> sent = [];
@@ -99,7 +101,10 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
         return (channel == ChatChannel.Global ? GlobalFilter : PartyFilter).Filter(plain);
     }
 
-    /// <summary>The same limit as the client keeps, so that only a client that ignores it loses messages.</summary>
+    /// <summary>
+    /// Twice the pace that the client keeps to, so that a client that keeps to it never loses a message to a clock that runs apart from
+    /// ours, and one that ignores it still costs little.
+    /// </summary>
     private bool MayTalk(long accountId, ChatChannel channel)
     {
         var limit = channel == ChatChannel.Global ? config.globalChatRateLimiter : config.rateLimiter;
@@ -110,7 +115,7 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
             times.Dequeue();
         }
 
-        if (times.Count >= limit.rateOfMessages)
+        if (times.Count >= Leeway * limit.rateOfMessages)
         {
             return false;
         }

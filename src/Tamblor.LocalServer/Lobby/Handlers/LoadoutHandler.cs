@@ -10,6 +10,9 @@ internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties) :
     private const ushort FirstDefaultEmoji = 1001;
     private const ushort LastDefaultEmoji = 1008;
 
+    /// <summary>Everyone has these from the start.</summary>
+    public static IEnumerable<ushort> DefaultEmojis => Enumerable.Range(FirstDefaultEmoji, LastDefaultEmoji - FirstDefaultEmoji + 1).Select(id => (ushort)id);
+
     private static readonly CosmeticType[] slots = [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
 
     public void Register(Router router)

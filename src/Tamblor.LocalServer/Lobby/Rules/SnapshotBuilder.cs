@@ -32,7 +32,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         Hats = account.Owned(CosmeticType.Hat),
         Weapons = account.Owned(CosmeticType.Weapon),
         Bombs = account.Owned(CosmeticType.Bomb),
-        Emojis = account.Owned(CosmeticType.Emoji),
+        Emojis = [.. LoadoutHandler.DefaultEmojis.Union(account.Owned(CosmeticType.Emoji))],
         Coins = account.Coins,
         Gems = account.Gems,
         Keys = account.Tokens,

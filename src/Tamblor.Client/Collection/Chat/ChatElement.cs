@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>A line of text: who wrote it and when. Its text is shown as written, so a player's markup stays plain text.</summary>
+public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
+{
+    public const string OwnTemplate = "chat-element-self";
+    public const string OtherTemplate = "chat-element-other";
+
+    public required SmartText nameText;
+    public required SmartText timeText;
+    public required SmartText contentText;
+    public required LeagueTierElement league;
+    public required SceneObject discordImage;
+    public required SmartButton button;
+
+    private ChatMessage message = new();
+
+    public void Display(ChatMessage shown)
+    {
+        message = shown;
+        nameText.LocalizedText = shown.sender;
+        contentText.LocalizedText = shown.content;
+        discordImage.SetActive(shown.source == ChatMessageSource.Discord);
+        league.Display(shown.league);
+        league.SceneObject.SetActive(false);
+        UpdateTime();
+    }
+
+    public void UpdateTime()
+    {
+        var local = message.timestamp.ToLocalTime();
+        string format = Time.UtcNow - message.timestamp >= TimeSpan.FromDays(1) ? "yy-MM-dd hh:mm tt" : "hh:mm tt";
+        timeText.LocalizedText = local.ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, RectTransform);
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>A line that is one emoji, with its sender and league.</summary>
+public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
+{
+    public const string OwnTemplate = "chat-emoji-element-self";
+    public const string OtherTemplate = "chat-emoji-element-other";
+
+    public required Image emojiImage;
+    public required SmartText nameText;
+    public required LeagueTierElement leagueElement;
+    public required SmartButton button;
+
+    private AddressablesToken<CosmeticItemData>? token;
+    private ChatMessage message = new();
+
+    public void Display(ChatMessage shown)
+    {
+        message = shown;
+        nameText.LocalizedText = shown.sender;
+        leagueElement.Display(shown.league);
+        ushort id = ushort.Parse(shown.content, CultureInfo.InvariantCulture);
+        CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
+        {
+            token?.Dispose();
+            token = lease;
+            if (lease?.item is EmojiItemData emoji && !IsDestroyed)
+            {
+                emojiImage.Sprite = emoji.sprite;
+            }
+        });
+    }
+
+    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, RectTransform);
+
+    protected override void WhenDestroyed() => token?.Dispose();
+}

@@ -1,0 +1,128 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Content.Collection;
+
+/// <summary>The friends menu: the player's tag and the way to add someone on the left, the lists behind their tabs on the right.</summary>
+internal static class FriendScreens
+{
+    private const float SideWidth = 600;
+    private const float RowHeight = 136;
+    private const float AvatarSize = 112;
+    private const float StateLightSize = 20;
+    private const int LongestTag = 24;
+
+    public static SceneObject Screen()
+    {
+        var side = Kit.Column(
+            Kit.Panel(
+                Kit.Text("friends-your-tag", TextLook.Caption).Tinted(Palette.SoftText),
+                Kit.Text(out var own, TextLook.Heading).Verbatim().FontSize(48).Named("own-tag"),
+                Kit.Text("friends-share-tag", TextLook.Body).FontSize(26).Tinted(Palette.SoftText).Wide()).Gap(Kit.Unit).Pad(3 * Kit.Unit).Wide(),
+            Kit.Panel(
+                Kit.Text("friends-add-friend", TextLook.Heading).Aligned(Align.Left).Wide(),
+                Kit.TextField(out var field, "friends-tag-hint", LongestTag, SideWidth - 6 * Kit.Unit).Named("friend-tag"),
+                Kit.Button(out var add, "friends-send-request", ButtonStyle.Green, "icon-add-friend").Named("friends-send-request")
+                    .Sized(SideWidth - 6 * Kit.Unit, Kit.ButtonHeight)).Gap(2 * Kit.Unit).Pad(3 * Kit.Unit).Wide(),
+            Kit.Pill(Kit.Icon("icon-friends", 52), Kit.Text("friends-online").FontSize(30), Kit.Text(out var online).FontSize(30)).Gap(12),
+            Kit.Spacer()).Gap(3 * Kit.Unit).Sized(SideWidth).Tall();
+
+        TabElement[] tabs = [new(), new(), new()];
+        string[] names = ["friends-tab-friends", "friends-tab-requests", "friends-tab-suggestions"];
+        var lists = new UIList[3];
+        var empties = new SceneObject[3];
+        var pages = names.Select((name, index) =>
+        {
+            empties[index] = Kit.Text($"{name}-empty", TextLook.Body).Tinted(Palette.SoftText).Aligned(Align.Center).Fill(6 * Kit.Unit)
+                .Inactive();
+            return Kit.List(out _, out var content).With(new UIList { contentParent = content }, out lists[index]).Fill();
+        }).ToArray();
+        var lobbyTabs = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, names[index]).Sized(360, 11 * Kit.Unit)));
+        var body = Kit.Column(
+            lobbyTabs,
+            Kit.Panel().Grow().WithChildren([.. pages, .. empties])).Gap(2 * Kit.Unit).Grow();
+
+        return Kit.Menu(Kit.Row(side, body).Gap(4 * Kit.Unit).Grow()).With(new FriendsView
+        {
+            inputField = field,
+            addFriendButton = add,
+            localUsername = own,
+            onlineAmountText = online,
+            tabs = tabs,
+            friends = lists[0],
+            requests = lists[1],
+            suggestions = lists[2],
+            emptyNotes = empties,
+        });
+    }
+
+    public static SceneObject Friend()
+    {
+        var light = Kit.Rounded(Palette.Grey, StateLightSize / 2).Sized(StateLightSize, StateLightSize).Out(out Graphic lamp);
+        var invite = InviteButton(out var inviteButton);
+        return Row(out var avatar, out var name, out var button,
+                Kit.Row(light, Kit.Text(out var status, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
+                invite)
+            .With(new FriendElement
+            {
+                nameText = name,
+                statusText = status,
+                stateLight = lamp,
+                stateColors = [Palette.Green, Palette.Yellow, Palette.Grey],
+                avatar = avatar,
+                inviteButton = inviteButton,
+                button = button,
+            });
+    }
+
+    public static SceneObject Request() => Row(out var avatar, out var name, out var button,
+            Kit.Row(Kit.Icon("icon-trophy", 32), Kit.Text(out var trophies, TextLook.Small).FontSize(26),
+                Kit.Icon("icon-clock", 32), Kit.Text(out var time, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
+            Kit.IconButton(out var decline, "icon-close", ButtonStyle.Red, 88).Named("friend-decline"),
+            Kit.IconButton(out var accept, "icon-check", ButtonStyle.Green, 88).Named("friend-accept"))
+        .With(new FriendRequestElement
+        {
+            avatar = avatar,
+            nameText = name,
+            timeStamp = time,
+            trophies = trophies,
+            acceptButton = accept,
+            declineButton = decline,
+            elementButton = button,
+        });
+
+    public static SceneObject Suggestion() => Row(out var avatar, out var name, out var button,
+            Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
+            Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
+        .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send, elementButton = button });
+
+    /// <summary>A card with the player's picture and tag, a line under the tag, and buttons at the end; the card itself is a button.</summary>
+    private static SceneObject Row(out AvatarRender avatar, out SmartText name, out SmartButton button, SceneObject detail,
+        params IEnumerable<SceneObject> actions) =>
+        Kit.Card([
+            PortraitWidgets.Avatar(out avatar, AvatarSize),
+            Kit.Column(Kit.Text(out name).Verbatim().FontSize(36).Aligned(Align.Left).Wide(), detail).Gap(Kit.Unit / 2).Aligned(Align.Left)
+                .Wide(),
+            .. actions])
+        .Named("friend-row").Sized(0, RowHeight).Wide().Gap(2 * Kit.Unit).Pressed(button = new SmartButton());
+
+    private static SceneObject InviteButton(out FriendInviteButton invite)
+    {
+        var piece = Kit.IconButton(out var button, "icon-plus", ButtonStyle.Green, 88).Named("friend-invite");
+        var face = piece.Require<Image>();
+        var icon = piece.Transform.Find("icon-plus")!.SceneObject.Require<Image>();
+        var loading = EffectWidgets.Loading(56, delay: 0).Pin(Align.Center).Inactive();
+        return piece.WithChildren(loading).With(new FriendInviteButton
+        {
+            button = button,
+            background = face,
+            icon = icon,
+            loadingIndicator = loading,
+            inParty = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Blue)),
+            canInvite = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Green)),
+            cannotInvite = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Grey)),
+            plus = SpriteLibrary.Get("icon-plus"),
+            checkmark = SpriteLibrary.Get("icon-check"),
+        }, out invite);
+    }
+}

@@ -1,0 +1,85 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+using Tamblor.Common.Utility;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SocialLookTests
+{
+    private const double NoticeSeconds = 6;
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_friends_menu_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-friends");
+        Shoot(game, "friends-empty");
+
+        game.Click("friend-tag");
+        game.Type("Nobody#0404");
+        game.Click("friends-send-request");
+        game.WaitFor("Nobody can't be added as a friend.");
+
+        LobbyConnection.Mock(LobbyProtocol.FriendAdd,
+            new FriendAddDAO(new LobbyUserEntry("Bramble#0007", UserState.Idle, Loadout.Default, Animal.Bjorn, false)));
+        LobbyConnection.Mock(LobbyProtocol.FriendAdd,
+            new FriendAddDAO(new LobbyUserEntry("Pip#0042", UserState.InGame, Loadout.Default, Animal.Giro, false)));
+        LobbyConnection.Mock(LobbyProtocol.FriendAdd,
+            new FriendAddDAO(new LobbyUserEntry("Ash#0311", UserState.Offline, Loadout.Default, Animal.Rarez, false)));
+        LobbyConnection.Mock(LobbyProtocol.FriendRequest, new FriendRequestDAO(
+            new FriendRequestEntry("Juniper#0003", DateTimeUtility.UtcNow.AddMinutes(-42), 640, Animal.Dovuv, Loadout.Default)));
+        LobbyScene.Me.FriendSuggestions.Add(new FriendSuggestionEntry("Moss#0118", Animal.Bjorn));
+        GlobalEvents.Fire(EventConstants.User.UPDATED_FRIENDS);
+        Shoot(game, "friends");
+
+        // The invitation goes to the real lobby, which has never heard of Bramble.
+        game.Click("friend-invite");
+        game.WaitFor("Bramble can't join a party right now.");
+        game.Click("friends-tab-requests");
+        Shoot(game, "friend-requests");
+        game.Click("friends-tab-suggestions");
+        Shoot(game, "friend-suggestions");
+    });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_chat_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("icon-chat");
+        Shoot(game, "chat-empty");
+
+        // The lobby stars the word, and sends the line back to its writer.
+        game.Click("chat-input");
+        game.Type("good game, you idiot <b>really</b>");
+        game.Click("chat-send");
+        game.WaitFor("good game, you **** <b>really</b>");
+        game.Wait(2.5);
+        game.Click("chat-emoji");
+        game.WaitFor("emoji-choice");
+        Shoot(game, "emoji-picker");
+        game.Click("emoji-choice");
+        game.WaitUntil(() => Scene.FindAll<ChatEmojiElement>().Any());
+        Shoot(game, "chat");
+
+        LobbyScene.Join(LobbyScene.Bramble);
+        game.Click("chat-party");
+        Shoot(game, "chat-party");
+    });
+
+    /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
+    private static void Shoot(GameDriver game, string name)
+    {
+        game.Wait(NoticeSeconds);
+        Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Overflows && Widgets.IsVisible(label.SceneObject));
+        game.Screenshot($"social-{name}-{Screen.Width}x{Screen.Height}");
+    }
+}
