@@ -121,6 +121,7 @@ public sealed class QueueTests : LobbyTest
     {
         Settings.QueueSeconds = 0;
         var ann = Connect().Register();
+        ushort given = ann.Me.FreeChests;
         for (int played = 0; played < ann.Me.UserEnergy.max; played++)
         {
             await Enter(ann).Finish(3);
@@ -128,7 +129,8 @@ public sealed class QueueTests : LobbyTest
         }
 
         var spent = ann.LogIn(ann.Token);
-        Assert.Equal(Math.DivRem(spent.Keys, 200), (spent.FreeChests, spent.FreeChestKeys));
+        var (earned, keys) = Math.DivRem(spent.Keys, 200);
+        Assert.Equal((given + earned, keys), (spent.FreeChests, spent.FreeChestKeys));
         var opened = ann.Ask(LobbyProtocol.ClaimFreeChest);
         Assert.True(opened.GetBool());
         ushort coins = ((ChestItem)Item.Create(opened)).contents.Single(item => item.type == ItemType.Coins).quantity;

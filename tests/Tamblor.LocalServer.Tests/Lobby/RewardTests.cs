@@ -60,8 +60,10 @@ public sealed class RewardTests : LobbyTest
     public void Every_box_has_a_pool_of_cards_that_the_wheel_can_show()
     {
         var me = Connect().Register().Me;
-        Assert.Equal(["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare"], me.DropPoolVisualData.Keys.Order());
-        Assert.All(me.DropPoolVisualData.Values, pool =>
+        Assert.Equal(
+            ["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare", "spin-rewards"],
+            me.DropPoolVisualData.Keys.Order());
+        Assert.All(me.DropPoolVisualData.Where(pool => pool.Key.StartsWith("box", StringComparison.Ordinal)).Select(pool => pool.Value), pool =>
         {
             Assert.NotEmpty(pool);
             Assert.All(pool, drop => Assert.Contains(drop.item.type, (ItemType[])
