@@ -32,7 +32,7 @@ public sealed class DesktopHost : GameHost
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
-        Graphics.Device = device = new GraphicsDevice(multisampled);
+        Graphics.Device = device = new GraphicsDevice();
 
         // A test scripts its own input and must not be heard, or touch the real clipboard.
         if (Clock is not ManualClock)

@@ -13,12 +13,11 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly DrawList interfaceList = new();
     private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
-    private readonly bool multisampled;
     private RenderTexture? worldPicture;
     private Color screenGround;
     private bool screenCleared;
 
-    public GraphicsDevice(bool multisampled) => (submitter, this.multisampled) = (new DrawSubmitter(copies), multisampled);
+    public GraphicsDevice() => submitter = new DrawSubmitter(copies);
 
     public int TextureCount => copies.TextureCount;
 
@@ -117,11 +116,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.Viewport(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
     }
 
-    // The world goes straight to the window only at full size with multisampling. Otherwise it is smoothed on its way there.
+    // The world goes straight to the window at full size. Drawn smaller, it is smoothed on its way there. Without a graphics
+    // card, drawing it first into a picture and smoothing that into the window costs more than any other layer of the frame,
+    // so its edges are left as they are drawn.
     private void FitWorldPicture()
     {
         var size = Vector2.Round(Screen.Size * Graphics.RenderScale);
-        var needed = !multisampled || size != Screen.Size;
+        var needed = size != Screen.Size;
         if (worldPicture is not null && (!needed || size != new Vector2(worldPicture.Width, worldPicture.Height)))
         {
             worldPicture.Dispose();
