@@ -109,12 +109,12 @@ internal static class ShopSheets
     {
         var sheet = Kit.Rounded(Color.Hex(0xF4F6FB), 40, Color.Hex(0xE3E8F2)).Named("store-sheet").Solid().InColumn(
             Kit.Row(Kit.Icon("app-icon", 96), Kit.Column(
-                    Kit.Text(out var product, TextLook.Heading).Tinted(Palette.Ink).Aligned(Align.Left),
-                    Kit.Text("store-sheet-seller", TextLook.Small).Tinted(Palette.Grey).Aligned(Align.Left)).Gap(Kit.Unit).Wide())
+                    Kit.Text(out var product, TextLook.Body).FontSize(44).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
+                    Kit.Text("store-sheet-seller", TextLook.Caption).Tinted(Palette.Grey).Aligned(Align.Left).Wide()).Gap(Kit.Unit).Wide())
                 .Gap(3 * Kit.Unit).Wide(),
             Kit.Flat(Palette.Grey.WithAlpha(0.3f)).Sized(0, 3).Wide(),
-            Kit.Row(Kit.Text("store-sheet-price", TextLook.Label).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
-                Kit.Text(out var price, TextLook.Title).Tinted(Palette.Ink)).Wide(),
+            Kit.Row(Kit.Text("store-sheet-price", TextLook.Body).FontSize(36).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
+                Kit.Text(out var price, TextLook.Body).FontSize(56).Tinted(Palette.Ink).Sized(480, 0).Aligned(Align.Right)).Wide(),
             Kit.Text("store-sheet-fine-print", TextLook.Caption).Tinted(Palette.Grey).Wide(),
             Kit.Row(
                 Kit.Button(out var cancel, "store-sheet-cancel", ButtonStyle.Grey).Sized(420, Kit.ButtonHeight),
