@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -133,6 +134,62 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public async Task A_spin_a_character_a_part_and_a_creator_are_had_by_clicks_and_kept()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            var spun = new List<SpinnerReward>();
+            GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
+
+            // The spin's ad runs to its end before the wheel shows what was won, which the session has already.
+            game.Click("lobby-shop");
+            game.Click("spin-watch");
+            var (coins, gems, doublers) = (Me.Coins, Me.Gems, Me.TokenDoublers);
+            game.Click("watch-ad");
+            game.WaitFor("ad-countdown");
+            game.WaitUntil(() => spun.Count == 1, 15);
+            var won = Assert.Single(spun[0].items);
+            Assert.Equal("spin-rewards", spun[0].dropId);
+            Assert.NotEmpty(spun[0].drops);
+            Assert.Equal(coins + gems + doublers + won.quantity, Me.Coins + Me.Gems + Me.TokenDoublers);
+            Assert.Equal(2, GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA).remainingClaims);
+
+            // A creator, named on the code screen.
+            game.Click("lobby-shop");
+            game.Click("shop-creator-boost-enter");
+            game.Type("bramble");
+            game.Click("creator-code-enter");
+            game.WaitFor("BRAMBLE");
+
+            // A character, from its own page; a part, as the inventory offers it.
+            game.Click("home");
+            game.Click("header-characters");
+            game.Reach(LobbyRoutes.CardOf(Animal.Giro).SceneObject);
+            GiveGems(game, 4);
+            game.Click("buy");
+            game.Click("price");
+            game.WaitUntil(() => Me.AnimalData[Animal.Giro].isOwned);
+            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, CosmeticType.Weapon));
+            game.Click("buy-part");
+            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.True(Me.AnimalData[Animal.Giro].isOwned);
+            Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+            game.Click("lobby-shop");
+            game.WaitFor("BRAMBLE");
+        });
+    }
+
+    [Fact]
     public Task A_purchase_that_cannot_be_afforded_changes_nothing() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -147,6 +204,21 @@ public sealed class ShopPurchaseTests
         game.WaitFor("You need more gems.", 5);
         Assert.Equal(StartingGems, Me.Gems);
     });
+
+    // Buys gem packs through the store, while whatever screen is open stays as it was.
+    private static void GiveGems(GameDriver game, int pouches)
+    {
+        var target = Me.Gems + (pouches * Pouch);
+        for (var pouch = 0; pouch < pouches; pouch++)
+        {
+            var before = Me.Gems;
+            GlobalEvents.Fire(EventConstants.Shop.BUY, "gems-pouch");
+            game.Click("store-sheet-buy");
+            game.WaitUntil(() => Me.Gems == before + Pouch);
+        }
+
+        Assert.Equal(target, Me.Gems);
+    }
 
     private static int GemsIn(List<Item> items) =>
         items.OfType<ChestItem>().SelectMany(chest => chest.contents).Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
