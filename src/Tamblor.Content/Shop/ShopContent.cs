@@ -19,6 +19,8 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<VARNELShopPopupView>(ShopPopups.View);
         AssetCatalog.RegisterTemplate<EnterCreatorCodeView>(ShopSheets.CreatorCode);
         AssetCatalog.RegisterTemplate<PreAdPopup>(ShopSheets.PreAd);
+        AssetCatalog.RegisterTemplate<BuyAnimalPopupView>(ShopSheets.BuyAnimal);
+        AssetCatalog.RegisterTemplate<BuyCosmeticPartPopup>(ShopSheets.BuyPart);
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
     }

@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 
@@ -45,17 +46,75 @@ internal static class ShopSheets
             });
     }
 
+    public static SceneObject BuyAnimal()
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Character).Sized(420, 420)
+            .WithChildren(Kit.Icon(out var portrait, null, 400).Pin(Align.Bottom));
+        var details = Kit.Column(
+            Kit.Text(out var name, TextLook.Title),
+            Kit.Pill(Kit.Text(out var rarityText, TextLook.Small)),
+            Kit.Text(out var description, TextLook.Body).Sized(560, 0),
+            Kit.Row(Kit.Icon(out var archetype, "character-type-balanced", 56), Kit.Text(out var archetypeText, TextLook.Small),
+                Kit.Icon(out var ability, null, 56), Kit.Text(out var abilityText, TextLook.Small)).Gap(Kit.Unit),
+            Kit.Well(Kit.Text(out var unlock, TextLook.Small).Sized(520, 0)).As(out var unlockHolder),
+            Kit.Row(Kit.IconButton(out var info, "icon-info"), CurrencyWidgets.Price(out var buy)).Gap(3 * Kit.Unit))
+            .Gap(2 * Kit.Unit).Sized(600, 0);
+        return Kit.Popup("buy-animal-title", new PopupOptions(Width: 1200), Kit.Row(ground, details).Gap(4 * Kit.Unit))
+            .With(new BuyAnimalPopupView
+            {
+                portrait = portrait,
+                nameText = name,
+                descriptionText = description,
+                unlockConditionText = unlock,
+                rarityText = rarityText,
+                abilityText = abilityText,
+                buyButton = buy,
+                infoButton = info,
+                raritySwitchers = [rarity],
+                archetypeImage = archetype,
+                abilityIcon = ability,
+                archetypeText = archetypeText,
+                unlockConditionHolder = unlockHolder,
+            });
+    }
+
+    public static SceneObject BuyPart()
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Sized(320, 320)
+            .WithChildren(Kit.Icon(out var icon, null, 260).Pin(Align.Center), Kit.Icon(out var corner, "icon-brush", 72).Pin(Align.TopRight, 8, 8));
+        var buy = Kit.Plate(ButtonStyle.Green, Kit.Text(out var price).FontSize(44)).Named("buy-part").Sized(Kit.ButtonWidth, Kit.ButtonHeight)
+            .Clickable(out var button);
+        return Kit.Popup(out var header, new PopupOptions(Width: 900),
+                ground,
+                Kit.Text(out var prompt, TextLook.Body).Sized(760, 0),
+                buy)
+            .With(new BuyCosmeticPartPopup
+            {
+                raritySwitchers = [rarity],
+                cosmeticIcon = icon,
+                cornerIcon = corner,
+                buyButton = button,
+                priceText = price,
+                headerText = header,
+                promptText = prompt,
+                hat = SpriteLibrary.Get("icon-crown"),
+                outfit = SpriteLibrary.Get("icon-shield"),
+                weapon = SpriteLibrary.Get("icon-melee"),
+                bomb = SpriteLibrary.Get("icon-bomb"),
+            });
+    }
+
     /// <summary>The store's own sheet, which rises from the bottom of the screen over everything of the game.</summary>
     public static SceneObject StoreSheet()
     {
         var sheet = Kit.Rounded(Color.Hex(0xF4F6FB), 40, Color.Hex(0xE3E8F2)).Named("store-sheet").Solid().InColumn(
             Kit.Row(Kit.Icon("app-icon", 96), Kit.Column(
-                    Kit.Text(out var product, TextLook.Heading).Tinted(Palette.Ink).Aligned(Align.Left),
-                    Kit.Text("store-sheet-seller", TextLook.Small).Tinted(Palette.Grey).Aligned(Align.Left)).Gap(Kit.Unit).Wide())
+                    Kit.Text(out var product, TextLook.Body).FontSize(44).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
+                    Kit.Text("store-sheet-seller", TextLook.Caption).Tinted(Palette.Grey).Aligned(Align.Left).Wide()).Gap(Kit.Unit).Wide())
                 .Gap(3 * Kit.Unit).Wide(),
             Kit.Flat(Palette.Grey.WithAlpha(0.3f)).Sized(0, 3).Wide(),
-            Kit.Row(Kit.Text("store-sheet-price", TextLook.Label).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
-                Kit.Text(out var price, TextLook.Title).Tinted(Palette.Ink)).Wide(),
+            Kit.Row(Kit.Text("store-sheet-price", TextLook.Body).FontSize(36).Tinted(Palette.Ink).Aligned(Align.Left).Wide(),
+                Kit.Text(out var price, TextLook.Body).FontSize(56).Tinted(Palette.Ink).Sized(480, 0).Aligned(Align.Right)).Wide(),
             Kit.Text("store-sheet-fine-print", TextLook.Caption).Tinted(Palette.Grey).Wide(),
             Kit.Row(
                 Kit.Button(out var cancel, "store-sheet-cancel", ButtonStyle.Grey).Sized(420, Kit.ButtonHeight),

@@ -1,9 +1,13 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
 
 public sealed class ShopLookTests
 {
+    private const ushort SparringSet = 199;
+
     [Theory]
     [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task The_shop_and_its_popups_read_in_any_window(int width, int height) => Scenario.Run(() =>
@@ -13,16 +17,58 @@ public sealed class ShopLookTests
         game.Click("lobby-shop");
         game.WaitUntil(() => LobbyScene.Find<ShopMenu>().sectionUIs.Count > 0);
         Shoot("shop");
+        game.Click("daily-free-coins");
+        Shoot("deal");
+        game.Click("close");
+
+        game.Click("spin-watch");
+        Shoot("spin");
+        game.Click("close");
+        game.Click("shop-creator-boost-enter");
+        Shoot("creator-code");
+        game.Click("back");
+
+        game.Click("Skins");
+        Shoot("skins");
+        game.Click("skin-sparring");
+        Shoot("skin");
+        game.Click("close");
 
         game.Click("Resources");
+        Shoot("resources");
         game.Click("resources-rare-box-gems");
         Shoot("box");
         game.Click("close");
+        game.Click("gems-pouch");
+        Shoot("store-sheet");
+        game.Click("store-sheet-cancel");
+        game.Wait(0.5);
+
+        GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (SparringSet, CosmeticType.Hat));
+        Shoot("part");
+        game.Click("close");
+        game.Click("home");
+        game.Click("header-characters");
+        game.Reach(LobbyRoutes.CardOf(Animal.Giro).SceneObject);
+        game.Click("buy");
+        Shoot("character");
 
         void Shoot(string screen)
         {
             game.Wait(0.7);
             game.Screenshot($"shop-{screen}-{width}");
         }
+    });
+
+    [Fact]
+    public Task An_ad_break_counts_down_over_the_game() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var watched = Ads.DisplayRewarded(Ads.RewardedPlacement);
+        game.Wait(2);
+        game.Screenshot("shop-ad-break");
+        game.WaitUntil(() => watched.IsCompleted, 10);
+        Assert.True(watched.Result);
     });
 }

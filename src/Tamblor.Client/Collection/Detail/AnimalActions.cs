@@ -3,8 +3,6 @@ namespace Tamblor.Client.Collection;
 /// <summary>A character's level, and what can be done with it: inspect, upgrade, try, and pick or buy.</summary>
 public sealed class AnimalActions : Behaviour
 {
-    private const ushort CharacterBox = 3;
-
     public required Label levelText;
     public required LevelBar levelBar;
     public required SmartButton infoButton;
@@ -39,7 +37,7 @@ public sealed class AnimalActions : Behaviour
 
     /// <summary>Buying is offered only where there is a shop to answer.</summary>
     public void ResetSelectButton() =>
-        selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Shop.OPEN_BOX_POPUP));
+        selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL));
 
     protected override void WhenCreated()
     {
@@ -53,7 +51,7 @@ public sealed class AnimalActions : Behaviour
     {
         if (!data.isOwned)
         {
-            GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, CharacterBox);
+            GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, data.animal);
             return;
         }
 

@@ -1,0 +1,147 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Shell;
+using Tamblor.Client.Shop;
+using Tamblor.Client.Tests.Lobby;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests.Shop;
+
+public sealed class StoreListenerTests : LobbyTest
+{
+    private const string Pouch = "com.quillory.tamblor.varnel.gems199";
+
+    private readonly FakeStore store = new();
+    private readonly StoreListener listener;
+
+    public StoreListenerTests()
+    {
+        PlatformServices.Current.Store = store;
+        listener = StoreListener.Init().Result;
+    }
+
+    [Fact]
+    public void A_second_purchase_of_a_product_replaces_the_first_record_and_both_are_confirmed()
+    {
+        store.Report(Pouch, "first");
+        store.Report(Pouch, "second");
+
+        Assert.Equal(["first", "second"], Confirmed());
+        Assert.Equal("second", Assert.Single(listener.UnconfirmedTransactions).Value.receipt);
+    }
+
+    [Fact]
+    public void Each_resend_hands_in_one_kept_receipt_and_a_consumed_one_is_forgotten()
+    {
+        store.Report(Pouch, "pouch");
+        store.Report("com.quillory.tamblor.varnel.gems499", "sack");
+        Sent.Clear();
+
+        listener.ProcessUnconfirmedPurchases();
+        Assert.Equal(["pouch"], Confirmed());
+        listener.ConsumePurchase("com.quillory.tamblor.varnel.gems499");
+        Assert.Empty(listener.UnconfirmedTransactions);
+        Assert.Equal(["com.quillory.tamblor.varnel.gems499"], store.Finished.Select(product => product.Id));
+        Assert.Equal((byte)LobbyProtocol.MtxConsume, Sent[^1][0]);
+    }
+
+    [Theory]
+    [InlineData(PurchaseFailureReason.UserCancelled, "Purchase failed: UserCancelled", LobbyProtocol.MtxCancel)]
+    [InlineData(PurchaseFailureReason.PaymentDeclined, "Purchase failed: PaymentDeclined", LobbyProtocol.MtxCancel)]
+    [InlineData(PurchaseFailureReason.DuplicateTransaction, "Purchase failed: DuplicateTransaction", LobbyProtocol.MtxConfirm)]
+    public void A_failed_purchase_without_a_record_says_so_and_tells_the_lobby(
+        PurchaseFailureReason reason, string notice, LobbyProtocol answer)
+    {
+        listener.OnPurchaseFailed(new StoreProduct(Pouch) { Receipt = "r" }, reason);
+
+        Assert.Equal([notice], Notices);
+        Assert.Equal((byte)answer, Assert.Single(Sent)[0]);
+    }
+
+    [Fact]
+    public void A_failure_of_a_kept_purchase_only_hands_its_receipt_in_again_and_a_pending_one_does_nothing()
+    {
+        store.Report(Pouch, "kept");
+        Sent.Clear();
+        listener.OnPurchaseFailed(new StoreProduct(Pouch), PurchaseFailureReason.UserCancelled);
+        listener.OnPurchaseFailed(new StoreProduct(Pouch), PurchaseFailureReason.ExistingPurchasePending);
+
+        Assert.Empty(Notices);
+        Assert.Equal(["kept"], Confirmed());
+    }
+
+    [Fact]
+    public void A_purchase_without_a_receipt_is_neither_kept_nor_confirmed_and_an_unknown_consume_keeps_the_record()
+    {
+        listener.OnNewPurchase(new StoreProduct(Pouch));
+        Assert.Empty(listener.UnconfirmedTransactions);
+
+        store.Report(Pouch, "kept");
+        Sent.Clear();
+        listener.ConsumePurchase("com.quillory.tamblor.varnel.nothing");
+        Assert.Equal(["Purchasing error: failed to consume!"], Notices);
+        Assert.Empty(Sent);
+        Assert.Single(listener.UnconfirmedTransactions);
+    }
+
+    [Fact]
+    public void An_order_that_the_store_cannot_take_ends_the_wait_for_its_rewards()
+    {
+        var waits = new List<bool>();
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waits.Add);
+        listener.InitiatePurchase("com.quillory.tamblor.varnel.unknown");
+
+        Assert.Equal(["Product not found!"], Notices);
+        Assert.Equal([false], waits);
+        Assert.Empty(Sent);
+    }
+
+    [Fact]
+    public void Prices_are_the_stores_and_an_unknown_product_has_an_error_token()
+    {
+        Assert.Equal("1.99 EUR", listener.GetPriceString(Pouch));
+        Assert.Equal("#ERR3", listener.GetPriceString("com.quillory.tamblor.varnel.unknown"));
+    }
+
+    private List<string> Confirmed() =>
+    [
+        .. Sent.Where(bytes => bytes[0] == (byte)LobbyProtocol.MtxConfirm).Select(bytes =>
+        {
+            var reader = new NetworkDataReader(bytes[1..]);
+            reader.GetString();
+            return reader.GetString();
+        }),
+    ];
+
+    private sealed class FakeStore : IStoreService, IStoreController
+    {
+        private readonly List<StoreProduct> products = [];
+        private IStoreListener? listener;
+
+        public List<StoreProduct> Finished { get; } = [];
+
+        public IReadOnlyList<StoreProduct>? Products => products;
+
+        public void Initialize(IStoreListener storeListener, IReadOnlyList<string> productIds)
+        {
+            listener = storeListener;
+            products.AddRange(productIds.Select(id => new StoreProduct(id)
+            {
+                AvailableToPurchase = true,
+                LocalizedPrice = 1.99m,
+                IsoCurrencyCode = "eur",
+            }));
+            listener.OnInitialized(this);
+        }
+
+        public StoreProduct? WithId(string id) => products.Find(product => product.Id == id);
+
+        public void InitiatePurchase(string productId)
+        {
+        }
+
+        public void ConfirmPendingPurchase(StoreProduct product) => Finished.Add(product);
+
+        public void Report(string id, string receipt) =>
+            listener!.ProcessPurchase(new StoreProduct(id) { Receipt = receipt, LocalizedPrice = 1.99m, IsoCurrencyCode = "EUR" });
+    }
+}

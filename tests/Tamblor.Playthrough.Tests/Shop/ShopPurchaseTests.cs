@@ -1,0 +1,233 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using static Tamblor.Playthrough.Tests.LobbyScene;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class ShopPurchaseTests
+{
+    private const int StartingGems = 60;
+    private const int RareBox = 30;
+    private const int Pouch = 100;
+    private const int Sack = 280;
+
+    [Fact]
+    public async Task What_is_bought_by_clicks_is_paid_once_and_outlasts_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            var shown = new List<List<Item>>();
+            var waiting = new List<bool>();
+            GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, shown.Add);
+            GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waiting.Add);
+            Assert.Equal(StartingGems, Me.Gems);
+
+            // A box for gems, bought with a double click, is paid for once.
+            game.Click("lobby-shop");
+            game.Click("Resources");
+            game.Click("resources-rare-box-gems");
+            var price = Widgets.CentreOf(game.WaitFor("price"));
+            game.Wait(0.7);
+            game.ClickAt(price);
+            game.ClickAt(price);
+            game.WaitUntil(() => shown.Count == 1);
+            game.Wait(0.5);
+            var gems = StartingGems - RareBox + GemsIn(shown[0]);
+            Assert.Equal(gems, Me.Gems);
+            Assert.Equal(ChestItem.RARE_CHEST, Assert.IsType<ChestItem>(Assert.Single(shown[0])).id);
+            Assert.Single(shown);
+            Assert.Equal([true], waiting);
+            CloseAny(game);
+
+            // Gems for money: the store's sheet, once cancelled and once bought.
+            game.Click("gems-sack");
+            game.Click("store-sheet-cancel");
+            game.WaitUntil(() => waiting.Count == 3);
+            Assert.Equal(gems, Me.Gems);
+            game.Click("gems-sack");
+            game.Click("store-sheet-buy");
+            gems += Sack;
+            game.WaitUntil(() => Me.Gems == gems);
+
+            // Five boxes at once earn a sixth.
+            game.Click("resources-rare-box-gems");
+            game.WaitFor("box-quantity");
+            var slider = Find<VARNELBoxShopPopup>().slider;
+            var track = ((RectTransform)slider.Handle!.Parent!).WorldRect;
+            game.Wait(0.7);
+            game.ClickAt(new Vector2(track.X + track.Width * 4 / 19, track.Center.Y));
+            Assert.Equal(5, Find<VARNELBoxShopPopup>().Count);
+            game.Click("price");
+            game.WaitUntil(() => shown.Count == 3);
+            Assert.Equal(6, shown[2].Count);
+            gems += GemsIn(shown[2]) - (5 * RareBox);
+            Assert.Equal(gems, Me.Gems);
+
+            // A free deal, a skin and a character.
+            game.Click("Daily");
+            game.Click("daily-free-coins");
+            var coins = Me.Coins;
+            game.Click("price");
+            game.WaitUntil(() => Me.Coins == coins + 40);
+            game.Click("Skins");
+            game.Click("skin-sparring");
+            game.Click("price");
+            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Hat, 199));
+            gems -= 120;
+            Assert.Equal(gems, Me.Gems);
+            File.WriteAllText(Path.Combine(data, "expected-gems"), $"{gems}");
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.Equal(int.Parse(File.ReadAllText(Path.Combine(data, "expected-gems"))), Me.Gems);
+            Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Bomb, 199));
+        });
+    }
+
+    [Fact]
+    public async Task A_game_killed_between_confirm_and_consume_gets_its_gems_once_at_the_next_launch()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            game.Click("lobby-shop");
+            game.Click("Resources");
+            game.Click("gems-pouch");
+            game.Click("store-sheet-buy");
+            game.WaitUntil(() => File.Exists(Path.Combine(data, "store-pending.json")));
+
+            // Nothing is shut down: the process ends as a killed one does, with the purchase unfinished.
+            Environment.Exit(0);
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            game.WaitUntil(() => Me.Gems == StartingGems + Pouch);
+            game.WaitUntil(() => File.ReadAllText(Path.Combine(data, "store-pending.json")) == "[]");
+            game.Wait(2);
+            Assert.Equal(StartingGems + Pouch, Me.Gems);
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            game.Wait(2);
+            Assert.Equal(StartingGems + Pouch, Me.Gems);
+        });
+    }
+
+    [Fact]
+    public async Task A_spin_a_character_a_part_and_a_creator_are_had_by_clicks_and_kept()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            var spun = new List<SpinnerReward>();
+            GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
+
+            // The spin's ad runs to its end before the wheel shows what was won, which the session has already.
+            game.Click("lobby-shop");
+            game.Click("spin-watch");
+            var (coins, gems, doublers) = (Me.Coins, Me.Gems, Me.TokenDoublers);
+            game.Click("watch-ad");
+            game.WaitFor("ad-countdown");
+            game.WaitUntil(() => spun.Count == 1, 15);
+            var won = Assert.Single(spun[0].items);
+            Assert.Equal("spin-rewards", spun[0].dropId);
+            Assert.NotEmpty(spun[0].drops);
+            Assert.Equal(coins + gems + doublers + won.quantity, Me.Coins + Me.Gems + Me.TokenDoublers);
+            Assert.Equal(2, GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA).remainingClaims);
+
+            // A creator, named on the code screen.
+            game.Click("lobby-shop");
+            game.Click("shop-creator-boost-enter");
+            game.Type("bramble");
+            game.Click("creator-code-enter");
+            game.WaitFor("BRAMBLE");
+
+            // A character, from its own page; a part, as the inventory offers it.
+            game.Click("home");
+            game.Click("header-characters");
+            game.Reach(LobbyRoutes.CardOf(Animal.Giro).SceneObject);
+            GiveGems(game, 4);
+            game.Click("buy");
+            game.Click("price");
+            game.WaitUntil(() => Me.AnimalData[Animal.Giro].isOwned);
+            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, CosmeticType.Weapon));
+            game.Click("buy-part");
+            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.True(Me.AnimalData[Animal.Giro].isOwned);
+            Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+            game.Click("lobby-shop");
+            game.WaitFor("BRAMBLE");
+        });
+    }
+
+    [Fact]
+    public Task A_purchase_that_cannot_be_afforded_changes_nothing() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var waiting = new List<bool>();
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waiting.Add);
+        game.Click("lobby-shop");
+        game.Click("Resources");
+        game.Click("resources-mythic-box-gems");
+        game.Click("price");
+        game.WaitUntil(() => waiting is [true, false]);
+        game.WaitFor("You need more gems.", 5);
+        Assert.Equal(StartingGems, Me.Gems);
+    });
+
+    // Buys gem packs through the store, while whatever screen is open stays as it was.
+    private static void GiveGems(GameDriver game, int pouches)
+    {
+        var target = Me.Gems + (pouches * Pouch);
+        for (var pouch = 0; pouch < pouches; pouch++)
+        {
+            var before = Me.Gems;
+            GlobalEvents.Fire(EventConstants.Shop.BUY, "gems-pouch");
+            game.Click("store-sheet-buy");
+            game.WaitUntil(() => Me.Gems == before + Pouch);
+        }
+
+        Assert.Equal(target, Me.Gems);
+    }
+
+    private static int GemsIn(List<Item> items) =>
+        items.OfType<ChestItem>().SelectMany(chest => chest.contents).Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
+
+    private static void CloseAny(GameDriver game)
+    {
+        if (Widgets.FindAll("close").Any(Widgets.IsClickable))
+        {
+            game.Click("close");
+        }
+    }
+}
