@@ -57,9 +57,6 @@ internal sealed class ScriptedMatch : IDisposable
 
     public EntityType PlayerType { get; init; } = EntityType.Player;
 
-    /// <summary>The user's character and the rival's; their specials are configured in the commit.</summary>
-    public (Animal Me, Animal Rival) Animals { get; init; } = (Animal.Dovuv, Animal.Bjorn);
-
     /// <summary>False makes the client a spectator from the start.</summary>
     public bool IsPlaying { get; init; } = true;
 
@@ -168,16 +165,15 @@ internal sealed class ScriptedMatch : IDisposable
         int count = entityCount ?? StandingEntities + Extras.Length;
         Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), count, (NetworkDataWriter reply) =>
         {
-            PutPlayer(reply, Me, Animals.Me, Vector3.Zero);
-            PutPlayer(reply, Rival, Animals.Rival, new Vector3(3, 0, 2));
+            PutPlayer(reply, Me, Animal.Dovuv, Vector3.Zero);
+            PutPlayer(reply, Rival, Animal.Bjorn, new Vector3(3, 0, 2));
             PutHead(reply, EntityType.Map_Prop, Crate, new Vector3(2, 0, -2));
             reply.Put(new MapObject(Kind.Crate));
             PutHead(reply, EntityType.Map_Bush, Grass, BushPlace);
             reply.Put(new MapObject(Kind.Bush));
             Array.ForEach(Extras, fields => Put(reply, fields));
             Put(reply, Stage.Waiting, 0f, 180f);
-            AbilityType[] specials = [.. new[] { Animals.Me, Animals.Rival }.Select(SpecialOf).Append(AbilityType.Whirlwind).Distinct()];
-            reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, .. specials], PutConfiguration);
+            reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, AbilityType.Whirlwind], PutConfiguration);
             Put(reply, CommitTail);
         });
     }
@@ -219,8 +215,6 @@ internal sealed class ScriptedMatch : IDisposable
         map.objects[map.GetIndex(-4, 0, -3)] = new MapObject(Kind.Water);
         return map;
     }
-
-    private static AbilityType SpecialOf(Animal animal) => (AbilityType)Ability.IdOf(AbilityFactory.GetCharacterAbilityType(animal).BaseType!);
 
     private static void PutConfiguration(IDataWriter writer, AbilityType ability)
     {
