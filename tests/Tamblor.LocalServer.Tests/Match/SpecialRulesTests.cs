@@ -1,4 +1,5 @@
 using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.LocalServer.Match;
 using static Tamblor.LocalServer.Tests.Sandbox;
@@ -7,6 +8,24 @@ namespace Tamblor.LocalServer.Tests;
 
 public sealed class SpecialRulesTests
 {
+    private static readonly Dictionary<string, Animal> Characters = new()
+    {
+        [nameof(ServerBoomerang)] = Animal.Vivi,
+        [nameof(ServerHitz)] = Animal.Hitz,
+        [nameof(ServerBrie)] = Animal.Brie,
+        [nameof(ServerGiro)] = Animal.Giro,
+        [nameof(ServerIceShield)] = Animal.Polaris,
+        [nameof(ServerLullaby)] = Animal.Lullaby,
+        [nameof(ServerSuperJump)] = Animal.Rarez,
+        [nameof(ServerMudSplat)] = Animal.Truffy,
+        [nameof(ServerSuperBonk)] = Animal.Quaker,
+        [nameof(ServerZappy)] = Animal.Zappy,
+        [nameof(ServerRainbowZen)] = Animal.Blimpy,
+        [nameof(ServerPinningBall)] = Animal.Hamsto,
+        [nameof(ServerPowerFist)] = Animal.Chunkey,
+        [nameof(ServerTongueGrab)] = Animal.Iggy,
+    };
+
     // The blink's clients see the landing for themselves, so it alone sends no event.
     public static TheoryData<string, float, bool> Strikes => new()
     {
@@ -98,8 +117,7 @@ public sealed class SpecialRulesTests
     [Fact]
     public void Giro_eats_only_in_a_bush_and_each_bush_makes_it_faster()
     {
-        var box = new Sandbox("*");
-        var giro = Equip(box, nameof(ServerGiro));
+        var (box, giro) = Seat(nameof(ServerGiro), "*");
         box.Ann.Position = At(1);
         Assert.False(box.Ann.Use(giro, Vector3.Zero));
 
@@ -115,21 +133,22 @@ public sealed class SpecialRulesTests
 
     private static (Sandbox Box, Ability Ability) Cast(string special, float bobAt)
     {
-        var box = new Sandbox();
+        (Sandbox box, Ability ability) = Seat(special);
         box.Ann.Driver = new Idle(box.Ann);
-        Ability ability = Equip(box, special);
         box.Ann.Position = At(0);
         box.Bob.Position = At(bobAt);
         Assert.True(box.Ann.Use(ability, Vector3.UnitX), $"{special} was refused.");
         return (box, ability);
     }
 
-    private static Ability Equip(Sandbox box, string special)
+    // Ann plays the character whose special it is, in the royale that has specials.
+    private static (Sandbox Box, Ability Ability) Seat(string special, string middle = ".")
     {
-        var type = typeof(ServerSpecials).Assembly.GetType($"Tamblor.LocalServer.Match.{special}")!;
-        var ability = (Ability)Activator.CreateInstance(type, box.Ann)!;
-        box.Ann.Equip(ability);
-        return ability;
+        Animal animal = Characters[special];
+        var box = new Sandbox(middle, GameMode.BattleRoyale, animal);
+        Ability ability = box.Ann.Special!;
+        Assert.Equal(special, ability.GetType().Name);
+        return (box, ability);
     }
 
     /// <summary>Takes a still step each tick, as a person who lets go of the stick does.</summary>

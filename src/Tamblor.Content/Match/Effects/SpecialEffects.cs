@@ -90,6 +90,7 @@ internal static class SpecialEffects
     {
         var crackle = Sparks with { Size = (0.1f, 0.18f), Lifetime = 0.35f, ColorOverLife = [Color.White, Spark] };
         Add(ClientZappyAbility.TrailEffect, 0, [Trail(crackle, 70), (Glow with { Color = Spark, Size = 0.9f }).Looping(8)]);
+        Add(ClientRainbowZenAbility.SpeedEffect, Chest, [Trail(Twinkles with { Size = (0.16f, 0.26f), Gravity = 0, ColorOverLife = [Dream, Ice, Spark] }, 30)]);
         Add(ClientRainbowZenAbility.PortalEffect, () => GroundMark("Portal", Color.White, Rainbow.Value).WithChildren(
             (Twinkles with { Shape = EmitterShape.Ring, Radius = 0.45f, Gravity = -1.5f, ColorOverLife = [Dream, Ice, Spark] }).Looping(12)
                 .Emitter().At(0, Feet, 0)));

@@ -60,6 +60,7 @@ internal static class AbilitySounds
         new("konnie-shoot", Blip(1300, 280, 0.16f) + Hiss(3000, 900, 0.1f), 0.7f),
         new("konnie-hit", Punch(310, 0.12f) + Clang(980, 0.15f) * 0.4f, 0.7f),
         new("lullaby-singing-start", Play(Flute, "E5 G5 E5 C5 D5", 0.24f, 0.5f).Echo(0.18f), 0.6f),
+        new("lullaby-singing", Play(Flute, "C5 E5 G5 E5 D5 F5 A5 F5", 0.25f, 0.5f).Echo(0.18f).Looped(2), 0.45f),
         new("lullaby-singing-end", Play(Flute, "G5 D5 C5", 0.18f, 0.5f).Echo(0.18f), 0.6f),
         new("lullaby-enemy-sleep", Play(Bell, "C6 G5 E5 C5", 0.16f) + Rumble(300, 500, 0.7f).Tremolo(26).Swell(0.6f) * 0.5f, 0.55f),
         new("lullaby-enemy-wakeup", Blip(500, 1500, 0.07f) + Clang(2000, 0.07f).Repeat(6, 0.045f).At(0.08f) * 0.5f, 0.55f),

@@ -7,6 +7,20 @@ public static class ServerAbilityFactory
     {
         [Animal.Dovuv] = owner => new ServerWhirlwind(owner),
         [Animal.Pon] = owner => new ServerBonk(owner),
+        [Animal.Vivi] = owner => new ServerBoomerang(owner),
+        [Animal.Hitz] = owner => new ServerHitz(owner),
+        [Animal.Brie] = owner => new ServerBrie(owner),
+        [Animal.Giro] = owner => new ServerGiro(owner),
+        [Animal.Polaris] = owner => new ServerIceShield(owner),
+        [Animal.Lullaby] = owner => new ServerLullaby(owner),
+        [Animal.Rarez] = owner => new ServerSuperJump(owner),
+        [Animal.Truffy] = owner => new ServerMudSplat(owner),
+        [Animal.Quaker] = owner => new ServerSuperBonk(owner),
+        [Animal.Zappy] = owner => new ServerZappy(owner),
+        [Animal.Blimpy] = owner => new ServerRainbowZen(owner),
+        [Animal.Hamsto] = owner => new ServerPinningBall(owner),
+        [Animal.Chunkey] = owner => new ServerPowerFist(owner),
+        [Animal.Iggy] = owner => new ServerTongueGrab(owner),
     };
 
     public static Ability Create(Player owner) =>

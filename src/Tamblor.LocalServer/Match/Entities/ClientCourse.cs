@@ -59,6 +59,10 @@ public sealed class ClientCourse
         return false;
     }
 
+    /// <summary>How far a trajectory made in tick <paramref name="created"/> has come in tick <paramref name="tick"/> on a client's clock.</summary>
+    public static float AlphaAt(int created, int tick, float seconds) =>
+        seconds < GameTime.GameTick ? 1f : CommonMath.InverseLerp(TimeAt(created) + seconds - TimeAt(tick), seconds, 0f);
+
     // The clock as a client keeps it: a running sum of ticks, rounded as it goes.
     private static float TimeAt(int tick)
     {

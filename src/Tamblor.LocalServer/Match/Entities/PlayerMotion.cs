@@ -74,6 +74,9 @@ public sealed class PlayerMotion(Player player)
             CheckLanding(tick, position.Y);
         }
 
+        // What a client's delays do after its step, and so before its trajectories move it again.
+        RunDue(tick);
+
         // The client reads its position back at the start of its next tick, which its trajectory has moved it into.
         Vector3 next = player.Position;
         if (tick > 0 && ClientCourse.TryMove(tick + 1, ref next))
@@ -81,7 +84,11 @@ public sealed class PlayerMotion(Player player)
             player.Position = next;
         }
 
-        RunDue(tick);
+        if (tick > 0 && path is { } ahead)
+        {
+            float alpha = ClientCourse.AlphaAt(ahead.StartTick, tick + 1, ahead.Seconds);
+            player.Position = ahead.Instruction.SimulateNext(player.Position, ahead.Initial, CommonMath.Clamp01(alpha));
+        }
     }
 
     /// <summary>Notes the tick of a person's activation, from which the moves and delays that it starts are counted.</summary>
@@ -101,7 +108,15 @@ public sealed class PlayerMotion(Player player)
         }
 
         Vector3 start = player.Position;
-        path = new TickedPath(instruction, instruction.SimulateNext(start, start, 0f), now, seconds, onEnd);
+        var started = new TickedPath(instruction, instruction.SimulateNext(start, start, 0f), now, seconds, onEnd);
+        path = started;
+
+        // Begun just after this tick's step, so the position that goes back to the client is already the next tick's.
+        if (lastTick == now)
+        {
+            float alpha = ClientCourse.AlphaAt(now, now + 1, seconds);
+            player.Position = instruction.SimulateNext(player.Position, started.Initial, CommonMath.Clamp01(alpha));
+        }
     }
 
     /// <summary>Ends the path the player follows, if any, and tells its owner that it did not run out.</summary>
@@ -181,11 +196,7 @@ public sealed class PlayerMotion(Player player)
 
     private void FollowAt(TickedPath running, int tick)
     {
-        float alpha = CommonMath.Clamp01((tick - running.StartTick) * GameTime.GameTick / running.Seconds);
-        if (running.Seconds < GameTime.GameTick)
-        {
-            alpha = 1f;
-        }
+        float alpha = CommonMath.Clamp01(ClientCourse.AlphaAt(running.StartTick, tick, running.Seconds));
 
         player.Position = running.Instruction.SimulateNext(player.Position, running.Initial, alpha);
         if (alpha >= 1f)
@@ -304,7 +315,7 @@ public sealed class PlayerMotion(Player player)
     // Whoever is left in the air without a trajectory comes down, as on the clients.
     private void Fall()
     {
-        if (player.IsAlive && !Trajectory.TryGetTrajectory(player, out _))
+        if (player.IsAlive && path is null && !Trajectory.TryGetTrajectory(player, out _))
         {
             PlayerFalling.ApplyGravity(player, player.Cell);
         }

@@ -11,11 +11,8 @@ public static class SpecialCasting
     }
 
     /// <summary>Red for a mark that threatens the user, blue for the user's own or a friend's.</summary>
-    public static void SetLookFor(this VfxObject mark, PlayerEntity owner)
-    {
-        bool isEnemy = !LocalPlayer.IsObserving && LocalPlayer.ControlledAs<GameEntity>() is { } user && owner.IsEnemyOf(user);
-        mark.gameObject?.GetInChildren<AbilityIndicatorVisuals>()?.SetAppereance(isEnemy);
-    }
+    public static void SetLookFor(this VfxObject mark, PlayerEntity owner) =>
+        mark.gameObject?.GetInChildren<AbilityIndicatorVisuals>()?.SetAppereance(owner.IsEnemyOfUser());
 
     /// <summary>Plays a sound flat for the one whose player it is, and else where the player stands.</summary>
     public static ISoundEffect? PlayFlatForOwner(this PlayerEntity player, string audioId) =>

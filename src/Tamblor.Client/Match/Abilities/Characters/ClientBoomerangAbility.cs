@@ -74,6 +74,9 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
             boomerang.SceneObject.SetActive(true);
             boomerang.Position = currentPos = startPos;
             boomerang.Rotation = Upright;
+
+            // The weapon flies at the size that the character holds it.
+            boomerang.LocalScale = Player.Visuals.LocalScale;
         }
 
         if (!flying)
@@ -123,7 +126,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         var copy = weapon.SceneObject.Clone(thrown.Transform);
         copy.Transform.LocalPosition = -weapon.Center;
         copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = weapon.Transform.WorldScale;
+        copy.Transform.LocalScale = Vector3.One;
         boomerang = thrown.Transform;
         boomerang.Rotation = Upright;
         thrown.SetActive(false);
