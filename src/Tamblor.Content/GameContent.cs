@@ -32,6 +32,7 @@ public static class GameContent
         PlayerTemplates.Register();
         HudContent.Register();
         BattleRoyaleContent.Register();
+        TeamModesContent.Register();
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();
