@@ -45,7 +45,7 @@ public sealed class RoundModeTests
         Assert.Equal(rounds.Wins[0], scores.GetValueOrDefault((byte)0));
         Assert.Equal(rounds.Wins[1], scores.GetValueOrDefault((byte)1));
         Assert.Equal(rounds.Round - 1, sent.Count(message => IsLogicEvent(message, RoundEnd)));
-        Assert.Equal(rounds.Round - 1, sent.Count(message => IsLogicEvent(message, RoundStart)));
+        Assert.Equal(mode == GameMode.Showdown ? rounds.Round : rounds.Round - 1, sent.Count(message => IsLogicEvent(message, RoundStart)));
 
         int gameOver = sent.FindIndex(message => message[0] == (byte)GameProtocol.GAME_OVER);
         Assert.Equal(seats, sent.FindAll(message => message[0] == (byte)GameProtocol.MATCH_RESULT).Count);

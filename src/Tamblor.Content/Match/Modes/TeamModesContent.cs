@@ -19,6 +19,9 @@ internal static class TeamModesContent
     private static readonly Template Overhead = new("team-overhead", () =>
         OverheadWidgets.Player((parts, holder) => new TeamPlayerEntityUI { parts = parts, holder = holder }));
 
+    private static readonly Template DuelOverhead = new("duel-overhead", () =>
+        OverheadWidgets.Player((parts, holder) => new ShowdownPlayerEntityUI { parts = parts, holder = holder }));
+
     private static readonly Template<TeamIntroNameplate> BlueNameplate = new("teamintronameplate-blue", () => Nameplate(Palette.Blue));
     private static readonly Template<TeamIntroNameplate> RedNameplate = new("teamintronameplate-red", () => Nameplate(Palette.Red));
 
@@ -33,6 +36,17 @@ internal static class TeamModesContent
             new("team-fight-caption", TeamFightCaption),
             new("team-intro", Intro),
             new("team-result", TeamResultScreen),
+            ModeScreens.Victory,
+            ModeScreens.Spectate);
+
+        GameEntityDB.Register(EntityType.Player_Showdown, () => PlayerTemplates.Player(parts =>
+            new ShowdownPlayerEntity { attachments = parts, widgetTemplate = DuelOverhead, markerTemplate = ModeScreens.TeamMarker }));
+        ArenaTemplates.AddToMode(
+            GameMode.Showdown,
+            MatchHud.Player,
+            new("team-fight-hud", TeamFightHud),
+            new("showdown-caption", ShowdownCaption),
+            new("team-intro", Intro),
             ModeScreens.Victory,
             ModeScreens.Spectate);
     }
@@ -63,14 +77,35 @@ internal static class TeamModesContent
             .With(new TeamFightScreenAnimationUI { roundText = text, roundEndAnimator = player, captionClip = clip });
     }
 
+    private static SceneObject ShowdownCaption()
+    {
+        var caption = Text(out var text, TextLook.Huge).FontSize(150).Sized(1600, 220).Pin(Align.Center, y: -8 * Unit)
+            .With(new CanvasGroup(), out var group);
+        AnimationClip Clip(string name, Curve scale, Curve alpha) => new(name, scale.Keys[^1].Time, (_, progress) =>
+        {
+            float seconds = progress * scale.Keys[^1].Time;
+            caption.Transform.LocalScale = new Vector3(scale.Evaluate(seconds));
+            group.Alpha = alpha.Evaluate(seconds);
+        });
+        var animator = Box().Fill().WithChildren(caption).With(new ClipPlayer { UsesUnscaledTime = true }, out var player);
+        return Screen(CanvasOrder.MatchHud + 5, animator).With(new ShowdownScreenAnimationUI
+        {
+            roundText = text,
+            roundEndAnimator = player,
+            inOutClip = Clip("in-out", CaptionScale, CaptionAlpha),
+            inStayClip = Clip("in-stay", Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1)), Curve.Linear((0, 0), (0.12f, 1), (0.32f, 1))),
+            scaleFadeClip = Clip("scale-fade", Curve.Smooth((0, 0.6f), (0.25f, 1.1f), (1.1f, 1.6f)), Curve.Linear((0, 0), (0.15f, 1), (0.7f, 1), (1.1f, 0))),
+        });
+    }
+
     private static SceneObject TeamResultScreen() =>
         Screen(CanvasOrder.MatchHud + 5, ModeWidgets.TeamResult().Pin(Align.Top, y: 8 * Unit));
 
     private static SceneObject Intro()
     {
         var title = Icon(out var titleImage, "gamemode-teamdeathmatch", 260);
-        var objective = Pill(Text(out var goal)).Pad(4 * Unit, 1.5f * Unit);
-        var heading = Column(Row(Icon(out var icon, size: 0), title), objective).Gap(2 * Unit).Pin(Align.Top, y: 6 * Unit);
+        var objective = Pill(Icon(out var icon, size: 8 * Unit), Text(out var goal)).Gap(2 * Unit).Pad(4 * Unit, 1.5f * Unit);
+        var heading = Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 6 * Unit);
         var allies = Row().Gap(2 * Unit).AsRect(out var allyGroup);
         var enemies = Row().Gap(2 * Unit).AsRect(out var enemyGroup);
         var left = Column(allies).Pin(Align.Left, 6 * Unit, 6 * Unit);

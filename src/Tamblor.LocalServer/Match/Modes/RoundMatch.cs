@@ -52,6 +52,9 @@ public abstract class RoundMatch : MatchMode
 
     protected abstract EntityType PlayerType { get; }
 
+    /// <summary>Whether the first round's start is announced too, rather than left to the clients to take from the stage.</summary>
+    protected virtual bool AnnouncesFirstRound => false;
+
     public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, PlayerType, team: (byte)(index % 2));
 
     public override Vector3? StartFor(PlayerBuild build, int index) => HomeOf(build.Team!.Value, index / 2).Position;
@@ -124,6 +127,11 @@ public abstract class RoundMatch : MatchMode
     {
         Round = 1;
         Match.SetStage(Stage.Started);
+        if (AnnouncesFirstRound)
+        {
+            Announce(RoundStartEvent, writer => writer.Put(Round));
+        }
+
         BeginRound();
     }
 

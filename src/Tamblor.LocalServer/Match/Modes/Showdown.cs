@@ -11,6 +11,9 @@ public sealed class Showdown(MatchSimulation match) : RoundMatch(match, RoundRul
 
     protected override EntityType PlayerType => EntityType.Player_Showdown;
 
+    // The duel's clients count the round down only from its announced start.
+    protected override bool AnnouncesFirstRound => true;
+
     protected override void OnRoundEnded(byte? winner) => Announce(RoundPrepareEvent, writer => writer.Put(Round));
 
     protected override void OnRoundStarting(byte round) => Announce(RoundStartingEvent, writer => writer.Put(round));
