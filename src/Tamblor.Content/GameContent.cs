@@ -33,6 +33,7 @@ public static class GameContent
         HudContent.Register();
         BattleRoyaleContent.Register();
         TeamModesContent.Register();
+        FreeForAllContent.Register();
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();

@@ -310,6 +310,8 @@ public sealed class Player : Entity, IPlayerEntity
             writer.Put(team);
             writer.PutQuaternion(SpawnRotation);
         }
+
+        Match.Mode.WritePlayerTrailer(this, writer);
     }
 
     private void EndSlow(string slowId)

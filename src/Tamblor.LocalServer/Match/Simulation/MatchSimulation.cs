@@ -174,6 +174,11 @@ public sealed class MatchSimulation
             {
                 cell.Place(new Prop(this, cell, data, metadata));
             }
+            else if (data.id == (ushort)MapObject.Type.FreeForAll_Spawner)
+            {
+                // The cannon has no entity of its own, and stands as a solid prop that nothing breaks.
+                cell.Place(new Prop(this, cell, data, metadata with { type = EntityType.Map_Prop }));
+            }
             else if (metadata.type is EntityType.Spawnpoint_A or EntityType.Spawnpoint_B)
             {
                 SpawnPoints.Add(new SpawnPoint(this, cell, data, metadata.type == EntityType.Spawnpoint_A ? (byte)0 : (byte)1));

@@ -16,6 +16,9 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     /// <summary>The maps of the modes in which two teams start on opposite sides.</summary>
     public const string Teams = "teams";
 
+    /// <summary>The maps of free-for-all, with the respawn cannon in the middle.</summary>
+    public const string FreeForAll = "free-for-all";
+
     private static readonly string root = Path.Combine(AppContext.BaseDirectory, "assets", "maps");
 
     private static readonly Dictionary<char, Kind> legend = new()
@@ -26,6 +29,7 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
         ['S'] = Kind.Varnel_SpawnPoint,
         ['A'] = Kind.Spawnpoint_Red,
         ['B'] = Kind.Spawnpoint_Blue,
+        ['F'] = Kind.FreeForAll_Spawner,
         ['c'] = Kind.Crate,
         ['G'] = Kind.GoldenCrate,
         ['#'] = Kind.SolidWall,

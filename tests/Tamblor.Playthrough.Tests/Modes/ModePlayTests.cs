@@ -7,12 +7,13 @@ using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 
-public sealed class TeamModeTests
+public sealed class ModePlayTests
 {
     public static TheoryData<string, GameMode, int, int> Modes => new()
     {
         { "team-fight", GameMode.TeamDeathMatch, 1920, 1080 },
         { "showdown", GameMode.Showdown, 1280, 720 },
+        { "free-for-all", GameMode.FreeForAll, 1920, 1080 },
     };
 
     [Theory]
@@ -29,8 +30,8 @@ public sealed class TeamModeTests
 
             game.WaitUntil(() => LocalPlayer.ControlledEntity is TeamPlayerEntity { IsDestroyed: false }, Patience, "the match");
             game.MaxSpeed = 1;
-            game.WaitUntil(() => Widgets.ShowsText("VS"), Patience, "the intro");
-            game.Wait(0.8);
+            game.WaitUntil(() => Me.stage == Stage.Intro, Patience, "the intro");
+            game.Wait(1.2);
             game.Screenshot($"modes-{eventId}-intro-{width}");
             bool over = false;
             GameEvents.OnPostGameOver.AddListener(_ => over = true);
