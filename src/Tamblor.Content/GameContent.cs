@@ -32,6 +32,8 @@ public static class GameContent
         PlayerTemplates.Register();
         HudContent.Register();
         BattleRoyaleContent.Register();
+        TeamModesContent.Register();
+        FreeForAllContent.Register();
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();

@@ -27,7 +27,7 @@ public abstract partial class CommonLogic
 
     protected bool gameOver { get; private set; }
 
-    protected PlayerEntity? lastDead { get; private set; }
+    protected PlayerEntity? lastDead { get; set; }
 
     /// <summary>How long, in real seconds, the slow motion stays at its slowest.</summary>
     protected virtual float SlowMoDuration => 1;
@@ -57,6 +57,19 @@ public abstract partial class CommonLogic
 
     protected virtual void OnSlowMotionEnded()
     {
+    }
+
+    /// <summary>Runs once the running slow motion is over, or at once without one.</summary>
+    protected void QueueAfterSlowMotion(Action callback)
+    {
+        if (LocalPlayer.CanSpectate)
+        {
+            callback();
+        }
+        else
+        {
+            afterSlowMotionCallbacks.Enqueue(callback);
+        }
     }
 
     /// <summary>The match has just frozen.</summary>

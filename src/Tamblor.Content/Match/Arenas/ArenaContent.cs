@@ -70,7 +70,7 @@ internal static class ArenaContent
         Prop(Kind.CaptureTheFlag_Spawn_Red, FloorTiles.Flag(FloorTiles.Red)),
         Prop(Kind.CaptureTheFlag_Spawn_Blue, FloorTiles.Flag(FloorTiles.Blue)),
         Prop(Kind.WobbetSpawner, FloorTiles.Cannon),
-        Prop(Kind.FreeForAll_Spawner, FloorTiles.Fountain),
+        (Kind.FreeForAll_Spawner, SpawnerCannon.Recipe),
         (Kind.DamageTile, FloorTiles.Damage),
         (Kind.Spike_Tile, FloorTiles.Spikes),
         (Kind.Launchpad_Tile, FloorTiles.Launchpad),

@@ -26,8 +26,6 @@ public static class PlayerTemplates
     {
         GameEntityDB.Register(EntityType.Player, () => Player(attachments =>
             new CommonPlayerEntity { attachments = attachments, widgetTemplate = OverheadWidgets.Plain }));
-        GameEntityDB.Register(EntityType.Player_FreeForAll, () =>
-            Player(attachments => new FreeForAllPlayerEntity { attachments = attachments, markerTemplate = ModeScreens.TeamMarker }));
         GameEntityDB.Register(EntityType.Clone, () => new SceneObject("Clone").With(new CloneEntity()));
         AimIndicators.Register();
         SnowstormTemplate.Register();

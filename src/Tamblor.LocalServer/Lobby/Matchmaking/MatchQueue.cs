@@ -29,6 +29,9 @@ internal sealed class MatchQueue(
 
     private byte Seats => Math.Clamp(settings.MatchSeats, (byte)1, (byte)MatchRequest.StandardPlayerCount);
 
+    /// <summary>A mode with a set number of players never takes more; the server's setting may make it fewer.</summary>
+    private byte SeatsFor(GameMode mode) => RoundRules.SeatsOf(mode) is { } fixedSeats ? (byte)Math.Clamp(Seats, 2, fixedSeats) : Seats;
+
     public void Register(Router router)
     {
         router.ForPlayer(LobbyProtocol.MatchmakingJoin, Join);
@@ -112,13 +115,14 @@ internal sealed class MatchQueue(
 
     private void Enqueue(GameMode mode, Ticket[] tickets)
     {
-        var open = groups.Find(group => group.IsGathering && group.Mode == mode && group.Tickets.Count + tickets.Length <= Seats);
+        byte seats = SeatsFor(mode);
+        var open = groups.Find(group => group.IsGathering && group.Mode == mode && group.Tickets.Count + tickets.Length <= seats);
         var joined = open ?? new QueueGroup(mode);
         joined.Tickets.AddRange(tickets);
-        Array.ForEach(tickets, ticket => ticket.Peer.Send(LobbyProtocol.MatchmakingJoin, writer => writer.Put(Seats)));
+        Array.ForEach(tickets, ticket => ticket.Peer.Send(LobbyProtocol.MatchmakingJoin, writer => writer.Put(seats)));
         Array.ForEach(tickets, ticket => friendships.SetState(ticket.AccountId, UserState.Matchmaking));
 
-        if (joined.Tickets.Count >= Seats)
+        if (joined.Tickets.Count >= seats)
         {
             joined.Filled.TrySetResult();
         }
@@ -193,16 +197,17 @@ internal sealed class MatchQueue(
     /// <summary>Bots sit down one by one, so that the count rises while there is still time for people to come.</summary>
     private async Task Gather(QueueGroup group)
     {
-        var pause = TimeSpan.FromSeconds(settings.QueueSeconds) / Math.Max(Seats - 1, 1);
+        byte seats = SeatsFor(group.Mode);
+        var pause = TimeSpan.FromSeconds(settings.QueueSeconds) / Math.Max(seats - 1, 1);
         for (int filled = 1; group.Tickets.Count > 0; filled++)
         {
             filled = Math.Max(filled, group.Tickets.Count);
             group.Broadcast(LobbyProtocol.MatchmakingUpdate, writer =>
             {
                 writer.Put((byte)filled);
-                writer.Put(Seats);
+                writer.Put(seats);
             });
-            if (filled == Seats)
+            if (filled == seats)
             {
                 return;
             }
@@ -242,7 +247,7 @@ internal sealed class MatchQueue(
     private MatchRequest Describe(GameMode mode, MatchSeat[] seats) =>
         new(Guid.NewGuid().ToString("N"), mode, settings.MatchSeed ?? Random.Shared.Next(), seats)
         {
-            PlayerCount = Seats,
+            PlayerCount = SeatsFor(mode),
             Map = settings.MatchMap,
             Short = settings.ShortMatches,
             IdleBots = settings.IdleBots,

@@ -18,7 +18,6 @@ public sealed class Bot : IPlayerDriver
     private const float LongestChargeSeconds = 0.7f;
     private const float BattingRange = 6f;
     private const float BattingLineWidth = 0.8f;
-    private const float SecondsToFullHostility = 180f;
     private const float SecondsToAct = 1.2f;
     private const float DiveSpread = 3f;
     private const float CastPauseSeconds = 2.5f;
@@ -56,7 +55,7 @@ public sealed class Bot : IPlayerDriver
     }
 
     /// <summary>Bots begin by looting and turn on each other as the match wears on.</summary>
-    private float Hostility => temper.Aggression * CommonMath.Clamp01(GameTime.time / SecondsToFullHostility);
+    private float Hostility => temper.Aggression * CommonMath.Clamp01(GameTime.time / self.Match.Mode.SecondsToFullHostility);
 
     public void Drive()
     {

@@ -17,7 +17,7 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     private readonly List<ArenaCell> cross = [];
     private readonly float[] worth = new float[self.Match.Arena.Cells.Length];
 
-    public bool Sees(Player other) => other != self && other.IsOnGround
+    public bool Sees(Player other) => self.IsEnemyOf(other) && other.IsOnGround
         && (other.Cell is not { HasBush: true } || DistanceTo(other) <= SeesIntoBushesWithin);
 
     public float DistanceTo(Entity other) => CommonMath.LinearDistance(self.Position, other.Position);

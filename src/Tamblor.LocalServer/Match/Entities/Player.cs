@@ -13,8 +13,8 @@ public interface IDamageAbsorber
     float Absorb(float amount, Player? attacker, Vector3 origin);
 }
 
-/// <summary>What a mode makes of a seat.</summary>
-public readonly record struct PlayerBuild(EntityType Type, ushort Health, float Speed);
+/// <summary>What a mode makes of a seat. A player with a <paramref name="Team"/> spares its teammates.</summary>
+public readonly record struct PlayerBuild(EntityType Type, ushort Health, float Speed, byte? Team = null);
 
 /// <summary>A contestant. <see cref="Move"/> and <see cref="Use"/> are its controls; the rest is what the match does to it.</summary>
 public sealed class Player : Entity, IPlayerEntity
@@ -27,12 +27,14 @@ public sealed class Player : Entity, IPlayerEntity
     private readonly PlayerStateController states;
     private readonly Dictionary<string, (float Amount, DynamicAction Removal)> slows = [];
     private Player? lastAttacker;
+    private PlayerStateModifier? freeze;
     private float lastAttackedAt;
 
     public Player(MatchSimulation match, MatchSeat seat, PlayerBuild build, Vector3 position)
         : base(match, build.Type, position)
     {
         Seat = seat;
+        Team = build.Team;
         BaseSpeed = build.Speed;
         Health = MaxHealth = build.Health;
         states = new PlayerStateController(OnStateSet, static _ => { });
@@ -41,6 +43,12 @@ public sealed class Player : Entity, IPlayerEntity
     }
 
     public MatchSeat Seat { get; }
+
+    /// <summary>Null where everybody is on their own.</summary>
+    public byte? Team { get; }
+
+    /// <summary>Which way the player faces when it spawns.</summary>
+    public Quaternion SpawnRotation { get; set; } = Quaternion.Identity;
 
     public IPlayerDriver? Driver { get; set; }
 
@@ -105,6 +113,35 @@ public sealed class Player : Entity, IPlayerEntity
 
     public T Ability<T>() where T : Ability => Abilities.OfType<T>().First();
 
+    /// <summary>Holds the player still, as between rounds, until <see cref="Thaw"/>.</summary>
+    public void Freeze()
+    {
+        if (IsAlive && freeze is null)
+        {
+            freeze = AddPlayerStateModifier(PlayerState.Immobilized, null);
+        }
+    }
+
+    public void Thaw()
+    {
+        freeze?.Invalidate();
+        freeze = null;
+        states.EvaluateBehaviors();
+    }
+
+    public bool IsEnemyOf(Player other) => other != this && (Team is null || Team != other.Team);
+
+    /// <summary>Brings the player back whole at <paramref name="position"/>, as it was at the start.</summary>
+    public void Respawn(Vector3 position)
+    {
+        states.Clear();
+        freeze = null;
+        Motion.Stop();
+        Position = position;
+        Health = MaxHealth;
+        Match.Outbox.Respawned(this);
+    }
+
     /// <summary>Takes one tick's step. <paramref name="tick"/> is a person's own count of the match's ticks, from 1; a bot has none.</summary>
     public void Move(Vector3 input, int tick = 0) => Motion.Step(input, tick);
 
@@ -114,7 +151,7 @@ public sealed class Player : Entity, IPlayerEntity
         AbilityState before = ability.State;
         Motion.BeginAt(tick);
         Vector3 direction = VectorExt.IsZero(aim) ? Forward : VectorExt.Normalize(aim);
-        if (Match.Stage != Stage.Started || !ability.TryActivate(direction.SampleToReader(), out NetworkDataWriter? payload))
+        if (Match.Stage != Stage.Started || freeze is not null || !ability.TryActivate(direction.SampleToReader(), out NetworkDataWriter? payload))
         {
             return false;
         }
@@ -144,7 +181,7 @@ public sealed class Player : Entity, IPlayerEntity
     /// <summary><paramref name="attacker"/> is null for a hazard. A shield takes the whole hit.</summary>
     public void Hurt(float amount, Player? attacker, Vector3 origin, DeathReason reason)
     {
-        if (!IsAlive || this.HasState(PlayerState.Invincible) || Powerups.TryAbsorbHit())
+        if (!IsAlive || IsSparedBy(attacker) || this.HasState(PlayerState.Invincible) || Powerups.TryAbsorbHit())
         {
             return;
         }
@@ -206,7 +243,7 @@ public sealed class Player : Entity, IPlayerEntity
 
     public void Stun(Player attacker, float seconds)
     {
-        if (!IsAlive || this.HasState(PlayerState.Stunned | PlayerState.StunProtected))
+        if (!IsAlive || IsSparedBy(attacker) || this.HasState(PlayerState.Stunned | PlayerState.StunProtected))
         {
             return;
         }
@@ -268,6 +305,13 @@ public sealed class Player : Entity, IPlayerEntity
         writer.Put((byte)StarLevel);
         writer.Put(None); // Powerups: a player is only ever spawned before the start.
         writer.Put(Seat.IsBot);
+        if (Team is { } team)
+        {
+            writer.Put(team);
+            writer.PutQuaternion(SpawnRotation);
+        }
+
+        Match.Mode.WritePlayerTrailer(this, writer);
     }
 
     private void EndSlow(string slowId)
@@ -277,6 +321,9 @@ public sealed class Player : Entity, IPlayerEntity
             SpeedDelta -= ended.Amount;
         }
     }
+
+    // A teammate's bomb or bat does nothing; one's own bomb still hurts.
+    private bool IsSparedBy(Player? attacker) => attacker is not null && attacker != this && !attacker.IsEnemyOf(this);
 
     private void Blame(Player? attacker)
     {

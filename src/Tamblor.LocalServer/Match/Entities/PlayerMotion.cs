@@ -151,6 +151,9 @@ public sealed class PlayerMotion(Player player)
     public void StartRolling(Vector3 forward, float speed, Action<Vector3>? onHit) => roll = (forward, speed, onHit);
 
     public void StopRolling() => roll = null;
+
+    /// <summary>Forgets any walk or knock, as when the player is set down somewhere new.</summary>
+    public void Stop() => walkVelocity = knockVelocity = Vector3.Zero;
     public void Knock(Vector3 velocity) =>
         knockVelocity = VectorExt.MoveTowards(Vector3.Zero, knockVelocity + velocity, MatchConfiguration.KnockbackMaxVelocity);
 

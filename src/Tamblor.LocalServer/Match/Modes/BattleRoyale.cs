@@ -16,12 +16,7 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
 
     public override float LongestSeconds => DiveSeconds + edge.LongestSeconds;
 
-    public override PlayerBuild BuildFor(MatchSeat seat)
-    {
-        AnimalTable.InstallStats();
-        ushort health = AnimalStatTable.GetMaxHealth(seat.Animal, ClampLevel(seat.Level), ClampStars(seat.StarQuality));
-        return new PlayerBuild(EntityType.Player_BattleRoyale, health, AnimalStatTable.GetSpeed(seat.Animal));
-    }
+    public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, EntityType.Player_BattleRoyale);
 
     public override void Equip(Player player)
     {
@@ -85,10 +80,6 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
             player.Special.RemainingCooldown = wait;
         }
     }
-
-    private static int ClampLevel(byte level) => Math.Clamp((int)level, 1, AbilityTable.Levels);
-
-    private static int ClampStars(byte stars) => Math.Clamp((int)stars, 1, AbilityTable.StarQualities);
 
     private void Start()
     {

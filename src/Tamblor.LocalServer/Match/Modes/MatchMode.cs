@@ -8,14 +8,40 @@ public abstract class MatchMode(MatchSimulation match)
 
     protected MatchSimulation Match { get; } = match;
 
+    /// <summary>How long bots take to turn from looting to fighting.</summary>
+    public virtual float SecondsToFullHostility => 180f;
+
     public static MatchMode Create(MatchSimulation match) => match.Request.Mode switch
     {
         GameMode.BattleRoyale => new BattleRoyale(match),
         GameMode.VarnelBR => new VarnelBattleRoyale(match),
+        GameMode.TeamDeathMatch => new TeamFight(match),
+        GameMode.Showdown => new Showdown(match),
+        GameMode.FreeForAll => new FreeForAll(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };
 
-    public abstract PlayerBuild BuildFor(MatchSeat seat);
+    /// <summary>The folder of the mode's maps.</summary>
+    public static string MapSetOf(GameMode mode) => mode switch
+    {
+        GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
+        GameMode.FreeForAll => MapDrawing.FreeForAll,
+        _ => MapDrawing.Royale,
+    };
+
+    /// <param name="index">The seat's place in the match, from 0.</param>
+    public abstract PlayerBuild BuildFor(MatchSeat seat, int index);
+
+    /// <summary>Where the player starts, or null for a random one of the map's common starting places.</summary>
+    public virtual Vector3? StartFor(PlayerBuild build, int index) => null;
+
+    /// <summary>Adds what the mode's client reads at the end of a player's spawn record.</summary>
+    public virtual void WritePlayerTrailer(Player player, IDataWriter writer)
+    {
+    }
+
+    /// <summary>Whether the result shows the player as a winner.</summary>
+    public virtual bool IsWinner(Player player) => player is { Placement: 1, IsAlive: true };
 
     /// <summary>Hands a new player its abilities.</summary>
     public abstract void Equip(Player player);

@@ -6,7 +6,7 @@ public sealed class VarnelBattleRoyale(MatchSimulation match) : BattleRoyale(mat
     // There is no health bar, so the rule has to be plain: whoever you are, the second blast gets you.
     private const ushort Health = 1500;
 
-    public override PlayerBuild BuildFor(MatchSeat seat) => new(EntityType.Player_VarnelBR, Health, VarnelMovement.BaseSpeed);
+    public override PlayerBuild BuildFor(MatchSeat seat, int index) => new(EntityType.Player_VarnelBR, Health, VarnelMovement.BaseSpeed);
 
     public override void Equip(Player player)
     {

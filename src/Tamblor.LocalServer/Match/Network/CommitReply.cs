@@ -6,7 +6,7 @@ public static class CommitReply
     public static NetworkDataWriter For(Player player)
     {
         MatchSimulation match = player.Match;
-        Entity[] entities = [.. match.Players, .. match.Arena.Cells.Select(cell => cell.Prop).OfType<Prop>()];
+        Entity[] entities = [.. match.Players, .. match.SpawnPoints, .. match.Arena.Cells.Select(cell => cell.Prop).OfType<Prop>()];
         var writer = new NetworkDataWriter();
         writer.Put((byte)GameProtocol.COMMIT);
         writer.Put(match.Variables);

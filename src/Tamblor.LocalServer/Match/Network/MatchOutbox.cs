@@ -15,6 +15,9 @@ public sealed class MatchOutbox
 {
     private const float KnockSmokeSeconds = 0.4f;
 
+    /// <summary>The logic event that every team mode reads as a team's new score.</summary>
+    private const byte TeamScoreEvent = 10;
+
     private readonly NetworkDataWriter writer = new();
 
     /// <summary>Raised with each message, whose bytes last only for the call, and its one recipient, or null for everybody.</summary>
@@ -25,6 +28,23 @@ public sealed class MatchOutbox
         Begin(GameProtocol.ENTITY_SPAWN);
         writer.PutCount(CountWidth.Int, 1);
         entity.WriteSpawnRecord(writer);
+        Post();
+    }
+
+    public void Respawned(Entity entity)
+    {
+        Begin(GameProtocol.ENTITY_RESPAWN);
+        writer.Put(false);
+        writer.Put(entity.id);
+        writer.PutVector3(entity.Position);
+        Post();
+    }
+
+    public void TeamScore(byte team, ushort score)
+    {
+        BeginLogicEvent(TeamScoreEvent);
+        writer.Put(team);
+        writer.Put(score);
         Post();
     }
 

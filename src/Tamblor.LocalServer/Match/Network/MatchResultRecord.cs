@@ -16,7 +16,7 @@ internal static class MatchResultRecord
             writer.Put(player.Seat.Trophies);
             writer.Put(player.Seat.TrophyGains.ElementAtOrDefault(player.Placement - 1));
             writer.Put(player == mvp);
-            writer.Put(player is { Placement: 1, IsAlive: true });
+            writer.Put(match.Mode.IsWinner(player));
             writer.Put((byte)(player.Placement > 0 ? player.Placement : index + 1));
             writer.Put((ushort)player.Kills);
             writer.Put((ushort)player.Powerups.Stars);

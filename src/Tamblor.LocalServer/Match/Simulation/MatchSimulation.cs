@@ -21,13 +21,13 @@ public sealed class MatchSimulation
         Random = new Random(request.Seed);
         Variables = table.AllVariables(request.Short);
         MatchConfiguration.ApplyGameVarAttributes(Variables);
-        drawing ??= MapDrawing.Load(request.Map ?? Random.GetItems(MapDrawing.FileNames, 1)[0]);
+        drawing ??= LoadMap(request, Random);
         Arena = new Arena(drawing.ToMap(request.Mode));
         Blasts = new Blasts(this);
         Loot = new Loot(this);
         Mode = MatchMode.Create(this);
-        SeatPlayers(BotRoster.Fill(request, table.BotNames, Random));
         PlaceProps();
+        SeatPlayers(BotRoster.Fill(request, table.BotNames, Random));
     }
 
     /// <summary>Raised once for each player, when it is out or the match is over.</summary>
@@ -55,6 +55,9 @@ public sealed class MatchSimulation
     public List<Bomb> Bombs { get; } = [];
 
     public List<Pickup> Pickups { get; } = [];
+
+    /// <summary>The teams' starting places, each team's nearest to the middle first.</summary>
+    public List<SpawnPoint> SpawnPoints { get; } = [];
 
     public Stage Stage { get; private set; }
 
@@ -135,13 +138,22 @@ public sealed class MatchSimulation
         }
     }
 
+    // A mode's own map set; a requested map of another set gives way to one of the mode's.
+    private static MapDrawing LoadMap(MatchRequest request, Random random)
+    {
+        string set = MatchMode.MapSetOf(request.Mode);
+        string[] names = MapDrawing.FileNamesOf(set);
+        return MapDrawing.Load(request.Map is { } map && names.Contains(map) ? map : random.GetItems(names, 1)[0], set);
+    }
+
     private void SeatPlayers(List<MatchSeat> seats)
     {
         Vector3[] starts = SpawnPlaces.Choose(Arena, seats.Count, cell => !IsPropOn(cell), Random);
         var danger = new DangerMap(this);
         foreach ((int index, MatchSeat seat) in seats.Index())
         {
-            var player = new Player(this, seat, Mode.BuildFor(seat), starts[index]);
+            PlayerBuild build = Mode.BuildFor(seat, index);
+            var player = new Player(this, seat, build, Mode.StartFor(build, index) ?? starts[index]);
             Mode.Equip(player);
             player.Driver = seat.IsBot && !Request.IdleBots ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
             Players.Add(player);
@@ -153,11 +165,28 @@ public sealed class MatchSimulation
         foreach (ArenaCell cell in Arena.Cells)
         {
             MapObject data = Arena.ObjectOn(cell);
-            if (IsPropOn(cell) && MapMetadata.TryGetMetadata(data.id, out var metadata))
+            if (!MapMetadata.TryGetMetadata(data.id, out var metadata))
+            {
+                continue;
+            }
+
+            if (IsPropOn(cell))
             {
                 cell.Place(new Prop(this, cell, data, metadata));
             }
+            else if (data.id == (ushort)MapObject.Type.FreeForAll_Spawner)
+            {
+                // The cannon has no entity of its own, and stands as a solid prop that nothing breaks.
+                cell.Place(new Prop(this, cell, data, metadata with { type = EntityType.Map_Prop }));
+            }
+            else if (metadata.type is EntityType.Spawnpoint_A or EntityType.Spawnpoint_B)
+            {
+                SpawnPoints.Add(new SpawnPoint(this, cell, data, metadata.type == EntityType.Spawnpoint_A ? (byte)0 : (byte)1));
+            }
         }
+
+        // The clients line a winning team up from its point nearest the middle.
+        SpawnPoints.Sort((a, b) => (a.Team, a.Position.LengthSquared()).CompareTo((b.Team, b.Position.LengthSquared())));
     }
 
     private bool IsPropOn(ArenaCell cell) =>

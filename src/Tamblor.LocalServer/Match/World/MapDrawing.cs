@@ -10,7 +10,16 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     private const char Hole = ' ';
     private const char Water = '~';
 
-    private static readonly string folder = Path.Combine(AppContext.BaseDirectory, "assets", "maps", "battle-royale");
+    /// <summary>The maps of the battle royale modes.</summary>
+    public const string Royale = "battle-royale";
+
+    /// <summary>The maps of the modes in which two teams start on opposite sides.</summary>
+    public const string Teams = "teams";
+
+    /// <summary>The maps of free-for-all, with the respawn cannon in the middle.</summary>
+    public const string FreeForAll = "free-for-all";
+
+    private static readonly string root = Path.Combine(AppContext.BaseDirectory, "assets", "maps");
 
     private static readonly Dictionary<char, Kind> legend = new()
     {
@@ -18,6 +27,9 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
         [Water] = Kind.Air,
         ['.'] = Kind.Air,
         ['S'] = Kind.Varnel_SpawnPoint,
+        ['A'] = Kind.Spawnpoint_Red,
+        ['B'] = Kind.Spawnpoint_Blue,
+        ['F'] = Kind.FreeForAll_Spawner,
         ['c'] = Kind.Crate,
         ['G'] = Kind.GoldenCrate,
         ['#'] = Kind.SolidWall,
@@ -29,11 +41,17 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     };
 
     /// <summary>The file names of the battle royale maps, without their extension.</summary>
-    public static string[] FileNames =>
-        [.. Directory.GetFiles(folder, "*.json").Select(path => Path.GetFileNameWithoutExtension(path)).Order(StringComparer.Ordinal)];
+    public static string[] FileNames => FileNamesOf(Royale);
 
-    public static MapDrawing Load(string fileName) => FileNames.Contains(fileName)
-        ? JsonConvert.DeserializeObject<MapDrawing>(File.ReadAllText(Path.Combine(folder, $"{fileName}.json")))
+    /// <summary>The file names of one set of maps, without their extension.</summary>
+    public static string[] FileNamesOf(string set) =>
+    [
+        .. Directory.GetFiles(Path.Combine(root, set), "*.json").Select(path => Path.GetFileNameWithoutExtension(path))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    public static MapDrawing Load(string fileName, string set = Royale) => FileNamesOf(set).Contains(fileName)
+        ? JsonConvert.DeserializeObject<MapDrawing>(File.ReadAllText(Path.Combine(root, set, $"{fileName}.json")))
             ?? throw new InvalidDataException($"The map {fileName} is empty.")
         : throw new InvalidDataException($"There is no map {fileName}.");
 

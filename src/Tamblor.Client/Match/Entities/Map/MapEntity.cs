@@ -31,7 +31,7 @@ public class MapEntity : GameEntity
 
     public bool ShouldObjectRotateOnTeamGames => Kind != MapObject.Type.Launchpad_Tile;
 
-    private MapObject.Type Kind => (MapObject.Type)data.id;
+    public MapObject.Type Kind => (MapObject.Type)data.id;
 
     private MapObject.Flags CellFlags => MapMetadata.TryGetMetadata(data.id, out var metadata) ? metadata.flags : MapObject.Flags.None;
 

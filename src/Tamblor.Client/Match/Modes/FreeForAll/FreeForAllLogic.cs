@@ -1,0 +1,199 @@
+using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
+using Numbers = Tamblor.Common.Game.MatchConfiguration.FreeForAll;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Everybody for themselves: knockouts score, and the fallen come back shot out of the cannon in the middle.</summary>
+[GameModeDefinition(GameMode.FreeForAll)]
+public class FreeForAllLogic : TeamGameLogic
+{
+    public const byte EndGame = 42;
+    public const byte Launch = 43;
+    public const byte RespawnTime = 44;
+    public const byte CannonDelay = 45;
+    public const byte LeaderboardUpdate = 46;
+
+    private const float MusicFadeSeconds = 0.05f;
+    private const float WinnerPauseSeconds = 0.5f;
+    private const float CameraMoveSeconds = 0.5f;
+    private const float DrawPauseSeconds = 1;
+    private const float LowestWoho = 0.6f;
+    private const float HighestWoho = 1.7f;
+    private const float RespawnRange = 20;
+    private const float RespawnStep = 0.05f;
+
+    private readonly List<FreeForAllPlayerEntity> ffaPlayers = [];
+    private FreeForAllPlayerEntity? winner;
+    private FreeForAllSpawner? spawnerCannon;
+    private Vector3 spawnPosition;
+    private float respawningIn;
+
+    /// <summary>The local player's respawn time, in seconds.</summary>
+    public static PersistentEventTemplate<float> spawnTimeEvent { get; private set; } = new();
+
+    public static PersistentEventTemplate<IReadOnlyList<FreeForAllPlayerEntity>> leaderboardEvent { get; private set; } = new();
+
+    /// <summary>The local player has just been shot out of the cannon.</summary>
+    public static Signal launchedEvent { get; private set; } = new();
+
+    public float cannonAnimTime => Numbers.CannonAnimTime;
+
+    public float playerLaunchDelay => Numbers.TimeBetweenLaunches;
+
+    public float launchHeight => Numbers.LaunchHeight;
+
+    public float flyTime => Numbers.FlyTime;
+
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        ffaPlayers.AddRange(allEntities.OfType<FreeForAllPlayerEntity>());
+        base.OnCommit(allEntities, reader);
+        spawnPosition = reader.GetVector3();
+        leaderboardEvent.Invoke(ffaPlayers);
+    }
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        (spawnTimeEvent, leaderboardEvent, launchedEvent) = (new(), new(), new());
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        switch (eventId)
+        {
+            case EndGame:
+                winner = reader.GetGameEntity<FreeForAllPlayerEntity>();
+                break;
+            case Launch:
+                OnLaunch(reader);
+                break;
+            case RespawnTime:
+                OnRespawnTime(reader);
+                break;
+            case LeaderboardUpdate:
+                var player = reader.GetGameEntity<FreeForAllPlayerEntity>();
+                ushort kills = reader.GetUShort();
+                float lastKill = reader.GetFloat();
+                player?.SetKills(kills, lastKill);
+                leaderboardEvent.Invoke(ffaPlayers);
+                break;
+        }
+
+        return eventId;
+    }
+
+    protected override void OnTeamScoreUpdated(byte team, ushort score)
+    {
+        foreach (PlayerEntity player in players)
+        {
+            GameLog.Info($"SCORE IS {player.displayName} = {player.totalKills}");
+            if (player is FreeForAllPlayerEntity scorer && scorer.TeamID == team)
+            {
+                scorer.onTotalKillUpdate.Invoke(score);
+                return;
+            }
+        }
+    }
+
+    // Everybody shares the standard view, and no map object is turned.
+    protected override void OnEntitySpawned(GameEntity entity)
+    {
+        if (entity is MapEntity { Kind: MapObject.Type.FreeForAll_Spawner } spawner)
+        {
+            spawnerCannon = spawner.SceneObject.GetInChildren<FreeForAllSpawner>();
+        }
+    }
+
+    protected override void OnPreGameOver()
+    {
+    }
+
+    protected override void OnGameOver(ActionSequence endingSequence)
+    {
+        spawnerCannon?.Stop();
+        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
+        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+
+        // Without a known winner, or when nobody scored, the match ends as a draw does, which still lets the user leave.
+        bool isDraw = winner is not { kills: > 0 };
+        if (isDraw)
+        {
+            endingSequence.Add(CenterCamera);
+            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
+            endingSequence.Add(ActionSequences.ShowBanner, true);
+            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
+            endingSequence.Add(PanCameraOutwards, (CameraMoveSeconds, plane.Dimensions.X));
+        }
+        else
+        {
+            Vector3 above = winner!.Transform.Position + camControls.CameraOffset.positionOffset;
+            endingSequence.Add(ActionSequences.PauseCamera, (true, camControls));
+            endingSequence.Add(ActionSequences.Nothing, WinnerPauseSeconds);
+            endingSequence.Add(ActionSequences.MoveCamera, (above, CameraMoveSeconds, camControls));
+            endingSequence.Add(Celebration, -GameCamera.Forward);
+            endingSequence.Add(ActionSequences.ShowBanner, false);
+            endingSequence.Add(PanCameraTowardsWinner, (PlayerEntity)winner);
+        }
+
+        endingSequence.Add(EndOfGameOver, (isDraw, (PlayerEntity?)winner));
+    }
+
+    private void OnLaunch(NetworkDataReader reader)
+    {
+        var player = reader.GetUShort().ToGameEntity<FreeForAllPlayerEntity>();
+        Vector3 target = reader.GetVector3();
+        spawnerCannon?.AddLaunch(target, Numbers.CannonAnimTime, Numbers.LaunchHeight);
+        if (player is null)
+        {
+            return;
+        }
+
+        DynamicAction.DoWith(DoLaunch, (player, target), Numbers.CannonAnimTime);
+        if (player.IsControlledByLocalPlayer())
+        {
+            launchedEvent.Invoke();
+        }
+    }
+
+    private void DoLaunch((FreeForAllPlayerEntity player, Vector3 target) launch)
+    {
+        float pitch = Maths.Lerp(LowestWoho, HighestWoho, Random.Shared.NextSingle());
+        var woho = launch.player.IsControlledByLocalPlayer() ? Audio.Play("ffa-woho") : Audio.Play3DFollow("ffa-woho", launch.player);
+        woho?.Pitch = pitch;
+        launch.player.NextPosition = spawnPosition;
+        launch.player.Launch(spawnPosition, launch.target, Numbers.LaunchHeight, Numbers.FlyTime);
+    }
+
+    private void OnRespawnTime(NetworkDataReader reader)
+    {
+        var player = reader.GetGameEntity<FreeForAllPlayerEntity>();
+        respawningIn = reader.GetFloat();
+        if (player is not null && player.IsControlledByLocalPlayer())
+        {
+            GameLog.Error($"YOU WILL RESPAWN IN {respawningIn}s".LogColor("lime"));
+            spawnTimeEvent.Invoke(respawningIn);
+        }
+    }
+
+    private void Celebration(ActionToken token, Vector3 faceDirection)
+    {
+        if (winner is { IsAlive: false } fallen)
+        {
+            GameLog.Error($"Should respawn dead winner ({fallen.displayName})!!");
+            var start = new Vector3(0, 0, -1);
+            fallen.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnStep));
+        }
+
+        foreach (PlayerEntity player in players)
+        {
+            bool win = player == winner && player.totalKills != 0;
+            player.NextPosition = player.NextPosition with { Y = 0 };
+            player.Transform.Position = player.NextPosition;
+            player.Celebrate(win, faceDirection, displace: true);
+        }
+
+        token.SetToCompletion();
+    }
+}

@@ -1,0 +1,206 @@
+using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>A duel over rounds: one player a side, a caption for every round, and the winner's close-up at the end.</summary>
+[GameModeDefinition(GameMode.Showdown)]
+public class ShowdownLogic : TeamGameLogic
+{
+    /// <summary>The stage between two rounds, in which the duelers wait.</summary>
+    public const Stage BetweenRounds = (Stage)10;
+
+    public const byte RoundStart = 30;
+    public const byte RoundEnd = 31;
+    public const byte SuddenDeath = 32;
+    public const byte RoundPrepare = 33;
+    public const byte RoundStarting = 35;
+
+    /// <summary>The winner byte of a drawn round.</summary>
+    public const byte DrawnRound = byte.MaxValue;
+
+    private const float OpeningPauseSeconds = 1.5f;
+    private const float MusicFadeSeconds = 0.05f;
+    private const float DrawPauseSeconds = 0.15f;
+    private const float WinnerPauseSeconds = 0.4f;
+    private const float CameraMoveSeconds = 0.5f;
+    private const float SettleSeconds = 0.15f;
+    private const float RespawnRange = 20;
+    private const float RespawnStep = 0.05f;
+
+    private static readonly Vector2 WinnerOffsets = new(3.5f, 1.55f);
+
+    private readonly long[] scores = new long[2];
+    private readonly ShowdownPlayerEntity?[] duelers = new ShowdownPlayerEntity?[2];
+    private PlayerEntity? winner;
+
+    public static PersistentEventTemplate<byte, byte> onRoundEnd { get; private set; } = new();
+
+    public static EventTemplate<byte> onRoundStart { get; private set; } = new();
+
+    public static PersistentEventTemplate<byte> onSuddenDeath { get; private set; } = new();
+
+    /// <summary>Null for a drawn round.</summary>
+    public static PersistentEventTemplate<ShowdownPlayerEntity?> onRoundWinner { get; private set; } = new();
+
+    public static PersistentEventTemplate<byte> onRoundPrepare { get; private set; } = new();
+
+    public static PersistentEventTemplate<ShowdownPlayerEntity?> OnGameOverEvent { get; private set; } = new();
+
+    public IReadOnlyList<long> Scores => scores;
+
+    protected override float SlowMoDuration => 0.76f;
+
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        foreach (ShowdownPlayerEntity dueler in players.OfType<ShowdownPlayerEntity>())
+        {
+            duelers[dueler.TeamID % duelers.Length] = dueler;
+        }
+
+        var opponent = players.Find(player => player.id != LocalPlayer.ControlledEntityId)
+            ?? throw new InvalidDataException("Opponent is Null on Showdown Commit");
+        GameLog.Info($"Showdown: {GameMode.Showdown.LocalizedName()} VS {opponent.userTag}");
+    }
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        (onRoundEnd, onRoundStart, onSuddenDeath, onRoundWinner, onRoundPrepare, OnGameOverEvent) = (new(), new(), new(), new(), new(), new());
+        onRoundWinner.Subscribe(OnRoundWinner);
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        switch (eventId)
+        {
+            case RoundStart:
+                byte round = reader.GetByte();
+                GameEvents.onRoundStart.Invoke(round);
+                EachDueler(dueler => dueler.OnRoundStarted(round));
+                break;
+            case RoundEnd:
+                byte team = reader.GetByte();
+                byte next = reader.GetByte();
+                var roundWinner = team == DrawnRound ? null : duelers.ElementAtOrDefault(team);
+                onRoundWinner.Invoke(roundWinner);
+                if (roundWinner is not null && roundWinner.IsControlledByLocalPlayer())
+                {
+                    QueueAfterSlowMotion(FollowLocalPlayer);
+                }
+
+                GameEvents.onRoundEnd.Invoke(next, team);
+                break;
+            case SuddenDeath:
+                byte phase = reader.GetByte();
+                GameLog.Warning($"SUDDEN DEATH {phase}");
+                onSuddenDeath.Invoke(phase);
+                break;
+            case RoundPrepare:
+                onRoundPrepare.Invoke(reader.GetByte());
+                break;
+            case RoundStarting:
+                byte starting = reader.GetByte();
+                GameEvents.onRoundStarting.Invoke(starting);
+                EachDueler(dueler => dueler.OnRoundStarting(starting));
+                break;
+        }
+
+        return eventId;
+    }
+
+    protected override bool ShouldSlowMoOnDeath(PlayerEntity deadPlayer) => true;
+
+    protected override void OnPreMatchResult(MatchResultData data)
+    {
+        foreach (var (team, standings) in data.teams)
+        {
+            if (team < scores.Length && standings.Exists(standing => standing.winner))
+            {
+                scores[team]++;
+            }
+        }
+
+        data.SetSpecialValue("duelRounds0", scores[0]);
+        data.SetSpecialValue("duelRounds1", scores[1]);
+    }
+
+    protected override void OnPreGameOver()
+    {
+    }
+
+    protected override void OnGameOver(ActionSequence endingSequence)
+    {
+        (long a, long b) = (scores[0], scores[1]);
+        endingSequence.Add(ActionSequences.Nothing, OpeningPauseSeconds);
+        endingSequence.Add(ActionSequences.HideGameUI);
+        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
+        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+        winner = a == b ? null : Array.Find(duelers, dueler => dueler?.TeamID == (a < b ? 1 : 0));
+
+        // Without the winning dueler there is nobody to show, so the ending is a draw's.
+        if (winner is null)
+        {
+            endingSequence.Add(CenterCamera);
+            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
+            endingSequence.Add(ActionSequences.ShowBanner, true);
+            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
+            endingSequence.Add(PanCameraOutwards, (CameraMoveSeconds, plane.Dimensions.X));
+        }
+        else
+        {
+            Vector3 above = winner.NextPosition + camControls.CameraOffset.positionOffset;
+            endingSequence.Add(ActionSequences.Nothing, WinnerPauseSeconds);
+            endingSequence.Add(ActionSequences.PauseCamera, (true, camControls));
+            endingSequence.Add(ActionSequences.MoveCamera, (above, CameraMoveSeconds, camControls));
+            endingSequence.Add(ActionSequences.Nothing, SettleSeconds);
+            endingSequence.Add(Celebrate, -GameCamera.Forward);
+            endingSequence.Add(ActionSequences.ShowBanner, false);
+            endingSequence.Add(PanCameraTowardsWinner, (winner, WinnerOffsets));
+        }
+
+        endingSequence.Add(EndOfGameOver, (winner is null, winner));
+    }
+
+    private void PanCameraTowardsWinner(ActionToken token, (PlayerEntity winner, Vector2 offsets) pan) =>
+        PanCameraTowardsWinner(token, pan.winner, pan.offsets);
+
+    private void OnRoundWinner(ShowdownPlayerEntity? roundWinner)
+    {
+        if (roundWinner is null)
+        {
+            scores[0]++;
+            scores[1]++;
+            return;
+        }
+
+        scores[roundWinner.TeamID % scores.Length]++;
+        lastDead = duelers.ElementAtOrDefault(1 - (roundWinner.TeamID % 2));
+    }
+
+    private void Celebrate(ActionToken token, Vector3 face)
+    {
+        if (winner is { IsAlive: false })
+        {
+            var start = new Vector3(0, 0, -1);
+            winner.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnStep));
+        }
+
+        winner?.Celebrate(win: true, face, displace: true);
+        token.SetToCompletion();
+    }
+
+    private void FollowLocalPlayer() => GameCamera.Follow(LocalPlayer.ControlledAs<PlayerEntity>());
+
+    private void EachDueler(Action<ShowdownPlayerEntity> action)
+    {
+        foreach (ShowdownPlayerEntity? dueler in duelers)
+        {
+            if (dueler is not null)
+            {
+                action(dueler);
+            }
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Two teams fight in timed rounds; the side that wins more of them wins the match.</summary>
+[GameModeDefinition(GameMode.TeamDeathMatch)]
+public class TeamFight : TeamGameLogic
+{
+    public const byte RoundStart = 30;
+    public const byte RoundEnd = 31;
+    public const byte SuddenDeath = 32;
+
+    /// <summary>The winner byte of a drawn round or match.</summary>
+    public const byte Draw = 2;
+
+    private const float OpeningPauseSeconds = 1.5f;
+    private const float MusicFadeSeconds = 0.05f;
+    private const float DrawPauseSeconds = 0.5f;
+    private const float PanSeconds = 0.5f;
+    private const float BeforeLineUpSeconds = 0.65f;
+
+    private readonly byte[] score = new byte[2];
+    private readonly List<TeamFightPlayerEntity> tfPlayers = [];
+    private bool inSuddenDeath;
+
+    /// <summary>Made afresh for each match.</summary>
+    public static PersistentEventTemplate<byte> onSuddenDeath { get; private set; } = new();
+
+    public IReadOnlyList<byte> Score => score;
+
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        tfPlayers.AddRange(players.OfType<TeamFightPlayerEntity>());
+    }
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        onSuddenDeath = new();
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        switch (eventId)
+        {
+            case RoundStart:
+                byte round = reader.GetByte();
+                GameLog.Info($"ROUND START AT #{round}");
+                GameEvents.onRoundStart.Invoke(round);
+                tfPlayers.ForEach(player => player.OnRoundStarted(round));
+                break;
+            case RoundEnd:
+                byte winner = reader.GetByte();
+                byte next = reader.GetByte();
+                GameEvents.onRoundEnd.Invoke(next, winner);
+                tfPlayers.ForEach(player => player.OnRoundEnded(winner, next));
+                inSuddenDeath = false;
+                break;
+            case SuddenDeath:
+                byte phase = reader.GetByte();
+                if (!inSuddenDeath)
+                {
+                    onSuddenDeath.Invoke(phase);
+                    inSuddenDeath = true;
+                }
+
+                break;
+        }
+
+        return eventId;
+    }
+
+    protected override void OnTeamScoreUpdated(byte team, ushort teamScore)
+    {
+        if (team < score.Length)
+        {
+            score[team] = (byte)teamScore;
+        }
+    }
+
+    protected override void OnStageChanged(Stage newStage)
+    {
+        if (newStage == Stage.Started)
+        {
+            GameLog.Warning("FIRST ROUND STARTED");
+            GameEvents.onRoundStart.Invoke(1);
+        }
+    }
+
+    protected override bool ShouldSlowMoOnDeath(PlayerEntity deadPlayer) =>
+        base.ShouldSlowMoOnDeath(deadPlayer)
+        || !tfPlayers.Exists(player => player is { IsAlive: true, TeamID: 0 })
+        || !tfPlayers.Exists(player => player is { IsAlive: true, TeamID: 1 });
+
+    protected override void OnPreGameOver()
+    {
+    }
+
+    protected override void OnGameOver(ActionSequence endingSequence)
+    {
+        byte winningTeam = score[1] < score[0] ? (byte)0 : score[0] < score[1] ? (byte)1 : Draw;
+        TeamPlayerEntity? winner = null;
+        bool localWon = false;
+        foreach (TeamPlayerEntity player in players.OfType<TeamPlayerEntity>().Where(player => player.TeamID == winningTeam))
+        {
+            winner = player;
+            localWon |= player.IsBeingObservedByLocalPlayer() || player.IsControlledByLocalPlayer();
+        }
+
+        GameLog.Warning($"WINNER IS {winningTeam}");
+        endingSequence.Add(ActionSequences.PauseCamera, (true, camControls));
+        endingSequence.Add(ActionSequences.Nothing, OpeningPauseSeconds);
+
+        // A winning team with nobody left in the list has nobody to show, so it ends as a draw does.
+        if (winningTeam == Draw || winner is null)
+        {
+            endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
+            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+            endingSequence.Add(CenterCamera);
+            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
+            endingSequence.Add(ActionSequences.ShowBanner, true);
+            endingSequence.Add(PanCameraOutwards, (PanSeconds, plane.Dimensions.X));
+            endingSequence.Add(EndOfGameOver, (true, (PlayerEntity?)null));
+            return;
+        }
+
+        GameEntity? spot = GetClosestSP(winningTeam);
+        Vector3 face = -GameCamera.Forward;
+        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
+        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+        endingSequence.Add(TeamActionSequences.ShowText, "GAME OVER");
+        endingSequence.Add(PanCameraOutwards, (PanSeconds, plane.Dimensions.X));
+        endingSequence.Add(ActionSequences.Nothing, BeforeLineUpSeconds);
+        endingSequence.Add(ReviveAll);
+        endingSequence.Add(TeamActionSequences.SmokeFade, (vfxHandle, (IReadOnlyList<PlayerEntity>)players));
+        endingSequence.Add(ResetPlayersToSpawnPoints);
+        endingSequence.Add(PanCameraAboveTarget, spot);
+        endingSequence.Add(ActionSequences.PlayAudio, Audio.TEAM_GAME_OVER_WINNER);
+        endingSequence.Add(Celebration, (winner, face));
+        endingSequence.Add(TeamActionSequences.ShowTeamfightResult, new TeamfightData(localWon));
+        endingSequence.Add(EndOfGameOver, (false, (PlayerEntity?)winner));
+    }
+
+    private void ReviveAll(ActionToken token)
+    {
+        foreach (PlayerEntity player in players.Where(player => !player.IsAlive))
+        {
+            player.OnRespawn(player.NextPosition);
+        }
+
+        token.SetToCompletion();
+    }
+
+    private void Celebration(ActionToken token, (TeamPlayerEntity winner, Vector3 face) ending)
+    {
+        ending.winner.Celebrate(win: true, ending.face, displace: false);
+        foreach (TeamPlayerEntity player in players.OfType<TeamPlayerEntity>().Where(player => player.IsAlive))
+        {
+            player.Celebrate(player.TeamID == ending.winner.TeamID, ending.face, displace: false);
+        }
+
+        token.SetToCompletion();
+    }
+}

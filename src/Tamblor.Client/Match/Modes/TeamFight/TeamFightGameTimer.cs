@@ -1,0 +1,89 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Counts each round down; once it runs out, the round is in sudden death.</summary>
+public sealed class TeamFightGameTimer : CommonGameUI
+{
+    private const float RedBelowSeconds = 10;
+    private static readonly Color Warning = new(1, 0.36862746f, 0.2140845f);
+
+    public required Label timerText;
+    public float timerFontSize = 82;
+    public float timerSDFontSize = 43;
+
+    private Routine? timer;
+    private float currentTimer;
+    private float initialTimer;
+
+    /// <summary>Minutes and seconds, as 2:00 or 1:05.</summary>
+    public static string Format(float seconds)
+    {
+        int whole = (int)Math.Round(seconds % 60, MidpointRounding.ToEven);
+        int minutes = (int)MathF.Floor(seconds / 60) % 60;
+        return $"{minutes}:{whole:00}";
+    }
+
+    protected override void OnAwake()
+    {
+        SceneObject.SetActive(false);
+        GameEvents.OnGameStartRoundDuration.Subscribe(OnRoundDuration);
+    }
+
+    private void OnRoundDuration(float duration)
+    {
+        SceneObject.SetActive(true);
+        GameEvents.onRoundStart.Subscribe(OnRoundStart);
+        GameEvents.onRoundEnd.Subscribe((_, _) => StopCountdown());
+        initialTimer = currentTimer = duration;
+        timerText.Text = "...";
+    }
+
+    private void OnRoundStart(byte round)
+    {
+        GameLog.Info("NEW ROUND STARTED!");
+        currentTimer = initialTimer;
+        Show();
+
+        // A running countdown would make the new one tick twice a second.
+        StopCountdown();
+        timer = CoroutineUtility.Start(Countdown());
+    }
+
+    private void StopCountdown()
+    {
+        timer?.Stop();
+        timer = null;
+    }
+
+    private IEnumerator<Wait> Countdown()
+    {
+        timerText.FontSize = timerFontSize;
+        while (true)
+        {
+            if (!SceneObject.ActiveInHierarchy)
+            {
+                timerText.Text = "!";
+                timer = null;
+                yield break;
+            }
+
+            yield return Wait.RealSeconds(1);
+            if (currentTimer > 0)
+            {
+                currentTimer--;
+                Show();
+            }
+            else
+            {
+                timerText.Text = "SUDDEN DEATH";
+                timerText.FontSize = timerSDFontSize;
+                timerText.Color = Color.White;
+            }
+        }
+    }
+
+    private void Show()
+    {
+        timerText.Text = Format(currentTimer);
+        timerText.Color = currentTimer > RedBelowSeconds ? Color.White : Warning;
+    }
+}

@@ -1,0 +1,150 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using static Tamblor.Content.UI.Kit;
+
+namespace Tamblor.Content.Match;
+
+/// <summary>The players and HUDs of the modes in which two sides fight in rounds.</summary>
+internal static class TeamModesContent
+{
+    private const float NameplateSize = 22 * Unit;
+    private const float CaptionSeconds = 1.6f;
+
+    private static readonly Curve CaptionScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1), (1.3f, 1), (1.6f, 0.6f));
+    private static readonly Curve CaptionAlpha = Curve.Linear((0, 0), (0.12f, 1), (1.3f, 1), (1.6f, 0));
+    private static readonly Curve IntroAlpha = Curve.Linear((0, 0), (0.4f, 1), (TeamIntro.IntroSeconds - 0.6f, 1), (TeamIntro.IntroSeconds, 0));
+    private static readonly Curve SideSlide = Curve.Smooth((0.3f, 900), (0.9f, 0));
+
+    private static readonly Template Overhead = new("team-overhead", () =>
+        OverheadWidgets.Player((parts, holder) => new TeamPlayerEntityUI { parts = parts, holder = holder }));
+
+    private static readonly Template DuelOverhead = new("duel-overhead", () =>
+        OverheadWidgets.Player((parts, holder) => new ShowdownPlayerEntityUI { parts = parts, holder = holder }));
+
+    private static readonly Template<TeamIntroNameplate> BlueNameplate = new("teamintronameplate-blue", () => Nameplate(Palette.Blue));
+    private static readonly Template<TeamIntroNameplate> RedNameplate = new("teamintronameplate-red", () => Nameplate(Palette.Red));
+
+    public static void Register()
+    {
+        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () => PlayerTemplates.Player(parts =>
+            new TeamFightPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker }));
+        ArenaTemplates.AddToMode(
+            GameMode.TeamDeathMatch,
+            MatchHud.Player,
+            new("team-fight-hud", TeamFightHud),
+            new("team-fight-caption", TeamFightCaption),
+            new("team-intro", Intro),
+            new("team-result", TeamResultScreen),
+            ModeScreens.Victory,
+            ModeScreens.Spectate);
+
+        GameEntityDB.Register(EntityType.Player_Showdown, () => PlayerTemplates.Player(parts =>
+            new ShowdownPlayerEntity { attachments = parts, widgetTemplate = DuelOverhead, markerTemplate = ModeScreens.TeamMarker }));
+        ArenaTemplates.AddToMode(
+            GameMode.Showdown,
+            MatchHud.Player,
+            new("team-fight-hud", TeamFightHud),
+            new("showdown-caption", ShowdownCaption),
+            new("team-intro", Intro),
+            ModeScreens.Victory,
+            ModeScreens.Spectate);
+    }
+
+    private static SceneObject TeamFightHud()
+    {
+        var timer = Pill(Icon("icon-clock", 9 * Unit), Label(out var time)).Gap(Unit).Pad(3 * Unit, Unit).Sized(40 * Unit, 12 * Unit)
+            .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = 52, timerSDFontSize = 30 }, out var clock);
+        clock.holder = timer.Rect();
+        return Screen(CanvasOrder.MatchHud, Column(ModeWidgets.TeamScores(), timer).Gap(Unit).Pin(Align.Top, y: 3 * Unit));
+
+        static SceneObject Label(out Label label) => Box(24 * Unit, 10 * Unit)
+            .With(new Label { FontSize = 52, Weight = FontWeight.Black, Style = TextStyle.Outlined, WordWrap = false }, out label);
+    }
+
+    private static SceneObject TeamFightCaption()
+    {
+        var caption = Text(out var text, TextLook.Huge).FontSize(150).Sized(1600, 220).Pin(Align.Center, y: -8 * Unit)
+            .With(new CanvasGroup(), out var group);
+        var clip = new AnimationClip("caption", CaptionSeconds, (_, progress) =>
+        {
+            float seconds = progress * CaptionSeconds;
+            caption.Transform.LocalScale = new Vector3(CaptionScale.Evaluate(seconds));
+            group.Alpha = CaptionAlpha.Evaluate(seconds);
+        });
+        var animator = Box().Fill().WithChildren(caption).With(new ClipPlayer { UsesUnscaledTime = true }, out var player);
+        return Screen(CanvasOrder.MatchHud + 5, animator)
+            .With(new TeamFightScreenAnimationUI { roundText = text, roundEndAnimator = player, captionClip = clip });
+    }
+
+    private static SceneObject ShowdownCaption()
+    {
+        var caption = Text(out var text, TextLook.Huge).FontSize(150).Sized(1600, 220).Pin(Align.Center, y: -8 * Unit)
+            .With(new CanvasGroup(), out var group);
+        AnimationClip Clip(string name, Curve scale, Curve alpha) => new(name, scale.Keys[^1].Time, (_, progress) =>
+        {
+            float seconds = progress * scale.Keys[^1].Time;
+            caption.Transform.LocalScale = new Vector3(scale.Evaluate(seconds));
+            group.Alpha = alpha.Evaluate(seconds);
+        });
+        var animator = Box().Fill().WithChildren(caption).With(new ClipPlayer { UsesUnscaledTime = true }, out var player);
+        return Screen(CanvasOrder.MatchHud + 5, animator).With(new ShowdownScreenAnimationUI
+        {
+            roundText = text,
+            roundEndAnimator = player,
+            inOutClip = Clip("in-out", CaptionScale, CaptionAlpha),
+            inStayClip = Clip("in-stay", Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1)), Curve.Linear((0, 0), (0.12f, 1), (0.32f, 1))),
+            scaleFadeClip = Clip("scale-fade", Curve.Smooth((0, 0.6f), (0.25f, 1.1f), (1.1f, 1.6f)), Curve.Linear((0, 0), (0.15f, 1), (0.7f, 1), (1.1f, 0))),
+        });
+    }
+
+    private static SceneObject TeamResultScreen() =>
+        Screen(CanvasOrder.MatchHud + 5, ModeWidgets.TeamResult().Pin(Align.Top, y: 8 * Unit));
+
+    private static SceneObject Intro()
+    {
+        var title = Icon(out var titleImage, "gamemode-teamdeathmatch", 260);
+        var objective = Pill(Icon(out var icon, size: 8 * Unit), Text(out var goal)).Gap(2 * Unit).Pad(4 * Unit, 1.5f * Unit);
+        var heading = Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 6 * Unit);
+        var allies = Row().Gap(2 * Unit).AsRect(out var allyGroup);
+        var enemies = Row().Gap(2 * Unit).AsRect(out var enemyGroup);
+        var left = Column(allies).Pin(Align.Left, 6 * Unit, 6 * Unit);
+        var right = Column(enemies).Pin(Align.Right, 6 * Unit, 6 * Unit);
+        var versus = Text("team-intro-versus", TextLook.Huge).FontSize(120).Pin(Align.Center, y: 6 * Unit);
+        var all = Box().Fill().WithChildren(
+                Flat(Palette.Ink.WithAlpha(0.35f), 0).Fill(),
+                heading,
+                left,
+                versus,
+                right,
+                ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
+            .With(new CanvasGroup(), out var group);
+        var clip = new AnimationClip("uiAnimClip", TeamIntro.IntroSeconds, (_, progress) =>
+        {
+            float seconds = progress * TeamIntro.IntroSeconds;
+            group.Alpha = IntroAlpha.Evaluate(seconds);
+            left.Rect().AnchoredPosition = new Vector2(6 * Unit - SideSlide.Evaluate(seconds), 6 * Unit);
+            right.Rect().AnchoredPosition = new Vector2(-6 * Unit + SideSlide.Evaluate(seconds), 6 * Unit);
+        });
+        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(new TeamIntro
+        {
+            allyGroup = allyGroup,
+            enemyGroup = enemyGroup,
+            gameModeObjectiveText = goal,
+            gameModeIcon = icon,
+            gameModeTitle = titleImage,
+            uiAnimClip = clip,
+            uiAnimation = player,
+            eventIntro = eventIntro,
+            blueNameplate = BlueNameplate,
+            redNameplate = RedNameplate,
+        });
+    }
+
+    private static SceneObject Nameplate(Color side) =>
+        Rounded(side, 4 * Unit, side.Darker(0.35f)).Sized(NameplateSize, NameplateSize + 7 * Unit)
+            .WithChildren(
+                Render(out var portrait).Sized(NameplateSize - 2 * Unit, NameplateSize - 2 * Unit).Pin(Align.Top, y: Unit),
+                Text(out var name, TextLook.Small).Dock(Align.Bottom, 6 * Unit, Unit))
+            .With(new TeamIntroNameplate { animalRender = portrait, nameText = name });
+}

@@ -1,0 +1,65 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class ModePlayTests
+{
+    public static TheoryData<string, GameMode, int, int> Modes => new()
+    {
+        { "team-fight", GameMode.TeamDeathMatch, 1920, 1080 },
+        { "showdown", GameMode.Showdown, 1280, 720 },
+        { "free-for-all", GameMode.FreeForAll, 1920, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(string eventId, GameMode mode, int width, int height) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(width, height);
+            game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchSeed", "3"));
+            game.Click("game-event");
+            game.Click(Scene.FindAll<GameEventElement>().Single(tile => tile.currentData.eventId == eventId).SceneObject);
+            game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
+            game.Click("play");
+
+            game.WaitUntil(() => LocalPlayer.ControlledEntity is TeamPlayerEntity { IsDestroyed: false }, Patience, "the match");
+            game.MaxSpeed = 1;
+            game.WaitUntil(() => Me.stage == Stage.Intro, Patience, "the intro");
+            game.Wait(1.2);
+            game.Screenshot($"modes-{eventId}-intro-{width}");
+            bool over = false;
+            GameEvents.OnPostGameOver.AddListener(_ => over = true);
+            game.WaitUntil(() => Me.stage == Stage.Started, Patience);
+            game.Wait(1.5);
+            game.Screenshot($"modes-{eventId}-hud-{width}");
+
+            Key[] round = [Key.W, Key.D, Key.S, Key.A];
+            for (int turn = 0; !over && turn < 400; turn++)
+            {
+                if (Me.IsAlive)
+                {
+                    game.Flick(turn % 3 == 0 ? MouseButton.Right : MouseButton.Left);
+                }
+
+                game.Hold(round[turn % round.Length], 0.5);
+            }
+
+            game.Wait(1.5);
+            game.Screenshot($"modes-{eventId}-ending-{width}");
+            var result = game.OpenResult();
+            Assert.Equal(mode, result.gameResult.gameMode);
+            Assert.Equal(MatchSeats(mode), result.gameResult.teams.Values.Sum(team => team.Count));
+            game.Wait(1);
+            game.Screenshot($"modes-{eventId}-result-{width}");
+        });
+
+    private static TeamPlayerEntity Me => (TeamPlayerEntity)LocalPlayer.ControlledEntity!;
+
+    private static int MatchSeats(GameMode mode) => mode == GameMode.Showdown ? 2 : 6;
+}

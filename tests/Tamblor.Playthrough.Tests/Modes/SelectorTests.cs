@@ -1,0 +1,37 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SelectorTests
+{
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_mode_button_opens_the_selector_and_a_picked_event_reaches_the_server(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("game-event");
+        game.WaitFor("Team Fight");
+        game.Wait(0.7);
+        game.Screenshot($"modes-selector-{width}");
+
+        var tile = Tile("team-fight");
+        game.Click(tile.infoButton.SceneObject);
+        game.WaitFor("Two teams: blue and red");
+        game.Wait(0.7);
+        game.Screenshot($"modes-description-{width}");
+        game.Click("close");
+
+        game.Click(tile.SceneObject);
+        game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
+        // Only the server's answer selects an event.
+        Assert.Equal("team-fight", LobbyScene.Me.Domain<GameEventDomain>().SelectedEventId);
+        game.WaitFor("Team Fight");
+        game.Wait(0.5);
+        game.Screenshot($"modes-selected-{width}");
+    });
+
+    private static GameEventElement Tile(string eventId) =>
+        Scene.FindAll<GameEventElement>().Single(element => element.currentData.eventId == eventId);
+}
