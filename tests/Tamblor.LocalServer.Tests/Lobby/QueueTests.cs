@@ -127,8 +127,9 @@ public sealed class QueueTests : LobbyTest
             ann.Expect(LobbyProtocol.MatchResult);
         }
 
+        var starting = ann.Me.FreeChests;
         var spent = ann.LogIn(ann.Token);
-        Assert.Equal(Math.DivRem(spent.Keys, 200), (spent.FreeChests, spent.FreeChestKeys));
+        Assert.Equal(Math.DivRem(spent.Keys, 200), ((uint)(spent.FreeChests - starting), (uint)spent.FreeChestKeys));
         var opened = ann.Ask(LobbyProtocol.ClaimFreeChest);
         Assert.True(opened.GetBool());
         ushort coins = ((ChestItem)Item.Create(opened)).contents.Single(item => item.type == ItemType.Coins).quantity;

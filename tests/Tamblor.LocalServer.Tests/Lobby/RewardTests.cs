@@ -69,5 +69,34 @@ public sealed class RewardTests : LobbyTest
         });
     }
 
+    [Fact]
+    public void The_trophy_road_gives_each_stop_once_and_only_when_it_is_reached()
+    {
+        var client = Connect().Register();
+        var picked = client.Me.AnimalData.Select(owned => owned.animal).First(animal => animal != client.Me.Animal);
+        var welcome = client.Me.TrophyRoadData.Thresholds.Values[0];
+        var before = client.Me.AnimalData.Single(owned => owned.animal == picked).experience;
+        Assert.True(welcome is { threshold: 0, reward: ExperienceItem { animal: Animal.None } }, "A welcome stop of experience to pick");
+
+        var (code, stop) = Claim(client, welcome.threshold, picked);
+        Assert.Equal(LobbyResponseCode.OK, code);
+        Assert.Equal(picked, Assert.IsType<ExperienceItem>(stop.reward).animal);
+        Assert.Equal(LobbyResponseCode.AlreadyClaimed, Claim(client, welcome.threshold, picked).Code);
+        Assert.Equal(LobbyResponseCode.UnavailableClaim, Claim(client, client.Me.TrophyRoadData.Thresholds.Keys[1], picked).Code);
+        Assert.Equal(LobbyResponseCode.NotFound, Claim(client, 7, picked).Code);
+
+        var me = client.LogIn(client.Token);
+        Assert.Contains(welcome.id, me.ClaimedTrophyRoad);
+        Assert.Equal(before + welcome.reward!.quantity, me.AnimalData.Single(owned => owned.animal == picked).experience);
+    }
+
+    private static (LobbyResponseCode Code, TrophyRoadThreshold Stop) Claim(WireClient client, uint threshold, Animal animal)
+    {
+        client.Send(LobbyProtocol.ClaimTrophyRoad, (ushort)threshold, (byte)animal);
+        var answer = client.Expect(LobbyProtocol.TrophyRoadResponse);
+        var code = (LobbyResponseCode)answer.GetByte();
+        return (code, code == LobbyResponseCode.OK ? answer.Get<TrophyRoadThreshold>() : default);
+    }
+
     private static long Sum(ChestItem chest, ItemType type) => chest.contents.Where(item => item.type == type).Sum(item => (long)item.quantity);
 }

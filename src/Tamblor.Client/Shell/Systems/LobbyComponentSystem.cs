@@ -58,6 +58,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),
+            new ExperiencePickerComponent(),
+            new TrophyRoadClaimComponent(),
         ];
     }
 
