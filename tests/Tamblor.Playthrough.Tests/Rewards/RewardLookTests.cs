@@ -36,6 +36,7 @@ public sealed class RewardLookTests
         Shoot("summary", 1.8);
         game.Click("reward-continue");
         game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
+        Shoot("back", 0.5);
 
         void TapUntil(Func<bool> reached)
         {
