@@ -1,8 +1,8 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
-using Tamblor.Client.Events;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
