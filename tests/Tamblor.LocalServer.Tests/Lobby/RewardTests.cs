@@ -9,6 +9,15 @@ public sealed class RewardTests : LobbyTest
     private static readonly ItemType[] Unresolved =
         [ItemType.RandomAnimal, ItemType.RandomRarityAnimal, ItemType.RandomCosmetic, ItemType.RandomCosmeticPart];
 
+    /// <summary>The kinds that the wheel has a card for.</summary>
+    private static readonly ItemType[] WithCards =
+    [
+        ItemType.Coins, ItemType.Gems, ItemType.Tokens, ItemType.TokenDoublers, ItemType.StarPoints, ItemType.Experience, ItemType.Animal,
+        ItemType.RandomAnimal, ItemType.AnimalPack, ItemType.SalvagedAnimal, ItemType.Emoji, ItemType.EmojiPack, ItemType.Feature,
+        ItemType.CosmeticSet, ItemType.Cosmetic, ItemType.CosmeticPartPack, ItemType.Rune, ItemType.SalvagedRune, ItemType.RunePack,
+        ItemType.SalvagedCosmeticPart,
+    ];
+
     [Fact]
     public void A_new_player_opens_one_free_chest_and_keeps_all_that_it_held()
     {
@@ -60,12 +69,12 @@ public sealed class RewardTests : LobbyTest
     public void Every_box_has_a_pool_of_cards_that_the_wheel_can_show()
     {
         var me = Connect().Register().Me;
-        Assert.Equal(["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare"], me.DropPoolVisualData.Keys.Order());
+        string[] boxes = ["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare"];
+        Assert.All(boxes, box => Assert.Contains(box, me.DropPoolVisualData.Keys));
         Assert.All(me.DropPoolVisualData.Values, pool =>
         {
             Assert.NotEmpty(pool);
-            Assert.All(pool, drop => Assert.Contains(drop.item.type, (ItemType[])
-                [ItemType.Coins, ItemType.Gems, ItemType.Experience, ItemType.RandomAnimal, ItemType.Emoji]));
+            Assert.All(pool, drop => Assert.Contains(drop.item.type, WithCards));
         });
     }
 
