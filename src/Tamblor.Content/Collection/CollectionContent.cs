@@ -15,6 +15,7 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<VARNELAnimalView>(CharacterScreens.Screen);
         AssetCatalog.RegisterTemplate<AnimalView>(CharacterScreens.DetailedScreen);
         AssetCatalog.RegisterTemplate<AnimalStatPopup>(StatWidgets.Popup);
+        AssetCatalog.RegisterTemplate<ExperiencePickerView>(ExperiencePickerScreen.Build);
         AssetCatalog.RegisterTemplate<ContextMenuView>(ContextMenuWidgets.Menu);
         AssetCatalog.RegisterTemplate<ContextMenuElement>(ContextMenuWidgets.Entry, ContextMenuView.ElementTemplate);
         AssetCatalog.RegisterTemplate<FriendsView>(FriendScreens.Screen);

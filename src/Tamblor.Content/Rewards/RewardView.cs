@@ -227,7 +227,7 @@ public static class RewardView
             .WithChildren(visibility, salvage);
 
         var namePanel = Kit.Panel(
-                Kit.Text("reward-new-character", TextLook.Heading).Tinted(Palette.Yellow),
+                Kit.Text(out var headline, TextLook.Heading, "reward-new-character").Tinted(Palette.Yellow),
                 Kit.Text(out var animalName, TextLook.Huge),
                 Kit.Row(Kit.Text(out var rarityText, TextLook.Title), Kit.Spacer(), Kit.Icon(out var archetypeImage, "character-type-balanced", 64),
                     Kit.Text(out var archetypeText, TextLook.Heading)).Gap(2 * Kit.Unit).Wide(),
@@ -274,6 +274,7 @@ public static class RewardView
             dadevOzoruResourceHolder = starPoints,
             animalRewardPanel = namePanel.With(new AnimalRewardPanel
             {
+                headlineText = headline,
                 animalText = animalName,
                 rarityText = rarityText,
                 archetypeText = archetypeText,
@@ -343,7 +344,7 @@ public static class RewardView
             Kit.Bar(out var main, 900, 64, Palette.Blue).Fill(),
             Kit.Text(out var xpText, TextLook.Heading).Fill(),
             Kit.Icon(out var xpIcon, "xp-bar-icon-normal", 110).Pin(Align.Left, -60, 0),
-            Kit.Tag("upgrade", Palette.Green).Pin(Align.Right, -30, 50).As(out var full).Inactive());
+            Kit.Picture("xp-bar-max").Fill(-6).As(out var full).Inactive());
         var body = Kit.Column(
                 portrait,
                 Kit.Row(Kit.Icon(out var archetype, "character-type-balanced", 72), Kit.Text(out var name, TextLook.Huge)).Gap(2 * Kit.Unit),

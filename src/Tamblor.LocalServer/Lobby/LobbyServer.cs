@@ -66,6 +66,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new LoadoutHandler(accounts, parties),
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
+                new TrophyRoadHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new SocialHandler(),
                 new DeveloperHandler(accounts, rules, settings.Environment),

@@ -121,16 +121,15 @@ public sealed class QueueTests : LobbyTest
     {
         Settings.QueueSeconds = 0;
         var ann = Connect().Register();
-        ushort given = ann.Me.FreeChests;
         for (int played = 0; played < ann.Me.UserEnergy.max; played++)
         {
             await Enter(ann).Finish(3);
             ann.Expect(LobbyProtocol.MatchResult);
         }
 
+        var starting = ann.Me.FreeChests;
         var spent = ann.LogIn(ann.Token);
-        var (earned, keys) = Math.DivRem(spent.Keys, 200);
-        Assert.Equal((given + earned, keys), (spent.FreeChests, spent.FreeChestKeys));
+        Assert.Equal(Math.DivRem(spent.Keys, 200), ((uint)(spent.FreeChests - starting), (uint)spent.FreeChestKeys));
         var opened = ann.Ask(LobbyProtocol.ClaimFreeChest);
         Assert.True(opened.GetBool());
         ushort coins = ((ChestItem)Item.Create(opened)).contents.Single(item => item.type == ItemType.Coins).quantity;

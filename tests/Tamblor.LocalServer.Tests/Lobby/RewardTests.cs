@@ -9,6 +9,15 @@ public sealed class RewardTests : LobbyTest
     private static readonly ItemType[] Unresolved =
         [ItemType.RandomAnimal, ItemType.RandomRarityAnimal, ItemType.RandomCosmetic, ItemType.RandomCosmeticPart];
 
+    /// <summary>The kinds that the wheel has a card for.</summary>
+    private static readonly ItemType[] WithCards =
+    [
+        ItemType.Coins, ItemType.Gems, ItemType.Tokens, ItemType.TokenDoublers, ItemType.StarPoints, ItemType.Experience, ItemType.Animal,
+        ItemType.RandomAnimal, ItemType.AnimalPack, ItemType.SalvagedAnimal, ItemType.Emoji, ItemType.EmojiPack, ItemType.Feature,
+        ItemType.CosmeticSet, ItemType.Cosmetic, ItemType.CosmeticPartPack, ItemType.Rune, ItemType.SalvagedRune, ItemType.RunePack,
+        ItemType.SalvagedCosmeticPart,
+    ];
+
     [Fact]
     public void A_new_player_opens_one_free_chest_and_keeps_all_that_it_held()
     {
@@ -60,15 +69,42 @@ public sealed class RewardTests : LobbyTest
     public void Every_box_has_a_pool_of_cards_that_the_wheel_can_show()
     {
         var me = Connect().Register().Me;
-        Assert.Equal(
-            ["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare", "spin-rewards"],
-            me.DropPoolVisualData.Keys.Order());
-        Assert.All(me.DropPoolVisualData.Where(pool => pool.Key.StartsWith("box", StringComparison.Ordinal)).Select(pool => pool.Value), pool =>
+        string[] boxes = ["box", "box-big", "box-epic", "box-legendary", "box-mega", "box-mythic", "box-rare"];
+        Assert.All(boxes, box => Assert.Contains(box, me.DropPoolVisualData.Keys));
+        Assert.All(me.DropPoolVisualData.Values, pool =>
         {
             Assert.NotEmpty(pool);
-            Assert.All(pool, drop => Assert.Contains(drop.item.type, (ItemType[])
-                [ItemType.Coins, ItemType.Gems, ItemType.Experience, ItemType.RandomAnimal, ItemType.Emoji]));
+            Assert.All(pool, drop => Assert.Contains(drop.item.type, WithCards));
         });
+    }
+
+    [Fact]
+    public void The_trophy_road_gives_each_stop_once_and_only_when_it_is_reached()
+    {
+        var client = Connect().Register();
+        var picked = client.Me.AnimalData.Select(owned => owned.animal).First(animal => animal != client.Me.Animal);
+        var welcome = client.Me.TrophyRoadData.Thresholds.Values[0];
+        var before = client.Me.AnimalData.Single(owned => owned.animal == picked).experience;
+        Assert.True(welcome is { threshold: 0, reward: ExperienceItem { animal: Animal.None } }, "A welcome stop of experience to pick");
+
+        var (code, stop) = Claim(client, welcome.threshold, picked);
+        Assert.Equal(LobbyResponseCode.OK, code);
+        Assert.Equal(picked, Assert.IsType<ExperienceItem>(stop.reward).animal);
+        Assert.Equal(LobbyResponseCode.AlreadyClaimed, Claim(client, welcome.threshold, picked).Code);
+        Assert.Equal(LobbyResponseCode.UnavailableClaim, Claim(client, client.Me.TrophyRoadData.Thresholds.Keys[1], picked).Code);
+        Assert.Equal(LobbyResponseCode.NotFound, Claim(client, 7, picked).Code);
+
+        var me = client.LogIn(client.Token);
+        Assert.Contains(welcome.id, me.ClaimedTrophyRoad);
+        Assert.Equal(before + welcome.reward!.quantity, me.AnimalData.Single(owned => owned.animal == picked).experience);
+    }
+
+    private static (LobbyResponseCode Code, TrophyRoadThreshold Stop) Claim(WireClient client, uint threshold, Animal animal)
+    {
+        client.Send(LobbyProtocol.ClaimTrophyRoad, (ushort)threshold, (byte)animal);
+        var answer = client.Expect(LobbyProtocol.TrophyRoadResponse);
+        var code = (LobbyResponseCode)answer.GetByte();
+        return (code, code == LobbyResponseCode.OK ? answer.Get<TrophyRoadThreshold>() : default);
     }
 
     private static long Sum(ChestItem chest, ItemType type) => chest.contents.Where(item => item.type == type).Sum(item => (long)item.quantity);

@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
@@ -36,6 +37,31 @@ public sealed class RewardLookTests
         Shoot("summary", 1.8);
         game.Click("reward-continue");
         game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
+        Shoot("back", 0.5);
+
+        // The screens of single rewards, and a summary too long for one screen.
+        (string Name, Item Item)[] singles =
+        [
+            ("coins", Item.Coins(120)), ("experience", Item.Experience(me.Animal, 40)), ("emoji", new EmojiItem(1012)),
+            ("emoji-pack", new EmojiPackItem(1013)), ("feature", Item.Feature(Feature.DailyRewards)),
+        ];
+        foreach (var (name, item) in singles)
+        {
+            GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [item]);
+            if (item is EmojiPackItem)
+            {
+                Shoot(name + "-closed", 0.8);
+                game.Click("reward-stage");
+            }
+
+            Shoot(name, 1.4);
+            TapUntil(() => !view.IsOpen);
+        }
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [.. singles.Select(single => single.Item), .. chest.contents, chest,
+            Item.Gems(30), Item.TokenDoublers(100), Item.StarPoints(15), Item.Coins(500), Item.Tokens(20)]);
+        game.Click("reward-skip");
+        Shoot("summary-long", 2.5);
 
         void TapUntil(Func<bool> reached)
         {

@@ -15,7 +15,7 @@ public sealed class EmojiSummaryElement : SummaryElement
         emojiImage.Enabled = false;
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
-            if (token.Keep(lease, !IsDestroyed && ReferenceEquals(item, Data.Item)) && lease?.item is EmojiItemData data)
+            if (token.Keep(lease, !IsDestroyed && ReferenceEquals(item, Shown)) && lease?.item is EmojiItemData data)
             {
                 emojiImage.Sprite = data.sprite;
                 emojiImage.Enabled = true;

@@ -28,6 +28,9 @@ public abstract class SummaryElement : CanvasBehaviour
 
     public bool IsDone => isDone;
 
+    /// <summary>The item on the card, whether the summary or the wheel put it there.</summary>
+    public Item? Shown { get; private set; }
+
     public void SetSession(IUserSessionData userSession)
     {
         session = userSession;
@@ -47,7 +50,11 @@ public abstract class SummaryElement : CanvasBehaviour
     }
 
     /// <summary>Fills the card. The base only marks it done.</summary>
-    public virtual void Display(Item item) => isDone = true;
+    public virtual void Display(Item item)
+    {
+        Shown = item;
+        isDone = true;
+    }
 
     /// <summary>Completes the appearance at once; false if it was already complete.</summary>
     public bool ForceShow()

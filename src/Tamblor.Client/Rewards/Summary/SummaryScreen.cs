@@ -75,7 +75,7 @@ public sealed class SummaryScreen : RewardScreen
 
     public void Display(List<Item> items, IUserSessionData session)
     {
-        scrollRect.VerticalNormalizedPosition = 1;
+        scrollRect.VerticalNormalizedPosition = 0;
         foreach (var switcher in raritySwitchers)
         {
             switcher.Set(Rarity.Rare);

@@ -14,10 +14,10 @@ internal static class TileLook
     /// <summary>Shows a character's half body once it is read, unless the tile has moved on to another item by then.</summary>
     public static void ShowHalfBody(SummaryElement tile, HeldLease<Sprite> lease, Animal animal, Image image)
     {
-        var shown = tile.Data.Item;
+        var shown = tile.Shown;
         AnimalDatabase.GetHalfBody(animal, token =>
         {
-            if (lease.Keep(token, !tile.IsDestroyed && ReferenceEquals(shown, tile.Data.Item)))
+            if (lease.Keep(token, !tile.IsDestroyed && ReferenceEquals(shown, tile.Shown)))
             {
                 image.Sprite = token.item;
             }

@@ -12,7 +12,7 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
     private Animal animal = Animal.Dovuv;
     private Rarity rarity;
 
-    public Animal Shown => animal;
+    public Animal ShownAnimal => animal;
 
     public void SetInfo(bool realDrop) => isRealDrop = realDrop;
 

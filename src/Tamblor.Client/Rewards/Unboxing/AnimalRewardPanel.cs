@@ -3,6 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>The character screen's texts and its star bar, which fills star by star.</summary>
 public sealed class AnimalRewardPanel : Behaviour
 {
+    public required SmartText headlineText;
     public required SmartText animalText;
     public required SmartText rarityText;
     public required SmartText archetypeText;
@@ -24,6 +25,7 @@ public sealed class AnimalRewardPanel : Behaviour
     {
         var catalog = session.Domain<AnimalCatalogDomain>();
         var animal = item.Animal;
+        headlineText.LocalizedText = (item is SalvagedAnimalItem ? "reward-already-yours" : "reward-new-character").ToLsTag();
         animalText.LocalizedText = animal.LocalizedName();
         descriptionText.LocalizedText = animal.LocalizedDescription();
         abilityText.LocalizedText = animal.LocalizedAbilityName();

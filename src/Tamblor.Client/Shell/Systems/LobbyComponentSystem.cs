@@ -60,6 +60,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new EmojiPickerPopupComponent(),
             new BuyAnimalPopupViewComponent(),
             new BuyCosmeticPartPopupComponent(),
+            new ExperiencePickerComponent(),
+            new TrophyRoadClaimComponent(),
         ];
     }
 

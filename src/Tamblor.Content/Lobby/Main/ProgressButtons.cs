@@ -27,7 +27,7 @@ internal static class ProgressButtons
             .Out(out Image plate)
             .WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
             .Pressed(Destinations.Opener(Destinations.TrophyRoad))
-            .Lacking(Destinations.TrophyRoad, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
+            .Lacking(Destinations.TrophyRoad, ClaimOrExplain(TrophyRoadClaimComponent.CLAIM_NEXT, "trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
             .With(widget = new TrophyRoadButton
             {
@@ -41,8 +41,21 @@ internal static class ProgressButtons
                 callToAction = pointer,
                 leagueTier = league,
                 xpLevelText = level,
-                leadsToClaims = Destinations.Has(Destinations.TrophyRoad),
+                leadsToClaims = true,
             });
+    }
+
+    /// <summary>Without its screen, a button claims what is due on the spot, and explains itself when nothing is.</summary>
+    private static Action ClaimOrExplain(string claim, string topic, string icon)
+    {
+        var explain = Destinations.Explain(topic, icon);
+        return () =>
+        {
+            if (!GlobalEvents.QueryValue<bool>(claim))
+            {
+                explain();
+            }
+        };
     }
 
     public static SceneObject TokenCorner()

@@ -77,6 +77,9 @@ internal sealed class Account
 
     public uint LeaguePoints { get; set; }
 
+    /// <summary>The ids of the trophy road's stops that were claimed.</summary>
+    public HashSet<ushort> ClaimedTrophyRoad { get; } = [];
+
     public Dictionary<GameStatType, int> Stats { get; } = [];
 
     public Dictionary<GameMode, int> MatchesByMode { get; } = [];

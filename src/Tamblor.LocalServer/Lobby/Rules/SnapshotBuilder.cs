@@ -42,6 +42,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         FreeChestKeys = account.FreeChestTokens,
         HighestTrophies = account.HighestTrophies,
         LeagueProgressTrophies = account.LeaguePoints,
+        ClaimedTrophyRoad = [.. account.ClaimedTrophyRoad],
         UserEnergy = rules.Economy.Energy.Of(account),
         MapMakerSlot = rules.Economy.NewAccount.MapSlots,
         GameEvent = rules.SelectedEvent(account).eventId,

@@ -1,0 +1,47 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>Nothing that a server or a feature does wrong may keep the player on the reward view.</summary>
+public sealed class RewardFaultTests
+{
+    [Fact]
+    public Task A_wait_that_no_answer_ends_lets_a_tap_out_after_fifty_seconds() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        game.Wait(10);
+        game.Click("reward-stage");
+        game.Wait(0.5);
+        Assert.True(view.IsOpen, "A tap ended the wait too soon");
+        game.Wait(VARNELRewardScreenView.PreShowSeconds);
+        game.Click("reward-stage");
+        game.WaitUntil(() => !view.IsOpen, 2, "the view to close");
+
+        // An answer with nothing in it ends the wait as well.
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        game.Wait(0.5);
+        GlobalEvents.Fire(EventConstants.Reward.SHOW, new List<Item>());
+        game.WaitUntil(() => !view.IsOpen, 2, "the view to close on an empty list");
+    });
+
+    [Fact]
+    public Task An_item_that_no_screen_can_show_is_passed_over() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        game.Log.Expect("CANNOT HANDLE ITEM OF TYPE NONE");
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [new Item(ItemType.None, 1)]);
+        game.WaitUntil(() => !view.IsOpen, 2, "the view to close");
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(10), new Item(ItemType.None, 1)]);
+        game.WaitUntil(() => view.GetActive() is ResourceRewardScreen, 2, "the coins after the unshowable item");
+    });
+}

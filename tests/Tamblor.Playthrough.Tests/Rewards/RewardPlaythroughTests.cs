@@ -1,0 +1,79 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class RewardPlaythroughTests
+{
+    private const double Patience = 60;
+
+    [Fact]
+    public Task A_new_player_unboxes_the_free_chest_picks_who_gets_the_road_s_experience_and_keeps_both() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        var (coins, gems, starPoints) = (session.Coins, session.Gems, session.DadevOzoru);
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        ChestItem? chest = null;
+        GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, items => chest ??= items.OfType<ChestItem>().FirstOrDefault());
+
+        game.Click("free-chest");
+        game.WaitUntil(() => view.GetActive() is ChestRewardScreen, 10, "the box");
+        TapUntil(() => view.GetActive() is SummaryScreen);
+        Assert.Equal(chest!.contents.Length, view.Summary.Elements.Count);
+        // The first press may only complete the tiles that are still popping in.
+        for (var presses = 0; view.IsOpen; presses++)
+        {
+            Assert.True(presses < 3, "The summary stays");
+            game.Click("reward-continue");
+            game.Wait(0.3);
+        }
+
+        Assert.Equal(coins + Sum(ItemType.Coins), session.Coins);
+        Assert.Equal(gems + Sum(ItemType.Gems), session.Gems);
+        Assert.Equal(starPoints + chest.contents.OfType<SalvagedAnimalItem>().Sum(item => (int)item.dadevOzoruReward), session.DadevOzoru);
+
+        var picked = session.AnimalData.Values.First(data => data.isOwned && data.animal != session.Animal).animal;
+        var experience = session.AnimalData[picked].experience;
+        game.Click("trophy-road");
+        var picker = LobbyScene.Find<ExperiencePickerView>();
+        game.WaitUntil(() => picker.IsOpen, 5, "the picker");
+        game.Click(picker.Shown.Single(element => element.Data.animal == picked).SceneObject);
+        game.WaitUntil(() => view.GetActive() is ExperienceRewardScreen, 10, "the experience");
+        TapUntil(() => !view.IsOpen);
+        var gained = session.AnimalData[picked].experience - experience;
+        Assert.True(gained > 0, "The picked character got nothing");
+
+        game.KillServer();
+        game.Click("OK", Patience);
+        game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != session, Patience);
+        var again = UserSession.GetCurrent();
+        Assert.Equal((session.Coins, session.Gems, session.DadevOzoru, 0), (again.Coins, again.Gems, again.DadevOzoru, (int)again.FreeChests));
+        Assert.Equal(experience + gained, again.AnimalData[picked].experience);
+        Assert.Contains((ushort)0, again.Domain<LeagueProgressDomain>().ClaimedTiers);
+
+        // Nothing is left to claim: the chest asks for tokens, and the road only explains itself.
+        game.Click("free-chest");
+        game.WaitFor($"Earn {UserSession.TokensPerFreeChest - again.FreeChestsKeyProgression} more tokens in matches to open a free box!", 5);
+        game.Click("trophy-road");
+        game.Wait(1);
+        Assert.False(LobbyScene.Find<ExperiencePickerView>().IsOpen || LobbyScene.Find<VARNELRewardScreenView>().IsOpen);
+
+        int Sum(ItemType type) => chest.contents.Where(item => item.type == type).Sum(item => item.quantity);
+
+        void TapUntil(Func<bool> reached)
+        {
+            for (var taps = 0; !reached(); taps++)
+            {
+                Assert.True(taps < 60, "Tapping led nowhere");
+                game.Click("reward-stage");
+                game.Wait(0.5);
+            }
+        }
+    });
+}
