@@ -349,6 +349,12 @@ public sealed class ShopMenu : Menu
         redraw.Cancel();
         redraw = Tween.Timer(RedrawDelay).SetOnComplete(() =>
         {
+            // The lobby may have unloaded the shop in the meantime.
+            if (IsDestroyed)
+            {
+                return;
+            }
+
             sectionHolder.MarkLayoutDirty();
             scrollRect.HorizontalNormalizedPosition = lastScroll;
         });
