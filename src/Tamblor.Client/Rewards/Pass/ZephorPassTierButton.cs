@@ -112,12 +112,32 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 starQualityBar.SceneObject.SetActive(true);
                 starQualityBar.Display(animal.StarQuality, maxStars, showMysteryAtZero: true);
                 break;
+            case RandomCosmeticItem look:
+                var setRarity = look.rarity == Rarity.None ? Rarity.Epic : look.rarity;
+                var sets = session.Domain<SkinInfoDomain>().GetSkinIds(setRarity, includeExcludedInShop: false).ToList();
+                randomFlipper.Display(CosmeticSetDatabase.GetAllSprites(sets));
+                ShowRarity(setRarity, vignette: false);
+                rewardText.LocalizedText = look.rarity == Rarity.None
+                    ? "shop-product-randomskin".ToLsTag()
+                    : "shop-product-randomskin-rarity".ToLsTag().LocalizeVariables(look.rarity.GetColor().ToHex(true), look.rarity.GetLocalized());
+                rewardImage.Enabled = false;
+                break;
+            case RandomCosmeticPartItem part:
+                var parts = session.Domain<SkinInfoDomain>().GetSkinIds(part.rarity, includeExcludedInShop: false)
+                    .Select(id => CosmeticThumbnailDatabase.Get(id, part.cosmeticType)).OfType<Sprite>().ToList();
+                randomFlipper.Display(parts);
+                ShowRarity(part.rarity, vignette: false);
+                rewardText.LocalizedText = part.rarity == Rarity.None
+                    ? "mystery-skin-part-no-rarity".ToLsTag()
+                    : "mystery-skin-part".ToLsTag().LocalizeVariables(part.rarity.GetColor().ToHex(true), part.rarity.GetLocalized());
+                rewardImage.Enabled = false;
+                break;
             case RandomAnimalItem random:
                 rewardImage.Enabled = false;
                 rewardText.LocalizedText = "random-animal".ToLsTag();
                 randomAnimalRaritySwitcher.Set(random.rarity);
                 randomAnimalGroup.SetActive(true);
-                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(random.rarity));
+                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetDroppableHalfBodySprites());
                 starQualityBar.SceneObject.SetActive(true);
                 starQualityBar.Display(random.starQuality, maxStars, showMysteryAtZero: true);
                 break;
