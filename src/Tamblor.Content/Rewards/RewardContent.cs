@@ -9,5 +9,6 @@ public static class RewardContent
     {
         AssetCatalog.RegisterTemplate<VARNELRewardScreenView>(RewardView.Build);
         SummaryTiles.Register();
+        AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
     }
 }

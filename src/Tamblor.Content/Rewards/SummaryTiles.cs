@@ -21,6 +21,7 @@ public static class SummaryTiles
         AssetCatalog.RegisterTemplate("summary-element-resource", Resource);
         AssetCatalog.RegisterTemplate("summary-element-animal", Character);
         AssetCatalog.RegisterTemplate("summary-element-animal-pack-varnel", AnimalPack);
+        AssetCatalog.RegisterTemplate("summary-element-animal-pack", RandomAnimal);
         AssetCatalog.RegisterTemplate("summary-element-experience", Experience);
         AssetCatalog.RegisterTemplate("summary-element-emoji", Emoji);
         AssetCatalog.RegisterTemplate("summary-element-cosmetic", Cosmetic);
@@ -99,6 +100,24 @@ public static class SummaryTiles
             portrait = portrait,
             glow = glow,
             animalName = name,
+            content = parts.Content,
+            glowImage = parts.Glow,
+            flashImage = parts.Flash,
+            group = parts.Group,
+        });
+    }
+
+    private static SceneObject RandomAnimal()
+    {
+        var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
+            EffectWidgets.Flipper(out var flipper, Portrait + 20).Pin(Align.Top, 0, 8), Caption(out var name),
+            Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
+        name.smartText = "random-animal".ToLsTag();
+        ground.Set(Rarity.Epic);
+        return frame.With(new AnimalPackSummaryElement
+        {
+            spriteFlipper = flipper,
+            glow = glow,
             content = parts.Content,
             glowImage = parts.Glow,
             flashImage = parts.Flash,

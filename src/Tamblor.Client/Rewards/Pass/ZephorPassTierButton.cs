@@ -1,0 +1,223 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>
+/// A reward of the pass ladder in one of three looks (claimable, claimed, locked). It shows any kind of reward, pulses when it is
+/// the first one to claim, sparkles for a mega box and, for a box still to come, offers a look at what it holds.
+/// </summary>
+public sealed class ZephorPassTierButton : AnimatedSmartButton
+{
+    private const float ClaimedGlowAlpha = 0.35f;
+    private const float GlowAlpha = 0.5f;
+    private const float ClaimedScale = 0.85f;
+    private const float PulseScale = 1.1f;
+    private const float PulseSeconds = 0.5f;
+
+    public required GlowingElement glowingElement;
+    public required SmartButton infoButton;
+    public required List<Image> innerGlowImages;
+    public required RectTransform content;
+    public required SceneObject animalGroup;
+    public required SceneObject rarityGroup;
+    public required SceneObject sparkleEffect;
+    public required Image rewardImage;
+    public required SmartText rewardText;
+    public required Image hasClaimedImage;
+    public required Image animalImage;
+    public required Image lockedImage;
+    public required Image bgImage;
+    public required Image glow;
+    public required RandomSpriteFlipper randomFlipper;
+    public required RandomSpriteFlipper randomAnimalFlipper;
+    public required RaritySpriteSwitcher randomAnimalRaritySwitcher;
+    public required SceneObject randomAnimalGroup;
+    public required SceneObject randomRarityAnimalGroup;
+    public required SceneObject runeGroup;
+    public required Image runeIcon;
+    public required Image runeAnimalIcon;
+    public required RaritySpriteSwitcher runeShape;
+    public required RaritySpriteSwitcher[] animalRaritySwitcher;
+    public required Sprite claimableSprite;
+    public required Sprite claimedSprite;
+    public required Sprite lockedSprite;
+    public required Sprite claimableGlow;
+    public required Sprite claimedGlow;
+    public required Sprite lockedGlow;
+    public required Image renderedItemVignette;
+    public required StarQualityBar starQualityBar;
+
+    private Tween tween;
+    private Item? currentItem;
+    private Animal renderedAnimal = Animal.Dovuv;
+
+    public Item? CurrentItem => currentItem;
+
+    public void SetRenderedAnimal(Animal animal) => renderedAnimal = animal == Animal.None ? Animal.Dovuv : animal;
+
+    public void SetReward(IUserSessionData session, Item? item)
+    {
+        currentItem = item;
+        rewardImage.Enabled = true;
+        foreach (var group in (SceneObject[])[animalGroup, rarityGroup, randomAnimalGroup, randomRarityAnimalGroup, runeGroup])
+        {
+            group.SetActive(false);
+        }
+
+        renderedItemVignette.SceneObject.SetActive(false);
+        starQualityBar.SceneObject.SetActive(false);
+        randomFlipper.StopFlip();
+        randomAnimalFlipper.StopFlip();
+        if (item is null)
+        {
+            rewardText.LocalizedText = "";
+            return;
+        }
+
+        rewardText.LocalizedText = item.GetDisplayName(session.Domain<UserRunesDomain>().Catalog);
+        var maxStars = ProgressionTable.Current.GetMaxStarQuality();
+        switch (item)
+        {
+            case CosmeticSetItem set:
+                ShowRarity(CosmeticExtensions.GetCosmeticRarity(set.id), vignette: true);
+                rewardImage.Sprite = CosmeticSetDatabase.Find(set.id)?.render ?? ResourceSpriteDatabase.Get(item);
+                break;
+            case ICosmeticPartItem part and not CosmeticPartPackItem { itemId: 0 }:
+                rewardImage.Sprite = CosmeticThumbnailDatabase.Get(part.Id, part.CosmeticType) ?? ResourceSpriteDatabase.Get(item);
+                ShowRarity(CosmeticExtensions.GetCosmeticRarity(part.Id), vignette: false);
+                break;
+            case IEmojiItem emoji:
+                rewardImage.Sprite = ResourceSpriteDatabase.Get(item);
+                CosmeticItemDatabase.GetItem(emoji.Id, CosmeticType.Emoji, lease =>
+                {
+                    if (!IsDestroyed && ReferenceEquals(item, currentItem) && lease?.item is EmojiItemData data)
+                    {
+                        rewardImage.Sprite = data.sprite;
+                    }
+
+                    lease?.Dispose();
+                });
+                break;
+            case RandomRarityAnimalItem:
+                randomRarityAnimalGroup.SetActive(true);
+                rewardText.LocalizedText = "random-animal".ToLsTag();
+                rewardImage.Enabled = false;
+                break;
+            case SalvagedAnimalItem:
+                rewardImage.Sprite = ResourceSpriteDatabase.Get(item);
+                break;
+            case IAnimalItem animal:
+                rewardImage.Enabled = false;
+                animalGroup.SetActive(true);
+                animalImage.Sprite = AnimalDatabase.HalfBodyNow(animal.Animal);
+                ShowRarity(session.Domain<AnimalCatalogDomain>().GetRarity(animal.Animal), vignette: true);
+                starQualityBar.SceneObject.SetActive(true);
+                starQualityBar.Display(animal.StarQuality, maxStars, showMysteryAtZero: true);
+                break;
+            case RandomCosmeticItem look:
+                var setRarity = look.rarity == Rarity.None ? Rarity.Epic : look.rarity;
+                var sets = session.Domain<SkinInfoDomain>().GetSkinIds(setRarity, includeExcludedInShop: false).ToList();
+                randomFlipper.Display(CosmeticSetDatabase.GetAllSprites(sets));
+                ShowRarity(setRarity, vignette: false);
+                rewardText.LocalizedText = look.rarity == Rarity.None
+                    ? "shop-product-randomskin".ToLsTag()
+                    : "shop-product-randomskin-rarity".ToLsTag().LocalizeVariables(look.rarity.GetColor().ToHex(true), look.rarity.GetLocalized());
+                rewardImage.Enabled = false;
+                break;
+            case RandomCosmeticPartItem part:
+                var parts = session.Domain<SkinInfoDomain>().GetSkinIds(part.rarity, includeExcludedInShop: false)
+                    .Select(id => CosmeticThumbnailDatabase.Get(id, part.cosmeticType)).OfType<Sprite>().ToList();
+                randomFlipper.Display(parts);
+                ShowRarity(part.rarity, vignette: false);
+                rewardText.LocalizedText = part.rarity == Rarity.None
+                    ? "mystery-skin-part-no-rarity".ToLsTag()
+                    : "mystery-skin-part".ToLsTag().LocalizeVariables(part.rarity.GetColor().ToHex(true), part.rarity.GetLocalized());
+                rewardImage.Enabled = false;
+                break;
+            case RandomAnimalItem random:
+                rewardImage.Enabled = false;
+                rewardText.LocalizedText = "random-animal".ToLsTag();
+                randomAnimalRaritySwitcher.Set(random.rarity);
+                randomAnimalGroup.SetActive(true);
+                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetDroppableHalfBodySprites());
+                starQualityBar.SceneObject.SetActive(true);
+                starQualityBar.Display(random.starQuality, maxStars, showMysteryAtZero: true);
+                break;
+            case IRuneItem rune:
+                rewardImage.Enabled = false;
+                runeGroup.SetActive(true);
+                if (session.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.Rune.id) is { } data)
+                {
+                    runeIcon.Sprite = RuneIconDatabase.Get(data);
+                    runeShape.Set(data.rarity);
+                }
+
+                runeAnimalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.Rune.animal);
+                break;
+            default:
+                rewardImage.Sprite = item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
+                break;
+        }
+    }
+
+    public void SetStatus(bool canClaim, bool hasClaimed)
+    {
+        bgImage.Sprite = hasClaimed ? claimedSprite : canClaim ? claimableSprite : lockedSprite;
+        foreach (var image in innerGlowImages)
+        {
+            image.Sprite = hasClaimed ? claimedGlow : canClaim ? claimableGlow : lockedGlow;
+            image.Alpha = hasClaimed ? ClaimedGlowAlpha : GlowAlpha;
+        }
+
+        var glowing = canClaim && !hasClaimed;
+        glow.Enabled = glowing;
+        glowingElement.SetGlow(glowing);
+        sparkleEffect.SetActive(currentItem is ChestItem { id: ChestItem.MEGA_CHEST } && !hasClaimed);
+        hasClaimedImage.Enabled = hasClaimed;
+        content.LocalScale = hasClaimed ? new Vector3(ClaimedScale, ClaimedScale, 1) : Vector3.One;
+    }
+
+    public void SetLocked(bool isLocked) => lockedImage.SceneObject.SetActive(isLocked);
+
+    public void SetInfoVisible(bool show, Item? item)
+    {
+        infoButton.SceneObject.SetActive(show);
+        infoButton.onClick = null;
+        if (item is ChestItem box)
+        {
+            infoButton.onClick = () => GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, box.id);
+        }
+    }
+
+    /// <summary>The pulse of the first reward to claim, which runs until the button is reset.</summary>
+    public void AnimateClaim()
+    {
+        tween.Cancel();
+        tween = Tween.Scale(content, content.LocalScale, new Vector3(PulseScale), PulseSeconds).SetEase(TweenEaseType.InOutSine).PingPong();
+    }
+
+    public void ResetButton()
+    {
+        tween.Cancel();
+        content.LocalScale = Vector3.One;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        tween.Cancel();
+        base.WhenDestroyed();
+    }
+
+    private void ShowRarity(Rarity rarity, bool vignette)
+    {
+        foreach (var switcher in animalRaritySwitcher)
+        {
+            switcher.Set(rarity);
+        }
+
+        rarityGroup.SetActive(true);
+        if (vignette)
+        {
+            renderedItemVignette.SceneObject.SetActive(true);
+            renderedItemVignette.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character, "vignette");
+        }
+    }
+}
