@@ -16,6 +16,7 @@ internal sealed class GameBenchmark : IBenchmark
         new FirstUseBenchmark(),
         new RoundsBenchmark(),
         new MenuFramesBenchmark(),
+        new ShopBenchmark(),
         new MatchFramesBenchmark(),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),

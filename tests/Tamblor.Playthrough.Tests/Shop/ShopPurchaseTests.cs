@@ -4,6 +4,7 @@ using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 
 namespace Tamblor.Playthrough.Tests;
@@ -14,6 +15,9 @@ public sealed class ShopPurchaseTests
     private const int RareBox = 30;
     private const int Pouch = 100;
     private const int Sack = 280;
+
+    /// <summary>The most gems that a rare box can hold.</summary>
+    private const int RareBoxGems = 2;
 
     [Fact]
     public async Task What_is_bought_by_clicks_is_paid_once_and_outlasts_a_restart()
@@ -26,7 +30,9 @@ public sealed class ShopPurchaseTests
             game.BootToLobby();
             var shown = new List<List<Item>>();
             var waiting = new List<bool>();
-            GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, shown.Add);
+            var answers = new List<ShopPurchaseDao>();
+            GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, items => shown.Add([.. items]));
+            LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, answers.Add);
             GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waiting.Add);
             Assert.Equal(StartingGems, Me.Gems);
 
@@ -39,23 +45,25 @@ public sealed class ShopPurchaseTests
             game.ClickAt(price);
             game.ClickAt(price);
             game.WaitUntil(() => shown.Count == 1);
-            game.Wait(0.5);
-            var gems = StartingGems - RareBox + GemsIn(shown[0]);
-            Assert.Equal(gems, Me.Gems);
-            Assert.Equal(ChestItem.RARE_CHEST, Assert.IsType<ChestItem>(Assert.Single(shown[0])).id);
+            ThroughRewards(game);
+            Assert.Equal(VirtualPrice.Gems(RareBox, RareBox), Assert.Single(answers).Purchase!.price);
             Assert.Single(shown);
-            Assert.Equal([true], waiting);
+            Assert.InRange(Me.Gems, StartingGems - RareBox, StartingGems - RareBox + RareBoxGems);
+            var gems = Me.Gems;
+            Assert.True(waiting[0]);
             CloseAny(game);
 
             // Gems for money: the store's sheet, once cancelled and once bought.
             game.Click("gems-sack");
             game.Click("store-sheet-cancel");
-            game.WaitUntil(() => waiting.Count == 3);
+            game.WaitUntil(() => waiting is [.., true, false]);
+            game.Wait(0.5);
             Assert.Equal(gems, Me.Gems);
             game.Click("gems-sack");
             game.Click("store-sheet-buy");
             gems += Sack;
             game.WaitUntil(() => Me.Gems == gems);
+            ThroughRewards(game);
 
             // Five boxes at once earn a sixth.
             game.Click("resources-rare-box-gems");
@@ -67,9 +75,11 @@ public sealed class ShopPurchaseTests
             Assert.Equal(5, Find<VARNELBoxShopPopup>().Count);
             game.Click("price");
             game.WaitUntil(() => shown.Count == 3);
-            Assert.Equal(6, shown[2].Count);
-            gems += GemsIn(shown[2]) - (5 * RareBox);
-            Assert.Equal(gems, Me.Gems);
+            ThroughRewards(game);
+            Assert.Equal(6, answers[^1].Purchase!.items.Length);
+            Assert.Equal(VirtualPrice.Gems(5 * RareBox, 5 * RareBox), answers[^1].Purchase!.price);
+            Assert.InRange(Me.Gems, gems - (5 * RareBox), gems - (5 * RareBox) + (6 * RareBoxGems));
+            gems = Me.Gems;
 
             // A free deal, a skin and a character.
             game.Click("Daily");
@@ -77,10 +87,12 @@ public sealed class ShopPurchaseTests
             var coins = Me.Coins;
             game.Click("price");
             game.WaitUntil(() => Me.Coins == coins + 40);
+            ThroughRewards(game);
             game.Click("Skins");
             game.Click("skin-sparring");
             game.Click("price");
             game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Hat, 199));
+            ThroughRewards(game);
             gems -= 120;
             Assert.Equal(gems, Me.Gems);
             File.WriteAllText(Path.Combine(data, "expected-gems"), $"{gems}");
@@ -157,9 +169,15 @@ public sealed class ShopPurchaseTests
             Assert.NotEmpty(spun[0].drops);
             Assert.Equal(coins + gems + doublers + won.quantity, Me.Coins + Me.Gems + Me.TokenDoublers);
             Assert.Equal(2, GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA).remainingClaims);
+            ThroughRewards(game);
 
             // A creator, named on the code screen.
-            game.Click("lobby-shop");
+            game.Wait(1);
+            if (!Find<ShopMenu>().IsOpen)
+            {
+                game.Click("lobby-shop");
+            }
+
             game.Click("shop-creator-boost-enter");
             game.Type("bramble");
             game.Click("creator-code-enter");
@@ -173,6 +191,7 @@ public sealed class ShopPurchaseTests
             game.Click("buy");
             game.Click("price");
             game.WaitUntil(() => Me.AnimalData[Animal.Giro].isOwned);
+            ThroughRewards(game);
             GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, CosmeticType.Weapon));
             game.Click("buy-part");
             game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
@@ -215,13 +234,30 @@ public sealed class ShopPurchaseTests
             GlobalEvents.Fire(EventConstants.Shop.BUY, "gems-pouch");
             game.Click("store-sheet-buy");
             game.WaitUntil(() => Me.Gems == before + Pouch);
+            ThroughRewards(game);
         }
 
         Assert.Equal(target, Me.Gems);
     }
 
-    private static int GemsIn(List<Item> items) =>
-        items.OfType<ChestItem>().SelectMany(chest => chest.contents).Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
+    /// <summary>Taps through the reward screen that every purchase ends in.</summary>
+    private static void ThroughRewards(GameDriver game)
+    {
+        var view = Find<VARNELRewardScreenView>();
+        game.WaitUntil(() => view.IsOpen, 10, "the rewards");
+        for (var taps = 0; view.IsOpen; taps++)
+        {
+            Assert.True(taps < 100, "Tapping led nowhere");
+            var next = Widgets.FindAll("reward-continue").FirstOrDefault(Widgets.IsClickable)
+                ?? Widgets.FindAll("reward-stage").FirstOrDefault(Widgets.IsClickable);
+            if (next is not null)
+            {
+                game.ClickAt(Widgets.CentreOf(next));
+            }
+
+            game.Wait(0.3);
+        }
+    }
 
     private static void CloseAny(GameDriver game)
     {

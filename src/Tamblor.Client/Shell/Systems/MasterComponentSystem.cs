@@ -25,6 +25,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new InputModule(),
             new AudioModule(),
             new TransactionModule(),
+            new InterstitialAdsModule(),
         ];
         components =
         [

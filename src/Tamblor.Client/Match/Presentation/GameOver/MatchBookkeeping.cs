@@ -21,7 +21,7 @@ public static class MatchBookkeeping
 
         if (session.TotalTrophies >= Config.AdsMinimumTrophies && (RateUsComponent.HasRated || !RateUsComponent.ShouldRate))
         {
-            GlobalEvents.Fire("ads-interstitial-enqueue", "afterGame");
+            GlobalEvents.Fire(Shop.InterstitialAdsModule.Enqueue, Shop.Ads.AfterGamePlacement);
         }
 
         MatchLog.Save(result, [.. match.teams.Select(team => Summarize(match, team.Key, team.Value))], session);
