@@ -75,6 +75,22 @@ public sealed class SocialLookTests
         Shoot(game, "chat-party");
     });
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_profile_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("profile");
+        game.WaitFor(LobbyScene.Me.UserEntry.userTag);
+        Shoot(game, "profile");
+        game.Click("menu-animals");
+        Shoot(game, "profile-characters");
+
+        GlobalEvents.Fire(EventConstants.User.PROFILE, new UserTag("Nobody#0404"));
+        game.WaitFor("play");
+    });
+
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
     private static void Shoot(GameDriver game, string name)
     {

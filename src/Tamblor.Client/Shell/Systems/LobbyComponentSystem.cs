@@ -47,6 +47,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),
             new FriendsViewComponent(),
+            new VARNELProfileViewComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),
