@@ -48,6 +48,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new DebugViewComponent(),
             new FriendsViewComponent(),
             new VARNELProfileViewComponent(),
+            new VARNELLeaderboardsViewComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),
