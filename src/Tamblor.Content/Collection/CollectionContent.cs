@@ -22,6 +22,9 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<FriendElement>(FriendScreens.Friend, FriendsView.FriendTemplate);
         AssetCatalog.RegisterTemplate<FriendRequestElement>(FriendScreens.Request, FriendsView.RequestTemplate);
         AssetCatalog.RegisterTemplate<FriendSuggestionElement>(FriendScreens.Suggestion, FriendsView.SuggestionTemplate);
+        AssetCatalog.RegisterTemplate<VARNELProfileView>(ProfileScreens.Screen);
+        AssetCatalog.RegisterTemplate<VARNELLeaderboardsView>(LeaderboardScreens.Screen);
+        AssetCatalog.RegisterTemplate<VARNELLeaderboardElement>(LeaderboardScreens.Entry, VARNELLeaderboardElement.Template);
         AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OtherLine, ChatElement.OtherTemplate);

@@ -60,7 +60,7 @@ internal static class FriendScreens
     {
         var light = Kit.Rounded(Palette.Grey, StateLightSize / 2).Sized(StateLightSize, StateLightSize).Out(out Graphic lamp);
         var invite = InviteButton(out var inviteButton);
-        return Row(out var avatar, out var name, out var button,
+        return Row(out var avatar, out var name,
                 Kit.Row(light, Kit.Text(out var status, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
                 invite)
             .With(new FriendElement
@@ -71,11 +71,10 @@ internal static class FriendScreens
                 stateColors = [Palette.Green, Palette.Yellow, Palette.Grey],
                 avatar = avatar,
                 inviteButton = inviteButton,
-                button = button,
             });
     }
 
-    public static SceneObject Request() => Row(out var avatar, out var name, out var button,
+    public static SceneObject Request() => Row(out var avatar, out var name,
             Kit.Row(Kit.Icon("icon-trophy", 32), Kit.Text(out var trophies, TextLook.Small).FontSize(26),
                 Kit.Icon("icon-clock", 32), Kit.Text(out var time, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
             Kit.IconButton(out var decline, "icon-close", ButtonStyle.Red, 88).Named("friend-decline"),
@@ -88,23 +87,22 @@ internal static class FriendScreens
             trophies = trophies,
             acceptButton = accept,
             declineButton = decline,
-            elementButton = button,
         });
 
-    public static SceneObject Suggestion() => Row(out var avatar, out var name, out var button,
+    public static SceneObject Suggestion() => Row(out var avatar, out var name,
             Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
             Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
-        .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send, elementButton = button });
+        .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send });
 
-    /// <summary>A card with the player's picture and tag, a line under the tag, and buttons at the end; the card itself is a button.</summary>
-    private static SceneObject Row(out AvatarRender avatar, out SmartText name, out SmartButton button, SceneObject detail,
+    /// <summary>A card with the player's picture and tag, a line under the tag, and buttons at the end; a click on the card opens its menu.</summary>
+    private static SceneObject Row(out AvatarRender avatar, out SmartText name, SceneObject detail,
         params IEnumerable<SceneObject> actions) =>
         Kit.Card([
             PortraitWidgets.Avatar(out avatar, AvatarSize),
             Kit.Column(Kit.Text(out name).Verbatim().FontSize(36).Aligned(Align.Left).Wide(), detail).Gap(Kit.Unit / 2).Aligned(Align.Left)
                 .Wide(),
             .. actions])
-        .Named("friend-row").Sized(0, RowHeight).Wide().Gap(2 * Kit.Unit).Pressed(button = new SmartButton());
+        .Named("friend-row").Sized(0, RowHeight).Wide().Gap(2 * Kit.Unit).Clicking();
 
     private static SceneObject InviteButton(out FriendInviteButton invite)
     {

@@ -73,6 +73,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new FriendHandler(accounts, sessions, friendships),
                 new PartyHandler(accounts, sessions, parties, friendships, rules),
                 new ChatHandler(sessions, parties, rules),
+                new LeaderboardHandler(accounts, rules),
                 new MatchQueue(
                     settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work, parties, friendships),
             ];

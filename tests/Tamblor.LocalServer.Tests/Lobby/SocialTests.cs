@@ -141,6 +141,38 @@ public sealed class SocialTests : LobbyTest
         Assert.Empty(history.GetList(CountWidth.UShort, ChatMessage.Read));
     }
 
+    [Fact]
+    public void A_board_ranks_the_accounts_among_the_bots_and_holds_until_it_expires()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        var board = Board(ann, global: true, byAnimal: false);
+        Assert.True(board.Rows.Count > 2);
+        Assert.Contains(board.Rows, row => row.Tag == ann.Tag);
+        Assert.Contains(board.Rows, row => row.Tag == bea.Tag);
+        Assert.Equal(board.Rows.Select(row => row.Value).OrderByDescending(value => value), board.Rows.Select(row => row.Value));
+        Assert.InRange(board.Expires, Calendar.GetUtcNow().UtcDateTime.AddSeconds(1), Calendar.GetUtcNow().UtcDateTime.AddHours(1));
+
+        var local = Board(ann, global: false, byAnimal: false);
+        Assert.InRange(local.Rows.Count, 2, board.Rows.Count - 1);
+        var byAnimal = Board(ann, global: true, byAnimal: true, Animal.Dovuv);
+        Assert.Equal(ann.Tag, byAnimal.Rows.Single(row => row.Tag == ann.Tag).Tag);
+    }
+
+    private static (List<(string Tag, double Value)> Rows, DateTime Expires) Board(WireClient client, bool global, bool byAnimal,
+        Animal animal = Animal.Dovuv)
+    {
+        var reply = client.Ask(LobbyProtocol.Leaderboards, global, byAnimal, animal);
+        Assert.Equal((global, byAnimal), (reply.GetBool(), reply.GetBool()));
+        reply.GetByte();
+        var rows = reply.GetList(CountWidth.Byte, r =>
+        {
+            var row = (r.GetString(), r.GetDouble());
+            _ = (r.GetUInt(), r.GetByte(), r.Get<Loadout>(), r.GetUInt());
+            return row;
+        });
+        return (rows, reply.GetDateTime());
+    }
+
     private static (string, LobbyResponseCode) AskFriend(WireClient client, string tag)
     {
         client.Send(LobbyProtocol.FriendAdd, tag);

@@ -42,6 +42,9 @@ public sealed class SocialLookTests
         // The invitation goes to the real lobby, which has never heard of Bramble.
         game.Click("friend-invite");
         game.WaitFor("Bramble can't join a party right now.");
+        game.Click("friend-row");
+        game.WaitFor("Remove");
+        game.Press(Key.Escape);
         game.Click("friends-tab-requests");
         Shoot(game, "friend-requests");
         game.Click("friends-tab-suggestions");
@@ -73,6 +76,45 @@ public sealed class SocialLookTests
         LobbyScene.Join(LobbyScene.Bramble);
         game.Click("chat-party");
         Shoot(game, "chat-party");
+    });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_profile_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("profile");
+        game.WaitFor(LobbyScene.Me.UserEntry.userTag);
+        Shoot(game, "profile");
+        game.Click("menu-animals");
+        Shoot(game, "profile-characters");
+
+        GlobalEvents.Fire(EventConstants.User.PROFILE, new UserTag("Nobody#0404"));
+        game.WaitFor("play");
+    });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_leaderboards_fit_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        Shoot(game, "sidebar");
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+        Shoot(game, "leaderboards");
+        game.Click("leaderboards-by-character");
+        game.Click("leaderboard-character");
+        game.WaitFor("leaderboard-row");
+        Shoot(game, "leaderboards-character");
+        game.Click("leaderboards-local");
+        Shoot(game, "leaderboards-local");
+        game.Click("leaderboard-row");
+        game.WaitFor("Add Friend");
+        Shoot(game, "leaderboards-menu");
     });
 
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>

@@ -11,7 +11,6 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
     public required Color[] stateColors;
     public required AvatarRender avatar;
     public required FriendInviteButton inviteButton;
-    public required SmartButton button;
 
     private FriendElementData? data;
 
@@ -50,7 +49,7 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         inviteButton.Initialize(shown.entry.userTag, shown.localSession.PartySession.IsPartyMember(shown.entry.userTag), CanInvite);
     }
 
-    protected override void WhenCreated() => button.onClick += OpenMenu;
+    protected override void WhenCreated() => OnClick = OpenMenu;
 
     private void OpenMenu()
     {
@@ -60,7 +59,7 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         }
 
         var tag = shown.entry.userTag;
-        var menu = new ContextMenuData(RowMenus.Beside(RectTransform));
+        var menu = RowMenus.MenuFor(RectTransform);
         menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
         menu.AddAction("remove".ToLsTag(), AskToRemove, ContextButtonColor.Red);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);

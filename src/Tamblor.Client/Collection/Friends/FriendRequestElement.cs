@@ -11,7 +11,6 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     public required SmartText trophies;
     public required SmartButton acceptButton;
     public required SmartButton declineButton;
-    public required SmartButton elementButton;
 
     private FriendRequestEntry data;
 
@@ -30,12 +29,12 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     {
         acceptButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_ACCEPT_REQUEST, data.userTag);
         declineButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_DECLINE_REQUEST, data.userTag);
-        elementButton.onClick += OpenMenu;
+        OnClick = OpenMenu;
     }
 
     private void OpenMenu()
     {
-        var menu = new ContextMenuData(RowMenus.Beside(RectTransform));
+        var menu = RowMenus.MenuFor(RectTransform);
         var tag = data.userTag;
         menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);

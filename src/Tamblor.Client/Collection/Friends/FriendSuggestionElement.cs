@@ -6,7 +6,6 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
     public required AvatarRender avatar;
     public required SmartText nameText;
     public required SmartButton sendRequest;
-    public required SmartButton elementButton;
 
     private FriendSuggestionEntry suggestionEntry;
 
@@ -28,10 +27,10 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
             sendRequest.SceneObject.SetActive(false);
             GlobalEvents.Fire(EventConstants.Friend.ACCEPT_SUGGESTION, suggestionEntry);
         };
-        elementButton.onClick += () =>
+        OnClick = () =>
         {
             var tag = suggestionEntry.user;
-            var menu = new ContextMenuData(RowMenus.Beside(RectTransform));
+            var menu = RowMenus.MenuFor(RectTransform);
             menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
             GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
         };

@@ -3,11 +3,12 @@ namespace Tamblor.Client.Collection;
 /// <summary>Where the menu of a row opens, and the entries that every row of another player offers.</summary>
 public static class RowMenus
 {
-    /// <summary>Just past the row's right edge, at its height.</summary>
-    public static Vector2 Beside(RectTransform row)
+    /// <summary>An empty menu at the row's right edge, which opens leftward when that edge is in the right half of the screen.</summary>
+    public static ContextMenuData MenuFor(RectTransform row)
     {
         var centre = row.Position;
-        return new Vector2(centre.X + row.Width / 2 * Canvas.ScaleFactor, centre.Y);
+        var edge = new Vector2(centre.X + row.Width / 2 * Canvas.ScaleFactor, centre.Y);
+        return new ContextMenuData(edge, faceLeft: edge.X > Screen.Width / 2f);
     }
 
     /// <summary>The profile, and a friend request for someone who is no friend yet. Nothing for the user or a bot.</summary>
@@ -19,7 +20,7 @@ public static class RowMenus
             return null;
         }
 
-        var menu = new ContextMenuData(Beside(row));
+        var menu = MenuFor(row);
         menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), profileColor);
         if (!session.Friends.ContainsKey(tag))
         {

@@ -55,6 +55,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new PreAdPopupComponent(),
             new EnterCreatorCodeViewComponent(),
             new FriendsViewComponent(),
+            new VARNELProfileViewComponent(),
+            new VARNELLeaderboardsViewComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),

@@ -11,6 +11,7 @@ internal static class Destinations
     public const string Shop = "shopmenu";
     public const string Chat = "chatview";
     public const string Friends = "friendsview";
+    public const string Leaderboards = "varnelleaderboardsview";
     public const string Profile = "varnelprofileview";
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";

@@ -18,6 +18,8 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
             Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
+            Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
+                .OnlyWith(Destinations.Leaderboards),
             Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
         ];
         var heading = Kit.Row(
@@ -28,7 +30,7 @@ internal static class LobbyPopups
         // Only the sheet's left edge shows: its corners lie beyond the screen.
         var panel = Kit.Box().Dock(Align.Right, SidebarWidth).WithChildren(
             Kit.Panel().Fill(new Insets(0, -64, -64, -64)),
-            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(408, 120), Kit.Spacer(), quit]).Gap(3 * Kit.Unit)
+            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(306, 90), Kit.Spacer(), quit]).Gap(2 * Kit.Unit)
                 .Fill(new Insets(5 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 4 * Kit.Unit)));
         var background = new SmartButton { sound = false };
         return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive()
@@ -66,6 +68,6 @@ internal static class LobbyPopups
     });
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
-        Kit.Plate(style, Kit.Icon(icon, 72), Kit.Text(key).FontSize(40)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 112).Wide()
+        Kit.Plate(style, Kit.Icon(icon, 64), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 96).Wide()
             .Pressed(button);
 }

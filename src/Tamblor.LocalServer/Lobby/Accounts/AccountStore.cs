@@ -72,6 +72,22 @@ internal sealed class AccountStore : IDisposable
 
     public Account? FindByTag(string tag) => FindWhere("tag = $1", tag.ToLowerInvariant());
 
+    /// <summary>Every open account, for the leaderboards, which read them seldom and keep what they make of them.</summary>
+    public List<Account> All()
+    {
+        using var command = Command("SELECT state, id FROM accounts WHERE NOT closed");
+        using var row = command.ExecuteReader();
+        List<Account> found = [];
+        while (row.Read())
+        {
+            var account = JsonConvert.DeserializeObject<Account>(row.GetString(0))!;
+            account.Id = row.GetInt64(1);
+            found.Add(account);
+        }
+
+        return found;
+    }
+
     /// <summary>Those of the tags that accounts hold, in lower case.</summary>
     public HashSet<string> TakenTags(IReadOnlyList<string> tags)
     {

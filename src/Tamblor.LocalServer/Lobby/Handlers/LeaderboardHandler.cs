@@ -1,0 +1,99 @@
+using Tamblor.LocalServer.Match;
+
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// The boards: every account that the lobby holds, with the bots' names standing among them so that a newcomer's board is never
+/// empty. A board is made at most once a minute and says so, and the client asks again when it has gone stale.
+/// </summary>
+internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules) : IHandler
+{
+    public const int MaxRows = 100;
+
+    private static readonly TimeSpan lifetime = TimeSpan.FromMinutes(1);
+
+    private readonly Dictionary<(bool Global, bool ByAnimal, Animal Animal, string Country), Board> boards = [];
+    private readonly TrophyRoadData road = rules.TrophyRoad.Build(rules.Pass);
+    private readonly BotStanding[] bots = BotStanding.Of(Tables.Read<MatchTable>("match").BotNames);
+
+    public void Register(Router router) => router.ForPlayer(LobbyProtocol.Leaderboards, Send);
+
+    private void Send(Request request, Account account)
+    {
+        var body = request.Body;
+        var (global, byAnimal, animal) = (body.GetBool(), body.GetBool(), (Animal)body.GetByte());
+        if (!AnimalTable.All.ContainsKey(animal))
+        {
+            (animal, byAnimal) = (AnimalTable.All.Keys.First(), false);
+        }
+
+        var key = (global, byAnimal, byAnimal ? animal : default, global ? "" : account.Country);
+        if (!boards.TryGetValue(key, out var board) || board.Expires <= DateTimeUtility.UtcNow)
+        {
+            boards[key] = board = new Board(Rank(global, byAnimal, animal, account.Country), DateTimeUtility.UtcNow + lifetime);
+        }
+
+        request.Reply(writer =>
+        {
+            writer.Put(global);
+            writer.Put(byAnimal);
+            writer.Put((byte)animal);
+            writer.PutList(CountWidth.Byte, board.Rows, static (w, row) =>
+            {
+                w.Put(row.Tag);
+                w.Put(row.Value);
+                w.Put(row.TotalTrophies);
+                w.Put((byte)row.Animal);
+                w.Put(row.Loadout);
+                w.Put(row.LeagueProgress);
+            });
+            writer.PutDateTime(board.Expires);
+        });
+    }
+
+    /// <summary>Half of the bots live in any one country, so that a local board has company too.</summary>
+    private Row[] Rank(bool global, bool byAnimal, Animal animal, string country)
+    {
+        var people = accounts.All().Where(other => global || other.Country == country).Select(other => new Row(
+            other.Tag,
+            byAnimal ? other.Animals.GetValueOrDefault(animal)?.Trophies ?? 0 : other.TotalTrophies,
+            other.TotalTrophies,
+            byAnimal ? animal : other.Selected,
+            other.Loadout,
+            other.LeaguePoints)).Where(row => !byAnimal || row.Value > 0 || row.Animal == animal);
+        var standing = bots.Where((_, index) => global || index % 2 == 0).Select(bot => bot.Row(byAnimal ? animal : null));
+        return [.. people.Concat(standing).OrderByDescending(row => row.Value).ThenBy(row => row.Tag, StringComparer.Ordinal).Take(MaxRows)];
+    }
+
+    private sealed record Board(Row[] Rows, DateTime Expires);
+
+    private sealed record Row(string Tag, double Value, uint TotalTrophies, Animal Animal, Loadout Loadout, uint LeagueProgress);
+
+    /// <summary>A bot's place on the boards, the same at every start, made from its name alone.</summary>
+    private sealed record BotStanding(string Tag, uint Trophies, Animal Animal)
+    {
+        private const uint MostTrophies = 1800;
+        private const uint TagNumbers = 9999;
+
+        public static BotStanding[] Of(string[] names)
+        {
+            Animal[] animals = [.. AnimalTable.All.Keys];
+            return
+            [
+                .. names.Select((name, index) =>
+                {
+                    uint seed = Stable(name);
+                    uint trophies = (uint)(MostTrophies * (names.Length - index) / Math.Max(names.Length, 1)) + seed % 60;
+                    return new BotStanding($"{name}#{seed % TagNumbers + 1:0000}", trophies, animals[seed % (uint)animals.Length]);
+                }),
+            ];
+        }
+
+        public Row Row(Animal? board) => board is { } animal
+            ? new(Tag, animal == Animal ? Trophies * 2 / 3 : Trophies / 9, Trophies, animal, Loadout.Default, Trophies)
+            : new(Tag, Trophies, Trophies, Animal, Loadout.Default, Trophies);
+
+        /// <summary>A hash that does not change from run to run, as the runtime's own does.</summary>
+        private static uint Stable(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
+    }
+}

@@ -1,0 +1,72 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SocialRoadTests
+{
+    [Fact]
+    public Task Two_players_meet_by_tag_party_up_chat_and_queue_into_one_match() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby(("QueueSeconds", "1"), ("ShortMatches", "true"));
+        using var bea = LobbyPeer.Register(game, "Bea");
+        string me = LobbyScene.Me.UserEntry.userTag;
+
+        // The player adds Bea by her tag, typed in any case, and she accepts.
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-friends");
+        game.Click("friend-tag");
+        game.Type(bea.Tag.ToUpperInvariant());
+        game.Click("friends-send-request");
+        Assert.Equal(me, bea.Expect(LobbyProtocol.FriendRequest).Get<FriendRequestEntry>().userTag.userTag);
+        bea.Send(LobbyProtocol.FriendResponse, w =>
+        {
+            w.Put(true);
+            w.Put(me);
+        });
+        game.WaitFor(bea.Tag);
+        game.Screenshot("social-road-friends");
+
+        // An invitation from her row, which she takes up.
+        game.Click("friend-invite");
+        Assert.Equal(me, bea.Expect(LobbyProtocol.PartyInvite).GetString());
+        bea.Send(LobbyProtocol.PartyJoin, w =>
+        {
+            w.Put(me);
+            w.Put(true);
+        });
+        game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 2);
+
+        // The party channel carries both ways, and the global one stars its word for everyone.
+        game.Click("home");
+        game.Click("icon-chat");
+        game.Click("chat-party");
+        game.Click("chat-input");
+        game.Type("ready when you are");
+        game.Click("chat-send");
+        bea.Expect(LobbyProtocol.ChatAddMessage);
+        bea.Send(LobbyProtocol.ChatAddMessage, w =>
+        {
+            w.Put((byte)ChatChannel.Party);
+            w.Put((byte)ChatMessageContentType.Text);
+            w.Put("go go go, you moron");
+        });
+        game.WaitFor("go go go, you ****");
+        game.Screenshot("social-road-chat");
+        game.Click("chat-close");
+
+        // Bea is ready first; the party queues when the player is too, and both are sent to one match.
+        bea.Send(LobbyProtocol.MatchmakingJoin);
+        game.WaitUntil(() => LobbyScene.Me.PartySession.GetMembers().Any(member => member.tag.Equals(bea.Tag) && member.isReady));
+        game.Click("play");
+        bea.Send(LobbyProtocol.MatchmakingConfirm, w => w.Put(bea.Expect(LobbyProtocol.MatchmakingConfirm).GetULong()));
+        Assert.True(bea.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
+        bea.Expect(LobbyProtocol.MatchData);
+        game.WaitUntil(() => ClientSession.GetCurrentContext() is MatchContext, seconds: 60);
+    });
+}
