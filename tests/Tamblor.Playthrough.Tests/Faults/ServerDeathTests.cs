@@ -34,7 +34,7 @@ public sealed class ServerDeathTests
     });
 
     [Fact]
-    public Task A_player_whose_server_has_lost_its_folder_starts_anew() => Scenario.Run(() =>
+    public Task A_player_whose_server_has_lost_its_folder_keeps_the_login_until_they_start_anew() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
@@ -44,6 +44,9 @@ public sealed class ServerDeathTests
         Directory.Delete(DataFolder.PathOf("server"), recursive: true);
 
         game.Click("OK");
+        game.WaitFor("Play as guest", Patience);
+        Assert.Equal(token, LoginToken.Load());
+        game.Click("Play as guest");
         game.WaitUntil(() => GameDriver.IsInLobby && LoginToken.Load() != token, Patience);
     });
 
