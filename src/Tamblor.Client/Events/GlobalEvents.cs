@@ -33,6 +33,9 @@ public static partial class GlobalEvents
     /// <summary>The handlers of all names together. A number that grows with every match is a leak.</summary>
     public static int CountSubscriptions() => store.CountSubscriptions();
 
+    /// <inheritdoc cref="GlobalEventSystem.CountSubscriptionsByEvent"/>
+    public static Dictionary<string, int> CountSubscriptionsByEvent() => store.CountSubscriptionsByEvent();
+
     public static void Sub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.Sub(eventKey, method);
 
     public static void Sub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.Sub(eventKey, method);

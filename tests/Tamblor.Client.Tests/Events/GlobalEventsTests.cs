@@ -227,6 +227,21 @@ public sealed class GlobalEventsTests : IDisposable
         Assert.Equal(0, EventConstants.GetEventIndex("shop-buy"));
     }
 
+    [Fact]
+    public void An_owner_takes_away_the_lambdas_written_in_its_class_but_not_another_s()
+    {
+        var owner = new Listener();
+        owner.Listen(calls);
+        GlobalEvents.Sub("ping", () => calls.Add("stranger"));
+
+        GlobalEvents.UnSubAllFrom(owner);
+        GlobalEvents.Fire("ping");
+        GlobalEvents.Fire("echo");
+
+        Assert.Equal(["stranger"], calls);
+        GlobalEvents.UnSubMatching("ping");
+    }
+
     private static T ResultOf<T>(Task<T> task)
     {
         Assert.True(task.IsCompletedSuccessfully);
@@ -240,4 +255,15 @@ public sealed class GlobalEventsTests : IDisposable
     private void B() => calls.Add("b");
 
     private void C() => calls.Add("c");
+}
+
+/// <summary>Subscribes as a screen's controller does: a lambda that captures nothing, and one that captures a local.</summary>
+internal sealed class Listener
+{
+    public void Listen(List<string> calls)
+    {
+        string said = "echoed";
+        GlobalEvents.Sub("ping", () => Console.Write(string.Empty));
+        GlobalEvents.Sub("echo", () => calls.Add(said));
+    }
 }

@@ -88,6 +88,10 @@ public sealed class GlobalEventSystem
 
     public int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
 
+    /// <summary>The handlers of each event that has any, for finding what a leak left behind.</summary>
+    public Dictionary<string, int> CountSubscriptionsByEvent() =>
+        subs.Where(entry => entry.Value.CountHandlers() > 0).ToDictionary(entry => entry.Key, entry => entry.Value.CountHandlers());
+
     public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();
 
     internal static void RemoveMatching<T>(Dictionary<string, T> byName, string match)

@@ -41,7 +41,7 @@ internal sealed class MethodDelegateListWrapper(string key)
         QueueRemovals(fireOnceMethods, owner);
         for (int i = newMethods.Count - 1; i >= 0; i--)
         {
-            if (newMethods[i].Method.InvocationTarget == owner)
+            if (newMethods[i].Method.IsOwnedBy(owner))
             {
                 newMethods.RemoveAt(i);
             }
@@ -154,7 +154,7 @@ internal sealed class MethodDelegateListWrapper(string key)
     {
         foreach (MethodDelegateWrapper wrapper in table.Snapshot)
         {
-            if (wrapper.InvocationTarget == owner)
+            if (wrapper.IsOwnedBy(owner))
             {
                 oldMethods.Enqueue(wrapper.Handler);
             }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamblor.Client.Events;
 
 /// <summary>One subscription on the bus. Two subscriptions are the same when their handlers are equal: same method, same target.</summary>
@@ -7,7 +9,29 @@ internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
 
     public Delegate Handler { get; } = handler;
 
+    private const string CapturedThis = "<>4__this";
+
     public object? InvocationTarget => Handler.Target;
+
+    /// <summary>
+    /// Whether the handler is a method of <paramref name="owner"/>, or a lambda written in its class: the compiler puts a lambda that
+    /// captures no more than locals, or nothing at all, on an object of its own, which the owner's unsubscription must still find.
+    /// </summary>
+    public bool IsOwnedBy(object? owner) =>
+        Handler.Target == owner
+        || (owner is not null && Handler.Target is { } closure && IsClosureOf(closure, owner));
+
+    // A closure that holds its writer names it; one that holds only locals belongs to whichever object of that class lets go.
+    private static bool IsClosureOf(object closure, object owner)
+    {
+        var type = closure.GetType();
+        if (type.DeclaringType?.IsInstanceOfType(owner) != true || !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+        {
+            return false;
+        }
+
+        return type.GetField(CapturedThis) is not { } writer || writer.GetValue(closure) == owner;
+    }
 
     /// <summary>Runs the handler without a value. False when it was not called.</summary>
     public virtual bool Invoke()

@@ -24,9 +24,11 @@ internal sealed class ViewBinding<T>(T view, Action open, Action close) where T 
         GlobalEvents.Fire($"{view.InstanceId}-created");
     }
 
+    /// <summary>Also takes away what was subscribed with the view's own methods, since the view goes with its controller.</summary>
     public void Unload()
     {
         GlobalEvents.UnSubAllFrom(this);
+        GlobalEvents.UnSubAllFrom(view);
         GlobalEvents.ClearPublisher(HitTesterKey);
         view.Unload();
     }
