@@ -1,6 +1,6 @@
-using Tamblor.Common.Data;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Lobby;
