@@ -19,12 +19,22 @@ is_built() {
 }
 
 if ! is_built; then
+  # A build makes each project's bin and obj, and so changes the project's folder. Made before the stamp, they cannot make the
+  # next launch build again.
+  for project in "$root"/src/*/; do
+    mkdir -p "$project/bin" "$project/obj"
+  done
+
   # The stamp bears the time at which the build began, so that an edit made during it is not missed.
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
 
   # The build speaks only when it fails, so that the game's own output stands alone. One line says why nothing happens yet.
-  echo "Building Tamblor; the first build takes a few minutes." >&2
+  if [ -f "$game" ]; then
+    echo "Building the changes to Tamblor." >&2
+  else
+    echo "Building Tamblor; the first build takes a few minutes." >&2
+  fi
   if ! output=$(dotnet build "$root/src/Tamblor.Desktop" -c Release -v quiet 2>&1); then
     echo "$output" >&2
     exit 1

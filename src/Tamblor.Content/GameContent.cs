@@ -31,6 +31,7 @@ public static class GameContent
         ArenaTemplates.Register();
         PlayerTemplates.Register();
         HudContent.Register();
+        CrumblingGround.Register();
         BattleRoyaleContent.Register();
         TeamModesContent.Register();
         FreeForAllContent.Register();

@@ -1,7 +1,10 @@
+using System.Text.RegularExpressions;
+
 namespace Tamblor.Engine;
 
 /// <summary>Writes the game's log to a file, which each run starts afresh, keeping the last run's beside it.</summary>
-internal sealed class LogFile : IDisposable
+/// <remarks>Lines are written as plain text: the colours and weights that some lines carry for the console mean nothing in a file.</remarks>
+internal sealed partial class LogFile : IDisposable
 {
     public const string RelativePath = "logs/player.log";
     public const string PreviousName = "player-prev.log";
@@ -45,13 +48,19 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>The text without its rich-text tags.</summary>
+    internal static string Plain(string message) => message.Contains('<') ? Markup().Replace(message, "") : message;
+
+    [GeneratedRegex("</?(?:color|b|i|u|s|size|mark|sup|sub|ls|noparse|alpha|font)(?:=[^<>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Markup();
+
     private void Write(LogEntry entry)
     {
         lock (gate)
         {
             try
             {
-                writer?.WriteLine($"{Time.UtcNow:HH:mm:ss.fff} {entry.Severity,-7} {entry.Message}");
+                writer?.WriteLine($"{Time.UtcNow:HH:mm:ss.fff} {entry.Severity,-7} {Plain(entry.Message)}");
             }
             catch (IOException)
             {

@@ -27,4 +27,19 @@ public sealed class LogFileTests : IDisposable
         Assert.DoesNotContain("first run", File.ReadAllText(Path.Combine(logs, "player.log")));
         Assert.Contains("second run", new StreamReader(follower).ReadToEnd());
     }
+
+    [Theory]
+    [InlineData("<color=orange>UDP Connecting</color> to <b>host</b>", "UDP Connecting to host")]
+    [InlineData("Spectating <color=#23F0F2>Ann</color>", "Spectating Ann")]
+    [InlineData("<ls>death-blast</ls>", "death-blast")]
+    [InlineData("3 < 4 and <Tamblor.Common.Data.Item> stay", "3 < 4 and <Tamblor.Common.Data.Item> stay")]
+    public void The_file_holds_plain_text(string message, string written)
+    {
+        using (new HeadlessHost(folder.FullName))
+        {
+            GameLog.Warning(message);
+        }
+
+        Assert.EndsWith(written, File.ReadAllLines(Path.Combine(folder.FullName, "logs", "player.log")).Last());
+    }
 }

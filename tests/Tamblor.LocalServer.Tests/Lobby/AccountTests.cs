@@ -150,9 +150,11 @@ public sealed class AccountTests : LobbyTest
         Assert.Equal(LobbyResponseCode.InsufficientCoins, client.Result(LobbyProtocol.UpgradeAnimal, Animal.Dovuv));
         Assert.Equal(LobbyResponseCode.InvalidInput, client.Result(LobbyProtocol.NameChange, "<b>"));
         Assert.Equal(LobbyResponseCode.Taken, client.Result(LobbyProtocol.NameChange, "Ann"));
-        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Bea"));
-        Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, "Cy"));
-        Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.NameChange, "Di"));
+        Assert.Equal(LobbyResponseCode.InvalidInput, client.Result(LobbyProtocol.NameChange, "abcdefghijklmnopq"));
+
+        // The first choice of one's own name is free, and each later one costs a third of what a new player has.
+        Assert.All(new[] { "Bea", "Cy", "Di", "Ed" }, name => Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, name)));
+        Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.NameChange, "Fy"));
         Assert.True(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
         Assert.False(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
         Assert.Equal([1003, 0], client.Ask(LobbyProtocol.UserEmojiSave, new EmojiLoadout([1003, 1016])).Get<EmojiLoadout>().emojis);

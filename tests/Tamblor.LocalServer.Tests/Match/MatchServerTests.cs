@@ -100,6 +100,37 @@ public sealed class MatchServerTests : IDisposable
         Assert.Equal(2, standings.Count);
     }
 
+    [Fact]
+    public void One_who_leaves_while_in_the_match_is_booked_last()
+    {
+        var three = new MatchSimulation(Sandbox.Request("ann", "bob", "cat"));
+        var booked = new List<MatchStanding>();
+        using var host = new MatchServer(three, booked.Add, clock);
+        MatchClient[] people = [.. new[] { "ann", "bob", "cat" }.Select(name => new MatchClient(host.Port, name))];
+        clients.AddRange(people);
+        Step(() => people.All(person => person.Has(GameProtocol.COMMIT)));
+        Array.ForEach(people, person => person.Send(GameProtocol.COMMIT_ACK));
+        Step(() => three.Stage != Stage.Waiting);
+
+        three.Players[2].Kill(DeathReason.Exploded, three.Players[2].Position);
+        people[1].Vanish();
+        Step(() => booked.Count == 3);
+
+        Assert.Equal([("ann", 1), ("bob", 3), ("cat", 3)], booked.Select(standing => (standing.UserId, standing.Placement)).Order());
+
+        void Step(Func<bool> condition)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!condition())
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "It never happened.");
+                host.Step();
+                clients.ForEach(client => client.Poll());
+                Thread.Sleep(20);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false, 31)]
     [InlineData(true, 61)]

@@ -28,23 +28,33 @@ public sealed class MainScreenTests
     });
 
     [Fact]
-    public async Task A_new_name_is_paid_for_once_and_outlasts_a_restart()
+    public async Task A_first_own_name_is_free_is_checked_as_it_is_typed_and_outlasts_a_restart()
     {
         using var folder = new TemporaryFolder();
         var data = folder.Path;
         await Scenario.Run(() =>
         {
-            using var game = GameDriver.Headless(data);
+            using var game = GameDriver.InWindow(dataFolder: data);
             game.BootToLobby();
             game.Press(Key.Escape);
             game.Wait(0.3);
             game.Click("name-change-header");
             game.Type("no#good");
-            game.Click("name-change-confirm");
-            game.WaitUntil(() => Find<NameChangePopup>().inputField.Text.Length == 0);
-
-            game.Type("Juniper");
+            game.WaitUntil(() => Widgets.ShowsText("can't hold \"#\""));
+            game.Wait(0.3);
+            game.Screenshot("name-change-refused");
+            Assert.False(Find<NameChangePopup>().nextButton.Interactable);
             game.Press(Key.Enter);
+            game.Wait(0.5);
+            Assert.Equal("no#good", Find<NameChangePopup>().inputField.Text);
+
+            Find<NameChangePopup>().inputField.Text = "";
+            game.Click("name-change-hint");
+            game.Type("Juniper");
+            game.Click("name-change-confirm");
+            game.Wait(0.5);
+            game.Screenshot("name-change-free");
+            game.Click("yes");
             game.WaitUntil(() => !GameDriver.IsInLobby);
             game.WaitForLobby();
             game.WaitFor("Juniper");
@@ -60,7 +70,7 @@ public sealed class MainScreenTests
         {
             using var game = GameDriver.Headless(data);
             game.BootToLobby();
-            Assert.Equal(("Juniper", 30), (Me.DisplayName, Me.Gems));
+            Assert.Equal(("Juniper", 60), (Me.DisplayName, Me.Gems));
         });
 
         // That run ended as a closed window does.

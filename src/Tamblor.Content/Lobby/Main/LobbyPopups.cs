@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Lobby;
@@ -8,7 +9,7 @@ namespace Tamblor.Content.Lobby;
 internal static class LobbyPopups
 {
     private const float SidebarWidth = 560;
-    private const int LongestName = 16;
+    private const int LongestName = PlayerNameRule.MaxLength;
 
     public static SceneObject Sidebar()
     {
@@ -46,7 +47,7 @@ internal static class LobbyPopups
 
     public static SceneObject NameChange() => Kit.Popup(
         "name-change-header",
-        Kit.Text("name-change-rules", TextLook.Body).Wide(),
+        Kit.Text(out var rules, TextLook.Body, "name-change-rules").Wide(),
         Kit.TextField(out var name, "name-change-hint", LongestName),
         Kit.Plate(
             ButtonStyle.Green,
@@ -59,6 +60,7 @@ internal static class LobbyPopups
     .With(new NameChangePopup
     {
         inputField = name,
+        rulesText = rules,
         priceText = price,
         nextButton = confirm,
         buttonTextObj = caption,

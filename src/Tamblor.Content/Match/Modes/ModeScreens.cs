@@ -47,7 +47,10 @@ public static class ModeScreens
     private static SceneObject BuildSpectate()
     {
         var label = Pill(Icon("icon-spectate"), Text(out var name)).Sized(64 * Unit, 11 * Unit);
+        var cause = Pill(Icon(out var causeIcon, DeathCause.UnknownIcon, 7 * Unit), Text(out var causeText, TextLook.Heading))
+            .Sized(0, 11 * Unit).Pin(Align.Bottom, y: 19 * Unit).Inactive();
         var holder = Box().Fill().WithChildren(
+            cause,
             Row(IconButton(out var previous, "icon-arrow-left"), label, IconButton(out var next, "icon-arrow-right"))
                 .Pin(Align.Bottom, y: 5 * Unit),
             Button(out var leave, "spectating-leave", ButtonStyle.Yellow).Pin(Align.BottomRight, 4 * Unit, 4.5f * Unit));
@@ -58,6 +61,9 @@ public static class ModeScreens
             toggledVisibilityHolder = toggled,
             spectating = label,
             displayNameText = name,
+            causeHolder = cause,
+            causeIcon = causeIcon,
+            causeText = causeText,
             previousButton = previous,
             nextButton = next,
             leaveButton = leave,

@@ -21,6 +21,9 @@ internal sealed class Account
 
     public string Country { get; set; } = "";
 
+    /// <summary>How often the player has chosen a name; the first, in place of the one that registration gave, is free.</summary>
+    public int NameChanges { get; set; }
+
     public Animal Selected { get; set; }
 
     public Dictionary<Animal, OwnedAnimal> Animals { get; } = [];

@@ -3,7 +3,6 @@ namespace Tamblor.LocalServer.Lobby;
 /// <summary>What a player may be called. Names are shown in rich text and end at the tag's #, so few signs are allowed.</summary>
 internal static class PlayerNames
 {
-    private const int MaxLength = 16;
     private const int Numbers = 9999;
 
     /// <summary>
@@ -15,7 +14,7 @@ internal static class PlayerNames
     private static readonly string[] moods = ["Brave", "Fuzzy", "Jolly", "Lucky", "Mighty", "Nimble", "Sneaky", "Sunny", "Zippy"];
     private static readonly string[] things = ["Acorn", "Boomer", "Comet", "Fuse", "Noodle", "Pebble", "Rocket", "Spark", "Waffle"];
 
-    public static bool IsValid(string name) => name.Length > 0 && name == Clean(name);
+    public static bool IsValid(string name) => PlayerNameRule.Check(name) == NameProblem.None;
 
     /// <summary>What is left of a wish once it is valid, or an invented name if nothing is.</summary>
     public static string CleanOrInvent(string wish) => Clean(wish) is { Length: > 0 } name ? name : Invent();
@@ -31,7 +30,6 @@ internal static class PlayerNames
     /// <summary>A name made up of two words, for a wish that leaves nothing valid or a name that is full.</summary>
     public static string Invent() => moods[Random.Shared.Next(moods.Length)] + things[Random.Shared.Next(things.Length)];
 
-    private static string Clean(string wish) => string.Concat(wish.Trim().Where(IsAllowed).Take(MaxLength)).Trim();
-
-    private static bool IsAllowed(char sign) => char.IsLetterOrDigit(sign) || sign is ' ' or '_' or '-' or '.' or '\'';
+    private static string Clean(string wish) =>
+        string.Concat(wish.Trim().Where(PlayerNameRule.IsAllowed).Take(PlayerNameRule.MaxLength)).Trim();
 }

@@ -60,7 +60,8 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
             return LobbyResponseCode.InvalidInput;
         }
 
-        if (account.Gems < rules.Economy.NameChangeGems)
+        uint price = rules.NameChangeGems(account);
+        if (account.Gems < price)
         {
             return LobbyResponseCode.InsufficientGems;
         }
@@ -70,7 +71,8 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
             return LobbyResponseCode.Taken;
         }
 
-        account.Gems -= rules.Economy.NameChangeGems;
+        account.Gems -= price;
+        account.NameChanges++;
         account.Tag = tag;
         accounts.Save(account);
         return LobbyResponseCode.OK;

@@ -264,7 +264,7 @@ internal sealed class MatchQueue(
             Level = animal.Level,
             StarQuality = animal.StarQuality,
             Trophies = animal.Trophies,
-            TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies),
+            TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies, Seats),
             Loadout = account.Loadout,
             Emojis = account.Emojis,
         };

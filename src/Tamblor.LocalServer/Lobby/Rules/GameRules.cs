@@ -57,6 +57,9 @@ internal sealed class GameRules
         return account;
     }
 
+    /// <summary>A player's first name was handed out with the account, so choosing one's own costs nothing the first time.</summary>
+    public uint NameChangeGems(Account account) => account.NameChanges == 0 ? 0 : Economy.NameChangeGems;
+
     public GameEventData SelectedEvent(Account account) => Events.Find(entry => entry.eventId == account.SelectedEvent) ?? Events[0];
 
     public List<UserAnimalData> DescribeAnimals(Account account) =>

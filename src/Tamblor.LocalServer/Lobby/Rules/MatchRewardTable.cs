@@ -7,10 +7,16 @@ internal sealed record MatchRewardTable(
 {
     public static T At<T>(IReadOnlyList<T> byPlacement, int placement) => byPlacement[Math.Clamp(placement, 1, byPlacement.Count) - 1];
 
-    /// <summary>The gain for each placement; nobody loses more than they have.</summary>
-    public short[] TrophyGains(uint trophies)
+    /// <summary>
+    /// The gain for each placement of a match of <paramref name="seats"/>. The table is for a full match; a smaller one takes its
+    /// places spread over the table, so that its upper half still wins and its lower half still loses. Nobody loses more than they have.
+    /// </summary>
+    public short[] TrophyGains(uint trophies, int seats)
     {
         var band = Trophies.FirstOrDefault(candidate => trophies <= candidate.upperBound, Trophies[^1]);
-        return [.. band.gains.Select(gain => (short)Math.Max(gain, -trophies))];
+        int last = band.gains.Length - 1;
+        return [.. Enumerable.Range(0, Math.Max(seats, 1))
+            .Select(place => band.gains[seats <= 1 ? 0 : (int)Math.Round(place * (double)last / (seats - 1), MidpointRounding.AwayFromZero)])
+            .Select(gain => (short)Math.Max(gain, -trophies))];
     }
 }

@@ -11,6 +11,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         var snapshot = Describe(account);
         AddSeason(snapshot, account);
         AddCatalogs(snapshot);
+        snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.NameChangeGems(account));
         return snapshot;
     }
 
@@ -79,7 +80,6 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.AnimalStats = AnimalTable.BuildStats();
         snapshot.AnimalCatalogData = BuildAnimalCatalog();
         snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
-        snapshot.NameChangePrice = new VirtualPrice(CurrencyType.Gems, rules.Economy.NameChangeGems);
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;
         snapshot.RuneData = new RuneCatalog { slots = rules.Economy.RuneSlotLevels };
         snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;

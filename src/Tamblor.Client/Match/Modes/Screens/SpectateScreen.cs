@@ -12,6 +12,11 @@ public sealed class SpectateScreen : Behaviour
     /// <summary>The label that holds <see cref="displayNameText"/>.</summary>
     public required SceneObject spectating;
     public required Label displayNameText;
+
+    /// <summary>How the user's own player went out, shown while they watch the others.</summary>
+    public required SceneObject causeHolder;
+    public required Image causeIcon;
+    public required Label causeText;
     public required SmartButton previousButton;
     public required SmartButton nextButton;
     public required SmartButton leaveButton;
@@ -96,6 +101,14 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
+        if (victim.IsControlledByLocalPlayer())
+        {
+            var killer = killers.OfType<PlayerEntity>().FirstOrDefault(player => player != victim);
+            causeText.Text = DeathCause.Describe(reason, killer?.displayName);
+            causeIcon.Sprite = SpriteDatabase.GetSprite(DeathCause.IconOf(reason));
+            causeHolder.SetActive(true);
+        }
+
         if (!gameOver && victim.IsBeingObservedByLocalPlayer())
         {
             delayAction ??= StartRoutine(WaitToSpectate());

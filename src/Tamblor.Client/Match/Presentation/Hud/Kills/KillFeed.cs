@@ -7,13 +7,15 @@ public sealed class KillFeed : GameUI
 
     public required KillFeedElement[] elements;
 
-    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor)
+    /// <param name="reason">Shown as the line's icon; without one, a skull.</param>
+    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor, DeathReason? reason = null)
     {
         var line = GetElement();
         line.Show(true);
         line.Transform.SetAsFirstSibling();
         line.Initialize(OnElementDoneShowing, ShowSeconds, killerName, victimName);
         line.SetVisuals(killerColor, victimColor);
+        line.causeIcon.Sprite = SpriteDatabase.GetSprite(reason is { } cause ? DeathCause.IconOf(cause) : DeathCause.UnknownIcon);
     }
 
     protected override void OnAwake()
@@ -42,6 +44,7 @@ public sealed class KillFeed : GameUI
 
         var killer = killers.OfType<PlayerEntity>().FirstOrDefault() ?? victim;
         bool isTeamKill = killer.HasTeam && victim.HasTeam;
-        Add(killer == victim ? null : killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill));
+        Add(killer == victim ? null : killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill),
+            reason);
     }
 }

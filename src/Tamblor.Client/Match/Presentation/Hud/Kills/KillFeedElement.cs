@@ -7,6 +7,9 @@ public sealed class KillFeedElement : TweeningElement
 
     public required SmartText killerText;
     public required SmartText victimText;
+
+    /// <summary>How the victim went out: a bomb, a bat, a fall.</summary>
+    public required Image causeIcon;
     public required RectTransform holder;
     public required CanvasGroup group;
 
