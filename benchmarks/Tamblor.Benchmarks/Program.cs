@@ -9,7 +9,7 @@ if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault
     return 2;
 }
 
-// The floor is measured before the section opens its window and starts its servers, which would slow it.
+// The floor is measured before the section opens its window and starts its servers, which would slow it down.
 if (GameBenchmark.Sections.Contains(chosen) && chosen is not FloorBenchmark)
 {
     _ = Floor.OfThisRun;

@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Tamblor.Benchmarks;
 
 /// <summary>
-/// The floor's figures for this run. The game benchmark measures the floor first and hands the file to every section; a section
-/// that runs alone measures the floor itself before it starts.
+/// The floor's figures for a section, measured in a process of its own just before the section opens its window, so that the two
+/// meet the same load. The game benchmark also prints the floor as a row of its own.
 /// </summary>
 internal readonly record struct Floor(double Median, double Slow)
 {
@@ -27,35 +27,19 @@ internal readonly record struct Floor(double Median, double Slow)
     }
 
     /// <summary>Runs the floor in a process of its own, which shares the window's size and the host with the game.</summary>
-    public static bool Measure(string path, bool quietly)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(Floor).Assembly.Location, "floor"]) { RedirectStandardOutput = quietly };
-        start.Environment[FileVariable] = path;
-        using var process = Process.Start(start)!;
-        if (quietly)
-        {
-            process.StandardOutput.ReadToEnd();
-        }
-
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
-
     private static Floor Find()
     {
-        var path = Environment.GetEnvironmentVariable(FileVariable);
-        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        var path = Path.Combine(Path.GetTempPath(), $"tamblor-floor-{Environment.ProcessId}.txt");
+        var start = new ProcessStartInfo("dotnet", [typeof(Floor).Assembly.Location, "floor"]) { RedirectStandardOutput = true };
+        start.Environment[FileVariable] = path;
+        using (var process = Process.Start(start)!)
         {
-            path = Path.Combine(Path.GetTempPath(), $"tamblor-floor-{Environment.ProcessId}.txt");
-            Measure(path, quietly: true);
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
         }
 
         var figures = File.ReadAllText(path).Split(' ').Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
-        if (path != Environment.GetEnvironmentVariable(FileVariable))
-        {
-            File.Delete(path);
-        }
-
+        File.Delete(path);
         return new Floor(figures[0], figures[1]);
     }
 }

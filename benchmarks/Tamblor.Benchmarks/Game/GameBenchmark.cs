@@ -27,17 +27,8 @@ internal sealed class GameBenchmark : IBenchmark
     public bool Run(string[] arguments)
     {
         Table.Heading();
-        var floor = Path.Combine(Path.GetTempPath(), $"tamblor-floor-{Environment.ProcessId}.txt");
-        Environment.SetEnvironmentVariable(Floor.FileVariable, floor);
-        try
-        {
-            var missed = Sections.Count(section => !RunApart(section));
-            return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && missed == 0;
-        }
-        finally
-        {
-            File.Delete(floor);
-        }
+        var missed = Sections.Count(section => !RunApart(section));
+        return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && missed == 0;
     }
 
     private static bool RunApart(IBenchmark section)
