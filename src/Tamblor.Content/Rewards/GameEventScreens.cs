@@ -9,10 +9,10 @@ namespace Tamblor.Content.Rewards;
 /// <summary>The event selector, its tiles and their backgrounds, and the popup that explains an event.</summary>
 internal static class GameEventScreens
 {
-    private const float TileWidth = 440;
+    private const float TileWidth = 340;
     private const float TileHeight = 640;
     private const float FootHeight = 150;
-    private const float ModeIconSize = 176;
+    private const float ModeIconSize = 160;
     private const float LockedModeTint = 0.5f;
 
     /// <summary>The colour of each mode's tile; the rest are blue.</summary>
@@ -41,7 +41,7 @@ internal static class GameEventScreens
 
     private static SceneObject Selector()
     {
-        var tiles = Row().Gap(4 * Unit).Pad(4 * Unit, 2 * Unit).AsRect(out var parent);
+        var tiles = Row().Gap(3 * Unit).Pad(4 * Unit, 2 * Unit).AsRect(out var parent);
         var scroll = Scroll(out var scrolling, tiles, horizontal: true).Grow()
             .WithChildren(PointerWidgets.OverScroll(out var pointers, horizontal: true));
         var custom = Button(out var customButton, "custom-game-button-title", ButtonStyle.Purple, "icon-friends");

@@ -75,7 +75,6 @@ public sealed class ModeWidgetTests
 
     private static ScriptedMatch Enter(GameDriver game, Func<SceneObject> hud, bool isPlaying)
     {
-        UseTeamPlayers();
         ArenaTemplates.AddToMode(EndlessTeamGame.Mode, [new("team-hud", hud), ModeScreens.Spectate]);
         return Play(game, () => new ScriptedMatch(game)
         {
@@ -83,6 +82,9 @@ public sealed class ModeWidgetTests
             IsPlaying = isPlaying,
             PlayerType = EntityType.Player_TeamDeathMatch,
             PlayerTail = id => [id == Me ? OwnTeam : (byte)0, 0f, 1f, 0f, 0f],
+
+            // A team commit ends with the round's length.
+            CommitTail = [60f],
         });
     }
 

@@ -80,10 +80,6 @@ internal sealed class ScriptedMatch : IDisposable
         return match;
     }
 
-    /// <summary>Lets a test's match have the players of a team mode, which no mode in the game registers.</summary>
-    public static void UseTeamPlayers() => GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () =>
-        PlayerTemplates.Player(parts => new TeamPlayerEntity { attachments = parts, markerTemplate = ModeScreens.TeamMarker }));
-
     public static void PutHead(NetworkDataWriter record, EntityType type, ushort id, Vector3 position)
     {
         Put(record, (ushort)type, id, position);

@@ -9,24 +9,29 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class ModePlayTests
 {
-    public static TheoryData<string, GameMode, int, int> Modes => new()
+    // Seeds whose bots play characters that both sides give the same special.
+    public static TheoryData<string, GameMode, int, int, int> Modes => new()
     {
-        { "team-fight", GameMode.TeamDeathMatch, 1920, 1080 },
-        { "showdown", GameMode.Showdown, 1280, 720 },
-        { "free-for-all", GameMode.FreeForAll, 1920, 1080 },
+        { "team-fight", GameMode.TeamDeathMatch, 1920, 1080, 45 },
+        { "showdown", GameMode.Showdown, 1280, 720, 2 },
+        { "free-for-all", GameMode.FreeForAll, 1920, 1080, 45 },
     };
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(string eventId, GameMode mode, int width, int height) =>
+    public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+        string eventId, GameMode mode, int width, int height, int seed) =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow(width, height);
-            game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchSeed", "3"));
+            game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchSeed", $"{seed}"));
             game.Click("game-event");
-            game.Click(Scene.FindAll<GameEventElement>().Single(tile => tile.currentData.eventId == eventId).SceneObject);
+            game.Click(SelectorTests.Reveal(game, eventId));
             game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
             game.Click("play");
+
+            // The pointer stays off the corner where the way to the result appears, so that a swing cannot take it early.
+            game.MoveMouse(new Vector2(width / 2f, height / 2f));
 
             game.WaitUntil(() => LocalPlayer.ControlledEntity is TeamPlayerEntity { IsDestroyed: false }, Patience, "the match");
             game.MaxSpeed = 1;

@@ -92,7 +92,6 @@ public sealed class ModeRulesTests
     public Task A_team_player_knows_its_side_and_the_team_endings_name_it(byte rivalTeam, Grouping seenAs) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        UseTeamPlayers();
         using var server = Play(game, () => new ScriptedMatch(game)
         {
             PlayerType = EntityType.Player_TeamDeathMatch,

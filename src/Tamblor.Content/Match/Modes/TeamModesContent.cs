@@ -22,6 +22,12 @@ internal static class TeamModesContent
     private static readonly Template DuelOverhead = new("duel-overhead", () =>
         OverheadWidgets.Player((parts, holder) => new ShowdownPlayerEntityUI { parts = parts, holder = holder }));
 
+    private static readonly Template CrownOverhead = new("crown-overhead", () => OverheadWidgets.Player((parts, holder) =>
+        new CrownMatchPlayerEntityUI { parts = parts, holder = holder, crown = Crown(holder) }));
+
+    private static readonly Template GiantOverhead = new("giant-overhead", () => OverheadWidgets.Player((parts, holder) =>
+        new QuilloryMatchPlayerEntityUI { parts = parts, holder = holder, crown = Crown(holder) }));
+
     private static readonly Template<TeamIntroNameplate> BlueNameplate = new("teamintronameplate-blue", () => Nameplate(Palette.Blue));
     private static readonly Template<TeamIntroNameplate> RedNameplate = new("teamintronameplate-red", () => Nameplate(Palette.Red));
 
@@ -49,6 +55,38 @@ internal static class TeamModesContent
             new("team-intro", Intro),
             ModeScreens.Victory,
             ModeScreens.Spectate);
+        RegisterUnfinished();
+    }
+
+    /// <summary>The modes that only read and show what the server sends, with their players.</summary>
+    private static void RegisterUnfinished()
+    {
+        Register(EntityType.Player_PaintMatch, GameMode.Paint, parts =>
+            new PaintMatchPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker });
+        Register(EntityType.Player_CrownMatch, GameMode.Crown, parts =>
+            new CrownMatchPlayerEntity { attachments = parts, widgetTemplate = CrownOverhead, markerTemplate = ModeScreens.TeamMarker });
+        Register(EntityType.Player_QuilloryMatch, GameMode.Quillory, parts =>
+            new QuilloryMatchPlayerEntity { attachments = parts, widgetTemplate = GiantOverhead, markerTemplate = ModeScreens.TeamMarker });
+        Register(EntityType.Player_CaptureTheFlag, GameMode.CaptureTheFlag, parts =>
+            new CaptureTheFlagMatchPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker });
+        Register(EntityType.Player_KingOfTheHill, GameMode.KingOfTheHill, parts =>
+            new KingOfTheHillMatchPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker });
+
+        static void Register(EntityType type, GameMode mode, Func<PlayerAttachments, CommonPlayerEntity> create)
+        {
+            GameEntityDB.Register(type, () => PlayerTemplates.Player(create));
+            ArenaTemplates.AddToMode(
+                mode, MatchHud.Player, new("team-scores", ScoresOnly), new("team-intro", Intro), ModeScreens.Victory, ModeScreens.Spectate);
+        }
+    }
+
+    private static SceneObject ScoresOnly() => Screen(CanvasOrder.MatchHud, ModeWidgets.TeamScores().Pin(Align.Top, y: 3 * Unit));
+
+    private static SceneObject Crown(SceneObject holder)
+    {
+        var crown = Icon("icon-crown", 9 * Unit).Pin(Align.Top, y: -10 * Unit).Inactive();
+        holder.WithChildren(crown);
+        return crown;
     }
 
     private static SceneObject TeamFightHud()

@@ -1,0 +1,49 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Crown: some players wear a crown, with the health that goes with it.</summary>
+[GameModeDefinition(GameMode.Crown)]
+public sealed class CrownMatch : UnfinishedTeamGame
+{
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        int count = reader.GetInt();
+        GameLog.Info($"CROWNED PLAYERS: {count}");
+        for (int i = 0; i < count; i++)
+        {
+            reader.GetUShort().ToGameEntity<CrownMatchPlayerEntity>()?.SetCrown(true);
+        }
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        if (eventId == ModeChange)
+        {
+            ushort id = reader.GetUShort();
+            var player = id.ToGameEntity<CrownMatchPlayerEntity>()
+                ?? throw new KeyNotFoundException($"Trying to Get Crown Entity {id} but Not Found");
+            player.SetCrown(reader.GetBool());
+            player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+        }
+
+        return eventId;
+    }
+}
+
+/// <summary>A crown player, whose crown shows as soon as its widget is there.</summary>
+public sealed class CrownMatchPlayerEntity : CrownedPlayerEntity
+{
+    public bool isCrown => Marked;
+
+    public void SetCrown(bool crowned) => SetMark(crowned);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SetCrown(isCrown);
+    }
+}
+
+/// <summary>The widget of a crown player.</summary>
+public sealed class CrownMatchPlayerEntityUI : CrownedPlayerEntityUI;

@@ -1,0 +1,33 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Paint: a bomb can change hands, and so the colour that it spreads.</summary>
+[GameModeDefinition(GameMode.Paint)]
+public sealed class PaintMatch : UnfinishedTeamGame
+{
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        reader.GetByte(); // Not interpreted.
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        if (eventId == ModeChange)
+        {
+            OnInstigatorChange(reader);
+        }
+
+        return eventId;
+    }
+
+    private static void OnInstigatorChange(NetworkDataReader reader)
+    {
+        var bomb = reader.GetUShort().ToGameEntity<PaintBombEntity>();
+        var player = reader.GetUShort().ToGameEntity<PaintMatchPlayerEntity>();
+        if (bomb is not null && player is not null)
+        {
+            bomb.ChangeInstigator(player);
+        }
+    }
+}

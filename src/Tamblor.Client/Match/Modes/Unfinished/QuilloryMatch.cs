@@ -1,0 +1,42 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The giant mode: some players are giants, with the health that goes with it.</summary>
+[GameModeDefinition(GameMode.Quillory)]
+public sealed class QuilloryMatch : UnfinishedTeamGame
+{
+    public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
+    {
+        base.OnCommit(allEntities, reader);
+        int count = reader.GetInt();
+        GameLog.Info($"GIANT PLAYERS: {count}");
+        for (int i = 0; i < count; i++)
+        {
+            reader.GetUShort().ToGameEntity<QuilloryMatchPlayerEntity>()?.SetQuillory(true);
+        }
+    }
+
+    protected override byte OnGameLogicEvent(NetworkDataReader reader)
+    {
+        byte eventId = base.OnGameLogicEvent(reader);
+        if (eventId == ModeChange)
+        {
+            var player = reader.GetGameEntity<QuilloryMatchPlayerEntity>()
+                ?? throw new KeyNotFoundException("Trying to Get Quillory Entity but Not Found");
+            player.SetQuillory(reader.GetBool());
+            player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+        }
+
+        return eventId;
+    }
+}
+
+/// <summary>A player of the giant mode.</summary>
+public sealed class QuilloryMatchPlayerEntity : CrownedPlayerEntity
+{
+    public bool isWobbet => Marked;
+
+    public void SetQuillory(bool giant) => SetMark(giant);
+}
+
+/// <summary>The widget of a player of the giant mode.</summary>
+public sealed class QuilloryMatchPlayerEntityUI : CrownedPlayerEntityUI;
