@@ -43,8 +43,28 @@ public static class SummaryTiles
             Kit.Row(Kit.Icon(out var icon, "icon-starpoint", 56), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit)
                 .Pin(Align.Bottom, 0, 18));
         VARNELSalvagedAnimalSummaryElement tile = stars
-            ? new SalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group }
-            : new VARNELSalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group };
+            ? new SalvagedAnimalSummaryElement
+            {
+                valueText = value,
+                character = character,
+                starQualityBar = bar,
+                bbIcon = icon,
+                content = parts.Content,
+                glowImage = parts.Glow,
+                flashImage = parts.Flash,
+                group = parts.Group
+            }
+            : new VARNELSalvagedAnimalSummaryElement
+            {
+                valueText = value,
+                character = character,
+                starQualityBar = bar,
+                bbIcon = icon,
+                content = parts.Content,
+                glowImage = parts.Glow,
+                flashImage = parts.Flash,
+                group = parts.Group
+            };
         return frame.With(tile);
     }
 
@@ -127,7 +147,8 @@ public static class SummaryTiles
 
     private static SceneObject Experience()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top, 0, 16),
+        var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top,
+            0, 16),
             Kit.Row(Kit.Icon("icon-experience", 56), Kit.Text(out var amount, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 18));
         ground.Set(Rarity.Rare);
         return frame.With(new ExperienceSummaryElement
@@ -157,7 +178,8 @@ public static class SummaryTiles
 
     private static SceneObject Cosmetic()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
         return frame.With(new CosmeticSummaryElement
         {
             raritySwitchers = [ground],
@@ -172,7 +194,8 @@ public static class SummaryTiles
 
     private static SceneObject CosmeticSet()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24), Caption(out var name));
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24),
+            Caption(out var name));
         return frame.With(new CosmeticSetSummaryElement
         {
             raritySwitchers = [ground],
@@ -187,7 +210,8 @@ public static class SummaryTiles
 
     private static SceneObject CosmeticPart()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
         return frame.With(new VARNELCosmeticPartSummaryElement
         {
             raritySprites = [ground],
@@ -202,7 +226,8 @@ public static class SummaryTiles
 
     private static SceneObject Feature()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
         ground.Set(Rarity.Epic);
         return frame.With(new FeatureSummaryElement
         {
@@ -272,7 +297,8 @@ public static class SummaryTiles
     private static SceneObject SalvagedCosmeticPart()
     {
         var frame = Frame(out var parts, out _, Kit.Icon(out var icon, "Empty", IconSize - 20).Pin(Align.Center, 0, 30),
-            Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16),
+            Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0,
+                16),
             Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).As(out var tag));
         return frame.With(new VARNELSalvagedCosmeticPartSummaryElement
         {
