@@ -208,7 +208,9 @@ public static class RewardView
                 area,
                 Kit.Row(upsell, Kit.Spacer(), next).Sized(0, Kit.ButtonHeight).Wide())
             .Named("summary-panel").Sized(5 * SummaryTiles.Width + 4 * 3 * Kit.Unit + 14 * Kit.Unit, 900).Pin(Align.Center, 0, -20);
-        var root = Kit.Box().Named("reward-summary").Fill().WithChildren(panel);
+        var rays = EffectWidgets.Rays(out var rayEffect, 2000).Pin(Align.Center, 0, 0);
+        rayEffect.StartAnimation();
+        var root = Kit.Box().Named("reward-summary").Fill().WithChildren(rays, panel);
         parts = (scroll, 0);
         return root.With(new SummaryScreen
         {
