@@ -52,8 +52,10 @@ public static class PassRows
             Kit.Picture(out var innerGlow, "shape-glow").Fill(24),
             Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(10).Inactive(),
             Kit.Box().Named("rarity").Fill().WithChildren(
-                EffectWidgets.RarityGround(out var rarityGround, RarityExtension.RarityType.Item).Fill(10)).Inactive().As(out var rarityGroup),
-            Kit.Box().Named("animal").Fill(10).WithChildren(Kit.Picture(out var portrait, "Empty").Fill()).Inactive().As(out var animalGroup),
+                EffectWidgets.RarityGround(out var rarityGround,
+                    RarityExtension.RarityType.Item).Fill(10)).Inactive().As(out var rarityGroup),
+            Kit.Box().Named("animal").Fill(10).WithChildren(Kit.Picture(out var portrait,
+                "Empty").Fill()).Inactive().As(out var animalGroup),
             Kit.Box().Named("random-animal").Fill(10).WithChildren(
                 EffectWidgets.RarityGround(out var randomGround, RarityExtension.RarityType.Character).Fill(),
                 EffectWidgets.Flipper(out var animalFlipper, ButtonSize - 40).Pin(Align.Center)).Inactive().As(out var randomGroup),

@@ -31,7 +31,8 @@ public static class RewardView
         var cosmetic = Cosmetic();
         var cosmeticPart = CosmeticPart();
         var rune = Rune();
-        SceneObject[] screens = [chest, spin, animal, resource, generic, experience, emoji, emojiPack, cosmetic, cosmeticPart, rune, summary];
+        SceneObject[] screens = [chest, spin, animal, resource, generic, experience, emoji, emojiPack, cosmetic, cosmeticPart, rune,
+            summary];
 
         var tap = new SmartButton { sound = false };
         var stage = Kit.Box().Named("reward-stage").Fill().With(new Image { Color = Color.Clear }).With(tap)
@@ -68,7 +69,8 @@ public static class RewardView
             .With(new GradientEffect { Vertex1 = Dusk, Vertex2 = Night })
             .WithChildren(
                 Kit.Picture("shape-pattern", ImageType.Tiled).Tinted(Color.White.WithAlpha(0.05f)).Fill(),
-                Kit.Picture(out var halo, "shape-glow").Sized(1700, 1700).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Rare.WithAlpha(0.55f)),
+                Kit.Picture(out var halo, "shape-glow").Sized(1700,
+                    1700).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Rare.WithAlpha(0.55f)),
                 Kit.Picture("shape-vignette").Tinted(Color.Black.WithAlpha(0.5f)).Fill());
         switcher = new RarityColorSwitcher
         {
@@ -101,14 +103,16 @@ public static class RewardView
         }
 
         var elements = new[] { Fly(coins, ItemType.Coins), Fly(gems, ItemType.Gems), Fly(experience, ItemType.Experience) };
-        var strip = Kit.Row(experience, coins, gems).Named("reward-counters").Gap(3 * Kit.Unit).Pin(Align.TopRight, 5 * Kit.Unit, 4 * Kit.Unit);
+        var strip = Kit.Row(experience, coins, gems).Named("reward-counters").Gap(3 * Kit.Unit).Pin(Align.TopRight, 5 * Kit.Unit,
+            4 * Kit.Unit);
         flyResource = new SpinRewardFlyResource { coinsElement = coinCounter, gemsElement = gemCounter, elements = elements };
         return strip.With(flyResource);
     }
 
     private static SceneObject Remaining(out ItemCountRemainingScreen counter)
     {
-        var holder = Kit.Pill(Kit.Icon("box", 72), Kit.Column(Kit.Text("reward-remaining", TextLook.Small), Kit.Text(out var count, TextLook.Title))
+        var holder = Kit.Pill(Kit.Icon("box", 72), Kit.Column(Kit.Text("reward-remaining", TextLook.Small), Kit.Text(out var count,
+            TextLook.Title))
             .Gap(0)).Named("reward-remaining").Pad(3 * Kit.Unit, Kit.Unit);
         var root = Kit.Box(360, 120).Named("reward-remaining-root").Pin(Align.BottomLeft, 5 * Kit.Unit, 4 * Kit.Unit)
             .WithChildren(holder.Pin(Align.Left)).Inactive();
@@ -126,9 +130,11 @@ public static class RewardView
         holder.WithChildren(spinBox.SceneObject);
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 40);
         rayEffect.StartAnimation();
-        var glow = Kit.Picture("shape-glow").Sized(1000, 1000).Pin(Align.Center, 0, 20).Tinted(Palette.Purple.WithAlpha(0.8f)).Pulsing(1.12f, 0.9f);
+        var glow = Kit.Picture("shape-glow").Sized(1000, 1000).Pin(Align.Center, 0,
+            20).Tinted(Palette.Purple.WithAlpha(0.8f)).Pulsing(1.12f, 0.9f);
         var ring = Kit.Picture("shape-ring").Sized(820, 820).Pin(Align.Center, 0, 20).Tinted(Palette.Purple.Lighter(0.4f).WithAlpha(0.5f));
-        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false }, out var flashImage);
+        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
+            out var flashImage);
         var root = Kit.Box().Named("reward-chest").Fill().WithChildren(
             rays, glow, ring, holder.Pin(Align.Center, 0, 20), Hint(out var tapText, "tap-to-open").Pulsing(1.05f, 0.8f), flash);
         return root.With(new ChestRewardScreen
@@ -147,7 +153,8 @@ public static class RewardView
     private static SceneObject Spin()
     {
         var chests = Kinds(160);
-        var title = Kit.Row(Kit.Box(160, 160).WithChildren(chests.Select(chest => chest.SceneObject)), Kit.Text(out var poolName, TextLook.Huge))
+        var title = Kit.Row(Kit.Box(160, 160).WithChildren(chests.Select(chest => chest.SceneObject)), Kit.Text(out var poolName,
+            TextLook.Huge))
             .Gap(2 * Kit.Unit).Pin(Align.Top, 0, 6 * Kit.Unit);
         var chance = Kit.Pill(Kit.Icon("icon-star", 48), Kit.Text(out var chanceText, TextLook.Small)).Pin(Align.Top, 0, 26 * Kit.Unit);
         var reel = EffectWidgets.Reel(out var spinner, SummaryTiles.Width * 1.2f, SummaryTiles.Height * 1.2f);
@@ -166,7 +173,8 @@ public static class RewardView
             hyperColor = Color.Hex(0x3A1466)
         };
         reel.With(tint);
-        var root = Kit.Box().Named("reward-spin").Fill().WithChildren(title, chance, reelHolder, Hint(out var tap, "").Pulsing(1.04f, 0.8f));
+        var root = Kit.Box().Named("reward-spin").Fill().WithChildren(title, chance, reelHolder, Hint(out var tap, "").Pulsing(1.04f,
+            0.8f));
         return root.With(new SpinRewardScreen
         {
             contentParent = spinner.RectTransform,
@@ -186,19 +194,23 @@ public static class RewardView
 
     private static SceneObject Summary(out (SummaryScrollRect scroll, int unused) parts)
     {
-        var grid = Kit.Grid(SummaryTiles.Width, SummaryTiles.Height, 5).Named("summary-tiles").Gap(3 * Kit.Unit).Pad(2 * Kit.Unit, 3 * Kit.Unit);
+        var grid = Kit.Grid(SummaryTiles.Width, SummaryTiles.Height, 5).Named("summary-tiles").Gap(3 * Kit.Unit).Pad(2 * Kit.Unit,
+            3 * Kit.Unit);
         grid.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true });
         var scroll = new SummaryScrollRect { Content = grid.Rect(), Vertical = true };
         var area = Kit.Box().Named("summary-scroll").With(new HitArea()).With(new RectMask()).With(scroll).WithChildren(grid).Grow();
         var upsell = Kit.Row(Kit.Text(out var upsellTitle, TextLook.Heading), CurrencyWidgets.Price(out var price)).Gap(3 * Kit.Unit)
             .Named("upsell").Inactive();
-        var next = Kit.Button(out var nextButton, "reward-continue", ButtonStyle.Yellow).Named("reward-continue").Sized(420, Kit.ButtonHeight);
+        var next = Kit.Button(out var nextButton, "reward-continue", ButtonStyle.Yellow).Named("reward-continue").Sized(420,
+            Kit.ButtonHeight);
         var panel = Kit.Panel(
                 Kit.Text(out var youGot, TextLook.Huge).Sized(0, 96).Wide(),
                 area,
                 Kit.Row(upsell, Kit.Spacer(), next).Sized(0, Kit.ButtonHeight).Wide())
             .Named("summary-panel").Sized(5 * SummaryTiles.Width + 4 * 3 * Kit.Unit + 14 * Kit.Unit, 900).Pin(Align.Center, 0, -20);
-        var root = Kit.Box().Named("reward-summary").Fill().WithChildren(panel);
+        var rays = EffectWidgets.Rays(out var rayEffect, 2000).Pin(Align.Center, 0, 0);
+        rayEffect.StartAnimation();
+        var root = Kit.Box().Named("reward-summary").Fill().WithChildren(rays, panel);
         parts = (scroll, 0);
         return root.With(new SummaryScreen
         {
@@ -222,14 +234,16 @@ public static class RewardView
         var charge = Kit.Box(CharacterSize, CharacterSize).Named("charge").Pin(Align.Center).WithChildren(stage.Fill(), flash);
         var visibility = Kit.Box(CharacterSize, CharacterSize).Named("received").Pin(Align.Center).WithChildren(charge);
         var flyPoint = Kit.Icon(out _, "icon-starpoint", 140);
-        var salvage = Kit.Column(flyPoint, Kit.Text(out var salvageAmount, TextLook.Huge)).Gap(Kit.Unit).Named("salvage").Pin(Align.Center).Inactive();
+        var salvage = Kit.Column(flyPoint, Kit.Text(out var salvageAmount,
+            TextLook.Huge)).Gap(Kit.Unit).Named("salvage").Pin(Align.Center).Inactive();
         var character = Kit.Box(CharacterSize, CharacterSize).Named("reward-character").Pin(Align.Center, -380, 0)
             .WithChildren(visibility, salvage);
 
         var namePanel = Kit.Panel(
                 Kit.Text(out var headline, TextLook.Heading, "reward-new-character").Tinted(Palette.Yellow),
                 Kit.Text(out var animalName, TextLook.Huge),
-                Kit.Row(Kit.Text(out var rarityText, TextLook.Title), Kit.Spacer(), Kit.Icon(out var archetypeImage, "character-type-balanced", 64),
+                Kit.Row(Kit.Text(out var rarityText, TextLook.Title), Kit.Spacer(), Kit.Icon(out var archetypeImage,
+                    "character-type-balanced", 64),
                     Kit.Text(out var archetypeText, TextLook.Heading)).Gap(2 * Kit.Unit).Wide(),
                 ProgressWidgets.Stars(out var stars, 64).As(out var starsObject))
             .Named("reward-nameplate").Sized(820, 400).Pin(Align.Center);
@@ -241,16 +255,25 @@ public static class RewardView
             .Named("reward-ability").Sized(820, 380).Pin(Align.Center);
         var abilityHolder = Kit.Box(820, 380).Pin(Align.Right, 6 * Kit.Unit, -230).WithChildren(abilityPanel);
         var salvagedTile = SummaryTiles.SalvagedAnimal(stars: false);
-        var summaryPanel = Kit.Panel(Kit.Text("reward-duplicate", TextLook.Heading), salvagedTile.Sized(SummaryTiles.Width, SummaryTiles.Height))
+        var summaryPanel = Kit.Panel(Kit.Text("reward-duplicate", TextLook.Heading), salvagedTile.Sized(SummaryTiles.Width,
+            SummaryTiles.Height))
             .Named("reward-owned").Sized(820, 440).Pin(Align.Center);
         var summaryHolder = Kit.Box(820, 440).Pin(Align.Right, 6 * Kit.Unit, -230).WithChildren(summaryPanel);
-        var hyper = Kit.Picture("shape-rays").Sized(2400, 2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
-        var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft, 5 * Kit.Unit, 4 * Kit.Unit);
+        var hyper = Kit.Picture("shape-rays").Sized(2400,
+            2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
+        var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft,
+            5 * Kit.Unit, 4 * Kit.Unit);
         var starFlyGroup = new CanvasGroup();
-        var starFly = new RewardScreenFlyElement { itemType = ItemType.StarPoints, canvasGroup = starFlyGroup, fadeCurve = Curve.Smooth((0, 0), (0.25f, 1)) };
+        var starFly = new RewardScreenFlyElement
+        {
+            itemType = ItemType.StarPoints,
+            canvasGroup = starFlyGroup,
+            fadeCurve = Curve.Smooth((0, 0), (0.25f, 1))
+        };
         starCounter.With(starFlyGroup).With(starFly);
 
-        var root = Kit.Box().Named("reward-animal").Fill().WithChildren(hyper, rays, character, nameHolder, abilityHolder, summaryHolder, starCounter);
+        var root = Kit.Box().Named("reward-animal").Fill().WithChildren(hyper, rays, character, nameHolder, abilityHolder, summaryHolder,
+            starCounter);
         return root.With(new AnimalRewardScreen
         {
             raritySprites = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -291,7 +314,13 @@ public static class RewardView
     /// <summary>A panel that slides in from beyond the right edge.</summary>
     private static FlyInOutPivotElement Slide(SceneObject holder, SceneObject panel)
     {
-        var element = new FlyInOutPivotElement { rect = panel.Rect(), inPivot = new Vector2(0.5f, 0.5f), outPivot = new Vector2(-1.6f, 0.5f) };
+        var element = new FlyInOutPivotElement
+        {
+            rect = panel.Rect(),
+            inPivot = new Vector2(0.5f, 0.5f),
+            outPivot = new Vector2(-1.6f,
+            0.5f)
+        };
         holder.With(element);
         return element;
     }
@@ -329,15 +358,24 @@ public static class RewardView
     private static SceneObject Generic()
     {
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
-        var body = RewardBody(out var parent, out var content, Kit.Icon(out var picture, "Empty", 400), Kit.Text(out var name, TextLook.Huge));
+        var body = RewardBody(out var parent, out var content, Kit.Icon(out var picture, "Empty", 400), Kit.Text(out var name,
+            TextLook.Huge));
         var root = Kit.Box().Named("reward-generic").Fill().WithChildren(rays, body);
-        return root.With(new GenericRewardScreen { rewardRayEffect = rayEffect, parent = parent, content = content, imgReward = picture, reward = name });
+        return root.With(new GenericRewardScreen
+        {
+            rewardRayEffect = rayEffect,
+            parent = parent,
+            content = content,
+            imgReward = picture,
+            reward = name
+        });
     }
 
     private static SceneObject Experience()
     {
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 120);
-        var hyper = Kit.Picture("shape-rays").Sized(2400, 2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
+        var hyper = Kit.Picture("shape-rays").Sized(2400,
+            2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
         var portrait = Kit.Box(520, 520).Named("reward-portrait").WithChildren(Kit.Picture(out var picture, "Empty").Fill());
         var bar = Kit.Box(900, 64).Named("xp-bar").WithChildren(
             Kit.Bar(out var additional, 900, 64, Palette.Yellow).Fill(),
@@ -347,7 +385,8 @@ public static class RewardView
             Kit.Picture("xp-bar-max").Fill(-6).As(out var full).Inactive());
         var body = Kit.Column(
                 portrait,
-                Kit.Row(Kit.Icon(out var archetype, "character-type-balanced", 72), Kit.Text(out var name, TextLook.Huge)).Gap(2 * Kit.Unit),
+                Kit.Row(Kit.Icon(out var archetype, "character-type-balanced", 72), Kit.Text(out var name,
+                    TextLook.Huge)).Gap(2 * Kit.Unit),
                 Kit.Text("", TextLook.Huge).Out(out SmartText added).Tinted(Palette.Yellow),
                 bar)
             .Named("reward-experience-body").Gap(2 * Kit.Unit).Sized(1100, 980).Pin(Align.Center, 0, 0).AsRect(out var group);
@@ -393,7 +432,8 @@ public static class RewardView
             .Named("reward-emoji-item").Pin(Align.Center, 0, 20).AsRect(out var group);
         var pack = Kit.Column(Kit.Icon("box-rare", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("reward-emoji-pack")
             .Pin(Align.Center, 0, 20).AsRect(out var packGroup);
-        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false }, out var flashImage);
+        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
+            out var flashImage);
         var root = Kit.Box().Named("reward-emoji-pack-screen").Fill().WithChildren(rays, item, pack, flash);
         return root.With(new EmojiPackRewardScreen
         {
@@ -469,18 +509,28 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var flyPoint = Kit.Icon("icon-starpoint", 140);
         var salvageGroup = new CanvasGroup { Alpha = 0 };
-        var salvage = Kit.Column(flyPoint, Kit.Text("", TextLook.Huge).Out(out SmartText salvageAmount)).Named("rune-salvage").With(salvageGroup);
+        var salvage = Kit.Column(flyPoint, Kit.Text("",
+            TextLook.Huge).Out(out SmartText salvageAmount)).Named("rune-salvage").With(salvageGroup);
         var runeGroup = Kit.Box(360, 360).Named("rune-icon").WithChildren(Kit.Icon(out var icon, "Empty", 320).Pin(Align.Center),
             Kit.Icon(out var animalIcon, "Empty", 150).Pin(Align.BottomRight, -20, -20));
         var item = Kit.Box(1200, 820).Named("rune-item").Pin(Align.Center, 0, 20).WithChildren(
-            RewardBody(out var parent, out var content, runeGroup, Kit.Text(out var name, TextLook.Huge), Kit.Text(out var subtitle, TextLook.Title),
+            RewardBody(out var parent, out var content, runeGroup, Kit.Text(out var name, TextLook.Huge), Kit.Text(out var subtitle,
+                TextLook.Title),
                 Kit.Text(out var description, TextLook.Body).Sized(900, 120)).Fill(),
             salvage.Pin(Align.Center, 0, 120));
-        var pack = Kit.Column(Kit.Icon("box-epic", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("rune-pack").Pin(Align.Center, 0, 20);
-        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false }, out var flashImage);
-        var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft, 5 * Kit.Unit, 4 * Kit.Unit);
+        var pack = Kit.Column(Kit.Icon("box-epic", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("rune-pack").Pin(Align.Center, 0,
+            20);
+        var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
+            out var flashImage);
+        var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft,
+            5 * Kit.Unit, 4 * Kit.Unit);
         var starFlyGroup = new CanvasGroup();
-        var starFly = new RewardScreenFlyElement { itemType = ItemType.StarPoints, canvasGroup = starFlyGroup, fadeCurve = Curve.Smooth((0, 0), (0.25f, 1)) };
+        var starFly = new RewardScreenFlyElement
+        {
+            itemType = ItemType.StarPoints,
+            canvasGroup = starFlyGroup,
+            fadeCurve = Curve.Smooth((0, 0), (0.25f, 1))
+        };
         starCounter.With(starFlyGroup).With(starFly);
         var root = Kit.Box().Named("reward-rune").Fill().WithChildren(rays, item, pack, flash, starCounter);
         return root.With(new RuneRewardScreen

@@ -43,25 +43,33 @@ public static class SummaryTiles
             Kit.Row(Kit.Icon(out var icon, "icon-starpoint", 56), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit)
                 .Pin(Align.Bottom, 0, 18));
         VARNELSalvagedAnimalSummaryElement tile = stars
-            ? new SalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group }
-            : new VARNELSalvagedAnimalSummaryElement { valueText = value, character = character, starQualityBar = bar, bbIcon = icon, content = parts.Content, glowImage = parts.Glow, flashImage = parts.Flash, group = parts.Group };
-        return frame.With(tile);
+            ? new SalvagedAnimalSummaryElement
+            {
+                valueText = value,
+                character = character,
+                starQualityBar = bar,
+                bbIcon = icon,
+            }
+            : new VARNELSalvagedAnimalSummaryElement
+            {
+                valueText = value,
+                character = character,
+                starQualityBar = bar,
+                bbIcon = icon,
+            };
+        return frame.With(parts.Dress(tile));
     }
 
     private static SceneObject Resource()
     {
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
             Caption(out var amount));
-        return frame.With(new ResourceSummaryElement
+        return frame.With(parts.Dress(new ResourceSummaryElement
         {
             raritySwitchers = [ground],
             amount = amount,
             icon = icon,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Character()
@@ -73,7 +81,7 @@ public static class SummaryTiles
             Kit.Picture("shape-rays").Tinted(Color.White.WithAlpha(0.25f)).Fill(-10).As(out var rainbow),
             Kit.Picture("shape-sparkle").Sized(60, 60).Pin(Align.TopRight, 16, 16).As(out var shine));
         glow.Transform.SetAsFirstSibling();
-        return frame.With(new CharacterSummaryElement
+        return frame.With(parts.Dress(new CharacterSummaryElement
         {
             raritySprites = [ground],
             name = name,
@@ -82,11 +90,7 @@ public static class SummaryTiles
             glowEffect = glow,
             rainbowEffect = rainbow,
             shineEffect = shine,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject AnimalPack()
@@ -94,17 +98,13 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
             Kit.Picture(out var portrait, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Top, 0, 8), Caption(out var name),
             Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
-        return frame.With(new VARNELAnimalPackSummaryElement
+        return frame.With(parts.Dress(new VARNELAnimalPackSummaryElement
         {
             raritySprites = [ground],
             portrait = portrait,
             glow = glow,
             animalName = name,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject RandomAnimal()
@@ -114,105 +114,82 @@ public static class SummaryTiles
             Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
         name.smartText = "random-animal".ToLsTag();
         ground.Set(Rarity.Epic);
-        return frame.With(new AnimalPackSummaryElement
+        return frame.With(parts.Dress(new AnimalPackSummaryElement
         {
             spriteFlipper = flipper,
             glow = glow,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Experience()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top, 0, 16),
+        var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top,
+            0, 16),
             Kit.Row(Kit.Icon("icon-experience", 56), Kit.Text(out var amount, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 18));
         ground.Set(Rarity.Rare);
-        return frame.With(new ExperienceSummaryElement
+        return frame.With(parts.Dress(new ExperienceSummaryElement
         {
             amount = amount,
             character = character,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Emoji()
     {
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var emoji, "Empty", IconSize + 20).Pin(Align.Center, 0, 10));
-        return frame.With(new EmojiSummaryElement
+        return frame.With(parts.Dress(new EmojiSummaryElement
         {
             raritySwitchers = [ground],
             emojiImage = emoji,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Cosmetic()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
-        return frame.With(new CosmeticSummaryElement
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
+        return frame.With(parts.Dress(new CosmeticSummaryElement
         {
             raritySwitchers = [ground],
             name = name,
             icon = icon,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject CosmeticSet()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24), Caption(out var name));
-        return frame.With(new CosmeticSetSummaryElement
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize + 30).Pin(Align.Center, 0, 24),
+            Caption(out var name));
+        return frame.With(parts.Dress(new CosmeticSetSummaryElement
         {
             raritySwitchers = [ground],
             name = name,
             icon = icon,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject CosmeticPart()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
-        return frame.With(new VARNELCosmeticPartSummaryElement
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
+        return frame.With(parts.Dress(new VARNELCosmeticPartSummaryElement
         {
             raritySprites = [ground],
             valueText = name,
             icon = icon,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Feature()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
+        var frame = Frame(out var parts, out var ground, Kit.Icon(out var icon, "Empty", IconSize).Pin(Align.Center, 0, 24),
+            Caption(out var name));
         ground.Set(Rarity.Epic);
-        return frame.With(new FeatureSummaryElement
+        return frame.With(parts.Dress(new FeatureSummaryElement
         {
             icon = icon,
             nameText = name,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Rune()
@@ -221,18 +198,14 @@ public static class SummaryTiles
             Kit.Icon(out var animalIcon, "Empty", 80).Pin(Align.TopRight, 10, 10),
             Kit.Column(Kit.Text(out var runeName, TextLook.Small), Kit.Text(out var animalName, TextLook.Small)).Gap(0)
                 .Sized(Width - 24, 72).Pin(Align.Bottom, 0, 12));
-        return frame.With(new RuneSummaryElement
+        return frame.With(parts.Dress(new RuneSummaryElement
         {
             raritySwitchers = [ground],
             icon = icon,
             animalIcon = animalIcon,
             runeName = runeName,
             animalName = animalName,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject RunePack()
@@ -240,13 +213,9 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon("box-epic", IconSize).Pin(Align.Center, 0, 24), Caption(out var name));
         ground.Set(Rarity.Mythic);
         name.smartText = "rune-pack".ToLsTag();
-        return frame.With(new RunePackSummaryElement
+        return frame.With(parts.Dress(new RunePackSummaryElement
         {
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject SalvagedRune()
@@ -255,36 +224,29 @@ public static class SummaryTiles
             Kit.Icon(out var animalIcon, "Empty", 80).Pin(Align.TopRight, 10, 10),
             Kit.Text(out var title, TextLook.Small).Sized(Width - 24, 36).Pin(Align.Bottom, 0, 72),
             Kit.Row(Kit.Icon("icon-starpoint", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16));
-        return frame.With(new SalvagedRuneSummaryElement
+        return frame.With(parts.Dress(new SalvagedRuneSummaryElement
         {
             frameRaritySwitcher = ground,
             valueText = value,
             reward = reward,
             runeAnimalIcon = animalIcon,
             title = title,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject SalvagedCosmeticPart()
     {
         var frame = Frame(out var parts, out _, Kit.Icon(out var icon, "Empty", IconSize - 20).Pin(Align.Center, 0, 30),
-            Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16),
+            Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0,
+                16),
             Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).As(out var tag));
-        return frame.With(new VARNELSalvagedCosmeticPartSummaryElement
+        return frame.With(parts.Dress(new VARNELSalvagedCosmeticPartSummaryElement
         {
             valueText = value,
             icon = icon,
             coinIcon = coin,
             salvageTag = tag,
-            content = parts.Content,
-            glowImage = parts.Glow,
-            flashImage = parts.Flash,
-            group = parts.Group,
-        });
+        }));
     }
 
     private static SceneObject Caption(out SmartText text) =>
@@ -310,5 +272,8 @@ public static class SummaryTiles
         return Kit.Box(Width, Height).Named("reward-tile").With(group).WithChildren(content);
     }
 
-    private readonly record struct TileParts(RectTransform Content, Graphic Glow, Graphic Flash, CanvasGroup Group);
+    private readonly record struct TileParts(RectTransform Content, Graphic Glow, Graphic Flash, CanvasGroup Group)
+    {
+        public T Dress<T>(T tile) where T : SummaryElement => (T)tile.Frame(Content, Glow, Flash, Group);
+    }
 }

@@ -44,7 +44,8 @@ public sealed class SummaryTests
     public void A_skip_summarises_each_box_s_contents_before_the_box()
     {
         var box = ChestItem.RareChest(1, Item.Coins(40), Item.Gems(2));
-        Assert.Equal([Item.Coins(9), Item.Coins(40), Item.Gems(2), box], VARNELRewardScreenViewModule.GetAllSummaryItems([Item.Coins(9), box]));
+        Assert.Equal([Item.Coins(9), Item.Coins(40), Item.Gems(2), box], VARNELRewardScreenViewModule.GetAllSummaryItems([Item.Coins(9),
+            box]));
         Assert.True(VARNELRewardScreenViewModule.ShouldHideSkipButton([Item.Coins(9)]));
         Assert.False(VARNELRewardScreenViewModule.ShouldHideSkipButton([box]));
         Assert.False(VARNELRewardScreenViewModule.ShouldHideSkipButton([Item.Coins(9), Item.Gems(1)]));
@@ -76,7 +77,8 @@ public sealed class SummaryTests
         Assert.All(carded, item => Assert.NotEmpty(SpinRewardScreen.GetTemplateId(item)));
         Assert.Empty(SpinRewardScreen.GetTemplateId(ChestItem.StandardBig()));
         Assert.Equal((Rarity.Epic, Rarity.Mythic, Rarity.Rare),
-            (SpinRewardScreen.GetDropRarity("box-mega"), SpinRewardScreen.GetDropRarity("box-big"), SpinRewardScreen.GetDropRarity("spin-rewards")));
+            (SpinRewardScreen.GetDropRarity("box-mega"), SpinRewardScreen.GetDropRarity("box-big"),
+                SpinRewardScreen.GetDropRarity("spin-rewards")));
     }
 
     private static AnimalCatalogDomain MakeCatalog()

@@ -60,7 +60,8 @@ public sealed class RewardTests : LobbyTest
             {
                 Assert.DoesNotContain(item.type, Unresolved);
                 Assert.True(item is not ExperienceItem { animal: Animal.None }, "Experience for no one");
-                Assert.True(item is not AnimalItem animal || client.Me.AnimalData.All(owned => owned.animal != animal.animal), "An owned one");
+                Assert.True(
+                    item is not AnimalItem animal || client.Me.AnimalData.All(owned => owned.animal != animal.animal), "An owned one");
             });
         }
     }
@@ -107,5 +108,6 @@ public sealed class RewardTests : LobbyTest
         return (code, code == LobbyResponseCode.OK ? answer.Get<TrophyRoadThreshold>() : default);
     }
 
-    private static long Sum(ChestItem chest, ItemType type) => chest.contents.Where(item => item.type == type).Sum(item => (long)item.quantity);
+    private static long Sum(ChestItem chest, ItemType type) =>
+        chest.contents.Where(item => item.type == type).Sum(item => (long)item.quantity);
 }

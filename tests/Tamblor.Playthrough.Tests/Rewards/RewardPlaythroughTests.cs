@@ -53,13 +53,15 @@ public sealed class RewardPlaythroughTests
         game.Click("OK", Patience);
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != session, Patience);
         var again = UserSession.GetCurrent();
-        Assert.Equal((session.Coins, session.Gems, session.DadevOzoru, 0), (again.Coins, again.Gems, again.DadevOzoru, (int)again.FreeChests));
+        Assert.Equal((session.Coins, session.Gems, session.DadevOzoru, 0), (again.Coins, again.Gems, again.DadevOzoru,
+            (int)again.FreeChests));
         Assert.Equal(experience + gained, again.AnimalData[picked].experience);
         Assert.Contains((ushort)0, again.Domain<LeagueProgressDomain>().ClaimedTiers);
 
         // Nothing is left to claim: the chest asks for tokens, and the road only explains itself.
         game.Click("free-chest");
-        game.WaitFor($"Earn {UserSession.TokensPerFreeChest - again.FreeChestsKeyProgression} more tokens in matches to open a free box!", 5);
+        game.WaitFor($"Earn {UserSession.TokensPerFreeChest - again.FreeChestsKeyProgression} more tokens in matches to open a free box!",
+            5);
         game.Click("trophy-road");
         game.Wait(1);
         Assert.False(LobbyScene.Find<ExperiencePickerView>().IsOpen || LobbyScene.Find<VARNELRewardScreenView>().IsOpen);

@@ -39,8 +39,8 @@ public sealed class ExperiencePickerView : Menu
         emptyNote.SetActive(!Shown.Any());
     }
 
-    public void UpdateAmount(int amount) =>
-        txtAmount.LocalizedText = "experience-picker-amount".ToLsTag().LocalizeVariable(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void UpdateAmount(int amount) => txtAmount.LocalizedText =
+        "experience-picker-amount".ToLsTag().LocalizeVariable(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     protected override void WhenCreated()
     {

@@ -119,7 +119,8 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 ShowRarity(setRarity, vignette: false);
                 rewardText.LocalizedText = look.rarity == Rarity.None
                     ? "shop-product-randomskin".ToLsTag()
-                    : "shop-product-randomskin-rarity".ToLsTag().LocalizeVariables(look.rarity.GetColor().ToHex(true), look.rarity.GetLocalized());
+                    : "shop-product-randomskin-rarity".ToLsTag().LocalizeVariables(look.rarity.GetColor().ToHex(true),
+                        look.rarity.GetLocalized());
                 rewardImage.Enabled = false;
                 break;
             case RandomCosmeticPartItem part:

@@ -12,7 +12,8 @@ public sealed class RuneSummaryElement : SummaryElement
     public override void Display(Item item)
     {
         base.Display(item);
-        var rune = item as IRuneItem ?? throw new InvalidOperationException("TRYING TO SHOW RUNE SUMMARY ELEMENT BUT ITEM IS NOT RUNE ITEM");
+        var rune = item as IRuneItem
+            ?? throw new InvalidOperationException("TRYING TO SHOW RUNE SUMMARY ELEMENT BUT ITEM IS NOT RUNE ITEM");
         var data = session.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.Rune.id)
             ?? throw new KeyNotFoundException($"TRYING TO SHOW RUNE SUMMARY ELEMENT BUT COULD NOT GET ID {rune.Rune.id}");
         runeName.LocalizedText = data.name;

@@ -10,10 +10,11 @@ public abstract class SummaryElement : CanvasBehaviour
     private const float FlashSeconds = 0.3f;
     private const float FlashAlpha = 0.66f;
 
-    public required RectTransform content;
-    public required Graphic glowImage;
-    public required Graphic flashImage;
-    public required CanvasGroup group;
+    // Every tile's template hands over these four at once, through Frame.
+    public RectTransform content = null!;
+    public Graphic glowImage = null!;
+    public Graphic flashImage = null!;
+    public CanvasGroup group = null!;
     public float secondsFadeIn = 0.25f;
     public Curve scaleCurve = Curve.Smooth((0, 0), (0.25f, 1.08f), (1, 1));
     public Curve flashCurve = Curve.Smooth((0, 0), (1, 1));
@@ -30,6 +31,13 @@ public abstract class SummaryElement : CanvasBehaviour
 
     /// <summary>The item on the card, whether the summary or the wheel put it there.</summary>
     public Item? Shown { get; private set; }
+
+    /// <summary>The parts that every card has: what swells, the glow and flash of a landing, and what fades.</summary>
+    public SummaryElement Frame(RectTransform swelling, Graphic glow, Graphic flash, CanvasGroup fading)
+    {
+        (content, glowImage, flashImage, group) = (swelling, glow, flash, fading);
+        return this;
+    }
 
     public void SetSession(IUserSessionData userSession)
     {

@@ -40,7 +40,8 @@ public sealed class TrophyRoadClaimComponent : BaseComponent
 
         if (stop.reward is ExperienceItem { animal: Animal.None } experience)
         {
-            GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK, new ExperiencePickData(animal => Send(stop, animal), experience.quantity));
+            GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK, new ExperiencePickData(animal => Send(stop, animal),
+                experience.quantity));
         }
         else
         {

@@ -44,7 +44,8 @@ public sealed class CosmeticScreen : RewardScreen
         rewardRayEffect.SetRarity(set.rarity);
         rewardRayEffect.StartAnimation();
         skinName.LocalizedText = set.setName;
-        gotText.LocalizedText = "skin-unlocked".ToLsTag().LocalizeVariable(("rarity-" + set.rarity.ToString().ToLowerInvariant()).ToLsTag());
+        var rarity = ("rarity-" + set.rarity.ToString().ToLowerInvariant()).ToLsTag();
+        gotText.LocalizedText = "skin-unlocked".ToLsTag().LocalizeVariable(rarity);
         (Image Slot, CosmeticType Type)[] parts =
             [(head, CosmeticType.Hat), (outfit, CosmeticType.Outfit), (bomb, CosmeticType.Bomb), (weapon, CosmeticType.Weapon)];
         foreach (var (slot, type) in parts)

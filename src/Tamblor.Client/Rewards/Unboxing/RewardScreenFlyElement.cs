@@ -39,6 +39,7 @@ public sealed class RewardScreenFlyElement : Behaviour
     {
         fadeTween.Cancel();
         var from = canvasGroup.Alpha;
-        fadeTween = Tween.Custom(0, 1, value => canvasGroup.Alpha = Maths.Lerp(from, to, fadeCurve.Evaluate(value * FadeSeconds)), FadeSeconds);
+        fadeTween = Tween.Custom(0, 1, value => canvasGroup.Alpha = Maths.Lerp(from, to, fadeCurve.Evaluate(value * FadeSeconds)),
+            FadeSeconds);
     }
 }

@@ -132,7 +132,8 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         var rune = runeItem!.Rune;
         animalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.animal);
         var data = userSession!.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.id)
-            ?? throw new KeyNotFoundException($"DISPLAYING RUNE REWARD SCREEN BUT COULD NOT FIND DEFINITION FOR RUNE {rune.animal} {rune.id}");
+            ?? throw new KeyNotFoundException(
+                $"DISPLAYING RUNE REWARD SCREEN BUT COULD NOT FIND DEFINITION FOR RUNE {rune.animal} {rune.id}");
         SetRarity(data.rarity);
         descriptionText.LocalizedText = data.description.LocalizeVariables([.. RuneEffects.GetVariables(data.effects)]);
         icon.Sprite = RuneIconDatabase.Get(data);
@@ -155,7 +156,8 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         CancelTweens();
         state = State.Salvaging;
         Audio.Play("salvage-sound");
-        salvageAmountText.Text = "+" + ((SalvagedRuneItem)runeItem!).dadevOzoruReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var reward = ((SalvagedRuneItem)runeItem!).dadevOzoruReward;
+        salvageAmountText.Text = "+" + reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Keep(Tween.Scale(runeGroup, runeGroup.LocalScale, new Vector3(chargeScale), salvageDuration).SetEase(TweenEaseType.InQuad));
         Keep(Tween.Custom(0, 1, t => runeGroup.LocalPosition = new Vector3(50 * chargeShakeCurve.Evaluate(t), 0, 0), salvageDuration)
             .SetOnComplete(FinishSalvage));

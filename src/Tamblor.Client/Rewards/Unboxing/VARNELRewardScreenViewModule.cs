@@ -240,7 +240,8 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
                 var screen = view.Activate<ExperienceRewardScreen>();
                 if (userSession.AnimalData.TryGetValue(experience.animal, out var data))
                 {
-                    screen.Display(experience.animal, experience.quantity, data.experience, (int)Math.Min(data.nextExpToUpgrade, int.MaxValue), userSession);
+                    screen.Display(experience.animal, experience.quantity, data.experience, (int)Math.Min(data.nextExpToUpgrade,
+                        int.MaxValue), userSession);
                 }
                 else
                 {
