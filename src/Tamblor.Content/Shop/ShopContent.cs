@@ -21,6 +21,7 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<PreAdPopup>(ShopSheets.PreAd);
         AssetCatalog.RegisterTemplate<BuyAnimalPopupView>(ShopSheets.BuyAnimal);
         AssetCatalog.RegisterTemplate<BuyCosmeticPartPopup>(ShopSheets.BuyPart);
+        AssetCatalog.RegisterTemplate<ShopProductRecommendationPopup>(ShopSheets.Recommendation);
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
     }

@@ -104,6 +104,18 @@ internal static class ShopSheets
             });
     }
 
+    public static SceneObject Recommendation()
+    {
+        var card = ShopPopups.ContentCard();
+        var shortfall = Kit.Column(
+            Kit.Text(out var header, TextLook.Heading).Sized(760, 0),
+            card,
+            CurrencyWidgets.Price(out var buy)).Gap(3 * Kit.Unit).Named("not-enough-currency");
+        shortfall.With(new NotEnoughCurrencyPopup { priceButton = buy, contentUi = card.Require<ProductContentUI>(), headerText = header });
+        return Kit.Popup("shop-recommendation-title", new PopupOptions(Width: 900), shortfall)
+            .With(new ShopProductRecommendationPopup { popups = [shortfall.Require<NotEnoughCurrencyPopup>()] });
+    }
+
     /// <summary>The store's own sheet, which rises from the bottom of the screen over everything of the game.</summary>
     public static SceneObject StoreSheet()
     {

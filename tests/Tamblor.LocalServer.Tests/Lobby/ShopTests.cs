@@ -27,6 +27,11 @@ public sealed class ShopTests : LobbyTest
         Assert.NotEmpty(chest.contents);
 
         Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.ShopPurchase, "resources-mythic-box-gems"));
+        var advice = client.Expect(LobbyProtocol.RecommendProduct);
+        Assert.Equal(ShopRecommendationType.NotEnoughCurrency, (ShopRecommendationType)advice.GetByte());
+        var pack = Assert.Single(advice.GetList<ShopProduct>(CountWidth.Byte));
+        Assert.True(pack.contents[0].quantity >= 400 - client.Me.Gems + price.amount && pack.price is RealPrice);
+        Assert.Equal(400u, advice.GetUInt());
         Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "no-such-thing"));
 
         await Stop();

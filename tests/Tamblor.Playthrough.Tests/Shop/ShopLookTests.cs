@@ -43,6 +43,11 @@ public sealed class ShopLookTests
         Shoot("store-sheet");
         game.Click("store-sheet-cancel");
         game.Wait(0.5);
+        game.Click("resources-mythic-box-gems");
+        game.Click("price");
+        game.WaitFor("not-enough-currency");
+        Shoot("recommendation");
+        game.Click("close");
 
         GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (SparringSet, CosmeticType.Hat));
         Shoot("part");

@@ -219,9 +219,18 @@ public sealed class ShopPurchaseTests
         game.Click("Resources");
         game.Click("resources-mythic-box-gems");
         game.Click("price");
-        game.WaitUntil(() => waiting is [true, false]);
+        game.WaitUntil(() => waiting is [true, false, ..]);
         game.WaitFor("You need more gems.", 5);
         Assert.Equal(StartingGems, Me.Gems);
+
+        // The lobby suggests the pack that covers the shortfall, which is bought from the suggestion.
+        game.WaitFor("not-enough-currency");
+        Assert.Equal("gems-chest", Find<NotEnoughCurrencyPopup>().Product!.id);
+        game.Click("price");
+        game.Click("store-sheet-buy");
+        game.WaitUntil(() => Me.Gems == StartingGems + 600);
+        ThroughRewards(game);
+        Assert.False(Find<ShopProductRecommendationPopup>().IsOpen);
     });
 
     // Buys gem packs through the store, while whatever screen is open stays as it was.

@@ -64,6 +64,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new BuyCosmeticPartPopupComponent(),
             new ExperiencePickerComponent(),
             new TrophyRoadClaimComponent(),
+            new ShopProductRecommendationPopupComponent(),
         ];
     }
 

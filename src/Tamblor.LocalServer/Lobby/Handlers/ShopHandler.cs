@@ -92,6 +92,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(request.Peer, refusal);
+            Recommend(request.Peer, account, price);
             return;
         }
 
@@ -128,6 +129,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(request.Peer, refusal);
+            Recommend(request.Peer, account, price);
             return;
         }
 
@@ -168,11 +170,42 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         PayAndGrant(request.Peer, account, new VirtualPrice(CurrencyType.Gems, gems), [Item.Animal(animal, 1)]);
     }
 
+    /// <summary>
+    /// After a purchase that the player could not afford, the pack of that currency that covers what is missing, or the
+    /// largest one. The amount that they tried to spend comes with it.
+    /// </summary>
+    private void Recommend(Peer peer, Account account, VirtualPrice price)
+    {
+        var (kind, balance) = price.CurrencyType switch
+        {
+            CurrencyType.Gems => (ProductContentsType.Gems, account.Gems),
+            CurrencyType.Coins => (ProductContentsType.Coins, account.Coins),
+            _ => (ProductContentsType.None, 0u),
+        };
+        var packs = Table.Products.Where(product => product is { Repeatable: true, Contents: [var only] } && only.Kind == kind)
+            .OrderBy(product => product.Contents[0].Quantity)
+            .ToList();
+        if (packs.Count == 0)
+        {
+            return;
+        }
+
+        var missing = price.amount - balance;
+        var pack = packs.Find(product => product.Contents[0].Quantity >= missing) ?? packs[^1];
+        peer.Send(LobbyProtocol.RecommendProduct, writer =>
+        {
+            writer.Put((byte)ShopRecommendationType.NotEnoughCurrency);
+            writer.PutList(CountWidth.Byte, [pack.Describe(TimeStamp.None)]);
+            writer.Put(price.amount);
+        });
+    }
+
     private void PayAndGrant(Peer peer, Account account, VirtualPrice price, Item[] items)
     {
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(peer, refusal);
+            Recommend(peer, account, price);
             return;
         }
 

@@ -1,0 +1,54 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>Shows the lobby's suggestion half a second after it arrives, and closes it once something was bought.</summary>
+public sealed class ShopProductRecommendationPopupComponent : ViewComponent<ShopProductRecommendationPopup>
+{
+    private const float DisplayDelay = 0.5f;
+
+    // The season pass's screen answers under the edition's name.
+    private const string PassOpen = "varnelzephorpassview-open";
+
+    private IUserSessionData userSession = null!;
+    private Tween delayedCallTween;
+
+    protected override void OnCreatedView(ShopProductRecommendationPopup createdView)
+    {
+        base.OnCreatedView(createdView);
+        userSession = UserSession.GetCurrent();
+        view.Initialize();
+        LobbyConnection.Sub<ShopRecommendationDAO>(LobbyProtocol.RecommendProduct, OnShopRecommendation);
+        LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, dao =>
+        {
+            if (dao.Code == LobbyResponseCode.OK)
+            {
+                CloseView();
+            }
+        });
+    }
+
+    protected override void OnPreUnloaded()
+    {
+        delayedCallTween.Cancel();
+        base.OnPreUnloaded();
+    }
+
+    private void OnShopRecommendation(ShopRecommendationDAO dao)
+    {
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
+        if (dao.Type == ShopRecommendationType.ZephorPass)
+        {
+            GlobalEvents.Fire(PassOpen);
+            GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, userSession.CurrentZephorPass);
+            return;
+        }
+
+        delayedCallTween.Cancel();
+        delayedCallTween = Tween.Timer(DisplayDelay).SetOnComplete(() =>
+        {
+            if (view.Display(userSession, dao))
+            {
+                OpenView();
+            }
+        });
+    }
+}
