@@ -25,6 +25,9 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<VARNELProfileView>(ProfileScreens.Screen);
         AssetCatalog.RegisterTemplate<VARNELLeaderboardsView>(LeaderboardScreens.Screen);
         AssetCatalog.RegisterTemplate<VARNELLeaderboardElement>(LeaderboardScreens.Entry, VARNELLeaderboardElement.Template);
+        AssetCatalog.RegisterTemplate<VARNELMatchLogView>(MatchLogScreens.Screen);
+        AssetCatalog.RegisterTemplate<VARNELMatchLogElement>(MatchLogScreens.Entry, VARNELMatchLogElement.Template);
+        AssetCatalog.RegisterTemplate<MatchAnimalElement>(MatchLogScreens.PlayerCard, MatchAnimalElement.Template);
         AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OtherLine, ChatElement.OtherTemplate);

@@ -16,7 +16,10 @@ internal static class ProfileScreens
 
     public static SceneObject Screen()
     {
-        var edit = Kit.IconButton(Destinations.Opener(View.KeyOf<NameChangePopup>()), "icon-edit", size: 88).Named("profile-edit");
+        // Only the user's own profile has these: their name, and the matches kept on this device.
+        var edit = Kit.Row(
+            Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELMatchLogView>()), "icon-clock", size: 88).Named("profile-history"),
+            Kit.IconButton(Destinations.Opener(View.KeyOf<NameChangePopup>()), "icon-edit", size: 88).Named("profile-edit")).Gap(Kit.Unit);
         var card = Kit.Panel(
             Kit.Rounded(Palette.Sky.Lighter(0.45f), 40, Palette.Sky).Sized(AvatarSize + 2 * Kit.Unit, AvatarSize + 2 * Kit.Unit)
                 .WithChildren(Kit.Render(out var avatar, AvatarSize, AvatarSize).Pin(Align.Center)),

@@ -90,6 +90,10 @@ public sealed class SocialLookTests
         game.Click("menu-animals");
         Shoot(game, "profile-characters");
 
+        game.Click("profile-history");
+        Shoot(game, "match-log-empty");
+        game.Click("back");
+
         GlobalEvents.Fire(EventConstants.User.PROFILE, new UserTag("Nobody#0404"));
         game.WaitFor("play");
     });

@@ -12,7 +12,7 @@ public sealed class SocialRoadTests
     public Task Two_players_meet_by_tag_party_up_chat_and_queue_into_one_match() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby(("QueueSeconds", "1"), ("ShortMatches", "true"));
+        game.BootToLobby(("QueueSeconds", "1"), ("ShortMatches", "true"), ("MatchSeats", "4"));
         using var bea = LobbyPeer.Register(game, "Bea");
         string me = LobbyScene.Me.UserEntry.userTag;
 
@@ -68,5 +68,25 @@ public sealed class SocialRoadTests
         Assert.True(bea.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
         bea.Expect(LobbyProtocol.MatchData);
         game.WaitUntil(() => ClientSession.GetCurrentContext() is MatchContext, seconds: 60);
+
+        // The match is kept in the history, and Bea's leaving the party reaches the player in the lobby.
+        game.WaitForDive();
+        game.WaitForLanding();
+        game.SitOnOwnBombs();
+        game.OpenResult();
+        game.ReturnToLobby();
+        bea.Send(LobbyProtocol.UserState);
+        bea.Send(LobbyProtocol.PartyLeave);
+        game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 1);
+        game.Click("profile");
+        game.Click("profile-history");
+        game.WaitFor("matchlog-entry");
+
+        // The match's rewards fly in over the lobby first.
+        game.Wait(4);
+        game.Screenshot("social-road-history");
+        game.Click("matchlog-standing");
+        game.Wait(1);
+        game.Screenshot("social-road-history-menu");
     });
 }

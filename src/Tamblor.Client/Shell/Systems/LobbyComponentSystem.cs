@@ -57,6 +57,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new FriendsViewComponent(),
             new VARNELProfileViewComponent(),
             new VARNELLeaderboardsViewComponent(),
+            new VARNELMatchLogViewComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),

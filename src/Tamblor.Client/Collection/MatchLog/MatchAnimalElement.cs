@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>A player's card in a past match: their character, name, level and trophies. A click opens their menu.</summary>
+public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnimalElementData>
+{
+    public const string Template = "match-player-element";
+
+    public required Image animalPortrait;
+    public required SmartText playerNameText;
+    public required SmartText playerLevelText;
+    public required SmartText playerTrophyText;
+    public required SceneObject mvpBadge;
+    public required SceneObject focus;
+    public required RaritySwitcher[] raritySwitchers;
+    public required SmartButton button;
+
+    private AddressablesToken<Sprite>? halfBodyTracker;
+    private MatchAnimalElementData data;
+
+    public void Display(MatchAnimalElementData shown)
+    {
+        data = shown;
+        var player = shown.matchPlayer;
+        AnimalDatabase.GetHalfBody(player.animal, lease =>
+        {
+            halfBodyTracker?.Dispose();
+            halfBodyTracker = lease;
+            if (!IsDestroyed)
+            {
+                animalPortrait.Sprite = lease.item;
+            }
+        });
+        var catalog = shown.userSession.Domain<AnimalCatalogDomain>();
+        var rarity = catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal);
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+        mvpBadge.SetActive(player.mvp);
+        playerNameText.LocalizedText = player.tag.displayName;
+        playerLevelText.LocalizedText = player.level.ToString(CultureInfo.InvariantCulture);
+        playerTrophyText.LocalizedText = player.trophies.ToString(CultureInfo.InvariantCulture);
+        if (player.tag.displayName + player.tag.userTag == shown.userSession.DisplayName + shown.userSession.UserEntry.userTag)
+        {
+            focus.SetActive(true);
+        }
+    }
+
+    protected override void WhenCreated() => button.onClick += () =>
+    {
+        if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.userSession, data.matchPlayer.isBot) is { } menu)
+        {
+            GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
+        }
+    };
+
+    protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+}
+
+/// <summary>A player of a past match, and the session that it is read against.</summary>
+public readonly record struct MatchAnimalElementData(IUserSessionData userSession, MatchPlayer matchPlayer);

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Tamblor.Client.Collection;
+
+/// <summary>
+/// A player's line in a past match's standings. What the user could not have seen stays hidden: the trophies of those who finished
+/// ahead, and the winner's place when the user was far behind.
+/// </summary>
+public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
+{
+    public required SmartText txtUsername;
+    public required SmartText txtRank;
+    public required SmartText txtValue;
+    public required SmartText txtLevel;
+    public required Sprite[] badges;
+    public required Image imgRank;
+    public required Image animalImage;
+    public required RaritySwitcher animalBgSwitcher;
+    public required SceneObject mvpBadge;
+    public required SmartButton button;
+    public required SceneObject localHighlight;
+
+    private AddressablesToken<Sprite>? lease;
+    private Animal lastAnimal;
+    private MatchLeaderBoardData data;
+
+    public void Display(MatchLeaderBoardData shown, MatchPlayer localPlayer)
+    {
+        data = shown;
+        var player = shown.matchPlayer;
+        mvpBadge.SetActive(player.mvp);
+        txtUsername.LocalizedText = player.tag.displayName;
+        bool hidesRank = player.placement == 1 && shown.playerRank > 2;
+        txtRank.LocalizedText = hidesRank ? "?" : player.placement.ToString(CultureInfo.InvariantCulture);
+        txtValue.LocalizedText = player.placement < localPlayer.placement ? "?" : player.trophyGain.ToString(CultureInfo.InvariantCulture);
+        txtLevel.LocalizedText = player.level.ToString(CultureInfo.InvariantCulture);
+        bool hasBadge = player.placement != 0 && !hidesRank && badges.Length >= player.placement;
+        imgRank.SceneObject.SetActive(hasBadge);
+        if (hasBadge)
+        {
+            imgRank.Sprite = badges[player.placement - 1];
+        }
+
+        var catalog = shown.session.Domain<AnimalCatalogDomain>();
+        animalBgSwitcher.Set(catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal));
+        localHighlight.SetActive(player.tag.Equals(shown.session.UserEntry.userTag));
+        if (player.animal != lastAnimal)
+        {
+            lastAnimal = player.animal;
+            AnimalDatabase.GetHalfBody(player.animal, token =>
+            {
+                lease?.Dispose();
+                lease = token;
+                if (!IsDestroyed)
+                {
+                    animalImage.Sprite = token.item;
+                }
+            });
+        }
+    }
+
+    protected override void WhenCreated() => button.onClick += () =>
+    {
+        if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.session, data.matchPlayer.isBot) is { } menu)
+        {
+            GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
+        }
+    };
+
+    protected override void WhenDestroyed() => lease?.Dispose();
+}

@@ -1,0 +1,86 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>The matches played on this device, newest first, and the result of the one selected.</summary>
+public sealed class VARNELMatchLogView : Menu
+{
+    public required UIList matchList;
+    public required VARNELMatchLogPanel panel;
+    public required MatchLogTeamPanel teamPanel;
+    public required SceneObject matchlogsPanel;
+    public required SceneObject noMatchlogsPanel;
+
+    public Action<VARNELMatchLogElement>? onElementSpawned;
+
+    private readonly List<VARNELMatchLogElement> spawnedElements = [];
+    private List<MatchLog>? currentLogs;
+    private IUserSessionData? userSession;
+
+    public override string Name => "header-match-log".ToLsTag();
+
+    public override bool ShowCurrency => false;
+
+    public void SetUserSession(IUserSessionData session) => userSession = session;
+
+    public void Setup(List<MatchLog> matchLogs)
+    {
+        if (ReferenceEquals(matchLogs, currentLogs))
+        {
+            return;
+        }
+
+        currentLogs = matchLogs;
+        spawnedElements.Clear();
+        var shown = matchLogs.Where(log => log.Teams.Count > 0).OrderByDescending(log => log.Time).ToList();
+        matchlogsPanel.SetActive(shown.Count > 0);
+        noMatchlogsPanel.SetActive(shown.Count == 0);
+        panel.SceneObject.SetActive(false);
+        teamPanel.SceneObject.SetActive(false);
+        matchList.Display<MatchLog, VARNELMatchLogElement>(VARNELMatchLogElement.Template, shown, OnElementCreated);
+        if (spawnedElements.FirstOrDefault() is { } first)
+        {
+            Select(first);
+        }
+    }
+
+    public void Select(VARNELMatchLogElement element)
+    {
+        if (element.Log is { } log)
+        {
+            DisplayPanel(log);
+        }
+
+        spawnedElements.ForEach(other => other.Select(other == element));
+    }
+
+    public void DisplayPanel(MatchLog log)
+    {
+        if (userSession is null)
+        {
+            return;
+        }
+
+        bool solo = log.Teams.Count < 2 || log.GameMode == GameMode.FreeForAll;
+        panel.SceneObject.SetActive(solo);
+        teamPanel.SceneObject.SetActive(!solo);
+        if (solo)
+        {
+            panel.Display(log, userSession);
+        }
+        else
+        {
+            teamPanel.Display(log, userSession);
+        }
+    }
+
+    public void OnElementCreated(VARNELMatchLogElement element)
+    {
+        onElementSpawned?.Invoke(element);
+        spawnedElements.Add(element);
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        spawnedElements.ForEach(element => element.UpdateTime());
+    }
+}
