@@ -75,7 +75,7 @@ public sealed class LobbyConnectionModule : Module
                 return;
             }
 
-            GameLog.Info($"Connecting to {Config.LobbyHost}:{Config.LobbyPort} (Attempt #{attempt}-{Time.RealNow:0.00})");
+            GameLog.Warning($"Connecting to {Config.LobbyHost}:{Config.LobbyPort} (Attempt #{attempt}-{Time.RealNow:0.00})");
             connection = new TcpConnection();
             status = await connection.Open(Config.LobbyHost, Config.LobbyPort);
         }

@@ -30,7 +30,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         Task<NetworkDataReader> reply = ConnectionBase.AwaitAsync(GameProtocol.COMMIT);
         ConnectionBase.SubscribeOnConnect(OnConnected);
         ConnectionBase.SubscribeOnDisconnect(OnDisconnected);
-        GameLog.Info("<color=lime>ISSUING CONNECT</color>");
+        GameLog.Error("<color=lime>ISSUING CONNECT</color>");
         GlobalEvents.Fire(Keys.CONNECT);
         GlobalEvents.ConsumePersistentValue(Keys.CAMERA_LOADED);
         await Task.WhenAny(reply, lost.Task);
@@ -76,7 +76,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
     private static void OnConnected()
     {
-        GameLog.Info("Connected!");
+        GameLog.Error("Connected!");
         ConnectionBase.Send(VrkPackets.Commit(MatchData.playerSessionId), DeliveryMethod.ReliableOrdered);
         ConnectionBase.SimulateUpdate();
     }
@@ -99,7 +99,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         started = true;
         var gameVars = reader.Get<GameVars>();
         var gameInfo = reader.Get<GameInfo>();
-        GameLog.Info($"Server running at {gameInfo.tickRate}hz");
+        GameLog.Warning($"Server running at {gameInfo.tickRate}hz");
         ArgumentOutOfRangeException.ThrowIfZero(gameInfo.tickRate);
         await LoadArena(gameInfo, reader.Get<InstanceEntityArchetypes>());
 
@@ -123,7 +123,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
     private async Task<GameEntity[]> ReadEntities(NetworkDataReader reader, GameInfo gameInfo)
     {
         var entities = new GameEntity[reader.GetCount(CountWidth.Int)];
-        GameLog.Info($"<color=lime>Received Game Commit</color> | {entities.Length} entities");
+        GameLog.Error($"<color=lime>Received Game Commit</color> | {entities.Length} entities");
         LocalPlayer.SetLocalData(gameInfo);
         if (!gameInfo.isPlaying)
         {

@@ -134,7 +134,7 @@ public sealed class LocalPlayerInput
 
     private void OnExternalAbilityAimProvider(IDirectionalAimProvider provider)
     {
-        GameLog.Info($"EXTERNAL AIM DIRECTIONAL PROVIDER - {provider} - {provider.Priority}");
+        GameLog.Warning($"EXTERNAL AIM DIRECTIONAL PROVIDER - {provider} - {provider.Priority}");
         directionalAimProviders.Insert(directionalAimProviders.Count(other => other.Priority >= provider.Priority), provider);
     }
 }

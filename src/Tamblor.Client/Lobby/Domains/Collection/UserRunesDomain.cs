@@ -111,6 +111,6 @@ public sealed class UserRunesDomain : IUserInterface
     {
         SetEquippedRunes(dao.animal, dao.loadout);
         GlobalEvents.Fire(EventConstants.Runes.UPDATED);
-        GameLog.Info($"Equip runes response {dao.status}");
+        GameLog.Warning($"Equip runes response {dao.status}");
     }
 }

@@ -64,7 +64,7 @@ public partial class CommonPlayerEntity
 
     private void OnChat(string message)
     {
-        GameLog.Info($"Chat msg: {message} from entity: {displayName}");
+        GameLog.Error($"Chat msg: {message} from entity: {displayName}");
         onChatMessage?.Invoke(message);
     }
 

@@ -52,7 +52,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
         if (this.IsControlledByLocalPlayer())
         {
             MovementController.Set(divingController = new DivingMovementController(this));
-            GameLog.Info($"STARTED LOCAL PLAYER DIVING AT {Time.UtcNow:O}");
+            GameLog.Error($"STARTED LOCAL PLAYER DIVING AT {Time.UtcNow:O}");
         }
 
         diveRoutine = StartRoutine(this.IsBeingObservedByLocalPlayer() ? ObservedDive(dive) : RemoteDive(dive));
