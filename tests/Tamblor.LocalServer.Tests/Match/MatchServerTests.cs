@@ -108,27 +108,15 @@ public sealed class MatchServerTests : IDisposable
         using var host = new MatchServer(three, booked.Add, clock);
         MatchClient[] people = [.. new[] { "ann", "bob", "cat" }.Select(name => new MatchClient(host.Port, name))];
         clients.AddRange(people);
-        Step(() => people.All(person => person.Has(GameProtocol.COMMIT)));
+        Until(host, () => people.All(person => person.Has(GameProtocol.COMMIT)));
         Array.ForEach(people, person => person.Send(GameProtocol.COMMIT_ACK));
-        Step(() => three.Stage != Stage.Waiting);
+        Until(host, () => three.Stage != Stage.Waiting);
 
         three.Players[2].Kill(DeathReason.Exploded, three.Players[2].Position);
         people[1].Vanish();
-        Step(() => booked.Count == 3);
+        Until(host, () => booked.Count == 3);
 
         Assert.Equal([("ann", 1), ("bob", 3), ("cat", 3)], booked.Select(standing => (standing.UserId, standing.Placement)).Order());
-
-        void Step(Func<bool> condition)
-        {
-            var waited = Stopwatch.StartNew();
-            while (!condition())
-            {
-                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "It never happened.");
-                host.Step();
-                clients.ForEach(client => client.Poll());
-                Thread.Sleep(20);
-            }
-        }
     }
 
     [Theory]
@@ -190,13 +178,15 @@ public sealed class MatchServerTests : IDisposable
         return (ann, bob);
     }
 
-    private void Until(Func<bool> condition)
+    private void Until(Func<bool> condition) => Until(server, condition);
+
+    private void Until(MatchServer host, Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "It never happened.");
-            server.Step();
+            host.Step();
             clients.ForEach(client => client.Poll());
             Thread.Sleep(20);
         }

@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
+using Tamblor.Common.Game;
 using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -17,6 +18,8 @@ public sealed class CrumblingLookTests
         // Each match makes its events anew.
         Vector3Int? warned = null;
         GameEvents.OnDropCell.Subscribe((cell, now) => warned ??= now ? null : cell);
+        bool someoneFell = false;
+        GameEvents.OnDeath.Subscribe((_, _, reason) => someoneFell |= reason == DeathReason.Fell);
         game.WaitForLanding();
         game.WaitUntil(() => warned is not null, seconds: 30);
         GameCamera.Follow(new Spot(new Vector3(warned!.Value.X, 0, warned.Value.Z)));
@@ -28,6 +31,12 @@ public sealed class CrumblingLookTests
         game.Screenshot("arena-crumbling-2");
 
         Assert.True(early > 0, "No ground showed cracks before it fell.");
+
+        // The kill feed shows a fall as a fall.
+        game.WaitUntil(() => someoneFell, seconds: 30);
+        game.Wait(0.6);
+        game.Screenshot("arena-fall-feed");
+        Assert.Contains(Scene.FindAll<KillFeedElement>(), line => line.causeIcon.Sprite?.Name == "icon-fall");
     });
 
     private sealed record Spot(Vector3 CameraFollowPosition) : ICameraFollowTarget;

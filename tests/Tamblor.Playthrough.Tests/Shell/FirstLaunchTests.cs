@@ -21,6 +21,11 @@ public sealed class FirstLaunchTests
             select entry.Message.Split("| ")[1].Split('<')[0]);
 
         game.Click("terms-decline");
+        game.WaitFor("Terms not accepted");
+        game.Wait(0.8);
+        game.Screenshot("boot-terms-declined");
+        Assert.False(game.Log.Contains("Starting client session #2"));
+        game.Click("OK");
         game.WaitUntil(() => game.Log.Contains("Starting client session #2"));
         Assert.False(Preferences.HasKey(TermsOfServicePopup.HAS_ACCEPTED));
 

@@ -114,7 +114,7 @@ public sealed class AuthenticationModule : Module
         }
         else if (lastAuth == AuthenticationMethod.None)
         {
-            GameLog.Info("No stored login, so this is a new player: loading the tutorial.");
+            GameLog.Warning("No authenticator found, loading tutorial...");
             ClientSession.LoadContext<TutorialSessionContext>();
         }
     }

@@ -130,22 +130,30 @@ public sealed class CoreContext : ClientSessionContext
     {
         if (!Preferences.HasKey(TermsOfServicePopup.HAS_ACCEPTED))
         {
+            bool accepted = false;
             GlobalEvents.Fire<Action<bool>>(TermsOfServicePopupModule.SHOW, Respond);
             await GlobalEvents.Await(TermsResponded, cancellationToken);
             cancellationToken.ThrowIfCancellationRequested();
-        }
-
-        void Respond(bool accepted)
-        {
-            GlobalEvents.Fire(TermsResponded);
-            if (accepted)
+            if (!accepted)
             {
-                Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
-                Preferences.Save();
+                // The session ends once the player has read why; until then nothing more of the boot may run.
+                await Time.Delay(Timeout.Infinite, cancellationToken);
             }
-            else
+
+            void Respond(bool hasAccepted)
             {
-                session.TriggerDestroy();
+                accepted = hasAccepted;
+                GlobalEvents.Fire(TermsResponded);
+                if (accepted)
+                {
+                    Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
+                    Preferences.Save();
+                }
+                else
+                {
+                    // Without a word the same terms would simply come back, and the game would seem stuck.
+                    ClientSession.ShowRefusal("terms-declined-title".ToLsTag(), "terms-declined".ToLsTag(), session.TriggerDestroy);
+                }
             }
         }
     }
