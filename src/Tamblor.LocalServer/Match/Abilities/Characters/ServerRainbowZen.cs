@@ -20,7 +20,7 @@ public sealed class ServerRainbowZen(Player owner) : RainbowZenAbility(owner), I
     public override bool CanActivate => (State == AbilityState.Active ? recastable : base.CanActivate) && owner.Position.Y <= 0f;
 
     public static bool CellPredicate(ArenaCell? cell) =>
-        SpecialReach.IsClear(cell) || cell?.Prop is { IsCrate: true };
+        SpecialReach.IsClear(cell) || (cell is not null && cell.IsFlagged(MapObject.Flags.Collideable) && cell.IsFlagged(MapObject.Flags.Destructible));
 
     // Takes the portal out of danger, and back home once it has been hurt out there.
     public Vector3? JudgeCast(BotSight sight) =>
