@@ -1,6 +1,7 @@
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
+using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
 using static Tamblor.LocalServer.Tests.Sandbox;
 
@@ -129,6 +130,32 @@ public sealed class SpecialRulesTests
         Assert.True(box.Ann.Use(giro, Vector3.Zero));
         box.Run(1.1f);
         Assert.True(first > 0 && box.Ann.SpeedDelta > first, $"Speed went {first}, then {box.Ann.SpeedDelta}.");
+    }
+
+    // A person's client sends a still step each tick and asks for the special in the tenth; its moves then follow those ticks.
+    [Theory]
+    [InlineData(nameof(ServerPowerFist), 3)]
+    [InlineData(nameof(ServerPinningBall), 2)]
+    [InlineData(nameof(ServerMudSplat), 2.5f)]
+    [InlineData(nameof(ServerZappy), 3)]
+    public void A_person_casting_over_the_wire_hurts_what_it_is_aimed_at(string special, float bobAt)
+    {
+        var (box, ability) = Seat(special);
+        var driver = new RemoteDriver(box.Ann);
+        box.Ann.Driver = driver;
+        (box.Ann.Position, box.Bob.Position) = (At(0), At(bobAt));
+        for (int tick = 1; tick <= 150; tick++)
+        {
+            driver.Receive(new NetworkDataReader(ClientMessages.Inputs(tick - 1, Vector3.Zero)));
+            if (tick == 10)
+            {
+                driver.Receive(new NetworkDataReader(ClientMessages.Activation(ability.AbilityType, tick)));
+            }
+
+            box.Run(GameTime.GameTick);
+        }
+
+        Assert.True(box.Bob.Health < box.Bob.MaxHealth, $"{special} left Bob at full health, Ann at {box.Ann.Position}.");
     }
 
     private static (Sandbox Box, Ability Ability) Cast(string special, float bobAt)

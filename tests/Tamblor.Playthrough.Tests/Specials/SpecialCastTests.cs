@@ -1,5 +1,7 @@
+using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
+using Tamblor.Common.Game;
 using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -13,13 +15,37 @@ public sealed class SpecialCastTests
     public static TheoryData<Animal, float, string, float> Cases => new()
     {
         { Animal.Pon, 1.4f, Hurt, 0.68f },
+        { Animal.Vivi, 3, Hurt, 0.35f },
+        { Animal.Hitz, 3, Hurt, 0.5f },
+        { Animal.Brie, 2, Trap, 0.5f },
+        { Animal.Giro, 2, RefusedOffABush, 0.4f },
+        { Animal.Polaris, 1.5f, Shield, 0.6f },
+        { Animal.Lullaby, 1.5f, Hurt, 0.8f },
+        { Animal.Rarez, 1.5f, HalfCooldown, 0.45f },
+        { Animal.Truffy, 2, Hurt, 0.5f },
+        { Animal.Quaker, 1.5f, Hurt, 0.65f },
+        { Animal.Zappy, 3, Hurt, 0.2f },
+        { Animal.Blimpy, 1, Teleport, 0.9f },
+        { Animal.Hamsto, 2, Hurt, 0.6f },
+        { Animal.Chunkey, 3, Hurt, 0.3f },
+        { Animal.Iggy, 2, Hurt, 0.2f },
     };
 
     private const string Hurt = "hurt";
+    private const string Trap = "was trapped at";
+    private const string RefusedOffABush = "saw a graze refused";
+    private const string Shield = "saw a shield";
+    private const string HalfCooldown = "saw half the cooldown";
+    private const string Teleport = "saw the caster go away";
 
     private static readonly Dictionary<string, Func<SpecialCast, bool>> Confirmations = new()
     {
         [Hurt] = cast => cast.Bot.health < cast.BotHealth,
+        [Trap] = _ => Scene.FindAll<MouseTrapEntity>().Any(trap => trap.IsAlive),
+        [RefusedOffABush] = _ => Me.SpecialAbility.State == AbilityState.Inactive,
+        [Shield] = _ => Me.SpecialAbility.State == AbilityState.Active,
+        [HalfCooldown] = _ => Me.SpecialAbility is { State: AbilityState.Inactive } jump && jump.RemainingCooldown <= jump.Cooldown / 2,
+        [Teleport] = cast => CommonMath.LinearDistance(Me.NextPosition, cast.Bot.NextPosition) > 2,
     };
 
     [Theory]

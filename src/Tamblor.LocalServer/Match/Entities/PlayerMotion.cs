@@ -91,8 +91,11 @@ public sealed class PlayerMotion(Player player)
         }
     }
 
-    /// <summary>Notes the tick of a person's activation, from which the moves and delays that it starts are counted.</summary>
-    public void BeginAt(int tick) => now = tick;
+    /// <summary>
+    /// Notes the tick of a person's activation. A client asks with the number of the tick that it has stepped, and starts the ability
+    /// in the next, before that one's step: the moves and delays that the ability starts count from there.
+    /// </summary>
+    public void BeginAt(int tick) => now = tick + 1;
 
     /// <summary>
     /// Moves the player along a path. A person's client steps the path with its own ticks, so a person's position is taken from the
@@ -140,9 +143,14 @@ public sealed class PlayerMotion(Player player)
             return timer.Invalidate;
         }
 
-        // A client's delay counts the tick that started it, and runs out after that tick's step.
-        int ticks = Math.Max((int)MathF.Ceiling(seconds * GameTime.TickRate - 0.001f) - 1, 0);
-        var entry = (now + ticks, action);
+        // A client's delay starts counting in the tick after the one that made it, a tick at a time, and runs out after that tick's step.
+        int ticks = 0;
+        for (float counted = 0f; counted < seconds; counted += GameTime.GameTick)
+        {
+            ticks++;
+        }
+
+        var entry = (now + Math.Max(ticks, 1), action);
         due.Add(entry);
         return () => due.Remove(entry);
     }

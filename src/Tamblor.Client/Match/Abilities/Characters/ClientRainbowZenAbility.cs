@@ -90,7 +90,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
         speedBonus = new SpeedBuffSideEffect(Player, speedBonusAmount, duration + castingTime);
         scaleDownEffect = new ScaleDownSideEffect(Player);
         scaleUpEffect = new ScaleUpSideEffect(Player);
-        delayedScaleUpRemoval = new DelayedActionSideEffect(DynamicAction.Do(() => Player.Remove(scaleUpEffect), ScaleUpSeconds));
+        delayedScaleUpRemoval = new DelayedActionSideEffect(DynamicAction.Do(RemoveScaleUp, ScaleUpSeconds));
         delayedPortalDeactivation = new DelayedActionSideEffect(DynamicAction.Do(JumpOutToOriginZ, castingTime));
         jumpToTarget = new DelayedActionSideEffect(DynamicAction.Do(JumpOutToTarget, castingTime));
         healSideEffect = new GradualHealthBuffSideEffect(Player, 0, healTickCount, healTickFrequency);
@@ -205,6 +205,8 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
             Player.Add(healSideEffect);
         }
     }
+
+    private void RemoveScaleUp() => Player.Remove(scaleUpEffect);
 
     private void ClearSlate()
     {

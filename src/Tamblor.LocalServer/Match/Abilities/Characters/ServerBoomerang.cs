@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Throws the weapon out and back; the first wall or body that it meets turns it round, and a body takes the damage.</summary>
-public sealed class ServerBoomerang(Player owner) : BoomerangAbility(owner)
+public sealed class ServerBoomerang(Player owner) : BoomerangAbility(owner), IBotCastable
 {
     private const float ThrowLength = 5f;
 
@@ -13,6 +13,8 @@ public sealed class ServerBoomerang(Player owner) : BoomerangAbility(owner)
     private float elapsed;
     private bool returning;
     private bool hit;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(ThrowLength) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

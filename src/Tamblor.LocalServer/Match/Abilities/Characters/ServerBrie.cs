@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Hops a step along the aim and leaves a trap where Brie stood; the traps recharge one by one and grow with the stars.</summary>
-public sealed class ServerBrie(Player owner) : BrieAbility(owner)
+public sealed class ServerBrie(Player owner) : BrieAbility(owner), IBotCastable
 {
     private const string SlowId = "truffy-slow";
 
@@ -14,6 +14,10 @@ public sealed class ServerBrie(Player owner) : BrieAbility(owner)
     public override bool CanActivate =>
         base.CanActivate && owner.IsOnGround && owner.Cell is { } cell && SpecialReach.IsClear(cell)
         && !traps.Exists(trap => trap.IsAlive && trap.Cell == cell);
+
+    // A trap is left where the bot stood, so it hops away from a rival that comes close, or from danger.
+    public Vector3? JudgeCast(BotSight sight) =>
+        sight.RivalWithin(3f) ? -sight.ToRival : sight.IsThreatened ? owner.Forward : null;
 
     protected override void OnGameInitialized()
     {

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Eats the bush that Giro stands in: each bush heals a little at once, and adds a stack of speed and healing over time that lasts
 /// while more bushes follow. Only here is it known whether there is a bush.
 /// </summary>
-public sealed class ServerGiro(Player owner) : GiroAbility(owner)
+public sealed class ServerGiro(Player owner) : GiroAbility(owner), IBotCastable
 {
     private readonly List<float> stackTimes = [];
     private DynamicAction? regen;
@@ -17,6 +17,8 @@ public sealed class ServerGiro(Player owner) : GiroAbility(owner)
     private int Stacks => Math.Min(stackTimes.Count, MaxStacks);
 
     private float MaxDuration => (MaxStacks - 1) * ExtensionDuration + BaseDuration;
+
+    public Vector3? JudgeCast(BotSight sight) => !sight.IsThreatened && (sight.IsHurt(0.9f) || !sight.RivalWithin(4f)) ? owner.Forward : null;
 
     protected override void OnGameInitialized()
     {

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Throws a strike along the aim that jumps from victim to victim, each within reach of the last, and then calls it back. The ability
 /// stays active until the strike is home, and a throw that strikes nobody gives back half of the cooldown.
 /// </summary>
-public sealed class ServerHitz(Player owner) : HitzAbility(owner)
+public sealed class ServerHitz(Player owner) : HitzAbility(owner), IBotCastable
 {
     private const byte Return = 0;
     private const byte Target = 1;
@@ -17,6 +17,8 @@ public sealed class ServerHitz(Player owner) : HitzAbility(owner)
     private Vector3 strike;
     private float elapsed;
     private int hits;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(initialRange) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Raises a shield of ice whose points melt steadily and soak up hits; whoever strikes it from close by is frozen in a block of ice.
 /// The client waits for this answer, so a refusal is silent.
 /// </summary>
-public sealed class ServerIceShield(Player owner) : IceShieldAbility(owner), IUnpredictedAbility, IDamageAbsorber
+public sealed class ServerIceShield(Player owner) : IceShieldAbility(owner), IUnpredictedAbility, IDamageAbsorber, IBotCastable
 {
     private const byte Expired = 0;
     private const byte Struck = 1;
@@ -16,6 +16,8 @@ public sealed class ServerIceShield(Player owner) : IceShieldAbility(owner), IUn
 
     private DynamicAction? decay;
     private float points;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.IsThreatened || sight.RivalWithin(2f) ? owner.Forward : null;
 
     protected override void OnGameInitialized()
     {

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Sings for a while: the singer heals, and enemies in the aura are hurt, grow drowsy and slow, and fall asleep if they stay. A press
 /// a second into the song ends it.
 /// </summary>
-public sealed class ServerLullaby(Player owner) : LullabyAbility(owner)
+public sealed class ServerLullaby(Player owner) : LullabyAbility(owner), IBotCastable
 {
     private const byte SongOver = 0;
     private const byte Sleepiness = 1;
@@ -24,6 +24,8 @@ public sealed class ServerLullaby(Player owner) : LullabyAbility(owner)
 
     public override bool CanActivate =>
         State == AbilityState.Active ? GameTime.time >= startedAt + RecastDelay : base.CanActivate;
+
+    public Vector3? JudgeCast(BotSight sight) => State != AbilityState.Active && sight.RivalWithin(HitboxSize) ? owner.Forward : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

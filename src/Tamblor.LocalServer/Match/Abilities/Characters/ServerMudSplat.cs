@@ -1,12 +1,14 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Jumps to the aimed spot; the landing hurts and slows everybody in the splash.</summary>
-public sealed class ServerMudSplat(Player owner) : MudSplatAbility(owner)
+public sealed class ServerMudSplat(Player owner) : MudSplatAbility(owner), IBotCastable
 {
     private const string SlowId = "truffy-slow";
     private const float LandingStep = 0.1f;
 
     private Action? cancelRecovery;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(range + HitboxSize * 0.5f) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

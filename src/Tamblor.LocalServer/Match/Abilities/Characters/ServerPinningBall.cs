@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Winds up and rolls straight on, scooping up whoever it meets and carrying them, hurt a little all the way and more at the end.
 /// A wall stops the roll.
 /// </summary>
-public sealed class ServerPinningBall(Player owner) : PinningBallAbility(owner)
+public sealed class ServerPinningBall(Player owner) : PinningBallAbility(owner), IBotCastable
 {
     private const byte HitEntity = 0;
     private const byte WallHit = 1;
@@ -16,6 +16,8 @@ public sealed class ServerPinningBall(Player owner) : PinningBallAbility(owner)
 
     // The roll ends on the client's own tick, so that both stop it after the same step.
     public override bool ExplicitDeactivation => true;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(Range) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

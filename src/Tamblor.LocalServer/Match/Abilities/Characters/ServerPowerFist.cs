@@ -1,11 +1,13 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Lunges as far as the ground allows and ends in an uppercut that hurts and throws up whoever stands there.</summary>
-public sealed class ServerPowerFist(Player owner) : PowerFistAbility(owner)
+public sealed class ServerPowerFist(Player owner) : PowerFistAbility(owner), IBotCastable
 {
     private Vector3 end;
     private Action? cancelRecovery;
     private ISideEffect? passing;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(range) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

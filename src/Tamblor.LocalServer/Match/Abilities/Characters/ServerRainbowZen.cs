@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Dives into a portal and comes out at the aimed spot, faster for a while. A second press sends Blimpy back to where it left from,
 /// and it gets back what it lost meanwhile, a little at a time.
 /// </summary>
-public sealed class ServerRainbowZen(Player owner) : RainbowZenAbility(owner)
+public sealed class ServerRainbowZen(Player owner) : RainbowZenAbility(owner), IBotCastable
 {
     private const float LandingStep = 0.05f;
 
@@ -20,7 +20,11 @@ public sealed class ServerRainbowZen(Player owner) : RainbowZenAbility(owner)
     public override bool CanActivate => (State == AbilityState.Active ? recastable : base.CanActivate) && owner.Position.Y <= 0f;
 
     public static bool CellPredicate(ArenaCell? cell) =>
-        SpecialReach.IsClear(cell) || cell?.Prop is { IsCrate: true };
+        SpecialReach.IsClear(cell) || (cell is not null && cell.IsFlagged(MapObject.Flags.Collideable) && cell.IsFlagged(MapObject.Flags.Destructible));
+
+    // Takes the portal out of danger, and back home once it has been hurt out there.
+    public Vector3? JudgeCast(BotSight sight) =>
+        State == AbilityState.Active ? (sight.IsHurt(0.6f) ? owner.Forward : null) : sight.IsThreatened ? owner.Forward : null;
 
     protected override void OnGameInitialized()
     {

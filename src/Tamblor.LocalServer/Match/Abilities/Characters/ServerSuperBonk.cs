@@ -1,12 +1,14 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Hops in place and slams the ground ahead: the slam hurts and bumps those near it, and the fissure's rocks burn a while.</summary>
-public sealed class ServerSuperBonk(Player owner) : SuperBonk(owner)
+public sealed class ServerSuperBonk(Player owner) : SuperBonk(owner), IBotCastable
 {
     private const float BumpHeight = 1f;
     private const float BumpSeconds = 0.35f;
 
     private Action? cancelRecovery;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(Range + HitboxSize) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

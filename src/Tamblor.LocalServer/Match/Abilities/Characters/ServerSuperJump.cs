@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Leaps high and fast; a second press in the air hangs a moment and slams down on whoever is near. No slam, half the cooldown.</summary>
-public sealed class ServerSuperJump(Player owner) : SuperJumpAbility(owner)
+public sealed class ServerSuperJump(Player owner) : SuperJumpAbility(owner), IBotCastable
 {
     private const float HangSeconds = 0.44f;
     private const float LowestRecast = 1f;
@@ -11,6 +11,12 @@ public sealed class ServerSuperJump(Player owner) : SuperJumpAbility(owner)
     private Action? cancelNext;
 
     public override bool CanActivate => base.CanActivate || (State == AbilityState.Active && canDunk && owner.Position.Y > LowestRecast);
+
+    // Leaps at a rival nearby, and slams once it is over them.
+    public Vector3? JudgeCast(BotSight sight) =>
+        sight.RivalWithin(State == AbilityState.Active ? HitboxSize : HitboxSize + 2f) || (State != AbilityState.Active && sight.IsThreatened)
+            ? owner.Forward
+            : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 /// Shoots the tongue along the aim. The first enemy that it touches is hurt and pulled in front of Iggy, unless it has grown bigger,
 /// in which case Iggy is pulled to it instead. A wall stops the tongue, and a miss costs only half of the cooldown.
 /// </summary>
-public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner)
+public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner), IBotCastable
 {
     private const byte PullTarget = 0;
     private const byte PullSelf = 1;
@@ -19,6 +19,8 @@ public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner)
     private float elapsed;
     private float shotSeconds;
     private float cooldownAfterUse;
+
+    public Vector3? JudgeCast(BotSight sight) => sight.RivalWithin(Range) ? sight.ToRival : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 

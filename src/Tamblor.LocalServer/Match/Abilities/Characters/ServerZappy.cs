@@ -1,11 +1,15 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>Blinks to the aimed spot a moment later and zaps whoever stands where it lands; each blink spends a charge.</summary>
-public sealed class ServerZappy(Player owner) : ZappyAbility(owner)
+public sealed class ServerZappy(Player owner) : ZappyAbility(owner), IBotCastable
 {
     private const float LandingStep = 0.05f;
 
     private Action? cancelAppear;
+
+    // Blinks onto a rival within reach, or out of danger.
+    public Vector3? JudgeCast(BotSight sight) =>
+        sight.RivalWithin(range + landArea * 0.5f) ? sight.ToRival : sight.IsThreatened ? owner.Forward : null;
 
     protected override void OnGameInitialized() => OverrideCooldown(Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
 
