@@ -1,0 +1,91 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The scores and round of a match of two sides, with a slot for each player. The user's side is always the blue one.</summary>
+public abstract class TeamPanelUI : CommonGameUI
+{
+    private const float LayoutDelay = 0.01f;
+
+    public required TeamPlayerStatusUI[] redTeam;
+    public required TeamPlayerStatusUI[] blueTeam;
+    public required Label bluePointText;
+    public required Label redPointText;
+    public required Label currentRoundtext;
+    public required Label roundPostfixtext;
+    public required RectTransform roundRect;
+
+    protected byte localTeamId { get; set; }
+
+    /// <summary>"st", "nd" and "rd" for the first three rounds, "th" for the rest.</summary>
+    public static string Postfix(byte round) => round switch
+    {
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
+        _ => "th",
+    };
+
+    protected abstract byte LocalTeam();
+
+    protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        base.OnCommit(entities);
+        localTeamId = LocalTeam();
+        GameEvents.onTeamScoreUpdate.Subscribe(OnScore);
+        GameEvents.onRoundEnd.Subscribe((_, _) => RebuildSoon());
+        GameEvents.onRoundStart.Subscribe(OnRoundStart);
+        (int blue, int red) = (0, 0);
+        foreach (TeamPlayerEntity player in entities.Values.OfType<TeamPlayerEntity>())
+        {
+            var slots = player.TeamID == localTeamId ? blueTeam : redTeam;
+            int next = player.TeamID == localTeamId ? blue++ : red++;
+            if (next < slots.Length)
+            {
+                slots[next].SceneObject.SetActive(true);
+                slots[next].Display(player);
+            }
+        }
+
+        foreach (var slot in blueTeam.Skip(blue).Concat(redTeam.Skip(red)))
+        {
+            slot.SceneObject.SetActive(false);
+        }
+
+        RebuildSoon();
+    }
+
+    protected virtual void OnScore(byte team, ushort score) => (team == localTeamId ? bluePointText : redPointText).SetNumber(score);
+
+    private void OnRoundStart(byte round)
+    {
+        currentRoundtext.SetNumber(round);
+        roundPostfixtext.Text = Postfix(round);
+        GameLog.Info($"ROUND IS {round}");
+        RebuildSoon();
+    }
+
+    private void RebuildSoon() => DynamicAction.Do(() => Canvases.ForceUpdate(), LayoutDelay);
+}
+
+/// <summary>The duel's panel.</summary>
+public sealed class ShowdownUI : TeamPanelUI
+{
+    protected override byte LocalTeam() => LocalPlayer.IsPlayer && LocalPlayer.ControlledAs<TeamPlayerEntity>() is { } own ? own.TeamID : (byte)0;
+
+    protected override void OnGameOver()
+    {
+        base.OnGameOver();
+        Array.ForEach([.. redTeam, .. blueTeam], slot => slot.SceneObject.SetActive(false));
+    }
+}
+
+/// <summary>The team fight's panel.</summary>
+public sealed class TeamFightUI : TeamPanelUI
+{
+    protected override byte LocalTeam() => LocalPlayer.ControlledAs<TeamPlayerEntity>()?.TeamID ?? 0;
+
+    protected override void OnScore(byte team, ushort score)
+    {
+        GameLog.Warning($"SCOOOOOOOOORE FOR TEAM {team} : {score}");
+        base.OnScore(team, score);
+    }
+}
