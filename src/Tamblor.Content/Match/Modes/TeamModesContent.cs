@@ -114,38 +114,19 @@ internal static class TeamModesContent
         int seats = duel ? 1 : 3;
         var blue = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Blue, out var slot) is var piece ? (piece, slot) : default).ToArray();
         var red = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Red, out var slot) is var piece ? (piece, slot) : default).ToArray();
-        var round = Row(Text("team-round", TextLook.Small), Label(out var number, 34), Label(out var postfix, 24)).Gap(Unit / 2).AsRect(out var roundRect);
+        var round = Row(Text("team-round", TextLook.Small), Row(Label(out var number, 34, width: 24), Label(out var postfix, 24, width: 28)).Gap(0)).Gap(Unit)
+            .AsRect(out var roundRect);
         var middle = Column(Row(Score(Palette.Blue, out var bluePoints), Icon("icon-melee"), Score(Palette.Red, out var redPoints)).Gap(Unit), round)
             .Gap(Unit / 2);
         var panel = Row([.. blue.Select(entry => entry.piece), middle, .. red.Select(entry => entry.piece)]).Gap(Unit);
         var holder = Box().Fill().WithChildren(panel.Pin(Align.Top, y: 3 * Unit));
-        holder.With(duel
-            ? new ShowdownUI
-            {
-                holder = holder.Rect(),
-                blueTeam = [.. blue.Select(entry => entry.slot)],
-                redTeam = [.. red.Select(entry => entry.slot)],
-                bluePointText = bluePoints,
-                redPointText = redPoints,
-                currentRoundtext = number,
-                roundPostfixtext = postfix,
-                roundRect = roundRect,
-            }
-            : new TeamFightUI
-            {
-                holder = holder.Rect(),
-                blueTeam = [.. blue.Select(entry => entry.slot)],
-                redTeam = [.. red.Select(entry => entry.slot)],
-                bluePointText = bluePoints,
-                redPointText = redPoints,
-                currentRoundtext = number,
-                roundPostfixtext = postfix,
-                roundRect = roundRect,
-            });
+        var parts = new TeamPanelParts(
+            [.. red.Select(entry => entry.slot)], [.. blue.Select(entry => entry.slot)], bluePoints, redPoints, number, postfix, roundRect);
+        holder.With(duel ? new ShowdownUI { holder = holder.Rect(), parts = parts } : new TeamFightUI { holder = holder.Rect(), parts = parts });
         var timer = Pill(Icon("icon-clock", 9 * Unit), Label(out var time, 52)).Gap(Unit).Pad(3 * Unit, Unit).Sized(40 * Unit, 12 * Unit)
             .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = 52, timerSDFontSize = 30 }, out var clock);
         clock.holder = timer.Rect();
-        return Screen(CanvasOrder.MatchHud, holder, timer.Pin(Align.Top, y: 22 * Unit));
+        return Screen(CanvasOrder.MatchHud, holder, timer.Pin(Align.Top, y: 26 * Unit));
 
         static SceneObject Score(Color color, out Label score) =>
             Rounded(color, 3 * Unit, color.Darker(0.3f)).Sized(14 * Unit, 11 * Unit).WithChildren(Label(out score, 60).Fill(Unit));
@@ -165,7 +146,7 @@ internal static class TeamModesContent
         }
     }
 
-    private static SceneObject Label(out Label label, float size) => Box(size * 1.4f, size * 1.2f)
+    private static SceneObject Label(out Label label, float size, float? width = null) => Box(width ?? size * 1.4f, size * 1.2f)
         .With(new Label { FontSize = size, Weight = FontWeight.Black, Style = TextStyle.Outlined, WordWrap = false }, out label);
 
     private static SceneObject TeamFightCaption()
