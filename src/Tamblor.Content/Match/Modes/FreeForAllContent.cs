@@ -31,7 +31,7 @@ internal static class FreeForAllContent
             ModeScreens.Spectate);
     }
 
-    private static SceneObject Label(out Label label) => Box(8 * Unit, 7 * Unit)
+    private static SceneObject Label(out Label label) => Box(14 * Unit, 7 * Unit)
         .With(new Label { FontSize = 40, Weight = FontWeight.Black, Style = TextStyle.Outlined, WordWrap = false }, out label);
 
     private static SceneObject Hud()
@@ -56,7 +56,9 @@ internal static class FreeForAllContent
         countdownHolder.With(new FreeForAllCountdownUI { holder = countdownHolder.Rect(), countdownText = countdownText });
         var respawn = Text(out var respawnText, TextLook.Huge).FontSize(110).Sized(1200, 160).Pin(Align.Center, y: 12 * Unit)
             .With(new FreeForAllRespawnIndicator { timeText = respawnText });
-        return Screen(CanvasOrder.MatchHud, board, countdownHolder, respawn);
+        var clock = Pill(Icon("icon-clock", 9 * Unit), Label(out var time)).Gap(Unit).Pad(3 * Unit, Unit).Pin(Align.Top, y: 3 * Unit);
+        clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
+        return Screen(CanvasOrder.MatchHud, board, clock, countdownHolder, respawn);
     }
 
     private static SceneObject Intro()

@@ -38,7 +38,7 @@ internal static class TeamModesContent
         ArenaTemplates.AddToMode(
             GameMode.TeamDeathMatch,
             MatchHud.Player,
-            new("team-fight-hud", TeamFightHud),
+            new("team-fight-hud", () => RoundHud(duel: false)),
             new("team-fight-caption", TeamFightCaption),
             new("team-intro", Intro),
             new("team-result", TeamResultScreen),
@@ -50,7 +50,7 @@ internal static class TeamModesContent
         ArenaTemplates.AddToMode(
             GameMode.Showdown,
             MatchHud.Player,
-            new("team-fight-hud", TeamFightHud),
+            new("showdown-hud", () => RoundHud(duel: true)),
             new("showdown-caption", ShowdownCaption),
             new("team-intro", Intro),
             ModeScreens.Victory,
@@ -76,8 +76,27 @@ internal static class TeamModesContent
         {
             GameEntityDB.Register(type, () => PlayerTemplates.Player(create));
             ArenaTemplates.AddToMode(
-                mode, MatchHud.Player, new("team-scores", ScoresOnly), new("team-intro", Intro), ModeScreens.Victory, ModeScreens.Spectate);
+                mode,
+                MatchHud.Player,
+                new("team-scores", ScoresOnly),
+                new("team-intro", Intro),
+                new("match-over", MatchOver),
+                ModeScreens.Victory,
+                ModeScreens.Spectate);
         }
+    }
+
+    private static SceneObject MatchOver()
+    {
+        var text = Text(out var label, TextLook.Huge, "match-over").FontSize(150).Sized(1400, 220).Pin(Align.Center, y: -6 * Unit);
+        var holder = Box().Fill().WithChildren(text);
+        return Screen(CanvasOrder.MatchHud + 5, holder).With(new MatchOverUI
+        {
+            holder = holder.Rect(),
+            overText = label,
+            scaleCurve = Curve.Smooth((0, 0), (0.2f, 1.15f), (0.35f, 1), (1, 1)),
+            alphaCurve = Curve.Linear((0, 0), (0.25f, 1), (1, 1)),
+        });
     }
 
     private static SceneObject ScoresOnly() => Screen(CanvasOrder.MatchHud, ModeWidgets.TeamScores().Pin(Align.Top, y: 3 * Unit));
@@ -89,16 +108,46 @@ internal static class TeamModesContent
         return crown;
     }
 
-    private static SceneObject TeamFightHud()
+    /// <summary>The scores with a slot for each player on either side, the round, and the round's clock below.</summary>
+    private static SceneObject RoundHud(bool duel)
     {
-        var timer = Pill(Icon("icon-clock", 9 * Unit), Label(out var time)).Gap(Unit).Pad(3 * Unit, Unit).Sized(40 * Unit, 12 * Unit)
+        int seats = duel ? 1 : 3;
+        var blue = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Blue, out var slot) is var piece ? (piece, slot) : default).ToArray();
+        var red = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Red, out var slot) is var piece ? (piece, slot) : default).ToArray();
+        var round = Row(Text("team-round", TextLook.Small), Row(Label(out var number, 34, width: 24), Label(out var postfix, 24, width: 28)).Gap(0)).Gap(Unit)
+            .AsRect(out var roundRect);
+        var middle = Column(Row(Score(Palette.Blue, out var bluePoints), Icon("icon-melee"), Score(Palette.Red, out var redPoints)).Gap(Unit), round)
+            .Gap(Unit / 2);
+        var panel = Row([.. blue.Select(entry => entry.piece), middle, .. red.Select(entry => entry.piece)]).Gap(Unit);
+        var holder = Box().Fill().WithChildren(panel.Pin(Align.Top, y: 3 * Unit));
+        var parts = new TeamPanelParts(
+            [.. red.Select(entry => entry.slot)], [.. blue.Select(entry => entry.slot)], bluePoints, redPoints, number, postfix, roundRect);
+        holder.With(duel ? new ShowdownUI { holder = holder.Rect(), parts = parts } : new TeamFightUI { holder = holder.Rect(), parts = parts });
+        var timer = Pill(Icon("icon-clock", 9 * Unit), Label(out var time, 52)).Gap(Unit).Pad(3 * Unit, Unit).Sized(40 * Unit, 12 * Unit)
             .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = 52, timerSDFontSize = 30 }, out var clock);
         clock.holder = timer.Rect();
-        return Screen(CanvasOrder.MatchHud, Column(ModeWidgets.TeamScores(), timer).Gap(Unit).Pin(Align.Top, y: 3 * Unit));
+        return Screen(CanvasOrder.MatchHud, holder, timer.Pin(Align.Top, y: 26 * Unit));
 
-        static SceneObject Label(out Label label) => Box(24 * Unit, 10 * Unit)
-            .With(new Label { FontSize = 52, Weight = FontWeight.Black, Style = TextStyle.Outlined, WordWrap = false }, out label);
+        static SceneObject Score(Color color, out Label score) =>
+            Rounded(color, 3 * Unit, color.Darker(0.3f)).Sized(14 * Unit, 11 * Unit).WithChildren(Label(out score, 60).Fill(Unit));
+
+        static SceneObject Slot(Color side, out TeamPlayerStatusUI slot)
+        {
+            var background = Picture(out var plate, "plate-status-alive").Fill().Tinted(side);
+            var cross = Icon("icon-close", 8 * Unit).Pin(Align.Center).AsRect(out var crossRect).Inactive();
+            return Box(12 * Unit, 12 * Unit).WithChildren(background, Icon(out var face, size: 10 * Unit).Pin(Align.Center), cross)
+                .With(new BoolSpriteSwitcher
+                {
+                    image = plate,
+                    onTrue = SpriteLibrary.Get("plate-status-alive"),
+                    onFalse = SpriteLibrary.Get("plate-status-down"),
+                }, out var switcher)
+                .With(slot = new TeamPlayerStatusUI { animalIcon = face, cross = crossRect, backgroundSwitcher = switcher });
+        }
     }
+
+    private static SceneObject Label(out Label label, float size, float? width = null) => Box(width ?? size * 1.4f, size * 1.2f)
+        .With(new Label { FontSize = size, Weight = FontWeight.Black, Style = TextStyle.Outlined, WordWrap = false }, out label);
 
     private static SceneObject TeamFightCaption()
     {

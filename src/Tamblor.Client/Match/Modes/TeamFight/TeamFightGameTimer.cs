@@ -14,14 +14,6 @@ public sealed class TeamFightGameTimer : CommonGameUI
     private float currentTimer;
     private float initialTimer;
 
-    /// <summary>Minutes and seconds, as 2:00 or 1:05.</summary>
-    public static string Format(float seconds)
-    {
-        int whole = (int)Math.Round(seconds % 60, MidpointRounding.ToEven);
-        int minutes = (int)MathF.Floor(seconds / 60) % 60;
-        return $"{minutes}:{whole:00}";
-    }
-
     protected override void OnAwake()
     {
         SceneObject.SetActive(false);
@@ -83,7 +75,7 @@ public sealed class TeamFightGameTimer : CommonGameUI
 
     private void Show()
     {
-        timerText.Text = Format(currentTimer);
+        timerText.Text = GameTimer.FormatTime(currentTimer);
         timerText.Color = currentTimer > RedBelowSeconds ? Color.White : Warning;
     }
 }

@@ -1,0 +1,101 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>The pieces of a team panel: a slot for each player of either side, the two scores and the round.</summary>
+public sealed record TeamPanelParts(
+    TeamPlayerStatusUI[] redTeam,
+    TeamPlayerStatusUI[] blueTeam,
+    Label bluePointText,
+    Label redPointText,
+    Label currentRoundtext,
+    Label roundPostfixtext,
+    RectTransform roundRect);
+
+/// <summary>The scores and round of a match of two sides, with a slot for each player. The user's side is always the blue one.</summary>
+public abstract class TeamPanelUI : CommonGameUI
+{
+    private const float LayoutDelay = 0.01f;
+
+    public required TeamPanelParts parts;
+
+    protected byte localTeamId { get; set; }
+
+    protected TeamPlayerStatusUI[] redTeam => parts.redTeam;
+
+    protected TeamPlayerStatusUI[] blueTeam => parts.blueTeam;
+
+    /// <summary>"st", "nd" and "rd" for the first three rounds, "th" for the rest.</summary>
+    public static string Postfix(byte round) => round switch
+    {
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
+        _ => "th",
+    };
+
+    protected abstract byte LocalTeam();
+
+    protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        base.OnCommit(entities);
+        localTeamId = LocalTeam();
+        parts.bluePointText.SetNumber(0);
+        parts.redPointText.SetNumber(0);
+        GameEvents.onTeamScoreUpdate.Subscribe(OnScore);
+        GameEvents.onRoundEnd.Subscribe((_, _) => RebuildSoon());
+        GameEvents.onRoundStart.Subscribe(OnRoundStart);
+        (int blue, int red) = (0, 0);
+        foreach (TeamPlayerEntity player in entities.Values.OfType<TeamPlayerEntity>())
+        {
+            var slots = player.TeamID == localTeamId ? blueTeam : redTeam;
+            int next = player.TeamID == localTeamId ? blue++ : red++;
+            if (next < slots.Length)
+            {
+                slots[next].SceneObject.SetActive(true);
+                slots[next].Display(player);
+            }
+        }
+
+        foreach (var slot in blueTeam.Skip(blue).Concat(redTeam.Skip(red)))
+        {
+            slot.SceneObject.SetActive(false);
+        }
+
+        RebuildSoon();
+    }
+
+    protected virtual void OnScore(byte team, ushort score) => (team == localTeamId ? parts.bluePointText : parts.redPointText).SetNumber(score);
+
+    private void OnRoundStart(byte round)
+    {
+        parts.currentRoundtext.SetNumber(round);
+        parts.roundPostfixtext.Text = Postfix(round);
+        GameLog.Info($"ROUND IS {round}");
+        RebuildSoon();
+    }
+
+    private void RebuildSoon() => DynamicAction.Do(() => Canvases.ForceUpdate(), LayoutDelay);
+}
+
+/// <summary>The duel's panel.</summary>
+public sealed class ShowdownUI : TeamPanelUI
+{
+    protected override byte LocalTeam() => LocalPlayer.IsPlayer && LocalPlayer.ControlledAs<TeamPlayerEntity>() is { } own ? own.TeamID : (byte)0;
+
+    protected override void OnGameOver()
+    {
+        base.OnGameOver();
+        Array.ForEach([.. redTeam, .. blueTeam], slot => slot.SceneObject.SetActive(false));
+    }
+}
+
+/// <summary>The team fight's panel.</summary>
+public sealed class TeamFightUI : TeamPanelUI
+{
+    protected override byte LocalTeam() => LocalPlayer.ControlledAs<TeamPlayerEntity>()?.TeamID ?? 0;
+
+    protected override void OnScore(byte team, ushort score)
+    {
+        GameLog.Warning($"SCOOOOOOOOORE FOR TEAM {team} : {score}");
+        base.OnScore(team, score);
+    }
+}
