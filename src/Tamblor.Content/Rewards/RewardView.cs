@@ -236,8 +236,9 @@ public static class RewardView
         var flyPoint = Kit.Icon(out _, "icon-starpoint", 140);
         var salvage = Kit.Column(flyPoint, Kit.Text(out var salvageAmount,
             TextLook.Huge)).Gap(Kit.Unit).Named("salvage").Pin(Align.Center).Inactive();
+        var sparks = (Particles.Stars with { Burst = 24, Loops = false }).CanvasEmitter(out var burst, 90).Pin(Align.Center);
         var character = Kit.Box(CharacterSize, CharacterSize).Named("reward-character").Pin(Align.Center, -380, 0)
-            .WithChildren(visibility, salvage);
+            .WithChildren(visibility, salvage, sparks);
 
         var namePanel = Kit.Panel(
                 Kit.Text(out var headline, TextLook.Heading, "reward-new-character").Tinted(Palette.Yellow),
@@ -247,18 +248,18 @@ public static class RewardView
                     Kit.Text(out var archetypeText, TextLook.Heading)).Gap(2 * Kit.Unit).Wide(),
                 ProgressWidgets.Stars(out var stars, 64).As(out var starsObject))
             .Named("reward-nameplate").Sized(820, 400).Pin(Align.Center);
-        var nameHolder = Kit.Box(820, 420).Pin(Align.Right, 6 * Kit.Unit, 210).WithChildren(namePanel);
+        var nameHolder = Kit.Box(820, 420).Pin(Align.Right, 6 * Kit.Unit, 236).WithChildren(namePanel);
         var abilityPanel = Kit.Panel(
                 Kit.Row(Kit.Icon(out var abilityIcon, "Empty", 112), Kit.Text(out var abilityText, TextLook.Title)).Gap(3 * Kit.Unit),
                 Kit.Text(out var description, TextLook.Body).Wide(),
                 Kit.Button(out var infoButton, "reward-character-info", ButtonStyle.Blue, "icon-info").Named("reward-info").Sized(260, 80))
             .Named("reward-ability").Sized(820, 380).Pin(Align.Center);
-        var abilityHolder = Kit.Box(820, 380).Pin(Align.Right, 6 * Kit.Unit, -230).WithChildren(abilityPanel);
+        var abilityHolder = Kit.Box(820, 380).Pin(Align.Right, 6 * Kit.Unit, -196).WithChildren(abilityPanel);
         var salvagedTile = SummaryTiles.SalvagedAnimal(stars: false);
         var summaryPanel = Kit.Panel(Kit.Text("reward-duplicate", TextLook.Heading), salvagedTile.Sized(SummaryTiles.Width,
             SummaryTiles.Height))
             .Named("reward-owned").Sized(820, 440).Pin(Align.Center);
-        var summaryHolder = Kit.Box(820, 440).Pin(Align.Right, 6 * Kit.Unit, -230).WithChildren(summaryPanel);
+        var summaryHolder = Kit.Box(820, 440).Pin(Align.Right, 6 * Kit.Unit, -196).WithChildren(summaryPanel);
         var hyper = Kit.Picture("shape-rays").Sized(2400,
             2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
         var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft,
@@ -272,6 +273,20 @@ public static class RewardView
         };
         starCounter.With(starFlyGroup).With(starFly);
 
+        var receive = new AnimalRewardReceiveElement
+        {
+            character = stage.Rect(),
+            renderer = renderer,
+            flashImage = flashImage,
+            chargeRect = charge.Rect(),
+            visibilityGroup = visibility,
+            salvageGroup = salvage,
+            salvageFlyPoint = flyPoint.Rect(),
+            salvageAmountText = salvageAmount,
+            dadevOzoruFlyElement = starFly,
+            burstParticle = burst,
+        };
+        character.With(receive).With(new AnimalRewardOwnedElement { dadevOzoruFlyElement = starFly, burstParticle = burst });
         var root = Kit.Box().Named("reward-animal").Fill().WithChildren(hyper, rays, character, nameHolder, abilityHolder, summaryHolder,
             starCounter);
         return root.With(new AnimalRewardScreen
@@ -285,15 +300,8 @@ public static class RewardView
             nameplate = Slide(nameHolder, namePanel),
             abilityPanel = Slide(abilityHolder, abilityPanel),
             summaryElement = Slide(summaryHolder, summaryPanel),
-            renderer = renderer,
-            character = stage.Rect(),
-            flashImage = flashImage,
-            chargeRect = charge.Rect(),
-            visibilityGroup = visibility,
-            salvageGroup = salvage,
-            salvageFlyPoint = flyPoint.Rect(),
-            salvageAmountText = salvageAmount,
-            dadevOzoruFlyElement = starFly,
+            receiveElement = receive,
+            ownedElement = character.Require<AnimalRewardOwnedElement>(),
             dadevOzoruResourceHolder = starPoints,
             animalRewardPanel = namePanel.With(new AnimalRewardPanel
             {

@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Abilities;
@@ -37,7 +38,10 @@ public sealed class SummaryTests
     public void The_heading_counts_boxes_apart_from_what_was_in_them(int boxes, int others, string key)
     {
         List<Item> items = [.. Enumerable.Repeat<Item>(ChestItem.StandardZephor(), boxes), .. Enumerable.Repeat(Item.Coins(1), others)];
-        Assert.StartsWith($"<ls>{key}</ls>", SummaryScreen.GetYouGotText(items));
+        object[] counts = boxes == 0 ? [others] : [boxes, others];
+        Assert.Equal(
+            Localization.Localize($"<ls>{key}</ls>".LocalizeVariables(counts)),
+            Localization.Localize(SummaryScreen.GetYouGotText(items)));
     }
 
     [Fact]

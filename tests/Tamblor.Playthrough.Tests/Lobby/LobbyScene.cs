@@ -28,5 +28,17 @@ internal static class LobbyScene
         GlobalEvents.Fire(Client.Shell.LobbyContext.LOADED);
     }
 
+    /// <summary>Taps through whatever the reward view is unboxing, to the lobby.</summary>
+    public static void LeaveRewards(GameDriver game)
+    {
+        var view = Find<Client.Rewards.VARNELRewardScreenView>();
+        for (var taps = 0; view.IsOpen; taps++)
+        {
+            Assert.True(taps < 60, "The reward view stays");
+            game.Click(Widgets.IsShown("reward-skip") ? "reward-skip" : Widgets.IsShown("reward-continue") ? "reward-continue" : "reward-stage");
+            game.Wait(0.3);
+        }
+    }
+
     public static T Find<T>() where T : Behaviour => Scene.Roots.Select(root => root.GetInChildren<T>()).OfType<T>().Single();
 }

@@ -145,18 +145,10 @@ public sealed class MainScreenTests
             game.Click(button);
             game.WaitUntil(() => answers > 0, what: $"an answer to {button.Name}");
             game.Wait(0.5);
-            for (var tries = 0; tries < 10
-                && new[] { "cancel", "close", "back", "home", "reward-skip", "reward-continue" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way;
-                tries++)
+            LeaveRewards(game);
+            if (new[] { "cancel", "close", "back" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way)
             {
                 game.Click(way);
-                game.Wait(0.5);
-            }
-
-            // A panel that slides in, such as the chat, closes as it opened, or on the way back.
-            if (!Widgets.FindAll("play").Any(Widgets.IsClickable))
-            {
-                game.Press(Key.Escape);
             }
 
             game.WaitUntil(() => Widgets.FindAll("play").Any(Widgets.IsClickable) && Find<MatchmakingButton>().button.fire);
@@ -171,24 +163,32 @@ public sealed class MainScreenTests
         game.BootToLobby();
         var (coins, road, tokens) = (Find<VARNELHeaderView>().coinsElement, Find<TrophyRoadButton>(), Find<VARNELTokenButtonView>());
 
-        Earn(3, Item.Coins(10), Item.Coins(15), Item.Tokens(150));
-        Assert.Equal(("50", "0/200", 0), (coins.resourceText.Text, tokens.freeChest.progressText.Text, road.progressBar.Value));
-        game.Wait(3);
-        bool chestBefore = tokens.freeChest.fire;
-        Earn(4, Item.Coins(3), Item.Tokens(80));
+        // A new player's own chest goes first, so that the one below is only imagined.
+        game.Click("free-chest");
+        game.WaitUntil(() => Widgets.IsShown("reward-skip"));
+        LeaveRewards(game);
+        game.Wait(2);
+        var start = Me.Coins;
+        string Coins(int more) => (start + more).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        // The chest earned is shown only once its tokens have landed; a new player's own free chest is there from the start.
-        Assert.Equal(chestBefore, tokens.freeChest.fire);
+        Earn(3, Item.Coins(10), Item.Coins(15), Item.Tokens(150));
+        Assert.Equal((Coins(0), "0/200", 0), (coins.resourceText.Text, tokens.freeChest.progressText.Text, road.progressBar.Value));
+        game.Wait(3);
+        Earn(4, Item.Coins(3), Item.Tokens(80));
+        Assert.False(tokens.freeChest.fire);
         game.Wait(4.5);
 
-        Assert.Equal(("78", "30/200", "55 / 75"),
+        Assert.Equal((Coins(28), "30/200", "55 / 75"),
             (coins.resourceText.Text, tokens.freeChest.progressText.Text, tokens.zephorPass.progressText.Text));
         Assert.Equal(0.7f, road.progressBar.Value, 0.001);
 
+        // Only this client believes in that chest.
+        game.Click("free-chest");
+        game.WaitFor("The box couldn't be opened. Try again!");
         var chest = ChestItem.ZephorChest(1, [Item.Coins(22)]);
         LobbyConnection.Mock(LobbyProtocol.ClaimFreeChest, new FreeChestDAO(true) { Chest = chest });
-        Assert.Equal("100", coins.resourceText.Text);
-        Assert.Equal(Me.FreeChests > 0, tokens.freeChest.glowingElement.isGlowing);
+        Assert.Equal(Coins(50), coins.resourceText.Text);
+        Assert.False(tokens.freeChest.glowingElement.isGlowing);
 
         ShowVictories(Me.UserEntry, 3);
         ShowVictories(Bramble.tag, 99);

@@ -1,6 +1,8 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -43,5 +45,19 @@ public sealed class RewardFaultTests
 
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(10), new Item(ItemType.None, 1)]);
         game.WaitUntil(() => view.GetActive() is ResourceRewardScreen, 2, "the coins after the unshowable item");
+    });
+
+    [Fact]
+    public Task A_box_whose_pool_gives_no_card_to_start_from_starts_from_its_own() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        LobbyConnection.Mock(LobbyProtocol.BoxDropVisualConfig, new BoxDropPoolVisualDAO(new() { ["box-rare"] = [] }));
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [ChestItem.RareChest(1, Item.Coins(40), Item.Gems(2))]);
+        game.Click("reward-stage");
+        game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 8, "a landing");
+        Assert.Equal(2, view.SpinRewardScreen.Cards.Count);
     });
 }

@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
@@ -62,6 +63,17 @@ public sealed class RewardLookTests
             Item.Gems(30), Item.TokenDoublers(100), Item.StarPoints(15), Item.Coins(500), Item.Tokens(20)]);
         game.Click("reward-skip");
         Shoot("summary-long", 2.5);
+        game.Click("reward-continue");
+        game.Click("reward-continue");
+        game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
+
+        Animal? picked = null;
+        GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK, new ExperiencePickData(animal => picked = animal, 30));
+        Shoot("experience-picker", 1);
+        var picker = LobbyScene.Find<ExperiencePickerView>();
+        game.Click(picker.Shown.Last().SceneObject);
+        game.WaitUntil(() => picked is not null && !picker.IsOpen, 3, "the pick");
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
 
         void TapUntil(Func<bool> reached)
         {

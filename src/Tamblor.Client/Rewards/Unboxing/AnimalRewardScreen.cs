@@ -8,9 +8,7 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSessionUpdateListener
 {
-    private const string RenderId = "reward-character";
     private const float CompareDelay = 0.6f;
-    private const float ChargeShake = 50;
 
     public required List<RaritySwitcher> raritySprites;
     public required RewardRayEffect rewardRayEffect;
@@ -21,24 +19,15 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
     public required FlyInOutPivotElement nameplate;
     public required FlyInOutPivotElement abilityPanel;
     public required FlyInOutPivotElement summaryElement;
-    public required AnimalRenderer renderer;
-    public required RectTransform character;
-    public required Image flashImage;
-    public required RectTransform chargeRect;
-    public required SceneObject visibilityGroup;
-    public required SceneObject salvageGroup;
-    public required RectTransform salvageFlyPoint;
-    public required Label salvageAmountText;
-    public required RewardScreenFlyElement dadevOzoruFlyElement;
+    public required AnimalRewardReceiveElement receiveElement;
+    public required AnimalRewardOwnedElement ownedElement;
     public required ResourceHolderElement dadevOzoruResourceHolder;
     public required AnimalRewardPanel animalRewardPanel;
     public required SceneObject hyperBackground;
     public Color activatingColor = Color.Hex(0x9FD4FF);
     public float finalTime = 0.5f;
-    public float spinTime = 0.5f;
     public float showStarsTime = 0.33f;
     public float compareTime = 0.33f;
-    public float chargeScale = 1.15f;
 
     private readonly HeldLease<Sprite> abilityIconTracker = new();
     private IAnimalItem? lastItem;
@@ -100,7 +89,7 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
                 abilityIcon.Sprite = token.item;
             }
         });
-        StartAppear(animal);
+        Keep(receiveElement.StartAppear(OnAppearComplete, animal, Loadout.Default));
     }
 
     public override void Done()
@@ -141,28 +130,17 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
         abilityIconTracker.Release();
     }
 
-    private void StartAppear(Animal animal)
-    {
-        visibilityGroup.SetActive(true);
-        salvageGroup.SetActive(false);
-        flashImage.Color = Color.White.WithAlpha(0);
-        chargeRect.LocalScale = Vector3.One;
-        chargeRect.LocalPosition = Vector3.Zero;
-        renderer.Set(Loadout.Default, animal, RenderId);
-        character.LocalScale = Vector3.Zero;
-        character.Pivot = new Vector2(0.5f, 0.5f);
-        Keep(Tween.Scale(character, Vector3.Zero, Vector3.One, spinTime).SetEase(TweenEaseType.OutBack).SetOnComplete(OnAppearComplete));
-    }
-
     private void OnAppearComplete()
     {
         state = State.AnimalAppeared;
         CancelTweens();
         characterImg.Color = Color.White;
-        character.LocalScale = Vector3.One;
+        receiveElement.FinishAppear();
         rewardRayEffect.SetVisible(true);
         rewardRayEffect.StartAnimation();
-        Keep(Tween.Custom(0.5f, 0.3f, x => character.Pivot = new Vector2(x, 0.5f), FlyInTime).SetEase(TweenEaseType.OutQuart));
+        var (pivot, scale) = receiveElement.MoveToSide();
+        Keep(pivot);
+        Keep(scale);
         Keep(nameplate.FlyIn(FlyInTime).SetEase(TweenEaseType.OutQuart));
         Keep(abilityPanel.FlyIn(FlyInTime).SetEase(TweenEaseType.OutQuart));
         Keep(Tween.Timer(FlyInTime).SetOnComplete(StartShowStars));
@@ -172,7 +150,7 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
     {
         CancelTweens();
         state = State.StarAppearing;
-        character.Pivot = new Vector2(0.3f, 0.5f);
+        receiveElement.FinishAppear();
         abilityPanel.SetIn();
         nameplate.SetIn();
         animalRewardPanel.ShowStars(showStarsTime, lastItem!.StarQuality, maxSq, activeTweens, OnStarsShown);
@@ -206,10 +184,7 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
         }
         else
         {
-            Keep(Tween.Alpha(flashImage, 0, 0.8f, compareTime));
-            Keep(Tween.Scale(chargeRect, chargeRect.LocalScale, new Vector3(chargeScale), compareTime).SetEase(TweenEaseType.InQuad));
-            Keep(Tween.Custom(0, 1, t => chargeRect.LocalPosition = new Vector3(ChargeShake * MathF.Sin(t * 9 * MathF.PI) * t, 0, 0),
-                compareTime));
+            activeTweens.AddRange(receiveElement.StartCharging(compareTime));
         }
 
         Keep(Tween.Timer(compareTime).SetOnComplete(StartSalvage));
@@ -227,21 +202,12 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
         {
             abilityPanel.SetOut();
             summaryElement.SetIn();
-            dadevOzoruFlyElement.Fly(salvagedAnimalSummaryElement.GetIcon().RectTransform.WorldRect.Center, reward);
+            ownedElement.StartSalvage(reward, salvagedAnimalSummaryElement.GetIcon().RectTransform.WorldRect.Center);
         }
         else
         {
-            visibilityGroup.SetActive(false);
-            salvageGroup.SetActive(true);
-            salvageAmountText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+ {0}", reward);
-            StartRoutine(FlyAtEndOfFrame(reward));
+            receiveElement.StartSalvage(reward);
         }
-    }
-
-    private IEnumerator<Wait> FlyAtEndOfFrame(int reward)
-    {
-        yield return Wait.EndOfFrame;
-        dadevOzoruFlyElement.Fly(salvageFlyPoint.WorldRect.Center, reward);
     }
 
     private void Finish()
