@@ -22,6 +22,9 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<BuyAnimalPopupView>(ShopSheets.BuyAnimal);
         AssetCatalog.RegisterTemplate<BuyCosmeticPartPopup>(ShopSheets.BuyPart);
         AssetCatalog.RegisterTemplate<ShopProductRecommendationPopup>(ShopSheets.Recommendation);
+        AssetCatalog.RegisterTemplate<AdOfferPopupView>(ShopSheets.AdOffer);
+        AssetCatalog.RegisterTemplate<ResourceSpecialOfferProductElement>(
+            ShopSheets.ResourceTile, SpecialOfferAdPopupElement.TileAsset(ProductContentsType.Coins));
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
     }

@@ -116,6 +116,67 @@ internal static class ShopSheets
             .With(new ShopProductRecommendationPopup { popups = [shortfall.Require<NotEnoughCurrencyPopup>()] });
     }
 
+    public static SceneObject AdOffer()
+    {
+        var value = EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(150, 150)
+            .WithChildren(Kit.Text(out var valueText, TextLook.Huge).Pin(Align.Center), Kit.Text("special-offer-value", TextLook.Small).Pin(Align.Bottom, y: 8));
+        var holder = Kit.Box().Named("offer").Sized(1100, 520).AsRect(out var parent);
+        var popup = Kit.Popup(out var title, new PopupOptions(Width: 1240), holder);
+        popup.Transform.Find(Popup.WindowName)!.SceneObject.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit).Rotated(0, 0, 8));
+        return popup
+            .With(new AdOfferPopupView
+            {
+                title = title,
+                valueText = valueText,
+                valueHolder = [ground],
+                offerElementParent = parent,
+                offerElement = new Template("special-offer-ad-popup-element", OfferElement),
+            });
+    }
+
+    public static SceneObject ResourceTile()
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(6);
+        rarity.Set(Tamblor.Common.Data.Rarity.Rare);
+        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("offer-tile").Sized(260, 280).Solid().Clicking().WithChildren(
+                ground,
+                Kit.Icon(out var icon, null, 170).Pin(Align.Center, y: -16),
+                Kit.Text(out var quantity, TextLook.Heading).Pin(Align.Bottom, y: 16).Sized(240, 56),
+                Kit.Pill(Kit.Text(out var badge).FontSize(36).Tinted(Palette.Green)).Pin(Align.Bottom, y: 16).As(out var group).Inactive(),
+                Kit.Box(8, 8).Pin(Align.Top).AsRect(out var point))
+            .Pressed(new SmartButton()).Out(out SmartButton button)
+            .With(new ResourceSpecialOfferProductElement
+            {
+                icon = icon,
+                quantityText = quantity,
+                greenQuantityText = badge,
+                quantityGroup = group,
+                button = button,
+                pointerPoint = point,
+            });
+    }
+
+    private static SceneObject OfferElement()
+    {
+        var rows = Kit.Column(Kit.Row().Gap(3 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(3 * Kit.Unit).AsRect(out var second))
+            .Gap(3 * Kit.Unit);
+        var info = Kit.IconButton(out var more, "icon-info");
+        var footer = Kit.Row(CurrencyWidgets.Countdown(out var timer), Kit.Spacer(), info, CurrencyWidgets.Price(out var price, ButtonStyle.Yellow))
+            .Gap(3 * Kit.Unit).Wide();
+        return Kit.Column(Kit.Text(out var subtitle, TextLook.Body).Sized(900, 0), rows.Clickable(out var product), footer)
+            .Gap(3 * Kit.Unit).Fill()
+            .With(new SpecialOfferAdPopupElement
+            {
+                listLayoutParent = [first, second],
+                timer = timer,
+                subtitle = subtitle,
+                productButton = product,
+                infoButton = more,
+                price = price,
+                backgroundSwitcher = [],
+            });
+    }
+
     /// <summary>The store's own sheet, which rises from the bottom of the screen over everything of the game.</summary>
     public static SceneObject StoreSheet()
     {

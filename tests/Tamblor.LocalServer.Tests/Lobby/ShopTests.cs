@@ -139,6 +139,26 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Fact]
+    public void The_shops_offer_is_shown_until_it_is_bought()
+    {
+        const string Offer = "com.Quillory.Tamblor.Varnel.SpecialOffer499";
+        var client = Connect().Register();
+        var answer = client.Ask(LobbyProtocol.OfferAds, "shopOpen");
+        Assert.Equal(("shopOpen", true), (answer.GetString(), answer.GetBool()));
+        var offer = answer.Get<ShopOfferAd>().shopElement;
+        Assert.True(offer is { value: > 1, products: [{ price: RealPrice { id: Offer }, contents.Count: > 1 }] } && answer.GetInt() > 0);
+
+        var (_, receipt) = new StoreReceipts(Settings.Data).Issue(Offer);
+        client.Send(LobbyProtocol.MtxConfirm, Offer, receipt, "4.99", "USD");
+        client.Expect(LobbyProtocol.MtxConsume);
+        Assert.Equal(4, Bought(client.Expect(LobbyProtocol.ShopPurchase)).items.Length);
+        var after = client.Ask(LobbyProtocol.OfferAds, "shopOpen");
+        Assert.Equal(("shopOpen", false), (after.GetString(), after.GetBool()));
+        var elsewhere = client.Ask(LobbyProtocol.OfferAds, "nowhere");
+        Assert.Equal(("nowhere", false), (elsewhere.GetString(), elsewhere.GetBool()));
+    }
+
+    [Fact]
     public void Spins_run_out_and_wait_for_their_cooldown()
     {
         var client = Connect().Register();

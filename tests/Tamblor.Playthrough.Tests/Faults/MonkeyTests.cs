@@ -11,7 +11,8 @@ public sealed class MonkeyTests
     private const int LobbySpeed = 6;
 
     private static readonly string[] WaysHome =
-        ["OK", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip", "reward-continue", "reward-stage"];
+        ["OK", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip", "reward-stage",
+            "reward-continue", "store-sheet-cancel"];
 
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("TAMBLOR_MONKEY_SEED") ?? "1");
 

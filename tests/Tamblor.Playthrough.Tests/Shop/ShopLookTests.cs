@@ -15,6 +15,9 @@ public sealed class ShopLookTests
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
         game.Click("lobby-shop");
+        game.WaitUntil(() => LobbyScene.Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
+        Shoot("offer");
+        game.Click("close");
         game.WaitUntil(() => LobbyScene.Find<ShopMenu>().sectionUIs.Count > 0);
         Shoot("shop");
         game.Click("daily-free-coins");

@@ -37,7 +37,7 @@ public sealed class ShopPurchaseTests
             Assert.Equal(StartingGems, Me.Gems);
 
             // A box for gems, bought with a double click, is paid for once.
-            game.Click("lobby-shop");
+            OpenShop(game);
             game.Click("Resources");
             game.Click("resources-rare-box-gems");
             var price = Widgets.CentreOf(game.WaitFor("price"));
@@ -116,7 +116,7 @@ public sealed class ShopPurchaseTests
         {
             using var game = GameDriver.Headless(data);
             game.BootToLobby();
-            game.Click("lobby-shop");
+            OpenShop(game);
             game.Click("Resources");
             game.Click("gems-pouch");
             game.Click("store-sheet-buy");
@@ -158,7 +158,7 @@ public sealed class ShopPurchaseTests
             GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
 
             // The spin's ad runs to its end before the wheel shows what was won, which the session has already.
-            game.Click("lobby-shop");
+            OpenShop(game);
             game.Click("spin-watch");
             var (coins, gems, doublers) = (Me.Coins, Me.Gems, Me.TokenDoublers);
             game.Click("watch-ad");
@@ -203,10 +203,32 @@ public sealed class ShopPurchaseTests
             game.BootToLobby();
             Assert.True(Me.AnimalData[Animal.Giro].isOwned);
             Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
-            game.Click("lobby-shop");
+            OpenShop(game);
             game.WaitFor("BRAMBLE");
         });
     }
+
+    [Fact]
+    public Task The_shops_offer_greets_its_first_opening_and_is_bought_from_its_popup() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (gems, coins) = (Me.Gems, Me.Coins);
+        game.Click("lobby-shop");
+        game.WaitUntil(() => Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
+        game.WaitFor("Starter Pack");
+        game.Click("price");
+        game.Click("store-sheet-buy");
+        game.WaitUntil(() => Me.Gems >= gems + 300);
+        ThroughRewards(game);
+        Assert.True(Me.Coins >= coins + 1000, "The pack's coins, and the boxes' on top");
+        Assert.False(Find<AdOfferPopupView>().IsOpen);
+
+        game.Click("home");
+        game.Click("lobby-shop");
+        game.Wait(1);
+        Assert.False(Find<AdOfferPopupView>().IsOpen);
+    });
 
     [Fact]
     public Task A_purchase_that_cannot_be_afforded_changes_nothing() => Scenario.Run(() =>
@@ -215,7 +237,7 @@ public sealed class ShopPurchaseTests
         game.BootToLobby();
         var waiting = new List<bool>();
         GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waiting.Add);
-        game.Click("lobby-shop");
+        OpenShop(game);
         game.Click("Resources");
         game.Click("resources-mythic-box-gems");
         game.Click("price");
@@ -247,6 +269,15 @@ public sealed class ShopPurchaseTests
         }
 
         Assert.Equal(target, Me.Gems);
+    }
+
+    /// <summary>Opens the shop, and closes the offer that its first opening of a lobby visit shows.</summary>
+    private static void OpenShop(GameDriver game)
+    {
+        game.Click("lobby-shop");
+        game.WaitUntil(() => Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
+        game.Click("close");
+        game.WaitUntil(() => !Find<AdOfferPopupView>().IsOpen);
     }
 
     /// <summary>Taps through the reward screen that every purchase ends in.</summary>

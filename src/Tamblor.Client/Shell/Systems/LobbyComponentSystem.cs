@@ -66,6 +66,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new ExperiencePickerComponent(),
             new TrophyRoadClaimComponent(),
             new ShopProductRecommendationPopupComponent(),
+            new AdOfferPopupViewComponent(),
         ];
     }
 

@@ -88,6 +88,8 @@ public sealed class StoreListener : IStoreListener
 
         if (reason == PurchaseFailureReason.ExistingPurchasePending)
         {
+            // The earlier purchase will answer for itself; this one is over, and the reward screen must not wait for it.
+            GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
             return;
         }
 

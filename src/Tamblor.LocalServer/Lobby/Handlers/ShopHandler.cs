@@ -23,11 +23,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         router.Ignore(LobbyProtocol.MtxConsume);
         router.ForPlayer(LobbyProtocol.SpinRewardData, (request, account) => request.Reply(Spins(account).Serialize));
         router.ForPlayer(LobbyProtocol.ClaimSpinReward, ClaimSpin);
-        router.ForPlayer(LobbyProtocol.OfferAds, (request, _) => request.Reply(writer =>
-        {
-            writer.Put(request.Body.GetString());
-            writer.Put(false);
-        }));
+        router.ForPlayer(LobbyProtocol.OfferAds, Offer);
         router.ForPlayer(LobbyProtocol.SetCreatorBoost, SupportCreator);
         router.ForPlayer(LobbyProtocol.RemoveCreatorBoost, StopSupporting);
     }
@@ -236,6 +232,11 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
 
         var items = Items(account, product);
         rules.Grant(account, items);
+        if (!product.Repeatable)
+        {
+            account.Bought[product.Id] = DateTimeUtility.UtcNow;
+        }
+
         switch (accounts.Redeem(account, transaction))
         {
             case ReceiptVerdict.Redeemed:
@@ -294,6 +295,23 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             writer.Put((byte)status);
             writer.Put(state);
             writer.PutList(CountWidth.Byte, won);
+        });
+    }
+
+    /// <summary>The offer of a placement, while the player has not bought it.</summary>
+    private void Offer(Request request, Account account)
+    {
+        var placement = request.Body.GetString();
+        var offer = (Table.Offers ?? []).FirstOrDefault(row => row.Placement == placement && !IsTaken(account, row.Product));
+        request.Reply(writer =>
+        {
+            writer.Put(placement);
+            writer.Put(offer is not null);
+            if (offer is not null)
+            {
+                writer.Put(new ShopOfferAd(offer.Describe()));
+                writer.Put((int)TimeSpan.FromMinutes(offer.CooldownMinutes).TotalMilliseconds);
+            }
         });
     }
 

@@ -10,14 +10,27 @@ internal sealed record ShopTable(
     Dictionary<string, int> SpinAmounts,
     StoreTable Store,
     SpinTable Spins,
-    string[] Creators)
+    string[] Creators,
+    OfferRow[]? Offers = null)
 {
-    public IEnumerable<ProductRow> Products => Sections.SelectMany(section => section.Elements).SelectMany(element => element.Sold);
+    public IEnumerable<ProductRow> Products =>
+        Sections.SelectMany(section => section.Elements).SelectMany(element => element.Sold).Concat((Offers ?? []).Select(offer => offer.Product));
 
     public ProductRow? Find(string productId) => Products.FirstOrDefault(product => product.Id == productId);
 
     public ProductRow? FindByStoreId(string storeId) =>
         Products.FirstOrDefault(product => string.Equals(product.Store, storeId, StringComparison.OrdinalIgnoreCase));
+}
+
+/// <summary>A special offer that the lobby shows when the client names its placement.</summary>
+/// <param name="Value">How many times its price the offer is worth.</param>
+/// <param name="CooldownMinutes">Before the placement shows it again.</param>
+internal sealed record OfferRow(string Placement, byte Value, Rarity Rarity, string Subtitle, int CooldownMinutes, ProductRow Product)
+{
+    public const int OfferDays = 3;
+
+    public SpecialOfferElement Describe() =>
+        new(Value, Rarity, Subtitle, Product.Describe(new TimeStamp(DateTimeUtility.Midnight.AddDays(OfferDays - 1)))) { endTime = TimeStamp.None };
 }
 
 internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements);
@@ -37,12 +50,13 @@ internal sealed record ProductRow(
     uint Amount = 0,
     uint Original = 0,
     string? Store = null,
-    bool Repeatable = false)
+    bool Repeatable = false,
+    string? Name = null)
 {
     public IPrice Price => Store is { Length: > 0 } ? new RealPrice(Store) : new VirtualPrice(Currency, Amount, Math.Max(Amount, Original));
 
     public ShopProduct Describe(TimeStamp endTime) =>
-        new(Id, "", "", Price, oneTime: !Repeatable, endTime, Contents.Select(content => content.Describe()));
+        new(Id, Name ?? "", "", Price, oneTime: !Repeatable, endTime, Contents.Select(content => content.Describe()));
 }
 
 /// <summary>One thing that a product grants.</summary>
