@@ -58,6 +58,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELProfileViewComponent(),
             new VARNELLeaderboardsViewComponent(),
             new VARNELMatchLogViewComponent(),
+            new VARNELInventoryViewComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),

@@ -16,13 +16,18 @@ internal static class MainScreen
     private const float PlayWidth = 480;
     private const float PlayHeight = 184;
     private const float ModeWidth = 520;
-    private const float SideButtonSize = 176;
+    private const float SideButtonSize = 160;
+
+    /// <summary>Keeps the side buttons clear of the trophy road above them.</summary>
+    private const float SideColumnDrop = 5 * Kit.Unit;
 
     public static SceneObject Build()
     {
         const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
         var characters = SideButton(Destinations.Opener(Destinations.Characters), "header-characters", "icon-characters")
             .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
+        var inventory = SideButton(Destinations.Opener(Destinations.Inventory), "lobby-inventory", "icon-emoji")
+            .OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
                 .Out(out Image shopBadge).Pin(Align.Top, y: -3 * Kit.Unit).Inactive());
@@ -32,7 +37,7 @@ internal static class MainScreen
             Kit.Box(1, 1).Pin(Align.TopRight, 200, 280).WithChildren(Kit.Render(out var sticker)),
             Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
             ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
-            Kit.Column(characters, shop).Gap(3 * Kit.Unit).Pin(Align.Left, Margin, -2 * Kit.Unit),
+            Kit.Column(characters, inventory, shop).Gap(2 * Kit.Unit).Pin(Align.Left, Margin, SideColumnDrop),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
