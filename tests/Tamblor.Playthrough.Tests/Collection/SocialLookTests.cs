@@ -144,6 +144,17 @@ public sealed class SocialLookTests
         game.WaitFor("play");
     });
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_news_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("news");
+        game.WaitFor("news-post");
+        Shoot(game, "news");
+    });
+
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
     private static void Shoot(GameDriver game, string name)
     {

@@ -59,6 +59,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELLeaderboardsViewComponent(),
             new VARNELMatchLogViewComponent(),
             new VARNELInventoryViewComponent(),
+            new NewsComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),

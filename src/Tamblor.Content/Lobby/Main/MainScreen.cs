@@ -16,10 +16,7 @@ internal static class MainScreen
     private const float PlayWidth = 480;
     private const float PlayHeight = 184;
     private const float ModeWidth = 520;
-    private const float SideButtonSize = 160;
-
-    /// <summary>Keeps the side buttons clear of the trophy road above them.</summary>
-    private const float SideColumnDrop = 5 * Kit.Unit;
+    private const float SideButtonSize = 176;
 
     public static SceneObject Build()
     {
@@ -37,10 +34,12 @@ internal static class MainScreen
             Kit.Box(1, 1).Pin(Align.TopRight, 200, 280).WithChildren(Kit.Render(out var sticker)),
             Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
             ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
-            Kit.Column(characters, inventory, shop).Gap(2 * Kit.Unit).Pin(Align.Left, Margin, SideColumnDrop),
+            Kit.Column(Kit.Row(characters, inventory).Gap(2 * Kit.Unit), shop).Gap(3 * Kit.Unit).Aligned(Align.Left)
+                .Pin(Align.Left, Margin, -2 * Kit.Unit),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
+            NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
                 .Lacking(Destinations.GameModes, ExplainMode),
             GameModeWidgets.CustomGame(out var custom).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin).Inactive(),
