@@ -13,7 +13,7 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
     public required RaritySwitcher[] raritySwitchers;
     public required SceneObject lockedGroup;
 
-    private AddressablesToken<Sprite>? halfBody;
+    private readonly HeldLease<Sprite> halfBody = new();
 
     public Animal animal { get; private set; }
 
@@ -24,9 +24,7 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         animal = shown;
         AnimalDatabase.GetHalfBody(shown, lease =>
         {
-            halfBody?.Dispose();
-            halfBody = lease;
-            if (!IsDestroyed)
+            if (halfBody.Keep(lease, !IsDestroyed && animal == shown))
             {
                 icon.Sprite = lease.item;
             }
@@ -48,5 +46,5 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         }
     };
 
-    protected override void WhenDestroyed() => halfBody?.Dispose();
+    protected override void WhenDestroyed() => halfBody.Release();
 }

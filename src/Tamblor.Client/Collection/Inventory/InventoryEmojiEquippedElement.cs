@@ -6,7 +6,7 @@ public sealed class InventoryEmojiEquippedElement : InventoryEquippedElement
     public required Image emojiImage;
     public required int ArrayIndex;
 
-    private AddressablesToken<CosmeticItemData>? token;
+    private readonly HeldLease<CosmeticItemData> token = new();
 
     public override void Display(ushort id)
     {
@@ -19,9 +19,7 @@ public sealed class InventoryEmojiEquippedElement : InventoryEquippedElement
 
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
-            token?.Dispose();
-            token = lease;
-            if (lease?.item is EmojiItemData emoji && !IsDestroyed)
+            if (token.Keep(lease, !IsDestroyed) && lease?.item is EmojiItemData emoji)
             {
                 emojiImage.Sprite = emoji.sprite;
                 emojiImage.SceneObject.SetActive(true);
@@ -29,11 +27,7 @@ public sealed class InventoryEmojiEquippedElement : InventoryEquippedElement
         });
     }
 
-    public void Unload()
-    {
-        token?.Dispose();
-        token = null;
-    }
+    public void Unload() => token.Release();
 
     protected override void WhenDestroyed()
     {
