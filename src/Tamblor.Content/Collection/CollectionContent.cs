@@ -28,6 +28,9 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<VARNELMatchLogView>(MatchLogScreens.Screen);
         AssetCatalog.RegisterTemplate<VARNELMatchLogElement>(MatchLogScreens.Entry, VARNELMatchLogElement.Template);
         AssetCatalog.RegisterTemplate<MatchAnimalElement>(MatchLogScreens.PlayerCard, MatchAnimalElement.Template);
+        AssetCatalog.RegisterTemplate<VARNELInventoryView>(InventoryScreens.Screen);
+        AssetCatalog.RegisterTemplate<InventoryElement>(InventoryScreens.Cell, InventoryElement.Template);
+        AssetCatalog.RegisterTemplate<AnimalInventoryElement>(InventoryScreens.AnimalCell, AnimalInventoryElement.Template);
         AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OtherLine, ChatElement.OtherTemplate);

@@ -20,5 +20,7 @@ public static class LobbyContent
         AssetCatalog.RegisterTemplate<CallToActionPointerView>(Overlays.Pointer);
         AssetCatalog.RegisterTemplate<VARNELSidebarView>(LobbyPopups.Sidebar);
         AssetCatalog.RegisterTemplate<NameChangePopup>(LobbyPopups.NameChange);
+        AssetCatalog.RegisterTemplate<NewsView>(NewsScreens.Popup);
+        AssetCatalog.RegisterTemplate<NewsElement>(NewsScreens.Post, NewsElement.Template);
     }
 }

@@ -121,6 +121,40 @@ public sealed class SocialLookTests
         Shoot(game, "leaderboards-menu");
     });
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_inventory_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        Shoot(game, "lobby");
+        game.Click("lobby-inventory");
+        game.WaitFor("inventory-cell");
+        Shoot(game, "inventory");
+
+        // An emoji picked for the first slot is saved when the inventory closes, and the lobby keeps it.
+        game.Click("inventory-emoji");
+        game.WaitFor("emoji-choice");
+        var picked = Scene.FindAll<EmojiPickerElement>().Last(cell => cell.button.fire);
+        game.Click(picked.SceneObject);
+        game.WaitUntil(() => LobbyScene.Me.Emojis.emojis[0] == 1008);
+        game.Click("inventory-tab-characters");
+        Shoot(game, "inventory-characters");
+        game.Click("back");
+        game.WaitFor("play");
+    });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_news_fits_a_window_of(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("news");
+        game.WaitFor("news-post");
+        Shoot(game, "news");
+    });
+
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
     private static void Shoot(GameDriver game, string name)
     {

@@ -13,7 +13,7 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
     public required LeagueTierElement leagueElement;
     public required SmartButton button;
 
-    private AddressablesToken<CosmeticItemData>? token;
+    private readonly HeldLease<CosmeticItemData> token = new();
     private ChatMessage message = new();
 
     public void Display(ChatMessage shown)
@@ -24,9 +24,7 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
         ushort id = ushort.Parse(shown.content, CultureInfo.InvariantCulture);
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
-            token?.Dispose();
-            token = lease;
-            if (lease?.item is EmojiItemData emoji && !IsDestroyed)
+            if (token.Keep(lease, !IsDestroyed) && lease?.item is EmojiItemData emoji)
             {
                 emojiImage.Sprite = emoji.sprite;
             }
@@ -35,5 +33,5 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
 
     protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, RectTransform);
 
-    protected override void WhenDestroyed() => token?.Dispose();
+    protected override void WhenDestroyed() => token.Release();
 }

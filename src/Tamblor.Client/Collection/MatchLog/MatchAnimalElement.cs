@@ -16,7 +16,7 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
     public required RaritySwitcher[] raritySwitchers;
     public required SmartButton button;
 
-    private AddressablesToken<Sprite>? halfBodyTracker;
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
     private MatchAnimalElementData data;
 
     public void Display(MatchAnimalElementData shown)
@@ -25,9 +25,7 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
         var player = shown.matchPlayer;
         AnimalDatabase.GetHalfBody(player.animal, lease =>
         {
-            halfBodyTracker?.Dispose();
-            halfBodyTracker = lease;
-            if (!IsDestroyed)
+            if (halfBodyTracker.Keep(lease, !IsDestroyed))
             {
                 animalPortrait.Sprite = lease.item;
             }
@@ -53,7 +51,7 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
         }
     };
 
-    protected override void WhenDestroyed() => halfBodyTracker?.Dispose();
+    protected override void WhenDestroyed() => halfBodyTracker.Release();
 }
 
 /// <summary>A player of a past match, and the session that it is read against.</summary>

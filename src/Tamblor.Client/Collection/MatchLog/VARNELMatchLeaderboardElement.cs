@@ -20,7 +20,7 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
     public required SmartButton button;
     public required SceneObject localHighlight;
 
-    private AddressablesToken<Sprite>? lease;
+    private readonly HeldLease<Sprite> lease = new();
     private Animal lastAnimal;
     private MatchLeaderBoardData data;
 
@@ -49,9 +49,7 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
             lastAnimal = player.animal;
             AnimalDatabase.GetHalfBody(player.animal, token =>
             {
-                lease?.Dispose();
-                lease = token;
-                if (!IsDestroyed)
+                if (lease.Keep(token, !IsDestroyed))
                 {
                     animalImage.Sprite = token.item;
                 }
@@ -67,5 +65,5 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
         }
     };
 
-    protected override void WhenDestroyed() => lease?.Dispose();
+    protected override void WhenDestroyed() => lease.Release();
 }

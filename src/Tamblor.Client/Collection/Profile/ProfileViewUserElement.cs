@@ -18,7 +18,7 @@ public sealed class ProfileViewUserElement : CanvasBehaviour
     public required SmartText leaguePointText;
     public required LeagueTierElement leagueTierElement;
 
-    private AddressablesToken<Sprite>? halfBodyTracker;
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
     private MannequinRenderData? renderData;
 
     public void Refresh()
@@ -68,9 +68,7 @@ public sealed class ProfileViewUserElement : CanvasBehaviour
 
         AnimalDatabase.GetFullBody(profile.FavoriteAnimal, lease =>
         {
-            halfBodyTracker?.Dispose();
-            halfBodyTracker = lease;
-            if (!IsDestroyed)
+            if (halfBodyTracker.Keep(lease, !IsDestroyed))
             {
                 favAnimalImage.Sprite = lease.item;
             }
@@ -80,6 +78,6 @@ public sealed class ProfileViewUserElement : CanvasBehaviour
     protected override void WhenDestroyed()
     {
         renderData?.Dispose();
-        halfBodyTracker?.Dispose();
+        halfBodyTracker.Release();
     }
 }

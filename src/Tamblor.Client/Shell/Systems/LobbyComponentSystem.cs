@@ -58,6 +58,8 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELProfileViewComponent(),
             new VARNELLeaderboardsViewComponent(),
             new VARNELMatchLogViewComponent(),
+            new VARNELInventoryViewComponent(),
+            new NewsComponent(),
             new ChatComponent(),
             new ChatViewComponent(),
             new EmojiPickerPopupComponent(),

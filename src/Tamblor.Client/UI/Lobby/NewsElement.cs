@@ -3,11 +3,15 @@ namespace Tamblor.Client.UI;
 /// <summary>The card of a news post, which a click opens.</summary>
 public sealed class NewsElement : UIElement, IDataDisplay<NewsPost>
 {
+    public const string Template = "news-element";
+
     public required RawImage newsImage;
     public required SmartText date;
     public required SmartText title;
 
     private NewsPost? data;
+
+    public NewsPost? Post => data;
 
     public void Display(NewsPost post)
     {

@@ -12,6 +12,7 @@ internal static class Destinations
     public const string Chat = "chatview";
     public const string Friends = "friendsview";
     public const string Leaderboards = "varnelleaderboardsview";
+    public const string Inventory = "varnelinventoryview";
     public const string Profile = "varnelprofileview";
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";

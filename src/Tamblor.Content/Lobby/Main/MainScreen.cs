@@ -23,6 +23,8 @@ internal static class MainScreen
         const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
         var characters = SideButton(Destinations.Opener(Destinations.Characters), "header-characters", "icon-characters")
             .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
+        var inventory = SideButton(Destinations.Opener(Destinations.Inventory), "lobby-inventory", "icon-emoji")
+            .OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
                 .Out(out Image shopBadge).Pin(Align.Top, y: -3 * Kit.Unit).Inactive());
@@ -32,10 +34,12 @@ internal static class MainScreen
             Kit.Box(1, 1).Pin(Align.TopRight, 200, 280).WithChildren(Kit.Render(out var sticker)),
             Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
             ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
-            Kit.Column(characters, shop).Gap(3 * Kit.Unit).Pin(Align.Left, Margin, -2 * Kit.Unit),
+            Kit.Column(Kit.Row(characters, inventory).Gap(2 * Kit.Unit), shop).Gap(3 * Kit.Unit).Aligned(Align.Left)
+                .Pin(Align.Left, Margin, -2 * Kit.Unit),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
+            NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
                 .Lacking(Destinations.GameModes, ExplainMode),
             GameModeWidgets.CustomGame(out var custom).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin).Inactive(),

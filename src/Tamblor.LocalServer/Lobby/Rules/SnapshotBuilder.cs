@@ -4,6 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 internal sealed class SnapshotBuilder(GameRules rules)
 {
     private const int LobbyNumber = 1;
+    private const ushort StarterSet = 0;
     private const string SpinPool = "spin-rewards";
 
     public LoginSnapshot Build(Account account)
@@ -17,7 +18,8 @@ internal sealed class SnapshotBuilder(GameRules rules)
 
     public SkinInfo BuildSkins() => new()
     {
-        skins = [.. rules.Economy.SkinSets.Select(set => new SkinSet(set.Key, set.Value))],
+        // The starter set, which everyone owns, heads every grid of the inventory.
+        skins = [new SkinSet(StarterSet, Rarity.None), .. rules.Economy.SkinSets.Select(set => new SkinSet(set.Key, set.Value))],
         prices = EconomyTable.InGems(rules.Economy.SkinPartGems),
     };
 

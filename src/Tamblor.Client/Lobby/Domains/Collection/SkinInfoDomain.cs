@@ -9,6 +9,8 @@ public sealed class SkinInfoDomain : IUserInterface
 
     public bool ShouldSellSkinsInInventory => skinInfo.shouldSellInInventory;
 
+    public SkinInfo Info => skinInfo;
+
     public void OnUserInit(IUserSessionData session) =>
         LobbyConnection.Sub<SkinInfoDao>(LobbyProtocol.SkinInfo, dao => skinInfo = dao.Data);
 

@@ -29,8 +29,8 @@ public sealed class NewsPost
 
     public static void FetchIDs(Action<Id[]> onFetchedIDs) => Request($"{QY_POST_URI}/?_fields=id&per_page={NEWS_LIMIT}", onFetchedIDs);
 
-    public static void FetchAll(Action<List<NewsPost>> onFetchedPosts) =>
-        Request($"{QY_POST_URI}/?_fields=id,date_gmt,title,content,link,featured_media&per_page={NEWS_LIMIT}", onFetchedPosts);
+    public static void FetchAll(Action<List<NewsPost>> onFetchedPosts, Action? onFailed = null) =>
+        Request($"{QY_POST_URI}/?_fields=id,date_gmt,title,content,link,featured_media&per_page={NEWS_LIMIT}", onFetchedPosts, onFailed);
 
     public static void Fetch(int id, Action<NewsPost> onFetchedPost) => Request($"{QY_POST_URI}/{id}", onFetchedPost);
 
@@ -61,7 +61,8 @@ public sealed class NewsPost
     /// <summary>Shows the post in the browser, if its link is a web address.</summary>
     public void Open() => Platform.OpenUrl(link);
 
-    private static void Request<T>(string uri, Action<T> callback) => CoroutineUtility.Start(HtmlUtility.GetRequest(uri, callback));
+    private static void Request<T>(string uri, Action<T> callback, Action? onFailed = null) =>
+        CoroutineUtility.Start(HtmlUtility.GetRequest(uri, callback, onFailed));
 
     public sealed record Id(int id);
 

@@ -1,0 +1,50 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>A character in the inventory's grid; one that the player owns is worn at a tap.</summary>
+public sealed class AnimalInventoryElement : CanvasBehaviour
+{
+    public const string Template = "inventory-element-animal";
+
+    private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
+
+    public required SmartButton button;
+    public required Image icon;
+    public required SceneObject focus;
+    public required RaritySwitcher[] raritySwitchers;
+    public required SceneObject lockedGroup;
+
+    private readonly HeldLease<Sprite> halfBody = new();
+
+    public Animal animal { get; private set; }
+
+    public bool IsOwned { get; private set; }
+
+    public void Display(Animal shown, IUserSessionData session)
+    {
+        animal = shown;
+        AnimalDatabase.GetHalfBody(shown, lease =>
+        {
+            if (halfBody.Keep(lease, !IsDestroyed && animal == shown))
+            {
+                icon.Sprite = lease.item;
+            }
+        });
+        IsOwned = session.AnimalData.GetValueOrDefault(shown) is { isOwned: true };
+        lockedGroup.SetActive(!IsOwned);
+        icon.Color = IsOwned ? Color.White : LockedTint;
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(shown)));
+        button.fire = IsOwned;
+    }
+
+    public void SetSelected(bool on) => focus.SetActive(on);
+
+    protected override void WhenCreated() => button.onClick += () =>
+    {
+        if (IsOwned)
+        {
+            GlobalEvents.Fire(EventConstants.Inventory.EQUIP_ANIMAL, animal);
+        }
+    };
+
+    protected override void WhenDestroyed() => halfBody.Release();
+}

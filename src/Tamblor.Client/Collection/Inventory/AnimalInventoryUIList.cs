@@ -1,0 +1,48 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>Every character that the catalogue shows: the player's own first, the rarer first.</summary>
+public sealed class AnimalInventoryUIList : UIList
+{
+    private readonly Dictionary<Animal, AnimalInventoryElement> elements = [];
+    private IUserSessionData? userSession;
+
+    public void Initialize(IUserSessionData session)
+    {
+        userSession = session;
+        RefreshList();
+    }
+
+    /// <summary>Redraws the grid in the order of the moment, so that a character bought elsewhere joins the owned.</summary>
+    public void RefreshList()
+    {
+        if (userSession is not { } session)
+        {
+            return;
+        }
+
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        Animal[] shown =
+        [
+            .. catalog.GetAnimals((animal, entry) => animal != Animal.None && entry.status != AnimalStatus.Hidden)
+                .OrderByDescending(animal => session.AnimalData.GetValueOrDefault(animal) is { isOwned: true })
+                .ThenByDescending(catalog.GetRarity)
+                .ThenBy(animal => animal),
+        ];
+        elements.Clear();
+        Display(AnimalInventoryElement.Template, shown.Length, (rect, index) =>
+        {
+            var cell = rect.SceneObject.Require<AnimalInventoryElement>();
+            cell.Display(shown[index], session);
+            elements[shown[index]] = cell;
+        });
+        SetSelected(session.Animal);
+    }
+
+    public void SetSelected(Animal animal)
+    {
+        foreach (var (shown, cell) in elements)
+        {
+            cell.SetSelected(shown == animal);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>
+/// A part in its grid. A tap on a part that the player owns puts it on, or takes it off when it is on; one that they do not own goes
+/// to the shop. The default part cannot be taken off.
+/// </summary>
+public sealed class InventoryElement : CanvasBehaviour
+{
+    public const string Template = "inventory-element";
+
+    private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
+
+    public required SmartButton button;
+    public required Image icon;
+    public required SceneObject focus;
+    public required SceneObject none;
+    public required RaritySwitcher[] raritySwitchers;
+    public required SceneObject lockedGroup;
+    public required SceneObject priceGroup;
+    public required SmartText priceText;
+    public required SceneObject newBadge;
+
+    private bool state;
+
+    public bool IsDefault { get; private set; }
+
+    public bool IsOwned { get; private set; }
+
+    public bool WasNeverEquipped { get; set; }
+
+    public ushort cosmeticId { get; private set; }
+
+    public CosmeticType cosmeticType { get; private set; }
+
+    public void Display(ushort id, CosmeticType type, bool owned, IPrice price, bool wasNeverEquipped, bool shouldAllowSelling)
+    {
+        (cosmeticId, cosmeticType, IsOwned, WasNeverEquipped) = (id, type, owned, wasNeverEquipped);
+        IsDefault = CosmeticExtensions.IsCosmeticDefault(id, type);
+        icon.Sprite = CosmeticThumbnailDatabase.Get(id, type);
+        icon.SceneObject.SetActive(!IsDefault && icon.Sprite is not null);
+        none.SetActive(IsDefault);
+        bool locked = !owned && !IsDefault;
+        lockedGroup.SetActive(locked);
+        icon.Color = locked ? LockedTint : Color.White;
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(CosmeticExtensions.GetCosmeticRarity(id)));
+        if (locked)
+        {
+            priceText.LocalizedText = price.GetDisplayText();
+        }
+
+        priceGroup.SetActive(shouldAllowSelling && !owned);
+        button.fire = owned || shouldAllowSelling;
+        newBadge.SetActive(WasNeverEquipped);
+    }
+
+    public void SetSelected(bool on)
+    {
+        focus.SetActive(on);
+        state = on;
+    }
+
+    public void SetSeen()
+    {
+        WasNeverEquipped = false;
+        newBadge.SetActive(false);
+    }
+
+    protected override void WhenCreated() => button.onClick += OnTap;
+
+    private void OnTap()
+    {
+        bool wasSelected = state;
+        if (wasSelected && IsDefault)
+        {
+            return;
+        }
+
+        state = !state;
+        if (IsOwned || IsDefault)
+        {
+            GlobalEvents.Fire(EventConstants.Inventory.EQUIP, new InventoryEquipRequest(cosmeticType, cosmeticId, state));
+        }
+        else
+        {
+            GlobalEvents.Fire("cosmetic-buy-part", (cosmeticId, cosmeticType));
+        }
+    }
+}

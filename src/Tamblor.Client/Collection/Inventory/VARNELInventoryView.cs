@@ -1,0 +1,134 @@
+namespace Tamblor.Client.Collection;
+
+/// <summary>
+/// What the player wears: the character in its parts in the middle, a grid for each kind of part and one of characters behind tabs,
+/// the four slots of the parts that are on, and the eight emojis taken into a match.
+/// </summary>
+public sealed class VARNELInventoryView : Menu
+{
+    /// <summary>The tabs' kinds in their order; <see cref="CosmeticType.None"/> stands for the characters.</summary>
+    public static readonly CosmeticType[] TabTypes = [CosmeticType.None, CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
+
+    public required LoadoutRenderer characterRenderer;
+    public required TabElement[] tabs;
+    public required InventoryUIList[] inventoryLists;
+    public required AnimalInventoryUIList animalsList;
+    public required InventoryEquippedCosmetics[] equippedSlots;
+    public required InventoryEmojiEquippedElement[] equippedEmojis;
+
+    public Action? OnSave;
+
+    private IUserSessionData? userSession;
+
+    public override string Name => "header-inventory".ToLsTag();
+
+    public void Initialize(IUserSessionData session)
+    {
+        userSession = session;
+        foreach (var (index, tab) in tabs.Index())
+        {
+            var type = TabTypes[index];
+            tab.OnClick = () => GlobalEvents.Fire(EventConstants.Inventory.FOCUS_TAB, type);
+        }
+
+        animalsList.Initialize(session);
+    }
+
+    public void Display(CosmeticType type, IReadOnlyCollection<ushort> ids)
+    {
+        if (userSession is not null && Array.Find(inventoryLists, list => list.type == type) is { } grid)
+        {
+            grid.Display(ids, userSession);
+        }
+    }
+
+    public void SetData(Loadout loadout, Animal animal) => characterRenderer.Set(loadout, animal, "", null);
+
+    public void SetList(CosmeticType type)
+    {
+        foreach (var grid in inventoryLists)
+        {
+            grid.SceneObject.SetActive(grid.type == type);
+        }
+
+        animalsList.SceneObject.SetActive(type == CosmeticType.None);
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.SetSelected(TabTypes[index] == type);
+        }
+    }
+
+    public void Focus(CosmeticType type, ushort id)
+    {
+        SetList(type);
+        if (type == CosmeticType.None || userSession is null)
+        {
+            animalsList.SetSelected(userSession?.Animal ?? Animal.None);
+            return;
+        }
+
+        Array.Find(inventoryLists, list => list.type == type)?.SetSelected(id);
+        foreach (var slot in equippedSlots)
+        {
+            slot.SetFocus(slot.type == type);
+        }
+    }
+
+    public void SetEquippedSlot(CosmeticType type, ushort id)
+    {
+        if (type == CosmeticType.None)
+        {
+            animalsList.SetSelected(userSession?.Animal ?? Animal.None);
+            return;
+        }
+
+        Array.Find(inventoryLists, list => list.type == type)?.SetSelected(id);
+        Array.Find(equippedSlots, slot => slot.type == type)?.Display(id);
+    }
+
+    /// <summary>A loadout shorter than the slots shows nothing in the slots past its end.</summary>
+    public void SetEquippedEmojis(ushort[] ids)
+    {
+        foreach (var slot in equippedEmojis)
+        {
+            slot.Display(ids.ElementAtOrDefault(slot.ArrayIndex));
+        }
+    }
+
+    public void SetSeen(ushort id, CosmeticType type) => Array.Find(inventoryLists, list => list.type == type)?.SetSeen(id);
+
+    public int UpdateCosmeticsUnseenCount()
+    {
+        int total = 0;
+        foreach (var grid in inventoryLists)
+        {
+            int unseen = grid.GetUnseenCount();
+            total += unseen;
+            int tab = Array.IndexOf(TabTypes, grid.type);
+            if (tab >= 0)
+            {
+                tabs[tab].SetNotification(unseen);
+            }
+        }
+
+        return total;
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        animalsList.RefreshList();
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        OnSave?.Invoke();
+    }
+
+    protected override void OnUnload()
+    {
+        Array.ForEach(equippedEmojis, slot => slot.Unload());
+        base.OnUnload();
+    }
+}

@@ -1,0 +1,143 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Foundation;
+using Tamblor.Common.Data;
+using Tamblor.Content.Characters;
+using Tamblor.Content.Effects;
+
+namespace Tamblor.Content.Collection;
+
+/// <summary>The inventory: the character in its parts between its slots and its emojis, the grids of parts behind tabs on the right.</summary>
+internal static class InventoryScreens
+{
+    private const float StageWidth = 760;
+    private const float FigureSize = 420;
+    private const float SlotSize = 136;
+    private const float EmojiSlotSize = 112;
+    private const float CellSize = 200;
+    private const int EmojiSlots = 8;
+
+    private static readonly string[] TabKeys =
+        ["inventory-tab-characters", "inventory-tab-outfits", "inventory-tab-hats", "inventory-tab-weapons", "inventory-tab-bombs"];
+
+    public static SceneObject Screen()
+    {
+        CosmeticType[] slotKinds = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Weapon, CosmeticType.Bomb];
+        var slots = slotKinds.Select(kind => Slot(kind)).ToArray();
+        var emojiSlots = Enumerable.Range(0, EmojiSlots).Select(EmojiSlot).ToArray();
+        var stage = Kit.Panel(
+                Kit.Row(
+                    Kit.Column(slots[0].Piece, slots[1].Piece).Gap(2 * Kit.Unit),
+                    CharacterWidgets.Loadout(out var renderer, "inventory", FigureSize),
+                    Kit.Column(slots[2].Piece, slots[3].Piece).Gap(2 * Kit.Unit)).Gap(Kit.Unit).Grow(),
+                Kit.Text("inventory-emojis", TextLook.Caption).Tinted(Palette.SoftText),
+                Kit.Grid(EmojiSlotSize, EmojiSlotSize, EmojiSlots / 2, emojiSlots.Select(slot => slot.Piece)).Gap(2 * Kit.Unit))
+            .Gap(2 * Kit.Unit).Sized(StageWidth).Tall();
+
+        var tabs = TabKeys.Select(_ => new TabElement()).ToArray();
+        var tabStrip = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, TabKeys[index]).Sized(210, 11 * Kit.Unit)));
+        List<SceneObject> pages = [];
+        List<InventoryUIList> lists = [];
+        foreach (var kind in VARNELInventoryView.TabTypes.Skip(1))
+        {
+            pages.Add(GridPage(out var cells).With(new InventoryUIList { type = kind, contentParent = cells }, out var list));
+            lists.Add(list);
+        }
+
+        pages.Add(GridPage(out var animalCells).With(new AnimalInventoryUIList { contentParent = animalCells }, out var animalList));
+        return Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
+                .Gap(4 * Kit.Unit).Grow())
+            .With(new VARNELInventoryView
+            {
+                characterRenderer = renderer,
+                tabs = tabs,
+                inventoryLists = [.. lists],
+                animalsList = animalList,
+                equippedSlots = [.. slots.Select(slot => slot.Slot)],
+                equippedEmojis = [.. emojiSlots.Select(slot => slot.Slot)],
+            });
+    }
+
+    public static SceneObject Cell()
+    {
+        var button = new AnimatedSmartButton();
+        var focus = Kit.Highlight().Inactive();
+        return Kit.Tile(CellSize, CellSize).Named("inventory-cell").Solid().WithChildren(
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit / 2),
+                Kit.Icon(out var icon, size: CellSize - 4 * Kit.Unit).Pin(Align.Center),
+                Kit.Icon("icon-close", 64).As(out var none).Pin(Align.Center).Inactive(),
+                Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
+                Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
+                Kit.Badge(out _).As(out var newBadge).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).Inactive(),
+                focus)
+            .Pressed(button)
+            .With(new InventoryElement
+            {
+                button = button,
+                icon = icon,
+                focus = focus,
+                none = none,
+                raritySwitchers = [ground],
+                lockedGroup = locked,
+                priceGroup = priceGroup,
+                priceText = price,
+                newBadge = newBadge,
+            });
+    }
+
+    public static SceneObject AnimalCell()
+    {
+        var button = new AnimatedSmartButton();
+        var focus = Kit.Highlight().Inactive();
+        return Kit.Tile(CellSize, CellSize).Named("inventory-character").Solid().WithChildren(
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
+                Kit.Icon(out var icon, "icon-paw").Fill(Kit.Unit),
+                Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
+                focus)
+            .Pressed(button)
+            .With(new AnimalInventoryElement { button = button, icon = icon, focus = focus, raritySwitchers = [ground], lockedGroup = locked });
+    }
+
+    private static SceneObject GridPage(out RectTransform cells) =>
+        Kit.Scroll(out _, Kit.Grid(CellSize, CellSize).Gap(2 * Kit.Unit).Pad(Kit.Unit).AsRect(out cells)).Fill(2 * Kit.Unit).Inactive();
+
+    private static (SceneObject Piece, InventoryEquippedCosmetics Slot) Slot(CosmeticType kind)
+    {
+        var button = new AnimatedSmartButton();
+        var holder = Kit.Box(SlotSize, SlotSize);
+        var piece = Kit.Tile(SlotSize, SlotSize).Named($"inventory-slot-{kind.ToString().ToLowerInvariant()}").Solid().WithChildren(
+                Kit.Picture(out var rarity, "rarity-unset-item").Fill(Kit.Unit / 2),
+                holder.Fill().WithChildren(Kit.Icon(out var icon, size: SlotSize - 3 * Kit.Unit).Pin(Align.Center)),
+                Kit.Icon("icon-plus", 56).As(out var plus).Pin(Align.Center).Inactive(),
+                Kit.Highlight().As(out var focus).Inactive())
+            .Pressed(button)
+            .With(new InventoryEquippedCosmetics
+            {
+                button = button,
+                type = kind,
+                iconHolder = holder.Rect(),
+                plus = plus,
+                imgIcon = icon,
+                focus = focus,
+                backgroundRarity = rarity,
+            }, out var slot);
+        return (piece, slot);
+    }
+
+    private static (SceneObject Piece, InventoryEmojiEquippedElement Slot) EmojiSlot(int index)
+    {
+        var button = new AnimatedSmartButton();
+        var holder = Kit.Box(EmojiSlotSize, EmojiSlotSize);
+        var piece = Kit.Icon("shape-circle", EmojiSlotSize).Named("inventory-emoji").Tinted(Palette.Well).WithChildren(
+                holder.Fill().WithChildren(Kit.Icon(out var emoji, size: EmojiSlotSize - 2 * Kit.Unit).Pin(Align.Center)))
+            .Pressed(button)
+            .With(new InventoryEmojiEquippedElement
+            {
+                button = button,
+                type = CosmeticType.Emoji,
+                iconHolder = holder.Rect(),
+                emojiImage = emoji,
+                ArrayIndex = index,
+            }, out var slot);
+        return (piece, slot);
+    }
+}
