@@ -20,7 +20,7 @@ internal static class ChatScreens
             party,
             Kit.IconButton(out var info, "icon-info", size: 88).Named("chat-info"),
             Kit.Spacer(),
-            Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("chat-close")).Gap(2 * Kit.Unit).Sized(0, Kit.IconButtonSize).Wide();
+            Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Gap(2 * Kit.Unit).Sized(0, Kit.IconButtonSize).Wide();
 
         var channels = Kit.Column(Lines().AsRect(out var globalParent), Lines().AsRect(out var partyParent)).Gap(0)
             .Tune<ColumnLayout>(column => column.ExpandWidth = true);

@@ -58,7 +58,7 @@ public sealed class SocialRoadTests
         });
         game.WaitFor("go go go, you ****");
         game.Screenshot("social-road-chat");
-        game.Click("chat-close");
+        game.Click("close");
 
         // Bea is ready first; the party queues when the player is too, and both are sent to one match.
         bea.Send(LobbyProtocol.MatchmakingJoin);

@@ -151,7 +151,8 @@ public sealed class MainScreenTests
                 game.Click(way);
             }
 
-            game.WaitUntil(() => Widgets.FindAll("play").Any(Widgets.IsClickable) && Find<MatchmakingButton>().button.fire);
+            game.WaitUntil(() => Widgets.FindAll("play").Any(Widgets.IsClickable) && Find<MatchmakingButton>().button.fire,
+                what: $"the lobby again after {button.Name}");
             game.Wait(0.3);
         }
     });
