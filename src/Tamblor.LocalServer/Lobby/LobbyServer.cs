@@ -74,6 +74,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new PartyHandler(accounts, sessions, parties, friendships, rules),
                 new ChatHandler(sessions, parties, rules),
                 new LeaderboardHandler(accounts, rules),
+                new MapHandler(new MapStore(settings.Data, work), rules),
                 new MatchQueue(
                     settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work, parties, friendships),
             ];

@@ -31,4 +31,7 @@ public enum LobbyResponseCode
     InsufficientGems = 152,
     InsufficientStarPoints = 153,
     InsufficientExperience = 154,
+    MapMissingSpawns = 170,
+    MapSlotsFull = 171,
+    MapInvalid = 172,
 }
