@@ -146,9 +146,12 @@ public sealed class MainScreenTests
             game.WaitUntil(() => answers > 0, what: $"an answer to {button.Name}");
             game.Wait(0.5);
             LeaveRewards(game);
-            if (new[] { "cancel", "close", "back" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way)
+
+            // The shop's first opening brings its offer over it, so a way back may lead to another.
+            for (var layers = 0; layers < 3 && new[] { "cancel", "close", "back" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way; layers++)
             {
                 game.Click(way);
+                game.Wait(0.5);
             }
 
             game.WaitUntil(() => Widgets.FindAll("play").Any(Widgets.IsClickable) && Find<MatchmakingButton>().button.fire,
