@@ -11,11 +11,26 @@ public static class ShopContent
     {
         AssetCatalog.RegisterTemplate<ShopMenu>(ShopScreen.Build);
         AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(ElementType.CoinPacks));
+
+        // Elements that the stand-in does not send yet lay their products out as most elements do.
+        ElementType[] laidOutAlike = [ElementType.SpecialOffer, ElementType.MegaOffer, ElementType.ConnectQyId, ElementType.ZephorPass, ElementType.WelcomePack];
+        foreach (var kind in laidOutAlike)
+        {
+            AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(kind));
+        }
         AssetCatalog.RegisterTemplate<CreatorBoostShopElement>(
             ShopScreen.CreatorBoostElement, ShopSectionUI.ElementAsset(ElementType.CreatorBoost));
         AssetCatalog.RegisterTemplate<SpinRewardsShopElement>(ShopScreen.SpinElement, ShopSectionUI.ElementAsset(ElementType.RewardedAds));
         AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-generic");
         AssetCatalog.RegisterTemplate<SkinShopProduct>(ShopCards.Skin, "shop-product-skin");
+
+        // The kinds of card that the stand-in does not sell yet are drawn as the card of most products, whatever they hold.
+        foreach (var kind in (string[])["tokendoublers", "specialoffer", "randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
+        {
+            AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-" + kind);
+        }
+
+        AssetCatalog.RegisterTemplate<SkinShopProduct>(ShopCards.Skin, "shop-product-bbskin");
         AssetCatalog.RegisterTemplate<VARNELShopPopupView>(ShopPopups.View);
         AssetCatalog.RegisterTemplate<EnterCreatorCodeView>(ShopSheets.CreatorCode);
         AssetCatalog.RegisterTemplate<PreAdPopup>(ShopSheets.PreAd);
@@ -25,6 +40,17 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<AdOfferPopupView>(ShopSheets.AdOffer);
         AssetCatalog.RegisterTemplate<ResourceSpecialOfferProductElement>(
             ShopSheets.ResourceTile, SpecialOfferAdPopupElement.TileAsset(ProductContentsType.Coins));
+
+        // Until they have tiles of their own, the other kinds show on the resource tile, with their picture and amount.
+        ProductContentsType[] others =
+        [
+            ProductContentsType.Animal, ProductContentsType.Emoji, ProductContentsType.Skin, ProductContentsType.Experience,
+            ProductContentsType.SkinPart, ProductContentsType.RandomSkinPart, ProductContentsType.RandomSkin,
+        ];
+        foreach (var kind in others)
+        {
+            AssetCatalog.RegisterTemplate<ResourceSpecialOfferProductElement>(ShopSheets.ResourceTile, SpecialOfferAdPopupElement.TileAsset(kind));
+        }
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
     }
