@@ -69,11 +69,12 @@ public sealed class ShellScreenTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        var (unseen, posts) = (0, new List<NewsPost>());
+        var (listed, posts) = (0, new List<NewsPost>());
 
-        NewsPost.FetchIDs(ids => unseen = NewsPost.MarkSeen(ids));
+        // The lobby's news button has marked them seen already, as it counts what is new.
+        NewsPost.FetchIDs(ids => listed = ids.Length);
         NewsPost.FetchAll(posts.AddRange);
-        game.WaitUntil(() => unseen > 0 && posts.Count == unseen);
+        game.WaitUntil(() => listed > 0 && posts.Count == listed);
         posts[0].FetchImage(null);
         game.WaitUntil(() => posts[0].Image is not null);
 
