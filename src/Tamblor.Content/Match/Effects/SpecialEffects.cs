@@ -101,6 +101,7 @@ internal static class SpecialEffects
         Add(ClientPinningBallAbility.HeadChargeEffect, Chest, [(Glow with { Color = Ember, Size = 1.1f }).Looping(10), Trail(Fireball with { Size = 0.25f }, 20)]);
         Add(ClientPinningBallAbility.RollEffect, Feet, [Trail(Smoke with { Size = (0.3f, 0.5f), Speed = 0.4f }, 24)]);
         Add(ClientPinningBallAbility.SpeedLineEffect, Chest, [Trail(Sparks with { Shape = EmitterShape.Ring, Radius = 0.8f, Gravity = 0 }, 30)]);
+        Add(ClientPinningBallAbility.PinHitEffect, Chest, [Flash with { Size = 1.2f, Color = Spark }, Ring with { Color = Spark }, Debris with { Burst = 8 }]);
         Add(ClientPowerFistAbility.EndEffect, 0, [Ring with { Color = Red, Size = 2 }, Flash with { Size = 1.6f }]);
         Add(ClientPowerFistAbility.PoofEffect, Chest, [Smoke with { Burst = 8, Speed = (1.5f, 3) }]);
         Add(ClientPowerFistAbility.PowEffect, OverHead, [Flash with { Color = Spark, Size = 1.4f }, Stars with { Burst = 7, Color = Spark }]);
