@@ -57,7 +57,15 @@ public sealed class ModePlayTests
 
             game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-ending-{width}");
+            bool blueWon = Widgets.ShowsText("Blue team wins"), redWon = Widgets.ShowsText("Red team wins");
             var result = game.OpenResult();
+
+            // The user's side is the blue one, also for a user who fell and watched somebody of the other side win.
+            if (mode == GameMode.TeamDeathMatch && result.gameResult.result != MatchResultCode.Draw)
+            {
+                Assert.Equal((result.gameResult.result == MatchResultCode.Win, result.gameResult.result == MatchResultCode.Lose), (blueWon, redWon));
+            }
+
             Assert.Equal(mode, result.gameResult.gameMode);
             Assert.Equal(MatchSeats(mode), result.gameResult.teams.Values.Sum(team => team.Count));
             game.Wait(1);

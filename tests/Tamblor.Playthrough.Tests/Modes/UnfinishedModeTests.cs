@@ -43,6 +43,7 @@ public sealed class UnfinishedModeTests
             {
                 case GameMode.Crown:
                     Assert.True(Rival.ToGameEntity<CrownMatchPlayerEntity>()!.isCrown);
+                    Assert.True(((CrownMatchPlayerEntityUI)Player(Rival).spawnedUI!).crown.ActiveSelf);
                     server.Send(GameProtocol.GAME_LOGIC_EVENT, ModeChange, Me, true, (ushort)1500, (ushort)1200);
                     game.WaitUntil(() => Me.ToGameEntity<CrownMatchPlayerEntity>() is { isCrown: true, maxHealth: 1500 });
                     break;

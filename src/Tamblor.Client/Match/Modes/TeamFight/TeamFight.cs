@@ -106,7 +106,8 @@ public class TeamFight : TeamGameLogic
         foreach (TeamPlayerEntity player in players.OfType<TeamPlayerEntity>().Where(player => player.TeamID == winningTeam))
         {
             winner = player;
-            localWon |= player.IsBeingObservedByLocalPlayer() || player.IsControlledByLocalPlayer();
+            // A user who fell and follows somebody else still belongs to their own side; only a spectator takes the side watched.
+            localWon |= LocalPlayer.ControlledEntity is null ? player.IsBeingObservedByLocalPlayer() : player.IsControlledByLocalPlayer();
         }
 
         GameLog.Warning($"WINNER IS {winningTeam}");

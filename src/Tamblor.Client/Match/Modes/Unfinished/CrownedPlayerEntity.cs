@@ -3,7 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>A team player who may wear a crown over its widget; the crown and giant modes mark theirs so.</summary>
 public abstract class CrownedPlayerEntity : TeamPlayerEntity
 {
-    protected bool Marked { get; private set; }
+    public bool Marked { get; private set; }
 
     protected void SetMark(bool marked)
     {
@@ -22,6 +22,8 @@ public class CrownedPlayerEntityUI : TeamPlayerEntityUI
     protected override void OnRealInit()
     {
         base.OnRealInit();
-        crown.SetActive(false);
+
+        // A crown given before the widget was there shows at once.
+        crown.SetActive(entity is CrownedPlayerEntity { Marked: true });
     }
 }
