@@ -68,7 +68,6 @@ public sealed class LobbyServer : IAsyncDisposable
                 new RewardHandler(accounts, rules),
                 new TrophyRoadHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
-                new SocialHandler(),
                 new DeveloperHandler(accounts, rules, settings.Environment),
                 new FriendHandler(accounts, sessions, friendships),
                 new PartyHandler(accounts, sessions, parties, friendships, rules),

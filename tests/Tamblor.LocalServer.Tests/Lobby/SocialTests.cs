@@ -106,6 +106,23 @@ public sealed class SocialTests : LobbyTest
     }
 
     [Fact]
+    public void The_party_finder_pairs_two_who_look_and_lets_one_stop_looking()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        Assert.Equal((true, LobbyResponseCode.OK), Finder(ann.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((false, LobbyResponseCode.OK), Finder(bea.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((false, LobbyResponseCode.OK), Finder(ann.Expect(LobbyProtocol.PartyFinder)));
+        Assert.Equal(ann.Tag, bea.Expect(LobbyProtocol.PartyAcceptJoin).GetString());
+        Assert.Equal(bea.Tag, ann.Expect(LobbyProtocol.PartyJoin).Get<PartyMember>().tag.userTag);
+
+        Assert.Equal((true, LobbyResponseCode.OK), Finder(cy.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((false, LobbyResponseCode.OK), Finder(cy.Ask(LobbyProtocol.PartyFinder, false)));
+        ann.ExpectSilence();
+
+        static (bool, LobbyResponseCode) Finder(IDataReader reader) => (reader.GetBool(), (LobbyResponseCode)reader.GetByte());
+    }
+
+    [Fact]
     public void Chat_is_starred_on_the_server_and_reaches_its_channel_and_its_sender()
     {
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");

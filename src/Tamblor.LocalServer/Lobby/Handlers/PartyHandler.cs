@@ -9,6 +9,9 @@ internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, Par
 {
     private const byte InvitationSeconds = 20;
 
+    /// <summary>Players who look for a party, in the order they began to, with when they did.</summary>
+    private readonly List<(long AccountId, DateTime Since)> finders = [];
+
     public void Register(Router router)
     {
         router.ForPlayer(LobbyProtocol.PartyInvite, Invite);
@@ -16,8 +19,10 @@ internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, Par
         router.ForPlayer(LobbyProtocol.PartyLeave, (request, account) => Leave(account, wasKicked: false, request.Peer));
         router.ForPlayer(LobbyProtocol.PartyKick, Kick);
         router.ForPlayer(LobbyProtocol.PartyLeader, Promote);
+        router.ForPlayer(LobbyProtocol.PartyFinder, Find);
         sessions.Ended += accountId =>
         {
+            finders.RemoveAll(finder => finder.AccountId == accountId);
             if (parties.Of(accountId) is not null && accounts.Find(accountId) is { } account)
             {
                 Leave(account, wasKicked: false, own: null);
@@ -153,6 +158,52 @@ internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, Par
             Tell(party, LobbyProtocol.PartyLeader, writer => writer.Put(heir.Tag));
         }
     }
+
+    /// <summary>
+    /// The finder pairs whoever looks with the first who looked before them and is still alone; the earlier one leads. A player who
+    /// is in a party of more than one already is not in the pool.
+    /// </summary>
+    private void Find(Request request, Account account)
+    {
+        bool search = request.Body.GetBool();
+        finders.RemoveAll(finder => finder.AccountId == account.Id);
+        if (!search || parties.Of(account.Id) is { Members.Count: > 1 })
+        {
+            Answer(request.Peer, inPool: false, LobbyResponseCode.OK, default);
+            return;
+        }
+
+        var (other, host) = finders.Select(finder => (finder, account: accounts.Find(finder.AccountId)))
+            .FirstOrDefault(entry => entry.account is not null && sessions.IsOnline(entry.finder.AccountId)
+                && parties.Of(entry.finder.AccountId) is null or { IsFull: false });
+        if (host is null)
+        {
+            var since = DateTimeUtility.UtcNow;
+            finders.Add((account.Id, since));
+            Answer(request.Peer, inPool: true, LobbyResponseCode.OK, since);
+            return;
+        }
+
+        finders.Remove(other);
+        Answer(request.Peer, inPool: false, LobbyResponseCode.OK, default);
+        Answer(sessions.Find(host.Id)!, inPool: false, LobbyResponseCode.OK, default);
+        if (parties.Of(account.Id) is not null)
+        {
+            Leave(account, wasKicked: false, request.Peer);
+        }
+
+        Join(parties.Gather(host.Id), account, request.Peer);
+    }
+
+    private static void Answer(Peer peer, bool inPool, LobbyResponseCode result, DateTime since) => peer.Send(LobbyProtocol.PartyFinder, writer =>
+    {
+        writer.Put(inPool);
+        writer.Put((byte)result);
+        if (inPool)
+        {
+            writer.PutDateTime(since);
+        }
+    });
 
     private void Kick(Request request, Account account)
     {
