@@ -26,6 +26,7 @@ public sealed class SpecialCastTests
         { Animal.Pinja, 1.4f, Hurt, 1.4f },
         { Animal.Konnie, 2f, Hurt, 0.6f },
         { Animal.Fangs, 1.4f, Hurt, 0.9f },
+        { Animal.Slowy, 1f, Hurt, 0.3f },
         { Animal.Vivi, 3, Hurt, 0.35f },
         { Animal.Hitz, 3, Hurt, 0.5f },
         { Animal.Brie, 2, Trap, 0.5f },

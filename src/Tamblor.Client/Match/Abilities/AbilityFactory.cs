@@ -31,6 +31,7 @@ public static class AbilityFactory
         [Animal.Pinja] = typeof(ClientSnowstormAbility),
         [Animal.Konnie] = typeof(ClientBambooBlowerAbility),
         [Animal.Fangs] = typeof(ClientTornadoSlashAbility),
+        [Animal.Slowy] = typeof(ClientExplosiveVinesAbility),
     };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));

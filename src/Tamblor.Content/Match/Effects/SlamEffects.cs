@@ -36,6 +36,11 @@ internal static class SlamEffects
         Add("high-voltage-slam", 0.05f, [shock with { Color = Blue.Lighter(0.4f) }, crackle, spark with { Burst = 26, Speed = (5, 10) }], amount: 1);
         Add("high-voltage-armtrail", 0, [(spark with { Speed = (0.2f, 0.6f), Gravity = 1, Lifetime = (0.25f, 0.4f) }).Looping(45)], amount: 2);
 
+        var vine = Leaves with { Shape = EmitterShape.Ring, Radius = 0.5f, Burst = 18, Speed = (2.5f, 4.5f), Color = Color.Hex(0x5BBF4A) };
+        Add("sloth-vine", 0.2f, [vine, dust with { Burst = 8, Radius = 0.6f }, Ring with { Size = 2.4f, Color = Color.Hex(0x8FE07A) }], amount: 1);
+        var sprout = Glow with { Size = 0.9f, Color = Red.Lighter(0.2f), Lifetime = 0.6f };
+        Add("sloth-bomb", 0.3f, [sprout.Looping(3), Leaves with { Burst = 5, Speed = (1, 2), Color = Color.Hex(0x5BBF4A) }], amount: 4);
+
         var flame = Fireball with { Shape = EmitterShape.Ring, Radius = 0.85f, Speed = 0.2f, Size = (0.35f, 0.55f), Gravity = -6 };
         Add("fire-ground", 0.1f, [(flame with { ColorOverLife = [Gold, Red, Color.Hex(0xA01848)] }).Looping(46), Glow.Looping(3)]);
         var embers = Sparks with { Shape = EmitterShape.Ring, Radius = 0.9f, Burst = 5, Speed = (1.5f, 3), Gravity = -2 };

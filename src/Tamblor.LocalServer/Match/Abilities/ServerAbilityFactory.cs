@@ -31,6 +31,7 @@ public static class ServerAbilityFactory
         [Animal.Pinja] = owner => new ServerSnowstorm(owner),
         [Animal.Konnie] = owner => new ServerBambooBlower(owner),
         [Animal.Fangs] = owner => new ServerTornadoSlash(owner),
+        [Animal.Slowy] = owner => new ServerExplosiveVines(owner),
     };
 
     public static Ability Create(Player owner) =>

@@ -20,24 +20,7 @@ public sealed class ServerBlazingSpin(Player owner) : BlazingSpinAbility(owner),
 
     protected override void OnDeactivated() => owner.SpeedMultiplier = 1f;
 
-    private void Pulse()
-    {
-        foreach (Player target in owner.Match.Players)
-        {
-            Vector3 offset = CommonMath.ClampY(target.Position - owner.Position);
-            if (target == owner || !target.IsOnGround || VectorExt.Magnitude(offset) > HitboxSize)
-            {
-                continue;
-            }
-
-            var burned = new NetworkDataWriter();
-            burned.Put(target.id);
-            InvokeDataEvent(burned);
-            target.Motion.Knock(VectorExt.Normalize(offset) * (knockbackRange * PlayerMotion.KnockDrag));
-            target.Hurt(damagePerTick, owner, owner.Position, DeathReason.Attacked);
-            SetAlight(target);
-        }
-    }
+    private void Pulse() => ServerWhirlwind.Spin(owner, HitboxSize, knockbackRange, damagePerTick, InvokeDataEvent).ForEach(SetAlight);
 
     // A fresh burn takes the place of one that is still going.
     private void SetAlight(Player target)
