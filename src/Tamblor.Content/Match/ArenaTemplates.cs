@@ -32,6 +32,8 @@ public static class ArenaTemplates
         AbilityEffects.Register();
         SpecialEffects.Register();
         SlamEffects.Register();
+        BuffEffects.Register();
+        StrikeEffects.Register();
         Pickups.Register();
         BombTemplates.Register();
         RegisterEntities();

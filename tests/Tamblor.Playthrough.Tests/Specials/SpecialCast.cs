@@ -1,4 +1,5 @@
 using Tamblor.Client.Match;
+using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using static Tamblor.Testing.OnlineMatch;
@@ -15,7 +16,8 @@ internal sealed class SpecialCast
     private const double WalkPatience = 6;
     private const double AimSeconds = 0.3;
 
-    private static readonly Vector3[] Headings = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+    // Beside the bot, rather than in front or behind, the camera sees both.
+    private static readonly Vector3[] Headings = [-Vector3.UnitX, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ];
 
     private readonly GameDriver game;
 
@@ -25,6 +27,12 @@ internal sealed class SpecialCast
 
     /// <summary>The bot's health when the cast began.</summary>
     public ushort BotHealth { get; private set; }
+
+    /// <summary>Where the user stood when the cast began.</summary>
+    public Vector3 Start { get; private set; }
+
+    /// <summary>The user's health when the cast began.</summary>
+    public ushort MyHealth { get; private set; }
 
     /// <summary>The frames in which the server moved the user elsewhere than the user's client had it.</summary>
     public int Corrections { get; private set; }
@@ -47,7 +55,7 @@ internal sealed class SpecialCast
         game.WaitForLanding();
         game.WaitUntil(() => Me.CanMove && CommonMath.LinearDistance(Me.NextPosition, spot) < Arrived, WalkPatience, $"a walk to {spot}");
         Assert.Equal(animal, Me.animal);
-        game.WaitUntil(() => Me.SpecialAbility.CanActivate, MatchConfiguration.BattleRoyale.InitialAbilityCooldown + 2, "the special");
+        game.WaitUntil(() => Me.SpecialAbility.State == AbilityState.Ready, MatchConfiguration.BattleRoyale.InitialAbilityCooldown + 2, "the special");
         return cast;
     }
 
@@ -55,9 +63,11 @@ internal sealed class SpecialCast
     /// Aims at the bot, holds the special's key for a moment and lets go, and from then on counts corrections. In a window it
     /// photographs the aim, and the cast <paramref name="midCast"/> seconds after the release.
     /// </summary>
-    public void CastAtBot(float midCast)
+    /// <param name="recast">When not 0, how long after the release the key is pressed again.</param>
+    public void CastAtBot(float midCast, double recast = 0)
     {
-        BotHealth = Bot.health;
+        game.WaitUntil(() => Me.SpecialAbility.CanActivate, 1, "a moment when the special can be cast");
+        (BotHealth, MyHealth, Start) = (Bot.health, Me.health, Me.NextPosition);
         FrameLoop.Update += () => Corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
         Vector3 way = CommonMath.ClampY(Bot.NextPosition - Me.NextPosition);
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Normalize(new Vector2(way.X, way.Z)));
@@ -68,6 +78,12 @@ internal sealed class SpecialCast
         RawInput.QueueKey(Key.Space, down: false);
         game.Step();
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Zero);
+        if (recast > 0)
+        {
+            game.Wait(recast);
+            game.Press(Key.Space);
+        }
+
         game.Wait(midCast);
         game.Screenshot(CastPicture(Me.animal));
     }
@@ -80,7 +96,7 @@ internal sealed class SpecialCast
     private Vector3 SpotBeside(float distance)
     {
         Vector3 bot = CommonMath.ClampY(Bot.NextPosition);
-        Vector3 heading = Headings.First(way => Enumerable.Range(1, (int)MathF.Ceiling(distance) + 1)
+        Vector3 heading = Headings.First(way => Enumerable.Range(1, (int)MathF.Ceiling(distance))
             .All(step => MapUtility.GetCell(bot + way * step) is { IsOpen: true }));
         return bot + heading * distance;
     }

@@ -10,11 +10,23 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class SpecialCastTests
 {
     private const double Patience = 5;
+    private const float LeapReach = 2.5f;
 
     /// <summary>Whom to play, how far from the bot to stand, what the server must be seen to do, and when the cast is at its height.</summary>
     public static TheoryData<Animal, float, string, float> Cases => new()
     {
         { Animal.Pon, 1.4f, Hurt, 0.68f },
+        { Animal.Bjorn, 1.4f, Shield, 0.4f },
+        { Animal.Snoozey, 1.4f, Healed, 0.8f },
+        { Animal.Clawz, 1.4f, Hurt, 0.6f },
+        { Animal.Kong, 2f, Hurt, 0.5f },
+        { Animal.Volter, 1.4f, Hurt, 0.7f },
+        { Animal.Paw, 3f, Leapt, 0.2f },
+        { Animal.Rey, 3f, Hurt, 0.5f },
+        { Animal.Pinja, 1.4f, Hurt, 1.4f },
+        { Animal.Konnie, 2f, Hurt, 0.6f },
+        { Animal.Fangs, 1.4f, Hurt, 0.9f },
+        { Animal.Slowy, 1f, Hurt, 0.3f },
         { Animal.Vivi, 3, Hurt, 0.35f },
         { Animal.Hitz, 3, Hurt, 0.5f },
         { Animal.Brie, 2, Trap, 0.5f },
@@ -31,12 +43,17 @@ public sealed class SpecialCastTests
         { Animal.Iggy, 2, Hurt, 0.2f },
     };
 
+    /// <summary>The specials that are pressed a second time, so long after the first.</summary>
+    private static readonly Dictionary<Animal, double> Recasts = new() { [Animal.Volter] = 0.35 };
+
     private const string Hurt = "hurt";
     private const string Trap = "was trapped at";
     private const string RefusedOffABush = "saw a graze refused";
     private const string Shield = "saw a shield";
     private const string HalfCooldown = "saw half the cooldown";
     private const string Teleport = "saw the caster go away";
+    private const string Healed = "healed";
+    private const string Leapt = "leapt over";
 
     private static readonly Dictionary<string, Func<SpecialCast, bool>> Confirmations = new()
     {
@@ -46,6 +63,18 @@ public sealed class SpecialCastTests
         [Shield] = _ => Me.SpecialAbility.State == AbilityState.Active,
         [HalfCooldown] = _ => Me.SpecialAbility is { State: AbilityState.Inactive } jump && jump.RemainingCooldown <= jump.Cooldown / 2,
         [Teleport] = cast => CommonMath.LinearDistance(Me.NextPosition, cast.Bot.NextPosition) > 2,
+        [Healed] = cast => Me.health > cast.MyHealth,
+        [Leapt] = cast => Me.SpecialAbility.State != AbilityState.Active && CommonMath.LinearDistance(Me.NextPosition, cast.Start) > LeapReach,
+    };
+
+    /// <summary>What has to happen before some specials can be cast at all.</summary>
+    private static readonly Dictionary<string, Action<GameDriver>> Preludes = new()
+    {
+        [Healed] = game =>
+        {
+            game.Press(Key.J);
+            game.WaitUntil(() => Me.health < Me.maxHealth, Patience, "a blast of one's own");
+        },
     };
 
     [Theory]
@@ -55,7 +84,8 @@ public sealed class SpecialCastTests
         {
             using var game = GameDriver.InWindow();
             SpecialCast cast = SpecialCast.Approach(game, animal, distance);
-            cast.CastAtBot(midCast);
+            Preludes.GetValueOrDefault(outcome)?.Invoke(game);
+            cast.CastAtBot(midCast, Recasts.GetValueOrDefault(animal));
             Assert.NotEqual(AbilityState.Ready, Me.SpecialAbility.State);
             game.WaitUntil(() => Confirmations[outcome](cast), Patience, $"the bot {outcome}");
             game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");

@@ -21,6 +21,17 @@ public static class AbilityFactory
         [Animal.Chunkey] = typeof(ClientPowerFistAbility),
         [Animal.Iggy] = typeof(ClientTongueGrabAbility),
         [Animal.Pon] = typeof(ClientBonkAbility),
+        [Animal.Bjorn] = typeof(ClientMegaShieldAbility),
+        [Animal.Snoozey] = typeof(ClientNappyAbility),
+        [Animal.Clawz] = typeof(ClientBlazingSpinAbility),
+        [Animal.Kong] = typeof(ClientEnrageAbility),
+        [Animal.Volter] = typeof(ClientHighVoltageAbility),
+        [Animal.Paw] = typeof(ClientPounceAbility),
+        [Animal.Rey] = typeof(CReyAbility),
+        [Animal.Pinja] = typeof(ClientSnowstormAbility),
+        [Animal.Konnie] = typeof(ClientBambooBlowerAbility),
+        [Animal.Fangs] = typeof(ClientTornadoSlashAbility),
+        [Animal.Slowy] = typeof(ClientExplosiveVinesAbility),
     };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));

@@ -10,6 +10,7 @@ internal static class SlamEffects
 {
     private static readonly Color Dust = Color.Hex(0xE8D3B0);
     private static readonly Color Cream = Color.Hex(0xFFF3C4);
+    private static readonly Color Gold = Color.Hex(0xFFC23B);
 
     public static void Register()
     {
@@ -26,5 +27,23 @@ internal static class SlamEffects
         var chips = Debris with { Burst = 12, Radius = 0.4f, Speed = (4, 6.5f), Size = (0.18f, 0.3f) };
         var dazzle = Stars with { Burst = 7, Speed = (3.5f, 5), Size = (0.3f, 0.45f) };
         Add("ability-bonk-hit", 0.05f, [shock, Flash with { Size = 2.4f }, dust, chips, dazzle], amount: 1);
+
+        var rubble = chips with { Color = Color.Hex(0x9A7A5C), Burst = 16, Speed = (5, 8) };
+        Add("kong-slam", 0.05f, [shock with { Color = Gold }, Flash with { Size = 2.8f, Color = Gold.Lighter(0.5f) }, dust, rubble], amount: 1);
+
+        var spark = Sparks with { ColorOverLife = [Color.White, Blue.Lighter(0.5f), Blue] };
+        var crackle = Flash with { Shape = EmitterShape.Ring, Radius = 1.2f, Burst = 6, Size = (0.9f, 1.4f), Color = Blue.Lighter(0.6f) };
+        Add("high-voltage-slam", 0.05f, [shock with { Color = Blue.Lighter(0.4f) }, crackle, spark with { Burst = 26, Speed = (5, 10) }], amount: 1);
+        Add("high-voltage-armtrail", 0, [(spark with { Speed = (0.2f, 0.6f), Gravity = 1, Lifetime = (0.25f, 0.4f) }).Looping(45)], amount: 2);
+
+        var vine = Leaves with { Shape = EmitterShape.Ring, Radius = 0.5f, Burst = 18, Speed = (2.5f, 4.5f), Color = Color.Hex(0x5BBF4A) };
+        Add("sloth-vine", 0.2f, [vine, dust with { Burst = 8, Radius = 0.6f }, Ring with { Size = 2.4f, Color = Color.Hex(0x8FE07A) }], amount: 1);
+        var sprout = Glow with { Size = 0.9f, Color = Red.Lighter(0.2f), Lifetime = 0.6f };
+        Add("sloth-bomb", 0.3f, [sprout.Looping(3), Leaves with { Burst = 5, Speed = (1, 2), Color = Color.Hex(0x5BBF4A) }], amount: 4);
+
+        var flame = Fireball with { Shape = EmitterShape.Ring, Radius = 0.85f, Speed = 0.2f, Size = (0.35f, 0.55f), Gravity = -6 };
+        Add("fire-ground", 0.1f, [(flame with { ColorOverLife = [Gold, Red, Color.Hex(0xA01848)] }).Looping(46), Glow.Looping(3)]);
+        var embers = Sparks with { Shape = EmitterShape.Ring, Radius = 0.9f, Burst = 5, Speed = (1.5f, 3), Gravity = -2 };
+        Add("blazing-slash", 0.5f, [embers, Flash with { Size = 0.5f, Color = Gold }], amount: 4);
     }
 }

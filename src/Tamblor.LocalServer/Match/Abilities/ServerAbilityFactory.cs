@@ -21,6 +21,17 @@ public static class ServerAbilityFactory
         [Animal.Hamsto] = owner => new ServerPinningBall(owner),
         [Animal.Chunkey] = owner => new ServerPowerFist(owner),
         [Animal.Iggy] = owner => new ServerTongueGrab(owner),
+        [Animal.Bjorn] = owner => new ServerMegaShield(owner),
+        [Animal.Snoozey] = owner => new ServerNappy(owner),
+        [Animal.Clawz] = owner => new ServerBlazingSpin(owner),
+        [Animal.Kong] = owner => new ServerEnrage(owner),
+        [Animal.Volter] = owner => new ServerHighVoltage(owner),
+        [Animal.Paw] = owner => new ServerPounce(owner),
+        [Animal.Rey] = owner => new ServerRey(owner),
+        [Animal.Pinja] = owner => new ServerSnowstorm(owner),
+        [Animal.Konnie] = owner => new ServerBambooBlower(owner),
+        [Animal.Fangs] = owner => new ServerTornadoSlash(owner),
+        [Animal.Slowy] = owner => new ServerExplosiveVines(owner),
     };
 
     public static Ability Create(Player owner) =>

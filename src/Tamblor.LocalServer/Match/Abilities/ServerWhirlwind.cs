@@ -21,21 +21,24 @@ public sealed class ServerWhirlwind(Player owner) : WhirlwindAbility(owner), IBo
 
     protected override void OnDeactivated() => owner.SpeedMultiplier = 1f;
 
-    private void Pulse()
-    {
-        foreach (Player target in owner.Match.Players)
-        {
-            Vector3 offset = CommonMath.ClampY(target.Position - owner.Position);
-            if (target == owner || !target.IsOnGround || VectorExt.Magnitude(offset) > HitboxSize)
-            {
-                continue;
-            }
+    private void Pulse() => Spin(owner, HitboxSize, knockbackRange, damagePerTick, InvokeDataEvent);
 
+    /// <summary>
+    /// One turn of a spin: everybody on the ground within reach is named to the clients, shoved away and hurt. Returns whom it struck.
+    /// </summary>
+    public static List<Player> Spin(Player owner, float reach, float knockback, float damage, Action<NetworkDataWriter, IPlayerEntity?> tell)
+    {
+        List<Player> struck = owner.Match.Players.FindAll(target =>
+            target != owner && target.IsOnGround && VectorExt.Magnitude(CommonMath.ClampY(target.Position - owner.Position)) <= reach);
+        foreach (Player target in struck)
+        {
             var victim = new NetworkDataWriter();
             victim.Put(target.id);
-            InvokeDataEvent(victim);
-            target.Motion.Knock(VectorExt.Normalize(offset) * (knockbackRange * PlayerMotion.KnockDrag));
-            target.Hurt(damagePerTick, owner, owner.Position, DeathReason.Attacked);
+            tell(victim, null);
+            target.Motion.Knock(VectorExt.Normalize(CommonMath.ClampY(target.Position - owner.Position)) * (knockback * PlayerMotion.KnockDrag));
+            target.Hurt(damage, owner, owner.Position, DeathReason.Attacked);
         }
+
+        return struck;
     }
 }

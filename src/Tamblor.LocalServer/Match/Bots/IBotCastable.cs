@@ -10,6 +10,9 @@ public interface IBotCastable
 /// <summary>What a bot sees when it weighs its special: itself, its nearest rival if it has one, and whether it stands in danger.</summary>
 public readonly record struct BotSight(Player Self, Player? Rival, bool IsThreatened)
 {
+    /// <summary>Nearer than this, a rival could reach a bot that stood still.</summary>
+    public const float ComfortDistance = 5f;
+
     /// <summary>The flat way from the bot to its rival, or zero.</summary>
     public Vector3 ToRival => Rival is null ? Vector3.Zero : CommonMath.ClampY(Rival.Position - Self.Position);
 

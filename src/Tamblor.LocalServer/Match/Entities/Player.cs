@@ -80,7 +80,10 @@ public sealed class Player : Entity, IPlayerEntity
 
     public int StarLevel => PlayerGrowth.StarLevel(Powerups.Stars);
 
-    public float LogicalScale => PlayerGrowth.LogicalScale(StarLevel);
+    public float LogicalScale => PlayerGrowth.LogicalScale(StarLevel, ExtraScale);
+
+    /// <summary>What abilities add to the player's size, as the clients add it.</summary>
+    public float ExtraScale { get; set; }
 
     public PlayerState State => states.Current;
 

@@ -4,6 +4,7 @@ namespace Tamblor.LocalServer.Match;
 public sealed class ServerBonk(Player owner) : BonkAbility(owner), IBotCastable
 {
     private Vector3 hitDir;
+    private Action? cancelRecovery;
 
     public Vector3? JudgeCast(BotSight sight)
     {
@@ -20,21 +21,23 @@ public sealed class ServerBonk(Player owner) : BonkAbility(owner), IBotCastable
         var aim = new Vector3(payload.GetFloat(), 0f, payload.GetFloat());
         hitDir = VectorExt.Magnitude(aim) <= 0.00001f ? Vector3.Zero : VectorExt.Normalize(aim);
         Add(
-            new PlayerStateAlteringSideEffect(PlayerState.Immobilized, owner, this),
+            SpecialReach.HoldStill(owner, this),
             new PlayerStateAlteringSideEffect(PlayerState.Phasing, owner, this),
             new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this));
         float height = owner.Position.Y;
-        Trajectory.SetTrajectory(owner, new TrajectoryUpAndDown(height, height + jumpHeight), castingTime, Slam);
+        owner.Motion.Follow(new TrajectoryUpAndDown(height, height + jumpHeight), castingTime, Slam);
         return null;
     }
 
     protected override void OnDeactivated()
     {
+        cancelRecovery?.Invoke();
+        cancelRecovery = null;
     }
 
-    private void Slam(TrajectoryResult<Player> jump)
+    private void Slam(bool landed)
     {
-        if (!jump.success || State != AbilityState.Active)
+        if (!landed || State != AbilityState.Active)
         {
             TryDeactivate();
             return;
@@ -52,6 +55,6 @@ public sealed class ServerBonk(Player owner) : BonkAbility(owner), IBotCastable
             target.Hurt(damage, owner, centre, DeathReason.Attacked);
         }
 
-        Add(new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, immobilizeTime)));
+        cancelRecovery = owner.Motion.After(immobilizeTime, TryDeactivate);
     }
 }

@@ -1,0 +1,124 @@
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Client.Match;
+
+/// <summary>Clawz spins in flames, slowed a little, and whoever the flames reach burns for a while after.</summary>
+public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
+    : BlazingSpinAbility(player), IPredictedAbilityProperty, IAbilityIcon, IRecastableAbility
+{
+    private const float SpinDegreesPerSecond = 1440;
+    private const float SlashSeconds = 1f;
+
+    // A slash for every frame would bury the player on a fast screen.
+    private const float SlashInterval = 1 / 30f;
+
+    private readonly Dictionary<ushort, DynamicAction> playerEffect = [];
+    private Transform? logicalTransform;
+    private ISoundEffect? spinSfx;
+    private ISoundEffect? startSpinSfx;
+    private ISideEffect? seBusy;
+    private ISideEffect? seSpinningAnimation;
+    private ISideEffect? seWeaponInHand;
+    private ISideEffect? seBuff;
+    private VfxObject? fireEffect;
+    private TimeBasedEvaluator nextSlash;
+    private bool destroyed;
+
+    public string IconId => "icon-ability-blazingspin";
+
+    public bool IsRecastable { get; }
+
+    private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
+
+    protected override void OnGameInitialized()
+    {
+        logicalTransform = Player.Visuals;
+        seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
+        seSpinningAnimation = new LateUpdateCallbackSideEffect(SpinToWin);
+        seWeaponInHand = new PlayerWeaponInHandSideEffect(Player);
+        seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.Whirlwind, (int)Rarity.Mythic, duration, timerIcon: true));
+        fireEffect = VfxObject.Spawn(Player.vfxHandle, "fire-ground", Player.NextPosition);
+        fireEffect.Value.gameObject.SetActive(false);
+        Player.onDestroyed += _ =>
+        {
+            destroyed = true;
+            fireEffect?.Return();
+            fireEffect = null;
+        };
+    }
+
+    protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
+    {
+        Add(seBusy, seWeaponInHand, seSpinningAnimation);
+        Player.rotationLock = true;
+        startSpinSfx = Player.PlaySound("blazingspin-start");
+        spinSfx = Player.PlaySound("blazingspin-spin");
+        spinSfx?.SetLoop(true);
+        if (Player.IsControlledByLocalPlayer())
+        {
+            Add(seBuff);
+        }
+
+        Player.SetSpeedMultiplier(speedMultiplier);
+        if (fireEffect is { } fire && logicalTransform is not null)
+        {
+            fire.gameObject.SetActive(true);
+            fire.FollowPosition(logicalTransform).FollowScale(logicalTransform);
+        }
+
+        return null;
+    }
+
+    protected override void OnDeactivated()
+    {
+        startSpinSfx?.Dispose();
+        spinSfx?.Dispose();
+        (startSpinSfx, spinSfx) = (null, null);
+        fireEffect?.gameObject.SetActive(false);
+        Player.rotationLock = false;
+        Player.SetSpeedMultiplier(1);
+    }
+
+    protected override void OnDataEvent(NetworkDataReader reader)
+    {
+        ushort id = reader.Remaining >= sizeof(ushort) ? reader.GetUShort() : (ushort)0;
+        if (id.ToGameEntity<CommonPlayerEntity>() is not { } victim)
+        {
+            return;
+        }
+
+        var burn = new BlazingSpinDoTSideEffect(victim, Player.vfxHandle);
+        if (playerEffect.TryGetValue(id, out DynamicAction? previous))
+        {
+            previous.Invoke();
+        }
+
+        victim.Add(burn);
+        DynamicAction? end = null;
+        end = DynamicAction.Do(() =>
+        {
+            victim.Remove(burn);
+            end?.Invalidate();
+            playerEffect.Remove(id);
+        }, effectDuration);
+        playerEffect[id] = end;
+    }
+
+    private void SpinToWin()
+    {
+        if (destroyed || State != AbilityState.Active || logicalTransform is null)
+        {
+            return;
+        }
+
+        logicalTransform.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
+        if (nextSlash.Evaluate())
+        {
+            nextSlash = new TimeBasedEvaluator(SlashInterval);
+            var slash = VfxObject.Spawn(Player.vfxHandle, "blazing-slash", logicalTransform.Position, SlashSeconds);
+            slash.FollowPosition(logicalTransform).FollowScale(logicalTransform).Transform.Rotation = logicalTransform.Rotation;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Tamblor.Client.Match;
+
+/// <summary>Slowy hops on the spot while vines burst out and bombs sprout in the cells alongside; the server's bombs take their place.</summary>
+public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
+    : ExplosiveVines(player), IPredictedAbilityProperty, IAbilityIcon, IRollbackAbilityProperty
+{
+    public const float ANIM_LENGHT = 0.5833334f;
+
+    private const string AnimSloth = "Sloth";
+    private const string AnimSlothSpeedMultiplier = "SlothSpeedMultiplier";
+    private const float HopHeight = 2.5f;
+    private const float VineSeconds = 2f;
+    private const float ShakeStrength = 0.25f;
+    private const float ShakeSeconds = 0.2f;
+
+    private ISideEffect? immobilized;
+
+    public string IconId => "icon-ability-sloth";
+
+    private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    public bool TryPredictedActivation(Vector3 fwd) => CanActivate && TryActivate(fwd.SampleToReader(), out _);
+
+    public void OnRollback(AbilityState authoritativeState, int serverTick)
+    {
+    }
+
+    protected override void OnGameInitialized() => immobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
+
+    protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
+    {
+        Animator animator = Player.character.Animator;
+        animator.SetBool(AnimSloth, true);
+        animator.SetFloat(AnimSlothSpeedMultiplier, castingTime / ANIM_LENGHT);
+        Vector3 spot = Player.NextPosition;
+        AssociatedTrajectory = Trajectory.SetTrajectory(
+            Player, new TrajectoryTowardsParabola(spot, spot.ClampY(), spot.Y + HopHeight), castingTime * 0.5f, OnCompleted);
+
+        foreach ((bool wanted, Vector3 side) in (ReadOnlySpan<(bool, Vector3)>)
+            [(bombLeft, -Vector3.UnitX), (bombRight, Vector3.UnitX), (bombForward, Vector3.UnitZ), (bombBack, -Vector3.UnitZ)])
+        {
+            if (wanted && MapUtility.GetCell(spot + side) is { } cell && CanPlaceBomb(cell))
+            {
+                VfxObject.Spawn(Player.vfxHandle, "sloth-bomb", cell.Center, castingTime);
+            }
+        }
+
+        Audio.Play3D("sloth-vines", spot);
+        Audio.Play3D("sloth-jump", spot);
+        VfxObject.Spawn(Player.vfxHandle, "sloth-vine", Player.character.hipsRoot.Position, VineSeconds).FollowPosition(Player.Transform);
+        Add(immobilized);
+        return null;
+    }
+
+    protected override void OnDeactivated()
+    {
+    }
+
+    private static bool CanPlaceBomb(MapCell cell) => !cell.ContainsBlocker() && !cell.IsWater() && !cell.HasUnphasedBomb();
+
+    private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
+    {
+        GameLog.Info($"LENGHT IS {ANIM_LENGHT}");
+        Player.character.Animator.SetBool(AnimSloth, false);
+        GameCamera.Effects.Shake(ShakeStrength, ShakeSeconds);
+        TryDeactivate();
+    }
+}
