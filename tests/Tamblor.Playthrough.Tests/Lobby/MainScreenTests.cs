@@ -117,6 +117,7 @@ public sealed class MainScreenTests
         var answers = 0;
         GlobalEvents.Sub<View>(View.OPENED, _ => answers++);
         GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, _ => answers++);
+        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, () => answers++);
 
         Buttons().ForEach(Try);
         OpenSidebar();
@@ -148,7 +149,7 @@ public sealed class MainScreenTests
             LeaveRewards(game);
 
             // The shop's first opening brings its offer over it, so a way back may lead to another.
-            for (var layers = 0; layers < 3 && new[] { "cancel", "close", "back" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way; layers++)
+            for (var layers = 0; layers < 3 && new[] { "cancel", "close", "back", "party-finder-leave" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way; layers++)
             {
                 game.Click(way);
                 game.Wait(0.5);
