@@ -19,7 +19,7 @@ public sealed class SpecialCastTests
         { Animal.Bjorn, 1.4f, Shield, 0.4f },
         { Animal.Snoozey, 1.4f, Healed, 0.8f },
         { Animal.Clawz, 1.4f, Hurt, 0.6f },
-        { Animal.Kong, 2f, Hurt, 0.5f },
+        { Animal.Kong, 1.4f, Hurt, 0.5f },
         { Animal.Volter, 1.4f, Hurt, 0.7f },
         { Animal.Paw, 3f, Leapt, 0.2f },
         { Animal.Rey, 3f, Hurt, 0.5f },

@@ -21,8 +21,7 @@ public sealed class ServerRey(Player owner) : ReyAbility(owner), IBotCastable
             new PlayerStateAlteringSideEffect(PlayerState.Phasing, owner, this),
             new DelayedActionSideEffect(DynamicAction.DoEvery(Claw, GameTime.GameTick)));
         owner.Motion.StartRolling(direction, range / lungeDuration, null);
-        // The client's timer is armed in the tick after the one whose activation is answered here, and first counts in the tick after.
-        cancelEnd = owner.Motion.After(lungeDuration + 2 * GameTime.GameTick, TryDeactivate);
+        cancelEnd = owner.Motion.After(lungeDuration, TryDeactivate);
         return null;
     }
 
