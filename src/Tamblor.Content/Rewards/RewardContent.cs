@@ -9,6 +9,7 @@ public static class RewardContent
     {
         AssetCatalog.RegisterTemplate<VARNELRewardScreenView>(RewardView.Build);
         SummaryTiles.Register();
+        TrophyRoadScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
     }
 }

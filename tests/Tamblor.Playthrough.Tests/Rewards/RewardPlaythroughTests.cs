@@ -41,6 +41,9 @@ public sealed class RewardPlaythroughTests
         var picked = session.AnimalData.Values.First(data => data.isOwned && data.animal != session.Animal).animal;
         var experience = session.AnimalData[picked].experience;
         game.Click("trophy-road");
+        var road = LobbyScene.Find<VARNELTrophyRoadView>();
+        game.WaitUntil(() => road.IsOpen, 5, "the road");
+        game.Click(road.Elements.First(element => element.CanClaim).claimButton.SceneObject);
         var picker = LobbyScene.Find<ExperiencePickerView>();
         game.WaitUntil(() => picker.IsOpen, 5, "the picker");
         game.Click(picker.Shown.Single(element => element.Data.animal == picked).SceneObject);
@@ -58,13 +61,14 @@ public sealed class RewardPlaythroughTests
         Assert.Equal(experience + gained, again.AnimalData[picked].experience);
         Assert.Contains((ushort)0, again.Domain<LeagueProgressDomain>().ClaimedTiers);
 
-        // Nothing is left to claim: the chest asks for tokens, and the road only explains itself.
+        // Nothing is left to claim: the chest asks for tokens, and the road has nothing to offer.
         game.Click("free-chest");
         game.WaitFor($"Earn {UserSession.TokensPerFreeChest - again.FreeChestsKeyProgression} more tokens in matches to open a free box!",
             5);
         game.Click("trophy-road");
-        game.Wait(1);
-        Assert.False(LobbyScene.Find<ExperiencePickerView>().IsOpen || LobbyScene.Find<VARNELRewardScreenView>().IsOpen);
+        var roadAgain = LobbyScene.Find<VARNELTrophyRoadView>();
+        game.WaitUntil(() => roadAgain.IsOpen, 5, "the road");
+        Assert.DoesNotContain(roadAgain.Elements, element => element.CanClaim);
 
         int Sum(ItemType type) => chest.contents.Where(item => item.type == type).Sum(item => item.quantity);
 

@@ -25,7 +25,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
         [
             new SettingsMenuComponent(),
             new SettingsSelectionPopupComponent(),
-            new TrophyRoadStatusComponent(),
+            new VARNELTrophyRoadViewComponent(),
             new LobbyBackgroundViewComponent(),
             new LobbyVignetteOverlayViewComponent(),
             new VARNELTokenButtonViewComponent(),
@@ -66,7 +66,6 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new BuyAnimalPopupViewComponent(),
             new BuyCosmeticPartPopupComponent(),
             new ExperiencePickerComponent(),
-            new TrophyRoadClaimComponent(),
             new ShopProductRecommendationPopupComponent(),
             new AdOfferPopupViewComponent(),
         ];

@@ -27,7 +27,7 @@ internal static class ProgressButtons
             .Out(out Image plate)
             .WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
             .Pressed(Destinations.Opener(Destinations.TrophyRoad))
-            .Lacking(Destinations.TrophyRoad, ClaimOrExplain(TrophyRoadClaimComponent.CLAIM_NEXT, "trophy-road", "icon-varnel-xp-points"))
+            .Lacking(Destinations.TrophyRoad, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
             .With(widget = new TrophyRoadButton
             {
@@ -43,19 +43,6 @@ internal static class ProgressButtons
                 xpLevelText = level,
                 leadsToClaims = true,
             });
-    }
-
-    /// <summary>Without its screen, a button claims what is due on the spot, and explains itself when nothing is.</summary>
-    private static Action ClaimOrExplain(string claim, string topic, string icon)
-    {
-        var explain = Destinations.Explain(topic, icon);
-        return () =>
-        {
-            if (!GlobalEvents.QueryValue<bool>(claim))
-            {
-                explain();
-            }
-        };
     }
 
     public static SceneObject TokenCorner()
@@ -133,12 +120,15 @@ internal static class ProgressButtons
         return meter;
     }
 
-    private static SceneObject Reward(out RewardPreview preview) => Kit.Rounded(Palette.Well, 20).Named("reward").Sized(88, 88)
+    /// <summary>The picture of a reward in a well, or of a rune on its shape with its owner's face in the corner.</summary>
+    public static SceneObject Reward(out RewardPreview preview, float size = 88) => Kit.Rounded(Palette.Well, 20).Named("reward")
+        .Sized(size, size)
         .WithChildren(
             Kit.Icon(out var picture).Fill(Kit.Unit),
             EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill().Inactive().As(out var rune)
                 .WithChildren(
-                    Kit.Icon(out var sign).Fill(Kit.Unit), Kit.Icon(out var owner, size: 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
+                    Kit.Icon(out var sign).Fill(Kit.Unit),
+                    Kit.Icon(out var owner, size: size * 0.55f).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
         .With(preview = new RewardPreview
         {
             rewardImage = picture,
