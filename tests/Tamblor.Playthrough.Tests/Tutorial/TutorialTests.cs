@@ -77,6 +77,51 @@ public sealed class TutorialTests
     });
 
     [Fact]
+    public Task A_first_timer_who_stops_short_of_a_spot_or_spins_where_it_stands_is_not_left_waiting() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var pupil = new Pupil(game);
+        game.Boot();
+        pupil.AcceptTermsAndWaitForLevel();
+        pupil.WaitForLesson(8, -24);
+        pupil.WalkIntoPortal();
+
+        // It lets go of the keys a cell before the crates, off the centre of the cell where the bomb lesson begins.
+        pupil.WaitForLesson(-12, -25);
+        pupil.WalkTo(-11.7f, -24);
+        game.WaitUntil(() => !Pupil.Level.Has<TutorialGoalData>(Pupil.Player), seconds: 5);
+        pupil.WaitForPrompt("RIGHT CLICK");
+        pupil.Use("bomb");
+        pupil.WalkTo(-13, -24);
+        game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 30);
+        pupil.WalkTo(-12, -24);
+        pupil.WalkTo(-12, -22);
+        pupil.WalkIntoPortal();
+
+        pupil.WaitForLesson(-20, -1);
+        foreach (var x in new[] { -20, -16 })
+        {
+            pupil.WalkTo(x, 1);
+            pupil.WaitForPrompt("LEFT CLICK");
+            pupil.Use("melee");
+            game.WaitUntil(() => Pupil.Level.All<WallBlockData>().All(block => Pupil.Level.PositionOf(block).X > x + 2));
+            game.Wait(0.2);
+        }
+
+        pupil.WalkTo(-15, 0);
+        pupil.WalkIntoPortal();
+
+        // It stops short of the ring among the bots, and spins once without taking another step: they come to it.
+        pupil.WaitForLesson(14, -1);
+        pupil.WalkTo(14, 2);
+        game.WaitUntil(() => !Pupil.Level.Has<TutorialGoalData>(Pupil.Player), seconds: 5);
+        pupil.WaitForPrompt("SPACE");
+        pupil.Use("ability");
+        game.WaitUntil(() => Pupil.LivingBots.Length == 0, seconds: 30);
+        pupil.WaitForLobby();
+    });
+
+    [Fact]
     public Task A_prompt_waits_patiently_and_a_lesson_that_is_cut_short_starts_over_uncounted() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -152,8 +197,9 @@ public sealed class TutorialTests
         pupil.WaitForPrompt(prompts[3]);
         Photograph("ability");
         pupil.Use("ability");
-        pupil.ChaseBots(left: 2);
+        game.Wait(0.4);
         Photograph("whirlwind");
+        pupil.ChaseBots(left: 2);
 
         // The spin goes on by itself, so the player is not told to start it again.
         game.Wait(6.5);

@@ -28,6 +28,7 @@ public sealed class TutorialLevel : TamblorCore
         Require<TutorialGatherStarsObjectiveSystem>();
         Require<TutorialEliminateBotObjectiveSystem>();
         Require<TutorialGoalObjectiveSystem>();
+        Require<TutorialGoalPullSystem>();
         Require<ManipulateLocalPlayerSystem>();
         Require<LocalPlayerForceMeleeSystem>();
         Require<TutorialPreventDeathSystem>();
