@@ -57,7 +57,11 @@ public sealed class CharacterScreenTests
         using var game = GameDriver.Headless();
         game.BootToLobby();
         game.OpenCharacter(Animal.Hitz);
-        Assert.False(Widgets.IsShown("select") || Widgets.IsShown("upgrade"));
+
+        // A character that is not owned can only be bought, once the shop answers for it.
+        Assert.DoesNotContain("Select", Widgets.VisibleTexts());
+        Assert.False(Widgets.IsShown("upgrade"));
+        Assert.True(Widgets.IsShown("Buy"));
         game.Click("character-try");
         game.WaitUntil(() => LevelBootModule.Current is not null && Scene.Find<Client.Shell.LoadingScreen>() is null);
         game.Wait(1);
@@ -112,7 +116,7 @@ public sealed class CharacterScreenTests
         game.BootToLobby();
         List<object> heard = [];
         GlobalEvents.Sub<RunePickerData>(EventConstants.Runes.OPEN_PICKER, slot => heard.Add(slot));
-        GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, box => heard.Add(box));
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, animal => heard.Add(animal));
         var (runes, loadout) = (User.Domain<UserRunesDomain>(), new RuneLoadout());
         runes.Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
         loadout.Set(RuneType.Offense, 7);
@@ -123,7 +127,7 @@ public sealed class CharacterScreenTests
         var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;
         Assert.True(slots[0].runeGroup.ActiveSelf && slots[1].unlockGroup.ActiveSelf && slots[2].lockGroup.ActiveSelf);
         game.Follow("rune-slot-utility", "Buy");
-        Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), (ushort)3], heard);
+        Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), Animal.Paw], heard);
     });
 
     [Fact]

@@ -107,9 +107,13 @@ public sealed class AccountTests
         game.Click("qy-auth-terms-accept");
         Verify();
 
+        // A refused login is kept until the player asks for a new account.
         QuilloryAuthenticator.ClearToken();
         DeviceTokenAuthenticator.Set("forgotten");
-        Restart(game);
+        var before = UserSession.GetCurrent();
+        ClientSession.TriggerReload();
+        game.Click("play-without", 60);
+        game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
         var second = UserSession.GetCurrent().UserEntry;
         GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
         game.Click("qy-auth-header-linkaccount");
