@@ -22,7 +22,6 @@ public sealed class GameOverTests
         var match = new MatchResultData(
             GameMode.TeamDeathMatch, new() { [0] = [.. players[..3]], [1] = [.. players[3..]] }, players[0], MatchResultCode.Win, 1,
             TimeSpan.FromMinutes(2), "Coconut Cove", MapTheme.Beach);
-        AssetCatalog.RegisterTemplate("varnelprofileview", () => new SceneObject("Profile"));
         var view = game.Show("varnelgameoverview").Require<VARNELGameOverView>();
         view.SceneObject.Require<Canvas>().SortingOrder = (int)Content.UI.CanvasOrder.Rewards;
         view.userSession = session;
