@@ -94,7 +94,7 @@ internal static class EditorScreens
     {
         var selected = Kit.Highlight().Inactive();
         var picture = Kit.Render(out var image, PictureSize, PictureSize).WithChildren(isAir ? Kit.Icon("icon-eraser", PictureSize * 0.8f).Pin(Align.Center) : null);
-        var count = Kit.Pill(Kit.Text(out var required).FontSize(28)).Pin(Align.BottomRight, -Kit.Unit / 2, Kit.Unit / 2);
+        var count = Kit.Pill(Kit.Text(out var required).Verbatim().FontSize(28)).Pin(Align.BottomRight, -Kit.Unit / 2, Kit.Unit / 2).Inactive();
         var element = Kit.Card(picture)
             .Named(isAir ? "mapmaker-eraser" : "mapmaker-objects-element").Sized(TileSize, TileSize)
             .WithChildren(count, selected);

@@ -16,8 +16,8 @@ internal static class MapMakerObjects
     /// <summary>A battle royale seats up to twelve, and each needs a place to start.</summary>
     private const int RoyaleSpawns = 12;
 
-    private static readonly Vector3 Slanted = new(0, 3.4f, -3.6f);
-    private static readonly Vector3 Tall = new(0, 4.6f, -5.2f);
+    private static readonly Vector3 Slanted = new(0, 6.5f, -6.5f);
+    private static readonly Vector3 Tall = new(0, 8.5f, -9f);
 
     public static MapMakerDatabase Database() => new()
     {

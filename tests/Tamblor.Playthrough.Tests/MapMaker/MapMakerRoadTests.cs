@@ -28,6 +28,29 @@ public sealed class MapMakerRoadTests
             WaitForEditor(game);
             game.Screenshot("mapmaker-editor-empty");
 
+            // A map without spawn points cannot be saved, and the editor says why.
+            game.Click(game.Named("mapmaker-objects-element"));
+            game.Drag(ScreenOf(0, 2), ScreenOf(0, 3));
+            game.Click("mapmaker-eraser");
+            game.Drag(ScreenOf(0, 2), ScreenOf(0, 3));
+            Assert.Equal(0, CountOf(Spawn));
+            game.Click("map-maker-save");
+            game.WaitFor("Not ready yet");
+            game.Screenshot("mapmaker-invalid-map");
+            game.Click("OK");
+
+            // Mirrored left and right, one stroke paints both sides.
+            game.Click("icon-arrow-right");
+            game.Click("icon-arrow-right");
+            game.Click(game.Named("mapmaker-objects-element"));
+            game.Drag(ScreenOf(-3, -3), ScreenOf(-3, -2));
+            Assert.Equal(Spawn, ObjectAt(new Vector3Int(3, 1, -3)).id);
+            Assert.Equal(4, CountOf(Spawn));
+            game.Screenshot("mapmaker-editor-mirrored");
+            game.Click("icon-undo");
+            game.Click("icon-arrow-left");
+            game.Click("icon-arrow-left");
+
             // The required spawn points lead the palette.
             game.Click(game.Named("mapmaker-objects-element"));
             game.Drag(ScreenOf(-2, 0), ScreenOf(2, 0));
@@ -43,6 +66,10 @@ public sealed class MapMakerRoadTests
             game.Drag(ScreenOf(1, 0), ScreenOf(2, 0));
             Assert.Equal(3, CountOf(Spawn));
             game.Screenshot("mapmaker-editor-busy");
+            game.Click("icon-map");
+            game.Wait(0.5);
+            game.Screenshot("mapmaker-editor-top-down");
+            game.Click("icon-map");
 
             game.Click("map-maker-save");
             game.WaitFor("Map saved!");
