@@ -41,5 +41,6 @@ public static class GameContent
         DeveloperContent.Register();
         RewardContent.Register();
         Shop.ShopContent.Register();
+        MapMaker.MapMakerContent.Register();
     }
 }

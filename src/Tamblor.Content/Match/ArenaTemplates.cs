@@ -54,6 +54,7 @@ public static class ArenaTemplates
             managedLocalGamePrefabs = LocalGameContent.Managed,
         },
         abilityIconDatabase = AssetCatalog.Require<AbilityIconDatabase>(AbilityIconDatabase.Key),
+        mapMakerDatabase = MapMaker.MapMakerObjects.Database(),
         commonGameModeResources = [.. SceneObjects.Values],
     };
 

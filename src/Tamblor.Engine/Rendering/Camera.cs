@@ -102,6 +102,14 @@ public sealed class Camera : Behaviour
         return new Vector3(((view.AsVector2() * Zoom / depth) + Vector2.One) / 2, view.Z);
     }
 
+    /// <summary>The line from the camera through a point given in pixels from the bottom left, as its start and its direction.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
+    {
+        var viewport = (screen / PixelSize * 2) - Vector2.One;
+        var view = new Vector3(viewport / Zoom, 1);
+        return (Transform.Position, Vector3.Normalize(Vector3.Transform(view, Transform.Rotation)));
+    }
+
     protected override void WhenEnabled() => Active.Add(this);
 
     protected override void WhenDisabled() => Active.Remove(this);

@@ -9,6 +9,7 @@ public sealed class GameAssetDatabase
     public required MapDatabase mapDatabase;
     public required ObjectsDB objectsDatabase;
     public required AbilityIconDatabase abilityIconDatabase;
+    public required MapMaker.MapMakerDatabase mapMakerDatabase;
 
     /// <summary>What every game has in its scene, whatever its mode.</summary>
     public required Template[] commonGameModeResources;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Client.Match;
 
 /// <summary>Questions about the grid of the running match. None of them allocates.</summary>
-public static class MapUtility
+public static partial class MapUtility
 {
     private const float FineStep = 0.05f;
     private const int SnapReach = 100;

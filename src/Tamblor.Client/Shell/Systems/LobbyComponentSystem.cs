@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.MapMaker;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 
@@ -68,6 +69,9 @@ public sealed class LobbyComponentSystem : ComponentSystem
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),
             new AnimationViewComponent(),
+            new MapDataComponent(),
+            new VARNELMapMakerMenuComponent(),
+            new VARNELMapMakerCreateMapPopupComponent(),
         ];
     }
 

@@ -1,3 +1,5 @@
+using Tamblor.Client.MapMaker;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>The map editor.</summary>
@@ -7,9 +9,17 @@ public sealed class MapMakerComponentSystem : ComponentSystem
     {
         modules =
         [
+            new MapMakerResourceModule(),
+            new MapMakerModule(),
+            new MapMakerControlModule(),
         ];
         components =
         [
+            new MapMakerCameraComponent(),
+            new MapMakerObjectsViewComponent(),
+            new MapMakerMapEditorComponent(),
+            new VARNELMapMakerCreateMapPopupComponent(),
+            new MapMakerGridComponent(),
         ];
     }
 

@@ -17,6 +17,7 @@ internal static class Destinations
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";
     public const string GameModes = "gameeventselectorview";
+    public const string MapMaker = "varnelmapmakermenu";
 
     public static bool Has(string screen) => AssetCatalog.Contains(screen);
 

@@ -22,6 +22,7 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
             Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
+            Entry(Destinations.Opener(Destinations.MapMaker), "sidebar-map-maker", "icon-map").OnlyWith(Destinations.MapMaker),
         ];
         var heading = Kit.Row(
             Kit.Text("sidebar-title", TextLook.Title).Aligned(Align.Left).Wide(),

@@ -9,6 +9,8 @@ namespace Tamblor.Content.Match;
 /// <summary>Turns the themes into map object templates. An object's meshes are made when a map first uses it, and then shared.</summary>
 internal static class ArenaContent
 {
+    private const ushort GroundVariant = MapObject.GroundId + 1;
+
     private static readonly Vector3 ShadowOffset = new(0.09f, 0, -0.07f);
 
     /// <summary>The face of a pad that its material colours for a team.</summary>
@@ -43,6 +45,11 @@ internal static class ArenaContent
     private static (Kind Kind, Recipe Recipe)[] Themed(ArenaTheme look) =>
     [
         ((Kind)MapObject.GroundId, () => Terrain.Ground(look)),
+
+        // Made maps scatter these among plain ground; they are plain ground under other numbers.
+        ((Kind)GroundVariant, () => Terrain.Ground(look)),
+        ((Kind)(GroundVariant + 1), () => Terrain.Ground(look)),
+        ((Kind)(GroundVariant + 2), () => Terrain.Ground(look)),
         (Kind.Water, () => Terrain.Water(look)),
         (Kind.Bush, () => Terrain.Shrub(look)),
         Block(Kind.Crate, look.Crate),

@@ -1,0 +1,106 @@
+using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
+
+namespace Tamblor.Client.MapMaker;
+
+/// <summary>Fills the palette with what the map's mode allows, keeps the required counts, and answers the save check.</summary>
+public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjectsView>
+{
+    private const int PictureSize = 256;
+
+    private readonly Dictionary<MapMakerObjectData, MapMakerElementData> objectData = [];
+    private readonly List<RenderTexture> renders = [];
+    private MapMakerObject[] mapMakerObjects = [];
+    private GameMode currentGameMode;
+
+    protected override void OnCreatedView(MapMakerObjectsView createdView)
+    {
+        base.OnCreatedView(createdView);
+        GlobalEvents.Sub<bool>(Keys.SET_HIDE_UI, OnHideUi);
+        GlobalEvents.SubPersistent<Map>(Keys.LOADED, OnMapLoaded);
+        GlobalEvents.Sub<MapMakerObject[]>(Keys.UPDATED, OnUpdated);
+        view.Open();
+    }
+
+    protected override void OnPreUnloaded()
+    {
+        CleanResources();
+        base.OnPreUnloaded();
+    }
+
+    private void OnHideUi(bool hidden) => view.HideUI(hidden);
+
+    private void OnMapLoaded(Map map)
+    {
+        currentGameMode = map.gameMode;
+        view.Initialize(map.gameMode);
+        CleanResources();
+        GlobalEvents.RegisterPublisher(Keys.CHECK_REQUIREMENT, OnCheckRequirement);
+        var available = MapMakerDatabase.GetObjects().Where(data => data.IsAvailableIn(map.gameMode)).ToList();
+        GameLog.Info($"[Map Objects View] OnMapLoaded, will load {available.Count} objects");
+        foreach (var data in available)
+        {
+            int count = data.GetMinCount(map.gameMode) >= 1
+                ? data.GetAllId().Sum(id => GlobalEvents.QueryValueWithParameter<int, ushort>(Keys.GET_OBJECT_COUNT, id))
+                : 0;
+            objectData[data] = new MapMakerElementData(data, Picture(data, map.theme), count, map.gameMode);
+        }
+
+        view.Display(objectData.Values);
+        if (GlobalEvents.QueryValue<MapMakerData>(Keys.GET_CURRENT_DATA) is { } current)
+        {
+            mapMakerObjects = [.. current.map.objects.Select(MapMakerObject.From)];
+        }
+
+        RecalculateAllCount();
+    }
+
+    private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
+    {
+        var visual = MapDatabase.GetMapObjectData(data.GetID(), theme);
+        var model = AssetDB.GetAsset<Template>(visual.reference.AssetGUID).Instantiate();
+        var holder = new SceneObject($"preview {data.name}").With(new Renderable
+        {
+            PositionOffset = data.renderPosOffset,
+            RotationOffset = data.renderRotOffset,
+        }, out var renderable);
+        model.Transform.SetParent(holder.Transform);
+        model.SetActive(true);
+        holder.SetLayerRecursively(Layers.Renderable);
+        var picture = ObjectRendering.Still(new RenderStillData(renderable, $"mapmaker-{data.name}", PictureSize, PictureSize));
+        holder.DestroyNow();
+        if (picture is not null)
+        {
+            renders.Add(picture);
+        }
+
+        return picture;
+    }
+
+    private void OnUpdated(MapMakerObject[] objects)
+    {
+        mapMakerObjects = objects;
+        RecalculateAllCount();
+    }
+
+    private void RecalculateAllCount()
+    {
+        foreach (var data in objectData.Keys.ToList())
+        {
+            if (data.HasCountRequirement(currentGameMode))
+            {
+                var ids = data.GetAllId();
+                objectData[data] = objectData[data] with { currentCount = mapMakerObjects.Count(entry => ids.Contains(entry.id)) };
+                view.Refresh(objectData[data]);
+            }
+        }
+    }
+
+    private bool OnCheckRequirement() => objectData.Values.All(entry => entry.obj.HasCorrectCount(currentGameMode, entry.currentCount));
+
+    private void CleanResources()
+    {
+        renders.ForEach(texture => texture.Dispose());
+        renders.Clear();
+        objectData.Clear();
+    }
+}

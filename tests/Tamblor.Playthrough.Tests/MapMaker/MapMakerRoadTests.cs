@@ -1,0 +1,124 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.MapMaker;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
+using Kind = Tamblor.Common.Data.MapObject.Type;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class MapMakerRoadTests
+{
+    private const ushort Spawn = (ushort)Kind.Varnel_SpawnPoint;
+
+    [Fact]
+    public async Task A_map_is_created_painted_undone_redone_saved_and_found_again_after_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        string path = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(dataFolder: path);
+            game.BootToLobby();
+            OpenMapList(game);
+            game.Click("mapmaker-new-map");
+            game.Click("map-maker-name-hint");
+            game.Type("Meadow");
+            game.Screenshot("mapmaker-create-popup");
+            game.Click("map-maker-create");
+            WaitForEditor(game);
+            game.Screenshot("mapmaker-editor-empty");
+
+            // A map without spawn points cannot be saved, and the editor says why.
+            game.Click(game.Named("mapmaker-objects-element"));
+            game.Drag(ScreenOf(0, 2), ScreenOf(0, 3));
+            game.Click("mapmaker-eraser");
+            game.Drag(ScreenOf(0, 2), ScreenOf(0, 3));
+            Assert.Equal(0, CountOf(Spawn));
+            game.Click("map-maker-save");
+            game.WaitFor("Not ready yet");
+            game.Screenshot("mapmaker-invalid-map");
+            game.Click("OK");
+
+            // Mirrored left and right, one stroke paints both sides.
+            game.Click("icon-arrow-right");
+            game.Click("icon-arrow-right");
+            game.Click(game.Named("mapmaker-objects-element"));
+            game.Drag(ScreenOf(-3, -3), ScreenOf(-3, -2));
+            Assert.Equal(Spawn, ObjectAt(new Vector3Int(3, 1, -3)).id);
+            Assert.Equal(4, CountOf(Spawn));
+            game.Screenshot("mapmaker-editor-mirrored");
+            game.Click("icon-undo");
+            game.Click("icon-arrow-left");
+            game.Click("icon-arrow-left");
+
+            // The required spawn points lead the palette.
+            game.Click(game.Named("mapmaker-objects-element"));
+            game.Drag(ScreenOf(-2, 0), ScreenOf(2, 0));
+            Assert.Equal(5, CountOf(Spawn));
+
+            game.Click("icon-undo");
+            Assert.Equal(0, CountOf(Spawn));
+            game.Click("icon-redo");
+            Assert.Equal(5, CountOf(Spawn));
+
+            // The eraser, pressed on an object, takes objects away.
+            game.Click("mapmaker-eraser");
+            game.Drag(ScreenOf(1, 0), ScreenOf(2, 0));
+            Assert.Equal(3, CountOf(Spawn));
+            game.Screenshot("mapmaker-editor-busy");
+            game.Click("icon-map");
+            game.Wait(0.5);
+            game.Screenshot("mapmaker-editor-top-down");
+            game.Click("icon-map");
+
+            game.Click("map-maker-save");
+            game.WaitFor("Map saved!");
+            game.Click("icon-back");
+            game.WaitForLobby();
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(dataFolder: path);
+            game.BootToLobby();
+            OpenMapList(game);
+            game.Wait(1);
+            game.Screenshot("mapmaker-list");
+            game.WaitFor("Meadow");
+            game.Click("mapmaker-map");
+            game.Click("map-maker-edit");
+            WaitForEditor(game);
+            Assert.Equal("Meadow", Current().map.name);
+            Assert.Equal(3, CountOf(Spawn));
+            Assert.Equal(Spawn, ObjectAt(new Vector3Int(-2, 1, 0)).id);
+            Assert.Equal(0, ObjectAt(new Vector3Int(2, 1, 0)).id);
+        });
+    }
+
+    private static void OpenMapList(GameDriver game)
+    {
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-map-maker");
+        game.Wait(0.5);
+    }
+
+    private static void WaitForEditor(GameDriver game)
+    {
+        game.WaitUntil(() => ClientSession.GetCurrentContext() is MapMakerContext && Scene.Find<MapMakerMapEditorView>() is { IsOpen: true }, 30, "the map editor");
+        game.Wait(1);
+    }
+
+    private static MapMakerData Current() => GlobalEvents.QueryValue<MapMakerData>(EventConstants.MapMaker.GET_CURRENT_DATA)!;
+
+    private static int CountOf(ushort id) => GlobalEvents.QueryValueWithParameter<int, ushort>(EventConstants.MapMaker.GET_OBJECT_COUNT, id);
+
+    private static MapMakerObject ObjectAt(Vector3Int cell) =>
+        GlobalEvents.QueryValueWithParameter<MapMakerObject, Vector3Int>(EventConstants.MapMaker.GET_OBJECT_AT, cell);
+
+    private static Vector2 ScreenOf(int x, int z)
+    {
+        var camera = Scene.Find<MapMakerCamera>()!.Camera;
+        return camera.WorldToScreenPoint(new Vector3(x, 0, z)).AsVector2();
+    }
+}
