@@ -10,6 +10,9 @@ internal static class RouteTemplates
     private const float Sharpness = 48;
     private const float OutlineWidth = 0.09f;
 
+    // Wider than its cell, so that its rim still shows round the feet of a grown player or a bot that stands on the spot.
+    private const float TargetSize = 1.7f;
+
     private static Material Arrow => field ??= Mark(point =>
     {
         var (folded, tip, wing) = (point with { X = MathF.Abs(point.X) }, new Vector2(0, 0.3f), new Vector2(0.55f, -0.55f));
@@ -23,7 +26,7 @@ internal static class RouteTemplates
     {
         straightTile = new Template("route-straight", () => Tile(Arrow, size: 0.72f)),
         cornerTile = new Template("route-corner", () => Tile(Arrow, size: 0.72f, degrees: -45)),
-        targetTile = new Template("route-target", () => Tile(Target, size: 0.95f)),
+        targetTile = new Template("route-target", () => Tile(Target, size: TargetSize)),
     });
 
     private static SceneObject Tile(Material material, float size, float degrees = 0) => new SceneObject("Tile").WithChildren(

@@ -193,6 +193,8 @@ public sealed class TutorialTests
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(14, -1);
+        pupil.WalkTo(14, 1);
+        Photograph("lawn");
         pupil.WalkTo(14, 2.5f);
         pupil.WaitForPrompt(prompts[3]);
         Photograph("ability");
