@@ -10,6 +10,7 @@ public static class RewardContent
         AssetCatalog.RegisterTemplate<VARNELRewardScreenView>(RewardView.Build);
         SummaryTiles.Register();
         TrophyRoadScreens.Register();
+        PassScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
     }
 }

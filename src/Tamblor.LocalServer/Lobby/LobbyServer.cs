@@ -67,6 +67,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
                 new TrophyRoadHandler(accounts, rules),
+                new PassHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new DeveloperHandler(accounts, rules, settings.Environment),
                 new FriendHandler(accounts, sessions, friendships),

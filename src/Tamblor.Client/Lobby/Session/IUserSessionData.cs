@@ -126,6 +126,8 @@ public interface IUserSessionData
 
     void DecrementPreviousSeasonKeys(int amount);
 
+    void SpendPassKeys(int amount);
+
     void SetDailyTracking(TrackingClaimData seasonal);
 
     void SetDailyRewards(IReadOnlyDictionary<string, List<RewardCalendar>> calendars);

@@ -127,6 +127,14 @@ public abstract class UserSessionBase
     protected static T Expect<T>(Item item) where T : class =>
         item as T ?? throw new ArgumentException($"Trying to reward player but item {item.type} is NOT {typeof(T).Name}", nameof(item));
 
+    /// <summary>Pays for an end reward of the pass: the token balance and the pass's keys drop, neither below nothing.</summary>
+    public void SpendPassKeys(int amount)
+    {
+        Tokens = Math.Max(0, Tokens - amount);
+        CurrentProgress.keys = ushort.CreateSaturating(CurrentProgress.keys - amount);
+        GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_RESOURCES);
+    }
+
     /// <summary>Tokens also fill the season pass; those beyond its last tier stay in its keys.</summary>
     protected virtual void AddTokens(int amount)
     {

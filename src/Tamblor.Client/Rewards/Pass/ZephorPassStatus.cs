@@ -21,7 +21,8 @@ public sealed record ZephorPassStatus(
             return new(tiers[reached + 1].keys, progress.keys, reached, waiting.Count, owned, false, waiting.LastOrDefault(), next);
         }
 
-        var (endRewards, rest) = Math.DivRem(progress.keys, EndKeys(pass));
+        // A pass that names no price for its end reward pays none.
+        var (endRewards, rest) = pass.endRequiredTokens == 0 ? (0, progress.keys) : Math.DivRem(progress.keys, pass.endRequiredTokens);
         return new(EndKeys(pass), rest, (ushort)tiers.Length, waiting.Count + endRewards, owned, true, waiting.LastOrDefault());
 
         static bool IsSomething(Item reward) => reward.type != ItemType.None;

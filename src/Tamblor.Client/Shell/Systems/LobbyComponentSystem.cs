@@ -44,7 +44,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELSidebarComponent(),
             new AdOfferPopupViewComponent(),
             new ShopMenuComponent(),
-            new ZephorPassStatusComponent(),
+            new VARNELZephorPassViewComponent(),
             new VARNELMatchLogViewComponent(),
             new UIBindingComponent(),
             new PopupAnimalViewComponent(),

@@ -83,6 +83,12 @@ internal sealed class Account
     /// <summary>The ids of the trophy road's stops that were claimed.</summary>
     public HashSet<ushort> ClaimedTrophyRoad { get; } = [];
 
+    /// <summary>The ids of the pass's tiers whose free reward was claimed, this season.</summary>
+    public HashSet<ushort> ClaimedFreeTiers { get; } = [];
+
+    /// <summary>The ids of the pass's tiers whose paid reward was claimed, this season.</summary>
+    public HashSet<ushort> ClaimedPaidTiers { get; } = [];
+
     public Dictionary<GameStatType, int> Stats { get; } = [];
 
     public Dictionary<GameMode, int> MatchesByMode { get; } = [];

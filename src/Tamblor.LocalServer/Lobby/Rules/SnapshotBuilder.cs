@@ -60,7 +60,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.TrophyRoadData = rules.TrophyRoad.Build(rules.Pass);
         snapshot.LeagueProgressResetThreshold = rules.TrophyRoad.LeagueResetTrophies;
         snapshot.CurrentZephorPassData = rules.Pass.Build();
-        snapshot.CurrentProgress = new() { id = rules.Pass.Id, currentTier = account.PassTier, keys = account.PassTokens };
+        snapshot.CurrentProgress = PassHandler.Progress(rules.Pass, account);
         snapshot.PreviousZephorPassData = new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch };
         snapshot.StaticEvents = rules.Events;
         snapshot.DefaultGameMode = rules.Events[0].gameMode;

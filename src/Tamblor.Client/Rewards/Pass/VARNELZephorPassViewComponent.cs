@@ -1,0 +1,202 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.Rewards;
+
+/// <summary>
+/// The season pass's controller: publishes the player's place in it, turns the screen's claims into requests, books the answers
+/// and hands what each gives to the reward flow. Claims are answered in the order sent, so each answer is booked as its own.
+/// </summary>
+public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPassView>
+{
+    private const byte EndRewardTier = 255;
+
+    private readonly Queue<ZephorPassClaim> sentClaims = new();
+    private readonly HashSet<Animal> animalInZephorPass = [];
+    private IUserSessionData session = null!;
+    private ZephorPassData current = new();
+    private ZephorPassData? previous;
+    private ZephorPassStatus currentStatus = new();
+    private bool isViewingCurrent = true;
+    private bool hasZephorPass;
+
+    protected override void OnCreatedView(VARNELZephorPassView createdView)
+    {
+        base.OnCreatedView(createdView);
+        ReadSession();
+        foreach (var tier in current.tiers)
+        {
+            foreach (var reward in new[] { tier.freeReward, tier.paidReward }.OfType<IAnimalItem>())
+            {
+                animalInZephorPass.Add(reward.Animal);
+            }
+        }
+
+        currentStatus = Status(current, session.CurrentProgress);
+        GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, currentStatus);
+        GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_CURRENT_STATUS, () => currentStatus);
+        ShowCurrent();
+        GlobalEvents.Sub<ZephorPassClaim>(EventConstants.ZephorPass.CLAIM, OnClaim);
+        GlobalEvents.Sub(EventConstants.ZephorPass.CLAIM_END_REWARD, OnClaimEndReward);
+        GlobalEvents.Sub(EventConstants.ZephorPass.SWITCH_SEASON, OnSwitchSeason);
+        GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADED, OnUpdateZephorPass);
+        GlobalEvents.Sub(EventConstants.ZephorPass.UPDATE, OnUpdateZephorPass);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, OnUpdatedTokensUser);
+        GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_DATA, () => current);
+        GlobalEvents.RegisterPublisher<bool, Animal>(EventConstants.ZephorPass.IS_ANIMAL_IN_ZEPHOR_PASS, animalInZephorPass.Contains);
+        LobbyConnection.Sub<ZephorPassResponseDAO>(LobbyProtocol.ZephorPassClaim, OnServerResponse);
+        GlobalEvents.Fire(EventConstants.ZephorPass.INITIALIZED);
+    }
+
+    private void ReadSession()
+    {
+        session = UserSession.GetCurrent();
+        (current, previous) = (session.CurrentZephorPass, session.PreviousZephorPass);
+        hasZephorPass = session.ZephorPasses.Contains(current.id);
+    }
+
+    private ZephorPassStatus Status(ZephorPassData pass, ZephorPassProgressData progress) =>
+        ZephorPassStatus.CalculateStatus(pass, progress, session.ZephorPasses.Contains(pass.id));
+
+    private bool HasPrevious => previous is { id: not 0 };
+
+    private void ShowCurrent()
+    {
+        isViewingCurrent = true;
+        view.SetShowSwitchSeason(HasPrevious);
+        view.Display(current, session.CurrentProgress, currentStatus, session, viewingCurrent: true);
+        view.UpdateEndRewardButton(current, session.CurrentProgress);
+    }
+
+    private void Publish()
+    {
+        currentStatus = Status(current, session.CurrentProgress);
+        GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, currentStatus);
+    }
+
+    private ZephorPassData Shown => isViewingCurrent || previous is null ? current : previous;
+
+    private void OnClaim(ZephorPassClaim claim)
+    {
+        var season = Shown.id;
+        var reward = claim.isPaid ? claim.tierData.paidReward : claim.tierData.freeReward;
+        if (reward.type == ItemType.Experience)
+        {
+            view.TriggerPreventResetScroll();
+            if (session.Domain<AnimalCatalogDomain>().HasAllMaxedOutAnimals())
+            {
+                Notice.Show("all-animals-maxed-out".ToLsTag());
+                Send(claim, season, Animal.None);
+                return;
+            }
+
+            GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK,
+                new ExperiencePickData(animal => Send(claim, season, animal), reward.quantity));
+            return;
+        }
+
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        Send(claim, season, Animal.None);
+    }
+
+    private void Send(ZephorPassClaim claim, byte season, Animal animal)
+    {
+        sentClaims.Enqueue(claim with { season = season });
+        LobbyConnection.Send(PacketFactory.Progression.ClaimZephorPass(season, claim.tier, claim.isPaid, animal));
+    }
+
+    private void OnClaimEndReward()
+    {
+        var (pass, progress) = isViewingCurrent || previous is null
+            ? (current, session.CurrentProgress)
+            : (previous, session.PreviousProgress);
+        if (pass.endRequiredTokens == 0 || progress.keys < pass.endRequiredTokens)
+        {
+            return;
+        }
+
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        Send(new ZephorPassClaim(false, EndRewardTier, pass.id, new ZephorPassTier()), pass.id, Animal.None);
+    }
+
+    private void OnServerResponse(ZephorPassResponseDAO answer)
+    {
+        GameLog.Info($"Got Zephor Pass Response from server with code: {answer.ResponseCode}");
+        if (!sentClaims.TryDequeue(out var claim) || answer.ResponseCode != LobbyResponseCode.OK || answer.Reward is not { } reward)
+        {
+            Notice.Show(answer.ResponseCode.GetDescription());
+            GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
+            return;
+        }
+
+        view.SaveScrollPos();
+        session.AddSingleItem(reward);
+        var isCurrentSeason = current.id == claim.season;
+        GlobalEvents.Fire(EventConstants.ZephorPass.SET_DATA, (answer.ProgressData, isCurrentSeason));
+        if (claim.tier == EndRewardTier)
+        {
+            if (isCurrentSeason)
+            {
+                session.SpendPassKeys(current.endRequiredTokens);
+            }
+            else
+            {
+                session.DecrementPreviousSeasonKeys(previous?.endRequiredTokens ?? 0);
+            }
+        }
+        else
+        {
+            var progress = isCurrentSeason ? session.CurrentProgress : session.PreviousProgress;
+            (claim.isPaid ? progress.claimedPaidTiers : progress.claimedFreeTiers).Add(claim.tier);
+            view.SetClaimed(claim.tier, claim.isPaid);
+        }
+
+        Publish();
+        GlobalEvents.Fire(EventConstants.Reward.SHOW_UPSELL, answer.PromptUpsellBoxData);
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [reward]);
+        if (isViewingCurrent)
+        {
+            view.DisplayProgress(session.CurrentProgress, currentStatus);
+            view.UpdateElements();
+            view.UpdateEndRewardButton(current, session.CurrentProgress);
+        }
+    }
+
+    private void OnUpdateZephorPass()
+    {
+        ReadSession();
+        Publish();
+        ShowCurrent();
+        if (view.IsOpen)
+        {
+            view.UpdateElements();
+        }
+    }
+
+    private void OnUpdatedTokensUser()
+    {
+        Publish();
+        if (isViewingCurrent)
+        {
+            view.DisplayProgress(session.CurrentProgress, currentStatus);
+        }
+
+        if (view.IsOpen)
+        {
+            view.UpdateElements();
+        }
+    }
+
+    private void OnSwitchSeason()
+    {
+        if (!HasPrevious || previous is null)
+        {
+            return;
+        }
+
+        isViewingCurrent = !isViewingCurrent;
+        var (pass, progress) = isViewingCurrent ? (current, session.CurrentProgress) : (previous, session.PreviousProgress);
+        var status = isViewingCurrent ? currentStatus : Status(previous, session.PreviousProgress);
+        view.Display(pass, progress, status, session, isViewingCurrent);
+        view.UpdateElements();
+    }
+}
