@@ -11,6 +11,7 @@ public static class RewardContent
         SummaryTiles.Register();
         TrophyRoadScreens.Register();
         PassScreens.Register();
+        MailScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
     }
 }

@@ -68,6 +68,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new RewardHandler(accounts, rules),
                 new TrophyRoadHandler(accounts, rules),
                 new PassHandler(accounts, rules),
+                new MailHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new DeveloperHandler(accounts, rules, settings.Environment),
                 new FriendHandler(accounts, sessions, friendships),

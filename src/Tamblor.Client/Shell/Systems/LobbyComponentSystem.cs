@@ -65,6 +65,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new BuildInfoMenuComponent(),
             new DebugTrophyMenuComponent(),
             new ExperiencePickerComponent(),
+            new MailViewComponent(),
 
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),

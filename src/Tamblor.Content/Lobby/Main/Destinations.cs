@@ -16,6 +16,7 @@ internal static class Destinations
     public const string Profile = "varnelprofileview";
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";
+    public const string Mail = "mailview";
     public const string GameModes = "gameeventselectorview";
     public const string MapMaker = "varnelmapmakermenu";
 

@@ -19,6 +19,8 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
             Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
+            Entry(Destinations.Opener(Destinations.Mail), "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
+                .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge)),
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
             Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
@@ -43,6 +45,8 @@ internal static class LobbyPopups
                 backgroundButton = background,
                 closeButton = close,
                 input = input,
+                mailNewItemsNotification = mailBadge,
+                mailNewItemsCount = mailCount,
             });
     }
 

@@ -83,6 +83,9 @@ internal sealed class Account
     /// <summary>The ids of the trophy road's stops that were claimed.</summary>
     public HashSet<ushort> ClaimedTrophyRoad { get; } = [];
 
+    /// <summary>The player's mail, oldest first.</summary>
+    public List<Letter> Mail { get; } = [];
+
     /// <summary>The ids of the pass's tiers whose free reward was claimed, this season.</summary>
     public HashSet<ushort> ClaimedFreeTiers { get; } = [];
 

@@ -26,6 +26,8 @@ internal sealed class GameRules
 
     public PassTable Pass { get; } = Tables.Read<PassTable>("pass");
 
+    public MailTable Mail { get; } = Tables.Read<MailTable>("mail");
+
     public BoxTable Boxes { get; } = Tables.Read<BoxTable>("boxes");
 
     public ShopTable Shop { get; } = Tables.Read<ShopTable>("shop");
@@ -54,6 +56,15 @@ internal sealed class GameRules
             account.Animals[animal] = new OwnedAnimal { Experience = kit.Experience };
         }
 
+        var welcome = Mail.Welcome;
+        account.Mail.Add(new Letter
+        {
+            Id = Guid.NewGuid().ToString("N"),
+            Sender = welcome.Sender,
+            Message = welcome.Message,
+            Date = DateTimeUtility.UtcNow,
+            Rewards = welcome.Rewards,
+        });
         return account;
     }
 

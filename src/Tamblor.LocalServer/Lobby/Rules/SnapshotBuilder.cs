@@ -61,6 +61,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.LeagueProgressResetThreshold = rules.TrophyRoad.LeagueResetTrophies;
         snapshot.CurrentZephorPassData = rules.Pass.Build();
         snapshot.CurrentProgress = PassHandler.Progress(rules.Pass, account);
+        snapshot.Mails = [.. account.Mail.Select(letter => letter.ToMail())];
         snapshot.PreviousZephorPassData = new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch };
         snapshot.StaticEvents = rules.Events;
         snapshot.DefaultGameMode = rules.Events[0].gameMode;

@@ -1,6 +1,15 @@
 namespace Tamblor.Client.Lobby;
 
-public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>;
+public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
+{
+    protected override void OnCreatedView(VARNELSidebarView createdView)
+    {
+        base.OnCreatedView(createdView);
+        GlobalEvents.SubPersistent<int>(EventConstants.Mail.NEW_COUNT, OnNewMailCount);
+    }
+
+    private void OnNewMailCount(int count) => view.SetMailBinding(count);
+}
 
 /// <summary>The lobby's menu, which slides in from the right.</summary>
 public sealed class VARNELSidebarView : Popup
@@ -15,8 +24,18 @@ public sealed class VARNELSidebarView : Popup
     public required SmartButton closeButton;
     public required HitTester input;
 
+    /// <summary>The count of unread mail on the mailbox's entry; there is none without a mailbox.</summary>
+    public SceneObject? mailNewItemsNotification;
+    public Label? mailNewItemsCount;
+
     private bool shouldAnimate;
     private Tween tween;
+
+    public void SetMailBinding(int count)
+    {
+        mailNewItemsNotification?.SetActive(count > 0);
+        mailNewItemsCount?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     protected override void WhenCreated()
     {

@@ -1,0 +1,69 @@
+using Tamblor.Client.Collection;
+
+namespace Tamblor.Client.Rewards;
+
+/// <summary>The chosen mail read out: its sender and message, its rewards, and the button that claims them.</summary>
+public sealed class MailPanel : CanvasBehaviour
+{
+    private const string SenderColor = "#FFC5F8";
+
+    public required SmartText contentText;
+    public required RectTransform rewardList;
+    public required Template<MailRewardElement> rewardTemplate;
+    public required SceneObject rewardsGroup;
+    public required SmartButton claimButton;
+
+    private readonly List<MailRewardElement> mailRewardElements = [];
+    private Mail shown = new();
+    private IUserSessionData session = null!;
+
+    public IReadOnlyList<MailRewardElement> Rewards => mailRewardElements;
+
+    public SmartButton ClaimButton => claimButton;
+
+    public void Display(Mail mail, IUserSessionData userSession)
+    {
+        (shown, session) = (mail, userSession);
+        foreach (var tile in mailRewardElements)
+        {
+            tile.SceneObject.Destroy();
+        }
+
+        mailRewardElements.Clear();
+        var hasReward = mail.Items.Length > 0;
+        foreach (var item in mail.Items)
+        {
+            var tile = rewardTemplate.Create(rewardList);
+            tile.Display(item, session);
+            mailRewardElements.Add(tile);
+        }
+
+        claimButton.SceneObject.SetActive(hasReward && !mail.Handled);
+        rewardsGroup.SetActive(hasReward);
+        contentText.LocalizedText = $"<color={SenderColor}>{mail.Sender}</color>\n\n{mail.Message}";
+    }
+
+    protected override void WhenCreated() => claimButton.onClick += Claim;
+
+    private void Claim()
+    {
+        if (shown.Items.Any(item => item is ExperienceItem { animal: Animal.None }))
+        {
+            var amount = shown.Items.Where(item => item.type == ItemType.Experience).Sum(item => item.quantity);
+            if (session.Domain<AnimalCatalogDomain>().HasAllMaxedOutAnimals())
+            {
+                Notice.Show("all-animals-maxed-out".ToLsTag());
+                LobbyConnection.Send(PacketFactory.Mail.Claim(shown.Id, Animal.None));
+                return;
+            }
+
+            var id = shown.Id;
+            GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK,
+                new ExperiencePickData(animal => LobbyConnection.Send(PacketFactory.Mail.Claim(id, animal)), amount));
+            return;
+        }
+
+        LobbyConnection.Send(PacketFactory.Mail.Claim(shown.Id, Animal.None));
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+    }
+}

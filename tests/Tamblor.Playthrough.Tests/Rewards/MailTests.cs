@@ -1,0 +1,46 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class MailTests
+{
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_welcome_mail_is_read_claimed_by_a_click_and_not_twice(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        var view = LobbyScene.Find<MailView>();
+        var rewards = LobbyScene.Find<VARNELRewardScreenView>();
+        var coins = session.Coins;
+
+        game.Click("icon-menu");
+        game.Wait(0.5);
+        game.Screenshot($"mail-sidebar-{width}");
+        game.Click("sidebar-mail");
+        game.WaitUntil(() => view.IsOpen, 5, "the mailbox");
+        var welcome = Assert.Single(view.Elements);
+        Assert.True(welcome.Data.Read, "Opening did not read the top mail");
+        game.Wait(0.7);
+        game.Screenshot($"mail-{width}");
+
+        game.Click("mail-claim");
+        game.WaitUntil(() => rewards.IsOpen, 10, "the reward");
+        for (var taps = 0; rewards.IsOpen; taps++)
+        {
+            Assert.True(taps < 60, "Tapping led nowhere");
+            game.Click(rewards.GetActive() is SummaryScreen ? "reward-continue" : "reward-stage");
+            game.Wait(0.4);
+        }
+
+        Assert.True(session.Mails.Values.Single().Handled);
+        Assert.True(session.Coins > coins, "The mail's coins did not arrive");
+        Assert.False(view.Panel.ClaimButton.SceneObject.ActiveInHierarchy);
+        game.Screenshot($"mail-claimed-{width}");
+
+        LobbyConnection.Send(PacketFactory.Mail.Claim(welcome.Data.Id, Tamblor.Common.Data.Animal.None));
+        game.WaitFor("You've already claimed this reward.", 5);
+    });
+}
