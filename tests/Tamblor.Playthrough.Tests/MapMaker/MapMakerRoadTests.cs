@@ -10,23 +10,25 @@ public sealed class MapMakerRoadTests
 {
     private const ushort Spawn = (ushort)Kind.Varnel_SpawnPoint;
 
-    [Fact]
-    public async Task A_map_is_created_painted_undone_redone_saved_and_found_again_after_a_restart()
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public async Task A_map_is_created_painted_undone_redone_saved_and_found_again_after_a_restart(int width, int height)
     {
+        string size = $"{width}x{height}";
         using var folder = new TemporaryFolder();
         string path = folder.Path;
         await Scenario.Run(() =>
         {
-            using var game = GameDriver.InWindow(dataFolder: path);
+            using var game = GameDriver.InWindow(width, height, path);
             game.BootToLobby();
             OpenMapList(game);
             game.Click("mapmaker-new-map");
             game.Click("map-maker-name-hint");
             game.Type("Meadow");
-            game.Screenshot("mapmaker-create-popup");
+            game.Screenshot($"mapmaker-create-popup-{size}");
             game.Click("map-maker-create");
             WaitForEditor(game);
-            game.Screenshot("mapmaker-editor-empty");
+            game.Screenshot($"mapmaker-editor-empty-{size}");
 
             // A map without spawn points cannot be saved, and the editor says why.
             game.Click(game.Named("mapmaker-objects-element"));
@@ -36,7 +38,7 @@ public sealed class MapMakerRoadTests
             Assert.Equal(0, CountOf(Spawn));
             game.Click("map-maker-save");
             game.WaitFor("Not ready yet");
-            game.Screenshot("mapmaker-invalid-map");
+            game.Screenshot($"mapmaker-invalid-map-{size}");
             game.Click("OK");
 
             // Mirrored left and right, one stroke paints both sides.
@@ -46,7 +48,7 @@ public sealed class MapMakerRoadTests
             game.Drag(ScreenOf(-3, -3), ScreenOf(-3, -2));
             Assert.Equal(Spawn, ObjectAt(new Vector3Int(3, 1, -3)).id);
             Assert.Equal(4, CountOf(Spawn));
-            game.Screenshot("mapmaker-editor-mirrored");
+            game.Screenshot($"mapmaker-editor-mirrored-{size}");
             game.Click("icon-undo");
             game.Click("icon-arrow-left");
             game.Click("icon-arrow-left");
@@ -65,10 +67,10 @@ public sealed class MapMakerRoadTests
             game.Click("mapmaker-eraser");
             game.Drag(ScreenOf(1, 0), ScreenOf(2, 0));
             Assert.Equal(3, CountOf(Spawn));
-            game.Screenshot("mapmaker-editor-busy");
+            game.Screenshot($"mapmaker-editor-busy-{size}");
             game.Click("icon-map");
             game.Wait(0.5);
-            game.Screenshot("mapmaker-editor-top-down");
+            game.Screenshot($"mapmaker-editor-top-down-{size}");
             game.Click("icon-map");
 
             game.Click("map-maker-save");
@@ -79,11 +81,11 @@ public sealed class MapMakerRoadTests
 
         await Scenario.Run(() =>
         {
-            using var game = GameDriver.InWindow(dataFolder: path);
+            using var game = GameDriver.InWindow(width, height, path);
             game.BootToLobby();
             OpenMapList(game);
             game.Wait(1);
-            game.Screenshot("mapmaker-list");
+            game.Screenshot($"mapmaker-list-{size}");
             game.WaitFor("Meadow");
             game.Click("mapmaker-map");
             game.Click("map-maker-edit");
@@ -105,7 +107,8 @@ public sealed class MapMakerRoadTests
 
     private static void WaitForEditor(GameDriver game)
     {
-        game.WaitUntil(() => ClientSession.GetCurrentContext() is MapMakerContext && Scene.Find<MapMakerMapEditorView>() is { IsOpen: true }, 30, "the map editor");
+        game.WaitUntil(() => ClientSession.GetCurrentContext() is MapMakerContext && Scene.Find<MapMakerMapEditorView>() is { IsOpen: true }
+            && Scene.Find<LoadingScreen>() is null, 30, "the map editor");
         game.Wait(1);
     }
 

@@ -1,0 +1,76 @@
+using Tamblor.Client.MapMaker;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Kind = Tamblor.Common.Data.MapObject.Type;
+using Override = Tamblor.Client.MapMaker.MapMakerObjectData.GameModeOverride;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class MapMakerRuleTests
+{
+    private static readonly MapMakerObjectData Spawn = new()
+    {
+        objectID = (ushort)Kind.Varnel_SpawnPoint,
+        minCount = 2,
+        maxCount = 3,
+        overrides = [new Override(GameMode.Showdown, 0, 0)],
+    };
+
+    [Theory]
+    [InlineData(GameMode.VarnelBR, 1, false)]
+    [InlineData(GameMode.VarnelBR, 2, true)]
+    [InlineData(GameMode.VarnelBR, 3, true)]
+    [InlineData(GameMode.VarnelBR, 4, false)]
+    [InlineData(GameMode.Showdown, 0, true)]
+    [InlineData(GameMode.Showdown, 40, true)]
+    public void An_override_replaces_both_limits_of_its_mode_and_the_base_limits_hold_elsewhere(GameMode mode, int count, bool correct)
+    {
+        Assert.Equal(correct, Spawn.HasCorrectCount(mode, count));
+        Assert.Equal(mode != GameMode.Showdown, Spawn.HasCountRequirement(mode));
+    }
+
+    [Theory]
+    [InlineData(8, 9, 1)]
+    [InlineData(13, 13, 3)]
+    [InlineData(2, 7, 0)]
+    [InlineData(40, 25, 9)]
+    public void A_map_size_is_shown_as_the_nearest_listed_size_at_or_above_it(int width, int shown, int index) =>
+        Assert.Equal((shown, index), VARNELMapMakerCreateMapPopup.GetClosestSize(width));
+
+    [Theory]
+    [InlineData(GameMode.StarGrab, 0, 0, Kind.WobbetSpawner)]
+    [InlineData(GameMode.StarGrab, 2, -2, Kind.Spawnpoint_Blue)]
+    [InlineData(GameMode.TeamDeathMatch, -2, 2, Kind.Spawnpoint_Red)]
+    [InlineData(GameMode.TeamDeathMatch, 1, 2, Kind.Air)]
+    [InlineData(GameMode.Showdown, 0, 2, Kind.Spawnpoint_Red)]
+    [InlineData(GameMode.Showdown, 2, 2, Kind.Air)]
+    [InlineData(GameMode.VarnelBR, 0, 2, Kind.Air)]
+    public void A_new_map_starts_with_the_spawns_of_its_mode_over_plain_ground(GameMode mode, int x, int z, Kind expected)
+    {
+        Assert.Equal((ushort)expected, MapUtility.GetMapObject(mode, x, 1, z).id);
+        Assert.InRange(MapUtility.GetMapObject(mode, x, 0, z).id, 1, 3);
+    }
+
+    [Fact]
+    public void A_generated_map_fills_every_slot_of_an_even_map_with_its_extra_column_on_the_negative_side()
+    {
+        var map = MapUtility.GenerateDefaultMap("Even", GameMode.VarnelBR, 4, 5);
+
+        Assert.Equal(4 * 5 * 2, map.objects.Length);
+        Assert.All(map.objects, cell => Assert.NotNull(cell));
+        Assert.True(map.InBounds(-2, -2));
+        Assert.False(map.InBounds(2, 0));
+        Assert.Equal(GameMode.StarGrab, map.gameMode);
+    }
+
+    [Theory]
+    [InlineData("Meadow", true)]
+    [InlineData("", false)]
+    [InlineData(".", false)]
+    [InlineData("..", false)]
+    [InlineData("../escape", false)]
+    [InlineData("a\\b", false)]
+    [InlineData("c:d", false)]
+    public void Only_a_name_that_is_a_plain_file_name_is_written_as_a_local_map(string name, bool safe) =>
+        Assert.Equal(safe, MapUtility.IsSafeFileName(name));
+}
