@@ -62,6 +62,10 @@ public sealed class MapMakerRoadTests
             Assert.Equal(0, CountOf(Spawn));
             game.Click("icon-redo");
             Assert.Equal(5, CountOf(Spawn));
+            WithCtrl(game, Key.Z);
+            Assert.Equal(0, CountOf(Spawn));
+            WithCtrl(game, Key.Y);
+            Assert.Equal(5, CountOf(Spawn));
 
             // The eraser, pressed on an object, takes objects away.
             game.Click("mapmaker-eraser");
@@ -103,6 +107,15 @@ public sealed class MapMakerRoadTests
         game.Wait(0.3);
         game.Click("sidebar-map-maker");
         game.Wait(0.5);
+    }
+
+    private static void WithCtrl(GameDriver game, Key key)
+    {
+        RawInput.QueueKey(Key.LeftCtrl, down: true);
+        game.Step();
+        game.Press(key);
+        RawInput.QueueKey(Key.LeftCtrl, down: false);
+        game.Step();
     }
 
     private static void WaitForEditor(GameDriver game)
