@@ -49,6 +49,26 @@ public sealed class ProgressStatusTests
     }
 
     [Theory]
+    [InlineData(0, 3)]
+    [InlineData(9, 3)]
+    public void A_pass_that_names_no_end_price_or_stands_past_its_ladder_pays_no_end_rewards(byte tier, int waiting)
+    {
+        var pass = new ZephorPassData { endRequiredTokens = 0, tiers = Pass.tiers };
+
+        var status = ZephorPassStatus.CalculateStatus(pass, new() { currentTier = (byte)(tier == 0 ? 3 : tier), keys = 500 }, false);
+
+        Assert.Equal((waiting, true, 500), (status.claimableCount, status.hasCompletedPass, status.currentKeys));
+    }
+
+    [Fact]
+    public void A_pass_without_tiers_is_complete_and_offers_nothing()
+    {
+        var status = ZephorPassStatus.CalculateStatus(new ZephorPassData { endRequiredTokens = 100 }, new() { keys = 250 }, true);
+
+        Assert.Equal((2, true, 50), (status.claimableCount, status.hasCompletedPass, status.currentKeys));
+    }
+
+    [Theory]
     [InlineData(1, 10, 55, 2, 5, 70)]
     [InlineData(2, 5, -55, 1, 10, 60)]
     [InlineData(2, 60, 215, 3, 5, 200)]
