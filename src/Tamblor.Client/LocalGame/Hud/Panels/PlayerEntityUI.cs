@@ -57,6 +57,7 @@ public sealed class PlayerEntityUI : Behaviour
     {
         Transform.Position = target.Position + Vector3.UnitY * size;
         GameEntityGUI.ScaleFor(Transform, mainCamera, FullScale);
+        OverheadStacking.Place(Transform, mainCamera);
     }
 
     public void OnDamaged(int damage, int newHealth)

@@ -19,6 +19,10 @@ public abstract class GameEntityGUI : Behaviour
     private const float TextSeconds = 2.1f;
     private const float TextScatter = 100;
 
+    // Numbers that come one after another take turns round the spot, so that a quick run of hits reads as a run, not as one number.
+    private static readonly Vector2[] TextSpots = [new(0, 0), new(-0.8f, 0.35f), new(0.8f, 0.35f), new(-0.45f, -0.4f), new(0.45f, -0.4f)];
+    private static int textCount;
+
     private Camera mainCamera = null!;
     private IVfxSpawnHandle vfxHandle = null!;
     private HealText? heals;
@@ -48,7 +52,7 @@ public abstract class GameEntityGUI : Behaviour
     public void AttachTo(Transform target)
     {
         Transform.SetParent(target);
-        Transform.LocalPosition = Vector3.UnitY;
+        Transform.LocalPosition = restPosition;
     }
 
     public void ToggleVisibility(bool toggle)
@@ -65,7 +69,7 @@ public abstract class GameEntityGUI : Behaviour
     internal static PlayerEventText SpawnDamageText(IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color)
     {
         var floating = ShowFloatingText(effects, widget, text, color, TextSeconds, 1);
-        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
+        floating.Transform.LocalPosition = new Vector3(TextSpots[textCount++ % TextSpots.Length] * TextScatter, 0);
         return floating;
     }
 
@@ -96,7 +100,15 @@ public abstract class GameEntityGUI : Behaviour
 
     protected virtual PlayerEventText? SpawnDamageText(string text, Color color) => SpawnDamageText(vfxHandle, frame, text, color);
 
-    protected override void EachLateFrame() => ScaleFor(Transform, mainCamera);
+    /// <summary>Where the widget rests over its figure, before it makes way for its neighbours.</summary>
+    protected Vector3 restPosition { get; set; } = Vector3.UnitY;
+
+    protected override void EachLateFrame()
+    {
+        Transform.LocalPosition = restPosition;
+        ScaleFor(Transform, mainCamera);
+        OverheadStacking.Place(Transform, mainCamera);
+    }
 
     private static PlayerEventText ShowFloatingText(
         IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color, float duration, float scale)

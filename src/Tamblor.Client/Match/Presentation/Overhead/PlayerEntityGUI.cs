@@ -157,7 +157,7 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         player.onRespawn.AddListener(OnRespawn);
 
         // A player who has grown would otherwise wear its name across the face.
-        player.onSizeChange.Subscribe(size => Transform.LocalPosition = Vector3.UnitY * size.Y);
+        player.onSizeChange.Subscribe(size => restPosition = Vector3.UnitY * size.Y);
         player.onAbilityInit.Subscribe(ability => OnAbilityInit(ability, player));
         AnimalDatabase.GetIcon(player.animal, ShowIcon);
     }
