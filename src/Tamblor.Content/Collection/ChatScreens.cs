@@ -10,6 +10,9 @@ internal static class ChatScreens
     private const float EmojiSize = 120;
     private const float TabWidth = 240;
 
+    /// <summary>Just under the popups, so that the emoji picker and a row's menu open over the panel whichever was made first.</summary>
+    private const CanvasOrder PanelOrder = CanvasOrder.Popup - 1;
+
     public static SceneObject Panel()
     {
         var global = Tab("chat-global", out var globalButton, out var globalLook);
@@ -47,7 +50,7 @@ internal static class ChatScreens
             Kit.Column(heading, lists, input.As(out var bottom), banned).Gap(2 * Kit.Unit)
                 .Fill(new Insets(4 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 3 * Kit.Unit)));
         var background = new SmartButton { sound = false };
-        return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Inactive()
+        return Kit.Screen(PanelOrder, Kit.Dim().Pressed(background), panel).Inactive()
             .With(new ChatView
             {
                 globalChatParent = globalParent,
