@@ -9,7 +9,8 @@ namespace Tamblor.Playthrough.Tests;
 /// <summary>Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster.</summary>
 public sealed class SpecialCastTests
 {
-    private const double Patience = 5;
+    // The match server keeps the wall clock while the game keeps its own, so a loaded machine stretches how long an answer takes.
+    private const double Patience = 20;
     private const float LeapReach = 2.5f;
 
     /// <summary>Whom to play, how far from the bot to stand, what the server must be seen to do, and when the cast is at its height.</summary>
