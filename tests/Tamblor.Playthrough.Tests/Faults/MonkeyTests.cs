@@ -10,9 +10,12 @@ public sealed class MonkeyTests
     private const int Bouts = 4;
     private const int LobbySpeed = 6;
 
+    // The map maker's exit asks whether to quit unsaved work, and only quitting leads home.
     private static readonly string[] WaysHome =
-        ["OK", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip", "reward-stage",
-            "reward-continue", "store-sheet-cancel"];
+    [
+        "OK", "Quit", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip",
+        "reward-stage", "reward-continue", "store-sheet-cancel", "icon-back",
+    ];
 
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("TAMBLOR_MONKEY_SEED") ?? "1");
 
