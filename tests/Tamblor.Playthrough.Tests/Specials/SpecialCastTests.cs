@@ -7,6 +7,7 @@ using static Tamblor.Testing.OnlineMatch;
 namespace Tamblor.Playthrough.Tests;
 
 /// <summary>Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster.</summary>
+[Collection(nameof(RealTimeCollection))]
 public sealed class SpecialCastTests
 {
     // The match server keeps the wall clock while the game keeps its own, so a loaded machine stretches how long an answer takes.
