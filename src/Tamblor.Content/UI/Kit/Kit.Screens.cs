@@ -65,7 +65,7 @@ public static partial class Kit
     private static SceneObject Popup(SceneObject title, PopupOptions options, IEnumerable<SceneObject?> children)
     {
         const float Margin = 2 * Unit;
-        var banner = Flat(Palette.Card, CardRadius).Dock(Align.Top, PopupTitleHeight, Margin)
+        var banner = Flat(Palette.Card, CardRadius).Dock(Align.Top, PopupTitleHeight, Margin).With(new Client.UI.NoticeClearance())
             .Tune<RoundedBox>(box => (box.Fill, box.FillBottom) = (Palette.Sky, Palette.CardDeep))
             .WithChildren(
                 Flat(Color.White.WithAlpha(0.3f)).Dock(Align.Top, Unit, Unit + 2),

@@ -16,10 +16,13 @@ internal sealed class AccountStore : IDisposable
     private const int LockPatienceSeconds = 1;
 
     // The lobby is the file's only user: holding its lock for good means that no other process can make the lobby's one
-    // scheduler wait for the disk; one that tries is refused at once instead.
+    // scheduler wait for the disk; one that tries is refused at once instead. In the write-ahead log a commit then only appends to
+    // the file and leaves flushing it to the system, so that a write costs the scheduler no wait on the disk, and a commit still
+    // survives the lobby being killed the moment after.
     private const string Schema = """
         PRAGMA locking_mode = EXCLUSIVE;
         PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
         PRAGMA foreign_keys = ON;
         PRAGMA secure_delete = ON;
         BEGIN;
