@@ -14,8 +14,14 @@ internal sealed class FrameRecording
     private const double Half = 0.5;
     private const double NearlyAll = 0.99;
 
+    /// <summary>A menu's median frame may take this many of the floor's, and its slowest the same as a match's.</summary>
+    public const double MenuTimesFloor = 2;
+
     /// <summary>A scene with a floor target may have its slowest frames this many times the floor's.</summary>
     private const double SlowTimesFloor = 3;
+
+    /// <summary>The longest that a frame may take when a screen is first opened, or that many of the floor's slowest frames.</summary>
+    private const double FirstUseBudget = 50;
 
     /// <summary>Room for all the frames, so that keeping them does not count as the game's allocation.</summary>
     private const int ExpectedFrames = 8192;
@@ -66,6 +72,18 @@ internal sealed class FrameRecording
                 median <= times * floor.Median && slow <= SlowTimesFloor * floor.Slow)
             : Table.Row(
                 $"{scene}: whole frame", measured, $"{MedianBudget} ms, {SlowBudget} ms", median <= MedianBudget && slow <= SlowBudget);
+    }
+
+    /// <summary>Prints the longest of the frames that a screen's first opening took.</summary>
+    public static bool ReportFirstUse(string what, IReadOnlyCollection<double> frames)
+    {
+        var floor = Floor.OfThisRun.Slow;
+        var longest = frames.Max();
+        return Table.Row(
+            $"{what}: first opening",
+            $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)})",
+            $"{FirstUseBudget} ms or {SlowTimesFloor} x",
+            longest <= Math.Max(FirstUseBudget, SlowTimesFloor * floor));
     }
 
     public bool ReportLogic()

@@ -17,6 +17,7 @@ internal sealed class GameBenchmark : IBenchmark
         new RoundsBenchmark(),
         new MenuFramesBenchmark(),
         new ShopBenchmark(),
+        new RewardsBenchmark(),
         new MatchFramesBenchmark(),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),

@@ -12,12 +12,12 @@ internal sealed class MenuFramesBenchmark : IBenchmark
     {
         using var game = GameDriver.InRealTime();
         game.BootToLobby();
-        var met = FrameRecording.Watch(game, "Lobby");
+        var met = FrameRecording.Watch(game, "Lobby", timesFloor: FrameRecording.MenuTimesFloor);
 
         game.Click("header-characters");
-        met &= FrameRecording.Watch(game, "Character selector");
+        met &= FrameRecording.Watch(game, "Character selector", timesFloor: FrameRecording.MenuTimesFloor);
 
         game.Click(Scene.FindAll<AnimalElementBase>().First(card => Widgets.IsClickable(card.SceneObject)).SceneObject);
-        return met & FrameRecording.Watch(game, "Character page");
+        return met & FrameRecording.Watch(game, "Character page", timesFloor: FrameRecording.MenuTimesFloor);
     }
 }

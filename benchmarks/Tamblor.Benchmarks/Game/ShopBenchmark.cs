@@ -7,8 +7,6 @@ namespace Tamblor.Benchmarks;
 /// <summary>The shop opened cold, with its first frames, and then scrolled from one end to the other.</summary>
 internal sealed class ShopBenchmark : IBenchmark
 {
-    private const double FirstUseBudget = 50;
-    private const double TimesFloor = 3;
     private const double ScrollSeconds = 4;
     private const double ScrollPasses = 2;
 
@@ -25,14 +23,7 @@ internal sealed class ShopBenchmark : IBenchmark
         game.Click("lobby-shop");
         game.Wait(2);
         game.Stepped -= NoteOpening;
-        var floor = Floor.OfThisRun.Slow;
-        var budget = Math.Max(FirstUseBudget, TimesFloor * floor);
-        var longest = opening.Max();
-        var met = Table.Row(
-            "Shop: first opening",
-            $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)})",
-            $"{FirstUseBudget} ms or {TimesFloor} x",
-            opening.All(frame => frame <= budget));
+        var met = FrameRecording.ReportFirstUse("Shop", opening);
 
         var scroll = Scene.Find<ShopMenu>()!.scrollRect;
         var scrolling = new FrameRecording(game, "Shop scrolling", () =>
@@ -46,7 +37,7 @@ internal sealed class ShopBenchmark : IBenchmark
                 game.Step();
             }
         });
-        return met & scrolling.ReportWholeFrame();
+        return met & scrolling.ReportWholeFrame(FrameRecording.MenuTimesFloor);
 
         void NoteOpening() => opening.Add(((DesktopHost)game.Host).FrameTime.TotalMilliseconds);
     }

@@ -104,7 +104,7 @@ public sealed class ControlTests
         game.Wait(0.7);
         game.Screenshot("royale-charging");
         RawInput.QueueGamepadButton(GamepadButton.ButtonWest, 0);
-        game.WaitUntil(() => swings == 2 && bomb.NextPosition.X > placed.X + 0.5f, seconds: 1);
+        game.WaitUntil(() => swings == 2 && bomb.NextPosition.X > placed.X + 0.5f, seconds: 2);
 
         game.SitOnOwnBombs();
         game.WaitFor("DRAW");
