@@ -5,7 +5,7 @@ using Tamblor.LocalServer.Match;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>Plays seeded matches of twelve bots and times the server's tick. An argument gives the number of matches.</summary>
+/// <summary>Plays seeded battle royales of twelve bots, who use their specials, and times the server's tick. An argument gives the number of matches.</summary>
 internal sealed class MatchBenchmark : IBenchmark
 {
     private const int DefaultMatches = 12;
@@ -33,14 +33,14 @@ internal sealed class MatchBenchmark : IBenchmark
         milliseconds.Sort();
         var (mean, slow) = (milliseconds.Average(), milliseconds[(int)(milliseconds.Count * Percentile)]);
         return Table.Row(
-            "Stand-in's tick with 12 players", $"mean {mean:F3} ms, 99% {slow:F3} ms",
+            "Stand-in's tick, 12 players casting", $"mean {mean:F3} ms, 99% {slow:F3} ms",
             $"{MillisecondBudget} ms", slow <= MillisecondBudget);
     }
 
     // The times of the eliminations show the pace of the match, for whoever tunes the bots or the maps.
     private static void Play(int seed, List<double> milliseconds, TextWriter courses)
     {
-        var match = new MatchSimulation(new MatchRequest("benchmark", GameMode.VarnelBR, seed, []));
+        var match = new MatchSimulation(new MatchRequest("benchmark", GameMode.BattleRoyale, seed, []));
         List<int> eliminations = [];
         match.Players.ForEach(player => player.OnDied += _ => eliminations.Add((int)GameTime.time));
         match.Mode.Open();
