@@ -5,7 +5,10 @@ using Tamblor.LocalServer.Match;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>Plays seeded battle royales of twelve bots, who use their specials, and times the server's tick. An argument gives the number of matches.</summary>
+/// <summary>
+/// Plays seeded battle royales of twelve bots, who use their specials, and times the server's tick. An argument gives the number of
+/// matches.
+/// </summary>
 internal sealed class MatchBenchmark : IBenchmark
 {
     private const int DefaultMatches = 12;
