@@ -42,6 +42,15 @@ public sealed class MonkeyTests
     [InlineData("header-characters Rarez")]
     [InlineData("header-characters Rarez character-try")]
     [InlineData("play")]
+    [InlineData("game-event")]
+    [InlineData("lobby-shop")]
+    [InlineData("lobby-inventory")]
+    [InlineData("trophy-road")]
+    [InlineData("season-pass")]
+    [InlineData("icon-menu sidebar-chat")]
+    [InlineData("icon-menu sidebar-friends")]
+    [InlineData("icon-menu sidebar-leaderboards")]
+    [InlineData("icon-menu sidebar-mail")]
     public Task In_the_lobby_after(string route) => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
