@@ -99,12 +99,16 @@ public sealed class ControlTests
         game.WaitUntil(() => LitBombs().Any(), seconds: 1);
         var bomb = LitBombs().Single();
         var placed = bomb.NextPosition;
-        RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.UnitX);
+
+        // The swing bats the bomb along the aim, which points where the bomb has room to roll.
+        Vector3[] ways = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        var way = ways.First(way => Enumerable.Range(1, 2).All(step => MapUtility.GetCell(placed + way * step) is { IsOpen: true }));
+        RawInput.QueueGamepadStick(GamepadStick.Right, new Vector2(way.X, way.Z));
         RawInput.QueueGamepadButton(GamepadButton.ButtonWest, 1);
         game.Wait(0.7);
         game.Screenshot("royale-charging");
         RawInput.QueueGamepadButton(GamepadButton.ButtonWest, 0);
-        game.WaitUntil(() => swings == 2 && bomb.NextPosition.X > placed.X + 0.5f, seconds: 2);
+        game.WaitUntil(() => swings == 2 && Vector3.Dot(bomb.NextPosition - placed, way) > 0.5f, seconds: 2);
 
         game.SitOnOwnBombs();
         game.WaitFor("DRAW");
