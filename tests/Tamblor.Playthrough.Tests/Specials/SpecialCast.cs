@@ -63,8 +63,8 @@ internal sealed class SpecialCast
     /// Aims at the bot, holds the special's key for a moment and lets go, and from then on counts corrections. In a window it
     /// photographs the aim, and the cast <paramref name="midCast"/> seconds after the release.
     /// </summary>
-    /// <param name="recast">When not 0, how long after the release the key is pressed again.</param>
-    public void CastAtBot(float midCast, double recast = 0)
+    /// <param name="followUp">What the user does next, if anything, before the wait for the picture.</param>
+    public void CastAtBot(float midCast, Action<GameDriver, SpecialCast>? followUp = null)
     {
         game.WaitUntil(() => Me.SpecialAbility.CanActivate, 1, "a moment when the special can be cast");
         (BotHealth, MyHealth, Start) = (Bot.health, Me.health, Me.NextPosition);
@@ -78,11 +78,7 @@ internal sealed class SpecialCast
         RawInput.QueueKey(Key.Space, down: false);
         game.Step();
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Zero);
-        if (recast > 0)
-        {
-            game.Wait(recast);
-            game.Press(Key.Space);
-        }
+        followUp?.Invoke(game, this);
 
         game.Wait(midCast);
         game.Screenshot(CastPicture(Me.animal));

@@ -43,10 +43,31 @@ public sealed class SpecialCastTests
         { Animal.Hamsto, 2, Hurt, 0.6f },
         { Animal.Chunkey, 3, Hurt, 0.3f },
         { Animal.Iggy, 2, Hurt, 0.2f },
+        { Animal.Popper, 1.4f, Hurt, 0.8f },
+        { Animal.Gruff, 3, Hurt, 0.4f },
     };
 
-    /// <summary>The specials that are pressed a second time, so long after the first.</summary>
-    private static readonly Dictionary<Animal, double> Recasts = new() { [Animal.Volter] = 0.35 };
+    /// <summary>What some specials need after the release: a second press, a bomb from the air, a steer.</summary>
+    private static readonly Dictionary<Animal, Action<GameDriver, SpecialCast>> FollowUps = new()
+    {
+        [Animal.Volter] = (game, _) =>
+        {
+            game.Wait(0.35);
+            game.Press(Key.Space);
+        },
+        [Animal.Popper] = (game, _) =>
+        {
+            game.Wait(0.35);
+            game.Press(Key.J);
+        },
+        [Animal.Gruff] = (game, cast) =>
+        {
+            Vector3 way = CommonMath.ClampY(cast.Bot.NextPosition - Me.NextPosition);
+            RawInput.QueueGamepadStick(GamepadStick.Left, Vector2.Normalize(new Vector2(way.X, way.Z)));
+            game.Wait(0.6);
+            RawInput.QueueGamepadStick(GamepadStick.Left, Vector2.Zero);
+        },
+    };
 
     private const string Hurt = "hurt";
     private const string Trap = "was trapped at";
@@ -100,7 +121,7 @@ public sealed class SpecialCastTests
             using var game = GameDriver.InWindow();
             SpecialCast cast = SpecialCast.Approach(game, animal, distance);
             Preludes.GetValueOrDefault(outcome)?.Invoke(game);
-            cast.CastAtBot(midCast, Recasts.GetValueOrDefault(animal));
+            cast.CastAtBot(midCast, FollowUps.GetValueOrDefault(animal));
             Assert.NotEqual(AbilityState.Ready, Me.SpecialAbility.State);
             game.WaitUntil(() => Confirmations[outcome](cast), Patience, $"the bot {outcome}");
             game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");

@@ -32,6 +32,8 @@ public static class AbilityFactory
         [Animal.Konnie] = typeof(ClientBambooBlowerAbility),
         [Animal.Fangs] = typeof(ClientTornadoSlashAbility),
         [Animal.Slowy] = typeof(ClientExplosiveVinesAbility),
+        [Animal.Popper] = typeof(CGliderZephorAbility),
+        [Animal.Gruff] = typeof(ClientHeadChargeAbility),
     };
 
     public static Type GetCharacterAbilityType(Animal animal) => Specials.GetValueOrDefault(animal, typeof(ClientWhirlwindAbility));

@@ -31,6 +31,7 @@ internal static class SpecialEffects
         RegisterLeaps();
         RegisterTrips();
         RegisterCharges();
+        RegisterGlide();
         Add(ClientTongueGrabAbility.TongueEffect, TongueModel, amount: 1, family: "ability-TongueGrab");
     }
 
@@ -105,12 +106,41 @@ internal static class SpecialEffects
         Add(ClientPowerFistAbility.EndEffect, 0, [Ring with { Color = Red, Size = 2 }, Flash with { Size = 1.6f }]);
         Add(ClientPowerFistAbility.PoofEffect, Chest, [Smoke with { Burst = 8, Speed = (1.5f, 3) }]);
         Add(ClientPowerFistAbility.PowEffect, OverHead, [Flash with { Color = Spark, Size = 1.4f }, Stars with { Burst = 7, Color = Spark }]);
+
+        // Gruff's charge kicks up a wake of dust, glows hot about the horns, and shows his own player the way it is heading.
+        Add(ClientHeadChargeAbility.TrailEffect, Feet, [
+            Trail(Smoke with { Size = (0.35f, 0.6f), Speed = (0.3f, 0.8f), Color = Color.Hex(0xE8D9BC) }, 30),
+            Trail(Debris with { Size = (0.08f, 0.14f), Speed = (1, 2), Color = Color.Hex(0x9A7B55) }, 12)]);
+        Add(ClientHeadChargeAbility.AuraEffect, Chest, [
+            (Glow with { Color = Ember, Size = 1.5f }).Looping(10),
+            Trail(Sparks with { Shape = EmitterShape.Ring, Radius = 0.7f, Gravity = 0, Speed = 0.2f, Color = Spark, Size = (0.1f, 0.16f) }, 40)]);
+        Add(ClientHeadChargeAbility.IndicatorEffect, () => new SceneObject("Heading").WithChildren(
+            Model("Arrow", Mesh.GroundQuad, Materials.Decal(Chevrons.Value, Ember.WithAlpha(0.85f))).At(0, 0.04f, 1.9f).Scaled(1.4f)));
+    }
+
+    private static void RegisterGlide()
+    {
+        // Wisps stream back from Popper's paws, with a leaf now and then, so that a glide reads from across the arena.
+        var wisp = Twinkles with { Size = (0.3f, 0.48f), Lifetime = 0.6f, Speed = 0.1f, Gravity = 0.3f, ColorOverLife = [Color.White, Ice] };
+        Add(CGliderZephorAbility.TrailEffect, 0, [
+            Trail(wisp, 60),
+            Trail(Smoke with { Size = (0.25f, 0.4f), Lifetime = 0.5f, Speed = 0.2f, Gravity = 0.5f }, 20),
+            Trail(Leaves with { Size = (0.12f, 0.2f), Speed = (0.3f, 0.8f), Color = Color.Hex(0xE0923A), Gravity = 1.5f }, 6)]);
     }
 
     private static readonly Lazy<Mesh> Blade = new(() => MeshBuilder.Make(m =>
         m.Extrude(Outlines.Star(0.42f, 0.12f, 3), 0.08f, 0.03f).Rotated(90, 0, 0).Painted(Color.Hex(0xFFD93B), Spark).Glowing(0.4f).Outlined(0.6f)));
 
     private static readonly Lazy<Mesh> MudBall = new(() => MeshBuilder.Make(m => m.Sphere(0.22f).Painted(Mud).Glossy(0.5f)));
+
+    // Two chevrons pointing ahead, as a path marked on the ground.
+    private static readonly Lazy<Texture> Chevrons = new(() => ProceduralTexture.Paint(128, 128, point =>
+    {
+        float ahead = -point.Y - MathF.Abs(point.X) * 0.8f;
+        float nearest = MathF.Min(MathF.Abs(ahead + 0.1f), MathF.Abs(ahead - 0.55f));
+        float edge = Maths.Clamp01((0.16f - nearest) * 20) * Maths.Clamp01((0.85f - MathF.Abs(point.X)) * 12);
+        return Color.White.WithAlpha(edge);
+    }));
 
     private static readonly Lazy<Texture> Rainbow = new(() => ProceduralTexture.Paint(128, 128, point =>
     {

@@ -32,6 +32,8 @@ public static class ServerAbilityFactory
         [Animal.Konnie] = owner => new ServerBambooBlower(owner),
         [Animal.Fangs] = owner => new ServerTornadoSlash(owner),
         [Animal.Slowy] = owner => new ServerExplosiveVines(owner),
+        [Animal.Popper] = owner => new ServerGliderZephor(owner),
+        [Animal.Gruff] = owner => new ServerHeadCharge(owner),
     };
 
     public static Ability Create(Player owner) =>

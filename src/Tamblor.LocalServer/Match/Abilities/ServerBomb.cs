@@ -3,10 +3,14 @@ namespace Tamblor.LocalServer.Match;
 /// <summary>Marks an ability that the client does not predict. It takes any answer for an activation, so a refusal gets none.</summary>
 public interface IUnpredictedAbility;
 
-/// <summary>Puts a bomb on the cell under the player.</summary>
+/// <summary>Puts a bomb on the cell under the player, or lets one go from a glide.</summary>
 public sealed class ServerBomb(Player owner) : BombAbility(owner), IUnpredictedAbility
 {
-    public override bool CanActivate => base.CanActivate && owner.Cell is { IsOpen: true };
+    public override bool CanActivate => (Glider is not null ? CurrentCharges > 0 && State == AbilityState.Ready : base.CanActivate)
+        && owner.Cell is { IsOpen: true };
+
+    // A glider is busy with its special, and yet its bombs are what it glides for.
+    private ServerGliderZephor? Glider => owner.Special is ServerGliderZephor { IsGliding: true } glider ? glider : null;
 
     /// <summary>Fills the charges here and on the clients, whatever each has counted so far.</summary>
     public void Refill()
@@ -21,7 +25,10 @@ public sealed class ServerBomb(Player owner) : BombAbility(owner), IUnpredictedA
     {
         CurrentCharges--;
         owner.BombsPlaced++;
-        owner.Match.Spawn(new PlayerBomb(owner, owner.Cell!, damage, owner.Powerups.MegaBombLevel));
+        ServerGliderZephor? glider = Glider;
+        var bomb = new PlayerBomb(owner, owner.Cell!, damage, owner.Powerups.MegaBombLevel, glider?.Drop);
+        owner.Match.Spawn(bomb);
+        glider?.Dropped(bomb);
         owner.Powerups.SpendMegaBomb();
 
         var remaining = new NetworkDataWriter();

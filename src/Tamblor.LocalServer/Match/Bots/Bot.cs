@@ -95,7 +95,7 @@ public sealed class Bot : IPlayerDriver
         paths.Search(here, CarefulMargin);
         Player? rival = judgement.NearestRival();
         bool hasTime = danger.StrikesAt(here) > GameTime.time + SecondsToAct;
-        if (TryCast(rival, isThreatened))
+        if (TryCast(rival, isThreatened) || TryBombFromSpecial(rival, isThreatened))
         {
             return;
         }
@@ -169,6 +169,9 @@ public sealed class Bot : IPlayerDriver
         nextCastAt = GameTime.time + CastPauseSeconds * (Roll() + Roll());
         return true;
     }
+
+    private bool TryBombFromSpecial(Player? rival, bool isThreatened) =>
+        special is IBotBomber bomber && bomb.CanActivate && bomber.ShouldBomb(new BotSight(self, rival, isThreatened)) && self.Use(bomb, self.Forward);
 
     private bool TryBatAt(Player rival)
     {

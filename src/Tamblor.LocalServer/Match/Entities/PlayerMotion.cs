@@ -2,6 +2,9 @@ using Steps = Tamblor.Common.Game.MovementSteps<Tamblor.LocalServer.Match.ArenaC
 
 namespace Tamblor.LocalServer.Match;
 
+/// <summary>A way of moving in place of walking, stepped from a tick's input as the client's own controller steps it.</summary>
+public delegate EntityMovementStep Steering(in EntitySnapshot player, Vector3 input, Vector3 position);
+
 /// <summary>How a player gets about: walking and diving with the steps that the client predicts, and being knocked back.</summary>
 public sealed class PlayerMotion(Player player)
 {
@@ -15,6 +18,8 @@ public sealed class PlayerMotion(Player player)
     private Vector3 walkVelocity;
     private TickedPath? path;
     private (Vector3 Forward, float Speed, Action<Vector3>? OnHit)? roll;
+    private Steering? steering;
+    private int steeringFrom;
     private int now;
     private Vector3 knockVelocity;
     private float diveHeight;
@@ -22,6 +27,7 @@ public sealed class PlayerMotion(Player player)
     private int lastTick;
     private float landedAt;
     private bool landing;
+    private bool dived;
 
     /// <summary>Where a person's client has its player by its own ticks, while a trajectory that it started carries the player.</summary>
     public ClientCourse ClientCourse { get; } = new();
@@ -55,18 +61,31 @@ public sealed class PlayerMotion(Player player)
             landing = false;
         }
 
+        // A client turns its player to face up the screen as the dive ends, which is the way that a special without an aim then takes.
+        if (height is null && dived)
+        {
+            player.Forward = Vector3.UnitZ;
+        }
+
+        dived = height is not null;
         input = player.CanMove || (height is not null && player.IsAlive) ? input : Vector3.Zero;
         var snapshot = new EntitySnapshot(player.Forward, player.MaxSpeed, player.MaxSpeed, player.LogicalScale, player.State);
         Vector3 position = player.Position;
         bool carried = tick > 0 && height is null && ClientCourse.TryMove(tick, ref position);
-        EntityMovementStep step = height is float y
-            ? Steps.Dive(player.State, input, CommonMath.ClampY(position, y), walkVelocity)
-            : Steps.Walk(snapshot, input, position);
+        EntityMovementStep step = (height, steering) switch
+        {
+            (float y, _) => Steps.Dive(player.State, input, CommonMath.ClampY(position, y), walkVelocity),
+            (null, { } steer) when tick >= steeringFrom => steer(snapshot, input, position),
+            _ => Steps.Walk(snapshot, input, position),
+        };
         player.Position = CommonMath.ClampY(step.outputPosition, carried ? position.Y : player.Position.Y);
         walkVelocity = step.outputVelocity;
-        if (!VectorExt.IsZero(input))
+
+        // A steered player faces the way that the step went, which is what the client turns its player to.
+        Vector3 facing = steering is not null && height is null && tick >= steeringFrom ? step.outputDirection : input;
+        if (!VectorExt.IsZero(facing))
         {
-            player.Forward = VectorExt.Normalize(input);
+            player.Forward = VectorExt.Normalize(facing);
         }
 
         if (height is null)
@@ -159,6 +178,19 @@ public sealed class PlayerMotion(Player player)
     public void StartRolling(Vector3 forward, float speed, Action<Vector3>? onHit) => roll = (forward, speed, onHit);
 
     public void StopRolling() => roll = null;
+
+    /// <summary>Moves the player by <paramref name="steer"/> in place of walking, as a glide or a charge does, until <see cref="StopSteering"/>.</summary>
+    /// <param name="asHoldEnds">
+    /// True when the client lifts a hold on the player as the steer begins. It sees the hold lifted only after its next step, which it
+    /// takes standing still.
+    /// </param>
+    public void SteerBy(Steering steer, bool asHoldEnds = false)
+    {
+        steering = steer;
+        steeringFrom = asHoldEnds && player.IsPerson ? now + 1 : 0;
+    }
+
+    public void StopSteering() => steering = null;
 
     /// <summary>Forgets any walk or knock, as when the player is set down somewhere new.</summary>
     public void Stop() => walkVelocity = knockVelocity = Vector3.Zero;

@@ -97,7 +97,7 @@ public abstract partial class BaseBombEntity
     }
 
     /// <summary>Drops or sinks the bomb where there is nothing to lie on, and tells whether that is so.</summary>
-    private bool CheckForInvalidTile()
+    public bool CheckForInvalidTile()
     {
         var cell = MapUtility.GetCell(NextPosition);
         if (!MapUtility.IsPlayable(cell))
