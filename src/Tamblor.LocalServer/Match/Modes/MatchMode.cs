@@ -18,6 +18,7 @@ public abstract class MatchMode(MatchSimulation match)
         GameMode.TeamDeathMatch => new TeamFight(match),
         GameMode.Showdown => new Showdown(match),
         GameMode.FreeForAll => new FreeForAll(match),
+        GameMode.StarGrab => new WobbetGrab(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };
 
@@ -26,6 +27,7 @@ public abstract class MatchMode(MatchSimulation match)
     {
         GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
         GameMode.FreeForAll => MapDrawing.FreeForAll,
+        GameMode.StarGrab => MapDrawing.Grab,
         _ => MapDrawing.Royale,
     };
 
@@ -37,6 +39,14 @@ public abstract class MatchMode(MatchSimulation match)
 
     /// <summary>Adds what the mode's client reads at the end of a player's spawn record.</summary>
     public virtual void WritePlayerTrailer(Player player, IDataWriter writer)
+    {
+    }
+
+    /// <summary>Writes the powerups that the player's spawn record lists; a player spawned before the start has none.</summary>
+    public virtual void WritePowerups(Player player, IDataWriter writer) => writer.Put((byte)0);
+
+    /// <summary>Called once the clients have been told of the pickup.</summary>
+    public virtual void OnPickedUp(Player player, Pickup pickup)
     {
     }
 
