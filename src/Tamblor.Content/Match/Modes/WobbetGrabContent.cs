@@ -67,8 +67,8 @@ internal static class WobbetGrabContent
         var countdownHolder = Box().Fill().WithChildren(countdown);
         countdownHolder.With(new WobbetGrabCountdownUI { holder = countdownHolder.Rect(), countdownText = countdownText });
 
-        var counter = Pill(Icon(WobbetIcon, 11 * Unit), Label(out var carried, 60, 12 * Unit)).Gap(Unit).Pad(3 * Unit, Unit)
-            .Pin(Align.Bottom, y: 5 * Unit);
+        var counter = Pill(Icon(WobbetIcon, 9 * Unit), Label(out var carried, 48, 10 * Unit)).Gap(Unit).Pad(3 * Unit, Unit / 2)
+            .Pin(Align.Top, y: 18 * Unit);
         var counterHolder = Box().Fill().WithChildren(counter);
         counterHolder.With(new WobbetGrabCounterUI { holder = counterHolder.Rect(), counterText = carried });
         return Screen(CanvasOrder.MatchHud, top, countdownHolder, counterHolder);
@@ -79,7 +79,7 @@ internal static class WobbetGrabContent
     {
         var slots = new Image[Slots];
         var pockets = Enumerable.Range(0, Slots).Select(index => Box(SlotSize, SlotSize).WithChildren(
-            Flat(Palette.Ink.WithAlpha(0.45f)).Fill(Unit / 2),
+            Flat(Palette.SkyDeep.WithAlpha(0.6f)).Fill(Unit / 2),
             Icon(out slots[index], WobbetIcon, SlotSize).Fill().Tune<Image>(image => image.Enabled = false)));
         var trough = Rounded(Palette.Well, 3 * Unit).Sized(Slots * SlotSize + 3 * Unit, SlotSize + 2 * Unit).WithChildren(
             Picture(out var fill, fillSprite, ImageType.Filled).Fill(Unit).Tune<Image>(image =>
@@ -107,7 +107,7 @@ internal static class WobbetGrabContent
     {
         var line = Pill(Icon(WobbetIcon, 12 * Unit), Text("wobbetgrab-intro-goal", TextLook.Heading).Sized(110 * Unit, 12 * Unit),
                 Icon(WobbetIcon, 12 * Unit))
-            .Gap(2 * Unit).Pad(4 * Unit, 2 * Unit).Pin(Align.Center, y: -22 * Unit);
+            .Gap(2 * Unit).Pad(4 * Unit, 2 * Unit).Pin(Align.Bottom, y: 36 * Unit);
         var all = Box().Fill().WithChildren(line).With(new CanvasGroup(), out var group);
         var clip = new AnimationClip("banner", BannerSeconds, (_, progress) =>
         {

@@ -185,8 +185,9 @@ public class WobbetGrab : TeamGameLogic
             }
             else
             {
-                // A wobbet that a fallen player let go of, shown a little larger so that it catches the eye.
-                item.Transform.LocalScale *= DroppedScale;
+                // A wobbet that a fallen player let go of, shown a little larger so that it catches the eye. The size is set on what
+                // is drawn, from the entity's own, so that a pooled item never grows twice.
+                item.Visuals.LocalScale = item.Transform.LocalScale * DroppedScale;
                 item.StartTweening();
             }
         }

@@ -24,6 +24,8 @@ public sealed class WobbetGrabIntroUI : Behaviour
         }
         else
         {
+            // The intro may end before the banner's clip does; the clip must not bring it back.
+            animation.Stop();
             group.Alpha = 0;
         }
     }
