@@ -35,6 +35,7 @@ public sealed class WobbetGrabTests
         // Rebuild what a client knows: a wobbet pickup adds one to its taker, a fall empties the pockets.
         var wobbets = new HashSet<ushort>();
         var carried = match.Players.ToDictionary(player => player.id, _ => 0);
+        int pickups = 0;
         int gameOver = sent.FindIndex(message => message[0] == (byte)GameProtocol.GAME_OVER);
         foreach (byte[] message in sent.Take(gameOver))
         {
@@ -46,6 +47,7 @@ public sealed class WobbetGrabTests
                 && wobbets.Contains(BitConverter.ToUInt16(message, 4)))
             {
                 carried[BitConverter.ToUInt16(message, 1)]++;
+                pickups++;
             }
             else if (message[0] == (byte)GameProtocol.ENTITY_DEATH)
             {
@@ -59,7 +61,9 @@ public sealed class WobbetGrabTests
         Assert.Equal(seen[0] == seen[1] ? null : seen[0] > seen[1] ? (byte)0 : (byte)1, grab.WinningTeam);
         Assert.InRange(grab.WobbetsShot, 5, 60);
         Assert.True(sent.Count(message => IsLogicEvent(message, NewWobbet) && message[4] == 1) == grab.WobbetsShot);
-        Assert.True(match.Players.Sum(player => carried[player.id]) + match.Pickups.Count(p => p.Kind == PowerupType.Wobbets) > 0);
+
+        // The bots go for the wobbets: most of what the cannon shoots is picked up.
+        Assert.True(pickups * 2 >= grab.WobbetsShot, $"{pickups} of {grab.WobbetsShot} picked up");
 
         var scores = sent.Take(gameOver).Where(message => IsLogicEvent(message, TeamScore))
             .GroupBy(message => message[2]).ToDictionary(team => team.Key, team => (int)BitConverter.ToUInt16(team.Last(), 3));

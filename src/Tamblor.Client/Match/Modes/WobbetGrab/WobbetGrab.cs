@@ -31,9 +31,9 @@ public class WobbetGrab : TeamGameLogic
     private DateTime startedAt;
 
     /// <summary>The countdown's length in seconds; a late subscriber hears every start of the match so far. Made afresh each match.</summary>
-    public static PersistentEventTemplate<byte> onCountdownStart { get; private set; } = new();
+    public static CountdownStartEvent onCountdownStart { get; private set; } = new();
 
-    public static Signal onCountdownReset { get; private set; } = new();
+    public static CountdownResetEvent onCountdownReset { get; private set; } = new();
 
     public int wobbetsSpawned { get; private set; }
 
@@ -287,3 +287,8 @@ public class WobbetGrab : TeamGameLogic
         token.SetToCompletion();
     }
 }
+
+/// <summary>The length of each countdown that the server starts, in seconds.</summary>
+public sealed class CountdownStartEvent : PersistentEventTemplate<byte>;
+
+public sealed class CountdownResetEvent : Signal;

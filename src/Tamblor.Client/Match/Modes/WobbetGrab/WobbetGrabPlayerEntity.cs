@@ -9,7 +9,7 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity, IWobbetCarrier
     public int wobbetCount { get; private set; }
 
     /// <summary>The carried count on every change; a late subscriber gets the last one at once.</summary>
-    public EventTemplate<int> onWobbetUpdate { get; } = new();
+    public WobbetUpdateEvent onWobbetUpdate { get; } = new();
 
     protected override float InitialAbilityCooldown => MatchConfiguration.WobbetGrab.InitialAbilityCooldown;
 
@@ -42,3 +42,6 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity, IWobbetCarrier
         onWobbetUpdate.Invoke(0);
     }
 }
+
+/// <summary>A player's carried count; it keeps the last one for a late subscriber.</summary>
+public sealed class WobbetUpdateEvent : EventTemplate<int>;
