@@ -55,14 +55,28 @@ public sealed class WobbetGrabTests
         Assert.True(((WobbetGrabPlayerEntityUI)me.spawnedUI!).wobbetHolder.ActiveSelf);
         Assert.True(Widgets.ShowsText("1"));
 
+        // The bar fills a slot a wobbet, and once the side holds ten it is full, glows and shakes.
+        var red = Scene.FindAll<BarCountUI>().Single(bar => bar.SceneObject.Name == "grab-bar-red");
         server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)0, (ushort)4);
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)9);
+        game.WaitUntil(() => red.slots.Count(slot => slot.Enabled) == 9);
+        Assert.Equal((0f, false, false), (red.barFill.FillAmount, red.glowEffect.Enabled, red.IsShaking));
+        Vector2 rest = red.shakeHolder.AnchoredPosition;
         server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)10);
+        game.WaitUntil(() => red.IsShaking);
+        Assert.Equal((1f, true, 0), (red.barFill.FillAmount, red.glowEffect.Enabled, red.slots.Count(slot => slot.Enabled)));
+
+        // The count runs down a second a number, the last three in red.
         server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownStart, (byte)5);
         var countdown = Scene.Find<WobbetGrabCountdownUI>()!;
-        game.WaitUntil(() => countdown.countdownText.SceneObject.ActiveSelf);
+        game.WaitUntil(() => countdown.countdownText.SceneObject.ActiveSelf && countdown.countdownText.LocalizedText == "5");
+        Assert.Equal(Color.White, countdown.countdownText.Color);
         game.Wait(2.1);
-        Assert.Contains(Scene.FindAll<BarCountUI>(), bar => bar.IsShaking);
+        Assert.Equal(("3", ColorDatabase.AnnouncerRedTeam), (countdown.countdownText.LocalizedText, countdown.countdownText.Color));
         game.Screenshot($"grab-countdown-{width}");
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)9);
+        game.WaitUntil(() => !red.IsShaking);
+        Assert.Equal(rest, red.shakeHolder.AnchoredPosition);
 
         // The fall of the rival empties its pockets and calls the countdown off.
         server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
@@ -103,7 +117,7 @@ public sealed class WobbetGrabTests
         CommitTail = [RoundSeconds],
         Extras =
         [
-            [Head(EntityType.Map_Prop, Cannon, 0, 0), new MapObject(Kind.WobbetSpawner)],
+            [Head(EntityType.Map_Prop, Cannon, -1, 2), new MapObject(Kind.WobbetSpawner)],
             [Head(EntityType.Player_WobbetGrab, Latecomer, -2, -3), Vector3.Zero, "Kong#0021", "", Animal.Kong, (byte)1, 0u, Speed,
                 (ushort)0, Loadout.Default, (byte)1, (byte)1, (byte)0, (ushort)0, (byte)0, (NetworkDataWriter record) => Pockets(record, latecomerWobbets),
                 false, (byte)0, 0f, 0f, 0f, 1f],
