@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
+using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
@@ -105,6 +106,22 @@ public sealed class WobbetGrabTests
         game.WaitUntil(() => Scene.Find<SpectateScreen>() is { holder.ActiveSelf: true }, 20);
         Assert.True(Widgets.IsShown("DRAW"));
         Assert.False(Widgets.ShowsText("team wins"));
+    });
+
+    [Fact]
+    public Task The_selector_offers_the_grab_and_its_popup_says_what_to_do() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        game.Click("game-event");
+        var tile = SelectorTests.Reveal(game, "wobbet-grab").Require<GameEventElement>();
+        Assert.True(Widgets.IsShown("Wobbet Grab"));
+        game.Wait(0.7);
+        game.Screenshot("grab-selector");
+        game.Click(tile.infoButton.SceneObject);
+        game.WaitFor("2 minutes, or a 10-second countdown");
+        game.Wait(0.7);
+        game.Screenshot("grab-description");
     });
 
     private static WobbetGrabPlayerEntity Grabber(ushort id) => id.ToGameEntity<WobbetGrabPlayerEntity>()!;
