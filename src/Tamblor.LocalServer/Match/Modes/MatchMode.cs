@@ -66,4 +66,29 @@ public abstract class MatchMode(MatchSimulation match)
     public abstract void Update();
 
     public abstract void OnPlayerDied(Player victim, Player? killer);
+
+    /// <summary>The team's spawn point for its player at <paramref name="place"/>, from 0; a team with fewer points shares them.</summary>
+    protected SpawnPoint HomeOf(byte team, int place)
+    {
+        List<SpawnPoint> homes = Match.SpawnPoints.FindAll(point => point.Team == team);
+        return homes.Count > 0 ? homes[place % homes.Count] : throw new InvalidDataException($"The map has no spawn point for team {team}.");
+    }
+
+    /// <summary>Ends a match between two sides: the winners take first place, and a draw or a loss the rules' placement.</summary>
+    protected void ConcludeTeams(byte? winner, RoundRules rules)
+    {
+        Match.SetStage(Stage.Finished);
+        foreach (Player player in Match.Players)
+        {
+            (player.Placement, var result) = winner switch
+            {
+                null => (rules.DrawPlacement, MatchResultCode.Draw),
+                var team when team == player.Team => (1, MatchResultCode.Win),
+                _ => (rules.LosePlacement, MatchResultCode.Lose),
+            };
+            Match.Conclude(player, result);
+        }
+
+        Match.Outbox.GameOver();
+    }
 }

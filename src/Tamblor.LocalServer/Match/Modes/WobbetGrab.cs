@@ -53,7 +53,7 @@ public sealed class WobbetGrab : MatchMode
 
     public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, EntityType.Player_WobbetGrab, team: (byte)(index % 2));
 
-    public override Vector3? StartFor(PlayerBuild build, int index) => HomeOf(build.Team!.Value, index / 2);
+    public override Vector3? StartFor(PlayerBuild build, int index) => HomeOf(build.Team!.Value, index / 2).Position;
 
     public override void Equip(Player player)
     {
@@ -151,12 +151,6 @@ public sealed class WobbetGrab : MatchMode
         nextShotAt = GameTime.time + grab.FirstShotSeconds;
     }
 
-    private Vector3 HomeOf(byte team, int place)
-    {
-        List<SpawnPoint> homes = Match.SpawnPoints.FindAll(point => point.Team == team);
-        return homes.Count > 0 ? homes[place % homes.Count].Position : throw new InvalidDataException($"The map has no spawn point for team {team}.");
-    }
-
     private void Revive(Player player)
     {
         if (over || player.IsAlive)
@@ -165,7 +159,7 @@ public sealed class WobbetGrab : MatchMode
         }
 
         int index = Match.Players.IndexOf(player);
-        player.Respawn(HomeOf(player.Team!.Value, index / 2));
+        player.Respawn(HomeOf(player.Team!.Value, index / 2).Position);
         player.Forward = player.Team == 0 ? Vector3.UnitZ : -Vector3.UnitZ;
         player.Ability<ServerBomb>().Refill();
     }
@@ -249,19 +243,7 @@ public sealed class WobbetGrab : MatchMode
     {
         over = true;
         WinningTeam = winner;
-        Match.SetStage(Stage.Finished);
-        foreach (Player player in Match.Players)
-        {
-            (player.Placement, var result) = winner switch
-            {
-                null => (rules.DrawPlacement, MatchResultCode.Draw),
-                var team when team == player.Team => (1, MatchResultCode.Win),
-                _ => (rules.LosePlacement, MatchResultCode.Lose),
-            };
-            Match.Conclude(player, result);
-        }
-
-        Match.Outbox.GameOver();
+        ConcludeTeams(winner, rules);
     }
 
     private void Announce(byte news, Action<IDataWriter>? write) => Match.Outbox.ModeEvent(news, write);

@@ -266,16 +266,6 @@ public class WobbetGrab : TeamGameLogic
             : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
-    private void ReviveAll(ActionToken token)
-    {
-        foreach (PlayerEntity player in players.Where(player => !player.IsAlive))
-        {
-            player.OnRespawn(player.NextPosition);
-        }
-
-        token.SetToCompletion();
-    }
-
     private void Celebration(ActionToken token, (int team0, int team1, Vector3 face) ending)
     {
         foreach (TeamPlayerEntity player in players.OfType<TeamPlayerEntity>())
