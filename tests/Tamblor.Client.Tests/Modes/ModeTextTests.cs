@@ -29,4 +29,14 @@ public sealed class ModeTextTests
 
     [Fact]
     public void A_leaderboard_line_puts_the_place_before_the_name() => Assert.Equal("2. Blue", FreeForAllLeaderboardUI.GetName("Blue", 2));
+
+    // The grab's cannon lobs flat at what is near and steep at what is far.
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(2f, 10f)]
+    [InlineData(5f, 25f)]
+    [InlineData(8f, 40f)]
+    [InlineData(12f, 40f)]
+    public void The_cannon_tilts_from_ten_degrees_near_to_forty_far(float distance, float pitch) =>
+        Assert.Equal(pitch, WobbetCannon.PitchFor(distance), 3);
 }

@@ -15,6 +15,8 @@ public sealed class ModePlayTests
         { "team-fight", GameMode.TeamDeathMatch, 1920, 1080, 45 },
         { "showdown", GameMode.Showdown, 1280, 720, 2 },
         { "free-for-all", GameMode.FreeForAll, 1920, 1080, 45 },
+        { "wobbet-grab", GameMode.StarGrab, 1280, 720, 45 },
+        { "wobbet-grab", GameMode.StarGrab, 1920, 1080, 45 },
     };
 
     [Theory]
@@ -61,7 +63,7 @@ public sealed class ModePlayTests
             var result = game.OpenResult();
 
             // The user's side is the blue one, also for a user who fell and watched somebody of the other side win.
-            if (mode == GameMode.TeamDeathMatch && result.gameResult.result != MatchResultCode.Draw)
+            if (mode is GameMode.TeamDeathMatch or GameMode.StarGrab && result.gameResult.result != MatchResultCode.Draw)
             {
                 Assert.Equal((result.gameResult.result == MatchResultCode.Win, result.gameResult.result == MatchResultCode.Lose), (blueWon, redWon));
             }

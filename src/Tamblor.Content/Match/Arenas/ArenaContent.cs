@@ -76,7 +76,7 @@ internal static class ArenaContent
         Flat(Kind.Varnel_SpawnPoint, FloorTiles.Spawn(Color.Hex(0x2FC7B0))),
         Prop(Kind.CaptureTheFlag_Spawn_Red, FloorTiles.Flag(FloorTiles.Red)),
         Prop(Kind.CaptureTheFlag_Spawn_Blue, FloorTiles.Flag(FloorTiles.Blue)),
-        Prop(Kind.WobbetSpawner, FloorTiles.Cannon),
+        (Kind.WobbetSpawner, GrabCannon.Recipe),
         (Kind.FreeForAll_Spawner, SpawnerCannon.Recipe),
         (Kind.DamageTile, FloorTiles.Damage),
         (Kind.Spike_Tile, FloorTiles.Spikes),

@@ -59,14 +59,6 @@ internal static class FloorTiles
         m.Disc(0.08f).At(0, Top + 0.01f, 0).Lit(0xFFFFFF);
     }
 
-    public static void Cannon(MeshBuilder m)
-    {
-        m.Slab(0.94f, 0.24f).Tone(Steel);
-        m.Lathe(new(0.4f, 0.24f), new(0.42f, 0.45f), new(0.28f, 0.9f), new(0, 0.9f)).Tone(0xFF8FC0);
-        m.Torus(0.27f, 0.07f).At(0, 0.9f, 0).Tone(0xFFD23F);
-        m.Disc(0.24f).At(0, 0.91f, 0).Mark(0x3A2150);
-    }
-
     public static void Fountain(MeshBuilder m)
     {
         m.Slab(0.94f, 0.24f).Tone(Steel);

@@ -9,6 +9,10 @@ namespace Tamblor.Content.Match;
 internal static class Pickups
 {
     private const float Lean = -38;
+    private const float HatchSeconds = 0.45f;
+    private const float EggCracks = 0.3f;
+
+    private static readonly Curve HatchPop = Curve.Smooth((0, 0.2f), (0.14f, 0.2f), (0.3f, 1.3f), (0.45f, 1));
 
     private static readonly Vector2[] Bolt =
         [new(0.12f, 0.36f), new(-0.22f, -0.05f), new(-0.03f, -0.05f), new(-0.12f, -0.36f), new(0.22f, 0.08f), new(0.03f, 0.08f)];
@@ -38,7 +42,44 @@ internal static class Pickups
         Add("item_damage", Sword);
         Add("item_meleeupgrade", m => Upgrade(m, Mallet));
         Add("item_bombupgrade", m => Upgrade(m, Bomb));
-        Add("item_wobbet_0", Mascot, halo: false);
+        AddWobbet("item_wobbet_0");
+    }
+
+    /// <summary>The mascot, which the grab's cannon shoots inside an egg that hatches where it lands.</summary>
+    private static void AddWobbet(string key)
+    {
+        var mascot = new Lazy<Mesh>(() => MeshBuilder.Make(Mascot, 1.2f));
+        var egg = new Lazy<Mesh>(() => MeshBuilder.Make(Egg, 1.2f));
+        var trail = (Particles.Twinkles with { Radius = 0.15f, Size = (0.14f, 0.24f), Lifetime = 0.5f }).Looping(24);
+        EffectCatalog.Add(key, () =>
+        {
+            var body = Model("Model", mascot.Value).At(0, 0.45f, 0).With(new ClipPlayer { AutoPlay = Wiggle });
+            var shell = Model("Egg", egg.Value).At(0, 0.45f, 0).Inactive();
+            var sparkle = trail.Emitter().At(0, 0.45f, 0).Inactive();
+            var hatch = new AnimationClip("hatch", HatchSeconds, (_, progress) =>
+            {
+                shell.SetActive(progress < EggCracks);
+                shell.Transform.LocalScale = new Vector3(1 + 0.25f * progress / EggCracks);
+                body.SetActive(progress >= EggCracks);
+                body.Transform.LocalScale = new Vector3(HatchPop.Evaluate(progress * HatchSeconds));
+            });
+            var idle = new AnimationClip("egg-idle", 0.1f, (_, _) =>
+            {
+                (shell.Transform.LocalScale, body.Transform.LocalScale) = (Vector3.One, Vector3.One);
+                shell.SetActive(true);
+                body.SetActive(false);
+            });
+            return new SceneObject(key).WithChildren(body, shell, sparkle).With(new ClipPlayer(), out var player)
+                .With(new Wobbet { anim = player, eggIdleClip = idle, eggHatchClip = hatch, trail = sparkle });
+        });
+    }
+
+    private static void Egg(MeshBuilder m)
+    {
+        m.Ellipsoid(0.26f, 0.33f, 0.26f).Tone(0xFFF3DC);
+        m.Ellipsoid(0.07f, 0.05f, 0.02f).At(0.1f, 0.08f, 0.23f).Mark(0xFF8FC0);
+        m.Ellipsoid(0.05f, 0.04f, 0.02f).At(-0.12f, -0.1f, 0.22f).Mark(0xFFD23F);
+        m.Sphere(0.03f).At(-0.08f, 0.16f, 0.22f).Lit(0xFFFFFF);
     }
 
     private static void Add(string key, Action<MeshBuilder> describe, bool halo = true)

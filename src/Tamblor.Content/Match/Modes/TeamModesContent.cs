@@ -188,7 +188,7 @@ internal static class TeamModesContent
     private static SceneObject TeamResultScreen() =>
         Screen(CanvasOrder.MatchHud + 5, ModeWidgets.TeamResult().Pin(Align.Top, y: 8 * Unit));
 
-    private static SceneObject Intro()
+    internal static SceneObject Intro()
     {
         var title = Icon(out var titleImage, "gamemode-teamdeathmatch", 260);
         var objective = Pill(Icon(out var icon, size: 8 * Unit), Text(out var goal)).Gap(2 * Unit).Pad(4 * Unit, 1.5f * Unit);

@@ -10,6 +10,7 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     private const float CrateWorth = 3f;
     private const float StarWorth = 7f;
     private const float PowerupWorth = 9f;
+    private const float WobbetWorth = 16f;
     private const float FightWorth = 12f;
     private const float OutskirtsCost = 0.85f;
     private const float Whim = 1.5f;
@@ -66,7 +67,12 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
         {
             if (self.Powerups.Wants(pickup.Kind))
             {
-                worth[pickup.Cell!.Index] = pickup.Kind == PowerupType.Stars ? StarWorth : PowerupWorth;
+                worth[pickup.Cell!.Index] = pickup.Kind switch
+                {
+                    PowerupType.Stars => StarWorth,
+                    PowerupType.Wobbets => WobbetWorth,
+                    _ => PowerupWorth,
+                };
             }
         }
 

@@ -1,13 +1,15 @@
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>A star or a powerup that lies on the ground.</summary>
-public sealed class Pickup(MatchSimulation match, PowerupType kind, Vector3 position) : Entity(match, EntityType.Powerup, position)
+/// <param name="landsIn">Seconds until it can be taken: the hop out of its cell, or a longer flight.</param>
+public sealed class Pickup(MatchSimulation match, PowerupType kind, Vector3 position, float landsIn = Pickup.HopSeconds)
+    : Entity(match, EntityType.Powerup, position)
 {
     private const float HopSeconds = 0.75f;
     private const float StarRadius = 0.15f;
     private const float PowerupRadius = 0.35f;
 
-    private readonly float takeableFrom = GameTime.time + HopSeconds;
+    private readonly float takeableFrom = GameTime.time + landsIn;
 
     public PowerupType Kind { get; } = kind;
 

@@ -306,7 +306,7 @@ public sealed class Player : Entity, IPlayerEntity
         writer.Put(None); // Runes.
         writer.Put((ushort)Powerups.Stars);
         writer.Put((byte)StarLevel);
-        writer.Put(None); // Powerups: a player is only ever spawned before the start.
+        Match.Mode.WritePowerups(this, writer);
         writer.Put(Seat.IsBot);
         if (Team is { } team)
         {

@@ -39,6 +39,7 @@ public sealed class Powerups(Player player)
         };
 
         player.Match.Outbox.PickedUp(player, pickup, float.IsFinite(seconds) ? seconds : 0f);
+        player.Match.Mode.OnPickedUp(player, pickup);
         if (pickup.Kind == PowerupType.Stars)
         {
             AddStar();

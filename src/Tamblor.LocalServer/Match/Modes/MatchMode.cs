@@ -18,6 +18,7 @@ public abstract class MatchMode(MatchSimulation match)
         GameMode.TeamDeathMatch => new TeamFight(match),
         GameMode.Showdown => new Showdown(match),
         GameMode.FreeForAll => new FreeForAll(match),
+        GameMode.StarGrab => new WobbetGrab(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };
 
@@ -26,6 +27,7 @@ public abstract class MatchMode(MatchSimulation match)
     {
         GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
         GameMode.FreeForAll => MapDrawing.FreeForAll,
+        GameMode.StarGrab => MapDrawing.Grab,
         _ => MapDrawing.Royale,
     };
 
@@ -37,6 +39,14 @@ public abstract class MatchMode(MatchSimulation match)
 
     /// <summary>Adds what the mode's client reads at the end of a player's spawn record.</summary>
     public virtual void WritePlayerTrailer(Player player, IDataWriter writer)
+    {
+    }
+
+    /// <summary>Writes the powerups that the player's spawn record lists; a player spawned before the start has none.</summary>
+    public virtual void WritePowerups(Player player, IDataWriter writer) => writer.Put((byte)0);
+
+    /// <summary>Called once the clients have been told of the pickup.</summary>
+    public virtual void OnPickedUp(Player player, Pickup pickup)
     {
     }
 
@@ -56,4 +66,29 @@ public abstract class MatchMode(MatchSimulation match)
     public abstract void Update();
 
     public abstract void OnPlayerDied(Player victim, Player? killer);
+
+    /// <summary>The team's spawn point for its player at <paramref name="place"/>, from 0; a team with fewer points shares them.</summary>
+    protected SpawnPoint HomeOf(byte team, int place)
+    {
+        List<SpawnPoint> homes = Match.SpawnPoints.FindAll(point => point.Team == team);
+        return homes.Count > 0 ? homes[place % homes.Count] : throw new InvalidDataException($"The map has no spawn point for team {team}.");
+    }
+
+    /// <summary>Ends a match between two sides: the winners take first place, and a draw or a loss the rules' placement.</summary>
+    protected void ConcludeTeams(byte? winner, RoundRules rules)
+    {
+        Match.SetStage(Stage.Finished);
+        foreach (Player player in Match.Players)
+        {
+            (player.Placement, var result) = winner switch
+            {
+                null => (rules.DrawPlacement, MatchResultCode.Draw),
+                var team when team == player.Team => (1, MatchResultCode.Win),
+                _ => (rules.LosePlacement, MatchResultCode.Lose),
+            };
+            Match.Conclude(player, result);
+        }
+
+        Match.Outbox.GameOver();
+    }
 }

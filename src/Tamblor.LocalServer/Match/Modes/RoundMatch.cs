@@ -117,12 +117,6 @@ public abstract class RoundMatch : MatchMode
 
     protected void Announce(byte news, Action<IDataWriter>? write = null) => Match.Outbox.ModeEvent(news, write);
 
-    private SpawnPoint HomeOf(byte team, int place)
-    {
-        List<SpawnPoint> homes = Match.SpawnPoints.FindAll(point => point.Team == team);
-        return homes.Count > 0 ? homes[place % homes.Count] : throw new InvalidDataException($"The map has no spawn point for team {team}.");
-    }
-
     private void StartFirstRound()
     {
         Round = 1;
@@ -195,21 +189,9 @@ public abstract class RoundMatch : MatchMode
     {
         phase = Phase.Over;
         WinningTeam = wins[0] == wins[1] ? null : wins[0] > wins[1] ? (byte)0 : (byte)1;
-        Match.SetStage(Stage.Finished);
 
-        // The clients add the deciding round to the score from the result, so it must come before the end.
-        foreach (Player player in Match.Players)
-        {
-            (player.Placement, var result) = WinningTeam switch
-            {
-                null => (Rules.DrawPlacement, MatchResultCode.Draw),
-                var team when team == player.Team => (1, MatchResultCode.Win),
-                _ => (Rules.LosePlacement, MatchResultCode.Lose),
-            };
-            Match.Conclude(player, result);
-        }
-
-        Match.Outbox.GameOver();
+        // The clients add the deciding round to the score from the result, which comes before the end.
+        ConcludeTeams(WinningTeam, Rules);
     }
 
     private void Freeze() => Match.Players.ForEach(player => player.Freeze());

@@ -174,9 +174,9 @@ public sealed class MatchSimulation
             {
                 cell.Place(new Prop(this, cell, data, metadata));
             }
-            else if (data.id == (ushort)MapObject.Type.FreeForAll_Spawner)
+            else if (data.id is (ushort)MapObject.Type.FreeForAll_Spawner or (ushort)MapObject.Type.WobbetSpawner)
             {
-                // The cannon has no entity of its own, and stands as a solid prop that nothing breaks.
+                // A cannon has no entity of its own, and stands as a solid prop that nothing breaks.
                 cell.Place(new Prop(this, cell, data, metadata with { type = EntityType.Map_Prop }));
             }
             else if (metadata.type is EntityType.Spawnpoint_A or EntityType.Spawnpoint_B)

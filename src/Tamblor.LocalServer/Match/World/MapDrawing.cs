@@ -19,6 +19,9 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     /// <summary>The maps of free-for-all, with the respawn cannon in the middle.</summary>
     public const string FreeForAll = "free-for-all";
 
+    /// <summary>The maps of the grab, with the wobbet cannon in the middle and a spawn point for every seat.</summary>
+    public const string Grab = "grab";
+
     private static readonly string root = Path.Combine(AppContext.BaseDirectory, "assets", "maps");
 
     private static readonly Dictionary<char, Kind> legend = new()
@@ -30,6 +33,7 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
         ['A'] = Kind.Spawnpoint_Red,
         ['B'] = Kind.Spawnpoint_Blue,
         ['F'] = Kind.FreeForAll_Spawner,
+        ['W'] = Kind.WobbetSpawner,
         ['c'] = Kind.Crate,
         ['G'] = Kind.GoldenCrate,
         ['#'] = Kind.SolidWall,

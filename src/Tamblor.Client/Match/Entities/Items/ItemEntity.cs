@@ -145,7 +145,8 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
         }
     }
 
-    private void StartTweening()
+    /// <summary>Starts the bob where the item rests now, unless it is held still or gone.</summary>
+    public void StartTweening()
     {
         if (IsAlive && shouldTween)
         {

@@ -144,16 +144,6 @@ public class TeamFight : TeamGameLogic
         endingSequence.Add(EndOfGameOver, (false, (PlayerEntity?)winner));
     }
 
-    private void ReviveAll(ActionToken token)
-    {
-        foreach (PlayerEntity player in players.Where(player => !player.IsAlive))
-        {
-            player.OnRespawn(player.NextPosition);
-        }
-
-        token.SetToCompletion();
-    }
-
     private void Celebration(ActionToken token, (TeamPlayerEntity winner, Vector3 face) ending)
     {
         ending.winner.Celebrate(win: true, ending.face, displace: false);

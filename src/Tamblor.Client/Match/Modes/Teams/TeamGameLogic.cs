@@ -95,6 +95,17 @@ public abstract class TeamGameLogic : CommonLogic
         token.SetToCompletion();
     }
 
+    /// <summary>Brings back whoever is down where it was last, so that the whole of each side lines up for the ending.</summary>
+    protected void ReviveAll(ActionToken token)
+    {
+        foreach (PlayerEntity player in players.Where(player => !player.IsAlive))
+        {
+            player.OnRespawn(player.NextPosition);
+        }
+
+        token.SetToCompletion();
+    }
+
     /// <summary>Swings the camera to whoever stands on the target's cell; with nobody there it goes on at once.</summary>
     protected void PanCameraAboveTarget(ActionToken token, GameEntity? target)
     {

@@ -1,0 +1,159 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+using static Tamblor.Common.Network.GameProtocol;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+using Kind = Tamblor.Common.Data.MapObject.Type;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The grab against a scripted server: shots, pickups, the countdown, a late joiner's pockets and both endings.</summary>
+public sealed class WobbetGrabTests
+{
+    private const ushort Cannon = 20;
+    private const ushort Latecomer = 21;
+    private const ushort Shot = 30;
+    private const ushort Dropped = 31;
+    private const byte TeamScore = 10;
+    private const float RoundSeconds = 60;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task Shots_land_pickups_count_and_the_side_that_carries_more_wins(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        using var server = Play(game, () => Grab(game, latecomerWobbets: 3));
+        var (me, rival, latecomer) = (Grabber(Me), Grabber(Rival), Grabber(Latecomer));
+        var cannon = Scene.Find<WobbetCannon>()!;
+
+        // Somebody who joins late hears what the others carry from their records.
+        Assert.Equal((0, 0, 3), (me.wobbetCount, rival.wobbetCount, latecomer.wobbetCount));
+        Assert.True(cannon.targetIndicator.SceneObject.ActiveSelf);
+
+        // An announcement may come before its wobbet: the cannon fires once the wobbet is there, and the egg lands on its cell.
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Shot, true);
+        server.Send(ENTITY_SPAWN, 1, Wobbet(Shot, new Vector3(3, 0, -3)));
+        game.WaitUntil(() => Shot.ToGameEntity<ItemEntity>() is { } egg && egg.Visuals.LocalScale == Vector3.Zero);
+        game.Wait(cannon.SpawnTime + 0.4);
+        game.Screenshot($"grab-shot-{width}");
+        game.Wait(1.2);
+        var shot = Shot.ToGameEntity<ItemEntity>()!;
+        Assert.True(Vector3.Distance(shot.Visuals.Position with { Y = 0 }, new Vector3(3, 0, -3)) < 0.2f);
+
+        // A wobbet let go of by the fallen is already there when it is announced, and only bobs.
+        server.Send(ENTITY_SPAWN, 1, Wobbet(Dropped, new Vector3(-2, 0, 1)));
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Dropped, false);
+        game.WaitUntil(() => Dropped.ToGameEntity<ItemEntity>()?.Visuals.LocalScale.X > 1.4f);
+
+        server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, Shot, Rarity.Rare, 0f);
+        server.Send(LOOT_ITEM, Rival, LootEvent.PickedUp, Dropped, Rarity.Rare, 0f);
+        game.WaitUntil(() => me.wobbetCount == 1 && rival.wobbetCount == 1);
+        Assert.True(((WobbetGrabPlayerEntityUI)me.spawnedUI!).wobbetHolder.ActiveSelf);
+        Assert.True(Widgets.ShowsText("1"));
+
+        // The bar fills a slot a wobbet, and once the side holds ten it is full, glows and shakes.
+        var red = Scene.FindAll<BarCountUI>().Single(bar => bar.SceneObject.Name == "grab-bar-red");
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)0, (ushort)4);
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)9);
+        game.WaitUntil(() => red.slots.Count(slot => slot.Enabled) == 9);
+        Assert.Equal((0f, false, false), (red.barFill.FillAmount, red.glowEffect.Enabled, red.IsShaking));
+        Vector2 rest = red.shakeHolder.AnchoredPosition;
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)10);
+        game.WaitUntil(() => red.IsShaking);
+        Assert.Equal((1f, true, 0), (red.barFill.FillAmount, red.glowEffect.Enabled, red.slots.Count(slot => slot.Enabled)));
+
+        // The count runs down a second a number, the last three in red.
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownStart, (byte)5);
+        var countdown = Scene.Find<WobbetGrabCountdownUI>()!;
+        game.WaitUntil(() => countdown.countdownText.SceneObject.ActiveSelf && countdown.countdownText.LocalizedText == "5");
+        Assert.Equal(Color.White, countdown.countdownText.Color);
+        game.Wait(2.1);
+        Assert.Equal(("3", ColorDatabase.AnnouncerRedTeam), (countdown.countdownText.LocalizedText, countdown.countdownText.Color));
+        game.Screenshot($"grab-countdown-{width}");
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)9);
+        game.WaitUntil(() => !red.IsShaking);
+        Assert.Equal(rest, red.shakeHolder.AnchoredPosition);
+
+        // The fall of the rival empties its pockets and calls the countdown off.
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownReset);
+        game.WaitUntil(() => rival.wobbetCount == 0 && !countdown.countdownText.SceneObject.ActiveSelf && countdown.Running is null);
+
+        bool over = false;
+        GameEvents.OnPostGameOver.AddListener(_ => over = true);
+        server.Send(GAME_OVER);
+        game.WaitUntil(() => over, 20);
+        Assert.True(Widgets.ShowsText("Blue team wins"));
+        Assert.True(Widgets.ShowsText("They grabbed 4 wobbets"));
+        game.Screenshot($"grab-ending-{width}");
+    });
+
+    [Fact]
+    public Task Equal_pockets_are_a_draw_that_still_lets_the_user_leave() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => Grab(game, latecomerWobbets: 1));
+        server.Send(ENTITY_SPAWN, 1, Wobbet(Dropped, Player(Rival).NextPosition));
+        server.Send(LOOT_ITEM, Rival, LootEvent.PickedUp, Dropped, Rarity.Rare, 0f);
+        game.WaitUntil(() => Grabber(Rival).wobbetCount == 1);
+
+        server.Send(GAME_OVER);
+        game.WaitUntil(() => Scene.Find<SpectateScreen>() is { holder.ActiveSelf: true }, 20);
+        Assert.True(Widgets.IsShown("DRAW"));
+        Assert.False(Widgets.ShowsText("team wins"));
+    });
+
+    [Fact]
+    public Task The_selector_offers_the_grab_and_its_popup_says_what_to_do() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        game.Click("game-event");
+        var tile = SelectorTests.Reveal(game, "wobbet-grab").Require<GameEventElement>();
+        Assert.True(Widgets.IsShown("Wobbet Grab"));
+        game.Wait(0.7);
+        game.Screenshot("grab-selector");
+        game.Click(tile.infoButton.SceneObject);
+        game.WaitFor("2 minutes, or a 10-second countdown");
+        game.Wait(0.7);
+        game.Screenshot("grab-description");
+    });
+
+    private static WobbetGrabPlayerEntity Grabber(ushort id) => id.ToGameEntity<WobbetGrabPlayerEntity>()!;
+
+    private static ScriptedMatch Grab(GameDriver game, int latecomerWobbets) => new(game)
+    {
+        Mode = GameMode.StarGrab,
+        PlayerType = EntityType.Player_WobbetGrab,
+        PlayerTail = id => [id == Me ? (byte)0 : (byte)1, 0f, 0f, 0f, 1f],
+        CommitTail = [RoundSeconds],
+        Extras =
+        [
+            [Head(EntityType.Map_Prop, Cannon, -1, 2), new MapObject(Kind.WobbetSpawner)],
+            [Head(EntityType.Player_WobbetGrab, Latecomer, -2, -3), Vector3.Zero, "Kong#0021", "", Animal.Kong, (byte)1, 0u, Speed,
+                (ushort)0, Loadout.Default, (byte)1, (byte)1, (byte)0, (ushort)0, (byte)0, (NetworkDataWriter record) => Pockets(record, latecomerWobbets),
+                false, (byte)0, 0f, 0f, 0f, 1f],
+        ],
+    };
+
+    /// <summary>The powerups of a player's record: one wobbet pickup for each that it carries.</summary>
+    private static void Pockets(NetworkDataWriter record, int wobbets)
+    {
+        record.Put((byte)wobbets);
+        for (int i = 0; i < wobbets; i++)
+        {
+            Put(record, PowerupType.Wobbets, (byte)0, Rarity.Rare, 0f);
+        }
+    }
+
+    private static Action<NetworkDataWriter> Wobbet(ushort id, Vector3 place) => record =>
+    {
+        PutHead(record, EntityType.Powerup, id, place);
+        Put(record, PowerupType.Wobbets, Rarity.Rare, true);
+    };
+}
