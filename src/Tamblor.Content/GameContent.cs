@@ -35,6 +35,7 @@ public static class GameContent
         BattleRoyaleContent.Register();
         TeamModesContent.Register();
         FreeForAllContent.Register();
+        VarnelContent.Register();
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();

@@ -18,6 +18,7 @@ public abstract class MatchMode(MatchSimulation match)
         GameMode.TeamDeathMatch => new TeamFight(match),
         GameMode.Showdown => new Showdown(match),
         GameMode.FreeForAll => new FreeForAll(match),
+        GameMode.Varnel => new VarnelMatch(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };
 
@@ -26,6 +27,7 @@ public abstract class MatchMode(MatchSimulation match)
     {
         GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
         GameMode.FreeForAll => MapDrawing.FreeForAll,
+        GameMode.Varnel => MapDrawing.Varnel,
         _ => MapDrawing.Royale,
     };
 

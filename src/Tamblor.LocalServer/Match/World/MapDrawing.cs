@@ -19,6 +19,9 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     /// <summary>The maps of free-for-all, with the respawn cannon in the middle.</summary>
     public const string FreeForAll = "free-for-all";
 
+    /// <summary>The small maps of the classic clash, with a starting place in each corner.</summary>
+    public const string Varnel = "classic-clash";
+
     private static readonly string root = Path.Combine(AppContext.BaseDirectory, "assets", "maps");
 
     private static readonly Dictionary<char, Kind> legend = new()
