@@ -36,6 +36,7 @@ public static class GameContent
         TeamModesContent.Register();
         FreeForAllContent.Register();
         WobbetGrabContent.Register();
+        VarnelContent.Register();
         CollectionContent.Register();
         AccountContent.Register();
         SettingsContent.Register();

@@ -17,6 +17,7 @@ public sealed class ModePlayTests
         { "free-for-all", GameMode.FreeForAll, 1920, 1080, 45 },
         { "wobbet-grab", GameMode.StarGrab, 1280, 720, 45 },
         { "wobbet-grab", GameMode.StarGrab, 1920, 1080, 45 },
+        { "classic-clash", GameMode.Varnel, 1280, 720, 3 },
     };
 
     [Theory]
@@ -35,7 +36,7 @@ public sealed class ModePlayTests
             // The pointer stays off the corner where the way to the result appears, so that a swing cannot take it early.
             game.MoveMouse(new Vector2(width / 2f, height / 2f));
 
-            game.WaitUntil(() => LocalPlayer.ControlledEntity is TeamPlayerEntity { IsDestroyed: false }, Patience, "the match");
+            game.WaitUntil(() => LocalPlayer.ControlledEntity is CommonPlayerEntity { IsDestroyed: false }, Patience, "the match");
             game.MaxSpeed = 1;
             game.WaitUntil(() => Me.stage == Stage.Intro, Patience, "the intro");
             game.Wait(1.2);
@@ -74,7 +75,12 @@ public sealed class ModePlayTests
             game.Screenshot($"modes-{eventId}-result-{width}");
         });
 
-    private static TeamPlayerEntity Me => (TeamPlayerEntity)LocalPlayer.ControlledEntity!;
+    private static CommonPlayerEntity Me => (CommonPlayerEntity)LocalPlayer.ControlledEntity!;
 
-    private static int MatchSeats(GameMode mode) => mode == GameMode.Showdown ? 2 : 6;
+    private static int MatchSeats(GameMode mode) => mode switch
+    {
+        GameMode.Showdown => 2,
+        GameMode.Varnel => 4,
+        _ => 6,
+    };
 }

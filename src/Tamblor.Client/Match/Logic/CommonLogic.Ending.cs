@@ -17,6 +17,8 @@ public abstract partial class CommonLogic
     private const float ConfettiDelay = 0.3f;
     private const float ConfettiScale = 3;
     private const float ConfettiSeconds = 600;
+    private const float MusicFadeSeconds = 0.05f;
+    private const float EndingCameraSeconds = 0.5f;
 
     private static readonly Vector2 WinnerOffsets = new(3.5f, 1.55f);
 
@@ -109,6 +111,42 @@ public abstract partial class CommonLogic
     /// <summary>Swings the camera in front of the winner; <paramref name="offsets"/> are its distance and its height.</summary>
     protected void PanCameraTowardsWinner(ActionToken token, PlayerEntity winner, Vector2 offsets) =>
         Run(PanToWinner(token, winner, offsets));
+
+    /// <summary>The music stops and the final whistle blows.</summary>
+    protected static void AddFinalWhistle(ActionSequence ending)
+    {
+        ending.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
+        ending.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+    }
+
+    /// <summary>Nobody to show: after a pause the camera rises over the whole arena under the draw banner.</summary>
+    protected void AddDrawEnding(ActionSequence ending, float pauseSeconds, bool drawSound = true)
+    {
+        ending.Add(CenterCamera);
+        ending.Add(ActionSequences.Nothing, pauseSeconds);
+        ending.Add(ActionSequences.ShowBanner, true);
+        if (drawSound)
+        {
+            ending.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
+        }
+
+        ending.Add(PanCameraOutwards, (EndingCameraSeconds, plane.Dimensions.X));
+    }
+
+    /// <summary>
+    /// The camera stops, and after a pause moves over the winner, who celebrates under the victory banner while the camera swings
+    /// round in front.
+    /// </summary>
+    protected void AddWinnerCloseUp(ActionSequence ending, PlayerEntity winner, float pauseSeconds, Action<ActionToken> celebrate)
+    {
+        Vector3 above = winner.NextPosition + camControls.CameraOffset.positionOffset;
+        ending.Add(ActionSequences.PauseCamera, (true, camControls));
+        ending.Add(ActionSequences.Nothing, pauseSeconds);
+        ending.Add(ActionSequences.MoveCamera, (above, EndingCameraSeconds, camControls));
+        ending.Add(celebrate);
+        ending.Add(ActionSequences.ShowBanner, false);
+        ending.Add(PanCameraTowardsWinner, winner);
+    }
 
     protected void EndOfGameOver(ActionToken token, (bool isDraw, PlayerEntity? winner) ending)
     {

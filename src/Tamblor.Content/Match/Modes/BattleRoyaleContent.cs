@@ -20,7 +20,7 @@ internal static class BattleRoyaleContent
     private static readonly Template Overhead = new("royale-overhead", () =>
         OverheadWidgets.Player((parts, holder) => new BattleRoyalePlayerEntityUI { parts = parts, brHolder = holder }));
 
-    private static readonly Template VarnelOverhead = new("varnel-royale-overhead", () => OverheadWidgets.Player(
+    internal static readonly Template VarnelOverhead = new("varnel-royale-overhead", () => OverheadWidgets.Player(
         (parts, holder) => new BattleRoyaleVarnelPlayerEntityUI { parts = parts, brHolder = holder }, alwaysShowMelee: true));
 
     public static void Register()
@@ -44,7 +44,7 @@ internal static class BattleRoyaleContent
         ArenaTemplates.AddToMode(GameMode.VarnelBR, hud);
     }
 
-    private static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
+    internal static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
         GameEntityDB.Register(type, () => PlayerTemplates.Player(create, player => new BattleRoyalePlayerAnimator { player = player }));
 
     private static SceneObject Counters() => Screen(
@@ -53,7 +53,7 @@ internal static class BattleRoyaleContent
                 .Pin(Align.TopLeft, 4 * Unit, 4 * Unit))
         .With(new BattleRoyaleCounterUI { lastAlive = alive, localKillCount = kills });
 
-    private static SceneObject Counter(string icon, string key, out SmartText count) =>
+    internal static SceneObject Counter(string icon, string key, out SmartText count) =>
         Pill(Icon(icon, 8 * Unit), Text(out count, TextLook.Heading).Sized(7 * Unit), Text(key, TextLook.Small).Tinted(Palette.SoftText))
             .Gap(Unit).Pad(new Insets(2 * Unit, Unit, 3 * Unit, Unit));
 

@@ -11,19 +11,16 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
     private const int KillsToLead = 2;
 
     private readonly CrumblingEdge edge = new(match);
-    private readonly List<Player> justFallen = [];
+    private FallenRanking? ranking;
     private Player? killLeader;
 
     public override float LongestSeconds => DiveSeconds + edge.LongestSeconds;
 
+    private FallenRanking Ranking => ranking ??= new FallenRanking(Match, Finish);
+
     public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, EntityType.Player_BattleRoyale);
 
-    public override void Equip(Player player)
-    {
-        player.Equip(new ServerBomb(player));
-        player.Equip(new ServerMelee(player));
-        player.Equip(ServerAbilityFactory.Create(player));
-    }
+    public override void Equip(Player player) => AnimalBuild.EquipAll(player);
 
     public override void WriteCommitTrailer(IDataWriter writer)
     {
@@ -46,15 +43,12 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
     public override void Update()
     {
         edge.Update();
-        if (justFallen.Count > 0)
-        {
-            RankFallen();
-        }
+        Ranking.Update();
     }
 
     public override void OnPlayerDied(Player victim, Player? killer)
     {
-        justFallen.Add(victim);
+        Ranking.Add(victim);
         Match.Loot.DropFrom(victim);
         AnnounceSurvivors();
         if (killer is not null)
@@ -103,20 +97,6 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
         {
             Match.Outbox.KillLeader(killLeader);
         }
-    }
-
-    // Those who fall in the same tick share a place, and if nobody is left they share the first.
-    private void RankFallen()
-    {
-        List<Player> survivors = Match.Players.FindAll(player => player.IsAlive);
-        justFallen.ForEach(player => player.Placement = survivors.Count + 1);
-        if (survivors.Count <= 1)
-        {
-            Finish(survivors.SingleOrDefault());
-        }
-
-        justFallen.ForEach(player => Match.Conclude(player, survivors.Count == 0 ? MatchResultCode.Draw : MatchResultCode.Lose));
-        justFallen.Clear();
     }
 
     private void Finish(Player? winner)

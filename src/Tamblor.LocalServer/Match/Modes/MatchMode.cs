@@ -19,6 +19,7 @@ public abstract class MatchMode(MatchSimulation match)
         GameMode.Showdown => new Showdown(match),
         GameMode.FreeForAll => new FreeForAll(match),
         GameMode.StarGrab => new WobbetGrab(match),
+        GameMode.Varnel => new VarnelMatch(match),
         var mode => throw new NotSupportedException($"This server does not host {mode}."),
     };
 
@@ -28,6 +29,7 @@ public abstract class MatchMode(MatchSimulation match)
         GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
         GameMode.FreeForAll => MapDrawing.FreeForAll,
         GameMode.StarGrab => MapDrawing.Grab,
+        GameMode.Varnel => MapDrawing.Varnel,
         _ => MapDrawing.Royale,
     };
 

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Match;
 public sealed class VarnelBattleRoyale(MatchSimulation match) : BattleRoyale(match)
 {
     // There is no health bar, so the rule has to be plain: whoever you are, the second blast gets you.
-    private const ushort Health = 1500;
+    public const ushort Health = 1500;
 
     public override PlayerBuild BuildFor(MatchSeat seat, int index) => new(EntityType.Player_VarnelBR, Health, VarnelMovement.BaseSpeed);
 

@@ -22,6 +22,9 @@ public sealed record MapDrawing(string Name, MapTheme Theme, string[] Rows)
     /// <summary>The maps of the grab, with the wobbet cannon in the middle and a spawn point for every seat.</summary>
     public const string Grab = "grab";
 
+    /// <summary>The small maps of the classic clash, with a starting place in each corner.</summary>
+    public const string Varnel = "classic-clash";
+
     private static readonly string root = Path.Combine(AppContext.BaseDirectory, "assets", "maps");
 
     private static readonly Dictionary<char, Kind> legend = new()

@@ -87,6 +87,12 @@ public class MapEntity : GameEntity
         AddToCell();
     }
 
+    /// <summary>Blocks the cell again, after <see cref="LeaveCell"/>.</summary>
+    public void EnterCell() => AddToCell();
+
+    /// <summary>Stops blocking the cell while the entity is still in the match, as a block does while it falls.</summary>
+    public void LeaveCell() => RemoveFromCell();
+
     protected virtual void OnVisualSet(SceneObject visual)
     {
     }

@@ -13,9 +13,7 @@ public class FreeForAllLogic : TeamGameLogic
     public const byte CannonDelay = 45;
     public const byte LeaderboardUpdate = 46;
 
-    private const float MusicFadeSeconds = 0.05f;
     private const float WinnerPauseSeconds = 0.5f;
-    private const float CameraMoveSeconds = 0.5f;
     private const float DrawPauseSeconds = 1;
     private const float LowestWoho = 0.6f;
     private const float HighestWoho = 1.7f;
@@ -113,28 +111,17 @@ public class FreeForAllLogic : TeamGameLogic
     protected override void OnGameOver(ActionSequence endingSequence)
     {
         spawnerCannon?.Stop();
-        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
-        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+        AddFinalWhistle(endingSequence);
 
         // Without a known winner, or when nobody scored, the match ends as a draw does, which still lets the user leave.
         bool isDraw = winner is not { kills: > 0 };
         if (isDraw)
         {
-            endingSequence.Add(CenterCamera);
-            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
-            endingSequence.Add(ActionSequences.ShowBanner, true);
-            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
-            endingSequence.Add(PanCameraOutwards, (CameraMoveSeconds, plane.Dimensions.X));
+            AddDrawEnding(endingSequence, DrawPauseSeconds);
         }
         else
         {
-            Vector3 above = winner!.Transform.Position + camControls.CameraOffset.positionOffset;
-            endingSequence.Add(ActionSequences.PauseCamera, (true, camControls));
-            endingSequence.Add(ActionSequences.Nothing, WinnerPauseSeconds);
-            endingSequence.Add(ActionSequences.MoveCamera, (above, CameraMoveSeconds, camControls));
-            endingSequence.Add(Celebration, -GameCamera.Forward);
-            endingSequence.Add(ActionSequences.ShowBanner, false);
-            endingSequence.Add(PanCameraTowardsWinner, (PlayerEntity)winner);
+            AddWinnerCloseUp(endingSequence, winner!, WinnerPauseSeconds, token => Celebration(token, -GameCamera.Forward));
         }
 
         endingSequence.Add(EndOfGameOver, (isDraw, (PlayerEntity?)winner));

@@ -9,10 +9,8 @@ public class BattleRoyale : CommonLogic
     /// <summary>The stage of the dive.</summary>
     public const Stage Falling = Stage.Opening;
 
-    private const float MusicFadeSeconds = 0.05f;
     private const float DrawPauseSeconds = 0.15f;
     private const float WinnerPauseSeconds = 0.4f;
-    private const float CameraMoveSeconds = 0.5f;
 
     private readonly List<BattleRoyalePlayerEntity> brPlayers = [];
     private BattleRoyalePlayerEntity? winner;
@@ -92,18 +90,17 @@ public class BattleRoyale : CommonLogic
     {
         GameLog.Info($"BATTLE ROYALE GAME OVER! {winner} draw?{isDraw}");
         endingSequence.Add(ActionSequences.HideGameUI);
-        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
-        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+        AddFinalWhistle(endingSequence);
 
         // With no known winner there is nobody to show, and the ending must still reach its last step, which lets the user leave.
         PlayerEntity? shown = isDraw ? null : winner;
         if (shown is null)
         {
-            AddDraw(endingSequence);
+            AddDrawEnding(endingSequence, DrawPauseSeconds);
         }
         else
         {
-            AddVictory(endingSequence, shown);
+            AddWinnerCloseUp(endingSequence, shown, WinnerPauseSeconds, token => Celebrate(token, shown));
         }
 
         endingSequence.Add(EndOfGameOver, (shown is null, shown));
@@ -172,26 +169,6 @@ public class BattleRoyale : CommonLogic
 
     private void OnCustomEntityState(NetworkDataReader reader) =>
         (aliveEntities.GetValueOrDefault(reader.GetUShort()) as PlayerEntity)?.OnCustomStateMessage(reader);
-
-    private void AddDraw(ActionSequence ending)
-    {
-        ending.Add(CenterCamera);
-        ending.Add(ActionSequences.Nothing, DrawPauseSeconds);
-        ending.Add(ActionSequences.ShowBanner, true);
-        ending.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
-        ending.Add(PanCameraOutwards, (CameraMoveSeconds, plane.Dimensions.X));
-    }
-
-    private void AddVictory(ActionSequence ending, PlayerEntity champion)
-    {
-        Vector3 above = champion.NextPosition + camControls.CameraOffset.positionOffset;
-        ending.Add(ActionSequences.PauseCamera, (true, camControls));
-        ending.Add(ActionSequences.Nothing, WinnerPauseSeconds);
-        ending.Add(ActionSequences.MoveCamera, (above, CameraMoveSeconds, camControls));
-        ending.Add(Celebrate, champion);
-        ending.Add(ActionSequences.ShowBanner, false);
-        ending.Add(PanCameraTowardsWinner, champion);
-    }
 
     /// <param name="lastAlive">How many players are still alive.</param>
     public readonly record struct GameData(int lastAlive);

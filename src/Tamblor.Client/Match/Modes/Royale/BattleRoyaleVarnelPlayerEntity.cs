@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A player without a special ability: its swing stands in for one, and all characters are equally fast.</summary>
-public sealed class BattleRoyaleVarnelPlayerEntity : BattleRoyalePlayerEntity
+public class BattleRoyaleVarnelPlayerEntity : BattleRoyalePlayerEntity
 {
     protected override bool HasSpecialAbility => false;
 

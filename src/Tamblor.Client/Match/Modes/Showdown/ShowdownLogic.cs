@@ -19,7 +19,6 @@ public class ShowdownLogic : TeamGameLogic
     public const byte DrawnRound = byte.MaxValue;
 
     private const float OpeningPauseSeconds = 1.5f;
-    private const float MusicFadeSeconds = 0.05f;
     private const float DrawPauseSeconds = 0.15f;
     private const float WinnerPauseSeconds = 0.4f;
     private const float CameraMoveSeconds = 0.5f;
@@ -135,18 +134,13 @@ public class ShowdownLogic : TeamGameLogic
         (long a, long b) = (scores[0], scores[1]);
         endingSequence.Add(ActionSequences.Nothing, OpeningPauseSeconds);
         endingSequence.Add(ActionSequences.HideGameUI);
-        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
-        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
+        AddFinalWhistle(endingSequence);
         winner = a == b ? null : Array.Find(duelers, dueler => dueler?.TeamID == (a < b ? 1 : 0));
 
         // Without the winning dueler there is nobody to show, so the ending is a draw's.
         if (winner is null)
         {
-            endingSequence.Add(CenterCamera);
-            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
-            endingSequence.Add(ActionSequences.ShowBanner, true);
-            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_OVER_DRAW);
-            endingSequence.Add(PanCameraOutwards, (CameraMoveSeconds, plane.Dimensions.X));
+            AddDrawEnding(endingSequence, DrawPauseSeconds);
         }
         else
         {

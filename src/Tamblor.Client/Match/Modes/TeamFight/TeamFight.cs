@@ -14,7 +14,6 @@ public class TeamFight : TeamGameLogic
     public const byte Draw = 2;
 
     private const float OpeningPauseSeconds = 1.5f;
-    private const float MusicFadeSeconds = 0.05f;
     private const float DrawPauseSeconds = 0.5f;
     private const float PanSeconds = 0.5f;
     private const float BeforeLineUpSeconds = 0.65f;
@@ -113,24 +112,18 @@ public class TeamFight : TeamGameLogic
         GameLog.Warning($"WINNER IS {winningTeam}");
         endingSequence.Add(ActionSequences.PauseCamera, (true, camControls));
         endingSequence.Add(ActionSequences.Nothing, OpeningPauseSeconds);
+        AddFinalWhistle(endingSequence);
 
         // A winning team with nobody left in the list has nobody to show, so it ends as a draw does.
         if (winningTeam == Draw || winner is null)
         {
-            endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
-            endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
-            endingSequence.Add(CenterCamera);
-            endingSequence.Add(ActionSequences.Nothing, DrawPauseSeconds);
-            endingSequence.Add(ActionSequences.ShowBanner, true);
-            endingSequence.Add(PanCameraOutwards, (PanSeconds, plane.Dimensions.X));
+            AddDrawEnding(endingSequence, DrawPauseSeconds, drawSound: false);
             endingSequence.Add(EndOfGameOver, (true, (PlayerEntity?)null));
             return;
         }
 
         GameEntity? spot = GetClosestSP(winningTeam);
         Vector3 face = -GameCamera.Forward;
-        endingSequence.Add(ActionSequences.FadeSoundtrack, MusicFadeSeconds);
-        endingSequence.Add(ActionSequences.PlayAudio, Audio.GAME_END);
         endingSequence.Add(TeamActionSequences.ShowText, "GAME OVER");
         endingSequence.Add(PanCameraOutwards, (PanSeconds, plane.Dimensions.X));
         endingSequence.Add(ActionSequences.Nothing, BeforeLineUpSeconds);
