@@ -5,36 +5,25 @@ namespace Tamblor.Client.Shop;
 /// <summary>The base of the shop's cards: title, tag, price, the claimed mark, and the click that asks to buy.</summary>
 public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopProduct
 {
-    public required SmartText titleText;
-    public required SmartText tagText;
-    public required SmartButton buyButton;
-    public required SceneObject freePriceGroup;
-    public required SceneObject slashPriceRect;
-    public required SceneObject tagRect;
-    public required SceneObject claimedRect;
-    public required SceneObject priceGroup;
-    public required SceneObject realPriceGroup;
-    public required Image currencyImage;
-    public required SmartText priceText;
-    public required SmartText slashPriceText;
-    public required SmartText realPriceText;
-    public required SmartText realOriginalPriceText;
-    public required RectTransform pointerPoint;
+    public required ShopCardFace face;
+
+    private static readonly Color RegularFooter = Color.FromBytes(0, 140, 255);
+    private static readonly Color DadevOzoruFooter = Color.FromBytes(0, 255, 189);
 
     protected ShopProduct currentProduct = new();
     protected ShopElement currentElement = new();
     protected bool isClaimed;
 
-    public new virtual RectTransform RectTransform => pointerPoint;
+    public new virtual RectTransform RectTransform => face.Pointer;
 
     public ShopProduct Product => currentProduct;
 
     public void Display(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
         (currentProduct, currentElement) = (product, element);
-        titleText.LocalizedText = product.name.Length > 0 ? product.name : GetLogicalName(product);
-        tagText.LocalizedText = product.tag;
-        tagRect.SetActive(product.tag.Length > 0);
+        face.Title.LocalizedText = product.name.Length > 0 ? product.name : GetLogicalName(product);
+        face.Tag.LocalizedText = product.tag;
+        face.TagRect.SetActive(product.tag.Length > 0);
         SetPrice(product.price);
         OnDisplay(product, element, session, isDadevOzoru);
     }
@@ -42,7 +31,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
     public void SetClaimed(bool claimed)
     {
         isClaimed = claimed;
-        claimedRect.SetActive(claimed);
+        face.Claimed.SetActive(claimed);
         OnSetClaimed(claimed);
     }
 
@@ -71,6 +60,9 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
         _ => element.type.ToString(),
     };
 
+    /// <summary>The footer of a card takes the colour of the catalogue that it is shown in.</summary>
+    protected static Color FooterColor(bool isDadevOzoru) => isDadevOzoru ? DadevOzoruFooter : RegularFooter;
+
     protected virtual void OnSetClaimed(bool claimed)
     {
     }
@@ -87,7 +79,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
 
     protected sealed override void WhenCreated()
     {
-        buyButton.onClick += OnClick;
+        face.Button.onClick += OnClick;
         OnAwake();
     }
 
@@ -98,24 +90,24 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
 
     private void SetPrice(IPrice price)
     {
-        realPriceGroup.SetActive(price.CurrencyType == CurrencyType.Real);
-        priceGroup.SetActive(price is VirtualPrice);
+        face.RealPriceGroup.SetActive(price.CurrencyType == CurrencyType.Real);
+        face.PriceGroup.SetActive(price is VirtualPrice);
         if (price is VirtualPrice inGame)
         {
-            freePriceGroup.SetActive(inGame.amount == 0);
-            priceText.SceneObject.SetActive(inGame.amount > 0);
-            currencyImage.SceneObject.SetActive(inGame.amount > 0);
-            priceText.Text = $"{inGame.amount}";
-            slashPriceText.Text = $"{inGame.originalAmount}";
-            slashPriceRect.SetActive(inGame.amount > 0 && inGame.amount < inGame.originalAmount);
-            currencyImage.Sprite = ResourceSpriteDatabase.GetIcon(inGame.CurrencyType);
+            face.Free.SetActive(inGame.amount == 0);
+            face.Price.SceneObject.SetActive(inGame.amount > 0);
+            face.Currency.SceneObject.SetActive(inGame.amount > 0);
+            face.Price.Text = $"{inGame.amount}";
+            face.Slashed.Text = $"{inGame.originalAmount}";
+            face.SlashedRect.SetActive(inGame.amount > 0 && inGame.amount < inGame.originalAmount);
+            face.Currency.Sprite = ResourceSpriteDatabase.GetIcon(inGame.CurrencyType);
         }
         else if (price is RealPrice money)
         {
-            freePriceGroup.SetActive(false);
-            realPriceText.Text = money.GetDisplayText();
-            slashPriceRect.SetActive(money.IsFake());
-            realOriginalPriceText.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
+            face.Free.SetActive(false);
+            face.RealPrice.Text = money.GetDisplayText();
+            face.SlashedRect.SetActive(money.IsFake());
+            face.RealSlashed.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
         }
     }
 

@@ -25,8 +25,9 @@ internal static class ShopCards
             Kit.Icon(out var render, null, 240).Pin(Align.Bottom, y: FooterHeight - 8).Inactive(),
             sub, experience, sparkle);
         var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
-        return card.With(flipper).With(Dress(new GenericShopProduct
+        return card.With(flipper).With(new GenericShopProduct
         {
+            face = parts.Face,
             titleSubText = subTitle,
             expGroup = experience,
             additionalXPText = xp,
@@ -38,22 +39,7 @@ internal static class ShopCards
             randomFlipper = flipper,
             footerImage = parts.Footer,
             glow = glow,
-            titleText = null!,
-            tagText = null!,
-            buyButton = null!,
-            freePriceGroup = null!,
-            slashPriceRect = null!,
-            tagRect = null!,
-            claimedRect = null!,
-            priceGroup = null!,
-            realPriceGroup = null!,
-            currencyImage = null!,
-            priceText = null!,
-            slashPriceText = null!,
-            realPriceText = null!,
-            realOriginalPriceText = null!,
-            pointerPoint = null!,
-        }, parts));
+        });
     }
 
     public static SceneObject Skin()
@@ -64,50 +50,15 @@ internal static class ShopCards
             Kit.Icon(out var skin, null, 340).Pin(Align.Center, y: 10),
             Kit.Text(out var rarity, TextLook.Small).FontSize(28).Dock(Align.Top, 36, 60),
             CurrencyWidgets.Countdown(out var timer).Pin(Align.Bottom, y: FooterHeight + 16));
-        return card.With(Dress(new SkinShopProduct
+        return card.With(new SkinShopProduct
         {
+            face = parts.Face,
             skinImage = skin,
             raritySwitchers = [parts.Rarity],
             rarityText = rarity,
             timer = timer,
             footerImage = parts.Footer,
-            titleText = null!,
-            tagText = null!,
-            buyButton = null!,
-            freePriceGroup = null!,
-            slashPriceRect = null!,
-            tagRect = null!,
-            claimedRect = null!,
-            priceGroup = null!,
-            realPriceGroup = null!,
-            currencyImage = null!,
-            priceText = null!,
-            slashPriceText = null!,
-            realPriceText = null!,
-            realOriginalPriceText = null!,
-            pointerPoint = null!,
-        }, parts));
-    }
-
-    // The parts that every card shares are set up here once, whatever kind of card they are given to.
-    private static T Dress<T>(T product, Parts parts) where T : ShopProductUI
-    {
-        product.titleText = parts.Title;
-        product.tagText = parts.Tag;
-        product.buyButton = parts.Button;
-        product.freePriceGroup = parts.Free;
-        product.slashPriceRect = parts.Slashed.SceneObject;
-        product.tagRect = parts.TagRect;
-        product.claimedRect = parts.Claimed;
-        product.priceGroup = parts.PriceGroup;
-        product.realPriceGroup = parts.RealPriceGroup;
-        product.currencyImage = parts.Currency;
-        product.priceText = parts.Price;
-        product.slashPriceText = parts.Slashed;
-        product.realPriceText = parts.RealPrice;
-        product.realOriginalPriceText = parts.RealSlashed;
-        product.pointerPoint = parts.Pointer;
-        return product;
+        });
     }
 
     private static SceneObject Face(out Parts parts)
@@ -129,30 +80,15 @@ internal static class ShopCards
             .WithChildren(ground, picture, title, footer, tag, claimed, pointer)
             .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button);
         band.Color = Palette.Blue;
-        parts = new Parts(picture, rarity, band, titleText, tagText, tag, button, free, slashed, claimed, priceGroup, real, currency, price,
-            realPrice, realSlashed, point);
+        var face = new ShopCardFace(titleText, tagText, tag, button, free, slashed.SceneObject, claimed, priceGroup, real, currency, price,
+            slashed, realPrice, realSlashed, point);
+        parts = new Parts(picture, rarity, band, face);
         return card;
     }
 
     private static SceneObject Slashed(out SmartText text) => Kit.Text(out text).FontSize(30).Tinted(Palette.SoftText)
         .WithChildren(Kit.Flat(Palette.Red).Fill(new Insets(-2, 15)).Rotated(0, 0, 12));
 
-    private sealed record Parts(
-        SceneObject Picture,
-        RaritySpriteSwitcher Rarity,
-        Graphic Footer,
-        SmartText Title,
-        SmartText Tag,
-        SceneObject TagRect,
-        SmartButton Button,
-        SceneObject Free,
-        SmartText Slashed,
-        SceneObject Claimed,
-        SceneObject PriceGroup,
-        SceneObject RealPriceGroup,
-        Image Currency,
-        SmartText Price,
-        SmartText RealPrice,
-        SmartText RealSlashed,
-        RectTransform Pointer);
+    /// <summary>What a kind of card fills in beyond the face: its picture, the ground of its rarity and the footer under the price.</summary>
+    private sealed record Parts(SceneObject Picture, RaritySpriteSwitcher Rarity, Graphic Footer, ShopCardFace Face);
 }

@@ -11,6 +11,8 @@ internal static class ShopPopups
     private const float CardWidth = 150;
     private const float CardHeight = 170;
     private const int CardColumns = 5;
+    private const float InfoWidth = CardColumns * (CardWidth + 2 * Kit.Unit);
+    private const float InfoHeadingHeight = 9 * Kit.Unit;
 
     public static SceneObject View()
     {
@@ -84,9 +86,15 @@ internal static class ShopPopups
                 Kit.Icon(out var boxImage, "box-rare", 300).Pin(Align.Center)),
             Kit.Text(out var boxTitle, TextLook.Title),
             Kit.Text(out var spins, TextLook.Body).Sized(460, 0)).Gap(2 * Kit.Unit).Sized(480, 0);
-        var right = Kit.Column(
-            Kit.Text("box-popup-contents", TextLook.Heading),
-            Kit.Scroll(out _, cards).Sized(CardColumns * (CardWidth + 2 * Kit.Unit), 560)).Gap(2 * Kit.Unit);
+        var contents = Kit.Column(
+            Kit.Text("box-popup-contents", TextLook.Heading).Sized(0, InfoHeadingHeight),
+            Kit.Scroll(out _, cards).Sized(InfoWidth, 560)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill();
+        var odds = Kit.Column(
+            Kit.Text(out var infoTitle, TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
+            Kit.Column().Named("box-chances").Gap(Kit.Unit).AsRect(out var chanceParent),
+            Kit.Text(out var moreInfo, TextLook.Body).FontSize(30).Sized(InfoWidth - 4 * Kit.Unit, 96)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill().Inactive();
+        var flip = Kit.IconButton(out var flipButton, "icon-info", ButtonStyle.Yellow, InfoHeadingHeight).Named("box-info").Pin(Align.TopRight);
+        var right = Kit.Box(InfoWidth, InfoHeadingHeight + 2 * Kit.Unit + 560).Named("box-info-panel").WithChildren(contents, odds, flip);
         var unavailable = Kit.Button(out _, "box-popup-unavailable", ButtonStyle.Grey).Inactive();
         var window = Window(out var title, BoxWidth,
             Kit.Row(left, right).Gap(6 * Kit.Unit),
@@ -113,8 +121,23 @@ internal static class ShopPopups
             spawnParent = spawn,
             animalCard = new Template("box-animal", AnimalCard),
             cosmeticCard = new Template("box-cosmetic", CosmeticCard),
+            infoTitleText = infoTitle,
+            infoElementContainer = right,
+            primaryInfoElement = contents,
+            secondaryInfoElement = odds,
+            flipInfoButton = flipButton,
+            moreInfoText = moreInfo,
+            chanceParent = chanceParent,
+            chanceRow = new Template("box-chance", ChanceRow),
         });
     }
+
+    private static SceneObject ChanceRow() => Kit.Flat(Palette.PanelDeep, 20).Named("box-chance").InRow(
+            Kit.Icon(out var icon, null, 64),
+            Kit.Text(out var label, TextLook.Body).Aligned(Align.Left).Wide(),
+            Kit.Text(out var value, TextLook.Heading).Tinted(Palette.Yellow))
+        .Gap(2 * Kit.Unit).Pad(new Insets(2 * Kit.Unit, Kit.Unit)).Sized(InfoWidth - 4 * Kit.Unit, 80)
+        .With(new BoxChanceRow { icon = icon, label = label, value = value });
 
     private static SceneObject AnimalCard()
     {

@@ -55,6 +55,19 @@ public sealed class ShopTests : LobbyTest
     }
 
     [Theory]
+    [InlineData("box-rare", "animal-rare", 0.5f, 0.3f)]
+    [InlineData("box-epic", "animal-epic", 0.5f, 0.3f)]
+    [InlineData("box-legendary", "animal-legendary", 0.5f, 0.3f)]
+    [InlineData("box-mythic", "animal-mythic", 0.6f, 0.4f)]
+    public void Every_box_on_sale_states_the_odds_that_it_is_opened_with(string box, string character, float chance, float emoji)
+    {
+        var odds = Connect().Register().Me.BoxPopupConfigData.boxes[box];
+        Assert.Equal((chance, emoji), (odds.chances[character], odds.chances["emoji"]));
+        Assert.Equal(chance, odds.chances.Where(pair => pair.Key.StartsWith("animal-", StringComparison.Ordinal)).Sum(pair => pair.Value), 4);
+        Assert.All(["coins", "xp", "spin-amount"], drop => Assert.NotEmpty(odds.drops[drop]));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(21)]
     public void A_batch_outside_the_box_terms_is_refused(byte count)

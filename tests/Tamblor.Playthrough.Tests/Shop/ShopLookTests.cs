@@ -14,6 +14,8 @@ public sealed class ShopLookTests
     {
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
+        game.WaitFor("lobby-shop-new");
+        Shoot("lobby");
         game.Click("lobby-shop");
         game.WaitUntil(() => LobbyScene.Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
         Shoot("offer");
@@ -42,6 +44,16 @@ public sealed class ShopLookTests
         game.Click("resources-rare-box-gems");
         Shoot("box");
         game.Click("close");
+        foreach (var box in (string[])["rare", "epic", "legendary", "mythic"])
+        {
+            game.Click($"resources-{box}-box-gems");
+            game.Click("box-info");
+            game.WaitFor("box-chance");
+            game.Wait(0.5);
+            Assert.True(Widgets.ShowsText("%"), $"the {box} box shows no chance");
+            Shoot($"box-odds-{box}");
+            game.Click("close");
+        }
         game.Click("gems-pouch");
         Shoot("store-sheet");
         game.Click("store-sheet-cancel");

@@ -3,9 +3,6 @@ namespace Tamblor.Client.Shop;
 /// <summary>The card of most products: the picture of its first content on a ground of its rarity, and the footer.</summary>
 public sealed class GenericShopProduct : ShopProductUI
 {
-    private static readonly Color RegularFooter = Color.FromBytes(0, 140, 255);
-    private static readonly Color DadevOzoruFooter = Color.FromBytes(0, 255, 189);
-
     public required SmartText titleSubText;
     public required SceneObject expGroup;
     public required SmartText additionalXPText;
@@ -57,12 +54,12 @@ public sealed class GenericShopProduct : ShopProductUI
 
     protected override void OnDisplay(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
-        footerImage.Color = isDadevOzoru ? DadevOzoruFooter : RegularFooter;
+        footerImage.Color = FooterColor(isDadevOzoru);
         content = product.contents.FirstOrDefault();
         animalRender.SceneObject.SetActive(false);
         iconImage.SceneObject.SetActive(true);
-        titleText.Color = Color.White;
-        titleText.SceneObject.SetActive(true);
+        face.Title.Color = Color.White;
+        face.Title.SceneObject.SetActive(true);
         titleSubText.SceneObject.SetActive(false);
         expGroup.SetActive(false);
         animalVignette.SetActive(false);
@@ -85,7 +82,7 @@ public sealed class GenericShopProduct : ShopProductUI
         if (content is ExperienceProductContents)
         {
             expGroup.SetActive(!claimed);
-            titleText.SceneObject.SetActive(claimed);
+            face.Title.SceneObject.SetActive(claimed);
         }
 
         animalRender.Transform.LocalScale = new Vector3(claimed ? 0.72f : 1);
@@ -101,33 +98,33 @@ public sealed class GenericShopProduct : ShopProductUI
         {
             case AnimalProductContents animal:
                 ShowAnimal(animal.animal);
-                titleText.LocalizedText = "shop-product-animal".ToLsTag();
+                face.Title.LocalizedText = "shop-product-animal".ToLsTag();
                 break;
             case BoxProductContents box:
                 iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
-                titleText.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
+                face.Title.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
                 sparkleEffect.SetActive(box.id == ChestItem.MYTHIC_CHEST);
                 break;
             case SkinProductContents skin when CosmeticSetDatabase.TryGet(skin.id, out var set):
                 iconImage.Sprite = set.render;
-                titleText.LocalizedText = set.setName;
+                face.Title.LocalizedText = set.setName;
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = SetRarity(skin.id, session).GetLocalized();
                 break;
             case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
                 iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
-                titleText.LocalizedText = set.GetName(part.type);
+                face.Title.LocalizedText = set.GetName(part.type);
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = $"cosmetic-part-{part.type.ToString().ToLowerInvariant()}".ToLsTag();
                 break;
             case ExperienceProductContents experience:
                 expGroup.SetActive(true);
-                titleText.SceneObject.SetActive(false);
+                face.Title.SceneObject.SetActive(false);
                 additionalXPText.Text = $"+{experience.quantity}";
                 ShowAnimal(experience.animal);
                 break;
             case RandomAnimalProductContents random:
-                titleText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
+                face.Title.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = "shop-product-randomanimal".ToLsTag();
                 iconImage.Sprite = SpriteDatabase.GetSprite("shop-product-randomanimal");

@@ -3,9 +3,6 @@ namespace Tamblor.Client.Shop;
 /// <summary>The card of a whole cosmetic set: its picture, its rarity, and how long it stays in the shop.</summary>
 public sealed class SkinShopProduct : ShopProductUI
 {
-    private static readonly Color RegularFooter = Color.FromBytes(0, 140, 255);
-    private static readonly Color DadevOzoruFooter = Color.FromBytes(0, 255, 189);
-
     public required Image skinImage;
     public required List<RaritySwitcher> raritySwitchers;
     public required SmartText rarityText;
@@ -24,7 +21,7 @@ public sealed class SkinShopProduct : ShopProductUI
             throw new InvalidOperationException("Trying to display Skin Product but Product is NOT a Skin Product");
         }
 
-        footerImage.Color = isDadevOzoru ? DadevOzoruFooter : RegularFooter;
+        footerImage.Color = FooterColor(isDadevOzoru);
         var rarity = GenericShopProduct.SetRarity(skin.id, session);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         if (CosmeticSetDatabase.TryGet(skin.id, out var set))

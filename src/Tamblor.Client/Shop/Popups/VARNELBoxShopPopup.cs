@@ -1,8 +1,10 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>
 /// The popup of a rarity box: what it can hold, how many spins opening it is worth, and for a box sold by the batch a slider
-/// with the free boxes that a batch earns.
+/// with the free boxes that a batch earns. The panel of contents turns over to the box's odds, as the lobby states them.
 /// </summary>
 public sealed class VARNELBoxShopPopup : BaseShopPopup
 {
@@ -22,8 +24,38 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
     public required RectTransform spawnParent;
     public required Template animalCard;
     public required Template cosmeticCard;
+    public required SmartText infoTitleText;
+    public required SceneObject infoElementContainer;
+    public required SceneObject primaryInfoElement;
+    public required SceneObject secondaryInfoElement;
+    public required SmartButton flipInfoButton;
+    public required SmartText moreInfoText;
+    public required RectTransform chanceParent;
+    public required Template chanceRow;
+
+    private const float FlipSeconds = 0.125f;
+
+    // What every box holds some of, in the order that the back of the panel lists them.
+    private static readonly (string Drop, string Sprite, string Text)[] Amounts =
+    [
+        ("coins", "icon-coin", "box-chance-coins"),
+        ("xp", "icon-experience", "box-chance-xp"),
+        ("gems", "icon-gem", "box-chance-gems"),
+        ("token-doublers", "icon-doubler", "box-chance-doublers"),
+    ];
+
+    private static readonly (string Chance, Rarity Rarity)[] Characters =
+    [
+        ("animal-rare", Rarity.Rare),
+        ("animal-epic", Rarity.Epic),
+        ("animal-legendary", Rarity.Legendary),
+        ("animal-mythic", Rarity.Mythic),
+        ("animal-hyper", Rarity.Hyper),
+    ];
 
     private readonly List<SceneObject> spawnedElements = [];
+    private readonly List<SceneObject> chanceRows = [];
+    private Tween? flipInfoTween;
     private ushort boxId;
     private int spinAmount = 1;
     private int minimumBonusBox;
@@ -54,7 +86,35 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
     {
         slider.ValueChanged += OnSliderValueChange;
         priceButton.onClick += OnClickedPurchase;
+        flipInfoButton.onClick += FlipInfo;
     }
+
+    /// <summary>The odds of a box, as lines of what it can hold: amounts first, then each chance that is above nothing.</summary>
+    public static IEnumerable<(string Sprite, string Text, string Value)> Odds(BoxPopupData data)
+    {
+        foreach (var (drop, sprite, text) in Amounts)
+        {
+            if (data.drops.TryGetValue(drop, out var amount) && !string.IsNullOrWhiteSpace(amount))
+            {
+                yield return (sprite, text.ToLsTag(), amount);
+            }
+        }
+
+        foreach (var (chance, rarity) in Characters)
+        {
+            if (data.chances.GetValueOrDefault(chance) > 0)
+            {
+                yield return ("icon-characters", "box-chance-character".ToLsTag().LocalizeVariables(rarity.GetLocalized()), Percent(data.chances[chance]));
+            }
+        }
+
+        if (data.chances.GetValueOrDefault("emoji") > 0)
+        {
+            yield return ("icon-emoji", "box-chance-emoji".ToLsTag(), Percent(data.chances["emoji"]));
+        }
+    }
+
+    private static string Percent(float chance) => (chance * 100).ToString("0.#", CultureInfo.InvariantCulture) + "%";
 
     protected override void OnDisplay(ShopProduct product)
     {
@@ -99,6 +159,7 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         spawnedElements.Clear();
         var rarity = GetBoxRarity(box.id);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
+        ShowOdds(nameKey, data);
         var shown = GetCosmeticsRarity(rarity);
         var catalog = userSession.Domain<AnimalCatalogDomain>();
         var animals = Enum.GetValues<Animal>().Where(animal => animal != Animal.None && catalog.GetStatus(animal) == AnimalStatus.Enabled)
@@ -123,6 +184,40 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
             card.Require<BoxShopPopupCosmeticElement>().Display(id, owned, type, rarity);
             spawnedElements.Add(card);
         }
+    }
+
+    private void ShowOdds(string nameKey, BoxPopupData? data)
+    {
+        infoTitleText.LocalizedText = "box-popup-chances".ToLsTag().LocalizeVariables(nameKey.ToLsTag());
+        moreInfoText.LocalizedText = userSession.BoxPopupConfig.moreInfoText.ToLsTag();
+        chanceRows.ForEach(row => row.Destroy());
+        chanceRows.Clear();
+        foreach (var (sprite, text, value) in data is null ? [] : Odds(data))
+        {
+            var row = chanceRow.Instantiate(chanceParent);
+            row.Require<BoxChanceRow>().Display(sprite, text, value);
+            chanceRows.Add(row);
+        }
+
+        // Every box opens on what it holds; the odds are one flip away.
+        flipInfoTween?.Cancel();
+        infoElementContainer.Transform.LocalScale = Vector3.One;
+        primaryInfoElement.SetActive(true);
+        secondaryInfoElement.SetActive(false);
+        flipInfoButton.SceneObject.SetActive(chanceRows.Count > 0);
+    }
+
+    private void FlipInfo()
+    {
+        flipInfoTween?.Cancel();
+        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 1, 0, FlipSeconds).SetOnComplete(OnInfoFlip);
+    }
+
+    private void OnInfoFlip()
+    {
+        primaryInfoElement.SetActive(!primaryInfoElement.ActiveSelf);
+        secondaryInfoElement.SetActive(!secondaryInfoElement.ActiveSelf);
+        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 0, 1, FlipSeconds);
     }
 
     private void OnClickedPurchase()

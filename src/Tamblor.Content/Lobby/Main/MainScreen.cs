@@ -18,6 +18,9 @@ internal static class MainScreen
     private const float ModeWidth = 520;
     private const float SideButtonSize = 176;
 
+    // The shop's badge leans out to the right, where nothing stands, rather than up into the buttons above it.
+    private const float BadgeOverhang = 5 * Kit.Unit;
+
     public static SceneObject Build()
     {
         const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
@@ -27,7 +30,7 @@ internal static class MainScreen
             .OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
-                .Out(out Image shopBadge).Pin(Align.Top, y: -3 * Kit.Unit).Inactive());
+                .Out(out Image shopBadge).Pin(Align.TopRight, -BadgeOverhang, -Kit.Unit).Inactive());
 
         return Kit.Screen(
             CanvasOrder.Lobby,

@@ -30,7 +30,18 @@ internal sealed record BoxTable(
 /// <param name="CharacterChance">Of holding a character, 0 to 1.</param>
 /// <param name="EmojiChance">Of holding an emoji that the player lacks.</param>
 internal sealed record Box(
-    string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities, double CharacterChance = 0, double EmojiChance = 0);
+    string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities, double CharacterChance = 0, double EmojiChance = 0)
+{
+    /// <summary>The chance of a character of each rarity, which are drawn alike, and of an emoji, under the popup's names.</summary>
+    public Dictionary<string, float> Chances()
+    {
+        var chances = Rarities.Distinct().ToDictionary(
+            rarity => "animal-" + rarity.ToString().ToLowerInvariant(),
+            rarity => (float)(CharacterChance * Rarities.Count(drawn => drawn == rarity) / Rarities.Length));
+        chances["emoji"] = (float)EmojiChance;
+        return chances;
+    }
+}
 
 /// <summary>A range with both ends included.</summary>
 internal sealed record Amount(ushort Min, ushort Max)

@@ -91,11 +91,15 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.BoxPopupConfigData = DescribeBoxes();
     }
 
-    /// <summary>The box popup's texts are keys that the client fills in with the box, its spins and its rarity.</summary>
+    /// <summary>
+    /// The box popup's texts are keys that the client fills in with the box, its spins and its rarity. The odds are the ones
+    /// that <see cref="Prizes"/> rolls with, so that what the popup promises is what a box gives.
+    /// </summary>
     private BoxPopupConfig DescribeBoxes() => new()
     {
         boxes = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => new BoxPopupData
         {
+            chances = box.Chances(),
             drops = new()
             {
                 ["spin-amount"] = $"{rules.Shop.SpinAmounts.GetValueOrDefault(box.Name, 1)}",
