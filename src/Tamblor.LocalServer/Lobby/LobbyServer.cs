@@ -64,6 +64,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new ProfileHandler(accounts, rules),
                 new CharacterHandler(accounts, rules, parties),
                 new LoadoutHandler(accounts, parties),
+                new RuneHandler(accounts, rules),
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
                 new TrophyRoadHandler(accounts, rules),

@@ -126,7 +126,10 @@ public sealed class CharacterScreenTests
         game.OpenCharacter(Animal.Paw);
         var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;
         Assert.True(slots[0].runeGroup.ActiveSelf && slots[1].unlockGroup.ActiveSelf && slots[2].lockGroup.ActiveSelf);
-        game.Follow("rune-slot-utility", "Buy");
+        game.Click("rune-slot-utility");
+        game.WaitFor("rune-choice");
+        game.Click("close");
+        game.Follow("Buy");
         Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), Animal.Paw], heard);
     });
 
