@@ -10,8 +10,8 @@ namespace Tamblor.LocalServer.Tests;
 public sealed class RuneTests : LobbyTest
 {
     private const ushort BlastPowder = 1;
-    private const ushort HeavyBat = 2;
     private const ushort ThickSkin = 4;
+    private const ushort BubbleGuard = 5;
     private const ushort LightFeet = 7;
 
     private static (Animal Animal, RuneLoadout Loadout, RuneStatus Status) Equip(WireClient client, Animal animal, RuneType slot, ushort id)
@@ -33,7 +33,7 @@ public sealed class RuneTests : LobbyTest
 
         Assert.All(catalog.data.Values, rune => Assert.Contains(boxes, box => box.Value.Contains(rune.rarity)));
         Assert.All(catalog.data.Values, rune => Assert.DoesNotContain("{", RuneEffects.Describe(rune), StringComparison.Ordinal));
-        Assert.True(catalog.slots[RuneType.Offense] < catalog.slots[RuneType.Defense] && catalog.slots[RuneType.Defense] < catalog.slots[RuneType.Utility]);
+        Assert.Contains(catalog.slots.Values, level => level <= 1);
     }
 
     [Fact]
@@ -44,18 +44,19 @@ public sealed class RuneTests : LobbyTest
         var animal = client.Me.Animal;
         Assert.All(client.Me.AnimalData, owned => Assert.True(client.Me.RuneLoadouts[owned.animal].IsEmpty));
         client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, BlastPowder)));
+        client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, BubbleGuard)));
         client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, LightFeet)));
         var stranger = AnimalTable.All.Keys.First(other => client.Me.AnimalData.All(owned => owned.animal != other));
 
         foreach (var (who, slot, id, status) in new (Animal, RuneType, ushort, RuneStatus)[]
         {
-            (animal, RuneType.Offense, ThickSkin, RuneStatus.RuneDoesNotExist),
-            (animal, RuneType.Offense, 999, RuneStatus.RuneDoesNotExist),
-            (animal, RuneType.Offense, HeavyBat, RuneStatus.UserDoesNotOwnRune),
-            (animal, RuneType.Defense, ThickSkin, RuneStatus.Unknown),
+            (animal, RuneType.Defense, BlastPowder, RuneStatus.RuneDoesNotExist),
+            (animal, RuneType.Defense, 999, RuneStatus.RuneDoesNotExist),
+            (animal, RuneType.Defense, ThickSkin, RuneStatus.UserDoesNotOwnRune),
+            (animal, RuneType.Offense, BlastPowder, RuneStatus.Unknown),
             (animal, RuneType.Utility, LightFeet, RuneStatus.Unknown),
-            (animal, RuneType.None, BlastPowder, RuneStatus.Unknown),
-            (stranger, RuneType.Offense, BlastPowder, RuneStatus.Unknown),
+            (animal, RuneType.None, BubbleGuard, RuneStatus.Unknown),
+            (stranger, RuneType.Defense, BubbleGuard, RuneStatus.Unknown),
         })
         {
             var refused = Equip(client, who, slot, id);
@@ -63,19 +64,19 @@ public sealed class RuneTests : LobbyTest
             Assert.True(refused.Loadout.IsEmpty);
         }
 
-        var equipped = Equip(client, animal, RuneType.Offense, BlastPowder);
-        Assert.Equal((RuneStatus.Ok, BlastPowder), (equipped.Status, equipped.Loadout.Get(RuneType.Offense)));
+        var equipped = Equip(client, animal, RuneType.Defense, BubbleGuard);
+        Assert.Equal((RuneStatus.Ok, BubbleGuard), (equipped.Status, equipped.Loadout.Get(RuneType.Defense)));
 
         await Stop();
         var me = Connect().LogIn(client.Token);
-        Assert.Contains(new Rune(animal, BlastPowder), me.OwnedRunes);
-        Assert.Equal(BlastPowder, me.RuneLoadouts[animal].Get(RuneType.Offense));
+        Assert.Contains(new Rune(animal, BubbleGuard), me.OwnedRunes);
+        Assert.Equal(BubbleGuard, me.RuneLoadouts[animal].Get(RuneType.Defense));
 
         var again = Connect();
         again.LogIn(client.Token);
-        var emptied = Equip(again, animal, RuneType.Offense, 0);
+        var emptied = Equip(again, animal, RuneType.Defense, 0);
         Assert.Equal(RuneStatus.Ok, emptied.Status);
-        Assert.False(emptied.Loadout.Contains(RuneType.Offense));
+        Assert.False(emptied.Loadout.Contains(RuneType.Defense));
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public sealed class CharacterScreenTests
         runes.Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
         loadout.Set(RuneType.Offense, 7);
         runes.SetEquippedRunes(Animal.Paw, loadout);
-        User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Defense);
+        User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Offense);
 
         game.OpenCharacter(Animal.Paw);
         var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;

@@ -8,7 +8,7 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class RuneTests
 {
-    private const ushort BlastPowder = 1;
+    internal const ushort BubbleGuard = 5;
 
     private static IUserSessionData User => UserSession.GetCurrent();
 
@@ -34,29 +34,29 @@ public sealed class RuneTests
         game.BootToLobby(("Environment", "dev"));
         var animal = User.Animal;
         game.OpenCharacter(animal);
+        game.Click("rune-slot-offense");
+        game.WaitFor("rune-choice");
+        game.Wait(0.5);
+        game.Screenshot($"rune-picker-locked-{width}x{height}");
+        game.Click("close");
+
+        Give(new Rune(animal, BubbleGuard));
         game.Click("rune-slot-defense");
         game.WaitFor("rune-choice");
         game.Wait(0.5);
-        game.Screenshot($"rune-picker-empty-{width}x{height}");
-        game.Click("close");
-
-        Give(new Rune(animal, BlastPowder));
-        game.Click("rune-slot-offense");
-        game.WaitFor("rune-choice");
-        game.Wait(0.5);
-        game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.rune.id == BlastPowder).SceneObject);
+        game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.rune.id == BubbleGuard).SceneObject);
         game.Wait(0.3);
         game.Screenshot($"rune-picker-{width}x{height}");
         game.Click("rune-equip");
-        game.WaitUntil(() => Runes.GetLoadout(animal).Get(RuneType.Offense) == BlastPowder);
+        game.WaitUntil(() => Runes.GetLoadout(animal).Get(RuneType.Defense) == BubbleGuard);
         game.Wait(0.5);
         game.Screenshot($"rune-equipped-{width}x{height}");
-        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[0].runeGroup.ActiveSelf);
+        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[1].runeGroup.ActiveSelf);
 
-        game.Click("rune-slot-offense");
+        game.Click("rune-slot-defense");
         game.WaitFor("rune-choice");
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
         game.Click("rune-unequip");
-        game.WaitUntil(() => !Runes.GetLoadout(animal).Contains(RuneType.Offense));
+        game.WaitUntil(() => !Runes.GetLoadout(animal).Contains(RuneType.Defense));
     });
 }
