@@ -73,7 +73,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new DeveloperHandler(accounts, rules, settings.Environment),
                 new FriendHandler(accounts, sessions, friendships),
-                new PartyHandler(accounts, sessions, parties, friendships, rules),
+                new PartyHandler(accounts, sessions, parties, friendships, rules, work),
                 new ChatHandler(sessions, parties, rules),
                 new LeaderboardHandler(accounts, rules),
                 new MapHandler(new MapStore(settings.Data, work), rules),
