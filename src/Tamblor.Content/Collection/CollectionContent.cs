@@ -2,7 +2,7 @@ using Tamblor.Client.Collection;
 
 namespace Tamblor.Content.Collection;
 
-/// <summary>The character screens, the friends menu, the chat, the emoji picker and the context menus.</summary>
+/// <summary>The character screens, the friends menu, the chat, the emoji and rune pickers and the context menus.</summary>
 public static class CollectionContent
 {
     public static void Register()
@@ -39,5 +39,7 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<ChatEventElement>(ChatScreens.EventLine, ChatEventElement.Template);
         AssetCatalog.RegisterTemplate<EmojiPickerPopUp>(EmojiScreens.Picker);
         AssetCatalog.RegisterTemplate<EmojiPickerElement>(EmojiScreens.Cell, EmojiPickerElement.Template);
+        AssetCatalog.RegisterTemplate<RunePickerPopup>(RuneScreens.Picker);
+        AssetCatalog.RegisterTemplate<RunePickerPopupElement>(RuneScreens.Cell, RunePickerPopupElement.Template);
     }
 }

@@ -118,9 +118,30 @@ public sealed class SocialTests : LobbyTest
         Assert.Equal((true, LobbyResponseCode.OK), Finder(cy.Ask(LobbyProtocol.PartyFinder, true)));
         Assert.Equal((false, LobbyResponseCode.OK), Finder(cy.Ask(LobbyProtocol.PartyFinder, false)));
         ann.ExpectSilence();
-
-        static (bool, LobbyResponseCode) Finder(IDataReader reader) => (reader.GetBool(), (LobbyResponseCode)reader.GetByte());
     }
+
+    [Fact]
+    public void A_party_s_leader_finds_it_a_third_only_a_leader_looks_and_a_search_that_finds_nobody_expires()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");
+        Invite(ann, bea);
+        Assert.Equal((false, LobbyResponseCode.NotFound), Finder(bea.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((true, LobbyResponseCode.OK), Finder(ann.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((false, LobbyResponseCode.OK), Finder(cy.Ask(LobbyProtocol.PartyFinder, true)));
+        Assert.Equal((false, LobbyResponseCode.OK), Finder(ann.Expect(LobbyProtocol.PartyFinder)));
+        var joined = cy.Expect(LobbyProtocol.PartyAcceptJoin);
+        Assert.Equal(ann.Tag, joined.GetString());
+        Assert.Equal(3, joined.GetList<PartyMember>(CountWidth.Byte).Count);
+        Assert.All([ann, bea], member => Assert.Equal(cy.Tag, member.Expect(LobbyProtocol.PartyJoin).Get<PartyMember>().tag.userTag));
+        Assert.Equal((false, LobbyResponseCode.NotFound), Finder(ann.Ask(LobbyProtocol.PartyFinder, true)));
+
+        var dee = Connect().Register("Dee");
+        Assert.Equal((true, LobbyResponseCode.OK), Finder(dee.Ask(LobbyProtocol.PartyFinder, true)));
+        Calendar.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal((false, LobbyResponseCode.Expired), Finder(dee.Expect(LobbyProtocol.PartyFinder)));
+    }
+
+    private static (bool, LobbyResponseCode) Finder(IDataReader reader) => (reader.GetBool(), (LobbyResponseCode)reader.GetByte());
 
     [Fact]
     public void Chat_is_starred_on_the_server_and_reaches_its_channel_and_its_sender()

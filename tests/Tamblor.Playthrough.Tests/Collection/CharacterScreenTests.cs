@@ -121,12 +121,15 @@ public sealed class CharacterScreenTests
         runes.Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
         loadout.Set(RuneType.Offense, 7);
         runes.SetEquippedRunes(Animal.Paw, loadout);
-        User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Defense);
+        User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Offense);
 
         game.OpenCharacter(Animal.Paw);
         var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;
         Assert.True(slots[0].runeGroup.ActiveSelf && slots[1].unlockGroup.ActiveSelf && slots[2].lockGroup.ActiveSelf);
-        game.Follow("rune-slot-utility", "Buy");
+        game.Click("rune-slot-utility");
+        game.WaitFor("rune-choice");
+        game.Click("close");
+        game.Follow("Buy");
         Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), Animal.Paw], heard);
     });
 

@@ -21,7 +21,8 @@ public sealed class RewardKindsTests
             Item.Coins(120), Item.Gems(7), Item.Tokens(40), Item.TokenDoublers(200), Item.StarPoints(25),
             Item.Experience(me.Animal, 30), Item.Animal(newcomer, 2), Item.SalvagedAnimal(me.Animal, 1, 1, 20),
             Item.SalvagedAnimal(me.Animal, 1, 3, 20), new EmojiItem(1012), new EmojiPackItem(1013), Item.Feature(Feature.DailyRewards),
-            ChestItem.RareChest(1, Item.Coins(40), Item.Gems(1)),
+            ChestItem.RareChest(1, Item.Coins(40), Item.Gems(1)), new CosmeticSetItem(199), new CosmeticItem(CosmeticType.Hat, 199),
+            new RuneItem(new Rune(me.Animal, 5)),
         ];
 
         foreach (var item in kinds)

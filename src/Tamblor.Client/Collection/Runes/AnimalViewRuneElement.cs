@@ -3,7 +3,7 @@ namespace Tamblor.Client.Collection;
 /// <summary>The slot whose runes the user wants to see.</summary>
 public readonly record struct RunePickerData(Animal animal, RuneType type);
 
-/// <summary>One rune slot: locked until a level, empty, or holding a rune.</summary>
+/// <summary>One rune slot: locked until a level, empty, or holding a rune; its badge counts the new runes that fit it.</summary>
 public sealed class AnimalViewRuneElement : Behaviour
 {
     public required SmartButton button;
@@ -17,46 +17,77 @@ public sealed class AnimalViewRuneElement : Behaviour
     public required SceneObject callToAction;
     public required Label levelReqText;
     public required GlowingElement glowingElement;
+    public required NotificationElement notificationElement;
 
     private Animal animal;
 
     public void Display(UserAnimalData data, UserRunesDomain domain)
     {
         animal = data.animal;
-        var (unlockLevel, runeId) = (domain.GetSlotAnimalLevel(runeType), domain.GetLoadout(animal).Get(runeType));
-        var isLocked = data.level < unlockLevel;
-        var (isFilled, isFree) = (!isLocked && runeId != 0, !isLocked && runeId == 0);
-        runeGroup.SetActive(isFilled);
-        emptyGroup.SetActive(!isFilled);
-        lockGroup.SetActive(isLocked);
-        unlockGroup.SetActive(isFree);
-        levelReqText.Text = $"Lv. {unlockLevel}";
+        callToAction.SetActive(false);
 
         // Where nothing would open, the slot is only a picture.
         button.Enabled = GlobalEvents.IsHeard(EventConstants.Runes.OPEN_PICKER);
-        glowingElement.SetGlow(isFree && button.Enabled && WantsAttention(domain));
-        if (isFilled)
+        var (unlockLevel, runeId) = (domain.GetSlotAnimalLevel(runeType), domain.GetLoadout(animal).Get(runeType));
+        if (data.level < unlockLevel)
         {
-            DisplayRune(runeId, domain.Catalog);
+            DisplayLocked(unlockLevel, domain);
         }
+        else if (runeId != 0)
+        {
+            Display(new Rune(animal, runeId), domain);
+        }
+        else
+        {
+            DisplayEmpty(domain);
+        }
+    }
+
+    public void DisplayLocked(byte level, UserRunesDomain domain)
+    {
+        Show(filled: false, locked: true, free: false);
+        glowingElement.SetGlow(false);
+        levelReqText.Text = $"Lv. {level}";
+        CountUnseen(domain);
+    }
+
+    public void Display(Rune rune, UserRunesDomain domain)
+    {
+        var data = domain.Catalog.data.GetValueOrDefault(rune.id)
+            ?? throw new KeyNotFoundException($"TRYING TO DISPLAY RUNE BUT COULD NOT FIND {rune.animal} {rune.id}");
+        Show(filled: true, locked: false, free: false);
+        glowingElement.SetGlow(false);
+        icon.Sprite = RuneIconDatabase.Get(data);
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(data.rarity));
+        CountUnseen(domain);
+    }
+
+    public void DisplayEmpty(UserRunesDomain domain)
+    {
+        Show(filled: false, locked: false, free: true);
+        glowingElement.SetGlow(button.Enabled && WantsAttention(domain));
+        CountUnseen(domain);
     }
 
     protected override void WhenCreated() => button.onClick += OnClick;
 
+    private void Show(bool filled, bool locked, bool free)
+    {
+        runeGroup.SetActive(filled);
+        emptyGroup.SetActive(!filled);
+        lockGroup.SetActive(locked);
+        unlockGroup.SetActive(free);
+    }
+
+    private void CountUnseen(UserRunesDomain domain) => notificationElement.SetCount(domain.GetUnseenRuneCount(animal, runeType));
+
     private bool WantsAttention(UserRunesDomain domain) => domain.GetShouldNotifyEmptySlot(runeType, animal)
         || (domain.GetShouldNotifyEquip(runeType, animal) && domain.HasRuneOfType(animal, runeType));
-
-    private void DisplayRune(ushort id, RuneCatalog catalog)
-    {
-        var rune = catalog.data.GetValueOrDefault(id)
-            ?? throw new KeyNotFoundException($"TRYING TO DISPLAY RUNE BUT COULD NOT FIND {animal} {id}");
-        icon.Sprite = RuneIconDatabase.Get(rune);
-        Array.ForEach(raritySwitchers, switcher => switcher.Set(rune.rarity));
-    }
 
     private void OnClick()
     {
         GlobalEvents.Fire(EventConstants.Runes.OPEN_PICKER, new RunePickerData(animal, runeType));
+        notificationElement.Hide();
         glowingElement.SetGlow(false);
     }
 }

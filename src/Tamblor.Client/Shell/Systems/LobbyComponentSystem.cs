@@ -21,6 +21,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new VARNELRewardScreenViewModule(),
             new MatchmakingModule(),
             new VARNELLobbyViewModule(),
+            new RunePickerPopupModule(),
         ];
         components =
         [

@@ -36,6 +36,11 @@ internal sealed class Account
     /// <summary>Emoji ids by slot.</summary>
     public ushort[] Emojis { get; set; } = [];
 
+    public HashSet<Rune> Runes { get; } = [];
+
+    /// <summary>The rune in each open slot of a character; an empty slot has no entry.</summary>
+    public Dictionary<Animal, Dictionary<RuneType, ushort>> EquippedRunes { get; } = [];
+
     public string SelectedEvent { get; set; } = "";
 
     public uint Coins { get; set; }
@@ -106,6 +111,10 @@ internal sealed class Account
     public uint TotalTrophies => (uint)Animals.Values.Sum(animal => animal.Trophies);
 
     public List<ushort> Owned(CosmeticType type) => Cosmetics.GetValueOrDefault(type) ?? [];
+
+    /// <summary>In slot order, without empty slots.</summary>
+    public IEnumerable<ushort> RunesOn(Animal animal) =>
+        EquippedRunes.GetValueOrDefault(animal)?.OrderBy(slot => slot.Key).Select(slot => slot.Value).Where(id => id != 0) ?? [];
 
     public void Count(GameStatType stat, int amount) => Stats[stat] = Stats.GetValueOrDefault(stat) + amount;
 

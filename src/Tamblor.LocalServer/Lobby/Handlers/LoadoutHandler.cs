@@ -19,25 +19,12 @@ internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties) :
     {
         router.ForPlayer(LobbyProtocol.UserCosmeticsChange, Wear);
         router.ForPlayer(LobbyProtocol.UserEmojiSave, SaveEmojis);
-        router.ForPlayer(LobbyProtocol.EquipRunes, (request, _) => EquipRune(request));
     }
 
     public static bool Owns(Account account, CosmeticType type, ushort id) =>
         Loadout.IsDefault(id)
         || (type == CosmeticType.Emoji && id is >= FirstDefaultEmoji and <= LastDefaultEmoji)
         || account.Owned(type).Contains(id);
-
-    /// <summary>The catalogue has no runes, so a slot can only be emptied.</summary>
-    private static void EquipRune(Request request)
-    {
-        var (animal, _, rune) = (request.Body.GetByte(), request.Body.GetByte(), request.Body.GetUShort());
-        request.Reply(writer =>
-        {
-            writer.Put(animal);
-            writer.Put(new RuneLoadout());
-            writer.Put((byte)(rune == 0 ? RuneStatus.Ok : RuneStatus.RuneDoesNotExist));
-        });
-    }
 
     private void Wear(Request request, Account account)
     {

@@ -4,10 +4,13 @@ namespace Tamblor.LocalServer.Lobby;
 /// Invitations, joining, leaving, kicking and leadership. Each change is told to every member, the one it concerns among them; only the
 /// leader kicks or hands over the lead, and only the invited can take up an invitation.
 /// </summary>
-internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, PartyBook parties, Friendships friendships, GameRules rules)
-    : IHandler
+internal sealed class PartyHandler(
+    AccountStore accounts, Sessions sessions, PartyBook parties, Friendships friendships, GameRules rules, BackgroundWork work) : IHandler
 {
     private const byte InvitationSeconds = 20;
+
+    /// <summary>How long the finder looks before it says that nobody could be found.</summary>
+    private static readonly TimeSpan FinderPatience = TimeSpan.FromSeconds(60);
 
     /// <summary>Players who look for a party, in the order they began to, with when they did.</summary>
     private readonly List<(long AccountId, DateTime Since)> finders = [];
@@ -160,39 +163,65 @@ internal sealed class PartyHandler(AccountStore accounts, Sessions sessions, Par
     }
 
     /// <summary>
-    /// The finder pairs whoever looks with the first who looked before them and is still alone; the earlier one leads. A player who
-    /// is in a party of more than one already is not in the pool.
+    /// The finder brings together whoever looks with the first who looked before them and fits: a player alone joins a party that
+    /// has room, or meets another player alone, the earlier of whom leads; a party takes in a player alone. Only a party's leader
+    /// looks for it, and a search that finds nobody in time ends with <see cref="LobbyResponseCode.Expired"/>.
     /// </summary>
     private void Find(Request request, Account account)
     {
         bool search = request.Body.GetBool();
         finders.RemoveAll(finder => finder.AccountId == account.Id);
-        if (!search || parties.Of(account.Id) is { Members.Count: > 1 })
+        if (!search)
         {
             Answer(request.Peer, inPool: false, LobbyResponseCode.OK, default);
             return;
         }
 
-        var (other, host) = finders.Select(finder => (finder, account: accounts.Find(finder.AccountId)))
+        if (parties.Of(account.Id) is { } own && (own.Leader != account.Id || own.IsFull))
+        {
+            Answer(request.Peer, inPool: false, LobbyResponseCode.NotFound, default);
+            return;
+        }
+
+        var (other, found) = finders.Select(finder => (finder, account: accounts.Find(finder.AccountId)))
             .FirstOrDefault(entry => entry.account is not null && sessions.IsOnline(entry.finder.AccountId)
-                && parties.Of(entry.finder.AccountId) is null or { IsFull: false });
-        if (host is null)
+                && Fit(account.Id, entry.finder.AccountId));
+        if (found is null)
         {
             var since = DateTimeUtility.UtcNow;
             finders.Add((account.Id, since));
             Answer(request.Peer, inPool: true, LobbyResponseCode.OK, since);
+            work.Start(GiveUp(account.Id, since));
             return;
         }
 
         finders.Remove(other);
+        var foundPeer = sessions.Find(found.Id)!;
         Answer(request.Peer, inPool: false, LobbyResponseCode.OK, default);
-        Answer(sessions.Find(host.Id)!, inPool: false, LobbyResponseCode.OK, default);
-        if (parties.Of(account.Id) is not null)
+        Answer(foundPeer, inPool: false, LobbyResponseCode.OK, default);
+
+        // The one who brings a party leads; between two alone, the one who has waited.
+        var (host, guest, guestPeer) = Size(account.Id) > 1 ? (account, found, foundPeer) : (found, account, request.Peer);
+        if (parties.Of(guest.Id) is not null)
         {
-            Leave(account, wasKicked: false, request.Peer);
+            Leave(guest, wasKicked: false, guestPeer);
         }
 
-        Join(parties.Gather(host.Id), account, request.Peer);
+        Join(parties.Gather(host.Id), guest, guestPeer);
+    }
+
+    private int Size(long accountId) => parties.Of(accountId)?.Members.Count ?? 1;
+
+    /// <summary>One of the two must be alone, and the other's party must have room for them.</summary>
+    private bool Fit(long one, long other) => Math.Min(Size(one), Size(other)) == 1 && parties.Of(Size(one) > 1 ? one : other) is not { IsFull: true };
+
+    private async Task GiveUp(long accountId, DateTime since)
+    {
+        await Task.Delay(FinderPatience, DateTimeUtility.Provider, work.Stopping);
+        if (finders.Remove((accountId, since)) && sessions.Find(accountId) is { } peer)
+        {
+            Answer(peer, inPool: false, LobbyResponseCode.Expired, default);
+        }
     }
 
     private static void Answer(Peer peer, bool inPool, LobbyResponseCode result, DateTime since) => peer.Send(LobbyProtocol.PartyFinder, writer =>

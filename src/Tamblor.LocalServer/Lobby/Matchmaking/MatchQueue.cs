@@ -267,6 +267,8 @@ internal sealed class MatchQueue(
             TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies, Seats),
             Loadout = account.Loadout,
             Emojis = account.Emojis,
+            Runes = [.. account.RunesOn(account.Selected)],
+            RuneEffects = rules.Runes.EffectsOf(account.RunesOn(account.Selected)),
         };
     }
 }

@@ -13,7 +13,7 @@ internal sealed class GameRules
         Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
-        Prizes = new Prizes(Boxes, Random.Shared);
+        Prizes = new Prizes(Boxes, Runes, Random.Shared);
     }
 
     public EconomyTable Economy { get; } = Tables.Read<EconomyTable>("economy");
@@ -31,6 +31,8 @@ internal sealed class GameRules
     public BoxTable Boxes { get; } = Tables.Read<BoxTable>("boxes");
 
     public ShopTable Shop { get; } = Tables.Read<ShopTable>("shop");
+
+    public RuneTable Runes { get; } = Tables.Read<RuneTable>("runes");
 
     /// <summary>Opens boxes and draws random rewards; what it returns is ready to grant.</summary>
     public Prizes Prizes { get; }
@@ -124,6 +126,12 @@ internal sealed class GameRules
                     GrantAnimal(account, (IAnimalItem)item);
                     break;
                 case SalvagedAnimalItem salvaged:
+                    account.StarPoints += salvaged.dadevOzoruReward;
+                    break;
+                case RuneItem rune:
+                    account.Runes.Add(rune.Rune);
+                    break;
+                case SalvagedRuneItem salvaged:
                     account.StarPoints += salvaged.dadevOzoruReward;
                     break;
                 case IEmojiItem emoji:

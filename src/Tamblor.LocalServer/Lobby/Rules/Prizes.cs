@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// Turns what a box or a table promises into what a player gets: a box's contents are rolled, a random character becomes one,
 /// and a character that the player already has becomes star points. Nothing random or owned-twice reaches a grant.
 /// </summary>
-internal sealed class Prizes(BoxTable boxes, Random random)
+internal sealed class Prizes(BoxTable boxes, RuneTable runes, Random random)
 {
     /// <summary>Rolls a box's contents. A box always holds something: coins at the least.</summary>
     public ChestItem Open(Account account, ushort id) => Open(account, id, []);
@@ -31,6 +31,11 @@ internal sealed class Prizes(BoxTable boxes, Random random)
         if (missing.Count > 0 && random.NextDouble() < box.EmojiChance)
         {
             contents.Add(new EmojiItem(missing[random.Next(missing.Count)]));
+        }
+
+        if (random.NextDouble() < runes.BoxChance && MissingRune(account, box) is { } rune)
+        {
+            contents.Add(new RuneItem(rune));
         }
 
         contents.RemoveAll(item => item.quantity == 0);
@@ -61,6 +66,25 @@ internal sealed class Prizes(BoxTable boxes, Random random)
     };
 
     private const ushort MinimumCoins = 50;
+
+    /// <summary>
+    /// A rune of one of the box's rarities that the player lacks, for the character that they play if it has one left, else for any
+    /// character that they own; null when they have them all.
+    /// </summary>
+    private Rune? MissingRune(Account account, Box box)
+    {
+        var fitting = runes.Runes.Where(rune => box.Rarities.Contains(rune.Value.rarity)).Select(rune => rune.Key).ToList();
+        var owners = account.Animals.Keys.OrderByDescending(animal => animal == account.Selected);
+        foreach (var missing in owners.Select(animal => fitting.Select(id => new Rune(animal, id)).Where(rune => !account.Runes.Contains(rune)).ToList()))
+        {
+            if (missing.Count > 0)
+            {
+                return missing[random.Next(missing.Count)];
+            }
+        }
+
+        return null;
+    }
 
     private Animal Draw(Rarity? rarity)
     {

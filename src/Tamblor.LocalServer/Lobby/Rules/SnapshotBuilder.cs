@@ -36,6 +36,8 @@ internal sealed class SnapshotBuilder(GameRules rules)
         Weapons = account.Owned(CosmeticType.Weapon),
         Bombs = account.Owned(CosmeticType.Bomb),
         Emojis = [.. LoadoutHandler.DefaultEmojis.Union(account.Owned(CosmeticType.Emoji))],
+        OwnedRunes = [.. account.Runes],
+        RuneLoadouts = RuneLoadouts(account),
         Coins = account.Coins,
         Gems = account.Gems,
         Keys = account.Tokens,
@@ -54,6 +56,21 @@ internal sealed class SnapshotBuilder(GameRules rules)
         // An empty banner; on the other channel it would pop up as a notice.
         LobbyMessageData = new LobbyMessageData(ServerMessageChannel.LobbyPopup, ""),
     };
+
+    /// <summary>Every owned character has a loadout, empty or not, which is what tells the client that its slots can be filled.</summary>
+    public static Dictionary<Animal, RuneLoadout> RuneLoadouts(Account account) =>
+        account.Animals.Keys.ToDictionary(animal => animal, animal => LoadoutOf(account, animal));
+
+    public static RuneLoadout LoadoutOf(Account account, Animal animal)
+    {
+        var loadout = new RuneLoadout();
+        foreach (var (slot, id) in account.EquippedRunes.GetValueOrDefault(animal) ?? [])
+        {
+            loadout.Set(slot, id);
+        }
+
+        return loadout;
+    }
 
     private void AddSeason(LoginSnapshot snapshot, Account account)
     {
@@ -84,7 +101,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.AnimalCatalogData = BuildAnimalCatalog();
         snapshot.AnimalPriceData = new AnimalPriceData(EconomyTable.InGems(rules.Economy.AnimalGems));
         snapshot.DadevOzoruMasteryData = rules.Economy.Mastery;
-        snapshot.RuneData = new RuneCatalog { slots = rules.Economy.RuneSlotLevels };
+        snapshot.RuneData = rules.Runes.Catalog(rules.Economy.RuneSlotLevels);
         snapshot.BoxGeneratorConfigData = rules.Boxes.Generator;
         snapshot.DropPoolVisualData = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, rules.Boxes.Describe);
         snapshot.DropPoolVisualData[SpinPool] = [.. rules.Shop.Spins.Rewards.Select(reward => reward.Describe())];

@@ -35,14 +35,26 @@ public sealed class Player : Entity, IPlayerEntity
     {
         Seat = seat;
         Team = build.Team;
-        BaseSpeed = build.Speed;
-        Health = MaxHealth = build.Health;
+        Runes = new PlayerRunes(seat.RuneEffects);
+        BaseSpeed = Runes.Speed(build.Speed);
+        Health = MaxHealth = Runes.Health(build.Health);
+        if (Runes.Shield > 0f)
+        {
+            Absorbers.Add(new RuneShield(this, Runes.Shield));
+        }
+
+        if (Runes.Regeneration is { Amount: > 0, Interval: > 0f } regeneration)
+        {
+            DynamicAction.DoEvery(() => Heal(regeneration.Amount), regeneration.Interval);
+        }
         states = new PlayerStateController(OnStateSet, static _ => { });
         Powerups = new Powerups(this);
         Motion = new PlayerMotion(this);
     }
 
     public MatchSeat Seat { get; }
+
+    public PlayerRunes Runes { get; }
 
     /// <summary>Null where everybody is on their own.</summary>
     public byte? Team { get; }
@@ -108,6 +120,7 @@ public sealed class Player : Entity, IPlayerEntity
 
     public void Equip(Ability ability)
     {
+        Runes.Modify(ability, isSpecial: ability is not (ServerBomb or ServerMelee));
         AbilityConfiguration.Configure(ability, AbilityTable.Get(ability.AbilityType, Seat.Level, Seat.StarQuality));
         ability.onDataEvent = (source, data, only) => Match.Outbox.AbilityData(this, source, data, only as Player);
         ability.GameInit();
@@ -303,7 +316,7 @@ public sealed class Player : Entity, IPlayerEntity
         writer.Put(Seat.Loadout);
         writer.Put(Seat.StarQuality);
         writer.Put(Seat.Level);
-        writer.Put(None); // Runes.
+        writer.PutList(CountWidth.Byte, [.. Seat.Runes], static (output, id) => output.Put(id));
         writer.Put((ushort)Powerups.Stars);
         writer.Put((byte)StarLevel);
         Match.Mode.WritePowerups(this, writer);

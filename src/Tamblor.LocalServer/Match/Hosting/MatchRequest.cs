@@ -47,6 +47,12 @@ public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
     /// <summary>Emoji ids by slot.</summary>
     public IReadOnlyList<ushort> Emojis { get; init; } = [];
 
+    /// <summary>The equipped runes, which every client is told of.</summary>
+    public IReadOnlyList<ushort> Runes { get; init; } = [];
+
+    /// <summary>What those runes do, as one effect text; the lobby reads it from its table.</summary>
+    public string RuneEffects { get; init; } = "";
+
     // The generated text would show the secret.
     public override string ToString() => Tag;
 }

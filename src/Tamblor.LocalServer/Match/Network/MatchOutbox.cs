@@ -138,6 +138,20 @@ public sealed class MatchOutbox
         Post();
     }
 
+    /// <summary><paramref name="shieldLeft"/> goes with a hit on the rune's shield.</summary>
+    public void RuneEvent(Player player, RuneGameEvents runeEvent, float? shieldLeft)
+    {
+        Begin(GameProtocol.RUNES);
+        writer.Put(player.id);
+        writer.Put((byte)runeEvent);
+        if (shieldLeft is { } left)
+        {
+            writer.Put(left);
+        }
+
+        Post();
+    }
+
     public void Emoji(Player player, ushort emojiId)
     {
         BeginEntityEvent(player, (byte)PlayerNetEvent.Emoji);

@@ -22,6 +22,19 @@ public static class RuneEffects
     /// <summary>The arguments of all clauses, for the placeholders of a rune's description.</summary>
     public static List<string> GetVariables(string? arg) => [.. Clauses(arg).SelectMany(clause => clause.Skip(1))];
 
+    /// <summary>A rune's description with each "{i}" filled with the i-th argument of its effects.</summary>
+    public static string Describe(RuneData rune)
+    {
+        var text = rune.description;
+        var variables = GetVariables(rune.effects);
+        for (int i = 0; i < variables.Count; i++)
+        {
+            text = text.Replace($"{{{i}}}", variables[i], StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
     private static IEnumerable<string[]> Clauses(string? text) => (text ?? "").Split('&')
         .Select(clause => clause.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
         .Where(tokens => tokens.Length > 0);
