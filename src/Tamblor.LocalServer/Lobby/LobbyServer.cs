@@ -76,9 +76,16 @@ public sealed class LobbyServer : IAsyncDisposable
                 new PartyHandler(accounts, sessions, parties, friendships, rules, work),
                 new ChatHandler(sessions, parties, rules),
                 new LeaderboardHandler(accounts, rules),
-                new MapHandler(new MapStore(settings.Data, work), rules),
-                new MatchQueue(
-                    settings, accounts, sessions, rules, new MatchReferee(accounts, sessions, rules), startMatch, work, parties, friendships),
+            ];
+            var maps = new MapHandler(new MapStore(settings.Data, work), rules);
+            var referee = new MatchReferee(accounts, sessions, rules);
+            var queue = new MatchQueue(settings, accounts, sessions, rules, referee, startMatch, work, parties, friendships);
+            handlers =
+            [
+                .. handlers,
+                maps,
+                queue,
+                new CustomGameHandler(settings, accounts, sessions, maps, queue, referee, startMatch, work, friendships),
             ];
             Array.ForEach(handlers, handler => handler.Register(router));
             ready.SetResult();

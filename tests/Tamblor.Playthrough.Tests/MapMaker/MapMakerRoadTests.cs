@@ -101,7 +101,7 @@ public sealed class MapMakerRoadTests
         });
     }
 
-    private static void OpenMapList(GameDriver game)
+    internal static void OpenMapList(GameDriver game)
     {
         game.Click("icon-menu");
         game.Wait(0.3);
@@ -118,7 +118,7 @@ public sealed class MapMakerRoadTests
         game.Step();
     }
 
-    private static void WaitForEditor(GameDriver game)
+    internal static void WaitForEditor(GameDriver game)
     {
         game.WaitUntil(() => ClientSession.GetCurrentContext() is MapMakerContext && Scene.Find<MapMakerMapEditorView>() is { IsOpen: true }
             && Scene.Find<LoadingScreen>() is null, 30, "the map editor");
@@ -132,7 +132,7 @@ public sealed class MapMakerRoadTests
     private static MapMakerObject ObjectAt(Vector3Int cell) =>
         GlobalEvents.QueryValueWithParameter<MapMakerObject, Vector3Int>(EventConstants.MapMaker.GET_OBJECT_AT, cell);
 
-    private static Vector2 ScreenOf(int x, int z)
+    internal static Vector2 ScreenOf(int x, int z)
     {
         var camera = Scene.Find<MapMakerCamera>()!.Camera;
         return camera.WorldToScreenPoint(new Vector3(x, 0, z)).AsVector2();

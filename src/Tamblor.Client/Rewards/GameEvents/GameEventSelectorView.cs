@@ -10,7 +10,7 @@ public sealed class GameEventSelectorView : Menu
     private const float RedrawDelaySeconds = 0.05f;
 
     /// <summary>The view that makes a custom game.</summary>
-    public const string CustomGameCreatePopup = "customgamecreatepopup";
+    public const string CustomGameCreatePopup = "varnelcustomgamecreatepopup";
 
     public required SmartButton customGameButton;
     public required Template<GameEventElement> elementTemplate;

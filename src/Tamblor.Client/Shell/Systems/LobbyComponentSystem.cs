@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.CustomGames;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
@@ -74,6 +75,9 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new MapDataComponent(),
             new VARNELMapMakerMenuComponent(),
             new VARNELMapMakerCreateMapPopupComponent(),
+            new VARNELCustomGameCreatePopupComponent(),
+            new CustomGameJoinPopupComponent(),
+            new CustomGameViewComponent(),
         ];
     }
 

@@ -29,6 +29,9 @@ internal sealed record MatchPayout(Animal Animal, sbyte Trophies, ushort Doubler
         return new MatchPayout(seat.Animal, trophies, doubled, rewards, rules.Economy.Energy.Of(account));
     }
 
+    /// <summary>The result screen's share of a match that changes nothing in the account.</summary>
+    public static MatchPayout Unpaid(Animal animal) => new(animal, 0, 0, [], null);
+
     public void Write(IDataWriter writer)
     {
         writer.Put((byte)Animal);

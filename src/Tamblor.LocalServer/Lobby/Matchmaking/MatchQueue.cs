@@ -83,7 +83,7 @@ internal sealed class MatchQueue(
         }
     }
 
-    private bool IsQueued(long accountId) => groups.Exists(group => group.Find(accountId) is not null);
+    public bool IsQueued(long accountId) => groups.Exists(group => group.Find(accountId) is not null);
 
     private void Join(Request request, Account account)
     {
@@ -244,10 +244,11 @@ internal sealed class MatchQueue(
         }
     }
 
-    private MatchRequest Describe(GameMode mode, MatchSeat[] seats) =>
+    /// <summary>A match as the server's settings have it; <paramref name="playerCount"/> replaces the mode's number of seats.</summary>
+    public MatchRequest Describe(GameMode mode, MatchSeat[] seats, byte? playerCount = null) =>
         new(Guid.NewGuid().ToString("N"), mode, settings.MatchSeed ?? Random.Shared.Next(), seats)
         {
-            PlayerCount = SeatsFor(mode),
+            PlayerCount = playerCount ?? SeatsFor(mode),
             Map = settings.MatchMap,
             Short = settings.ShortMatches,
             IdleBots = settings.IdleBots,
@@ -255,7 +256,7 @@ internal sealed class MatchQueue(
             ConnectionKey = settings.ConnectionKey,
         };
 
-    private MatchSeat Seat(Account account)
+    public MatchSeat Seat(Account account)
     {
         var animal = account.Animals[account.Selected];
         return new MatchSeat(account.Id.ToString(CultureInfo.InvariantCulture), account.Tag, settings.MatchAnimal ?? account.Selected)

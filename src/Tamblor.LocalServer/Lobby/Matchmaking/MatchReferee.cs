@@ -20,7 +20,9 @@ internal sealed class MatchReferee
 
     /// <summary>Returns when the match has ended. If it breaks down, those still in it neither win nor lose anything.</summary>
     /// <param name="players">By account id.</param>
-    public async Task Follow(IRunningMatch match, GameMode mode, Dictionary<long, MatchSeat> players, CancellationToken cancellation)
+    /// <param name="friendly">Books nothing: a private match on a map that anyone can draw would otherwise be a farm.</param>
+    public async Task Follow(
+        IRunningMatch match, GameMode mode, Dictionary<long, MatchSeat> players, CancellationToken cancellation, bool friendly = false)
     {
         foreach (long accountId in players.Keys)
         {
@@ -33,8 +35,12 @@ internal sealed class MatchReferee
         {
             if (unsettled.Remove(standing.UserId, out var player) && standing.Joined && accounts.Find(player.Key) is { } account)
             {
-                var payout = MatchPayout.Book(account, mode, player.Value, standing, rules);
-                accounts.Save(account);
+                var payout = friendly ? MatchPayout.Unpaid(player.Value.Animal) : MatchPayout.Book(account, mode, player.Value, standing, rules);
+                if (!friendly)
+                {
+                    accounts.Save(account);
+                }
+
                 Tell(account.Id, player.Value, payout);
             }
         }

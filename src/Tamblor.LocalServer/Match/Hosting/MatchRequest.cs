@@ -13,6 +13,9 @@ public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IRead
     /// <summary>The name of a file in <c>assets/maps/battle-royale</c>, without its extension.</summary>
     public string? Map { get; init; }
 
+    /// <summary>A map that a player drew, played as it was saved; it replaces <see cref="Map"/>.</summary>
+    public CompressedMap? CustomMap { get; init; }
+
     /// <summary>Drops the ground so fast that the match is over within half a minute.</summary>
     public bool Short { get; init; }
 

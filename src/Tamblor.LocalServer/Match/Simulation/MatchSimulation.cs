@@ -21,8 +21,7 @@ public sealed class MatchSimulation
         Random = new Random(request.Seed);
         Variables = table.AllVariables(request.Short);
         MatchConfiguration.ApplyGameVarAttributes(Variables);
-        drawing ??= LoadMap(request, Random);
-        Arena = new Arena(drawing.ToMap(request.Mode));
+        Arena = new Arena(drawing is null && request.CustomMap is { } custom ? custom.ToUncompressed() : (drawing ?? LoadMap(request, Random)).ToMap(request.Mode));
         Blasts = new Blasts(this);
         Loot = new Loot(this);
         Mode = MatchMode.Create(this);

@@ -1,0 +1,147 @@
+using Tamblor.Client.CustomGames;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Game;
+using Tamblor.Desktop;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class CustomGameRoadTests
+{
+    private const double Patience = 120;
+
+    [Fact]
+    public async Task Two_clients_play_a_custom_game_on_a_saved_map_and_the_host_leaving_ends_it()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new LocalServerLauncher(folder.Path, [.. GameDriver.NoTutorial, ("MatchSeats", "2"), ("ShortMatches", "true")]);
+        var address = (await server.Locate())!;
+        var signals = new Signals(folder.Path);
+
+        await Task.WhenAll(
+            Scenario.Run(() => Host(address, signals), TimeSpan.FromMinutes(6)),
+            Scenario.Run(() => Guest(address, signals), TimeSpan.FromMinutes(6)));
+    }
+
+    private static void Host(Uri server, Signals signals)
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(server);
+        game.WaitForLobby();
+
+        // A map of its own, with somewhere for everyone to start.
+        MapMakerRoadTests.OpenMapList(game);
+        game.Click("mapmaker-new-map");
+        game.Click("map-maker-name-hint");
+        game.Type("Duel Yard");
+        for (int step = 0; step < 3; step++)
+        {
+            game.Click("icon-arrow-right");
+        }
+
+        game.Click("map-maker-create");
+        MapMakerRoadTests.WaitForEditor(game);
+        game.Click(game.Named("mapmaker-objects-element"));
+        game.Drag(MapMakerRoadTests.ScreenOf(-3, 0), MapMakerRoadTests.ScreenOf(3, 0));
+        game.Click("map-maker-save");
+        game.WaitFor("Map saved!");
+        game.Click("icon-back");
+        game.WaitForLobby();
+        game.MaxSpeed = 1;
+
+        CustomGameRoad.OpenChoice(game, "Create");
+        game.Click("Duel Yard", Patience);
+        game.Click("custom-game-create");
+        var domain = LobbyScene.Me.Domain<CustomGameDomain>();
+        game.WaitUntil(() => domain.IsInGame);
+        signals.Raise("code", domain.GetData().gameId);
+
+        // The guest comes, watches for a while, sits down again and gets ready.
+        game.WaitUntil(() => domain.GetData().userGroups.Count == 2, Patience, "the guest");
+        game.WaitUntil(() => domain.GetData().userGroups.Values.Any(member => member.groupId == CustomGameGroupSpectator.SpectatorGroup),
+            Patience, "the guest among the spectators");
+        game.Wait(1);
+        game.Screenshot("custom-game-host-with-spectator");
+        game.WaitUntil(() => domain.GetData().userGroups.Values.All(member => member.groupId >= 0 && (member.ready || member.userTag == domain.GetData().owner)),
+            Patience, "the guest to be ready");
+        game.Wait(1);
+        game.Screenshot("custom-game-host-ready");
+        Assert.Equal("2/2", Scene.Find<CustomGameView>()!.playerCount.Text);
+
+        game.Click("custom-game-start");
+        game.WaitForDive();
+        game.WaitForLanding();
+        game.WaitFor("WINNER!", Patience);
+        var result = game.OpenResult().gameResult;
+        Assert.Equal((MatchResultCode.Win, 1), (result.result, (int)result.placement));
+        game.ReturnToLobby();
+
+        // The room is still there after the match, and leaving it closes it for the guest.
+        game.WaitUntil(() => domain.IsInGame);
+        signals.Raise("back");
+        signals.Await(game, "guest-back");
+        game.Click("custom-game");
+        game.WaitUntil(() => Scene.Find<CustomGameView>() is { IsOpen: true });
+        game.Wait(0.5);
+        game.Screenshot("custom-game-after-match");
+        game.Click("custom-game-leave");
+        game.WaitUntil(() => !domain.IsInGame);
+        signals.Await(game, "guest-out");
+    }
+
+    private static void Guest(Uri server, Signals signals)
+    {
+        using var game = GameDriver.Headless();
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(server);
+        game.WaitForLobby();
+        game.MaxSpeed = 1;
+        string code = signals.Await(game, "code");
+
+        CustomGameRoad.OpenChoice(game, "Join");
+        game.Click("custom-game-code-input");
+        game.Type(code.ToLowerInvariant());
+        game.Click("custom-game-send-code");
+        var domain = LobbyScene.Me.Domain<CustomGameDomain>();
+        game.WaitUntil(() => domain.IsInGame && Scene.Find<CustomGameView>() is { IsOpen: true }, Patience, "the custom game");
+        Assert.Equal(code, domain.GetData().gameId);
+        Assert.Equal("Duel Yard", domain.GetData().map.n);
+        Assert.False(domain.IsHost);
+
+        game.Click(game.Named("custom-game-spectator-plus"));
+        game.WaitUntil(() => domain.GetLocalState().groupId == CustomGameGroupSpectator.SpectatorGroup);
+        game.Wait(2);
+        game.Click(game.Named("custom-game-slot-plus"));
+        game.WaitUntil(() => domain.GetLocalState().groupId >= 0);
+        game.Click("custom-game-start");
+        game.WaitUntil(() => domain.GetLocalState().ready);
+
+        game.WaitForDive();
+        game.WaitForLanding();
+        game.SitOnOwnBombs();
+        var result = game.OpenResult().gameResult;
+        Assert.Equal((MatchResultCode.Lose, 2), (result.result, (int)result.placement));
+        game.ReturnToLobby();
+        game.WaitUntil(() => domain.IsInGame);
+        signals.Await(game, "back");
+        signals.Raise("guest-back");
+
+        game.WaitFor("You are out of the custom game.", Patience);
+        game.WaitUntil(() => !domain.IsInGame && Scene.Find<CustomGameView>(includeInactive: true) is { IsOpen: false });
+        signals.Raise("guest-out");
+    }
+
+    /// <summary>Two games in two processes tell each other where they are through files. It travels to each as its folder.</summary>
+    private sealed record Signals(string Folder)
+    {
+        public void Raise(string name, string text = "") => File.WriteAllText(Path.Combine(Folder, name + ".signal"), text);
+
+        public string Await(GameDriver game, string name)
+        {
+            string path = Path.Combine(Folder, name + ".signal");
+            game.WaitUntil(() => File.Exists(path), Patience, $"the signal {name}");
+            return File.ReadAllText(path);
+        }
+    }
+}
