@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using Tamblor.Client.Shell;
 using Tamblor.Content;
 
 namespace Tamblor.Desktop;
@@ -8,6 +9,9 @@ namespace Tamblor.Desktop;
 internal static class Program
 {
     private const int Failure = 1;
+
+    /// <summary>The scenes that ask the web API for the deployment's configuration, and so need a server of their own.</summary>
+    private static readonly string[] ServedScenes = [LaunchOptions.StartScene, TutorialGameBooter.SceneName];
 
     private static int Main(string[] args)
     {
@@ -47,7 +51,9 @@ internal static class Program
         {
             dataFolder = chosenFolder ?? DataFolder.DefaultRoot;
             JitProfile.Start(dataFolder);
-            launcher = options is { Server: null, Scene: null or LaunchOptions.StartScene } ? new LocalServerLauncher(dataFolder) : null;
+            launcher = options.Server is null && ServedScenes.Contains(options.Scene ?? LaunchOptions.StartScene)
+                ? new LocalServerLauncher(dataFolder)
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -13,6 +13,7 @@ public static class LobbyContent
         AssetCatalog.RegisterTemplate<VARNELLobbyView>(MainScreen.Build);
         AssetCatalog.RegisterTemplate<VARNELTokenButtonView>(ProgressButtons.TokenCorner);
         AssetCatalog.RegisterTemplate<VARNELPartyView>(PartyTemplates.Stage);
+        AssetCatalog.RegisterTemplate<TutorialPartyView>(PartyTemplates.TutorialStage);
         AssetCatalog.RegisterTemplate<PartyInviteView>(PartyTemplates.Invitation);
         AssetCatalog.RegisterTemplate<VARNELMatchmakingView>(MatchmakingScreen.Build);
         AssetCatalog.RegisterTemplate<VARNELHeaderView>(Overlays.Header);

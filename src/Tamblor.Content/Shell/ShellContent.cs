@@ -10,6 +10,8 @@ public static class ShellContent
         RegisterScene<ClientController>(LaunchOptions.StartScene);
         RegisterScene<GameLocalBooter>(GameLocalBooter.SceneName);
         RegisterScene<SinglePlayerBooter>(SinglePlayerBooter.SceneName);
+        RegisterScene<TutorialLobbyBooter>(TutorialLobbyBooter.SceneName);
+        RegisterScene<TutorialGameBooter>(TutorialGameBooter.SceneName);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.TemplateKey, LoadingScreens.Screen);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.BackgroundId, LoadingScreens.Background);
         AssetCatalog.RegisterTemplate(CoreContext.UpdateScreenKey, BootScreens.Update);

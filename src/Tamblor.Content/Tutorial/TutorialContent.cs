@@ -16,5 +16,6 @@ public static class TutorialContent
         AssetCatalog.RegisterTemplate(SplashScreen.TemplateKey, FirstRunScreens.Splash);
         AssetCatalog.RegisterTemplate<RegisterView>(FirstRunScreens.Register);
         AssetCatalog.RegisterTemplate<PlayedBeforeView>(FirstRunScreens.PlayedBefore);
+        AssetCatalog.RegisterTemplate<TutorialLobbyView>(TutorialLobbyScreens.Lobby);
     }
 }

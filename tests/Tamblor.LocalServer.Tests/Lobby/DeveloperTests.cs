@@ -21,6 +21,7 @@ public sealed class DeveloperTests : LobbyTest
         Assert.Equal(Refusal, Ask(client, DebugType.SetTrophies, (byte)animal, (short)900));
         Assert.Equal(Refusal, Ask(client, DebugType.Command, "unlockeverything"));
         Assert.Equal(Refusal, Ask(client, DebugType.AddItem, Item.Gems(5000)));
+        Assert.Equal(Refusal, Ask(client, DebugType.Command, "item add allskins"));
 
         await Stop();
         var again = Connect();
@@ -28,6 +29,23 @@ public sealed class DeveloperTests : LobbyTest
         Assert.Equal(0u, me.AnimalData.Single(owned => owned.animal == animal).trophies);
         Assert.Equal(3, me.AnimalData.Count);
         Assert.Equal(client.Me.Gems, me.Gems);
+        Assert.Empty(me.Outfits);
+    }
+
+    [Fact]
+    public async Task In_development_the_console_hands_out_every_skin_and_emoji_that_the_tables_know()
+    {
+        Settings.Environment = "dev";
+        var client = Connect().Register();
+
+        Assert.EndsWith("owns all 1 skins.", Ask(client, DebugType.Command, "item add allskins"));
+        Assert.EndsWith("owns all 8 emojis.", Ask(client, DebugType.Command, "Item Add All Emojis"));
+        Assert.Equal("This server has no runes to give.", Ask(client, DebugType.Command, "item add all runes"));
+
+        await Stop();
+        var me = Connect().LogIn(client.Token);
+        Assert.All([me.Outfits, me.Hats, me.Weapons, me.Bombs], parts => Assert.Equal([(ushort)199], parts));
+        Assert.Superset(new HashSet<ushort> { 1009, 1010, 1011, 1012, 1013, 1014, 1015, 1016 }, me.Emojis.ToHashSet());
     }
 
     [Fact]

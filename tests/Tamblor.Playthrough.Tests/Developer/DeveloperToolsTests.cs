@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
@@ -22,6 +23,10 @@ public sealed class DeveloperToolsTests
         game.Click(DebugViewComponent.AddGems);
         game.WaitFor("Added x40 Item Type Gems");
         game.WaitUntil(() => me.Gems == gems + 40);
+        game.Click("debug-add-all-skin");
+        game.WaitFor($"{me.UserEntry} owns all 1 skins.");
+        game.Click("debug-add-all-runes");
+        game.WaitFor("This server has no runes to give.");
         game.Click("debug-complete-trophyroad");
         game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.StartsWith("The trophy road is complete", StringComparison.Ordinal)));
         game.Screenshot("developer-console");
@@ -67,5 +72,15 @@ public sealed class DeveloperToolsTests
         game.Press(Key.F1);
         game.Wait(0.5);
         Assert.False(Scene.Find<DebugView>()?.IsOpen ?? false);
+
+        // A client that sends the trophy tool's request all the same is refused by the server, and keeps its trophies.
+        var me = UserSession.GetCurrent();
+        LobbyConnection.Send(PacketFactory.DebugPackets.SetTrophy(me.Animal, 250));
+        game.WaitFor("Developer tools are switched off on this server.");
+        var trophies = me.AnimalData[me.Animal].trophies;
+        ClientSession.TriggerReload();
+        game.WaitUntil(() => !GameDriver.IsInLobby);
+        game.WaitForLobby();
+        Assert.Equal(trophies, UserSession.GetCurrent().AnimalData[me.Animal].trophies);
     });
 }

@@ -1,5 +1,8 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
+using Tamblor.Client.Tutorial;
 using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
@@ -35,6 +38,54 @@ public sealed class DevelopmentSceneTests
 
         game.Screenshot("scene-single-player");
         Assert.NotEmpty(Scene.FindAll<Character>());
+    });
+
+    [Fact]
+    public Task The_tutorial_lobby_scene_loads_behind_its_splash_and_takes_the_lobby_down_before_the_core() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        List<ProgressData> progress = [];
+        List<string> unloaded = [];
+
+        // The resources report their own steps among the booter's.
+        GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, step =>
+        {
+            if (step.text is "Loading..." or "Tool Loaded")
+            {
+                progress.Add(step);
+            }
+        });
+        GlobalEvents.Sub<ComponentSystem>(ComponentSystem.UNLOADED, system => unloaded.Add(system.Name));
+
+        Open(TutorialLobbyBooter.SceneName);
+        game.WaitUntil(() => progress.Count >= 2, 10, "the first steps of the load");
+        Assert.Equal([new(0, "Loading..."), new(0.5f, "Loading...")], progress);
+        Assert.NotNull(Scene.Find<SplashScreen>());
+        game.WaitUntil(() => progress.Count == 3, 20, "the tutorial lobby");
+        Assert.Equal(new ProgressData(1, "Tool Loaded"), progress[^1]);
+        Assert.True(Scene.Find<TutorialLobbyView>()!.IsOpen);
+
+        Scene.Find<TutorialLobbyBooter>()!.SceneObject.Destroy();
+        game.WaitUntil(() => unloaded.Count == 2, 10, "the unload");
+        Assert.Equal([TutorialLobbyComponentSystem.SystemName, "core"], unloaded);
+        Assert.Null(Scene.Find<TutorialLobbyView>());
+    });
+
+    [Fact]
+    public Task The_tutorial_game_scene_asks_the_web_api_alone_and_starts_the_lessons() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.MaxSpeed = 3;
+        using var server = new LocalServerLauncher(DataFolder.Root);
+
+        GameStart.Open(TutorialGameBooter.SceneName, server.Locate);
+        game.WaitUntil(() => game.Log.Contains("[IGTC] TUTORIAL LEVEL INITIALIZED"), 60, "the tutorial level");
+        Assert.Equal(Environments.Live, Config.Environment);
+        var pupil = new Pupil(game);
+        pupil.WaitForPrompt("W A S D");
+        game.Screenshot("scene-tutorial-game");
+        pupil.WalkIntoPortal();
+        pupil.WaitForLesson(-12, -25);
     });
 
     private static void Open(string scene) => GameStart.Open(scene, () => Task.FromResult<Uri?>(null));

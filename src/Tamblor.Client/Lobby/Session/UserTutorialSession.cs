@@ -1,9 +1,23 @@
 namespace Tamblor.Client.Lobby;
 
-/// <summary>The user of the tutorial's offline lobby: made up, kept in memory, able to receive rewards and nothing more.</summary>
+/// <summary>
+/// The user of the tutorial's offline lobby: made up, kept in memory, able to receive rewards and nothing more. It offers only the
+/// domains that the road, its button, the party's slot and the reward screens read, filled by the lobby itself; no other domain
+/// is there to ask.
+/// </summary>
 public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
 {
     private const uint ShownTrophies = 1000;
+
+    private readonly IUserInterface[] offlineDomains =
+    [
+        new LeagueProgressDomain(),
+        new AnimalCatalogDomain(),
+        new UserRunesDomain(),
+        new UserBoxGeneratorDomain(),
+        new SkinInfoDomain(),
+        new UserUiConfigDomain(),
+    ];
 
     public UserTutorialSession()
     {
@@ -52,7 +66,7 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
         GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
     }
 
-    public T? As<T>() where T : class => throw Offline();
+    public T? As<T>() where T : class => Array.Find(offlineDomains, static domain => domain is T) as T ?? throw Offline();
 
     public void SetResource(ItemType type, int amount) => throw Offline();
 

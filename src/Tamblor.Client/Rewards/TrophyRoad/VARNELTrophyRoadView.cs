@@ -8,8 +8,6 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class VARNELTrophyRoadView : Menu
 {
-    private const float SettleSeconds = 0.05f;
-
     /// <summary>How far from the point of interest the road may be scrolled before the buttons back to it appear.</summary>
     private const float ReturnMargin = 0.04f;
 
@@ -67,7 +65,7 @@ public sealed class VARNELTrophyRoadView : Menu
 
         data.GetThresholds(trophies, out var previous, out var next);
         hasCompleted = stops.Count > 0 && trophies >= stops[^1].threshold;
-        normalizedTrophyPosition = Position(stops, trophies);
+        normalizedTrophyPosition = TrophyRoadPlaces.Position(stops, trophies);
         var firstClaimable = spawnedElements.FindIndex(element => element.CanClaim);
         normalizedTarget = firstClaimable >= 0 ? (firstClaimable + 0.5f) / stops.Count : normalizedTrophyPosition;
         for (var index = 0; index < spawnedElements.Count; index++)
@@ -134,52 +132,12 @@ public sealed class VARNELTrophyRoadView : Menu
     private static void OnInfo() =>
         DescriptionPopup.Show("trophy-road".ToLsTag(), "trophy-road-about".ToLsTag(), SpriteDatabase.GetSprite("icon-varnel-xp-points"));
 
-    /// <summary>The scroll waits a moment for the road's layout, which the stops only get once they are shown.</summary>
-    private void ScrollTo(float place, bool isScroll = false)
-    {
-        scrollRect.StopMovement();
-        scrollRect.HorizontalNormalizedPosition = isScroll ? place : ScrollOf(place);
-        UpdateResetButtons();
-        Tween.Timer(SettleSeconds).SetOnComplete(() =>
-        {
-            scrollRect.HorizontalNormalizedPosition = isScroll ? place : ScrollOf(place);
-            UpdateResetButtons();
-        });
-    }
+    private void ScrollTo(float place, bool isScroll = false) => TrophyRoadPlaces.ScrollTo(scrollRect, place, isScroll, UpdateResetButtons);
 
     private void UpdateResetButtons()
     {
-        var (at, target) = (scrollRect.HorizontalNormalizedPosition, ScrollOf(normalizedTarget));
+        var (at, target) = (scrollRect.HorizontalNormalizedPosition, TrophyRoadPlaces.ScrollOf(scrollRect, normalizedTarget));
         resetScrollLeftButton.SceneObject.SetActive(at > target + ReturnMargin);
         resetScrollRightButton.SceneObject.SetActive(at < target - ReturnMargin);
-    }
-
-    /// <summary>The scroll that puts a place along the road, from 0 at its start to 1 at its end, in the middle of the view.</summary>
-    private float ScrollOf(float place)
-    {
-        var (hidden, viewport) = (scrollRect.HiddenSize.X, scrollRect.Viewport.Size.X);
-        return hidden <= 0 ? 0 : Math.Clamp(((place * (hidden + viewport)) - (viewport / 2)) / hidden, 0, 1);
-    }
-
-    /// <summary>Each stop stands at the middle of its step, and progress between two stops is a share of the way between them.</summary>
-    private static float Position(List<TrophyRoadThreshold> stops, uint trophies)
-    {
-        if (stops.Count == 0)
-        {
-            return 0;
-        }
-
-        var reached = stops.FindLastIndex(stop => stop.threshold <= trophies);
-        if (reached == stops.Count - 1)
-        {
-            return (stops.Count - 0.5f) / stops.Count;
-        }
-
-        var from = reached < 0 ? 0 : stops[reached].threshold;
-        var to = stops[reached + 1].threshold;
-        var step = (float)(trophies - from) / Math.Max(1, to - from);
-        var start = reached < 0 ? 0 : reached + 0.5f;
-        var end = reached + 1.5f;
-        return (start + ((end - start) * step)) / stops.Count;
     }
 }

@@ -29,17 +29,33 @@ public abstract class SceneBooter : Behaviour
         }
     }
 
-    private static void ReadMockData()
+    /// <summary>The tables that a game reads and that the lobby would have sent.</summary>
+    protected static void ReadMockData()
     {
         var progression = AssetCatalog.Require<ProgressionTable>(MockupProgressionTableComponent.TableKey);
         AbilityConfigurationState.InitializeFromJson(AbilityTable.ToJson());
         AnimalStatTable.InitializeStats(AnimalTable.BuildStats(), progression.maxLevel, progression.starQualityStatPercentModifier);
     }
 
-    private async Task Boot()
+    protected virtual async Task Boot()
     {
         ReadMockData();
         MatchData.LocalTest();
+        await LoadDependencies();
+        await LoadGame();
+        GameLog.Error("Done loading");
+    }
+
+    // In the order of loading: the game that came last goes last.
+    protected virtual async Task Unload()
+    {
+        await UnloadDependencies();
+        await UnloadGame();
+    }
+
+    /// <summary>Loads the modules one after another, then starts the components' loads without waiting for them.</summary>
+    protected async Task LoadDependencies()
+    {
         modules.AddRange(Modules);
         dependencies.AddRange(Dependencies);
         foreach (var module in modules)
@@ -48,20 +64,23 @@ public abstract class SceneBooter : Behaviour
         }
 
         dependencies.ForEach(component => component.Load());
-        game = PrepareGame();
-        await game.Load();
-        GameLog.Error("Done loading");
     }
 
-    // In the order of loading: the game that came last goes last.
-    private async Task Unload()
+    protected async Task UnloadDependencies()
     {
-        dependencies.ForEach(component => component.Unload());
         foreach (var module in modules)
         {
             await module.Unload();
         }
 
-        await (game?.Unload() ?? Task.CompletedTask);
+        dependencies.ForEach(component => component.Unload());
     }
+
+    protected async Task LoadGame()
+    {
+        game = PrepareGame();
+        await game.Load();
+    }
+
+    protected Task UnloadGame() => game?.Unload() ?? Task.CompletedTask;
 }

@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Tutorial;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Utility;
@@ -17,12 +18,15 @@ public static class AccountContent
         AssetCatalog.RegisterTemplate(View.KeyOf<DeleteConfirmationPopup>(), DeleteConfirmation);
         AssetCatalog.Register(UserSessionMockupModule.CatalogKey, AnimalTable.BuildCatalog);
         AssetCatalog.Register(MockupProgressionTableComponent.TableKey, MockupProgression);
+        AssetCatalog.Register(TutorialLobbySessionModule.AnimalStatsKey, AnimalTable.BuildStats);
     }
 
-    // The star qualities' share of the stats belongs to the characters' table, as the lobby's own copy has it.
+    // The levels and the star qualities' share of the stats belong to the characters' tables, as the lobby's own copy has them.
     private static ProgressionTable MockupProgression()
     {
         var table = Tables.Read<ProgressionTable>("progression");
+        table.maxLevel = AbilityTable.Levels;
+        table.maxRank = (byte)(table.rankUpTrophies.Count + 1);
         table.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         return table;
     }

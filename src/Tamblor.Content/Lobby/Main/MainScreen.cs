@@ -92,7 +92,7 @@ internal static class MainScreen
         DescriptionPopup.Show(mode.LocalizedName(), mode.LocalizedDescription(), GameModeDatabase.Get(mode).icon);
     }
 
-    private static SceneObject SideButton(SmartButton button, string key, string icon) =>
+    public static SceneObject SideButton(SmartButton button, string key, string icon) =>
         Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Named(key).Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(button)
             .WithChildren(
             Kit.Icon(icon, 128).Pin(Align.Top, y: -Kit.Unit / 2),

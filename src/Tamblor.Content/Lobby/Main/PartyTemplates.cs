@@ -37,6 +37,13 @@ internal static class PartyTemplates
         rightPartyFinderButton = rightFinder,
     });
 
+    /// <summary>The tutorial lobby's stage, on which the player stands alone.</summary>
+    public static SceneObject TutorialStage() => Kit.Screen(
+        CanvasOrder.Party,
+        Kit.Box().Fill().With(new GraphicInteractArea(), out var background),
+        Slot(out var own, "party-local", OwnSize).Pin(Align.Center, 0, OwnFloor + OwnSize / 2))
+    .Inactive().With(new TutorialPartyView { localSlot = own, backgroundButton = background });
+
     public static SceneObject Invitation() => Kit.Screen(
         CanvasOrder.Popup + 2,
         Kit.Panel(

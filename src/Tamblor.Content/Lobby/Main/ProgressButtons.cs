@@ -13,7 +13,8 @@ internal static class ProgressButtons
     private const float BarHeight = 44;
     private const float NarrowAspect = 1.4f;
 
-    public static SceneObject TrophyRoad(out TrophyRoadButton widget)
+    /// <param name="road">The screen of the road that the button opens.</param>
+    public static SceneObject TrophyRoad(out TrophyRoadButton widget, string road = Destinations.TrophyRoad)
     {
         var title = Kit.Row(
             Kit.Text("trophy-road").FontSize(28).Aligned(Align.Left).Wide(),
@@ -26,8 +27,8 @@ internal static class ProgressButtons
             .Sized(MainScreen.CardWidth, 128)
             .Out(out Image plate)
             .WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
-            .Pressed(Destinations.Opener(Destinations.TrophyRoad))
-            .Lacking(Destinations.TrophyRoad, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
+            .Pressed(Destinations.Opener(road))
+            .Lacking(road, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
             .With(widget = new TrophyRoadButton
             {

@@ -91,6 +91,9 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
             "league complete" => CompleteLeague(account),
             "zephorpass complete" => CompletePass(account),
             "unlockeverything" => UnlockEverything(account),
+            "item add allskins" => AddAll(account, "skins", [.. rules.Economy.SkinSets.Keys.Select(set => new CosmeticSetItem(set))]),
+            "item add all emojis" => AddAll(account, "emojis", [.. rules.Boxes.Emojis.Select(emoji => new EmojiItem(emoji))]),
+            "item add all runes" => AddAll(account, "runes", []),
             _ => "",
         };
         if (answer.Length == 0)
@@ -100,6 +103,18 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
 
         accounts.Save(account);
         return answer;
+    }
+
+    /// <summary>Grants every item of a kind that this server's tables know; a kind that they lack leaves the account as it was.</summary>
+    private string AddAll(Account account, string kind, Item[] items)
+    {
+        if (items.Length == 0)
+        {
+            return $"This server has no {kind} to give.";
+        }
+
+        rules.Grant(account, items);
+        return $"{account.Tag} owns all {items.Length} {kind}.";
     }
 
     /// <summary>Gives the selected character the trophies of the road's last stop.</summary>

@@ -79,13 +79,25 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     private IEnumerable<Animal> DroppableOf(Rarity rarity) =>
         config.droppableAnimals.Where(animal => userSession.Domain<AnimalCatalogDomain>().GetRarity(animal) == rarity);
 
+    /// <summary>Takes a configuration that no server sent, as the tutorial's offline lobby has.</summary>
+    public void Determine(IUserSessionData session, BoxGeneratorConfigUpdate offline)
+    {
+        userSession = session;
+        SetConfig(offline);
+    }
+
+    private void SetConfig(BoxGeneratorConfigUpdate update)
+    {
+        config = update;
+        init = true;
+        callbackDelegates?.Invoke(this);
+    }
+
     private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update)
     {
         if (update is DroppableAnimalsConfigUpdate push)
         {
-            config = push.data;
-            init = true;
-            callbackDelegates?.Invoke(this);
+            SetConfig(push.data);
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class LeagueProgressDomain : IUserInterface
         ConfigUpdateDAO.Sub(ConfigUpdateType.TrophyRoad, OnConfigUpdate, persistently: true);
     }
 
+    /// <summary>Takes a road that no server sent, as the tutorial's offline lobby has, with nothing claimed on it.</summary>
+    public void SetOffline(TrophyRoadData data, uint progress) => (Data, TrophyProgress, ClaimedTiers) = (data, progress, []);
+
     public void AddProgress(int progressAmount) => TrophyProgress = uint.CreateSaturating(TrophyProgress + progressAmount);
 
     private void OnAuth(AuthDAO dao)

@@ -1,0 +1,224 @@
+using System.Globalization;
+
+namespace Tamblor.Client.Rewards;
+
+/// <summary>
+/// The tutorial lobby's trophy road. Unlike the lobby's it lets the player claim up to the higher of the current and the highest
+/// trophies, shows the highest with a fill of its own, and marks where each league begins under its stop.
+/// </summary>
+public sealed class TutorialTrophyRoadView : Menu
+{
+    /// <summary>How far from the point of interest the road may be scrolled before the buttons back to it appear.</summary>
+    private const float ReturnMargin = 0.03f;
+
+    public required ScrollView scrollRect;
+    public required RectTransform elementContent;
+    public required RectTransform separatorParent;
+    public required Template<TrophyRoadElement> elementTemplate;
+    public required Template<TrophyRoadSeparator> separatorTemplate;
+    public required SmartText trophyCounterText;
+    public required SmartText seasonText;
+    public required RemainingTimeElement endDate;
+    public required SmartButton resetScrollLeftButton;
+    public required SmartButton resetScrollRightButton;
+    public required SmartSlider trophyFill;
+    public required SmartSlider highestTrophyFill;
+
+    public IUserSessionData session = null!;
+
+    private readonly List<TrophyRoadElement> spawnedElements = [];
+    private readonly List<TrophyRoadSeparator> spawnedSeparators = [];
+    private TrophyRoadData currentData = new();
+    private float normalizedTrophyPosition;
+    private float normalizedTarget;
+    private bool hasCompleted;
+    private bool triggerPreventResetScroll;
+    private float savedClaimScrollPosition;
+    private bool hasJustClaimed;
+
+    public override string Name => "header-trophy-road".ToLsTag();
+
+    public override bool ShowCurrency => true;
+
+    public IReadOnlyList<TrophyRoadElement> Elements => spawnedElements;
+
+    public IReadOnlyList<TrophyRoadSeparator> Separators => spawnedSeparators;
+
+    public bool HasCompleted => hasCompleted;
+
+    public void SetSession(IUserSessionData user) => session = user;
+
+    public void SetSeasonNumber(int season) =>
+        seasonText.LocalizedText = "trophy-road-season".ToLsTag().LocalizeVariable(season.ToString(CultureInfo.InvariantCulture));
+
+    public void Display(TrophyRoadData data, IReadOnlySet<ushort> claimed, uint trophies, uint highest)
+    {
+        data.Thresholds ??= [];
+        currentData = data;
+        var reach = Math.Max(trophies, highest);
+        TryClearElements();
+        SetSeasonNumber(data.Season);
+        endDate.SceneObject.SetActive(true);
+        endDate.SetTime(data.EndDate, "expired".ToLsTag(), preFix: "trophy-road-ends-in".ToLsTag());
+
+        var stops = data.Thresholds.Values;
+        var foundClaimable = false;
+        for (var index = 0; index < stops.Count; index++)
+        {
+            var stop = stops[index];
+            var element = SpawnElement();
+            element.Display(stop, session, index + 1, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= reach);
+            if (!foundClaimable && element.CanClaim)
+            {
+                foundClaimable = true;
+                normalizedTarget = Middle(index);
+                GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Found first claimable at {0}", index));
+            }
+
+            var separator = separatorTemplate.Create(separatorParent);
+            separator.SetTrophy(stop.threshold);
+            if (data.Leagues.TryGetValue(stop.threshold, out var league))
+            {
+                separator.SetLeague(league);
+            }
+
+            spawnedSeparators.Add(separator);
+        }
+
+        SetProgress(trophies, reach);
+        if (!foundClaimable)
+        {
+            normalizedTarget = normalizedTrophyPosition;
+        }
+    }
+
+    public void SetProgress(uint trophies, uint highest)
+    {
+        var stops = currentData.Thresholds.Values;
+        normalizedTrophyPosition = TrophyRoadPlaces.Position(stops, trophies);
+        trophyFill.SetFill(normalizedTrophyPosition);
+        highestTrophyFill.SetFill(TrophyRoadPlaces.Position(stops, highest));
+        for (var index = 0; index < spawnedElements.Count; index++)
+        {
+            spawnedElements[index].SetTrack(Math.Clamp((normalizedTrophyPosition * stops.Count) - index, 0, 1));
+        }
+
+        trophyCounterText.Text = trophies.ToString(CultureInfo.InvariantCulture);
+        hasCompleted = stops.Count > 0 && highest >= stops[^1].threshold;
+        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Set Trophy Road progress to {0} with position {1}", trophies,
+            normalizedTrophyPosition).LogColor("yellow"));
+    }
+
+    /// <summary>Aims the road at the first stop that can still be claimed, or else at where the player stands.</summary>
+    public void UpdateScrollTarget()
+    {
+        var index = spawnedElements.FindIndex(element => element.CanClaim);
+        if (index < 0)
+        {
+            normalizedTarget = normalizedTrophyPosition;
+            return;
+        }
+
+        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "can claim {0} : {1}", index, spawnedElements[index].SceneObject.Name));
+        normalizedTarget = Middle(index);
+        GameLog.Info(normalizedTarget.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void Claim(TrophyRoadThreshold threshold)
+    {
+        var element = spawnedElements.Single(element => element.IsThresholdId(threshold.id));
+        GameLog.Info($"Will claim {threshold.id}...");
+        element.OnClaimed();
+        hasJustClaimed = true;
+        SaveScroll();
+    }
+
+    public void SaveScroll() => savedClaimScrollPosition = scrollRect.HorizontalNormalizedPosition;
+
+    /// <summary>Opens the road scrolled to a place along it, such as the stop that gives a character.</summary>
+    public void OpenAtScroll(float position)
+    {
+        triggerPreventResetScroll = true;
+        Open();
+        TrophyRoadPlaces.ScrollTo(scrollRect, position, isScroll: false, UpdateResetButtons);
+    }
+
+    /// <summary>The next opening keeps the scroll where it is, as after choosing whom experience is for.</summary>
+    public void TriggerPreventResetScroll()
+    {
+        if (triggerPreventResetScroll)
+        {
+            GameLog.Info("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???".LogColor("red"));
+            return;
+        }
+
+        triggerPreventResetScroll = true;
+    }
+
+    public void ResetScroll()
+    {
+        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Resetting to {0}", normalizedTarget));
+        ScrollTo(normalizedTarget);
+    }
+
+    public void ResetScrollLastClaimed() => ScrollTo(savedClaimScrollPosition, isScroll: true);
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        if (triggerPreventResetScroll)
+        {
+            triggerPreventResetScroll = false;
+        }
+        else if (hasJustClaimed)
+        {
+            hasJustClaimed = false;
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Resetting to {0}", savedClaimScrollPosition));
+            ResetScrollLastClaimed();
+        }
+        else
+        {
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "WILL RESET TO {0}", normalizedTarget));
+            ScrollTo(normalizedTarget);
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        resetScrollLeftButton.onClick += ResetScroll;
+        resetScrollRightButton.onClick += ResetScroll;
+        scrollRect.Scrolled += _ => UpdateResetButtons();
+    }
+
+    private TrophyRoadElement SpawnElement()
+    {
+        var element = elementTemplate.Create(elementContent);
+        spawnedElements.Add(element);
+        return element;
+    }
+
+    /// <summary>A second display replaces the first one's stops and marks.</summary>
+    private void TryClearElements()
+    {
+        if (spawnedElements.Count == 0 || spawnedSeparators.Count == 0)
+        {
+            return;
+        }
+
+        spawnedElements.ForEach(element => element.SceneObject.Destroy());
+        spawnedElements.Clear();
+        spawnedSeparators.ForEach(separator => separator.SceneObject.Destroy());
+        spawnedSeparators.Clear();
+    }
+
+    private float Middle(int index) => (index + 0.5f) / Math.Max(1, currentData.Thresholds.Count);
+
+    private void ScrollTo(float place, bool isScroll = false) => TrophyRoadPlaces.ScrollTo(scrollRect, place, isScroll, UpdateResetButtons);
+
+    private void UpdateResetButtons()
+    {
+        var (at, target) = (scrollRect.HorizontalNormalizedPosition, TrophyRoadPlaces.ScrollOf(scrollRect, normalizedTarget));
+        resetScrollLeftButton.SceneObject.SetActive(!hasCompleted && at > target + ReturnMargin);
+        resetScrollRightButton.SceneObject.SetActive(!hasCompleted && at < target - ReturnMargin);
+    }
+}

@@ -1,0 +1,103 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shell;
+using Tamblor.Client.Tutorial;
+using Tamblor.Common.Data;
+using Tamblor.Desktop;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class TutorialLobbyTests
+{
+    /// <summary>The stops of the built-in road that the walk claims: a game mode, a character and experience for anyone.</summary>
+    private const ushort BattleRoyaleStop = 9;
+    private const ushort BjornStop = 4;
+    private const ushort FirstStop = 200;
+    private const ushort RareCosmeticStop = 203;
+
+    [Fact]
+    public Task The_offline_lobby_guides_the_eye_claims_its_road_by_clicks_and_shows_the_chosen_character_in_its_slot() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(1280, 720);
+            GameStart.Open(TutorialLobbyBooter.SceneName, () => Task.FromResult<Uri?>(null));
+            game.WaitUntil(() => Scene.Find<TutorialLobbyView>()?.IsOpen == true, 30, "the tutorial lobby");
+            var me = UserSession.GetCurrent();
+            var slot = LobbyScene.Find<TutorialPartyView>().localSlot;
+            game.WaitUntil(() => slot.Member?.tag.Equals(me.UserEntry.userTag) == true, 10, "the player in the slot");
+
+            // Five seconds in the characters are lifted above the dark, and two seconds later the dark goes.
+            game.Wait(TutorialLobbyViewComponent.GuideSeconds + 0.6);
+            Assert.True(Scene.Find<FocusView>()!.focusPanel.SceneObject.ActiveInHierarchy);
+            game.Screenshot("tutorial-lobby-guide");
+            game.Wait(TutorialLobbyViewComponent.ClearFocusSeconds - TutorialLobbyViewComponent.GuideSeconds);
+            Assert.False(Scene.Find<FocusView>()!.focusPanel.SceneObject.ActiveInHierarchy);
+            Assert.Equal(1000u, me.TotalTrophies);
+            game.Screenshot("tutorial-lobby");
+
+            game.Click("trophy-road");
+            var road = LobbyScene.Find<TutorialTrophyRoadView>();
+            game.WaitUntil(() => road.IsOpen, 5, "the road");
+            Assert.Equal(25, road.Elements.Count(element => element.CanClaim));
+            game.Wait(0.7);
+            game.Screenshot("tutorial-lobby-road");
+
+            Claim(game, road, BattleRoyaleStop);
+            game.WaitFor("A new mode is unlocked!", 5);
+            Assert.Contains((byte)GameMode.BattleRoyale, me.GameModes);
+
+            // No random part can be given offline, so that stop stays to be claimed.
+            Claim(game, road, RareCosmeticStop);
+            game.WaitFor("That reward can only be claimed online.", 5);
+            Assert.True(Stop(road, RareCosmeticStop).CanClaim);
+
+            Claim(game, road, FirstStop);
+            var picker = LobbyScene.Find<ExperiencePickerView>();
+            game.WaitUntil(() => picker.IsOpen, 5, "the picker");
+            game.Wait(0.5);
+            game.Screenshot("tutorial-lobby-picker");
+            var experience = me.AnimalData[Animal.Dovuv].experience;
+            game.Click(picker.Shown.First(element => element.Data.animal == Animal.Dovuv).SceneObject);
+            LeaveRewards(game);
+            Assert.Equal(experience + 20, me.AnimalData[Animal.Dovuv].experience);
+
+            Claim(game, road, BjornStop);
+            LeaveRewards(game);
+            Assert.True(me.AnimalData[Animal.Bjorn].isOwned);
+            Assert.True(road.IsOpen, "The road closed under the reward");
+            Assert.Equal(22, road.Elements.Count(element => element.CanClaim));
+            game.Screenshot("tutorial-lobby-road-claimed");
+
+            // The new character, picked on the characters' screen, takes the player's place on the stage.
+            game.Click("home");
+            game.Click("header-characters");
+            var roster = LobbyScene.Find<AnimalSelectorView>();
+            game.WaitUntil(() => roster.IsOpen, 5, "the characters");
+            game.Reach(Scene.FindAll<AnimalSelectorElement>().First(card => card.Data.animal == Animal.Bjorn).SceneObject);
+            game.Click("select");
+            game.WaitUntil(() => slot.Member?.animal == Animal.Bjorn, 5, "Bjorn in the slot");
+            game.Wait(1);
+            game.Screenshot("tutorial-lobby-party");
+            Assert.False(GlobalEvents.IsHeard(EventConstants.LobbyConnection.SEND), "Something would reach a server");
+        });
+
+    private static TrophyRoadElement Stop(TutorialTrophyRoadView road, ushort id) => road.Elements.Single(element => element.ThresholdID == id);
+
+    /// <summary>Scrolls the road to a stop, as a finger would, and claims it.</summary>
+    private static void Claim(GameDriver game, TutorialTrophyRoadView road, ushort id)
+    {
+        var row = road.Elements.ToList().FindIndex(element => element.ThresholdID == id);
+        road.scrollRect.HorizontalNormalizedPosition = TrophyRoadPlaces.ScrollOf(road.scrollRect, (row + 0.5f) / road.Elements.Count);
+        game.Wait(0.3);
+        game.Click(road.Elements[row].claimButton.SceneObject);
+    }
+
+    private static void LeaveRewards(GameDriver game)
+    {
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        game.WaitUntil(() => view.IsOpen, 10, "the reward");
+        LobbyScene.LeaveRewards(game);
+    }
+}
