@@ -303,7 +303,6 @@ public sealed class Player : Entity, IPlayerEntity
 
     public override void WriteSpawnRecord(IDataWriter writer)
     {
-        const byte None = 0;
         base.WriteSpawnRecord(writer);
         writer.PutVector3(Motion.Velocity);
         writer.Put(Seat.Tag);
