@@ -61,7 +61,7 @@ public sealed class TransportTests : LobbyTest
         {
         }
 
-        Assert.Single(Logged, entry => entry.message.Contains(nameof(LobbyProtocol.CustomGameKick), StringComparison.Ordinal));
+        Assert.Single(Logged, entry => entry.message.Contains(nameof(LobbyProtocol.FriendResponse), StringComparison.Ordinal));
     }
 
     [Theory]
