@@ -19,6 +19,7 @@ internal sealed class GameBenchmark : IBenchmark
         new ShopBenchmark(),
         new RewardsBenchmark(),
         new MatchFramesBenchmark(),
+        .. ModeFramesBenchmark.Events.Select(eventId => new ModeFramesBenchmark(eventId)),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),
     ];

@@ -33,20 +33,5 @@ public sealed class SelectorTests
     });
 
     /// <summary>Scrolls the row of events until the tile is in view, and returns it.</summary>
-    public static SceneObject Reveal(GameDriver game, string eventId)
-    {
-        game.Step(2);
-        var tile = Tile(eventId).SceneObject;
-        if (!Widgets.IsClickable(tile) && tile.GetInParents<ScrollView>() is { HiddenSize.X: > 0 } row)
-        {
-            float right = (Widgets.CentreOf(tile).X - row.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
-            row.HorizontalNormalizedPosition = Maths.Clamp01(row.HorizontalNormalizedPosition + right / row.HiddenSize.X);
-            game.Step(2);
-        }
-
-        return tile;
-    }
-
-    private static GameEventElement Tile(string eventId) =>
-        Scene.FindAll<GameEventElement>().Single(element => element.currentData.eventId == eventId);
+    public static SceneObject Reveal(GameDriver game, string eventId) => EventPicking.Reveal(game, eventId);
 }
