@@ -9,6 +9,9 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class ModePlayTests
 {
+    // Some seconds into the match, when there is something on the ground to see.
+    private const int PlayShotTurn = 10;
+
     // Seeds whose bots play characters that both sides give the same special.
     public static TheoryData<string, GameMode, int, int, int> Modes => new()
     {
@@ -56,6 +59,10 @@ public sealed class ModePlayTests
                 }
 
                 game.Hold(round[turn % round.Length], 0.5);
+                if (turn == PlayShotTurn)
+                {
+                    game.Screenshot($"modes-{eventId}-play-{width}");
+                }
             }
 
             game.Wait(1.5);

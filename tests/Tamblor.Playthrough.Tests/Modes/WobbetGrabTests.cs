@@ -134,7 +134,7 @@ public sealed class WobbetGrabTests
         CommitTail = [RoundSeconds],
         Extras =
         [
-            [Head(EntityType.Map_Prop, Cannon, -1, 2), new MapObject(Kind.WobbetSpawner)],
+            [Head(EntityType.Map_Prop, Cannon, -2, 3), new MapObject(Kind.WobbetSpawner)],
             [Head(EntityType.Player_WobbetGrab, Latecomer, -2, -3), Vector3.Zero, "Kong#0021", "", Animal.Kong, (byte)1, 0u, Speed,
                 (ushort)0, Loadout.Default, (byte)1, (byte)1, (byte)0, (ushort)0, (byte)0, (NetworkDataWriter record) => Pockets(record, latecomerWobbets),
                 false, (byte)0, 0f, 0f, 0f, 1f],

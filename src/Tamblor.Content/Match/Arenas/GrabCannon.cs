@@ -13,7 +13,7 @@ internal static class GrabCannon
     private const uint Gold = 0xFFD23F;
     private const float HingeHeight = 0.62f;
     private const float BarrelRest = 0.2f;
-    private const float BarrelLength = 0.62f;
+    private const float BarrelLength = 0.7f;
 
     public static Func<SceneObject> Recipe()
     {
@@ -29,10 +29,10 @@ internal static class GrabCannon
         });
         var barrel = MeshBuilder.Make(m =>
         {
-            m.Limb(new(0, -0.12f, 0), new(0, BarrelLength, 0), 0.21f, 0.17f).Tone(Candy);
-            m.Torus(0.2f, 0.055f).At(0, BarrelLength, 0).Tone(Gold);
-            m.Disc(0.16f).At(0, BarrelLength + 0.01f, 0).Mark(0x3A2150);
-            m.Sphere(0.05f).At(0.12f, 0.28f, 0.16f).Lit(0xFFFFFF);
+            m.Limb(new(0, -0.12f, 0), new(0, BarrelLength, 0), 0.27f, 0.22f).Tone(Candy);
+            m.Torus(0.24f, 0.065f).At(0, BarrelLength, 0).Tone(Gold);
+            m.Disc(0.2f).At(0, BarrelLength + 0.01f, 0).Mark(0x3A2150);
+            m.Sphere(0.06f).At(0.14f, 0.3f, 0.2f).Lit(0xFFFFFF);
         });
         var marker = MeshBuilder.Make(m =>
         {
