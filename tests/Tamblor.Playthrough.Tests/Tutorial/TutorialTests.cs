@@ -169,7 +169,8 @@ public sealed class TutorialTests
         pupil.WalkTo(-12, -22);
         game.WaitFor("MAX");
         game.WaitFor("stars");
-        Assert.Equal(1800, Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).currentHealth);
+        // The bar may show its last level a frame before the health that it brings.
+        game.WaitUntil(() => Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).currentHealth == 1800, seconds: 2);
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(-20, -1);

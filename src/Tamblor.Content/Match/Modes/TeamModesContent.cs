@@ -11,6 +11,9 @@ internal static class TeamModesContent
     private const float NameplateSize = 22 * Unit;
     private const float CaptionSeconds = 1.6f;
 
+    /// <summary>Where the sides' nameplates and the "VS" between them stand: below the middle, clear of the objective above them.</summary>
+    private const float PlatesHeight = Unit;
+
     private static readonly Curve CaptionScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1), (1.3f, 1), (1.6f, 0.6f));
     private static readonly Curve CaptionAlpha = Curve.Linear((0, 0), (0.12f, 1), (1.3f, 1), (1.6f, 0));
     private static readonly Curve IntroAlpha = Curve.Linear((0, 0), (0.4f, 1), (TeamIntro.IntroSeconds - 0.6f, 1), (TeamIntro.IntroSeconds, 0));
@@ -190,28 +193,28 @@ internal static class TeamModesContent
 
     internal static SceneObject Intro()
     {
-        var title = Icon(out var titleImage, "gamemode-teamdeathmatch", 260);
+        var title = Icon(out var titleImage, "gamemode-teamdeathmatch", 220);
         var objective = Pill(Icon(out var icon, size: 8 * Unit), Text(out var goal)).Gap(2 * Unit).Pad(4 * Unit, 1.5f * Unit);
         var heading = Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 6 * Unit);
         var allies = Row().Gap(2 * Unit).AsRect(out var allyGroup);
         var enemies = Row().Gap(2 * Unit).AsRect(out var enemyGroup);
-        var left = Column(allies).Pin(Align.Left, 6 * Unit, 6 * Unit);
-        var right = Column(enemies).Pin(Align.Right, 6 * Unit, 6 * Unit);
-        var versus = Text("team-intro-versus", TextLook.Huge).FontSize(120).Pin(Align.Center, y: 6 * Unit);
+        var left = Column(allies).Pin(Align.Left, 6 * Unit, PlatesHeight);
+        var right = Column(enemies).Pin(Align.Right, 6 * Unit, PlatesHeight);
+        var versus = Text("team-intro-versus", TextLook.Huge).FontSize(120).Pin(Align.Center, y: PlatesHeight);
         var all = Box().Fill().WithChildren(
                 Flat(Palette.Ink.WithAlpha(0.35f), 0).Fill(),
                 heading,
                 left,
                 versus,
                 right,
-                ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
+                ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 14 * Unit))
             .With(new CanvasGroup(), out var group);
         var clip = new AnimationClip("uiAnimClip", TeamIntro.IntroSeconds, (_, progress) =>
         {
             float seconds = progress * TeamIntro.IntroSeconds;
             group.Alpha = IntroAlpha.Evaluate(seconds);
-            left.Rect().AnchoredPosition = new Vector2(6 * Unit - SideSlide.Evaluate(seconds), 6 * Unit);
-            right.Rect().AnchoredPosition = new Vector2(-6 * Unit + SideSlide.Evaluate(seconds), 6 * Unit);
+            left.Rect().AnchoredPosition = new Vector2(6 * Unit - SideSlide.Evaluate(seconds), PlatesHeight);
+            right.Rect().AnchoredPosition = new Vector2(-6 * Unit + SideSlide.Evaluate(seconds), PlatesHeight);
         });
         return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(new TeamIntro
         {
