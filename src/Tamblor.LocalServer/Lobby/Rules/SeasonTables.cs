@@ -25,8 +25,11 @@ internal sealed record PassTable(
     uint TierGems,
     PassTable.Tier[] Tiers,
     ushort EndTokens,
-    Reward EndReward)
+    Reward EndReward,
+    byte BundleTiers = 10)
 {
+    public int LastTier => Math.Max(0, Tiers.Length - 1);
+
     public DateTime EndDate => Start.AddDays(((DateTimeUtility.UtcNow - Start).Days / Days + 1) * Days);
 
     public ZephorPassData Build() => new()
@@ -39,6 +42,7 @@ internal sealed record PassTable(
         bundlePrice = new VirtualPrice(CurrencyType.Gems, BundleGems),
         upgradeTierPrice = new VirtualPrice(CurrencyType.Gems, TierGems),
         tiers = [.. Tiers.Select((tier, id) => new ZephorPassTier((ushort)id, tier.Tokens, tier.Free.ToItem(), tier.Paid.ToItem()))],
+        bundleTierAdvance = BundleTiers,
         endRequiredTokens = EndTokens,
         endReward = EndReward.ToItem(),
         rarity = Rarity.Legendary,
