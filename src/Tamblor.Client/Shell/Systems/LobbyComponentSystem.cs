@@ -72,6 +72,7 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new DailyRewardViewComponent(),
             new AnimalMasteredPopupComponent(),
             new DadevOzoruMasteryPopupComponent(),
+            new VARNELBuyZephorPassViewComponent(),
 
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),
