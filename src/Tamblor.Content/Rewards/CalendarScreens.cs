@@ -106,7 +106,7 @@ internal static class CalendarScreens
     {
         var character = CharacterWidgets.Animal(out var renderer, "daily-login-reward-animal", PictureSize + 4 * Unit);
         var stars = Stars(out var bar, out var layout);
-        var border = EffectWidgets.RarityGround(out var switcher, RarityExtension.RarityType.Character, "vignette").Fill(2 * Unit);
+        var border = Border(out var switcher, RarityExtension.RarityType.Character);
         return Day(new DailyLoginRewardElementAnimal
         {
             characterRenderer = renderer,
@@ -120,7 +120,7 @@ internal static class CalendarScreens
     {
         var faces = EffectWidgets.Flipper(out var flipper, PictureSize + 4 * Unit);
         var stars = Stars(out var bar, out var layout);
-        var border = EffectWidgets.RarityGround(out var switcher, RarityExtension.RarityType.Character, "vignette").Fill(2 * Unit);
+        var border = Border(out var switcher, RarityExtension.RarityType.Character);
         return Day(new DailyLoginRewardElementRandomAnimal
         {
             spriteFlipper = flipper,
@@ -132,10 +132,8 @@ internal static class CalendarScreens
 
     private static SceneObject CosmeticPart()
     {
-        var picture = Box(PictureSize, PictureSize).WithChildren(
-            Icon(out var image, "Empty", PictureSize).Fill(),
-            EffectWidgets.Flipper(out var flipper, PictureSize).Fill().Inactive());
-        var border = EffectWidgets.RarityGround(out var switcher, RarityExtension.RarityType.Item, "vignette").Fill(2 * Unit);
+        var picture = Look(out var image, out var flipper);
+        var border = Border(out var switcher, RarityExtension.RarityType.Item);
         var random = Text(out var randomText, TextLook.Small).Dock(Align.Bottom, 10 * Unit, 2 * Unit);
         return Day(new DailyLoginRewardElementCosmeticPart
         {
@@ -148,10 +146,8 @@ internal static class CalendarScreens
 
     private static SceneObject CosmeticSet()
     {
-        var picture = Box(PictureSize, PictureSize).WithChildren(
-            Icon(out var image, "Empty", PictureSize).Fill(),
-            EffectWidgets.Flipper(out var flipper, PictureSize).Fill().Inactive());
-        var border = EffectWidgets.RarityGround(out var switcher, RarityExtension.RarityType.Item, "vignette").Fill(2 * Unit);
+        var picture = Look(out var image, out var flipper);
+        var border = Border(out var switcher, RarityExtension.RarityType.Item);
         return Day(new DailyLoginRewardElementCosmeticSet { rewardImage = image, flipper = flipper, borderSwitcher = switcher }, picture,
             border);
     }
@@ -172,6 +168,15 @@ internal static class CalendarScreens
             Icon(out var owner, "Empty", PictureSize * 0.45f).Pin(Align.BottomRight, -Unit, -Unit));
         return Day(new DailyLoginRewardElementRune { runeIcon = sign, runeAnimalIcon = owner, runeShape = shape }, picture);
     }
+
+    /// <summary>A look's picture, or the pictures of those that it may be, in turn.</summary>
+    private static SceneObject Look(out Image image, out RandomSpriteFlipper flipper) => Box(PictureSize, PictureSize).WithChildren(
+        Icon(out image, "Empty", PictureSize).Fill(),
+        EffectWidgets.Flipper(out flipper, PictureSize).Fill().Inactive());
+
+    /// <summary>The frame in the colour of the reward's rarity.</summary>
+    private static SceneObject Border(out RaritySpriteSwitcher switcher, RarityExtension.RarityType type) =>
+        EffectWidgets.RarityGround(out switcher, type, "vignette").Fill(2 * Unit);
 
     /// <summary>The stars of a character, in a row that the tile lays out again whenever it shows.</summary>
     private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout) =>
