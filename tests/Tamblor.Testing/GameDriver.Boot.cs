@@ -16,6 +16,12 @@ public sealed partial class GameDriver
     public static readonly (string, string)[] NoTutorial =
         [.. new[] { "Move", "Bomb", "Melee", "Ability" }.Select(lesson => ($"Tutorial__Teach{lesson}", "false"))];
 
+    /// <summary>
+    /// Puts a new player's first day of the login calendar off, for the calendar would open over the lobby by itself. A test of the
+    /// calendar sets it back to 0.
+    /// </summary>
+    public static readonly (string, string) LaterLoginDay = ("FirstLoginDayHours", "24");
+
     /// <summary>The server that <see cref="Boot(IEnumerable{ValueTuple{string, string}})"/> started. It ends with the driver.</summary>
     public LocalServerLauncher? Server { get; private set; }
 
@@ -25,7 +31,7 @@ public sealed partial class GameDriver
     /// <summary>Launches the game with a local server of its own, which takes these settings, and returns in the first frame.</summary>
     public void Boot(params IEnumerable<(string Name, string Value)> serverSettings)
     {
-        Server = new LocalServerLauncher(DataFolder.Root, serverSettings);
+        Server = new LocalServerLauncher(DataFolder.Root, serverSettings.Prepend(LaterLoginDay));
         Server.Locate().Wait();
         Open(Server.Locate);
     }

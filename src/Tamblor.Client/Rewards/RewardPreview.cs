@@ -10,6 +10,7 @@ public sealed class RewardPreview : Behaviour
     public required RaritySpriteSwitcher runeShapeSwitcher;
 
     private readonly HeldLease<Sprite> iconTracker = new();
+    private readonly HeldLease<CosmeticItemData> emojiTracker = new();
     private Item? shown;
 
     public void SetNextReward(Item? reward, IUserSessionData session)
@@ -25,13 +26,33 @@ public sealed class RewardPreview : Behaviour
         {
             ShowAnimal(character.animal, rewardImage);
         }
+        else if (reward is IEmojiItem emoji)
+        {
+            ShowEmoji(emoji.Id);
+        }
         else if (reward is not null && rewardImage.Enabled)
         {
             rewardImage.Sprite = reward.GetSprite() ?? ResourceSpriteDatabase.Get(reward);
         }
     }
 
-    protected override void WhenDestroyed() => iconTracker.Release();
+    protected override void WhenDestroyed()
+    {
+        iconTracker.Release();
+        emojiTracker.Release();
+    }
+
+    private void ShowEmoji(ushort id)
+    {
+        var reward = shown;
+        CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
+        {
+            if (emojiTracker.Keep(lease, !IsDestroyed && ReferenceEquals(reward, shown)) && lease?.item is EmojiItemData data)
+            {
+                rewardImage.Sprite = data.sprite;
+            }
+        });
+    }
 
     private void ShowRune(Rune rune, RuneCatalog catalog)
     {

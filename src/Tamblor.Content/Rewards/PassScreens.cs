@@ -1,4 +1,5 @@
 using Tamblor.Client.Rewards;
+using Tamblor.Content.Characters;
 using Tamblor.Content.Lobby;
 using static Tamblor.Content.UI.Kit;
 
@@ -9,8 +10,13 @@ internal static class PassScreens
 {
     private const float SideWidth = 360;
     private const float EndRewardSize = 200;
+    private const float InfoWidth = 320;
 
-    public static void Register() => AssetCatalog.RegisterTemplate<VARNELZephorPassView>(Pass);
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate<VARNELZephorPassView>(Pass);
+        AssetCatalog.RegisterTemplate<VARNELBuyZephorPassView>(Buy);
+    }
 
     private static SceneObject Pass()
     {
@@ -30,6 +36,14 @@ internal static class PassScreens
                     Text(out var progress, TextLook.Label).Fill(4)),
                 switchSeason)
             .Gap(3 * Unit).Wide();
+        var buyButton = new AnimatedSmartButton();
+        var buy = Plate(ButtonStyle.Yellow, Icon("icon-pass", 7 * Unit), Text(out var buyText, TextLook.Label, "zephorpass-activate").FontSize(40))
+            .Named("zephorpass-buy").Sized(ButtonWidth, ButtonHeight).Pressed(buyButton);
+        var upgrade = Column(
+                Text("zephor-pass-upgrade-header", TextLook.Small),
+                CurrencyWidgets.Price(out var upgradePrice, ButtonStyle.Green).Named("zephorpass-upgrade").WithChildren(
+                    EffectWidgets.Loading(56, delay: 0).Pin(Align.Center).Inactive().As(out var upgradeLoading)))
+            .Gap(Unit).Inactive().As(out var upgradeGroup);
         var end = Panel(
                 Text("zephor-pass-end-reward-title", TextLook.Heading),
                 Box(EndRewardSize, EndRewardSize).WithChildren(
@@ -39,7 +53,8 @@ internal static class PassScreens
                 Button(out var endButton, "zephor-pass-collect", ButtonStyle.Green).Named("zephorpass-end-reward"))
             .WithChildren(EffectWidgets.Glow(out var glow))
             .Sized(SideWidth, 0);
-        return Menu(head, Row(ladder, Column(end, Spacer()).Sized(SideWidth, 0)).Gap(3 * Unit).Grow().Wide())
+        var info = Info(out var infoText);
+        return Menu(head, Row(info, ladder, Column(end, Spacer(), upgrade, buy).Gap(3 * Unit).Sized(SideWidth, 0)).Gap(3 * Unit).Grow().Wide())
             .With(new VARNELZephorPassView
             {
                 scrollRect = scrolling,
@@ -58,6 +73,100 @@ internal static class PassScreens
                 endRewardGlow = glow,
                 switchSeasonButton = switchButton,
                 switchSeasonText = switchText,
+                buyButton = buyButton,
+                buyText = buyText,
+                buyPriceButton = upgradeGroup,
+                infoText = infoText,
+                upgradePriceButton = upgradeGroup.With(new ZephorPassUpgradeButton
+                {
+                    priceButton = upgradePrice,
+                    loadingGroup = upgradeLoading,
+                }).Require<ZephorPassUpgradeButton>(),
+            });
+    }
+
+    /// <summary>The season's name and worth, the best of its rewards, live, and the boxes, coins and gems of the paid track.</summary>
+    private static SceneObject Info(out VARNELZephorPassInfoText panel)
+    {
+        static SceneObject Holding(out SmartText count, string icon) =>
+            Row(Icon(icon, 8 * Unit), Text(out count, TextLook.Label).Aligned(Align.Left).Wide()).Gap(Unit).Wide();
+
+        var best = CharacterWidgets.Animal(out var renderer, "zephorpass-info", InfoWidth - 4 * Unit).Clickable(out var toBest);
+        var sets = Row(Icon(out var first, "Empty", 9 * Unit), Icon(out var second, "Empty", 9 * Unit), Icon(out var third, "Empty", 9 * Unit))
+            .Gap(Unit);
+        var value = Box(12 * Unit, 12 * Unit).WithChildren(
+            EffectWidgets.RarityGround(out var valueRarity, Client.Foundation.RarityExtension.RarityType.Item).Fill(),
+            Text(out var valueText, TextLook.Heading).Fill());
+        var column = Panel(
+                Text(out var number, TextLook.Heading),
+                Text(out var name, TextLook.Small).Inactive(),
+                best,
+                sets,
+                Row(value, Column(
+                    Holding(out var rare, "box-rare"), Holding(out var epic, "box-epic"), Holding(out var legendary, "box-legendary"),
+                    Holding(out var mythic, "box-mythic"), Holding(out var coins, "icon-coin"), Holding(out var gems, "icon-gem"))
+                    .Gap(0).Grow()).Gap(2 * Unit).Wide())
+            .Gap(Unit).Sized(InfoWidth, 0).Named("zephorpass-info");
+        panel = new VARNELZephorPassInfoText
+        {
+            seasonNumberText = number,
+            seasonNameText = name,
+            infoAnimalRenderer = renderer,
+            epicBoxesCount = epic,
+            legendaryBoxesCount = legendary,
+            rareBoxesCount = rare,
+            mythicBoxesCount = mythic,
+            coinsCount = coins,
+            gemsCount = gems,
+            skins = [first, second, third],
+            valueRarity = valueRarity,
+            valueText = valueText,
+            button = toBest,
+        };
+        return column.With(panel);
+    }
+
+    /// <summary>The pass alone, or with tiers, beside what its paid track holds.</summary>
+    private static SceneObject Buy()
+    {
+        static SceneObject Holding(out SmartText count, string icon) =>
+            Column(Icon(icon, 12 * Unit), Text(out count, TextLook.Heading)).Gap(0);
+
+        var contents = Row(
+                Holding(out var rare, "box-rare"),
+                Holding(out var epic, "box-epic"),
+                Holding(out var legendary, "box-legendary"),
+                Holding(out var mythic, "box-mythic"),
+                Holding(out var coins, "icon-coin"),
+                Holding(out var gems, "icon-gem"))
+            .Gap(3 * Unit);
+        var value = Box(140, 140).WithChildren(
+            EffectWidgets.RarityGround(out var valueRarity, Client.Foundation.RarityExtension.RarityType.Item).Fill(),
+            Text(out var valueText, TextLook.Title).Fill());
+        var alone = Card(Column(Text("zephor-pass-buy-alone", TextLook.Heading).Wide(),
+                CurrencyWidgets.Price(out var passPrice).Named("zephorpass-buy-pass")).Gap(2 * Unit).Wide())
+            .Pad(3 * Unit).Grow();
+        var bundle = Card(Column(Text(out var bundleText, TextLook.Heading).Wide(),
+                CurrencyWidgets.Price(out var bundlePrice, ButtonStyle.Yellow).Named("zephorpass-buy-bundle")).Gap(2 * Unit).Wide())
+            .Pad(3 * Unit).Grow().With(new CanvasGroup(), out var bundleGroup);
+        return Popup(out var title, new PopupOptions(Width: 1240),
+                Row(value, Column(Text("zephor-pass-buy-holds", TextLook.Label), contents).Gap(2 * Unit)).Gap(4 * Unit),
+                Row(alone, bundle).Gap(3 * Unit).Wide())
+            .With(new VARNELBuyZephorPassView
+            {
+                bundleCanvas = bundleGroup,
+                header = title,
+                bundleDescription = bundleText,
+                buyButton = passPrice,
+                buyBundleButton = bundlePrice,
+                valueSprite = valueRarity,
+                valueText = valueText,
+                rareBoxCount = rare,
+                epicBoxCount = epic,
+                legendaryBoxCount = legendary,
+                mythicBoxCount = mythic,
+                gemsCount = gems,
+                coinsCount = coins,
             });
     }
 }

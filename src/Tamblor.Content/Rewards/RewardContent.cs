@@ -12,6 +12,9 @@ public static class RewardContent
         TrophyRoadScreens.Register();
         PassScreens.Register();
         MailScreens.Register();
+        CalendarScreens.Register();
+        SeasonalCalendarScreens.Register();
+        MasteryScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
     }
 }

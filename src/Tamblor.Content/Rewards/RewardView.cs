@@ -85,14 +85,17 @@ public static class RewardView
         return ground.With(switcher);
     }
 
-    /// <summary>The counters that won coins, gems and experience fly to, faded out until something flies.</summary>
-    private static SceneObject FlyStrip(out SpinRewardFlyResource flyResource)
+    /// <summary>
+    /// The counters that won coins, gems and experience fly to, faded out until something flies. The login calendar's strip has a
+    /// counter of star points in place of experience.
+    /// </summary>
+    internal static SceneObject FlyStrip(out SpinRewardFlyResource flyResource, bool starPoints = false)
     {
         var coins = CurrencyWidgets.Counter(out var coinCounter, ItemType.Coins, "icon-coin");
         var gems = CurrencyWidgets.Counter(out var gemCounter, ItemType.Gems, "icon-gem");
-        var experience = Kit.Pill(Kit.Icon(out var xpIcon, "icon-experience", 64), Kit.Text("reward-experience-counter"))
-            .Named("experience-counter").AsRect(out var xpHolder);
-        experience.With(new FlyingResourceReceiver { Sprite = xpIcon.Sprite!, Destination = xpHolder });
+        var (third, thirdType) = starPoints
+            ? (CurrencyWidgets.Counter(out _, ItemType.StarPoints, "icon-starpoint"), ItemType.StarPoints)
+            : (Experience(), ItemType.Experience);
         RewardScreenFlyElement Fly(SceneObject piece, ItemType type)
         {
             var group = new CanvasGroup();
@@ -102,11 +105,18 @@ public static class RewardView
             return element;
         }
 
-        var elements = new[] { Fly(coins, ItemType.Coins), Fly(gems, ItemType.Gems), Fly(experience, ItemType.Experience) };
-        var strip = Kit.Row(experience, coins, gems).Named("reward-counters").Gap(3 * Kit.Unit).Pin(Align.TopRight, 5 * Kit.Unit,
+        var elements = new[] { Fly(coins, ItemType.Coins), Fly(gems, ItemType.Gems), Fly(third, thirdType) };
+        var strip = Kit.Row(third, coins, gems).Named("reward-counters").Gap(3 * Kit.Unit).Pin(Align.TopRight, 5 * Kit.Unit,
             4 * Kit.Unit);
         flyResource = new SpinRewardFlyResource { coinsElement = coinCounter, gemsElement = gemCounter, elements = elements };
         return strip.With(flyResource);
+
+        static SceneObject Experience()
+        {
+            var experience = Kit.Pill(Kit.Icon(out var xpIcon, "icon-experience", 64), Kit.Text("reward-experience-counter"))
+                .Named("experience-counter").AsRect(out var xpHolder);
+            return experience.With(new FlyingResourceReceiver { Sprite = xpIcon.Sprite!, Destination = xpHolder });
+        }
     }
 
     private static SceneObject Remaining(out ItemCountRemainingScreen counter)

@@ -33,6 +33,12 @@ public sealed class ServerSettings
 
     public TutorialSettings Tutorial { get; set; } = new();
 
+    /// <summary>
+    /// How many hours a new account waits for the first day of its login calendar. The calendar opens by itself in the lobby while a
+    /// day waits, so a test that plays something else puts it off.
+    /// </summary>
+    public double FirstLoginDayHours { get; set; }
+
     /// <summary>How long a lobby connection may go without a whole message. Clients send one every five seconds.</summary>
     public double SilenceSeconds { get; set; } = 120;
 

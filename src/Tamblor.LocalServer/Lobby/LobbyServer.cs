@@ -49,7 +49,7 @@ public sealed class LobbyServer : IAsyncDisposable
         try
         {
             var opening = Task.Run(() => new AccountStore(settings.Data));
-            var reading = Task.Run(() => new GameRules());
+            var reading = Task.Run(() => new GameRules { FirstLoginDelay = TimeSpan.FromHours(settings.FirstLoginDayHours) });
             using var accounts = await opening;
             var rules = await reading;
             var sessions = new Sessions(accounts);
@@ -70,6 +70,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new TrophyRoadHandler(accounts, rules),
                 new PassHandler(accounts, rules),
                 new MailHandler(accounts, rules),
+                new CalendarHandler(accounts, rules),
                 new ShopHandler(accounts, rules, new StoreReceipts(settings.Data)),
                 new DeveloperHandler(accounts, rules, settings.Environment),
                 new FriendHandler(accounts, sessions, friendships),

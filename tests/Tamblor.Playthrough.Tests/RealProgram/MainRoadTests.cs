@@ -15,7 +15,8 @@ public sealed class MainRoadTests
 
     // The last two lessons need steering by sight, which TutorialTests does.
     private static readonly (string, string)[] Settings =
-        [("Tutorial__TeachMelee", "false"), ("Tutorial__TeachAbility", "false"), ("ShortMatches", "true"), ("MatchSeed", "1")];
+        [("Tutorial__TeachMelee", "false"), ("Tutorial__TeachAbility", "false"), ("ShortMatches", "true"), ("MatchSeed", "1"),
+            GameDriver.LaterLoginDay];
 
     [LinuxFact]
     public void The_real_program_takes_a_stranger_from_the_terms_through_two_lessons_and_a_match_back_to_the_lobby()

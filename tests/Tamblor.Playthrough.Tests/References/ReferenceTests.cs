@@ -70,11 +70,14 @@ public sealed partial class ReferenceTests
             .. Enum.GetValues<AnimalArchetypes>().Select(type => $"character-type-{type.KeyName()}".ToLsTag()),
             .. ((string[])["coins", "gems", "dadevozoru"]).Select(currency => $"resource-{currency}".ToLsTag()),
             .. items.Select(item => item.GetName()),
+            .. Enumerable.Range(0, 10).Select(box => $"description-{StringExtensions.GetBoxName(box)}".ToLsTag()),
         ];
         string[] sprites =
         [
             .. Enum.GetValues<AnimalArchetypes>().Select(type => $"character-type-{type.KeyName()}"),
             .. ((string[])["ally", "enemy", "self", "none"]).Select(side => $"team-indicator-{side}"),
+            .. ((string[])["claimed", "claimable", "locked"]).Select(state => $"trophyroad-{state}"),
+            .. ((string[])["purple", "yellow", "blue"]).SelectMany(colour => (string[])[$"radial-double-{colour}", $"vignette-bottom-{colour}"]),
             .. from rarity in rarities
                from type in Enum.GetValues<RarityExtension.RarityType>()
                from suffix in (string[])["", "-vignette"]

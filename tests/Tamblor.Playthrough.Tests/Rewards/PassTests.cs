@@ -1,10 +1,14 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
+using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 
 public sealed class PassTests
 {
+    private const double Patience = 60;
+
     [Theory]
     [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task A_free_tier_is_claimed_by_a_click_unboxed_and_kept(int width, int height) => Scenario.Run(() =>
@@ -41,4 +45,66 @@ public sealed class PassTests
         game.Wait(1);
         Assert.False(rewards.IsOpen);
     });
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_pass_is_bought_with_its_tiers_its_paid_track_claimed_and_a_tier_bought_by_clicks_and_all_kept(int width, int height) =>
+        Scenario.Run(() =>
+        {
+            const ushort Gems = 1000;
+            using var game = GameDriver.InWindow(width, height);
+            game.BootToLobby(("Environment", "dev"));
+            LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(Item.Gems(Gems)));
+            game.Wait(1);
+            game.KillServer();
+            game.Click("OK", Patience);
+            game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent().Gems > Gems, Patience, "the gems after a restart");
+            var session = UserSession.GetCurrent();
+            var pass = session.CurrentZephorPass;
+            var gems = session.Gems;
+
+            game.Click("season-pass");
+            var view = LobbyScene.Find<VARNELZephorPassView>();
+            game.WaitUntil(() => view.IsOpen, 5, "the pass");
+            game.Click("zephorpass-buy");
+            var buy = LobbyScene.Find<VARNELBuyZephorPassView>();
+            game.WaitUntil(() => buy.IsOpen, 5, "the purchase popup");
+            game.Wait(0.7);
+            game.Screenshot($"pass-buy-{width}");
+            game.Click("zephorpass-buy-bundle");
+            game.WaitUntil(() => session.ZephorPasses.Contains(pass.id), 10, "the pass");
+            var bundle = ((VirtualPrice)pass.bundlePrice).amount;
+            Assert.Equal(gems - bundle, session.Gems);
+            Assert.Equal(Math.Min(pass.bundleTierAdvance, pass.tiers.Length - 1), session.CurrentProgress.currentTier);
+            game.Wait(1);
+
+            var rewards = LobbyScene.Find<VARNELRewardScreenView>();
+            game.Click(view.Elements[0].PaidRewardButton.SceneObject);
+            game.WaitUntil(() => rewards.IsOpen, 10, "the paid reward");
+            for (var taps = 0; rewards.IsOpen; taps++)
+            {
+                Assert.True(taps < 60, "Tapping led nowhere");
+                game.Click(rewards.GetActive() is SummaryScreen ? "reward-continue" : "reward-stage");
+                game.Wait(0.4);
+            }
+
+            Assert.Contains((ushort)0, session.CurrentProgress.claimedPaidTiers);
+            var tier = session.CurrentProgress.currentTier;
+            game.Click("zephorpass-upgrade");
+            var dialog = LobbyScene.Find<ChoiceDialogView>();
+            game.WaitUntil(() => dialog.IsOpen, 5, "the question");
+            game.Screenshot($"pass-upgrade-{width}");
+            game.Click(dialog.content.GetChild(0).SceneObject);
+            game.WaitUntil(() => session.CurrentProgress.currentTier == tier + 1, 10, "the tier");
+            game.Wait(1);
+            game.Screenshot($"pass-owned-{width}");
+
+            game.KillServer();
+            game.Click("OK", Patience);
+            game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != session, Patience);
+            var again = UserSession.GetCurrent();
+            Assert.Contains(pass.id, again.ZephorPasses);
+            Assert.Equal((tier + 1, session.Gems), (again.CurrentProgress.currentTier, again.Gems));
+            Assert.Contains((ushort)0, again.CurrentProgress.claimedPaidTiers);
+        });
 }

@@ -11,7 +11,7 @@ public sealed class DuelTests
     {
         using var folder = new TemporaryFolder();
         using var server = new LocalServerLauncher(
-            folder.Path, [.. GameDriver.NoTutorial, ("MatchSeats", "2"), ("QueueSeconds", "120"), ("MatchMap", "coconut-cove")]);
+            folder.Path, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "2"), ("QueueSeconds", "120"), ("MatchMap", "coconut-cove")]);
         var address = (await server.Locate())!;
 
         string[] standings = await Task.WhenAll(Play(address, wins: true), Play(address, wins: false));

@@ -26,6 +26,11 @@ public sealed class VARNELZephorPassView : Menu
     public required GlowingElement endRewardGlow;
     public required SmartButton switchSeasonButton;
     public required SmartText switchSeasonText;
+    public required SmartButton buyButton;
+    public required SmartText buyText;
+    public required SceneObject buyPriceButton;
+    public required ZephorPassUpgradeButton upgradePriceButton;
+    public required VARNELZephorPassInfoText infoText;
 
     private readonly Dictionary<ushort, ZephorPassElement> spawnedElement = [];
     private ZephorPassData currentData = new();
@@ -45,9 +50,16 @@ public sealed class VARNELZephorPassView : Menu
     {
         (userSession, currentData, currentProgressData, isViewingCurrent) = (session, pass, progress, viewingCurrent);
         seasonNameText.LocalizedText = pass.name;
+        infoText.Display(session, pass);
         seasonTimer.SetTime(pass.endDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
         switchSeasonText.LocalizedText =
             (viewingCurrent ? "zephor-pass-previous-season" : "zephor-pass-current-season").ToLsTag();
+        upgradePriceButton.SetPrice(pass.upgradeTierPrice);
+        var hasPass = session.ZephorPasses.Contains(pass.id);
+        buyText.LocalizedText = (hasPass ? "zephorpass-active" : "zephorpass-activate").ToLsTag();
+        buyButton.SceneObject.SetActive(viewingCurrent);
+        buyButton.fire = !hasPass && viewingCurrent;
+        SetShowUpgrade(viewingCurrent && progress.currentTier < pass.tiers.Length - 1);
         ClearElements();
         DisplayProgress(progress, status);
         UpdateEndRewardButton(pass, progress);
@@ -112,6 +124,14 @@ public sealed class VARNELZephorPassView : Menu
 
     public void SetShowSwitchSeason(bool show) => switchSeasonButton.SceneObject.SetActive(show);
 
+    public void SetShowUpgrade(bool show) => buyPriceButton.SetActive(show);
+
+    public void SetUpgradeStatus(bool isProcessing)
+    {
+        GameLog.Info($"SETTING UPGRADE STATUS TO {isProcessing}");
+        upgradePriceButton.SetIsProcessing(isProcessing);
+    }
+
     public void SetClaimed(byte tier, bool isPaid)
     {
         if (spawnedElement.TryGetValue(tier, out var row))
@@ -148,6 +168,7 @@ public sealed class VARNELZephorPassView : Menu
     {
         endRewardButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.CLAIM_END_REWARD);
         switchSeasonButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.SWITCH_SEASON);
+        buyButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, currentData);
     }
 
     private int FirstClaimable(bool free)
@@ -179,7 +200,7 @@ public sealed class VARNELZephorPassView : Menu
     }
 
     /// <summary>The list runs from the top, where a normalized position of 1 stands.</summary>
-    private void ScrollToTier(int position)
+    public void ScrollToTier(int position)
     {
         var count = Math.Max(1, currentData.tiers.Length - 1);
         ScrollTo(1 - Math.Clamp((float)position / count, 0, 1));

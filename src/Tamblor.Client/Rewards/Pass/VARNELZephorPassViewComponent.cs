@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Collection;
 
 namespace Tamblor.Client.Rewards;
@@ -38,12 +39,15 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
         GlobalEvents.Sub<ZephorPassClaim>(EventConstants.ZephorPass.CLAIM, OnClaim);
         GlobalEvents.Sub(EventConstants.ZephorPass.CLAIM_END_REWARD, OnClaimEndReward);
         GlobalEvents.Sub(EventConstants.ZephorPass.SWITCH_SEASON, OnSwitchSeason);
-        GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADED, OnUpdateZephorPass);
         GlobalEvents.Sub(EventConstants.ZephorPass.UPDATE, OnUpdateZephorPass);
         GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, OnUpdatedTokensUser);
         GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_DATA, () => current);
         GlobalEvents.RegisterPublisher<bool, Animal>(EventConstants.ZephorPass.IS_ANIMAL_IN_ZEPHOR_PASS, animalInZephorPass.Contains);
         LobbyConnection.Sub<ZephorPassResponseDAO>(LobbyProtocol.ZephorPassClaim, OnServerResponse);
+        LobbyConnection.Sub<ZephorPassUpgradeResponseDAO>(LobbyProtocol.ZephorPassUpgrade, OnUpgradeResponse);
+        GlobalEvents.Sub(EventConstants.ZephorPass.POPUP_BUY_CURRENT, OnPopupBuyCurrent);
+        GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADE, OnUpgrade);
+        GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADED, OnUpgraded);
         GlobalEvents.Fire(EventConstants.ZephorPass.INITIALIZED);
     }
 
@@ -159,6 +163,45 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
             view.UpdateElements();
             view.UpdateEndRewardButton(current, session.CurrentProgress);
         }
+    }
+
+    private void OnPopupBuyCurrent() => GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, current);
+
+    /// <summary>A tier for gems, after a word of what it costs; only while the current season is shown and a tier lies ahead.</summary>
+    private void OnUpgrade()
+    {
+        if (!isViewingCurrent || session.CurrentProgress.currentTier >= current.tiers.Length - 1)
+        {
+            return;
+        }
+
+        var missing = current.tiers[session.CurrentProgress.currentTier + 1].keys - session.CurrentProgress.keys;
+        ChoiceDialog.Show(new ChoiceDialogData(
+            "zephor-pass-upgrade-header".ToLsTag(),
+            "zephor-pass-upgrade-confirm".ToLsTag().LocalizeVariable(Math.Max(0, missing).ToString(CultureInfo.InvariantCulture)),
+            [new ChoiceOption(SendUpgrade, current.upgradeTierPrice.GetDisplayText(), ChoiceOption.ButtonColor.Yellow)]));
+    }
+
+    private void SendUpgrade()
+    {
+        LobbyConnection.Send(PacketFactory.Progression.ZephorPassUpgrade());
+        view.SetUpgradeStatus(true);
+    }
+
+    // A bought tier arrives as an item, which ends the wait; a refusal ends it here.
+    private void OnUpgradeResponse(ZephorPassUpgradeResponseDAO answer)
+    {
+        if (answer.ResponseCode != LobbyResponseCode.OK)
+        {
+            view.SetUpgradeStatus(false);
+        }
+    }
+
+    private void OnUpgraded()
+    {
+        view.SetUpgradeStatus(false);
+        Audio.Play("reward_summary");
+        OnUpdateZephorPass();
     }
 
     private void OnUpdateZephorPass()

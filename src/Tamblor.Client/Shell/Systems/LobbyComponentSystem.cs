@@ -68,6 +68,11 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new DebugTrophyMenuComponent(),
             new ExperiencePickerComponent(),
             new MailViewComponent(),
+            new DailyLoginRewardsViewComponent(),
+            new DailyRewardViewComponent(),
+            new AnimalMasteredPopupComponent(),
+            new DadevOzoruMasteryPopupComponent(),
+            new VARNELBuyZephorPassViewComponent(),
 
             // The console and the animation test answer only outside the live environment.
             new DebugViewComponent(),

@@ -17,6 +17,9 @@ internal static class Destinations
     public const string TrophyRoad = "varneltrophyroadview";
     public const string Pass = "varnelzephorpassview";
     public const string Mail = "mailview";
+    public const string DailyLogin = "dailyloginrewardsview";
+    public const string SeasonalCalendar = "dailyrewardview";
+    public const string Mastery = "dadevozorumasterypopup";
     public const string GameModes = "gameeventselectorview";
     public const string MapMaker = "varnelmapmakermenu";
 

@@ -9,10 +9,14 @@ namespace Tamblor.Content.Lobby;
 internal static class LobbyPopups
 {
     private const float SidebarWidth = 560;
+
+    // Low enough that every entry, the logo and the way out fit down a 16:9 screen.
+    private const float EntryHeight = 84;
     private const int LongestName = PlayerNameRule.MaxLength;
 
     public static SceneObject Sidebar()
     {
+        var gift = new AnimatedSmartButton();
         SceneObject[] entries =
         [
             Entry(Destinations.Opener(Destinations.Settings), "setting-view", "icon-settings").OnlyWith(Destinations.Settings),
@@ -21,6 +25,7 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
             Entry(Destinations.Opener(Destinations.Mail), "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
                 .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge)),
+            Entry(gift, "sidebar-daily-rewards", "icon-calendar").OnlyWith(Destinations.DailyLogin),
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
             Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
@@ -47,6 +52,7 @@ internal static class LobbyPopups
                 input = input,
                 mailNewItemsNotification = mailBadge,
                 mailNewItemsCount = mailCount,
+                giftButton = gift,
             });
     }
 
@@ -75,6 +81,7 @@ internal static class LobbyPopups
     });
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
-        Kit.Plate(style, Kit.Icon(icon, 64), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20).Sized(0, 96).Wide()
+        Kit.Plate(style, Kit.Icon(icon, 64), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20)
+            .Sized(0, EntryHeight).Wide()
             .Pressed(button);
 }

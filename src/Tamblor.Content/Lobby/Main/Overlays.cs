@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Lobby;
@@ -12,7 +13,10 @@ internal static class Overlays
         const float Edge = 3 * Kit.Unit;
         var back = Kit.BackButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.BACK, sound = false });
         var home = Kit.IconButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.HOME }, "icon-home").Named("home");
+        var mastery = new AnimatedSmartButton();
+        mastery.onClick += DadevOzoruMasteryPopupComponent.OpenOnInfo;
         var currency = Kit.Row(
+            Kit.IconButton(mastery, "icon-starpoint").Named("header-mastery").OnlyWith(Destinations.Mastery),
             Counter(out var coins, out var moreCoins, ItemType.Coins, "icon-coin"),
             Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem")).Gap(Edge);
         var chat = Destinations.ChatSlot();

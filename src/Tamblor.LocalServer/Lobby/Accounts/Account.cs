@@ -91,6 +91,26 @@ internal sealed class Account
     /// <summary>The player's mail, oldest first.</summary>
     public List<Letter> Mail { get; } = [];
 
+    /// <summary>The day of the login calendar to claim next, counted from the first ever.</summary>
+    public int LoginDay { get; set; }
+
+    /// <summary>When <see cref="LoginDay"/> may be claimed.</summary>
+    public DateTime LoginDue { get; set; } = DateTime.UnixEpoch;
+
+    /// <summary>The day of the seasonal calendar to claim next; all before it are claimed.</summary>
+    public byte SeasonalDay { get; set; }
+
+    public DateTime SeasonalClaimed { get; set; } = DateTime.UnixEpoch;
+
+    /// <summary>When <see cref="SeasonalDay"/> may be claimed.</summary>
+    public DateTime SeasonalDue { get; set; } = DateTime.UnixEpoch;
+
+    /// <summary>The characters whose mastery has paid its star points.</summary>
+    public HashSet<Animal> Mastered { get; } = [];
+
+    /// <summary>The seasons whose pass the player bought.</summary>
+    public HashSet<byte> Passes { get; } = [];
+
     /// <summary>The ids of the pass's tiers whose free reward was claimed, this season.</summary>
     public HashSet<ushort> ClaimedFreeTiers { get; } = [];
 

@@ -55,6 +55,10 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
         }
 
         account.AddTrophies(animal, amount);
+        if (MasteryRule.Pay(rules.Economy.Mastery, account, animal) is { } mastered)
+        {
+            rules.Grant(account, [mastered]);
+        }
         accounts.Save(account);
         return $"{animal} has {account.Animals[animal].Trophies} trophies.";
     }

@@ -2,14 +2,20 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
 /// The season pass's claims: a tier's free or paid reward once it is reached, or an end reward for each round of tokens past the
-/// last tier. Every claim is answered, with the player's progress even on a refusal.
+/// last tier. Every claim is answered, with the player's progress even on a refusal. The pass, alone or with tiers, and single
+/// tiers are bought with gems; their answer is only a code, so what they give follows as a purchase.
 /// </summary>
 internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHandler
 {
     /// <summary>The tier that a claim names for the end reward.</summary>
     public const byte EndRewardTier = 255;
 
-    public void Register(Router router) => router.ForPlayer(LobbyProtocol.ZephorPassClaim, Claim);
+    public void Register(Router router)
+    {
+        router.ForPlayer(LobbyProtocol.ZephorPassClaim, Claim);
+        router.ForPlayer(LobbyProtocol.ZephorPassBuy, Buy);
+        router.ForPlayer(LobbyProtocol.ZephorPassUpgrade, Upgrade);
+    }
 
     public static ZephorPassProgressData Progress(PassTable pass, Account account) => new()
     {
@@ -55,6 +61,61 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
         Answer(request, account, LobbyResponseCode.OK, reward);
     }
 
+    private void Buy(Request request, Account account)
+    {
+        var isBundle = request.Body.GetBool();
+        var pass = rules.Pass;
+        if (account.Passes.Contains(pass.Id))
+        {
+            Refuse(request, LobbyResponseCode.AlreadyClaimed);
+            return;
+        }
+
+        var price = new VirtualPrice(CurrencyType.Gems, isBundle ? pass.BundleGems : pass.PassGems);
+        if (!ShopHandler.TryPay(account, price, out var refusal))
+        {
+            Refuse(request, refusal);
+            return;
+        }
+
+        // The client raises the tier by the item's own count, so the bundle gives no more tiers than are left.
+        var tiers = isBundle ? (byte)Math.Min(pass.BundleTiers, pass.LastTier - account.PassTier) : (byte)0;
+        account.Passes.Add(pass.Id);
+        account.PassTier += tiers;
+        accounts.Save(account);
+        request.Reply(writer => writer.Put((byte)LobbyResponseCode.OK));
+        ShopHandler.Deliver(request.Peer, new Purchase(price, [new ZephorPassItem(tiers)], "", "", 0));
+    }
+
+    private void Upgrade(Request request, Account account)
+    {
+        var pass = rules.Pass;
+        if (account.PassTier >= pass.LastTier)
+        {
+            Refuse(request, LobbyResponseCode.UnavailableUpgrade);
+            return;
+        }
+
+        var price = new VirtualPrice(CurrencyType.Gems, pass.TierGems);
+        if (!ShopHandler.TryPay(account, price, out var refusal))
+        {
+            Refuse(request, refusal);
+            return;
+        }
+
+        account.PassTier++;
+        accounts.Save(account);
+        request.Reply(writer => writer.Put((byte)LobbyResponseCode.OK));
+        ShopHandler.Deliver(request.Peer, new Purchase(price, [new ZephorPassTierItem()], "", "", 0));
+    }
+
+    /// <summary>The shop's answer carries the notice of why, and what would pay for it.</summary>
+    private static void Refuse(Request request, LobbyResponseCode refusal)
+    {
+        request.Reply(writer => writer.Put((byte)refusal));
+        ShopHandler.Refuse(request.Peer, refusal);
+    }
+
     private static (LobbyResponseCode, Item?) TakeTier(Account account, PassTable pass, byte tier, bool isPaid)
     {
         if (tier >= pass.Tiers.Length || (isPaid ? pass.Tiers[tier].Paid : pass.Tiers[tier].Free).ToItem() is not { } reward
@@ -63,8 +124,7 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
             return (LobbyResponseCode.NotFound, null);
         }
 
-        // Nobody holds the paid pass until it can be bought.
-        if (tier > account.PassTier || isPaid)
+        if (tier > account.PassTier || (isPaid && !account.Passes.Contains(pass.Id)))
         {
             return (LobbyResponseCode.UnavailableClaim, null);
         }

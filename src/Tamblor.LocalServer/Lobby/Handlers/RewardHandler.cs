@@ -1,13 +1,9 @@
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>The free chests that tokens earn, and the state of the reward calendar.</summary>
+/// <summary>The free chests that tokens earn.</summary>
 internal sealed class RewardHandler(AccountStore accounts, GameRules rules) : IHandler
 {
-    public void Register(Router router)
-    {
-        router.ForPlayer(LobbyProtocol.ClaimFreeChest, OpenFreeChest);
-        router.ForPlayer(LobbyProtocol.DailyTracking, (request, _) => request.Reply(new TrackingClaimData().Serialize));
-    }
+    public void Register(Router router) => router.ForPlayer(LobbyProtocol.ClaimFreeChest, OpenFreeChest);
 
     private void OpenFreeChest(Request request, Account account)
     {

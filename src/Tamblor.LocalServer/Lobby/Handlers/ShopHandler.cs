@@ -28,7 +28,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         router.ForPlayer(LobbyProtocol.RemoveCreatorBoost, StopSupporting);
     }
 
-    private static bool TryPay(Account account, VirtualPrice price, out LobbyResponseCode refusal)
+    /// <summary>Takes the price from the balance that it names, or says why not.</summary>
+    public static bool TryPay(Account account, VirtualPrice price, out LobbyResponseCode refusal)
     {
         refusal = price.CurrencyType switch
         {
@@ -59,9 +60,9 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         return true;
     }
 
-    private static void Refuse(Peer peer, LobbyResponseCode code) => peer.Send(LobbyProtocol.ShopPurchase, writer => writer.Put((byte)code));
+    public static void Refuse(Peer peer, LobbyResponseCode code) => peer.Send(LobbyProtocol.ShopPurchase, writer => writer.Put((byte)code));
 
-    private static void Deliver(Peer peer, Purchase purchase) => peer.Send(LobbyProtocol.ShopPurchase, writer =>
+    public static void Deliver(Peer peer, Purchase purchase) => peer.Send(LobbyProtocol.ShopPurchase, writer =>
     {
         writer.Put((byte)LobbyResponseCode.OK);
         writer.Put(purchase);

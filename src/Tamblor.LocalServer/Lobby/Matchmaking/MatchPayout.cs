@@ -24,6 +24,12 @@ internal sealed record MatchPayout(Animal Animal, sbyte Trophies, ushort Doubler
         rules.Grant(account, rewards);
         account.TokenDoublers -= doubled;
         account.AddTrophies(seat.Animal, trophies);
+        if (MasteryRule.Pay(rules.Economy.Mastery, account, seat.Animal) is { } mastered)
+        {
+            rules.Grant(account, [mastered]);
+            rewards.Add(mastered);
+        }
+
         account.LeaguePoints = uint.CreateSaturating(account.LeaguePoints + trophies);
         CountStats(account, mode, seat.Animal, standing);
         return new MatchPayout(seat.Animal, trophies, doubled, rewards, rules.Economy.Energy.Of(account));

@@ -9,8 +9,7 @@ internal sealed record EconomyTable(
     Dictionary<Rarity, uint> SkinPartGems,
     Dictionary<ushort, Rarity> SkinSets,
     Dictionary<RuneType, byte> RuneSlotLevels,
-    DadevOzoruMasteryData Mastery,
-    Reward[] DailyLogin)
+    DadevOzoruMasteryData Mastery)
 {
     public static Dictionary<Rarity, IPrice> InGems(Dictionary<Rarity, uint> amounts) =>
         amounts.ToDictionary(row => row.Key, IPrice (row) => new VirtualPrice(CurrencyType.Gems, row.Value));

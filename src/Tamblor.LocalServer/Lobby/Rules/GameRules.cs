@@ -34,6 +34,11 @@ internal sealed class GameRules
 
     public RuneTable Runes { get; } = Tables.Read<RuneTable>("runes");
 
+    public CalendarTable Calendars { get; } = Tables.Read<CalendarTable>("calendars");
+
+    /// <summary>How long a new account waits for the first day of its login calendar.</summary>
+    public TimeSpan FirstLoginDelay { get; init; }
+
     /// <summary>Opens boxes and draws random rewards; what it returns is ready to grant.</summary>
     public Prizes Prizes { get; }
 
@@ -52,6 +57,7 @@ internal sealed class GameRules
             Gems = kit.Gems,
             TokenDoublers = kit.TokenDoublers,
             FreeChests = kit.FreeChests,
+            LoginDue = DateTimeUtility.UtcNow + FirstLoginDelay,
         };
         foreach (var animal in kit.Animals)
         {

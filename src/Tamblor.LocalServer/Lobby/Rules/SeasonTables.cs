@@ -15,6 +15,8 @@ internal sealed record TrophyRoadTable(
 }
 
 /// <summary><c>pass.json</c>: the season and its pass. When its days are up it runs as long again; nothing is reset.</summary>
+/// <param name="BundleTiers">The tiers that the bundle moves its buyer on, as far as the last.</param>
+/// <param name="Value">How many times its price the paid track is worth, as the purchase popup boasts.</param>
 internal sealed record PassTable(
     byte Id,
     string Name,
@@ -25,8 +27,12 @@ internal sealed record PassTable(
     uint TierGems,
     PassTable.Tier[] Tiers,
     ushort EndTokens,
-    Reward EndReward)
+    Reward EndReward,
+    byte BundleTiers,
+    int Value)
 {
+    public int LastTier => Math.Max(0, Tiers.Length - 1);
+
     public DateTime EndDate => Start.AddDays(((DateTimeUtility.UtcNow - Start).Days / Days + 1) * Days);
 
     public ZephorPassData Build() => new()
@@ -39,6 +45,8 @@ internal sealed record PassTable(
         bundlePrice = new VirtualPrice(CurrencyType.Gems, BundleGems),
         upgradeTierPrice = new VirtualPrice(CurrencyType.Gems, TierGems),
         tiers = [.. Tiers.Select((tier, id) => new ZephorPassTier((ushort)id, tier.Tokens, tier.Free.ToItem(), tier.Paid.ToItem()))],
+        bundleTierAdvance = BundleTiers,
+        value = Value,
         endRequiredTokens = EndTokens,
         endReward = EndReward.ToItem(),
         rarity = Rarity.Legendary,

@@ -78,13 +78,16 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.LeagueProgressResetThreshold = rules.TrophyRoad.LeagueResetTrophies;
         snapshot.CurrentZephorPassData = rules.Pass.Build();
         snapshot.CurrentProgress = PassHandler.Progress(rules.Pass, account);
+        snapshot.ZephorPasses = [.. account.Passes];
         snapshot.Mails = [.. account.Mail.Select(letter => letter.ToMail())];
         snapshot.PreviousZephorPassData = new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch };
         snapshot.StaticEvents = rules.Events;
         snapshot.DefaultGameMode = rules.Events[0].gameMode;
 
-        var week = new DailyLoginRewardWeek([.. rules.Economy.DailyLogin.Select(reward => reward.ToItem())], []);
-        snapshot.DailyLoginRewardProgress = new DailyLoginRewardProgress(DateTime.UnixEpoch, week, week, dayIndex: 0);
+        snapshot.DailyLoginRewardProgress = CalendarHandler.LoginProgress(rules.Calendars, account);
+        snapshot.Calanders = rules.Calendars.Calendars(rules.Pass);
+        snapshot.SeasonalDaily = CalendarHandler.Tracking(rules.Calendars, account);
+        snapshot.ClaimedDadevOzoruAnimals = [.. account.Mastered.Select(animal => (byte)animal)];
     }
 
     // The client passes over the first entry when it steps through the characters, so that one stands for none.

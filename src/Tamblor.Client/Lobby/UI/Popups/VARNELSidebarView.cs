@@ -28,6 +28,9 @@ public sealed class VARNELSidebarView : Popup
     public SceneObject? mailNewItemsNotification;
     public Label? mailNewItemsCount;
 
+    /// <summary>Opens the daily rewards, where the lobby has them.</summary>
+    public SmartButton? giftButton;
+
     private bool shouldAnimate;
     private Tween tween;
 
@@ -40,6 +43,7 @@ public sealed class VARNELSidebarView : Popup
     protected override void WhenCreated()
     {
         sidePanel.AnchoredPosition = sidePanel.AnchoredPosition with { X = sidePanel.Width };
+        giftButton?.onClick += OpenDailyLoginRewards;
         backgroundButton.onClick += FireCloseAnimated;
         closeButton.onClick += FireCloseAnimated;
 
@@ -80,6 +84,8 @@ public sealed class VARNELSidebarView : Popup
         tween.Cancel();
         return tween = Tween.MoveX(sidePanel, sidePanel.AnchoredPosition.X, x, SlideSeconds);
     }
+
+    private static void OpenDailyLoginRewards() => GlobalEvents.Fire(EventConstants.Lobby.DAILY_LOGIN_LOBBY);
 
     private void FireClose() => GoBack(animated: false);
 

@@ -1,0 +1,16 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>What one day of the seasonal calendar shows, made anew for each showing.</summary>
+public sealed class DailyRewardData(bool cleared, bool availableClaim, Item item, string day)
+{
+    public bool Cleared { get; } = cleared;
+
+    public bool AvailableClaim { get; } = availableClaim;
+
+    public Item Item { get; } = item;
+
+    public string Day { get; } = day;
+}
+
+/// <summary>A day of the seasonal calendar and the session that it is shown for.</summary>
+public readonly record struct DailyRewardElementData(DailyRewardData data, IUserSessionData userSession);

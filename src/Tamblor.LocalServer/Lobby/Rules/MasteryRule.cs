@@ -1,0 +1,24 @@
+namespace Tamblor.LocalServer.Lobby;
+
+/// <summary>
+/// A character whose trophies reach both caps together is mastered, and pays the excess cap in star points at the table's rate, once.
+/// </summary>
+internal static class MasteryRule
+{
+    public static ushort Payout(DadevOzoruMasteryData mastery) => mastery.trophiesPerRazudBuck > 0
+        ? ushort.CreateSaturating(Math.Floor(mastery.excessTrophyCap / mastery.trophiesPerRazudBuck))
+        : (ushort)0;
+
+    /// <summary>The star points that the character's trophies have just earned, or nothing.</summary>
+    public static Item? Pay(DadevOzoruMasteryData mastery, Account account, Animal animal)
+    {
+        var threshold = mastery.retainedTrophyCap + mastery.excessTrophyCap;
+        var payout = Payout(mastery);
+        if (payout == 0 || !account.Animals.TryGetValue(animal, out var owned) || owned.Trophies < threshold || !account.Mastered.Add(animal))
+        {
+            return null;
+        }
+
+        return Item.StarPoints(payout);
+    }
+}
