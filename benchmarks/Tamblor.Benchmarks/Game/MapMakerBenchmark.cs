@@ -32,6 +32,10 @@ internal sealed class MapMakerBenchmark : IBenchmark
         // The popup offers smaller maps; the lobby takes any up to the world's edge.
         GlobalEvents.Fire(EventConstants.MapMaker.CREATE, MapUtility.GenerateDefaultMap(MapName, GameMode.VarnelBR, Edge, Edge));
         WaitForEditor(game);
+        game.Wait(2);
+        var rest = new FrameRecording(game, "Map maker at rest", () => game.Wait(4));
+        bool met = rest.ReportWholeFrame(FrameRecording.MenuTimesFloor) & rest.ReportLogic() & rest.ReportDrawCalls();
+
         // Each of the objects that a map needs gets its strokes, so that the map can be saved afterwards.
         var needed = Scene.FindAll<MapMakerObjectsElement>().Take(RequiredObjects).ToArray();
         var painting = new FrameRecording(game, "Map maker painting", () =>
@@ -48,7 +52,7 @@ internal sealed class MapMakerBenchmark : IBenchmark
             }
 
         });
-        bool met = painting.ReportWholeFrame(FrameRecording.MenuTimesFloor);
+        met &= painting.ReportWholeFrame(FrameRecording.MenuTimesFloor);
 
         // The lobby's round trips, as the editor's save and the list's edit make them.
         var data = GlobalEvents.QueryValue<MapMakerData>(EventConstants.MapMaker.GET_CURRENT_DATA)!;
