@@ -22,6 +22,7 @@ internal sealed class GameBenchmark : IBenchmark
         .. ModeFramesBenchmark.Events.Select(eventId => new ModeFramesBenchmark(eventId)),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),
+        new MapMakerBenchmark(),
     ];
 
     public string Name => "game";

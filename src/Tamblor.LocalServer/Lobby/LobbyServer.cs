@@ -56,14 +56,15 @@ public sealed class LobbyServer : IAsyncDisposable
             var router = new Router(accounts);
             var parties = new PartyBook(sessions);
             var friendships = new Friendships(accounts, sessions, parties);
+            var looks = new LookChanges();
             IHandler[] handlers =
             [
                 new HandshakeHandler(),
                 new LoginHandler(accounts, sessions, rules, friendships),
                 new EmailHandler(accounts, new SignInCodes(settings.Data)),
                 new ProfileHandler(accounts, rules),
-                new CharacterHandler(accounts, rules, parties),
-                new LoadoutHandler(accounts, parties),
+                new CharacterHandler(accounts, rules, parties, looks),
+                new LoadoutHandler(accounts, parties, looks),
                 new RuneHandler(accounts, rules),
                 new GameEventHandler(accounts, rules),
                 new RewardHandler(accounts, rules),
@@ -86,7 +87,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 .. handlers,
                 maps,
                 queue,
-                new CustomGameHandler(settings, accounts, sessions, maps, queue, referee, startMatch, work, friendships),
+                new CustomGameHandler(settings, accounts, sessions, maps, queue, referee, startMatch, work, friendships, looks),
             ];
             Array.ForEach(handlers, handler => handler.Register(router));
             ready.SetResult();

@@ -199,6 +199,20 @@ public sealed class CustomGameTests : LobbyTest
     }
 
     [Fact]
+    public void A_member_who_dresses_up_is_shown_so_to_the_room()
+    {
+        var (ann, bob, _) = Room();
+        bob.Send(LobbyProtocol.UserCosmeticsChange, Loadout.Default);
+        foreach (var client in new[] { ann, bob })
+        {
+            var update = client.Expect(LobbyProtocol.CustomGameUserUpdate);
+            Assert.Equal((bob.Tag, (byte)bob.Me.Animal), (update.GetString(), update.GetByte()));
+        }
+
+        bob.Expect(LobbyProtocol.UserCosmeticsChange);
+    }
+
+    [Fact]
     public void A_room_seats_its_teams_then_twelve_spectators_and_no_more()
     {
         var room = new Lobby.CustomGameRoom("ABCDEF", 1, OfficialMap, new CompressedMap(), teamSize: 1, teamCount: 8, spectators: 12);

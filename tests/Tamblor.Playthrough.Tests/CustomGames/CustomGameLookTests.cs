@@ -58,6 +58,7 @@ public sealed class CustomGameLookTests
         game.Click("custom-game-leave");
         game.WaitFor("You are out of the custom game.");
         game.WaitUntil(() => !domain.IsInGame && Scene.Find<CustomGameView>(includeInactive: true) is { IsOpen: false });
+        game.Wait(3.5);
 
         CustomGameRoad.OpenChoice(game, "Join");
         game.WaitFor("custom-game-send-code");

@@ -1,4 +1,5 @@
 using Tamblor.Client.CustomGames;
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Game;
 using Tamblor.Desktop;
@@ -68,6 +69,15 @@ public sealed class CustomGameRoadTests
         game.Wait(1);
         game.Screenshot("custom-game-host-ready");
         Assert.Equal("2/2", Scene.Find<CustomGameView>()!.playerCount.Text);
+
+        // The host's menu on the guest's seat offers the profile and a kick; nobody's own seat has a menu.
+        var guestSeat = Scene.FindAll<CustomGameSlotPlayer>().Single(slot => slot.IsOccupied && slot.user.userTag != domain.GetData().owner);
+        game.Click(guestSeat.SceneObject);
+        game.WaitFor("Kick");
+        game.WaitFor("Profile");
+        game.Wait(0.5);
+        game.Screenshot("custom-game-host-seat-menu");
+        GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
 
         game.Click("custom-game-start");
         game.WaitForDive();

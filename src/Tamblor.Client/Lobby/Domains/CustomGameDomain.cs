@@ -34,6 +34,9 @@ public sealed class CustomGameDomain : IUserInterface
 
     public bool IsInGame { get; set; }
 
+    /// <summary>The last step of a start that the lobby told.</summary>
+    public CustomGameMatchState MatchState { get; private set; }
+
     public bool IsHost => userSession.UserEntry.Equals(data.owner.userTag);
 
     public void OnUserInit(IUserSessionData session)
@@ -126,12 +129,15 @@ public sealed class CustomGameDomain : IUserInterface
         switch (dao.Stage)
         {
             case CustomGameStage.Failed:
+                MatchState = new CustomGameMatchState(CustomGameStage.Failed);
                 OnGameFailedToStart?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Starting or CustomGameStage.Preparing:
+                MatchState = new CustomGameMatchState(dao.Stage);
                 OnGameStarting?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Started:
+                MatchState = CustomGameMatchState.Started(dao.Secret, dao.HostName, dao.Port);
                 OnGameStarted?.Invoke(dao.Secret, dao.HostName, dao.Port);
                 break;
         }

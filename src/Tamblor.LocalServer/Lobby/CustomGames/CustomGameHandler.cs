@@ -19,7 +19,8 @@ internal sealed class CustomGameHandler(
     MatchReferee referee,
     MatchStarter startMatch,
     BackgroundWork work,
-    Friendships friendships) : IHandler
+    Friendships friendships,
+    LookChanges looks) : IHandler
 {
     private const byte Success = 0;
     private const byte Refused = 1;
@@ -49,10 +50,11 @@ internal sealed class CustomGameHandler(
         router.ForPlayer(LobbyProtocol.CustomGameUserReady, Ready);
         router.ForPlayer(LobbyProtocol.CustomGameChangeMap, ChangeMap);
         sessions.Ended += accountId => Leave(null, accountId);
+        looks.Changed += Changed;
     }
 
-    /// <summary>Tells the room that a member plays as someone else now.</summary>
-    public void Changed(Account account)
+    /// <summary>Tells the room that a member plays as someone else now, or wears something else.</summary>
+    private void Changed(Account account)
     {
         if (byMember.GetValueOrDefault(account.Id) is not { } room)
         {

@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>Choosing and upgrading characters, and the numbers of their abilities.</summary>
-internal sealed class CharacterHandler(AccountStore accounts, GameRules rules, PartyBook parties) : IHandler
+internal sealed class CharacterHandler(AccountStore accounts, GameRules rules, PartyBook parties, LookChanges looks) : IHandler
 {
     public void Register(Router router)
     {
@@ -43,6 +43,7 @@ internal sealed class CharacterHandler(AccountStore accounts, GameRules rules, P
         {
             account.Selected = wish;
             accounts.Save(account);
+            looks.Tell(account);
         }
 
         var selected = account.Animals[account.Selected];

@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// What a player wears and takes into a match. Each answer holds what is in force, so a refused change is undone, and a change of
 /// outfit is told to the whole party.
 /// </summary>
-internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties) : IHandler
+internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties, LookChanges looks) : IHandler
 {
     private const int EmojiSlots = 8;
     private const ushort FirstDefaultEmoji = 1001;
@@ -33,6 +33,7 @@ internal sealed class LoadoutHandler(AccountStore accounts, PartyBook parties) :
         {
             account.Loadout = wish;
             accounts.Save(account);
+            looks.Tell(account);
         }
 
         // The party's stage shows everyone's outfit.
