@@ -72,6 +72,34 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
+    public void A_party_larger_than_its_modes_seats_is_refused_with_the_reason()
+    {
+        Settings.MatchSeats = 1;
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        ann.Send(LobbyProtocol.PartyInvite, bea.Me.UserEntry.userTag);
+        bea.Expect(LobbyProtocol.PartyInvite);
+        ann.Expect(LobbyProtocol.PartyResponse);
+        bea.Send(LobbyProtocol.PartyJoin, ann.Me.UserEntry.userTag, true);
+        bea.Expect(LobbyProtocol.PartyAcceptJoin);
+        ann.Expect(LobbyProtocol.PartyJoin);
+
+        ann.Send(LobbyProtocol.MatchmakingJoin);
+        bea.Expect(LobbyProtocol.PartyMemberReadyState);
+        bea.Send(LobbyProtocol.MatchmakingJoin);
+        ann.Expect(LobbyProtocol.PartyMemberReadyState);
+        foreach (WireClient client in (WireClient[])[ann, bea])
+        {
+            ExpectRelease(client);
+            var notice = client.Expect(LobbyProtocol.ServerMessage);
+            Assert.Equal(
+                (ServerMessageChannel.Notice, ServerMessageType.LobbyResponseCode, LobbyResponseCode.PartyTooLarge),
+                ((ServerMessageChannel)notice.GetByte(), (ServerMessageType)notice.GetByte(), (LobbyResponseCode)notice.GetByte()));
+        }
+
+        Assert.Empty(matches);
+    }
+
+    [Fact]
     public void A_match_starts_without_those_who_vanish_or_do_not_confirm()
     {
         (Settings.QueueSeconds, Settings.ConfirmSeconds) = (1, 1);
