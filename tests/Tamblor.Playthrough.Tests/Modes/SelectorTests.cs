@@ -16,7 +16,7 @@ public sealed class SelectorTests
         game.Wait(0.7);
         game.Screenshot($"modes-selector-{width}");
 
-        var tile = Reveal(game, "team-fight").Require<GameEventElement>();
+        var tile = EventPicking.Reveal(game, "team-fight").Require<GameEventElement>();
         game.Click(tile.infoButton.SceneObject);
         game.WaitFor("Two teams: blue and red");
         game.Wait(0.7);
@@ -31,22 +31,4 @@ public sealed class SelectorTests
         game.Wait(0.5);
         game.Screenshot($"modes-selected-{width}");
     });
-
-    /// <summary>Scrolls the row of events until the tile is in view, and returns it.</summary>
-    public static SceneObject Reveal(GameDriver game, string eventId)
-    {
-        game.Step(2);
-        var tile = Tile(eventId).SceneObject;
-        if (!Widgets.IsClickable(tile) && tile.GetInParents<ScrollView>() is { HiddenSize.X: > 0 } row)
-        {
-            float right = (Widgets.CentreOf(tile).X - row.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
-            row.HorizontalNormalizedPosition = Maths.Clamp01(row.HorizontalNormalizedPosition + right / row.HiddenSize.X);
-            game.Step(2);
-        }
-
-        return tile;
-    }
-
-    private static GameEventElement Tile(string eventId) =>
-        Scene.FindAll<GameEventElement>().Single(element => element.currentData.eventId == eventId);
 }
