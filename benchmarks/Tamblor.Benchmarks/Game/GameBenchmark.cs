@@ -19,6 +19,7 @@ internal sealed class GameBenchmark : IBenchmark
         new ShopBenchmark(),
         new RewardsBenchmark(),
         new MatchFramesBenchmark(),
+        new ModeFramesBenchmark(),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),
     ];

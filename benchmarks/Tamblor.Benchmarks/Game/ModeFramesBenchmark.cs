@@ -1,0 +1,49 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
+using Tamblor.Testing;
+
+namespace Tamblor.Benchmarks;
+
+/// <summary>A minute of each mode that the selector offers beside the battle royale, picked by clicks and played against bots.</summary>
+internal sealed class ModeFramesBenchmark : IBenchmark
+{
+    private const double PlaySeconds = 60;
+    private const double StrideSeconds = 0.6;
+    private const double TimesFloor = 2;
+
+    private static readonly string[] Events = ["team-fight", "showdown", "free-for-all", "classic-clash"];
+    private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
+
+    public string Name => "mode-frames";
+
+    /// <summary>An argument names one event to play.</summary>
+    public bool Run(string[] arguments)
+    {
+        using var game = GameDriver.InRealTime();
+        game.BootToLobby(("QueueSeconds", "0"), ("MatchSeed", "1"));
+        bool met = true;
+        foreach (string eventId in arguments is [var only] ? [only] : Events)
+        {
+            game.PickEvent(eventId);
+            game.Click("play");
+            game.WaitUntil(() => LocalPlayer.ControlledAs<GameEntity>() is { IsDestroyed: false }, OnlineMatch.Patience, eventId);
+            var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
+            met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
+
+            // The minute is what counts; whatever is left of the match is not waited for.
+            GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+            game.WaitForLobby();
+        }
+
+        return met;
+    }
+
+    private static void Roam(GameDriver game)
+    {
+        for (var (stride, end) = (0, Time.RealNow + PlaySeconds); Time.RealNow < end; stride++)
+        {
+            game.Hold(Round[stride % Round.Length], StrideSeconds);
+            game.Press(MouseButton.Left);
+        }
+    }
+}
