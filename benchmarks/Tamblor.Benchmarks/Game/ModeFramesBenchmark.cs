@@ -11,7 +11,7 @@ internal sealed class ModeFramesBenchmark : IBenchmark
     private const double StrideSeconds = 0.6;
     private const double TimesFloor = 2;
 
-    private static readonly string[] Events = ["team-fight", "showdown", "free-for-all", "classic-clash"];
+    private static readonly string[] Events = ["team-fight", "showdown", "free-for-all", "wobbet-grab", "classic-clash"];
     private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
     public string Name => "mode-frames";

@@ -44,12 +44,7 @@ public sealed class QueueTests : LobbyTest
     public void A_party_queues_once_all_are_ready_and_meets_in_one_match()
     {
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
-        ann.Send(LobbyProtocol.PartyInvite, bea.Me.UserEntry.userTag);
-        bea.Expect(LobbyProtocol.PartyInvite);
-        ann.Expect(LobbyProtocol.PartyResponse);
-        bea.Send(LobbyProtocol.PartyJoin, ann.Me.UserEntry.userTag, true);
-        bea.Expect(LobbyProtocol.PartyAcceptJoin);
-        ann.Expect(LobbyProtocol.PartyJoin);
+        TeamUp(ann, bea);
 
         ann.Send(LobbyProtocol.MatchmakingJoin);
         Assert.Equal((ann.Me.UserEntry.userTag, true), Ready(bea));
@@ -76,12 +71,7 @@ public sealed class QueueTests : LobbyTest
     {
         Settings.MatchSeats = 1;
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
-        ann.Send(LobbyProtocol.PartyInvite, bea.Me.UserEntry.userTag);
-        bea.Expect(LobbyProtocol.PartyInvite);
-        ann.Expect(LobbyProtocol.PartyResponse);
-        bea.Send(LobbyProtocol.PartyJoin, ann.Me.UserEntry.userTag, true);
-        bea.Expect(LobbyProtocol.PartyAcceptJoin);
-        ann.Expect(LobbyProtocol.PartyJoin);
+        TeamUp(ann, bea);
 
         ann.Send(LobbyProtocol.MatchmakingJoin);
         bea.Expect(LobbyProtocol.PartyMemberReadyState);
@@ -257,6 +247,17 @@ public sealed class QueueTests : LobbyTest
         }
 
         return client.Expect(LobbyProtocol.MatchmakingConfirm).GetULong();
+    }
+
+    /// <summary>The host invites the guest, who joins the host's party.</summary>
+    private static void TeamUp(WireClient host, WireClient guest)
+    {
+        host.Send(LobbyProtocol.PartyInvite, guest.Me.UserEntry.userTag);
+        guest.Expect(LobbyProtocol.PartyInvite);
+        host.Expect(LobbyProtocol.PartyResponse);
+        guest.Send(LobbyProtocol.PartyJoin, host.Me.UserEntry.userTag, true);
+        guest.Expect(LobbyProtocol.PartyAcceptJoin);
+        host.Expect(LobbyProtocol.PartyJoin);
     }
 
     private static void ExpectRelease(WireClient client)
