@@ -26,7 +26,9 @@ internal sealed class ModeFramesBenchmark : IBenchmark
         {
             game.PickEvent(eventId);
             game.Click("play");
-            game.WaitUntil(() => LocalPlayer.ControlledAs<GameEntity>() is { IsDestroyed: false }, OnlineMatch.Patience, eventId);
+
+            // The minute starts with the play, once the loading and the intro are over.
+            game.WaitUntil(() => LocalPlayer.ControlledAs<CommonPlayerEntity>() is { CanProcessInputs: true }, OnlineMatch.Patience, eventId);
             var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
             met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
 
