@@ -2,10 +2,10 @@ using Tamblor.Client.Rewards;
 
 namespace Tamblor.Testing;
 
-/// <summary>The lobby's events, picked as a player picks them.</summary>
+/// <summary>Choosing an event in the selector, by clicks, as a player does.</summary>
 public static class EventPicking
 {
-    /// <summary>Opens the selector, scrolls the row of events until the event is in view and clicks it, and waits for the choice.</summary>
+    /// <summary>Opens the selector from the lobby, picks the event and returns once the selector has closed.</summary>
     public static void PickEvent(this GameDriver game, string eventId)
     {
         game.Click("game-event");
@@ -17,7 +17,7 @@ public static class EventPicking
     public static SceneObject Reveal(GameDriver game, string eventId)
     {
         game.Step(2);
-        var tile = Scene.FindAll<GameEventElement>().Single(element => element.currentData.eventId == eventId).SceneObject;
+        var tile = Tile(eventId).SceneObject;
         if (!Widgets.IsClickable(tile) && tile.GetInParents<ScrollView>() is { HiddenSize.X: > 0 } row)
         {
             float right = (Widgets.CentreOf(tile).X - row.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
@@ -27,4 +27,7 @@ public static class EventPicking
 
         return tile;
     }
+
+    private static GameEventElement Tile(string eventId) =>
+        Scene.FindAll<GameEventElement>().Single(element => element.currentData.eventId == eventId);
 }

@@ -19,7 +19,7 @@ internal sealed class GameBenchmark : IBenchmark
         new ShopBenchmark(),
         new RewardsBenchmark(),
         new MatchFramesBenchmark(),
-        .. ModeFramesBenchmark.Events.Select(eventId => new ModeFramesBenchmark(eventId)),
+        new ModeFramesBenchmark(),
         new TutorialFramesBenchmark(),
         new RenderBenchmark(),
         new MapMakerBenchmark(),

@@ -1,48 +1,62 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Match;
-using Tamblor.Common.Game;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>The frames of a match of one of the events beside the battle royale, picked in the selector, with specials cast.</summary>
-internal sealed class ModeFramesBenchmark(string eventId) : IBenchmark
+/// <summary>
+/// A minute of each mode that the selector offers beside the battle royale, picked by clicks and played against bots, with specials
+/// cast.
+/// </summary>
+internal sealed class ModeFramesBenchmark : IBenchmark
 {
-    private const double PlaySeconds = 30;
-    private const double StrideSeconds = 0.5;
+    private const double PlaySeconds = 60;
+    private const double StrideSeconds = 0.6;
     private const double TimesFloor = 2;
-    private const double Patience = 90;
 
-    /// <summary>Every event that the lobby offers but the battle royale, which the match's own section plays.</summary>
-    public static string[] Events { get; } = ["classic-royale", "team-fight", "free-for-all", "wobbet-grab", "showdown", "classic-clash"];
+    private static readonly string[] Events = ["classic-royale", "team-fight", "showdown", "free-for-all", "wobbet-grab", "classic-clash"];
+    private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
-    private static readonly Key[] Round = [Key.W, Key.D, Key.S, Key.A];
+    public string Name => "mode-frames";
 
-    public string Name => $"mode-{eventId}";
-
+    /// <summary>An argument names one event to play.</summary>
     public bool Run(string[] arguments)
     {
         using var game = GameDriver.InRealTime();
         game.BootToLobby(("QueueSeconds", "0"), ("MatchSeed", "1"));
-        game.PickEvent(eventId);
-        game.Click("play");
-        game.WaitUntil(() => Me is { IsDestroyed: false, stage: Stage.Started }, Patience, "the match");
-        var play = new FrameRecording(game, eventId, () =>
+        bool met = true;
+        foreach (string eventId in arguments is [var only] ? [only] : Events)
         {
-            for (var (stride, end) = (0, Time.RealNow + PlaySeconds); Time.RealNow < end; stride++)
-            {
-                game.Hold(Round[stride % Round.Length], StrideSeconds);
-                if (stride % 3 == 0)
-                {
-                    game.Press(Key.Space);
-                }
-                else
-                {
-                    game.Press(stride % 3 == 1 ? MouseButton.Left : MouseButton.Right);
-                }
-            }
-        });
-        return play.ReportWholeFrame(TimesFloor) & play.ReportLogic() & play.ReportAllocation();
+            game.PickEvent(eventId);
+            game.Click("play");
+
+            // The minute starts with the play, once the loading and the intro are over.
+            game.WaitUntil(() => LocalPlayer.ControlledAs<CommonPlayerEntity>() is { CanProcessInputs: true }, OnlineMatch.Patience, eventId);
+            var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
+            met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
+
+            // The minute is what counts; whatever is left of the match is not waited for.
+            GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+            game.WaitForLobby();
+        }
+
+        return met;
     }
 
-    private static CommonPlayerEntity? Me => LocalPlayer.ControlledEntity as CommonPlayerEntity;
+    private static void Roam(GameDriver game)
+    {
+        for (var (stride, end) = (0, Time.RealNow + PlaySeconds); Time.RealNow < end; stride++)
+        {
+            game.Hold(Round[stride % Round.Length], StrideSeconds);
+            if (stride % 3 == 0)
+            {
+                // The classic royale has no specials, and its key then does nothing.
+                game.Press(Key.Space);
+            }
+            else
+            {
+                game.Press(stride % 3 == 1 ? MouseButton.Left : MouseButton.Right);
+            }
+        }
+    }
 }

@@ -44,12 +44,7 @@ public sealed class QueueTests : LobbyTest
     public void A_party_queues_once_all_are_ready_and_meets_in_one_match()
     {
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
-        ann.Send(LobbyProtocol.PartyInvite, bea.Me.UserEntry.userTag);
-        bea.Expect(LobbyProtocol.PartyInvite);
-        ann.Expect(LobbyProtocol.PartyResponse);
-        bea.Send(LobbyProtocol.PartyJoin, ann.Me.UserEntry.userTag, true);
-        bea.Expect(LobbyProtocol.PartyAcceptJoin);
-        ann.Expect(LobbyProtocol.PartyJoin);
+        TeamUp(ann, bea);
 
         ann.Send(LobbyProtocol.MatchmakingJoin);
         Assert.Equal((ann.Me.UserEntry.userTag, true), Ready(bea));
@@ -69,6 +64,29 @@ public sealed class QueueTests : LobbyTest
             var ready = client.Expect(LobbyProtocol.PartyMemberReadyState);
             return (ready.GetString(), ready.GetBool());
         }
+    }
+
+    [Fact]
+    public void A_party_larger_than_its_modes_seats_is_refused_with_the_reason()
+    {
+        Settings.MatchSeats = 1;
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        TeamUp(ann, bea);
+
+        ann.Send(LobbyProtocol.MatchmakingJoin);
+        bea.Expect(LobbyProtocol.PartyMemberReadyState);
+        bea.Send(LobbyProtocol.MatchmakingJoin);
+        ann.Expect(LobbyProtocol.PartyMemberReadyState);
+        foreach (WireClient client in (WireClient[])[ann, bea])
+        {
+            ExpectRelease(client);
+            var notice = client.Expect(LobbyProtocol.ServerMessage);
+            Assert.Equal(
+                (ServerMessageChannel.Notice, ServerMessageType.LobbyResponseCode, LobbyResponseCode.PartyTooLarge),
+                ((ServerMessageChannel)notice.GetByte(), (ServerMessageType)notice.GetByte(), (LobbyResponseCode)notice.GetByte()));
+        }
+
+        Assert.Empty(matches);
     }
 
     [Fact]
@@ -229,6 +247,17 @@ public sealed class QueueTests : LobbyTest
         }
 
         return client.Expect(LobbyProtocol.MatchmakingConfirm).GetULong();
+    }
+
+    /// <summary>The host invites the guest, who joins the host's party.</summary>
+    private static void TeamUp(WireClient host, WireClient guest)
+    {
+        host.Send(LobbyProtocol.PartyInvite, guest.Me.UserEntry.userTag);
+        guest.Expect(LobbyProtocol.PartyInvite);
+        host.Expect(LobbyProtocol.PartyResponse);
+        guest.Send(LobbyProtocol.PartyJoin, host.Me.UserEntry.userTag, true);
+        guest.Expect(LobbyProtocol.PartyAcceptJoin);
+        host.Expect(LobbyProtocol.PartyJoin);
     }
 
     private static void ExpectRelease(WireClient client)

@@ -60,6 +60,9 @@ internal sealed class ScriptedMatch : IDisposable
     /// <summary>False makes the client a spectator from the start.</summary>
     public bool IsPlaying { get; init; } = true;
 
+    /// <summary>The stage that the commit finds the match in, and the seconds spent in it: a later one makes a late join.</summary>
+    public (Stage Stage, float Elapsed) Opening { get; init; } = (Stage.Waiting, 0);
+
     /// <summary>The mode's own fields at the end of the commit.</summary>
     public object[] CommitTail { get; init; } = [];
 
@@ -168,7 +171,7 @@ internal sealed class ScriptedMatch : IDisposable
             PutHead(reply, EntityType.Map_Bush, Grass, BushPlace);
             reply.Put(new MapObject(Kind.Bush));
             Array.ForEach(Extras, fields => Put(reply, fields));
-            Put(reply, Stage.Waiting, 0f, 180f);
+            Put(reply, Opening.Stage, Opening.Elapsed, 180f);
             reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, AbilityType.Whirlwind], PutConfiguration);
             Put(reply, CommitTail);
         });

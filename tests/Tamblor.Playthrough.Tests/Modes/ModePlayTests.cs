@@ -21,6 +21,7 @@ public sealed class ModePlayTests
         { "wobbet-grab", GameMode.StarGrab, 1280, 720, 45 },
         { "wobbet-grab", GameMode.StarGrab, 1920, 1080, 45 },
         { "classic-clash", GameMode.Varnel, 1280, 720, 3 },
+        { "classic-clash", GameMode.Varnel, 1920, 1080, 4 },
     };
 
     [Theory]
@@ -31,9 +32,7 @@ public sealed class ModePlayTests
         {
             using var game = GameDriver.InWindow(width, height);
             game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchSeed", $"{seed}"));
-            game.Click("game-event");
-            game.Click(SelectorTests.Reveal(game, eventId));
-            game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
+            game.PickEvent(eventId);
             game.Click("play");
 
             // The pointer stays off the corner where the way to the result appears, so that a swing cannot take it early.

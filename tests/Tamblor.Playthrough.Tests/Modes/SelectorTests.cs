@@ -16,7 +16,7 @@ public sealed class SelectorTests
         game.Wait(0.7);
         game.Screenshot($"modes-selector-{width}");
 
-        var tile = Reveal(game, "team-fight").Require<GameEventElement>();
+        var tile = EventPicking.Reveal(game, "team-fight").Require<GameEventElement>();
         game.Click(tile.infoButton.SceneObject);
         game.WaitFor("Two teams: blue and red");
         game.Wait(0.7);
@@ -31,7 +31,4 @@ public sealed class SelectorTests
         game.Wait(0.5);
         game.Screenshot($"modes-selected-{width}");
     });
-
-    /// <summary>Scrolls the row of events until the tile is in view, and returns it.</summary>
-    public static SceneObject Reveal(GameDriver game, string eventId) => EventPicking.Reveal(game, eventId);
 }

@@ -114,7 +114,7 @@ public sealed class WobbetGrabTests
         using var game = GameDriver.InWindow(1280, 720);
         game.BootToLobby();
         game.Click("game-event");
-        var tile = SelectorTests.Reveal(game, "wobbet-grab").Require<GameEventElement>();
+        var tile = EventPicking.Reveal(game, "wobbet-grab").Require<GameEventElement>();
         Assert.True(Widgets.IsShown("Wobbet Grab"));
         game.Wait(0.7);
         game.Screenshot("grab-selector");

@@ -15,6 +15,7 @@ public enum LobbyResponseCode
     PartyInviteExpired = 61,
     PartyInviteUserUnavailable = 62,
     PartyIsFull = 63,
+    PartyTooLarge = 64,
     AlreadyClaimed = 80,
     UnavailableClaim = 81,
     UnavailableUpgrade = 82,

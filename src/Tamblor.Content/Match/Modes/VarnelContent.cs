@@ -50,7 +50,7 @@ internal static class VarnelContent
 
     private static SceneObject Captions()
     {
-        var caption = Text(out var text, TextLook.Huge).FontSize(140).Sized(1700, 220).Pin(Align.Center, y: -8 * Unit)
+        var caption = Text(out var text, TextLook.Huge).FontSize(120).Sized(1500, 180).Pin(Align.Center, y: -16 * Unit)
             .With(new CanvasGroup(), out var group);
         AnimationClip Clip(string name, Curve scale, Curve alpha) => new(name, scale.Keys[^1].Time, (_, progress) =>
         {

@@ -61,14 +61,20 @@ internal sealed class MatchQueue(
         foreach (var ticket in group.Tickets.FindAll(which))
         {
             group.Remove(ticket.AccountId);
-            Release(ticket.Peer, ticket.Tag);
-            ticket.Peer.Send(LobbyProtocol.ServerMessage, writer =>
-            {
-                writer.Put((byte)ServerMessageChannel.Notice);
-                writer.Put((byte)ServerMessageType.LobbyResponseCode);
-                writer.Put((byte)reason);
-            });
+            Refuse(ticket, reason);
         }
+    }
+
+    /// <summary>Puts the play button back and says why.</summary>
+    private static void Refuse(Ticket ticket, LobbyResponseCode reason)
+    {
+        Release(ticket.Peer, ticket.Tag);
+        ticket.Peer.Send(LobbyProtocol.ServerMessage, writer =>
+        {
+            writer.Put((byte)ServerMessageChannel.Notice);
+            writer.Put((byte)ServerMessageType.LobbyResponseCode);
+            writer.Put((byte)reason);
+        });
     }
 
     private static void TellReady(Party party, IEnumerable<Peer> peers, string tag, bool isReady)
@@ -109,7 +115,20 @@ internal sealed class MatchQueue(
             Ticket[] tickets = [.. party.Members.Select(id => (id, peer: sessions.Find(id), member: accounts.Find(id)))
                 .Where(entry => entry.peer is not null && entry.member is not null)
                 .Select(entry => new Ticket(entry.peer!, entry.id, entry.member!.Tag))];
-            Enqueue(rules.SelectedEvent(leader).gameMode, tickets);
+            GameMode mode = rules.SelectedEvent(leader).gameMode;
+            if (tickets.Length > SeatsFor(mode))
+            {
+                // A party sits in one match, so one larger than the mode's seats would wait for ever: it picks another event.
+                Array.ForEach(tickets, ticket => Refuse(ticket, LobbyResponseCode.PartyTooLarge));
+                foreach (Ticket ticket in tickets)
+                {
+                    TellReady(party, parties.PeersOf(party).Where(peer => peer != ticket.Peer), ticket.Tag, isReady: false);
+                }
+
+                return;
+            }
+
+            Enqueue(mode, tickets);
         }
     }
 

@@ -47,8 +47,6 @@ public sealed class VarnelLogic : CommonLogic
 
     public static PersistentEventTemplate<byte> suddenDeathEvent { get; private set; } = new();
 
-    public IReadOnlyList<PlayerEntity> AlivePlayers => alivePlayerEntities;
-
     public static void ChangeMusicSpeed(float speed) => Soundtrack.ChangePitch(speed);
 
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
