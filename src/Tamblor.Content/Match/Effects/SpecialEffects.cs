@@ -75,8 +75,8 @@ internal static class SpecialEffects
     private static void RegisterLeaps()
     {
         var dust = Smoke with { Burst = 10, Speed = (2, 3.5f) };
-        Add(ClientSuperJumpAbility.SlamEffect, 0, [Flash with { Color = Spark }, Sparks with { Burst = 10, Color = Spark }]);
-        Add(ClientSuperJumpAbility.LandingEffect, 0, [Ring with { Size = 3.4f, Color = Spark }, dust, Debris with { Burst = 12 }]);
+        Add(ClientLeapAndSlam.SlamEffect, 0, [Flash with { Color = Spark }, Sparks with { Burst = 10, Color = Spark }]);
+        Add(ClientLeapAndSlam.LandingEffect, 0, [Ring with { Size = 3.4f, Color = Spark }, dust, Debris with { Burst = 12 }]);
         Add(ClientSuperBonkAbility.LavaEffect, () => GroundMark("Lava", Ember.WithAlpha(0.85f), EffectTextures.Zone).WithChildren(
             (Fireball with { Shape = EmitterShape.Cone, Angle = 10, Radius = 0.5f, Size = (0.2f, 0.35f), Speed = 0.3f }).Looping(16).Emitter().At(0, Feet, 0)));
         Add(ClientSuperBonkAbility.SlamEffect, 0, [Ring with { Color = Ember, Size = 1.6f }, dust, Debris with { Burst = 10, Color = Color.Hex(0x8A7080) }]);
