@@ -25,6 +25,8 @@ public sealed class SpecialRulesTests
         [nameof(ServerPinningBall)] = Animal.Hamsto,
         [nameof(ServerPowerFist)] = Animal.Chunkey,
         [nameof(ServerTongueGrab)] = Animal.Iggy,
+        [nameof(ServerGliderZephor)] = Animal.Popper,
+        [nameof(ServerHeadCharge)] = Animal.Gruff,
     };
 
     // The blink's clients see the landing for themselves, so it alone sends no event.
@@ -116,6 +118,48 @@ public sealed class SpecialRulesTests
     }
 
     [Fact]
+    public void A_bomb_placed_in_a_glide_falls_before_it_lies_and_burns_a_shorter_fuse()
+    {
+        var (box, glide) = Cast(nameof(ServerGliderZephor), bobAt: 6);
+        ServerBomb bombs = box.Ann.Ability<ServerBomb>();
+        Assert.False(box.Ann.IsOnGround);
+        box.Run(0.4f);
+        int told = box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent).Count;
+        Assert.True(box.Ann.Use(bombs, Vector3.Zero), "The bomb was refused in the glide.");
+        Bomb dropped = Assert.Single(box.Match.Bombs);
+        Assert.Equal(told + 1, box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent).Count);
+
+        box.Run(0.8f);
+        Assert.False(dropped.IsResting);
+        box.Run(0.3f);
+        Assert.True(dropped.IsResting);
+        Assert.InRange(dropped.ExplodesAt - GameTime.time, 0.5f, MatchConfiguration.Bomb.ExplosionTime * 0.5f);
+
+        box.Run(4);
+        Assert.Equal(AbilityState.Inactive, glide.State);
+        Assert.True(box.Ann.Use(bombs, Vector3.Zero), "The bomb was refused on foot.");
+        Assert.True(box.Match.Bombs[^1].IsResting);
+    }
+
+    [Fact]
+    public void A_head_charge_tosses_a_player_once_and_only_the_server_ends_it()
+    {
+        var (box, charge) = Seat(nameof(ServerHeadCharge));
+        box.Ann.Driver = new Idle(box.Ann);
+        (box.Ann.Position, box.Ann.Forward, box.Bob.Position) = (At(0), Vector3.UnitX, At(3));
+        Assert.True(box.Ann.Use(charge, Vector3.Zero));
+        box.Run(1.5f);
+        Assert.True(box.Ann.Position.X > 3, $"The charge reached {box.Ann.Position}.");
+        Assert.Equal(box.Bob.MaxHealth - ((HeadChargeAbility)charge).damage, box.Bob.Health);
+
+        box.Run(((HeadChargeAbility)charge).duration);
+        List<NetworkDataReader> told = box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent);
+        Assert.Equal(AbilityState.Inactive, charge.State);
+        Assert.Equal(2, told.Count);
+        Assert.Equal([0, 1], told.Select(LastKind));
+    }
+
+    [Fact]
     public void Giro_eats_only_in_a_bush_and_each_bush_makes_it_faster()
     {
         var (box, giro) = Seat(nameof(ServerGiro), "*");
@@ -156,6 +200,13 @@ public sealed class SpecialRulesTests
         }
 
         Assert.True(box.Bob.Health < box.Bob.MaxHealth, $"{special} left Bob at full health, Ann at {box.Ann.Position}.");
+    }
+
+    // An ability's event ends in its own payload, whose first byte is its kind.
+    private static int LastKind(NetworkDataReader reader)
+    {
+        reader.GetUShort();
+        return reader.GetByte();
     }
 
     private static (Sandbox Box, Ability Ability) Cast(string special, float bobAt)

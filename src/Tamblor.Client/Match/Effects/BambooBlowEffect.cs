@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>A gust of wind, and the puff where it hits.</summary>
+/// <summary>A gust of wind, and the burst where it hits.</summary>
 public sealed class BambooBlowEffect : Behaviour
 {
     /// <summary>Of the wind's particles, in units a second.</summary>
@@ -9,19 +9,22 @@ public sealed class BambooBlowEffect : Behaviour
     private const float ImpactHeight = 0.5f;
 
     public required ParticleSystem[] windEffect;
-    public required ParticleSystem impactEffect;
+    public required ParticleSystem[] impactEffect;
 
     public void SetRange(float range)
     {
-        impactEffect.SceneObject.SetActive(false);
+        Array.ForEach(impactEffect, burst => burst.SceneObject.SetActive(false));
         Array.ForEach(windEffect, wind => wind.StartLifetime = range / speed);
     }
 
     public void DisplayImpact(Vector3 pos)
     {
         Array.ForEach(windEffect, wind => wind.Stop());
-        impactEffect.SceneObject.SetActive(true);
-        impactEffect.Transform.Position = pos.AddY(ImpactHeight);
-        impactEffect.Play();
+        foreach (ParticleSystem burst in impactEffect)
+        {
+            burst.SceneObject.SetActive(true);
+            burst.Transform.Position = pos.AddY(ImpactHeight);
+            burst.Play();
+        }
     }
 }

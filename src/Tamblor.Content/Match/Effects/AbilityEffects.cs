@@ -33,22 +33,45 @@ internal static class AbilityEffects
         static SceneObject FlameTrail() => (Fireball with { Size = (0.3f, 0.45f), Speed = 0.2f }).Looping(18).Emitter().At(0, 0.3f, 0);
     }
 
+    // A gust thick with bamboo leaves, that bursts green where it strikes, so that the shot reads from across the arena.
     private static SceneObject Gust()
     {
+        var bamboo = Color.Hex(0x8EE06A);
         var wind = Sparks with
         {
             Shape = EmitterShape.Cone,
             Direction = Vector3.UnitZ,
-            Angle = 3,
-            Radius = 0.2f,
-            Rate = 90,
+            Angle = 4,
+            Radius = 0.25f,
+            Rate = 140,
             Speed = BambooBlowEffect.speed,
+            Size = (0.14f, 0.24f),
             Gravity = 0,
             Drag = 0,
-            ColorOverLife = [Color.White, Blue.Lighter(0.5f)],
+            ColorOverLife = [Color.White, bamboo],
+        };
+        var leaves = Leaves with
+        {
+            Shape = EmitterShape.Cone,
+            Direction = Vector3.UnitZ,
+            Angle = 6,
+            Radius = 0.3f,
+            Rate = 45,
+            Loops = true,
+            Burst = 0,
+            Speed = BambooBlowEffect.speed,
+            Size = (0.2f, 0.32f),
+            Gravity = 0,
+            Drag = 0,
         };
         return new SceneObject("Gust")
-            .WithChildren(wind.Emitter(out var streaks), Smoke.Emitter(out var puff).Inactive())
-            .With(new BambooBlowEffect { windEffect = [streaks], impactEffect = puff });
+            .WithChildren(
+                wind.Emitter(out var streaks),
+                leaves.Emitter(out var blown),
+                (Smoke with { Burst = 12, Size = (0.55f, 0.9f), Color = bamboo.Lighter(0.3f) }).Emitter(out var puff).Inactive(),
+                (Leaves with { Burst = 18, Speed = (3, 6) }).Emitter(out var scattered).Inactive(),
+                (Flash with { Color = bamboo.Lighter(0.5f), Size = 1.8f }).Emitter(out var flash).Inactive(),
+                (Ring with { Color = bamboo, Size = 2.2f, Lifetime = 0.7f }).Emitter(out var ring).Inactive())
+            .With(new BambooBlowEffect { windEffect = [streaks, blown], impactEffect = [puff, scattered, flash, ring] });
     }
 }

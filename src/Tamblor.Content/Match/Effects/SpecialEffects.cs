@@ -39,15 +39,29 @@ internal static class SpecialEffects
 
     private static void RegisterThrows()
     {
-        var streak = Twinkles with { Size = (0.16f, 0.26f), Lifetime = 0.3f, Speed = 0.2f, Gravity = 0, Color = Color.White };
-        Add(ClientBoomerangAbility.TrailEffect, 0, [Trail(streak, 40)]);
+        // A thrown weapon is small at the match camera's distance: a glow rides with it and a thick wake follows, so its path reads.
+        var streak = Twinkles with { Size = (0.26f, 0.4f), Lifetime = 0.45f, Speed = 0.2f, Gravity = 0, ColorOverLife = [Color.White, Spark] };
+        var glow = (Glow with { Size = 1.3f, Color = Spark, FollowsEmitter = true }).Looping(14);
+        Add(ClientBoomerangAbility.TrailEffect, 0, [Trail(streak, 70), glow]);
         Add(ClientHitzAbility.ThrownEffect, ThrownBlade);
-        Add(ClientHitzAbility.HitEffect, 0, [Flash with { Size = 1.4f, Color = Spark }, Stars with { Burst = 6, Color = Spark }, Ring with { Color = Spark }]);
+
+        // Where Brie lands, the trap's spot is marked with a ring in its purple and a sprinkle of cheese.
+        var trapPurple = Color.Hex(0xA763FF);
+        Add(ClientBrieAbility.TrapSetEffect, Feet, [
+            Ring with { Color = trapPurple, Size = 2.4f, Lifetime = 0.9f }, (Glow with { Color = trapPurple, Size = 1.6f }).Looping(6) with { Duration = 0.6f },
+            Smoke with { Burst = 6, Color = trapPurple.Lighter(0.5f) },
+            Stars with { Burst = 9, Color = Color.Hex(0xFFD23F), Speed = (2, 3.5f) }]);
+        Add(ClientHitzAbility.HitEffect, 0, [
+            Flash with { Size = 2.2f, Color = Spark }, Stars with { Burst = 10, Color = Spark, Speed = (2, 4) }, Ring with { Color = Spark, Size = 2.2f },
+            Sparks with { Burst = 16, ColorOverLife = [Color.White, Spark] }]);
     }
 
     private static void RegisterGrazing()
     {
-        Add(ClientGiroAbility.GrassEffect, 0, [(Leaves with { Color = Leaf, Speed = (1.5f, 3) }).Looping(12) with { Duration = 1 }]);
+        Add(ClientGiroAbility.GrassEffect, 0, [
+            (Leaves with { Color = Leaf, Speed = (1.5f, 3) }).Looping(12) with { Duration = 1 },
+            Leaves with { Color = Leaf, Burst = 16, Size = (0.2f, 0.32f), Speed = (2.5f, 4.5f) },
+            Ring with { Color = Leaf, Size = 1.8f }]);
         var hearts = Twinkles.Showing(ParticlePicture.Heart) with { Color = Leaf, Gravity = -4, Lifetime = (0.5f, 0.8f) };
         Add(ClientGiroAbility.EatingEffect, Chest, [Ring with { Color = Leaf, FollowsEmitter = true }, hearts with { Burst = 6 }]);
         Add(ClientGiroAbility.TrailEffect, Feet, [Trail(Leaves with { Color = Leaf, Size = (0.14f, 0.22f), Speed = 0.5f }, 14)]);
@@ -75,8 +89,8 @@ internal static class SpecialEffects
     private static void RegisterLeaps()
     {
         var dust = Smoke with { Burst = 10, Speed = (2, 3.5f) };
-        Add(ClientSuperJumpAbility.SlamEffect, 0, [Flash with { Color = Spark }, Sparks with { Burst = 10, Color = Spark }]);
-        Add(ClientSuperJumpAbility.LandingEffect, 0, [Ring with { Size = 3.4f, Color = Spark }, dust, Debris with { Burst = 12 }]);
+        Add(ClientLeapAndSlam.SlamEffect, 0, [Flash with { Color = Spark }, Sparks with { Burst = 10, Color = Spark }]);
+        Add(ClientLeapAndSlam.LandingEffect, 0, [Ring with { Size = 3.4f, Color = Spark }, dust, Debris with { Burst = 12 }]);
         Add(ClientSuperBonkAbility.LavaEffect, () => GroundMark("Lava", Ember.WithAlpha(0.85f), EffectTextures.Zone).WithChildren(
             (Fireball with { Shape = EmitterShape.Cone, Angle = 10, Radius = 0.5f, Size = (0.2f, 0.35f), Speed = 0.3f }).Looping(16).Emitter().At(0, Feet, 0)));
         Add(ClientSuperBonkAbility.SlamEffect, 0, [Ring with { Color = Ember, Size = 1.6f }, dust, Debris with { Burst = 10, Color = Color.Hex(0x8A7080) }]);
@@ -129,7 +143,7 @@ internal static class SpecialEffects
     }
 
     private static readonly Lazy<Mesh> Blade = new(() => MeshBuilder.Make(m =>
-        m.Extrude(Outlines.Star(0.42f, 0.12f, 3), 0.08f, 0.03f).Rotated(90, 0, 0).Painted(Color.Hex(0xFFD93B), Spark).Glowing(0.4f).Outlined(0.6f)));
+        m.Extrude(Outlines.Star(0.6f, 0.17f, 3), 0.1f, 0.03f).Rotated(90, 0, 0).Painted(Color.Hex(0xFFD93B), Spark).Glowing(0.4f).Outlined(0.6f)));
 
     private static readonly Lazy<Mesh> MudBall = new(() => MeshBuilder.Make(m => m.Sphere(0.22f).Painted(Mud).Glossy(0.5f)));
 
@@ -151,7 +165,10 @@ internal static class SpecialEffects
     }));
 
     private static SceneObject ThrownBlade() => new SceneObject("Blade")
-        .WithChildren(Model("Blade", Blade.Value), Trail(Twinkles with { Color = Spark, Size = (0.14f, 0.22f), Lifetime = 0.3f }, 36).Emitter());
+        .WithChildren(
+            Model("Blade", Blade.Value),
+            (Glow with { Size = 1.5f, Color = Spark, FollowsEmitter = true }).Looping(14).Emitter(),
+            Trail(Twinkles with { Color = Spark, Size = (0.24f, 0.36f), Lifetime = 0.45f }, 60).Emitter());
 
     // Two units across at scale 1, so that an effect's scale is the radius that it marks.
     private static SceneObject GroundMark(string name, Color color, Texture texture) => new SceneObject(name)

@@ -7,6 +7,8 @@ namespace Tamblor.Content.Match;
 internal static class MouseTrapModel
 {
     // Wood, steel, and a purple that sets off the cheese.
+    private const float TrapScale = 1.35f;
+
     private static readonly Mesh[] Boards = [Board(0xE8B06A), Board(0x7FA3D6), Board(0xA763FF)];
 
     private static readonly Mesh Bar = MeshBuilder.Make(m =>
@@ -22,15 +24,17 @@ internal static class MouseTrapModel
 
     public static SceneObject Build()
     {
-        var trap = Model("Mouse trap", Boards[0], Materials.Prop).WithChildren(
+        // Larger than life, so that a trap in the grass is seen in time; the look's own scale is its building up.
+        var model = Model("Board", Boards[0], Materials.Prop).Scaled(TrapScale).WithChildren(
             Model("Bar", Bar, Materials.Prop).At(0, 0.13f, 0).With(new ClipPlayer(), out var player),
             Model("Cheese", Cheese, Materials.Prop).As(out var cheese));
+        var trap = new SceneObject("Mouse trap").WithChildren(model);
         return trap.With(new MouseTrap
         {
             renderers = [.. trap.GetAllInChildren<MeshRenderer>()],
             buildingMaterial = Materials.Glass,
             finishedMaterial = Materials.Prop,
-            board = trap.Require<MeshRenderer>(),
+            board = model.Require<MeshRenderer>(),
             boardVariations = Boards,
             cheese = cheese,
             animator = player,

@@ -135,7 +135,9 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
         foreach (ParticleSystem particles in grass.gameObject?.GetAllInChildren<ParticleSystem>() ?? [])
         {
             particles.StartColor = Bush.ThemeColor;
-            particles.Rate = interval > 0 ? 1 / interval : particles.Rate;
+
+            // Only a stream keeps time with the munching; a burst flies off at once.
+            particles.Rate = interval > 0 && particles.Rate > 0 ? 1 / interval : particles.Rate;
         }
     }
 
