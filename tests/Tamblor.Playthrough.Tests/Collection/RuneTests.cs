@@ -89,7 +89,7 @@ public sealed class RuneTests
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.rune.id == thickSkin).SceneObject);
         game.WaitFor("Found in the Box");
         game.Click("rune-equip");
-        game.WaitFor("One Box can hold this rune: open boxes to find it!");
+        game.WaitFor("Open boxes to find this rune: it comes in a Box.");
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.IsEmptyRow).SceneObject);
         game.WaitFor("Nothing in this slot");
         game.Click("rune-unequip");
