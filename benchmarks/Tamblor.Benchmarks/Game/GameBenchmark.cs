@@ -17,6 +17,7 @@ internal sealed class GameBenchmark : IBenchmark
         new RoundsBenchmark(),
         new MenuFramesBenchmark(),
         new ShopBenchmark(),
+        new SocialBenchmark(),
         new RewardsBenchmark(),
         new MatchFramesBenchmark(),
         new ModeFramesBenchmark(),

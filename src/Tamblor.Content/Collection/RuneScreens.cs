@@ -74,7 +74,6 @@ internal static class RuneScreens
                 Kit.Button(out var clear, "", ButtonStyle.Red).Named("rune-unequip").Sized(PanelWidth - 6 * Kit.Unit, Kit.ButtonHeight)
                     .Out(out Image clearPlate).Out(out SmartText clearText))
             .Gap(4 * Kit.Unit).Wide();
-        equipText.FontSize = 34;
         return Kit.Card(info.As(out var infoGroup), hint.As(out var emptyGroup), unequip.As(out var unequipGroup))
             .Named("rune-detail").Sized(PanelWidth, ListHeight + 80).Pad(3 * Kit.Unit)
             .With(new RunePickerPopupPanel

@@ -32,6 +32,7 @@ public sealed class RuneTests : LobbyTest
         }
 
         Assert.All(catalog.data.Values, rune => Assert.Contains(boxes, box => box.Value.Contains(rune.rarity)));
+        Assert.All(catalog.data.Values, rune => Assert.NotEmpty(RuneEffects.Resolve(rune.effects)));
         Assert.All(catalog.data.Values, rune => Assert.DoesNotContain("{", RuneEffects.Describe(rune), StringComparison.Ordinal));
         Assert.Contains(catalog.slots.Values, level => level <= 1);
     }

@@ -184,7 +184,7 @@ public sealed class SocialTests : LobbyTest
     {
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
         var board = Board(ann, global: true, byAnimal: false);
-        Assert.True(board.Rows.Count > 2);
+        Assert.Equal(100, board.Rows.Count);
         Assert.Contains(board.Rows, row => row.Tag == ann.Tag);
         Assert.Contains(board.Rows, row => row.Tag == bea.Tag);
         Assert.Equal(board.Rows.Select(row => row.Value).OrderByDescending(value => value), board.Rows.Select(row => row.Value));

@@ -13,14 +13,18 @@ internal sealed class Sandbox
 
     /// <param name="middle">The map's middle row, centred on x = 0. The rest is bare ground.</param>
     /// <param name="animal">Everybody's character; in a mode with specials, Ann's own decides hers.</param>
-    public Sandbox(string middle = ".", GameMode mode = GameMode.VarnelBR, Animal animal = Animal.Dovuv)
+    /// <param name="annsRunes">The effect text of the runes that Ann brings.</param>
+    public Sandbox(string middle = ".", GameMode mode = GameMode.VarnelBR, Animal animal = Animal.Dovuv, string annsRunes = "")
     {
         const int Size = 2 * Bench + 1;
         string[] rows = [.. Enumerable.Repeat(new string('.', Size), Size)];
         rows[0] = "SSS".PadRight(Size, '.');
         rows[Bench] = middle.PadLeft(Bench + 1 + middle.Length / 2, '.').PadRight(Size, '.');
         var request = Request("ann", "bob", "cy") with { Mode = mode };
-        request = request with { Players = [.. request.Players.Select(seat => seat with { Animal = animal })] };
+        request = request with
+        {
+            Players = [.. request.Players.Select((seat, index) => seat with { Animal = animal, RuneEffects = index == 0 ? annsRunes : "" })],
+        };
         Match = new MatchSimulation(request, new MapDrawing("Sandbox", MapTheme.Default, rows));
         Match.Outbox.Posted += (bytes, recipient, _) => Sent.Add((bytes.ToArray(), recipient));
         Match.Mode.Open();

@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -58,5 +59,42 @@ public sealed class RuneTests
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
         game.Click("rune-unequip");
         game.WaitUntil(() => !Runes.GetLoadout(animal).Contains(RuneType.Defense));
+    });
+
+    [Fact]
+    public Task The_picker_says_what_stands_in_the_way_of_a_locked_or_missing_rune_and_sends_nothing_for_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby(("Environment", "dev"));
+        var animal = User.Animal;
+        const ushort blastPowder = 1, thickSkin = 4;
+        Give(new Rune(animal, blastPowder));
+        List<LobbyProtocol> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));
+        game.OpenCharacter(animal);
+        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[0].notificationElement.badge.ActiveSelf, "The new rune is not counted.");
+
+        // The attack slot opens at a later level: the owned rune is shown, new, and refused with the level.
+        game.Click("rune-slot-offense");
+        var cell = Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.rune.id == blastPowder);
+        Assert.True(cell.newBadge.ActiveSelf && cell.lastData!.isLocked);
+        Assert.True(UserRunesDomain.IsRuneSeen(animal, blastPowder));
+        game.Click(cell.SceneObject);
+        game.Click("rune-equip");
+        game.WaitFor($"{animal} must reach level {Runes.GetSlotAnimalLevel(RuneType.Offense)} to use this slot.");
+        game.Click("close");
+
+        // A rune that is not owned names the box that holds it; the empty cell of an empty slot does nothing.
+        game.Click("rune-slot-defense");
+        game.Click(Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.rune.id == thickSkin).SceneObject);
+        game.WaitFor("Found in the Box");
+        game.Click("rune-equip");
+        game.WaitFor("Open boxes to find this rune: it comes in a Box.");
+        game.Click(Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.IsEmptyRow).SceneObject);
+        game.WaitFor("Nothing in this slot");
+        game.Click("rune-unequip");
+        game.Wait(0.5);
+        Assert.DoesNotContain(LobbyProtocol.EquipRunes, sent);
+        Assert.True(Widgets.IsShown("rune-unequip"));
     });
 }

@@ -1,6 +1,6 @@
 namespace Tamblor.Common.Economy;
 
-/// <summary>Every rune by id, the runes of each character, and the number of slots of each type.</summary>
+/// <summary>Every rune by id, the runes of each character, and the character level at which each slot type opens.</summary>
 public sealed class RuneCatalog : ISerializableData
 {
     public Dictionary<ushort, RuneData> data = [];

@@ -30,6 +30,9 @@ internal static class PlayerNames
     /// <summary>A name made up of two words, for a wish that leaves nothing valid or a name that is full.</summary>
     public static string Invent() => moods[Random.Shared.Next(moods.Length)] + things[Random.Shared.Next(things.Length)];
 
+    /// <summary>Every name that <see cref="Invent"/> can make, always in the same order.</summary>
+    public static IEnumerable<string> AllInvented() => from mood in moods from thing in things select mood + thing;
+
     private static string Clean(string wish) =>
         string.Concat(wish.Trim().Where(PlayerNameRule.IsAllowed).Take(PlayerNameRule.MaxLength)).Trim();
 }

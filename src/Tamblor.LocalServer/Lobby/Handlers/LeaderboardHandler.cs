@@ -14,7 +14,9 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
 
     private readonly Dictionary<(bool Global, bool ByAnimal, Animal Animal, string Country), Board> boards = [];
     private readonly TrophyRoadData road = rules.TrophyRoad.Build(rules.Pass);
-    private readonly BotStanding[] bots = BotStanding.Of(Tables.Read<MatchTable>("match").BotNames);
+    // The bots' names first, and then made-up ones, so that a board is full.
+    private readonly BotStanding[] bots =
+        BotStanding.Of([.. Tables.Read<MatchTable>("match").BotNames.Concat(PlayerNames.AllInvented()).Distinct().Take(MaxRows)]);
 
     public void Register(Router router) => router.ForPlayer(LobbyProtocol.Leaderboards, Send);
 
@@ -61,8 +63,11 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
             byAnimal ? animal : other.Selected,
             other.Loadout,
             other.LeaguePoints)).Where(row => !byAnimal || row.Value > 0 || row.Animal == animal);
-        var standing = bots.Where((_, index) => global || index % 2 == 0).Select(bot => bot.Row(byAnimal ? animal : null));
-        return [.. people.Concat(standing).OrderByDescending(row => row.Value).ThenBy(row => row.Tag, StringComparer.Ordinal).Take(MaxRows)];
+        // The bots fill the places that the people leave, so that everyone who plays is on the board until there are enough of them.
+        Row[] ranked = [.. people.OrderByDescending(row => row.Value).Take(MaxRows)];
+        var standing = bots.Where((_, index) => global || index % 2 == 0).Select(bot => bot.Row(byAnimal ? animal : null))
+            .OrderByDescending(row => row.Value).Take(MaxRows - ranked.Length);
+        return [.. ranked.Concat(standing).OrderByDescending(row => row.Value).ThenBy(row => row.Tag, StringComparer.Ordinal)];
     }
 
     private sealed record Board(Row[] Rows, DateTime Expires);

@@ -185,7 +185,7 @@ internal sealed class PartyHandler(
 
         var (other, found) = finders.Select(finder => (finder, account: accounts.Find(finder.AccountId)))
             .FirstOrDefault(entry => entry.account is not null && sessions.IsOnline(entry.finder.AccountId)
-                && Fit(account.Id, entry.finder.AccountId));
+                && Leads(entry.finder.AccountId) && Fit(account.Id, entry.finder.AccountId));
         if (found is null)
         {
             var since = DateTimeUtility.UtcNow;
@@ -209,6 +209,9 @@ internal sealed class PartyHandler(
 
         Join(parties.Gather(host.Id), guest, guestPeer);
     }
+
+    /// <summary>Alone, or at the head of a party: one who has joined another's party since they began to look no longer looks.</summary>
+    private bool Leads(long accountId) => (parties.Of(accountId)?.Leader ?? accountId) == accountId;
 
     private int Size(long accountId) => parties.Of(accountId)?.Members.Count ?? 1;
 

@@ -3,13 +3,13 @@ using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 
-namespace Tamblor.Playthrough.Tests;
+namespace Tamblor.Testing;
 
 /// <summary>
 /// A second player, who speaks to the game's own lobby over a socket of its own while the game is played by clicks. It waits for each
 /// message on the game's clock, so that the game goes on meanwhile, and passes over the pushes that it is not told to expect.
 /// </summary>
-internal sealed class LobbyPeer : IDisposable
+public sealed class LobbyPeer : IDisposable
 {
     private const int Padding = 5;
 
@@ -44,7 +44,11 @@ internal sealed class LobbyPeer : IDisposable
             w.Put(token);
         });
         var login = peer.Expect(LobbyProtocol.UserAuthentication);
-        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)login.GetByte());
+        if ((LobbyResponseCode)login.GetByte() is var code and not LobbyResponseCode.OK)
+        {
+            throw new PlaythroughException($"The second player's login was refused with {code}.");
+        }
+
         peer.Tag = login.Get<LoginSnapshot>().UserEntry.userTag;
         return peer;
     }
