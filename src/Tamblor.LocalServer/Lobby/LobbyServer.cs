@@ -60,7 +60,7 @@ public sealed class LobbyServer : IAsyncDisposable
             [
                 new HandshakeHandler(),
                 new LoginHandler(accounts, sessions, rules, friendships),
-                new EmailHandler(accounts, new SignInCodes(settings.Data)),
+                new EmailHandler(accounts, new SignInCodes(settings.Data), rules),
                 new ProfileHandler(accounts, rules),
                 new CharacterHandler(accounts, rules, parties),
                 new LoadoutHandler(accounts, parties),
