@@ -243,6 +243,12 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
                 request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
                 var paid = float.TryParse(amount, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
                 Deliver(request.Peer, new Purchase(product.Price, items, product.Id, currency, paid));
+                if (!product.Repeatable)
+                {
+                    // An offer bought for money leaves the shop as one bought with gems does.
+                    PushCatalog(request.Peer, account);
+                }
+
                 break;
             case ReceiptVerdict.AlreadyRedeemed:
                 request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
