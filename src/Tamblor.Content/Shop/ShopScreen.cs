@@ -112,9 +112,7 @@ internal static class ShopScreen
                 Kit.Button(out var change, "shop-creator-boost-change").Sized(200, 88),
                 Kit.Button(out var stop, "shop-creator-boost-stop", ButtonStyle.Red).Sized(200, 88)).Gap(Kit.Unit)).Gap(2 * Kit.Unit);
         var body = Kit.Box(420, 560).WithChildren(front.Fill(), back.Fill().Inactive());
-        var heading = Kit.Row(Kit.Icon("icon-heart", 64), Kit.Text("shop-element-creatorboost", TextLook.Heading).Aligned(Align.Left).Wide())
-            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
-        return Frame(out _, heading, body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
+        return Frame(out _, Heading("icon-heart", "shop-element-creatorboost"), body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
         {
             front = front,
             back = back,
@@ -177,6 +175,7 @@ internal static class ShopScreen
             .With(new WelcomePackShopElement { spawnHolder = spawn });
     }
 
+    // The title row of a single-purpose block: its icon and its name, as every generic block has them.
     private static SceneObject Heading(string icon, string key) =>
         Kit.Row(Kit.Icon(icon, 64), Kit.Text(key, TextLook.Heading).Aligned(Align.Left).Wide()).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
 
@@ -189,15 +188,13 @@ internal static class ShopScreen
             Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var button).FontSize(36)).Named("spin-watch")
                 .Sized(360, Kit.ButtonHeight).Clickable(out var trigger)).Gap(2 * Kit.Unit);
         var unavailable = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var cooldown)).Gap(Kit.Unit);
-        var heading = Kit.Row(Kit.Icon("icon-gift", 64), Kit.Text("shop-element-rewardedads", TextLook.Heading).Aligned(Align.Left).Wide())
-            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
         var body = Kit.Column(
             Kit.Text(out var top, TextLook.Label).FontSize(34),
             Kit.Well(reel).Sized(420, 180),
             Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
             available,
             unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(420, 560);
-        return Frame(out _, heading, body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
+        return Frame(out _, Heading("icon-gift", "shop-element-rewardedads"), body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
         {
             elementButton = element,
             triggerButton = trigger,

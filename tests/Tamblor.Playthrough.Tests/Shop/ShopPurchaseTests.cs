@@ -157,8 +157,9 @@ public sealed class ShopPurchaseTests
             var spun = new List<SpinnerReward>();
             GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
 
-            // The spin's ad runs to its end before the wheel shows what was won, which the session has already.
-            OpenShop(game);
+            // The lobby's spin button leads to the spin, whose ad runs to its end before the wheel shows what was won, which the
+            // session has already.
+            OpenShop(game, "lobby-spin");
             game.Click("spin-watch");
             var (coins, gems, doublers) = (Me.Coins, Me.Gems, Me.TokenDoublers);
             game.Click("watch-ad");
@@ -327,9 +328,9 @@ public sealed class ShopPurchaseTests
     }
 
     /// <summary>Opens the shop, and closes the offer that its first opening of a lobby visit shows.</summary>
-    private static void OpenShop(GameDriver game)
+    private static void OpenShop(GameDriver game, string button = "lobby-shop")
     {
-        game.Click("lobby-shop");
+        game.Click(button);
         game.WaitUntil(() => Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
         game.Click("close");
         game.WaitUntil(() => !Find<AdOfferPopupView>().IsOpen);
