@@ -460,6 +460,9 @@ public static partial class EventConstants
         public const string UPDATE = "zephorpass-update";
         public const string UPGRADED = "zephorpass-upgraded";
         public const string BUY_VIEW = "zephorpass-buy-view";
+
+        // The season pass's screen answers under the edition's name.
+        public const string OPEN_VIEW = "varnelzephorpassview-open";
         public const string GET_DATA = "zephorpass-get-data";
         public const string SET_DATA = "zephorpass-set-data";
         public const string IS_ANIMAL_IN_ZEPHOR_PASS = "zephorpass-is-animal-in-zephorpass";

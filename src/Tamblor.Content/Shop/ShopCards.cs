@@ -61,6 +61,62 @@ internal static class ShopCards
         });
     }
 
+    public static SceneObject TokenDoublers()
+    {
+        var card = Face(out var parts);
+        parts.Picture.WithChildren(
+            Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40),
+            Kit.Text(out var left, TextLook.Huge).FontSize(64).Tinted(Palette.Yellow).Dock(Align.Top, 80, 56),
+            Kit.Icon("icon-doubler", 220).Pin(Align.Center, y: 20),
+            Kit.Pill(Kit.Icon("icon-doubler", 40), Kit.Text(out var quantity).FontSize(34)).Pin(Align.Bottom, y: FooterHeight + 16));
+        return card.With(new TokenDoublerShopProduct
+        {
+            face = parts.Face,
+            quantityText = quantity,
+            doublersLeftText = left,
+            footerImage = parts.Footer,
+        });
+    }
+
+    /// <summary>The welcome offer: a banner of its texts over the ground of its rarity, and a button that opens the offer.</summary>
+    public static SceneObject WelcomePack()
+    {
+        const float Width = 720;
+        const float Height = 560;
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(Rim);
+        var value = Kit.Pill(Kit.Text(out var valueText, TextLook.Heading).FontSize(40)).Tinted(Palette.Red).Rotated(0, 0, -10)
+            .Pin(Align.TopRight, 24, 24);
+        var texts = Kit.Column(
+            Kit.Text(out var header, TextLook.Title).FontSize(56),
+            Kit.Text(out var top, TextLook.Heading).Tinted(Palette.Yellow).Sized(Width - 200, 0),
+            Kit.Text(out var middle, TextLook.Body).Sized(Width - 120, 0),
+            Kit.Text(out var bottom, TextLook.Small).Sized(Width - 120, 0),
+            CurrencyWidgets.Countdown(out var timer),
+            Kit.Plate(ButtonStyle.Yellow, Kit.Text("shop-welcome-pack-open").FontSize(40)).Named("welcome-pack-open").Sized(360, Kit.ButtonHeight))
+            .Gap(2 * Kit.Unit).Pin(Align.Center);
+        var darkening = Kit.Flat(Palette.Ink.WithAlpha(0), Radius).Fill().Out(out Graphic shade);
+        var loading = EffectWidgets.Loading().Pin(Align.Center).Inactive();
+        return Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-welcome-pack").Sized(Width, Height).Solid().Clicking()
+            .WithChildren(
+                ground,
+                Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.15f)).Turning(40),
+                texts, value, darkening, loading)
+            .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button)
+            .With(new WelcomePackProduct
+            {
+                headerText = header,
+                topText = top,
+                middleText = middle,
+                bottomText = bottom,
+                valueText = valueText,
+                raritySwitchers = [rarity],
+                timer = timer,
+                darkening = shade,
+                loading = loading,
+                button = button,
+            });
+    }
+
     private static SceneObject Face(out Parts parts)
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(Rim);

@@ -13,19 +13,25 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(ElementType.CoinPacks));
 
         // Elements that the stand-in does not send yet lay their products out as most elements do.
-        ElementType[] laidOutAlike = [ElementType.SpecialOffer, ElementType.MegaOffer, ElementType.ConnectQyId, ElementType.ZephorPass, ElementType.WelcomePack];
+        ElementType[] laidOutAlike = [ElementType.SpecialOffer, ElementType.MegaOffer];
         foreach (var kind in laidOutAlike)
         {
             AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(kind));
         }
         AssetCatalog.RegisterTemplate<CreatorBoostShopElement>(
             ShopScreen.CreatorBoostElement, ShopSectionUI.ElementAsset(ElementType.CreatorBoost));
+        AssetCatalog.RegisterTemplate<VARNELZephorPassShopElement>(ShopScreen.PassElement, ShopSectionUI.ElementAsset(ElementType.ZephorPass));
+        AssetCatalog.RegisterTemplate<ConnectShopElement>(ShopScreen.ConnectElement, ShopSectionUI.ElementAsset(ElementType.ConnectQyId));
+        AssetCatalog.RegisterTemplate<WelcomePackShopElement>(
+            ShopScreen.WelcomePackElement, ShopSectionUI.ElementAsset(ElementType.WelcomePack));
+        AssetCatalog.RegisterTemplate<WelcomePackProduct>(ShopCards.WelcomePack, WelcomePackProduct.TemplateKey);
         AssetCatalog.RegisterTemplate<SpinRewardsShopElement>(ShopScreen.SpinElement, ShopSectionUI.ElementAsset(ElementType.RewardedAds));
         AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-generic");
         AssetCatalog.RegisterTemplate<SkinShopProduct>(ShopCards.Skin, "shop-product-skin");
 
         // The kinds of card that the stand-in does not sell yet are drawn as the card of most products, whatever they hold.
-        foreach (var kind in (string[])["tokendoublers", "specialoffer", "randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
+        AssetCatalog.RegisterTemplate<TokenDoublerShopProduct>(ShopCards.TokenDoublers, "shop-product-tokendoublers");
+        foreach (var kind in (string[])["specialoffer", "randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
         {
             AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-" + kind);
         }

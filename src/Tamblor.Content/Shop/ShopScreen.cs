@@ -15,6 +15,13 @@ internal static class ShopScreen
     private const float FrameRadius = 36;
     private const float FrameWidth = 6;
 
+    // The single-purpose blocks stand as tall as two rows of cards.
+    private const float BlockWidth = 420;
+    private const float BlockHeight = 560;
+    private const float WelcomeWidth = 720;
+    private const float PassTileWidth = BlockWidth / 3 - 2 * Kit.Unit;
+    private const float PassTileHeight = 124;
+
     public static SceneObject Build()
     {
         var sections = Kit.Row().Named("sections").Gap(6 * Kit.Unit).Pad(2 * Kit.Unit, 0).Aligned(Align.TopLeft).AsRect(out var holder);
@@ -105,9 +112,7 @@ internal static class ShopScreen
                 Kit.Button(out var change, "shop-creator-boost-change").Sized(200, 88),
                 Kit.Button(out var stop, "shop-creator-boost-stop", ButtonStyle.Red).Sized(200, 88)).Gap(Kit.Unit)).Gap(2 * Kit.Unit);
         var body = Kit.Box(420, 560).WithChildren(front.Fill(), back.Fill().Inactive());
-        var heading = Kit.Row(Kit.Icon("icon-heart", 64), Kit.Text("shop-element-creatorboost", TextLook.Heading).Aligned(Align.Left).Wide())
-            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
-        return Frame(out _, heading, body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
+        return Frame(out _, Heading("icon-heart", "shop-element-creatorboost"), body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
         {
             front = front,
             back = back,
@@ -119,6 +124,61 @@ internal static class ShopScreen
         });
     }
 
+    /// <summary>The season pass while it is not the player's: what its paid track gives, and the way to it.</summary>
+    public static SceneObject PassElement()
+    {
+        var counts = new SmartText[6];
+        string[] icons = ["box-rare", "box-epic", "box-legendary", "box-mythic", "icon-coin", "icon-gem"];
+        var tiles = icons.Select((icon, index) => Kit.Tile(PassTileWidth, PassTileHeight).WithChildren(
+            Kit.Icon(icon, 72).Pin(Align.Top, y: Kit.Unit),
+            Kit.Text(out counts[index], TextLook.Heading).FontSize(34).Pin(Align.Bottom, y: Kit.Unit).Sized(PassTileWidth - 2 * Kit.Unit, 40)))
+            .ToArray();
+        var body = Kit.Column(
+            Kit.Text(out var season, TextLook.Title).Tinted(Palette.Yellow),
+            CurrencyWidgets.Countdown(out var timer),
+            Kit.Grid(PassTileWidth, PassTileHeight, 3, tiles).Gap(Kit.Unit),
+            Kit.Button(out var activate, "shop-pass-open", ButtonStyle.Green)).Gap(2 * Kit.Unit).Sized(BlockWidth, BlockHeight);
+        return Frame(out _, Heading("icon-pass", "shop-element-zephorpass"), body).Named("shop-element-zephorpass").Clickable(out var holder)
+            .With(new VARNELZephorPassShopElement
+            {
+                seasonText = season,
+                timer = timer,
+                rareBoxCount = counts[0],
+                epicBoxCount = counts[1],
+                legendaryBoxCount = counts[2],
+                mythicBoxCount = counts[3],
+                coinsCount = counts[4],
+                xpCount = counts[5],
+                activateButton = activate,
+                holderButton = holder,
+            });
+    }
+
+    /// <summary>The offer to keep one's progress safe with an account, and what linking one brings.</summary>
+    public static SceneObject ConnectElement()
+    {
+        var body = Kit.Column(
+            Kit.Rounded(Palette.PanelDeep, 32, Palette.Well).Sized(240, 240).WithChildren(
+                Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.2f)).Turning(30),
+                Kit.Icon(out var reward, null, 200).Pin(Align.Center)),
+            Kit.Text(out var prompt, TextLook.Body).Sized(BlockWidth, 120),
+            Kit.Button(out var connect, "shop-qyconnect-button", ButtonStyle.Green, "icon-link")).Gap(3 * Kit.Unit).Sized(BlockWidth, BlockHeight);
+        return Frame(out _, Heading("icon-account", "shop-element-connectqyid"), body).Named("shop-element-connect")
+            .With(new ConnectShopElement { rewardImage = reward, prompText = prompt, connectButton = connect });
+    }
+
+    /// <summary>The welcome offer's block, which holds the card that the catalogue names.</summary>
+    public static SceneObject WelcomePackElement()
+    {
+        var holder = Kit.Box(WelcomeWidth, BlockHeight).Named("welcome-pack-holder").AsRect(out var spawn);
+        return Frame(out _, Heading("icon-gift", "shop-element-welcomepack"), holder).Named("shop-element-welcome-pack")
+            .With(new WelcomePackShopElement { spawnHolder = spawn });
+    }
+
+    // The title row of a single-purpose block: its icon and its name, as every generic block has them.
+    private static SceneObject Heading(string icon, string key) =>
+        Kit.Row(Kit.Icon(icon, 64), Kit.Text(key, TextLook.Heading).Aligned(Align.Left).Wide()).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+
     /// <summary>The daily spin: how many are left, when the next comes, and a reel of what it can win.</summary>
     public static SceneObject SpinElement()
     {
@@ -128,15 +188,13 @@ internal static class ShopScreen
             Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var button).FontSize(36)).Named("spin-watch")
                 .Sized(360, Kit.ButtonHeight).Clickable(out var trigger)).Gap(2 * Kit.Unit);
         var unavailable = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var cooldown)).Gap(Kit.Unit);
-        var heading = Kit.Row(Kit.Icon("icon-gift", 64), Kit.Text("shop-element-rewardedads", TextLook.Heading).Aligned(Align.Left).Wide())
-            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
         var body = Kit.Column(
             Kit.Text(out var top, TextLook.Label).FontSize(34),
             Kit.Well(reel).Sized(420, 180),
             Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
             available,
             unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(420, 560);
-        return Frame(out _, heading, body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
+        return Frame(out _, Heading("icon-gift", "shop-element-rewardedads"), body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
         {
             elementButton = element,
             triggerButton = trigger,

@@ -61,7 +61,7 @@ public sealed class LobbyServer : IAsyncDisposable
             [
                 new HandshakeHandler(),
                 new LoginHandler(accounts, sessions, rules, friendships),
-                new EmailHandler(accounts, new SignInCodes(settings.Data)),
+                new EmailHandler(accounts, new SignInCodes(settings.Data), rules),
                 new ProfileHandler(accounts, rules),
                 new CharacterHandler(accounts, rules, parties, looks),
                 new LoadoutHandler(accounts, parties, looks),

@@ -1,4 +1,5 @@
 using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.LocalServer.Tests;
@@ -43,6 +44,25 @@ public sealed class EmailTests : LobbyTest
 
         Assert.Equal("Bea", bea.LogIn(Prove(bea, LobbyProtocol.InitQYIdLinkAuthentication)).UserEntry.displayName);
         Assert.Equal(LobbyResponseCode.UserNotFound, TryToken(old));
+    }
+
+    [Fact]
+    public void Linking_an_address_mails_the_reward_that_the_shop_offers_for_it_once()
+    {
+        var ann = Connect().Register();
+        var offer = Assert.Single(Elements(ann).OfType<ConnectQyIdElement>());
+
+        Prove(ann, LobbyProtocol.InitQYIdLinkRegistration);
+        var letter = ann.Expect(LobbyProtocol.Mail).Get<Mail>();
+        Assert.Equal((offer.reward.type, offer.reward.quantity), (letter.Items[0].type, letter.Items[0].quantity));
+        Assert.Empty(Elements(ann).OfType<ConnectQyIdElement>());
+
+        Prove(ann, LobbyProtocol.InitQYIdLinkAuthentication);
+        ann.ExpectSilence();
+        Assert.Single(Connect().LogIn(ann.Token).Mails, mail => mail.Id == letter.Id);
+
+        static IEnumerable<ShopElement> Elements(WireClient client) =>
+            client.Ask(LobbyProtocol.ShopCatalog).Get<ShopCatalog>().sections.SelectMany(section => section.elements);
     }
 
     [Theory]

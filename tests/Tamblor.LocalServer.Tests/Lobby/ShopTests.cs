@@ -165,6 +165,8 @@ public sealed class ShopTests : LobbyTest
         client.Send(LobbyProtocol.MtxConfirm, Offer, receipt, "4.99", "USD");
         client.Expect(LobbyProtocol.MtxConsume);
         Assert.Equal(4, Bought(client.Expect(LobbyProtocol.ShopPurchase)).items.Length);
+        var fresh = ShopDataRead(client.Expect(LobbyProtocol.ShopCatalog));
+        Assert.DoesNotContain(fresh.sections.SelectMany(section => section.elements).SelectMany(element => element.products), p => p.id == "offer-starter");
         var after = client.Ask(LobbyProtocol.OfferAds, "shopOpen");
         Assert.Equal(("shopOpen", false), (after.GetString(), after.GetBool()));
         var elsewhere = client.Ask(LobbyProtocol.OfferAds, "nowhere");

@@ -1,4 +1,6 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 
@@ -63,6 +65,25 @@ public sealed class ShopLookTests
         game.WaitFor("not-enough-currency");
         Shoot("recommendation");
         game.Click("close");
+
+        game.Click("Offers");
+        Shoot("offers");
+        LobbyScene.Find<ShopMenu>().scrollRect.HorizontalNormalizedPosition = 1;
+        Shoot("offers-end");
+        game.Click("shop-qyconnect-button");
+        game.WaitUntil(() => LobbyScene.Find<QYAuthView>().IsOpen, 10, "the account screen");
+        Shoot("link");
+        game.Click("back");
+        game.Click("Offers");
+        game.Click("shop-welcome-pack");
+        game.WaitUntil(() => LobbyScene.Find<AdOfferPopupView>().IsOpen, 10, "the welcome offer");
+        Shoot("welcome-offer");
+        game.Click("close");
+        game.Click("shop-pass-open");
+        game.WaitUntil(() => LobbyScene.Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
+        Shoot("pass");
+        game.Click("home");
+        game.Click("lobby-shop");
 
         GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (SparringSet, CosmeticType.Hat));
         Shoot("part");

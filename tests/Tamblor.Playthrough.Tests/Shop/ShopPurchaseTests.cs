@@ -157,8 +157,9 @@ public sealed class ShopPurchaseTests
             var spun = new List<SpinnerReward>();
             GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
 
-            // The spin's ad runs to its end before the wheel shows what was won, which the session has already.
-            OpenShop(game);
+            // The lobby's spin button leads to the spin, whose ad runs to its end before the wheel shows what was won, which the
+            // session has already.
+            OpenShop(game, "lobby-spin");
             game.Click("spin-watch");
             var (coins, gems, doublers) = (Me.Coins, Me.Gems, Me.TokenDoublers);
             game.Click("watch-ad");
@@ -231,6 +232,61 @@ public sealed class ShopPurchaseTests
     });
 
     [Fact]
+    public async Task The_welcome_offer_and_token_doublers_are_bought_from_the_offers_once_and_kept()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.Path;
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            var shown = 0;
+            GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, _ => shown++);
+            OpenShop(game);
+
+            // The welcome card opens its offer, which is paid through the store's sheet and then leaves the shop.
+            game.Click("Offers");
+            var gems = Me.Gems;
+            game.Click("shop-welcome-pack");
+            game.WaitFor("Welcome Pack");
+            game.Click("price");
+            game.Click("store-sheet-buy");
+            game.WaitUntil(() => Me.Gems >= gems + 150);
+            ThroughRewards(game);
+            game.WaitUntil(() => !Widgets.IsShown("shop-welcome-pack"), 10, "the welcome offer gone");
+
+            // Doublers cost coins, bought with gems first.
+            game.Click("Resources");
+            game.Click("coins-stack");
+            game.Click("price");
+            game.WaitUntil(() => shown == 2);
+            ThroughRewards(game);
+            var (coins, doublers) = (Me.Coins, Me.TokenDoublers);
+            game.Click("Offers");
+            game.Click("doublers-small");
+            var price = Widgets.CentreOf(game.WaitFor("price"));
+            game.Wait(0.7);
+            game.ClickAt(price);
+            game.ClickAt(price);
+            game.WaitUntil(() => shown == 3);
+            ThroughRewards(game);
+            Assert.Equal((coins - 150, doublers + 300), (Me.Coins, Me.TokenDoublers));
+            File.WriteAllText(Path.Combine(data, "expected"), $"{Me.Coins} {Me.TokenDoublers} {Me.Gems}");
+        });
+
+        await Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless(data);
+            game.BootToLobby();
+            Assert.Equal(File.ReadAllText(Path.Combine(data, "expected")), $"{Me.Coins} {Me.TokenDoublers} {Me.Gems}");
+            OpenShop(game);
+            game.Click("Offers");
+            game.WaitFor("doublers-small");
+            Assert.False(Widgets.IsShown("shop-welcome-pack"));
+        });
+    }
+
+    [Fact]
     public Task A_purchase_that_cannot_be_afforded_changes_nothing() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -272,9 +328,9 @@ public sealed class ShopPurchaseTests
     }
 
     /// <summary>Opens the shop, and closes the offer that its first opening of a lobby visit shows.</summary>
-    private static void OpenShop(GameDriver game)
+    private static void OpenShop(GameDriver game, string button = "lobby-shop")
     {
-        game.Click("lobby-shop");
+        game.Click(button);
         game.WaitUntil(() => Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
         game.Click("close");
         game.WaitUntil(() => !Find<AdOfferPopupView>().IsOpen);

@@ -156,6 +156,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         { type: ElementType.CoinPacks } => ResourceSpriteDatabase.GetIcon(ItemType.Coins),
         { type: ElementType.Skins or ElementType.SkinParts or ElementType.RandomSkin } => SpriteDatabase.GetSprite("icon-brush"),
         { type: ElementType.DailyDeals } => SpriteDatabase.GetSprite("icon-calendar"),
+        { type: ElementType.TokenDoublers } => SpriteDatabase.GetSprite("icon-doubler"),
         _ => SpriteDatabase.GetSprite("icon-shop"),
     };
 

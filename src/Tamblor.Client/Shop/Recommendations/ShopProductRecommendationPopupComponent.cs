@@ -5,9 +5,6 @@ public sealed class ShopProductRecommendationPopupComponent : ViewComponent<Shop
 {
     private const float DisplayDelay = 0.5f;
 
-    // The season pass's screen answers under the edition's name.
-    private const string PassOpen = "varnelzephorpassview-open";
-
     private IUserSessionData userSession = null!;
     private Tween delayedCallTween;
 
@@ -37,7 +34,7 @@ public sealed class ShopProductRecommendationPopupComponent : ViewComponent<Shop
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
         if (dao.Type == ShopRecommendationType.ZephorPass)
         {
-            GlobalEvents.Fire(PassOpen);
+            GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_VIEW);
             GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, userSession.CurrentZephorPass);
             return;
         }

@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Shop;
 
 namespace Tamblor.Content.Lobby;
 
@@ -18,8 +19,6 @@ internal static class MainScreen
     private const float ModeWidth = 520;
     private const float SideButtonSize = 176;
 
-    // The shop's badge leans out to the right, where nothing stands, rather than up into the buttons above it.
-    private const float BadgeOverhang = 5 * Kit.Unit;
 
     public static SceneObject Build()
     {
@@ -30,14 +29,15 @@ internal static class MainScreen
             .OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
-                .Out(out Image shopBadge).Pin(Align.TopRight, -BadgeOverhang, -Kit.Unit).Inactive());
+                .Out(out Image shopBadge).Pin(Align.TopRight, -Kit.Unit, -2 * Kit.Unit).Inactive());
 
         return Kit.Screen(
             CanvasOrder.Lobby,
             Kit.Box(1, 1).Pin(Align.TopRight, 200, 280).WithChildren(Kit.Render(out var sticker)),
             Profile(out var profile, out var name).Pin(Align.TopLeft, Margin, 2 * Kit.Unit),
             ProgressButtons.TrophyRoad(out var road).Pin(Align.TopLeft, Margin, ProfileHeight + 4 * Kit.Unit),
-            Kit.Column(Kit.Row(characters, inventory).Gap(2 * Kit.Unit), shop).Gap(3 * Kit.Unit).Aligned(Align.Left)
+            Kit.Column(Kit.Row(characters, inventory).Gap(2 * Kit.Unit), Kit.Row(shop, Spinner(out var spinner)).Gap(2 * Kit.Unit))
+                .Gap(3 * Kit.Unit).Aligned(Align.Left)
                 .Pin(Align.Left, Margin, -2 * Kit.Unit),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
@@ -68,7 +68,42 @@ internal static class MainScreen
             partyFinderIndicator = finder,
             equipRuneCallToAction = runeHint,
             stickerImage = sticker,
+            spinnerButton = spinner,
         });
+    }
+
+    /// <summary>The daily spin beside the shop: lit while a spin is due, and counting down to the next one while it is not.</summary>
+    private static SceneObject Spinner(out RewardSpinnerLobbyButton spinner)
+    {
+        const float Caption = 44;
+        var wheel = Kit.Icon("icon-gift", 112).Pin(Align.Top, y: Kit.Unit / 2);
+        wheel.With(new ScalingElement { toScale = wheel.Transform, from = 1, to = 1.08f, loopDuration = 0.6f }, out var scale);
+        var sparkles = Kit.Picture("shape-sparkle").Sized(56, 56).Pin(Align.TopRight, Kit.Unit, Kit.Unit).Tinted(Palette.Yellow).Pulsing(1.2f)
+            .Inactive();
+        return Kit.Picture(RewardSpinnerLobbyButton.InactiveSprite).Out(out Image plate).Named("lobby-spin")
+            .Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button)
+            .WithChildren(
+                EffectWidgets.Glow(out var glow),
+                wheel,
+                Kit.Icon("icon-ad", 48).Pin(Align.TopLeft, 2 * Kit.Unit, Kit.Unit).As(out var ads),
+                Kit.Icon("icon-coin", 48).Pin(Align.TopLeft, 2 * Kit.Unit, Kit.Unit).As(out var reward).Inactive(),
+                sparkles,
+                Kit.Text(out var free).FontSize(28).Tinted(Palette.Yellow).Dock(Align.Bottom, Caption, 14).Inactive(),
+                Kit.Text(out var timer).FontSize(28).Dock(Align.Bottom, Caption, 14).Inactive(),
+                Kit.Text("lobby-spin-unavailable").FontSize(26).Dock(Align.Bottom, Caption, 14).Out(out SmartText unavailable).Inactive())
+            .With(spinner = new RewardSpinnerLobbyButton
+            {
+                freeText = free,
+                timerText = timer,
+                unavailableText = unavailable,
+                backgroundImage = plate,
+                glowingElement = glow,
+                button = button,
+                scaleEffect = scale,
+                sparkles = sparkles,
+                adsGroup = ads,
+                rewardIconGroup = reward,
+            });
     }
 
     /// <summary>Lets a button ask for the new player's pointer, under the id of a rule in the remote configuration.</summary>

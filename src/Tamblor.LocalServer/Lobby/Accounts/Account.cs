@@ -74,6 +74,9 @@ internal sealed class Account
     /// <summary>The creator whom the player supports, or empty.</summary>
     public string CreatorCode { get; set; } = "";
 
+    /// <summary>Whether the letter that thanks a player for linking an address was sent; it is sent once, whatever is linked later.</summary>
+    public bool LinkRewarded { get; set; }
+
     /// <summary>The day of <see cref="SpinsTaken"/>, at its midnight.</summary>
     public DateTime SpinDay { get; set; } = DateTime.UnixEpoch;
 

@@ -6,7 +6,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// Registering an address, linking a known one to this player, and signing in with one. Each is two requests: the first sends a code to
 /// the address, and the second trades the code for a token.
 /// </summary>
-internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : IHandler
+internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes, GameRules rules) : IHandler
 {
     private const int MaxAddressLength = 254;
 
@@ -18,7 +18,7 @@ internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : I
     public void Register(Router router)
     {
         router.ForPlayer(LobbyProtocol.InitQYIdLinkRegistration, (request, account) => SendCode(request, NewAddress(account)));
-        router.ForPlayer(LobbyProtocol.CompleteQYIdLinkRegistration, (request, account) => Redeem(request, NewAddress(account)));
+        router.ForPlayer(LobbyProtocol.CompleteQYIdLinkRegistration, (request, account) => Redeem(request, NewAddress(account), Thank));
         router.ForPlayer(LobbyProtocol.InitQYIdLinkAuthentication, (request, account) => SendCode(request, KnownAddress(account)));
         router.ForPlayer(LobbyProtocol.CompleteQYIdLinkAuthentication, (request, account) => Redeem(request, KnownAddress(account)));
         router.ForAnyone(LobbyProtocol.InitQYIdLogin, request => SendCode(request, SignIn));
@@ -74,7 +74,7 @@ internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : I
         }
     }
 
-    private void Redeem(Request request, Rule rule)
+    private void Redeem(Request request, Rule rule, Action<Peer, Account>? linked = null)
     {
         string email = ReadAddress(request);
         var (verdict, holder) = rule(email);
@@ -92,5 +92,20 @@ internal sealed class EmailHandler(AccountStore accounts, SignInCodes codes) : I
         var expires = DateTimeUtility.UtcNow + tokenLifetime;
         var token = new QYToken(email, accounts.Link(holder, email, expires), expires.ToBinary());
         request.Reply(LobbyResponseCode.OK, token.Serialize);
+        linked?.Invoke(request.Peer, holder);
+    }
+
+    /// <summary>The reward that the shop promises for linking an address comes by mail, once for each player.</summary>
+    private void Thank(Peer peer, Account account)
+    {
+        if (account.LinkRewarded || rules.Mail.Linked is not { } thanks)
+        {
+            return;
+        }
+
+        account.LinkRewarded = true;
+        var letter = GameRules.Post(account, thanks);
+        accounts.Save(account);
+        peer.Send(LobbyProtocol.Mail, letter.ToMail().Serialize);
     }
 }

@@ -244,6 +244,12 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
                 request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
                 var paid = float.TryParse(amount, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
                 Deliver(request.Peer, new Purchase(product.Price, items, product.Id, currency, paid));
+                if (!product.Repeatable)
+                {
+                    // An offer bought for money leaves the shop as one bought with gems does.
+                    PushCatalog(request.Peer, account);
+                }
+
                 break;
             case ReceiptVerdict.AlreadyRedeemed:
                 request.Peer.Send(LobbyProtocol.MtxConsume, writer => writer.Put(storeId));
@@ -368,6 +374,19 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
 
     private ShopElement? BuildElement(Account account, ElementRow row)
     {
+        switch (row.Type)
+        {
+            case ElementType.WelcomePack:
+                return Welcome(account, row.Welcome);
+            case ElementType.ConnectQyId:
+                // The reward for linking an address comes by mail, and only to a player who has none linked.
+                return account.Email is null && !account.LinkRewarded && rules.Mail.Linked is { Rewards: [var reward, ..] }
+                    ? new ConnectQyIdElement(reward.ToItem())
+                    : null;
+            case ElementType.ZephorPass:
+                return new ShopElement(ElementType.ZephorPass);
+        }
+
         var endTime = row.Daily ? new TimeStamp(DateTimeUtility.Midnight) : TimeStamp.None;
         var sold = row.Sold.Where(product => row.Type is ElementType.Skins or ElementType.DailyDeals || !IsTaken(account, product)).ToList();
         var products = sold.Select(product => product.Describe(TimeStamp.None)).ToList();
@@ -387,6 +406,23 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         };
         element.endTime = endTime;
         return element;
+    }
+
+    /// <summary>The welcome offer's block, until the player has bought the offer that it opens.</summary>
+    private WelcomePackElement? Welcome(Account account, WelcomeRow? row)
+    {
+        var offer = (Table.Offers ?? []).FirstOrDefault(offer => offer.Placement == row?.Placement);
+        if (row is null || offer is null || IsTaken(account, offer.Product))
+        {
+            return null;
+        }
+
+        var described = offer.Describe();
+        return new WelcomePackElement(
+            row.Value, row.Rarity, row.Template, row.Placement, row.Header, row.Top, row.Middle, row.Bottom, described.products)
+        {
+            endTime = described.products[0].endTime,
+        };
     }
 
     /// <summary>Whether a product that can be had once, or once a day, is the player's already.</summary>

@@ -64,16 +64,23 @@ internal sealed class GameRules
             account.Animals[animal] = new OwnedAnimal { Experience = kit.Experience };
         }
 
-        var welcome = Mail.Welcome;
-        account.Mail.Add(new Letter
+        Post(account, Mail.Welcome);
+        return account;
+    }
+
+    /// <summary>Puts a letter of the tables in the player's mailbox, and returns it.</summary>
+    public static Letter Post(Account account, MailTable.Letter row)
+    {
+        var letter = new Letter
         {
             Id = Guid.NewGuid().ToString("N"),
-            Sender = welcome.Sender,
-            Message = welcome.Message,
+            Sender = row.Sender,
+            Message = row.Message,
             Date = DateTimeUtility.UtcNow,
-            Rewards = welcome.Rewards,
-        });
-        return account;
+            Rewards = row.Rewards,
+        };
+        account.Mail.Add(letter);
+        return letter;
     }
 
     /// <summary>A player's first name was handed out with the account, so choosing one's own costs nothing the first time.</summary>

@@ -36,10 +36,16 @@ internal sealed record OfferRow(string Placement, byte Value, Rarity Rarity, str
 internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements);
 
 /// <param name="Daily">Its products rotate at midnight, and one-time products may be taken again each day.</param>
-internal sealed record ElementRow(ElementType Type, bool Daily = false, ProductRow[]? Products = null)
+/// <param name="Welcome">For the welcome offer's block: how it presents the offer that it opens.</param>
+internal sealed record ElementRow(ElementType Type, bool Daily = false, ProductRow[]? Products = null, WelcomeRow? Welcome = null)
 {
     public ProductRow[] Sold => Products ?? [];
 }
+
+/// <summary>The block that opens the special offer of a placement, with the texts that sell it.</summary>
+/// <param name="Template">The card that the client draws it with.</param>
+internal sealed record WelcomeRow(
+    string Placement, string Template, byte Value, Rarity Rarity, string Header, string Top, string Middle, string Bottom);
 
 /// <param name="Store">The store's product id, for a product sold for real money; otherwise the price is in a currency.</param>
 /// <param name="Repeatable">Whether it may be bought again and again, rather than once a day or once for good.</param>

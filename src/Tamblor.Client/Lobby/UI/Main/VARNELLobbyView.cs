@@ -25,6 +25,7 @@ public sealed class VARNELLobbyView : Menu
     public required PartyFinderIndicator partyFinderIndicator;
     public required LobbyCallToActionElement equipRuneCallToAction;
     public required RawImage stickerImage;
+    public required RewardSpinnerLobbyButton spinnerButton;
 
     private IUserSessionData userSession = null!;
 

@@ -24,6 +24,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         view.UpdateContent();
         view.UpdateGameEvent();
         view.UpdateCustomGameStatus();
+        view.spinnerButton.UpdateData(GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA));
         GlobalEvents.Fire(EventConstants.Lobby.OPEN);
         GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
         LobbyConnection.Send(PacketFactory.Profile.GetProfile(userSession.UserEntry));
@@ -65,6 +66,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => view.UpdateGameEvent());
         GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, status => view.SetShopStatus(status));
         GlobalEvents.Sub(EventConstants.Chest.CLAIM_FREE, OnRequestFreeChest);
+        GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, OnSpinRewardData);
         GlobalEvents.Sub<GameRewardsData>(EventConstants.GameRewards.DISTRIBUTE_REQUEST, OnDistributeRewardRequest);
     }
 
@@ -98,6 +100,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     }
 
     private void UserSessionUpdated() => view.UpdateContent();
+
+    private void OnSpinRewardData(SpinRewardData data) => view.spinnerButton.UpdateData(data);
 
     private void OnCustomGameChanged(CustomGameData game) => view.UpdateCustomGameStatus();
 
