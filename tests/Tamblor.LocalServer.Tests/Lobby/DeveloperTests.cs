@@ -1,3 +1,4 @@
+using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
@@ -7,6 +8,9 @@ namespace Tamblor.LocalServer.Tests;
 public sealed class DeveloperTests : LobbyTest
 {
     private const string Refusal = "Developer tools are switched off on this server.";
+
+    /// <summary>The runes of <c>runes.json</c>, of which every character has a copy.</summary>
+    private const int RunesEach = 9;
 
     [Theory]
     [InlineData("live")]
@@ -33,19 +37,20 @@ public sealed class DeveloperTests : LobbyTest
     }
 
     [Fact]
-    public async Task In_development_the_console_hands_out_every_skin_and_emoji_that_the_tables_know()
+    public async Task In_development_the_console_hands_out_every_skin_emoji_and_rune_that_the_tables_know()
     {
         Settings.Environment = "dev";
         var client = Connect().Register();
 
         Assert.EndsWith("owns all 1 skins.", Ask(client, DebugType.Command, "item add allskins"));
         Assert.EndsWith("owns all 8 emojis.", Ask(client, DebugType.Command, "Item Add All Emojis"));
-        Assert.Equal("This server has no runes to give.", Ask(client, DebugType.Command, "item add all runes"));
+        Assert.EndsWith($"owns all {AnimalTable.All.Count * RunesEach} runes.", Ask(client, DebugType.Command, "item add all runes"));
 
         await Stop();
         var me = Connect().LogIn(client.Token);
         Assert.All([me.Outfits, me.Hats, me.Weapons, me.Bombs], parts => Assert.Equal([(ushort)199], parts));
         Assert.Superset(new HashSet<ushort> { 1009, 1010, 1011, 1012, 1013, 1014, 1015, 1016 }, me.Emojis.ToHashSet());
+        Assert.Equal(RunesEach, me.OwnedRunes.Count(rune => rune.animal == me.Animal));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class DeveloperToolsTests
         game.Click("debug-add-all-skin");
         game.WaitFor($"{me.UserEntry} owns all 1 skins.");
         game.Click("debug-add-all-runes");
-        game.WaitFor("This server has no runes to give.");
+        game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.EndsWith(" runes.", StringComparison.Ordinal)));
         game.Click("debug-complete-trophyroad");
         game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.StartsWith("The trophy road is complete", StringComparison.Ordinal)));
         game.Screenshot("developer-console");

@@ -83,6 +83,29 @@ public sealed class TutorialLobbyTests
             Assert.False(GlobalEvents.IsHeard(EventConstants.LobbyConnection.SEND), "Something would reach a server");
         });
 
+    [Fact]
+    public Task The_party_slot_shows_one_member_and_asks_nothing_of_a_server() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        GameStart.Open(TutorialLobbyBooter.SceneName, () => Task.FromResult<Uri?>(null));
+        game.WaitUntil(() => Scene.Find<TutorialLobbyView>()?.IsOpen == true, 30, "the tutorial lobby");
+        var view = LobbyScene.Find<TutorialPartyView>();
+        var me = UserSession.GetCurrent().PartySession.LocalMember;
+        game.WaitUntil(() => view.localSlot.Member?.tag == me.tag, 10, "the player in the slot");
+        game.WaitUntil(() => GlobalEvents.IsHeard(EventConstants.Party.NET_JOIN), 10, "the party module");
+
+        // Whoever joins takes the one slot, and whatever leaves empties it.
+        GlobalEvents.Fire(EventConstants.Party.NET_JOIN, new PartyJoinDAO(LobbyScene.Bramble));
+        Assert.Equal(LobbyScene.Bramble.tag, view.localSlot.Member?.tag);
+        Assert.Same(view.localSlot, view.TryGetSlotByTag(new UserTag(LobbyScene.Bramble.tag.userTag.ToUpperInvariant())));
+        view.RemoveMember(new UserTag("Nobody#0001"));
+        Assert.False(view.localSlot.IsOccupied);
+
+        string[] requests = [EventConstants.Party.SET_LEADER, EventConstants.Party.KICK, EventConstants.Party.INVITE, EventConstants.Party.LEAVE];
+        Assert.DoesNotContain(requests, GlobalEvents.IsHeard);
+        Assert.False(GlobalEvents.IsHeard(EventConstants.LobbyConnection.SEND));
+    });
+
     private static TrophyRoadElement Stop(TutorialTrophyRoadView road, ushort id) => road.Elements.Single(element => element.ThresholdID == id);
 
     /// <summary>Scrolls the road to a stop, as a finger would, and claims it.</summary>

@@ -12,6 +12,9 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
 
     public void Register(Router router) => router.ForPlayer(LobbyProtocol.Debug, Serve);
 
+    /// <summary>Every character's copy of every rune.</summary>
+    private IEnumerable<Rune> AllRunes => AnimalTable.All.Keys.SelectMany(animal => rules.Runes.Runes.Keys.Select(id => new Rune(animal, id)));
+
     private bool IsOpen => string.Equals(environment, DevelopmentEnvironment, StringComparison.OrdinalIgnoreCase);
 
     private static void Answer(Request request, string text) => request.Reply(writer => writer.Put(text));
@@ -97,7 +100,7 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
             "unlockeverything" => UnlockEverything(account),
             "item add allskins" => AddAll(account, "skins", [.. rules.Economy.SkinSets.Keys.Select(set => new CosmeticSetItem(set))]),
             "item add all emojis" => AddAll(account, "emojis", [.. rules.Boxes.Emojis.Select(emoji => new EmojiItem(emoji))]),
-            "item add all runes" => AddAll(account, "runes", []),
+            "item add all runes" => AddAll(account, "runes", [.. AllRunes.Select(rune => new RuneItem(rune))]),
             _ => "",
         };
         if (answer.Length == 0)
