@@ -82,13 +82,9 @@ public sealed class LobbyServer : IAsyncDisposable
             var maps = new MapHandler(new MapStore(settings.Data, work), rules);
             var referee = new MatchReferee(accounts, sessions, rules);
             var queue = new MatchQueue(settings, accounts, sessions, rules, referee, startMatch, work, parties, friendships);
-            handlers =
-            [
-                .. handlers,
-                maps,
-                queue,
-                new CustomGameHandler(settings, accounts, sessions, maps, queue, referee, startMatch, work, friendships, looks),
-            ];
+            var customGames = new CustomGameHandler(settings, accounts, sessions, maps, queue, referee, startMatch, work, friendships, looks);
+            queue.IsInRoom = customGames.IsMember;
+            handlers = [.. handlers, maps, queue, customGames];
             Array.ForEach(handlers, handler => handler.Register(router));
             ready.SetResult();
             await Accept(router, sessions, TimeSpan.FromSeconds(settings.SilenceSeconds));

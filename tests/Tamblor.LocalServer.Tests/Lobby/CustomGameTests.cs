@@ -180,6 +180,24 @@ public sealed class CustomGameTests : LobbyTest
     }
 
     [Fact]
+    public void A_member_of_a_room_is_kept_out_of_the_queue_until_they_leave_it()
+    {
+        var (ann, bob, _) = Room();
+        bob.Send(LobbyProtocol.MatchmakingJoin);
+        bob.Expect(LobbyProtocol.PartyMemberReadyState);
+        Assert.False(bob.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
+        var notice = bob.Expect(LobbyProtocol.ServerMessage);
+        Assert.Equal(
+            (ServerMessageChannel.Notice, ServerMessageType.LobbyResponseCode, LobbyResponseCode.NotAuthorized),
+            ((ServerMessageChannel)notice.GetByte(), (ServerMessageType)notice.GetByte(), (LobbyResponseCode)notice.GetByte()));
+
+        bob.Ask(LobbyProtocol.CustomGameLeave);
+        ann.Expect(LobbyProtocol.CustomGameLeave);
+        bob.Send(LobbyProtocol.MatchmakingJoin);
+        Assert.Equal(12, bob.Expect(LobbyProtocol.MatchmakingJoin).GetByte());
+    }
+
+    [Fact]
     public void A_guest_who_leaves_or_disconnects_is_gone_for_the_others()
     {
         var (ann, bob, game) = Room();

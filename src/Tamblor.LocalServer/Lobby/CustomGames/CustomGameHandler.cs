@@ -39,6 +39,8 @@ internal sealed class CustomGameHandler(
         Started = 3,
     }
 
+    public bool IsMember(long accountId) => byMember.ContainsKey(accountId);
+
     public void Register(Router router)
     {
         router.ForPlayer(LobbyProtocol.CustomGameCreate, Create);

@@ -27,6 +27,9 @@ internal sealed class MatchQueue(
 
     private readonly List<QueueGroup> groups = [];
 
+    /// <summary>Whether a player waits in a room of their own making, such as a custom game, and so may not queue as well.</summary>
+    public Func<long, bool> IsInRoom { get; set; } = _ => false;
+
     private byte Seats => Math.Clamp(settings.MatchSeats, (byte)1, (byte)MatchRequest.StandardPlayerCount);
 
     /// <summary>A mode with a set number of players never takes more; the server's setting may make it fewer.</summary>
@@ -95,6 +98,13 @@ internal sealed class MatchQueue(
     {
         if (IsQueued(account.Id))
         {
+            return;
+        }
+
+        if (IsInRoom(account.Id))
+        {
+            // The match would take them out of a room whose host may start it at any moment.
+            Refuse(new Ticket(request.Peer, account.Id, account.Tag), LobbyResponseCode.NotAuthorized);
             return;
         }
 
