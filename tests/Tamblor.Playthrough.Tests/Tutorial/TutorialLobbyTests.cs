@@ -16,6 +16,8 @@ public sealed class TutorialLobbyTests
     private const ushort BjornStop = 4;
     private const ushort FirstStop = 200;
     private const ushort RareCosmeticStop = 203;
+    private const ushort BoxStop = 206;
+    private const ushort EmojiStop = 202;
 
     [Fact]
     public Task The_offline_lobby_guides_the_eye_claims_its_road_by_clicks_and_shows_the_chosen_character_in_its_slot() =>
@@ -66,8 +68,21 @@ public sealed class TutorialLobbyTests
             Claim(game, road, BjornStop);
             LeaveRewards(game);
             Assert.True(me.AnimalData[Animal.Bjorn].isOwned);
+
+            // The road's boxes hold nothing offline: one opens onto the road again. An emoji pack shows its emoji.
+            Claim(game, road, BoxStop);
+            var rewards = LobbyScene.Find<VARNELRewardScreenView>();
+            game.WaitUntil(() => rewards.GetActive() is ChestRewardScreen, 10, "the box");
+            game.Wait(0.5);
+            game.Screenshot("tutorial-lobby-box");
+            game.Click("reward-stage");
+            game.WaitUntil(() => !rewards.IsOpen, 5, "the way out of an empty box");
+            game.Wait(1);
+            Claim(game, road, EmojiStop);
+            LeaveRewards(game);
+            Assert.Contains((ushort)1009, me.Cosmetics.Emojis);
             Assert.True(road.IsOpen, "The road closed under the reward");
-            Assert.Equal(22, road.Elements.Count(element => element.CanClaim));
+            Assert.Equal(20, road.Elements.Count(element => element.CanClaim));
             game.Screenshot("tutorial-lobby-road-claimed");
 
             // The new character, picked on the characters' screen, takes the player's place on the stage.

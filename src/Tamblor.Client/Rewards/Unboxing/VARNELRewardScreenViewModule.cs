@@ -284,7 +284,12 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
             throw new KeyNotFoundException("COULD NOT FIND DROP POOL WITH CONFIG " + key);
         }
 
-        rewardsToSpin.Enqueue(new SpinnerReward([.. box.contents], pool, key));
+        // A box with nothing in it, as the tutorial lobby's, opens onto what follows: a wheel would have nothing to land on.
+        if (box.contents.Length > 0)
+        {
+            rewardsToSpin.Enqueue(new SpinnerReward([.. box.contents], pool, key));
+        }
+
         summaryItems.AddRange(box.contents);
         view.Remaining.Set(box.contents.Length);
         view.Activate<ChestRewardScreen>().Display(box.id);

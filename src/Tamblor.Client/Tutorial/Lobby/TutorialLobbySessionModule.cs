@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.Rewards;
 
 namespace Tamblor.Client.Tutorial;
 
@@ -10,6 +11,10 @@ public sealed class TutorialLobbySessionModule : Module
 {
     public const string ProgressionKey = MockupProgressionTableComponent.TableKey;
     public const string AnimalStatsKey = "mockupAnimalStats";
+
+    /// <summary>The cards that the wheel of a box from the road shows around what it lands on, as a lobby would send them.</summary>
+    private static readonly DropPoolItem[] BoxCards =
+        [new(Item.Coins(1), 30, 60), new(Item.ExperiencePicker(1), 20, 40), new(Item.Gems(1), 1, 3)];
 
     private UserTutorialSession session = null!;
     private ProgressionTable mockupProgressionTable = null!;
@@ -23,6 +28,7 @@ public sealed class TutorialLobbySessionModule : Module
         AnimalStatTable.InitializeStats(stats, mockupProgressionTable.maxLevel, mockupProgressionTable.starQualityStatPercentModifier);
         GlobalEvents.RegisterPublisher(EventConstants.Progression.GET_TABLE, () => mockupProgressionTable);
         FillOfflineDomains();
+        ShowBoxesOffline();
         GlobalEvents.Fire<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, session);
         return Task.CompletedTask;
     }
@@ -32,7 +38,15 @@ public sealed class TutorialLobbySessionModule : Module
         // Left behind, the offline user would greet whatever lobby loads next.
         GlobalEvents.ConsumePersistentValue(EventConstants.User.SESSION_INITIALIZED);
         GlobalEvents.ClearPublisher(EventConstants.Progression.GET_TABLE);
+        GlobalEvents.ConsumePersistentValue(DataAccessObject.GetEventKey(LobbyProtocol.BoxDropVisualConfig));
         return Task.CompletedTask;
+    }
+
+    private static void ShowBoxesOffline()
+    {
+        var pools = new[] { ChestItem.ZEPHOR_CHEST, ChestItem.BIG_CHEST }
+            .ToDictionary(VARNELRewardScreenViewModule.GetBoxId, _ => BoxCards);
+        LobbyConnection.Mock(LobbyProtocol.BoxDropVisualConfig, new BoxDropPoolVisualDAO(pools));
     }
 
     /// <summary>The screens ask the offline user what a server would have told a logged-in one.</summary>

@@ -12,6 +12,10 @@ public static class TutorialTrophyRoad
     /// <summary>The first id of a stop that keeps no id of its own.</summary>
     private const ushort FirstPlainId = 200;
 
+    /// <summary>The road's two emoji packs: the first one given, and the one that comes back further on. Both are in the boxes too.</summary>
+    private const ushort FirstPackEmoji = 1009;
+    private const ushort LaterPackEmoji = 1010;
+
     /// <summary>Each stretch of the road: where it starts, where it ends and how far apart its stops are.</summary>
     private static readonly (ushort From, ushort To, ushort Step)[] Stretches =
         [(10, 100, 10), (125, 200, 25), (250, 500, 50), (600, 10000, 100), (10200, 20000, 200), (20250, 25000, 250)];
@@ -22,7 +26,7 @@ public static class TutorialTrophyRoad
     /// <summary>The stops that give something other than experience or coins, by row.</summary>
     private static readonly Dictionary<int, Func<Item>> Prizes = new()
     {
-        [2] = () => new EmojiPackItem(50),
+        [2] = () => new EmojiPackItem(FirstPackEmoji),
         [3] = () => Cosmetic(Rarity.Rare),
         [4] = () => new AnimalItem(Animal.Bjorn, 1),
         [7] = () => Chest(ChestItem.ZEPHOR_CHEST),
@@ -33,26 +37,26 @@ public static class TutorialTrophyRoad
         [29] = () => Chest(ChestItem.ZEPHOR_CHEST),
         [34] = () => Cosmetic(Rarity.Rare),
         [39] = () => Chest(ChestItem.ZEPHOR_CHEST),
-        [44] = () => new EmojiPackItem(0),
+        [44] = () => new EmojiPackItem(LaterPackEmoji),
         [49] = () => Chest(ChestItem.ZEPHOR_CHEST),
         [54] = () => Cosmetic(Rarity.Epic),
         [59] = () => Chest(ChestItem.ZEPHOR_CHEST),
-        [64] = () => new EmojiPackItem(0),
+        [64] = () => new EmojiPackItem(LaterPackEmoji),
         [69] = () => Chest(ChestItem.ZEPHOR_CHEST),
         [74] = () => Cosmetic(Rarity.Epic),
         [79] = () => Chest(ChestItem.ZEPHOR_CHEST),
-        [84] = () => new EmojiPackItem(0),
+        [84] = () => new EmojiPackItem(LaterPackEmoji),
         [89] = () => Chest(ChestItem.ZEPHOR_CHEST),
         [94] = () => Cosmetic(Rarity.Epic),
         [99] = () => Chest(ChestItem.ZEPHOR_CHEST),
-        [104] = () => new EmojiPackItem(0),
+        [104] = () => new EmojiPackItem(LaterPackEmoji),
         [109] = () => Chest(ChestItem.ZEPHOR_CHEST),
         [114] = () => Cosmetic(Rarity.Legendary),
         [119] = () => Chest(ChestItem.BIG_CHEST),
         [124] = () => Cosmetic(Rarity.Legendary),
         [129] = () => Chest(ChestItem.BIG_CHEST),
         [134] = () => Cosmetic(Rarity.Legendary),
-        [139] = () => new EmojiPackItem(0),
+        [139] = () => new EmojiPackItem(LaterPackEmoji),
         [144] = () => Cosmetic(Rarity.Legendary),
         [149] = () => Chest(ChestItem.BIG_CHEST),
         [154] = () => Cosmetic(Rarity.Legendary),
@@ -61,7 +65,7 @@ public static class TutorialTrophyRoad
         [168] = () => Chest(ChestItem.BIG_CHEST),
         [172] = () => Cosmetic(Rarity.Legendary),
         [176] = () => Chest(ChestItem.BIG_CHEST),
-        [180] = () => new EmojiPackItem(0),
+        [180] = () => new EmojiPackItem(LaterPackEmoji),
         [184] = () => Cosmetic(Rarity.Mythic),
     };
 
