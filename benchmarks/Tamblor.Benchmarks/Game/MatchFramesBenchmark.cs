@@ -2,7 +2,10 @@ using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>The frames of a match against eleven bots, from the dive to the result. An argument names another map.</summary>
+/// <summary>
+/// The frames of a match against eleven bots, from the dive to the result, with the user casting the special whenever it is ready as
+/// the bots cast theirs. An argument names another map.
+/// </summary>
 internal sealed class MatchFramesBenchmark : IBenchmark
 {
     private const double FightSeconds = 20;
@@ -37,6 +40,7 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         {
             game.Hold(Round[stride % Round.Length], StrideSeconds);
             game.Press(MouseButton.Left);
+            game.Press(Key.Space);
         }
     }
 }

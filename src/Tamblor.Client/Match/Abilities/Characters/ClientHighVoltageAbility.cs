@@ -67,7 +67,7 @@ public sealed class ClientHighVoltageAbility
 
     protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
     {
-        leap.Slam();
+        leap.BeginSlam();
         Audio.Play3D("highvoltage-charge", Player.NextPosition);
         return null;
     }

@@ -83,7 +83,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         player.PlaySound("ability-superjump");
     }
 
-    public void Slam()
+    public void BeginSlam()
     {
         canDunk = false;
         ability.Remove(seDeactivationTimer);

@@ -45,7 +45,7 @@ public sealed class ClientSuperJumpAbility
 
     protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
     {
-        leap.Slam();
+        leap.BeginSlam();
         return null;
     }
 
