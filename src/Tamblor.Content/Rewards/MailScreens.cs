@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Content.Lobby;
 using static Tamblor.Content.UI.Kit;
@@ -12,7 +13,17 @@ internal static class MailScreens
     private const float RewardSize = 150;
     private const float LineRadius = 24;
 
-    public static void Register() => AssetCatalog.RegisterTemplate<MailView>(Mailbox);
+    public static void Register()
+    {
+        AssetCatalog.RegisterTemplate<MailView>(Mailbox);
+        AssetCatalog.RegisterTemplate("mail-reward-element-resource", Resource);
+        AssetCatalog.RegisterTemplate("mail-reward-element-animal", Animal);
+        AssetCatalog.RegisterTemplate("mail-reward-element-random-animal", RandomAnimal);
+        AssetCatalog.RegisterTemplate("mail-reward-element-cosmetic-part", SkinPart);
+        AssetCatalog.RegisterTemplate("mail-reward-element-cosmetic-set", SkinSet);
+        AssetCatalog.RegisterTemplate("mail-reward-element-emoji", Emoji);
+        AssetCatalog.RegisterTemplate("mail-reward-element-rune", Rune);
+    }
 
     private static SceneObject Mailbox()
     {
@@ -28,7 +39,6 @@ internal static class MailScreens
         {
             contentText = content,
             rewardList = rewardParent,
-            rewardTemplate = new Template<MailRewardElement>("mail-reward-element", Reward),
             rewardsGroup = rewardsGroup,
             claimButton = claim,
         });
@@ -71,8 +81,63 @@ internal static class MailScreens
         });
     }
 
-    private static SceneObject Reward() => Column(
-            ProgressButtons.Reward(out var preview, RewardSize),
-            Text(out var caption, TextLook.Small).Sized(RewardSize + 4 * Unit, 0))
-        .Gap(Unit).With(new MailRewardElement { preview = preview, bottomText = caption });
+    /// <summary>What every reward tile has: a well for its picture and a caption below.</summary>
+    private static SceneObject Reward(MailRewardElement tile, params IEnumerable<SceneObject?> picture)
+    {
+        var well = Rounded(Palette.Well, 20).Named("reward").Sized(RewardSize, RewardSize).WithChildren(picture);
+        var column = Column(well, Text(out var caption, TextLook.Small).Sized(RewardSize + 4 * Unit, 0)).Gap(Unit)
+            .With(new CanvasGroup(), out var group);
+        (tile.alphaGroup, tile.bottomText) = (group, caption);
+        return column.With(tile);
+    }
+
+    private static SceneObject RewardPicture(out Image image) => Icon(out image, "Empty", RewardSize - 2 * Unit).Fill(Unit);
+
+    private static SceneObject Resource()
+    {
+        var picture = RewardPicture(out var image);
+        return Reward(new MailRewardElementResources { rewardImage = image }, picture);
+    }
+
+    private static SceneObject Animal()
+    {
+        var stars = Box().Pin(Align.Bottom, 0, Unit).WithChildren(ProgressWidgets.Stars(out var bar, 24))
+            .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out var layout);
+        var picture = RewardPicture(out var image);
+        return Reward(new MailRewardElementAnimal { reward = image, starQualityBar = bar, listLayout = layout }, picture, stars);
+    }
+
+    private static SceneObject RandomAnimal()
+    {
+        var faces = EffectWidgets.Flipper(out var flipper, RewardSize - 2 * Unit).Fill(Unit);
+        return Reward(new MailRewardElementRandomAnimal { flipper = flipper }, faces);
+    }
+
+    private static SceneObject SkinPart()
+    {
+        var picture = RewardPicture(out var image);
+        var faces = EffectWidgets.Flipper(out var flipper, RewardSize - 2 * Unit).Fill(Unit);
+        return Reward(new MailRewardElementSkinPart { spriteFlipper = flipper, rewardImage = image }, picture, faces);
+    }
+
+    private static SceneObject SkinSet()
+    {
+        var picture = RewardPicture(out var image);
+        var faces = EffectWidgets.Flipper(out var flipper, RewardSize - 2 * Unit).Fill(Unit);
+        return Reward(new MailRewardElementSkinSet { flipper = flipper, rewardImage = image }, picture, faces);
+    }
+
+    private static SceneObject Emoji()
+    {
+        var picture = RewardPicture(out var image);
+        return Reward(new MailRewardElementEmoji { emoji = image }, picture);
+    }
+
+    private static SceneObject Rune()
+    {
+        var shape = EffectWidgets.RarityGround(out var switcher, RarityExtension.RarityType.Item).Fill(Unit);
+        var sign = Icon(out var icon, "Empty", RewardSize * 0.6f).Pin(Align.Center);
+        var owner = Icon(out var animal, "Empty", RewardSize * 0.4f).Pin(Align.BottomRight, -Unit, -Unit);
+        return Reward(new MailRewardElementRune { runeIcon = icon, animalRuneIcon = animal, runeShape = switcher }, shape, sign, owner);
+    }
 }

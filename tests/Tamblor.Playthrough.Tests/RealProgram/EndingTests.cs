@@ -79,7 +79,7 @@ public sealed class EndingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => !children.Exists(ProcessTree.IsRunning), patience), "A process stayed behind.");
     }
 
-    private RunningGame Launch() => new(screen, data.Path, [.. GameDriver.NoTutorial, .. OnlineMatch.Alone]);
+    private RunningGame Launch() => new(screen, data.Path, [.. GameDriver.NoTutorial, .. OnlineMatch.Alone, GameDriver.LaterLoginDay]);
 
     private void ResizeAndMinimise(RunningGame game)
     {

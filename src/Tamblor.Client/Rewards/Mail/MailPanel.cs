@@ -9,7 +9,6 @@ public sealed class MailPanel : CanvasBehaviour
 
     public required SmartText contentText;
     public required RectTransform rewardList;
-    public required Template<MailRewardElement> rewardTemplate;
     public required SceneObject rewardsGroup;
     public required SmartButton claimButton;
 
@@ -33,14 +32,42 @@ public sealed class MailPanel : CanvasBehaviour
         var hasReward = mail.Items.Length > 0;
         foreach (var item in mail.Items)
         {
-            var tile = rewardTemplate.Create(rewardList);
-            tile.Display(item, session);
+            var tile = AssetDB.Instantiate<MailRewardElement>(TemplateFor(item), rewardList);
+            tile.SetSession(session);
             mailRewardElements.Add(tile);
+            tile.Display(item);
         }
 
         claimButton.SceneObject.SetActive(hasReward && !mail.Handled);
         rewardsGroup.SetActive(hasReward);
         contentText.LocalizedText = $"<color={SenderColor}>{mail.Sender}</color>\n\n{mail.Message}";
+    }
+
+    /// <summary>The template of a reward's tile, by its kind.</summary>
+    public static string TemplateFor(Item item)
+    {
+        switch (item)
+        {
+            case { type: >= ItemType.Coins and <= ItemType.StarPoints }:
+                return "mail-reward-element-resource";
+            case RandomAnimalItem:
+                return "mail-reward-element-random-animal";
+            case IAnimalItem:
+                return "mail-reward-element-animal";
+            case RandomCosmeticPartItem or CosmeticPartPackItem:
+                return "mail-reward-element-cosmetic-part";
+            case RandomCosmeticItem or CosmeticSetItem:
+                return "mail-reward-element-cosmetic-set";
+            case EmojiItem:
+                return "mail-reward-element-emoji";
+            case ChestItem or ExperienceItem or RunePackItem or EmojiPackItem:
+                return "mail-reward-element-resource";
+            case RuneItem:
+                return "mail-reward-element-rune";
+            default:
+                GameLog.Error($"ITEM NOT SUPPORT FOR MAIL VIEW {item.type}");
+                return "mail-reward-element-resource";
+        }
     }
 
     protected override void WhenCreated() => claimButton.onClick += Claim;
