@@ -21,7 +21,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
     public void Display(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
         (currentProduct, currentElement) = (product, element);
-        face.Title.LocalizedText = product.name.Length > 0 ? product.name : GetLogicalName(product);
+        face.Title.LocalizedText = product.name.Length == 0 ? GetLogicalName(product) : NameOf(product);
         face.Tag.LocalizedText = product.tag;
         face.TagRect.SetActive(product.tag.Length > 0);
         SetPrice(product.price);
@@ -34,6 +34,10 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
         face.Claimed.SetActive(claimed);
         OnSetClaimed(claimed);
     }
+
+    /// <summary>A catalogue names its products by text key or in plain words; either reads as words.</summary>
+    public static string NameOf(ShopProduct product) =>
+        LocalizationUtility.TryGetTranslation(product.name, out var name) ? name : product.name;
 
     public virtual bool IsClaimable() => currentProduct.price.IsFree() && !isClaimed;
 

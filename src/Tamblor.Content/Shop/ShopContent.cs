@@ -31,7 +31,8 @@ public static class ShopContent
 
         // The kinds of card that the stand-in does not sell yet are drawn as the card of most products, whatever they hold.
         AssetCatalog.RegisterTemplate<TokenDoublerShopProduct>(ShopCards.TokenDoublers, "shop-product-tokendoublers");
-        foreach (var kind in (string[])["specialoffer", "randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
+        AssetCatalog.RegisterTemplate<SpecialOfferShopProduct>(ShopCards.SpecialOffer, "shop-product-specialoffer");
+        foreach (var kind in (string[])["randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
         {
             AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-" + kind);
         }

@@ -68,22 +68,29 @@ public sealed class ShopLookTests
 
         game.Click("Offers");
         Shoot("offers");
-        LobbyScene.Find<ShopMenu>().scrollRect.HorizontalNormalizedPosition = 1;
-        Shoot("offers-end");
-        game.Click("shop-qyconnect-button");
-        game.WaitUntil(() => LobbyScene.Find<QYAuthView>().IsOpen, 10, "the account screen");
-        Shoot("link");
-        game.Click("back");
-        game.Click("Offers");
+        game.Click("bundle-adventurer");
+        Shoot("special-offer");
+        game.Click("close");
         game.Click("shop-welcome-pack");
         game.WaitUntil(() => LobbyScene.Find<AdOfferPopupView>().IsOpen, 10, "the welcome offer");
         Shoot("welcome-offer");
         game.Click("close");
+
+        var shop = LobbyScene.Find<ShopMenu>();
+        shop.scrollRect.HorizontalNormalizedPosition = 1;
+        Shoot("offers-end");
         game.Click("shop-pass-open");
         game.WaitUntil(() => LobbyScene.Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
         Shoot("pass");
         game.Click("home");
         game.Click("lobby-shop");
+        game.Click("Offers");
+        shop.scrollRect.HorizontalNormalizedPosition = 1;
+        game.Click("shop-qyconnect-button");
+        game.WaitUntil(() => LobbyScene.Find<QYAuthView>().IsOpen, 10, "the account screen");
+        Shoot("link");
+        game.Click("back");
+        game.WaitUntil(() => shop.IsOpen);
 
         GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (SparringSet, CosmeticType.Hat));
         Shoot("part");

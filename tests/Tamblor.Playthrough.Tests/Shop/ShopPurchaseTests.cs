@@ -19,6 +19,8 @@ public sealed class ShopPurchaseTests
     /// <summary>The most gems that a rare box can hold.</summary>
     private const int RareBoxGems = 2;
 
+    private const int EpicBoxGems = 4;
+
     [Fact]
     public async Task What_is_bought_by_clicks_is_paid_once_and_outlasts_a_restart()
     {
@@ -255,11 +257,20 @@ public sealed class ShopPurchaseTests
             ThroughRewards(game);
             game.WaitUntil(() => !Widgets.IsShown("shop-welcome-pack"), 10, "the welcome offer gone");
 
+            // The special offer is bought with gems from its card, once.
+            gems = Me.Gems;
+            game.Click("bundle-adventurer");
+            game.Click("price");
+            game.WaitUntil(() => shown == 2);
+            ThroughRewards(game);
+            Assert.InRange(Me.Gems, gems - 180, gems - 180 + (3 * EpicBoxGems));
+            game.WaitUntil(() => !Widgets.IsShown("bundle-adventurer"), 10, "the special offer gone");
+
             // Doublers cost coins, bought with gems first.
             game.Click("Resources");
             game.Click("coins-stack");
             game.Click("price");
-            game.WaitUntil(() => shown == 2);
+            game.WaitUntil(() => shown == 3);
             ThroughRewards(game);
             var (coins, doublers) = (Me.Coins, Me.TokenDoublers);
             game.Click("Offers");
@@ -268,7 +279,7 @@ public sealed class ShopPurchaseTests
             game.Wait(0.7);
             game.ClickAt(price);
             game.ClickAt(price);
-            game.WaitUntil(() => shown == 3);
+            game.WaitUntil(() => shown == 4);
             ThroughRewards(game);
             Assert.Equal((coins - 150, doublers + 300), (Me.Coins, Me.TokenDoublers));
             File.WriteAllText(Path.Combine(data, "expected"), $"{Me.Coins} {Me.TokenDoublers} {Me.Gems}");

@@ -30,7 +30,7 @@ public sealed class GenericShopPopup : BaseShopPopup
             popupIcon.Sprite = ResourceSpriteDatabase.GetIcon(product.contents.FirstOrDefault()?.type ?? ProductContentsType.Coins);
         }
 
-        popupTitle.LocalizedText = !string.IsNullOrWhiteSpace(product.name) ? product.name
+        popupTitle.LocalizedText = !string.IsNullOrWhiteSpace(product.name) ? ShopProductUI.NameOf(product)
             : $"shop-product-{product.contents.FirstOrDefault()?.type}".ToLowerInvariant().ToLsTag();
     }
 }

@@ -402,6 +402,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             ElementType.Skins => new SkinShopElement(taken, products),
             ElementType.DailyDeals => new DailyDealsShopElement(taken, products),
             ElementType.CreatorBoost => new CreatorBoostElement(account.CreatorCode),
+            ElementType.SpecialOffer when row.Special is { } special =>
+                new SpecialOfferElement(special.Value, special.Rarity, special.Subtitle, products),
             _ => new ShopElement(row.Type, products),
         };
         element.endTime = endTime;

@@ -37,10 +37,15 @@ internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements)
 
 /// <param name="Daily">Its products rotate at midnight, and one-time products may be taken again each day.</param>
 /// <param name="Welcome">For the welcome offer's block: how it presents the offer that it opens.</param>
-internal sealed record ElementRow(ElementType Type, bool Daily = false, ProductRow[]? Products = null, WelcomeRow? Welcome = null)
+/// <param name="Special">For a special offer: its worth, its rarity and what it says of itself.</param>
+internal sealed record ElementRow(
+    ElementType Type, bool Daily = false, ProductRow[]? Products = null, WelcomeRow? Welcome = null, SpecialRow? Special = null)
 {
     public ProductRow[] Sold => Products ?? [];
 }
+
+/// <param name="Value">How many times its price the offer is worth.</param>
+internal sealed record SpecialRow(byte Value, Rarity Rarity, string Subtitle);
 
 /// <summary>The block that opens the special offer of a placement, with the texts that sell it.</summary>
 /// <param name="Template">The card that the client draws it with.</param>
