@@ -82,6 +82,7 @@ public sealed class ShopLookTests
         game.Click("shop-pass-open");
         game.WaitUntil(() => LobbyScene.Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
         Shoot("pass");
+        game.Click("close");
         game.Click("home");
         game.Click("lobby-shop");
         game.Click("Offers");
