@@ -5,7 +5,7 @@ namespace Tamblor.Client.Shop;
 /// <summary>Offers a character that the player does not own, at the price of its rarity.</summary>
 public sealed class BuyAnimalPopupView : Popup
 {
-    public required Image portrait;
+    public required AnimalRenderer render;
     public required SmartText nameText;
     public required SmartText descriptionText;
     public required SmartText unlockConditionText;
@@ -24,7 +24,6 @@ public sealed class BuyAnimalPopupView : Popup
     private AnimalPriceData animalPrices = new();
     private Animal[] droppableAnimals = [];
     private AddressablesToken<Sprite>? abilityIconTracker;
-    private AddressablesToken<Sprite>? portraitTracker;
 
     public Animal Animal => animal;
 
@@ -51,7 +50,7 @@ public sealed class BuyAnimalPopupView : Popup
         archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
         archetypeText.LocalizedText = archetype.TypeKey().ToLsTag();
         Load(AnimalDatabase.GetAbilityIcon, abilityIcon, token => abilityIconTracker = Swap(abilityIconTracker, token));
-        Load(AnimalDatabase.GetHalfBody, portrait, token => portraitTracker = Swap(portraitTracker, token));
+        render.Set(Loadout.Default, animal);
 
         // A character that cannot be had for its rarity's price is not offered at a price that belongs to another.
         var price = droppable ? animalPrices.prices.GetValueOrDefault(rarity) : null;
@@ -71,7 +70,6 @@ public sealed class BuyAnimalPopupView : Popup
     protected override void WhenDestroyed()
     {
         abilityIconTracker?.Dispose();
-        portraitTracker?.Dispose();
     }
 
     private static AddressablesToken<Sprite> Swap(AddressablesToken<Sprite>? old, AddressablesToken<Sprite> fresh)

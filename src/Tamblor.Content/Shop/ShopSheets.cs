@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
+using Tamblor.Content.Characters;
 
 namespace Tamblor.Content.Shop;
 
@@ -49,7 +50,7 @@ internal static class ShopSheets
     public static SceneObject BuyAnimal()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Character).Sized(420, 420)
-            .WithChildren(Kit.Icon(out var portrait, null, 400).Pin(Align.Bottom));
+            .WithChildren(CharacterWidgets.Animal(out var render, "buy-animal", 420).Pin(Align.Bottom));
         var details = Kit.Column(
             Kit.Text(out var name, TextLook.Title),
             Kit.Pill(Kit.Text(out var rarityText, TextLook.Small)),
@@ -62,7 +63,7 @@ internal static class ShopSheets
         return Kit.Popup("buy-animal-title", new PopupOptions(Width: 1200), Kit.Row(ground, details).Gap(4 * Kit.Unit))
             .With(new BuyAnimalPopupView
             {
-                portrait = portrait,
+                render = render,
                 nameText = name,
                 descriptionText = description,
                 unlockConditionText = unlock,
