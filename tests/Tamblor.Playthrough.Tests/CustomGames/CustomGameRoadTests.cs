@@ -15,7 +15,7 @@ public sealed class CustomGameRoadTests
     public async Task Two_clients_play_a_custom_game_on_a_saved_map_and_the_host_leaving_ends_it()
     {
         using var folder = new TemporaryFolder();
-        using var server = new LocalServerLauncher(folder.Path, [.. GameDriver.NoTutorial, ("MatchSeats", "2"), ("ShortMatches", "true")]);
+        using var server = new LocalServerLauncher(folder.Path, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "2"), ("ShortMatches", "true")]);
         var address = (await server.Locate())!;
         var signals = new Signals(folder.Path);
 
