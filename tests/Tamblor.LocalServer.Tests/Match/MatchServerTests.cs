@@ -135,6 +135,31 @@ public sealed class MatchServerTests : IDisposable
     }
 
     [Fact]
+    public void One_who_has_connected_when_the_others_patience_ends_is_waited_for()
+    {
+        Join("ann").Send(GameProtocol.COMMIT_ACK);
+        clock.Advance(TimeSpan.FromSeconds(15));
+
+        // Nobody polls this client yet, so it is connected but slow to commit, as a game still loading is.
+        using var bob = new MatchClient(server.Port, "bob");
+        int steps = 0;
+        Until(() => ++steps > 20);
+        clock.Advance(TimeSpan.FromSeconds(16));
+        steps = 0;
+        Until(() => ++steps > 10);
+        Assert.Equal(Stage.Waiting, match.Stage);
+
+        Until(() =>
+        {
+            bob.Poll();
+            return bob.Has(GameProtocol.COMMIT);
+        });
+        bob.Send(GameProtocol.COMMIT_ACK);
+        Until(() => match.Stage != Stage.Waiting);
+        Assert.False(bob.WasTurnedAway);
+    }
+
+    [Fact]
     public async Task A_match_process_reports_each_standing_once_and_ends_when_everybody_has_left()
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));

@@ -190,7 +190,9 @@ public sealed class MatchServer : IDisposable
         }
     }
 
-    private bool IsWorthWaitingFor(Guest guest) => guest.HasJoined
+    // One who has connected with their seat's secret is moments from joining: on a slow machine that moment can fall just after
+    // the others' patience ends, and opening then would turn away a player who is already at the door.
+    private bool IsWorthWaitingFor(Guest guest) => guest.HasJoined || guest.Peer is not null
         ? guest is { Peer: not null, IsReady: false } && clock.GetElapsedTime(stageChangedAt) < loadingPatience
         : clock.GetElapsedTime(stageChangedAt) < joiningPatience;
 
