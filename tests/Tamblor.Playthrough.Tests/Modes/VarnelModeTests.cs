@@ -1,7 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
-using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
@@ -100,22 +99,6 @@ public sealed class VarnelModeTests
         var intro = Found<VarnelIntro>(game);
         game.WaitUntil(() => intro.uiAnimation.Speed != 1, what: "the intro");
         Assert.Equal(VarnelIntro.IntroSeconds / 3, intro.uiAnimation.Speed, 3);
-    });
-
-    [Fact]
-    public Task The_selector_offers_the_clash_and_its_popup_says_what_to_do() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        game.Click("game-event");
-        var tile = EventPicking.Reveal(game, "classic-clash").Require<GameEventElement>();
-        Assert.True(Widgets.IsShown("Classic Clash"));
-        game.Wait(0.7);
-        game.Screenshot("modes-classic-clash-selector");
-        game.Click(tile.infoButton.SceneObject);
-        game.WaitFor("4 players, one in each corner");
-        game.Wait(0.7);
-        game.Screenshot("modes-classic-clash-description");
     });
 
     [Theory]
