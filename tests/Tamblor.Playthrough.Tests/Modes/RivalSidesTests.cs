@@ -17,7 +17,10 @@ public sealed class RivalSidesTests
         using var folder = new TemporaryFolder();
         using var server = new LocalServerLauncher(
             folder.Path,
-            [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "2"), ("QueueSeconds", "120"), ("ShortMatches", "true"), ("MatchSeed", "45")]);
+            [
+                .. GameDriver.NoTutorial, GameDriver.LaterLoginDay,
+                ("MatchSeats", "2"), ("QueueSeconds", "120"), ("ShortMatches", "true"), ("MatchSeed", "45"),
+            ]);
         var address = (await server.Locate())!;
 
         string[] seen = await Task.WhenAll(Play(address, watched: true), Play(address, watched: false));

@@ -31,4 +31,23 @@ public sealed class SelectorTests
         game.Wait(0.5);
         game.Screenshot($"modes-selected-{width}");
     });
+
+    [Theory]
+    [InlineData("wobbet-grab", "Wobbet Grab", "2 minutes, or a 10-second countdown", "grab")]
+    [InlineData("classic-clash", "Classic Clash", "4 players, one in each corner", "modes-classic-clash")]
+    public Task The_selector_offers_an_event_whose_popup_says_what_to_do(string eventId, string mode, string line, string shot) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(1280, 720);
+            game.BootToLobby();
+            game.Click("game-event");
+            var tile = EventPicking.Reveal(game, eventId).Require<GameEventElement>();
+            Assert.True(Widgets.IsShown(mode));
+            game.Wait(0.7);
+            game.Screenshot($"{shot}-selector");
+            game.Click(tile.infoButton.SceneObject);
+            game.WaitFor(line);
+            game.Wait(0.7);
+            game.Screenshot($"{shot}-description");
+        });
 }

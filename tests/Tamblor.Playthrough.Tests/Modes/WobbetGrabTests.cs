@@ -108,22 +108,6 @@ public sealed class WobbetGrabTests
         Assert.False(Widgets.ShowsText("team wins"));
     });
 
-    [Fact]
-    public Task The_selector_offers_the_grab_and_its_popup_says_what_to_do() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        game.Click("game-event");
-        var tile = EventPicking.Reveal(game, "wobbet-grab").Require<GameEventElement>();
-        Assert.True(Widgets.IsShown("Wobbet Grab"));
-        game.Wait(0.7);
-        game.Screenshot("grab-selector");
-        game.Click(tile.infoButton.SceneObject);
-        game.WaitFor("2 minutes, or a 10-second countdown");
-        game.Wait(0.7);
-        game.Screenshot("grab-description");
-    });
-
     private static WobbetGrabPlayerEntity Grabber(ushort id) => id.ToGameEntity<WobbetGrabPlayerEntity>()!;
 
     private static ScriptedMatch Grab(GameDriver game, int latecomerWobbets) => new(game)
