@@ -104,6 +104,24 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
+    public void A_mode_of_four_spreads_the_trophies_over_four_places_so_its_last_loses()
+    {
+        var ann = Connect().Register();
+        ann.Ask(LobbyProtocol.SelectGameEvent, "classic-clash");
+        Assert.Equal(4, ann.Ask(LobbyProtocol.MatchmakingJoin).GetByte());
+        while (ann.Expect(LobbyProtocol.MatchmakingUpdate).GetByte() < 4)
+        {
+        }
+
+        ann.Send(LobbyProtocol.MatchmakingConfirm, ann.Expect(LobbyProtocol.MatchmakingConfirm).GetULong());
+        var gains = ExpectMatch(ann).Match.Request.Players[0].TrophyGains;
+
+        Assert.Equal(4, gains.Count);
+        Assert.True(gains[0] > 0 && gains[1] > 0, "The upper half wins");
+        Assert.True(gains[3] <= 0, "The last place loses");
+    }
+
+    [Fact]
     public async Task A_result_is_booked_once_and_adds_up_to_the_next_snapshot()
     {
         var ann = Connect().Register();

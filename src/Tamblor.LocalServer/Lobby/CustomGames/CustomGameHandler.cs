@@ -255,7 +255,7 @@ internal sealed class CustomGameHandler(
     private async Task Play(CustomGameRoom room, List<CustomGameMember> players, CompressedMap map)
     {
         var seats = players.Where(member => accounts.Find(member.AccountId) is not null)
-            .ToDictionary(member => member.AccountId, member => queue.Seat(accounts.Find(member.AccountId)!));
+            .ToDictionary(member => member.AccountId, member => queue.Seat(accounts.Find(member.AccountId)!, room.PlayerSeats));
         try
         {
             var request = queue.Describe(map.gm, [.. seats.Values], (byte)room.PlayerSeats) with { Map = null, CustomMap = map };

@@ -247,7 +247,8 @@ internal sealed class MatchQueue(
 
     private async Task Play(QueueGroup group)
     {
-        var seats = group.Tickets.ToDictionary(ticket => ticket.AccountId, ticket => Seat(accounts.Find(ticket.AccountId)!));
+        var seats = group.Tickets.ToDictionary(
+            ticket => ticket.AccountId, ticket => Seat(accounts.Find(ticket.AccountId)!, SeatsFor(group.Mode)));
         using var starting = CancellationTokenSource.CreateLinkedTokenSource(work.Stopping);
         starting.CancelAfter(startLimit);
         using var match = await startMatch(Describe(group.Mode, [.. seats.Values]), starting.Token);
@@ -285,7 +286,8 @@ internal sealed class MatchQueue(
             ConnectionKey = settings.ConnectionKey,
         };
 
-    public MatchSeat Seat(Account account)
+    /// <summary>A seat in a match of <paramref name="seats"/>, whose trophies are spread over that many places.</summary>
+    public MatchSeat Seat(Account account, int seats)
     {
         var animal = account.Animals[account.Selected];
         return new MatchSeat(account.Id.ToString(CultureInfo.InvariantCulture), account.Tag, settings.MatchAnimal ?? account.Selected)
@@ -294,7 +296,7 @@ internal sealed class MatchQueue(
             Level = animal.Level,
             StarQuality = animal.StarQuality,
             Trophies = animal.Trophies,
-            TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies, Seats),
+            TrophyGains = rules.MatchRewards.TrophyGains(animal.Trophies, seats),
             Loadout = account.Loadout,
             Emojis = account.Emojis,
             Runes = [.. account.RunesOn(account.Selected)],
