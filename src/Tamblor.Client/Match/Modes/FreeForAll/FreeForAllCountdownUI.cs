@@ -41,7 +41,12 @@ public sealed class FreeForAllCountdownUI : CommonGameUI
         timer = CoroutineUtility.Start(GameOverTimer());
     }
 
-    protected override void WhenDestroyed() => scaleTween.Cancel();
+    // The count runs on the shared runner, which outlives a match that the user leaves before its end.
+    protected override void WhenDestroyed()
+    {
+        timer?.Stop();
+        scaleTween.Cancel();
+    }
 
     private IEnumerator<Wait> GameOverTimer()
     {

@@ -40,6 +40,9 @@ public sealed class TeamFightGameTimer : CommonGameUI
         timer = CoroutineUtility.Start(Countdown());
     }
 
+    // The count runs on the shared runner, which outlives a match that the user leaves before its end.
+    protected override void WhenDestroyed() => StopCountdown();
+
     private void StopCountdown()
     {
         timer?.Stop();

@@ -20,6 +20,9 @@ public sealed class GameTimer : CommonGameUI
 
     protected override void OnAwake() => GameEvents.OnPreGameOver.AddListener(Stop);
 
+    // The count runs on the shared runner, which outlives a match that the user leaves before its end.
+    protected override void WhenDestroyed() => Stop();
+
     protected override void OnStageChanged(StageData data)
     {
         if (data.currentStage != Stage.Intro || countdown is not null)
