@@ -42,9 +42,9 @@ public sealed class DeveloperTests : LobbyTest
         Settings.Environment = "dev";
         var client = Connect().Register();
 
-        Assert.EndsWith("owns all 1 skins.", Ask(client, DebugType.Command, "item add allskins"));
-        Assert.EndsWith("owns all 8 emojis.", Ask(client, DebugType.Command, "Item Add All Emojis"));
-        Assert.EndsWith($"owns all {AnimalTable.All.Count * RunesEach} runes.", Ask(client, DebugType.Command, "item add all runes"));
+        Assert.EndsWith("owns all skins (1).", Ask(client, DebugType.Command, "item add allskins"));
+        Assert.EndsWith("owns all emojis (8).", Ask(client, DebugType.Command, "Item Add All Emojis"));
+        Assert.EndsWith($"owns all runes ({AnimalTable.All.Count * RunesEach}).", Ask(client, DebugType.Command, "item add all runes"));
 
         await Stop();
         var me = Connect().LogIn(client.Token);

@@ -24,9 +24,9 @@ public sealed class DeveloperToolsTests
         game.WaitFor("Added x40 Item Type Gems");
         game.WaitUntil(() => me.Gems == gems + 40);
         game.Click("debug-add-all-skin");
-        game.WaitFor($"{me.UserEntry} owns all 1 skins.");
+        game.WaitFor($"{me.UserEntry} owns all skins (1).");
         game.Click("debug-add-all-runes");
-        game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.EndsWith(" runes.", StringComparison.Ordinal)));
+        game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.Contains(" owns all runes (", StringComparison.Ordinal)));
         game.Click("debug-complete-trophyroad");
         game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.StartsWith("The trophy road is complete", StringComparison.Ordinal)));
         game.Screenshot("developer-console");

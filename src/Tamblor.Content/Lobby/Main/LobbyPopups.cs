@@ -10,8 +10,9 @@ internal static class LobbyPopups
 {
     private const float SidebarWidth = 560;
 
-    // Low enough that every entry, the logo and the way out fit down a 16:9 screen.
-    private const float EntryHeight = 84;
+    // Low and close enough that the heading, every entry, the logo and the way out fit down a 16:9 screen.
+    private const float EntryHeight = 68;
+    private const float EntryIconSize = 56;
     private const int LongestName = PlayerNameRule.MaxLength;
 
     public static SceneObject Sidebar()
@@ -39,7 +40,7 @@ internal static class LobbyPopups
         // Only the sheet's left edge shows: its corners lie beyond the screen.
         var panel = Kit.Box().Dock(Align.Right, SidebarWidth).WithChildren(
             Kit.Panel().Fill(new Insets(0, -64, -64, -64)),
-            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(306, 90), Kit.Spacer(), quit]).Gap(2 * Kit.Unit)
+            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(306, 90), Kit.Spacer(), quit]).Gap(Kit.Unit)
                 .Fill(new Insets(5 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 4 * Kit.Unit)));
         var background = new SmartButton { sound = false };
         return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive()
@@ -81,7 +82,7 @@ internal static class LobbyPopups
     });
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
-        Kit.Plate(style, Kit.Icon(icon, 64), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20)
+        Kit.Plate(style, Kit.Icon(icon, EntryIconSize), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20)
             .Sized(0, EntryHeight).Wide()
             .Pressed(button);
 }

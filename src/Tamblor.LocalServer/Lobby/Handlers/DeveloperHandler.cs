@@ -121,7 +121,8 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
         }
 
         rules.Grant(account, items);
-        return $"{account.Tag} owns all {items.Length} {kind}.";
+        // The count goes last, so that one skin set reads as well as many.
+        return $"{account.Tag} owns all {kind} ({items.Length}).";
     }
 
     /// <summary>Gives the selected character the trophies of the road's last stop.</summary>
