@@ -47,7 +47,9 @@ public readonly partial record struct Tween(int id) : IComparable<Tween>
 
     public Tween SetOnComplete(Action? callback) => With(new OnCompleteCallbackData(callback));
 
-    public Tween SetOnComplete<T>(Action<T>? callback, T data) => SetOnComplete(() => callback?.Invoke(data));
+    /// <summary>Hands <paramref name="data"/> to the callback, which can then be static, so an effect's time-out allocates nothing.</summary>
+    public Tween SetOnComplete<T>(Action<T>? callback, T data) where T : class =>
+        With(new OnCompleteCallbackData(callback, data, static (call, value) => ((Action<T>)call)((T)value!)));
 
     /// <summary>Holds <paramref name="tween"/> back until this one is over, and returns it so that chains read in order.</summary>
     public Tween Then(Tween tween)

@@ -30,7 +30,22 @@ internal readonly record struct ChainSuccessorTweenData(Tween successor) : ITwee
 
 internal readonly record struct UpdateCallbackTweenData(Action? callback) : ITweenData;
 
-internal readonly record struct OnCompleteCallbackData(Action? callback) : ITweenData;
+/// <summary>What runs when a tween ends: a plain callback, or one handed a value that it was given with, kept without a closure.</summary>
+internal readonly record struct OnCompleteCallbackData(Delegate? callback, object? data = null, Action<Delegate, object?>? call = null)
+    : ITweenData
+{
+    public void Invoke()
+    {
+        if (call is not null && callback is not null)
+        {
+            call(callback, data);
+        }
+        else
+        {
+            (callback as Action)?.Invoke();
+        }
+    }
+}
 
 internal readonly record struct AnimationCurveTweenData(Curve animationCurve) : ITweenData;
 

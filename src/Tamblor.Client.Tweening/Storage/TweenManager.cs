@@ -61,7 +61,7 @@ internal sealed class TweenManager
     {
         // Marked first, so that a callback that throws is not run again next frame.
         SetTweenData(row, new KillTweenData());
-        GetTweenData<OnCompleteCallbackData>(row).callback?.Invoke();
+        GetTweenData<OnCompleteCallbackData>(row).Invoke();
     }
 
     /// <summary>Lets a chained tween go, its lifetime counted from this frame.</summary>

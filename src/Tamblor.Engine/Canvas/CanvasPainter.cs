@@ -23,18 +23,19 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
         {
             var screen = new Rect(0, 0, Screen.Width, Screen.Height);
             var painter = new CanvasPainter(output, onScreen: true, 1);
-            painter.Visit(rect, rect.LocalToWorld.Flatten(), CanvasGroup.AlphaAbove(rect), screen, canvas);
+            painter.Visit(rect, rect.LocalToWorld.Flatten(), CanvasGroup.AlphaAbove(rect), screen, canvas, masked: false);
         }
         else
         {
             var painter = new CanvasPainter(output, onScreen: false, canvas.WorldDetail * Canvas.ScaleFactor);
-            painter.Visit(rect, Matrix3x2.Identity, 1, Everywhere, canvas);
+            painter.Visit(rect, Matrix3x2.Identity, 1, Everywhere, canvas, masked: false);
         }
 
         Atlas.PaintPending();
     }
 
-    private void Visit(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer)
+    /// <param name="masked">Whether a mask above cuts this node, so that what is scrolled far away can be left unvisited.</param>
+    private void Visit(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer, bool masked)
     {
         var behaviours = node.SceneObject.Behaviours;
         var clipBelow = clip;
@@ -49,6 +50,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
                     break;
                 case RectMask { Enabled: true } mask:
                     clipBelow = clip.Intersect(mask.Window.Transformed(matrix));
+                    masked = true;
                     break;
             }
         }
@@ -68,9 +70,16 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
         foreach (var child in clipBelow.IsEmpty ? [] : node.Children)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (!child.SceneObject.ActiveSelf)
             {
-                Visit(child, onScreen ? child.LocalToWorld.Flatten() : InPlane(child) * matrix, alpha, clipBelow, layer);
+                continue;
+            }
+
+            // A long list costs what its visible rows cost: a row scrolled away is skipped with all that it holds.
+            var placed = onScreen ? child.LocalToWorld.Flatten() : InPlane(child) * matrix;
+            if (!masked || child is not RectTransform part || !part.LiesFarOutside(placed, clipBelow))
+            {
+                Visit(child, placed, alpha, clipBelow, layer, masked);
             }
         }
     }

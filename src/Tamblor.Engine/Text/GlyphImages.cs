@@ -13,7 +13,10 @@ internal readonly record struct GlyphKey(Font Font, ushort Id, float Size, float
 /// <summary>Paints glyphs, in white, at the size that they have on screen, which is what keeps text crisp.</summary>
 internal static class GlyphImages
 {
-    private static readonly AtlasCache<GlyphKey, GlyphImage?> Cache = new(Paint);
+    /// <summary>About as many glyphs as a busy screen shows, at all their sizes and shifts.</summary>
+    private const int ExpectedGlyphs = 4096;
+
+    private static readonly AtlasCache<GlyphKey, GlyphImage?> Cache = new(Paint, ExpectedGlyphs);
 
     /// <summary>Null for a glyph with nothing to draw, such as a space.</summary>
     public static GlyphImage? Get(GlyphKey key) => Cache[key];

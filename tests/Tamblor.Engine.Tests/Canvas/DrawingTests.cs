@@ -25,6 +25,34 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_long_list_paints_and_searches_only_the_rows_near_its_window_with_what_sticks_out_of_them()
+    {
+        // Rows of 50 in a window of 150 around the list's middle, each with a badge that hangs 40 over either edge of its row.
+        const int Rows = 200;
+        var clicks = 0;
+        var rows = Enumerable.Range(0, Rows).Select(_ => Row()).ToArray();
+        var list = Box(400).With(new ColumnLayout()).With(new ContentSizeFitter { FitHeight = true }).WithChildren(rows);
+        Show(Box(400, 150).With(new RectMask()).WithChildren(list));
+
+        var mesh = Canvases.BuildScreenMesh();
+        Click(Centre + new Vector2(0, 10));
+
+        // Four rows show, and the badges of one more row on either side reach into the window.
+        Assert.Equal(4, mesh.Vertices.Count(vertex => vertex.Color == Color.White.Pack()) / 4);
+        Assert.Equal(6, mesh.Vertices.Count(vertex => vertex.Color == Color.Red.Pack()) / 4);
+        Assert.InRange(rows.Sum(row => row.Get<CountingImage>()!.Builds), 4, 6);
+        Assert.Equal(1, clicks);
+
+        SceneObject Row()
+        {
+            var row = Box(400, 50).With(new CountingImage()).With(new Pressable(), out var button)
+                .WithChildren(Box(400, 130).With(new Image { Color = Color.Red, RaycastTarget = false }));
+            button.Clicked += () => clicks++;
+            return row;
+        }
+    }
+
+    [Fact]
     public void Masks_cut_and_groups_fade_what_is_below_them()
     {
         Show(Box(100, 100).With(new RectMask()).With(new CanvasGroup { Alpha = 0.5f })
@@ -171,6 +199,17 @@ public sealed class DrawingTests : CanvasFixture
         {
             Host.Step();
             Canvases.BuildScreenMesh();
+        }
+    }
+
+    private sealed class CountingImage : Image
+    {
+        public int Builds { get; private set; }
+
+        protected override void BuildMesh(GraphicMesh mesh)
+        {
+            Builds++;
+            base.BuildMesh(mesh);
         }
     }
 

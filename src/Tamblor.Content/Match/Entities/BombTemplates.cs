@@ -19,10 +19,15 @@ public static class BombTemplates
         (0, 0.85f), (0.14f, 0.93f), (0.28f, 0.85f), (0.4f, 0.96f), (0.51f, 0.87f), (0.6f, 1), (0.68f, 0.9f),
         (0.75f, 1.04f), (0.81f, 0.93f), (0.86f, 1.09f), (0.9f, 0.97f), (0.94f, 1.14f), (0.965f, 1.05f), (1, 1.3f));
 
+    // Every bomb is built anew when it is laid, so its styles are made once here.
+    private static readonly ParticleStyle FuseSparks =
+        (Particles.Sparks with { Speed = (1.2f, 2.6f), Size = (0.04f, 0.07f), Lifetime = (0.15f, 0.3f) }).Looping(36);
+
+    private static readonly ParticleStyle FuseGlow =
+        (Particles.Flash with { Size = (0.3f, 0.45f), Color = Color.Hex(0xFFE14A), FollowsEmitter = true }).Looping(20);
+
     /// <summary>The sparks of a burning fuse.</summary>
-    public static SceneObject Fuse() => new SceneObject("Fuse").WithChildren(
-        (Particles.Sparks with { Speed = (1.2f, 2.6f), Size = (0.04f, 0.07f), Lifetime = (0.15f, 0.3f) }).Looping(36).Emitter(),
-        (Particles.Flash with { Size = (0.3f, 0.45f), Color = Color.Hex(0xFFE14A), FollowsEmitter = true }).Looping(20).Emitter());
+    public static SceneObject Fuse() => new SceneObject("Fuse").WithChildren(FuseSparks.Emitter(), FuseGlow.Emitter());
 
     internal static void Register()
     {

@@ -11,7 +11,7 @@ public class HitTester : CanvasBehaviour
         var layers = Canvases.OnScreen;
         for (var i = layers.Length - 1; i >= 0; i--)
         {
-            if (IsOpenAbove(layers[i].Transform) && Test(layers[i].Transform, layers[i], point) is { } hit)
+            if (IsOpenAbove(layers[i].Transform) && Test(layers[i].Transform, layers[i], point, masked: false) is { } hit)
             {
                 return hit;
             }
@@ -26,7 +26,7 @@ public class HitTester : CanvasBehaviour
         node.SceneObject.Get<HitTester>() is not { Enabled: false }
         && node.SceneObject.Get<CanvasGroup>() is not { Enabled: true, BlocksRaycasts: false };
 
-    private static Graphic? Test(Transform node, Canvas layer, Vector2 point)
+    private static Graphic? Test(Transform node, Canvas layer, Vector2 point, bool masked)
     {
         var owner = node.SceneObject;
         var isApart = owner.Get<Canvas>() is { } canvas && canvas != layer && (canvas.OverrideSorting || !canvas.Enabled);
@@ -35,11 +35,15 @@ public class HitTester : CanvasBehaviour
             return null;
         }
 
-        if (owner.Get<RectMask>() is not { Enabled: true } mask || mask.Window.Contains(mask.RectTransform.ScreenToLocal(point)))
+        var mask = owner.Get<RectMask>() is { Enabled: true } found ? found : null;
+        if (mask is null || mask.Window.Contains(mask.RectTransform.ScreenToLocal(point)))
         {
+            masked |= mask is not null;
             for (var i = node.ChildCount - 1; i >= 0; i--)
             {
-                if (Test(node.GetChild(i), layer, point) is { } hit)
+                // The rows of a long list that lie far from the pointer are not searched at all.
+                var child = node.GetChild(i);
+                if ((!masked || child is not RectTransform part || !part.LiesFarFrom(point)) && Test(child, layer, point, masked) is { } hit)
                 {
                     return hit;
                 }

@@ -177,9 +177,10 @@ internal static class Atlas
 }
 
 /// <summary>Remembers what has been painted into the atlas, and forgets it when the atlas does.</summary>
-internal sealed class AtlasCache<TKey, TValue>(Func<TKey, TValue> paint) where TKey : notnull
+internal sealed class AtlasCache<TKey, TValue>(Func<TKey, TValue> paint, int expected = 0) where TKey : notnull
 {
-    private readonly Dictionary<TKey, TValue> entries = [];
+    // Clearing keeps the room, so a cache sized for a screen's worth of entries never grows again in play.
+    private readonly Dictionary<TKey, TValue> entries = new(expected);
     private int generation;
 
     public TValue this[TKey key]

@@ -73,6 +73,9 @@ public sealed record ParticleStyle(Material Material)
 
     public Spread Lifetime { get; init; } = 1;
 
+    /// <summary>How many particles of this style are alive at most at one time.</summary>
+    internal int MostAlive => Math.Min(MaxParticles, Burst + (int)MathF.Ceiling(Rate * Lifetime.Max) + 1);
+
     public Spread Speed { get; init; }
 
     public Spread Size { get; init; } = 0.3f;

@@ -8,7 +8,8 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer(style.Materia
     /// <summary>A particle is drawn this many of its radii nearer the camera, so that the ground does not slice it.</summary>
     private const float Clearance = 1.2f;
 
-    private readonly List<Particle> particles = [];
+    // Room from the start for as many particles as the style keeps alive at once, so that no burst grows the list in play.
+    private readonly List<Particle> particles = new(style.MostAlive);
     private float clock;
     private float owed;
     private bool burstDue;

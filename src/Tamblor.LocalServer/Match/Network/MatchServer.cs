@@ -22,6 +22,9 @@ public sealed class MatchServer : IDisposable
     private readonly NetManager net;
     private readonly List<Guest> guests;
     private readonly Dictionary<NetPeer, long> strangers = [];
+
+    // Messages are read to the end as they are polled, on the tick's thread, so one reader serves them all.
+    private readonly NetworkDataReader received = new();
     private long stageChangedAt;
 
     /// <param name="clock">Measures how long people have been waited for.</param>
@@ -98,7 +101,10 @@ public sealed class MatchServer : IDisposable
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         listener.NetworkReceiveEvent += (peer, data, _, _) =>
-            OnReceived(peer, new NetworkDataReader(data.RawData, data.Position, data.AvailableBytes));
+        {
+            received.SetSource(data.RawData, data.Position, data.AvailableBytes);
+            OnReceived(peer, received);
+        };
 
         var address = IPAddress.Parse(match.Request.BindAddress);
         bool isSix = address.AddressFamily == AddressFamily.InterNetworkV6;
