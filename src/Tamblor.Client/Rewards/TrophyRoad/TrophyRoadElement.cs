@@ -57,7 +57,12 @@ public class TrophyRoadElement : CanvasBehaviour
     {
         Session = session;
         rewardPreview.SetNextReward(threshold.reward, session);
-        rewardName.LocalizedText = threshold.reward?.GetName() ?? "";
+        rewardName.LocalizedText = threshold.reward switch
+        {
+            null => "",
+            RuneItem rune => rune.GetDisplayName(session.Domain<UserRunesDomain>().Catalog),
+            var reward => reward.GetDisplayName(),
+        };
         trophyText.Text = threshold.threshold.ToString(CultureInfo.InvariantCulture);
         levelBanner.SetLevelNumber(level);
         lockObject.SetActive(!isReached);
