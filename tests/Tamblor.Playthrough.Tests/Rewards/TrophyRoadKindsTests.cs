@@ -53,9 +53,9 @@ public sealed class TrophyRoadKindsTests
         Assert.True(view.Elements[2].CanClaim);
         var box = Assert.IsType<TrophyRoadBoxElement>(view.Elements[4]);
         Assert.True(box.infoButton.SceneObject.ActiveSelf && box.sparkleEffect.ActiveSelf);
-        foreach (var (first, name) in new[] { (0, "start"), (7, "end") })
+        foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
         {
-            view.scrollRect.HorizontalNormalizedPosition = first == 0 ? 0 : 1;
+            view.scrollRect.HorizontalNormalizedPosition = place;
             game.Wait(0.7);
             game.Screenshot($"trophy-road-kinds-{name}-{width}");
         }
@@ -63,8 +63,8 @@ public sealed class TrophyRoadKindsTests
         // A box that is not yet due shows what it holds.
         ushort? shown = null;
         GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, id => shown = id);
-        box.Click();
-        Assert.Equal(ChestItem.MEGA_CHEST, shown);
+        game.Click(box.infoButton.SceneObject);
+        game.WaitUntil(() => shown == ChestItem.MEGA_CHEST, 5, "the box's contents");
     });
 
     [Fact]
