@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
+using Tamblor.Content.Effects;
 using Tamblor.Content.Lobby;
 using static Tamblor.Content.UI.Kit;
 
@@ -17,11 +18,16 @@ internal static class TrophyRoadScreens
 
     private const float SeparatorHeight = 120;
     private const float BadgeSize = 72;
+    private const float BannerSize = 96;
+
+    /// <summary>How far above the card's middle its reward stands, with the name under it.</summary>
+    private const float RewardRise = 3 * Unit;
 
     public static void Register()
     {
         AssetCatalog.RegisterTemplate<VARNELTrophyRoadView>(Road);
         AssetCatalog.RegisterTemplate<TutorialTrophyRoadView>(TutorialRoad);
+        RegisterStops();
     }
 
     private static SceneObject Road()
@@ -29,6 +35,7 @@ internal static class TrophyRoadScreens
         var stops = Row().Gap(0).Pad(6 * Unit, 3 * Unit).AsRect(out var content);
         var (scroll, scrolling, left, right) = Scrolling(stops);
         var head = Row(
+                Banner(),
                 Pill(Icon("icon-crown", 7 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
                 CurrencyWidgets.Countdown(out var countdown),
                 Spacer(),
@@ -40,7 +47,6 @@ internal static class TrophyRoadScreens
         {
             scrollRect = scrolling,
             elementContent = content,
-            elementTemplate = new Template<TrophyRoadElement>("trophy-road-stop", () => Stop()),
             trophyFill = fill,
             trophyCounterText = counter,
             seasonText = season,
@@ -76,7 +82,6 @@ internal static class TrophyRoadScreens
             scrollRect = scrolling,
             elementContent = content,
             separatorParent = separators,
-            elementTemplate = new Template<TrophyRoadElement>("trophy-road-stop", () => Stop(markTrophies: false)),
             separatorTemplate = new Template<TrophyRoadSeparator>("trophy-road-separator", Separator),
             trophyCounterText = counter,
             seasonText = season,
@@ -105,45 +110,125 @@ internal static class TrophyRoadScreens
         .Gap(Unit).Sized(StopWidth, SeparatorHeight).Named("trophy-road-separator")
         .With(new TrophyRoadSeparator { trophyText = trophies, leagueBadge = badge, leagueTextColor = Color.White });
 
-    private static SceneObject Stop(bool markTrophies = true)
+    /// <summary>Dovuv and a trophy rising under a ray of light at the head of the road.</summary>
+    private static SceneObject Banner()
+    {
+        var rise = new Curve(new CurveKey(0, 0, 0, 3), new CurveKey(1, 1));
+        var fade = new Curve(new CurveKey(0, 0), new CurveKey(1, 1));
+        var bob = new Curve(new CurveKey(0, 0, 0, 0), new CurveKey(1, 1, 0, 0));
+        return Box(BannerSize * 1.6f, BannerSize).Named("trophy-road-banner").WithChildren(
+                Picture(out var ray, "shape-glow").Tinted(Palette.Yellow).Fill(-Unit),
+                Icon(out var dovuv, "Empty", BannerSize).Pin(Align.Left),
+                Icon(out var trophy, "icon-trophy", BannerSize * 0.6f).Pin(Align.Right))
+            .With(new TrophyRoadBanner
+            {
+                dovuv = dovuv,
+                trophy = trophy,
+                godRay = ray,
+                dovuvUpCurve = rise,
+                dovuvFadeCurve = fade,
+                trophyUpCurve = rise,
+                trophyFadeCurve = fade,
+                trophyBobCurve = bob,
+                godRayFadeCurve = fade,
+                dovuvUpFromTo = new Vector2(-3 * Unit, 0),
+                trophyUpFromTo = new Vector2(-5 * Unit, 0),
+                trophyBobFromTo = new Vector2(0, -Unit),
+                dovuvUpDur = 0.45f,
+                dovuvFadeDur = 0.3f,
+                trophyUpDur = 0.6f,
+                trophyBobDur = 1.2f,
+                trophyFadeDur = 0.4f,
+                godRayFadeDur = 0.8f,
+            });
+    }
+
+    /// <summary>Every kind of stop, each under the key the road looks it up by.</summary>
+    private static void RegisterStops()
+    {
+        Kind("character", () => Stop(new TrophyRoadAnimalRewardElement()));
+        Kind("gamemode", () =>
+        {
+            var mode = new TrophyRoadGameModeElement { infoButton = null! };
+            return Stop(mode, InfoButton(out mode.infoButton));
+        });
+        Kind("emoji", () => Stop(new TrophyRoadEmojiRewardElement()));
+        Kind("chest", () =>
+        {
+            var box = new TrophyRoadBoxElement { infoButton = null!, sparkleEffect = null!, spinningEffect = null! };
+            return Stop(box,
+                EffectWidgets.Rays(out _, RewardSize * 1.6f).Pin(Align.Center, y: RewardRise).Inactive().As(out box.spinningEffect),
+                (Particles.Twinkles with { Radius = 1f }).Looping(6).CanvasEmitter(out _, RewardSize / 2).Pin(Align.Center, y: RewardRise)
+                    .Inactive().As(out box.sparkleEffect),
+                InfoButton(out box.infoButton));
+        });
+        Kind("feature", () => Stop(new TrophyRoadFeatureElement()));
+        Kind("experience", () =>
+        {
+            var experience = new TrophyRoadExperienceElement { vignetteImage = null! };
+            return Stop(experience,
+                Picture(out experience.vignetteImage, "vignette-bottom-blue").Sized(RewardSize, RewardSize).Pin(Align.Center, y: RewardRise));
+        });
+        Kind("cosmetic-set", () => Stop(new TrophyRoadCosmeticSetElement()));
+        Kind("cosmetic", () => Stop(new TrophyRoadCosmeticElement()));
+        Kind("resource", () => Stop(new TrophyRoadResourceElement()));
+        Kind("random", () => Stop(new TrophyRoadRandomElement()));
+        Kind("random-animal", () => Stop(new TrophyRoadRandomAnimalElement()));
+        Kind("rune", () => Stop(new TrophyRoadRuneElement()));
+        Kind("random-rarity-animal", () => Stop(new TrophyRoadRandomRarityAnimalElement()));
+        Kind("", () => Stop(new TrophyRoadEventElement()));
+    }
+
+    private static void Kind(string suffix, Func<SceneObject> build) =>
+        AssetCatalog.Register(new Template<TrophyRoadElement>(TrophyRoadElementKinds.Prefix + suffix, build));
+
+    private static SceneObject InfoButton(out AnimatedSmartButton button) =>
+        IconButton(out button, "icon-info", size: 8 * Unit).Named("trophy-road-info").Pin(Align.BottomRight, Unit, Unit).Inactive();
+
+    /// <summary>The look that every stop shares, with what is particular to its kind laid over its card.</summary>
+    private static SceneObject Stop(TrophyRoadElement element, params SceneObject[] extras)
     {
         var card = Tile(StopWidth - 4 * Unit, CardHeight).Named("trophy-road-card")
             .WithChildren(
-                Picture(out var plate, "button-trophyroad-normal").Fill(),
+                Picture(out var glowImage, "shape-glow").Tinted(Palette.Yellow).Fill(-3 * Unit),
+                Picture(out var plate, "trophyroad-locked").Fill(),
                 EffectWidgets.Glow(out var glow),
+                Picture(out var radial, "radial-double-blue").Sized(RewardSize * 1.4f, RewardSize * 1.4f).Pin(Align.Center, y: RewardRise))
+            .WithChildren(extras)
+            .WithChildren(
                 Column(
                         ProgressButtons.Reward(out var preview, RewardSize),
                         Text(out var name, TextLook.Label).Wide())
                     .Gap(2 * Unit).Pad(2 * Unit).Fill().With(new CanvasGroup(), out var rewardGroup),
                 Icon("icon-lock", 10 * Unit).Pin(Align.TopRight, Unit, Unit).Inactive().As(out var locked),
                 Icon("icon-check", 18 * Unit).Pin(Align.Center, y: -4 * Unit).Inactive().As(out var claimed),
-                Box(1, 1).Pin(Align.Top).AsRect(out var pointer))
+                Box(1, 1).Pin(Align.Top).AsRect(out var pointer).With(new CommonTrophyRoadElement { callToActionRect = null! }, out var common))
             .AsRect(out var scaler);
+        common.callToActionRect = pointer;
         var claim = Button(out var claimButton, "trophy-road-claim-button", ButtonStyle.Green).Sized(StopWidth - 8 * Unit, ClaimHeight)
             .Named("trophy-road-claim").Inactive();
         var mark = Rounded(Palette.Blue, 36, Palette.SkyDeep).InRow(Icon("icon-varnel-xp-points", 6 * Unit), Text(out var trophies, TextLook.Label))
             .Gap(Unit).Pad(2 * Unit, Unit).Pin(Align.Center);
-        var track = Box(StopWidth, 72).WithChildren(
-            Bar(out var trackFill, StopWidth, TrackHeight, Palette.Green).Pin(Align.Center),
-            markTrophies ? mark : mark.Inactive());
-        var level = Pill(Text("trophy-road-level", TextLook.Small), Text(out var number, TextLook.Label)).Pad(3 * Unit, Unit / 2);
+        var track = Box(StopWidth, 72).WithChildren(Bar(out var trackFill, StopWidth, TrackHeight, Palette.Green).Pin(Align.Center), mark);
+        var level = Pill(Text("trophy-road-level", TextLook.Small), Text(out var number, TextLook.Label)).Pad(3 * Unit, Unit / 2)
+            .With(new VARNELTrophyRoadXPBanner { levelNumber = number }, out var banner);
+        element.claimScaler = scaler;
+        element.claimButton = claimButton;
+        element.checklistObject = claimed;
+        element.lockObject = locked;
+        element.glowingElement = glow;
+        element.glowImage = glowImage;
+        element.backgroundImage = plate;
+        element.radials = [radial];
+        element.rewardGroup = rewardGroup;
+        element.rewardPreview = preview;
+        element.rewardName = name;
+        element.trophyText = trophies;
+        element.levelBanner = banner;
+        element.trackFill = trackFill;
+        element.commonElement = common;
+        element.trophyMark = mark;
         return Column(level, card, Box(StopWidth, ClaimHeight).WithChildren(claim.Pin(Align.Center)), track)
-            .Gap(2 * Unit).Sized(StopWidth, 0).Named("trophy-road-stop")
-            .With(new TrophyRoadElement
-            {
-                claimScaler = scaler,
-                claimButton = claimButton,
-                checklistObject = claimed,
-                lockObject = locked,
-                glowingElement = glow,
-                backgroundImage = plate,
-                rewardGroup = rewardGroup,
-                rewardPreview = preview,
-                rewardName = name,
-                trophyText = trophies,
-                levelText = number,
-                trackFill = trackFill,
-                callToActionRect = pointer,
-            });
+            .Gap(2 * Unit).Sized(StopWidth, 0).Named("trophy-road-stop").With(element);
     }
 }

@@ -2,26 +2,33 @@ using System.Globalization;
 
 namespace Tamblor.Client.Rewards;
 
-/// <summary>One stop of the trophy road: its reward, the trophies that reach it, and whether it waits, can be claimed or is claimed.</summary>
-public sealed class TrophyRoadElement : CanvasBehaviour, ICallToAction
+/// <summary>
+/// One stop of the trophy road: its reward, the trophies that reach it, and whether it waits, can be claimed or is claimed. Each
+/// kind of reward has a subclass that shows what is particular to it and answers a tap on a stop that is not yet due.
+/// </summary>
+public class TrophyRoadElement : CanvasBehaviour
 {
-    private const float ClaimedScale = 0.85f;
+    private const float ClaimedScale = 0.8f;
     private const float LockedAlpha = 0.55f;
+    private const float RadialAlpha = 0.5f;
+    private const float ClaimedRadialAlpha = 0.35f;
 
-    public required RectTransform claimScaler;
-    public required SmartButton claimButton;
-    public required SceneObject checklistObject;
-    public required SceneObject lockObject;
-    public required GlowingElement glowingElement;
-    public required Image backgroundImage;
-    public required CanvasGroup rewardGroup;
-    public required RewardPreview rewardPreview;
-    public required SmartText rewardName;
-    public required SmartText trophyText;
-    public required SmartText levelText;
-    public required SmartSlider trackFill;
-    public required RectTransform callToActionRect;
-    public Direction callToActionDirection = Direction.Top;
+    public RectTransform claimScaler = null!;
+    public SmartButton claimButton = null!;
+    public SceneObject checklistObject = null!;
+    public SceneObject lockObject = null!;
+    public GlowingElement glowingElement = null!;
+    public Image glowImage = null!;
+    public Image backgroundImage = null!;
+    public Image[] radials = null!;
+    public CanvasGroup rewardGroup = null!;
+    public RewardPreview rewardPreview = null!;
+    public SmartText rewardName = null!;
+    public SmartText trophyText = null!;
+    public VARNELTrophyRoadXPBanner levelBanner = null!;
+    public SmartSlider trackFill = null!;
+    public CommonTrophyRoadElement commonElement = null!;
+    public SceneObject trophyMark = null!;
 
     private TrophyRoadThreshold currentThreshold;
     private bool isClaimed;
@@ -35,50 +42,114 @@ public sealed class TrophyRoadElement : CanvasBehaviour, ICallToAction
 
     public TrophyRoadThreshold Threshold => currentThreshold;
 
-    public RectTransform TargetRect => callToActionRect;
+    /// <summary>Where the onboarding pointer shows this stop.</summary>
+    public ICallToAction CallToAction => commonElement;
 
-    public Direction Direction => callToActionDirection;
+    protected IUserSessionData Session { get; private set; } = null!;
+
+    /// <summary>The word that names the stop's state in its sprites' names.</summary>
+    protected string ColourWord => isClaimed ? "purple" : canClaim ? "yellow" : "blue";
 
     public bool IsThresholdId(ushort id) => currentThreshold.id == id;
 
+    /// <summary>Shows a stop of the road: the trophies at <paramref name="level"/>, reached or not, and claimed or not.</summary>
     public void Display(TrophyRoadThreshold threshold, IUserSessionData session, int level, bool isClaimed, bool isReached)
     {
-        currentThreshold = threshold;
+        Session = session;
         rewardPreview.SetNextReward(threshold.reward, session);
-        rewardName.LocalizedText = threshold.reward?.GetName() ?? "";
+        rewardName.LocalizedText = threshold.reward switch
+        {
+            null => "",
+            RuneItem rune => rune.GetDisplayName(session.Domain<UserRunesDomain>().Catalog),
+            var reward => reward.GetDisplayName(),
+        };
         trophyText.Text = threshold.threshold.ToString(CultureInfo.InvariantCulture);
-        levelText.Text = level.ToString(CultureInfo.InvariantCulture);
-        SetState(isClaimed, canClaim: isReached && !isClaimed && threshold.reward is not null);
+        levelBanner.SetLevelNumber(level);
         lockObject.SetActive(!isReached);
-        rewardGroup.Alpha = isReached && !isClaimed ? 1 : LockedAlpha;
+        Initialize(threshold, isClaimed, claimable: isReached && !isClaimed && threshold.reward is not null);
     }
+
+    public void Initialize(TrophyRoadThreshold threshold, bool claimed, bool claimable)
+    {
+        (currentThreshold, isClaimed, canClaim) = (threshold, claimed, claimable);
+        checklistObject.SetActive(claimed);
+        UpdateSprites();
+        OnInitialized(threshold);
+    }
+
+    /// <summary>Hides the trophies under the stop where the road marks them itself.</summary>
+    public void ShowTrophyMark(bool show) => trophyMark.SetActive(show);
 
     public void SetTrack(float fill) => trackFill.SetFill(fill);
 
-    public void OnClaimed()
+    /// <summary>A tap on the stop: claims it when it is due, or else tells about its reward.</summary>
+    public void Click()
     {
-        SetState(isClaimed: true, canClaim: false);
-        Audio.Play(Audio.GENERIC_REWARD);
-    }
-
-    protected override void WhenCreated() => claimButton.onClick += OnClicked;
-
-    private void OnClicked()
-    {
+        OnClicked();
         if (canClaim)
         {
             GlobalEvents.Fire(EventConstants.TrophyRoad.CLAIM, currentThreshold);
+            return;
+        }
+
+        if (!isClaimed)
+        {
+            OnInfo();
+        }
+
+        if (isClaimed && currentThreshold.reward?.type == ItemType.GameMode)
+        {
+            // A mode won on the road is one tap away from being played.
+            View.Close<VARNELTrophyRoadView>();
+            View.Open<GameEventSelectorView>();
         }
     }
 
-    private void SetState(bool isClaimed, bool canClaim)
+    /// <summary>The road's answer to a claim: the stop shows as claimed until the road is drawn again.</summary>
+    public void OnInternalClaim()
     {
-        (this.isClaimed, this.canClaim) = (isClaimed, canClaim);
-        checklistObject.SetActive(isClaimed);
-        claimButton.SceneObject.SetActive(canClaim);
-        glowingElement.SetGlow(canClaim);
-        claimScaler.LocalScale = new Vector3(isClaimed ? ClaimedScale : 1);
-        rewardGroup.Alpha = isClaimed ? LockedAlpha : 1;
-        backgroundImage.Sprite = SpriteDatabase.GetSprite(canClaim ? "button-trophyroad-active" : "button-trophyroad-normal");
+        (isClaimed, canClaim) = (true, false);
+        UpdateSprites();
+        checklistObject.SetActive(true);
+        OnClaimed();
     }
+
+    public void UpdateSprites()
+    {
+        var state = isClaimed ? "claimed" : canClaim ? "claimable" : "locked";
+        backgroundImage.Sprite = SpriteDatabase.GetSprite($"trophyroad-{state}");
+        foreach (var radial in radials)
+        {
+            radial.Sprite = SpriteDatabase.GetSprite($"radial-double-{ColourWord}");
+            radial.Alpha = isClaimed ? ClaimedRadialAlpha : RadialAlpha;
+        }
+
+        var glowing = canClaim && !isClaimed;
+        glowImage.Enabled = glowing;
+        glowingElement.SetGlow(glowing);
+        claimButton.SceneObject.SetActive(canClaim);
+        rewardGroup.Alpha = !isClaimed && !lockObject.ActiveSelf ? 1 : LockedAlpha;
+        OnUpdateSprites();
+        claimScaler.LocalScale = new Vector3(isClaimed ? ClaimedScale : 1);
+    }
+
+    protected virtual void OnInfo()
+    {
+    }
+
+    protected virtual void OnInitialized(TrophyRoadThreshold threshold)
+    {
+    }
+
+    protected virtual void OnClicked()
+    {
+    }
+
+    protected virtual void OnUpdateSprites()
+    {
+    }
+
+    protected virtual void OnClaimed() => Audio.Play(Audio.GENERIC_REWARD);
+
+    protected override void WhenCreated() => claimButton.onClick += Click;
 }

@@ -14,7 +14,6 @@ public sealed class TutorialTrophyRoadView : Menu
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
     public required RectTransform separatorParent;
-    public required Template<TrophyRoadElement> elementTemplate;
     public required Template<TrophyRoadSeparator> separatorTemplate;
     public required SmartText trophyCounterText;
     public required SmartText seasonText;
@@ -66,7 +65,8 @@ public sealed class TutorialTrophyRoadView : Menu
         for (var index = 0; index < stops.Count; index++)
         {
             var stop = stops[index];
-            var element = SpawnElement();
+            var element = SpawnElement(stop.reward);
+            element.ShowTrophyMark(false);
             element.Display(stop, session, index + 1, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= reach);
             if (!foundClaimable && element.CanClaim)
             {
@@ -128,7 +128,7 @@ public sealed class TutorialTrophyRoadView : Menu
     {
         var element = spawnedElements.Single(element => element.IsThresholdId(threshold.id));
         GameLog.Info($"Will claim {threshold.id}...");
-        element.OnClaimed();
+        element.OnInternalClaim();
         hasJustClaimed = true;
         SaveScroll();
     }
@@ -190,9 +190,9 @@ public sealed class TutorialTrophyRoadView : Menu
         scrollRect.Scrolled += _ => UpdateResetButtons();
     }
 
-    private TrophyRoadElement SpawnElement()
+    private TrophyRoadElement SpawnElement(Item? reward)
     {
-        var element = elementTemplate.Create(elementContent);
+        var element = TrophyRoadElementKinds.SpawnElement(reward, elementContent);
         spawnedElements.Add(element);
         return element;
     }

@@ -13,7 +13,6 @@ public sealed class VARNELTrophyRoadView : Menu
 
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
-    public required Template<TrophyRoadElement> elementTemplate;
     public required SmartSlider trophyFill;
     public required SmartText trophyCounterText;
     public required SmartText seasonText;
@@ -57,7 +56,7 @@ public sealed class VARNELTrophyRoadView : Menu
         var stops = data.Thresholds.Values.ToList();
         for (var index = 0; index < stops.Count; index++)
         {
-            var element = elementTemplate.Create(elementContent);
+            var element = TrophyRoadElementKinds.SpawnElement(stops[index].reward, elementContent);
             element.Display(stops[index], session, index + 1, isClaimed: claimed.Contains(stops[index].id),
                 isReached: stops[index].threshold <= trophies);
             spawnedElements.Add(element);
@@ -88,7 +87,7 @@ public sealed class VARNELTrophyRoadView : Menu
     {
         hasJustClaimed = true;
         savedClaimScrollPosition = scrollRect.HorizontalNormalizedPosition;
-        spawnedElements.Find(element => element.IsThresholdId(threshold.id))?.OnClaimed();
+        spawnedElements.Find(element => element.IsThresholdId(threshold.id))?.OnInternalClaim();
     }
 
     /// <summary>Opens the road scrolled to a place along it, such as the stop that gives a character.</summary>

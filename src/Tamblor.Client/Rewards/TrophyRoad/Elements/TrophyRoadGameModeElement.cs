@@ -1,0 +1,26 @@
+namespace Tamblor.Client.Rewards;
+
+/// <summary>A stop that unlocks a mode; once claimed, a tap on it goes to the mode selector.</summary>
+public sealed class TrophyRoadGameModeElement : TrophyRoadElement
+{
+    public required AnimatedSmartButton infoButton;
+
+    protected override void OnInitialized(TrophyRoadThreshold threshold) => ShowInfo();
+
+    protected override void OnClaimed()
+    {
+        base.OnClaimed();
+        ShowInfo();
+    }
+
+    protected override void OnInfo() =>
+        DescriptionPopup.Show(Threshold.reward?.GetName() ?? "", "trophy-road-mode-about".ToLsTag(), rewardPreview.rewardImage.Sprite);
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        infoButton.onClick += Click;
+    }
+
+    private void ShowInfo() => infoButton.SceneObject.SetActive(!IsClaimed && !CanClaim);
+}

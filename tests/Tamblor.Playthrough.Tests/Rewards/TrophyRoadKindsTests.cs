@@ -1,0 +1,81 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class TrophyRoadKindsTests
+{
+    private const uint Step = 10;
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task Every_kind_of_reward_stands_on_the_road_in_its_own_element(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        var me = LobbyScene.Me;
+        var view = LobbyScene.Find<VARNELTrophyRoadView>();
+        (Item Reward, Type Element)[] kinds =
+        [
+            (Item.Coins(120), typeof(TrophyRoadResourceElement)),
+            (Item.Animal(me.AnimalData.Values.First(data => !data.isOwned).animal, 1), typeof(TrophyRoadAnimalRewardElement)),
+            (new GameModeItem(GameMode.BattleRoyale), typeof(TrophyRoadGameModeElement)),
+            (new EmojiItem(1012), typeof(TrophyRoadEmojiRewardElement)),
+            (ChestItem.MegaChest(1), typeof(TrophyRoadBoxElement)),
+            (Item.Feature(Feature.DailyRewards), typeof(TrophyRoadFeatureElement)),
+            (Item.Experience(Animal.None, 30), typeof(TrophyRoadExperienceElement)),
+            (new CosmeticSetItem(199), typeof(TrophyRoadCosmeticSetElement)),
+            (new CosmeticItem(CosmeticType.Hat, 199), typeof(TrophyRoadCosmeticElement)),
+            (new RandomCosmeticItem(Rarity.Epic), typeof(TrophyRoadRandomElement)),
+            (new RandomAnimalItem(Rarity.Rare, 1), typeof(TrophyRoadRandomAnimalElement)),
+            (new RuneItem(new Rune(me.Animal, 5)), typeof(TrophyRoadRuneElement)),
+            (new RandomRarityAnimalItem(1), typeof(TrophyRoadRandomRarityAnimalElement)),
+            (Item.Gems(7), typeof(TrophyRoadResourceElement)),
+        ];
+        var data = new TrophyRoadData { Season = 1, EndDate = DateTime.UtcNow.AddDays(9) };
+        for (var index = 0; index < kinds.Length; index++)
+        {
+            var key = (uint)index * Step;
+            data.Thresholds[key] = new TrophyRoadThreshold((ushort)index, (ushort)key, kinds[index].Reward);
+        }
+
+        data.Leagues[0] = new TrophyRoadLeague(1, 1);
+        game.Click("trophy-road");
+        game.WaitUntil(() => view.IsOpen, 5, "the road");
+
+        // Two stops claimed, one due, and the rest ahead, with the box's first.
+        view.Display(data, new HashSet<ushort> { 0, 1 }, trophies: 2 * Step);
+        Assert.Equal(kinds.Select(kind => kind.Element), view.Elements.Select(element => element.GetType()));
+        Assert.Equal([true, true, false], view.Elements.Take(3).Select(element => element.IsClaimed));
+        Assert.True(view.Elements[2].CanClaim);
+        var box = Assert.IsType<TrophyRoadBoxElement>(view.Elements[4]);
+        Assert.True(box.infoButton.SceneObject.ActiveSelf && box.sparkleEffect.ActiveSelf);
+        foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
+        {
+            view.scrollRect.HorizontalNormalizedPosition = place;
+            game.Wait(0.7);
+            game.Screenshot($"trophy-road-kinds-{name}-{width}");
+        }
+
+        // A box that is not yet due shows what it holds.
+        ushort? shown = null;
+        GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, id => shown = id);
+        game.Click(box.infoButton.SceneObject);
+        game.WaitUntil(() => shown == ChestItem.MEGA_CHEST, 5, "the box's contents");
+    });
+
+    [Fact]
+    public Task A_stop_whose_reward_is_not_its_kind_refuses_to_show_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var box = (TrophyRoadBoxElement)AssetCatalog.Require<Template>(TrophyRoadElementKinds.Prefix + "chest").Instantiate()
+            .Require<TrophyRoadElement>();
+        var error = Assert.Throws<InvalidOperationException>(() => box.Initialize(new TrophyRoadThreshold(0, 0, Item.Coins(1)), false, true));
+        Assert.Equal("Trying to display Chest element but reward is NOT Chest Item", error.Message);
+        box.SceneObject.Destroy();
+    });
+}
