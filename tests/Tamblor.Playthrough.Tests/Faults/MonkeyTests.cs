@@ -54,6 +54,8 @@ public sealed class MonkeyTests
     [InlineData("icon-menu sidebar-leaderboards")]
     [InlineData("icon-menu sidebar-mail")]
     [InlineData("icon-menu sidebar-map-maker")]
+    [InlineData("icon-menu sidebar-daily-rewards")]
+    [InlineData("lobby-spin")]
     [InlineData("game-event Custom_game Create")]
     [InlineData("game-event Custom_game Join")]
     public Task In_the_lobby_after(string route) => Scenario.Run(() =>
