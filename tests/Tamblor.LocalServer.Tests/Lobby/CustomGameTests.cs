@@ -112,7 +112,7 @@ public sealed class CustomGameTests : LobbyTest
     public async Task Players_move_to_the_spectators_and_back_get_ready_and_play_the_map_as_it_was_saved()
     {
         var ann = Connect().Register("Ann");
-        var drawn = MapWithSpawns("Meadow");
+        var drawn = MapTests.Plain("Meadow", spawns: 2);
         var made = ann.Ask(LobbyProtocol.CreateMap, drawn);
         Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)made.GetByte());
         string mapId = made.GetString();
@@ -248,22 +248,6 @@ public sealed class CustomGameTests : LobbyTest
         room.Members.RemoveAt(2);
         Assert.Equal(2, room.MoveTarget(room.Members[^1], 5));
         Assert.Null(room.MoveTarget(room.Members[0], 1));
-    }
-
-    private static CompressedMap MapWithSpawns(string name, byte size = 7)
-    {
-        var map = new Map(name, "", "0.0", size, 2, size, MapTheme.Beach, GameMode.VarnelBR, new MapObject[size * size * 2], false);
-        int spawns = 2;
-        for (int x = -(size / 2); x < size - size / 2; x++)
-        {
-            for (int z = -(size / 2); z < size - size / 2; z++)
-            {
-                map.objects[map.GetIndex(x, 0, z)] = new MapObject(MapObject.GroundId);
-                map.objects[map.GetIndex(x, 1, z)] = new MapObject(spawns-- > 0 ? Kind.Varnel_SpawnPoint : Kind.Air);
-            }
-        }
-
-        return map.ToCompressed();
     }
 
     private sealed record Group(int Id) : ISerializableData

@@ -6,7 +6,7 @@ namespace Tamblor.LocalServer.Tests;
 
 public sealed class MapTests : LobbyTest
 {
-    private static CompressedMap Plain(string name, byte size = 7, int spawns = 0)
+    internal static CompressedMap Plain(string name, byte size = 7, int spawns = 0)
     {
         var map = new Map(name, "", "0.0", size, 2, size, MapTheme.Beach, GameMode.VarnelBR, new MapObject[size * size * 2], false);
         for (int x = -(size / 2); x < size - size / 2; x++)

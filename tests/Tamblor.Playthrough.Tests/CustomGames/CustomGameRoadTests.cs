@@ -32,23 +32,7 @@ public sealed class CustomGameRoadTests
         game.WaitForLobby();
 
         // A map of its own, with somewhere for everyone to start.
-        MapMakerRoadTests.OpenMapList(game);
-        game.Click("mapmaker-new-map");
-        game.Click("map-maker-name-hint");
-        game.Type("Duel Yard");
-        for (int step = 0; step < 3; step++)
-        {
-            game.Click("icon-arrow-right");
-        }
-
-        game.Click("map-maker-create");
-        MapMakerRoadTests.WaitForEditor(game);
-        game.Click(game.Named("mapmaker-objects-element"));
-        game.Drag(MapMakerRoadTests.ScreenOf(-3, 0), MapMakerRoadTests.ScreenOf(3, 0));
-        game.Click("map-maker-save");
-        game.WaitFor("Map saved!");
-        game.Click("icon-back");
-        game.WaitForLobby();
+        MapMakerRoadTests.SavePlayableMap(game, "Duel Yard");
         game.MaxSpeed = 1;
 
         CustomGameRoad.OpenChoice(game, "Create");

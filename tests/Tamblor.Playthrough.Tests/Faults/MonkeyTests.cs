@@ -1,3 +1,4 @@
+using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using static Tamblor.Testing.OnlineMatch;
 
@@ -10,11 +11,12 @@ public sealed class MonkeyTests
     private const int Bouts = 4;
     private const int LobbySpeed = 6;
 
-    // The map maker's exit asks whether to quit unsaved work, and only quitting leads home.
+    // The map maker's exit asks whether to quit unsaved work, and only quitting leads home. A custom game's room stands in the
+    // lobby in place of the events until it is opened and left.
     private static readonly string[] WaysHome =
     [
         "OK", "Quit", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip",
-        "reward-stage", "reward-continue", "store-sheet-cancel", "icon-back",
+        "reward-stage", "reward-continue", "store-sheet-cancel", "custom-game-leave", "icon-back", "custom-game",
     ];
 
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("TAMBLOR_MONKEY_SEED") ?? "1");
@@ -51,6 +53,11 @@ public sealed class MonkeyTests
     [InlineData("icon-menu sidebar-friends")]
     [InlineData("icon-menu sidebar-leaderboards")]
     [InlineData("icon-menu sidebar-mail")]
+    [InlineData("icon-menu sidebar-map-maker")]
+    [InlineData("icon-menu sidebar-daily-rewards")]
+    [InlineData("lobby-spin")]
+    [InlineData("game-event Custom_game Create")]
+    [InlineData("game-event Custom_game Join")]
     public Task In_the_lobby_after(string route) => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -63,12 +70,14 @@ public sealed class MonkeyTests
             {
                 // Lists stay where the last bout left them.
                 Scene.FindAll<ScrollView>().ForEach(list => list.VerticalNormalizedPosition = 1);
-                game.Follow(click);
+                // A step of several words is written with underscores for its spaces.
+                game.Follow(click.Replace('_', ' '));
                 game.Wait(0.5);
             }
 
             game.WaitUntil(() => !route.EndsWith("try") || Widgets.IsShown("practice-exit"));
-            monkey.Play(Frames / Bouts, spared: "practice-exit");
+            // A custom game's start leads into a whole match, which has a test of its own below.
+            monkey.Play(Frames / Bouts, spared: ["practice-exit", "custom-game-start"]);
             GoHome(game);
         }
     });
@@ -110,6 +119,7 @@ public sealed class MonkeyTests
     private static bool IsHome(GameDriver game)
     {
         game.Wait(1);
-        return GameDriver.IsInLobby && Widgets.FindAll("header-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel");
+        return GameDriver.IsInLobby && Widgets.FindAll("header-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel")
+            && !UserSession.GetCurrent().Domain<CustomGameDomain>().IsInGame;
     }
 }

@@ -109,6 +109,34 @@ public sealed class MapMakerRoadTests
         game.Wait(0.5);
     }
 
+    /// <summary>From the lobby to the editor of a new map with room for everyone to start, not yet saved.</summary>
+    internal static void PaintPlayableMap(GameDriver game, string name)
+    {
+        OpenMapList(game);
+        game.Click("mapmaker-new-map");
+        game.Click("map-maker-name-hint");
+        game.Type(name);
+        for (int step = 0; step < 3; step++)
+        {
+            game.Click("icon-arrow-right");
+        }
+
+        game.Click("map-maker-create");
+        WaitForEditor(game);
+        game.Click(game.Named("mapmaker-objects-element"));
+        game.Drag(ScreenOf(-3, 0), ScreenOf(3, 0));
+    }
+
+    /// <summary>A new map with room for everyone to start, saved, and back in the lobby.</summary>
+    internal static void SavePlayableMap(GameDriver game, string name)
+    {
+        PaintPlayableMap(game, name);
+        game.Click("map-maker-save");
+        game.WaitFor("Map saved!");
+        game.Click("icon-back");
+        game.WaitForLobby();
+    }
+
     private static void WithCtrl(GameDriver game, Key key)
     {
         RawInput.QueueKey(Key.LeftCtrl, down: true);

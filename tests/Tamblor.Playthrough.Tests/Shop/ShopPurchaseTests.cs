@@ -15,6 +15,7 @@ public sealed class ShopPurchaseTests
     private const int RareBox = 30;
     private const int Pouch = 100;
     private const int Sack = 280;
+    private const double Patience = 90;
 
     /// <summary>The most gems that a rare box can hold.</summary>
     private const int RareBoxGems = 2;
@@ -109,8 +110,10 @@ public sealed class ShopPurchaseTests
         });
     }
 
-    [Fact]
-    public async Task A_game_killed_between_confirm_and_consume_gets_its_gems_once_at_the_next_launch()
+    [Theory]
+    [InlineData("game")]
+    [InlineData("stand-in")]
+    public async Task A_purchase_whose_process_is_killed_between_confirm_and_consume_gets_its_gems_once_at_the_next_launch(string killed)
     {
         using var folder = new TemporaryFolder();
         var data = folder.Path;
@@ -123,9 +126,17 @@ public sealed class ShopPurchaseTests
             game.Click("gems-pouch");
             game.Click("store-sheet-buy");
             game.WaitUntil(() => File.Exists(Path.Combine(data, "store-pending.json")));
+            if (killed == "game")
+            {
+                // Nothing is shut down: the process ends as a killed one does, with the purchase unfinished.
+                Environment.Exit(0);
+            }
 
-            // Nothing is shut down: the process ends as a killed one does, with the purchase unfinished.
-            Environment.Exit(0);
+            var session = Me;
+            game.KillServer();
+            game.WaitUntil(() => Widgets.IsShown("Disconnected"), Patience);
+            game.Click("OK");
+            game.WaitUntil(() => GameDriver.IsInLobby && Me != session, Patience);
         });
 
         await Scenario.Run(() =>

@@ -17,8 +17,15 @@ public sealed class MapMakerContext : ClientSessionContext
         await LoadSystem<MapMakerComponentSystem>();
         ProgressData.Report(1, Caption);
         GameLog.Warning("IN MAP MAKER");
-        await GlobalEvents.Await(EventConstants.MapMaker.EXIT, cancellationToken);
+
+        // The maps live on the lobby, so losing it ends the editor too, and the session tells the player why.
+        using var editing = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        var exited = await GlobalEvents.Await(EventConstants.MapMaker.EXIT, EventConstants.LobbyConnection.CLOSED, editing.Token);
+        await editing.CancelAsync();
         GameLog.Warning("EXIT MAP MAKER");
-        ReturnToLobby(cancellationToken);
+        if (exited)
+        {
+            ReturnToLobby(cancellationToken);
+        }
     }
 }
