@@ -189,7 +189,7 @@ internal static class TeamModesContent
     }
 
     private static SceneObject TeamResultScreen() =>
-        Screen(CanvasOrder.MatchHud + 5, ModeWidgets.TeamResult().Pin(Align.Top, y: 8 * Unit));
+        Screen(CanvasOrder.MatchHud + 5, ModeWidgets.TeamResult().Pin(Align.Top, y: 19 * Unit));
 
     internal static SceneObject Intro()
     {
