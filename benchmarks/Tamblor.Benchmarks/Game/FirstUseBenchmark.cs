@@ -13,7 +13,7 @@ internal sealed class FirstUseBenchmark : IBenchmark
 
     /// <summary>On a busy machine every frame is slower, and a first use may then take this many of the floor's slowest frames.</summary>
     private const double TimesFloor = 3;
-    private const int MegabyteBudget = 450;
+    private const int MegabyteBudget = 400;
 
     public string Name => "first-use";
 

@@ -8,7 +8,7 @@ namespace Tamblor.Benchmarks;
 internal sealed class LaunchBenchmark : IBenchmark
 {
     private const int Launches = 3;
-    private const double SecondsBudget = 4;
+    private const double SecondsBudget = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
