@@ -3,7 +3,10 @@ using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>Goes from the lobby to a match and back ten times, and compares what is alive after the second round and the last.</summary>
+/// <summary>
+/// Goes from the lobby through the shop and the trophy road to a match and back ten times, and compares what is alive after the second
+/// round and the last.
+/// </summary>
 internal sealed class RoundsBenchmark : IBenchmark
 {
     private const int Rounds = 10;
@@ -12,6 +15,8 @@ internal sealed class RoundsBenchmark : IBenchmark
 
     /// <summary>Caches and pooled buffers come and go; a leaked lobby or arena would weigh more than this in all.</summary>
     private const double HeapSlack = 4;
+
+    private const int MostEscapes = 4;
 
     public string Name => "rounds";
 
@@ -31,6 +36,19 @@ internal sealed class RoundsBenchmark : IBenchmark
     {
         for (var round = 0; round < rounds; round++)
         {
+            foreach (var screen in (string[])["lobby-shop", "trophy-road"])
+            {
+                game.Click(screen);
+                game.Wait(1);
+
+                // Back out of the screen and whatever offer it opened over itself, as a player does with Escape.
+                for (var presses = 0; presses < MostEscapes && !Widgets.FindAll("play").Any(Widgets.IsClickable); presses++)
+                {
+                    game.Press(Key.Escape);
+                    game.Wait(0.5);
+                }
+            }
+
             game.VisitMatch();
         }
 
