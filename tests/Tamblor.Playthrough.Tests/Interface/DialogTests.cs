@@ -28,10 +28,16 @@ public sealed class DialogTests
         game.Screenshot("kit-dialogs");
 
         Assert.Equal(2, Widgets.FindAll("Not enough coins!").Count());
+
+        // A choice is small and every line of it counts, so the stack keeps below the whole of it, buttons included.
+        var lowestOfChoice = Widgets.FindAll("Stay").Min(stay => Bounds(stay).Min.Y);
+        Assert.All(Widgets.FindAll("Your party is full."), notice => Assert.True(Bounds(notice).Max.Y <= lowestOfChoice));
         Assert.False(Widgets.IsShown("Gone"));
         game.Click("Think");
         game.Click("Leave");
         Assert.Equal(["think", "leave", "closed"], calls);
         game.WaitUntil(() => !Widgets.ShowsText("coins!") && !Widgets.IsShown("Stay"), seconds: 4);
     });
+
+    private static Rect Bounds(SceneObject widget) => ((RectTransform)widget.Transform).WorldRect;
 }

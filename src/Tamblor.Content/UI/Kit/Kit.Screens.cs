@@ -1,7 +1,10 @@
 namespace Tamblor.Content.UI;
 
 /// <summary>How a popup differs from the usual. A height of 0 fits the content.</summary>
-public sealed record PopupOptions(float Width = 920, float Height = 0, bool Closable = true, CanvasOrder Order = CanvasOrder.Popup);
+/// <param name="NoticesBelow">Keeps the notices below the whole window rather than below its title: for a small dialog whose every line
+/// matters, such as a choice.</param>
+public sealed record PopupOptions(
+    float Width = 920, float Height = 0, bool Closable = true, CanvasOrder Order = CanvasOrder.Popup, bool NoticesBelow = false);
 
 // The roots of view templates. Popups, menus and pages start hidden; a bare screen does not.
 public static partial class Kit
@@ -65,7 +68,7 @@ public static partial class Kit
     private static SceneObject Popup(SceneObject title, PopupOptions options, IEnumerable<SceneObject?> children)
     {
         const float Margin = 2 * Unit;
-        var banner = Flat(Palette.Card, CardRadius).Dock(Align.Top, PopupTitleHeight, Margin).With(new Client.UI.NoticeClearance())
+        var banner = Flat(Palette.Card, CardRadius).Dock(Align.Top, PopupTitleHeight, Margin)
             .Tune<RoundedBox>(box => (box.Fill, box.FillBottom) = (Palette.Sky, Palette.CardDeep))
             .WithChildren(
                 Flat(Color.White.WithAlpha(0.3f)).Dock(Align.Top, Unit, Unit + 2),
@@ -74,6 +77,7 @@ public static partial class Kit
         var window = Panel([banner, .. children]).Named(Client.UI.Popup.WindowName).Gap(4 * Unit)
             .Pad(new Insets(6 * Unit, Margin + PopupTitleHeight + 5 * Unit, 6 * Unit, 6 * Unit))
             .Sized(options.Width, options.Height).Pin(Align.Center);
+        (options.NoticesBelow ? window : banner).With(new Client.UI.NoticeClearance());
         return Screen(options.Order, Dim(), window).Inactive();
     }
 
