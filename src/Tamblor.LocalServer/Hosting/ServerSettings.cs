@@ -39,6 +39,14 @@ public sealed class ServerSettings
     /// </summary>
     public double FirstLoginDayHours { get; set; }
 
+    /// <summary>
+    /// How many minutes a season runs, counted from the lobby's first start; 0 for the pass table's calendar. A test of the end of
+    /// a season makes it short.
+    /// </summary>
+    public double SeasonMinutes { get; set; }
+
+    public TimeSpan? SeasonLength => SeasonMinutes > 0 ? TimeSpan.FromMinutes(SeasonMinutes) : null;
+
     /// <summary>How long a lobby connection may go without a whole message. Clients send one every five seconds.</summary>
     public double SilenceSeconds { get; set; } = 120;
 

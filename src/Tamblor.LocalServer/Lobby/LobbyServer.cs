@@ -49,9 +49,10 @@ public sealed class LobbyServer : IAsyncDisposable
         try
         {
             var opening = Task.Run(() => new AccountStore(settings.Data));
-            var reading = Task.Run(() => new GameRules { FirstLoginDelay = TimeSpan.FromHours(settings.FirstLoginDayHours) });
+            var reading = Task.Run(() => new GameRules(settings.SeasonLength) { FirstLoginDelay = TimeSpan.FromHours(settings.FirstLoginDayHours) });
             using var accounts = await opening;
             var rules = await reading;
+            rules.Seasons.KeepIn(accounts);
             var sessions = new Sessions(accounts);
             var router = new Router(accounts);
             var parties = new PartyBook(sessions);

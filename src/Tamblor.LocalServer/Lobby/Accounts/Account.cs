@@ -58,6 +58,9 @@ internal sealed class Account
     /// <summary>Tokens collected towards the next free chest.</summary>
     public ushort FreeChestTokens { get; set; }
 
+    /// <summary>The number of the season that the pass's progress below belongs to; 0 for an account older than seasons.</summary>
+    public int PassSeason { get; set; }
+
     public byte PassTier { get; set; }
 
     /// <summary>Tokens collected towards the next tier.</summary>
@@ -111,6 +114,12 @@ internal sealed class Account
     /// <summary>The characters whose mastery has paid its star points.</summary>
     public HashSet<Animal> Mastered { get; } = [];
 
+    /// <summary>
+    /// The mastered characters that the lobby has not yet had a chance to announce. The client announces one a little after the
+    /// lobby shows, so a game closed between the mastering match and the lobby hears of it at the next login.
+    /// </summary>
+    public HashSet<Animal> Unannounced { get; } = [];
+
     /// <summary>The seasons whose pass the player bought.</summary>
     public HashSet<byte> Passes { get; } = [];
 
@@ -119,6 +128,9 @@ internal sealed class Account
 
     /// <summary>The ids of the pass's tiers whose paid reward was claimed, this season.</summary>
     public HashSet<ushort> ClaimedPaidTiers { get; } = [];
+
+    /// <summary>The season before <see cref="PassSeason"/>, whose rewards may still be claimed; none when it was not played.</summary>
+    public SeasonProgress? PreviousPass { get; set; }
 
     public Dictionary<GameStatType, int> Stats { get; } = [];
 

@@ -40,6 +40,10 @@ internal sealed class AccountStore : IDisposable
         CREATE TABLE IF NOT EXISTS receipts (
             transaction_id TEXT PRIMARY KEY,
             account INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS season (
+            one INTEGER PRIMARY KEY CHECK (one = 1),
+            number INTEGER NOT NULL,
+            ends INTEGER NOT NULL);
         DELETE FROM accounts WHERE closed;
         COMMIT;
         """;
@@ -185,6 +189,17 @@ internal sealed class AccountStore : IDisposable
         Execute("DELETE FROM tokens WHERE account = $1; UPDATE accounts SET closed = 1, email = NULL WHERE id = $1", account.Id);
         transaction.Commit();
     }
+
+    /// <summary>The season under way and the end of it, as last kept; none before the first.</summary>
+    public (int Number, DateTime Ends)? ReadSeason()
+    {
+        using var command = Command("SELECT number, ends FROM season");
+        using var row = command.ExecuteReader();
+        return row.Read() ? (row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc)) : null;
+    }
+
+    public void KeepSeason(int number, DateTime ends) =>
+        Execute("INSERT OR REPLACE INTO season VALUES (1, $1, $2)", number, ends.Ticks);
 
     public void EraseIfClosed(long id) => Execute("DELETE FROM accounts WHERE id = $1 AND closed", id);
 

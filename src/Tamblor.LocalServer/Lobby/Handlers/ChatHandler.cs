@@ -15,7 +15,7 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
     private readonly ChatConfigData config = ChatTable.Read();
     private readonly ChatRoom global = new();
     private readonly Dictionary<long, Queue<DateTime>> sent = [];
-    private readonly TrophyRoadData leagues = rules.TrophyRoad.Build(rules.Pass);
+    private readonly TrophyRoadData leagues = rules.TrophyRoad.Build(rules.Seasons.Current);
     private uint lastId;
 
     private ProfanityFilter? partyFilter;

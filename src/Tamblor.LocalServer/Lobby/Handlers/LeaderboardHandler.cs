@@ -13,7 +13,7 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
     private static readonly TimeSpan lifetime = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<(bool Global, bool ByAnimal, Animal Animal, string Country), Board> boards = [];
-    private readonly TrophyRoadData road = rules.TrophyRoad.Build(rules.Pass);
+    private readonly TrophyRoadData road = rules.TrophyRoad.Build(rules.Seasons.Current);
     // The bots' names first, and then made-up ones, so that a board is full.
     private readonly BotStanding[] bots =
         BotStanding.Of([.. Tables.Read<MatchTable>("match").BotNames.Concat(PlayerNames.AllInvented()).Distinct().Take(MaxRows)]);

@@ -85,6 +85,11 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         }
 
         sessions.Begin(request.Peer, account.Id);
+        if (SeasonRollover.Apply(rules, account))
+        {
+            accounts.Save(account);
+        }
+
         var snapshot = snapshots.Build(account);
         friends.Describe(account, snapshot);
         snapshot.IsQyLogin = emailToken.HasValue;

@@ -2,7 +2,8 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
 /// The season pass's claims: a tier's free or paid reward once it is reached, or an end reward for each round of tokens past the
-/// last tier. Every claim is answered, with the player's progress even on a refusal. The pass, alone or with tiers, and single
+/// last tier, in the player's season or, late, in the one before. Every claim is answered, with the player's progress even on a
+/// refusal. The pass, alone or with tiers, and single
 /// tiers are bought with gems; their answer is only a code, so what they give follows as a purchase.
 /// </summary>
 internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHandler
@@ -17,16 +18,28 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
         router.ForPlayer(LobbyProtocol.ZephorPassUpgrade, Upgrade);
     }
 
-    public static ZephorPassProgressData Progress(PassTable pass, Account account) => new()
+    /// <summary>The id of the season that the player's pass progress belongs to.</summary>
+    public static byte SeasonId(Account account) => Season.IdOf(account.PassSeason);
+
+    public static ZephorPassProgressData Progress(Account account) => new()
     {
-        id = pass.Id,
+        id = SeasonId(account),
         currentTier = account.PassTier,
         keys = account.PassTokens,
         claimedFreeTiers = [.. account.ClaimedFreeTiers],
         claimedPaidTiers = [.. account.ClaimedPaidTiers],
     };
 
-    private void Answer(Request request, Account account, LobbyResponseCode result, Item? reward = null) =>
+    public static ZephorPassProgressData Progress(SeasonProgress previous) => new()
+    {
+        id = Season.IdOf(previous.Season),
+        currentTier = previous.Tier,
+        keys = previous.Tokens,
+        claimedFreeTiers = [.. previous.ClaimedFree],
+        claimedPaidTiers = [.. previous.ClaimedPaid],
+    };
+
+    private static void Answer(Request request, ZephorPassProgressData progress, LobbyResponseCode result, Item? reward = null) =>
         request.Peer.Send(LobbyProtocol.ZephorPassClaim, writer =>
         {
             writer.Put((byte)result);
@@ -35,7 +48,7 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
                 writer.Put(reward);
             }
 
-            writer.Put(Progress(rules.Pass, account));
+            writer.Put(progress);
             writer.Put(PromptUpsellBoxData.ShouldNotShow());
         });
 
@@ -44,12 +57,20 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
         var body = request.Body;
         var (season, tier, isPaid, wish) = (body.GetByte(), body.GetByte(), body.GetBool(), (Animal)body.GetByteOrDefault());
         var pass = rules.Pass;
-        var (result, promised) = season != pass.Id ? (LobbyResponseCode.NotFound, null)
-            : tier == EndRewardTier ? TakeEndReward(account, pass)
-            : TakeTier(account, pass, tier, isPaid);
+        var owned = account.Passes.Contains(season);
+        var previous = account.PreviousPass is { } late && season == Season.IdOf(late.Season) ? late : null;
+        var (result, promised) = (season == SeasonId(account), previous) switch
+        {
+            (true, _) when tier == EndRewardTier => TakeEndReward(account, pass),
+            (true, _) => TakeTier(pass, account.PassTier, owned, isPaid ? account.ClaimedPaidTiers : account.ClaimedFreeTiers, tier, isPaid),
+            (false, { } earlier) when tier == EndRewardTier => TakeEndReward(earlier, pass),
+            (false, { } earlier) => TakeTier(pass, earlier.Tier, owned, isPaid ? earlier.ClaimedPaid : earlier.ClaimedFree, tier, isPaid),
+            _ => (LobbyResponseCode.NotFound, null),
+        };
+        var progress = previous is null ? Progress(account) : Progress(previous);
         if (result != LobbyResponseCode.OK || promised is null)
         {
-            Answer(request, account, result);
+            Answer(request, progress, result);
             return;
         }
 
@@ -58,14 +79,14 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
         var reward = rules.Prizes.Resolve(account, [promised], picked).Single();
         rules.Grant(account, [reward]);
         accounts.Save(account);
-        Answer(request, account, LobbyResponseCode.OK, reward);
+        Answer(request, progress, LobbyResponseCode.OK, reward);
     }
 
     private void Buy(Request request, Account account)
     {
         var isBundle = request.Body.GetBool();
         var pass = rules.Pass;
-        if (account.Passes.Contains(pass.Id))
+        if (account.Passes.Contains(SeasonId(account)))
         {
             Refuse(request, LobbyResponseCode.AlreadyClaimed);
             return;
@@ -80,7 +101,7 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
 
         // The client raises the tier by the item's own count, so the bundle gives no more tiers than are left.
         var tiers = isBundle ? (byte)Math.Min(pass.BundleTiers, pass.LastTier - account.PassTier) : (byte)0;
-        account.Passes.Add(pass.Id);
+        account.Passes.Add(SeasonId(account));
         account.PassTier += tiers;
         accounts.Save(account);
         request.Reply(writer => writer.Put((byte)LobbyResponseCode.OK));
@@ -116,7 +137,7 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
         ShopHandler.Refuse(request.Peer, refusal);
     }
 
-    private static (LobbyResponseCode, Item?) TakeTier(Account account, PassTable pass, byte tier, bool isPaid)
+    private static (LobbyResponseCode, Item?) TakeTier(PassTable pass, byte reached, bool owned, HashSet<ushort> claimed, byte tier, bool isPaid)
     {
         if (tier >= pass.Tiers.Length || (isPaid ? pass.Tiers[tier].Paid : pass.Tiers[tier].Free).ToItem() is not { } reward
             || reward.type == ItemType.None)
@@ -124,12 +145,11 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
             return (LobbyResponseCode.NotFound, null);
         }
 
-        if (tier > account.PassTier || (isPaid && !account.Passes.Contains(pass.Id)))
+        if (tier > reached || (isPaid && !owned))
         {
             return (LobbyResponseCode.UnavailableClaim, null);
         }
 
-        var claimed = isPaid ? account.ClaimedPaidTiers : account.ClaimedFreeTiers;
         return claimed.Add(tier) ? (LobbyResponseCode.OK, reward) : (LobbyResponseCode.AlreadyClaimed, null);
     }
 
@@ -143,6 +163,18 @@ internal sealed class PassHandler(AccountStore accounts, GameRules rules) : IHan
 
         account.PassTokens -= pass.EndTokens;
         account.Tokens -= Math.Min(account.Tokens, pass.EndTokens);
+        return (LobbyResponseCode.OK, pass.EndReward.ToItem());
+    }
+
+    /// <summary>A late end reward spends only the tokens that its season kept, as the client counts them.</summary>
+    private static (LobbyResponseCode, Item?) TakeEndReward(SeasonProgress previous, PassTable pass)
+    {
+        if (pass.EndTokens == 0 || previous.Tier + 1 < pass.Tiers.Length || previous.Tokens < pass.EndTokens)
+        {
+            return (LobbyResponseCode.UnavailableClaim, null);
+        }
+
+        previous.Tokens -= pass.EndTokens;
         return (LobbyResponseCode.OK, pass.EndReward.ToItem());
     }
 }

@@ -45,7 +45,7 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
         writer.PutList(CountWidth.Byte, rules.DescribeAnimals(account));
         writer.Put(account.Loadout);
         writer.Put((byte)account.Selected);
-        writer.Put(rules.TrophyRoad.Build(rules.Pass).GetLeague(account.LeaguePoints));
+        writer.Put(rules.TrophyRoad.Build(rules.Seasons.Current).GetLeague(account.LeaguePoints));
         writer.Put(account.TotalTrophies);
         writer.Put(account.HighestTrophies);
         writer.Put((byte)account.Animals.MaxBy(animal => animal.Value.Matches).Key);

@@ -18,7 +18,7 @@ internal sealed class TrophyRoadHandler(AccountStore accounts, GameRules rules) 
     private void Claim(Request request, Account account)
     {
         var (trophies, wish) = (request.Body.GetUShort(), (Animal)request.Body.GetByteOrDefault());
-        var road = rules.TrophyRoad.Build(rules.Pass);
+        var road = rules.TrophyRoad.Build(rules.Seasons.Current);
         if (!road.Thresholds.TryGetValue(trophies, out var stop) || stop.reward is null)
         {
             Answer(request, LobbyResponseCode.NotFound);

@@ -44,6 +44,10 @@ internal sealed class MatchQueue(
         {
             referee.ReturnToLobby(account.Id);
             friendships.SetState(account.Id, UserState.Idle);
+            if (MasteryRule.LobbyShown(account))
+            {
+                accounts.Save(account);
+            }
         });
         sessions.Ended += Remove;
     }

@@ -20,9 +20,9 @@ internal sealed record CalendarTable(Reward[] LoginWeek, CalendarTable.Seasonal 
     }
 
     /// <summary>The calendars by name, as a login sends them. The seasonal one ends with the season.</summary>
-    public Dictionary<string, List<RewardCalendar>> Calendars(PassTable pass) => new()
+    public Dictionary<string, List<RewardCalendar>> Calendars(Season season) => new()
     {
-        [SeasonalName] = [new RewardCalendar(Season.Id, SeasonalName, resetsCycle: true, pass.EndDate,
+        [SeasonalName] = [new RewardCalendar(Season.Id, SeasonalName, resetsCycle: true, season.End,
             [.. Season.Days.Select(reward => reward.ToItem())])],
     };
 

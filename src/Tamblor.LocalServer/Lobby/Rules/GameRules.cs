@@ -6,7 +6,8 @@ internal sealed class GameRules
     /// <summary>The client counts free chests by the same number.</summary>
     private const int TokensPerFreeChest = 200;
 
-    public GameRules()
+    /// <param name="seasonLength">How long a season runs, in place of the pass table's days.</param>
+    public GameRules(TimeSpan? seasonLength = null)
     {
         Progression.maxLevel = AbilityTable.Levels;
         Progression.maxRank = (byte)(Progression.rankUpTrophies.Count + 1);
@@ -14,6 +15,7 @@ internal sealed class GameRules
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
         Prizes = new Prizes(Boxes, Runes, Random.Shared);
+        Seasons = new SeasonCalendar(Pass, seasonLength);
     }
 
     public EconomyTable Economy { get; } = Tables.Read<EconomyTable>("economy");
@@ -25,6 +27,8 @@ internal sealed class GameRules
     public TrophyRoadTable TrophyRoad { get; } = Tables.Read<TrophyRoadTable>("trophy-road");
 
     public PassTable Pass { get; } = Tables.Read<PassTable>("pass");
+
+    public SeasonCalendar Seasons { get; }
 
     public MailTable Mail { get; } = Tables.Read<MailTable>("mail");
 
@@ -58,6 +62,7 @@ internal sealed class GameRules
             TokenDoublers = kit.TokenDoublers,
             FreeChests = kit.FreeChests,
             LoginDue = DateTimeUtility.UtcNow + FirstLoginDelay,
+            PassSeason = Seasons.Current.Number,
         };
         foreach (var animal in kit.Animals)
         {

@@ -19,6 +19,18 @@ internal static class MasteryRule
             return null;
         }
 
+        account.Unannounced.Add(animal);
         return Item.StarPoints(payout);
+    }
+
+    /// <summary>What a login tells the client was announced; the others it announces itself, one a lobby.</summary>
+    public static IEnumerable<Animal> Announced(Account account) => account.Mastered.Except(account.Unannounced);
+
+    /// <summary>The lobby is on the player's screen: what was waiting is announced now. Whether the account changed.</summary>
+    public static bool LobbyShown(Account account)
+    {
+        var waited = account.Unannounced.Count > 0;
+        account.Unannounced.Clear();
+        return waited;
     }
 }

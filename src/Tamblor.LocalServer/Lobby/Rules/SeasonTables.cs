@@ -4,17 +4,21 @@ namespace Tamblor.LocalServer.Lobby;
 internal sealed record TrophyRoadTable(
     uint LeagueResetTrophies, SortedDictionary<ushort, Reward> Stops, Dictionary<uint, TrophyRoadLeague> Leagues)
 {
-    public TrophyRoadData Build(PassTable season) => new()
+    public TrophyRoadData Build(Season season) => new()
     {
         Season = season.Id,
-        EndDate = season.EndDate,
+        EndDate = season.End,
         Leagues = new(Leagues),
         Thresholds = new(Stops.Index().ToDictionary(
             stop => (uint)stop.Item.Key, stop => new TrophyRoadThreshold((ushort)stop.Index, stop.Item.Key, stop.Item.Value.ToItem()))),
     };
 }
 
-/// <summary><c>pass.json</c>: the season and its pass. When its days are up it runs as long again; nothing is reset.</summary>
+/// <summary>
+/// <c>pass.json</c>: the pass that every season offers, and the calendar of seasons: the first is <paramref name="Id"/>, from
+/// <paramref name="Start"/>, and each runs <paramref name="Days"/>. <see cref="SeasonCalendar"/> says which one it is.
+/// </summary>
+/// <param name="Name">The season's name, with its number for <c>{0}</c>.</param>
 /// <param name="BundleTiers">The tiers that the bundle moves its buyer on, as far as the last.</param>
 /// <param name="Value">How many times its price the paid track is worth, as the purchase popup boasts.</param>
 internal sealed record PassTable(
@@ -33,14 +37,12 @@ internal sealed record PassTable(
 {
     public int LastTier => Math.Max(0, Tiers.Length - 1);
 
-    public DateTime EndDate => Start.AddDays(((DateTimeUtility.UtcNow - Start).Days / Days + 1) * Days);
-
-    public ZephorPassData Build() => new()
+    public ZephorPassData Build(Season season) => new()
     {
-        id = Id,
-        name = Name,
-        startDate = Start,
-        endDate = EndDate,
+        id = season.Id,
+        name = season.Name,
+        startDate = season.Start,
+        endDate = season.End,
         passPrice = new VirtualPrice(CurrencyType.Gems, PassGems),
         bundlePrice = new VirtualPrice(CurrencyType.Gems, BundleGems),
         upgradeTierPrice = new VirtualPrice(CurrencyType.Gems, TierGems),

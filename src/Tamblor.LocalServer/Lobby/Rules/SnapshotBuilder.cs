@@ -74,20 +74,24 @@ internal sealed class SnapshotBuilder(GameRules rules)
 
     private void AddSeason(LoginSnapshot snapshot, Account account)
     {
-        snapshot.TrophyRoadData = rules.TrophyRoad.Build(rules.Pass);
+        snapshot.TrophyRoadData = rules.TrophyRoad.Build(rules.Seasons.Current);
         snapshot.LeagueProgressResetThreshold = rules.TrophyRoad.LeagueResetTrophies;
-        snapshot.CurrentZephorPassData = rules.Pass.Build();
-        snapshot.CurrentProgress = PassHandler.Progress(rules.Pass, account);
+        snapshot.CurrentZephorPassData = rules.Pass.Build(rules.Seasons.Of(account.PassSeason));
+        snapshot.CurrentProgress = PassHandler.Progress(account);
         snapshot.ZephorPasses = [.. account.Passes];
         snapshot.Mails = [.. account.Mail.Select(letter => letter.ToMail())];
-        snapshot.PreviousZephorPassData = new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch };
+
+        // A season that the player did not play has nothing to claim late, and is not offered; id 0 says so.
+        (snapshot.PreviousZephorPassData, snapshot.PreviousProgress) = account.PreviousPass is { } previous
+            ? (rules.Pass.Build(rules.Seasons.Of(previous.Season)), PassHandler.Progress(previous))
+            : (new() { startDate = DateTime.UnixEpoch, endDate = DateTime.UnixEpoch }, new());
         snapshot.StaticEvents = rules.Events;
         snapshot.DefaultGameMode = rules.Events[0].gameMode;
 
         snapshot.DailyLoginRewardProgress = CalendarHandler.LoginProgress(rules.Calendars, account);
-        snapshot.Calanders = rules.Calendars.Calendars(rules.Pass);
+        snapshot.Calanders = rules.Calendars.Calendars(rules.Seasons.Current);
         snapshot.SeasonalDaily = CalendarHandler.Tracking(rules.Calendars, account);
-        snapshot.ClaimedDadevOzoruAnimals = [.. account.Mastered.Select(animal => (byte)animal)];
+        snapshot.ClaimedDadevOzoruAnimals = [.. MasteryRule.Announced(account).Select(animal => (byte)animal)];
     }
 
     // The client passes over the first entry when it steps through the characters, so that one stands for none.
