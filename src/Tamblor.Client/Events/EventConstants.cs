@@ -73,6 +73,9 @@ public static partial class EventConstants
         public const string CLAIM = "gameevent-claim";
         public const string CLAIMED = "gameevent-claimed";
         public const string CLAIM_FAIL = "gameevent-claim-fail";
+
+        /// <summary>Opens the selector of modes, as from a mode won on the trophy road.</summary>
+        public const string MODE_SELECTOR_OPEN = "gamemodeselectorview-open";
     }
 
     public static class Progression
@@ -251,6 +254,9 @@ public static partial class EventConstants
         public const string CLAIM = "trophy-road-claim";
         public const string OPEN_AT_POSITION = "trophy-road-open-pos";
         public const string DATA_UPDATED = "trophy-road-data-updated";
+
+        /// <summary>Asks whichever road is open to close, as a claimed mode's stop does on its way to the mode.</summary>
+        public const string VIEW_CLOSE = "trophyroadview-close";
     }
 
     [ConstantsEnumerator]

@@ -1,6 +1,7 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Content.Characters;
@@ -477,7 +478,9 @@ public static class RewardView
         var info = Kit.Panel(
                 Kit.Text(out var name, TextLook.Huge),
                 Kit.Text(out var got, TextLook.Title).Tinted(Palette.Yellow),
-                Kit.Row(Part(out var head), Part(out var outfit), Part(out var weapon), Part(out var bomb)).Gap(2 * Kit.Unit))
+                Kit.Row(
+                    Part(out var head, CosmeticType.Hat), Part(out var outfit, CosmeticType.Outfit), Part(out var weapon, CosmeticType.Weapon),
+                    Part(out var bomb, CosmeticType.Bomb)).Gap(2 * Kit.Unit))
             .Named("reward-cosmetic-info").Sized(820, 0).Pin(Align.Right, 6 * Kit.Unit, 0);
         var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info);
         return root.With(new CosmeticScreen
@@ -496,7 +499,16 @@ public static class RewardView
         });
     }
 
-    private static SceneObject Part(out Image icon) => Kit.Tile(170, 170).WithChildren(Kit.Icon(out icon, "Empty", 140).Pin(Align.Center));
+    /// <summary>A part's card on the ground of its look's rarity, named under its picture when it stands among the others.</summary>
+    private static SceneObject Part(out CosmeticSetElement card, CosmeticType? named = null)
+    {
+        var name = named is { } type ? Kit.Text(out var label, TextLook.Small, CosmeticPartScreen.PartKey(type)).Pin(Align.Bottom, 0, Kit.Unit) : null;
+        return Kit.Tile(170, 170).WithChildren(
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit),
+                Kit.Icon(out var icon, "Empty", 140).Pin(Align.Center, 0, named is null ? 0 : Kit.Unit),
+                name)
+            .With(new CosmeticSetElement { cosmeticRender = icon, nameText = name?.Get<SmartText>(), raritySpriteSwitchers = [ground] }, out card);
+    }
 
     private static SceneObject CosmeticPart()
     {

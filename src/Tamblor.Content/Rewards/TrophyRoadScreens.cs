@@ -16,9 +16,25 @@ internal static class TrophyRoadScreens
     private const float ClaimHeight = 84;
     private const float ReturnSize = 12 * Unit;
 
-    private const float SeparatorHeight = 120;
-    private const float BadgeSize = 72;
+    private const float BadgeSize = 64;
     private const float BannerSize = 96;
+
+    /// <summary>The rows of a stop from the top: its level or league, its card, its claim button and its mark on the track.</summary>
+    private const float HeadHeight = 64;
+    private const float RowGap = 2 * Unit;
+    private const float TrackRow = 72;
+    private const float StopHeight = HeadHeight + CardHeight + ClaimHeight + TrackRow + (3 * RowGap);
+
+    /// <summary>Where the track runs, and the card's middle, from the middle of the road.</summary>
+    private const float TrackY = -(StopHeight - TrackRow) / 2;
+    private const float CardY = (StopHeight / 2) - HeadHeight - RowGap - (CardHeight / 2);
+
+    /// <summary>Room before the road's start, so that what stands on it is seen whole.</summary>
+    private const float RoadMargin = 10 * Unit;
+
+    /// <summary>Room under the road for the marker that hangs below its track.</summary>
+    private const float MarkerRoom = 10 * Unit;
+    private const float RightPaddingExtra = 400;
 
     /// <summary>How far above the card's middle its reward stands, with the name under it.</summary>
     private const float RewardRise = 3 * Unit;
@@ -27,62 +43,93 @@ internal static class TrophyRoadScreens
     {
         AssetCatalog.RegisterTemplate<VARNELTrophyRoadView>(Road);
         AssetCatalog.RegisterTemplate<TutorialTrophyRoadView>(TutorialRoad);
+        AssetCatalog.Register(new Template<TrophyRoadSeparator>("trophy-road-separator", Separator));
         RegisterStops();
     }
 
     private static SceneObject Road()
     {
-        var stops = Row().Gap(0).Pad(6 * Unit, 3 * Unit).AsRect(out var content);
-        var (scroll, scrolling, left, right) = Scrolling(stops);
+        var layout = new CulledListLayout
+        {
+            viewport = null!,
+            type = ListLayout.Type.Horizontal,
+            firstPadding = StopWidth / 2,
+            lastPadding = RightPaddingExtra - (StopWidth / 2),
+        };
+        var start = Box((StopWidth / 2) + RoadMargin, StopHeight).Named("trophy-road-start")
+            .WithChildren(Banner().Pin(Align.Center, y: CardY));
+        var first = Separator().Out<TrophyRoadSeparator>(out var firstSeparator);
+        var road = Box().Tall().Named("trophy-road").AsRect(out var content).WithChildren(
+            Box().Fill().With(new ScrollingBackground(), out var background),
+            OnRoad(start, x: (StopWidth / 4) - (RoadMargin / 2)),
+            OnRoad(Bar(out var fill, 0, TrackHeight, Palette.Green), x: 0, y: TrackY, pivotX: 0),
+            Box().Fill().AsRect(out var stops).With(layout),
+            OnRoad(first, x: 0).Sized(StopWidth, StopHeight).Inactive(),
+            Marker(out var marker, out var holder, out var counter));
+        layout.rect = content;
+        var (scroll, scrolling, left, right) = Scrolling(road, RoadMargin);
+        layout.viewport = scroll.Rect();
         var head = Row(
-                Banner(),
                 Pill(Icon("icon-crown", 7 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
-                CurrencyWidgets.Countdown(out var countdown),
+                CurrencyWidgets.Countdown(out var countdown).Clickable(out var timer).Named("trophy-road-timer"),
                 Spacer(),
-                Icon("icon-varnel-xp-points", 10 * Unit),
-                Box(420, 48).WithChildren(Bar(out var fill, 420, 48, Palette.Green).Fill(), Text(out var counter, TextLook.Label).Fill(4)),
-                IconButton(out var info, "icon-info", size: 11 * Unit))
+                IconButton(out var info, "icon-info", size: 11 * Unit).Named("trophy-road-info-button"))
             .Gap(3 * Unit).Wide();
         return Menu(head, scroll).With(new VARNELTrophyRoadView
         {
             scrollRect = scrolling,
-            elementContent = content,
-            trophyFill = fill,
+            elementContent = stops,
+            scrollingBackground = background,
+            content = content,
+            trophyCounter = marker,
+            trophyCounterHolder = holder,
             trophyCounterText = counter,
             seasonText = season,
             endDate = countdown,
             resetScrollLeftButton = left,
             resetScrollRightButton = right,
+            trophyFill = fill,
+            listLayout = layout,
+            firstSeparator = firstSeparator,
+            firstElement = start,
             infoButton = info,
+            timerButton = timer,
+            elementWidth = StopWidth,
+            rightPaddingExtra = RightPaddingExtra,
         });
     }
 
     /// <summary>
-    /// The tutorial's road: the same stops with a mark under each, the league's badge where one begins, and two fills for how
-    /// far the player stands and has ever stood along the whole road.
+    /// The tutorial's road: the same stops, their marks on a layer of their own with the league's badge where one begins, and two
+    /// fills along the track for how far the player stands and has ever stood.
     /// </summary>
     private static SceneObject TutorialRoad()
     {
-        var stops = Row().Gap(0).AsRect(out var content);
-        var marks = Row().Gap(0).AsRect(out var separators);
-        var road = Column(stops, marks).Gap(Unit).Pad(6 * Unit, 3 * Unit);
-        var (scroll, scrolling, left, right) = Scrolling(road);
-        var fills = Column(
-            Box(560, 48).WithChildren(Bar(out var fill, 560, 48, Palette.Green).Fill(), Text(out var counter, TextLook.Label).Fill(4)),
-            Bar(out var highest, 560, 16, Palette.Yellow)).Gap(Unit / 2);
+        var road = Box().Tall().Named("trophy-road").AsRect(out var content).WithChildren(
+            Box().Fill().With(new ScrollingBackground(), out var background),
+            OnRoad(Bar(out var fill, 0, TrackHeight, Palette.Green), x: 0, y: TrackY, pivotX: 0),
+            OnRoad(Bar(out var highest, 0, Unit + 2, Palette.Yellow), x: 0, y: TrackY - TrackHeight, pivotX: 0),
+            Box().Fill().AsRect(out var stops),
+            Box().Fill().AsRect(out var separators),
+            Marker(out var marker, out var holder, out var counter));
+
+        // The last stop stands at the road's very end, so the scroll leaves room for its far half.
+        var (scroll, scrolling, left, right) = Scrolling(road, RoadMargin, RoadMargin + (StopWidth / 2));
         var head = Row(
                 Pill(Icon("icon-crown", 7 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
                 CurrencyWidgets.Countdown(out var countdown),
-                Spacer(),
-                Icon("icon-varnel-xp-points", 10 * Unit),
-                fills)
+                Spacer())
             .Gap(3 * Unit).Wide();
         return Menu(head, scroll).With(new TutorialTrophyRoadView
         {
             scrollRect = scrolling,
-            elementContent = content,
+            elementContent = stops,
+            scrollingBackground = background,
+            content = content,
             separatorParent = separators,
             separatorTemplate = new Template<TrophyRoadSeparator>("trophy-road-separator", Separator),
+            trophyCounter = marker,
+            trophyCounterHolder = holder,
             trophyCounterText = counter,
             seasonText = season,
             endDate = countdown,
@@ -90,12 +137,14 @@ internal static class TrophyRoadScreens
             resetScrollRightButton = right,
             trophyFill = fill,
             highestTrophyFill = highest,
+            elementWidth = StopWidth,
         });
     }
 
-    private static (SceneObject Scroll, ScrollView View, SmartButton Left, SmartButton Right) Scrolling(SceneObject road)
+    private static (SceneObject Scroll, ScrollView View, SmartButton Left, SmartButton Right) Scrolling(
+        SceneObject road, float before, float after = 0)
     {
-        var scroll = Scroll(out var scrolling, road, horizontal: true).Grow().WithChildren(
+        var scroll = Scroll(out var scrolling, Row(road).Pad(new Insets(before, 0, after, MarkerRoom)), horizontal: true).Grow().WithChildren(
             IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow, ReturnSize).Named("trophy-road-back-left")
                 .Pin(Align.Left, 2 * Unit).Inactive(),
             IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow, ReturnSize).Named("trophy-road-back-right")
@@ -103,12 +152,51 @@ internal static class TrophyRoadScreens
         return (scroll, scrolling, left, right);
     }
 
-    private static SceneObject Separator() => Column(
-            LobbyWidgets.League(out var badge, BadgeSize),
-            Rounded(Palette.Blue, 36, Palette.SkyDeep).InRow(Text(out var trophies, TextLook.Label).Tinted(Palette.Yellow))
-                .Pad(2 * Unit, Unit))
-        .Gap(Unit).Sized(StopWidth, SeparatorHeight).Named("trophy-road-separator")
-        .With(new TrophyRoadSeparator { trophyText = trophies, leagueBadge = badge, leagueTextColor = Color.White });
+    /// <summary>Puts a piece at a distance along the road, and up or down from its middle, where the road's code moves it.</summary>
+    private static SceneObject OnRoad(SceneObject piece, float x, float y = 0, float pivotX = 0.5f)
+    {
+        var rect = piece.Rect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
+        rect.Pivot = new Vector2(pivotX, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, y);
+        return piece;
+    }
+
+    /// <summary>The player's trophies, hanging under the tip of the track's fill.</summary>
+    private static SceneObject Marker(out RectTransform marker, out RectTransform holder, out SmartText counter)
+    {
+        var tag = Rounded(Palette.Yellow, 36, Palette.Orange).InRow(Icon("icon-varnel-xp-points", 6 * Unit), Text(out counter, TextLook.Heading))
+            .Gap(Unit).Pad(3 * Unit, Unit).AsRect(out holder);
+        var piece = Column(Icon("icon-arrow-up", 5 * Unit).Tinted(Palette.Yellow), tag).Gap(-Unit).Named("trophy-road-marker")
+            .With(new ContentSizeFitter { FitWidth = true, FitHeight = true }).AsRect(out marker);
+        OnRoad(piece, x: 0, y: TrackY - (TrackHeight / 2));
+        marker.Pivot = new Vector2(0.5f, 1);
+        return piece;
+    }
+
+    /// <summary>
+    /// The mark of a stop, as large as the stop: its trophies on the track, and over the stop its level or the league that begins
+    /// there.
+    /// </summary>
+    private static SceneObject Separator()
+    {
+        var level = Pill(Text("trophy-road-level", TextLook.Small), Text(out var number, TextLook.Label)).Pad(3 * Unit, Unit / 2)
+            .With(new VARNELTrophyRoadXPBanner { levelNumber = number }, out var banner).Pin(Align.Top, y: (HeadHeight - 40) / 2).Inactive();
+        var trophies = Rounded(Palette.Blue, 36, Palette.SkyDeep).InRow(Icon("icon-varnel-xp-points", 6 * Unit), Text(out var count, TextLook.Label))
+            .Gap(Unit).Pad(2 * Unit, Unit).AsRect(out var holder).Pin(Align.Bottom, y: (TrackRow - 56) / 2);
+        return Box().Fill().Named("trophy-road-separator").WithChildren(
+                level,
+                LobbyWidgets.League(out var badge, BadgeSize).Pin(Align.Top).Inactive(),
+                trophies)
+            .With(new TrophyRoadSeparator
+            {
+                holder = holder,
+                trophy = count,
+                leagueTierElement = badge,
+                levelElement = banner,
+                leagueTextColor = Color.White,
+            });
+    }
 
     /// <summary>Dovuv and a trophy rising under a ray of light at the head of the road.</summary>
     private static SceneObject Banner()
@@ -193,7 +281,8 @@ internal static class TrophyRoadScreens
                 Picture(out var glowImage, "shape-glow").Tinted(Palette.Yellow).Fill(-3 * Unit),
                 Picture(out var plate, "trophyroad-locked").Fill(),
                 EffectWidgets.Glow(out var glow),
-                Picture(out var radial, "radial-double-blue").Sized(RewardSize * 1.4f, RewardSize * 1.4f).Pin(Align.Center, y: RewardRise))
+                Picture(out var radial, "radial-double-blue").Sized(RewardSize * 1.4f, RewardSize * 1.4f).Pin(Align.Center, y: RewardRise),
+                Box().Fill().Named("trophy-road-card-tap").Pressed(new SmartButton()).Out<SmartButton>(out var tap))
             .WithChildren(extras)
             .WithChildren(
                 Column(
@@ -207,13 +296,9 @@ internal static class TrophyRoadScreens
         common.callToActionRect = pointer;
         var claim = Button(out var claimButton, "trophy-road-claim-button", ButtonStyle.Green).Sized(StopWidth - 8 * Unit, ClaimHeight)
             .Named("trophy-road-claim").Inactive();
-        var mark = Rounded(Palette.Blue, 36, Palette.SkyDeep).InRow(Icon("icon-varnel-xp-points", 6 * Unit), Text(out var trophies, TextLook.Label))
-            .Gap(Unit).Pad(2 * Unit, Unit).Pin(Align.Center);
-        var track = Box(StopWidth, 72).WithChildren(Bar(out var trackFill, StopWidth, TrackHeight, Palette.Green).Pin(Align.Center), mark);
-        var level = Pill(Text("trophy-road-level", TextLook.Small), Text(out var number, TextLook.Label)).Pad(3 * Unit, Unit / 2)
-            .With(new VARNELTrophyRoadXPBanner { levelNumber = number }, out var banner);
         element.claimScaler = scaler;
         element.claimButton = claimButton;
+        element.cardButton = tap;
         element.checklistObject = claimed;
         element.lockObject = locked;
         element.glowingElement = glow;
@@ -223,12 +308,8 @@ internal static class TrophyRoadScreens
         element.rewardGroup = rewardGroup;
         element.rewardPreview = preview;
         element.rewardName = name;
-        element.trophyText = trophies;
-        element.levelBanner = banner;
-        element.trackFill = trackFill;
         element.commonElement = common;
-        element.trophyMark = mark;
-        return Column(level, card, Box(StopWidth, ClaimHeight).WithChildren(claim.Pin(Align.Center)), track)
-            .Gap(2 * Unit).Sized(StopWidth, 0).Named("trophy-road-stop").With(element);
+        return Column(Box(StopWidth, HeadHeight), card, Box(StopWidth, ClaimHeight).WithChildren(claim.Pin(Align.Center)), Box(StopWidth, TrackRow))
+            .Gap(RowGap).Sized(StopWidth, StopHeight).Named("trophy-road-stop").With(element);
     }
 }

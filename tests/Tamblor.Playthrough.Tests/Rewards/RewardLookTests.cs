@@ -45,6 +45,7 @@ public sealed class RewardLookTests
         [
             ("coins", Item.Coins(120)), ("experience", Item.Experience(me.Animal, 40)), ("emoji", new EmojiItem(1012)),
             ("emoji-pack", new EmojiPackItem(1013)), ("feature", Item.Feature(Feature.DailyRewards)),
+            ("cosmetic", new CosmeticSetItem(199)), ("cosmetic-part", new CosmeticItem(CosmeticType.Hat, 199)),
         ];
         foreach (var (name, item) in singles)
         {

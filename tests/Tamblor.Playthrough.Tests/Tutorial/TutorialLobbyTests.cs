@@ -127,7 +127,7 @@ public sealed class TutorialLobbyTests
     private static void Claim(GameDriver game, TutorialTrophyRoadView road, ushort id)
     {
         var row = road.Elements.ToList().FindIndex(element => element.ThresholdID == id);
-        road.scrollRect.HorizontalNormalizedPosition = TrophyRoadPlaces.ScrollOf(road.scrollRect, (row + 0.5f) / road.Elements.Count);
+        road.scrollRect.HorizontalNormalizedPosition = (float)row / road.Elements.Count;
         game.Wait(0.3);
         game.Click(road.Elements[row].claimButton.SceneObject);
     }

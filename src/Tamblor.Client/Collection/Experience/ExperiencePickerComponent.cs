@@ -7,7 +7,7 @@ namespace Tamblor.Client.Collection;
 public sealed class ExperiencePickerComponent : ViewComponent<ExperiencePickerView>
 {
     private IUserSessionData userSession = null!;
-    private ExperiencePickData? pending;
+    private ExperiencePickData? currentAnimalRequest;
 
     protected override void OnCreatedView(ExperiencePickerView createdView)
     {
@@ -17,8 +17,8 @@ public sealed class ExperiencePickerComponent : ViewComponent<ExperiencePickerVi
         DisplayAll();
         userSession.AnimalData.onUpdated += view.Display;
         GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, OnAnimalCatalogUpdated);
-        GlobalEvents.Sub<ExperiencePickData>(EventConstants.ExperiencePicker.PICK, OnPick);
-        GlobalEvents.Sub<Animal>(EventConstants.ExperiencePicker.PICKED_ANIMAL, OnPicked);
+        GlobalEvents.Sub<ExperiencePickData>(EventConstants.ExperiencePicker.PICK, OnPickAnimal);
+        GlobalEvents.Sub<Animal>(EventConstants.ExperiencePicker.PICKED_ANIMAL, OnAnimalPicked);
     }
 
     protected override void OnPreUnloaded()
@@ -35,22 +35,22 @@ public sealed class ExperiencePickerComponent : ViewComponent<ExperiencePickerVi
         DisplayAll();
     }
 
-    private void OnPick(ExperiencePickData request)
+    private void OnPickAnimal(ExperiencePickData request)
     {
-        pending = request;
+        currentAnimalRequest = request;
         view.UpdateAmount(request.Amount);
         DisplayAll();
         OpenView();
     }
 
-    private void OnPicked(Animal animal)
+    private void OnAnimalPicked(Animal animal)
     {
-        if (pending is not { } request)
+        if (currentAnimalRequest is not { } request)
         {
             return;
         }
 
-        pending = null;
+        currentAnimalRequest = null;
         CloseView();
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
         request.Type(animal);

@@ -15,6 +15,7 @@ public sealed class GameEventSelectorViewComponent : ViewComponent<GameEventSele
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, OnUpdated);
         GlobalEvents.Sub<(string, Item[])>(EventConstants.GameEvent.CLAIMED, OnRewardClaimed);
         GlobalEvents.Sub<string>(EventConstants.GameEvent.CLAIM_FAIL, OnClaimFailed);
+        GlobalEvents.Sub(EventConstants.GameEvent.MODE_SELECTOR_OPEN, OpenView);
     }
 
     private void OnSelected(GameEventData selected)

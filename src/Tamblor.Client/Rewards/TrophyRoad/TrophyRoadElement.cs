@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
@@ -15,6 +13,9 @@ public class TrophyRoadElement : CanvasBehaviour
 
     public RectTransform claimScaler = null!;
     public SmartButton claimButton = null!;
+
+    /// <summary>The whole card, which takes a tap as the claim button does, so that a stop ahead tells about its reward.</summary>
+    public SmartButton cardButton = null!;
     public SceneObject checklistObject = null!;
     public SceneObject lockObject = null!;
     public GlowingElement glowingElement = null!;
@@ -24,11 +25,7 @@ public class TrophyRoadElement : CanvasBehaviour
     public CanvasGroup rewardGroup = null!;
     public RewardPreview rewardPreview = null!;
     public SmartText rewardName = null!;
-    public SmartText trophyText = null!;
-    public VARNELTrophyRoadXPBanner levelBanner = null!;
-    public SmartSlider trackFill = null!;
     public CommonTrophyRoadElement commonElement = null!;
-    public SceneObject trophyMark = null!;
 
     private TrophyRoadThreshold currentThreshold;
     private bool isClaimed;
@@ -52,8 +49,8 @@ public class TrophyRoadElement : CanvasBehaviour
 
     public bool IsThresholdId(ushort id) => currentThreshold.id == id;
 
-    /// <summary>Shows a stop of the road: the trophies at <paramref name="level"/>, reached or not, and claimed or not.</summary>
-    public void Display(TrophyRoadThreshold threshold, IUserSessionData session, int level, bool isClaimed, bool isReached)
+    /// <summary>Shows a stop of the road, reached or not, and claimed or not.</summary>
+    public void Display(TrophyRoadThreshold threshold, IUserSessionData session, bool isClaimed, bool isReached)
     {
         Session = session;
         rewardPreview.SetNextReward(threshold.reward, session);
@@ -63,8 +60,6 @@ public class TrophyRoadElement : CanvasBehaviour
             RuneItem rune => rune.GetDisplayName(session.Domain<UserRunesDomain>().Catalog),
             var reward => reward.GetDisplayName(),
         };
-        trophyText.Text = threshold.threshold.ToString(CultureInfo.InvariantCulture);
-        levelBanner.SetLevelNumber(level);
         lockObject.SetActive(!isReached);
         Initialize(threshold, isClaimed, claimable: isReached && !isClaimed && threshold.reward is not null);
     }
@@ -76,11 +71,6 @@ public class TrophyRoadElement : CanvasBehaviour
         UpdateSprites();
         OnInitialized(threshold);
     }
-
-    /// <summary>Hides the trophies under the stop where the road marks them itself.</summary>
-    public void ShowTrophyMark(bool show) => trophyMark.SetActive(show);
-
-    public void SetTrack(float fill) => trackFill.SetFill(fill);
 
     /// <summary>A tap on the stop: claims it when it is due, or else tells about its reward.</summary>
     public void Click()
@@ -100,8 +90,8 @@ public class TrophyRoadElement : CanvasBehaviour
         if (isClaimed && currentThreshold.reward?.type == ItemType.GameMode)
         {
             // A mode won on the road is one tap away from being played.
-            View.Close<VARNELTrophyRoadView>();
-            View.Open<GameEventSelectorView>();
+            GlobalEvents.Fire(EventConstants.TrophyRoad.VIEW_CLOSE);
+            GlobalEvents.Fire(EventConstants.GameEvent.MODE_SELECTOR_OPEN);
         }
     }
 
@@ -151,5 +141,9 @@ public class TrophyRoadElement : CanvasBehaviour
 
     protected virtual void OnClaimed() => Audio.Play(Audio.GENERIC_REWARD);
 
-    protected override void WhenCreated() => claimButton.onClick += Click;
+    protected override void WhenCreated()
+    {
+        claimButton.onClick += Click;
+        cardButton.onClick += Click;
+    }
 }

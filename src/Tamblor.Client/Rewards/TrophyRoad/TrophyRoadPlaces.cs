@@ -1,57 +1,69 @@
 namespace Tamblor.Client.Rewards;
 
-/// <summary>Where things stand along a road of stops, one step each, and how its scroll view is brought to them.</summary>
+/// <summary>
+/// Where things stand along a road of stops, one element width apart with the first a width in, and how its scroll view is
+/// brought to them. Both the lobby's road and the tutorial's are laid out by these rules.
+/// </summary>
 public static class TrophyRoadPlaces
 {
+    /// <summary>Past the last stop the road goes on, one element width for every this many trophies.</summary>
+    public const float TrophiesPerWidthPastTheEnd = 100;
+
     private const float SettleSeconds = 0.05f;
 
-    /// <summary>Each stop stands at the middle of its step, and progress between two stops is a share of the way between them.</summary>
-    public static float Position(IList<TrophyRoadThreshold> stops, uint trophies)
+    /// <summary>
+    /// How far along the road a trophy count stands: a reached stop puts it under that stop, and between two stops it is the
+    /// share of the way between them.
+    /// </summary>
+    public static float GetPixelWidth(IList<TrophyRoadThreshold> stops, uint trophies, float elementWidth)
     {
-        if (stops.Count == 0)
+        if (trophies < 1 || stops.Count == 0)
         {
             return 0;
         }
 
-        var reached = -1;
-        while (reached + 1 < stops.Count && stops[reached + 1].threshold <= trophies)
+        if (trophies < stops[0].threshold)
         {
-            reached++;
+            return elementWidth * trophies / stops[0].threshold;
         }
 
-        if (reached == stops.Count - 1)
+        for (var next = 1; next < stops.Count; next++)
         {
-            return (stops.Count - 0.5f) / stops.Count;
+            if (stops[next].threshold > trophies)
+            {
+                var (from, to) = (stops[next - 1].threshold, stops[next].threshold);
+                return elementWidth * (next + ((float)(trophies - from) / (to - from)));
+            }
         }
 
-        var from = reached < 0 ? 0 : stops[reached].threshold;
-        var to = stops[reached + 1].threshold;
-        var step = (float)(trophies - from) / Math.Max(1, to - from);
-        var start = reached < 0 ? 0 : reached + 0.5f;
-        var end = reached + 1.5f;
-        return (start + ((end - start) * step)) / stops.Count;
+        return elementWidth * (stops.Count + ((trophies - stops[^1].threshold) / TrophiesPerWidthPastTheEnd));
     }
 
-    /// <summary>The scroll that puts a place along the road, from 0 at its start to 1 at its end, in the middle of the view.</summary>
-    public static float ScrollOf(ScrollView scroll, float place)
+    /// <summary>Puts the stop or mark of row <paramref name="index"/> in its place along the road, at its own size.</summary>
+    public static void Place(RectTransform rect, int index, float elementWidth)
     {
-        var (hidden, viewport) = (scroll.HiddenSize.X, scroll.Viewport.Size.X);
-        return hidden <= 0 ? 0 : Math.Clamp(((place * (hidden + viewport)) - (viewport / 2)) / hidden, 0, 1);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = new Vector2(elementWidth * (index + 1), 0);
+        rect.LocalScale = Vector3.One;
     }
+
+    /// <summary>Moves a marker along the road to <paramref name="x"/>, keeping its height.</summary>
+    public static void MoveTo(RectTransform marker, float x) => marker.AnchoredPosition = marker.AnchoredPosition with { X = x };
 
     /// <summary>
-    /// Scrolls to a place along the road, or straight to a scroll position, and again a moment later for the road's layout,
-    /// which the stops only get once they are shown.
+    /// Scrolls to a normalized position, and again a moment later for the road's layout, which the stops only get once they are
+    /// shown. The second move belongs to the road's menu, so that it goes with the menu.
     /// </summary>
-    public static void ScrollTo(ScrollView scroll, float place, bool isScroll, Action moved)
+    public static void ScrollTo(Behaviour road, ScrollView scroll, float position, Action moved)
     {
         scroll.StopMovement();
         Move();
-        Tween.Timer(SettleSeconds).SetOnComplete(Move);
+        road.CallAfter(SettleSeconds, Move);
 
         void Move()
         {
-            scroll.HorizontalNormalizedPosition = isScroll ? place : ScrollOf(scroll, place);
+            scroll.HorizontalNormalizedPosition = position;
             moved();
         }
     }

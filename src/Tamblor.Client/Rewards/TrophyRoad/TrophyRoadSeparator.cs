@@ -2,23 +2,34 @@ using System.Globalization;
 
 namespace Tamblor.Client.Rewards;
 
-/// <summary>The mark under a stop of the tutorial's road: the trophies that reach it, and the league that begins there, if one does.</summary>
+/// <summary>
+/// The mark of a stop on the road's track: the trophies that reach it, and over the stop either its level or, on the tutorial's
+/// road, the league that begins there.
+/// </summary>
 public sealed class TrophyRoadSeparator : CanvasBehaviour
 {
-    public required SmartText trophyText;
-    public required LeagueTierElement leagueBadge;
+    public required RectTransform holder;
+    public required SmartText trophy;
+    public required LeagueTierElement leagueTierElement;
+    public required VARNELTrophyRoadXPBanner levelElement;
     public required Color leagueTextColor;
 
-    public void SetTrophy(uint trophies)
+    public void SetTrophy(uint count)
     {
-        trophyText.Text = trophies.ToString(CultureInfo.InvariantCulture);
-        leagueBadge.SceneObject.SetActive(false);
+        trophy.Text = count.ToString(CultureInfo.InvariantCulture);
+        leagueTierElement.SceneObject.SetActive(false);
+    }
+
+    public void SetXPBanner(int level)
+    {
+        levelElement.SceneObject.SetActive(true);
+        levelElement.SetLevelNumber(level);
     }
 
     public void SetLeague(TrophyRoadLeague league)
     {
-        trophyText.Color = leagueTextColor;
-        leagueBadge.SceneObject.SetActive(true);
-        leagueBadge.Display(league);
+        trophy.Color = leagueTextColor;
+        leagueTierElement.SceneObject.SetActive(true);
+        leagueTierElement.Display(league);
     }
 }

@@ -13,8 +13,12 @@ public sealed class TutorialTrophyRoadView : Menu
 
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
+    public required ScrollingBackground scrollingBackground;
+    public required RectTransform content;
     public required RectTransform separatorParent;
     public required Template<TrophyRoadSeparator> separatorTemplate;
+    public required RectTransform trophyCounter;
+    public required RectTransform trophyCounterHolder;
     public required SmartText trophyCounterText;
     public required SmartText seasonText;
     public required RemainingTimeElement endDate;
@@ -23,6 +27,9 @@ public sealed class TutorialTrophyRoadView : Menu
     public required SmartSlider trophyFill;
     public required SmartSlider highestTrophyFill;
 
+    /// <summary>The width of one stop along the road.</summary>
+    public float elementWidth = 700;
+
     public IUserSessionData session = null!;
 
     private readonly List<TrophyRoadElement> spawnedElements = [];
@@ -30,6 +37,7 @@ public sealed class TutorialTrophyRoadView : Menu
     private TrophyRoadData currentData = new();
     private float normalizedTrophyPosition;
     private float normalizedTarget;
+    private float fullPixelWidth;
     private bool hasCompleted;
     private bool triggerPreventResetScroll;
     private float savedClaimScrollPosition;
@@ -47,8 +55,11 @@ public sealed class TutorialTrophyRoadView : Menu
 
     public void SetSession(IUserSessionData user) => session = user;
 
-    public void SetSeasonNumber(int season) =>
+    public void SetSeasonNumber(int season)
+    {
+        scrollingBackground.SetBackground(season);
         seasonText.LocalizedText = "trophy-road-season".ToLsTag().LocalizeVariable(season.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void Display(TrophyRoadData data, IReadOnlySet<ushort> claimed, uint trophies, uint highest)
     {
@@ -56,26 +67,31 @@ public sealed class TutorialTrophyRoadView : Menu
         currentData = data;
         var reach = Math.Max(trophies, highest);
         TryClearElements();
-        SetSeasonNumber(data.Season);
-        endDate.SceneObject.SetActive(true);
-        endDate.SetTime(data.EndDate, "expired".ToLsTag(), preFix: "trophy-road-ends-in".ToLsTag());
-
         var stops = data.Thresholds.Values;
+        fullPixelWidth = elementWidth * stops.Count;
+        content.Width = fullPixelWidth;
+        trophyFill.RectTransform.Width = highestTrophyFill.RectTransform.Width = fullPixelWidth;
+        SetProgress(trophies, reach);
+        SetSeasonNumber(data.Season);
+        endDate.SetTime(data.EndDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
+
         var foundClaimable = false;
         for (var index = 0; index < stops.Count; index++)
         {
             var stop = stops[index];
             var element = SpawnElement(stop.reward);
-            element.ShowTrophyMark(false);
-            element.Display(stop, session, index + 1, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= reach);
+            element.Display(stop, session, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= reach);
+            TrophyRoadPlaces.Place(element.RectTransform, index, elementWidth);
             if (!foundClaimable && element.CanClaim)
             {
                 foundClaimable = true;
-                normalizedTarget = Middle(index);
+                normalizedTarget = (float)index / stops.Count;
                 GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Found first claimable at {0}", index));
             }
 
             var separator = separatorTemplate.Create(separatorParent);
+            TrophyRoadPlaces.Place(separator.RectTransform, index, elementWidth);
+            separator.RectTransform.Size = element.RectTransform.Size;
             separator.SetTrophy(stop.threshold);
             if (data.Leagues.TryGetValue(stop.threshold, out var league))
             {
@@ -85,24 +101,23 @@ public sealed class TutorialTrophyRoadView : Menu
             spawnedSeparators.Add(separator);
         }
 
-        SetProgress(trophies, reach);
         if (!foundClaimable)
         {
             normalizedTarget = normalizedTrophyPosition;
         }
     }
 
+    /// <summary>How far along the road a trophy count stands, in canvas units from its start.</summary>
+    public float GetPixelWidth(uint trophies) => TrophyRoadPlaces.GetPixelWidth(currentData.Thresholds.Values, trophies, elementWidth);
+
     public void SetProgress(uint trophies, uint highest)
     {
         var stops = currentData.Thresholds.Values;
-        normalizedTrophyPosition = TrophyRoadPlaces.Position(stops, trophies);
+        var along = Math.Clamp(GetPixelWidth(trophies), 0, fullPixelWidth);
+        normalizedTrophyPosition = fullPixelWidth > 0 ? along / fullPixelWidth : 0;
         trophyFill.SetFill(normalizedTrophyPosition);
-        highestTrophyFill.SetFill(TrophyRoadPlaces.Position(stops, highest));
-        for (var index = 0; index < spawnedElements.Count; index++)
-        {
-            spawnedElements[index].SetTrack(Math.Clamp((normalizedTrophyPosition * stops.Count) - index, 0, 1));
-        }
-
+        highestTrophyFill.SetFill(fullPixelWidth > 0 ? GetPixelWidth(highest) / fullPixelWidth : 0);
+        TrophyRoadPlaces.MoveTo(trophyCounter, along);
         trophyCounterText.Text = trophies.ToString(CultureInfo.InvariantCulture);
         hasCompleted = stops.Count > 0 && highest >= stops[^1].threshold;
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Set Trophy Road progress to {0} with position {1}", trophies,
@@ -120,7 +135,7 @@ public sealed class TutorialTrophyRoadView : Menu
         }
 
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "can claim {0} : {1}", index, spawnedElements[index].SceneObject.Name));
-        normalizedTarget = Middle(index);
+        normalizedTarget = (float)index / spawnedElements.Count;
         GameLog.Info(normalizedTarget.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -140,7 +155,7 @@ public sealed class TutorialTrophyRoadView : Menu
     {
         triggerPreventResetScroll = true;
         Open();
-        TrophyRoadPlaces.ScrollTo(scrollRect, position, isScroll: false, UpdateResetButtons);
+        ScrollTo(position);
     }
 
     /// <summary>The next opening keeps the scroll where it is, as after choosing whom experience is for.</summary>
@@ -161,7 +176,7 @@ public sealed class TutorialTrophyRoadView : Menu
         ScrollTo(normalizedTarget);
     }
 
-    public void ResetScrollLastClaimed() => ScrollTo(savedClaimScrollPosition, isScroll: true);
+    public void ResetScrollLastClaimed() => ScrollTo(savedClaimScrollPosition);
 
     protected override void OnOpen()
     {
@@ -180,6 +195,7 @@ public sealed class TutorialTrophyRoadView : Menu
         {
             GameLog.Info(string.Format(CultureInfo.InvariantCulture, "WILL RESET TO {0}", normalizedTarget));
             ScrollTo(normalizedTarget);
+            CallAfter(0, trophyCounterHolder.MarkLayoutDirty);
         }
     }
 
@@ -211,14 +227,12 @@ public sealed class TutorialTrophyRoadView : Menu
         spawnedSeparators.Clear();
     }
 
-    private float Middle(int index) => (index + 0.5f) / Math.Max(1, currentData.Thresholds.Count);
-
-    private void ScrollTo(float place, bool isScroll = false) => TrophyRoadPlaces.ScrollTo(scrollRect, place, isScroll, UpdateResetButtons);
+    private void ScrollTo(float position) => TrophyRoadPlaces.ScrollTo(this, scrollRect, position, UpdateResetButtons);
 
     private void UpdateResetButtons()
     {
-        var (at, target) = (scrollRect.HorizontalNormalizedPosition, TrophyRoadPlaces.ScrollOf(scrollRect, normalizedTarget));
-        resetScrollLeftButton.SceneObject.SetActive(!hasCompleted && at > target + ReturnMargin);
-        resetScrollRightButton.SceneObject.SetActive(!hasCompleted && at < target - ReturnMargin);
+        var at = scrollRect.HorizontalNormalizedPosition;
+        resetScrollLeftButton.SceneObject.SetActive(!hasCompleted && at > normalizedTarget + ReturnMargin);
+        resetScrollRightButton.SceneObject.SetActive(!hasCompleted && at < normalizedTarget - ReturnMargin);
     }
 }

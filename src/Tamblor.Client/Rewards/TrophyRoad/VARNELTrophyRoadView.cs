@@ -3,33 +3,53 @@ using System.Globalization;
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
-/// The trophy road: one stop a step along a horizontal road, the fill of the player's progress under them, and the way back to
-/// the stop that matters now. It opens on the first stop that can be claimed, or else where the player stands.
+/// The trophy road: one stop an element width apart along a horizontal road, a mark under each with its trophies and level,
+/// the fill of the player's progress along the whole road with a marker at its tip, and the way back to the stop that matters
+/// now. Only the stops in view are kept active. It opens on the first stop that can be claimed, or else where the player stands.
 /// </summary>
 public sealed class VARNELTrophyRoadView : Menu
 {
     /// <summary>How far from the point of interest the road may be scrolled before the buttons back to it appear.</summary>
-    private const float ReturnMargin = 0.04f;
+    private const float ReturnMargin = 0.03f;
+
+    private const string SeparatorKey = "trophy-road-separator";
 
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
-    public required SmartSlider trophyFill;
+    public required ScrollingBackground scrollingBackground;
+    public required RectTransform content;
+    public required RectTransform trophyCounter;
+    public required RectTransform trophyCounterHolder;
     public required SmartText trophyCounterText;
     public required SmartText seasonText;
     public required RemainingTimeElement endDate;
     public required SmartButton resetScrollLeftButton;
     public required SmartButton resetScrollRightButton;
+    public required SmartSlider trophyFill;
+    public required CulledListLayout listLayout;
+    public required TrophyRoadSeparator firstSeparator;
+    public required SceneObject firstElement;
     public required SmartButton infoButton;
+    public required SmartButton timerButton;
+
+    /// <summary>The width of one stop along the road.</summary>
+    public float elementWidth = 700;
+
+    /// <summary>Room after the last stop, so that it can be scrolled clear of the edge.</summary>
+    public float rightPaddingExtra = 400;
 
     public IUserSessionData session = null!;
 
     private readonly List<TrophyRoadElement> spawnedElements = [];
+    private TrophyRoadData currentData = new();
     private float normalizedTrophyPosition;
     private float normalizedTarget;
+    private float fullPixelWidth;
     private bool hasCompleted;
     private bool triggerPreventResetScroll;
-    private bool hasJustClaimed;
     private float savedClaimScrollPosition;
+    private bool hasJustClaimed;
+    private bool initializedElement;
 
     public override string Name => "level road".ToLsTag();
 
@@ -39,85 +59,175 @@ public sealed class VARNELTrophyRoadView : Menu
 
     public bool HasCompleted => hasCompleted;
 
-    /// <summary>Where the player's progress stands along the road, from 0 at its start to 1 at its end.</summary>
+    /// <summary>Where the player's progress stands along the road, from 0 at its start to 1 at its last stop.</summary>
     public float NormalizedTrophyPosition => normalizedTrophyPosition;
 
-    public void SetSeasonNumber(int season) =>
+    /// <summary>The scroll position that the road returns to.</summary>
+    public float NormalizedTarget => normalizedTarget;
+
+    public void SetSession(IUserSessionData user) => session = user;
+
+    public void SetSeasonNumber(int season)
+    {
+        scrollingBackground.SetBackground(season);
         seasonText.LocalizedText = "trophy-road-season".ToLsTag().LocalizeVariable(season.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void Display(TrophyRoadData data, IReadOnlySet<ushort> claimed, uint trophies)
     {
-        foreach (var element in spawnedElements)
-        {
-            element.SceneObject.Destroy();
-        }
+        data.Thresholds ??= [];
+        currentData = data;
+        TryClearElements();
+        var stops = data.Thresholds.Values;
+        fullPixelWidth = elementWidth * stops.Count;
+        content.Width = rightPaddingExtra + fullPixelWidth;
+        trophyFill.RectTransform.Width = fullPixelWidth;
+        SetProgress(trophies);
+        endDate.SetTime(data.EndDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
+        SetupFirstLeague(data);
 
-        spawnedElements.Clear();
-        var stops = data.Thresholds.Values.ToList();
+        var rects = new List<RectTransform>(stops.Count);
+        var foundClaimable = false;
         for (var index = 0; index < stops.Count; index++)
         {
-            var element = TrophyRoadElementKinds.SpawnElement(stops[index].reward, elementContent);
-            element.Display(stops[index], session, index + 1, isClaimed: claimed.Contains(stops[index].id),
-                isReached: stops[index].threshold <= trophies);
+            var stop = stops[index];
+            var element = SpawnElement(stop.reward, elementContent);
+            element.Display(stop, session, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= trophies);
+            if (!foundClaimable && element.CanClaim)
+            {
+                foundClaimable = true;
+                normalizedTarget = (float)index / stops.Count;
+            }
+
+            TrophyRoadPlaces.Place(element.RectTransform, index, elementWidth);
             spawnedElements.Add(element);
+            rects.Add(element.RectTransform);
+            var separator = AssetCatalog.Require<Template<TrophyRoadSeparator>>(SeparatorKey).Create(element.Transform);
+            separator.SetTrophy(stop.threshold);
+            separator.SetXPBanner(index + 1);
         }
 
-        data.GetThresholds(trophies, out var previous, out var next);
-        hasCompleted = stops.Count > 0 && trophies >= stops[^1].threshold;
-        normalizedTrophyPosition = TrophyRoadPlaces.Position(stops, trophies);
-        var firstClaimable = spawnedElements.FindIndex(element => element.CanClaim);
-        normalizedTarget = firstClaimable >= 0 ? (firstClaimable + 0.5f) / stops.Count : normalizedTrophyPosition;
-        for (var index = 0; index < spawnedElements.Count; index++)
+        listLayout.UpdateElements(rects);
+        initializedElement = true;
+        if (!foundClaimable)
         {
-            spawnedElements[index].SetTrack(Math.Clamp((normalizedTrophyPosition * stops.Count) - index, 0, 1));
+            normalizedTarget = normalizedTrophyPosition;
         }
+    }
 
-        trophyFill.SetFill(hasCompleted ? 1 : (float)(trophies - previous.threshold) / Math.Max(1, next.threshold - previous.threshold));
-        trophyCounterText.Text = hasCompleted
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", trophies)
-            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", trophies, next.threshold);
-        endDate.SceneObject.SetActive(data.EndDate > Time.UtcNow);
-        if (data.EndDate > Time.UtcNow)
+    /// <summary>How far along the road a trophy count stands, in canvas units from its start.</summary>
+    public float GetPixelWidth(uint trophies) => TrophyRoadPlaces.GetPixelWidth(currentData.Thresholds.Values, trophies, elementWidth);
+
+    public void SetProgress(uint trophies)
+    {
+        var along = Math.Clamp(GetPixelWidth(trophies), 0, fullPixelWidth);
+        normalizedTrophyPosition = fullPixelWidth > 0 ? along / fullPixelWidth : 0;
+        trophyFill.SetFill(normalizedTrophyPosition);
+        TrophyRoadPlaces.MoveTo(trophyCounter, along);
+        trophyCounterText.Text = trophies.ToString(CultureInfo.InvariantCulture);
+        hasCompleted = currentData.Thresholds.Count > 0 && trophies >= currentData.Thresholds.Values[^1].threshold;
+    }
+
+    /// <summary>
+    /// A road whose first league starts with nothing opens on a mark of its own, at no trophies and level 0; any other road
+    /// opens on its start decoration.
+    /// </summary>
+    public void SetupFirstLeague(TrophyRoadData data)
+    {
+        var startsAtNothing = data.Leagues.Count > 0 && data.Leagues.Keys[0] == 0;
+        firstElement.SetActive(!startsAtNothing);
+        firstSeparator.SceneObject.SetActive(startsAtNothing);
+        if (startsAtNothing)
         {
-            endDate.SetTime(data.EndDate, "trophy-road-season-over".ToLsTag(), preFix: "trophy-road-ends-in".ToLsTag());
+            firstSeparator.SetTrophy(0);
+            firstSeparator.SetXPBanner(0);
         }
+    }
+
+    /// <summary>Aims the road at the first stop that can be claimed, where pointers are shown at the player's trophies.</summary>
+    public void UpdateScrollTarget()
+    {
+        var pointed = Config.CallToActionPointerConfig.ShouldShowBasedOnTrophies("trophy-road", session.HighestTrophies);
+        var index = spawnedElements.FindIndex(element => element.CanClaim);
+        normalizedTarget = pointed && index >= 0 ? (float)index / spawnedElements.Count : normalizedTrophyPosition;
     }
 
     public void Claim(TrophyRoadThreshold threshold)
     {
+        spawnedElements.First(element => element.IsThresholdId(threshold.id)).OnInternalClaim();
         hasJustClaimed = true;
-        savedClaimScrollPosition = scrollRect.HorizontalNormalizedPosition;
-        spawnedElements.Find(element => element.IsThresholdId(threshold.id))?.OnInternalClaim();
+        SaveScroll(scrollRect.HorizontalNormalizedPosition);
+        UpdateScrollTarget();
     }
+
+    public void SaveScroll(float position) => savedClaimScrollPosition = position;
 
     /// <summary>Opens the road scrolled to a place along it, such as the stop that gives a character.</summary>
     public void OpenAtScroll(float position)
     {
-        // The place given is the far edge of the stop's step; the road centres the stop itself.
-        normalizedTarget = Math.Clamp(position - (0.5f / Math.Max(1, spawnedElements.Count)), 0, 1);
-        triggerPreventResetScroll = true;
         Open();
-        ScrollTo(normalizedTarget);
+        ScrollTo(position);
     }
 
     /// <summary>The next opening keeps the scroll where it is, as after choosing whom experience is for.</summary>
-    public void TriggerPreventResetScroll() => triggerPreventResetScroll = true;
+    public void TriggerPreventResetScroll()
+    {
+        if (triggerPreventResetScroll)
+        {
+            GameLog.Info("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???".LogColor("red"));
+            return;
+        }
+
+        triggerPreventResetScroll = true;
+    }
 
     public void ResetScroll() => ScrollTo(normalizedTarget);
+
+    public void ResetScrollLastClaimed() => ScrollTo(savedClaimScrollPosition);
+
+    public TrophyRoadElement SpawnElement(Item? reward, Transform parent) => TrophyRoadElementKinds.SpawnElement(reward, parent);
+
+    /// <summary>A second display replaces the first one's stops, and their marks with them.</summary>
+    public void TryClearElements()
+    {
+        spawnedElements.ForEach(element => element.SceneObject.Destroy());
+        spawnedElements.Clear();
+        initializedElement = false;
+    }
+
+    public void OnInfo() => ChoiceDialog.Show(new ChoiceDialogData(
+        "header-trophy-road".ToLsTag(),
+        "explanation-league-progress".ToLsTag().LocalizeVariable(session.Domain<LeagueProgressDomain>().TrophyResetThreshold),
+        [new ChoiceOption(null, "okay".ToLsTag())]));
+
+    public void OnScroll(float position)
+    {
+        resetScrollRightButton.SceneObject.SetActive(!hasCompleted && position < normalizedTarget - ReturnMargin);
+        resetScrollLeftButton.SceneObject.SetActive(!hasCompleted && position > normalizedTarget + ReturnMargin);
+        if (initializedElement)
+        {
+            listLayout.UpdateCulling();
+        }
+    }
 
     protected override void OnOpen()
     {
         base.OnOpen();
-        if (hasJustClaimed)
+        if (triggerPreventResetScroll)
         {
-            ScrollTo(savedClaimScrollPosition, isScroll: true);
+            triggerPreventResetScroll = false;
         }
-        else if (!triggerPreventResetScroll)
+        else if (hasJustClaimed)
         {
+            hasJustClaimed = false;
+            ResetScrollLastClaimed();
+        }
+        else
+        {
+            UpdateScrollTarget();
             ScrollTo(normalizedTarget);
+            CallAfter(0, AfterOpening);
         }
-
-        (triggerPreventResetScroll, hasJustClaimed) = (false, false);
     }
 
     protected override void WhenCreated()
@@ -125,18 +235,20 @@ public sealed class VARNELTrophyRoadView : Menu
         resetScrollLeftButton.onClick += ResetScroll;
         resetScrollRightButton.onClick += ResetScroll;
         infoButton.onClick += OnInfo;
-        scrollRect.Scrolled += _ => UpdateResetButtons();
+        timerButton.onClick += OnInfo;
+        scrollRect.Scrolled += _ => OnScroll(scrollRect.HorizontalNormalizedPosition);
     }
 
-    private static void OnInfo() =>
-        DescriptionPopup.Show("trophy-road".ToLsTag(), "trophy-road-about".ToLsTag(), SpriteDatabase.GetSprite("icon-varnel-xp-points"));
-
-    private void ScrollTo(float place, bool isScroll = false) => TrophyRoadPlaces.ScrollTo(scrollRect, place, isScroll, UpdateResetButtons);
-
-    private void UpdateResetButtons()
+    /// <summary>The frame after opening, once the road has its layout, settles the marker and what is in view.</summary>
+    private void AfterOpening()
     {
-        var (at, target) = (scrollRect.HorizontalNormalizedPosition, TrophyRoadPlaces.ScrollOf(scrollRect, normalizedTarget));
-        resetScrollLeftButton.SceneObject.SetActive(at > target + ReturnMargin);
-        resetScrollRightButton.SceneObject.SetActive(at < target - ReturnMargin);
+        trophyCounterHolder.MarkLayoutDirty();
+        if (initializedElement)
+        {
+            listLayout.UpdateCulling();
+        }
     }
+
+    private void ScrollTo(float position) =>
+        TrophyRoadPlaces.ScrollTo(this, scrollRect, position, () => OnScroll(scrollRect.HorizontalNormalizedPosition));
 }

@@ -25,6 +25,9 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
         view.session = session;
         view.SetSeasonNumber(session.CurrentZephorPass.id);
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthDAO, subOnce: true, persistently: true);
+
+        // The road's stops ask for it by the plain name of a road, whichever road is open.
+        GlobalEvents.Sub(EventConstants.TrophyRoad.VIEW_CLOSE, CloseView);
     }
 
     private void OnAuthDAO(AuthDAO _)

@@ -1,3 +1,5 @@
+using Tamblor.Client.Shop;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>One piece of a look won, worn by the player's character.</summary>
@@ -7,7 +9,7 @@ public sealed class CosmeticPartScreen : CosmeticRewardScreen
     private const float EntryOffsetX = 2;
 
     public required SmartText partText;
-    public required Image element;
+    public required CosmeticSetElement element;
 
     public static string PartKey(CosmeticType type) => type switch
     {
@@ -30,6 +32,6 @@ public sealed class CosmeticPartScreen : CosmeticRewardScreen
             set.rarity.GetLocalized());
         var part = PartKey(item.CosmeticType);
         partText.LocalizedText = part.Length > 0 ? part.ToLsTag() : "";
-        element.Sprite = CosmeticThumbnailDatabase.Get(item.Id, item.CosmeticType) ?? element.Sprite;
+        element.Display(item.Id, item.CosmeticType);
     }
 }

@@ -1,3 +1,5 @@
+using Tamblor.Client.Shop;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>A whole look won, worn by the player's character, with its four parts beside it.</summary>
@@ -6,10 +8,10 @@ public sealed class CosmeticScreen : CosmeticRewardScreen
     /// <summary>Where the character comes in from, in pivots.</summary>
     private const float EntryX = 3;
 
-    public required Image head;
-    public required Image outfit;
-    public required Image weapon;
-    public required Image bomb;
+    public required CosmeticSetElement head;
+    public required CosmeticSetElement outfit;
+    public required CosmeticSetElement weapon;
+    public required CosmeticSetElement bomb;
 
     public void Display(Animal animal, CosmeticSetItem item)
     {
@@ -21,11 +23,9 @@ public sealed class CosmeticScreen : CosmeticRewardScreen
         skinName.LocalizedText = set.setName;
         var rarity = ("rarity-" + set.rarity.ToString().ToLowerInvariant()).ToLsTag();
         gotText.LocalizedText = "skin-unlocked".ToLsTag().LocalizeVariable(rarity);
-        (Image Slot, CosmeticType Type)[] parts =
-            [(head, CosmeticType.Hat), (outfit, CosmeticType.Outfit), (bomb, CosmeticType.Bomb), (weapon, CosmeticType.Weapon)];
-        foreach (var (slot, type) in parts)
-        {
-            slot.Sprite = CosmeticThumbnailDatabase.Get(item.id, type) ?? slot.Sprite;
-        }
+        head.Display(item.id, CosmeticType.Hat);
+        outfit.Display(item.id, CosmeticType.Outfit);
+        bomb.Display(item.id, CosmeticType.Bomb);
+        weapon.Display(item.id, CosmeticType.Weapon);
     }
 }

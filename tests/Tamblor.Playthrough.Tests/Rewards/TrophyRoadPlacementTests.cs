@@ -1,0 +1,109 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class TrophyRoadPlacementTests
+{
+    private const uint Step = 10;
+    private const int StopCount = 14;
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_marker_rides_the_track_the_road_starts_on_its_first_league_and_only_what_is_in_view_is_kept(int width, int height) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(width, height);
+            game.BootToLobby();
+            var view = LobbyScene.Find<VARNELTrophyRoadView>();
+            game.Click("trophy-road");
+            game.WaitUntil(() => view.IsOpen, 5, "the road");
+            game.Wait(0.3);
+
+            // A road whose first league begins further on opens on its start decoration.
+            var data = Road(firstLeague: 30, claimedMode: false);
+            view.Display(data, new HashSet<ushort> { 0 }, trophies: 25);
+            Assert.True(view.firstElement.ActiveSelf && !view.firstSeparator.SceneObject.ActiveSelf);
+            Assert.Equal(view.elementWidth * 2.5f, view.trophyCounter.AnchoredPosition.X, 1);
+            Assert.Equal("25", view.trophyCounterText.Text);
+            Assert.Equal(2.5f / StopCount, view.trophyFill.Value, 3);
+            ScrollTo(game, view, 0);
+            Assert.True(view.Elements[0].SceneObject.ActiveSelf && !view.Elements[^1].SceneObject.ActiveSelf, "The far stops are drawn");
+            game.Screenshot($"trophy-road-first-league-{width}");
+
+            // One whose first league starts with nothing opens on level 0 at no trophies.
+            view.Display(Road(firstLeague: 0, claimedMode: false), new HashSet<ushort>(), trophies: 0);
+            Assert.True(!view.firstElement.ActiveSelf && view.firstSeparator.SceneObject.ActiveSelf);
+            Assert.Equal(("0", "0"), (view.firstSeparator.trophy.Text, view.firstSeparator.levelElement.levelNumber.Text));
+            Assert.Equal(0, view.trophyCounter.AnchoredPosition.X);
+            ScrollTo(game, view, 0);
+            game.Screenshot($"trophy-road-league-start-{width}");
+
+            // Past the last stop the marker waits at the end and nothing calls the player back.
+            view.Display(data, new HashSet<ushort>(), trophies: (StopCount * Step) + 150);
+            Assert.True(view.HasCompleted);
+            Assert.Equal(view.elementWidth * StopCount, view.trophyCounter.AnchoredPosition.X, 1);
+            ScrollTo(game, view, 0.5f);
+            Assert.False(view.resetScrollLeftButton.SceneObject.ActiveSelf || view.resetScrollRightButton.SceneObject.ActiveSelf);
+            Assert.False(view.Elements[0].SceneObject.ActiveSelf, "A stop out of view is drawn");
+            game.Screenshot($"trophy-road-scrolled-{width}");
+        });
+
+    [Fact]
+    public Task The_info_and_the_timer_explain_the_road_and_a_claimed_mode_leads_to_the_modes() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELTrophyRoadView>();
+        var dialog = LobbyScene.Find<ChoiceDialogView>();
+        var reset = UserSession.GetInterface<LeagueProgressDomain>().TrophyResetThreshold;
+        game.Click("trophy-road");
+        game.WaitUntil(() => view.IsOpen, 5, "the road");
+        game.Wait(0.3);
+        view.Display(Road(firstLeague: 0, claimedMode: true), new HashSet<ushort> { 0, 1, 2 }, trophies: 25);
+
+        foreach (var button in new[] { "trophy-road-info-button", "trophy-road-timer" })
+        {
+            game.Click(button);
+            game.WaitUntil(() => dialog.IsOpen, 5, "the explanation");
+            Assert.True(reset > 0);
+            Assert.Equal("Trophy Road", dialog.header.Text);
+            Assert.EndsWith($"points above {reset} go back to {reset}.", dialog.txtQuestion.Text);
+            game.Screenshot("trophy-road-info");
+            game.Click("OK");
+            game.WaitUntil(() => !dialog.IsOpen, 5, "the explanation to close");
+        }
+
+        // A tap on the stop of a mode already won closes the road and opens the modes.
+        var selector = LobbyScene.Find<GameEventSelectorView>();
+        var mode = Assert.IsType<TrophyRoadGameModeElement>(view.Elements[2]);
+        Assert.True(mode.IsClaimed);
+        game.Click(mode.cardButton.SceneObject);
+        game.WaitUntil(() => selector.IsOpen && !view.IsOpen, 5, "the modes");
+    });
+
+    /// <summary>Moves the road as a finger would, and gives it the frames to settle.</summary>
+    private static void ScrollTo(GameDriver game, VARNELTrophyRoadView view, float position)
+    {
+        view.scrollRect.HorizontalNormalizedPosition = position;
+        game.Wait(0.7);
+    }
+
+    private static TrophyRoadData Road(uint firstLeague, bool claimedMode)
+    {
+        var data = new TrophyRoadData { Season = 1, EndDate = DateTime.UtcNow.AddDays(9) };
+        for (var index = 0; index < StopCount; index++)
+        {
+            var key = (uint)(index + 1) * Step;
+            Item reward = index == 2 && claimedMode ? new GameModeItem(GameMode.BattleRoyale) : index % 2 == 0 ? Item.Coins(50) : Item.Gems(5);
+            data.Thresholds[key] = new TrophyRoadThreshold((ushort)index, (ushort)key, reward);
+        }
+
+        data.Leagues[firstLeague] = new TrophyRoadLeague(1, 1);
+        data.Leagues[firstLeague + 60] = new TrophyRoadLeague(2, 1);
+        return data;
+    }
+}
