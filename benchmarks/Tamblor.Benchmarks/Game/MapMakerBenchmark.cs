@@ -16,7 +16,7 @@ internal sealed class MapMakerBenchmark : IBenchmark
 {
     private const byte Edge = 64;
     private const int Strokes = 12;
-    private const int RequiredObjects = 3;
+    private const int Tools = 4;
     private const int StrokeLength = 10;
     private const double RoundTripBudget = 100;
     private const string MapName = "Big Field";
@@ -30,22 +30,23 @@ internal sealed class MapMakerBenchmark : IBenchmark
         game.Wait(2);
 
         // The popup offers smaller maps; the lobby takes any up to the world's edge.
-        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, MapUtility.GenerateDefaultMap(MapName, GameMode.VarnelBR, Edge, Edge));
+        var map = MapUtility.GenerateDefaultMap(MapName, GameMode.VarnelBR, Edge, Edge);
+        map.gameMode = GameMode.VarnelBR;
+        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
         WaitForEditor(game);
         game.Wait(2);
         var rest = new FrameRecording(game, "Map maker at rest", () => game.Wait(4));
         bool met = rest.ReportWholeFrame(FrameRecording.MenuTimesFloor) & rest.ReportLogic() & rest.ReportDrawCalls();
 
-        // Each of the objects that a map needs gets its strokes, so that the map can be saved afterwards.
-        var needed = Scene.FindAll<MapMakerObjectsElement>().Take(RequiredObjects).ToArray();
+        // The spawns that a map needs lead the palette and take the first stroke, so that the map can be saved afterwards; the
+        // ground, crates, water and walls after them take the rest.
+        var tools = Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null)
+            .OrderByDescending(element => element.Data!.obj.GetMinCount(GameMode.VarnelBR)).Take(Tools).ToArray();
         var painting = new FrameRecording(game, "Map maker painting", () =>
         {
             for (int stroke = 0; stroke < Strokes; stroke++)
             {
-                if (stroke % (Strokes / needed.Length) == 0)
-                {
-                    game.Click(needed[stroke / (Strokes / needed.Length)].SceneObject);
-                }
+                game.Click(tools[stroke % tools.Length].SceneObject);
 
                 int z = stroke - Strokes / 2;
                 game.Drag(ScreenOf(-StrokeLength / 2, z), ScreenOf(StrokeLength / 2, z));

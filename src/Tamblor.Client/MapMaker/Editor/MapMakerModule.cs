@@ -167,6 +167,11 @@ public sealed class MapMakerModule : Module
             }
         }
 
+        foreach (var (cell, _) in createdObjects)
+        {
+            FitGround(cell);
+        }
+
         GlobalEvents.RegisterPublisher<int, ushort>(Keys.GET_OBJECT_COUNT, OnGetObjectCount);
         GlobalEvents.RegisterPublisher<MapMakerObject, Vector3Int>(Keys.GET_OBJECT_AT, OnGetObjectAt);
         GlobalEvents.Fire(Keys.LOADED, Map);
@@ -273,6 +278,49 @@ public sealed class MapMakerModule : Module
         }
     }
 
+    /// <summary>A new tile, and the tiles beside it, may have gained or lost the water or the edge that shows their sides.</summary>
+    private void FitAround(Vector3Int cell)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                FitGround(new Vector3Int(cell.X + dx, 0, cell.Z + dz));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows a ground tile's cliff only at the map's edge and its bank only beside water, as the arena does: the sides of the tiles
+    /// within are hidden below their neighbours, and drawing them all is most of a large map's triangles.
+    /// </summary>
+    private void FitGround(Vector3Int cell)
+    {
+        if (cell.Y != 0 || !createdObjects.TryGetValue(cell, out var shown) || shown.Get<GroundTile>() is not { } tile)
+        {
+            return;
+        }
+
+        var (atEdge, atWater) = (false, false);
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                var (x, z) = (cell.X + dx, cell.Z + dz);
+                if ((dx, dz) == (0, 0))
+                {
+                    continue;
+                }
+
+                ushort id = Map.InBounds(x, z) ? mapMakerObjects[Map.GetIndex(x, 0, z)].id : (ushort)0;
+                atEdge |= id == 0;
+                atWater |= MapMetadata.TryGetMetadata(id, out var metadata) && metadata.flags.HasFlag(MapObject.Flags.Liquid);
+            }
+        }
+
+        tile.Fit(cell.X, cell.Z, atEdge, atWater);
+    }
+
     internal static string? SoundOf(ushort id) => id switch
     {
         1 or 2 or 3 or 4 or 17 => "mapmaker-place-ground",
@@ -312,6 +360,11 @@ public sealed class MapMakerModule : Module
         }
 
         mapMakerObjects[Map.GetIndex(cell.X, cell.Y, cell.Z)] = mapObject;
+        if (cell.Y == 0)
+        {
+            FitAround(cell);
+        }
+
         if (notify)
         {
             GlobalEvents.Fire(Keys.UPDATED, mapMakerObjects);

@@ -28,12 +28,18 @@ public sealed class GroundTile : Behaviour
             atWater |= neighbour.IsWater();
         }
 
-        top.Mesh = tops[(PairAt(cell) * 2 + ((cell.X + cell.Z) & 1)) % tops.Length];
+        Fit(cell.X, cell.Z, atEdge, atWater);
+    }
+
+    /// <summary>Fits the tile at a cell whose neighbours the caller has looked at: any of them missing or air, or any water.</summary>
+    public void Fit(int x, int z, bool atEdge, bool atWater)
+    {
+        top.Mesh = tops[(PairAt(x, z) * 2 + ((x + z) & 1)) % tops.Length];
         sides.Mesh = atEdge ? cliff : atWater ? bank : null;
         sides.Enabled = sides.Mesh is not null;
 
         // Turned by quarters, one cliff makes a ragged coast.
-        sides.Transform.LocalEulerAngles = new Vector3(0, Scatter(cell) % 4 * 90, 0);
+        sides.Transform.LocalEulerAngles = new Vector3(0, Scatter(x, z) % 4 * 90, 0);
     }
 
     public void Expose()
@@ -42,13 +48,13 @@ public sealed class GroundTile : Behaviour
         sides.Enabled = true;
     }
 
-    private static int Scatter(MapCell cell) => (int)(((uint)(cell.X * 73856093 ^ cell.Z * 19349663) * 2654435761u) >> 16);
+    private static int Scatter(int x, int z) => (int)(((uint)(x * 73856093 ^ z * 19349663) * 2654435761u) >> 16);
 
-    private int PairAt(MapCell cell)
+    private int PairAt(int x, int z)
     {
         const int PlainShare = 6;
         var pairs = Math.Max(tops.Length / 2, 1);
-        var pick = Scatter(cell) % (pairs * PlainShare);
+        var pick = Scatter(x, z) % (pairs * PlainShare);
         return pick < pairs ? pick : 0;
     }
 }
