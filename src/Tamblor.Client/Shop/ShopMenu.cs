@@ -7,6 +7,9 @@ namespace Tamblor.Client.Shop;
 /// </summary>
 public sealed class ShopMenu : Menu
 {
+    public const string SectionAsset = "shop-section";
+    public const string NavigationAsset = "shop-navigation-section";
+
     private const float RedrawDelay = 0.02f;
     private const float CheckSeconds = 1;
     private const float MoveDelay = 0.1f;
@@ -23,8 +26,6 @@ public sealed class ShopMenu : Menu
     public required ShopCallToAction shopCallToAction;
     public required SceneObject descriptionElementGroup;
     public required SmartText descriptionElementText;
-    public required Template sectionTemplate;
-    public required Template navigationTemplate;
 
     public List<ShopSectionUI> sectionUIs = [];
     public Action<List<ShopSectionUI>> onSectionsCreated = _ => { };
@@ -40,12 +41,17 @@ public sealed class ShopMenu : Menu
     private bool isShowingPopup;
     private bool isFirstTimeOpening = true;
     private bool hasRequestedCatalogRefresh;
+    private bool isViewingDadevOzoru;
     private Tween descriptionElementScaleTween;
     private Tween redraw;
     private Tween move;
     private float timer;
 
-    public override string Name => "header-shop".ToLsTag();
+    public override string Name => (isViewingDadevOzoru ? "header-dadevozoru-shop" : "header-shop").ToLsTag();
+
+    public override bool ShowCoins => !isViewingDadevOzoru;
+
+    public override bool ShowGems => !isViewingDadevOzoru;
 
     public ShopCatalog? Catalog => data;
 
@@ -61,9 +67,14 @@ public sealed class ShopMenu : Menu
 
     public void SetSeasonNumber(int id) => SeasonNumber = id;
 
-    // The title, counters and colours stay those of the regular shop whichever catalogue is shown.
+    /// <summary>The title, the header's counters and the bar's colours follow the catalogue that the controller shows.</summary>
     public void SetIsDadevOzoru(bool flag)
     {
+        isViewingDadevOzoru = flag;
+        foreach (var entry in navSectionUIs.Values)
+        {
+            entry.SetIsDadevOzoru(flag);
+        }
     }
 
     public void OnPopupShown()
@@ -103,7 +114,7 @@ public sealed class ShopMenu : Menu
             UpdateHighlightedSection(navSectionUIs[nearest]);
         }
 
-        RedrawSoon();
+        ForceRedrawCanvas();
     }
 
     public void UpdateDropPoolConfig(Dictionary<string, DropPoolItem[]> map)
@@ -118,15 +129,26 @@ public sealed class ShopMenu : Menu
     public void UpdateSpinRewardData(SpinRewardData spinData)
     {
         var updated = false;
-        foreach (var spin in sectionUIs.SelectMany(section => section.elements).OfType<SpinRewardsShopElement>())
+        foreach (var element in sectionUIs.SelectMany(section => section.elements))
         {
-            spin.UpdateData(spinData);
-            updated = true;
+            if (element is SpinRewardsShopElement spin)
+            {
+                spin.UpdateData(spinData);
+                updated = true;
+            }
+            else if (element is GenericShopElement generic)
+            {
+                foreach (var card in generic.ProductUis.OfType<SpinRewardsShopProduct>())
+                {
+                    card.UpdateData(spinData);
+                    updated = true;
+                }
+            }
         }
 
         if (updated)
         {
-            RedrawSoon();
+            ForceRedrawCanvas();
         }
     }
 
@@ -146,17 +168,27 @@ public sealed class ShopMenu : Menu
     public void SetGemSection(string name)
     {
         SetSection(name);
-        MoveTo(ElementType.GemPacks, -60);
-        MoveLater(ElementType.GemPacks, -60);
+        MoveToGem();
+        MoveLater(MoveToGem);
     }
 
-    public void SetCoinSection(string name) => SetAndMove(name, ElementType.CoinPacks, -60);
+    public void SetCoinSection(string name) => SetAndMove(name, MoveToCoin);
 
-    public void SetChestSection(string name) => SetAndMove(name, ElementType.Boxes, -100);
+    public void SetChestSection(string name) => SetAndMove(name, MoveToChest);
 
-    public void SetSpinRewardsSection(string name) => SetAndMove(name, ElementType.RewardedAds, -900);
+    public void SetSpinRewardsSection(string name) => SetAndMove(name, MoveToSpinRewards);
 
-    public void SetDailyDealsSection(string name) => SetAndMove(name, ElementType.DailyDeals, -1000);
+    public void SetDailyDealsSection(string name) => SetAndMove(name, MoveToDailyDeals);
+
+    public void MoveToGem() => MoveTo(ElementType.GemPacks, -60);
+
+    public void MoveToCoin() => MoveTo(ElementType.CoinPacks, -60);
+
+    public void MoveToChest() => MoveTo(ElementType.Boxes, -100);
+
+    public void MoveToSpinRewards() => MoveTo(ElementType.RewardedAds, -900);
+
+    public void MoveToDailyDeals() => MoveTo(ElementType.DailyDeals, -1000);
 
     public void DisableZephorPassElement()
     {
@@ -227,7 +259,7 @@ public sealed class ShopMenu : Menu
 
         base.OnOpen();
         scrollRect.HorizontalNormalizedPosition = lastScroll;
-        RedrawSoon();
+        ForceRedrawCanvas();
         AnimateElements();
         switchToBbButton.SetActive(false);
         shopCallToAction.Hide();
@@ -273,15 +305,15 @@ public sealed class ShopMenu : Menu
 
     private void CreateSection(ShopSection section, bool isDadevOzoru)
     {
-        var sectionUI = sectionTemplate.Instantiate(sectionHolder).Require<ShopSectionUI>();
+        var sectionUI = AssetDB.Instantiate<ShopSectionUI>(SectionAsset, sectionHolder);
         sectionUI.SceneObject.Name = section.name;
         sectionUI.Init(section, userSessionData ?? UserSession.GetCurrent(), isDadevOzoru);
         sectionUIs.Add(sectionUI);
 
-        var entry = navigationTemplate.Instantiate(navigationSectionHolder).Require<ShopNavigationSectionUI>();
+        var entry = AssetDB.Instantiate<ShopNavigationSectionUI>(NavigationAsset, navigationSectionHolder);
         entry.SubClick(OnNavClick);
         entry.SceneObject.Name = section.name;
-        entry.Init(section, dadevOzoru: false);
+        entry.Init(section, isViewingDadevOzoru);
         navSectionUIs[sectionUI.rectTransform] = entry;
         scrollNavigationGroup.Add(sectionUI.rectTransform);
     }
@@ -307,16 +339,16 @@ public sealed class ShopMenu : Menu
         }
     }
 
-    private void SetAndMove(string name, ElementType type, float offset)
+    private void SetAndMove(string name, Action moveTo)
     {
         SetSection(name);
-        MoveLater(type, offset);
+        MoveLater(moveTo);
     }
 
-    private void MoveLater(ElementType type, float offset)
+    private void MoveLater(Action moveTo)
     {
         move.Cancel();
-        move = Tween.Timer(MoveDelay).SetOnComplete(() => MoveTo(type, offset));
+        move = Tween.Timer(MoveDelay).SetOnComplete(moveTo);
     }
 
     private void MoveTo(ElementType type, float offset)
@@ -344,7 +376,7 @@ public sealed class ShopMenu : Menu
     }
 
     // The layout is built once, after everything of a rebuild is in place.
-    private void RedrawSoon()
+    private void ForceRedrawCanvas()
     {
         redraw.Cancel();
         redraw = Tween.Timer(RedrawDelay).SetOnComplete(() =>

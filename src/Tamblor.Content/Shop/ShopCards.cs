@@ -61,6 +61,71 @@ internal static class ShopCards
         });
     }
 
+    /// <summary>A look drawn at random: the pictures of what it could be turn over one after another.</summary>
+    public static SceneObject RandomSkin() => RandomLook(false);
+
+    public static SceneObject RandomSkinPart() => RandomLook(true);
+
+    private static SceneObject RandomLook(bool part)
+    {
+        var card = Face(out var parts);
+        parts.Picture.WithChildren(
+            Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40),
+            Kit.Icon(out var picture, null, part ? 260 : 340).Pin(Align.Center, y: 10),
+            Kit.Pill(Kit.Icon("icon-help", 40), Kit.Text(out var sub, TextLook.Small).FontSize(26))
+                .Tinted(Palette.PanelDeep.WithAlpha(0.8f)).Pin(Align.Bottom, y: FooterHeight + 16));
+        var flipper = new RandomSpriteFlipper { target = picture, holder = picture.RectTransform };
+        card.With(flipper);
+        return part
+            ? card.With(new RandomSkinPartShopProduct
+            {
+                face = parts.Face,
+                raritySwitchers = [parts.Rarity],
+                titleSubText = sub,
+                randomFlipper = flipper,
+                footerImage = parts.Footer,
+            })
+            : card.With(new RandomSkinShopProduct
+            {
+                face = parts.Face,
+                raritySwitchers = [parts.Rarity],
+                titleSubText = sub,
+                randomFlipper = flipper,
+                footerImage = parts.Footer,
+            });
+    }
+
+    /// <summary>The daily spin among the deals: a wheel, the spins left on its button, and the wait for the next one.</summary>
+    public static SceneObject SpinRewards()
+    {
+        var glow = Kit.Picture("shape-glow").Fill(Rim).Tinted(Palette.Yellow.WithAlpha(0.55f)).Pulsing(1.04f, 1).Inactive();
+        var waiting = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small).FontSize(24), CurrencyWidgets.Countdown(out var cooldown),
+                Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).FontSize(22).Sized(280, 0).As(out var noAds))
+            .Gap(Kit.Unit / 2).Pin(Align.Bottom, y: FooterHeight + 8).Inactive();
+        var footer = Kit.Flat(Palette.Purple, Radius - Rim).Named("footer").Dock(Align.Bottom, FooterHeight, Rim)
+            .WithChildren(Kit.Row(Kit.Icon("icon-ad", 44), Kit.Text(out var label).FontSize(34)).Gap(Kit.Unit).Fill());
+        var pointer = Kit.Box(8, 8).Named("pointer-point").Pin(Align.Top, y: -Kit.Unit).AsRect(out var point);
+        return Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-product").Solid().Clicking()
+            .WithChildren(
+                Kit.Rounded(Palette.Purple, Radius - Rim, Palette.PanelDeep).Fill(Rim),
+                glow,
+                Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40),
+                Kit.Text("spin-rewards", TextLook.Heading).FontSize(32).Dock(Align.Top, 44, 14),
+                Kit.Icon("icon-wheel", 150).Pin(Align.Center, y: -30),
+                waiting, footer, pointer)
+            .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button)
+            .With(new SpinRewardsShopProduct
+            {
+                pointerPoint = point,
+                button = button,
+                buttonText = label,
+                glow = glow,
+                unavailableGroup = waiting,
+                cooldownTimer = cooldown,
+                unavailableText = noAds,
+            });
+    }
+
     public static SceneObject TokenDoublers()
     {
         var card = Face(out var parts);

@@ -10,6 +10,8 @@ public static class ShopContent
     public static void Register()
     {
         AssetCatalog.RegisterTemplate<ShopMenu>(ShopScreen.Build);
+        AssetCatalog.RegisterTemplate<ShopSectionUI>(ShopScreen.Section, ShopMenu.SectionAsset);
+        AssetCatalog.RegisterTemplate<ShopNavigationSectionUI>(ShopScreen.NavigationEntry, ShopMenu.NavigationAsset);
         AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(ElementType.CoinPacks));
 
         // Elements that the stand-in does not send yet lay their products out as most elements do.
@@ -32,10 +34,10 @@ public static class ShopContent
         // The kinds of card that the stand-in does not sell yet are drawn as the card of most products, whatever they hold.
         AssetCatalog.RegisterTemplate<TokenDoublerShopProduct>(ShopCards.TokenDoublers, "shop-product-tokendoublers");
         AssetCatalog.RegisterTemplate<SpecialOfferShopProduct>(ShopCards.SpecialOffer, "shop-product-specialoffer");
-        foreach (var kind in (string[])["randomskin", "randomskinpart", "bbconversion", "rewarded-ads"])
-        {
-            AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-" + kind);
-        }
+        AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-bbconversion");
+        AssetCatalog.RegisterTemplate<RandomSkinShopProduct>(ShopCards.RandomSkin, "shop-product-randomskin");
+        AssetCatalog.RegisterTemplate<RandomSkinPartShopProduct>(ShopCards.RandomSkinPart, "shop-product-randomskinpart");
+        AssetCatalog.RegisterTemplate<SpinRewardsShopProduct>(ShopCards.SpinRewards, "shop-product-rewarded-ads");
 
         AssetCatalog.RegisterTemplate<SkinShopProduct>(ShopCards.Skin, "shop-product-bbskin");
         AssetCatalog.RegisterTemplate<VARNELShopPopupView>(ShopPopups.View);

@@ -50,17 +50,15 @@ internal static class ShopScreen
             shopCallToAction = callToAction,
             descriptionElementGroup = bubble,
             descriptionElementText = bubbleText,
-            sectionTemplate = new Template<ShopSectionUI>(Section),
-            navigationTemplate = new Template<ShopNavigationSectionUI>(NavigationEntry),
         };
         callToAction.shopMenu = shop;
         return menu.With(callToAction).With(shop);
     }
 
-    private static SceneObject Section() =>
+    public static SceneObject Section() =>
         Kit.Row().Named("section").Gap(3 * Kit.Unit).Aligned(Align.TopLeft).AsRect(out var row).With(new ShopSectionUI { rectTransform = row });
 
-    private static SceneObject NavigationEntry()
+    public static SceneObject NavigationEntry()
     {
         var tab = Kit.Flat(Palette.Panel.WithAlpha(0.6f), FrameRadius - FrameWidth).Named("shop-tab").Sized(300, NavigationHeight).Solid().WithChildren(
             Kit.Picture(Kit.PlateOf(ButtonStyle.Blue)).Fill().As(out var selected),

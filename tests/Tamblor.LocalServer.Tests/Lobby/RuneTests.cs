@@ -84,7 +84,7 @@ public sealed class RuneTests : LobbyTest
     public void A_box_holds_a_rune_of_its_rarities_that_the_player_lacks_for_the_character_played_first()
     {
         var rules = new GameRules();
-        var prizes = new Prizes(rules.Boxes, rules.Runes with { BoxChance = 1 }, new Random(7));
+        var prizes = new Prizes(rules.Boxes, rules.Runes with { BoxChance = 1 }, rules.Economy.SkinSets, new Random(7));
         var account = rules.NewAccount("Ann#0001", "GB");
         var small = rules.Boxes.Boxes[ChestItem.ZEPHOR_CHEST];
         var expected = rules.Runes.Runes.Count(rune => small.Rarities.Contains(rune.Value.rarity)) * account.Animals.Count;

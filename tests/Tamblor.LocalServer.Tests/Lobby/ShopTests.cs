@@ -83,8 +83,39 @@ public sealed class ShopTests : LobbyTest
         Bought(client.Ask(LobbyProtocol.ShopPurchase, "daily-free-coins"));
         var fresh = ShopDataRead(client.Expect(LobbyProtocol.ShopCatalog));
         var deals = fresh.sections.SelectMany(section => section.elements).OfType<DailyDealsShopElement>().Single();
-        Assert.Equal([true, false, false], deals.ConsumedProducts);
+        Assert.Equal([false, true, false, false], deals.ConsumedProducts);
         Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "daily-free-coins"));
+
+        // The spin's card is taken by watching a break, never bought.
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "daily-spin"));
+    }
+
+    [Fact]
+    public void A_random_look_is_one_that_the_player_lacks_and_leaves_the_shop_once_there_is_none()
+    {
+        const ushort SparringSet = 199;
+        var client = Connect().Register();
+        GiveGems(client, 3 * PouchGems);
+        var drawn = new HashSet<CosmeticType>();
+        for (var part = 0; part < 4; part++)
+        {
+            var item = Assert.IsType<CosmeticItem>(Assert.Single(Bought(client.Ask(LobbyProtocol.ShopPurchase, "random-epic-part")).items));
+            Assert.Equal(SparringSet, item.id);
+            Assert.True(drawn.Add(item.cosmeticType), $"the {item.cosmeticType} came twice");
+        }
+
+        // The last part drawn takes both random looks out of the shop at once.
+        var products = ShopDataRead(client.Expect(LobbyProtocol.ShopCatalog)).sections.SelectMany(section => section.elements)
+            .SelectMany(element => element.products).Select(product => product.id).ToList();
+        Assert.DoesNotContain("random-epic-part", products);
+        Assert.DoesNotContain("random-epic-skin", products);
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "random-epic-part"));
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "random-epic-skin"));
+
+        var other = Connect().Register("Bea");
+        GiveGems(other, PouchGems);
+        var set = Assert.IsType<CosmeticSetItem>(Assert.Single(Bought(other.Ask(LobbyProtocol.ShopPurchase, "random-epic-skin")).items));
+        Assert.Equal(SparringSet, set.id);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed class ShopLookTests
         game.Click("spin-watch");
         Shoot("spin");
         game.Click("close");
+        game.Click("daily-spin");
+        Assert.True(LobbyScene.Find<PreAdPopup>().IsOpen, "the spin's card opens no popup");
+        game.Click("close");
         game.Click("shop-creator-boost-enter");
         Shoot("creator-code");
         game.Click("back");
@@ -40,6 +43,8 @@ public sealed class ShopLookTests
         game.Click("skin-sparring");
         Shoot("skin");
         game.Click("close");
+        Sideways("random-epic-skin");
+        Shoot("skins-random");
 
         game.Click("Resources");
         Shoot("resources");
@@ -101,6 +106,14 @@ public sealed class ShopLookTests
         game.Reach(LobbyRoutes.CardOf(Animal.Giro).SceneObject);
         game.Click("buy");
         Shoot("character");
+
+        // Brings a card of the shop's sideways row to the middle of the window.
+        void Sideways(string name)
+        {
+            var view = LobbyScene.Find<ShopMenu>().scrollRect;
+            var right = (Widgets.CentreOf(game.Named(name)).X - view.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
+            view.HorizontalNormalizedPosition = Maths.Clamp01(view.HorizontalNormalizedPosition + right / view.HiddenSize.X);
+        }
 
         void Shoot(string screen)
         {

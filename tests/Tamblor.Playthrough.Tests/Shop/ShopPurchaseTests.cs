@@ -206,9 +206,21 @@ public sealed class ShopPurchaseTests
             game.Click("price");
             game.WaitUntil(() => Me.AnimalData[Animal.Giro].isOwned);
             ThroughRewards(game);
-            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, CosmeticType.Weapon));
+
+            // A mystery part is a real one that the player lacked.
+            game.Click("home");
+            game.Click("lobby-shop");
+            game.Click("Skins");
+            game.Click("random-epic-part");
+            game.Click("price");
+            game.WaitUntil(() => SparringParts().Count == 1);
+            ThroughRewards(game);
+            var drawn = Assert.Single(SparringParts());
+            var part = drawn == CosmeticType.Weapon ? CosmeticType.Hat : CosmeticType.Weapon;
+            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, part));
             game.Click("buy-part");
-            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(part, 199));
+            File.WriteAllText(Path.Combine(data, "parts"), $"{drawn} {part}");
         });
 
         await Scenario.Run(() =>
@@ -216,7 +228,7 @@ public sealed class ShopPurchaseTests
             using var game = GameDriver.Headless(data);
             game.BootToLobby();
             Assert.True(Me.AnimalData[Animal.Giro].isOwned);
-            Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Weapon, 199));
+            Assert.Equal(File.ReadAllText(Path.Combine(data, "parts")).Split(' ').Select(Enum.Parse<CosmeticType>).Order(), SparringParts().Order());
             OpenShop(game);
             game.WaitFor("BRAMBLE");
         });
@@ -334,6 +346,9 @@ public sealed class ShopPurchaseTests
     });
 
     // Buys gem packs through the store, while whatever screen is open stays as it was.
+    private static List<CosmeticType> SparringParts() =>
+        [.. ((CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb]).Where(type => Me.Cosmetics.HasCosmetic(type, 199))];
+
     private static void GiveGems(GameDriver game, int pouches)
     {
         var target = Me.Gems + (pouches * Pouch);

@@ -21,7 +21,7 @@ public sealed class RewardSpinnerLobbyButton : CanvasBehaviour
     public required SceneObject rewardIconGroup;
 
     private const float RefreshSeconds = 0.25f;
-    private const string DailyDealsSection = "daily-deals";
+    private const string DailyDealsSection = "daily-deals-v2";
 
     private SpinRewardData data = new();
     private bool canClaim;

@@ -129,9 +129,37 @@ public sealed class GenericShopProduct : ShopProductUI
                 titleSubText.LocalizedText = "shop-product-randomanimal".ToLsTag();
                 iconImage.Sprite = SpriteDatabase.GetSprite("shop-product-randomanimal");
                 break;
+            case RandomSkinPartProductContents random:
+                var kind = RandomLookSprites.PartName(random.type);
+                titleSubText.SceneObject.SetActive(random.rarity != Rarity.None);
+                titleSubText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
+                face.Title.LocalizedText = kind.Length > 0
+                    ? "shop-product-randomskinpart-type".ToLsTag().LocalizeVariables(kind.ToLsTag())
+                    : "shop-product-randomskinpart".ToLsTag();
+                Flip(RandomLookSprites.Thumbnails(session, random.rarity, random.type == CosmeticType.None ? CosmeticType.Hat : random.type));
+                break;
+            case RandomSkinProductContents random:
+                face.Title.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
+                titleSubText.SceneObject.SetActive(true);
+                titleSubText.LocalizedText = "shop-product-randomskin".ToLsTag();
+                Flip(RandomLookSprites.Renders(session, random.rarity));
+                break;
             default:
                 iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
                 break;
+        }
+    }
+
+    // A random look turns through what it could be; with nothing of its rarity it shows what it is.
+    private void Flip(Sprite[] sprites)
+    {
+        if (sprites.Length > 0)
+        {
+            randomFlipper.Display(sprites);
+        }
+        else
+        {
+            iconImage.Sprite = ResourceSpriteDatabase.Get(content!);
         }
     }
 

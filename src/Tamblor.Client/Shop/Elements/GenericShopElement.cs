@@ -102,7 +102,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
             var key = GetShownPreviouslyKey(product.id);
             if (Preferences.HasKey(key))
             {
-                freeCount += product.price.IsFree() ? 1 : 0;
+                freeCount += IsFree(product) ? 1 : 0;
             }
             else
             {
@@ -138,7 +138,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
                     card.SetClaimed(claimable.ConsumedProducts[i]);
                 }
 
-                if (!claimable.ConsumedProducts[i] && i < e.products.Count && e.products[i].price.IsFree())
+                if (!claimable.ConsumedProducts[i] && i < e.products.Count && IsFree(e.products[i]))
                 {
                     freeCount++;
                 }
@@ -154,11 +154,15 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         { products: [{ contents: [BoxProductContents box, ..] }, ..] } => ResourceSpriteDatabase.Get(ItemType.Chest, box.id),
         { type: ElementType.GemPacks } => ResourceSpriteDatabase.GetIcon(ItemType.Gems),
         { type: ElementType.CoinPacks } => ResourceSpriteDatabase.GetIcon(ItemType.Coins),
-        { type: ElementType.Skins or ElementType.SkinParts or ElementType.RandomSkin } => SpriteDatabase.GetSprite("icon-brush"),
+        { type: ElementType.Skins or ElementType.SkinParts or ElementType.RandomSkin or ElementType.RandomSkinParts } => SpriteDatabase.GetSprite("icon-brush"),
         { type: ElementType.DailyDeals } => SpriteDatabase.GetSprite("icon-calendar"),
         { type: ElementType.TokenDoublers } => SpriteDatabase.GetSprite("icon-doubler"),
         _ => SpriteDatabase.GetSprite("icon-shop"),
     };
+
+    // The spin's card costs nothing but is there only while a spin is: its own card tells when it can be taken.
+    private static bool IsFree(ShopProduct product) =>
+        product.price.IsFree() && product.contents.FirstOrDefault()?.type != ProductContentsType.RewardedAds;
 
     private static bool IsMaxedExperience(ShopProduct product, IUserSessionData session) =>
         product.contents is [ExperienceProductContents experience] &&

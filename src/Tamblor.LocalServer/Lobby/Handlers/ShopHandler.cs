@@ -72,7 +72,9 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
     private void Buy(Request request, Account account)
     {
         var productId = request.Body.GetString();
-        if (Table.Find(productId) is not { } product || IsTaken(account, product))
+
+        // The spin's card stands among the products but is taken by watching an ad, never bought.
+        if (Table.Find(productId) is not { } product || IsTaken(account, product) || product.Contents.Any(content => content.Kind == ProductContentsType.RewardedAds))
         {
             Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
             return;
@@ -102,7 +104,9 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
 
         accounts.Save(account);
         Deliver(request.Peer, new Purchase(price, items, product.Id, "", 0));
-        if (!product.Repeatable)
+
+        // What can no longer be had leaves the shop: a one-time product, or a random look with none left to draw.
+        if (!product.Repeatable || IsTaken(account, product))
         {
             PushCatalog(request.Peer, account);
         }
@@ -441,6 +445,14 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return true;
         }
 
+        // A random look is sold only while there is one left that the player lacks.
+        if (product.Contents.Any(content => content.Kind == ProductContentsType.RandomSkin && rules.Prizes.MissingSets(account, content.Rarity).Count == 0) ||
+            product.Contents.Any(content =>
+                content.Kind == ProductContentsType.RandomSkinPart && rules.Prizes.MissingParts(account, content.Rarity, content.Part).Count == 0))
+        {
+            return true;
+        }
+
         if (product.Repeatable || !account.Bought.TryGetValue(product.Id, out var when))
         {
             return false;
@@ -463,6 +475,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             ProductContentsType.Boxes => Enumerable.Range(0, content.Quantity).Select(_ => new ChestItem(content.Box, 1, [])),
             ProductContentsType.Skin => [new CosmeticSetItem(content.Set)],
             ProductContentsType.SkinPart => [new CosmeticItem(content.Part, content.Set)],
+            ProductContentsType.RandomSkin => Enumerable.Range(0, content.Quantity).Select(_ => new RandomCosmeticItem { rarity = content.Rarity }),
+            ProductContentsType.RandomSkinPart => Enumerable.Range(0, content.Quantity).Select(_ => new RandomCosmeticPartItem(content.Rarity, content.Part)),
             ProductContentsType.Gems => [Item.Gems(content.Quantity)],
             ProductContentsType.TokenDoublers => [Item.TokenDoublers(content.Quantity)],
             _ => (IEnumerable<Item>)[Item.Coins(content.Quantity)],

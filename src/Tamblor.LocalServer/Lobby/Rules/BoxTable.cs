@@ -4,7 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// <param name="Generator">The pity rules; its characters and rarities are filled in from the other tables.</param>
 /// <param name="Salvage">The star points that a character already owned turns into, by its rarity.</param>
 /// <param name="Emojis">The emojis that boxes can hold.</param>
-/// <param name="RandomCosmeticCoins">What a look of a rarity is worth in coins while the shop sells no looks.</param>
+/// <param name="RandomCosmeticCoins">What a look of a rarity is worth in coins when the player has every look that it could be.</param>
 internal sealed record BoxTable(
     Dictionary<ushort, Box> Boxes,
     BoxGeneratorConfigUpdate Generator,

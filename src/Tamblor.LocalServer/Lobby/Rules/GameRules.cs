@@ -14,7 +14,7 @@ internal sealed class GameRules
         Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
-        Prizes = new Prizes(Boxes, Runes, Random.Shared);
+        Prizes = new Prizes(Boxes, Runes, Economy.SkinSets, Random.Shared);
         Seasons = new SeasonCalendar(Pass, seasonLength);
     }
 

@@ -4,7 +4,8 @@ namespace Tamblor.LocalServer.Lobby;
 /// Turns what a box or a table promises into what a player gets: a box's contents are rolled, a random character becomes one,
 /// and a character that the player already has becomes star points. Nothing random or owned-twice reaches a grant.
 /// </summary>
-internal sealed class Prizes(BoxTable boxes, RuneTable runes, Random random)
+/// <param name="sets">The skin sets that the game can show, by id, with their rarity.</param>
+internal sealed class Prizes(BoxTable boxes, RuneTable runes, IReadOnlyDictionary<ushort, Rarity> sets, Random random)
 {
     /// <summary>Rolls a box's contents. A box always holds something: coins at the least.</summary>
     public ChestItem Open(Account account, ushort id) => Open(account, id, []);
@@ -60,10 +61,35 @@ internal sealed class Prizes(BoxTable boxes, RuneTable runes, Random random)
         RandomAnimalItem random => Character(account, Draw(random.rarity), Math.Max(random.starQuality, (byte)1), granted),
         RandomRarityAnimalItem random => Character(account, Draw(null), Math.Max(random.starQuality, (byte)1), granted),
         AnimalItem animal => Character(account, animal.animal, Math.Max(animal.starQuality, (byte)1), granted),
-        RandomCosmeticItem look => Item.Coins(boxes.RandomCosmeticCoins.GetValueOrDefault(look.rarity, MinimumCoins)),
-        RandomCosmeticPartItem part => Item.Coins(boxes.RandomCosmeticCoins.GetValueOrDefault(part.rarity, MinimumCoins)),
+        RandomCosmeticItem look => MissingSets(account, look.rarity) is { Count: > 0 } missing
+            ? new CosmeticSetItem(missing[random.Next(missing.Count)])
+            : LookWorth(look.rarity),
+        RandomCosmeticPartItem part => MissingParts(account, part.rarity, part.cosmeticType) is { Count: > 0 } missing
+            ? DrawPart(missing)
+            : LookWorth(part.rarity),
         _ => item,
     };
+
+    /// <summary>The sets of a rarity that the player lacks a part of.</summary>
+    public List<ushort> MissingSets(Account account, Rarity rarity) =>
+        [.. sets.Where(set => set.Value == rarity && !GameRules.SetParts.All(part => GameRules.Owns(account, part, set.Key))).Select(set => set.Key)];
+
+    /// <summary>The parts of sets of a rarity that the player lacks; of one slot, or of any when <paramref name="slot"/> is none.</summary>
+    public List<(CosmeticType Type, ushort Set)> MissingParts(Account account, Rarity rarity, CosmeticType slot) =>
+    [
+        .. sets.Where(set => set.Value == rarity)
+            .SelectMany(set => GameRules.SetParts.Where(part => slot == CosmeticType.None || part == slot).Select(part => (Type: part, Set: set.Key)))
+            .Where(piece => !GameRules.Owns(account, piece.Type, piece.Set)),
+    ];
+
+    private CosmeticItem DrawPart(List<(CosmeticType Type, ushort Set)> pool)
+    {
+        var (type, set) = pool[random.Next(pool.Count)];
+        return new CosmeticItem(type, set);
+    }
+
+    // A look that there is nothing left to draw from is paid for in coins, so that a prize never grants what the player has.
+    private Item LookWorth(Rarity rarity) => Item.Coins(boxes.RandomCosmeticCoins.GetValueOrDefault(rarity, MinimumCoins));
 
     private const ushort MinimumCoins = 50;
 

@@ -71,14 +71,22 @@ internal sealed record ProductRow(
 }
 
 /// <summary>One thing that a product grants.</summary>
+/// <param name="Rarity">For a random look: the rarity that it is drawn from.</param>
 internal sealed record ContentRow(
-    ProductContentsType Kind, ushort Quantity = 1, ushort Box = 0, ushort Set = 0, CosmeticType Part = CosmeticType.None)
+    ProductContentsType Kind,
+    ushort Quantity = 1,
+    ushort Box = 0,
+    ushort Set = 0,
+    CosmeticType Part = CosmeticType.None,
+    Rarity Rarity = Rarity.None)
 {
     public ProductContents Describe() => Kind switch
     {
         ProductContentsType.Boxes => ProductContents.Boxes(Box, Quantity),
         ProductContentsType.Skin => ProductContents.Skin(Set),
         ProductContentsType.SkinPart => ProductContents.SkinPart(Part, Set),
+        ProductContentsType.RandomSkin => ProductContents.RandomSkin(Rarity, Quantity),
+        ProductContentsType.RandomSkinPart => ProductContents.RandomSkinPart(Rarity, Part, Quantity),
         _ => new ProductContents(Kind, Quantity),
     };
 }
