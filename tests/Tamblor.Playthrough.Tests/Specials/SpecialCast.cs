@@ -76,7 +76,10 @@ internal sealed class SpecialCast
         game.Wait(AimSeconds);
         game.Screenshot(AimPicture(Me.animal));
         RawInput.QueueKey(Key.Space, down: false);
-        game.Step();
+
+        // The aim is read on the tick that hands the release on, which a slow frame can put after the next frame: a player keeps
+        // the stick over until the throw, and so does this one.
+        game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Ready, 1, "the special to leave its readiness");
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Zero);
         followUp?.Invoke(game, this);
 
