@@ -63,9 +63,9 @@ internal static class MailScreens
                         Icon(out var icon, "icon-mail", 10 * Unit),
                         Column(Text(out var sender, TextLook.Label).Aligned(Align.Left).Wide(),
                                 Text(out var date, TextLook.Small).Aligned(Align.Left).Wide())
-                            .Gap(0).Grow(),
-                        Icon("icon-gift", 7 * Unit).Inactive().As(out var claimable))
+                            .Gap(0).Grow())
                     .Gap(2 * Unit).Pad(3 * Unit, Unit).Fill(),
+                Icon("icon-gift", 5 * Unit).Pin(Align.BottomRight, Unit, Unit).Inactive().As(out var claimable),
                 Tag("mail-new", Palette.Red).Pin(Align.TopRight, -Unit, -Unit).Inactive().As(out var badge))
             .Clickable(out var button);
         return line.With(new MailElement

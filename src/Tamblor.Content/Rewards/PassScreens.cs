@@ -11,6 +11,8 @@ internal static class PassScreens
     private const float SideWidth = 360;
     private const float EndRewardSize = 200;
     private const float InfoWidth = 320;
+    private const float RaysSize = 360;
+    private const float JumpSize = 80;
 
     public static void Register()
     {
@@ -21,14 +23,19 @@ internal static class PassScreens
     private static SceneObject Pass()
     {
         var rows = Column().Gap(2 * Unit).Pad(2 * Unit, 2 * Unit).AsRect(out var parent);
-        var ladder = Scroll(out var scrolling, rows).Grow();
+        var ladder = Box().Grow().WithChildren(
+            Scroll(out var scrolling, rows).Fill(),
+            Jump(out var earlier, out var earlierImage, "zephorpass-jump-up", "icon-arrow-up").Pin(Align.Top, 0, Unit),
+            Jump(out var later, out var laterImage, "zephorpass-jump-down", "icon-arrow-down").Pin(Align.Bottom, 0, Unit));
         var switchButton = new AnimatedSmartButton();
         var switchSeason = Plate(ButtonStyle.Blue, Text(out var switchText).FontSize(36)).Named("switch-season")
             .Sized(ButtonWidth, ButtonHeight).Pressed(switchButton).Inactive();
         var head = Row(
+                Box(8 * Unit, 8 * Unit).WithChildren(Render(out var sticker)),
                 Pill(Icon("icon-pass", 8 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
                 CurrencyWidgets.Countdown(out var countdown),
                 Spacer(),
+                Text(out var collect, TextLook.Small),
                 Text(out var nextTier, TextLook.Label),
                 Box(420, 48).WithChildren(
                     Bar(out var fill, 420, 48, Palette.Purple).Fill(),
@@ -37,24 +44,30 @@ internal static class PassScreens
                 switchSeason)
             .Gap(3 * Unit).Wide();
         var buyButton = new AnimatedSmartButton();
-        var buy = Plate(ButtonStyle.Yellow, Icon("icon-pass", 7 * Unit), Text(out var buyText, TextLook.Label, "zephorpass-activate").FontSize(40))
-            .Named("zephorpass-buy").Sized(ButtonWidth, ButtonHeight).Pressed(buyButton);
+        var buy = Box(ButtonWidth, ButtonHeight).WithChildren(
+            EffectWidgets.Rays(out var rays, RaysSize).Pin(Align.Center),
+            Plate(ButtonStyle.Yellow, Icon("icon-pass", 7 * Unit), Text(out var buyText, TextLook.Label, "zephorpass-activate").FontSize(40))
+                .Named("zephorpass-buy").Sized(ButtonWidth, ButtonHeight).Pressed(buyButton)
+                .WithChildren(EffectWidgets.Glow(out var glare)).Pulsing().Out(out ScalingElement pulse));
         var upgrade = Column(
                 Text("zephor-pass-upgrade-header", TextLook.Small),
                 CurrencyWidgets.Price(out var upgradePrice, ButtonStyle.Green).Named("zephorpass-upgrade").WithChildren(
                     EffectWidgets.Loading(56, delay: 0).Pin(Align.Center).Inactive().As(out var upgradeLoading)))
             .Gap(Unit).Inactive().As(out var upgradeGroup);
         var end = Panel(
-                Text("zephor-pass-end-reward-title", TextLook.Heading),
+                Text(out var endHeader, TextLook.Heading).Wide(),
                 Box(EndRewardSize, EndRewardSize).WithChildren(
                     ProgressButtons.Reward(out var endPreview, EndRewardSize),
                     Badge(out var counter).As(out var counterGroup)),
-                Text(out var endText, TextLook.Small).Wide(),
+                Text(out var endText, TextLook.Caption).Wide(),
                 Button(out var endButton, "zephor-pass-collect", ButtonStyle.Green).Named("zephorpass-end-reward"))
             .WithChildren(EffectWidgets.Glow(out var glow))
             .Sized(SideWidth, 0);
         var info = Info(out var infoText);
-        return Menu(head, Row(info, ladder, Column(end, Spacer(), upgrade, buy).Gap(3 * Unit).Sized(SideWidth, 0)).Gap(3 * Unit).Grow().Wide())
+        return Menu(
+                Box().Fill().With(new ScrollingBackground(), out var backdrop),
+                head,
+                Row(info, ladder, Column(end, Spacer(), upgrade, buy).Gap(3 * Unit).Sized(SideWidth, 0)).Gap(3 * Unit).Grow().Wide())
             .With(new VARNELZephorPassView
             {
                 scrollRect = scrolling,
@@ -66,6 +79,17 @@ internal static class PassScreens
                 seasonNameText = season,
                 seasonTimer = countdown,
                 endRewardButton = endButton,
+                endRewardHeader = endHeader,
+                collectText = collect,
+                buttonAnimation = pulse,
+                rayEffect = rays,
+                glareEffect = glare,
+                scrollingBackground = backdrop,
+                stickerImage = sticker,
+                leftResetButton = earlier,
+                rightResetButton = later,
+                leftResetImage = earlierImage,
+                rightResetImage = laterImage,
                 endRewardPreview = endPreview,
                 endRewardText = endText,
                 endRewardCounter = counter,
@@ -84,6 +108,11 @@ internal static class PassScreens
                 }).Require<ZephorPassUpgradeButton>(),
             });
     }
+
+    /// <summary>A round button with a reward's picture and the way to it, hidden until a reward waits out of sight.</summary>
+    private static SceneObject Jump(out AnimatedSmartButton button, out Image reward, string name, string arrow) =>
+        Plate(ButtonStyle.Yellow, Icon(out reward, "Empty", JumpSize), Icon(arrow, 6 * Unit))
+            .Named(name).Sized(JumpSize + 14 * Unit, JumpSize + 2 * Unit).Pressed(button = new AnimatedSmartButton()).Inactive();
 
     /// <summary>The season's name and worth, the best of its rewards, live, and the boxes, coins and gems of the paid track.</summary>
     private static SceneObject Info(out VARNELZephorPassInfoText panel)

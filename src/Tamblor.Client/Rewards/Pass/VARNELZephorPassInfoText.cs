@@ -61,12 +61,20 @@ public sealed class VARNELZephorPassInfoText : CanvasBehaviour
         }
     }
 
-    public void Display(IUserSessionData session, ZephorPassData pass)
+    public void Display(IUserSessionData session, ZephorPassData pass, bool viewingCurrent)
     {
         skinInfoDomain = session.Domain<SkinInfoDomain>();
         animalCatalog = session.Domain<AnimalCatalogDomain>();
         seasonNumberText.LocalizedText = pass.name;
         seasonNameText.LocalizedText = pass.name;
+
+        // The season's sticker names the colour of its title.
+        var (sticker, _) = SeasonalStickerComponent.Get(viewingCurrent ? VARNELZephorPassView.CurrentSticker : VARNELZephorPassView.PreviousSticker);
+        if (Color.TryParse(sticker.titleColorHex ?? "", out var title))
+        {
+            seasonNumberText.Color = title;
+        }
+
         IterateThroughItems(pass);
         SetHighlightedItem(pass);
         valueRarity.Set(pass.rarity);

@@ -8,6 +8,9 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class VARNELZephorPassView : Menu
 {
+    public const string CurrentSticker = "zephorpass-current";
+    public const string PreviousSticker = "zephorpass-previous";
+
     private const float SettleSeconds = 0.05f;
 
     public required ScrollView scrollRect;
@@ -20,6 +23,7 @@ public sealed class VARNELZephorPassView : Menu
     public required RemainingTimeElement seasonTimer;
     public required SmartButton endRewardButton;
     public required RewardPreview endRewardPreview;
+    public required SmartText endRewardHeader;
     public required SmartText endRewardText;
     public required SmartText endRewardCounter;
     public required SceneObject endRewardCounterGroup;
@@ -28,11 +32,28 @@ public sealed class VARNELZephorPassView : Menu
     public required SmartText switchSeasonText;
     public required SmartButton buyButton;
     public required SmartText buyText;
+    public required SmartText collectText;
+    public required ScalingElement buttonAnimation;
+    public required RewardRayEffect rayEffect;
+    public required GlowingElement glareEffect;
+    public required ScrollingBackground scrollingBackground;
+    public required RawImage stickerImage;
     public required SceneObject buyPriceButton;
     public required ZephorPassUpgradeButton upgradePriceButton;
     public required VARNELZephorPassInfoText infoText;
 
+    /// <summary>The jump buttons that bring the first reward waiting back into sight: the earlier tiers lie above, the later below.</summary>
+    public required SmartButton leftResetButton;
+    public required SmartButton rightResetButton;
+    public required Image leftResetImage;
+    public required Image rightResetImage;
+
+    /// <summary>Half the tiers around the scroll position that count as in sight.</summary>
+    public int tierPadding = 2;
+
     private readonly Dictionary<ushort, ZephorPassElement> spawnedElement = [];
+    private readonly Dictionary<(ItemType Type, int Id), Sprite> preloadedSprites = [];
+    private readonly List<IAddressablesToken> tokens = [];
     private ZephorPassData currentData = new();
     private ZephorPassProgressData currentProgressData = new();
     private IUserSessionData userSession = null!;
@@ -40,6 +61,8 @@ public sealed class VARNELZephorPassView : Menu
     private bool hasJustClaimed;
     private bool triggerPreventResetScroll;
     private float savedScrollPos;
+    private float leftResetPos;
+    private float rightResetPos;
 
     public override string Name => "Battle Pass".ToLsTag();
 
@@ -48,9 +71,16 @@ public sealed class VARNELZephorPassView : Menu
     public void Display(ZephorPassData pass, ZephorPassProgressData progress, ZephorPassStatus status, IUserSessionData session,
         bool viewingCurrent)
     {
-        (userSession, currentData, currentProgressData, isViewingCurrent) = (session, pass, progress, viewingCurrent);
+        if (!ReferenceEquals(pass, currentData))
+        {
+            OnNewZephorPassData(pass);
+        }
+
+        (userSession, currentProgressData, isViewingCurrent) = (session, progress, viewingCurrent);
         seasonNameText.LocalizedText = pass.name;
-        infoText.Display(session, pass);
+        infoText.Display(session, pass, viewingCurrent);
+        scrollingBackground.SetBackground(pass.id);
+        SetButtonEffect(!status.hasZephorPass);
         seasonTimer.SetTime(pass.endDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
         switchSeasonText.LocalizedText =
             (viewingCurrent ? "zephor-pass-previous-season" : "zephor-pass-current-season").ToLsTag();
@@ -59,7 +89,9 @@ public sealed class VARNELZephorPassView : Menu
         buyText.LocalizedText = (hasPass ? "zephorpass-active" : "zephorpass-activate").ToLsTag();
         buyButton.SceneObject.SetActive(viewingCurrent);
         buyButton.fire = !hasPass && viewingCurrent;
+        collectText.SceneObject.SetActive(viewingCurrent);
         SetShowUpgrade(viewingCurrent && progress.currentTier < pass.tiers.Length - 1);
+        ShowSticker(SeasonalStickerComponent.Get(viewingCurrent ? CurrentSticker : PreviousSticker));
         ClearElements();
         DisplayProgress(progress, status);
         UpdateEndRewardButton(pass, progress);
@@ -71,6 +103,8 @@ public sealed class VARNELZephorPassView : Menu
         currentProgressData = progress;
         keysProgressFill.SetFill((float)status.currentKeys / Math.Max(1, status.nextKeys));
         progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", status.currentKeys, status.nextKeys);
+        collectText.LocalizedText = "zephor-pass-collect-bomb".ToLsTag()
+            .LocalizeVariable(Math.Max(0, status.nextKeys - status.currentKeys).ToString(CultureInfo.InvariantCulture));
         nextTierText.LocalizedText = status.hasCompletedPass
             ? "zephor-pass-next-end-reward".ToLsTag()
             : "zephor-pass-next-tier".ToLsTag().LocalizeVariable((status.currentTier + 1).ToString(CultureInfo.InvariantCulture));
@@ -82,8 +116,10 @@ public sealed class VARNELZephorPassView : Menu
         var isComplete = pass.tiers.Length > 0 && progress.currentTier >= pass.tiers.Length - 1;
         var count = isComplete && pass.endRequiredTokens > 0 ? progress.keys / pass.endRequiredTokens : 0;
         endRewardPreview.SetNextReward(pass.endReward, userSession);
-        endRewardText.LocalizedText = "zephor-pass-end-reward".ToLsTag()
-            .LocalizeVariable(pass.endRequiredTokens.ToString(CultureInfo.InvariantCulture));
+        var name = pass.endReward.GetDisplayName();
+        endRewardHeader.LocalizedText = "zephor-pass-end-reward-header".ToLsTag().LocalizeVariable(name);
+        endRewardText.LocalizedText = "zephor-pass-end-reward-text".ToLsTag()
+            .LocalizeVariables(name, pass.endRequiredTokens.ToString(CultureInfo.InvariantCulture));
         endRewardCounterGroup.SetActive(count > 0);
         endRewardCounter.Text = count.ToString(CultureInfo.InvariantCulture);
         endRewardGlow.SetGlow(count > 0);
@@ -94,7 +130,7 @@ public sealed class VARNELZephorPassView : Menu
     public void UpdateElements()
     {
         var hasPass = userSession.ZephorPasses.Contains(currentData.id);
-        var reached = currentProgressData.currentTier;
+        var reached = Reached;
         var firstFree = FirstClaimable(free: true);
         var firstPaid = hasPass ? FirstClaimable(free: false) : -1;
         for (var position = 0; position < currentData.tiers.Length; position++)
@@ -147,34 +183,72 @@ public sealed class VARNELZephorPassView : Menu
         hasJustClaimed = true;
     }
 
-    public void TriggerPreventResetScroll() => triggerPreventResetScroll = true;
+    public void TriggerPreventResetScroll()
+    {
+        if (triggerPreventResetScroll)
+        {
+            GameLog.Warning("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???");
+        }
+
+        triggerPreventResetScroll = true;
+    }
+
+    /// <summary>Back to where the list stood when a claim was booked, once.</summary>
+    public void ReturnToClaimedElement()
+    {
+        ScrollTo(savedScrollPos);
+        hasJustClaimed = false;
+    }
+
+    /// <summary>The reached tier in sight, as each opening shows it unless a claim has just been made.</summary>
+    public void ResetScroll() => ScrollToTier(currentProgressData.currentTier);
 
     protected override void OnOpen()
     {
         base.OnOpen();
-        if (hasJustClaimed)
+        if (triggerPreventResetScroll)
         {
-            ScrollTo(savedScrollPos);
-        }
-        else if (!triggerPreventResetScroll)
-        {
-            ScrollToTier(Math.Max(0, FirstClaimable(free: true) is var first and >= 0 ? first : currentProgressData.currentTier));
+            triggerPreventResetScroll = false;
+            return;
         }
 
-        (hasJustClaimed, triggerPreventResetScroll) = (false, false);
+        if (hasJustClaimed)
+        {
+            ReturnToClaimedElement();
+        }
+        else
+        {
+            ResetScroll();
+        }
+
+        UpdateElements();
+        UpdateEndRewardButton(currentData, currentProgressData);
+    }
+
+    protected override void OnUnload()
+    {
+        ReleaseTokens();
+        base.OnUnload();
     }
 
     protected override void WhenCreated()
     {
+        scrollRect.Scrolled += OnScrolled;
+        leftResetButton.onClick += () => ScrollTo(leftResetPos);
+        rightResetButton.onClick += () => ScrollTo(rightResetPos);
         endRewardButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.CLAIM_END_REWARD);
         switchSeasonButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.SWITCH_SEASON);
         buyButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, currentData);
     }
 
+    /// <summary>The last tier reached in the shown season; the start of a season that is over was never reached in it.</summary>
+    private int Reached => currentProgressData.currentTier > 0 || isViewingCurrent
+        ? Math.Min(currentProgressData.currentTier, currentData.tiers.Length - 1)
+        : -1;
+
     private int FirstClaimable(bool free)
     {
-        var reached = Math.Min(currentProgressData.currentTier, currentData.tiers.Length - 1);
-        for (var position = 0; position <= reached; position++)
+        for (var position = 0; position <= Reached; position++)
         {
             var tier = currentData.tiers[position];
             var (reward, claimed) = free
@@ -200,10 +274,130 @@ public sealed class VARNELZephorPassView : Menu
     }
 
     /// <summary>The list runs from the top, where a normalized position of 1 stands.</summary>
-    public void ScrollToTier(int position)
+    public float GetScrollPosition(int position) =>
+        1 - Math.Clamp((float)position / Math.Max(1, currentData.tiers.Length - 1), 0, 1);
+
+    public void ScrollToTier(int position) => ScrollTo(GetScrollPosition(position));
+
+    /// <summary>Takes up a pass: the pictures of its rewards for the jump buttons, characters' icons leased until the next.</summary>
+    private void OnNewZephorPassData(ZephorPassData pass)
     {
-        var count = Math.Max(1, currentData.tiers.Length - 1);
-        ScrollTo(1 - Math.Clamp((float)position / count, 0, 1));
+        currentData = pass;
+        ReleaseTokens();
+        preloadedSprites.Clear();
+        foreach (var reward in pass.tiers.SelectMany(tier => new[] { tier.freeReward, tier.paidReward }))
+        {
+            if (reward is IAnimalItem animal)
+            {
+                var type = reward.type;
+                AnimalDatabase.GetIcon(animal.Animal, icon =>
+                {
+                    tokens.Add(icon);
+                    preloadedSprites[(type, (int)animal.Animal)] = icon.item;
+                });
+            }
+
+            if (reward is CosmeticSetItem set)
+            {
+                if (CosmeticSetDatabase.TryGet(set.id, out var known))
+                {
+                    preloadedSprites[(reward.type, set.id)] = known.render;
+                }
+            }
+            else if (reward.GetSprite() is { } sprite)
+            {
+                preloadedSprites[(reward.type, 0)] = sprite;
+            }
+        }
+    }
+
+    private void ReleaseTokens()
+    {
+        tokens.ForEach(token => token.Dispose());
+        tokens.Clear();
+    }
+
+    /// <summary>The picture of a reward on a jump button.</summary>
+    public Sprite GetItemSprite(Item item) => item switch
+    {
+        RandomCosmeticItem random => ResourceSpriteDatabase.Get(ResourceSprite.Type.RandomSkin, (int)random.rarity),
+        RandomCosmeticPartItem random => ResourceSpriteDatabase.Get(ResourceSprite.Type.RandomSkinPart, (int)random.rarity),
+        CosmeticSetItem set when preloadedSprites.TryGetValue((item.type, set.id), out var render) => render,
+        IAnimalItem animal when preloadedSprites.TryGetValue((item.type, (int)animal.Animal), out var icon) => icon,
+        RandomRarityAnimalItem => SpriteDatabase.GetSprite("random-animal"),
+        _ => preloadedSprites.GetValueOrDefault((item.type, 0)) ?? item.GetSprite() ?? ResourceSpriteDatabase.Get(item),
+    };
+
+    /// <summary>
+    /// Shows the jump button on the side where the first reward waiting lies out of sight, with its picture, and hides both while it
+    /// is in sight or there is none.
+    /// </summary>
+    private void OnScrolled(Vector2 position)
+    {
+        var count = currentData.tiers.Length;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var inTiers = (1 - position.Y) * Math.Max(1, count - 1);
+        var (above, below) = (inTiers - tierPadding, inTiers + tierPadding);
+        int? left = null, right = null, target = null;
+        var targetIsPaid = false;
+        for (var tier = 0; tier < count; tier++)
+        {
+            if (!spawnedElement.TryGetValue(currentData.tiers[tier].id, out var row) || row.Data is not { } data)
+            {
+                return;
+            }
+
+            if (data.hasClaimedFree && data.hasClaimedPaid)
+            {
+                continue;
+            }
+
+            left = tier < above ? tier : left;
+            right ??= tier > below ? tier : null;
+            if (target is null && data.canClaim && (tier < above || tier > below) && (data.firstClaimableFree || data.firstClaimablePaid))
+            {
+                (target, targetIsPaid) = (tier, data.firstClaimablePaid);
+            }
+        }
+
+        leftResetButton.SceneObject.SetActive(target < above);
+        rightResetButton.SceneObject.SetActive(target > below);
+        if (target is not { } found)
+        {
+            return;
+        }
+
+        var reward = targetIsPaid ? currentData.tiers[found].paidReward : currentData.tiers[found].freeReward;
+        var (side, image) = found < above ? (left, leftResetImage) : (right, rightResetImage);
+        var nearest = Math.Min(found, side ?? found);
+        image.Sprite = GetItemSprite(found <= nearest ? reward : currentData.tiers[nearest].paidReward);
+        if (found < above)
+        {
+            leftResetPos = GetScrollPosition(nearest);
+        }
+        else
+        {
+            rightResetPos = GetScrollPosition(nearest);
+        }
+    }
+
+    /// <summary>The attention that the buy button draws while the pass is not the player's.</summary>
+    private void SetButtonEffect(bool isOn)
+    {
+        buttonAnimation.Set(isOn);
+        rayEffect.SceneObject.SetActive(isOn);
+        glareEffect.SetGlow(isOn);
+    }
+
+    private void ShowSticker((SeasonalStickerData Data, Texture Texture) sticker)
+    {
+        stickerImage.Texture = sticker.Texture;
+        stickerImage.RectTransform.AnchoredPosition = sticker.Data.PositionOffset;
+        stickerImage.RectTransform.Size = sticker.Data.Size;
     }
 
     private void ScrollTo(float position)

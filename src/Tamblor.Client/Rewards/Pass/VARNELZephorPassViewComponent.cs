@@ -33,6 +33,11 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
         }
 
         currentStatus = Status(current, session.CurrentProgress);
+        OnInitializedRendering();
+    }
+
+    private void OnInitializedRendering()
+    {
         GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, currentStatus);
         GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_CURRENT_STATUS, () => currentStatus);
         ShowCurrent();
@@ -41,14 +46,30 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
         GlobalEvents.Sub(EventConstants.ZephorPass.SWITCH_SEASON, OnSwitchSeason);
         GlobalEvents.Sub(EventConstants.ZephorPass.UPDATE, OnUpdateZephorPass);
         GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, OnUpdatedTokensUser);
-        GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_DATA, () => current);
-        GlobalEvents.RegisterPublisher<bool, Animal>(EventConstants.ZephorPass.IS_ANIMAL_IN_ZEPHOR_PASS, animalInZephorPass.Contains);
+        GlobalEvents.RegisterPublisher(EventConstants.ZephorPass.GET_DATA, OnGetData);
+        GlobalEvents.RegisterPublisher<bool, Animal>(EventConstants.ZephorPass.IS_ANIMAL_IN_ZEPHOR_PASS, IsAnimalInZephorPass);
         LobbyConnection.Sub<ZephorPassResponseDAO>(LobbyProtocol.ZephorPassClaim, OnServerResponse);
         LobbyConnection.Sub<ZephorPassUpgradeResponseDAO>(LobbyProtocol.ZephorPassUpgrade, OnUpgradeResponse);
+        LobbyConnection.Sub<ZephorPassBuyResponseDAO>(LobbyProtocol.ZephorPassBuy, OnBuyResponse);
         GlobalEvents.Sub(EventConstants.ZephorPass.POPUP_BUY_CURRENT, OnPopupBuyCurrent);
         GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADE, OnUpgrade);
         GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADED, OnUpgraded);
         GlobalEvents.Fire(EventConstants.ZephorPass.INITIALIZED);
+    }
+
+    protected override void OpenView()
+    {
+        base.OpenView();
+        OrvekAnalytics.PerformedAction("openedZephorPass");
+    }
+
+    private ZephorPassData OnGetData() => current;
+
+    private bool IsAnimalInZephorPass(Animal animal) => animalInZephorPass.Contains(animal);
+
+    // What a purchase gives arrives as a purchase of the pass's item, which the session books and announces.
+    private void OnBuyResponse(ZephorPassBuyResponseDAO answer)
+    {
     }
 
     private void ReadSession()

@@ -117,7 +117,7 @@ internal static class SeasonRollover
 
         var owned = account.Passes.Contains(Season.IdOf(ended.Season));
         var message = Format(row.Message, rules.Seasons.Of(ended.Season).Name, ended.Tier, rules.Pass.LastTier, next.Name);
-        GameRules.Post(account, new MailTable.Letter(row.Sender, message, [.. stage.Rewards, .. owned ? row.PassBonus : []]));
+        GameRules.Post(account, new MailTable.Letter(row.Sender, message, [.. Combine([.. stage.Rewards, .. owned ? row.PassBonus : []])]));
     }
 
     private static string Format(string message, params object[] values) => string.Format(CultureInfo.InvariantCulture, message, values);

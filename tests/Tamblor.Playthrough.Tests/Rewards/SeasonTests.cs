@@ -1,0 +1,118 @@
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SeasonTests
+{
+    private const double Patience = 60;
+
+    /// <summary>Short enough to wait out, long enough for the first season's pass to be bought and filled before it ends.</summary>
+    private const double SeasonMinutes = 2;
+
+    public static TheoryData<int, int> Sizes { get; } = new() { { 1280, 720 }, { 1920, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public Task A_season_s_pass_is_filled_its_end_starts_the_next_at_login_and_the_last_is_claimed_late_and_thanked_by_mail(
+        int width, int height) => Scenario.Run(() =>
+    {
+        // The client's clock is the game's: at the wall's pace it reads the season's end as the stand-in does.
+        using var game = GameDriver.InWindow(width, height);
+        game.MaxSpeed = 1;
+        game.BootToLobby(("Environment", "dev"), ("SeasonMinutes", $"{SeasonMinutes}"));
+        var session = UserSession.GetCurrent();
+        var first = session.CurrentZephorPass;
+        var view = OpenPass(game);
+        game.Screenshot($"season-pass-free-{width}");
+        game.Click("back");
+        game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");
+
+        // The whole ladder and two end rewards' worth of tokens, and gems for the pass, seen at the next login.
+        LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(Item.Gems(1000)));
+        LobbyConnection.Send(PacketFactory.DebugPackets.SendCommand("zephorpass complete"));
+        var tokens = (ushort)(2 * first.endRequiredTokens + 60);
+        LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(Item.Tokens(tokens)));
+        game.WaitFor($"Added x{tokens} Tokens.", 10);
+        session = Restart(game, session);
+        Assert.Equal(first.tiers.Length - 1, session.CurrentProgress.currentTier);
+        view = OpenPass(game);
+        game.Click("zephorpass-buy");
+        var buy = LobbyScene.Find<VARNELBuyZephorPassView>();
+        game.WaitUntil(() => buy.IsOpen, 5, "the purchase popup");
+        game.Click("zephorpass-buy-pass");
+        game.WaitUntil(() => session.ZephorPasses.Contains(first.id), 10, "the pass");
+        game.Wait(1.5);
+        Assert.Equal("2", view.endRewardCounter.Text);
+        game.Screenshot($"season-pass-paid-{width}");
+
+        // The ladder opens at the tier reached, the last; the first rewards, still waiting, are a jump away.
+        Assert.True(view.leftResetButton.SceneObject.ActiveInHierarchy, "No way back to the first rewards");
+        Assert.False(view.rightResetButton.SceneObject.ActiveInHierarchy);
+        game.Click(view.leftResetButton.SceneObject);
+        game.Wait(1);
+        Assert.True(view.scrollRect.VerticalNormalizedPosition > 0.9f, "The jump did not reach the first tier");
+        Assert.False(view.leftResetButton.SceneObject.ActiveInHierarchy);
+        game.Click("back");
+        game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");
+
+        // The season ends on the stand-in's clock, which is the wall's; the player hears of it at the next login.
+        Assert.True(first.endDate > DateTime.UtcNow, "The first season ended before its pass was filled");
+        game.WaitUntil(() => DateTime.UtcNow > first.endDate.AddSeconds(1), SeasonMinutes * 60 * 3, "the end of the season");
+        session = Restart(game, session);
+        Assert.Equal(first.id + 1, session.CurrentZephorPass.id);
+        Assert.Equal(first.id, session.PreviousZephorPass.id);
+        Assert.Equal(0, session.CurrentProgress.currentTier);
+        view = OpenPass(game);
+        game.Screenshot($"season-pass-new-{width}");
+
+        // Last season's ladder, still to be claimed: its first free reward by a click.
+        game.Click("switch-season");
+        game.Wait(1);
+        Assert.Equal(first.name, view.seasonNameText.Text);
+        game.Screenshot($"season-pass-previous-{width}");
+        var rewards = LobbyScene.Find<VARNELRewardScreenView>();
+        game.Click(view.Elements[0].FreeRewardButton.SceneObject);
+        game.WaitUntil(() => rewards.IsOpen, 10, "the late reward");
+        for (var taps = 0; rewards.IsOpen; taps++)
+        {
+            Assert.True(taps < 60, "Tapping led nowhere");
+            game.Click(rewards.GetActive() is SummaryScreen ? "reward-continue" : "reward-stage");
+            game.Wait(0.4);
+        }
+
+        Assert.Contains((ushort)0, session.PreviousProgress.claimedFreeTiers);
+        game.Click("back");
+        game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");
+
+        var mail = LobbyScene.Find<MailView>();
+        game.Click("icon-menu");
+        game.Wait(0.5);
+        game.Click("sidebar-mail");
+        game.WaitUntil(() => mail.IsOpen, 5, "the mailbox");
+        Assert.Contains(session.Mails.Values, letter => letter.Message.StartsWith($"{first.name} is over", StringComparison.Ordinal));
+        game.Wait(0.7);
+        game.Screenshot($"season-mail-{width}");
+    });
+
+    /// <summary>Opens the pass of the lobby under way, which a login makes anew.</summary>
+    private static VARNELZephorPassView OpenPass(GameDriver game)
+    {
+        var view = LobbyScene.Find<VARNELZephorPassView>();
+        game.Click("season-pass");
+        game.WaitUntil(() => view.IsOpen, 5, "the pass");
+        game.Wait(1);
+        return view;
+    }
+
+    /// <summary>A lost lobby brings the game back through a login, as a restart does.</summary>
+    private static IUserSessionData Restart(GameDriver game, IUserSessionData before)
+    {
+        game.KillServer();
+        game.Click("OK", Patience);
+        game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, Patience, "the lobby after a login");
+        game.Wait(1);
+        return UserSession.GetCurrent();
+    }
+}
