@@ -18,6 +18,10 @@ public sealed class ShopMenu : Menu
     private const float BubbleSeconds = 0.1f;
     private const float BubbleScale = 2;
 
+    // Just above what the canvas leaves unpainted: every card is laid out and painted, and no pixel of the window changes.
+    private const float UnseenAlpha = 0.003f;
+    private const int PrewarmStops = 4;
+
     public required RectTransform sectionHolder;
     public required RectTransform navigationSectionHolder;
     public required SceneObject switchToBbButton;
@@ -45,6 +49,7 @@ public sealed class ShopMenu : Menu
     private Tween descriptionElementScaleTween;
     private Tween redraw;
     private Tween move;
+    private Routine? prewarm;
     private float timer;
 
     public override string Name => (isViewingDadevOzoru ? "header-dadevozoru-shop" : "header-shop").ToLsTag();
@@ -115,6 +120,20 @@ public sealed class ShopMenu : Menu
         }
 
         ForceRedrawCanvas();
+    }
+
+    /// <summary>
+    /// Lays out and paints the shop once, unseen, while it is closed, so that its first opening has only its own work left and
+    /// not the shaping of every text and the painting of every picture. It runs for one drawn frame.
+    /// </summary>
+    public void Prewarm()
+    {
+        if (IsOpen || prewarm is not null || sectionUIs.Count == 0)
+        {
+            return;
+        }
+
+        prewarm = CoroutineUtility.Start(DrawUnseen());
     }
 
     public void UpdateDropPoolConfig(Dictionary<string, DropPoolItem[]> map)
@@ -276,6 +295,7 @@ public sealed class ShopMenu : Menu
 
     protected override void OnUnload()
     {
+        prewarm?.Stop();
         sectionUIs.ForEach(section => section.Unload());
         descriptionElementScaleTween.Cancel();
         redraw.Cancel();
@@ -373,6 +393,29 @@ public sealed class ShopMenu : Menu
         }
 
         isFirstTimeOpening = false;
+    }
+
+    private IEnumerator<Wait> DrawUnseen()
+    {
+        var group = SceneObject.GetOrAdd<CanvasGroup>();
+        (group.Alpha, group.BlocksRaycasts) = (UnseenAlpha, false);
+        SceneObject.SetActive(true);
+
+        // What is scrolled out of sight is not painted, so the row is drawn at each window's width along its length.
+        for (var stop = 0; stop <= PrewarmStops && !IsOpen; stop++)
+        {
+            scrollRect.HorizontalNormalizedPosition = (float)stop / PrewarmStops;
+            yield return Wait.EndOfFrame;
+        }
+
+        scrollRect.HorizontalNormalizedPosition = lastScroll;
+        (group.Alpha, group.BlocksRaycasts) = (1, true);
+
+        // The player may have opened the shop meanwhile.
+        if (!IsOpen)
+        {
+            SceneObject.SetActive(false);
+        }
     }
 
     // The layout is built once, after everything of a rebuild is in place.

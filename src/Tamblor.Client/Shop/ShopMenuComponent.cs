@@ -115,6 +115,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 
         (lastCatalog, lastBbCatalog, lastStatus) = (dao.Catalog, dao.DadevOzoruCatalog, default);
         UpdateView();
+        view.Prewarm();
     }
 
     private void UpdateView()
@@ -255,10 +256,24 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 
     private void OnOpenShop()
     {
-        GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, ShopOpenPlacement);
-        isViewingDadevOzoru = false;
-        UpdateView();
+        // The offer that greets the shop comes after the shop's own first frame, which it would otherwise lengthen.
+        CoroutineUtility.Start(RequestOfferAfterFrame());
+
+        // Every catalogue and every change of the session is built as it comes, so the screen is rebuilt only when it showed
+        // the other catalogue: a rebuild here would throw away all that was laid out and painted, in the frame that opens it.
+        if (isViewingDadevOzoru)
+        {
+            isViewingDadevOzoru = false;
+            UpdateView();
+        }
+
         OpenView();
+    }
+
+    private static IEnumerator<Wait> RequestOfferAfterFrame()
+    {
+        yield return Wait.EndOfFrame;
+        GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, ShopOpenPlacement);
     }
 
     private void OnOpenShopIfClosed()

@@ -46,7 +46,8 @@ internal static class ShopScreen
             navigationSectionHolder = bar,
             switchToBbButton = Kit.Box().Inactive(),
             scrollRect = view,
-            shopElementsAnimCurve = Curve.Smooth((0, 0), (0.6f, 1.08f), (1, 1)),
+            // The blocks grow into place without overshooting it: taller than their size, all their texts would be painted anew.
+            shopElementsAnimCurve = Curve.Smooth((0, 0), (0.6f, 0.96f), (1, 1)),
             shopCallToAction = callToAction,
             descriptionElementGroup = bubble,
             descriptionElementText = bubbleText,
