@@ -16,6 +16,7 @@ public sealed class DesktopHost : GameHost
     private readonly GraphicsDevice device;
     private readonly KeyboardReader? keyboard;
     private readonly MouseReader? mouse;
+    private readonly TouchReader? touch;
     private readonly Speakers? speakers;
     private long frameStart = Stopwatch.GetTimestamp();
     private long workStart;
@@ -40,6 +41,7 @@ public sealed class DesktopHost : GameHost
             Platform.Current = new DesktopPlatform();
             keyboard = new KeyboardReader();
             mouse = new MouseReader();
+            touch = new TouchReader();
             speakers = Speakers.TryOpen();
         }
     }
@@ -98,6 +100,7 @@ public sealed class DesktopHost : GameHost
             FrameLoop.SetFocused(Raylib.IsWindowFocused());
             FrameLoop.SetPaused(Raylib.IsWindowMinimized());
             mouse?.Poll();
+            touch?.Poll();
             keyboard?.Poll();
             GamepadReader.Poll();
 

@@ -12,6 +12,7 @@ public static class ShellContent
         RegisterScene<SinglePlayerBooter>(SinglePlayerBooter.SceneName);
         RegisterScene<TutorialLobbyBooter>(TutorialLobbyBooter.SceneName);
         RegisterScene<TutorialGameBooter>(TutorialGameBooter.SceneName);
+        RegisterScene<MapMakerBooter>(MapMakerBooter.SceneName);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.TemplateKey, LoadingScreens.Screen);
         AssetCatalog.RegisterTemplate(LoadingScreenComponent.BackgroundId, LoadingScreens.Background);
         AssetCatalog.RegisterTemplate(CoreContext.UpdateScreenKey, BootScreens.Update);

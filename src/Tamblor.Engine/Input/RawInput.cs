@@ -118,6 +118,7 @@ public static class RawInput
         Keys.Clear();
         Mouse.Delta = Vector2.Zero;
         Mouse.Wheel = Vector2.Zero;
+        Touchscreen.BeginFrame();
         while (Pending.TryDequeue(out var queued))
         {
             Apply(queued);
@@ -130,6 +131,7 @@ public static class RawInput
     {
         InputSystem.Reset();
         Pending.Clear();
+        Touchscreen.Reset();
         foreach (var device in AllDevices)
         {
             device.IsConnected = device == Keyboard || device == Mouse;
@@ -174,6 +176,7 @@ public static class RawInput
                 break;
             case Kind.Touch:
                 Pointers.Add(new(queued.Phase, queued.Code, queued.Vector));
+                Touchscreen.Apply(queued.Code, queued.Phase, queued.Vector);
                 break;
             case Kind.GamepadButton:
                 Set(Gamepad[(GamepadButton)queued.Code], queued.Value);

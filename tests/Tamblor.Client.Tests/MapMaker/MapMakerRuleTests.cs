@@ -64,6 +64,44 @@ public sealed class MapMakerRuleTests
     }
 
     [Theory]
+    [InlineData(0, 0, 3, 0, "1 0, 2 0, 3 0")]
+    [InlineData(2, 2, 2, 2, "2 2")]
+    [InlineData(0, 0, -2, 2, "-1 1, -2 2")]
+    [InlineData(0, 0, 3, 1, "1 0, 2 1, 3 1")]
+    [InlineData(1, 5, 1, 2, "1 4, 1 3, 1 2")]
+    public void A_pointer_that_jumps_passes_every_cell_between_one_beside_the_other(int fromX, int fromZ, int toX, int toZ, string cells) =>
+        Assert.Equal(cells, string.Join(", ", MapMakerControlModule.Passed(new(fromX, 1, fromZ), new(toX, 1, toZ)).Select(cell =>
+        {
+            Assert.Equal(1, cell.Y);
+            return $"{cell.X} {cell.Z}";
+        })));
+
+    [Fact]
+    public void A_battle_royale_field_is_random_ground_in_a_ring_of_water_with_nothing_on_it()
+    {
+        var map = MapUtility.GenerateBattleRoyale("Island", 4, 5);
+
+        Assert.Equal((GameMode.BattleRoyale, 4 * 5 * 2), (map.gameMode, map.objects.Length));
+        for (int x = -2; x <= 1; x++)
+        {
+            for (int z = -2; z <= 2; z++)
+            {
+                ushort ground = map.objects[map.GetIndex(x, 0, z)].id;
+                if (x is -2 or 1 || z is -2 or 2)
+                {
+                    Assert.Equal((ushort)Kind.Water, ground);
+                }
+                else
+                {
+                    Assert.InRange(ground, 1, 3);
+                }
+
+                Assert.Equal(0, map.objects[map.GetIndex(x, 1, z)].id);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("Meadow", true)]
     [InlineData("", false)]
     [InlineData(".", false)]

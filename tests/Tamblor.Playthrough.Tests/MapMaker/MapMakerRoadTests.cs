@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.MapMaker;
+using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
 using Kind = Tamblor.Common.Data.MapObject.Type;
@@ -9,6 +10,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class MapMakerRoadTests
 {
     private const ushort Spawn = (ushort)Kind.Varnel_SpawnPoint;
+    private const byte QuickEdge = 20;
 
     [Theory]
     [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
@@ -100,6 +102,32 @@ public sealed class MapMakerRoadTests
             Assert.Equal(0, ObjectAt(new Vector3Int(2, 1, 0)).id);
         });
     }
+
+    [Fact]
+    public Task A_quick_stroke_paints_every_cell_that_it_crosses() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var map = MapUtility.GenerateDefaultMap("Quick", GameMode.VarnelBR, QuickEdge, QuickEdge);
+        map.gameMode = GameMode.VarnelBR;
+        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
+        WaitForEditor(game);
+        game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject);
+
+        // Two frames from one end of the row to the other.
+        game.MoveMouse(ScreenOf(-6, 1));
+        RawInput.QueueMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        game.MoveMouse(ScreenOf(0, 1));
+        game.MoveMouse(ScreenOf(6, 1));
+        RawInput.QueueMouseButton(MouseButton.Left, down: false);
+        game.Step();
+
+        var row = Enumerable.Range(-6, 13).Select(x => GlobalEvents.QueryValueWithParameter<MapMakerObject, Vector3Int>(
+            EventConstants.MapMaker.GET_OBJECT_AT, new Vector3Int(x, 1, 1)).id);
+        Assert.All(row, id => Assert.Equal((ushort)Kind.Crate, id));
+        Assert.Equal(13, GlobalEvents.QueryValueWithParameter<int, ushort>(EventConstants.MapMaker.GET_OBJECT_COUNT, (ushort)Kind.Crate));
+    });
 
     internal static void OpenMapList(GameDriver game)
     {

@@ -1,8 +1,10 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
+using Tamblor.Common.Data;
 using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
@@ -86,6 +88,29 @@ public sealed class DevelopmentSceneTests
         game.Screenshot("scene-tutorial-game");
         pupil.WalkIntoPortal();
         pupil.WaitForLesson(-12, -25);
+    });
+
+    [Fact]
+    public Task The_map_maker_scene_edits_a_map_of_its_own_behind_its_splash_and_takes_the_editor_down() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        List<string> unloaded = [];
+        GlobalEvents.Sub<ComponentSystem>(ComponentSystem.UNLOADED, system => unloaded.Add(system.Name));
+
+        Open(MapMakerBooter.SceneName);
+        game.WaitUntil(() => Scene.Find<SplashScreen>() is not null, 10, "the splash");
+        game.WaitUntil(() => Scene.Find<MapMakerMapEditorView>() is { IsOpen: true } && Scene.Find<SplashScreen>() is null, 30, "the editor");
+        game.Wait(1);
+        game.WaitFor("Sketch");
+        game.Click(game.Named("mapmaker-objects-element"));
+        game.Drag(MapMakerRoadTests.ScreenOf(-2, 0), MapMakerRoadTests.ScreenOf(2, 0));
+        Assert.Equal(5, GlobalEvents.QueryValueWithParameter<int, ushort>(
+            EventConstants.MapMaker.GET_OBJECT_COUNT, (ushort)MapObject.Type.Varnel_SpawnPoint));
+        game.Screenshot("scene-map-maker");
+
+        Scene.Find<MapMakerBooter>()!.SceneObject.Destroy();
+        game.WaitUntil(() => unloaded.Contains("map-maker"), 10, "the unload");
+        Assert.Null(Scene.Find<MapMakerMapEditorView>());
     });
 
     private static void Open(string scene) => GameStart.Open(scene, () => Task.FromResult<Uri?>(null));

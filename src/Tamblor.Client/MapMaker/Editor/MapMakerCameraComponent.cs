@@ -14,6 +14,9 @@ public sealed class MapMakerCameraComponent : BaseComponent
     /// <summary>A wheel notch arrives as 1, so this makes one notch one step of zoom.</summary>
     private const float WheelStep = 120f / 200f;
     private const float PinchShare = 0.5f;
+    private const float PinchUnit = 200;
+    private const float SwipeDivisor = 5;
+    private const int GestureFingers = 2;
     private const float PanReach = 2.5f;
     private const float ReferenceAspect = 1.517037f;
 
@@ -26,6 +29,11 @@ public sealed class MapMakerCameraComponent : BaseComponent
     private Map? currentMap;
     private MapMakerCamera camera = null!;
     private AddressablesInstanceToken? rig;
+    private bool touchSupport;
+    private float lastDistance;
+
+    /// <summary>The two-finger pan, as a movement of the pan input.</summary>
+    public event Action<Vector2>? OnSwipe;
 
     protected override void OnLoaded() => CreateRig().CatchExceptions();
 
@@ -37,6 +45,7 @@ public sealed class MapMakerCameraComponent : BaseComponent
             camera = rig.Require<MapMakerCamera>();
             pivot = camera.Transform;
             pivot.Position = Vector3.Zero;
+            touchSupport = InputHelper.DevicePresent<Touchscreen>();
             camera.cam.Transform.LocalPosition = new Vector3(0, 0, -zoom);
             GlobalEvents.Sub<bool>(Keys.SET_TOPDOWN, camera.SetTopDown);
             GlobalEvents.Fire(Keys.CAMERA_INITIALIZED, camera);
@@ -50,6 +59,11 @@ public sealed class MapMakerCameraComponent : BaseComponent
             }
 
             currentMap = GlobalEvents.QueryValue<MapMakerData>(Keys.GET_CURRENT_DATA)?.map;
+            if (touchSupport)
+            {
+                OnSwipe += OnCameraMove;
+            }
+
             OnDoneLoading();
         }
         catch (Exception error)
@@ -62,6 +76,7 @@ public sealed class MapMakerCameraComponent : BaseComponent
     {
         OrvekEvents.onUpdate -= OnUpdate;
         axis?.onHandled -= OnCameraMove;
+        OnSwipe -= OnCameraMove;
         GlobalEvents.Unsub<bool>(Keys.SET_TOPDOWN, camera.SetTopDown);
         rig?.Dispose();
     }
@@ -78,6 +93,12 @@ public sealed class MapMakerCameraComponent : BaseComponent
 
     private void OnUpdate()
     {
+        if (touchSupport)
+        {
+            OnTouch();
+            zoom += GetPinchDelta() * PinchShare;
+        }
+
         if (RawInput.Mouse.Wheel.Y != 0 && !CanvasInput.IsMouseOverInterface)
         {
             zoom -= RawInput.Mouse.Wheel.Y * WheelStep;
@@ -95,5 +116,53 @@ public sealed class MapMakerCameraComponent : BaseComponent
         var next = pivot.Position + (targetPos * t);
         var (reachX, reachZ) = (currentMap.width / PanReach, currentMap.depth / PanReach);
         pivot.Position = new Vector3(Math.Clamp(next.X, -reachX, reachX), next.Y, Math.Clamp(next.Z, -reachZ, reachZ));
+    }
+
+    /// <summary>Two fingers pan the map, which follows them; any other number stops a pan that they started.</summary>
+    private void OnTouch()
+    {
+        var touches = RawInput.Touchscreen.Touches;
+        if (touches.Length != GestureFingers)
+        {
+            OnSwipe?.Invoke(Vector2.Zero);
+            return;
+        }
+
+        var average = (touches[0].Delta + touches[1].Delta) / GestureFingers;
+        GameLog.Info($"POS IS {OnSwipe is null}");
+        OnSwipe?.Invoke(-average / SwipeDivisor);
+    }
+
+    /// <summary>
+    /// How much nearer the two fingers came in this frame than when they last rested, in units of 200 pixels. While both keep
+    /// moving, the reference stays, so a wider pinch zooms faster.
+    /// </summary>
+    private float GetPinchDelta()
+    {
+        var touches = RawInput.Touchscreen.Touches;
+        if (touches.Length != GestureFingers)
+        {
+            return 0;
+        }
+
+        var (first, second) = (touches[0], touches[1]);
+        if (first.Phase == TouchPhase.Began && second.Phase == TouchPhase.Began)
+        {
+            lastDistance = Vector2.Distance(first.StartPosition, second.StartPosition) / PinchUnit;
+        }
+
+        float distance = Vector2.Distance(first.Position, second.Position) / PinchUnit;
+        if (first.Phase == TouchPhase.Ended || second.Phase == TouchPhase.Ended)
+        {
+            lastDistance = distance;
+        }
+
+        if (first.Phase != TouchPhase.Stationary && second.Phase != TouchPhase.Stationary)
+        {
+            return lastDistance - distance;
+        }
+
+        lastDistance = distance;
+        return 0;
     }
 }

@@ -118,9 +118,14 @@ public sealed class MapMakerControlModule : Module
                 AttemptToPlaceObject(startingPosition);
             }
 
-            AttemptToPlaceObject(worldTarget);
+            // A pointer that crossed several cells since the last frame paints them all, or a quick stroke would have holes.
+            foreach (var cell in Passed(lastPassed ?? worldTarget, worldTarget))
+            {
+                AttemptToPlaceObject(cell);
+            }
         }
 
+        lastPassed = isPainting && canPaint ? worldTarget : null;
         if (RawInput.WasReleased(MouseButton.Left) && isPainting)
         {
             Release(canPaint);
@@ -146,6 +151,36 @@ public sealed class MapMakerControlModule : Module
     }
 
     private bool startingCovered;
+    private Vector3Int? lastPassed;
+
+    /// <summary>The cells of the line from one cell to another, without the first: a step at a time, each beside the one before.</summary>
+    internal static IEnumerable<Vector3Int> Passed(Vector3Int from, Vector3Int to)
+    {
+        var (dx, dz) = (Math.Abs(to.X - from.X), -Math.Abs(to.Z - from.Z));
+        var (stepX, stepZ) = (Math.Sign(to.X - from.X), Math.Sign(to.Z - from.Z));
+        var (x, z, error) = (from.X, from.Z, dx + dz);
+        if (from == to)
+        {
+            yield return to;
+            yield break;
+        }
+
+        while ((x, z) != (to.X, to.Z))
+        {
+            int twice = 2 * error;
+            if (twice >= dz)
+            {
+                (error, x) = (error + dz, x + stepX);
+            }
+
+            if (twice <= dx)
+            {
+                (error, z) = (error + dx, z + stepZ);
+            }
+
+            yield return new Vector3Int(x, to.Y, z);
+        }
+    }
 
     private void Release(bool canPaint)
     {

@@ -26,12 +26,15 @@ public sealed class MapMakerModule : Module
     private Tween scaleTween;
     private int pendingSaves;
     private bool savedLocally;
+    private readonly GroundChunks chunks = new(PlacementSeconds);
 
     private Map Map => current.map;
 
     protected override async Task OnLoaded()
     {
         root = new SceneObject("map objects root");
+        chunks.Attach(root);
+        OrvekEvents.onUpdate += JoinGround;
         await GlobalEvents.Await(Keys.RESOURCES_LOADED);
         GameLog.Info("LOADING MAP MAKER COMPONENT");
         foreach (var data in MapMakerDatabase.GetObjects())
@@ -58,6 +61,7 @@ public sealed class MapMakerModule : Module
 
     protected override Task OnUnloaded()
     {
+        OrvekEvents.onUpdate -= JoinGround;
         CleanMap();
         ReleaseTemplates();
         root?.Destroy();
@@ -167,9 +171,13 @@ public sealed class MapMakerModule : Module
             }
         }
 
-        foreach (var (cell, _) in createdObjects)
+        foreach (var (cell, shown) in createdObjects)
         {
             FitGround(cell);
+            if (cell.Y == 0 && shown.Get<GroundTile>() is { } tile)
+            {
+                chunks.Add(cell, tile, placed: false);
+            }
         }
 
         GlobalEvents.RegisterPublisher<int, ushort>(Keys.GET_OBJECT_COUNT, OnGetObjectCount);
@@ -239,9 +247,12 @@ public sealed class MapMakerModule : Module
         }
     }
 
+    private void JoinGround() => chunks.Update();
+
     private void CleanMap()
     {
         GameLog.Info($"CLEANING {createdObjects.Count} OBJECTS");
+        chunks.Clear();
         foreach (var shown in createdObjects.Values)
         {
             shown.Destroy();
@@ -262,6 +273,11 @@ public sealed class MapMakerModule : Module
         shown.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, mapObject.rotation * Maths.DegreesToRadians);
         shown.SetActive(true);
         createdObjects[cell] = shown;
+        if (withEffect && cell.Y == 0 && shown.Get<GroundTile>() is { } tile)
+        {
+            chunks.Add(cell, tile, placed: true);
+        }
+
         if (withEffect)
         {
             if (SoundOf(mapObject.id) is { } sound)
@@ -319,6 +335,7 @@ public sealed class MapMakerModule : Module
         }
 
         tile.Fit(cell.X, cell.Z, atEdge, atWater);
+        chunks.Changed(cell);
     }
 
     internal static string? SoundOf(ushort id) => id switch
@@ -384,6 +401,7 @@ public sealed class MapMakerModule : Module
         }
 
         shown.Destroy();
+        chunks.Remove(cell);
         Map.objects[Map.GetIndex(cell.X, cell.Y, cell.Z)] = new MapObject(MapObject.Type.Air);
     }
 
@@ -395,6 +413,7 @@ public sealed class MapMakerModule : Module
         }
 
         shown.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn.Delta * Maths.DegreesToRadians);
+        chunks.Changed(turn.Cell);
         int slot = Map.GetIndex(turn.Cell.X, turn.Cell.Y, turn.Cell.Z);
         mapMakerObjects[slot] = mapMakerObjects[slot] with { rotation = mapMakerObjects[slot].rotation + turn.Delta };
         GlobalEvents.Fire(Keys.UPDATED, mapMakerObjects);

@@ -56,6 +56,26 @@ public static partial class MapUtility
         return map;
     }
 
+    /// <summary>A battle royale field: random ground within a ring of water, and nothing standing on it yet.</summary>
+    public static Map GenerateBattleRoyale(string name, byte width, byte depth)
+    {
+        var map = Map.NewEmpty(name);
+        (map.width, map.depth, map.height, map.gameMode) = (width, depth, EditorLayers, GameMode.BattleRoyale);
+        map.objects = new MapObject[width * depth * EditorLayers];
+        var (minX, maxX, minZ, maxZ) = (-(width / 2), width - (width / 2) - 1, -(depth / 2), depth - (depth / 2) - 1);
+        for (int x = minX; x <= maxX; x++)
+        {
+            for (int z = minZ; z <= maxZ; z++)
+            {
+                bool shore = x == minX || x == maxX || z == minZ || z == maxZ;
+                map.objects[map.GetIndex(x, 0, z)] = new MapObject(shore ? (ushort)Kind.Water : (ushort)GameRandom.Range(1, 4));
+                map.objects[map.GetIndex(x, 1, z)] = new MapObject(Kind.Air);
+            }
+        }
+
+        return map;
+    }
+
     public static MapObject GetMapObject(GameMode gameMode, int x, int y, int z)
     {
         if (y == 0)

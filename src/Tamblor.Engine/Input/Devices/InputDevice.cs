@@ -24,10 +24,3 @@ public abstract partial class InputDevice
     [GeneratedRegex(@"\B[A-Z]")]
     private static partial Regex InnerCapital();
 }
-
-public sealed class Touchscreen : InputDevice
-{
-    internal Touchscreen()
-    {
-    }
-}

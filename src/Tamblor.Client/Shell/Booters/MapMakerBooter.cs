@@ -1,0 +1,65 @@
+using Tamblor.Client.MapMaker;
+using Tamblor.Client.Tutorial;
+
+namespace Tamblor.Client.Shell;
+
+/// <summary>
+/// Runs the map editor alone, behind its splash, on a fresh map of its own: no session, no lobby, so a save stays in the local files
+/// of a development build. For whoever works on the editor.
+/// </summary>
+public sealed class MapMakerBooter : SceneBooter
+{
+    public const string SceneName = "MapMaker";
+
+    private const string SketchName = "Sketch";
+    private const byte SketchEdge = 15;
+
+    private readonly CoreComponentSystem coreSystem = new();
+    private readonly List<ComponentSystem> subSystems = [];
+
+    protected override IEnumerable<Module> Modules =>
+        [new UserSessionMockupModule(), new RenderingModule(), new InputModule(), new AudioModule(), new ChoiceDialogModule()];
+
+    // The splash ends the wait for it; nothing else of this scene would.
+    protected override IEnumerable<BaseComponent> Dependencies =>
+    [
+        new CursorComponent(),
+        new ViewManagerComponent(),
+        new NoticeDialogComponent(),
+        new SplashScreenComponent(),
+    ];
+
+    protected override ComponentSystem PrepareGame() => new MapMakerComponentSystem();
+
+    protected override async Task Boot()
+    {
+        var splashFinished = GlobalEvents.Await(SplashScreenComponent.FINISHED);
+        await coreSystem.Load();
+        await LoadDependencies();
+        await splashFinished;
+        var resources = new ResourceComponentSystem();
+        subSystems.Add(resources);
+        await resources.Load();
+
+        // The editor waits for a map to edit, as the lobby's list or its create popup would give one.
+        var sketch = MapUtility.GenerateDefaultMap(SketchName, VARNELMapMakerCreateMapPopup.CURRENT_GAMEMODE, SketchEdge, SketchEdge);
+        sketch.gameMode = VARNELMapMakerCreateMapPopup.CURRENT_GAMEMODE;
+        GlobalEvents.Fire(EventConstants.MapMaker.LOAD, new MapMakerData(SketchName, sketch));
+        await LoadGame();
+        ProgressData.Report(1, "");
+    }
+
+    // In the order of loading: the core, the resources, the editor, and then what they all used.
+    protected override async Task Unload()
+    {
+        await coreSystem.Unload();
+        foreach (var system in subSystems)
+        {
+            await system.Unload();
+        }
+
+        await UnloadGame();
+        await UnloadDependencies();
+        GC.Collect();
+    }
+}
