@@ -11,6 +11,15 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
     /// <summary>From this share of the screen on, a plain quad is cheaper in a draw of its own than read from the atlas.</summary>
     private const float LargeShare = 0.1f;
 
+    /// <summary>
+    /// A world canvas's graphics are painted for sizes this many to a doubling. They grow and shrink with whatever carries them,
+    /// and painted for every size they settle at, a match fills the atlas with glyphs of a hundred sizes, each a painting.
+    /// </summary>
+    private const float WorldSizesPerDoubling = 4;
+
+    /// <summary>Keeps a size that is already on a step from being rounded up to the next.</summary>
+    private const float StepSlack = 0.05f;
+
     /// <summary>A quad gains at most one corner from each edge that cuts it.</summary>
     private const int MostCorners = 8;
 
@@ -102,7 +111,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             return;
         }
 
-        var mesh = graphic.GetMesh(scale, onScreen ? Canvas.ScaleFactor : pixelsPerUnit);
+        var mesh = onScreen ? graphic.GetMesh(scale, Canvas.ScaleFactor) : graphic.GetMesh(WorldStep(scale), pixelsPerUnit);
         if (onScreen && graphic.SnapsToPixels && graphic.IsPaintedFor(matrix.M11) && graphic.IsPaintedFor(matrix.M22))
         {
             matrix = new Matrix3x2(graphic.PixelScale, 0, 0, graphic.PixelScale, MathF.Round(matrix.M31), MathF.Round(matrix.M32));
@@ -141,6 +150,10 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             }
         }
     }
+
+    /// <summary>The size at or just above <paramref name="scale"/> that a world canvas's graphics are painted for.</summary>
+    internal static float WorldStep(float scale) =>
+        MathF.Pow(2, MathF.Ceiling((MathF.Log2(scale) * WorldSizesPerDoubling) - StepSlack) / WorldSizesPerDoubling);
 
     /// <summary>Whether a polygon that has been cut to the screen is opaque and still has the screen's whole area.</summary>
     private static bool HidesScreen(ReadOnlySpan<GraphicVertex> polygon)

@@ -100,6 +100,35 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void Text_in_the_world_is_painted_for_a_few_sizes_as_it_grows_and_never_for_less_than_it_shows()
+    {
+        var world = RectTransform.Create("world").With(new Canvas { Mode = CanvasMode.World });
+        var label = new CountingLabel { Text = "Pickles 1200" };
+        var carrier = Box(300, 40).With(label);
+        world.WithChildren(carrier);
+        Host.Step();
+        var pixelsPerUnit = world.Get<Canvas>()!.WorldDetail * Canvas.ScaleFactor;
+        var output = new CanvasMesh();
+
+        // Growing to twice its size in forty steps, each held long enough to settle, as a player's name does with the player.
+        for (var step = 0; step <= 40; step++)
+        {
+            var scale = 1 + (step / 40f);
+            carrier.Transform.LocalScale = new Vector3(scale);
+            for (var frame = 0; frame < 6; frame++)
+            {
+                output.Clear();
+                CanvasPainter.Paint(world.Get<Canvas>()!, output);
+            }
+
+            Assert.True(label.PixelScale >= scale * pixelsPerUnit * 0.99f, $"painted for {label.PixelScale} at {scale}");
+        }
+
+        Assert.InRange(label.Builds, 2, 6);
+        world.DestroyNow();
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_give_no_sprite()
     {
         Assert.Null(Sprite.FromBytes([]));
@@ -203,6 +232,17 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     private sealed class CountingImage : Image
+    {
+        public int Builds { get; private set; }
+
+        protected override void BuildMesh(GraphicMesh mesh)
+        {
+            Builds++;
+            base.BuildMesh(mesh);
+        }
+    }
+
+    private sealed class CountingLabel : Label
     {
         public int Builds { get; private set; }
 
