@@ -75,12 +75,7 @@ public sealed class SeasonTests
         var rewards = LobbyScene.Find<VARNELRewardScreenView>();
         game.Click(view.Elements[0].FreeRewardButton.SceneObject);
         game.WaitUntil(() => rewards.IsOpen, 10, "the late reward");
-        for (var taps = 0; rewards.IsOpen; taps++)
-        {
-            Assert.True(taps < 60, "Tapping led nowhere");
-            game.Click(rewards.GetActive() is SummaryScreen ? "reward-continue" : "reward-stage");
-            game.Wait(0.4);
-        }
+        LobbyScene.LeaveRewards(game);
 
         Assert.Contains((ushort)0, session.PreviousProgress.claimedFreeTiers);
         game.Click("back");
