@@ -120,7 +120,8 @@ public sealed class VARNELZephorPassView : Menu
         endRewardHeader.LocalizedText = "zephor-pass-end-reward-header".ToLsTag().LocalizeVariable(name);
         endRewardText.LocalizedText = "zephor-pass-end-reward-text".ToLsTag()
             .LocalizeVariables(name, pass.endRequiredTokens.ToString(CultureInfo.InvariantCulture));
-        endRewardCounterGroup.SetActive(count > 0);
+        // One end reward waiting needs no count; the badge tells from two on.
+        endRewardCounterGroup.SetActive(count >= 2);
         endRewardCounter.Text = count.ToString(CultureInfo.InvariantCulture);
         endRewardGlow.SetGlow(count > 0);
         endRewardButton.SceneObject.SetActive(count > 0);
