@@ -22,6 +22,7 @@ public sealed class RewardLookTests
             Item.SalvagedAnimal(me.Animal, 1, 1, 25));
         LobbyConnection.Mock(LobbyProtocol.ClaimFreeChest, new FreeChestDAO(true) { Chest = chest });
         var view = LobbyScene.Find<VARNELRewardScreenView>();
+        var made = Scene.FindAll<SummaryElement>(includeInactive: true).Count;
 
         Shoot("box", 1.2);
         game.Click("reward-stage");
@@ -36,6 +37,9 @@ public sealed class RewardLookTests
         Shoot("duplicate", 0.5);
         TapUntil(() => view.GetActive() is SummaryScreen);
         Shoot("summary", 1.8);
+
+        // The wheel's cards and the summary's tiles were all made with the lobby.
+        Assert.Equal(made, Scene.FindAll<SummaryElement>(includeInactive: true).Count);
         game.Click("reward-continue");
         game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
         Shoot("back", 0.5);

@@ -45,6 +45,7 @@ public sealed class TrophyRoadKindsTests
         data.Leagues[0] = new TrophyRoadLeague(1, 1);
         game.Click("trophy-road");
         game.WaitUntil(() => view.IsOpen, 5, "the road");
+        game.Wait(0.3);
 
         // Two stops claimed, one due, and the rest ahead, with the box's first.
         view.Display(data, new HashSet<ushort> { 0, 1 }, trophies: 2 * Step);

@@ -12,6 +12,8 @@ public sealed class SummaryScreen : RewardScreen
     [
         ("summary-element-animal", 5),
         ("summary-element-salvaged-animal", 20),
+        ("summary-element-salvaged-animal-varnel", 10),
+        ("summary-element-salvaged-cosmetic-part", 5),
         ("summary-element-emoji", 5),
         ("summary-element-experience", 20),
         ("summary-element-cosmetic-set", 5),
@@ -33,7 +35,7 @@ public sealed class SummaryScreen : RewardScreen
     public float elementDelayModifier = 8;
     public float scaleDuration = 0.3f;
 
-    private readonly Dictionary<string, Stack<SummaryElement>> summaries = [];
+    private SummaryElementPool? summaries;
     private readonly List<SummaryElement> elements = [];
 
     public event Action? OnSummaryDone;
@@ -91,7 +93,7 @@ public sealed class SummaryScreen : RewardScreen
         foreach (var item in items.Where(item => item.type != ItemType.Chest))
         {
             var id = GetTemplateId(item);
-            if (Spawn(id) is not { } tile)
+            if (Summaries.Spawn(id) is not { } tile)
             {
                 GameLog.Error("View doesn't exist for prefab " + id);
                 continue;
@@ -136,6 +138,8 @@ public sealed class SummaryScreen : RewardScreen
     {
     }
 
+    private SummaryElementPool Summaries => summaries ??= new SummaryElementPool(() => elementParent);
+
     public void PrewarmPools()
     {
         foreach (var (id, count) in Prewarmed)
@@ -144,23 +148,13 @@ public sealed class SummaryScreen : RewardScreen
         }
     }
 
-    public void CreatePool(string id, int count)
-    {
-        var pool = new Stack<SummaryElement>();
-        for (var i = 0; i < count; i++)
-        {
-            var tile = Make(id) ?? throw new KeyNotFoundException("MISSING " + id);
-            pool.Push(tile);
-        }
-
-        summaries[id] = pool;
-    }
+    public void CreatePool(string id, int count) => Summaries.Fill(id, count);
 
     public void ClearElements()
     {
         foreach (var tile in elements)
         {
-            Despawn(tile);
+            Summaries.Despawn(tile);
         }
 
         elements.Clear();
@@ -170,39 +164,5 @@ public sealed class SummaryScreen : RewardScreen
     {
         scrollRect.Initialize(rewardScreenView, ContinueThreshold);
         nextButton.onClick += Done;
-    }
-
-    private SummaryElement? Spawn(string id)
-    {
-        if (!summaries.TryGetValue(id, out var pool))
-        {
-            summaries[id] = pool = new Stack<SummaryElement>();
-        }
-
-        var tile = pool.TryPop(out var idle) ? idle : Make(id);
-        tile?.SceneObject.SetActive(true);
-        return tile;
-    }
-
-    private void Despawn(SummaryElement tile)
-    {
-        tile.CancelTweens();
-        tile.SceneObject.SetActive(false);
-        if (summaries.TryGetValue(tile.Data.TemplateId, out var pool))
-        {
-            pool.Push(tile);
-        }
-    }
-
-    private SummaryElement? Make(string id)
-    {
-        if (!AssetDB.TryGetAsset<Template>(id, out var template))
-        {
-            return null;
-        }
-
-        var tile = template.Instantiate(elementParent).Require<SummaryElement>();
-        tile.SceneObject.SetActive(false);
-        return tile;
     }
 }

@@ -10,6 +10,26 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
 
     private const int DecoyKeyRange = 99999;
 
+    /// <summary>
+    /// The cards made ahead: enough for the wheel of the largest box, whose pool shows two resources, experience, up to five
+    /// rarities of character and three emojis among its ten drops.
+    /// </summary>
+    private static readonly (string Id, int Count)[] PrewarmedCards =
+    [
+        ("summary-element-resource", 8),
+        ("summary-element-experience", 6),
+        ("summary-element-animal-pack-varnel", 8),
+        ("summary-element-emoji", 5),
+        ("summary-element-animal", 3),
+        ("summary-element-cosmetic-part-varnel", 2),
+        ("summary-element-cosmetic", 2),
+        ("summary-element-cosmetic-set", 2),
+        ("summary-element-rune", 2),
+        ("summary-element-rune-pack", 2),
+        ("summary-element-salvaged-cosmetic-part", 2),
+        ("summary-element-feature", 1),
+    ];
+
     public required RectTransform contentParent;
     public required SceneObject chanceTextGroup;
     public required Spinner spinner;
@@ -23,6 +43,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
     public Curve tapToContinueAnimation = Curve.Smooth((0, 1), (0.5f, 0.35f), (1, 1));
 
     private readonly List<SummaryElement> elements = [];
+    private SummaryElementPool? cardPool;
     private readonly Queue<(SummaryElement Card, Item Item)> spinQueue = new();
     private Item? handleItemExternally;
     private IUserSessionData? userSessionData;
@@ -47,6 +68,8 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
     public State CurrentState => state;
 
     public IReadOnlyList<SummaryElement> Cards => elements;
+
+    private SummaryElementPool CardPool => cardPool ??= new SummaryElementPool(() => contentParent);
 
     /// <summary>The card template of an item on the wheel; none for a kind that the wheel cannot show.</summary>
     public static string GetTemplateId(Item item) => item.type switch
@@ -93,7 +116,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
 
         foreach (var card in elements)
         {
-            card.SceneObject.Destroy();
+            CardPool.Despawn(card);
         }
 
         elements.Clear();
@@ -194,6 +217,15 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
 
     public void PreProcess(IReadOnlyList<Item> items) => flyResource.PreHandleItems(items);
 
+    /// <summary>Makes ahead the cards of a box's wheel, which would otherwise all be made on its first frame.</summary>
+    public void PrewarmCards()
+    {
+        foreach (var (id, count) in PrewarmedCards)
+        {
+            CardPool.Fill(id, count);
+        }
+    }
+
     public void UpdateData(IUserSessionData session)
     {
         userSessionData = session;
@@ -268,7 +300,8 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
             throw new InvalidOperationException($"COULD NOT FIND ELEMENT PREFAB WITH TYPE {item.type}");
         }
 
-        var card = AssetDB.Instantiate<SummaryElement>(id, contentParent);
+        var card = CardPool.Spawn(id) ?? throw new KeyNotFoundException("MISSING " + id);
+        card.RectTransform.LocalScale = Vector3.One;
         switch (card)
         {
             case VARNELCosmeticPartSummaryElement part:

@@ -145,7 +145,11 @@ public class VARNELRewardScreenView : Menu
 
     public void DisplayUpsell(PromptUpsellBoxData offer) => summary.UpsellElement.Display(offer);
 
-    public void PrewarmSummaryPools() => summary.PrewarmPools();
+    public void PrewarmSummaryPools()
+    {
+        summary.PrewarmPools();
+        SpinRewardScreen.PrewarmCards();
+    }
 
     protected override void WhenCreated()
     {
