@@ -53,7 +53,7 @@ internal sealed class MapMakerBenchmark : IBenchmark
             }
 
         });
-        met &= painting.ReportWholeFrame(FrameRecording.MenuTimesFloor);
+        met &= painting.ReportWholeFrame(FrameRecording.MenuTimesFloor) & painting.ReportLogic();
 
         // The lobby's round trips, as the editor's save and the list's edit make them.
         var data = GlobalEvents.QueryValue<MapMakerData>(EventConstants.MapMaker.GET_CURRENT_DATA)!;

@@ -9,7 +9,7 @@ namespace Tamblor.Client.MapMaker;
 /// </summary>
 internal sealed class GroundChunks(float looseSeconds)
 {
-    /// <summary>Blocks of 8 by 8 cells: a stroke joins few of them again, and a view of the whole map draws few.</summary>
+    /// <summary>Blocks of 8 by 8 cells: each is a draw of its own, so a large map takes few, and joining one again stays cheap.</summary>
     private const int ChunkShift = 3;
     private const int ChunkEdge = 1 << ChunkShift;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
 
 namespace Tamblor.Client.MapMaker;
@@ -229,7 +230,7 @@ public sealed class MapMakerControlModule : Module
 
         int most = data.GetMaxCount(currentGameMode);
         var ids = data.GetAllId();
-        if (most >= 1 && mapMakerObjects.Count(entry => ids.Contains(entry.id)) >= most)
+        if (most >= 1 && MapMakerObject.CountOf(mapMakerObjects, CollectionsMarshal.AsSpan(ids)) >= most)
         {
             Notice.Show("map-maker-cant-place-object-type".ToLsTag());
             return (false, placed, target);

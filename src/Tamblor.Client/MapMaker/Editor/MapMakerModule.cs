@@ -334,8 +334,13 @@ public sealed class MapMakerModule : Module
             }
         }
 
+        // The top that a cell shows never changes with its neighbours, only its sides, which are drawn apart from the blocks.
+        var top = tile.top.Mesh;
         tile.Fit(cell.X, cell.Z, atEdge, atWater);
-        chunks.Changed(cell);
+        if (tile.top.Mesh != top)
+        {
+            chunks.Changed(cell);
+        }
     }
 
     internal static string? SoundOf(ushort id) => id switch
@@ -421,7 +426,7 @@ public sealed class MapMakerModule : Module
 
     private MapMakerObject OnGetObjectAt(Vector3Int cell) => mapMakerObjects[Map.GetIndex(cell.X, cell.Y, cell.Z)];
 
-    private int OnGetObjectCount(ushort id) => id == 0 ? 0 : mapMakerObjects.Count(entry => entry.id == id);
+    private int OnGetObjectCount(ushort id) => id == 0 ? 0 : MapMakerObject.CountOf(mapMakerObjects, [id]);
 
     private void ApplyMapMakerObjects() => Map.objects = [.. mapMakerObjects.Select(entry => entry.ToData())];
 

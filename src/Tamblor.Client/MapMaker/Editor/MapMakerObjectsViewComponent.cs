@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
 
 namespace Tamblor.Client.MapMaker;
@@ -89,7 +90,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
             if (data.HasCountRequirement(currentGameMode))
             {
                 var ids = data.GetAllId();
-                objectData[data] = objectData[data] with { currentCount = mapMakerObjects.Count(entry => ids.Contains(entry.id)) };
+                objectData[data] = objectData[data] with { currentCount = MapMakerObject.CountOf(mapMakerObjects, CollectionsMarshal.AsSpan(ids)) };
                 view.Refresh(objectData[data]);
             }
         }
