@@ -68,6 +68,14 @@ public sealed class DesktopHost : GameHost
     public Texture Capture()
     {
         device.DrawFrame();
+
+        // The pictures that came into view in this frame would be made in the next one; a screenshot waits for them.
+        if (FirstSight.HasWanted)
+        {
+            FirstSight.DevelopAll();
+            device.DrawFrame();
+        }
+
         var picture = new Texture(Screen.Width, Screen.Height);
         GraphicsDevice.ReadScreen(picture.Pixels);
         return picture;

@@ -5,7 +5,10 @@ using static Tamblor.Content.Characters.Paint;
 
 namespace Tamblor.Content.Characters;
 
-/// <summary>Photographs the models for the menus. A picture is taken when it is first asked for, and its asset keeps it.</summary>
+/// <summary>
+/// Photographs the models for the menus. A picture is taken when a canvas first shows it, so that the many that a screen holds
+/// out of sight cost nothing, and its asset keeps it.
+/// </summary>
 internal static class Portraits
 {
     private const float Distance = 12;
@@ -18,7 +21,7 @@ internal static class Portraits
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
 
-    /// <summary>One film of each size is used again and again: the lobby takes the whole cast's pictures within a frame.</summary>
+    /// <summary>One film of each size is used again and again: a screen of the whole cast takes their pictures a few frames apart.</summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
 
     private static readonly Motion Proud = new(_ => new Pose
@@ -93,15 +96,13 @@ internal static class Portraits
     private static CosmeticItemData Find(ushort id, CosmeticType type) =>
         AssetCatalog.Require<CosmeticItemData>(CosmeticItemDatabase.GetItemGuid(id, type));
 
-    private static Sprite Take(int pixels, Func<Shot> arrange)
-    {
-        if (Graphics.Device is not { } device)
-        {
-            return Sprite.FromTexture(new Texture(pixels, pixels), "portrait");
-        }
+    private static Sprite Take(int pixels, Func<Shot> arrange) => Graphics.Device is null
+        ? Sprite.FromTexture(new Texture(pixels, pixels), "portrait")
+        : Sprite.FromTexture(Texture.OnFirstSight(pixels, pixels, picture => Shoot(picture, arrange())), "portrait");
 
-        var shot = arrange();
-        var film = Film(pixels * Oversampling);
+    private static void Shoot(Texture picture, Shot shot)
+    {
+        var film = Film(picture.Width * Oversampling);
         var studio = new SceneObject("Studio").WithChildren(shot.Subject).At(Studio.X, Studio.Y, Studio.Z).Rotated(0, shot.Turn, 0);
         studio.ShowOnLayer(Layers.Renderable);
         var camera = new SceneObject("Studio camera").Add(new Camera
@@ -119,10 +120,9 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
-        var picture = film.ReadBackHalved();
+        film.ReadBackHalved(picture);
         picture.IsFinal = true;
-        device.Upload(picture);
-        return Sprite.FromTexture(picture, "portrait");
+        Graphics.Device?.Upload(picture);
     }
 
     private static RenderTexture Film(int side) =>

@@ -130,6 +130,12 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
         {
             mesh.Vertices.Slice(quad * 4, 4).CopyTo(corners);
             var texture = mesh.TextureOf(quad);
+            if (texture is { IsUndeveloped: true })
+            {
+                FirstSight.Want(texture);
+                continue;
+            }
+
             var opacity = 0f;
             foreach (ref var corner in corners[..4])
             {

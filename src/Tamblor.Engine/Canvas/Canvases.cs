@@ -78,5 +78,6 @@ public static class Canvases
         CanvasLayout.Reset();
         CanvasInput.Reset();
         Atlas.Drop();
+        FirstSight.Reset();
     }
 }

@@ -59,6 +59,7 @@ public static class FrameLoop
         RunPhysicsSteps();
 
         AssetCatalog.CompleteLoads();
+        FirstSight.DevelopWanted();
         Time.FireTimers();
         MainThread.Drain();
 

@@ -23,9 +23,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     }
 
     /// <summary>A copy of half the width and height, each pixel the mean of four: the smooth form of a picture drawn too large.</summary>
-    public Texture ReadBackHalved()
+    /// <param name="into">A texture of that size to copy into, in place of a new one.</param>
+    public Texture ReadBackHalved(Texture? into = null)
     {
-        var half = new Texture(Width / 2, Height / 2);
+        var half = into ?? new Texture(Width / 2, Height / 2);
         if (Graphics.Device is { } device)
         {
             var whole = ArrayPool<uint>.Shared.Rent(Width * Height);

@@ -8,6 +8,7 @@ public class Texture : IDisposable
     public const int BytesPerPixel = 4;
 
     private readonly List<Rect> changedBlocks = [];
+    private Action<Texture>? develop;
 
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
@@ -44,6 +45,9 @@ public class Texture : IDisposable
     /// </summary>
     public IReadOnlyList<Rect> ChangedBlocks => changedBlocks;
 
+    /// <summary>Whether the picture is still waiting for a canvas to show it before it is made.</summary>
+    public bool IsUndeveloped => develop is not null;
+
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
@@ -63,6 +67,28 @@ public class Texture : IDisposable
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var decoded = codec.GetPixels(info, out var pixels) == SKCodecResult.Success;
         return decoded ? new Texture(info.Width, info.Height, pixels) : null;
+    }
+
+    /// <summary>
+    /// A picture that is made only once a canvas shows it: screens ask for many more pictures than a player looks at, and each
+    /// costs a frame's worth of work. Until then it has no pixels and is left out of every canvas.
+    /// </summary>
+    /// <param name="develop">Fills the pixels, which are blank and the size of the texture, on the main thread.</param>
+    public static Texture OnFirstSight(int width, int height, Action<Texture> develop) =>
+        new(width, height, []) { develop = develop };
+
+    /// <summary>Makes a picture that was waiting to be seen; one that was not waiting is left alone.</summary>
+    internal void Develop()
+    {
+        if (develop is not { } make || IsDisposed)
+        {
+            return;
+        }
+
+        develop = null;
+        Pixels = new byte[Width * Height * BytesPerPixel];
+        MarkChanged();
+        make(this);
     }
 
     public void MarkChanged()

@@ -219,6 +219,34 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Empty(texture.ChangedBlocks);
     }
 
+    [Fact]
+    public void A_picture_made_on_first_sight_is_made_once_when_shown_and_never_while_hidden()
+    {
+        var developed = new List<string>();
+        var shown = Texture.OnFirstSight(64, 64, picture => Develop(picture, "shown"));
+        var hidden = Texture.OnFirstSight(64, 64, picture => Develop(picture, "hidden"));
+        Show(Box(400, 400).WithChildren(
+            Box(64, 64).With(new Image { Sprite = Sprite.FromTexture(shown) }),
+            Box(64, 64).With(new Image { Sprite = Sprite.FromTexture(hidden) }).Inactive()));
+
+        // Left out of the frame that first shows it, and drawn from the next one on.
+        Assert.DoesNotContain(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == shown);
+        DrawFrames(3);
+
+        Assert.Equal(["shown"], developed);
+        Assert.False(shown.IsUndeveloped);
+        Assert.True(hidden.IsUndeveloped);
+        Assert.Contains(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == shown);
+        Assert.Equal(byte.MaxValue, shown.Pixels[^1]);
+
+        void Develop(Texture picture, string name)
+        {
+            Assert.Equal(64 * 64 * Texture.BytesPerPixel, picture.Pixels.Length);
+            picture.Pixels.AsSpan().Fill(byte.MaxValue);
+            developed.Add(name);
+        }
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 
