@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the format, builds everything and runs every test. Options go to 'dotnet test': ./test.sh --filter Lobby
+# Checks the format, builds everything and runs every test, the suites side by side.
+# Options go to a single 'dotnet test' of everything in place of that: ./test.sh --filter Lobby
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -21,13 +22,96 @@ install_display_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 }
 
-on_screen=(env)
-if [ "$(uname)" = Linux ]; then
-  install_display_packages
-  on_screen=(xvfb-run --auto-servernum --server-args='-screen 0 2560x1440x24 -noreset')
-fi
+# Runs a command on a virtual screen of its own, so that suites side by side share no pointer, keyboard or focus. The server
+# picks a free display itself and names it once it accepts clients.
+on_own_screen() {
+  if [ "$(uname)" != Linux ]; then
+    "$@"
+    return
+  fi
+
+  local folder server status=0
+  folder=$(mktemp -d)
+  Xvfb -displayfd 3 -screen 0 2560x1440x24 -noreset 3>"$folder/display" 2>"$folder/server.log" &
+  server=$!
+  until [ -s "$folder/display" ]; do
+    if ! kill -0 "$server" 2>/dev/null; then
+      cat "$folder/server.log" >&2
+      rm -rf "$folder"
+      return 1
+    fi
+    sleep 0.1
+  done
+
+  DISPLAY=":$(head -n 1 "$folder/display")" "$@" || status=$?
+  kill "$server" 2>/dev/null || true
+  wait "$server" 2>/dev/null || true
+  rm -rf "$folder"
+  return "$status"
+}
+
+[ "$(uname)" != Linux ] || install_display_packages
 
 dotnet restore
 dotnet format --no-restore --verify-no-changes
 dotnet build --no-restore -c Release
-"${on_screen[@]}" dotnet test --no-build -c Release "$@"
+
+if [ $# -gt 0 ]; then
+  on_own_screen dotnet test --no-build -c Release "$@"
+  exit
+fi
+
+playthroughs=tests/Tamblor.Playthrough.Tests
+
+# Name, project and options of each 'dotnet test'; the longest come first. The playthroughs take as many at once as their
+# runner settings give for this machine's cores. The specials are the longest class, a match each on the wall's clock, so they
+# have a process of their own from the start rather than waiting their turn among the others.
+suites=(
+  "specials|$playthroughs|--filter|FullyQualifiedName~SpecialCastTests"
+  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests"
+  "stand-in|tests/Tamblor.LocalServer.Tests"
+  "client|tests/Tamblor.Client.Tests"
+  "common|tests/Tamblor.Common.Tests"
+  "engine|tests/Tamblor.Engine.Tests"
+)
+
+logs=artifacts/test-logs
+rm -rf "$logs"
+mkdir -p "$logs"
+declare -A running
+started=$SECONDS
+for suite in "${suites[@]}"; do
+  IFS='|' read -r -a fields <<<"$suite"
+  name=${fields[0]}
+  on_own_screen dotnet test "${fields[1]}" --no-build -c Release "${fields[@]:2}" >"$logs/$name.log" 2>&1 &
+  running[$name]=$!
+done
+
+# The counts come from each run's own closing lines: "Passed!  - Failed:     0, Passed:    73, Skipped: ..."
+count() { grep -oE "$1: +[0-9]+" "$2" | awk '{ sum += $2 } END { print sum + 0 }'; }
+
+passed=0 failed=0 broken=()
+for suite in "${suites[@]}"; do
+  name=${suite%%|*}
+  status=0
+  wait "${running[$name]}" || status=$?
+  suite_passed=$(count Passed "$logs/$name.log")
+  suite_failed=$(count Failed "$logs/$name.log")
+  passed=$((passed + suite_passed))
+  failed=$((failed + suite_failed))
+  echo "$name: $suite_passed passed, $suite_failed failed, done after $((SECONDS - started)) s (exit code $status)"
+  if [ "$status" != 0 ]; then
+    broken+=("$name")
+    # A run that ended before its closing lines counts once.
+    [ "$suite_failed" != 0 ] || failed=$((failed + 1))
+  fi
+done
+
+for name in "${broken[@]}"; do
+  echo
+  echo "=== $name ($logs/$name.log) ==="
+  grep -E -A 30 '^\s+Failed |error|Error Message' "$logs/$name.log" | head -n 400 || tail -n 60 "$logs/$name.log"
+done
+
+echo "Tests: $passed passed, $failed failed"
+[ ${#broken[@]} = 0 ]

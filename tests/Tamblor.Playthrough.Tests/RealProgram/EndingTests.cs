@@ -1,5 +1,3 @@
-using Tamblor.Client.UI;
-
 namespace Tamblor.Playthrough.Tests;
 
 /// <summary>However the program ends, it leaves no process behind and loses nothing.</summary>
@@ -47,7 +45,7 @@ public sealed class EndingTests : IDisposable
     [LinuxFact]
     public void Killed_at_launch_or_in_a_match_it_leaves_no_process_and_keeps_its_login()
     {
-        File.WriteAllText(PreferencesPath, $$"""{ "{{TermsOfServicePopup.HAS_ACCEPTED}}": 1 }""");
+        RunningGame.AcceptTermsBeforehand(data.Path);
         using (var launching = Launch())
         {
             Kill(launching, descendants: 1);

@@ -28,6 +28,7 @@ public sealed class MainRoadTests
         game.Focus();
         game.ClickUntil("Connected to lobby", Accept);
         game.WaitFor("Executing step (MoveToGoalStep)");
+        game.Photograph("real-first-lesson");
 
         // The key stays down through the first portal, and xdotool's clicks are shorter than a tick: both must count.
         game.HoldUntil("Executing step (PlaceBombStep)", 'w');
@@ -35,12 +36,15 @@ public sealed class MainRoadTests
         game.WaitFor("Executing step (GatherStarsStep)");
         game.PaceUntil("TUTORIAL COMPLETED");
         game.WaitFor(Loaded);
+        game.Photograph("real-lobby-after-lessons");
 
         game.ClickUntil("UDP Connecting", Play);
         game.WaitFor("STARTED LOCAL PLAYER DIVING");
         game.WaitFor(Loaded);
+        game.Photograph("real-match");
         game.ClickUntil("LOBBY MATCH RESULT", Field, MouseButton.Right);
         game.ClickUntil("LOGIC KILLED", Onward);
+        game.PhotographSettled("real-match-result");
         game.ClickUntil("Exited match!", Onward);
         game.WaitFor(Loaded);
     }

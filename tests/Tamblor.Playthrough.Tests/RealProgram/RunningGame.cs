@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Tamblor.Client.UI;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -8,10 +9,22 @@ namespace Tamblor.Playthrough.Tests;
 /// </summary>
 internal sealed class RunningGame : IDisposable
 {
+    /// <summary>The window's title, as xdotool searches for it.</summary>
+    public const string WindowName = "^Tamblor$";
+
     private const int TailLength = 30;
+
+    // A sight counts once it has stood still for this many glances, so that a screen sliding past does not.
+    private const int SettledGlances = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(250);
+
+    // Only for photographs: the longest of the interface's entrances takes about a second.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1.5);
+
+    // A button that opens what it closes must not be clicked twice, so a click is repeated only when nothing came of it.
+    private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(4);
 
     private readonly VirtualScreen screen;
     private readonly Process process;
@@ -39,13 +52,27 @@ internal sealed class RunningGame : IDisposable
 
     public static string Program => Path.Combine(AppContext.BaseDirectory, "tamblor.dll");
 
+    /// <summary>Leaves a data folder as a player who has accepted the terms leaves it, and nothing more.</summary>
+    public static void AcceptTermsBeforehand(string dataFolder) =>
+        File.WriteAllText(Path.Combine(dataFolder, Preferences.FileName), $$"""{ "{{TermsOfServicePopup.HAS_ACCEPTED}}": 1 }""");
+
     /// <summary>The processes that run under the game now.</summary>
     public List<int> Descendants => ProcessTree.Below(process.Id);
 
     public string[] Log => File.Exists(logPath) ? File.ReadAllLines(logPath) : [];
 
     /// <summary>No window manager is there to place the window and give it the keyboard.</summary>
-    public void Focus() => screen.Send("search --onlyvisible --name ^Tamblor$ windowmove 0 0 windowfocus --sync");
+    public void Focus() => screen.Send($"search --onlyvisible --name {WindowName} windowmove 0 0 windowfocus --sync");
+
+    /// <summary>Saves the window as the screen shows it, as NAME.png among the screenshots.</summary>
+    public void Photograph(string name) => screen.Photograph(WindowName, name);
+
+    /// <summary>Photographs the window once what has just come up has had time to fly in, count up or take its last key.</summary>
+    public void PhotographSettled(string name)
+    {
+        Thread.Sleep(Settling);
+        Photograph(name);
+    }
 
     /// <summary>Waits for a line of the log that comes after the one last waited for, and fails on any fault in the log.</summary>
     public void WaitFor(string fragment, Action? meanwhile = null)
@@ -65,6 +92,34 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Clicks again and again, because nothing tells when a button has come to rest under the pointer.</summary>
     public void ClickUntil(string fragment, (int X, int Y) fromTopLeft, MouseButton button = MouseButton.Left) =>
         WaitFor(fragment, () => screen.Send($"mousemove {fromTopLeft.X} {fromTopLeft.Y} click {(button == MouseButton.Left ? 1 : 3)}"));
+
+    /// <summary>Clicks, and clicks again only when what the click brings up is not on the screen a while later.</summary>
+    public void ClickUntilSeen((int X, int Y) fromTopLeft, Sight sight) => ClickUntilShown(fromTopLeft, sight, shown: true);
+
+    /// <summary>Clicks, and clicks again only when what the click puts away is still on the screen a while later.</summary>
+    public void ClickUntilGone((int X, int Y) fromTopLeft, Sight sight) => ClickUntilShown(fromTopLeft, sight, shown: false);
+
+    /// <summary>Waits for the screen to show the sight, and fails on any fault in the log.</summary>
+    public void WaitToSee(Sight sight)
+    {
+        if (!Sees(sight, shown: true, Patience))
+        {
+            throw new PlaythroughException($"The screen did not show {sight}:\n{string.Join('\n', Log.TakeLast(TailLength))}");
+        }
+    }
+
+    public void Click((int X, int Y) fromTopLeft) => screen.Send($"mousemove {fromTopLeft.X} {fromTopLeft.Y} click 1");
+
+    /// <summary>Presses the left button at one point, moves to the other in a few steps, and lets go.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        const int Steps = 6;
+        var moves = Enumerable.Range(1, Steps).Select(step =>
+            $"mousemove {from.X + ((to.X - from.X) * step / Steps)} {from.Y + ((to.Y - from.Y) * step / Steps)} sleep 0.1");
+        screen.Send($"mousemove {from.X} {from.Y} mousedown 1 sleep 0.2 {string.Join(' ', moves)} mouseup 1");
+    }
+
+    public void Type(string text) => screen.Send($"type --delay 60 {text}");
 
     public void HoldUntil(string fragment, char key)
     {
@@ -104,6 +159,42 @@ internal sealed class RunningGame : IDisposable
         {
             throw new PlaythroughException($"The game logged a fault:\n{string.Join('\n', lines.Skip(fault).Take(TailLength))}");
         }
+    }
+
+    private void ClickUntilShown((int X, int Y) fromTopLeft, Sight sight, bool shown)
+    {
+        for (var waited = Stopwatch.StartNew(); ;)
+        {
+            Click(fromTopLeft);
+            if (Sees(sight, shown, ClickAgainAfter))
+            {
+                return;
+            }
+
+            if (process.HasExited || waited.Elapsed > Patience)
+            {
+                var ending = process.HasExited ? $"ended with code {process.ExitCode}" : "ran out of time";
+                var what = shown ? "bring up" : "put away";
+                throw new PlaythroughException(
+                    $"The game {ending} before a click at {fromTopLeft} could {what} {sight}:\n{string.Join('\n', Log.TakeLast(TailLength))}");
+            }
+        }
+    }
+
+    private bool Sees(Sight sight, bool shown, TimeSpan patience)
+    {
+        var settled = 0;
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience && !process.HasExited; Thread.Sleep(Glance))
+        {
+            ThrowIfFaulted(Log);
+            settled = sight.Matches(screen.ColourAt(sight.X, sight.Y)) == shown ? settled + 1 : 0;
+            if (settled == SettledGlances)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool HasLogged(string fragment)

@@ -7,15 +7,49 @@ internal sealed class VirtualScreen : IDisposable
 {
     private readonly Process server;
 
-    public VirtualScreen()
+    // The server keeps its screen in a file here, which is what a photograph reads.
+    private readonly TemporaryFolder pictureFolder = new();
+
+    public VirtualScreen(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         // The server picks a free display and prints its number once it accepts clients.
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.DefaultWidth}x{Screen.DefaultHeight}x24", "-noreset"];
+        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", pictureFolder.Path, "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true })!;
         Display = $":{server.StandardOutput.ReadLine() ?? throw new PlaythroughException("Xvfb did not start.")}";
     }
 
     public string Display { get; }
+
+    private string ScreenPath => Path.Combine(pictureFolder.Path, "Xvfb_screen0");
+
+    /// <summary>The mean colour of the few pixels round a point from the top left, as the screen shows it now.</summary>
+    public (byte Red, byte Green, byte Blue) ColourAt(int x, int y)
+    {
+        const int Reach = 2;
+        return ColourOf((x - Reach, y - Reach, (2 * Reach) + 1, (2 * Reach) + 1));
+    }
+
+    /// <summary>The mean colour of a region given from its top left, as the screen shows it now.</summary>
+    public (byte Red, byte Green, byte Blue) ColourOf((int Left, int Top, int Width, int Height) region)
+    {
+        var (left, top, width, height) = region;
+        var rgb = ScreenFile.ReadRgb(ScreenPath, left, top, width, height);
+        byte Mean(int channel) => (byte)Enumerable.Range(0, width * height).Average(pixel => rgb[(pixel * 3) + channel]);
+        return (Mean(0), Mean(1), Mean(2));
+    }
+
+    /// <summary>Saves what the screen shows of the named window as NAME.png among the screenshots.</summary>
+    public void Photograph(string windowName, string name)
+    {
+        var geometry = Send($"search --onlyvisible --name {windowName} getwindowgeometry --shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var (left, top, width, height) = (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+        var rgb = ScreenFile.ReadRgb(ScreenPath, left, top, width, height);
+        PngFile.Write(Path.Combine(GameDriver.ScreensFolder, name + ".png"), width, height, rgb);
+    }
 
     /// <summary>Runs a chain of xdotool commands to its end, and returns what it printed.</summary>
     public string Send(string commands)
@@ -33,6 +67,7 @@ internal sealed class VirtualScreen : IDisposable
         server.Kill();
         server.WaitForExit();
         server.Dispose();
+        pictureFolder.Dispose();
     }
 }
 

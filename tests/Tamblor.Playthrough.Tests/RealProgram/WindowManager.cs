@@ -9,7 +9,7 @@ internal sealed class WindowManager(VirtualScreen screen) : IDisposable
 
     private readonly nint connection = XOpenDisplay(screen.Display);
 
-    private nint Window => nint.Parse(screen.Send("search --name ^Tamblor$"));
+    private nint Window => nint.Parse(screen.Send($"search --name {RunningGame.WindowName}"));
 
     public void Resize(int width, int height) => screen.Send($"windowsize {Window} {width} {height}");
 

@@ -33,7 +33,13 @@ internal static class ContactSheet
             float x = Gap + index % Columns * (CellWidth + Gap);
             float y = Gap + index / Columns * (CellHeight + Gap);
             canvas.DrawRoundRect(SKRect.Create(x, y, CellWidth, CellHeight), 14, 14, card);
+            // A cast beside this one may be writing its picture just now; it is in the next sheet.
             using var picture = SKImage.FromEncodedData(path);
+            if (picture is null)
+            {
+                continue;
+            }
+
             canvas.DrawImage(
                 picture, Middle, SKRect.Create(x + 6, y + 6, CellWidth - 12, CellHeight - Caption - 12), new SKSamplingOptions(SKCubicResampler.Mitchell));
             canvas.DrawText(caption, x + CellWidth / 2f, y + CellHeight - 12, SKTextAlign.Center, font, ink);
@@ -41,6 +47,10 @@ internal static class ContactSheet
 
         using SKImage image = surface.Snapshot();
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(GameDriver.ScreensFolder, name + ".png"), png.ToArray());
+        // Casts side by side compose the same sheet, so each lays its own down whole and then puts it in place.
+        var sheet = Path.Combine(GameDriver.ScreensFolder, name + ".png");
+        var draft = $"{sheet}.{Environment.ProcessId}";
+        File.WriteAllBytes(draft, png.ToArray());
+        File.Move(draft, sheet, overwrite: true);
     }
 }

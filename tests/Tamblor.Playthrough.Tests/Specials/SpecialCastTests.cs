@@ -6,10 +6,14 @@ using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 
-/// <summary>Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster.</summary>
-[Collection(nameof(RealTimeCollection))]
-public sealed class SpecialCastTests
+/// <summary>
+/// Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster. A cast
+/// keeps the wall's pace, a match at a time, so the cases are dealt out to the parts below, which run side by side.
+/// </summary>
+public abstract class SpecialCastTests
 {
+    private const int Parts = 3;
+
     // The match server keeps the wall clock while the game keeps its own, so a loaded machine stretches how long an answer takes.
     private const double Patience = 20;
     private const float LeapReach = 2.5f;
@@ -100,9 +104,20 @@ public sealed class SpecialCastTests
         },
     };
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public async Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast)
+    /// <summary>Every third case, from the given one on.</summary>
+    public static TheoryData<Animal, float, string, float> Part(int part)
+    {
+        var cases = new TheoryData<Animal, float, string, float>();
+        foreach (var row in Cases.Where((_, index) => index % Parts == part))
+        {
+            cases.Add((Animal)row[0], (float)row[1], (string)row[2], (float)row[3]);
+        }
+
+        return cases;
+    }
+
+    /// <summary>Casts, and casts once more if that failed.</summary>
+    protected static async Task CastAtTheBot(Animal animal, float distance, string outcome, float midCast)
     {
         // Where the dive sets the user down varies by a hair from run to run, and a hair can take an aimed cast past the bot.
         try
@@ -133,4 +148,28 @@ public sealed class SpecialCastTests
             ContactSheet.Compose("specials-mid-cast", everyone.Select(one => (one.ToString(), SpecialCast.CastPicture(one))));
             ContactSheet.Compose("specials-aim", everyone.Select(one => (one.ToString(), SpecialCast.AimPicture(one))));
         });
+
+    public sealed class First : SpecialCastTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 0, MemberType = typeof(SpecialCastTests))]
+        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
+            CastAtTheBot(animal, distance, outcome, midCast);
+    }
+
+    public sealed class Second : SpecialCastTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 1, MemberType = typeof(SpecialCastTests))]
+        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
+            CastAtTheBot(animal, distance, outcome, midCast);
+    }
+
+    public sealed class Third : SpecialCastTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 2, MemberType = typeof(SpecialCastTests))]
+        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
+            CastAtTheBot(animal, distance, outcome, midCast);
+    }
 }

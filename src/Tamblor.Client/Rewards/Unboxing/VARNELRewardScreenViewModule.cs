@@ -120,6 +120,7 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
 
     private void Present(IReadOnlyList<Item> items)
     {
+        GameLog.Info($"Unboxing {items.Count} rewards: {string.Join(", ", items.Select(item => item.type))}");
         view.ShowSkipButton(!ShouldHideSkipButton(items));
         view.SetPreshow(false);
         if (!view.IsOpen)
@@ -303,7 +304,11 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
         Clear();
     }
 
-    private void OnSummaryDone() => CloseView();
+    private void OnSummaryDone()
+    {
+        GameLog.Info("The rewards are shown and put away");
+        CloseView();
+    }
 
     private void OnPreShow(bool flag)
     {

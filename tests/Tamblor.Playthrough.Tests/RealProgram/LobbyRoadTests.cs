@@ -1,0 +1,140 @@
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>
+/// The built program's lobby, played by real clicks at fixed points of a 1280 x 720 window: a purchase in the shop, a claim on the
+/// trophy road and a map saved in the map maker, each confirmed by the log.
+/// </summary>
+public sealed class LobbyRoadTests
+{
+    private const string Loaded = "The loading screen is gone";
+    private const string RewardsPutAway = "The rewards are shown and put away";
+
+    private static readonly (int, int) Back = (59, 39);
+    private static readonly (int, int) Middle = (640, 360);
+
+    private static readonly (int, int) Shop = (85, 437);
+    private static readonly (int, int) CloseOffer = (1005, 165);
+    private static readonly (int, int) ResourcesTab = (743, 143);
+    private static readonly (int, int) GemPouch = (534, 363);
+    private static readonly (int, int) Buy = (788, 632);
+
+    private static readonly (int, int) TrophyRoad = (181, 149);
+    private static readonly (int, int) FirstClaim = (285, 526);
+    private static readonly (int, int) FirstCharacter = (140, 316);
+
+    private static readonly (int, int) Menu = (1232, 43);
+    private static readonly (int, int) MapMaker = (1099, 508);
+    private static readonly (int, int) NewMap = (640, 424);
+    private static readonly (int, int) MapName = (640, 280);
+    private static readonly (int, int) Create = (755, 517);
+    private static readonly (int, int) SpawnPoints = (109, 287);
+    private static readonly (int, int) Save = (1164, 43);
+
+    // Two cells of a new map's grid, side by side on the row below its middle.
+    private static readonly (int, int) GridLeft = (563, 385);
+    private static readonly (int, int) GridRight = (601, 385);
+
+    /// <summary>The play button's corner, which only the lobby shows there.</summary>
+    private static readonly Sight Lobby = new(1245, 650, 255, 203, 58);
+
+    /// <summary>The chest box beside the season's button, from its top left, and how far its mean colour may move.</summary>
+    private static readonly (int, int, int, int) ChestBox = (360, 590, 110, 110);
+    private const int ChestTolerance = 12;
+
+    private static readonly Sight ShopOffer = new(985, 182, 234, 60, 87);
+    private static readonly Sight GemsInView = new(470, 320, 161, 49, 209);
+    private static readonly Sight StoreSheet = new(680, 645, 85, 208, 75);
+    private static readonly Sight ClaimButton = new(225, 520, 105, 214, 96);
+    private static readonly Sight ExperiencePicker = new(140, 250, 255, 140, 44);
+    private static readonly Sight SideMenu = new(1215, 60, 255, 79, 92);
+    private static readonly Sight MapCreation = new(700, 530, 85, 208, 75);
+    private static readonly Sight SpawnPointsPicked = new(110, 328, 212, 168, 46);
+
+    [LinuxFact]
+    public void The_real_program_buys_gems_claims_the_first_stop_of_the_trophy_road_and_saves_a_map()
+    {
+        using var data = new TemporaryFolder();
+        using var screen = new VirtualScreen();
+        using var game = LaunchToLobby(screen, data.Path);
+        game.Photograph("real-lobby");
+
+        // A pouch of gems from the test store: the stand-in grants it, and the reward view shows it.
+        game.ClickUntilSeen(Shop, ShopOffer);
+        game.ClickUntilGone(CloseOffer, ShopOffer);
+        game.ClickUntilSeen(ResourcesTab, GemsInView);
+        game.Photograph("real-shop");
+        game.ClickUntil("PURCHASE INITIATED FOR ID gems-pouch", GemPouch);
+        game.WaitToSee(StoreSheet);
+        game.Photograph("real-store-sheet");
+        game.ClickUntil("received purchase with response OK", Buy);
+        game.WaitFor("Unboxing 1 rewards: Gems");
+        game.PhotographSettled("real-purchase-reward");
+        game.ClickUntil(RewardsPutAway, Middle);
+        game.ClickUntilSeen(Back, Lobby);
+
+        // The road's first stop is experience, for a character of the player's choice.
+        game.ClickUntilSeen(TrophyRoad, ClaimButton);
+        game.Photograph("real-trophy-road");
+        game.ClickUntilSeen(FirstClaim, ExperiencePicker);
+        game.ClickUntil("Got Trophy Road DAO with response OK for threshold ID 0", FirstCharacter);
+        game.WaitFor("Unboxing 1 rewards: Experience");
+        game.ClickUntil(RewardsPutAway, Middle);
+        game.Photograph("real-trophy-road-claimed");
+        game.ClickUntilSeen(Back, Lobby);
+
+        // A new map needs its two spawn points before the lobby takes it.
+        game.ClickUntilSeen(Menu, SideMenu);
+        game.ClickUntil("MAP REQUESTED", MapMaker);
+        game.ClickUntilSeen(NewMap, MapCreation);
+        game.Click(MapName);
+        game.Type("Meadow");
+        game.PhotographSettled("real-map-creation");
+        game.ClickUntil("IN MAP MAKER", Create);
+        game.WaitFor(Loaded);
+        game.ClickUntilSeen(SpawnPoints, SpawnPointsPicked);
+        game.Drag(GridLeft, GridRight);
+        game.WaitFor("RELEASE!");
+        game.Photograph("real-map-painted");
+        game.ClickUntil("The lobby saved map", Save);
+        game.Photograph("real-map-saved");
+        game.ClickUntil(Loaded, Back);
+        game.WaitToSee(Lobby);
+    }
+
+    [LinuxFact]
+    public void Resized_and_sized_back_the_lobby_keeps_the_chest_box_in_its_column()
+    {
+        const int Wide = 1920, High = 1080;
+        const float Scale = (float)High / Screen.DefaultHeight;
+        using var data = new TemporaryFolder();
+        using var screen = new VirtualScreen(Wide, High);
+        using var manager = new WindowManager(screen);
+        using var game = LaunchToLobby(screen, data.Path);
+        game.Photograph("real-lobby-before-resize");
+        var chest = screen.ColourOf(ChestBox);
+
+        // At 16:9 the lobby only grows, so the box stands where it stood, half as far again from the corner.
+        manager.Resize(Wide, High);
+        game.WaitToSee(Lobby with { X = (int)(Lobby.X * Scale), Y = (int)(Lobby.Y * Scale) });
+        game.Photograph("real-lobby-resized");
+        var (left, top, width, height) = ChestBox;
+        var grown = ((int)(left * Scale), (int)(top * Scale), (int)(width * Scale), (int)(height * Scale));
+        Assert.True(Sight.Alike(chest, screen.ColourOf(grown), ChestTolerance), "The chest box left its column in the larger window.");
+
+        manager.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        game.WaitToSee(Lobby);
+        game.Photograph("real-lobby-sized-back");
+        Assert.True(Sight.Alike(chest, screen.ColourOf(ChestBox), ChestTolerance), "The chest box left its column when sized back.");
+    }
+
+    /// <summary>Starts the program as a returning player who needs no lesson, and returns when the lobby shows.</summary>
+    private static RunningGame LaunchToLobby(VirtualScreen screen, string dataFolder)
+    {
+        RunningGame.AcceptTermsBeforehand(dataFolder);
+        var game = new RunningGame(screen, dataFolder, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay]);
+        game.WaitFor(Loaded);
+        game.Focus();
+        game.WaitToSee(Lobby);
+        return game;
+    }
+}
