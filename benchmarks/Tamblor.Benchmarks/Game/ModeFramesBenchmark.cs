@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -30,8 +31,14 @@ internal sealed class ModeFramesBenchmark : IBenchmark
             game.PickEvent(eventId);
             game.Click("play");
 
-            // The minute starts with the play, once the loading and the intro are over.
-            game.WaitUntil(() => LocalPlayer.ControlledAs<CommonPlayerEntity>() is { CanProcessInputs: true }, OnlineMatch.Patience, eventId);
+            // The minute starts with the play, once the loading and the intro are over. The last match's player answers until the
+            // new one is built, and the loading screen gives back what loading left behind in a full collection as it goes.
+            var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
+            game.WaitUntil(
+                () => !loading.IsActiveAndEnabled
+                    && LocalPlayer.ControlledAs<CommonPlayerEntity>() is { IsDestroyed: false, CanProcessInputs: true },
+                OnlineMatch.Patience,
+                eventId);
             var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
             met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
 

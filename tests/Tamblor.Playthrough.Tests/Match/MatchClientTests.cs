@@ -77,6 +77,18 @@ public sealed class MatchClientTests
         Assert.True(me.SceneObject.ActiveSelf);
         Assert.True(Vector3.Distance(Vector3.UnitX, me.Visuals.Position) < 0.01f, $"It stands at {me.Visuals.Position}.");
         Assert.Equal((0, 2, 1f), (me.stars, me.BombAbility.MaxCharges, Time.Scale));
+
+        // The looted items have rested long enough to be built again: the next is one of them, under its new id alone.
+        var looted = Scene.FindAll<ItemEntity>(includeInactive: true).ToHashSet();
+        server.Send(ENTITY_SPAWN, 1,
+            (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.UnitZ), PowerupType.Shield, Rarity.Rare, true);
+        game.WaitUntil(() => itemId.ToGameEntity<ItemEntity>() is not null);
+        var reused = itemId.ToGameEntity<ItemEntity>()!;
+        Assert.Contains(reused, looted);
+        Assert.Equal(looted.Count, Scene.FindAll<ItemEntity>(includeInactive: true).Count());
+        Assert.DoesNotContain(reused, Enumerable.Range(50, itemId - 50).Select(id => ((ushort)id).ToGameEntity<ItemEntity>()));
+        Assert.True(reused.SceneObject.ActiveSelf && reused.ShouldBeVisible() && !reused.isLooted, "The reused item shows.");
+        Assert.Equal((PowerupType.Shield, Vector3.UnitZ), (reused.itemType, reused.NextPosition));
     });
 
     [Fact]

@@ -26,6 +26,12 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     protected Tween spawnTween;
     protected bool skipThisFrame;
 
+    /// <summary>Set by the database for an entity that it built and may build again once its life is over.</summary>
+    internal bool isRecyclable;
+
+    /// <summary>The id of the entity's last life, until the match has forgotten it.</summary>
+    internal ushort? formerId;
+
     private readonly SideEffectManager sideEffectManager = new();
     private readonly Dictionary<Type, ISideEffect> sharedEffects = [];
     private readonly TaskCompletionSource<GameEntity> loading = new();
@@ -81,6 +87,12 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
 
     protected virtual bool SpawnTweenEnabled => true;
 
+    /// <summary>
+    /// Whether the entity may be built again from a later spawn record once it has despawned, rather than made anew. A match
+    /// spawns hundreds of short-lived things, and each new one is garbage once it is gone.
+    /// </summary>
+    protected internal virtual bool IsReusable => false;
+
     /// <summary>Reads the spawn record. A subclass reads its own fields after the base's.</summary>
     public virtual void NetDeserialize(NetworkDataReader reader)
     {
@@ -133,6 +145,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
         spawnTween.Cancel();
         Trajectory.InterruptAllTrajectories(this);
         OnDestroyed();
+        GameEntityDB.Recycle(this);
     }
 
     /// <summary>Kills the entity. <paramref name="origin"/> is the point that the death came from.</summary>

@@ -3,7 +3,14 @@ namespace Tamblor.Client.Match;
 /// <summary>Turns spawn records into entities. Each feature registers the templates of its own entity types.</summary>
 public sealed class GameEntityDB : ScriptableDatabase
 {
+    /// <summary>
+    /// How long a finished entity rests before it is built again. What followed it to its end (a flight into its looter, a
+    /// shadow, a routine) lets go within this.
+    /// </summary>
+    private const float RestSeconds = 5;
+
     private static readonly Queue<SceneObject> Spawned = [];
+    private static readonly Dictionary<EntityType, Queue<(GameEntity Entity, float Since)>> Resting = [];
 
     public static string KeyOf(EntityType type) => $"entities/{type}";
 
@@ -18,11 +25,17 @@ public sealed class GameEntityDB : ScriptableDatabase
             throw new InvalidDataException($"Couldn't find GameEntity of type {type} in the GameEntityDB");
         }
 
+        if (TakeRested(type) is { } rested)
+        {
+            return Reuse(rested, reader);
+        }
+
         SceneObject spawned = AssetCatalog.Require<Template>(KeyOf(type)).Instantiate();
         try
         {
             var entity = spawned.Require<GameEntity>();
             entity.type = type;
+            entity.isRecyclable = entity.IsReusable;
             entity.NetDeserialize(reader);
             Spawned.Enqueue(spawned);
             return entity;
@@ -34,8 +47,26 @@ public sealed class GameEntityDB : ScriptableDatabase
         }
     }
 
+    /// <summary>Takes back an entity of this database whose life is over, to be built again from a later spawn record.</summary>
+    public static void Recycle(GameEntity entity)
+    {
+        if (!entity.isRecyclable || entity.IsDestroyed)
+        {
+            return;
+        }
+
+        entity.SceneObject.SetActive(false);
+        if (!Resting.TryGetValue(entity.type, out var resting))
+        {
+            Resting[entity.type] = resting = [];
+        }
+
+        resting.Enqueue((entity, Time.UnscaledNow));
+    }
+
     public static void DestroyEntities()
     {
+        Resting.Clear();
         int count = Spawned.Count;
         while (Spawned.TryDequeue(out SceneObject? spawned))
         {
@@ -46,4 +77,41 @@ public sealed class GameEntityDB : ScriptableDatabase
     }
 
     public override void Init() => DestroyEntities();
+
+    private static GameEntity? TakeRested(EntityType type)
+    {
+        if (!Resting.TryGetValue(type, out var resting))
+        {
+            return null;
+        }
+
+        while (resting.TryPeek(out var oldest) && Time.UnscaledNow - oldest.Since >= RestSeconds)
+        {
+            resting.Dequeue();
+            if (!oldest.Entity.IsDestroyed && oldest.Entity.despawned)
+            {
+                return oldest.Entity;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Builds a rested entity from a spawn record, as if it were new; the match forgets it under its old id.</summary>
+    private static GameEntity Reuse(GameEntity entity, NetworkDataReader reader)
+    {
+        entity.formerId = entity.id;
+        entity.ResetData();
+        entity.SceneObject.SetActive(true);
+        try
+        {
+            entity.NetDeserialize(reader);
+            return entity;
+        }
+        catch
+        {
+            entity.SceneObject.SetActive(false);
+            throw;
+        }
+    }
 }

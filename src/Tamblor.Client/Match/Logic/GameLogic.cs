@@ -87,6 +87,13 @@ public abstract class GameLogic
 
     protected void AddNewEntity(GameEntity entity)
     {
+        if (entity.formerId is { } former && knownEntities.GetValueOrDefault(former) == entity)
+        {
+            knownEntities.Remove(former);
+            aliveEntities.Remove(former);
+        }
+
+        entity.formerId = null;
         if (!knownEntities.TryAdd(entity.id, entity))
         {
             GameLog.Error($"Entity {entity} already has been spawned!");

@@ -12,6 +12,9 @@ internal static class Pickups
     private const float HatchSeconds = 0.45f;
     private const float EggCracks = 0.3f;
 
+    /// <summary>Every knocked-out player scatters stars, so a battle royale has dozens lying about at once.</summary>
+    private const int StarsReady = 40;
+
     private static readonly Curve HatchPop = Curve.Smooth((0, 0.2f), (0.14f, 0.2f), (0.3f, 1.3f), (0.45f, 1));
 
     private static readonly Vector2[] Bolt =
@@ -33,7 +36,7 @@ internal static class Pickups
     public static void Register()
     {
         Add("item_star", m => m.Extrude(Outlines.Star(0.3f, 0.16f), 0.15f, 0.05f)
-            .Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false);
+            .Painted(Color.Hex(0xFFB81F), Color.Hex(0xFFEB52)).Glowing(0.5f), halo: false, ready: StarsReady);
         Add("item_speed", m => m.Extrude(Bolt, 0.14f, 0.03f).Scaled(1.4f, 1.1f, 1).Tone(0x45D4FF).Glowing(0.5f));
         Add("item_health", m => m.Extrude(Outlines.Heart(0.32f), 0.18f, 0.06f).Tone(0x45E06F).Glowing(0.4f).Glossy());
         Add("item_shield", m => Shield(m, 0x3F9CFF));
@@ -82,7 +85,7 @@ internal static class Pickups
         m.Sphere(0.03f).At(-0.08f, 0.16f, 0.22f).Lit(0xFFFFFF);
     }
 
-    private static void Add(string key, Action<MeshBuilder> describe, bool halo = true)
+    private static void Add(string key, Action<MeshBuilder> describe, bool halo = true, int ready = 0)
     {
         var mesh = new Lazy<Mesh>(() => MeshBuilder.Make(describe, 1.2f));
         EffectCatalog.Add(key, () =>
@@ -101,7 +104,7 @@ internal static class Pickups
                     (Particles.Twinkles with { Radius = 0.45f, Size = (0.18f, 0.28f) }).Looping(4)
                         .Emitter(out var twinkles).At(0, 0.45f, 0))
                 .With(new ItemVisuals { particleSystems = [rings, twinkles] });
-        });
+        }, ready);
     }
 
     private static void Shield(MeshBuilder m, uint face)

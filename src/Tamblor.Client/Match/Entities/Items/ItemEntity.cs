@@ -33,6 +33,8 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
 
     public bool ShouldBeVisible() => !despawned && spawnedVisuals.IsSpawned;
 
+    protected internal override bool IsReusable => true;
+
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
