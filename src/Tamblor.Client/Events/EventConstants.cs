@@ -469,6 +469,9 @@ public static partial class EventConstants
 
         // The season pass's screen answers under the edition's name.
         public const string OPEN_VIEW = "varnelzephorpassview-open";
+
+        /// <summary>What the shop publishes to open the pass; the shop passes it on to the pass's own screen.</summary>
+        public const string OPEN_FROM_SHOP = "zephorpassview-open";
         public const string GET_DATA = "zephorpass-get-data";
         public const string SET_DATA = "zephorpass-set-data";
         public const string IS_ANIMAL_IN_ZEPHOR_PASS = "zephorpass-is-animal-in-zephorpass";

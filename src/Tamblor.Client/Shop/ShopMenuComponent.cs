@@ -55,6 +55,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         GlobalEvents.Sub(EventConstants.Lobby.BACK, view.SaveLastScroll);
         GlobalEvents.Sub<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, OnSpecialOfferProductElementClicked);
         GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, OnOpenBoxPopup);
+        GlobalEvents.Sub(EventConstants.ZephorPass.OPEN_FROM_SHOP, OnOpenPass);
 
         LobbyConnection.Sub<ShopDataDao>(LobbyProtocol.ShopCatalog, OnShopData);
         LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, OnPurchase);
@@ -269,6 +270,9 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 
         OpenView();
     }
+
+    // The shop's blocks and suggestions ask for the pass by the name the shop knows it by; its screen answers to its own.
+    private void OnOpenPass() => GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_VIEW);
 
     private static IEnumerator<Wait> RequestOfferAfterFrame()
     {

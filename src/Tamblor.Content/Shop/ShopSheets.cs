@@ -8,6 +8,8 @@ namespace Tamblor.Content.Shop;
 /// <summary>The screens around the shop: the creator code, the spin's popup, the store's sheet and the ad breaks.</summary>
 internal static class ShopSheets
 {
+    private const int RecommendedBoxes = 3;
+
     public static SceneObject CreatorCode() => Kit.Menu(
         Kit.Spacer(),
         Kit.Panel(
@@ -26,9 +28,17 @@ internal static class ShopSheets
         var waiting = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var timer)).Gap(Kit.Unit).Inactive();
         var watch = Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var caption, key: "watch-ad").FontSize(40))
             .Named("watch-ad").Sized(420, Kit.ButtonHeight).Out(out Image plate).Clickable(out var button);
+        var best = Kit.Row(
+            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Sized(140, 140)
+                .WithChildren(Kit.Icon(out var portrait, "shop-product-randomanimal", 130).Pin(Align.Bottom)),
+            Kit.Text(out var only, TextLook.Heading).Sized(520, 0)).Gap(3 * Kit.Unit);
+        ground.Set(Tamblor.Common.Data.Rarity.Rare);
+        var flipper = new RandomSpriteFlipper { target = portrait, holder = portrait.RectTransform };
+        best.With(flipper);
         return Kit.Popup(out var title, new PopupOptions(Width: 1000),
-            Kit.Icon("icon-spinner", 160).Turning(6),
+            Kit.Icon("icon-wheel", 160),
             Kit.Text(out var subtitle, TextLook.Heading),
+            best,
             Kit.Text(out var top, TextLook.Body).Sized(800, 0),
             claimable,
             waiting,
@@ -44,6 +54,8 @@ internal static class ShopSheets
                 watchAdButton = button,
                 buttonVisuals = plate,
                 buttonText = caption,
+                onlyText = only,
+                animalFlipper = flipper,
             });
     }
 
@@ -113,8 +125,35 @@ internal static class ShopSheets
             card,
             CurrencyWidgets.Price(out var buy)).Gap(3 * Kit.Unit).Named("not-enough-currency");
         shortfall.With(new NotEnoughCurrencyPopup { priceButton = buy, contentUi = card.Require<ProductContentUI>(), headerText = header });
-        return Kit.Popup("shop-recommendation-title", new PopupOptions(Width: 900), shortfall)
-            .With(new ShopProductRecommendationPopup { popups = [shortfall.Require<NotEnoughCurrencyPopup>()] });
+        var boxes = Enumerable.Range(0, RecommendedBoxes).Select(_ => RecommendedBox()).ToArray();
+        var within = Kit.Column(
+            Kit.Text("box-recommendation-header", TextLook.Heading).Sized(760, 0),
+            Kit.Row(boxes).Gap(3 * Kit.Unit),
+            Kit.Button(out var visit, "box-recommendation-visit-shop", ButtonStyle.Green, "icon-shop")).Gap(3 * Kit.Unit).Named("box-recommendation");
+        within.With(new BoxRecommendationPopup
+        {
+            visitShopButton = visit,
+            boxElements = [.. boxes.Select(box => box.Require<BoxRecommendationElement>())],
+        });
+        return Kit.Popup("shop-recommendation-title", new PopupOptions(Width: 900, Order: CanvasOrder.Suggestion), shortfall, within.Inactive())
+            .With(new ShopProductRecommendationPopup
+            {
+                popups = [shortfall.Require<NotEnoughCurrencyPopup>(), within.Require<BoxRecommendationPopup>()],
+            });
+    }
+
+    // A box within the player's reach: its picture on the ground of its rarity, its name and its price.
+    private static SceneObject RecommendedBox()
+    {
+        const float Width = 240;
+        const float Height = 300;
+        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("recommended-box").Sized(Width, Height).Solid().Clicking()
+            .WithChildren(
+                Kit.Picture("shape-rays").Fill(6).Tinted(Color.White.WithAlpha(0.15f)).Turning(30),
+                Kit.Text(out var title).FontSize(30).Pin(Align.Top, y: 14).Sized(Width - 24, 40),
+                Kit.Icon(out var icon, null, 160).Pin(Align.Center, y: -4),
+                Kit.Pill(Kit.Text(out var price).FontSize(34)).Pin(Align.Bottom, y: 14))
+            .Pressed(new BoxRecommendationElement { boxIcon = icon, titleText = title, priceText = price });
     }
 
     public static SceneObject AdOffer()

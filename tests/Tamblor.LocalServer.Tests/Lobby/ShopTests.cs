@@ -26,20 +26,28 @@ public sealed class ShopTests : LobbyTest
         Assert.Equal(ChestItem.RARE_CHEST, chest.id);
         Assert.NotEmpty(chest.contents);
 
+        // A box out of reach is answered with the boxes in reach, while there are any.
+        Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.ShopPurchase, "resources-mythic-box-gems"));
+        var boxes = client.Expect(LobbyProtocol.RecommendProduct);
+        Assert.Equal(ShopRecommendationType.Boxes, (ShopRecommendationType)boxes.GetByte());
+        Assert.Equal([RareBox], boxes.GetList<ShopProduct>(CountWidth.Byte).Select(product => product.id));
+        var second = Bought(client.Ask(LobbyProtocol.ShopPurchase, RareBox));
+        var wonSoFar = chest.contents.Concat(((ChestItem)second.items[0]).contents).Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
+
         Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.ShopPurchase, "resources-mythic-box-gems"));
         var advice = client.Expect(LobbyProtocol.RecommendProduct);
         Assert.Equal(ShopRecommendationType.NotEnoughCurrency, (ShopRecommendationType)advice.GetByte());
         var pack = Assert.Single(advice.GetList<ShopProduct>(CountWidth.Byte));
-        Assert.True(pack.contents[0].quantity >= 400 - client.Me.Gems + price.amount && pack.price is RealPrice);
+        Assert.True(pack.contents[0].quantity >= 400 - client.Me.Gems + 2 * price.amount - wonSoFar && pack.price is RealPrice);
         Assert.Equal(400u, advice.GetUInt());
         Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "no-such-thing"));
 
         await Stop();
         var again = Connect();
         again.LogIn(client.Token);
-        var coins = chest.contents.Where(item => item.type == ItemType.Coins).Sum(item => item.quantity);
-        var won = chest.contents.Where(item => item.type == ItemType.Gems).Sum(item => item.quantity);
-        Assert.Equal((gems - price.amount + won, client.Me.Coins + coins), (again.Me.Gems, again.Me.Coins));
+        var opened = chest.contents.Concat(((ChestItem)second.items[0]).contents).ToList();
+        var coins = opened.Where(item => item.type == ItemType.Coins).Sum(item => item.quantity);
+        Assert.Equal((gems - 2 * price.amount + wonSoFar, client.Me.Coins + coins), (again.Me.Gems, again.Me.Coins));
     }
 
     [Theory]
@@ -211,10 +219,14 @@ public sealed class ShopTests : LobbyTest
         var data = client.Ask(LobbyProtocol.SpinRewardData).Get<SpinRewardData>();
         Assert.True(data is { maxClaims: > 1, remainingClaims: > 1 } && data.CanClaim());
 
+        Assert.Equal("Rare", client.Me.BoxPopupConfigData.boxes["spin-rewards"].drops["rarity-up-to"]);
+
         var first = client.Ask(LobbyProtocol.ClaimSpinReward);
         Assert.Equal(SpinRewardClaimStatus.Ok, (SpinRewardClaimStatus)first.GetByte());
         Assert.Equal(data.remainingClaims - 1, first.Get<SpinRewardData>().remainingClaims);
-        Assert.Single(first.GetArray(CountWidth.Byte, Item.Create));
+
+        // A character that the spin wins is drawn before it is granted.
+        Assert.IsNotType<RandomAnimalItem>(Assert.Single(first.GetArray(CountWidth.Byte, Item.Create)));
 
         var early = client.Ask(LobbyProtocol.ClaimSpinReward);
         Assert.Equal(SpinRewardClaimStatus.OnCooldown, (SpinRewardClaimStatus)early.GetByte());

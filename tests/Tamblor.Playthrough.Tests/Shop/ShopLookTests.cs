@@ -3,6 +3,8 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -67,6 +69,15 @@ public sealed class ShopLookTests
         game.Wait(0.5);
         game.Click("resources-mythic-box-gems");
         game.Click("price");
+        game.WaitFor("box-recommendation");
+        game.Wait(3);
+        Shoot("recommendation-boxes");
+        game.Click("close");
+
+        // The lobby suggests a pack only to a player without a box in reach, which this one is not: the suggestion is played here.
+        var chest = LobbyScene.Find<ShopMenu>().Catalog!.sections.SelectMany(section => section.elements)
+            .SelectMany(element => element.products).First(product => product.id == "gems-chest");
+        LobbyConnection.Mock(LobbyProtocol.RecommendProduct, new ShopRecommendationDAO(ShopRecommendationType.NotEnoughCurrency, [chest], 400));
         game.WaitFor("not-enough-currency");
         Shoot("recommendation");
         game.Click("close");

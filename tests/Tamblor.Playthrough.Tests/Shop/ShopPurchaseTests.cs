@@ -181,7 +181,9 @@ public sealed class ShopPurchaseTests
             var won = Assert.Single(spun[0].items);
             Assert.Equal("spin-rewards", spun[0].dropId);
             Assert.NotEmpty(spun[0].drops);
-            Assert.Equal(coins + gems + doublers + won.quantity, Me.Coins + Me.Gems + Me.TokenDoublers);
+            var counted = won.type is ItemType.Coins or ItemType.Gems or ItemType.TokenDoublers ? won.quantity : 0;
+            Assert.Equal(coins + gems + doublers + counted, Me.Coins + Me.Gems + Me.TokenDoublers);
+            Assert.True(won is not AnimalItem character || Me.AnimalData[character.animal].isOwned, "the character won is not the player's");
             Assert.Equal(2, GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA).remainingClaims);
             ThroughRewards(game);
 
@@ -335,12 +337,28 @@ public sealed class ShopPurchaseTests
         game.WaitFor("You need more gems.", 5);
         Assert.Equal(StartingGems, Me.Gems);
 
-        // The lobby suggests the pack that covers the shortfall, which is bought from the suggestion.
+        // The lobby suggests the boxes that the player can open instead, and one of them is bought from its own popup.
+        game.WaitFor("box-recommendation");
+        var offered = Find<BoxRecommendationPopup>().boxElements.Where(box => box.SceneObject.ActiveSelf).Select(box => box.Product!.id);
+        Assert.Equal(["resources-rare-box-gems"], offered);
+        game.Click("recommended-box");
+        game.Click("price");
+        ThroughRewards(game);
+        Assert.False(Find<ShopProductRecommendationPopup>().IsOpen);
+        game.Click("resources-rare-box-gems");
+        game.Click("price");
+        ThroughRewards(game);
+        Assert.InRange(Me.Gems, 0, 2 * RareBoxGems);
+
+        // With no box in reach, the lobby suggests the pack that covers the shortfall, which is bought from the suggestion.
+        var gems = Me.Gems;
+        game.Click("resources-mythic-box-gems");
+        game.Click("price");
         game.WaitFor("not-enough-currency");
         Assert.Equal("gems-chest", Find<NotEnoughCurrencyPopup>().Product!.id);
         game.Click("price");
         game.Click("store-sheet-buy");
-        game.WaitUntil(() => Me.Gems == StartingGems + 600);
+        game.WaitUntil(() => Me.Gems == gems + 600);
         ThroughRewards(game);
         Assert.False(Find<ShopProductRecommendationPopup>().IsOpen);
     });

@@ -14,13 +14,21 @@ public sealed class PreAdPopup : Popup
     public required SmartButton watchAdButton;
     public required Image buttonVisuals;
     public required SmartText buttonText;
+    public required SmartText onlyText;
+    public required RandomSpriteFlipper animalFlipper;
 
+    private const string SpinPool = "spin-rewards";
+    private const string RarityUpTo = "rarity-up-to";
+
+    private readonly List<AddressablesToken<Sprite>> portraits = [];
     private IUserSessionData? userSession;
+    private Rarity shownRarity = Rarity.None;
 
     public void Display(IUserSessionData session)
     {
         userSession = session;
         UpdateVisuals();
+        ShowCharacters(session);
     }
 
     public void UpdateVisuals()
@@ -45,6 +53,47 @@ public sealed class PreAdPopup : Popup
     }
 
     protected override void WhenCreated() => watchAdButton.onClick += OnAdWatch;
+
+    protected override void WhenDestroyed()
+    {
+        claimTimer.OnExpired = null;
+        portraits.ForEach(portrait => portrait.Dispose());
+    }
+
+    // What the spin can win at best, with the characters of that rarity turning over beside it.
+    private void ShowCharacters(IUserSessionData session)
+    {
+        if (!session.BoxPopupConfig.boxes.TryGetValue(SpinPool, out var spin) ||
+            !spin.drops.TryGetValue(RarityUpTo, out var named) || !Enum.TryParse<Rarity>(named, out var rarity))
+        {
+            return;
+        }
+
+        onlyText.LocalizedText = "pread-popup-info-text".ToLsTag().LocalizeVariables(rarity.GetLocalized())
+            .Tag("color", "#" + rarity.GetColorHexCode());
+        if (rarity == shownRarity)
+        {
+            return;
+        }
+
+        shownRarity = rarity;
+        portraits.ForEach(portrait => portrait.Dispose());
+        portraits.Clear();
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        foreach (var animal in Enum.GetValues<Animal>().Where(animal =>
+            animal != Animal.None && catalog.GetStatus(animal) == AnimalStatus.Enabled && catalog.GetRarity(animal) == rarity))
+        {
+            // Portraits come as they are taken; the flipper turns through those that have come.
+            AnimalDatabase.GetHalfBody(animal, token =>
+            {
+                portraits.Add(token);
+                if (this.IsAlive())
+                {
+                    animalFlipper.Display([.. portraits.Select(portrait => portrait.item)]);
+                }
+            });
+        }
+    }
 
     private void OnAdWatch()
     {

@@ -54,7 +54,7 @@ public sealed class VARNELZephorPassShopElement : ShopElementUI
 
     private void OpenPass()
     {
-        GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_VIEW);
+        GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_FROM_SHOP);
         GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, bpData);
     }
 }

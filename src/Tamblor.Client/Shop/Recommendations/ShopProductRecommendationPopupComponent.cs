@@ -14,13 +14,7 @@ public sealed class ShopProductRecommendationPopupComponent : ViewComponent<Shop
         userSession = UserSession.GetCurrent();
         view.Initialize();
         LobbyConnection.Sub<ShopRecommendationDAO>(LobbyProtocol.RecommendProduct, OnShopRecommendation);
-        LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, dao =>
-        {
-            if (dao.Code == LobbyResponseCode.OK)
-            {
-                CloseView();
-            }
-        });
+        LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, OnShopPurchase);
     }
 
     protected override void OnPreUnloaded()
@@ -29,12 +23,21 @@ public sealed class ShopProductRecommendationPopupComponent : ViewComponent<Shop
         base.OnPreUnloaded();
     }
 
+    // Whatever was bought, the suggestion has done its work.
+    private void OnShopPurchase(ShopPurchaseDao dao)
+    {
+        if (dao.Code == LobbyResponseCode.OK)
+        {
+            CloseView();
+        }
+    }
+
     private void OnShopRecommendation(ShopRecommendationDAO dao)
     {
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
         if (dao.Type == ShopRecommendationType.ZephorPass)
         {
-            GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_VIEW);
+            GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_FROM_SHOP);
             GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, userSession.CurrentZephorPass);
             return;
         }

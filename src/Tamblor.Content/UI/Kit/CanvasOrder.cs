@@ -10,6 +10,9 @@ public enum CanvasOrder
     Menu = 400,
     Header = 500,
     TokenButton = 600,
+
+    /// <summary>The shop's suggestions, under the purchase popups that they lead to.</summary>
+    Suggestion = 650,
     Popup = 700,
     Rewards = 800,
     FlyingResources = 900,

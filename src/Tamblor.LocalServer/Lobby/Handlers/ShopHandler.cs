@@ -9,6 +9,9 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
 {
     private const string StoreCurrency = "usd";
 
+    /// <summary>As many boxes as the suggestion of boxes shows.</summary>
+    private const int RecommendedBoxes = 3;
+
     private ShopTable Table => rules.Shop;
 
     public void Register(Router router)
@@ -31,12 +34,11 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
     /// <summary>Takes the price from the balance that it names, or says why not.</summary>
     public static bool TryPay(Account account, VirtualPrice price, out LobbyResponseCode refusal)
     {
-        refusal = price.CurrencyType switch
+        refusal = CanAfford(account, price) ? LobbyResponseCode.OK : price.CurrencyType switch
         {
-            CurrencyType.Gems when account.Gems < price.amount => LobbyResponseCode.InsufficientGems,
-            CurrencyType.StarPoints when account.StarPoints < price.amount => LobbyResponseCode.InsufficientStarPoints,
-            CurrencyType.Coins when account.Coins < price.amount => LobbyResponseCode.InsufficientCoins,
-            CurrencyType.Gems or CurrencyType.StarPoints or CurrencyType.Coins => LobbyResponseCode.OK,
+            CurrencyType.Gems => LobbyResponseCode.InsufficientGems,
+            CurrencyType.StarPoints => LobbyResponseCode.InsufficientStarPoints,
+            CurrencyType.Coins => LobbyResponseCode.InsufficientCoins,
             _ => LobbyResponseCode.ProductUnavailable,
         };
         if (refusal != LobbyResponseCode.OK)
@@ -91,7 +93,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(request.Peer, refusal);
-            Recommend(request.Peer, account, price);
+            Advise(request.Peer, account, product, price);
             return;
         }
 
@@ -130,7 +132,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(request.Peer, refusal);
-            Recommend(request.Peer, account, price);
+            Advise(request.Peer, account, product, price);
             return;
         }
 
@@ -201,12 +203,59 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         });
     }
 
+    /// <summary>What the lobby suggests after a purchase that could not be afforded: boxes in reach, else the pack that covers it.</summary>
+    private void Advise(Peer peer, Account account, ProductRow? wanted, VirtualPrice price)
+    {
+        if (wanted is null || !RecommendBoxes(peer, account, wanted, price))
+        {
+            Recommend(peer, account, price);
+        }
+    }
+
+    /// <summary>
+    /// After a box that the player could not afford, the dearest boxes of the same currency that they can, if there are any:
+    /// what they can open now rather than what they would have to buy first.
+    /// </summary>
+    private bool RecommendBoxes(Peer peer, Account account, ProductRow wanted, VirtualPrice price)
+    {
+        if (wanted.Contents is not [{ Kind: ProductContentsType.Boxes }])
+        {
+            return false;
+        }
+
+        var affordable = Table.Products
+            .Where(product => product is { Repeatable: true, Contents: [{ Kind: ProductContentsType.Boxes }], Price: VirtualPrice cost } &&
+                cost.CurrencyType == price.CurrencyType && cost.amount < price.amount && CanAfford(account, cost) && !IsTaken(account, product))
+            .OrderByDescending(product => ((VirtualPrice)product.Price).amount)
+            .Take(RecommendedBoxes)
+            .ToList();
+        if (affordable.Count == 0)
+        {
+            return false;
+        }
+
+        peer.Send(LobbyProtocol.RecommendProduct, writer =>
+        {
+            writer.Put((byte)ShopRecommendationType.Boxes);
+            writer.PutList(CountWidth.Byte, [.. affordable.Select(product => product.Describe(TimeStamp.None))]);
+        });
+        return true;
+    }
+
+    private static bool CanAfford(Account account, VirtualPrice price) => price.CurrencyType switch
+    {
+        CurrencyType.Gems => account.Gems >= price.amount,
+        CurrencyType.Coins => account.Coins >= price.amount,
+        CurrencyType.StarPoints => account.StarPoints >= price.amount,
+        _ => false,
+    };
+
     private void PayAndGrant(Peer peer, Account account, VirtualPrice price, Item[] items)
     {
         if (!TryPay(account, price, out var refusal))
         {
             Refuse(peer, refusal);
-            Recommend(peer, account, price);
+            Advise(peer, account, null, price);
             return;
         }
 
@@ -293,7 +342,9 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         Item[] won = [];
         if (status == SpinRewardClaimStatus.Ok)
         {
-            won = [Table.Spins.Rewards[Random.Shared.Next(Table.Spins.Rewards.Length)].Roll()];
+            // A character is drawn, or becomes star points for a player who has it, before it is granted.
+            Item[] rolled = [Table.Spins.Rewards[Random.Shared.Next(Table.Spins.Rewards.Length)].Roll()];
+            won = [.. rules.Prizes.Resolve(account, rolled, account.Selected)];
             rules.Grant(account, won);
             account.SpinsTaken++;
             account.NextSpin = DateTimeUtility.UtcNow.AddMinutes(Table.Spins.CooldownMinutes);

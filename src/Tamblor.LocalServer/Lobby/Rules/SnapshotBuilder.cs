@@ -119,7 +119,20 @@ internal sealed class SnapshotBuilder(GameRules rules)
     /// The box popup's texts are keys that the client fills in with the box, its spins and its rarity. The odds are the ones
     /// that <see cref="Prizes"/> rolls with, so that what the popup promises is what a box gives.
     /// </summary>
-    private BoxPopupConfig DescribeBoxes() => new()
+    private BoxPopupConfig DescribeBoxes()
+    {
+        var config = DescribeOpenedBoxes();
+
+        // The spin's popup tells how rare a character it can win.
+        if (rules.Shop.Spins.CharacterUpTo is { } rarity)
+        {
+            config.boxes[SpinPool] = new BoxPopupData { drops = new() { ["rarity-up-to"] = $"{rarity}" } };
+        }
+
+        return config;
+    }
+
+    private BoxPopupConfig DescribeOpenedBoxes() => new()
     {
         boxes = rules.Boxes.Boxes.Values.ToDictionary(box => box.Name, box => new BoxPopupData
         {

@@ -105,9 +105,15 @@ internal sealed record StoreTable(Dictionary<string, int> Cents, Dictionary<stri
 
 /// <param name="CooldownMinutes">Between one spin and the next.</param>
 /// <param name="Rewards">What a spin can win; each spin wins one of them.</param>
-internal sealed record SpinTable(byte MaxClaims, int CooldownMinutes, SpinReward[] Rewards);
+internal sealed record SpinTable(byte MaxClaims, int CooldownMinutes, SpinReward[] Rewards)
+{
+    /// <summary>The rarest character that a spin can win, if it can win one.</summary>
+    public Rarity? CharacterUpTo => Rewards.Where(reward => reward.Kind == ProductContentsType.RandomAnimal)
+        .Select(reward => (Rarity?)reward.Rarity).Max();
+}
 
-internal sealed record SpinReward(ProductContentsType Kind, ushort Min, ushort Max)
+/// <param name="Rarity">For a character: the rarity that it is drawn from.</param>
+internal sealed record SpinReward(ProductContentsType Kind, ushort Min, ushort Max, Rarity Rarity = Rarity.None)
 {
     public Item Roll() => Make((ushort)Random.Shared.Next(Min, Max + 1));
 
@@ -117,6 +123,7 @@ internal sealed record SpinReward(ProductContentsType Kind, ushort Min, ushort M
     {
         ProductContentsType.Gems => Item.Gems(quantity),
         ProductContentsType.TokenDoublers => Item.TokenDoublers(quantity),
+        ProductContentsType.RandomAnimal => new RandomAnimalItem(Rarity, 1),
         _ => Item.Coins(quantity),
     };
 }
