@@ -32,7 +32,23 @@ public sealed partial class GameDriver
             list.VerticalNormalizedPosition = Maths.Clamp01(list.VerticalNormalizedPosition - below / list.HiddenSize.Y);
         }
 
+        if (!Widgets.IsClickable(widget))
+        {
+            CentreAcross(widget);
+        }
+
         Click(widget);
+    }
+
+    /// <summary>Scrolls a sideways list so that the widget stands in the middle of it.</summary>
+    public void CentreAcross(SceneObject widget)
+    {
+        if (widget.GetInParents<ScrollView>() is { HiddenSize.X: > 0 } row)
+        {
+            var right = (Widgets.CentreOf(widget).X - row.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
+            row.HorizontalNormalizedPosition = Maths.Clamp01(row.HorizontalNormalizedPosition + right / row.HiddenSize.X);
+            Step(2);
+        }
     }
 
     /// <summary>Reaches each of these widgets in turn, by name or text.</summary>

@@ -143,37 +143,29 @@ internal static class ShopCards
         });
     }
 
-    /// <summary>A special offer: its worth in a corner, what it says of itself, and a line for each thing that it gives.</summary>
+    /// <summary>A special offer: the offer itself on the ground of its rarity, and its worth in a corner.</summary>
     public static SceneObject SpecialOffer()
     {
-        const float LineWidth = 250;
-        var card = Face(out var parts);
+        const float Width = 620;
+        const float Height = 560;
         var value = EffectWidgets.RarityGround(out var valueGround, RarityExtension.RarityType.Item).Sized(120, 96)
             .WithChildren(
                 Kit.Text(out var valueText, TextLook.Heading).FontSize(40).Pin(Align.Center, y: -10),
                 Kit.Text("special-offer-value", TextLook.Small).FontSize(22).Pin(Align.Bottom, y: 6))
-            .Rotated(0, 0, 6).Pin(Align.Bottom, y: FooterHeight + 3 * Kit.Unit);
-        parts.Picture.WithChildren(
-            Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.15f)).Turning(40),
-            Kit.Text(out var subtitle, TextLook.Body).FontSize(24).Dock(Align.Top, 96, 52),
-            Kit.Column().Named("offer-contents").Gap(Kit.Unit).Pin(Align.Top, y: 160).AsRect(out var contents));
-        card.WithChildren(value);
-        return card.With(new SpecialOfferShopProduct
-        {
-            face = parts.Face,
-            valueText = valueText,
-            subtitleText = subtitle,
-            valueSwitchers = [valueGround],
-            backgroundSwitchers = [parts.Rarity],
-            contentParent = contents,
-            contentRow = new Template("special-offer-card-line", () => Kit.Flat(Palette.PanelDeep.WithAlpha(0.7f), 16).Named("offer-line").InRow(
-                    Kit.Icon(out var icon, null, 52),
-                    Kit.Text(out var label, TextLook.Small).FontSize(22).Aligned(Align.Left).Wide(),
-                    Kit.Text(out var amount, TextLook.Heading).FontSize(28).Tinted(Palette.Yellow))
-                .Gap(Kit.Unit).Pad(new Insets(Kit.Unit, 4)).Sized(LineWidth, 64)
-                .With(new BoxChanceRow { icon = icon, label = label, value = amount })),
-            footerImage = parts.Footer,
-        });
+            .Rotated(0, 0, 8).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit);
+        var offer = ShopSheets.OfferElement(Width - 280);
+        return Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-special-offer").Sized(Width, Height).WithChildren(
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Rim),
+                Kit.Flat(Palette.Ink.WithAlpha(0.35f), Radius - Rim).Fill(Rim),
+                Kit.Box().Fill(new Insets(2 * Kit.Unit)).WithChildren(offer),
+                value)
+            .With(new SpecialOfferShopProduct
+            {
+                offer = offer.Require<SpecialOfferAdPopupElement>(),
+                valueText = valueText,
+                valueSwitchers = [valueGround],
+                backgroundSwitchers = [ground],
+            });
     }
 
     /// <summary>The welcome offer: a banner of its texts over the ground of its rarity, and a button that opens the offer.</summary>

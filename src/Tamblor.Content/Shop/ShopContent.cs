@@ -14,12 +14,8 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<ShopNavigationSectionUI>(ShopScreen.NavigationEntry, ShopMenu.NavigationAsset);
         AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(ElementType.CoinPacks));
 
-        // Elements that the stand-in does not send yet lay their products out as most elements do.
-        ElementType[] laidOutAlike = [ElementType.SpecialOffer, ElementType.MegaOffer];
-        foreach (var kind in laidOutAlike)
-        {
-            AssetCatalog.RegisterTemplate<GenericShopElement>(ShopScreen.GenericElement, ShopSectionUI.ElementAsset(kind));
-        }
+        AssetCatalog.RegisterTemplate<SpecialOfferElementUI>(ShopScreen.SpecialOfferElement, ShopSectionUI.ElementAsset(ElementType.SpecialOffer));
+        AssetCatalog.RegisterTemplate<MegaOfferShopElement>(ShopScreen.MegaOfferElement, ShopSectionUI.ElementAsset(ElementType.MegaOffer));
         AssetCatalog.RegisterTemplate<CreatorBoostShopElement>(
             ShopScreen.CreatorBoostElement, ShopSectionUI.ElementAsset(ElementType.CreatorBoost));
         AssetCatalog.RegisterTemplate<VARNELZephorPassShopElement>(ShopScreen.PassElement, ShopSectionUI.ElementAsset(ElementType.ZephorPass));
@@ -47,19 +43,22 @@ public static class ShopContent
         AssetCatalog.RegisterTemplate<BuyCosmeticPartPopup>(ShopSheets.BuyPart);
         AssetCatalog.RegisterTemplate<ShopProductRecommendationPopup>(ShopSheets.Recommendation);
         AssetCatalog.RegisterTemplate<AdOfferPopupView>(ShopSheets.AdOffer);
-        AssetCatalog.RegisterTemplate<ResourceSpecialOfferProductElement>(
-            ShopSheets.ResourceTile, SpecialOfferAdPopupElement.TileAsset(ProductContentsType.Coins));
-
-        // Until they have tiles of their own, the other kinds show on the resource tile, with their picture and amount.
-        ProductContentsType[] others =
+        (ProductContentsType Kind, Func<SceneObject> Tile)[] tiles =
         [
-            ProductContentsType.Animal, ProductContentsType.Emoji, ProductContentsType.Skin, ProductContentsType.Experience,
-            ProductContentsType.SkinPart, ProductContentsType.RandomSkinPart, ProductContentsType.RandomSkin,
+            (ProductContentsType.Coins, ShopSheets.ResourceTile),
+            (ProductContentsType.Animal, ShopSheets.AnimalTile),
+            (ProductContentsType.Emoji, ShopSheets.EmojiTile),
+            (ProductContentsType.Skin, ShopSheets.SkinTile),
+            (ProductContentsType.Experience, ShopSheets.ExperienceTile),
+            (ProductContentsType.SkinPart, ShopSheets.SkinPartTile),
+            (ProductContentsType.RandomSkinPart, ShopSheets.RandomSkinPartTile),
+            (ProductContentsType.RandomSkin, ShopSheets.RandomSkinTile),
         ];
-        foreach (var kind in others)
+        foreach (var (kind, tile) in tiles)
         {
-            AssetCatalog.RegisterTemplate<ResourceSpecialOfferProductElement>(ShopSheets.ResourceTile, SpecialOfferAdPopupElement.TileAsset(kind));
+            AssetCatalog.RegisterTemplate<SpecialOfferProductElement>(tile, OfferElements.TileAsset(kind));
         }
+
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
     }

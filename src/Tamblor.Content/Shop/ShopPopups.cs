@@ -1,5 +1,7 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shop;
+using Tamblor.Content.Characters;
 
 namespace Tamblor.Content.Shop;
 
@@ -19,15 +21,17 @@ internal static class ShopPopups
         var generic = Generic();
         var box = Box();
         var set = CosmeticSet();
-        var shared = generic.Require<GenericShopPopup>();
-        return Kit.Screen(CanvasOrder.Popup, Kit.Dim(), generic, box, set).Inactive().With(new VARNELShopPopupView
+        var mega = MegaOffer();
+        var special = SpecialOffer();
+        var doublers = TokenDoublers();
+        return Kit.Screen(CanvasOrder.Popup, Kit.Dim(), generic, box, set, mega, special, doublers).Inactive().With(new VARNELShopPopupView
         {
-            genericPopup = shared,
-            tokenDoublerPopup = shared,
+            genericPopup = generic.Require<GenericShopPopup>(),
+            tokenDoublerPopup = doublers.Require<TokenDoublerShopPopup>(),
             cosmeticSetPopup = set.Require<CosmeticSetShopPopup>(),
             boxShopPopup = box.Require<VARNELBoxShopPopup>(),
-            specialOfferPopup = shared,
-            megaOfferPopup = shared,
+            specialOfferPopup = special.Require<SpecialOfferShopPopup>(),
+            megaOfferPopup = mega.Require<MegaOfferCosmeticShopPopup>(),
         });
     }
 
@@ -55,18 +59,102 @@ internal static class ShopPopups
     private static SceneObject Generic()
     {
         var cards = Enumerable.Range(0, 5).Select(_ => ContentCard()).ToArray();
+        var places = cards.Select(card => Kit.Box(300, 380).WithChildren(card).With(new GenericShopPopupElement
+        {
+            shopProduct = card.Require<ProductContentUI>(),
+        })).ToArray();
         var price = CurrencyWidgets.Price(out var button);
         var window = Window(out var title, GenericShopPopup.Width(3),
-            Kit.Row(cards).Gap(3 * Kit.Unit),
+            Kit.Row(places).Gap(3 * Kit.Unit),
             price).Named("shop-popup-generic");
         window.WithChildren(Kit.Icon(out var icon, "icon-coin", 96).Pin(Align.TopLeft, 24, 8));
         return window.Inactive().With(new GenericShopPopup
         {
             popupTitle = title,
             priceButton = button,
-            elements = [.. cards.Select(card => card.Require<ProductContentUI>())],
+            elements = [.. places.Select(place => place.Require<GenericShopPopupElement>())],
             popupTransform = window.Rect(),
             popupIcon = icon,
+        });
+    }
+
+    /// <summary>A card of what a special offer holds, with the name and use of each thing.</summary>
+    public static SceneObject SpecialOfferCard()
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(6);
+        var runeGround = EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Sized(200, 200);
+        var rune = Kit.Box(200, 200).Pin(Align.Center, y: -10).WithChildren(
+            runeGround, Kit.Icon(out var runeIcon, null, 150).Pin(Align.Center), Kit.Icon(out var runeAnimal, null, 72).Pin(Align.BottomRight));
+        var experience = Kit.Box().Fill().Inactive();
+        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("special-offer-card").Sized(300, 420).WithChildren(
+                ground,
+                Kit.Picture("shape-vignette").Fill(6).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
+                Kit.Icon(out var icon, null, 180).Pin(Align.Center, y: -10),
+                Kit.Icon(out var render, null, 230).Pin(Align.Center, y: -4).Inactive(),
+                EffectWidgets.Flipper(out var flipper, 200).Pin(Align.Center, y: -10).Inactive(),
+                Kit.Icon("icon-help", 160).Pin(Align.Center, y: -10).As(out var randomAnimal).Inactive(),
+                rune.As(out var runeGroup).Inactive(),
+                experience,
+                Kit.Text(out var title, TextLook.Heading).FontSize(32).Pin(Align.Top, y: 16).Sized(270, 44),
+                ProgressWidgets.Stars(out var stars, 30).Pin(Align.Top, y: 64).Inactive(),
+                Kit.Pill(Kit.Icon(out var xp, "icon-experience", 40), Kit.Icon(out var xpAnimal, null, 40), Kit.Text(out var amount, TextLook.Heading).FontSize(34))
+                    .Pin(Align.Bottom, y: 100).As(out var regular).Inactive(),
+                Kit.Pill(Kit.Text(out var badge).FontSize(34).Tinted(Palette.Green)).Pin(Align.Bottom, y: 100).As(out var quantity).Inactive(),
+                Kit.Text("shop-product-bonusenergy", TextLook.Heading).FontSize(30).Pin(Align.Bottom, y: 100).Out(out SmartText energy).Inactive(),
+                Kit.Text(out var description, TextLook.Body).FontSize(24).Pin(Align.Bottom, y: 12).Sized(264, 64))
+            .With(new SpecialOfferElementContentUI
+            {
+                titleText = title,
+                descriptionText = description,
+                energyText = energy,
+                quantityGroupText = badge,
+                regularQuantityText = amount,
+                runeIcon = runeIcon,
+                animalRuneIcon = runeAnimal,
+                iconImage = icon,
+                animalRender = render,
+                experienceAnimalIcon = xpAnimal,
+                xpImage = xp,
+                runeShape = runeShape,
+                runeGroup = runeGroup,
+                vignette = vignette,
+                randomAnimalGroup = randomAnimal,
+                quantityGroup = quantity,
+                experienceGroup = experience,
+                regularQuantityParent = regular,
+                flipper = flipper,
+                sqBar = stars,
+                raritySwitchers = [rarity],
+            });
+    }
+
+    /// <summary>The popup of a special offer: a card for each thing that it holds, its worth and its timer above the price.</summary>
+    private static SceneObject SpecialOffer()
+    {
+        var cards = Enumerable.Range(0, 6).Select(_ => SpecialOfferCard()).ToArray();
+        var value = EffectWidgets.RarityGround(out var valueGround, RarityExtension.RarityType.Item).Sized(150, 120).WithChildren(
+                Kit.Text(out var valueText, TextLook.Huge).FontSize(56).Pin(Align.Center, y: -12),
+                Kit.Text("special-offer-value", TextLook.Small).Pin(Align.Bottom, y: 8))
+            .Rotated(0, 0, 8);
+        var price = CurrencyWidgets.Price(out var button);
+        var timer = CurrencyWidgets.Countdown(out var countdown);
+        var window = Window(out var title, GenericShopPopup.Width(3),
+            Kit.Row(cards.Select(card => Kit.Box(300, 420).WithChildren(card).With(new SpecialOfferPopupElement
+            {
+                content = card.Require<SpecialOfferElementContentUI>(),
+            }))).Gap(3 * Kit.Unit),
+            Kit.Row(timer, Kit.Spacer(), price).Gap(3 * Kit.Unit).Wide()).Named("shop-popup-special-offer");
+        window.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit));
+        return window.Inactive().With(new SpecialOfferShopPopup
+        {
+            popupTitle = title,
+            priceButton = button,
+            timer = countdown,
+            timerElement = timer,
+            switcher = valueGround,
+            valueText = valueText,
+            elements = [.. window.GetAllInChildren<SpecialOfferPopupElement>()],
+            popupTransform = window.Rect(),
         });
     }
 
@@ -157,28 +245,118 @@ internal static class ShopPopups
 
     private static SceneObject CosmeticSet()
     {
-        var parts = Enumerable.Range(0, 4).Select(_ => Kit.Well(Kit.Icon(out Image _, null, 120)).Sized(160, 160)).ToArray();
-        var images = parts.Select(part => part.GetInChildren<Image>()!).ToArray();
+        var window = SetWindow(out var parts, out _, "shop-cosmetic-set").Named("shop-popup-set");
+        return window.Inactive().With(new CosmeticSetShopPopup
+        {
+            popupTitle = parts.Title,
+            priceButton = parts.Price,
+            head = parts.Head,
+            outfit = parts.Outfit,
+            bomb = parts.Bomb,
+            weapon = parts.Weapon,
+            raritySpriteSwitchers = [parts.Ground],
+            timer = parts.Timer,
+            setName = parts.Name,
+            setNameCentered = parts.CentredName,
+            bonusText = parts.Bonus,
+            loadoutRenderer = parts.Renderer,
+            glow = parts.Glow,
+        });
+    }
+
+    /// <summary>A set's popup with arrows either side of the set, which page through the sets of a mega offer.</summary>
+    private static SceneObject MegaOffer()
+    {
+        var window = SetWindow(out var parts, out var picture, "shop-mega-offer").Named("shop-popup-megaoffer");
+        picture.WithChildren(
+            Kit.IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow).Named("mega-previous").Pin(Align.Left, -Kit.Unit),
+            Kit.IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow).Named("mega-next").Pin(Align.Right, -Kit.Unit));
+        return window.Inactive().With(new MegaOfferCosmeticShopPopup
+        {
+            popupTitle = parts.Title,
+            priceButton = parts.Price,
+            head = parts.Head,
+            outfit = parts.Outfit,
+            bomb = parts.Bomb,
+            weapon = parts.Weapon,
+            raritySpriteSwitchers = [parts.Ground],
+            timer = parts.Timer,
+            setName = parts.Name,
+            setNameCentered = parts.CentredName,
+            bonusText = parts.Bonus,
+            loadoutRenderer = parts.Renderer,
+            glow = parts.Glow,
+            leftButton = left,
+            rightButton = right,
+        });
+    }
+
+    private static SceneObject SetWindow(out SetParts set, out SceneObject picture, string renderId)
+    {
+        var cards = ((string[])["hat", "outfit", "bomb", "weapon"]).Select(part => SetPartCard("cosmetic-part-" + part)).ToArray();
         var price = CurrencyWidgets.Price(out var button);
-        var left = EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(460, 520).WithChildren(
-            Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.2f)).Turning(40),
-            Kit.Icon(out var render, null, 440).Pin(Align.Center));
+        picture = EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(460, 520).WithChildren(
+            Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.2f)).Turning(40).As(out var glow),
+            CharacterWidgets.Loadout(out var renderer, renderId, 440).Pin(Align.Bottom, y: 2 * Kit.Unit));
         var right = Kit.Column(
-            Kit.Text(out var name, TextLook.Title),
-            CurrencyWidgets.Countdown(out var timer),
-            Kit.Grid(160, 160, 2, parts).Gap(2 * Kit.Unit),
+            Kit.Text(out var centred, TextLook.Title),
+            Kit.Row(Kit.Text(out var name, TextLook.Title), CurrencyWidgets.Countdown(out var timer)).Gap(2 * Kit.Unit),
+            Kit.Grid(SetPartSize, SetPartSize, 2, cards).Gap(2 * Kit.Unit),
             Kit.Text(out var bonus, TextLook.Body).Sized(520, 0),
             price).Gap(3 * Kit.Unit).Sized(560, 0);
-        return Window(out var title, 1260, Kit.Row(left, right).Gap(6 * Kit.Unit)).Named("shop-popup-set").Inactive().With(new CosmeticSetShopPopup
+        var window = Window(out var title, 1260, Kit.Row(picture, right).Gap(6 * Kit.Unit));
+        var parts = cards.Select(card => card.Require<CosmeticSetElement>()).ToArray();
+        set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow);
+        return window;
+    }
+
+    private const float SetPartSize = 176;
+
+    private static SceneObject SetPartCard(string partKey)
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(4);
+        return Kit.Rounded(Palette.Card, 20, Palette.CardDeep).Named("set-part").Sized(SetPartSize, SetPartSize).WithChildren(
+                ground,
+                Kit.Icon(out var icon, null, 120).Pin(Align.Center, y: -12),
+                Kit.Text(out var name, TextLook.Small, partKey).FontSize(22).Pin(Align.Bottom, y: 8).Sized(SetPartSize - 12, 30))
+            .With(new CosmeticSetElement { cosmeticRender = icon, nameText = name, raritySpriteSwitchers = [rarity] });
+    }
+
+    /// <summary>What the popups of a set share.</summary>
+    private sealed record SetParts(
+        SmartText Title,
+        PriceButton Price,
+        CosmeticSetElement Head,
+        CosmeticSetElement Outfit,
+        CosmeticSetElement Bomb,
+        CosmeticSetElement Weapon,
+        RaritySpriteSwitcher Ground,
+        RemainingTimeElement Timer,
+        SmartText Name,
+        SmartText CentredName,
+        SmartText Bonus,
+        LoadoutRenderer Renderer,
+        SceneObject Glow);
+
+    private static SceneObject TokenDoublers()
+    {
+        var price = CurrencyWidgets.Price(out var button);
+        var window = Window(out var title, 900,
+            Kit.Row(
+                Kit.Column(Kit.Text("shop-tokendoubler-doublers-left", TextLook.Small), Kit.Text(out var left, TextLook.Huge).Tinted(Palette.Yellow)).Gap(Kit.Unit),
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(300, 300).WithChildren(
+                    Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.2f)).Turning(40),
+                    Kit.Icon("icon-doubler", 220).Pin(Align.Center)),
+                Kit.Column(Kit.Text("shop-doublers-adds", TextLook.Small), Kit.Text(out var amount, TextLook.Huge).Tinted(Palette.Green)).Gap(Kit.Unit))
+                .Gap(6 * Kit.Unit),
+            price).Named("shop-popup-doublers");
+        ground.Set(Tamblor.Common.Data.Rarity.Legendary);
+        return window.Inactive().With(new TokenDoublerShopPopup
         {
             popupTitle = title,
             priceButton = button,
-            parts = images,
-            setRender = render,
-            raritySpriteSwitchers = [ground],
-            timer = timer,
-            setName = name,
-            bonusText = bonus,
+            doublersLeftText = left,
+            doublersAmountText = amount,
         });
     }
 

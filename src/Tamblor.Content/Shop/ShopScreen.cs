@@ -19,6 +19,7 @@ internal static class ShopScreen
     private const float BlockWidth = 420;
     private const float BlockHeight = 560;
     private const float WelcomeWidth = 720;
+    private const float MegaWidth = 800;
     private const float PassTileWidth = BlockWidth / 3 - 2 * Kit.Unit;
     private const float PassTileHeight = 124;
 
@@ -172,6 +173,79 @@ internal static class ShopScreen
         var holder = Kit.Box(WelcomeWidth, BlockHeight).Named("welcome-pack-holder").AsRect(out var spawn);
         return Frame(out _, Heading("icon-gift", "shop-element-welcomepack"), holder).Named("shop-element-welcome-pack")
             .With(new WelcomePackShopElement { spawnHolder = spawn });
+    }
+
+    /// <summary>A special offer's block, named after the offer, around its card.</summary>
+    public static SceneObject SpecialOfferElement()
+    {
+        var card = ShopCards.SpecialOffer();
+        var heading = Kit.Row(Kit.Icon("icon-gift", 64), Kit.Text(out var title, TextLook.Heading).Aligned(Align.Left).Wide())
+            .Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+        return Frame(out _, heading, card).Named("shop-element-special-offer").With(new SpecialOfferElementUI
+        {
+            shopProduct = card.Require<SpecialOfferShopProduct>(),
+            title = title,
+        });
+    }
+
+    /// <summary>The mega offer: the event's sets side by side, how many are the player's, and what each costs.</summary>
+    public static SceneObject MegaOfferElement()
+    {
+        const int Tiles = 3;
+        var tiles = Enumerable.Range(0, Tiles).Select(_ => MegaOfferTile()).ToArray();
+        var heading = Kit.Row(
+            Kit.Icon("icon-brush", 64),
+            Kit.Text(out var name, TextLook.Heading).Aligned(Align.Left).Wide(),
+            CurrencyWidgets.Countdown(out var timer)).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+        var footer = Kit.Row(
+            Kit.Pill(Kit.Icon("icon-check", 40), Kit.Text(out var owned, TextLook.Heading).FontSize(34)).Named("mega-owned"),
+            Kit.Spacer(),
+            Kit.Pill(Kit.Icon(out var currency, "icon-gem", 44), Kit.Text(out var price, TextLook.Heading).FontSize(34)).Named("mega-price"))
+            .Wide();
+        var body = Kit.Column(Kit.Row(tiles).Gap(2 * Kit.Unit), footer).Gap(2 * Kit.Unit).Sized(MegaWidth, BlockHeight);
+        return Frame(out _, heading, body).Named("shop-element-megaoffer").With(new MegaOfferShopElement
+        {
+            timer = timer,
+            elements = [.. tiles.Select(tile => tile.Require<MegaOfferProductElement>())],
+            ownedText = owned,
+            eventName = name,
+            priceText = price,
+            currencyImage = currency,
+        });
+    }
+
+    private static SceneObject MegaOfferTile()
+    {
+        const float Width = (MegaWidth - 4 * Kit.Unit) / 3;
+        const float Height = BlockHeight - 14 * Kit.Unit;
+        var available = Kit.Pill(CurrencyWidgets.Countdown(out var timer)).Named("mega-on-sale").Pin(Align.Bottom, y: 2 * Kit.Unit);
+        var status = Kit.Column(
+                Kit.Icon(out var icon, "icon-lock", 72),
+                Kit.Icon(out var pass, "icon-pass", 72).Inactive(),
+                Kit.Text(out var statusText, TextLook.Heading).FontSize(30).Sized(Width - 2 * Kit.Unit, 40))
+            .Gap(Kit.Unit).Pin(Align.Bottom, y: 2 * Kit.Unit);
+        var shade = Kit.Flat(Palette.Ink.WithAlpha(0.45f), 24).Fill(6);
+        var unavailable = Kit.Box().Fill().WithChildren(shade, status).Inactive();
+        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("mega-set").Sized(Width, Height).Solid().Clicking().WithChildren(
+                Kit.Flat(Palette.PanelDeep, 20).Fill(6),
+                Kit.Picture("shape-rays").Fill(6).Tinted(Color.White.WithAlpha(0.15f)).Turning(40),
+                Kit.Icon(out var render, null, Width).Pin(Align.Center, y: -4 * Kit.Unit),
+                available,
+                unavailable)
+            .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button)
+            .With(new MegaOfferProductElement
+            {
+                skinRender = render,
+                availableGroup = available,
+                defaultGroup = unavailable,
+                timer = timer,
+                statusText = statusText,
+                iconImage = icon,
+                zephorPassImage = pass,
+                lockedSprite = SpriteLibrary.Get("icon-lock"),
+                ownedSprite = SpriteLibrary.Get("icon-check"),
+                button = button,
+            });
     }
 
     // The title row of a single-purpose block: its icon and its name, as every generic block has them.

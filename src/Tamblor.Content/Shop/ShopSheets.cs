@@ -170,41 +170,150 @@ internal static class ShopSheets
                 valueText = valueText,
                 valueHolder = [ground],
                 offerElementParent = parent,
-                offerElement = new Template("special-offer-ad-popup-element", OfferElement),
+                offerElement = new Template("special-offer-ad-popup-element", () => OfferElement(900)),
             });
     }
+
+    private const float TileWidth = 168;
+    private const float TileHeight = 160;
+    private const float TileIcon = 96;
 
     public static SceneObject ResourceTile()
     {
-        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(6);
-        rarity.Set(Tamblor.Common.Data.Rarity.Rare);
-        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("offer-tile").Sized(260, 280).Solid().Clicking().WithChildren(
-                ground,
-                Kit.Icon(out var icon, null, 170).Pin(Align.Center, y: -16),
-                Kit.Text(out var quantity, TextLook.Heading).Pin(Align.Bottom, y: 16).Sized(240, 56),
-                Kit.Pill(Kit.Text(out var badge).FontSize(36).Tinted(Palette.Green)).Pin(Align.Bottom, y: 16).As(out var group).Inactive(),
-                Kit.Box(8, 8).Pin(Align.Top).AsRect(out var point))
-            .Pressed(new SmartButton()).Out(out SmartButton button)
-            .With(new ResourceSpecialOfferProductElement
-            {
-                icon = icon,
-                quantityText = quantity,
-                greenQuantityText = badge,
-                quantityGroup = group,
-                button = button,
-                pointerPoint = point,
-            });
+        var tile = Tile(out var clickable, out var point, out var ground);
+        ground.Set(Tamblor.Common.Data.Rarity.Rare);
+        tile.WithChildren(
+            Kit.Icon(out var icon, null, TileIcon).Pin(Align.Center, y: -16),
+            Kit.Text(out var quantity, TextLook.Heading).FontSize(32).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 40),
+            Kit.Pill(Kit.Text(out var badge).FontSize(28).Tinted(Palette.Green)).Pin(Align.Bottom, y: 8).As(out var group).Inactive());
+        return tile.With(new ResourceSpecialOfferProductElement
+        {
+            icon = icon,
+            quantityText = quantity,
+            greenQuantityText = badge,
+            quantityGroup = group,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
     }
 
-    private static SceneObject OfferElement()
+    public static SceneObject AnimalTile()
     {
-        var rows = Kit.Column(Kit.Row().Gap(3 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(3 * Kit.Unit).AsRect(out var second))
-            .Gap(3 * Kit.Unit);
-        var info = Kit.IconButton(out var more, "icon-info");
+        var tile = Tile(out var clickable, out var point, out var ground, RarityExtension.RarityType.Character);
+        var animal = Kit.Box().Fill().WithChildren(
+            Kit.Icon(out var icon, null, TileIcon + 24).Pin(Align.Center, y: -6),
+            ProgressWidgets.Stars(out var stars, 22).Pin(Align.Top, y: 8)).As(out var animalGroup);
+        var mystery = Kit.Icon("icon-help", TileIcon - 16).Pin(Align.Center, y: -16).As(out var randomGroup).Inactive();
+        tile.WithChildren(
+            animal,
+            mystery,
+            Kit.Text(out var name, TextLook.Heading).FontSize(20).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 32),
+            Kit.Text(out var hyper, TextLook.Heading).FontSize(20).Tinted(Palette.Yellow).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 32).Inactive());
+        return tile.With(new AnimalSpecialOfferProductElement
+        {
+            sqBar = stars,
+            randomAnimalGroup = randomGroup,
+            animalGroup = animalGroup,
+            animalText = name,
+            hyperAnimalText = hyper,
+            icon = icon,
+            radial = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    public static SceneObject EmojiTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground);
+        tile.WithChildren(
+            Kit.Icon(out var bubble, null, TileIcon + 20).Pin(Align.Center, y: -8).Inactive(),
+            Kit.Icon(out var icon, null, TileIcon).Pin(Align.Center, y: -8));
+        return tile.With(new EmojiSpecialOfferProductElement
+        {
+            icon = icon,
+            bubbleIcon = bubble,
+            bgRadial = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    public static SceneObject ExperienceTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground, RarityExtension.RarityType.Character);
+        tile.WithChildren(
+            Kit.Icon(out var portrait, null, TileIcon + 24).Pin(Align.Center, y: -14),
+            Kit.Pill(Kit.Icon("icon-experience", 32), Kit.Text(out var amount).FontSize(28)).Pin(Align.Bottom, y: 8));
+        return tile.With(new ExperienceSpecialOfferProductElement
+        {
+            animalPortrait = portrait,
+            bottomText = amount,
+            switcher = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    public static SceneObject SkinTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground);
+        tile.WithChildren(Kit.Icon(out var icon, null, TileIcon + 40).Pin(Align.Center));
+        return tile.With(new SkinSpecialOfferProductElement { icon = icon, bgRadial = ground, clickableProductElement = clickable, pointerPoint = point });
+    }
+
+    public static SceneObject SkinPartTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground);
+        tile.WithChildren(Kit.Icon(out var icon, null, TileIcon).Pin(Align.Center));
+        return tile.With(new SkinPartSpecialOfferProductElement
+        {
+            icon = icon,
+            bgRadial = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    public static SceneObject RandomSkinTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground);
+        tile.WithChildren(EffectWidgets.Flipper(out var flipper, TileIcon + 40).Pin(Align.Center), Mystery());
+        return tile.With(new RandomSkinSpecialOfferProductElement
+        {
+            flipper = flipper,
+            bgRadial = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    public static SceneObject RandomSkinPartTile()
+    {
+        var tile = Tile(out var clickable, out var point, out var ground);
+        tile.WithChildren(EffectWidgets.Flipper(out var flipper, TileIcon).Pin(Align.Center), Mystery());
+        return tile.With(new RandomSkinPartSpecialOfferProductElement
+        {
+            flipper = flipper,
+            bgRadial = ground,
+            clickableProductElement = clickable,
+            pointerPoint = point,
+        });
+    }
+
+    /// <summary>An offer's tiles, timer and price, with its buttons; the popup of an offer and the shop's card both hold one.</summary>
+    public static SceneObject OfferElement(float width)
+    {
+        var rows = Kit.Column(Kit.Row().Gap(2 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(2 * Kit.Unit).AsRect(out var second))
+            .Gap(2 * Kit.Unit);
+        var info = Kit.IconButton(out var more, "icon-info").Named("offer-info");
         var footer = Kit.Row(CurrencyWidgets.Countdown(out var timer), Kit.Spacer(), info, CurrencyWidgets.Price(out var price, ButtonStyle.Yellow))
-            .Gap(3 * Kit.Unit).Wide();
-        return Kit.Column(Kit.Text(out var subtitle, TextLook.Body).Sized(900, 0), rows.Clickable(out var product), footer)
-            .Gap(3 * Kit.Unit).Fill()
+            .Gap(2 * Kit.Unit).Wide();
+        return Kit.Column(
+                Kit.Text(out var subtitle, TextLook.Small).FontSize(28).Tinted(Palette.SoftText).Sized(width, 40),
+                rows.Clickable(out var product).Named("offer-tiles"),
+                footer)
+            .Gap(2 * Kit.Unit).Fill()
             .With(new SpecialOfferAdPopupElement
             {
                 listLayoutParent = [first, second],
@@ -215,6 +324,25 @@ internal static class ShopSheets
                 price = price,
                 backgroundSwitcher = [],
             });
+    }
+
+    // The question mark over a look that is drawn when bought.
+    private static SceneObject Mystery() => Kit.Pill(Kit.Icon("icon-help", 40)).Pin(Align.TopRight, 8, 8);
+
+    /// <summary>What every tile of an offer is: a card on the ground of a rarity that can be clicked for its description.</summary>
+    private static SceneObject Tile(
+        out SpecialOfferClickableProductElement clickable,
+        out RectTransform point,
+        out RaritySpriteSwitcher ground,
+        RarityExtension.RarityType type = RarityExtension.RarityType.Item)
+    {
+        var tile = Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("offer-tile").Sized(TileWidth, TileHeight).Solid().Clicking()
+            .WithChildren(
+                EffectWidgets.RarityGround(out ground, type).Fill(6),
+                Kit.Box(8, 8).Pin(Align.Top).AsRect(out point))
+            .Pressed(new SmartButton()).Out(out SmartButton button);
+        clickable = new SpecialOfferClickableProductElement { button = button };
+        return tile.With(clickable);
     }
 
     /// <summary>The store's own sheet, which rises from the bottom of the screen over everything of the game.</summary>

@@ -5,11 +5,9 @@ using Tamblor.LocalServer.Lobby;
 
 namespace Tamblor.LocalServer.Tests;
 
-public sealed class ShopTests : LobbyTest
+public sealed class ShopTests : ShopTest
 {
     private const string RareBox = "resources-rare-box-gems";
-    private const string GemPouch = "com.Quillory.Tamblor.Varnel.Gems199";
-    private const int PouchGems = 100;
 
     [Fact]
     public async Task A_box_costs_its_price_once_and_what_cannot_be_afforded_changes_nothing()
@@ -101,15 +99,15 @@ public sealed class ShopTests : LobbyTest
     [Fact]
     public void A_random_look_is_one_that_the_player_lacks_and_leaves_the_shop_once_there_is_none()
     {
-        const ushort SparringSet = 199;
+        var epic = new GameRules().Economy.SkinSets.Where(set => set.Value == Rarity.Epic).Select(set => set.Key).ToHashSet();
         var client = Connect().Register();
         GiveGems(client, 3 * PouchGems);
-        var drawn = new HashSet<CosmeticType>();
-        for (var part = 0; part < 4; part++)
+        var drawn = new HashSet<(CosmeticType, ushort)>();
+        for (var part = 0; part < 4 * epic.Count; part++)
         {
             var item = Assert.IsType<CosmeticItem>(Assert.Single(Bought(client.Ask(LobbyProtocol.ShopPurchase, "random-epic-part")).items));
-            Assert.Equal(SparringSet, item.id);
-            Assert.True(drawn.Add(item.cosmeticType), $"the {item.cosmeticType} came twice");
+            Assert.Contains(item.id, epic);
+            Assert.True(drawn.Add((item.cosmeticType, item.id)), $"the {item.cosmeticType} of {item.id} came twice");
         }
 
         // The last part drawn takes both random looks out of the shop at once.
@@ -123,7 +121,7 @@ public sealed class ShopTests : LobbyTest
         var other = Connect().Register("Bea");
         GiveGems(other, PouchGems);
         var set = Assert.IsType<CosmeticSetItem>(Assert.Single(Bought(other.Ask(LobbyProtocol.ShopPurchase, "random-epic-skin")).items));
-        Assert.Equal(SparringSet, set.id);
+        Assert.Contains(set.id, epic);
     }
 
     [Fact]
@@ -256,21 +254,4 @@ public sealed class ShopTests : LobbyTest
 
     private static LobbyResponseCode Refusal(WireClient client, LobbyProtocol code, params object[] fields) =>
         (LobbyResponseCode)Answer(client, code, fields).GetByte();
-
-    private static Purchase Bought(IDataReader reader)
-    {
-        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)reader.GetByte());
-        return reader.Get<Purchase>();
-    }
-
-    private void GiveGems(WireClient client, int gems)
-    {
-        for (int given = 0; given < gems; given += PouchGems)
-        {
-            var (_, receipt) = new StoreReceipts(Settings.Data).Issue(GemPouch);
-            client.Send(LobbyProtocol.MtxConfirm, GemPouch, receipt, "1.99", "USD");
-            client.Expect(LobbyProtocol.MtxConsume);
-            Bought(client.Expect(LobbyProtocol.ShopPurchase));
-        }
-    }
 }

@@ -84,7 +84,7 @@ public sealed class ShopLookTests
 
         game.Click("Offers");
         Shoot("offers");
-        game.Click("bundle-adventurer");
+        game.Reach(ShopSteps.OnCard("bundle-adventurer", "offer-info"));
         Shoot("special-offer");
         game.Click("close");
         game.Click("shop-welcome-pack");

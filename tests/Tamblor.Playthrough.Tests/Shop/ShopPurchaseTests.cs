@@ -6,6 +6,7 @@ using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
+using static Tamblor.Playthrough.Tests.ShopSteps;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -284,8 +285,8 @@ public sealed class ShopPurchaseTests
 
             // The special offer is bought with gems from its card, once.
             gems = Me.Gems;
-            game.Click("bundle-adventurer");
-            game.Click("price");
+            game.Reach(OnCard("bundle-adventurer", "price"));
+            game.Click(PopupPrice(game));
             game.WaitUntil(() => shown == 2);
             ThroughRewards(game);
             Assert.InRange(Me.Gems, gems - 180, gems - 180 + (3 * EpicBoxGems));
@@ -299,8 +300,8 @@ public sealed class ShopPurchaseTests
             ThroughRewards(game);
             var (coins, doublers) = (Me.Coins, Me.TokenDoublers);
             game.Click("Offers");
-            game.Click("doublers-small");
-            var price = Widgets.CentreOf(game.WaitFor("price"));
+            game.Reach(game.Named("doublers-small"));
+            var price = Widgets.CentreOf(PopupPrice(game));
             game.Wait(0.7);
             game.ClickAt(price);
             game.ClickAt(price);
@@ -317,6 +318,7 @@ public sealed class ShopPurchaseTests
             Assert.Equal(File.ReadAllText(Path.Combine(data, "expected")), $"{Me.Coins} {Me.TokenDoublers} {Me.Gems}");
             OpenShop(game);
             game.Click("Offers");
+            game.CentreAcross(game.Named("doublers-small"));
             game.WaitFor("doublers-small");
             Assert.False(Widgets.IsShown("shop-welcome-pack"));
         });
@@ -380,41 +382,5 @@ public sealed class ShopPurchaseTests
         }
 
         Assert.Equal(target, Me.Gems);
-    }
-
-    /// <summary>Opens the shop, and closes the offer that its first opening of a lobby visit shows.</summary>
-    private static void OpenShop(GameDriver game, string button = "lobby-shop")
-    {
-        game.Click(button);
-        game.WaitUntil(() => Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
-        game.Click("close");
-        game.WaitUntil(() => !Find<AdOfferPopupView>().IsOpen);
-    }
-
-    /// <summary>Taps through the reward screen that every purchase ends in.</summary>
-    private static void ThroughRewards(GameDriver game)
-    {
-        var view = Find<VARNELRewardScreenView>();
-        game.WaitUntil(() => view.IsOpen, 10, "the rewards");
-        for (var taps = 0; view.IsOpen; taps++)
-        {
-            Assert.True(taps < 100, "Tapping led nowhere");
-            var next = Widgets.FindAll("reward-continue").FirstOrDefault(Widgets.IsClickable)
-                ?? Widgets.FindAll("reward-stage").FirstOrDefault(Widgets.IsClickable);
-            if (next is not null)
-            {
-                game.ClickAt(Widgets.CentreOf(next));
-            }
-
-            game.Wait(0.3);
-        }
-    }
-
-    private static void CloseAny(GameDriver game)
-    {
-        if (Widgets.FindAll("close").Any(Widgets.IsClickable))
-        {
-            game.Click("close");
-        }
     }
 }

@@ -35,7 +35,7 @@ public class BaseShopPopup : CanvasBehaviour
 
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
         GlobalEvents.Fire(EventConstants.Shop.BUY, currentProduct.id);
-        View.Close<VARNELShopPopupView>();
+        SceneObject.GetInParents<ShopPopupView>()?.Close();
     }
 
     protected bool TryStartBuying()

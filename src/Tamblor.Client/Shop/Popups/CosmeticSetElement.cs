@@ -18,4 +18,11 @@ public sealed class CosmeticSetElement : CanvasBehaviour
             raritySpriteSwitchers.ForEach(switcher => switcher.Set(set.rarity));
         }
     }
+
+    /// <summary>The same, on the ground of the rarity that the lobby gives the look.</summary>
+    public void Display(ushort setId, CosmeticType type, Rarity rarity)
+    {
+        Display(setId, type);
+        raritySpriteSwitchers.ForEach(switcher => switcher.Set(rarity));
+    }
 }

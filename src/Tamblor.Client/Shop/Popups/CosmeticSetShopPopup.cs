@@ -1,18 +1,29 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Shop;
 
-/// <summary>The popup of a whole cosmetic set: its four parts, what the set adds when worn, and its timer.</summary>
-public sealed class CosmeticSetShopPopup : BaseShopPopup
+/// <summary>
+/// The popup of a whole cosmetic set: the player's own character wearing it, its four parts, what the set adds when worn, and
+/// its timer.
+/// </summary>
+public class CosmeticSetShopPopup : BaseShopPopup
 {
-    public required Image[] parts;
-    public required Image setRender;
+    public required CosmeticSetElement head;
+    public required CosmeticSetElement outfit;
+    public required CosmeticSetElement bomb;
+    public required CosmeticSetElement weapon;
     public required List<RaritySwitcher> raritySpriteSwitchers;
     public required RemainingTimeElement timer;
     public required SmartText setName;
+    public required SmartText setNameCentered;
     public required SmartText bonusText;
+    public required LoadoutRenderer loadoutRenderer;
+    public required SceneObject glow;
 
-    private static readonly CosmeticType[] PartOrder = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Bomb, CosmeticType.Weapon];
+    private bool rendered;
 
-    public static string GetBonusText(CosmeticSetData set)
+    /// <summary>What wearing the whole set adds, part by part, in the player's language.</summary>
+    public static string GetTranslation(CosmeticSetData set)
     {
         (string Part, bool Animates)[] bonuses =
         [
@@ -28,8 +39,11 @@ public sealed class CosmeticSetShopPopup : BaseShopPopup
 
     protected override void OnDisplay(ShopProduct product)
     {
-        timer.SceneObject.SetActive(product.endTime != TimeStamp.None);
-        if (product.endTime != TimeStamp.None)
+        var timed = product.endTime != TimeStamp.None;
+        setNameCentered.SceneObject.SetActive(!timed);
+        setName.SceneObject.SetActive(timed);
+        timer.SceneObject.SetActive(timed);
+        if (timed)
         {
             timer.SetTime(product.endTime.ToDateTime().ToUniversalTime(), "expired".ToLsTag(), preFix: "shop-offer-ends-in".ToLsTag() + " <color=#F8BB21>");
         }
@@ -39,18 +53,36 @@ public sealed class CosmeticSetShopPopup : BaseShopPopup
             throw new KeyNotFoundException($"ID {(product.contents.FirstOrDefault() as SkinProductContents)?.id} not found!");
         }
 
-        setName.LocalizedText = popupTitle.LocalizedText = set.setName;
+        setName.LocalizedText = setNameCentered.LocalizedText = popupTitle.LocalizedText = set.setName;
         var rarity = GenericShopProduct.SetRarity(skin.id, userSession);
         raritySpriteSwitchers.ForEach(switcher => switcher.Set(rarity));
-        setRender.Sprite = set.render;
-        foreach (var (part, image) in PartOrder.Zip(parts))
+        foreach (var (card, part) in (ReadOnlySpan<(CosmeticSetElement, CosmeticType)>)
+                 [(head, CosmeticType.Hat), (outfit, CosmeticType.Outfit), (bomb, CosmeticType.Bomb), (weapon, CosmeticType.Weapon)])
         {
-            if (CosmeticThumbnailDatabase.Get(skin.id, part) is { } thumbnail)
-            {
-                image.Sprite = thumbnail;
-            }
+            card.Display(skin.id, part, rarity);
         }
 
-        bonusText.LocalizedText = GetBonusText(set);
+        bonusText.LocalizedText = GetTranslation(set);
+        if (!rendered)
+        {
+            loadoutRenderer.SubOnFirstRender(OnDoneRendering);
+            SetLoading(true);
+        }
+
+        loadoutRenderer.Set(new Loadout(skin.id, skin.id, skin.id, skin.id), userSession.Animal);
+    }
+
+    private void OnDoneRendering()
+    {
+        rendered = true;
+        SetLoading(false);
+    }
+
+    // Until the character is first drawn its stage stays empty; the set's parts and price are there at once, so that buying
+    // never waits on a picture.
+    private void SetLoading(bool loading)
+    {
+        glow.SetActive(!loading);
+        loadoutRenderer.SetEnable(!loading);
     }
 }

@@ -7,11 +7,15 @@ public sealed class GenericShopPopup : BaseShopPopup
     private const float WidthPerExtraCard = 350;
     private const int CardsInBaseWidth = 3;
 
-    public required ProductContentUI[] elements;
+    public required GenericShopPopupElement[] elements;
     public required RectTransform popupTransform;
     public required Image popupIcon;
 
     public static float Width(int shown) => BaseWidth + (WidthPerExtraCard * Math.Max(0, shown - CardsInBaseWidth));
+
+    /// <summary>A popup's title: the product's name, or what its first content is.</summary>
+    public static string Title(ShopProduct product) => !string.IsNullOrWhiteSpace(product.name) ? ShopProductUI.NameOf(product)
+        : $"shop-product-{product.contents.FirstOrDefault()?.type}".ToLowerInvariant().ToLsTag();
 
     protected override void OnDisplay(ShopProduct product)
     {
@@ -30,7 +34,6 @@ public sealed class GenericShopPopup : BaseShopPopup
             popupIcon.Sprite = ResourceSpriteDatabase.GetIcon(product.contents.FirstOrDefault()?.type ?? ProductContentsType.Coins);
         }
 
-        popupTitle.LocalizedText = !string.IsNullOrWhiteSpace(product.name) ? ShopProductUI.NameOf(product)
-            : $"shop-product-{product.contents.FirstOrDefault()?.type}".ToLowerInvariant().ToLsTag();
+        popupTitle.LocalizedText = Title(product);
     }
 }

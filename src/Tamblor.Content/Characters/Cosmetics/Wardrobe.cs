@@ -6,11 +6,15 @@ using static Tamblor.Content.Characters.Paint;
 
 namespace Tamblor.Content.Characters;
 
-/// <summary>The cosmetic items: what everybody starts with, the sparring partner's gear, and the emojis.</summary>
+/// <summary>
+/// The cosmetic items: what everybody starts with, the sparring partner's gear and its frost and ember dyes, and the emojis.
+/// </summary>
 internal static class Wardrobe
 {
     private const ushort Starter = 0;
     private const ushort Sparring = 199;
+    private const ushort Frost = 200;
+    private const ushort Ember = 201;
     private const ushort FirstEmoji = 1001;
     private const float BombRadius = 0.37f;
     private const uint Steel = 0xB9C6DE;
@@ -18,11 +22,23 @@ internal static class Wardrobe
 
     private static readonly Vector3 FuseEnd = V(0.14f, 0.93f, 0);
 
+    // The sparring gear, and the same cut in the colours of the two event sets.
+    private static readonly Gear[] Gears =
+    [
+        new(Sparring, "target-vest", "bucket", "wooden-sword", "practice-bomb",
+            Straw, Red, White, Steel, 0x8494B8, Red, Wood, Straw, Red, Cocoa, 0x4A6FC4, Steel),
+        new(Frost, "frost-vest", "frost-pail", "frost-blade", "frost-bomb",
+            0xCBEBFF, 0x2E6FD8, White, 0xE4F5FF, 0x8FC4EE, 0x2E6FD8, 0x7CC6F2, 0xE6F7FF, 0x2E4FA8, 0x3B4170, 0x8AD0F5, White),
+        new(Ember, "ember-vest", "ember-pail", "ember-blade", "ember-bomb",
+            0x4A3A48, 0xFF7A2E, Gold, 0xD9823B, 0x9C5426, Gold, 0xFF7A2E, 0xFFD36B, 0x3B2A36, Cocoa, 0xD8402F, Gold),
+    ];
+
     public static void Register()
     {
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
         AssetCatalog.Register(
-            CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring")] });
+            CosmeticSetDatabase.Key,
+            () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring"), Set(Frost, "frost"), Set(Ember, "ember")] });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -42,10 +58,13 @@ internal static class Wardrobe
             defaultEmojiItem = emojis[0],
             items =
             [
-                OutfitItem(Sparring, "target-vest", TargetVest),
-                HatItem(Sparring, "bucket", Bucket),
-                WeaponItem(Sparring, "wooden-sword", WoodenSword),
-                BombItem(Sparring, "practice-bomb", PracticeBomb),
+                .. Gears.SelectMany(gear => (CosmeticItemData[])
+                [
+                    OutfitItem(gear.Set, gear.Outfit, m => TargetVest(m, gear)),
+                    HatItem(gear.Set, gear.Hat, m => Bucket(m, gear)),
+                    WeaponItem(gear.Set, gear.Weapon, m => WoodenSword(m, gear)),
+                    BombItem(gear.Set, gear.Bomb, m => PracticeBomb(m, gear)),
+                ]),
                 .. emojis.Skip(1),
             ],
         };
@@ -60,7 +79,7 @@ internal static class Wardrobe
     {
         thumbnails =
         [
-            .. from id in (ushort[])[Starter, Sparring]
+            .. from id in (ushort[])[Starter, .. Gears.Select(gear => gear.Set)]
                from type in (CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb]
                select new CosmeticThumbnailData(type, id, () => Portraits.OfItem(id, type)),
         ],
@@ -124,11 +143,11 @@ internal static class Wardrobe
         m.Cone(0.087f, 0.07f, 0.095f, 0.008f).At(0, 0.44f, 0).Painted(Red).NoOutline();
     }
 
-    private static void WoodenSword(MeshBuilder m)
+    private static void WoodenSword(MeshBuilder m, Gear gear)
     {
-        m.Extrude([V(-0.065f, 0.1f), V(0.065f, 0.1f), V(0.08f, 0.55f), V(0, 0.68f), V(-0.08f, 0.55f)], 0.06f).Painted(Wood, Straw);
-        m.Box(0.28f, 0.065f, 0.09f, 0.025f).At(0, 0.11f, 0).Painted(Red);
-        m.Limb(V(0, -0.08f, 0), V(0, 0.1f, 0), 0.04f).Painted(Cocoa);
+        m.Extrude([V(-0.065f, 0.1f), V(0.065f, 0.1f), V(0.08f, 0.55f), V(0, 0.68f), V(-0.08f, 0.55f)], 0.06f).Painted(gear.Blade, gear.BladeLight);
+        m.Box(0.28f, 0.065f, 0.09f, 0.025f).At(0, 0.11f, 0).Painted(gear.Guard);
+        m.Limb(V(0, -0.08f, 0), V(0, 0.1f, 0), 0.04f).Painted(gear.Grip);
     }
 
     private static void Bomb(MeshBuilder m, uint shell, uint cap)
@@ -139,31 +158,51 @@ internal static class Wardrobe
         m.Tube([V(0, 0.78f, 0), V(0.04f, 0.88f, 0), FuseEnd], 0.027f).Painted(Cream).Outlined(0.6f);
     }
 
-    private static void PracticeBomb(MeshBuilder m)
+    private static void PracticeBomb(MeshBuilder m, Gear gear)
     {
         var shell = new Ovoid(V(0, BombRadius, 0), new Vector3(BombRadius));
-        Bomb(m, 0x4A6FC4, Steel);
-        m.Group(side => Target(side, shell.Spot(0, 14))).Around(2);
+        Bomb(m, gear.Shell, gear.Cap);
+        m.Group(side => Target(side, shell.Spot(0, 14), gear)).Around(2);
     }
 
-    private static void TargetVest(MeshBuilder m)
+    private static void TargetVest(MeshBuilder m, Gear gear)
     {
         var vest = new Ovoid(V(0, 0.43f, 0), V(0.34f, 0.27f, 0.365f));
-        m.Ellipsoid(vest).Painted(Straw);
-        m.Group(side => Target(side, vest.Spot(0, -4))).Around(2);
+        m.Ellipsoid(vest).Painted(gear.Cloth);
+        m.Group(side => Target(side, vest.Spot(0, -4), gear)).Around(2);
     }
 
-    private static void Target(MeshBuilder m, Spot spot)
+    private static void Target(MeshBuilder m, Spot spot, Gear gear)
     {
-        m.Oval(spot, 34, 36, Red);
-        m.Oval(spot with { Layer = 2 }, 23, 25, White);
-        m.Oval(spot with { Layer = 3 }, 12, 13, Red);
+        m.Oval(spot, 34, 36, gear.Ring);
+        m.Oval(spot with { Layer = 2 }, 23, 25, gear.Inner);
+        m.Oval(spot with { Layer = 3 }, 12, 13, gear.Ring);
     }
 
-    private static void Bucket(MeshBuilder m) => m.Group(bucket =>
+    private static void Bucket(MeshBuilder m, Gear gear) => m.Group(bucket =>
     {
-        bucket.Cone(0.25f, 0.27f, 0.19f).At(0, 0.135f, 0).Painted(Steel).Glossy(0.6f);
-        bucket.Torus(0.255f, 0.034f).Outlined(0.6f).Painted(0x8494B8);
-        bucket.Cone(0.232f, 0.06f, 0.219f, 0.005f).At(0, 0.14f, 0).Painted(Red).NoOutline();
+        bucket.Cone(0.25f, 0.27f, 0.19f).At(0, 0.135f, 0).Painted(gear.Metal).Glossy(0.6f);
+        bucket.Torus(0.255f, 0.034f).Outlined(0.6f).Painted(gear.Rim);
+        bucket.Cone(0.232f, 0.06f, 0.219f, 0.005f).At(0, 0.14f, 0).Painted(gear.Band).NoOutline();
     }).Rotated(-6, 0, 7).At(-0.02f, 0.265f, -0.02f);
+
+    /// <summary>The four parts of a set in the sparring cut, by name, and the colours that they are dyed in.</summary>
+    private sealed record Gear(
+        ushort Set,
+        string Outfit,
+        string Hat,
+        string Weapon,
+        string Bomb,
+        uint Cloth,
+        uint Ring,
+        uint Inner,
+        uint Metal,
+        uint Rim,
+        uint Band,
+        uint Blade,
+        uint BladeLight,
+        uint Guard,
+        uint Grip,
+        uint Shell,
+        uint Cap);
 }

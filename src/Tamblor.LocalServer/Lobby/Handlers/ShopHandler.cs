@@ -76,7 +76,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         var productId = request.Body.GetString();
 
         // The spin's card stands among the products but is taken by watching an ad, never bought.
-        if (Table.Find(productId) is not { } product || IsTaken(account, product) || product.Contents.Any(content => content.Kind == ProductContentsType.RewardedAds))
+        if (Table.Find(productId) is not { } product || IsTaken(account, product) || !IsOnSale(product)
+            || product.Contents.Any(content => content.Kind == ProductContentsType.RewardedAds))
         {
             Refuse(request.Peer, LobbyResponseCode.ProductUnavailable);
             return;
@@ -440,6 +441,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
                     : null;
             case ElementType.ZephorPass:
                 return new ShopElement(ElementType.ZephorPass);
+            case ElementType.MegaOffer when row.Mega is { } mega:
+                return Mega(account, row, mega);
         }
 
         var endTime = row.Daily ? new TimeStamp(DateTimeUtility.Midnight) : TimeStamp.None;
@@ -465,6 +468,44 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         return element;
     }
 
+    /// <summary>
+    /// The mega offer keeps every set on show, each in its state, so that the player sees what they have and what is still to
+    /// come; the price that it names is the price of each.
+    /// </summary>
+    private static MegaOfferElement Mega(Account account, ElementRow row, MegaRow mega)
+    {
+        var now = DateTimeUtility.UtcNow;
+        var end = new TimeStamp(MegaRow.EventEnd(now));
+        var sets = new Dictionary<ushort, MegaOfferElement.State>();
+        for (var index = 0; index < row.Sold.Length; index++)
+        {
+            var set = row.Sold[index].Contents[0].Set;
+            sets[set] = GameRules.SetParts.All(part => GameRules.Owns(account, part, set)) ? MegaOfferElement.State.Owned
+                : mega.IsUnlocked(index, now) ? MegaOfferElement.State.Available
+                : MegaOfferElement.State.Locked;
+        }
+
+        var products = row.Sold.Select(product => product.Describe(end));
+        return new MegaOfferElement(mega.EventName, mega.Value, row.Sold.FirstOrDefault()?.Price ?? VirtualPrice.None, sets, products)
+        {
+            endTime = end,
+        };
+    }
+
+    /// <summary>Whether a product may be bought today: a set of the mega offer only once the event has reached its day.</summary>
+    private bool IsOnSale(ProductRow product)
+    {
+        foreach (var row in Table.Sections.SelectMany(section => section.Elements))
+        {
+            if (row.Mega is { } mega && Array.IndexOf(row.Sold, product) is var index and >= 0)
+            {
+                return mega.IsUnlocked(index, DateTimeUtility.UtcNow);
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The welcome offer's block, until the player has bought the offer that it opens.</summary>
     private WelcomePackElement? Welcome(Account account, WelcomeRow? row)
     {
@@ -485,8 +526,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
     /// <summary>Whether a product that can be had once, or once a day, is the player's already.</summary>
     private bool IsTaken(Account account, ProductRow product)
     {
-        if (product.Contents.Any(content => content.Kind == ProductContentsType.Skin) &&
-            GameRules.SetParts.All(part => GameRules.Owns(account, part, product.Contents[0].Set)))
+        // A look on its own is the player's once they wear it; a bundle is theirs only once bought.
+        if (product.Contents is [{ Kind: ProductContentsType.Skin } skin] && GameRules.SetParts.All(part => GameRules.Owns(account, part, skin.Set)))
         {
             return true;
         }
@@ -496,10 +537,10 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return true;
         }
 
-        // A random look is sold only while there is one left that the player lacks.
-        if (product.Contents.Any(content => content.Kind == ProductContentsType.RandomSkin && rules.Prizes.MissingSets(account, content.Rarity).Count == 0) ||
-            product.Contents.Any(content =>
-                content.Kind == ProductContentsType.RandomSkinPart && rules.Prizes.MissingParts(account, content.Rarity, content.Part).Count == 0))
+        // A random look on its own is sold only while there is one left that the player lacks; in a bundle it is paid in coins.
+        if (product.Contents is [{ Kind: ProductContentsType.RandomSkin } set] && rules.Prizes.MissingSets(account, set.Rarity).Count == 0 ||
+            product.Contents is [{ Kind: ProductContentsType.RandomSkinPart } part] &&
+            rules.Prizes.MissingParts(account, part.Rarity, part.Part).Count == 0)
         {
             return true;
         }
@@ -519,18 +560,5 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         .. rules.Prizes.Resolve(account, Contents(product), account.Selected),
     ];
 
-    private static IEnumerable<Item> Contents(ProductRow product) =>
-    [
-        .. product.Contents.SelectMany(content => content.Kind switch
-        {
-            ProductContentsType.Boxes => Enumerable.Range(0, content.Quantity).Select(_ => new ChestItem(content.Box, 1, [])),
-            ProductContentsType.Skin => [new CosmeticSetItem(content.Set)],
-            ProductContentsType.SkinPart => [new CosmeticItem(content.Part, content.Set)],
-            ProductContentsType.RandomSkin => Enumerable.Range(0, content.Quantity).Select(_ => new RandomCosmeticItem { rarity = content.Rarity }),
-            ProductContentsType.RandomSkinPart => Enumerable.Range(0, content.Quantity).Select(_ => new RandomCosmeticPartItem(content.Rarity, content.Part)),
-            ProductContentsType.Gems => [Item.Gems(content.Quantity)],
-            ProductContentsType.TokenDoublers => [Item.TokenDoublers(content.Quantity)],
-            _ => (IEnumerable<Item>)[Item.Coins(content.Quantity)],
-        }),
-    ];
+    private static IEnumerable<Item> Contents(ProductRow product) => [.. product.Contents.SelectMany(content => content.Promise())];
 }

@@ -38,14 +38,39 @@ internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements)
 /// <param name="Daily">Its products rotate at midnight, and one-time products may be taken again each day.</param>
 /// <param name="Welcome">For the welcome offer's block: how it presents the offer that it opens.</param>
 /// <param name="Special">For a special offer: its worth, its rarity and what it says of itself.</param>
+/// <param name="Mega">For a mega offer: its event and the day of the event on which each of its sets goes on sale.</param>
 internal sealed record ElementRow(
-    ElementType Type, bool Daily = false, ProductRow[]? Products = null, WelcomeRow? Welcome = null, SpecialRow? Special = null)
+    ElementType Type,
+    bool Daily = false,
+    ProductRow[]? Products = null,
+    WelcomeRow? Welcome = null,
+    SpecialRow? Special = null,
+    MegaRow? Mega = null)
 {
     public ProductRow[] Sold => Products ?? [];
 }
 
 /// <param name="Value">How many times its price the offer is worth.</param>
 internal sealed record SpecialRow(byte Value, Rarity Rarity, string Subtitle);
+
+/// <summary>
+/// An event's skin sets, one product each. The event runs for a week from Monday, and a set goes on sale on its day of it, so
+/// that there is something new to come back for.
+/// </summary>
+/// <param name="EventName">The event's name, as a text key.</param>
+/// <param name="Value">How many times its price the offer is worth.</param>
+/// <param name="UnlockDays">For each product in order, the day of the event from which it is sold; the first day is 0.</param>
+internal sealed record MegaRow(string EventName, byte Value, int[] UnlockDays)
+{
+    public const int EventDays = 7;
+
+    public static DateTime EventStart(DateTime now) => now.Date.AddDays(-(((int)now.DayOfWeek + 6) % EventDays));
+
+    public static DateTime EventEnd(DateTime now) => EventStart(now).AddDays(EventDays);
+
+    /// <summary>Whether the event has reached the day of the product at <paramref name="index"/>.</summary>
+    public bool IsUnlocked(int index, DateTime now) => now >= EventStart(now).AddDays(UnlockDays.ElementAtOrDefault(index));
+}
 
 /// <summary>The block that opens the special offer of a placement, with the texts that sell it.</summary>
 /// <param name="Template">The card that the client draws it with.</param>
@@ -71,24 +96,52 @@ internal sealed record ProductRow(
 }
 
 /// <summary>One thing that a product grants.</summary>
-/// <param name="Rarity">For a random look: the rarity that it is drawn from.</param>
+/// <param name="Part">The slot of a part; for a random part, none means any slot.</param>
+/// <param name="Animal">The character itself, or the one that experience goes to.</param>
+/// <param name="Rarity">Of a random character, or of a random look: the rarity that it is drawn from.</param>
 internal sealed record ContentRow(
     ProductContentsType Kind,
     ushort Quantity = 1,
     ushort Box = 0,
     ushort Set = 0,
     CosmeticType Part = CosmeticType.None,
-    Rarity Rarity = Rarity.None)
+    Animal Animal = Animal.None,
+    Rarity Rarity = Rarity.None,
+    ushort Emoji = 0)
 {
     public ProductContents Describe() => Kind switch
     {
         ProductContentsType.Boxes => ProductContents.Boxes(Box, Quantity),
         ProductContentsType.Skin => ProductContents.Skin(Set),
         ProductContentsType.SkinPart => ProductContents.SkinPart(Part, Set),
+        ProductContentsType.Animal => ProductContents.AnimalContents(Animal, 1),
+        ProductContentsType.RandomAnimal => ProductContents.RandomAnimal(Rarity, 1, Quantity),
+        ProductContentsType.Emoji => ProductContents.Emoji(Emoji),
+        ProductContentsType.Experience => ProductContents.Experience(Animal, Quantity),
         ProductContentsType.RandomSkin => ProductContents.RandomSkin(Rarity, Quantity),
         ProductContentsType.RandomSkinPart => ProductContents.RandomSkinPart(Rarity, Part, Quantity),
         _ => new ProductContents(Kind, Quantity),
     };
+
+    /// <summary>What it grants, before random kinds are drawn and boxes opened.</summary>
+    public IEnumerable<Item> Promise() => Kind switch
+    {
+        ProductContentsType.Boxes => Repeat(() => new ChestItem(Box, 1, [])),
+        ProductContentsType.Skin => [new CosmeticSetItem(Set)],
+        ProductContentsType.SkinPart => [new CosmeticItem(Part, Set)],
+        ProductContentsType.Animal => [Item.Animal(Animal, 1)],
+        ProductContentsType.RandomAnimal => Repeat(() => new RandomAnimalItem(Rarity, 1)),
+        ProductContentsType.Emoji => [new EmojiItem(Emoji)],
+        ProductContentsType.Experience => [Item.Experience(Animal, Quantity)],
+        ProductContentsType.RandomSkin => Repeat(() => new RandomCosmeticItem(Rarity)),
+        ProductContentsType.RandomSkinPart => Repeat(() => new RandomCosmeticPartItem(Rarity, Part)),
+        ProductContentsType.Gems => [Item.Gems(Quantity)],
+        ProductContentsType.TokenDoublers => [Item.TokenDoublers(Quantity)],
+        ProductContentsType.Coins => [Item.Coins(Quantity)],
+        _ => throw new InvalidDataException($"The shop's tables sell {Kind}, which the stand-in cannot grant."),
+    };
+
+    private IEnumerable<Item> Repeat(Func<Item> make) => Enumerable.Range(0, Quantity).Select(_ => make());
 }
 
 internal sealed record BoxTerms(byte PurchasedBoxCount, byte BonusBoxCount, byte MaxBoxesPerPurchase)

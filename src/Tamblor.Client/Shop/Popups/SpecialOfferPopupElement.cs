@@ -1,0 +1,9 @@
+namespace Tamblor.Client.Shop;
+
+/// <summary>A place for one card in the special offer's popup.</summary>
+public sealed class SpecialOfferPopupElement : CanvasBehaviour
+{
+    public required SpecialOfferElementContentUI content;
+
+    public void Display(ProductContents productContent, IUserSessionData session) => content.Display(productContent, session);
+}

@@ -1,0 +1,46 @@
+using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Client.Tests.Shop;
+
+public sealed class OfferElementsTests
+{
+    [Theory]
+    [InlineData(3, new[] { 0, 0, 0 })]
+    [InlineData(4, new[] { 0, 0, 1, 1 })]
+    [InlineData(5, new[] { 0, 0, 0, 1, 1 })]
+    [InlineData(6, new[] { 0, 0, 0, 1, 1, 1 })]
+    public void An_offers_tiles_fill_the_first_row_with_up_to_three(int count, int[] rows) =>
+        Assert.Equal(rows, Enumerable.Range(0, count).Select(index => OfferElements.RowOf(index, count)));
+
+    [Theory]
+    [InlineData(ProductContentsType.Feature)]
+    [InlineData(ProductContentsType.RewardedAds)]
+    [InlineData(ProductContentsType.None)]
+    public void A_kind_that_no_tile_shows_is_refused(ProductContentsType type) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => OfferElements.TileAsset(type));
+
+    public static TheoryData<ProductContents, string, string> Descriptions => new()
+    {
+        { ProductContents.Boxes(ChestItem.RARE_CHEST, 2), "special-offer-element-description-boxes-5", "special-offer-popup-element-description-boxes-5" },
+        { ProductContents.RunePack(new Rune(Animal.Kong, 3), 1), "special-offer-element-description-runepack-specific", "special-offer-popup-element-description-runepack-specific" },
+        { ProductContents.RunePack(default, 2), "special-offer-element-description-runepack", "special-offer-popup-element-description-runepack-specific" },
+        { ProductContents.Gems(50), "special-offer-element-description-gems", "special-offer-popup-element-description-gems" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Descriptions))]
+    public void A_resource_explains_itself_by_its_kind_a_box_by_its_id_and_a_pack_by_its_rune(ProductContents content, string tile, string card)
+    {
+        Assert.Equal(tile, ResourceSpecialOfferProductElement.DescriptionKey(content, "special-offer-element-description-"));
+        Assert.Equal(card, SpecialOfferElementContentUI.DescriptionKey(content));
+    }
+
+    [Theory]
+    [InlineData(1, 1360)]
+    [InlineData(3, 1360)]
+    [InlineData(4, 1710)]
+    [InlineData(5, 2060)]
+    public void A_popup_widens_for_each_card_after_the_third(int cards, float width) => Assert.Equal(width, GenericShopPopup.Width(cards));
+}

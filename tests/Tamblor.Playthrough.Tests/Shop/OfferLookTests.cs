@@ -1,0 +1,58 @@
+using Tamblor.Client.Shop;
+using static Tamblor.Playthrough.Tests.LobbyScene;
+using static Tamblor.Playthrough.Tests.ShopSteps;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class OfferLookTests
+{
+    [Theory]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
+    public Task The_offers_and_their_popups_read_in_any_window(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        OpenShop(game);
+        game.Click("Offers");
+        game.Reach(OnCard("bundle-hero", "offer-info"));
+        game.WaitUntil(() => Find<VARNELShopPopupView>().Shown is SpecialOfferShopPopup);
+        Shoot("special-offer-hero");
+        game.Click("close");
+        game.Step(2);
+        Shoot("offers-hero");
+        game.Reach(OnCard("bundle-wardrobe", "offer-info"));
+        Shoot("special-offer-wardrobe");
+        game.Click("close");
+
+        // A tile tells what it holds in a bubble.
+        game.Reach(Card("bundle-wardrobe").GetAllInChildren<RandomSkinSpecialOfferProductElement>()[0].SceneObject);
+        Shoot("offers-wardrobe");
+
+        game.Reach(game.Named("mega-frost"));
+        game.WaitUntil(() => Find<VARNELShopPopupView>().Shown is MegaOfferCosmeticShopPopup);
+        Shoot("mega-offer-frost");
+        game.Click("mega-next");
+        Shoot("mega-offer-ember");
+
+        // The arrows go round the three sets.
+        var popup = Find<MegaOfferCosmeticShopPopup>();
+        game.Click("mega-next");
+        Assert.Equal(0, popup.Current!.viewIndex);
+        game.Click("mega-previous");
+        Assert.Equal(2, popup.Current!.viewIndex);
+        game.Click("close");
+        game.CentreAcross(game.Named("mega-frost"));
+        Shoot("offers-mega");
+
+        game.Reach(game.Named("doublers-small"));
+        game.WaitUntil(() => Find<VARNELShopPopupView>().Shown is TokenDoublerShopPopup);
+        Shoot("doublers");
+        game.Click("close");
+
+        void Shoot(string screen)
+        {
+            game.Wait(0.7);
+            game.Screenshot($"shop-{screen}-{width}");
+        }
+    });
+}
