@@ -2,6 +2,7 @@ using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
+using Tamblor.LocalServer.Lobby;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -42,13 +43,14 @@ public sealed class DeveloperTests : LobbyTest
         Settings.Environment = "dev";
         var client = Connect().Register();
 
-        Assert.EndsWith("owns all skins (1).", Ask(client, DebugType.Command, "item add allskins"));
+        ushort[] sets = [.. new GameRules().Economy.SkinSets.Keys.Order()];
+        Assert.EndsWith($"owns all skins ({sets.Length}).", Ask(client, DebugType.Command, "item add allskins"));
         Assert.EndsWith("owns all emojis (8).", Ask(client, DebugType.Command, "Item Add All Emojis"));
         Assert.EndsWith($"owns all runes ({AnimalTable.All.Count * RunesEach}).", Ask(client, DebugType.Command, "item add all runes"));
 
         await Stop();
         var me = Connect().LogIn(client.Token);
-        Assert.All([me.Outfits, me.Hats, me.Weapons, me.Bombs], parts => Assert.Equal([(ushort)199], parts));
+        Assert.All([me.Outfits, me.Hats, me.Weapons, me.Bombs], parts => Assert.Equal(sets, parts.Order()));
         Assert.Superset(new HashSet<ushort> { 1009, 1010, 1011, 1012, 1013, 1014, 1015, 1016 }, me.Emojis.ToHashSet());
         Assert.Equal(RunesEach, me.OwnedRunes.Count(rune => rune.animal == me.Animal));
     }
