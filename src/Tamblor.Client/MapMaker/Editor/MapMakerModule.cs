@@ -12,6 +12,8 @@ public sealed class MapMakerModule : Module
     private const float PlacementSeconds = 0.6f;
     private const float GroundHeight = -1;
     private const float SnapDegrees = 45;
+    private const string DestructionEffect = "destruction";
+    private const float DestructionSeconds = 1;
 
     private static readonly HashSet<ushort> obsoleteIds = [10011, 10010, 17];
 
@@ -27,6 +29,8 @@ public sealed class MapMakerModule : Module
     private int pendingSaves;
     private bool savedLocally;
     private readonly GroundChunks chunks = new(PlacementSeconds);
+    private readonly VFXPooler pooler = new();
+    private bool poolerReady;
 
     private Map Map => current.map;
 
@@ -57,6 +61,12 @@ public sealed class MapMakerModule : Module
         GlobalEvents.Sub(Keys.SAVE, OnAttemptSave);
         GlobalEvents.Sub<bool>(Keys.SET_SHOULD_SAVE, SetShouldSave);
         LobbyConnection.Sub<SaveMapResponseDAO>(LobbyProtocol.SaveMap, OnSaveResponse);
+
+        // What is taken away goes up in a puff, from the pools that a game of this theme and mode would have.
+        await pooler.Init();
+        await pooler.PrepareArchetypes(new InstanceEntityArchetypes(), Map.theme, Map.gameMode);
+        VfxObject.SetVfxPooler(pooler);
+        poolerReady = true;
     }
 
     protected override Task OnUnloaded()
@@ -64,6 +74,8 @@ public sealed class MapMakerModule : Module
         OrvekEvents.onUpdate -= JoinGround;
         CleanMap();
         ReleaseTemplates();
+        poolerReady = false;
+        pooler.Dispose();
         root?.Destroy();
         root = null;
         return Task.CompletedTask;
@@ -403,6 +415,12 @@ public sealed class MapMakerModule : Module
         if (scaleTween.Exists())
         {
             scaleTween.Cancel();
+        }
+
+        // A ground tile's puff would rise under the surface of the tile that replaces it, where nobody sees it but the frame pays.
+        if (poolerReady && cell.Y > 0)
+        {
+            VfxObject.Spawn(pooler, DestructionEffect, shown.Transform.Position, DestructionSeconds).Transform.Rotation = shown.Transform.Rotation;
         }
 
         shown.Destroy();
