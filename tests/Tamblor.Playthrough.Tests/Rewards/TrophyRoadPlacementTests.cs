@@ -60,6 +60,10 @@ public sealed class TrophyRoadPlacementTests
         var view = LobbyScene.Find<VARNELTrophyRoadView>();
         var dialog = LobbyScene.Find<ChoiceDialogView>();
         var reset = UserSession.GetInterface<LeagueProgressDomain>().TrophyResetThreshold;
+
+        // The road was drawn unseen with the lobby, and put away again.
+        game.Wait(0.5);
+        Assert.False(view.IsOpen || view.SceneObject.ActiveSelf);
         game.Click("trophy-road");
         game.WaitUntil(() => view.IsOpen, 5, "the road");
         game.Wait(0.3);

@@ -14,6 +14,12 @@ public sealed class VARNELTrophyRoadView : Menu
 
     private const string SeparatorKey = "trophy-road-separator";
 
+    // Just above what the canvas leaves unpainted: the stops are laid out and painted, and no pixel of the window changes.
+    private const float UnseenAlpha = 0.003f;
+
+    /// <summary>Frames to draw unseen: the first lays out what is in view, the next ones what the culling then lets in.</summary>
+    private const int PrewarmFrames = 3;
+
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
     public required ScrollingBackground scrollingBackground;
@@ -50,6 +56,7 @@ public sealed class VARNELTrophyRoadView : Menu
     private float savedClaimScrollPosition;
     private bool hasJustClaimed;
     private bool initializedElement;
+    private Routine? prewarm;
 
     public override string Name => "level road".ToLsTag();
 
@@ -185,6 +192,20 @@ public sealed class VARNELTrophyRoadView : Menu
 
     public void ResetScrollLastClaimed() => ScrollTo(savedClaimScrollPosition);
 
+    /// <summary>
+    /// Lays out and paints the road once, unseen, while it is closed and where it will open, so that its first opening has only
+    /// its own work left and not the shaping of every text and the painting of every picture along the way.
+    /// </summary>
+    public void Prewarm()
+    {
+        if (IsOpen || prewarm is not null || spawnedElements.Count == 0)
+        {
+            return;
+        }
+
+        prewarm = CoroutineUtility.Start(DrawUnseen());
+    }
+
     public TrophyRoadElement SpawnElement(Item? reward, Transform parent) => TrophyRoadElementKinds.SpawnElement(reward, parent);
 
     /// <summary>A second display replaces the first one's stops, and their marks with them.</summary>
@@ -230,6 +251,12 @@ public sealed class VARNELTrophyRoadView : Menu
         }
     }
 
+    protected override void OnUnload()
+    {
+        prewarm?.Stop();
+        base.OnUnload();
+    }
+
     protected override void WhenCreated()
     {
         resetScrollLeftButton.onClick += ResetScroll;
@@ -237,6 +264,28 @@ public sealed class VARNELTrophyRoadView : Menu
         infoButton.onClick += OnInfo;
         timerButton.onClick += OnInfo;
         scrollRect.Scrolled += _ => OnScroll(scrollRect.HorizontalNormalizedPosition);
+    }
+
+    private IEnumerator<Wait> DrawUnseen()
+    {
+        var group = SceneObject.GetOrAdd<CanvasGroup>();
+        (group.Alpha, group.BlocksRaycasts) = (UnseenAlpha, false);
+        SceneObject.SetActive(true);
+        UpdateScrollTarget();
+        scrollRect.HorizontalNormalizedPosition = normalizedTarget;
+        for (var frame = 0; frame < PrewarmFrames && !IsOpen; frame++)
+        {
+            listLayout.UpdateCulling();
+            yield return Wait.EndOfFrame;
+        }
+
+        (group.Alpha, group.BlocksRaycasts) = (1, true);
+
+        // The player may have opened the road meanwhile.
+        if (!IsOpen)
+        {
+            SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>The frame after opening, once the road has its layout, settles the marker and what is in view.</summary>

@@ -44,6 +44,7 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
         GlobalEvents.Sub<TrophyRoadThreshold>(EventConstants.TrophyRoad.CLAIM, OnClaimTrophyRoad);
         GlobalEvents.Sub<Animal>(EventConstants.TrophyRoad.OPEN_AT_POSITION, OnOpenAtScroll);
         UpdateData();
+        view.Prewarm();
     }
 
     private void UpdateAnimalsInTrophyRoad()
