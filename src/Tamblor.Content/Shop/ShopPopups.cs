@@ -268,6 +268,8 @@ internal static class ShopPopups
     private static SceneObject MegaOffer()
     {
         var window = SetWindow(out var parts, out var picture, "shop-mega-offer").Named("shop-popup-megaoffer");
+        var status = Kit.Text(out var statusText, TextLook.Heading).Tinted(Palette.Yellow).Inactive();
+        parts.Details.WithChildren(status);
         picture.WithChildren(
             Kit.IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow).Named("mega-previous").Pin(Align.Left, -Kit.Unit),
             Kit.IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow).Named("mega-next").Pin(Align.Right, -Kit.Unit));
@@ -288,6 +290,7 @@ internal static class ShopPopups
             glow = parts.Glow,
             leftButton = left,
             rightButton = right,
+            statusText = statusText,
         });
     }
 
@@ -306,7 +309,7 @@ internal static class ShopPopups
             price).Gap(3 * Kit.Unit).Sized(560, 0);
         var window = Window(out var title, 1260, Kit.Row(picture, right).Gap(6 * Kit.Unit));
         var parts = cards.Select(card => card.Require<CosmeticSetElement>()).ToArray();
-        set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow);
+        set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow, right);
         return window;
     }
 
@@ -336,7 +339,8 @@ internal static class ShopPopups
         SmartText CentredName,
         SmartText Bonus,
         LoadoutRenderer Renderer,
-        SceneObject Glow);
+        SceneObject Glow,
+        SceneObject Details);
 
     private static SceneObject TokenDoublers()
     {
