@@ -95,13 +95,13 @@ internal static class ShopPopups
                 Kit.Icon("icon-help", 160).Pin(Align.Center, y: -10).As(out var randomAnimal).Inactive(),
                 rune.As(out var runeGroup).Inactive(),
                 experience,
-                Kit.Text(out var title, TextLook.Heading).FontSize(32).Pin(Align.Top, y: 16).Sized(270, 44),
+                Kit.Text(out var title, TextLook.Heading).FontSize(32).Sized(270, 44).Pin(Align.Top, y: 16),
                 ProgressWidgets.Stars(out var stars, 30).Pin(Align.Top, y: 64).Inactive(),
                 Kit.Pill(Kit.Icon(out var xp, "icon-experience", 40), Kit.Icon(out var xpAnimal, null, 40), Kit.Text(out var amount, TextLook.Heading).FontSize(34))
                     .Pin(Align.Bottom, y: 100).As(out var regular).Inactive(),
                 Kit.Pill(Kit.Text(out var badge).FontSize(34).Tinted(Palette.Green)).Pin(Align.Bottom, y: 100).As(out var quantity).Inactive(),
                 Kit.Text("shop-product-bonusenergy", TextLook.Heading).FontSize(30).Pin(Align.Bottom, y: 100).Out(out SmartText energy).Inactive(),
-                Kit.Text(out var description, TextLook.Body).FontSize(24).Pin(Align.Bottom, y: 12).Sized(264, 64))
+                Kit.Text(out var description, TextLook.Body).FontSize(24).Sized(264, 64).Pin(Align.Bottom, y: 12))
             .With(new SpecialOfferElementContentUI
             {
                 titleText = title,
@@ -268,6 +268,8 @@ internal static class ShopPopups
     private static SceneObject MegaOffer()
     {
         var window = SetWindow(out var parts, out var picture, "shop-mega-offer").Named("shop-popup-megaoffer");
+        var status = Kit.Text(out var statusText, TextLook.Heading).Tinted(Palette.Yellow).Inactive();
+        parts.Details.WithChildren(status);
         picture.WithChildren(
             Kit.IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow).Named("mega-previous").Pin(Align.Left, -Kit.Unit),
             Kit.IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow).Named("mega-next").Pin(Align.Right, -Kit.Unit));
@@ -288,6 +290,7 @@ internal static class ShopPopups
             glow = parts.Glow,
             leftButton = left,
             rightButton = right,
+            statusText = statusText,
         });
     }
 
@@ -306,7 +309,7 @@ internal static class ShopPopups
             price).Gap(3 * Kit.Unit).Sized(560, 0);
         var window = Window(out var title, 1260, Kit.Row(picture, right).Gap(6 * Kit.Unit));
         var parts = cards.Select(card => card.Require<CosmeticSetElement>()).ToArray();
-        set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow);
+        set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow, right);
         return window;
     }
 
@@ -318,7 +321,7 @@ internal static class ShopPopups
         return Kit.Rounded(Palette.Card, 20, Palette.CardDeep).Named("set-part").Sized(SetPartSize, SetPartSize).WithChildren(
                 ground,
                 Kit.Icon(out var icon, null, 120).Pin(Align.Center, y: -12),
-                Kit.Text(out var name, TextLook.Small, partKey).FontSize(22).Pin(Align.Bottom, y: 8).Sized(SetPartSize - 12, 30))
+                Kit.Text(out var name, TextLook.Small, partKey).FontSize(22).Sized(SetPartSize - 12, 30).Pin(Align.Bottom, y: 8))
             .With(new CosmeticSetElement { cosmeticRender = icon, nameText = name, raritySpriteSwitchers = [rarity] });
     }
 
@@ -336,7 +339,8 @@ internal static class ShopPopups
         SmartText CentredName,
         SmartText Bonus,
         LoadoutRenderer Renderer,
-        SceneObject Glow);
+        SceneObject Glow,
+        SceneObject Details);
 
     private static SceneObject TokenDoublers()
     {

@@ -184,7 +184,7 @@ internal static class ShopSheets
         ground.Set(Tamblor.Common.Data.Rarity.Rare);
         tile.WithChildren(
             Kit.Icon(out var icon, null, TileIcon).Pin(Align.Center, y: -16),
-            Kit.Text(out var quantity, TextLook.Heading).FontSize(32).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 40),
+            Kit.Text(out var quantity, TextLook.Heading).FontSize(32).Sized(TileWidth - 12, 40).Pin(Align.Bottom, y: 8),
             Kit.Pill(Kit.Text(out var badge).FontSize(28).Tinted(Palette.Green)).Pin(Align.Bottom, y: 8).As(out var group).Inactive());
         return tile.With(new ResourceSpecialOfferProductElement
         {
@@ -207,8 +207,8 @@ internal static class ShopSheets
         tile.WithChildren(
             animal,
             mystery,
-            Kit.Text(out var name, TextLook.Heading).FontSize(20).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 32),
-            Kit.Text(out var hyper, TextLook.Heading).FontSize(20).Tinted(Palette.Yellow).Pin(Align.Bottom, y: 8).Sized(TileWidth - 12, 32).Inactive());
+            Kit.Text(out var name, TextLook.Heading).FontSize(24).Sized(TileWidth - 12, 32).Pin(Align.Bottom, y: 8),
+            Kit.Text(out var hyper, TextLook.Heading).FontSize(24).Tinted(Palette.Yellow).Sized(TileWidth - 12, 32).Pin(Align.Bottom, y: 8).Inactive());
         return tile.With(new AnimalSpecialOfferProductElement
         {
             sqBar = stars,

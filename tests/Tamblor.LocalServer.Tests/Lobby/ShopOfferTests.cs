@@ -80,6 +80,19 @@ public sealed class ShopOfferTests : ShopTest
     }
 
     [Fact]
+    public void A_bundle_holding_a_set_that_the_player_has_is_still_sold_and_pays_coins_for_that_set()
+    {
+        var client = Connect().Register();
+        GiveGems(client, 3 * PouchGems);
+        Bought(client.Ask(LobbyProtocol.ShopPurchase, "mega-frost"));
+        Assert.True(client.Expect(LobbyProtocol.ShopCatalog).Get<ShopCatalog>().Contains("bundle-wardrobe"));
+
+        var looks = Bought(client.Ask(LobbyProtocol.ShopPurchase, "bundle-wardrobe"));
+        Assert.Equal(ItemType.Coins, looks.items[0].type);
+        Assert.Equal(Sparring, Assert.IsType<CosmeticSetItem>(looks.items[2]).id);
+    }
+
+    [Fact]
     public void Random_looks_are_drawn_from_what_the_player_lacks_and_paid_in_coins_once_nothing_is_left()
     {
         var rules = new GameRules();

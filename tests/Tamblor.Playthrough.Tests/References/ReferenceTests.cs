@@ -4,6 +4,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
+using Tamblor.Client.Shop;
 using Tamblor.Client.Tweening;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
@@ -17,6 +18,22 @@ namespace Tamblor.Playthrough.Tests;
 /// <summary>Finds a missing sprite, sound, effect, template or text before a player does.</summary>
 public sealed partial class ReferenceTests
 {
+    // What a special offer may hold, whose descriptions are named after their kind.
+    private static readonly ProductContents[] OfferResources =
+    [
+        ProductContents.Coins(1), ProductContents.Gems(1), ProductContents.TokenDoublers(1), ProductContents.DadevOzoru(1),
+        ProductContents.NoAds(), ProductContents.BonusEnergy(), ProductContents.EmojiPack(1, 1), ProductContents.RunePack(default, 1),
+        ProductContents.RunePack(new Rune(Animal.Kong, 1), 1),
+        .. Enumerable.Range(ChestItem.RARE_CHEST, 4).Select(box => ProductContents.Boxes((ushort)box, 1)),
+    ];
+
+    private static readonly ProductContents[] OfferLooksAndCharacters =
+    [
+        ProductContents.AnimalContents(Animal.Kong, 1), ProductContents.RandomAnimal(Rarity.Epic, 1, 1), ProductContents.RandomRarityAnimal(1, 1),
+        ProductContents.Emoji(1), ProductContents.Experience(Animal.Kong, 1), ProductContents.Skin(1), ProductContents.SkinPart(CosmeticType.Hat, 1),
+        ProductContents.RandomSkin(Rarity.Epic, 1), ProductContents.RandomSkinPart(Rarity.Epic, CosmeticType.Hat, 1),
+    ];
+
     [GeneratedRegex("<ls>([^<{]+)</ls>")]
     private static partial Regex TaggedKey { get; }
 
@@ -71,6 +88,9 @@ public sealed partial class ReferenceTests
             .. ((string[])["coins", "gems", "dadevozoru"]).Select(currency => $"resource-{currency}".ToLsTag()),
             .. items.Select(item => item.GetName()),
             .. Enumerable.Range(0, 10).Select(box => $"description-{StringExtensions.GetBoxName(box)}".ToLsTag()),
+            .. Enum.GetValues<MegaOfferElement.State>().Select(state => MegaOfferProductElement.StatusKey(state).ToLsTag()),
+            .. OfferResources.Select(content => ResourceSpecialOfferProductElement.DescriptionKey(content, "special-offer-element-description-").ToLsTag()),
+            .. OfferResources.Concat(OfferLooksAndCharacters).Select(content => SpecialOfferElementContentUI.DescriptionKey(content).ToLsTag()),
         ];
         string[] sprites =
         [

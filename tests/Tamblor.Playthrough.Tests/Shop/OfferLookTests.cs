@@ -34,8 +34,9 @@ public sealed class OfferLookTests
         game.Click("mega-next");
         Shoot("mega-offer-ember");
 
-        // The arrows go round the three sets.
+        // A set not on sale says why in place of its price; the arrows go round the three sets.
         var popup = Find<MegaOfferCosmeticShopPopup>();
+        Assert.NotEqual(popup.priceButton.SceneObject.ActiveSelf, popup.statusText.SceneObject.ActiveSelf);
         game.Click("mega-next");
         Assert.Equal(0, popup.Current!.viewIndex);
         game.Click("mega-previous");

@@ -216,14 +216,14 @@ public sealed class ShopPurchaseTests
             game.Click("Skins");
             game.Click("random-epic-part");
             game.Click("price");
-            game.WaitUntil(() => SparringParts().Count == 1);
+            game.WaitUntil(() => EpicParts().Count == 1);
             ThroughRewards(game);
-            var drawn = Assert.Single(SparringParts());
-            var part = drawn == CosmeticType.Weapon ? CosmeticType.Hat : CosmeticType.Weapon;
-            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (199, part));
+            var drawn = Assert.Single(EpicParts());
+            var part = (drawn.Type == CosmeticType.Weapon ? CosmeticType.Hat : CosmeticType.Weapon, drawn.Set);
+            GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (part.Set, part.Item1));
             game.Click("buy-part");
-            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(part, 199));
-            File.WriteAllText(Path.Combine(data, "parts"), $"{drawn} {part}");
+            game.WaitUntil(() => Me.Cosmetics.HasCosmetic(part.Item1, part.Set));
+            File.WriteAllText(Path.Combine(data, "parts"), string.Join(" ", [$"{drawn.Type}:{drawn.Set}", $"{part.Item1}:{part.Set}"]));
         });
 
         await Scenario.Run(() =>
@@ -231,7 +231,7 @@ public sealed class ShopPurchaseTests
             using var game = GameDriver.Headless(data);
             game.BootToLobby();
             Assert.True(Me.AnimalData[Animal.Giro].isOwned);
-            Assert.Equal(File.ReadAllText(Path.Combine(data, "parts")).Split(' ').Select(Enum.Parse<CosmeticType>).Order(), SparringParts().Order());
+            Assert.Equal(File.ReadAllText(Path.Combine(data, "parts")).Split(' ').Order(), EpicParts().Select(part => $"{part.Type}:{part.Set}").Order());
             OpenShop(game);
             game.WaitFor("BRAMBLE");
         });
@@ -366,8 +366,14 @@ public sealed class ShopPurchaseTests
     });
 
     // Buys gem packs through the store, while whatever screen is open stays as it was.
-    private static List<CosmeticType> SparringParts() =>
-        [.. ((CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb]).Where(type => Me.Cosmetics.HasCosmetic(type, 199))];
+    // The parts of the epic sets that the player has; a new player has none.
+    private static List<(CosmeticType Type, ushort Set)> EpicParts() =>
+    [
+        .. from set in (ushort[])[199, 200]
+           from type in (CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb]
+           where Me.Cosmetics.HasCosmetic(type, set)
+           select (type, set),
+    ];
 
     private static void GiveGems(GameDriver game, int pouches)
     {

@@ -77,6 +77,18 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         _ => (new(326, 396), 2),
     };
 
+    /// <summary>The card of a product, of the asset that its element's kind names, named after the product.</summary>
+    public IShopProductUI CreateProductUI(ShopElement e, ShopProduct product)
+    {
+        var card = AssetDB.Instantiate<IShopProductUI>(CardAsset(e, product), productParent);
+        if (card is Behaviour behaviour)
+        {
+            behaviour.SceneObject.Name = product.id;
+        }
+
+        return card;
+    }
+
     public IEnumerable<IShopProductUI> GetFreeProducts() =>
         productUIs.Where(card => card is IFreeShopProduct free && free.IsClaimable());
 
@@ -91,12 +103,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
                 continue;
             }
 
-            var card = AssetDB.Instantiate<IShopProductUI>(CardAsset(e, product), productParent);
-            if (card is Behaviour behaviour)
-            {
-                behaviour.SceneObject.Name = product.id;
-            }
-
+            var card = CreateProductUI(e, product);
             card.Display(product, e, session, isDadevOzoru);
             productUIs.Add(card);
             var key = GetShownPreviouslyKey(product.id);
