@@ -27,6 +27,7 @@ public sealed class ShopMenu : Menu
     public required SceneObject switchToBbButton;
     public required ScrollView scrollRect;
     public required Curve shopElementsAnimCurve;
+    public required ScrollingBackground scrollingBackground;
     public required ShopCallToAction shopCallToAction;
     public required SceneObject descriptionElementGroup;
     public required SmartText descriptionElementText;
@@ -70,7 +71,11 @@ public sealed class ShopMenu : Menu
 
     public void Initialize() => shopCallToAction.Initialize();
 
-    public void SetSeasonNumber(int id) => SeasonNumber = id;
+    public void SetSeasonNumber(int id)
+    {
+        SeasonNumber = id;
+        scrollingBackground.SetBackground(id);
+    }
 
     /// <summary>The title, the header's counters and the bar's colours follow the catalogue that the controller shows.</summary>
     public void SetIsDadevOzoru(bool flag)

@@ -37,6 +37,8 @@ public static class ShopContent
 
         AssetCatalog.RegisterTemplate<SkinShopProduct>(ShopCards.Skin, "shop-product-bbskin");
         AssetCatalog.RegisterTemplate<VARNELShopPopupView>(ShopPopups.View);
+        AssetCatalog.RegisterTemplate<BoxShopPopupAnimalElement>(ShopPopups.AnimalCard, VARNELBoxShopPopup.AnimalCardAsset);
+        AssetCatalog.RegisterTemplate<BoxShopPopupCosmeticElement>(ShopPopups.CosmeticCard, VARNELBoxShopPopup.CosmeticCardAsset);
         AssetCatalog.RegisterTemplate<EnterCreatorCodeView>(ShopSheets.CreatorCode);
         AssetCatalog.RegisterTemplate<PreAdPopup>(ShopSheets.PreAd);
         AssetCatalog.RegisterTemplate<BuyAnimalPopupView>(ShopSheets.BuyAnimal);

@@ -207,8 +207,6 @@ internal static class ShopPopups
             bonusText = bonusText,
             bonusPromptText = promptText,
             spawnParent = spawn,
-            animalCard = new Template("box-animal", AnimalCard),
-            cosmeticCard = new Template("box-cosmetic", CosmeticCard),
             infoTitleText = infoTitle,
             infoElementContainer = right,
             primaryInfoElement = contents,
@@ -227,7 +225,7 @@ internal static class ShopPopups
         .Gap(2 * Kit.Unit).Pad(new Insets(2 * Kit.Unit, Kit.Unit)).Sized(InfoWidth - 4 * Kit.Unit, 80)
         .With(new BoxChanceRow { icon = icon, label = label, value = value });
 
-    private static SceneObject AnimalCard()
+    public static SceneObject AnimalCard()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Character).Fill(4);
         return Kit.Rounded(Palette.Card, 20, Palette.CardDeep).Named("box-animal").Sized(CardWidth, CardHeight)
@@ -235,7 +233,7 @@ internal static class ShopPopups
             .With(new BoxShopPopupAnimalElement { animalIcon = portrait, raritySwitchers = [rarity] });
     }
 
-    private static SceneObject CosmeticCard()
+    public static SceneObject CosmeticCard()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(4);
         return Kit.Rounded(Palette.Card, 20, Palette.CardDeep).Named("box-cosmetic").Sized(CardWidth, CardHeight)

@@ -27,12 +27,14 @@ internal static class ShopScreen
     {
         var sections = Kit.Row().Named("sections").Gap(6 * Kit.Unit).Pad(2 * Kit.Unit, 0).Aligned(Align.TopLeft).AsRect(out var holder);
         var scroll = Kit.Scroll(out var view, sections, horizontal: true).Grow();
+        var background = Kit.Box().Fill().With(new ScrollingBackground(), out var seasonal);
         var navigation = Kit.Tabs().Named("navigation").AsRect(out var bar);
         var pointer = PointerWidgets.BobbingHand(Direction.Bottom).Named("shop-free-pointer").Inactive();
         var left = Kit.Icon("icon-arrow-left", 72).Pin(Align.Left, Kit.Unit).Pulsing().Inactive();
         var right = Kit.Icon("icon-arrow-right", 72).Pin(Align.Right, Kit.Unit).Pulsing().Inactive();
         var bubble = Kit.Pill(Kit.Text(out var bubbleText, TextLook.Small).Sized(360, 0)).Named("description").Inactive();
         var menu = Kit.Menu(navigation, scroll.WithChildren(left, right), pointer, bubble);
+        menu.Transform.Find("backdrop")!.SceneObject.WithChildren(background);
         var callToAction = new ShopCallToAction
         {
             shopMenu = null!,
@@ -47,6 +49,7 @@ internal static class ShopScreen
             navigationSectionHolder = bar,
             switchToBbButton = Kit.Box().Inactive(),
             scrollRect = view,
+            scrollingBackground = seasonal,
             // The blocks grow into place without overshooting it: taller than their size, all their texts would be painted anew.
             shopElementsAnimCurve = Curve.Smooth((0, 0), (0.6f, 0.96f), (1, 1)),
             shopCallToAction = callToAction,
@@ -283,9 +286,10 @@ internal static class ShopScreen
         });
     }
 
-    private static SceneObject SpinRewardCard() => Kit.Tile(120, 160).Named("spin-reward").WithChildren(
-        Kit.Icon(null, 88).Pin(Align.Top, y: Kit.Unit),
-        Kit.Text(out _, TextLook.Small).Pin(Align.Bottom, y: Kit.Unit).Sized(110, 36));
+    // Four of them fit the reel's well side by side.
+    private static SceneObject SpinRewardCard() => Kit.Tile(92, 150).Named("spin-reward").WithChildren(
+        Kit.Icon(null, 76).Pin(Align.Top, y: Kit.Unit),
+        Kit.Text(out _, TextLook.Small).FontSize(24).Pin(Align.Bottom, y: Kit.Unit).Sized(86, 32));
 
     // The frame takes the catalogue's colour; the dark ground inside it carries the cards.
     private static SceneObject Frame(out Graphic band, params IEnumerable<SceneObject?> children)

@@ -4,6 +4,7 @@ namespace Tamblor.Client.Shop;
 public sealed class SpinRewardsShopElement : ShopElementUI
 {
     private const float RefreshSeconds = 1;
+    private const string RandomCharacterSprite = "shop-product-randomanimal";
 
     public required SmartButton elementButton;
     public required SmartButton triggerButton;
@@ -42,12 +43,15 @@ public sealed class SpinRewardsShopElement : ShopElementUI
             var card = rewardCard.Instantiate(spinner);
             if (card.GetInChildren<Image>() is { } icon)
             {
-                icon.Sprite = ResourceSpriteDatabase.Get(drop.item);
+                icon.Sprite = drop.item is RandomAnimalItem ? SpriteDatabase.GetSprite(RandomCharacterSprite) : ResourceSpriteDatabase.Get(drop.item);
             }
 
             if (card.GetInChildren<SmartText>() is { } amount)
             {
-                amount.Text = $"{drop.min}-{drop.max}";
+                // A character is told by its rarity; an amount that cannot vary by itself.
+                amount.LocalizedText = drop.item is RandomAnimalItem character ? character.rarity.GetLocalized()
+                    : drop.min == drop.max ? $"{drop.min}"
+                    : $"{drop.min}-{drop.max}";
             }
         }
     }

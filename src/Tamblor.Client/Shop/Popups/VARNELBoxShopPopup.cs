@@ -22,8 +22,6 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
     public required SmartText bonusText;
     public required SmartText bonusPromptText;
     public required RectTransform spawnParent;
-    public required Template animalCard;
-    public required Template cosmeticCard;
     public required SmartText infoTitleText;
     public required SceneObject infoElementContainer;
     public required SceneObject primaryInfoElement;
@@ -32,6 +30,9 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
     public required SmartText moreInfoText;
     public required RectTransform chanceParent;
     public required Template chanceRow;
+
+    public const string AnimalCardAsset = "box-shop-popup-animal-element";
+    public const string CosmeticCardAsset = "box-shop-popup-cosmetic-element";
 
     private const float FlipSeconds = 0.125f;
 
@@ -133,18 +134,26 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         UpdateVisuals(box);
         if (record is not null)
         {
-            (minimumBonusBox, bonusBoxCount) = (record.purchasedBoxCount, record.bonusBoxCount);
-            bonusPromptText.LocalizedText = "box-popup-bonus-prompt".ToLsTag().LocalizeVariables(minimumBonusBox, bonusBoxCount);
-            slider.MinValue = 1;
-            slider.MaxValue = Math.Clamp((int)record.maxBoxesPerPurchase, 1, byte.MaxValue);
-            slider.WholeNumbers = true;
-            slider.SetValueWithoutNotify(1);
-            sliderValue.Text = "x1";
+            UpdateShopDomain(record);
         }
 
         bonusGroup.SetActive(false);
         bonusPromptGroup.SetActive(sliderParent.ActiveSelf);
         UpdateSpinText();
+    }
+
+    /// <summary>The terms of buying the box by the batch: the bonus that a batch earns, and how many fit in one purchase.</summary>
+    private void UpdateShopDomain(ShopBoxData record)
+    {
+        (minimumBonusBox, bonusBoxCount) = (record.purchasedBoxCount, record.bonusBoxCount);
+        bonusPromptText.LocalizedText = "box-popup-bonus-prompt".ToLsTag().LocalizeVariables(minimumBonusBox, bonusBoxCount);
+        slider.MinValue = 1;
+
+        // The count travels as one byte.
+        slider.MaxValue = Math.Clamp((int)record.maxBoxesPerPurchase, 1, byte.MaxValue);
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(1);
+        sliderValue.Text = "x1";
     }
 
     private void UpdateVisuals(BoxProductContents box)
@@ -168,9 +177,9 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
             .Where(pair => shown.Contains(pair.Rarity));
         foreach (var (animal, animalRarity) in animals)
         {
-            var card = animalCard.Instantiate(spawnParent);
-            card.Require<BoxShopPopupAnimalElement>().Display(animal, animalRarity);
-            spawnedElements.Add(card);
+            var card = AssetDB.Instantiate<BoxShopPopupAnimalElement>(AnimalCardAsset, spawnParent);
+            card.Display(animal, animalRarity);
+            spawnedElements.Add(card.SceneObject);
         }
 
         var skins = userSession.Domain<SkinInfoDomain>();
@@ -180,9 +189,9 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
             .OrderByDescending(entry => entry.Owned);
         foreach (var (id, type, owned) in parts)
         {
-            var card = cosmeticCard.Instantiate(spawnParent);
-            card.Require<BoxShopPopupCosmeticElement>().Display(id, owned, type, rarity);
-            spawnedElements.Add(card);
+            var card = AssetDB.Instantiate<BoxShopPopupCosmeticElement>(CosmeticCardAsset, spawnParent);
+            card.Display(id, owned, type, rarity);
+            spawnedElements.Add(card.SceneObject);
         }
     }
 
