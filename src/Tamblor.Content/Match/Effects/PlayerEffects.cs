@@ -30,22 +30,23 @@ internal static class PlayerEffects
         FollowsEmitter = true,
     };
 
-    private static readonly Mesh Halo = MeshBuilder.Make(m =>
+    // The models are made when a match first needs them, not when the game registers its content at launch.
+    private static readonly Lazy<Mesh> Halo = new(() => MeshBuilder.Make(m =>
         m.Extrude(Outlines.Star(0.14f, 0.07f), 0.05f, 0.015f).Rotated(70, 0, 0).At(0, 0, 0.38f)
-            .Painted(Gold).Glowing(0.7f).Outlined(0.6f).Around(4));
+            .Painted(Gold).Glowing(0.7f).Outlined(0.6f).Around(4)));
 
-    private static readonly Mesh Crown = MeshBuilder.Make(m =>
+    private static readonly Lazy<Mesh> Crown = new(() => MeshBuilder.Make(m =>
     {
         m.Cone(0.19f, 0.14f, 0.22f).Tone(Gold).Glossy();
         m.Cone(0.075f, 0.2f).Rotated(14, 0, 0).At(0, 0.15f, 0.18f).Tone(Gold).Around(5);
         m.Dome(0.16f).At(0, 0.04f, 0).Mark(Red);
-    });
+    }));
 
-    private static readonly Mesh Bolt = MeshBuilder.Make(m => m.Extrude(
+    private static readonly Lazy<Mesh> Bolt = new(() => MeshBuilder.Make(m => m.Extrude(
         [new(0, 0), new(0.5f, 1.9f), new(0.12f, 1.8f), new(0.7f, 4), new(0.3f, 3.9f),
             new(0.9f, 8), new(-0.2f, 3.4f), new(0.15f, 3.5f), new(-0.35f, 1.4f), new(0.05f, 1.5f)],
         0.1f,
-        0).Painted(Color.White, Gold));
+        0).Painted(Color.White, Gold)));
 
     public static void Register()
     {
@@ -57,8 +58,8 @@ internal static class PlayerEffects
         Add("smoke-puffs", Chest, [(Smoke with { Speed = 0.3f }).Looping(22)]);
         Add("starpickup", Chest, [Ring with { Color = Gold, FollowsEmitter = true }, Stars with { Burst = 9, FollowsEmitter = true }]);
         Add("stunexplosion", Chest, [Flash with { Size = 1.5f }, Stars with { Burst = 5 }], amount: 2);
-        Add("stunned_stars", () => Spinning(Halo, OverHead, 320), amount: 2);
-        Add("kill-leader", () => Spinning(Crown, OverHead + 0.1f, 70)
+        Add("stunned_stars", () => Spinning(Halo.Value, OverHead, 320), amount: 2);
+        Add("kill-leader", () => Spinning(Crown.Value, OverHead + 0.1f, 70)
             .WithChildren((Twinkles with { Radius = 0.3f, Size = 0.2f, Color = Gold }).Looping(3).Emitter().At(0, OverHead, 0)));
         Add("kill-lightning", Lightning);
         RegisterBuffs();
@@ -93,7 +94,7 @@ internal static class PlayerEffects
         var strike = new AnimationClip("strike", 0.35f, (bolt, t) =>
             bolt.Transform.LocalScale = new Vector3((1 - t) * (1.2f + 0.4f * MathF.Sin(t * 30)), 1, 1 - t));
         return new SceneObject("Lightning").WithChildren(
-            Model("Bolt", Bolt, Materials.Transparent).With(new Replay { clip = strike }),
+            Model("Bolt", Bolt.Value, Materials.Transparent).With(new Replay { clip = strike }),
             (Ring with { Color = Gold }).Emitter().At(0, 0.04f, 0),
             Flash.Emitter().At(0, Chest, 0),
             Sparks.Emitter().At(0, Chest, 0));
