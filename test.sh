@@ -63,51 +63,63 @@ fi
 
 playthroughs=tests/Tamblor.Playthrough.Tests
 
-# Name, project and options of each 'dotnet test'; the longest come first. The playthroughs take as many at once as their
-# runner settings give for this machine's cores. The specials are the longest class, a match each on the wall's clock, so they
-# have a process of their own from the start rather than waiting their turn among the others.
-suites=(
-  "specials|$playthroughs|--filter|FullyQualifiedName~SpecialCastTests"
-  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests"
+# Name, project and options of each 'dotnet test'. The unit suites come first, side by side: some of the stand-in's measure how
+# soon it answers a peer, which a machine busy with playthroughs would stretch.
+units=(
   "stand-in|tests/Tamblor.LocalServer.Tests"
   "client|tests/Tamblor.Client.Tests"
   "common|tests/Tamblor.Common.Tests"
   "engine|tests/Tamblor.Engine.Tests"
 )
 
+# The playthroughs take as many at once as their runner settings give for this machine's cores. The specials are the longest
+# class, a match each on the wall's clock, so they have a process of their own from the start rather than waiting their turn.
+games=(
+  "specials|$playthroughs|--filter|FullyQualifiedName~SpecialCastTests"
+  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests"
+)
+
 logs=artifacts/test-logs
 rm -rf "$logs"
 mkdir -p "$logs"
-declare -A running
 started=$SECONDS
-for suite in "${suites[@]}"; do
-  IFS='|' read -r -a fields <<<"$suite"
-  name=${fields[0]}
-  on_own_screen dotnet test "${fields[1]}" --no-build -c Release "${fields[@]:2}" >"$logs/$name.log" 2>&1 &
-  running[$name]=$!
-done
+passed=0 failed=0 broken=()
 
 # The counts come from each run's own closing lines: "Passed!  - Failed:     0, Passed:    73, Skipped: ..."
 count() { grep -oE "$1: +[0-9]+" "$2" | awk '{ sum += $2 } END { print sum + 0 }'; }
 
-passed=0 failed=0 broken=()
-for suite in "${suites[@]}"; do
-  name=${suite%%|*}
-  status=0
-  wait "${running[$name]}" || status=$?
-  suite_passed=$(count Passed "$logs/$name.log")
-  suite_failed=$(count Failed "$logs/$name.log")
-  passed=$((passed + suite_passed))
-  failed=$((failed + suite_failed))
-  echo "$name: $suite_passed passed, $suite_failed failed, done after $((SECONDS - started)) s (exit code $status)"
-  if [ "$status" != 0 ]; then
-    broken+=("$name")
-    # A run that ended before its closing lines counts once.
-    [ "$suite_failed" != 0 ] || failed=$((failed + 1))
-  fi
-done
+# Starts every suite given at once, each on its own screen with its output in its own file, and waits for them all.
+run_side_by_side() {
+  local suite fields name status suite_passed suite_failed
+  local -A running
+  for suite in "$@"; do
+    IFS='|' read -r -a fields <<<"$suite"
+    name=${fields[0]}
+    on_own_screen dotnet test "${fields[1]}" --no-build -c Release "${fields[@]:2}" >"$logs/$name.log" 2>&1 &
+    running[$name]=$!
+  done
 
-for name in "${broken[@]}"; do
+  for suite in "$@"; do
+    name=${suite%%|*}
+    status=0
+    wait "${running[$name]}" || status=$?
+    suite_passed=$(count Passed "$logs/$name.log")
+    suite_failed=$(count Failed "$logs/$name.log")
+    passed=$((passed + suite_passed))
+    failed=$((failed + suite_failed))
+    echo "$name: $suite_passed passed, $suite_failed failed, done after $((SECONDS - started)) s (exit code $status)"
+    if [ "$status" != 0 ]; then
+      broken+=("$name")
+      # A run that ended before its closing lines counts once.
+      [ "$suite_failed" != 0 ] || failed=$((failed + 1))
+    fi
+  done
+}
+
+run_side_by_side "${units[@]}"
+run_side_by_side "${games[@]}"
+
+for name in ${broken[@]+"${broken[@]}"}; do
   echo
   echo "=== $name ($logs/$name.log) ==="
   grep -E -A 30 '^\s+Failed |error|Error Message' "$logs/$name.log" | head -n 400 || tail -n 60 "$logs/$name.log"
