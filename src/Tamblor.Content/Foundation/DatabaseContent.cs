@@ -24,6 +24,7 @@ public static class DatabaseContent
         AssetCatalog.Register(AbilityIconDatabase.Key, AbilityIcons);
         AssetCatalog.Register(GameModeDatabase.Key, GameModes);
         AssetCatalog.Register(LobbyAssetDatabase.Key, LobbyAssets);
+        AssetCatalog.Register(ShaderVariantCollection.Key, () => new ShaderVariantCollection());
         foreach (var (index, sprite) in InlineIcons)
         {
             SpriteLibrary.MapInline(index, sprite);

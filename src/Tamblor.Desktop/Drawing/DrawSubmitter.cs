@@ -62,6 +62,8 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
         return taken;
     }
 
+    public void WarmUpShaders() => shaders.CompileAll();
+
     public void Dispose()
     {
         shaders.Dispose();

@@ -71,6 +71,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Upload(Texture texture) => copies.Of(texture);
 
+    public void WarmUpShaders() => submitter.WarmUpShaders();
+
     public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>

@@ -11,6 +11,11 @@ public interface IGraphicsDevice
 
     /// <summary>RGBA bytes, top row first.</summary>
     void ReadPixels(RenderTexture texture, Span<byte> into);
+
+    /// <summary>Compiles every program that drawing may need, so that none is compiled in the frame that first needs it.</summary>
+    void WarmUpShaders()
+    {
+    }
 }
 
 /// <summary>The link between the cameras and the host's graphics device.</summary>

@@ -18,7 +18,7 @@ public sealed class ResourceModule : Module
         (0.34f, () => AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init()),
         (0.36f, () => AssetDB.GetAsset<AnimationCurveDatabase>(AnimationCurveDatabase.Key).Init()),
         (0.38f, GameModeDatabase.Init),
-        (0.40f, null),
+        (0.40f, ShaderUtility.WarmUpShaders),
     ];
 
     protected override Task OnLoaded()
