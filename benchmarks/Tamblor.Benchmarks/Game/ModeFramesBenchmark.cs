@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
+using Tamblor.Common.Game;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -31,12 +32,12 @@ internal sealed class ModeFramesBenchmark : IBenchmark
             game.PickEvent(eventId);
             game.Click("play");
 
-            // The minute starts with the play, once the loading and the intro are over. The last match's player answers until the
-            // new one is built, and the loading screen gives back what loading left behind in a full collection as it goes.
+            // The minute starts with the play, once the loading, the intro and any dive are over. The last match's player answers
+            // until the new one is built, and the loading screen gives back what loading left behind in a full collection as it goes.
             var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
             game.WaitUntil(
                 () => !loading.IsActiveAndEnabled
-                    && LocalPlayer.ControlledAs<CommonPlayerEntity>() is { IsDestroyed: false, CanProcessInputs: true },
+                    && LocalPlayer.ControlledAs<CommonPlayerEntity>() is { IsDestroyed: false, stage: Stage.Started },
                 OnlineMatch.Patience,
                 eventId);
             var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
