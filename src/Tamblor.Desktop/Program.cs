@@ -61,11 +61,14 @@ internal static class Program
         }
 
         using var localServer = launcher;
+
+        // The content needs no window, and the window takes a third of a second to open: each is made while the other is.
+        var content = Task.Run(GameContent.Register);
         using var host = new DesktopHost(dataFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         LaunchOptions.Current = options;
-        GameContent.Register();
+        content.GetAwaiter().GetResult();
         var scene = options.Scene ?? LaunchOptions.StartScene;
         if (!Scene.Exists(scene))
         {
