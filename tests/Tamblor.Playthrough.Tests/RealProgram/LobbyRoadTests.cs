@@ -97,7 +97,9 @@ public sealed class LobbyRoadTests
         game.Photograph("real-map-painted");
         game.ClickUntil("The lobby saved map", Save);
         game.Photograph("real-map-saved");
-        game.ClickUntil(Loaded, Back);
+
+        // Once in the lobby, a click more there would open the profile.
+        game.Click(Back);
         game.WaitToSee(Lobby);
     }
 

@@ -104,7 +104,7 @@ internal sealed class RunningGame : IDisposable
     {
         if (!Sees(sight, shown: true, Patience))
         {
-            throw new PlaythroughException($"The screen did not show {sight}:\n{string.Join('\n', Log.TakeLast(TailLength))}");
+            throw Failure($"The screen did not show {sight}");
         }
     }
 
@@ -174,11 +174,20 @@ internal sealed class RunningGame : IDisposable
             if (process.HasExited || waited.Elapsed > Patience)
             {
                 var ending = process.HasExited ? $"ended with code {process.ExitCode}" : "ran out of time";
-                var what = shown ? "bring up" : "put away";
-                throw new PlaythroughException(
-                    $"The game {ending} before a click at {fromTopLeft} could {what} {sight}:\n{string.Join('\n', Log.TakeLast(TailLength))}");
+                throw Failure($"The game {ending} before a click at {fromTopLeft} could {(shown ? "bring up" : "put away")} {sight}");
             }
         }
+    }
+
+    // What the screen showed instead is the first thing to look at.
+    private PlaythroughException Failure(string what)
+    {
+        if (!process.HasExited)
+        {
+            Photograph("real-unexpected");
+        }
+
+        return new PlaythroughException($"{what} (real-unexpected.png shows the screen):\n{string.Join('\n', Log.TakeLast(TailLength))}");
     }
 
     private bool Sees(Sight sight, bool shown, TimeSpan patience)
