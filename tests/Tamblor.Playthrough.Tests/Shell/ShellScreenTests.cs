@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
@@ -62,6 +63,26 @@ public sealed class ShellScreenTests
         game.Click(Scene.Find<DescriptionPopup>()!.SceneObject.GetInChildren<CloseViewButton>()!.SceneObject);
         game.Wait(5);
         Assert.False(Widgets.ShowsText("Gems buy") || Widgets.IsShown("42 MS"));
+    });
+
+    [Fact]
+    public Task The_overlay_writes_the_latency_alike_whatever_the_devices_language() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Settings.SaveBool(OverlayView.ShowLatencySetting, true);
+            GlobalEvents.Fire(OverlayViewComponent.LATENCY, 42.5f);
+            game.Wait(0.5);
+            Assert.True(Widgets.IsShown("42.5 MS"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     });
 
     [Fact]

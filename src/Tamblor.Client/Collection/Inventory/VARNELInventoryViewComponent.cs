@@ -46,7 +46,7 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, animal => view.SetData(session.CosmeticLoadout, animal));
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, loadout => view.SetData(loadout, session.Animal));
         GlobalEvents.Sub<EmojiLoadout>(EventConstants.Loadout.EMOJI_UPDATED, OnEmojisUpdated);
-        GlobalEvents.Fire("cosmetic-unseen-count", view.UpdateCosmeticsUnseenCount());
+        GlobalEvents.Fire(EventConstants.Cosmetic.UNSEEN_COUNT, view.UpdateCosmeticsUnseenCount());
     }
 
     protected override void OnPreUnloaded()
@@ -85,7 +85,7 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
         desiredLoadout = session.CosmeticLoadout = loadout;
         GlobalEvents.Fire(EventConstants.Loadout.UPDATED, loadout);
         view.SetEquippedSlot(request.type, worn);
-        GlobalEvents.Fire("cosmetic-unseen-count", view.UpdateCosmeticsUnseenCount());
+        GlobalEvents.Fire(EventConstants.Cosmetic.UNSEEN_COUNT, view.UpdateCosmeticsUnseenCount());
     }
 
     private void OnEquipAnimal(Animal animal)
@@ -130,7 +130,7 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
         if (type != CosmeticType.Emoji)
         {
             view.Display(type, Owned(type));
-            GlobalEvents.Fire("cosmetic-unseen-count", view.UpdateCosmeticsUnseenCount());
+            GlobalEvents.Fire(EventConstants.Cosmetic.UNSEEN_COUNT, view.UpdateCosmeticsUnseenCount());
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class OverlayView : View
 
     public void UpdateLatencyText(float latency)
     {
-        latencyText.Text = $"{latency:0.#} <color=green>MS</color>";
+        latencyText.Text = FormattableString.Invariant($"{latency:0.#} <color=green>MS</color>");
         lastLatencyUpdateTime = Time.UnscaledNow;
     }
 

@@ -26,7 +26,7 @@ internal static class MainScreen
         var characters = SideButton(Destinations.Opener(Destinations.Characters), "header-characters", "icon-characters")
             .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
         var inventory = SideButton(Destinations.Opener(Destinations.Inventory), "lobby-inventory", "icon-emoji")
-            .OnlyWith(Destinations.Inventory);
+            .Counted(out var items).OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
             .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
                 .Out(out Image shopBadge).Pin(Align.TopRight, -Kit.Unit, -2 * Kit.Unit).Inactive());
@@ -69,6 +69,7 @@ internal static class MainScreen
             equipRuneCallToAction = runeHint,
             stickerImage = sticker,
             spinnerButton = spinner,
+            itemsButton = items,
         });
     }
 
@@ -132,6 +133,12 @@ internal static class MainScreen
             .WithChildren(
             Kit.Icon(icon, 128).Pin(Align.Top, y: -Kit.Unit / 2),
             Kit.Text(key).FontSize(30).Dock(Align.Bottom, 44, 14));
+
+    /// <summary>Gives a side button a badge with the count of what is new behind it, and a glow while there is some.</summary>
+    private static SceneObject Counted(this SceneObject button, out LobbySideElement side) =>
+        button.WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var count).As(out var badge).Inactive())
+            .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+            .With(side = new LobbySideElement { notificationElement = notification, glowingElement = glow });
 
     private static SceneObject Profile(out ProfileButton button, out SmartText name)
     {

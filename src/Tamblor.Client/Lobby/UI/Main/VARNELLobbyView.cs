@@ -27,6 +27,9 @@ public sealed class VARNELLobbyView : Menu
     public required RawImage stickerImage;
     public required RewardSpinnerLobbyButton spinnerButton;
 
+    /// <summary>The inventory's button, which counts the parts that were never worn.</summary>
+    public required LobbySideElement itemsButton;
+
     private IUserSessionData userSession = null!;
 
     /// <summary>It lies beneath the menus, so the navigation must not stack it.</summary>

@@ -60,6 +60,9 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, UserSessionUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED, UserSessionUpdated);
         GlobalEvents.Sub(EventConstants.Runes.UPDATED, () => view.OnUpdatedRuneContent());
+
+        // The inventory counts when it is built, before the lobby listens.
+        GlobalEvents.SubPersistent<int>(EventConstants.Cosmetic.UNSEEN_COUNT, OnNewCosmeticCount);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, _ => view.UpdateAvatar());
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
         GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
@@ -100,6 +103,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     }
 
     private void UserSessionUpdated() => view.UpdateContent();
+
+    private void OnNewCosmeticCount(int count) => view.itemsButton.Display(count, glowAboveZero: true);
 
     private void OnSpinRewardData(SpinRewardData data) => view.spinnerButton.UpdateData(data);
 
