@@ -26,7 +26,7 @@ internal static class EditorScreens
 
     public static SceneObject Grid()
     {
-        var lines = new Material { Shading = Shading.Unlit, Blending = Blending.Alpha, Color = Color.White.WithAlpha(0.35f) };
+        var lines = new Material { Shading = Shading.Unlit, Blending = Blending.Alpha, Color = Color.White };
         return new SceneObject("map editor grid").At(0, GridLift, 0).With(new MeshRenderer(new Mesh([], []), lines), out var renderer)
             .With(new MeshGrid { meshRenderer = renderer });
     }
@@ -54,7 +54,7 @@ internal static class EditorScreens
         var bottom = Kit.Row(undo, redo, clear, Kit.Spacer(), mirror, Kit.Spacer(), topDown)
             .Gap(2 * Kit.Unit).Pad(new Insets(PaletteWidth + (3 * Kit.Unit), Kit.Unit, 3 * Kit.Unit, 2 * Kit.Unit)).Dock(Align.Bottom, BarHeight);
         var holder = Kit.Box().Fill().WithChildren(top, bottom);
-        return Kit.Screen(CanvasOrder.MatchHud, holder, hide.Pin(Align.BottomRight, -3 * Kit.Unit, BarHeight + (2 * Kit.Unit))).Inactive()
+        return Kit.Screen(CanvasOrder.MatchHud, holder, hide.Pin(Align.BottomRight, 3 * Kit.Unit, BarHeight + (2 * Kit.Unit))).Inactive()
             .With(new MapMakerMapEditorView
             {
                 mapName = name,

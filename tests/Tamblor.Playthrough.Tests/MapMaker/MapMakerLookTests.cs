@@ -15,8 +15,7 @@ public sealed class MapMakerLookTests
     private const int StrokeLength = 12;
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task The_largest_map_reads_as_an_arena_in_the_making(int width, int height) => Scenario.Run(() =>
     {
         string size = $"{width}x{height}";
@@ -35,7 +34,9 @@ public sealed class MapMakerLookTests
         game.Click("icon-arrow-left");
         for (int stroke = 0; stroke < Strokes; stroke++)
         {
-            game.Click(tools[stroke % tools.Length].SceneObject);
+            var tool = tools[stroke % tools.Length];
+            game.Click(tool.SceneObject);
+            AssertInSight(tool);
             int z = -stroke - 1;
             game.Drag(ScreenOf(-StrokeLength, z), ScreenOf(-1, z));
         }
@@ -59,4 +60,27 @@ public sealed class MapMakerLookTests
         game.Wait(1);
         game.Screenshot($"mapmaker-large-top-down-{size}");
     });
+
+    [Theory]
+    [InlineData(MapTheme.Beach)]
+    [InlineData(MapTheme.Winter)]
+    public Task The_grid_reads_on_light_ground(MapTheme theme) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        var map = MapUtility.GenerateDefaultMap("Light Ground", GameMode.VarnelBR, 24, 24);
+        map.theme = theme;
+        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
+        WaitForEditor(game);
+        game.Wait(1);
+        game.Screenshot($"mapmaker-grid-{theme.ToString().ToLowerInvariant()}");
+    });
+
+    /// <summary>A picked tile shows whole, its highlight included, inside the palette's list.</summary>
+    private static void AssertInSight(MapMakerObjectsElement tool)
+    {
+        var scroll = tool.SceneObject.GetInParents<ScrollView>()!;
+        var (view, bounds) = (scroll.Viewport.Rect, tool.RectTransform.BoundsIn(scroll.Viewport));
+        Assert.True(view.Grow(1).Contains(bounds.Min) && view.Grow(1).Contains(bounds.Max), $"{bounds} lies outside {view}");
+    }
 }

@@ -15,6 +15,9 @@ public sealed class MapThemeData
     public required Lazy<Material[]> skyboxes;
 
     public required string soundtrack;
+
+    /// <summary>The map maker's lines between cells, drawn to stand out from this theme's ground.</summary>
+    public required Color gridLines;
     public required MapObjectData[] mapObjects;
 
     public bool Contains(ushort id) => TryGetMapObjectData(id, out _);

@@ -14,5 +14,12 @@ public sealed class MapMakerGridComponent : ManagedComponent
         OnDoneLoading();
     });
 
-    private void OnMapLoaded(Map map) => grid?.Generate(map.width, map.depth);
+    private void OnMapLoaded(Map map)
+    {
+        if (grid is not null)
+        {
+            grid.meshRenderer.Material.Color = MapDatabase.GetThemeData(map.theme).gridLines;
+            grid.Generate(map.width, map.depth);
+        }
+    }
 }

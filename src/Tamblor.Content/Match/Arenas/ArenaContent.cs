@@ -22,6 +22,12 @@ internal static class ArenaContent
         SeaWorld.Look, DinoPark.Look, Arcade.Look, Spacelands.Look, Circus.Look, LavaWorld.Look,
     ];
 
+    /// <summary>How bright a ground must be before white lines vanish on it: sand, snow and icing are, grass is not.</summary>
+    private const float PaleGround = 0.85f;
+
+    private static readonly Color LinesOnDark = Color.White.WithAlpha(0.35f);
+    private static readonly Color LinesOnPale = Color.Hex(0x5A3E2B, 0.3f);
+
     private delegate Func<SceneObject> Recipe();
 
     public static MapDatabase Maps() => new() { themes = [.. Themes.Select(DataOf)] };
@@ -32,9 +38,12 @@ internal static class ArenaContent
         sky = look.Backdrop.Sky,
         skyboxes = new(look.Backdrop.Layers),
         soundtrack = $"theme-bgm-{look.Theme}",
+        gridLines = Luminance(Color.Hex(look.Ground.Light)) > PaleGround ? LinesOnPale : LinesOnDark,
         mapObjects = [.. Themed(look).Concat(look.Theme == MapTheme.Default ? Common() : [])
             .Select(entry => Register(look, entry.Kind, entry.Recipe))],
     };
+
+    private static float Luminance(Color color) => (0.2126f * color.R) + (0.7152f * color.G) + (0.0722f * color.B);
 
     private static MapObjectData Register(ArenaTheme look, Kind kind, Recipe recipe)
     {
