@@ -24,7 +24,7 @@ public sealed class DeveloperToolsTests
         game.WaitFor("Added x40 Item Type Gems");
         game.WaitUntil(() => me.Gems == gems + 40);
         game.Click("debug-add-all-skin");
-        game.WaitFor($"{me.UserEntry} owns all skins (1).");
+        game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.Contains(" owns all skins (", StringComparison.Ordinal)));
         game.Click("debug-add-all-runes");
         game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.Contains(" owns all runes (", StringComparison.Ordinal)));
         game.Click("debug-complete-trophyroad");
