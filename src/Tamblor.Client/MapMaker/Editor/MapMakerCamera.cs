@@ -20,6 +20,15 @@ public sealed class MapMakerCamera : Behaviour
 
     protected override void WhenCreated() => ApplyTilt(SlantDegrees);
 
+    // A tilt still turning when the editor goes would write to the rig after it is gone.
+    protected override void WhenDestroyed()
+    {
+        if (rotateTween.Exists())
+        {
+            rotateTween.Cancel();
+        }
+    }
+
     public void SetTopDown(bool on)
     {
         if (rotateTween.Exists())

@@ -288,26 +288,45 @@ public sealed class VARNELZephorPassView : Menu
         preloadedSprites.Clear();
         foreach (var reward in pass.tiers.SelectMany(tier => new[] { tier.freeReward, tier.paidReward }))
         {
-            if (reward is IAnimalItem animal)
+            var type = reward.type;
+            switch (reward)
             {
-                var type = reward.type;
-                AnimalDatabase.GetIcon(animal.Animal, icon =>
-                {
-                    tokens.Add(icon);
-                    preloadedSprites[(type, (int)animal.Animal)] = icon.item;
-                });
-            }
+                case IAnimalItem animal:
+                    AnimalDatabase.GetIcon(animal.Animal, icon =>
+                    {
+                        tokens.Add(icon);
+                        preloadedSprites[(type, (int)animal.Animal)] = icon.item;
+                    });
+                    break;
+                case IEmojiItem emoji:
+                    CosmeticItemDatabase.GetItem(emoji.Id, CosmeticType.Emoji, lease =>
+                    {
+                        if (lease is null)
+                        {
+                            return;
+                        }
 
-            if (reward is CosmeticSetItem set)
-            {
-                if (CosmeticSetDatabase.TryGet(set.id, out var known))
-                {
-                    preloadedSprites[(reward.type, set.id)] = known.render;
-                }
-            }
-            else if (reward.GetSprite() is { } sprite)
-            {
-                preloadedSprites[(reward.type, 0)] = sprite;
+                        tokens.Add(lease);
+                        if (lease.item is EmojiItemData data)
+                        {
+                            preloadedSprites[(type, emoji.Id)] = data.sprite;
+                        }
+                    });
+                    break;
+                case CosmeticSetItem set:
+                    if (CosmeticSetDatabase.TryGet(set.id, out var known))
+                    {
+                        preloadedSprites[(type, set.id)] = known.render;
+                    }
+
+                    break;
+                default:
+                    if (reward.GetSprite() is { } sprite)
+                    {
+                        preloadedSprites[(type, 0)] = sprite;
+                    }
+
+                    break;
             }
         }
     }
@@ -325,6 +344,10 @@ public sealed class VARNELZephorPassView : Menu
         RandomCosmeticPartItem random => ResourceSpriteDatabase.Get(ResourceSprite.Type.RandomSkinPart, (int)random.rarity),
         CosmeticSetItem set when preloadedSprites.TryGetValue((item.type, set.id), out var render) => render,
         IAnimalItem animal when preloadedSprites.TryGetValue((item.type, (int)animal.Animal), out var icon) => icon,
+        IEmojiItem emoji when preloadedSprites.TryGetValue((item.type, emoji.Id), out var picture) => picture,
+
+        // A character's icon or an emoji's picture still on its way: the kind's own picture until it comes.
+        IAnimalItem or IEmojiItem => ResourceSpriteDatabase.Get(item),
         RandomRarityAnimalItem => SpriteDatabase.GetSprite("random-animal"),
         _ => preloadedSprites.GetValueOrDefault((item.type, 0)) ?? item.GetSprite() ?? ResourceSpriteDatabase.Get(item),
     };
