@@ -30,7 +30,7 @@ internal static class MailScreens
         var list = List(out var lines).Sized(ListWidth, 0);
         var rewards = Row().Gap(2 * Unit).AsRect(out var rewardParent);
         var panel = Panel(
-                Text(out var content, TextLook.Body).Aligned(Align.Left).Wide().Grow(),
+                Text(out var content, TextLook.Body).Aligned(Align.TopLeft).Wide().Grow(),
                 Column(Text("mail-rewards", TextLook.Heading).Aligned(Align.Left).Wide(), rewards).Gap(2 * Unit).Wide()
                     .As(out var rewardsGroup),
                 Button(out var claim, "mail-claim", ButtonStyle.Green, "icon-gift").Named("mail-claim"))

@@ -109,6 +109,9 @@ public sealed class SocialLookTests
         Shoot(game, "sidebar");
         game.Click("sidebar-leaderboards");
         game.WaitFor("leaderboard-row");
+
+        // The stand-in knows no country, and its placeholder code stays off the tab.
+        game.WaitFor("Local");
         Shoot(game, "leaderboards");
         game.Click("leaderboards-by-character");
         game.Click("leaderboard-character");

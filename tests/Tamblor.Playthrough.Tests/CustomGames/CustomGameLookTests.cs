@@ -5,10 +5,8 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class CustomGameLookTests
 {
-    public static TheoryData<int, int> Sizes { get; } = new() { { 1280, 720 }, { 1920, 1080 } };
-
     [Theory]
-    [MemberData(nameof(Sizes))]
+    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task Every_custom_game_screen_is_reached_by_clicks_and_photographed(int width, int height) => Scenario.Run(() =>
     {
         string size = $"{width}x{height}";

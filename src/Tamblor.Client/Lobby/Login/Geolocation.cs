@@ -84,7 +84,8 @@ public sealed class EmptyData : IGeoData
 /// <summary>What the boot has learnt about the device.</summary>
 public static class ClientData
 {
-    private const string UnknownCountry = "ZZ";
+    /// <summary>What stands for a country that neither the device nor the lobby could tell.</summary>
+    public const string UnknownCountry = "ZZ";
 
     public static IGeoData geoData { get; set; } = new EmptyData();
 

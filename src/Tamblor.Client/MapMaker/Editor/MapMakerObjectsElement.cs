@@ -23,7 +23,10 @@ public sealed class MapMakerObjectsElement : UIElement, IDataDisplay<MapMakerEle
         if (least > 0)
         {
             requiredText.LocalizedText = $"{data.currentCount} / {least}";
-            requiredText.Color = data.currentCount == least ? new Color(0, 1, 0) : data.currentCount > least ? new Color(1, 0, 0) : Color.White;
+            // Past the least, a count is fine up to the most that the map may hold, where there is one.
+            int most = data.obj.GetMaxCount(data.gameMode);
+            bool tooMany = data.currentCount > (most >= 1 ? most : least);
+            requiredText.Color = tooMany ? new Color(1, 0, 0) : data.currentCount >= least ? new Color(0, 1, 0) : Color.White;
         }
     }
 
