@@ -21,9 +21,7 @@ internal sealed class ScriptedLobby : IDisposable
         using var listener = new TcpListener(IPAddress.Loopback, Config.LobbyPort);
         listener.Start();
         game.Click(terms);
-        game.WaitUntil(listener.Pending);
-        client = listener.AcceptSocket();
-        client.NoDelay = true;
+        client = TheOneThatSpeaks(listener);
         Expect(LobbyProtocol.Version);
     }
 
@@ -60,6 +58,30 @@ internal sealed class ScriptedLobby : IDisposable
             var bytes = new byte[client.Available];
             splitter.Append(bytes.AsSpan(0, client.Receive(bytes)));
         }
+    }
+
+    // On a slow machine the game can give up on a connection that is still waiting to be taken, and try again: the game's is the one
+    // that sends its first request.
+    private Socket TheOneThatSpeaks(TcpListener listener)
+    {
+        List<Socket> taken = [];
+        Socket? speaking = null;
+        game.WaitUntil(
+            () =>
+            {
+                while (listener.Pending())
+                {
+                    var socket = listener.AcceptSocket();
+                    socket.NoDelay = true;
+                    taken.Add(socket);
+                }
+
+                speaking = taken.LastOrDefault(socket => socket.Available > 0);
+                return speaking is not null;
+            },
+            what: $"the request {LobbyProtocol.Version}");
+        taken.Where(socket => socket != speaking).ToList().ForEach(socket => socket.Dispose());
+        return speaking!;
     }
 
     public void HangUp() => client.Shutdown(SocketShutdown.Send);
