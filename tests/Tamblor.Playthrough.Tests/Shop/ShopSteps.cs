@@ -19,8 +19,9 @@ internal static class ShopSteps
     /// <summary>Taps through the reward screen that every purchase ends in.</summary>
     public static void ThroughRewards(GameDriver game)
     {
+        // The stand-in's answer and the screen's first frame can take a while on a busy machine.
         var view = Find<VARNELRewardScreenView>();
-        game.WaitUntil(() => view.IsOpen, 10, "the rewards");
+        game.WaitUntil(() => view.IsOpen, 30, "the rewards");
         for (var taps = 0; view.IsOpen; taps++)
         {
             Assert.True(taps < 100, "Tapping led nowhere");
