@@ -47,8 +47,7 @@ public sealed class OfferPurchaseTests
             // A set of the mega offer, clicked twice, is paid for once and then shows as owned.
             game.Click("Offers");
             game.Reach(game.Named("mega-frost"));
-            DoubleClickPrice(game);
-            ThroughRewards(game);
+            ThroughRewards(game, DoubleClickPrice(game));
             gems -= MegaSet;
             Assert.Equal(gems, Me.Gems);
             Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Bomb, Frost));
@@ -63,11 +62,9 @@ public sealed class OfferPurchaseTests
 
             // A hero's offer from its card, and a wardrobe's from its popup; each clicked twice.
             game.Reach(OnCard("bundle-hero", "price"));
-            DoubleClickPrice(game);
-            ThroughRewards(game);
+            ThroughRewards(game, DoubleClickPrice(game));
             game.Reach(OnCard("bundle-wardrobe", "offer-info"));
-            DoubleClickPrice(game);
-            ThroughRewards(game);
+            ThroughRewards(game, DoubleClickPrice(game));
             gems -= Hero + Wardrobe;
             Assert.Equal(gems, Me.Gems);
             Assert.Equal(3, purchases.Count - 2);
@@ -101,11 +98,14 @@ public sealed class OfferPurchaseTests
     private static string Key(SmartText text) => text.LocalizedText.Replace(Localization.OPENING_TAG, "").Replace(Localization.CLOSING_TAG, "");
 
     /// <summary>Clicks the price of the popup that opens twice, as an impatient player would.</summary>
-    private static void DoubleClickPrice(GameDriver game)
+    /// <summary>Clicks the popup's price twice, and gives how many reward screens had been put away before.</summary>
+    private static int DoubleClickPrice(GameDriver game)
     {
         var price = Widgets.CentreOf(PopupPrice(game));
         game.Wait(0.7);
+        var putAway = RewardsPutAway(game);
         game.ClickAt(price);
         game.ClickAt(price);
+        return putAway;
     }
 }

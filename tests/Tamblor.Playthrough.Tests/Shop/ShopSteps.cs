@@ -22,19 +22,22 @@ internal static class ShopSteps
         // The stand-in's answer and the screen's first frame can take a while on a busy machine.
         var view = Find<VARNELRewardScreenView>();
         game.WaitUntil(() => view.IsOpen, 30, "the rewards");
-        for (var taps = 0; view.IsOpen; taps++)
-        {
-            Assert.True(taps < 100, "Tapping led nowhere");
-            var next = Widgets.FindAll("reward-continue").FirstOrDefault(Widgets.IsClickable)
-                ?? Widgets.FindAll("reward-stage").FirstOrDefault(Widgets.IsClickable);
-            if (next is not null)
-            {
-                game.ClickAt(Widgets.CentreOf(next));
-            }
-
-            game.Wait(0.3);
-        }
+        TapThrough(game, view);
     }
+
+    /// <summary>
+    /// Taps through the reward screen of a purchase whose second click may itself have tapped through it, when the answer came at
+    /// once: either it opens, or one more has been put away than <paramref name="putAwayBefore"/>.
+    /// </summary>
+    public static void ThroughRewards(GameDriver game, int putAwayBefore)
+    {
+        var view = Find<VARNELRewardScreenView>();
+        game.WaitUntil(() => view.IsOpen || RewardsPutAway(game) > putAwayBefore, 30, "the rewards");
+        TapThrough(game, view);
+    }
+
+    public static int RewardsPutAway(GameDriver game) =>
+        game.Log.Entries.Count(entry => entry.Message.StartsWith("The rewards are shown and put away", StringComparison.Ordinal));
 
     public static void CloseAny(GameDriver game)
     {
@@ -58,4 +61,20 @@ internal static class ShopSteps
 
     public static SceneObject Card(string productId) =>
         Scene.FindAll<SpecialOfferShopProduct>().First(card => card.SceneObject.Name == productId).SceneObject;
+
+    private static void TapThrough(GameDriver game, VARNELRewardScreenView view)
+    {
+        for (var taps = 0; view.IsOpen; taps++)
+        {
+            Assert.True(taps < 100, "Tapping led nowhere");
+            var next = Widgets.FindAll("reward-continue").FirstOrDefault(Widgets.IsClickable)
+                ?? Widgets.FindAll("reward-stage").FirstOrDefault(Widgets.IsClickable);
+            if (next is not null)
+            {
+                game.ClickAt(Widgets.CentreOf(next));
+            }
+
+            game.Wait(0.3);
+        }
+    }
 }
