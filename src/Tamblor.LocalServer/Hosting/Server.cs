@@ -27,7 +27,7 @@ public sealed class Server : IAsyncDisposable
         WebApi? web = null;
         try
         {
-            web = await WebApi.Start(new IPEndPoint(IPAddress.Parse(settings.Bind), settings.Port), settings, lobby.Port);
+            web = await WebApi.Start(new IPEndPoint(IPAddress.Parse(settings.Bind), settings.Port), settings, lobby.Port, lobby.SeasonNumber);
             await lobby.Ready;
             return new Server(web, lobby);
         }

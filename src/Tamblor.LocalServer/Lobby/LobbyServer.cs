@@ -17,7 +17,9 @@ public sealed class LobbyServer : IAsyncDisposable
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly BackgroundWork work = new();
     private readonly SendBudget budget = new(SendBudget.DefaultMaxBytes);
+    private readonly TaskFactory onScheduler;
     private readonly Task running;
+    private GameRules? rules;
 
     /// <summary>Listens at once; connections wait until the tables and accounts are open.</summary>
     /// <param name="startMatch">Where matches run; by default each in a <see cref="MatchProcess"/>.</param>
@@ -27,14 +29,21 @@ public sealed class LobbyServer : IAsyncDisposable
         listener = new TcpListener(IPAddress.Parse(settings.Bind), settings.LobbyPort);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        var scheduler = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
-        running = new TaskFactory(scheduler).StartNew(() => Run(settings, startMatch)).Unwrap();
+        onScheduler = new TaskFactory(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+        running = onScheduler.StartNew(() => Run(settings, startMatch)).Unwrap();
     }
 
     public int Port { get; }
 
     /// <summary>Completes once requests are served, or fails with the reason why they cannot be.</summary>
     public Task Ready => ready.Task;
+
+    /// <summary>The number of the season under way, asked of the calendar on the lobby's own scheduler, where it may begin the next.</summary>
+    public async Task<int> SeasonNumber()
+    {
+        await Ready;
+        return await onScheduler.StartNew(() => rules!.Seasons.Current.Number);
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -51,7 +60,7 @@ public sealed class LobbyServer : IAsyncDisposable
             var opening = Task.Run(() => new AccountStore(settings.Data));
             var reading = Task.Run(() => new GameRules(settings.SeasonLength) { FirstLoginDelay = TimeSpan.FromHours(settings.FirstLoginDayHours) });
             using var accounts = await opening;
-            var rules = await reading;
+            var rules = this.rules = await reading;
             rules.Seasons.KeepIn(accounts);
             var sessions = new Sessions(accounts);
             var router = new Router(accounts);

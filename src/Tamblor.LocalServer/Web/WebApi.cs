@@ -14,7 +14,8 @@ internal sealed class WebApi(WebApplication application) : IAsyncDisposable
 
     public string Address => application.Urls.First();
 
-    public static async Task<WebApi> Start(IPEndPoint endPoint, ServerSettings settings, int lobbyPort)
+    /// <param name="season">The number of the season under way, which the lobby keeps.</param>
+    public static async Task<WebApi> Start(IPEndPoint endPoint, ServerSettings settings, int lobbyPort, Func<Task<int>> season)
     {
         // The empty builder skips configuration sources, logging and file watchers, which are most of a start's time.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -23,7 +24,7 @@ internal sealed class WebApi(WebApplication application) : IAsyncDisposable
         var application = builder.Build();
 
         Map(application, $"{ClientRoute}/config", _ => new { status = settings.ClientStatus, environment = settings.Environment });
-        Map(application, $"{ClientRoute}/remote-config", request => RemoteConfig.Build(request, settings, lobbyPort));
+        Map(application, $"{ClientRoute}/remote-config", async request => RemoteConfig.Build(request, settings, lobbyPort, await season()));
         Map(application, $"{ClientRoute}/analytics", _ => new { });
         Map(application, "/api/v1/user-lookup", _ => new { country = settings.Country });
         MapGeolocation(application, settings.Country);
@@ -46,16 +47,20 @@ internal sealed class WebApi(WebApplication application) : IAsyncDisposable
 
     /// <summary>Answers a GET with JSON, or with 404 when there is no answer.</summary>
     public static void Map(IEndpointRouteBuilder routes, string pattern, Func<HttpRequest, object?> answer) =>
-        routes.MapGet(pattern, context =>
+        Map(routes, pattern, request => Task.FromResult(answer(request)));
+
+    /// <summary>Answers a GET with JSON once the answer is in, or with 404 when there is none.</summary>
+    public static void Map(IEndpointRouteBuilder routes, string pattern, Func<HttpRequest, Task<object?>> answer) =>
+        routes.MapGet(pattern, async context =>
         {
-            if (answer(context.Request) is not { } body)
+            if (await answer(context.Request) is not { } body)
             {
                 context.Response.StatusCode = StatusCodes.Status404NotFound;
-                return Task.CompletedTask;
+                return;
             }
 
             context.Response.ContentType = "application/json; charset=utf-8";
-            return context.Response.WriteAsync(JsonConvert.SerializeObject(body));
+            await context.Response.WriteAsync(JsonConvert.SerializeObject(body));
         });
 
     /// <summary>The address of a picture in <c>assets/web</c>, by the name that this client reaches us under.</summary>

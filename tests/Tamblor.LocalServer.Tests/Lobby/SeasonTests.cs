@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
+using Tamblor.LocalServer.Hosting;
 using Tamblor.LocalServer.Lobby;
 
 namespace Tamblor.LocalServer.Tests;
@@ -120,6 +122,60 @@ public sealed class SeasonTests : LobbyTest
     }
 
     [Fact]
+    public void A_new_season_begins_the_seasonal_calendar_again_with_its_first_day_open()
+    {
+        var client = Connect().Register();
+        var season = client.Me.CurrentZephorPassData;
+        Assert.Equal((LobbyResponseCode.OK, 1), ClaimSeasonalDay(client));
+        Calendar.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((LobbyResponseCode.OK, 2), ClaimSeasonalDay(client));
+
+        // The season ends in the middle of a day whose reward the last season's calendar paid already.
+        Calendar.SetUtcNow(At(season.endDate).AddHours(12));
+        Assert.Equal((LobbyResponseCode.OK, 3), ClaimSeasonalDay(client));
+        var next = client.LogIn(client.Token);
+        Assert.Equal(season.id + 1, next.CurrentZephorPassData.id);
+        Assert.Equal(0, next.SeasonalDaily.CurrentIndex);
+        Assert.True(next.SeasonalDaily.NextClaimDate <= Calendar.GetUtcNow().UtcDateTime);
+        Assert.Equal((LobbyResponseCode.OK, 1), ClaimSeasonalDay(client));
+
+        // Later logins in the same season leave it where it is.
+        Assert.Equal(1, client.LogIn(client.Token).SeasonalDaily.CurrentIndex);
+        Assert.Equal((LobbyResponseCode.UnavailableClaim, 1), ClaimSeasonalDay(client));
+    }
+
+    [Fact]
+    public async Task Each_season_has_a_sticker_of_its_own_and_the_pass_of_the_one_before_shows_that_seasons()
+    {
+        Settings.Port = 0;
+        await using var server = await Server.Start(Settings);
+        using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
+        var first = await Stickers();
+        Calendar.Advance(TimeSpan.FromDays(new GameRules().Pass.Days));
+        var second = await Stickers();
+
+        Assert.Equal("sticker-season-1", first["zephorpass-current"]);
+        Assert.Equal(["sticker-season-2"], second.Where(pair => pair.Key != "zephorpass-previous").Select(pair => pair.Value).Distinct());
+        Assert.Equal("sticker-season-1", second["zephorpass-previous"]);
+
+        async Task<Dictionary<string, string>> Stickers()
+        {
+            using var config = JsonDocument.Parse(await web.GetStringAsync($"{server.Address}/tamblor/client/v1/remote-config"));
+            var assets = config.RootElement.GetProperty("seasonAssetConfig");
+            var links = assets.GetProperty("stickerLinks");
+            var ids = assets.GetProperty("stickerAssetMap").EnumerateObject()
+                .ToDictionary(placement => placement.Name, placement => placement.Value.GetProperty("stickerId").GetString()!);
+            foreach (var id in ids.Values)
+            {
+                using var picture = await web.GetAsync(links.GetProperty(id).GetString());
+                Assert.Equal("image/png", picture.EnsureSuccessStatusCode().Content.Headers.ContentType?.MediaType);
+            }
+
+            return ids;
+        }
+    }
+
+    [Fact]
     public void A_mastered_character_is_left_for_the_client_to_announce_until_a_lobby_has_shown()
     {
         Settings.Environment = DeveloperHandler.DevelopmentEnvironment;
@@ -134,6 +190,19 @@ public sealed class SeasonTests : LobbyTest
         client.Send(LobbyProtocol.UserState);
         client.ExpectSilence();
         Assert.Contains(animal, client.LogIn(client.Token).ClaimedDadevOzoruAnimals);
+    }
+
+    /// <summary>The answer to a claim of the seasonal calendar's day, and the day that is next once it is in.</summary>
+    private static (LobbyResponseCode Result, int Next) ClaimSeasonalDay(WireClient client)
+    {
+        client.Send(LobbyProtocol.ClaimSeasonalDaily);
+        var answer = client.Expect(LobbyProtocol.DailyResponse);
+        answer.GetString();
+        var result = (LobbyResponseCode)answer.GetByte();
+        var tracking = result == LobbyResponseCode.OK
+            ? client.Expect(LobbyProtocol.DailyTracking).Get<TrackingClaimData>()
+            : client.Ask(LobbyProtocol.DailyTracking).Get<TrackingClaimData>();
+        return (result, tracking.CurrentIndex);
     }
 
     private static DateTimeOffset At(DateTime utc) => new(DateTime.SpecifyKind(utc, DateTimeKind.Utc));

@@ -5,7 +5,8 @@ namespace Tamblor.LocalServer.Lobby;
 /// <summary>
 /// Moves a player into the season under way when they log in after theirs has ended. The season just ended stays claimable as the
 /// previous one; what is still waiting in a season that leaves reach, the one before it or one that ended long ago, comes by mail,
-/// and every player gets a letter with a reward for the season that they played.
+/// and every player gets a letter with a reward for the season that they played. The seasonal calendar begins again with the new
+/// season, its first day open at once.
 /// </summary>
 internal static class SeasonRollover
 {
@@ -52,6 +53,7 @@ internal static class SeasonRollover
         (account.PassSeason, account.PassTier, account.PassTokens) = (season.Number, 0, 0);
         account.ClaimedFreeTiers.Clear();
         account.ClaimedPaidTiers.Clear();
+        (account.SeasonalDay, account.SeasonalClaimed, account.SeasonalDue) = (0, DateTime.UnixEpoch, DateTime.UnixEpoch);
         return true;
     }
 
