@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
@@ -13,19 +14,7 @@ public sealed class GameOverTests
     public Task Two_teams_face_each_other_before_the_winners_are_rewarded() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        var session = UserSession.GetCurrent();
-        MatchPlayer[] players = [.. ((Animal[])[Animal.Dovuv, Animal.Bjorn, Animal.Rarez, Animal.Rarez, Animal.Dovuv, Animal.Bjorn]).Select(
-            (animal, i) => new MatchPlayer(
-                animal, Loadout.Default, i == 0 ? session.UserEntry : $"Player {i}#0001", i == 1, (ushort)i,
-                (short)(i < 3 ? 8 : -40), 25, 3, i < 3, 1, 4, 0, i > 3))];
-        var match = new MatchResultData(
-            GameMode.TeamDeathMatch, new() { [0] = [.. players[..3]], [1] = [.. players[3..]] }, players[0], MatchResultCode.Win, 1,
-            TimeSpan.FromMinutes(2), "Coconut Cove", MapTheme.Beach);
-        var view = game.Show("varnelgameoverview").Require<VARNELGameOverView>();
-        view.SceneObject.Require<Canvas>().SortingOrder = (int)Content.UI.CanvasOrder.Rewards;
-        view.userSession = session;
-        view.PreLoadPlayers(match);
+        var (view, match, players) = ShowTeamWin(game);
         var granted = new MatchResultDAO(Animal.Dovuv, 8, 0, [new Item(ItemType.Tokens, 20)], 0, false);
         view.DisplayResult(new FinalizedMatchResult(match, granted));
 
@@ -47,4 +36,41 @@ public sealed class GameOverTests
         Assert.Equal(["8", "20", "20"], [view.trophyRewardAmount.Text, view.tokenRewardAmount.Text, view.totalAmount.Text]);
         Assert.False(view.doublesLeftPanel.SceneObject.ActiveSelf);
     });
+
+    [Fact]
+    public Task Doubled_tokens_are_counted_to_their_total_before_the_way_back_shows_however_slow_the_frames() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var (view, match, _) = ShowTeamWin(game);
+        var doublersLeft = view.userSession.TokenDoublers;
+        game.Clock.FrameLength = TimeSpan.FromSeconds(0.25);
+        view.DisplayResult(new FinalizedMatchResult(match, new MatchResultDAO(
+            Animal.Dovuv, 8, 10, [new Item(ItemType.Tokens, 10), new Item(ItemType.Tokens, 10)], 0, false)));
+
+        game.WaitFor("game-over-continue");
+        Assert.Equal(
+            ["10", "20", doublersLeft.ToString(CultureInfo.InvariantCulture)],
+            [view.tokenRewardAmount.Text, view.totalAmount.Text, view.keyDoublerLeft.Text]);
+        game.Clock.FrameLength = TimeSpan.FromSeconds(1.0 / 60);
+        game.Wait(0.5);
+        game.Screenshot("game-over-doubled");
+    });
+
+    private static (VARNELGameOverView View, MatchResultData Match, MatchPlayer[] Players) ShowTeamWin(GameDriver game)
+    {
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        MatchPlayer[] players = [.. ((Animal[])[Animal.Dovuv, Animal.Bjorn, Animal.Rarez, Animal.Rarez, Animal.Dovuv, Animal.Bjorn]).Select(
+            (animal, i) => new MatchPlayer(
+                animal, Loadout.Default, i == 0 ? session.UserEntry : $"Player {i}#0001", i == 1, (ushort)i,
+                (short)(i < 3 ? 8 : -40), 25, 3, i < 3, 1, 4, 0, i > 3))];
+        var match = new MatchResultData(
+            GameMode.TeamDeathMatch, new() { [0] = [.. players[..3]], [1] = [.. players[3..]] }, players[0], MatchResultCode.Win, 1,
+            TimeSpan.FromMinutes(2), "Coconut Cove", MapTheme.Beach);
+        var view = game.Show("varnelgameoverview").Require<VARNELGameOverView>();
+        view.SceneObject.Require<Canvas>().SortingOrder = (int)Content.UI.CanvasOrder.Rewards;
+        view.userSession = session;
+        view.PreLoadPlayers(match);
+        return (view, match, players);
+    }
 }

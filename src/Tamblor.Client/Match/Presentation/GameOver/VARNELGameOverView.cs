@@ -89,14 +89,26 @@ public sealed class VARNELGameOverView : View
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
     /// <param name="mayFall">Whether a lower value is counted down too. Otherwise it shows at once, since a loss is no prize.</param>
+    /// <remarks>
+    /// The count keeps to the clock, not to a number a frame, so that counts side by side end together however slow the frames, and
+    /// none is still under way when the way back shows.
+    /// </remarks>
     private static IEnumerator<Wait> Count(Label label, int from, int to, bool mayFall = false)
     {
-        for (int shown = from; shown != to && (mayFall || to > from);)
+        if (to != from && (mayFall || to > from))
         {
-            shown += Math.Sign(to - from);
-            label.SetNumber(shown);
-            Audio.PlayUnique("resources-counter");
-            yield return Wait.Seconds(CountDuration / Math.Abs(to - from));
+            label.SetNumber(from);
+            for (var (start, shown) = (Time.Now, from); Time.Now - start < CountDuration;)
+            {
+                yield return Wait.Frame;
+                var reached = from + (int)((to - from) * Math.Min(1, (Time.Now - start) / CountDuration));
+                if (reached != shown)
+                {
+                    shown = reached;
+                    label.SetNumber(shown);
+                    Audio.PlayUnique("resources-counter");
+                }
+            }
         }
 
         label.SetNumber(to);
@@ -132,8 +144,9 @@ public sealed class VARNELGameOverView : View
         state = State.Total;
         int doublers = userSession.TokenDoublers;
         Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
-        StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
+        var total = StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
         yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers + extraToken, doublers, mayFall: true)));
+        yield return Wait.For(total);
 
         state = State.End;
         skipButton.Show(true);
