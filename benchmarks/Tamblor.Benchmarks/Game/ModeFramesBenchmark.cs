@@ -21,13 +21,13 @@ internal sealed class ModeFramesBenchmark : IBenchmark
 
     public string Name => "mode-frames";
 
-    /// <summary>An argument names one event to play.</summary>
+    /// <summary>Arguments name the events to play, in their order.</summary>
     public bool Run(string[] arguments)
     {
         using var game = GameDriver.InRealTime();
         game.BootToLobby(("QueueSeconds", "0"), ("MatchSeed", "1"));
         bool met = true;
-        foreach (string eventId in arguments is [var only] ? [only] : Events)
+        foreach (string eventId in arguments is [] ? Events : arguments)
         {
             game.PickEvent(eventId);
             game.Click("play");
@@ -43,7 +43,13 @@ internal sealed class ModeFramesBenchmark : IBenchmark
             var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
             met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
 
-            // The minute is what counts; whatever is left of the match is not waited for.
+            // The minute is what counts; whatever is left of the match is not waited for. Only a match hears the way out: said in
+            // the lobby, it would be kept for the next match, which would end as soon as it had loaded.
+            if (ClientSession.GetCurrentContext() is not MatchContext)
+            {
+                throw new InvalidOperationException($"The {eventId} minute left its match.");
+            }
+
             GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
             game.WaitForLobby();
         }
@@ -51,11 +57,28 @@ internal sealed class ModeFramesBenchmark : IBenchmark
         return met;
     }
 
+    private static bool IsStanding => LocalPlayer.ControlledEntity is { IsAlive: true };
+
+    /// <summary>
+    /// Walks, swings and bombs while the player stands, and watches the others once they are out: a click then would find the way
+    /// out of the match, the result and the lobby's play, and the minute would measure loading screens.
+    /// </summary>
     private static void Roam(GameDriver game)
     {
         for (var (stride, end) = (0, Time.RealNow + PlaySeconds); Time.RealNow < end; stride++)
         {
+            if (!IsStanding)
+            {
+                game.Wait(StrideSeconds);
+                continue;
+            }
+
             game.Hold(Round[stride % Round.Length], StrideSeconds);
+            if (!IsStanding)
+            {
+                continue;
+            }
+
             if (stride % 3 == 0)
             {
                 // The classic royale has no specials, and its key then does nothing.
