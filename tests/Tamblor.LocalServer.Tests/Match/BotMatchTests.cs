@@ -70,6 +70,37 @@ public sealed class BotMatchTests
         Assert.Contains(match.Arena.Cells, cell => cell.DropsAt < FirstMinuteAfterLanding);
     }
 
+    [Theory]
+    [InlineData(0u, 12, 12)]
+    [InlineData(600u, 0, 6)]
+    public void Bots_leave_a_newcomer_alone_for_the_first_minute_but_not_a_veteran(uint trophies, int leastSurvivors, int mostSurvivors)
+    {
+        const int Seeds = 12;
+        const float FirstMinute = 60;
+        int survivors = 0;
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            // A person who stands still is the easiest prey there is.
+            var person = new MatchSeat("p", "Newbie#0001", Animal.Dovuv) { Secret = "p", Trophies = trophies };
+            var match = new MatchSimulation(new MatchRequest("m", GameMode.VarnelBR, seed, [person]));
+            match.Mode.Open();
+            while (match.Stage != Stage.Started)
+            {
+                match.Tick();
+            }
+
+            float landedAt = GameTime.time;
+            while (match.Players[0].IsAlive && GameTime.time < landedAt + FirstMinute)
+            {
+                match.Tick();
+            }
+
+            survivors += match.Players[0].IsAlive ? 1 : 0;
+        }
+
+        Assert.InRange(survivors, leastSurvivors, mostSurvivors);
+    }
+
     [Fact]
     public void The_seed_decides_the_whole_match()
     {

@@ -142,7 +142,7 @@ public sealed class Bot : IPlayerDriver
         judgement.ImagineBomb(here);
         bool attacks = rival is not null && judgement.WouldCatch(rival) && (!rival.CanMove || Roll() < Hostility);
         bool loots = GameTime.time >= nextLootingAt && judgement.WouldBreakSomething();
-        if (!(attacks || loots) || judgement.Escape() is not { } refuge || !self.Use(bomb, self.Forward))
+        if (!(attacks || loots) || judgement.WouldCatchSpared() || judgement.Escape() is not { } refuge || !self.Use(bomb, self.Forward))
         {
             return false;
         }

@@ -18,7 +18,7 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     private readonly List<ArenaCell> cross = [];
     private readonly float[] worth = new float[self.Match.Arena.Cells.Length];
 
-    public bool Sees(Player other) => self.IsEnemyOf(other) && other.IsOnGround
+    public bool Sees(Player other) => self.IsEnemyOf(other) && other.IsOnGround && !self.Match.Mode.IsSpared(other)
         && (other.Cell is not { HasBush: true } || DistanceTo(other) <= SeesIntoBushesWithin);
 
     public float DistanceTo(Entity other) => CommonMath.LinearDistance(self.Position, other.Position);
@@ -55,6 +55,10 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     public bool WouldBreakSomething() => cross.Exists(cell => cell.IsFlagged(MapObject.Flags.Destructible) && danger.IsSafe(cell));
 
     public bool WouldCatch(Player rival) => cross.Contains(rival.Cell!);
+
+    /// <summary>Whether the imagined bomb would catch somebody whom the bots still leave alone.</summary>
+    public bool WouldCatchSpared() => self.Match.Players.Exists(other =>
+        other != self && other.IsAlive && other.Cell is { } cell && cross.Contains(cell) && self.Match.Mode.IsSpared(other));
 
     public ArenaCell? Escape() =>
         paths.Reached.Find(cell => paths.StepsTo(cell) <= LongestEscapeSteps && danger.IsSafe(cell) && !cross.Contains(cell));

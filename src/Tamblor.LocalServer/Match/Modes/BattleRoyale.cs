@@ -10,11 +10,16 @@ public class BattleRoyale(MatchSimulation match) : MatchMode(match)
     private const float DiveHeight = 42f;
     private const int KillsToLead = 2;
 
+    // The dive, and then past the first minute on the ground.
+    private const float GraceSeconds = DiveSeconds + 70f;
+
     private readonly CrumblingEdge edge = new(match);
     private FallenRanking? ranking;
     private Player? killLeader;
 
     public override float LongestSeconds => DiveSeconds + edge.LongestSeconds;
+
+    protected override float NewcomerGraceSeconds => GraceSeconds;
 
     private FallenRanking Ranking => ranking ??= new FallenRanking(Match, Finish);
 

@@ -3,6 +3,8 @@ namespace Tamblor.LocalServer.Match;
 /// <summary>The rules that set one game mode apart: who the players are, how the match opens, and when it is decided.</summary>
 public abstract class MatchMode(MatchSimulation match)
 {
+    private const float NewcomerTrophies = 150f;
+
     /// <summary>The longest that the match can take, opening included.</summary>
     public abstract float LongestSeconds { get; }
 
@@ -10,6 +12,16 @@ public abstract class MatchMode(MatchSimulation match)
 
     /// <summary>How long bots take to turn from looting to fighting.</summary>
     public virtual float SecondsToFullHostility => 180f;
+
+    /// <summary>How long, from the opening, bots leave a person with no trophies alone; none in a mode without it.</summary>
+    protected virtual float NewcomerGraceSeconds => 0f;
+
+    /// <summary>
+    /// Whether bots still leave this person alone. A newcomer who dies to a bot before learning to walk learns nothing, so the
+    /// first trophies shorten the grace until it is gone.
+    /// </summary>
+    public bool IsSpared(Player player) => player.Seat is { IsBot: false } seat
+        && GameTime.time < NewcomerGraceSeconds * (1f - CommonMath.Clamp01(seat.Trophies / NewcomerTrophies));
 
     public static MatchMode Create(MatchSimulation match) => match.Request.Mode switch
     {
