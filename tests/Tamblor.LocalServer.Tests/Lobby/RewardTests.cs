@@ -76,6 +76,9 @@ public sealed class RewardTests : LobbyTest
         {
             Assert.NotEmpty(pool);
             Assert.All(pool, drop => Assert.Contains(drop.item.type, WithCards));
+
+            // A card draws its amount from the range, and a card of none is a card of nothing.
+            Assert.All(pool, drop => Assert.True(drop.min > 0, $"A card of {drop.item.type} can show +0"));
         });
     }
 

@@ -8,8 +8,9 @@ public sealed class LobbyRoadTests
 {
     private const string Loaded = "The loading screen is gone";
     private const string RewardsPutAway = "The rewards are shown and put away";
+    internal const string FirstStopClaimed = "Got Trophy Road DAO with response OK for threshold ID 0";
 
-    private static readonly (int, int) Back = (59, 39);
+    internal static readonly (int, int) Back = (59, 39);
     private static readonly (int, int) Middle = (640, 360);
 
     private static readonly (int, int) Shop = (85, 437);
@@ -20,7 +21,7 @@ public sealed class LobbyRoadTests
 
     private static readonly (int, int) TrophyRoad = (181, 149);
     private static readonly (int, int) FirstClaim = (285, 526);
-    private static readonly (int, int) FirstCharacter = (140, 316);
+    internal static readonly (int, int) FirstCharacter = (140, 316);
 
     private static readonly (int, int) Menu = (1232, 43);
     private static readonly (int, int) MapMaker = (1099, 508);
@@ -28,7 +29,7 @@ public sealed class LobbyRoadTests
     private static readonly (int, int) MapName = (640, 280);
     private static readonly (int, int) Create = (755, 517);
     private static readonly (int, int) SpawnPoints = (109, 287);
-    private static readonly (int, int) Save = (1164, 43);
+    internal static readonly (int, int) Save = (1164, 43);
 
     // Two cells of a new map's grid, side by side on the row below its middle.
     private static readonly (int, int) GridLeft = (563, 385);
@@ -44,8 +45,8 @@ public sealed class LobbyRoadTests
     private static readonly Sight ShopOffer = new(985, 182, 234, 60, 87);
     private static readonly Sight GemsInView = new(470, 320, 161, 49, 209);
     private static readonly Sight StoreSheet = new(680, 645, 85, 208, 75);
-    private static readonly Sight ClaimButton = new(225, 520, 105, 214, 96);
-    private static readonly Sight ExperiencePicker = new(140, 250, 255, 140, 44);
+    internal static readonly Sight ClaimButton = new(225, 520, 105, 214, 96);
+    internal static readonly Sight ExperiencePicker = new(140, 250, 255, 140, 44);
     private static readonly Sight SideMenu = new(1215, 60, 255, 79, 92);
     private static readonly Sight MapCreation = new(700, 530, 85, 208, 75);
     private static readonly Sight SpawnPointsPicked = new(110, 328, 212, 168, 46);
@@ -73,28 +74,15 @@ public sealed class LobbyRoadTests
         game.ClickUntilSeen(Back, Lobby);
 
         // The road's first stop is experience, for a character of the player's choice.
-        game.ClickUntilSeen(TrophyRoad, ClaimButton);
-        game.Photograph("real-trophy-road");
-        game.ClickUntilSeen(FirstClaim, ExperiencePicker);
-        game.ClickUntil("Got Trophy Road DAO with response OK for threshold ID 0", FirstCharacter);
+        OpenFirstClaim(game);
+        game.ClickUntil(FirstStopClaimed, FirstCharacter);
         game.WaitFor("Unboxing 1 rewards: Experience");
         game.ClickUntil(RewardsPutAway, Middle);
         game.Photograph("real-trophy-road-claimed");
         game.ClickUntilSeen(Back, Lobby);
 
         // A new map needs its two spawn points before the lobby takes it.
-        game.ClickUntilSeen(Menu, SideMenu);
-        game.ClickUntil("MAP REQUESTED", MapMaker);
-        game.ClickUntilSeen(NewMap, MapCreation);
-        game.Click(MapName);
-        game.Type("Meadow");
-        game.PhotographSettled("real-map-creation");
-        game.ClickUntil("IN MAP MAKER", Create);
-        game.WaitFor(Loaded);
-        game.ClickUntilSeen(SpawnPoints, SpawnPointsPicked);
-        game.Drag(GridLeft, GridRight);
-        game.WaitFor("RELEASE!");
-        game.Photograph("real-map-painted");
+        PaintNewMap(game);
         game.ClickUntil("The lobby saved map", Save);
         game.Photograph("real-map-saved");
 
@@ -129,10 +117,48 @@ public sealed class LobbyRoadTests
         Assert.True(Sight.Alike(chest, screen.ColourOf(ChestBox), ChestTolerance), "The chest box left its column when sized back.");
     }
 
-    /// <summary>Starts the program as a returning player who needs no lesson, and returns when the lobby shows.</summary>
-    private static RunningGame LaunchToLobby(VirtualScreen screen, string dataFolder)
+    /// <summary>Opens the trophy road of a new player and its first stop, whose experience waits for a character to be picked.</summary>
+    internal static void OpenFirstClaim(RunningGame game)
     {
-        RunningGame.AcceptTermsBeforehand(dataFolder);
+        game.ClickUntilSeen(TrophyRoad, ClaimButton);
+        game.Photograph("real-trophy-road");
+        game.ClickUntilSeen(FirstClaim, ExperiencePicker);
+    }
+
+    /// <summary>Creates a map and gives it its two spawn points, so that the lobby takes it when it is saved.</summary>
+    internal static void PaintNewMap(RunningGame game)
+    {
+        OpenMapList(game);
+        game.ClickUntilSeen(NewMap, MapCreation);
+        game.Click(MapName);
+        game.Type("Meadow");
+        game.PhotographSettled("real-map-creation");
+        game.ClickUntil("IN MAP MAKER", Create);
+        game.WaitFor(Loaded);
+        game.ClickUntilSeen(SpawnPoints, SpawnPointsPicked);
+        game.Drag(GridLeft, GridRight);
+        game.WaitFor("RELEASE!");
+        game.Photograph("real-map-painted");
+    }
+
+    /// <summary>Opens the map maker's list of the player's maps from the lobby.</summary>
+    internal static void OpenMapList(RunningGame game)
+    {
+        game.ClickUntilSeen(Menu, SideMenu);
+        game.ClickUntil("MAP REQUESTED", MapMaker);
+    }
+
+    /// <summary>
+    /// Starts the program as a returning player who needs no lesson, and returns when the lobby shows. A folder that the program has
+    /// used is left as it is, login and all.
+    /// </summary>
+    internal static RunningGame LaunchToLobby(VirtualScreen screen, string dataFolder)
+    {
+        if (!File.Exists(Path.Combine(dataFolder, Preferences.FileName)))
+        {
+            RunningGame.AcceptTermsBeforehand(dataFolder);
+        }
+
         var game = new RunningGame(screen, dataFolder, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay]);
         game.WaitFor(Loaded);
         game.Focus();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
@@ -29,6 +30,12 @@ public sealed class RewardLookTests
         Shoot("box-open", 0.25);
         game.WaitUntil(() => view.GetActive() is SpinRewardScreen, 5, "the wheel");
         Shoot("wheel-spinning", 0.8);
+
+        // The configuration's chances run from 0 to 1, and the line reads them as a player does: a third as 35%, not 0.35%.
+        var odds = me.BoxPopupConfig.boxes[view.SpinRewardScreen.CurrentReward!.dropId].chances;
+        var character = odds.Where(pair => pair.Key.StartsWith("animal-", StringComparison.Ordinal)).Sum(pair => pair.Value);
+        Assert.True(character > 0.01f && Widgets.ShowsText(string.Create(CultureInfo.InvariantCulture, $"{character * 100:0.#}% chance")),
+            string.Join(" | ", Widgets.VisibleTexts()));
         game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 5, "a landing");
         Shoot("wheel-landed", 0.4);
         TapUntil(() => view.GetActive() is AnimalRewardScreen);

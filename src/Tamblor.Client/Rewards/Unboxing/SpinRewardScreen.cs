@@ -282,8 +282,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
         {
             string[] kinds = ["animal-rare", "animal-epic", "animal-legendary", "animal-mythic"];
             var sum = kinds.Sum(kind => popup.chances.GetValueOrDefault(kind));
-            chanceText.LocalizedText = ("reward-drop-chance-" + key).ToLsTag()
-                .LocalizeVariable(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}%", sum));
+            chanceText.LocalizedText = ("reward-drop-chance-" + key).ToLsTag().LocalizeVariable(Shop.VARNELBoxShopPopup.Percent(sum));
         }
         else
         {

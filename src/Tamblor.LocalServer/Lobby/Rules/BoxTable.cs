@@ -19,7 +19,8 @@ internal sealed record BoxTable(
     [
         box.Coins.Describe(Item.Coins),
         box.Experience.Describe(Item.ExperiencePicker),
-        box.Gems.Describe(Item.Gems),
+        // Most boxes may give no gems, and none is no card; the wheel's other gem cards show what a box can give.
+        .. box.Gems.Max > 0 ? [box.Gems.Describe(Item.Gems)] : Array.Empty<DropPoolItem>(),
         .. box.Rarities.Select(rarity => new DropPoolItem(new RandomAnimalItem(rarity, 1), 1, 1)),
         .. box.EmojiChance > 0 ? Emojis.Take(EmojisOnTheWheel).Select(id => new DropPoolItem(new EmojiItem(id), 1, 1)) : [],
     ];
@@ -48,5 +49,6 @@ internal sealed record Amount(ushort Min, ushort Max)
 {
     public ushort Roll(Random random) => (ushort)random.Next(Min, Max + 1);
 
-    public DropPoolItem Describe(Func<ushort, Item> make) => new(make(Max), Min, Max);
+    /// <summary>The wheel's cards draw their amounts from this, so a roll of none, which gives nothing, shows no card of it.</summary>
+    public DropPoolItem Describe(Func<ushort, Item> make) => new(make(Max), Math.Max(Min, (ushort)1), Max);
 }
