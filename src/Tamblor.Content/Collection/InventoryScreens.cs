@@ -68,6 +68,7 @@ internal static class InventoryScreens
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
                 Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
                 Kit.Badge(out _).As(out var newBadge).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).Inactive(),
+                Kit.Flare(out var flare),
                 focus)
             .Pressed(button)
             .With(new InventoryElement
@@ -81,6 +82,7 @@ internal static class InventoryScreens
                 priceGroup = priceGroup,
                 priceText = price,
                 newBadge = newBadge,
+                flash = flare,
             });
     }
 
@@ -92,9 +94,18 @@ internal static class InventoryScreens
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
                 Kit.Icon(out var icon, "icon-paw").Fill(Kit.Unit),
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
+                Kit.Flare(out var flare),
                 focus)
             .Pressed(button)
-            .With(new AnimalInventoryElement { button = button, icon = icon, focus = focus, raritySwitchers = [ground], lockedGroup = locked });
+            .With(new AnimalInventoryElement
+            {
+                button = button,
+                icon = icon,
+                focus = focus,
+                raritySwitchers = [ground],
+                lockedGroup = locked,
+                flash = flare,
+            });
     }
 
     private static SceneObject GridPage(out RectTransform cells) =>
@@ -108,6 +119,7 @@ internal static class InventoryScreens
                 Kit.Picture(out var rarity, "rarity-unset-item").Fill(Kit.Unit / 2),
                 holder.Fill().WithChildren(Kit.Icon(out var icon, size: SlotSize - 3 * Kit.Unit).Pin(Align.Center)),
                 Kit.Icon("icon-plus", 56).As(out var plus).Pin(Align.Center).Inactive(),
+                Kit.Flare(out var flare),
                 Kit.Highlight().As(out var focus).Inactive())
             .Pressed(button)
             .With(new InventoryEquippedCosmetics
@@ -119,6 +131,7 @@ internal static class InventoryScreens
                 imgIcon = icon,
                 focus = focus,
                 backgroundRarity = rarity,
+                flash = flare,
             }, out var slot);
         return (piece, slot);
     }

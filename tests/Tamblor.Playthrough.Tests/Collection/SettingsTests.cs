@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
@@ -76,7 +77,19 @@ public sealed class SettingsTests
         Assert.False(Widgets.IsShown("layout-Ability"));
         game.Drag(Widgets.CentreOf(bomb), new Vector2(Screen.Width / 2f, 1));
         Assert.Equal(HudControls.BombPlace.Size / 2 * Canvas.ScaleFactor, Widgets.CentreOf(bomb).Y, tolerance: 1);
-        game.Follow("slider", "setting-layout-save");
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            game.Follow("slider");
+            Assert.Matches(@"^\d\.\d\d$", LobbyScene.Find<UIBindingView>().scaleText.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        game.Follow("setting-layout-save");
         var saved = ((RectTransform)bomb.Transform).AnchoredPosition;
         game.Click("setting-reset");
         Assert.Equal(1, bomb.Require<EditableUIElement>().scale);

@@ -135,6 +135,11 @@ public sealed class SocialLookTests
         game.WaitFor("inventory-cell");
         Shoot(game, "inventory");
 
+        // A slot that takes the focus lights up, and so does the cell of the part that is on.
+        game.Click("inventory-slot-hat");
+        game.Wait(0.25);
+        game.Screenshot($"social-inventory-picked-{Screen.Width}x{Screen.Height}");
+
         // An emoji picked for the first slot is saved when the inventory closes, and the lobby keeps it.
         game.Click("inventory-emoji");
         game.WaitFor("emoji-choice");

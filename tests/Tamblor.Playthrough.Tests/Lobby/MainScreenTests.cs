@@ -289,4 +289,18 @@ public sealed class MainScreenTests
         Assert.False(badge.ActiveSelf);
         Assert.False(items.glowingElement.isGlowing);
     });
+
+    [Fact]
+    public Task The_sidebar_gives_way_to_a_chat_opened_over_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Click("icon-menu");
+        var sidebar = Find<VARNELSidebarView>();
+        game.WaitUntil(() => sidebar.IsOpen);
+
+        View.Open<ChatView>();
+        game.WaitUntil(() => Find<ChatView>().IsOpen);
+        Assert.False(sidebar.IsOpen);
+    });
 }

@@ -66,11 +66,6 @@ public sealed class ChatView : Popup
 
     public void AddMessage(ChatChannel channel, ChatMessage message)
     {
-        if (ParentOf(channel) is not { } parent)
-        {
-            return;
-        }
-
         bool isOwn = userSession is not null && message.sender == userSession.UserEntry.userTag;
         string template = message.contentType switch
         {
@@ -79,7 +74,7 @@ public sealed class ChatView : Popup
             ChatMessageContentType.Text => isOwn ? ChatElement.OwnTemplate : ChatElement.OtherTemplate,
             _ => throw new InvalidOperationException($"Unhandled Entry Type of {message.contentType}"),
         };
-        var line = AssetDB.GetAsset<Template>(template).Instantiate(parent);
+        var line = AssetDB.GetAsset<Template>(template).Instantiate(ParentOf(channel));
         (spawnedElements.TryGetValue(channel, out var lines) ? lines : spawnedElements[channel] = [])[message] = line;
         var display = line.Get<IDataDisplay<ChatMessage>>()
             ?? throw new InvalidOperationException($"Spawned {template} but it does NOT have Chat Element Data");
@@ -185,11 +180,12 @@ public sealed class ChatView : Popup
         timeRefresh.Cancel();
     }
 
-    private RectTransform? ParentOf(ChatChannel channel) => channel switch
+    /// <summary>Only the global and the party channel have a list here.</summary>
+    private RectTransform ParentOf(ChatChannel channel) => channel switch
     {
         ChatChannel.Global => globalChatParent,
         ChatChannel.Party => partyChatParent,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(channel), channel, "No list shows this channel."),
     };
 
     private void RefreshTimes()

@@ -15,6 +15,7 @@ public sealed partial class FriendsView : Menu
     private const int FriendsTab = 0;
     private const int RequestsTab = 1;
     private const int SuggestionsTab = 2;
+    private const float RequestTimeRefreshSeconds = 60;
 
     public required InputField inputField;
     public required SmartButton addFriendButton;
@@ -30,6 +31,7 @@ public sealed partial class FriendsView : Menu
 
     private IUserSessionData session = null!;
     private int shownTab;
+    private Tween requestTimer;
 
     public override string Name => "header-friends".ToLsTag();
 
@@ -97,13 +99,32 @@ public sealed partial class FriendsView : Menu
         }
     }
 
+    // Here rather than in the component, since going back closes the menu without asking the component.
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        requestTimer.Cancel();
+        RefreshRequestTimes();
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        requestTimer.Cancel();
+        GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
+    }
+
+    protected override void WhenDestroyed() => requestTimer.Cancel();
+
     /// <summary>The time since each request, which grows while the menu is open.</summary>
-    public void RefreshRequestTimes()
+    private void RefreshRequestTimes()
     {
         foreach (var row in requests.GetRects().Select(rect => rect.SceneObject.Get<FriendRequestElement>()).OfType<FriendRequestElement>())
         {
             row.UpdateTime();
         }
+
+        requestTimer = Tween.Timer(RequestTimeRefreshSeconds).SetOnComplete(RefreshRequestTimes);
     }
 
     [GeneratedRegex("^[a-zA-Z0-9_#]+$")]

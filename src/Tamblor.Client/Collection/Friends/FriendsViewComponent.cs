@@ -3,11 +3,8 @@ namespace Tamblor.Client.Collection;
 /// <summary>Keeps the friends menu in step with the session and the party, and sends what the player asks of their friends.</summary>
 public sealed class FriendsViewComponent : ViewComponent<FriendsView>
 {
-    private const float RequestTimeRefreshSeconds = 60;
-
     private IUserSessionData userSession = null!;
     private bool firstOpen = true;
-    private Tween requestTimer;
 
     protected override void OnCreatedView(FriendsView createdView)
     {
@@ -41,7 +38,6 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
     {
         userSession.Friends.onUpdated -= OnFriendsChanged;
         userSession.FriendRequests.onUpdated -= OnRequestsChanged;
-        requestTimer.Cancel();
         base.OnPreUnloaded();
     }
 
@@ -54,24 +50,9 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
         }
 
         base.OpenView();
-        requestTimer.Cancel();
-        RefreshRequestTimes();
-    }
-
-    protected override void CloseView()
-    {
-        base.CloseView();
-        requestTimer.Cancel();
-        GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
     }
 
     private static void Say(string key, string name) => Notice.Show(key.ToLsTag().LocalizeVariable(name));
-
-    private void RefreshRequestTimes()
-    {
-        view.RefreshRequestTimes();
-        requestTimer = Tween.Timer(RequestTimeRefreshSeconds).SetOnComplete(RefreshRequestTimes);
-    }
 
     private void OnFriendsChanged(IReadOnlyList<EventData<UserTag, FriendElementData>> changes) => view.DisplayFriends();
 

@@ -13,7 +13,11 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
     public required RaritySwitcher[] raritySwitchers;
     public required SceneObject lockedGroup;
 
+    /// <summary>Lights up the cell as it is picked.</summary>
+    public required Graphic flash;
+
     private readonly HeldLease<Sprite> halfBody = new();
+    private readonly PickFlourish flourish = new();
 
     public Animal animal { get; private set; }
 
@@ -36,7 +40,14 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         button.fire = IsOwned;
     }
 
-    public void SetSelected(bool on) => focus.SetActive(on);
+    public void SetSelected(bool on)
+    {
+        focus.SetActive(on);
+        if (on)
+        {
+            flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
+        }
+    }
 
     protected override void WhenCreated() => button.onClick += () =>
     {
@@ -46,5 +57,9 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         }
     };
 
-    protected override void WhenDestroyed() => halfBody.Release();
+    protected override void WhenDestroyed()
+    {
+        halfBody.Release();
+        flourish.Cancel();
+    }
 }

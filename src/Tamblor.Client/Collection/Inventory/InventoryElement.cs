@@ -20,6 +20,10 @@ public sealed class InventoryElement : CanvasBehaviour
     public required SmartText priceText;
     public required SceneObject newBadge;
 
+    /// <summary>Lights up the cell as it is picked.</summary>
+    public required Graphic flash;
+
+    private readonly PickFlourish flourish = new();
     private bool state;
 
     public bool IsDefault { get; private set; }
@@ -57,6 +61,10 @@ public sealed class InventoryElement : CanvasBehaviour
     {
         focus.SetActive(on);
         state = on;
+        if (on)
+        {
+            flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
+        }
     }
 
     public void SetSeen()
@@ -66,6 +74,8 @@ public sealed class InventoryElement : CanvasBehaviour
     }
 
     protected override void WhenCreated() => button.onClick += OnTap;
+
+    protected override void WhenDestroyed() => flourish.Cancel();
 
     private void OnTap()
     {

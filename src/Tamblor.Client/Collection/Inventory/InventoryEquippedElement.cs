@@ -3,16 +3,16 @@ namespace Tamblor.Client.Collection;
 /// <summary>A slot of the inventory: a tap shows the grid of its kind and tells its owner.</summary>
 public class InventoryEquippedElement : CanvasBehaviour
 {
-    private const float PopScale = 0.9f;
-    private const float PopSeconds = 0.3f;
-
     public required SmartButton button;
     public required CosmeticType type;
     public required RectTransform iconHolder;
 
+    /// <summary>Lights up the slot of a part as it takes the focus; an emoji's slot has none.</summary>
+    public Graphic? flash;
+
     public Action<InventoryEquippedElement>? onClicked;
 
-    private Tween scale;
+    private readonly PickFlourish flourish = new();
 
     public virtual void Display(ushort id) => button.onClick = () =>
     {
@@ -20,12 +20,7 @@ public class InventoryEquippedElement : CanvasBehaviour
         onClicked?.Invoke(this);
     };
 
-    public virtual void Animate()
-    {
-        scale.Cancel();
-        iconHolder.LocalScale = new Vector3(PopScale);
-        scale = Tween.Scale(iconHolder, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.InQuart);
-    }
+    public void Animate() => flourish.Play(flash, iconHolder, PickFlourish.SlotScale);
 
-    protected override void WhenDestroyed() => scale.Cancel();
+    protected override void WhenDestroyed() => flourish.Cancel();
 }

@@ -58,8 +58,10 @@ public sealed class VARNELInventoryView : Menu
         }
     }
 
+    /// <summary>Shows the grid of a kind with the part that is on in the middle of it, and marks that kind's slot.</summary>
     public void Focus(CosmeticType type, ushort id)
     {
+        GameLog.Info("FOCUS!");
         SetList(type);
         if (type == CosmeticType.None || userSession is null)
         {
@@ -67,7 +69,16 @@ public sealed class VARNELInventoryView : Menu
             return;
         }
 
-        Array.Find(inventoryLists, list => list.type == type)?.SetSelected(id);
+        if (Array.Find(inventoryLists, list => list.type == type) is not { } grid || !grid.TryGetElement(id, out var cell))
+        {
+            return;
+        }
+
+        grid.SetSelected(id);
+
+        // The grid may have been shown in this very frame, and have no layout yet.
+        Canvases.ForceUpdate();
+        cell.SceneObject.GetInParents<ScrollView>()?.ScrollToCenter(cell.RectTransform, isVertical: true);
         foreach (var slot in equippedSlots)
         {
             slot.SetFocus(slot.type == type);

@@ -35,6 +35,7 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 
         // The server's value is what the board is sorted by; the row shows everyone's total.
         txtValue.LocalizedText = item.totalTrophies.ToString(CultureInfo.InvariantCulture);
+        GameLog.Info($"TOTALTROPGHIES IS {item.totalTrophies} league is {item.leagueProgress} and {item.value} = value");
         imgRank.Sprite = item.rank < 1 || badges.Length < item.rank ? defaultBadge : badges[item.rank - 1];
         leagueTierElement.Display(session.Domain<LeagueProgressDomain>().Data.GetLeague(item.leagueProgress));
         var catalog = session.Domain<AnimalCatalogDomain>();

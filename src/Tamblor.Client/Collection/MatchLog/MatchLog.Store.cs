@@ -12,6 +12,7 @@ public sealed partial class MatchLog
 
     public static void Save(FinalizedMatchResult result, List<MatchLogTeam> teams, IUserSessionData userSession)
     {
+        GameLog.Info("SAVING");
         var log = new MatchLog(result, teams, Engine.Time.UtcNow);
         var entry = new LogInfo(log.Time, Guid.NewGuid().ToString(), versionState);
         Preferences.SetString(KeyOf(entry), JsonConvert.SerializeObject(log));

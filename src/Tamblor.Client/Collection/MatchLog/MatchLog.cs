@@ -11,6 +11,7 @@ public sealed partial class MatchLog
 
     public MatchLog(FinalizedMatchResult result, List<MatchLogTeam> teams, DateTime time) : this(result.gameResult.memory)
     {
+        GameLog.Warning("<color=orange>MATCH RESULT CONSTRUCTOR</color>");
         var match = result.gameResult;
         SetSpecialValue("gm", (byte)match.gameMode);
         SetSpecialValue("map", match.mapName);

@@ -132,6 +132,11 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
             return;
         }
 
+        if (IsLocalPlayer)
+        {
+            GameLog.Info($"LOCAL PLAYER TEST: IS LEADER {isLeader}, IS READY {isReady}, USER STATE {userState}");
+        }
+
         readyMarker.SetActive(isLeader || isReady || !IsOnline);
         SetColor(IsOnline ? Color.White : Color.Grey);
         markerText.LocalizedText = MarkerKey.ToLsTag();

@@ -71,6 +71,10 @@ public static partial class Kit
     public static SceneObject Flat(Color fill, float radius = Round) =>
         Box().With(new RoundedBox { Fill = fill, Radius = radius, RaycastTarget = false });
 
+    /// <summary>A white sheet over a card that its owner flashes, clear until then.</summary>
+    public static SceneObject Flare(out Graphic flare) =>
+        Flat(Color.White, CardRadius).Named("flare").Tune<RoundedBox>(box => box.Color = Color.Clear).Out(out flare).Fill();
+
     /// <summary>The yellow frame around a chosen card.</summary>
     public static SceneObject Highlight() => Ring(Palette.Yellow, CardRadius + Unit, Unit).Named("highlight").Fill(-Unit + 1);
 

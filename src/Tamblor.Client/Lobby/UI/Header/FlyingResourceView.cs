@@ -6,7 +6,13 @@ public sealed class FlyingResourceComponent : ViewComponent<FlyingResourceView>
     protected override void OnCreatedView(FlyingResourceView createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub<FlyResourceData>(EventConstants.FlyingResource.FLY, flight => view.FlyResource(flight));
+        GlobalEvents.Sub<FlyResourceData>(EventConstants.FlyingResource.FLY, OnFly);
+    }
+
+    private void OnFly(FlyResourceData flight)
+    {
+        GameLog.Info($"[FLYING RESOURCE COMPONENT] WILL FLY {flight.totalAmount}");
+        view.FlyResource(flight);
     }
 }
 
@@ -49,10 +55,16 @@ public sealed class FlyingResourceView : View
         var count = Math.Clamp(data.totalAmount, 1, MaxElement);
         var (share, rest) = Math.DivRem(data.totalAmount, count);
         var inTheAir = count;
-        for (var i = 0; i < count; i++)
+        GameLog.Info(
+            $"Will fly {(count - 1) * share + share + rest} ({data.totalAmount}) resource divided into {count} elements, " +
+            $"{count - 1}x{share} and 1x{share + rest}");
+        for (var i = 0; i < count - 1; i++)
         {
-            Spawn(data.element, data.screenOrigin, i == count - 1 ? share + rest : share, i, OnLanded);
+            Spawn(data.element, data.screenOrigin, share, i, OnLanded);
         }
+
+        // The one that carries the rest bursts a beat after the others.
+        Spawn(data.element, data.screenOrigin, share + rest, count, OnLanded);
 
         // Speeds differ, so any of the icons may be the last.
         void OnLanded()

@@ -13,13 +13,19 @@ public sealed class VARNELHeaderViewComponent : ViewComponent<VARNELHeaderView>
         GlobalEvents.Sub<float>(EventConstants.Header.SET_CURRENCY_ALPHA, KeepOpaque);
         GlobalEvents.Sub<(CurrencyType Type, bool Show)>(
             EventConstants.Header.SET_CURRENCY_SHOW, wish => view.SetShowCurrency(wish.Type, wish.Show));
-        GlobalEvents.Sub<HeaderFlyItemData>(EventConstants.FlyingResource.FLY_HEADER, flight => view.FlyItem(flight));
+        GlobalEvents.Sub<HeaderFlyItemData>(EventConstants.FlyingResource.FLY_HEADER, OnFlyItem);
         GlobalEvents.SubPersistentOnce<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, OnSessionInitialized);
     }
 
     // The counters never fade, but the event shares its name with another, and the bus wants a taker for each type of payload.
     private void KeepOpaque(float alpha)
     {
+    }
+
+    private void OnFlyItem(HeaderFlyItemData flight)
+    {
+        GameLog.Info("<color=lime>FLYING ITEM ON HEADER</color>");
+        view.FlyItem(flight);
     }
 
     private void OnSessionInitialized(IUserSessionData session)

@@ -30,6 +30,9 @@ public sealed class VARNELLobbyView : Menu
     /// <summary>The inventory's button, which counts the parts that were never worn.</summary>
     public required LobbySideElement itemsButton;
 
+    /// <summary>Whether the server's banner may show at all.</summary>
+    public bool showLobbyMessage = true;
+
     private IUserSessionData userSession = null!;
 
     /// <summary>It lies beneath the menus, so the navigation must not stack it.</summary>
@@ -115,7 +118,7 @@ public sealed class VARNELLobbyView : Menu
     public void ShowLobbyMessage(string text)
     {
         lobbyMessageText.Text = text;
-        lobbyMessageObject.SetActive(!string.IsNullOrWhiteSpace(text));
+        lobbyMessageObject.SetActive(showLobbyMessage && !string.IsNullOrWhiteSpace(text));
     }
 
     protected override void OnOpen()

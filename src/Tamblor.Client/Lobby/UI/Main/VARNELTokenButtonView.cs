@@ -41,6 +41,7 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
     public void SetFreeChestDisabled(bool disabled)
     {
         isFreeChestDisabled = disabled;
+        freeChest.fire = !disabled;
         freeChest.SceneObject.SetActive(!disabled);
     }
 
@@ -71,6 +72,7 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
 
         zephorPass.fire = freeChest.fire = false;
         flyingCounter++;
+        GameLog.Info("<color=orange>TOKEN will start flying</color>");
         FlyingResource.Start(this, data.position, data.amount, data.delay, TryFinish);
     }
 
@@ -98,7 +100,8 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
         }
 
         // Whatever changed during the flight was held back.
-        zephorPass.fire = freeChest.fire = true;
+        zephorPass.fire = true;
+        freeChest.fire = !isFreeChestDisabled;
         UpdateContent();
         zephorPass.OnDoneFlying();
     }

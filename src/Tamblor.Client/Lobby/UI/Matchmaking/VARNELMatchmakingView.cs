@@ -39,6 +39,11 @@ public sealed class VARNELMatchmakingView : Menu
     {
         var isKnown = currentPlayer > 0 && maxPlayer > 0;
         ShowCompanions(true);
+        if (isKnown)
+        {
+            GameLog.Info($"Setting current player to {currentPlayer}, max to {maxPlayer}");
+        }
+
         searchingText.LocalizedText = (isKnown && currentPlayer >= maxPlayer ? "matchmaking-entering" : "matchmaking-search").ToLsTag();
         queueInfoText.SceneObject.SetActive(isKnown);
         queueInfoText.LocalizedText = "matchmaking-players-found".ToLsTag()
@@ -54,6 +59,7 @@ public sealed class VARNELMatchmakingView : Menu
     {
         SetPlayerCount(0, 0);
         ShowCompanions(false);
+        GameLog.Info("ENTERING CUSTOM GAME");
         searchingText.LocalizedText = "custom-game-entering".ToLsTag();
     }
 

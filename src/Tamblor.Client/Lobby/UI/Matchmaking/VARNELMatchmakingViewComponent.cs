@@ -40,7 +40,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     private void FollowQueue()
     {
         LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, OnMatchmakingJoin);
-        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => ReturnToLobby());
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, OnMatchmakingLeave);
         LobbyConnection.Sub<MatchmakingConfirmDAO>(LobbyProtocol.MatchmakingConfirm, OnMatchmakingConfirm);
         LobbyConnection.Sub<MatchmakingUpdateDAO>(LobbyProtocol.MatchmakingUpdate, OnMatchmakingUpdate);
         GlobalEvents.Sub(EventConstants.MatchMaking.JOIN_QUEUE, JoinQueue);
@@ -53,8 +53,9 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, isShown => view.SetLeaveButtonPositioning(isShown));
         GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, dao => Assign(dao.Members));
         GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => Assign([dao.Joiner]));
+        // The lobby echoes our own record under our tag exactly as we sent it.
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, member =>
-            view.slots.UpdateMember(member, IsLocal(member.tag)));
+            UpdateMember(member, member.tag == Party.LocalMember.tag));
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyUpdate);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, loadout => ShowLocal(Party.LocalMember.animal, loadout));
@@ -66,6 +67,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         var member = PartyMember.Copy(Party.LocalMember, isReady: !Party.LocalMember.isReady);
         hasLeftLocally = false;
+        GameLog.Info($"<color=red>{member.tag} started Matchmaking! ready: {!member.isReady}, member count: {Party.MemberCount}</color>");
         OrvekAnalytics.PerformedAction(
             member.isReady ? "clickedReady" : "clickedUnready", userSession.Domain<GameEventDomain>().GetSelected().eventId);
         if (member.isReady)
@@ -99,6 +101,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
             return;
         }
 
+        GameLog.Warning("Got a matchmaking join message");
         lastCount = Party.MemberCount;
         view.SetPlayerCount(0, 0);
         Show(canLeave: true, canChat: !Party.IsAlone);
@@ -116,6 +119,12 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         CloseView();
         Soundtrack.PlayFade(LobbyContext.Music, MusicFadeSeconds);
+    }
+
+    private void OnMatchmakingLeave(MatchmakingLeaveDAO dao)
+    {
+        GameLog.Warning($"Got a matchmaking leave message, {dao.EnteringMatch}");
+        ReturnToLobby();
     }
 
     private void OnMatchmakingJoin(MatchmakingJoinDAO dao)
@@ -147,6 +156,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
 
     private void OnStartCustomGame(byte stage)
     {
+        GameLog.Info($"START CUSTOM GAME WITH STAGE {stage}");
         if (stage == CustomGameStage.Starting)
         {
             view.SetCustomGameState();
@@ -187,11 +197,18 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         foreach (var member in members)
         {
+            GameLog.Info($"<color=yellow>Assigning {member.tag}...</color>");
             view.slots.AssignMember(member, IsLocal(member.tag));
         }
     }
 
-    private void ShowLocal(Animal animal, Loadout loadout) => view.slots.UpdateMember(userSession.DressLocalMember(animal, loadout), true);
+    private void UpdateMember(PartyMember member, bool local)
+    {
+        view.slots.UpdateMember(member, local);
+        GameLog.Info($"Updating Party Member for {member.tag}");
+    }
+
+    private void ShowLocal(Animal animal, Loadout loadout) => UpdateMember(userSession.DressLocalMember(animal, loadout), true);
 
     private bool IsLocal(UserTag tag) => Party.LocalMember.Equals(tag);
 }

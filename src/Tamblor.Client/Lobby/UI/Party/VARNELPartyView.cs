@@ -38,13 +38,19 @@ public sealed class VARNELPartyView : View
 
     public void DisbandParty()
     {
+        GameLog.Error("Party disbanded");
         slots.Local.SetLeader(false);
         slots.Local.SetReady(false);
         slots.DisbandParty();
         DisplayLeavePartyPanel();
+        UpdatePartyFinderButton();
     }
 
-    public void SetUserState(UserTag tag, UserState state) => slots.TryGetSlotByTag(tag)?.SetUserState(state);
+    public void SetUserState(UserTag tag, UserState state)
+    {
+        GameLog.Info($"WILL UPDATE {tag} to {state}");
+        slots.TryGetSlotByTag(tag)?.SetUserState(state);
+    }
 
     public void SetData(UserTag tag, bool ready, bool leader, UserState state) => slots.TryGetSlotByTag(tag)?.SetData(leader, ready, state);
 
@@ -145,7 +151,9 @@ public sealed class VARNELPartyView : View
 
     private void OnPartyMemberClicked(LobbyPartyCharacterRenderer slot)
     {
-        slot.PrepareContext(userSession.Friends.ContainsKey(slot.Member!.tag), userSession.IsPartyLeader);
+        // The leader mark and the leader's entries go by the same exact tag.
+        var leads = slots.Local.Member?.tag == userSession.PartySession.Leader;
+        slot.PrepareContext(userSession.Friends.ContainsKey(slot.Member!.tag), leads);
         contextMenuView.Open(slot.contextMenuData);
     }
 }

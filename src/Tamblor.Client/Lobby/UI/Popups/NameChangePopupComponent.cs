@@ -22,7 +22,7 @@ public sealed class NameChangePopupComponent : ViewComponent<NameChangePopup>
         }
         else
         {
-            GameLog.Error("Name Change Price is NOT a Virtual Price");
+            GameLog.Exception(new InvalidCastException("Name Change Price is NOT a Virtual Price"));
         }
     }
 

@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Lobby;
 
 public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
@@ -6,6 +8,17 @@ public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
     {
         base.OnCreatedView(createdView);
         GlobalEvents.SubPersistent<int>(EventConstants.Mail.NEW_COUNT, OnNewMailCount);
+        GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
+    }
+
+    // The sidebar gives way to the chat, however the chat was opened.
+    private void OnViewOpened(View opened)
+    {
+        if (opened is ChatView && view.IsOpen)
+        {
+            GameLog.Info("CHAT VIEW IS OPENNNN");
+            CloseView();
+        }
     }
 
     private void OnNewMailCount(int count) => view.SetMailBinding(count);

@@ -56,7 +56,12 @@ public sealed class SettingsSelectionPopup : Popup
     {
         var element = elementPrefab.Create(holder);
         element.Text.LocalizedText = option.text;
-        element.Button.onClick += option.callback;
+        if (option.callback is not null)
+        {
+            element.Button.onClick += option.callback;
+            GameLog.Warning($"added callback for {option.text}");
+        }
+
         element.Button.onClick += Close;
         element.SetSelected(option.selected);
         return element;

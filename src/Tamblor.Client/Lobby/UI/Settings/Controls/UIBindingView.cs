@@ -20,7 +20,7 @@ public sealed class UIBindingView : Menu
     public void SetCurrentScale(float value)
     {
         scale.SetValueWithoutNotify(value);
-        scaleText.Text = value.ToString("f2", CultureInfo.CurrentCulture);
+        scaleText.Text = value.ToString("f2", CultureInfo.InvariantCulture);
     }
 
     public void SaveAll()
