@@ -3,7 +3,7 @@ using Tamblor.Client.Collection;
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The tutorial lobby's stage: the player stands alone on it, so every member that the party names lands in the one slot.</summary>
-public sealed class TutorialPartyView : View
+public sealed class TutorialPartyView : View, IPartyStage
 {
     public required LobbyPartyCharacterRenderer localSlot;
     public required GraphicInteractArea backgroundButton;
@@ -35,16 +35,13 @@ public sealed class TutorialPartyView : View
 
     public void SetMemberReady(PartyMember member) => TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
 
-    /// <summary>The leader's mark compares the tags exactly, letter case included.</summary>
-    public void SetLeader(UserTag newLeaderTag)
+    public void SetLeader(UserTag? newLeaderTag)
     {
         if (localSlot is { IsOccupied: true, Member: { } member })
         {
-            localSlot.SetLeader(string.Equals(newLeaderTag.userTag, member.tag.userTag, StringComparison.Ordinal));
+            localSlot.SetLeader(string.Equals(newLeaderTag?.userTag, member.tag.userTag, StringComparison.Ordinal));
         }
     }
-
-    public void HideLeader() => SetLeader(new UserTag(""));
 
     public void DisbandParty()
     {

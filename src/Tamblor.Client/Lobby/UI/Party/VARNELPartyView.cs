@@ -3,7 +3,7 @@ using Tamblor.Client.Collection;
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The stage of the main screen, on which the player stands with up to two companions.</summary>
-public sealed class VARNELPartyView : View
+public sealed class VARNELPartyView : View, IPartyStage
 {
     private const string PartyFinderFeature = "party-finder";
 
@@ -17,6 +17,8 @@ public sealed class VARNELPartyView : View
     private IUserSessionData userSession = null!;
 
     private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+
+    public void SubLocalSlotOnFirstRender(Action callback) => slots.Local.SubOnFirstRender(callback);
 
     public void AssignMember(PartyMember member, bool local)
     {
@@ -56,7 +58,6 @@ public sealed class VARNELPartyView : View
 
     public void SetMemberReady(PartyMember member) => slots.TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
 
-    /// <summary>Marks the leader, or nobody.</summary>
     public void SetLeader(UserTag? tag)
     {
         foreach (var slot in slots.Occupied)
