@@ -16,8 +16,11 @@ public interface IPartyStage
 
     void SetMemberReady(PartyMember member);
 
-    /// <summary>Marks the slot whose tag is the leader's, letter for letter; with none, no slot is marked.</summary>
-    void SetLeader(UserTag? leader);
+    /// <summary>Marks the slot whose tag is the leader's, letter for letter.</summary>
+    void SetLeader(UserTag leader);
+
+    /// <summary>Takes the leader's mark off every slot, as for a party of one.</summary>
+    void HideLeader();
 
     void GreetAll();
 }

@@ -102,7 +102,15 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
             view.SetUserState(tag, state);
         }
 
-        view.SetLeader(dao.Members.Length > 1 ? Party.Leader : default(UserTag?));
+        if (dao.Members.Length > 1)
+        {
+            view.SetLeader(Party.Leader);
+        }
+        else
+        {
+            view.HideLeader();
+        }
+
         OnPartyReshaped();
     }
 

@@ -35,13 +35,16 @@ public sealed class TutorialPartyView : View, IPartyStage
 
     public void SetMemberReady(PartyMember member) => TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
 
-    public void SetLeader(UserTag? newLeaderTag)
+    public void SetLeader(UserTag newLeaderTag)
     {
         if (localSlot is { IsOccupied: true, Member: { } member })
         {
-            localSlot.SetLeader(string.Equals(newLeaderTag?.userTag, member.tag.userTag, StringComparison.Ordinal));
+            localSlot.SetLeader(string.Equals(newLeaderTag.userTag, member.tag.userTag, StringComparison.Ordinal));
         }
     }
+
+    /// <summary>No tag is the empty one, so no slot keeps the mark.</summary>
+    public void HideLeader() => SetLeader(new UserTag(""));
 
     public void DisbandParty()
     {

@@ -58,13 +58,17 @@ public sealed class VARNELPartyView : View, IPartyStage
 
     public void SetMemberReady(PartyMember member) => slots.TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
 
-    public void SetLeader(UserTag? tag)
+    /// <summary>The mark goes by the tag letter for letter.</summary>
+    public void SetLeader(UserTag tag)
     {
         foreach (var slot in slots.Occupied)
         {
             slot.SetLeader(slot.Member!.tag == tag);
         }
     }
+
+    /// <summary>No tag is the empty one, so no slot keeps the mark.</summary>
+    public void HideLeader() => SetLeader(new UserTag(""));
 
     public void GreetAll()
     {

@@ -97,7 +97,7 @@ public sealed class VARNELPartyViewModule : PartyStageModule<VARNELPartyView>
 
         if (Party.IsAlone)
         {
-            view.SetLeader(null);
+            view.HideLeader();
         }
 
         OnPartyReshaped();
