@@ -78,6 +78,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>The draw calls and triangles since this was last asked.</summary>
     public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();
 
+    /// <summary>What went up to the device since this was last asked.</summary>
+    public DeviceUploads TakeUploads() => UploadTally.Take();
+
     /// <summary>The time spent handing draws to the graphics driver since this was last asked.</summary>
     public TimeSpan TakeDriverTime()
     {
