@@ -61,6 +61,18 @@ public sealed class DesktopHost : GameHost
     /// <summary>The part of <see cref="FrameTime"/> that was the game's own work and not the graphics driver's.</summary>
     public TimeSpan LogicTime { get; private set; }
 
+    /// <summary>Of the last frame drawn: the game's frame alone, before any drawing.</summary>
+    public TimeSpan GameTime { get; private set; }
+
+    /// <summary>Of the last frame drawn: the time spent handing draws to the graphics driver.</summary>
+    public TimeSpan DriverTime { get; private set; }
+
+    /// <summary>Of the last frame drawn: the wait for the picture to be finished and shown.</summary>
+    public TimeSpan SwapTime { get; private set; }
+
+    /// <summary>Of the last frame drawn: what went up to the graphics device for the first time, or again.</summary>
+    public DeviceUploads Uploads { get; private set; }
+
     /// <summary>The textures that the graphics device holds.</summary>
     public int TextureCount => device.TextureCount;
 
@@ -78,6 +90,10 @@ public sealed class DesktopHost : GameHost
 
         var picture = new Texture(Screen.Width, Screen.Height);
         GraphicsDevice.ReadScreen(picture.Pixels);
+
+        // The pictures taken here are no part of the next frame's cost.
+        device.TakeCounts();
+        device.TakeDriverTime();
         return picture;
     }
 
@@ -124,11 +140,16 @@ public sealed class DesktopHost : GameHost
     {
         if (DrawsFrames && !Raylib.IsWindowMinimized())
         {
+            GameTime = Stopwatch.GetElapsedTime(workStart);
             device.DrawFrame();
-            LogicTime = Stopwatch.GetElapsedTime(workStart) - device.TakeDriverTime();
+            var drawn = Stopwatch.GetElapsedTime(workStart);
+            DriverTime = device.TakeDriverTime();
+            LogicTime = drawn - DriverTime;
             Raylib.SwapScreenBuffer();
             FrameTime = Stopwatch.GetElapsedTime(workStart);
+            SwapTime = FrameTime - drawn;
             (DrawCalls, Triangles) = device.TakeCounts();
+            Uploads = device.TakeUploads();
         }
 
         if (Clock is not ManualClock)

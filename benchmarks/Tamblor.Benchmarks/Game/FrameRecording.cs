@@ -1,4 +1,5 @@
 using Tamblor.Desktop;
+using Tamblor.Desktop.Drawing;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -23,6 +24,9 @@ internal sealed class FrameRecording
     /// <summary>The longest that a frame may take when a screen is first opened, or that many of the floor's slowest frames.</summary>
     private const double FirstUseBudget = 50;
 
+    /// <summary>Names how many of a recording's slowest frames to describe, one a line, after its rows.</summary>
+    private const string SlowestVariable = "TAMBLOR_BENCHMARK_SLOWEST";
+
     /// <summary>Room for all the frames, so that keeping them does not count as the game's allocation.</summary>
     private const int ExpectedFrames = 8192;
 
@@ -30,21 +34,39 @@ internal sealed class FrameRecording
     private readonly string scene;
     private readonly long bytes;
     private readonly int fullCollections;
+    private readonly TimeSpan processorPerFrame;
 
     /// <summary>Records the frames that <paramref name="play"/> steps through, and then photographs the scene.</summary>
     public FrameRecording(GameDriver game, string scene, Action play)
     {
         var window = (DesktopHost)game.Host;
         var (bytesBefore, collectionsBefore) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
+        var (collections, full) = (AllCollections(), GC.CollectionCount(GC.MaxGeneration));
+        var processor = Environment.CpuUsage.TotalTime;
         game.Stepped += Note;
         play();
         game.Stepped -= Note;
+        processorPerFrame = (Environment.CpuUsage.TotalTime - processor) / frames.Count;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames.Count;
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
         this.scene = scene;
         game.Screenshot($"benchmark-{scene.ToLowerInvariant().Replace(' ', '-')}");
+        DescribeSlowest();
 
-        void Note() => frames.Add(new(window.FrameTime.TotalMilliseconds, window.LogicTime.TotalMilliseconds, window.DrawCalls));
+        void Note()
+        {
+            var (collectionsBefore, fullBefore) = (collections, full);
+            (collections, full) = (AllCollections(), GC.CollectionCount(GC.MaxGeneration));
+            var parts = new FrameParts(
+                window.GameTime,
+                window.DriverTime,
+                window.SwapTime,
+                window.Triangles,
+                collections - collectionsBefore,
+                full - fullBefore,
+                window.Uploads);
+            frames.Add(new(window.FrameTime.TotalMilliseconds, window.LogicTime.TotalMilliseconds, window.DrawCalls, parts));
+        }
     }
 
     /// <summary>Lets a scene come to rest, watches it for some seconds and prints the row of its whole frames.</summary>
@@ -104,8 +126,33 @@ internal sealed class FrameRecording
         $"{ByteBudget} B, none",
         bytes <= ByteBudget && fullCollections == 0);
 
+    /// <summary>Where the time of the slowest frames went, for finding what makes them slow.</summary>
+    private void DescribeSlowest()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable(SlowestVariable), out var count))
+        {
+            return;
+        }
+
+        Console.WriteLine($"  {scene}: {frames.Count} frames, {processorPerFrame.TotalMilliseconds:F1} ms of all cores' time a frame");
+        var slowest = frames.Index().OrderByDescending(frame => frame.Item.Whole).Take(count);
+        foreach (var (index, (whole, logic, drawCalls, parts)) in slowest.OrderBy(frame => frame.Index))
+        {
+            Console.WriteLine(
+                $"  {scene} frame {index}: {whole:F1} ms; game {parts.Game.TotalMilliseconds:F1}, lists and uploads "
+                + $"{whole - parts.Game.TotalMilliseconds - parts.Driver.TotalMilliseconds - parts.Swap.TotalMilliseconds:F1}, "
+                + $"driver {parts.Driver.TotalMilliseconds:F1}, swap {parts.Swap.TotalMilliseconds:F1}; {drawCalls} calls, "
+                + $"{parts.Triangles} triangles, {parts.Collections} collections ({parts.FullCollections} full); uploads {parts.Uploads}");
+        }
+    }
+
+    private static int AllCollections() => Enumerable.Range(0, GC.MaxGeneration + 1).Sum(GC.CollectionCount);
+
     private double Percentile(Func<Frame, double> measure, double share) =>
         frames.Select(measure).Order().ElementAt((int)(frames.Count * share));
 
-    private readonly record struct Frame(double Whole, double Logic, int DrawCalls);
+    private readonly record struct Frame(double Whole, double Logic, int DrawCalls, FrameParts Parts);
+
+    private readonly record struct FrameParts(
+        TimeSpan Game, TimeSpan Driver, TimeSpan Swap, int Triangles, int Collections, int FullCollections, DeviceUploads Uploads);
 }

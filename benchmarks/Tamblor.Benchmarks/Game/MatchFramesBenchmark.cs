@@ -1,3 +1,4 @@
+using Tamblor.Client.Shell;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -23,6 +24,10 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         game.BootToLobby(("QueueSeconds", "0"), ("MatchMap", arguments is [var map] ? map : "clover-commons"), ("MatchSeed", "1"));
         game.Click("play");
         game.WaitForDive();
+
+        // The loading screen hides the dive's first frames, and gives back what the loading left behind in a full collection.
+        var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
+        game.WaitUntil(() => !loading.IsActiveAndEnabled, OnlineMatch.Patience, "the end of the loading");
         var dive = new FrameRecording(game, "Dive", game.WaitForLanding);
         var fight = new FrameRecording(game, "Match", () => Roam(game));
         var met = dive.ReportWholeFrame(OtherTimesFloor)

@@ -23,6 +23,8 @@ internal sealed unsafe class DeviceMesh : DeviceResource
         {
             indices = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(ushort), false);
         }
+
+        UploadTally.Mesh();
     }
 
     public void Bind() => Rlgl.EnableVertexArray(array);

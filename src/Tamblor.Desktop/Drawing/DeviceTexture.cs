@@ -32,6 +32,8 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
         }
 
+        UploadTally.Texture((long)width * height * Texture.BytesPerPixel);
+
         texture.MarkUploaded();
         Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
         Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
@@ -55,6 +57,8 @@ internal sealed unsafe class DeviceTexture : DeviceResource
                 {
                     Rlgl.UpdateTexture(id, 0, top, width, bottom - top, Format, pixels);
                 }
+
+                UploadTally.TextureBytes((long)width * (bottom - top) * Texture.BytesPerPixel);
             }
         }
 
@@ -171,5 +175,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         {
             Rlgl.UpdateTexture(id, left, top, right - left, bottom - top, Format, pixels);
         }
+
+        UploadTally.TextureBytes((long)stride * (bottom - top));
     }
 }

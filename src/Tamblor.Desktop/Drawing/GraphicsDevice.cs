@@ -21,6 +21,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public int TextureCount => copies.TextureCount;
 
+    public bool DrawsOnProcessor { get; } = !Display.HasGraphicsCard;
+
     public static void ReadScreen(Span<byte> into) => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), into);
 
     public void DrawFrame()
@@ -77,6 +79,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
     public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();
+
+    /// <summary>What went up to the device since this was last asked.</summary>
+    public DeviceUploads TakeUploads() => UploadTally.Take();
 
     /// <summary>The time spent handing draws to the graphics driver since this was last asked.</summary>
     public TimeSpan TakeDriverTime()

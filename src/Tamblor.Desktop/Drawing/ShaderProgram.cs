@@ -17,6 +17,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         {
             throw new InvalidOperationException($"The shader {name} did not compile with:\n{defines}");
         }
+
+        UploadTally.Program();
     }
 
     public void Use() => Rlgl.EnableShader(shader.Id);

@@ -16,6 +16,9 @@ public interface IGraphicsDevice
     void WarmUpShaders()
     {
     }
+
+    /// <summary>Whether the processor does the drawing, so that every pixel drawn is paid for by the frame.</summary>
+    bool DrawsOnProcessor => false;
 }
 
 /// <summary>The link between the cameras and the host's graphics device.</summary>
@@ -25,6 +28,9 @@ public static class Graphics
 
     /// <summary>Null in a host without a window, where cameras draw nothing.</summary>
     public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>Whether the processor does the drawing, without a graphics card.</summary>
+    public static bool DrawsOnProcessor => Device?.DrawsOnProcessor ?? false;
 
     /// <summary>The share of the screen's width and height at which the world is drawn. The interface always has every pixel.</summary>
     public static float RenderScale { get; set => field = Math.Clamp(value, SmallestRenderScale, 1); } = 1;

@@ -110,6 +110,19 @@ public sealed class RendererTests
     });
 
     [Fact]
+    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_stills_keep_theirs() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        Graphics.Device = new ProcessorDevice();
+        var services = new Services(game);
+        var live = MannequinRenderer.RequestRealtime(
+            new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
+        var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 64))!;
+        Assert.Equal((512, 256), (live.Width, still.Width));
+        services.Dispose();
+    });
+
+    [Fact]
     public Task A_slow_machine_at_low_quality_draws_fewer_pixels_until_the_game_ends() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -133,6 +146,23 @@ public sealed class RendererTests
         request.AddStillCallback(onDone);
         MannequinRenderer.RequestStill(request);
         return request;
+    }
+
+    private sealed class ProcessorDevice : IGraphicsDevice
+    {
+        public bool DrawsOnProcessor => true;
+
+        public void Submit(DrawList list)
+        {
+        }
+
+        public void Upload(Texture texture)
+        {
+        }
+
+        public void ReadPixels(RenderTexture texture, Span<byte> into)
+        {
+        }
     }
 
     private sealed class Services : IDisposable

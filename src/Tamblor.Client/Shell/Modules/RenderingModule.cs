@@ -96,7 +96,9 @@ public sealed class RenderingModule : Module
             return existing;
         }
 
-        var reference = new RenderReference(CreateTexture(data.width, data.height), data.renderable);
+        // Without a graphics card a live picture costs its pixels in every frame that shows it, as at the lowest quality.
+        var multiplier = Graphics.DrawsOnProcessor ? Math.Min(renderQuality, LowMultiplier) : renderQuality;
+        var reference = new RenderReference(CreateTexture(data.width, data.height, multiplier), data.renderable);
         realtimeRenderReferences[id] = reference;
         data.renderable.GameObject?.ShowOnLayer(Layers.Renderable);
         ArrangeRow();
@@ -105,7 +107,7 @@ public sealed class RenderingModule : Module
 
     private RenderTexture RenderStill(RenderStillData data)
     {
-        var texture = CreateTexture(data.width, data.height);
+        var texture = CreateTexture(data.width, data.height, renderQuality);
         Capture(data.renderable, texture);
         return texture;
     }
@@ -120,7 +122,7 @@ public sealed class RenderingModule : Module
         }
     }
 
-    private RenderTexture CreateTexture(int width, int height) => new(width * renderQuality, height * renderQuality);
+    private static RenderTexture CreateTexture(int width, int height, int multiplier) => new(width * multiplier, height * multiplier);
 
     private void ArrangeRow()
     {

@@ -20,12 +20,28 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
 
     public override string ToString() => Name;
 
+    /// <summary>
+    /// Has a picture that waits to be seen made in the next frames, for one that a screen will show soon: the frame that first
+    /// shows it then has nothing to make.
+    /// </summary>
+    public virtual void DevelopSoon()
+    {
+    }
+
     /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
     internal abstract TextureRegion GetRegion(float scale);
 
     private sealed class TextureSprite(Texture texture, string name, Insets border)
         : Sprite(name, new Vector2(texture.Width, texture.Height), border)
     {
+        public override void DevelopSoon()
+        {
+            if (texture.IsUndeveloped)
+            {
+                FirstSight.Want(texture);
+            }
+        }
+
         internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
     }
 }

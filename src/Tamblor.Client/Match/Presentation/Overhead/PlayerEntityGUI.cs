@@ -166,7 +166,9 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
     {
         if (halfBodyTracker.Keep(icon, !IsDestroyed))
         {
+            // Taken behind the loading screen, rather than all at once as the players land and come into view.
             parts.animalIcon.Sprite = icon.item;
+            icon.item.DevelopSoon();
         }
     }
 
