@@ -21,7 +21,10 @@ internal static class Portraits
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
 
-    /// <summary>One film of each size is used again and again: a screen of the whole cast takes their pictures a few frames apart.</summary>
+    /// <summary>
+    /// One film of each size is used again and again while a screen of the whole cast takes their pictures a few frames apart, and
+    /// given back once the last is taken: each holds a picture and its depth at twice the size, on the device.
+    /// </summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
 
     private static readonly Motion Proud = new(_ => new Pose
@@ -125,8 +128,21 @@ internal static class Portraits
         Graphics.Device?.Upload(picture);
     }
 
-    private static RenderTexture Film(int side) =>
-        Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
+    private static RenderTexture Film(int side)
+    {
+        FirstSight.AfterTheLast(PutFilmsAway);
+        return Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
+    }
+
+    private static void PutFilmsAway()
+    {
+        foreach (var film in Films.Value.Values)
+        {
+            film.Dispose();
+        }
+
+        Films.Value.Clear();
+    }
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>
     private readonly record struct Shot(SceneObject Subject, float Height, float Span, float Turn = -18);
