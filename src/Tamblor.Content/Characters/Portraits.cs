@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -26,6 +27,9 @@ internal static class Portraits
     /// given back once the last is taken: each holds a picture and its depth at twice the size, on the device.
     /// </summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
+
+    /// <summary>Where a film is read back before it is halved, as large as the largest film; it goes with the films.</summary>
+    private static readonly PerHost<StrongBox<uint[]>> ReadingRoom = new(() => new([]));
 
     private static readonly Motion Proud = new(_ => new Pose
     {
@@ -123,7 +127,13 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
-        film.ReadBackHalved(picture);
+        var room = ReadingRoom.Value;
+        if (room.Value!.Length < film.Width * film.Height)
+        {
+            room.Value = new uint[film.Width * film.Height];
+        }
+
+        film.ReadBackHalved(picture, room.Value);
         picture.IsFinal = true;
         Graphics.Device?.Upload(picture);
     }
@@ -142,6 +152,7 @@ internal static class Portraits
         }
 
         Films.Value.Clear();
+        ReadingRoom.Value.Value = [];
     }
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>
