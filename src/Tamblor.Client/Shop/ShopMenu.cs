@@ -18,8 +18,7 @@ public sealed class ShopMenu : Menu
     private const float BubbleSeconds = 0.1f;
     private const float BubbleScale = 2;
 
-    // Just above what the canvas leaves unpainted: every card is laid out and painted, and no pixel of the window changes.
-    private const float UnseenAlpha = 0.003f;
+    /// <summary>The places along the row at which the closed shop is drawn unseen, its ends included.</summary>
     private const int PrewarmStops = 4;
 
     public required RectTransform sectionHolder;
@@ -50,7 +49,6 @@ public sealed class ShopMenu : Menu
     private Tween descriptionElementScaleTween;
     private Tween redraw;
     private Tween move;
-    private Routine? prewarm;
     private float timer;
 
     public override string Name => (isViewingDadevOzoru ? "header-dadevozoru-shop" : "header-shop").ToLsTag();
@@ -133,12 +131,15 @@ public sealed class ShopMenu : Menu
     /// </summary>
     public void Prewarm()
     {
-        if (IsOpen || prewarm is not null || sectionUIs.Count == 0)
+        if (sectionUIs.Count == 0)
         {
             return;
         }
 
-        prewarm = CoroutineUtility.Start(DrawUnseen());
+        // What is scrolled out of sight is not painted, so the row is drawn at each window's width along its length.
+        DrawUnseen([.. Enumerable.Range(0, PrewarmStops + 1).Select(ScrollStop)], () => scrollRect.HorizontalNormalizedPosition = lastScroll);
+
+        Action ScrollStop(int stop) => () => scrollRect.HorizontalNormalizedPosition = (float)stop / PrewarmStops;
     }
 
     public void UpdateDropPoolConfig(Dictionary<string, DropPoolItem[]> map)
@@ -300,7 +301,6 @@ public sealed class ShopMenu : Menu
 
     protected override void OnUnload()
     {
-        prewarm?.Stop();
         sectionUIs.ForEach(section => section.Unload());
         descriptionElementScaleTween.Cancel();
         redraw.Cancel();
@@ -398,29 +398,6 @@ public sealed class ShopMenu : Menu
         }
 
         isFirstTimeOpening = false;
-    }
-
-    private IEnumerator<Wait> DrawUnseen()
-    {
-        var group = SceneObject.GetOrAdd<CanvasGroup>();
-        (group.Alpha, group.BlocksRaycasts) = (UnseenAlpha, false);
-        SceneObject.SetActive(true);
-
-        // What is scrolled out of sight is not painted, so the row is drawn at each window's width along its length.
-        for (var stop = 0; stop <= PrewarmStops && !IsOpen; stop++)
-        {
-            scrollRect.HorizontalNormalizedPosition = (float)stop / PrewarmStops;
-            yield return Wait.EndOfFrame;
-        }
-
-        scrollRect.HorizontalNormalizedPosition = lastScroll;
-        (group.Alpha, group.BlocksRaycasts) = (1, true);
-
-        // The player may have opened the shop meanwhile.
-        if (!IsOpen)
-        {
-            SceneObject.SetActive(false);
-        }
     }
 
     // The layout is built once, after everything of a rebuild is in place.

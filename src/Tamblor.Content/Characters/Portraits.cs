@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -21,8 +22,14 @@ internal static class Portraits
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
 
-    /// <summary>One film of each size is used again and again: a screen of the whole cast takes their pictures a few frames apart.</summary>
+    /// <summary>
+    /// One film of each size is used again and again while a screen of the whole cast takes their pictures a few frames apart, and
+    /// given back once the last is taken: each holds a picture and its depth at twice the size, on the device.
+    /// </summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
+
+    /// <summary>Where a film is read back before it is halved, as large as the largest film; it goes with the films.</summary>
+    private static readonly PerHost<StrongBox<uint[]>> ReadingRoom = new(() => new([]));
 
     private static readonly Motion Proud = new(_ => new Pose
     {
@@ -120,13 +127,33 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
-        film.ReadBackHalved(picture);
+        var room = ReadingRoom.Value;
+        if (room.Value!.Length < film.Width * film.Height)
+        {
+            room.Value = new uint[film.Width * film.Height];
+        }
+
+        film.ReadBackHalved(picture, room.Value);
         picture.IsFinal = true;
         Graphics.Device?.Upload(picture);
     }
 
-    private static RenderTexture Film(int side) =>
-        Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
+    private static RenderTexture Film(int side)
+    {
+        FirstSight.AfterTheLast(PutFilmsAway);
+        return Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
+    }
+
+    private static void PutFilmsAway()
+    {
+        foreach (var film in Films.Value.Values)
+        {
+            film.Dispose();
+        }
+
+        Films.Value.Clear();
+        ReadingRoom.Value.Value = [];
+    }
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>
     private readonly record struct Shot(SceneObject Subject, float Height, float Span, float Turn = -18);

@@ -11,8 +11,13 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
     private const int SharperLevel = -50;
 
+    /// <summary>Rows of a blank texture at a time that go up to clear one which keeps no pixels of its own.</summary>
+    private const int ClearedRows = 64;
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
+
+    private static byte[] blankRows = [];
 
     private readonly uint id;
     private readonly int width;
@@ -33,6 +38,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         UploadTally.Texture((long)width * height * Texture.BytesPerPixel);
+        if (texture.Pixels.Length == 0 && texture is not RenderTexture)
+        {
+            Clear();
+        }
 
         texture.MarkUploaded();
         Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
@@ -47,7 +56,11 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     public void Bind(Texture texture)
     {
-        if (texture.ChangedArea is { } area && texture.Pixels.Length > 0)
+        if (texture.Patches.Count > 0)
+        {
+            UploadPatches(texture);
+        }
+        else if (texture.ChangedArea is { } area && texture.Pixels.Length > 0)
         {
             var (top, bottom) = (Math.Max(0, (int)area.Y), Math.Min(height, (int)MathF.Ceiling(area.Max.Y)));
             if (!UploadBlocks(texture, bottom - top))
@@ -124,6 +137,37 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableFramebuffer(interrupted);
+    }
+
+    /// <summary>A texture without pixels of its own starts blank, as the device leaves a new one undefined.</summary>
+    private void Clear()
+    {
+        var rows = Math.Min(ClearedRows, height);
+        if (blankRows.Length < rows * width * Texture.BytesPerPixel)
+        {
+            blankRows = new byte[rows * width * Texture.BytesPerPixel];
+        }
+
+        fixed (byte* blank = blankRows)
+        {
+            for (var top = 0; top < height; top += rows)
+            {
+                Rlgl.UpdateTexture(id, 0, top, width, Math.Min(rows, height - top), Format, blank);
+            }
+        }
+    }
+
+    private void UploadPatches(Texture texture)
+    {
+        foreach (var (x, y, patchWidth, patchHeight, pixels) in texture.Patches)
+        {
+            fixed (byte* block = pixels)
+            {
+                Rlgl.UpdateTexture(id, x, y, patchWidth, patchHeight, Format, block);
+            }
+        }
+
+        texture.ReturnPatches();
     }
 
     /// <summary>Sends up the changed blocks alone, unless they cover most of the rows that hold them anyway.</summary>

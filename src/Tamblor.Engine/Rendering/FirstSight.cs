@@ -13,6 +13,7 @@ public static class FirstSight
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
     private static readonly List<Texture> Wanted = [];
+    private static readonly List<Action> AfterLast = [];
 
     /// <summary>Whether a picture waits to be made.</summary>
     public static bool HasWanted => Wanted.Count > 0;
@@ -25,6 +26,19 @@ public static class FirstSight
             var texture = Wanted[^1];
             Wanted.RemoveAt(Wanted.Count - 1);
             texture.Develop();
+        }
+
+        FinishIfDone();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="tidy"/> once no picture waits any more: what a picture was made with can go until the next screen asks.
+    /// </summary>
+    public static void AfterTheLast(Action tidy)
+    {
+        if (!AfterLast.Contains(tidy))
+        {
+            AfterLast.Add(tidy);
         }
     }
 
@@ -46,7 +60,24 @@ public static class FirstSight
         }
 
         Wanted.RemoveRange(0, made);
+        FinishIfDone();
     }
 
-    internal static void Reset() => Wanted.Clear();
+    internal static void Reset()
+    {
+        Wanted.Clear();
+        AfterLast.Clear();
+    }
+
+    private static void FinishIfDone()
+    {
+        if (Wanted.Count > 0 || AfterLast.Count == 0)
+        {
+            return;
+        }
+
+        var tidies = AfterLast.ToArray();
+        AfterLast.Clear();
+        Array.ForEach(tidies, tidy => tidy());
+    }
 }

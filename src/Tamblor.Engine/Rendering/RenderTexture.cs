@@ -24,12 +24,16 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     /// <summary>A copy of half the width and height, each pixel the mean of four: the smooth form of a picture drawn too large.</summary>
     /// <param name="into">A texture of that size to copy into, in place of a new one.</param>
-    public Texture ReadBackHalved(Texture? into = null)
+    /// <param name="room">
+    /// Room for the whole picture, which a caller that reads many pictures keeps for as long as it needs it; without it the room is
+    /// borrowed from the shared pool, which keeps it for good.
+    /// </param>
+    public Texture ReadBackHalved(Texture? into = null, uint[]? room = null)
     {
         var half = into ?? new Texture(Width / 2, Height / 2);
         if (Graphics.Device is { } device)
         {
-            var whole = ArrayPool<uint>.Shared.Rent(Width * Height);
+            var whole = room is { Length: var length } && length >= Width * Height ? room : ArrayPool<uint>.Shared.Rent(Width * Height);
             device.ReadPixels(this, MemoryMarshal.AsBytes(whole.AsSpan(0, Width * Height)));
             var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
             for (var y = 0; y < half.Height; y++)
@@ -37,7 +41,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
                 HalveRows(whole.AsSpan(2 * y * Width), whole.AsSpan((2 * y + 1) * Width), target.Slice(y * half.Width, half.Width));
             }
 
-            ArrayPool<uint>.Shared.Return(whole);
+            if (whole != room)
+            {
+                ArrayPool<uint>.Shared.Return(whole);
+            }
         }
 
         return half;

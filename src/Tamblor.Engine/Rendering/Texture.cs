@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Tamblor.Engine;
@@ -8,6 +9,7 @@ public class Texture : IDisposable
     public const int BytesPerPixel = 4;
 
     private readonly List<Rect> changedBlocks = [];
+    private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
 
     public Texture(int width, int height)
@@ -45,6 +47,12 @@ public class Texture : IDisposable
     /// </summary>
     public IReadOnlyList<Rect> ChangedBlocks => changedBlocks;
 
+    /// <summary>
+    /// Pictures painted for a texture that keeps no pixels of its own (<see cref="DeviceOnly"/>), each waiting to go up to the
+    /// device, which then gives their pixels back to the shared pool.
+    /// </summary>
+    public IReadOnlyList<Patch> Patches => patches;
+
     /// <summary>Whether the picture is still waiting for a canvas to show it before it is made.</summary>
     public bool IsUndeveloped => develop is not null;
 
@@ -76,6 +84,29 @@ public class Texture : IDisposable
     /// <param name="develop">Fills the pixels, which are blank and the size of the texture, on the main thread.</param>
     public static Texture OnFirstSight(int width, int height, Action<Texture> develop) =>
         new(width, height, []) { develop = develop };
+
+    /// <summary>
+    /// A picture that is only ever changed by <see cref="AddPatch"/>, and blank until then, so that no copy of all its pixels lives
+    /// beside the device's: a page of the atlas is 16 MB.
+    /// </summary>
+    public static Texture DeviceOnly(int width, int height) => new(width, height, []) { IsFinal = true };
+
+    /// <summary>
+    /// Hands over a block of pixels, given row by row from its top left and rented from <see cref="ArrayPool{T}.Shared"/>, to go up
+    /// to the device in place of what the texture shows there.
+    /// </summary>
+    public void AddPatch(int x, int y, int width, int height, byte[] pixels)
+    {
+        patches.Add(new Patch(x, y, width, height, pixels));
+        MarkChanged(new Rect(x, y, width, height));
+    }
+
+    /// <summary>The host calls this once it has sent the patches up.</summary>
+    public void ReturnPatches()
+    {
+        patches.ForEach(patch => ArrayPool<byte>.Shared.Return(patch.Pixels));
+        patches.Clear();
+    }
 
     /// <summary>Makes a picture that was waiting to be seen; one that was not waiting is left alone.</summary>
     internal void Develop()
@@ -129,6 +160,7 @@ public class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        patches.Clear();
         DeviceCopy?.Dispose();
         DeviceCopy = null;
         GC.SuppressFinalize(this);

@@ -220,9 +220,9 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
-    public void A_picture_made_on_first_sight_is_made_once_when_shown_and_never_while_hidden()
+    public void A_picture_made_on_first_sight_is_made_once_when_shown_and_never_while_hidden_and_then_tidied_after()
     {
-        var developed = new List<string>();
+        var (developed, tidied) = (new List<string>(), 0);
         var shown = Texture.OnFirstSight(64, 64, picture => Develop(picture, "shown"));
         var hidden = Texture.OnFirstSight(64, 64, picture => Develop(picture, "hidden"));
         Show(Box(400, 400).WithChildren(
@@ -234,6 +234,7 @@ public sealed class DrawingTests : CanvasFixture
         DrawFrames(3);
 
         Assert.Equal(["shown"], developed);
+        Assert.Equal(1, tidied);
         Assert.False(shown.IsUndeveloped);
         Assert.True(hidden.IsUndeveloped);
         Assert.Contains(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == shown);
@@ -244,7 +245,14 @@ public sealed class DrawingTests : CanvasFixture
             Assert.Equal(64 * 64 * Texture.BytesPerPixel, picture.Pixels.Length);
             picture.Pixels.AsSpan().Fill(byte.MaxValue);
             developed.Add(name);
+
+            // What a picture was made with waits for the last of its screen, and is put away once.
+            FirstSight.AfterTheLast(Tidy);
+            FirstSight.AfterTheLast(Tidy);
+            Assert.Equal(0, tidied);
         }
+
+        void Tidy() => tidied++;
     }
 
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)

@@ -14,9 +14,6 @@ public sealed class VARNELTrophyRoadView : Menu
 
     private const string SeparatorKey = "trophy-road-separator";
 
-    // Just above what the canvas leaves unpainted: the stops are laid out and painted, and no pixel of the window changes.
-    private const float UnseenAlpha = 0.003f;
-
     /// <summary>Frames to draw unseen: the first lays out what is in view, the next ones what the culling then lets in.</summary>
     private const int PrewarmFrames = 3;
 
@@ -56,7 +53,6 @@ public sealed class VARNELTrophyRoadView : Menu
     private float savedClaimScrollPosition;
     private bool hasJustClaimed;
     private bool initializedElement;
-    private Routine? prewarm;
 
     public override string Name => "level road".ToLsTag();
 
@@ -200,12 +196,12 @@ public sealed class VARNELTrophyRoadView : Menu
     /// </summary>
     public void Prewarm()
     {
-        if (IsOpen || prewarm is not null || spawnedElements.Count == 0)
+        if (spawnedElements.Count == 0)
         {
             return;
         }
 
-        prewarm = CoroutineUtility.Start(DrawUnseen());
+        DrawUnseen([.. Enumerable.Range(0, PrewarmFrames).Select(frame => (Action)(frame == 0 ? StandAtTarget : listLayout.UpdateCulling))]);
     }
 
     public TrophyRoadElement SpawnElement(Item? reward, Transform parent) => TrophyRoadElementKinds.SpawnElement(reward, parent);
@@ -253,12 +249,6 @@ public sealed class VARNELTrophyRoadView : Menu
         }
     }
 
-    protected override void OnUnload()
-    {
-        prewarm?.Stop();
-        base.OnUnload();
-    }
-
     protected override void WhenCreated()
     {
         resetScrollLeftButton.onClick += ResetScroll;
@@ -268,26 +258,11 @@ public sealed class VARNELTrophyRoadView : Menu
         scrollRect.Scrolled += _ => OnScroll(scrollRect.HorizontalNormalizedPosition);
     }
 
-    private IEnumerator<Wait> DrawUnseen()
+    private void StandAtTarget()
     {
-        var group = SceneObject.GetOrAdd<CanvasGroup>();
-        (group.Alpha, group.BlocksRaycasts) = (UnseenAlpha, false);
-        SceneObject.SetActive(true);
         UpdateScrollTarget();
         scrollRect.HorizontalNormalizedPosition = normalizedTarget;
-        for (var frame = 0; frame < PrewarmFrames && !IsOpen; frame++)
-        {
-            listLayout.UpdateCulling();
-            yield return Wait.EndOfFrame;
-        }
-
-        (group.Alpha, group.BlocksRaycasts) = (1, true);
-
-        // The player may have opened the road meanwhile.
-        if (!IsOpen)
-        {
-            SceneObject.SetActive(false);
-        }
+        listLayout.UpdateCulling();
     }
 
     /// <summary>The frame after opening, once the road has its layout, settles the marker and what is in view.</summary>

@@ -79,9 +79,15 @@ public sealed class LoadingScreen : Behaviour
                 yield return Wait.Frame;
             }
 
-            // What the last state and the load left behind is given back now, while the pause cannot be seen.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             yield return Wait.RealSeconds(FullBarSeconds);
+
+            // What the last state and the loads left behind is given back once, behind the full bar, when no further load began
+            // during its pause: a chain of loads would otherwise stop the game for a full collection at each of them.
+            if (data.progress >= 1)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+
             ShowBar(visible: false, 1, "");
             while (data.progress >= 1 && !FadeTowards(0))
             {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Tamblor.Engine;
@@ -70,7 +71,7 @@ internal static class Atlas
         }
 
         var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
-        Pending.Add(new Painting(texture, x, y, width, height, paint));
+        Pending.Add(new Painting(texture, x, y, width, height, paint, Patch(texture, x, y, width, height)));
         return new TextureRegion(
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
@@ -105,9 +106,16 @@ internal static class Atlas
             Parallel.ForEach(Pending, Paint);
         }
 
-        foreach (var painting in Pending)
+        foreach (var (texture, x, y, width, height, _, patch) in Pending)
         {
-            painting.Texture.MarkChanged(new Rect(painting.X, painting.Y, painting.Width, painting.Height));
+            if (patch is { } block)
+            {
+                texture.AddPatch(x, y, block.Width, block.Height, block.Pixels);
+            }
+            else
+            {
+                texture.MarkChanged(new Rect(x, y, width, height));
+            }
         }
 
         Pending.Clear();
@@ -122,16 +130,37 @@ internal static class Atlas
         Generation++;
     }
 
-    /// <summary>Paints straight into a block of the texture, which is still blank.</summary>
+    /// <summary>Paints straight into a block of the texture, which is still blank, or into the patch that will go up in its place.</summary>
     private static unsafe void Paint(Painting painting)
     {
-        var (texture, x, y, width, height, paint) = painting;
+        var (texture, x, y, width, height, paint, patch) = painting;
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* corner = &texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel])
+        var (pixels, offset, stride) = patch is { } block
+            ? (block.Pixels, 0, block.Width)
+            : (texture.Pixels, (y * texture.Width + x) * Texture.BytesPerPixel, texture.Width);
+        fixed (byte* corner = &pixels[offset])
         {
-            using var surface = SKSurface.Create(layout, (nint)corner, texture.Width * Texture.BytesPerPixel);
+            using var surface = SKSurface.Create(layout, (nint)corner, stride * Texture.BytesPerPixel);
             paint(surface.Canvas);
         }
+    }
+
+    /// <summary>
+    /// A blank block for a page that keeps no pixels, with the gutter to its right and below, so that the device's copy is clear
+    /// around every picture wherever the block lands.
+    /// </summary>
+    private static Patch? Patch(Texture texture, int x, int y, int width, int height)
+    {
+        if (texture.Pixels.Length > 0)
+        {
+            return null;
+        }
+
+        var (blockWidth, blockHeight) = (Math.Min(width + Gutter, texture.Width - x), Math.Min(height + Gutter, texture.Height - y));
+        var bytes = blockWidth * blockHeight * Texture.BytesPerPixel;
+        var pixels = ArrayPool<byte>.Shared.Rent(bytes);
+        pixels.AsSpan(0, bytes).Clear();
+        return new Patch(x, y, blockWidth, blockHeight, pixels);
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
@@ -155,25 +184,35 @@ internal static class Atlas
     private static void OpenPage()
     {
         page?.IsFinal = true;
-        page = NewTexture(PageSize, PageSize);
+        // With a graphics device the page is painted in patches that go up to it, and keeps no copy of its own.
+        page = NewTexture(PageSize, PageSize, deviceOnly: Graphics.Device is not null);
         OpenShelves.Clear();
         nextShelfY = SolidSize + Gutter;
-        Span<byte> white = stackalloc byte[SolidSize * SolidSize * 4];
-        white.Fill(byte.MaxValue);
-        page.Write(0, 0, SolidSize, SolidSize, white);
+        var white = ArrayPool<byte>.Shared.Rent(SolidSize * SolidSize * Texture.BytesPerPixel);
+        white.AsSpan(0, SolidSize * SolidSize * Texture.BytesPerPixel).Fill(byte.MaxValue);
+        if (page.Pixels.Length == 0)
+        {
+            page.AddPatch(0, 0, SolidSize, SolidSize, white);
+        }
+        else
+        {
+            page.Write(0, 0, SolidSize, SolidSize, white.AsSpan(0, SolidSize * SolidSize * Texture.BytesPerPixel));
+            ArrayPool<byte>.Shared.Return(white);
+        }
+
         var centre = new Vector2(SolidSize / 2f / PageSize);
         solid = new TextureRegion(page, centre, centre, Vector2.One);
     }
 
-    private static Texture NewTexture(int width, int height)
+    private static Texture NewTexture(int width, int height, bool deviceOnly = false)
     {
-        var texture = new Texture(width, height);
+        var texture = deviceOnly ? Texture.DeviceOnly(width, height) : new Texture(width, height);
         Textures.Add(texture);
         pixelsInUse += width * height;
         return texture;
     }
 
-    private readonly record struct Painting(Texture Texture, int X, int Y, int Width, int Height, Action<SKCanvas> Paint);
+    private readonly record struct Painting(Texture Texture, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Patch? Patch = null);
 }
 
 /// <summary>Remembers what has been painted into the atlas, and forgets it when the atlas does.</summary>
