@@ -23,6 +23,7 @@ public sealed class MatchClientTests
         SwingAndBeRefused(game, server);
         SurviveNonsense(game, server);
         BombTheRival(game, server);
+        LayAnotherBomb(game, server);
         Win(game, server);
 
         GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
@@ -260,6 +261,31 @@ public sealed class MatchClientTests
         Assert.True(Player(Rival).Transform.Position is { Y: > 1, Z: > 1 });
 
         static int Cell(int x, int z) => x + 32 + 64 * (z + 32);
+    }
+
+    /// <summary>The bomb that went off has rested, and is built again, under its new id alone, for the next.</summary>
+    private static void LayAnotherBomb(GameDriver game, ScriptedMatch server)
+    {
+        var spent = Scene.FindAll<BaseBombEntity>(includeInactive: true).Single();
+        game.Wait(5.5);
+        const ushort next = BombId + 1;
+        var place = new Vector3(-1, 0, 0);
+        server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => PutHead(record, EntityType.Bomb, next, place), (ushort)0, (byte)1, Me);
+        game.WaitUntil(() => next.ToGameEntity<BaseBombEntity>() is not null);
+        var bomb = next.ToGameEntity<BaseBombEntity>()!;
+        Assert.Same(spent, bomb);
+        Assert.Null(BombId.ToGameEntity<BaseBombEntity>());
+        game.Wait(0.5);
+        Assert.True(bomb.SceneObject.ActiveSelf && bomb.ShouldBeVisible() && bomb.fuseFX.ActiveInHierarchy, "The reused bomb shows.");
+        Assert.Equal((place, Player(Me)), (bomb.NextPosition, ((CommonBombEntity)bomb).Instigator));
+        Assert.InRange(bomb.time, 0.4f, 1);
+        Assert.True(MapUtility.GetCell(place)!.HasThis(bomb), "The reused bomb is not in its cell.");
+        game.Screenshot("match-bomb-again");
+
+        server.Send(ENTITY_DEATH, false, 1, next, DeathReason.Exploded);
+        server.Send(ENTITY_DESPAWN, (ushort)1, next);
+        game.WaitUntil(() => !bomb.SceneObject.ActiveSelf);
+        Assert.False(MapUtility.GetCell(place)!.HasThis(bomb));
     }
 
     private static void Win(GameDriver game, ScriptedMatch server)

@@ -167,6 +167,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     protected override void ResetFields()
     {
         splashed = Phasing = false;
+        fuseFX.SetActive(false);
         onPushed.RemoveAllListeners();
         fallTween.Cancel();
         Transform.LocalScale = Visuals.LocalScale = Vector3.One;

@@ -14,6 +14,9 @@ public class CommonBombEntity : BaseBombEntity
 
     public override PlayerEntity? CreditedPlayer => Instigator as PlayerEntity;
 
+    // Every player lays one every few seconds, and each new bomb was a whole tree of objects to collect once it had gone off.
+    protected internal override bool IsReusable => true;
+
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
@@ -49,6 +52,12 @@ public class CommonBombEntity : BaseBombEntity
     {
         buffHandle.Return(vfxHandle);
         base.OnDespawned();
+    }
+
+    protected override void ResetFields()
+    {
+        base.ResetFields();
+        (Instigator, instigatorId, buffHandle) = (null, 0, default);
     }
 
     /// <summary>Shows that its owner's damage powerup is on it.</summary>

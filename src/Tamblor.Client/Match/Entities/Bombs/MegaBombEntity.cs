@@ -5,6 +5,9 @@ public sealed class MegaBombEntity : CommonBombEntity
 {
     public required Template<BombVariant> body;
 
+    // Its body is built at each spawn and stays under it, so a second life would wear two.
+    protected internal override bool IsReusable => false;
+
     public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
     {
         var model = body.Create();
