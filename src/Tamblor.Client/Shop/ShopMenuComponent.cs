@@ -81,8 +81,9 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 
     protected override void OpenView()
     {
-        view.Open();
+        // The header reads the screen's title as it opens, so the screen must know its catalogue first.
         view.SetIsDadevOzoru(isViewingDadevOzoru);
+        view.Open();
         view.UpdateSpinRewardData(GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA));
         var context = lastStatus.newCount > 0 ? "hasNew" : lastStatus.freeCount > 0 ? "hasFree" : "";
         OrvekAnalytics.PerformedAction("openedShop", context);
@@ -337,7 +338,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         {
             GlobalEvents.Fire(EventConstants.Shop.ZEPHOR_BOX_POPUP);
         }
-        else if (lastCatalog.TryGetBoxProduct(boxId, out var product))
+        else if (lastCatalog.TryGetBoxProduct(boxId, out var product) || lastBbCatalog?.TryGetBoxProduct(boxId, out product) == true)
         {
             GlobalEvents.Fire(EventConstants.Shop.POPUP, product);
         }

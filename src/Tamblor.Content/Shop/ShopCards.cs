@@ -126,6 +126,63 @@ internal static class ShopCards
             });
     }
 
+    /// <summary>A plain box on a tall card: its own backdrop and shadow, god rays turning behind it, and its pity underneath.</summary>
+    public static SceneObject Chest()
+    {
+        var card = Face(out var parts);
+        const float BoxTop = 80;
+        const float BoxSize = 300;
+        var rays = Kit.Picture("shape-rays").Sized(560, 560).Tinted(Color.White.WithAlpha(0.22f)).Pin(Align.Top, y: BoxTop + BoxSize / 2 - 280)
+            .AsRect(out var rayRect);
+        var bottom = Kit.Flat(Palette.Ink.WithAlpha(0.45f), 16).Named("chest-pity").Dock(Align.Bottom, 132, 2 * Kit.Unit).WithChildren(
+                Kit.Column(
+                    Kit.Text(out var bottomText, TextLook.Body).FontSize(32).Sized(340, 84),
+                    Kit.Text(out var hyperText, TextLook.Small).FontSize(26).Tinted(Palette.Yellow).Sized(340, 44).Inactive())
+                .Gap(0).Pin(Align.Center))
+            .Inactive();
+        parts.Picture.WithChildren(
+            Kit.Picture(out var background, "chest-shop-element-background-blue").Fill(),
+            rays,
+            Kit.Picture(out var shadow, "chest-shop-element-shadow-blue").Sized(280, 70).Pin(Align.Top, y: BoxTop + BoxSize - 60),
+            Kit.Icon(out var icon, "box-mega", BoxSize).Pin(Align.Top, y: BoxTop),
+            bottom);
+        var turning = new RotateElement { toRotate = rayRect, playOnAwake = true };
+        return card.With(turning).With(new ChestShopProduct
+        {
+            face = parts.Face,
+            iconImage = icon,
+            shadowImage = shadow,
+            backgroundImage = background,
+            holderRarity = [parts.Rarity],
+            godRays = turning,
+            bottomGroup = bottom,
+            bottomText = bottomText,
+            hyperText = hyperText,
+        });
+    }
+
+    /// <summary>A resource for star points: its picture large, how much of it, and its name.</summary>
+    public static SceneObject BbConversion()
+    {
+        var card = Face(out var parts);
+        parts.Picture.WithChildren(
+            Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40),
+            Kit.Icon(out var icon, null, 240).Pin(Align.Top, y: 72),
+            Kit.Column(
+                Kit.Text(out var quantity, TextLook.Huge).FontSize(64).Tinted(Palette.Yellow),
+                Kit.Text(out var name, TextLook.Heading).FontSize(34))
+                .Gap(0).Pin(Align.Bottom, y: 2 * Kit.Unit));
+        parts.Rarity.Set(Tamblor.Common.Data.Rarity.Mythic);
+        return card.With(new BbConversionShopProduct
+        {
+            face = parts.Face,
+            productNameText = name,
+            resourceImage = icon,
+            quantityText = quantity,
+            footerImage = parts.Footer,
+        });
+    }
+
     public static SceneObject TokenDoublers()
     {
         var card = Face(out var parts);

@@ -30,7 +30,8 @@ public static class ShopContent
         // The kinds of card that the stand-in does not sell yet are drawn as the card of most products, whatever they hold.
         AssetCatalog.RegisterTemplate<TokenDoublerShopProduct>(ShopCards.TokenDoublers, "shop-product-tokendoublers");
         AssetCatalog.RegisterTemplate<SpecialOfferShopProduct>(ShopCards.SpecialOffer, "shop-product-specialoffer");
-        AssetCatalog.RegisterTemplate<GenericShopProduct>(ShopCards.Generic, "shop-product-bbconversion");
+        AssetCatalog.RegisterTemplate<BbConversionShopProduct>(ShopCards.BbConversion, "shop-product-bbconversion");
+        AssetCatalog.RegisterTemplate<ChestShopProduct>(ShopCards.Chest, GenericShopElement.ChestCardAsset);
         AssetCatalog.RegisterTemplate<RandomSkinShopProduct>(ShopCards.RandomSkin, "shop-product-randomskin");
         AssetCatalog.RegisterTemplate<RandomSkinPartShopProduct>(ShopCards.RandomSkinPart, "shop-product-randomskinpart");
         AssetCatalog.RegisterTemplate<SpinRewardsShopProduct>(ShopCards.SpinRewards, "shop-product-rewarded-ads");

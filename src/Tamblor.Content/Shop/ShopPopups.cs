@@ -20,16 +20,18 @@ internal static class ShopPopups
     {
         var generic = Generic();
         var box = Box();
+        var chanceBox = ChanceBox();
         var set = CosmeticSet();
         var mega = MegaOffer();
         var special = SpecialOffer();
         var doublers = TokenDoublers();
-        return Kit.Screen(CanvasOrder.Popup, Kit.Dim(), generic, box, set, mega, special, doublers).Inactive().With(new VARNELShopPopupView
+        return Kit.Screen(CanvasOrder.Popup, Kit.Dim(), generic, box, chanceBox, set, mega, special, doublers).Inactive().With(new VARNELShopPopupView
         {
             genericPopup = generic.Require<GenericShopPopup>(),
             tokenDoublerPopup = doublers.Require<TokenDoublerShopPopup>(),
             cosmeticSetPopup = set.Require<CosmeticSetShopPopup>(),
             boxShopPopup = box.Require<VARNELBoxShopPopup>(),
+            chanceBoxPopup = chanceBox.Require<BoxShopPopup>(),
             specialOfferPopup = special.Require<SpecialOfferShopPopup>(),
             megaOfferPopup = mega.Require<MegaOfferCosmeticShopPopup>(),
         });
@@ -217,6 +219,110 @@ internal static class ShopPopups
             chanceRow = new Template("box-chance", ChanceRow),
         });
     }
+
+    /// <summary>
+    /// A plain box: the box and its spins on the left; on the right the characters it can hold with how soon its pity pays, and
+    /// turned over, what else it gives.
+    /// </summary>
+    private static SceneObject ChanceBox()
+    {
+        const float PanelHeight = InfoHeadingHeight + 2 * Kit.Unit + 560;
+        var price = CurrencyWidgets.Price(out var button);
+        var left = Kit.Column(
+            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(380, 380).WithChildren(
+                Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.25f)).Turning(30),
+                Kit.Icon(out var boxImage, "box-mega", 300).Pin(Align.Center)),
+            Kit.Text(out var boxTitle, TextLook.Title),
+            Kit.Text(out var spins, TextLook.Body).Sized(460, 0)).Gap(2 * Kit.Unit).Sized(480, 0);
+        var lines = Enumerable.Range(0, 3).Select(_ => ChanceLine()).ToArray();
+
+        // The disclaimer speaks of the hyper characters that the player cannot draw yet.
+        lines[^1].Require<BoxShopPopupTextObject>().backgroundSpriteSwitcher.Set(Tamblor.Common.Data.Rarity.Hyper);
+        var hyperGlow = Kit.Picture("shape-glow").Sized(300, 300).Tinted(Palette.Purple.WithAlpha(0.6f)).Pulsing(1.08f, 1.2f).Pin(Align.Center)
+            .Inactive();
+        var portraits = Kit.Box(InfoWidth, 240).WithChildren(
+            hyperGlow,
+            EffectWidgets.Flipper(out var flipper, 260).Pin(Align.Center));
+        var animals = Kit.Column([portraits, .. lines]).Gap(Kit.Unit).Named("box-animal-chances");
+        var contents = Kit.Column(
+            Kit.Text("box-popup-contents", TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
+            animals).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill();
+        var drops = Kit.Column(
+            DropLine("icon-coin", "box-chance-coins", out var coins, out var coinGroup),
+            DropLine("icon-experience", "box-chance-xp", out var xp, out var xpGroup),
+            DropLine("icon-gem", "box-chance-gems", out var gems, out var gemGroup),
+            DropLine("icon-doubler", "box-chance-doublers", out var doublers, out var doublerGroup)).Gap(Kit.Unit).Named("box-drops");
+        var odds = Kit.Column(
+            Kit.Text(out var infoTitle, TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
+            drops,
+            Kit.Text(out var rune, TextLook.Body).FontSize(30).Tinted(Palette.Yellow).Sized(InfoWidth - 4 * Kit.Unit, 48),
+            Kit.Text(out var moreInfo, TextLook.Body).FontSize(30).Sized(InfoWidth - 4 * Kit.Unit, 96)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill()
+            .Inactive();
+        var flip = Kit.IconButton(out var flipButton, "icon-info", ButtonStyle.Yellow, InfoHeadingHeight).Named("box-info").Pin(Align.TopRight);
+        var right = Kit.Box(InfoWidth, PanelHeight).Named("box-info-panel").WithChildren(contents, odds, flip);
+        var unavailable = Kit.Button(out _, "box-popup-unavailable", ButtonStyle.Grey).Inactive();
+        var hidden = Kit.Box().Inactive();
+        var window = Window(out var title, BoxWidth,
+            Kit.Row(left, right).Gap(6 * Kit.Unit),
+            Kit.Row(Kit.Spacer(), unavailable, price).Gap(3 * Kit.Unit).Wide(),
+            hidden).Named("shop-popup-chance-box");
+        window.WithChildren(Kit.Icon(out var corner, "box-mega", 96).Pin(Align.TopLeft, 24, 8));
+        return window.Inactive().With(new BoxShopPopup
+        {
+            popupTitle = title,
+            priceButton = button,
+            boxImage = boxImage,
+            cornerIcon = corner,
+            titleText = boxTitle,
+            infoTitleText = infoTitle,
+            openSpinsText = spins,
+            unavailablePurchaseButton = unavailable,
+            sliderParent = hidden,
+            raritySwitchers = [ground],
+            bonusGroup = hidden,
+            bonusPromptGroup = hidden,
+            infoElementContainer = right,
+            primaryInfoElement = contents,
+            secondaryInfoElement = odds,
+            flipInfoButton = flipButton,
+            moreInfoText = moreInfo,
+            animalChancesElement = animals,
+            dropsElement = drops,
+            coinDropsElement = coinGroup,
+            gemDropsElement = gemGroup,
+            doublerDropsElement = doublerGroup,
+            xpDropsElement = xpGroup,
+            coinsText = coins,
+            gemsText = gems,
+            bombDoublersText = doublers,
+            xpText = xp,
+            runeDropChanceText = rune,
+            animalFlipper = flipper,
+            hyperAnimalEffectGroup = hyperGlow,
+            textObjects = [.. lines.Select(line => line.Require<BoxShopPopupTextObject>())],
+        });
+    }
+
+    /// <summary>A line of a plain box's character odds on the ground of its rarity, with a second line for the hyper pity.</summary>
+    private static SceneObject ChanceLine()
+    {
+        var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill();
+        return Kit.Box(InfoWidth - 4 * Kit.Unit, 96).Named("box-chance-line").WithChildren(
+                ground,
+                Kit.Flat(Palette.Ink.WithAlpha(0.35f), 16).Fill(4),
+                Kit.Column(
+                    Kit.Text(out var regular, TextLook.Body).FontSize(28).Sized(InfoWidth - 8 * Kit.Unit, 40),
+                    Kit.Text(out var hyper, TextLook.Small).FontSize(24).Tinted(Palette.Yellow).Sized(InfoWidth - 8 * Kit.Unit, 32))
+                    .Gap(0).Pin(Align.Center))
+            .With(new BoxShopPopupTextObject { regularText = regular, hyperText = hyper, backgroundSpriteSwitcher = rarity });
+    }
+
+    private static SceneObject DropLine(string sprite, string key, out SmartText amount, out SceneObject group) =>
+        group = Kit.Flat(Palette.PanelDeep, 20).Named("box-drop").InRow(
+                Kit.Icon(sprite, 64),
+                Kit.Text(key, TextLook.Body).Aligned(Align.Left).Wide(),
+                Kit.Text(out amount, TextLook.Heading).Tinted(Palette.Yellow))
+            .Gap(2 * Kit.Unit).Pad(new Insets(2 * Kit.Unit, Kit.Unit)).Sized(InfoWidth - 4 * Kit.Unit, 80);
 
     private static SceneObject ChanceRow() => Kit.Flat(Palette.PanelDeep, 20).Named("box-chance").InRow(
             Kit.Icon(out var icon, null, 64),

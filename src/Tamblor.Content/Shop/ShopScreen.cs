@@ -19,7 +19,8 @@ internal static class ShopScreen
     private const float BlockWidth = 420;
     private const float BlockHeight = 560;
     private const float WelcomeWidth = 720;
-    private const float MegaWidth = 800;
+    private const float MegaWidth = 1060;
+    private const int MegaTiles = 4;
     private const float PassTileWidth = BlockWidth / 3 - 2 * Kit.Unit;
     private const float PassTileHeight = 124;
 
@@ -89,9 +90,14 @@ internal static class ShopScreen
             Kit.Icon(out var corner, "icon-shop", 64),
             Kit.Text(out var title, TextLook.Heading).Aligned(Align.Left).Wide(),
             countdown).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
-        return Frame(out var band, heading, grid).Named("shop-element").With(new GenericShopElement
+        var banner = Kit.Pill(Kit.Text(out var bannerText, TextLook.Heading).FontSize(30)).Tinted(Palette.Red).Named("shop-element-banner")
+            .Rotated(0, 0, -6).Pin(Align.TopRight, 3 * Kit.Unit, -2 * Kit.Unit).Inactive();
+        var element = Frame(out var band, heading, grid).Named("shop-element");
+        element.WithChildren(banner.With(new GenericShopElementBanner { displayText = bannerText }, out var freeBanner));
+        return element.With(new GenericShopElement
         {
             productParent = cards,
+            freeBanner = freeBanner,
             timer = timer,
             gridLayout = layout,
             titleText = title,
@@ -194,8 +200,7 @@ internal static class ShopScreen
     /// <summary>The mega offer: the event's sets side by side, how many are the player's, and what each costs.</summary>
     public static SceneObject MegaOfferElement()
     {
-        const int Tiles = 3;
-        var tiles = Enumerable.Range(0, Tiles).Select(_ => MegaOfferTile()).ToArray();
+        var tiles = Enumerable.Range(0, MegaTiles).Select(_ => MegaOfferTile()).ToArray();
         var heading = Kit.Row(
             Kit.Icon("icon-brush", 64),
             Kit.Text(out var name, TextLook.Heading).Aligned(Align.Left).Wide(),
@@ -219,7 +224,7 @@ internal static class ShopScreen
 
     private static SceneObject MegaOfferTile()
     {
-        const float Width = (MegaWidth - 4 * Kit.Unit) / 3;
+        const float Width = (MegaWidth - 2 * (MegaTiles - 1) * Kit.Unit) / MegaTiles;
         const float Height = BlockHeight - 14 * Kit.Unit;
         var available = Kit.Pill(CurrencyWidgets.Countdown(out var timer)).Named("mega-on-sale").Pin(Align.Bottom, y: 2 * Kit.Unit);
         var status = Kit.Column(

@@ -11,6 +11,7 @@ public sealed class ShopOfferTests : ShopTest
     private const ushort Sparring = 199;
     private const ushort Frost = 200;
     private const ushort Ember = 201;
+    private const ushort Aurora = 202;
 
     [Fact]
     public async Task The_mega_offer_sells_each_set_once_from_its_day_and_shows_it_owned_afterwards()
@@ -25,8 +26,14 @@ public sealed class ShopOfferTests : ShopTest
                 [Sparring] = MegaOfferElement.State.Available,
                 [Frost] = MegaOfferElement.State.Available,
                 [Ember] = MegaOfferElement.State.Locked,
+                [Aurora] = MegaOfferElement.State.ZephorPassExclusive,
             },
             mega.sets);
+
+        // The pass's own set is shown with the others but is had only from the pass, neither whole nor by the part.
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, client.Result(LobbyProtocol.ShopPurchase, "mega-aurora"));
+        client.Send(LobbyProtocol.PurchaseCosmeticPart, Aurora, CosmeticType.Hat);
+        Assert.Equal(LobbyResponseCode.ProductUnavailable, (LobbyResponseCode)client.Expect(LobbyProtocol.ShopPurchase).GetByte());
         Assert.Equal(new DateTime(2030, 5, 6), mega.endTime.ToDateTime());
         Assert.Equal(mega.products[0].price, mega.price);
 
@@ -47,7 +54,9 @@ public sealed class ShopOfferTests : ShopTest
         var me = again.LogIn(client.Token);
         Assert.Equal(gems - 2 * ((VirtualPrice)mega.price).amount, me.Gems);
         var states = Mega(Catalog(again)).sets;
-        Assert.Equal([MegaOfferElement.State.Available, MegaOfferElement.State.Owned, MegaOfferElement.State.Owned], states.Values);
+        Assert.Equal(
+            [MegaOfferElement.State.Available, MegaOfferElement.State.Owned, MegaOfferElement.State.Owned, MegaOfferElement.State.ZephorPassExclusive],
+            states.Values);
     }
 
     [Fact]

@@ -79,9 +79,20 @@ internal sealed class WireClient : IDisposable
 
     public IDataReader Expect(LobbyProtocol code)
     {
-        var reader = new NetworkDataReader(Receive() ?? throw new IOException($"The connection closed before {code}."));
-        Assert.Equal(code, (LobbyProtocol)reader.GetByte());
-        return reader;
+        while (true)
+        {
+            var reader = new NetworkDataReader(Receive() ?? throw new IOException($"The connection closed before {code}."));
+            var received = (LobbyProtocol)reader.GetByte();
+
+            // Whatever opens a box may move the player's pity, which the lobby tells as it happens, beside any answer.
+            if (received == LobbyProtocol.PityUpdated && code != LobbyProtocol.PityUpdated)
+            {
+                continue;
+            }
+
+            Assert.Equal(code, received);
+            return reader;
+        }
     }
 
     /// <summary>Answers come in order, so this proves that nothing else was on its way.</summary>

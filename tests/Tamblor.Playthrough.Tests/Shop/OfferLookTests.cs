@@ -34,13 +34,16 @@ public sealed class OfferLookTests
         game.Click("mega-next");
         Shoot("mega-offer-ember");
 
-        // A set not on sale says why in place of its price; the arrows go round the three sets.
+        // A set not on sale says why in place of its price; the arrows go round the four sets, the pass's last.
         var popup = Find<MegaOfferCosmeticShopPopup>();
         Assert.NotEqual(popup.priceButton.SceneObject.ActiveSelf, popup.statusText.SceneObject.ActiveSelf);
         game.Click("mega-next");
+        Assert.Equal(3, popup.Current!.viewIndex);
+        Assert.False(popup.priceButton.SceneObject.ActiveSelf, "the pass's set is sold for gems");
+        game.Click("mega-next");
         Assert.Equal(0, popup.Current!.viewIndex);
         game.Click("mega-previous");
-        Assert.Equal(2, popup.Current!.viewIndex);
+        Assert.Equal(3, popup.Current!.viewIndex);
         game.Click("close");
         game.CentreAcross(game.Named("mega-frost"));
         Shoot("offers-mega");

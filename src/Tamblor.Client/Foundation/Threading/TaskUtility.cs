@@ -3,9 +3,6 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Waiting on, and letting go of, tasks in flows where cancellation is an ordinary end.</summary>
 public static class TaskUtility
 {
-    /// <summary>Lets the task run on; its failure is logged and its cancellation is not.</summary>
-    public static void CatchExceptions(this Task task) => task.Forget();
-
     /// <summary>A pause that a cancellation merely cuts short: the task never fails.</summary>
     public static async Task Delay(int millisecondsDelay, CancellationToken cancellationToken = default)
     {

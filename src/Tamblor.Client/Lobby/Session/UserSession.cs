@@ -90,7 +90,12 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
         GlobalEvents.Fire(EventConstants.User.UPDATED);
     }
 
-    public void UpdatePity(PityUpdatedDAO dao) => (SoftPity, MediumPity, HardPity, HyperPity) = dao;
+    // The shop's chests count down to their guaranteed drops, so they are drawn again when the counts move.
+    public void UpdatePity(PityUpdatedDAO dao)
+    {
+        (SoftPity, MediumPity, HardPity, HyperPity) = dao;
+        GlobalEvents.Fire(EventConstants.User.UPDATED);
+    }
 
     public void UpdateAnimalData(ProgressionTable table)
     {

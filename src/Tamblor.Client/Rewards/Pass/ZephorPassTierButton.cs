@@ -138,7 +138,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 rewardText.LocalizedText = "random-animal".ToLsTag();
                 randomAnimalRaritySwitcher.Set(random.rarity);
                 randomAnimalGroup.SetActive(true);
-                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprites());
+                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetDroppableHalfBodySprites());
                 starQualityBar.SceneObject.SetActive(true);
                 starQualityBar.Display(random.starQuality, maxStars, showMysteryAtZero: true);
                 break;

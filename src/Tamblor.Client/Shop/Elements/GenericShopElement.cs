@@ -12,6 +12,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
     private static readonly Color DadevOzoruFrame = Color.FromBytes(0, 132, 94);
 
     public required RectTransform productParent;
+    public required GenericShopElementBanner freeBanner;
     public required RemainingTimeElement timer;
     public required GridLayout gridLayout;
     public required SmartText titleText;
@@ -43,20 +44,27 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
             }
             : "shop-element-" + element.type.ToString().ToLowerInvariant();
 
-    public static string CardAsset(ShopElement element, ShopProduct product) =>
-        product.contents.FirstOrDefault()?.type == ProductContentsType.RewardedAds
-            ? "shop-product-rewarded-ads"
-            : "shop-product-" + element.type switch
-            {
-                ElementType.TokenDoublers => "tokendoublers",
-                ElementType.Skins => "skin",
-                ElementType.SpecialOffer => "specialoffer",
-                ElementType.RandomSkin => "randomskin",
-                ElementType.DadevOzoruConversion => "bbconversion",
-                ElementType.DadevOzoruExclusiveSkin => "bbskin",
-                ElementType.RandomSkinParts => "randomskinpart",
-                _ => "generic",
-            };
+    /// <summary>The card of a plain box, which counts down to its pity; the generic card draws the rarity boxes.</summary>
+    public const string ChestCardAsset = "shop-product-chest";
+
+    public static string CardAsset(ShopElement element, ShopProduct product) => product.contents.FirstOrDefault() switch
+    {
+        { type: ProductContentsType.RewardedAds } => "shop-product-rewarded-ads",
+        BoxProductContents box when element.type == ElementType.Boxes && !IsRarityBox(box.id) => ChestCardAsset,
+        _ => "shop-product-" + element.type switch
+        {
+            ElementType.TokenDoublers => "tokendoublers",
+            ElementType.Skins => "skin",
+            ElementType.SpecialOffer => "specialoffer",
+            ElementType.RandomSkin => "randomskin",
+            ElementType.DadevOzoruConversion => "bbconversion",
+            ElementType.DadevOzoruExclusiveSkin => "bbskin",
+            ElementType.RandomSkinParts => "randomskinpart",
+            _ => "generic",
+        },
+    };
+
+    public static bool IsRarityBox(ushort id) => id is >= ChestItem.RARE_CHEST and <= ChestItem.MYTHIC_CHEST;
 
     /// <summary>The size of a card and how many rows of them an element has.</summary>
     public static (Vector2 Cell, int Rows) Grid(ShopElement element, bool isDadevOzoru) => (element.type, isDadevOzoru) switch

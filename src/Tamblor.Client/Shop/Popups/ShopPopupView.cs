@@ -7,16 +7,21 @@ public class ShopPopupView : Popup
     public required BaseShopPopup tokenDoublerPopup;
     public required BaseShopPopup cosmeticSetPopup;
     public required BaseShopPopup boxShopPopup;
+
+    /// <summary>The plain boxes' popup, beside the rarity boxes' one: its odds come from the pity tables.</summary>
+    public required BoxShopPopup chanceBoxPopup;
     public required BaseShopPopup specialOfferPopup;
     public required MegaOfferCosmeticShopPopup megaOfferPopup;
 
-    private BaseShopPopup[] All => [genericPopup, tokenDoublerPopup, cosmeticSetPopup, boxShopPopup, specialOfferPopup, megaOfferPopup];
+    private BaseShopPopup[] All =>
+        [genericPopup, tokenDoublerPopup, cosmeticSetPopup, boxShopPopup, chanceBoxPopup, specialOfferPopup, megaOfferPopup];
 
     public BaseShopPopup? Shown => All.FirstOrDefault(popup => popup.SceneObject.ActiveSelf);
 
     public BaseShopPopup GetPopup(List<ProductContents> contents) => contents.Count >= 2 ? genericPopup : contents.FirstOrDefault()?.type switch
     {
         ProductContentsType.TokenDoublers => tokenDoublerPopup,
+        ProductContentsType.Boxes when contents[0] is BoxProductContents box && !GenericShopElement.IsRarityBox(box.id) => chanceBoxPopup,
         ProductContentsType.Boxes => boxShopPopup,
         ProductContentsType.Skin => cosmeticSetPopup,
         _ => genericPopup,
@@ -29,6 +34,13 @@ public class ShopPopupView : Popup
         var popup = GetPopup(product.contents);
         popup.Display(product, session);
         popup.SceneObject.SetActive(true);
+    }
+
+    public void DisplayZephorBox(IUserSessionData session)
+    {
+        HideAll();
+        chanceBoxPopup.DisplayZephorBox(session);
+        chanceBoxPopup.SceneObject.SetActive(true);
     }
 
     public void DisplaySpecialOffer(ShopProduct product, ShopElement element, IUserSessionData session)

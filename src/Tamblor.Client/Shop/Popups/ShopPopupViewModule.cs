@@ -21,7 +21,11 @@ public abstract class ShopPopupViewModule<TView> : ViewModule<TView> where TView
         view.Open();
     }
 
-    private void OnZephorBoxPopup() => GameLog.Error("DisplayZephorBox boxShopPopup is not BoxShopPopup");
+    private void OnZephorBoxPopup()
+    {
+        view.DisplayZephorBox(session);
+        view.Open();
+    }
 
     private void OnSpecialOfferPopup((ShopProduct Product, ShopElement Element) offer)
     {

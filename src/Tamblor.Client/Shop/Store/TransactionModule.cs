@@ -10,15 +10,24 @@ public sealed class TransactionModule : Module
     protected override async Task OnLoaded()
     {
         listener = await StoreListener.Init();
-        GlobalEvents.Sub("component-system-loaded-lobby", listener.ProcessUnconfirmedPurchases);
-        LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, _ => listener.ProcessUnconfirmedPurchases());
-        LobbyConnection.Sub<MTXInitDAO>(LobbyProtocol.MtxInit, dao => listener.InitiatePurchase(dao.ProductId));
-        LobbyConnection.Sub<MTXConsumeDAO>(LobbyProtocol.MtxConsume, dao => listener.ConsumePurchase(dao.ProductId));
-        LobbyConnection.Sub<MTXErrorDAO>(LobbyProtocol.MtxError, OnMtxError);
+        GlobalEvents.Sub("component-system-loaded-lobby", OnAuthResponse);
+        LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, OnPurchaseResponse);
+        LobbyConnection.Sub<MTXInitDAO>(LobbyProtocol.MtxInit, OnMtxInitEvent);
+        LobbyConnection.Sub<MTXConsumeDAO>(LobbyProtocol.MtxConsume, OnMtxConsumeEvent);
+        LobbyConnection.Sub<MTXErrorDAO>(LobbyProtocol.MtxError, OnMtxErrorEvent);
         GlobalEvents.RegisterPublisher<string, string>(PriceExtensions.StorePriceQuery, listener.GetPriceString);
     }
 
-    private void OnMtxError(MTXErrorDAO dao)
+    // A receipt that the lobby has not consumed yet is handed in again once the lobby is there to take it.
+    private void OnAuthResponse() => listener?.ProcessUnconfirmedPurchases();
+
+    private void OnPurchaseResponse(ShopPurchaseDao dao) => listener?.ProcessUnconfirmedPurchases();
+
+    private void OnMtxInitEvent(MTXInitDAO dao) => listener?.InitiatePurchase(dao.ProductId);
+
+    private void OnMtxConsumeEvent(MTXConsumeDAO dao) => listener?.ConsumePurchase(dao.ProductId);
+
+    private void OnMtxErrorEvent(MTXErrorDAO dao)
     {
         Notice.Show("Purchasing Error: " + dao.ErrorMessage);
         GameLog.Error("MTX ERROR : [" + dao.ProductId + "] " + dao.ErrorMessage);

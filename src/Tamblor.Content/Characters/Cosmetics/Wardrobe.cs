@@ -15,6 +15,7 @@ internal static class Wardrobe
     private const ushort Sparring = 199;
     private const ushort Frost = 200;
     private const ushort Ember = 201;
+    private const ushort Aurora = 202;
     private const ushort FirstEmoji = 1001;
     private const float BombRadius = 0.37f;
     private const uint Steel = 0xB9C6DE;
@@ -22,7 +23,7 @@ internal static class Wardrobe
 
     private static readonly Vector3 FuseEnd = V(0.14f, 0.93f, 0);
 
-    // The sparring gear, and the same cut in the colours of the two event sets.
+    // The sparring gear, and the same cut in the colours of the event sets and of the season pass's own.
     private static readonly Gear[] Gears =
     [
         new(Sparring, "target-vest", "bucket", "wooden-sword", "practice-bomb",
@@ -31,6 +32,8 @@ internal static class Wardrobe
             0xCBEBFF, 0x2E6FD8, White, 0xE4F5FF, 0x8FC4EE, 0x2E6FD8, 0x7CC6F2, 0xE6F7FF, 0x2E4FA8, 0x3B4170, 0x8AD0F5, White),
         new(Ember, "ember-vest", "ember-pail", "ember-blade", "ember-bomb",
             0x4A3A48, 0xFF7A2E, Gold, 0xD9823B, 0x9C5426, Gold, 0xFF7A2E, 0xFFD36B, 0x3B2A36, Cocoa, 0xD8402F, Gold),
+        new(Aurora, "aurora-vest", "aurora-pail", "aurora-blade", "aurora-bomb",
+            0x2FBF9F, 0xA763FF, White, 0xCFF7EE, 0x6FD6C0, 0xA763FF, 0x7FF0D0, 0xE8FFF8, 0x5B3FA8, 0x3B4170, 0x48D8B0, 0xE6DBFF),
     ];
 
     public static void Register()
@@ -38,7 +41,7 @@ internal static class Wardrobe
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
         AssetCatalog.Register(
             CosmeticSetDatabase.Key,
-            () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring"), Set(Frost, "frost"), Set(Ember, "ember")] });
+            () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring"), Set(Frost, "frost"), Set(Ember, "ember"), Set(Aurora, "aurora")] });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 

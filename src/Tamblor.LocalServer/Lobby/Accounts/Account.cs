@@ -85,6 +85,9 @@ internal sealed class Account
 
     public byte SpinsTaken { get; set; }
 
+    /// <summary>How near the plain boxes' guaranteed drops are.</summary>
+    public BoxPity Pity { get; set; } = new();
+
     public DateTime NextSpin { get; set; } = DateTime.UnixEpoch;
 
     public uint HighestTrophies { get; set; }

@@ -148,6 +148,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
     {
         var (set, part) = (request.Body.GetUShort(), (CosmeticType)request.Body.GetByte());
         if (!GameRules.SetParts.Contains(part)
+            || rules.Pass.ExclusiveSets.Contains(set)
             || !rules.Economy.SkinSets.TryGetValue(set, out var rarity)
             || !rules.Economy.SkinPartGems.TryGetValue(rarity, out var gems)
             || GameRules.Owns(account, part, set))
@@ -403,8 +404,8 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
 
     private void WriteCatalogs(IDataWriter writer, Account account)
     {
-        writer.Put(BuildCatalog(account));
-        writer.Put(new ShopCatalog());
+        writer.Put(BuildCatalog(account, Table.Sections));
+        writer.Put(BuildCatalog(account, Table.StarPoints ?? []));
         var boxes = Table.Products
             .Where(product => product is { Repeatable: true, Price: VirtualPrice, Contents: [{ Kind: ProductContentsType.Boxes }] })
             .Select(product => (product.Contents[0].Box, Price: (VirtualPrice)product.Price))
@@ -416,10 +417,10 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         writer.PutCount(CountWidth.UShort, 0);
     }
 
-    private ShopCatalog BuildCatalog(Account account)
+    private ShopCatalog BuildCatalog(Account account, SectionRow[] sections)
     {
         var catalog = new ShopCatalog();
-        foreach (var section in Table.Sections)
+        foreach (var section in sections)
         {
             var elements = section.Elements.Select(element => BuildElement(account, element)).OfType<ShopElement>();
             catalog.sections.Add(new ShopSection(section.Name, section.Order, elements));
@@ -465,6 +466,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             _ => new ShopElement(row.Type, products),
         };
         element.endTime = endTime;
+        element.name = row.Name ?? "";
         return element;
     }
 
@@ -472,7 +474,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
     /// The mega offer keeps every set on show, each in its state, so that the player sees what they have and what is still to
     /// come; the price that it names is the price of each.
     /// </summary>
-    private static MegaOfferElement Mega(Account account, ElementRow row, MegaRow mega)
+    private MegaOfferElement Mega(Account account, ElementRow row, MegaRow mega)
     {
         var now = DateTimeUtility.UtcNow;
         var end = new TimeStamp(MegaRow.EventEnd(now));
@@ -481,6 +483,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         {
             var set = row.Sold[index].Contents[0].Set;
             sets[set] = GameRules.SetParts.All(part => GameRules.Owns(account, part, set)) ? MegaOfferElement.State.Owned
+                : rules.Pass.ExclusiveSets.Contains(set) ? MegaOfferElement.State.ZephorPassExclusive
                 : mega.IsUnlocked(index, now) ? MegaOfferElement.State.Available
                 : MegaOfferElement.State.Locked;
         }
@@ -492,10 +495,19 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
         };
     }
 
-    /// <summary>Whether a product may be bought today: a set of the mega offer only once the event has reached its day.</summary>
+    /// <summary>
+    /// Whether a product may be bought today: a set of the mega offer only once the event has reached its day, and never one that
+    /// the season pass alone gives.
+    /// </summary>
     private bool IsOnSale(ProductRow product)
     {
-        foreach (var row in Table.Sections.SelectMany(section => section.Elements))
+        if (product.Contents.Any(content => content.Kind is ProductContentsType.Skin or ProductContentsType.SkinPart &&
+            rules.Pass.ExclusiveSets.Contains(content.Set)))
+        {
+            return false;
+        }
+
+        foreach (var row in Table.Elements)
         {
             if (row.Mega is { } mega && Array.IndexOf(row.Sold, product) is var index and >= 0)
             {
@@ -550,7 +562,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return false;
         }
 
-        var daily = Table.Sections.SelectMany(section => section.Elements).Any(element => element.Daily && element.Sold.Contains(product));
+        var daily = Table.Elements.Any(element => element.Daily && element.Sold.Contains(product));
         return !daily || when >= DateTimeUtility.UtcNow.Date;
     }
 

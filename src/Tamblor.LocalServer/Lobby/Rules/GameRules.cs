@@ -14,7 +14,8 @@ internal sealed class GameRules
         Progression.starQualityStatPercentModifier = [.. AnimalTable.StarQualityPercents];
         Boxes.Generator.droppableAnimals = [.. AnimalTable.All.Keys];
         Boxes.Generator.boxRarityDrops = Boxes.Boxes.ToDictionary(box => box.Key, box => box.Value.Rarities);
-        Prizes = new Prizes(Boxes, Runes, Economy.SkinSets, Random.Shared);
+        var drawable = Economy.SkinSets.Where(set => !Pass.ExclusiveSets.Contains(set.Key)).ToDictionary();
+        Prizes = new Prizes(Boxes, Runes, drawable, Random.Shared);
         Seasons = new SeasonCalendar(Pass, seasonLength);
     }
 

@@ -24,9 +24,9 @@ internal sealed class Prizes(BoxTable boxes, RuneTable runes, IReadOnlyDictionar
             Item.Experience(account.Selected, box.Experience.Roll(random)),
             Item.Gems(box.Gems.Roll(random)),
         };
-        if (box.Rarities.Length > 0 && random.NextDouble() < box.CharacterChance)
+        if (Character(account, id, box) is { } rarity)
         {
-            contents.Add(new RandomAnimalItem(box.Rarities[random.Next(box.Rarities.Length)], 1));
+            contents.Add(new RandomAnimalItem(rarity, 1));
         }
 
         var missing = boxes.Emojis.Except(account.Owned(CosmeticType.Emoji)).ToList();
@@ -42,6 +42,25 @@ internal sealed class Prizes(BoxTable boxes, RuneTable runes, IReadOnlyDictionar
 
         contents.RemoveAll(item => item.quantity == 0);
         return new ChestItem(id, 1, [.. contents.Select(item => Resolve(account, item, account.Selected, granted))]);
+    }
+
+    /// <summary>
+    /// The rarity of the character in a box, if it holds one: drawn by luck, unless the player's pity has come due. A hyper
+    /// character is drawn only by a player who owns enough characters to be shown the hyper odds; the others draw a mythic.
+    /// </summary>
+    private Rarity? Character(Account account, ushort id, Box box)
+    {
+        var generator = boxes.Generator;
+        var hyperEligible = BoxPity.IsEligibleForHyper(account, generator);
+        Rarity? drawn = box.Rarities.Length > 0 && random.NextDouble() < box.CharacterChance
+            ? box.Rarities[random.Next(box.Rarities.Length)]
+            : null;
+        if (drawn == Rarity.Hyper && !hyperEligible)
+        {
+            drawn = Rarity.Mythic;
+        }
+
+        return account.Pity.Count(id, drawn, hyperEligible, generator) ?? drawn;
     }
 
     /// <summary>

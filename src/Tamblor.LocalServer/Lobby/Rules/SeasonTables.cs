@@ -37,6 +37,10 @@ internal sealed record PassTable(
 {
     public int LastTier => Math.Max(0, Tiers.Length - 1);
 
+    /// <summary>The skin sets that the pass alone gives: no box, random look or shop sells them.</summary>
+    public HashSet<ushort> ExclusiveSets =>
+        [.. Tiers.SelectMany(tier => (Reward[])[tier.Free, tier.Paid]).Append(EndReward).Where(reward => reward.Set > 0).Select(reward => reward.Set)];
+
     public ZephorPassData Build(Season season) => new()
     {
         id = season.Id,

@@ -21,6 +21,7 @@ internal sealed class SnapshotBuilder(GameRules rules)
         // The starter set, which everyone owns, heads every grid of the inventory.
         skins = [new SkinSet(StarterSet, Rarity.None), .. rules.Economy.SkinSets.Select(set => new SkinSet(set.Key, set.Value))],
         prices = EconomyTable.InGems(rules.Economy.SkinPartGems),
+        excludeInShop = rules.Pass.ExclusiveSets,
     };
 
     private LoginSnapshot Describe(Account account) => new()
@@ -43,6 +44,10 @@ internal sealed class SnapshotBuilder(GameRules rules)
         Keys = account.Tokens,
         KeyDoublers = account.TokenDoublers,
         DadevOzoru = account.StarPoints,
+        SoftPity = account.Pity.Soft,
+        MediumPity = account.Pity.Medium,
+        HardPity = account.Pity.Hard,
+        HyperPity = account.Pity.Hyper,
         FreeChests = account.FreeChests,
         FreeChestKeys = account.FreeChestTokens,
         HighestTrophies = account.HighestTrophies,

@@ -4,6 +4,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// <param name="Boxes">By box id: how many can be bought at once, and the bonus boxes a batch earns.</param>
 /// <param name="SpinAmounts">By box name: how many spins opening the box is worth, as the box popup tells.</param>
 /// <param name="Creators">The creator codes that can be supported, in upper case.</param>
+/// <param name="StarPoints">The star-point shop: its sections, sold for star points alone.</param>
 internal sealed record ShopTable(
     SectionRow[] Sections,
     Dictionary<ushort, BoxTerms> Boxes,
@@ -11,10 +12,13 @@ internal sealed record ShopTable(
     StoreTable Store,
     SpinTable Spins,
     string[] Creators,
-    OfferRow[]? Offers = null)
+    OfferRow[]? Offers = null,
+    SectionRow[]? StarPoints = null)
 {
+    public IEnumerable<ElementRow> Elements => Sections.Concat(StarPoints ?? []).SelectMany(section => section.Elements);
+
     public IEnumerable<ProductRow> Products =>
-        Sections.SelectMany(section => section.Elements).SelectMany(element => element.Sold).Concat((Offers ?? []).Select(offer => offer.Product));
+        Elements.SelectMany(element => element.Sold).Concat((Offers ?? []).Select(offer => offer.Product));
 
     public ProductRow? Find(string productId) => Products.FirstOrDefault(product => product.Id == productId);
 
@@ -39,13 +43,15 @@ internal sealed record SectionRow(string Name, int Order, ElementRow[] Elements)
 /// <param name="Welcome">For the welcome offer's block: how it presents the offer that it opens.</param>
 /// <param name="Special">For a special offer: its worth, its rarity and what it says of itself.</param>
 /// <param name="Mega">For a mega offer: its event and the day of the event on which each of its sets goes on sale.</param>
+/// <param name="Name">Its title as a text key, for a block that its first product would name wrongly.</param>
 internal sealed record ElementRow(
     ElementType Type,
     bool Daily = false,
     ProductRow[]? Products = null,
     WelcomeRow? Welcome = null,
     SpecialRow? Special = null,
-    MegaRow? Mega = null)
+    MegaRow? Mega = null,
+    string? Name = null)
 {
     public ProductRow[] Sold => Products ?? [];
 }

@@ -22,13 +22,29 @@ internal sealed class Router(AccountStore accounts)
     {
         if (request.Peer.AccountId is { } id && accounts.Find(id) is { } account)
         {
+            var pity = account.Pity.Copy();
             handle(request, account);
+            TellPity(request.Peer, id, account, pity);
         }
         else
         {
             ReportOnce($"Ignored {code} from a connection that is not logged in.");
         }
     });
+
+    /// <summary>
+    /// Whatever opened a box may have moved the player toward a guaranteed drop, which their shop shows; what was saved is what
+    /// they are told.
+    /// </summary>
+    private void TellPity(Peer peer, long id, Account handled, BoxPity before)
+    {
+        if (handled.Pity.SameAs(before) || accounts.Find(id) is not { } saved || saved.Pity.SameAs(before))
+        {
+            return;
+        }
+
+        peer.Send(LobbyProtocol.PityUpdated, saved.Pity.Write);
+    }
 
     /// <summary>Accepts a message that asks for nothing.</summary>
     public void Ignore(LobbyProtocol code) => ForAnyone(code, _ => { });

@@ -66,7 +66,7 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     // Portraits are fetched as they are asked for: drawing all of them at the login would freeze it for seconds.
     public Sprite? GetHalfBodySprite(Animal animal) => config.droppableAnimals.Contains(animal) ? AnimalDatabase.HalfBodyNow(animal) : null;
 
-    public Sprite[] GetHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
+    public Sprite[] GetDroppableHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
 
     public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.HalfBodyNow)];
 

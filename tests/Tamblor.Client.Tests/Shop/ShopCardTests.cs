@@ -1,0 +1,33 @@
+using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+
+namespace Tamblor.Client.Tests.Shop;
+
+public sealed class ShopCardTests
+{
+    public static TheoryData<ElementType, ProductContents, string> Cards => new()
+    {
+        { ElementType.Boxes, ProductContents.Boxes(ChestItem.MEGA_CHEST, 1), GenericShopElement.ChestCardAsset },
+        { ElementType.Boxes, ProductContents.Boxes(ChestItem.ZEPHOR_CHEST, 1), GenericShopElement.ChestCardAsset },
+        { ElementType.Boxes, ProductContents.Boxes(ChestItem.RARE_CHEST, 1), "shop-product-generic" },
+        { ElementType.Boxes, ProductContents.Boxes(ChestItem.MYTHIC_CHEST, 1), "shop-product-generic" },
+        { ElementType.SpecialOffer, ProductContents.Boxes(ChestItem.MEGA_CHEST, 1), "shop-product-specialoffer" },
+        { ElementType.DadevOzoruConversion, ProductContents.Coins(300), "shop-product-bbconversion" },
+        { ElementType.DailyDeals, new ProductContents(ProductContentsType.RewardedAds, 1), "shop-product-rewarded-ads" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_plain_box_for_sale_is_drawn_on_the_chest_card_and_a_rarity_box_on_the_generic_one(
+        ElementType type, ProductContents content, string asset) =>
+        Assert.Equal(asset, GenericShopElement.CardAsset(new ShopElement(type), new ShopProduct("p", VirtualPrice.None, content)));
+
+    [Theory]
+    [InlineData(ChestItem.BIG_CHEST, "box-big")]
+    [InlineData(ChestItem.MEGA_CHEST, "box-mega")]
+    [InlineData(ChestItem.MYTHIC_CHEST, "box-mega")]
+    [InlineData(ChestItem.ULTRA_CHEST, "box")]
+    [InlineData(ChestItem.ZEPHOR_CHEST, "box")]
+    public void A_chest_card_names_its_box(ushort id, string name) => Assert.Equal(name, ChestShopProduct.BoxName(id));
+}

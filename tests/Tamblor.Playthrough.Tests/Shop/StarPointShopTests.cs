@@ -1,0 +1,109 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using static Tamblor.Playthrough.Tests.LobbyScene;
+using static Tamblor.Playthrough.Tests.ShopSteps;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The star-point shop reached from the mastery screen, its chests with their pity, and the plain boxes' popup.</summary>
+public sealed class StarPointShopTests
+{
+    private const string MegaBox = "resources-mega-box";
+    private const int StarPoints = 600;
+
+    private static IUserSessionData Me => UserSession.GetCurrent();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public Task A_chest_and_a_trade_are_bought_with_star_points_and_the_plain_boxes_tell_their_pity(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby(("Environment", "dev"));
+        var points = Item.StarPoints(StarPoints);
+        LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(points));
+        Me.AddSingleItem(points);
+        var shown = new List<List<Item>>();
+        GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, items => shown.Add([.. items]));
+        game.WaitFor("Added x600 StarPoints.");
+
+        // The console's word on the gift passes before the photographs.
+        game.Wait(3.5);
+
+        game.Click("header-mastery");
+        game.Click("mastery-shop");
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.IsOpen && Scene.FindAll<ChestShopProduct>().Any(), 10, "the star-point shop");
+        Assert.Contains(Scene.FindAll<BbConversionShopProduct>(), card => card.SceneObject.Name == "star-coins");
+        Assert.True(Widgets.ShowsText("Star Point Shop"), "the shop is not titled for star points");
+        Shoot("star-points");
+
+        // The mega box's card counts down to its guaranteed mythic, and its popup says so too.
+        var mega = Scene.FindAll<ChestShopProduct>().Single(card => card.SceneObject.Name == MegaBox);
+        Assert.True(mega.bottomGroup.ActiveInHierarchy, "the chest shows no pity");
+        game.Click(MegaBox);
+        var popup = Find<VARNELShopPopupView>();
+        game.WaitUntil(() => popup.IsOpen && popup.Shown is BoxShopPopup, 10, "the mega box's popup");
+        Assert.True(Widgets.ShowsText("within 5 boxes"), "the popup does not tell the pity");
+        Shoot("chest-popup");
+        game.Click("box-info");
+        game.WaitUntil(() => Find<BoxShopPopup>().secondaryInfoElement.ActiveInHierarchy);
+        Shoot("chest-odds");
+        game.Click(PopupPrice(game));
+        ThroughRewards(game);
+        // Unless luck gave the mythic first, the box moved the pity on, and its card counts one box fewer.
+        var lucky = shown.SelectMany(items => items).OfType<ChestItem>().SelectMany(box => box.contents).OfType<IAnimalItem>()
+            .Any(animal => Me.Domain<AnimalCatalogDomain>().GetRarity(animal.Animal) >= Rarity.Mythic);
+        game.WaitUntil(() => lucky || Me.HardPity > 0, 10, "the pity's count");
+        game.WaitUntil(() => Widgets.ShowsText(lucky ? "within 5 boxes" : "within 4 boxes"), 10, "the chest's new count");
+
+        // A character that the player has already comes back as star points.
+        Assert.InRange(Me.DadevOzoru, StarPoints - 400, StarPoints);
+        var left = Me.DadevOzoru;
+        CloseAny(game);
+
+        // Coins for star points, through the purchase popup.
+        var coins = Me.Coins;
+        game.Click("star-coins");
+        game.Click(PopupPrice(game));
+        ThroughRewards(game);
+        game.WaitUntil(() => Me.Coins == coins + 300);
+        Assert.Equal(left - 60, Me.DadevOzoru);
+        CloseAny(game);
+
+        // The box of the pass cannot be bought; its popup shows what it holds all the same.
+        game.Click("home");
+        game.Click("season-pass");
+        game.WaitUntil(() => Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
+        var info = Scene.FindAll<ZephorPassTierButton>().First(tier => tier.infoButton.SceneObject.ActiveInHierarchy).infoButton.SceneObject;
+        game.Wait(1);
+        game.Reach(info);
+        game.WaitUntil(() => popup.IsOpen && popup.Shown is BoxShopPopup, 10, "the pass box's popup");
+        Assert.True(Find<BoxShopPopup>().unavailablePurchaseButton.ActiveInHierarchy);
+        Shoot("pass-box");
+        game.Click("close");
+
+        // The pass's own set stands in the mega offer, marked as the pass's, and its popup sells nothing.
+        game.Click("home");
+        OpenShop(game);
+        game.Click("Offers");
+        Assert.False(Widgets.ShowsText("Star Point Shop"), "the shop keeps the star-point shop's title");
+        var aurora = Scene.FindAll<MegaOfferProductElement>()[3];
+        game.Reach(aurora.SceneObject);
+        game.WaitUntil(() => popup.IsOpen && popup.Shown is MegaOfferCosmeticShopPopup, 10, "the mega offer's popup");
+        Assert.True(Widgets.ShowsText("In the Season Pass"), "the pass's set is not said to be the pass's");
+        Shoot("mega-pass-set");
+        game.Click("close");
+        Shoot("offers-pass-set");
+
+        void Shoot(string screen)
+        {
+            game.Wait(0.7);
+            game.Screenshot($"shop-{screen}-{width}");
+        }
+    });
+}
