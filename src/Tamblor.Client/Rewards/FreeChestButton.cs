@@ -10,6 +10,9 @@ public sealed class FreeChestButton : AnimatedEventButton
     public required SmartSlider fillImage;
     public required Image buttonImage;
 
+    /// <summary>The count of chests that wait to be opened.</summary>
+    public required NotificationElement countNotification;
+
     private int lastKeysCount;
     private int lastChestCount;
 
@@ -20,6 +23,7 @@ public sealed class FreeChestButton : AnimatedEventButton
         fillImage.SetFill((float)keysCount / THRESHOLD);
         buttonImage.Sprite = SpriteDatabase.GetSprite(chestCount > 0 ? "button-freechest-active" : "button-freechest-normal");
         glowingElement.SetGlow(chestCount > 0);
+        countNotification.SetCount(chestCount);
     }
 
     /// <summary>Keys beyond a chest's worth become chests, and a debt takes chests back.</summary>

@@ -58,7 +58,7 @@ internal static class TrophyRoadScreens
         };
         var start = Box((StopWidth / 2) + RoadMargin, StopHeight).Named("trophy-road-start")
             .WithChildren(Banner().Pin(Align.Center, y: CardY));
-        var first = Separator().Out<TrophyRoadSeparator>(out var firstSeparator);
+        var first = Mark(atStart: true).Out<TrophyRoadSeparator>(out var firstSeparator);
         var road = Box().Tall().Named("trophy-road").AsRect(out var content).WithChildren(
             Box().Fill().With(new ScrollingBackground(), out var background),
             OnRoad(start, x: (StopWidth / 4) - (RoadMargin / 2)),
@@ -178,15 +178,22 @@ internal static class TrophyRoadScreens
     /// The mark of a stop, as large as the stop: its trophies on the track, and over the stop its level or the league that begins
     /// there.
     /// </summary>
-    private static SceneObject Separator()
+    private static SceneObject Separator() => Mark(atStart: false);
+
+    /// <param name="atStart">For the mark where the road begins, whose league stands in the place of a card.</param>
+    private static SceneObject Mark(bool atStart)
     {
+        // The league that the road begins with stands where a stop's card would, as large as its reward.
+        var size = atStart ? RewardSize : BadgeSize;
+        var league = LobbyWidgets.League(out var badge, size)
+            .Pin(Align.Top, y: atStart ? HeadHeight + RowGap + ((CardHeight - size) / 2) : 0);
         var level = Pill(Text("trophy-road-level", TextLook.Small), Text(out var number, TextLook.Label)).Pad(3 * Unit, Unit / 2)
             .With(new VARNELTrophyRoadXPBanner { levelNumber = number }, out var banner).Pin(Align.Top, y: (HeadHeight - 40) / 2).Inactive();
         var trophies = Rounded(Palette.Blue, 36, Palette.SkyDeep).InRow(Icon("icon-varnel-xp-points", 6 * Unit), Text(out var count, TextLook.Label))
             .Gap(Unit).Pad(2 * Unit, Unit).AsRect(out var holder).Pin(Align.Bottom, y: (TrackRow - 56) / 2);
         return Box().Fill().Named("trophy-road-separator").WithChildren(
                 level,
-                LobbyWidgets.League(out var badge, BadgeSize).Pin(Align.Top).Inactive(),
+                league.Inactive(),
                 trophies)
             .With(new TrophyRoadSeparator
             {

@@ -40,7 +40,7 @@ public sealed class GameOverTests
     [Fact]
     public Task Doubled_tokens_are_counted_to_their_total_before_the_way_back_shows_however_slow_the_frames() => Scenario.Run(() =>
     {
-        using var game = GameDriver.InWindow();
+        using var game = GameDriver.InWindow(1024, 768);
         var (view, match, _) = ShowTeamWin(game);
         var doublersLeft = view.userSession.TokenDoublers;
         game.Clock.FrameLength = TimeSpan.FromSeconds(0.25);

@@ -1,5 +1,6 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shell;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
@@ -67,6 +68,12 @@ public sealed class SeasonTests
         view = OpenPass(game);
         game.Screenshot($"season-pass-new-{width}");
 
+        // The new season has a sticker of its own, and last season's ladder keeps that season's.
+        Assert.Equal(
+            ("sticker-season-2", "sticker-season-1"),
+            (Sticker(VARNELZephorPassView.CurrentSticker), Sticker(VARNELZephorPassView.PreviousSticker)));
+        Assert.NotEqual(Texture(VARNELZephorPassView.CurrentSticker), Texture(VARNELZephorPassView.PreviousSticker));
+
         // Last season's ladder, still to be claimed: its first free reward by a click.
         game.Click("switch-season");
         game.Wait(1);
@@ -90,6 +97,10 @@ public sealed class SeasonTests
         game.Wait(0.7);
         game.Screenshot($"season-mail-{width}");
     });
+
+    private static string? Sticker(string placement) => SeasonalStickerComponent.Get(placement).Data.stickerId;
+
+    private static Texture Texture(string placement) => SeasonalStickerComponent.Get(placement).Texture;
 
     /// <summary>Opens the pass of the lobby under way, which a login makes anew.</summary>
     private static VARNELZephorPassView OpenPass(GameDriver game)

@@ -21,6 +21,14 @@ public sealed class TrophyRoadTests
         var refused = false;
         GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, shown => refused |= !shown);
 
+        // The lobby's button counts the stops that wait, and each claim takes one off.
+        var button = LobbyScene.Find<TrophyRoadButton>();
+        int Waiting() => road.Data.Thresholds.Values.Count(
+            stop => stop.threshold <= road.TrophyProgress && !road.ClaimedTiers.Contains(stop.id));
+        var waiting = Waiting();
+        Assert.True(waiting > 0);
+        Assert.Equal((true, $"{waiting}"), (button.notification.badge.ActiveSelf, button.notification.countText.Text));
+
         game.Click("trophy-road");
         game.WaitUntil(() => view.IsOpen, 5, "the road");
         Assert.Equal(road.Data.Thresholds.Count, view.Elements.Count);
@@ -47,6 +55,8 @@ public sealed class TrophyRoadTests
         Assert.True(view.IsOpen, "The road closed under the reward");
         Assert.Contains(due.ThresholdID, road.ClaimedTiers);
         Assert.True(due.IsClaimed && !due.CanClaim && !due.claimButton.SceneObject.ActiveInHierarchy);
+        Assert.Equal(waiting - 1, Waiting());
+        Assert.Equal(waiting > 1, button.notification.badge.ActiveSelf);
         game.Screenshot($"trophy-road-claimed-{width}");
 
         // A second claim of the same stop, as from a stale screen, is refused and ends the wait that it began.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 // The collection, the shop and rewards. The character named in a claim receives whatever experience it yields.
@@ -76,7 +78,10 @@ public static partial class PacketFactory
 
     public static class TrophyRoad
     {
-        public static NetworkDataWriter Claim(ushort atTrophyCount, Animal animal) =>
-            Growing(LobbyProtocol.ClaimTrophyRoad).With(atTrophyCount).With((byte)animal);
+        public static NetworkDataWriter Claim(ushort atTrophyCount, Animal animal)
+        {
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Claiming Trophy Road at Threshold {0}", atTrophyCount));
+            return Growing(LobbyProtocol.ClaimTrophyRoad).With(atTrophyCount).With((byte)animal);
+        }
     }
 }

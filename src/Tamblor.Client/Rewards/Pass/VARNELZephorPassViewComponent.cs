@@ -145,7 +145,7 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
 
     private void OnServerResponse(ZephorPassResponseDAO answer)
     {
-        GameLog.Info($"Got Zephor Pass Response from server with code: {answer.ResponseCode}");
+        GameLog.Info($"Got Zephor Pass Response from server with code: {answer.ResponseCode}".LogColor("cyan"));
         if (!sentClaims.TryDequeue(out var claim) || answer.ResponseCode != LobbyResponseCode.OK || answer.Reward is not { } reward)
         {
             Notice.Show(answer.ResponseCode.GetDescription());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>The main screen's summary of the season pass: the tokens towards the next tier, and its reward.</summary>
@@ -12,6 +14,9 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
     public required RectTransform tokenHolder;
     public required RewardPreview rewardGroup;
     public required LobbyCallToActionElement callToActionElement;
+
+    /// <summary>The count of rewards that wait to be claimed.</summary>
+    public required NotificationElement notificationElement;
 
     /// <summary>Whether a click leads to where rewards are claimed. If not, it never calls for one.</summary>
     public required bool leadsToClaims;
@@ -34,11 +39,14 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
     public void SetStatus(ZephorPassStatus status)
     {
         lastStatus = status;
+        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "SET STATUS NOW IT IS {0} WITH CLAIM COUNT {1}", status.currentKeys,
+            status.claimableCount).LogColor("red"));
         var canClaim = leadsToClaims && status.claimableCount > 0;
         progressText.Text = $"{Math.Max(status.currentKeys, 0)} / {status.nextKeys}";
         progressFill.SetFill((float)status.currentKeys / status.nextKeys);
         rewardGroup.SceneObject.SetActive(!status.hasCompletedPass);
         rewardGroup.SetNextReward(canClaim ? status.latestClaimable ?? status.nextReward : status.nextReward, userSession);
+        notificationElement.SetCount(leadsToClaims ? status.claimableCount : 0);
         buttonImage.Set(canClaim);
         SetPassHighlight(status.hasZephorPass);
         glowingElement.SetGlow(canClaim);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Where a player stands in a season pass. Once it is complete, keys count towards the end reward.</summary>
@@ -18,6 +20,8 @@ public sealed record ZephorPassStatus(
         if (reached < tiers.Length - 1)
         {
             var next = tiers.Skip(reached + 1).Select(OnTrack).FirstOrDefault(IsSomething, OnTrack(tiers[^1]));
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Next Keys: {0}, Current Keys: {1}", tiers[reached + 1].keys, progress.keys)
+                .LogColor("orange"));
             return new(tiers[reached + 1].keys, progress.keys, reached, waiting.Count, owned, false, waiting.LastOrDefault(), next);
         }
 
@@ -68,6 +72,15 @@ public sealed record ZephorPassStatus(
 
         int KeysToLeave(int position) => position < lastTier ? pass.tiers[position + 1].keys : EndKeys(pass);
     }
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture,
+        "[Zephor Pass Status] Tier {0}, Keys: {1}/{2}, Claimable Count: {3}, Has Zephor Pass: {4}",
+        currentTier,
+        currentKeys,
+        nextKeys,
+        claimableCount,
+        hasZephorPass);
 
     // An end reward that cost nothing would be paid without end.
     private static int EndKeys(ZephorPassData pass) => Math.Max(1, (int)pass.endRequiredTokens);

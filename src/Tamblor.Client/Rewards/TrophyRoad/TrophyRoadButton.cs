@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>The main screen's summary of the trophy road: league, level, the way to the next reward, and that reward.</summary>
@@ -17,6 +19,9 @@ public sealed class TrophyRoadButton : TweeningElement, IFlyingResourceReceiver
     public required LobbyCallToActionElement callToAction;
     public required LeagueTierElement leagueTier;
     public required Label xpLevelText;
+
+    /// <summary>The count of stops that wait to be claimed.</summary>
+    public required NotificationElement notification;
 
     /// <summary>Whether a click leads to where rewards are claimed. If not, it never calls for one.</summary>
     public required bool leadsToClaims;
@@ -52,9 +57,23 @@ public sealed class TrophyRoadButton : TweeningElement, IFlyingResourceReceiver
         var isCompleted = status.hasFinishedTrophyRoad && !canClaim;
         completedObject.SetActive(isCompleted);
         rewardObject.SceneObject.SetActive(!isCompleted);
-        rewardObject.SetNextReward(canClaim ? status.latestClaimable.reward : status.nextReward.reward, userSession);
+        var reward = canClaim ? status.latestClaimable.reward : status.nextReward.reward;
+        if (reward is null && !isCompleted)
+        {
+            GameLog.Error(string.Format(CultureInfo.InvariantCulture,
+                "[TROPHY ROAD BUTTON] Reward is null??? Claimable: {0}, Next Reward ID {1}, Latest Claimable at {2}",
+                status.claimableCount, status.nextReward.id, status.latestClaimable.threshold));
+        }
+
+        rewardObject.SetNextReward(reward, userSession);
         leagueTier.Display(status.currentLeague);
-        progressBar.SetFill(isCompleted ? 1 : (float)(status.currentProgress + flightBalance) / status.nextProgress);
+
+        // Two stops at one count leave no way between them to fill.
+        if (isCompleted || status.nextProgress != 0)
+        {
+            progressBar.SetFill(isCompleted ? 1 : (float)(status.currentProgress + flightBalance) / status.nextProgress);
+        }
+        notification.SetCount(leadsToClaims ? status.claimableCount : 0);
         buttonImage.Sprite = SpriteDatabase.GetSprite(canClaim ? "button-trophyroad-active" : "button-trophyroad-normal");
         glowingElement.SetGlow(canClaim);
         callToAction.SetStatus(canClaim);

@@ -88,7 +88,7 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
             trophies);
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "[TRVC] Unclaimed Reward Count: {0} | C: {1} N: {2} total: {3}",
             status.claimableCount, status.totalProgress - status.currentProgress,
-            status.nextReward.threshold, status.totalProgress));
+            status.nextReward.threshold, status.totalProgress).LogColor("cyan"));
         return status;
     }
 
@@ -137,7 +137,7 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
     private void OnTrophyRoadClaimed(TrophyRoadResponseDAO reply)
     {
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Got Trophy Road DAO with response {0} for threshold ID {1}",
-            reply.Response, reply.Threshold.id));
+            reply.Response, reply.Threshold.id).LogColor("yellow"));
         switch (reply.Response)
         {
             case LobbyResponseCode.OK when reply.Threshold.reward is { } reward:

@@ -107,6 +107,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     private void OpenPack()
     {
         CancelTweens();
+        GameLog.Info("OPENNNINNNGGGGG");
         state = State.PackOpen;
         Audio.Play("box_open");
         Keep(Tween.Scale(packGroup, Vector3.One, new Vector3(1.25f), openDuration).SetEase(TweenEaseType.InBack));

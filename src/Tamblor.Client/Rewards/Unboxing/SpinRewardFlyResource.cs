@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
@@ -16,6 +18,8 @@ public sealed class SpinRewardFlyResource : Behaviour
 
     public void UpdateResourcesData(IUserSessionData session)
     {
+        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "[SRFR] UPDATING SESSION DATA, Coins {0}, Gems {1}", session.Coins,
+            session.Gems));
         coinsElement.SetAmount(session.Coins);
         gemsElement.SetAmount(session.Gems);
     }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tamblor.Common.Utility;
+
 namespace Tamblor.Common.Data;
 
 /// <summary>How far the user has come in a repeating reward calendar. A new record reads as due.</summary>
@@ -26,5 +29,7 @@ public sealed class TrackingClaimData : ISerializableData
         CurrentIndex = reader.GetByte();
         LastClaimDate = reader.GetDateTime();
         NextClaimDate = reader.GetDateTime();
+        Log.Warning(string.Format(
+            CultureInfo.InvariantCulture, "<color=lime>ID {0}, CurrentIndex {1}, Last Claim {2}</color>", Id, CurrentIndex, LastClaimDate));
     }
 }

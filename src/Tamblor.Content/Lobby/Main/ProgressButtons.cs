@@ -2,6 +2,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
 
 namespace Tamblor.Content.Lobby;
 
@@ -26,7 +27,11 @@ internal static class ProgressButtons
         return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road")
             .Sized(MainScreen.CardWidth, 128)
             .Out(out Image plate)
-            .WithChildren(Kit.Icon("icon-check", 72).Inactive().As(out var completed), EffectWidgets.Glow(out var glow))
+            .WithChildren(
+                Kit.Icon("icon-check", 72).Inactive().As(out var completed),
+                EffectWidgets.Glow(out var glow),
+                Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
+            .With(new NotificationElement { badge = claimsBadge, countText = claims }, out var notification)
             .Pressed(Destinations.Opener(road))
             .Lacking(road, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
@@ -42,6 +47,7 @@ internal static class ProgressButtons
                 callToAction = pointer,
                 leagueTier = league,
                 xpLevelText = level,
+                notification = notification,
                 leadsToClaims = true,
             });
     }
@@ -74,7 +80,9 @@ internal static class ProgressButtons
             .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(new Insets(56, 0, Kit.Unit, 0)));
         var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward);
         return piece.Named("season-pass").Sized(MainScreen.CardWidth, MainScreen.FootHeight).Out(out Image plate)
-            .WithChildren(EffectWidgets.Glow(out var glow)).Pointable("zephorpass", Direction.Top, out var pointer)
+            .WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
+            .With(new NotificationElement { badge = claimsBadge, countText = claims }, out var notification)
+            .Pointable("zephorpass", Direction.Top, out var pointer)
             .Pressed(button = new ZephorPassLobbyButton
             {
                 clickEvent = Destinations.Pass + "-open",
@@ -87,6 +95,7 @@ internal static class ProgressButtons
                 tokenHolder = token,
                 rewardGroup = reward,
                 callToActionElement = pointer,
+                notificationElement = notification,
                 leadsToClaims = Destinations.Has(Destinations.Pass),
             })
             .Lacking(Destinations.Pass, Destinations.Explain("season-pass", "icon-pass"));
@@ -98,7 +107,9 @@ internal static class ProgressButtons
                 EffectWidgets.Glow(out var glow),
                 Kit.Icon("box", 120).Pin(Align.Top, y: -3 * Kit.Unit),
                 Kit.Bar(out var bar, ChestWidth - 4 * Kit.Unit, BarHeight, Palette.Purple).Pin(Align.Bottom, y: 20)
-                    .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(4)))
+                    .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(4)),
+                Kit.Badge(out var chests).As(out var chestsBadge).Inactive())
+            .With(new NotificationElement { badge = chestsBadge, countText = chests }, out var countNotification)
             .Pressed(button = new FreeChestButton
             {
                 clickEvent = EventConstants.Chest.CLAIM_FREE,
@@ -106,6 +117,7 @@ internal static class ProgressButtons
                 progressText = progress,
                 fillImage = bar,
                 buttonImage = plate,
+                countNotification = countNotification,
             });
 
     private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward) =>
