@@ -296,7 +296,7 @@ internal static class ShopScreen
         Kit.Icon(null, 76).Pin(Align.Top, y: Kit.Unit),
         Kit.Text(out _, TextLook.Small).FontSize(24).Pin(Align.Bottom, y: Kit.Unit).Sized(86, 32));
 
-    // The frame takes the catalogue's colour; the dark ground inside it carries the cards.
+    // The frame takes the catalogue's colour; the dark ground inside it carries the cards, in its middle when its heading is the wider.
     private static SceneObject Frame(out Graphic band, params IEnumerable<SceneObject?> children)
     {
         var frame = Kit.Flat(Color.White, FrameRadius).Out(out band).Solid();
@@ -305,6 +305,6 @@ internal static class ShopScreen
                 Kit.Rounded(Palette.PanelDeep, FrameRadius - FrameWidth, Palette.Well).Fill(FrameWidth),
                 Kit.Flat(Color.White.WithAlpha(0.12f)).Dock(Align.Top, Kit.Unit / 2, FrameRadius),
                 .. children])
-            .Pad(ElementPadding + FrameWidth).Gap(ElementPadding).Aligned(Align.TopLeft);
+            .Pad(ElementPadding + FrameWidth).Gap(ElementPadding).Aligned(Align.Top);
     }
 }

@@ -67,6 +67,29 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
+    public void A_party_plays_on_one_side_of_a_mode_of_two()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        TeamUp(ann, bea);
+        ann.Ask(LobbyProtocol.SelectGameEvent, "team-fight");
+        ann.Send(LobbyProtocol.MatchmakingJoin);
+        bea.Expect(LobbyProtocol.PartyMemberReadyState);
+        bea.Send(LobbyProtocol.MatchmakingJoin);
+        ann.Expect(LobbyProtocol.PartyMemberReadyState);
+        var seats = Array.ConvertAll([ann, bea], client => client.Expect(LobbyProtocol.MatchmakingJoin).GetByte());
+        Array.ForEach([bea, ann], client => client.Expect(LobbyProtocol.UserState));
+        Array.ForEach([ann, bea], client => client.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(client, seats[0])));
+        var request = ExpectMatch(ann).Match.Request;
+        Assert.Equal(GameMode.TeamDeathMatch, request.Mode);
+        Assert.Equal([(byte)0, (byte)0], request.Players.Select(seat => seat.Side));
+
+        // The match counts its sides by the parity of the places, which the bots fill around the party.
+        var places = BotRoster.Fill(request, ["Bot"], new Random(1));
+        Assert.Equal(request.PlayerCount, places.Count);
+        Assert.All(request.Players, seat => Assert.Equal(0, places.IndexOf(seat) % 2));
+    }
+
+    [Fact]
     public void A_party_larger_than_its_modes_seats_is_refused_with_the_reason()
     {
         Settings.MatchSeats = 1;
@@ -255,9 +278,9 @@ public sealed class QueueTests : LobbyTest
 
     private static void Join(WireClient client) => Assert.Equal(12, client.Ask(LobbyProtocol.MatchmakingJoin).GetByte());
 
-    private static ulong AwaitKey(WireClient client)
+    private static ulong AwaitKey(WireClient client, int seats = MatchRequest.StandardPlayerCount)
     {
-        for (int count = 0; count < 12;)
+        for (int count = 0; count < seats;)
         {
             int next = client.Expect(LobbyProtocol.MatchmakingUpdate).GetByte();
             Assert.True(next > count);

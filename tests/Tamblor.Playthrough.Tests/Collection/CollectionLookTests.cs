@@ -4,6 +4,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -56,6 +57,14 @@ public sealed class CollectionLookTests
     {
         game.Click("header-characters");
         Shoot(game, "roster");
+
+        // A locked character tells where it is had: a stop of the road, a tier of the pass, or a box.
+        var road = UserSession.GetCurrent().Domain<LeagueProgressDomain>().Data.Thresholds.Values;
+        var fromRoad = road.Select(stop => stop.reward).OfType<IAnimalItem>().First().Animal;
+        var fromPass = UserSession.GetCurrent().CurrentZephorPass.tiers.Select(tier => tier.paidReward).OfType<IAnimalItem>().First().Animal;
+        Assert.Equal(
+            ["Unlock on the Trophy Road", "Unlock from the Season pass"],
+            new[] { fromRoad, fromPass }.Select(animal => ((VARNELAnimalSelectorElement)LobbyRoutes.CardOf(animal)).cardLock.unlockCondition.Text));
         game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
         Shoot(game, "character");
         game.Click("upgrade");

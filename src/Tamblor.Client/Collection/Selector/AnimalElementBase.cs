@@ -38,5 +38,22 @@ public sealed class VARNELAnimalSelectorElement : AnimalElementBase
     protected override Sprite OwnedFrame => SpriteDatabase.GetSprite($"varnel-animalselector-{Rarity.KeyName()}-unlocked");
 
     protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype) =>
-        cardLock.Display(data, "Unlock from Zephor Pass");
+        cardLock.Display(data, UnlockCondition(data.userSessionData, data.userAnimalData.animal));
+
+    /// <summary>
+    /// Where a character is had: at a stop of the trophy road, on a tier of this season's pass, or else from a box. One line for
+    /// them all sent the players after the road's characters to the pass, where they are not.
+    /// </summary>
+    public static string UnlockCondition(IUserSessionData session, Animal animal)
+    {
+        bool Gives(Item? reward) => reward is IAnimalItem item && item.Animal == animal;
+        if (session.Domain<LeagueProgressDomain>().Data.Thresholds.Values.Any(stop => Gives(stop.reward)))
+        {
+            return "unlock-from-trophy-road".ToLsTag();
+        }
+
+        return session.CurrentZephorPass.tiers.Any(tier => Gives(tier.freeReward) || Gives(tier.paidReward))
+            ? "unlock-from-pass".ToLsTag()
+            : "unlock-from-boxes".ToLsTag();
+    }
 }

@@ -41,7 +41,15 @@ internal static class Wardrobe
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
         AssetCatalog.Register(
             CosmeticSetDatabase.Key,
-            () => new CosmeticSetDatabase { setData = [Set(Starter, "classic"), Set(Sparring, "sparring"), Set(Frost, "frost"), Set(Ember, "ember"), Set(Aurora, "aurora")] });
+            () => new CosmeticSetDatabase
+            {
+                // As rare as the stand-in prices them, so that a part's unveiling names the rarity that the shop sold it by.
+                setData =
+                [
+                    Set(Starter, "classic"), Set(Sparring, "sparring", Rarity.Epic), Set(Frost, "frost", Rarity.Epic),
+                    Set(Ember, "ember", Rarity.Legendary), Set(Aurora, "aurora", Rarity.Legendary),
+                ],
+            });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -73,8 +81,8 @@ internal static class Wardrobe
         };
     }
 
-    private static CosmeticSetData Set(ushort id, string name) =>
-        new() { id = id, setName = Title(name), makeRender = () => Portraits.OfSet(id) };
+    private static CosmeticSetData Set(ushort id, string name, Rarity rarity = Rarity.None) =>
+        new() { id = id, setName = Title(name), rarity = rarity, makeRender = () => Portraits.OfSet(id) };
 
     private static string Title(string name) => $"cosmetic-{name}".ToLsTag();
 

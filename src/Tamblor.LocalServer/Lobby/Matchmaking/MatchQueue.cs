@@ -251,8 +251,10 @@ internal sealed class MatchQueue(
 
     private async Task Play(QueueGroup group)
     {
+        var sides = MatchMode.IsTwoSided(group.Mode) ? Sides(group) : new Dictionary<long, byte?>();
         var seats = group.Tickets.ToDictionary(
-            ticket => ticket.AccountId, ticket => Seat(accounts.Find(ticket.AccountId)!, SeatsFor(group.Mode)));
+            ticket => ticket.AccountId,
+            ticket => Seat(accounts.Find(ticket.AccountId)!, SeatsFor(group.Mode)) with { Side = sides.GetValueOrDefault(ticket.AccountId) });
         using var starting = CancellationTokenSource.CreateLinkedTokenSource(work.Stopping);
         starting.CancelAfter(startLimit);
         using var match = await startMatch(Describe(group.Mode, [.. seats.Values]), starting.Token);
@@ -276,6 +278,27 @@ internal sealed class MatchQueue(
         {
             await referee.Follow(match, group.Mode, players, work.Stopping);
         }
+    }
+
+    /// <summary>
+    /// Who plays on which side: each party whole, and those who came alone one by one, on the side with fewer players so far, so
+    /// that a party is never split while its side has room.
+    /// </summary>
+    private Dictionary<long, byte?> Sides(QueueGroup group)
+    {
+        int[] taken = [0, 0];
+        var sides = new Dictionary<long, byte?>();
+        foreach (var company in group.Tickets.GroupBy(ticket => parties.Of(ticket.AccountId)?.Leader ?? ticket.AccountId))
+        {
+            byte side = taken[0] <= taken[1] ? (byte)0 : (byte)1;
+            foreach (var ticket in company)
+            {
+                sides[ticket.AccountId] = side;
+                taken[side]++;
+            }
+        }
+
+        return sides;
     }
 
     /// <summary>A match as the server's settings have it; <paramref name="playerCount"/> replaces the mode's number of seats.</summary>

@@ -6,7 +6,10 @@ public static class BotRoster
     private const int HighestTagNumber = 9999;
     private const int TrophySpread = 40;
 
-    /// <summary>The request's seats, and then bots that are about as far along as the first of them.</summary>
+    /// <summary>
+    /// The request's seats, and then bots that are about as far along as the first of them. A mode of two sides counts the even
+    /// places as the first side and the odd ones as the second, so the seats that the lobby gave a side take places of theirs.
+    /// </summary>
     public static List<MatchSeat> Fill(MatchRequest request, string[] names, Random random)
     {
         string[] shuffledNames = [.. names];
@@ -28,6 +31,43 @@ public static class BotRoster
             });
         }
 
-        return seats;
+        return Sided(seats);
+    }
+
+    private static List<MatchSeat> Sided(List<MatchSeat> seats)
+    {
+        if (!seats.Exists(seat => seat.Side is not null))
+        {
+            return seats;
+        }
+
+        var places = new MatchSeat?[seats.Count];
+        List<MatchSeat> others = [];
+        foreach (var seat in seats)
+        {
+            int place = seat.Side is { } side
+                ? Enumerable.Range(0, places.Length).FirstOrDefault(index => index % 2 == side && places[index] is null, -1)
+                : -1;
+            if (place >= 0)
+            {
+                places[place] = seat;
+            }
+            else
+            {
+                others.Add(seat);
+            }
+        }
+
+        // A side fuller than its half, and everyone without a side, take the places left, in their order.
+        var rest = new Queue<MatchSeat>(others);
+        for (int index = 0; index < places.Length; index++)
+        {
+            if (places[index] is null && rest.TryDequeue(out var next))
+            {
+                places[index] = next;
+            }
+        }
+
+        return [.. places.OfType<MatchSeat>()];
     }
 }

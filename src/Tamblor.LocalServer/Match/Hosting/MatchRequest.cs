@@ -42,6 +42,12 @@ public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
 
     public uint Trophies { get; init; }
 
+    /// <summary>
+    /// In a mode of two sides, the side that the lobby gave this player, 0 or 1, so that a party plays on one side; null for a bot,
+    /// or in any other mode.
+    /// </summary>
+    public byte? Side { get; init; }
+
     /// <summary>The trophies that each placement would win or lose, first place first. The result screen shows them.</summary>
     public IReadOnlyList<short> TrophyGains { get; init; } = [];
 

@@ -36,6 +36,9 @@ public abstract class MatchMode(MatchSimulation match)
     };
 
     /// <summary>The folder of the mode's maps.</summary>
+    /// <summary>Whether the mode plays two sides against each other, which count their players by the parity of their places.</summary>
+    public static bool IsTwoSided(GameMode mode) => mode is GameMode.TeamDeathMatch or GameMode.Showdown or GameMode.StarGrab;
+
     public static string MapSetOf(GameMode mode) => mode switch
     {
         GameMode.TeamDeathMatch or GameMode.Showdown => MapDrawing.Teams,
