@@ -103,6 +103,11 @@ internal sealed class DesktopPlatform : IPlatform
     {
         Toggle(WindowMode);
         Raylib.SetWindowSize(width, height);
+        if (mode == WindowMode.Windowed)
+        {
+            Centre(width, height);
+        }
+
         Toggle(WindowMode = mode);
     }
 
@@ -119,6 +124,16 @@ internal sealed class DesktopPlatform : IPlatform
         {
             GameLog.Warning($"No browser could be started: {error.Message}");
         }
+    }
+
+    // A window that grows where it stands runs off the screen's right and bottom edges, so a new size is centred as the first one was.
+    private static void Centre(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var left = Math.Max(0, (Raylib.GetMonitorWidth(monitor) - width) / 2);
+        var top = Math.Max(0, (Raylib.GetMonitorHeight(monitor) - height) / 2);
+        Raylib.SetWindowPosition((int)origin.X + left, (int)origin.Y + top);
     }
 
     private static void Toggle(WindowMode mode)

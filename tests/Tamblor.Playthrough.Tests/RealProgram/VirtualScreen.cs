@@ -41,14 +41,20 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Saves what the screen shows of the named window as NAME.png among the screenshots.</summary>
     public void Photograph(string windowName, string name)
     {
+        var (left, top, width, height) = Geometry(windowName);
+        var rgb = ScreenFile.ReadRgb(ScreenPath, left, top, width, height);
+        PngFile.Write(Path.Combine(GameDriver.ScreensFolder, name + ".png"), width, height, rgb);
+    }
+
+    /// <summary>Where the named window stands on the screen, and how large it is.</summary>
+    public (int Left, int Top, int Width, int Height) Geometry(string windowName)
+    {
         var geometry = Send($"search --onlyvisible --name {windowName} getwindowgeometry --shell")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        var (left, top, width, height) = (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
-        var rgb = ScreenFile.ReadRgb(ScreenPath, left, top, width, height);
-        PngFile.Write(Path.Combine(GameDriver.ScreensFolder, name + ".png"), width, height, rgb);
+        return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
     /// <summary>Runs a chain of xdotool commands to its end, and returns what it printed.</summary>
