@@ -24,7 +24,8 @@ public sealed class EmailTests : LobbyTest
 
         Assert.Equal((ann.Me.UserEntry, Email, token), (me.UserEntry, me.QyEmail, me.QyToken));
         Assert.Equal(LobbyResponseCode.Expired, device.Result(LobbyProtocol.CompleteQYIdLogin, Email, LatestCode));
-        Assert.Empty(Logged);
+        // The snapshot's own reading may log; the sign-in's secrets never are.
+        Assert.DoesNotContain(Logged, entry => entry.message.Contains(LatestCode, StringComparison.Ordinal) || entry.message.Contains(token.tokenId, StringComparison.Ordinal));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Mailbox));
