@@ -12,9 +12,12 @@ internal static class PartyTemplates
     private const float CompanionSize = 440;
     private const float CompanionX = 440;
 
+    /// <summary>The left companion stands nearer, since the lobby's buttons fill that side.</summary>
+    private const float LeftCompanionX = 360;
+
     // The lobby's buttons fill its left side, and its right holds only the party finder: the stage stands a little right of the
-    // middle, so that a companion on the left stands clear of the buttons.
-    private const float StageX = 80;
+    // middle, and its left companion nearer to it, so that it stands clear of the buttons.
+    private const float StageX = 60;
     private const float MenuX = 140;
     private const float OwnFloor = -310;
     private const float CompanionFloor = -270;
@@ -23,10 +26,10 @@ internal static class PartyTemplates
     public static SceneObject Stage() => Kit.Screen(
         CanvasOrder.Party,
         Kit.Box().Fill().With(new GraphicInteractArea(), out var background),
-        Slot(out var second, "party-left", CompanionSize, MenuX).Pin(Align.Center, StageX - CompanionX, CompanionFloor + CompanionSize / 2),
+        Slot(out var second, "party-left", CompanionSize, MenuX).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + CompanionSize / 2),
         Slot(out var third, "party-right", CompanionSize, -MenuX).Pin(Align.Center, StageX + CompanionX, CompanionFloor + CompanionSize / 2),
         Slot(out var own, "party-local", OwnSize).Pin(Align.Center, StageX, OwnFloor + OwnSize / 2),
-        Finder(out var leftFinder).Pin(Align.Center, StageX - CompanionX, CompanionFloor + 128),
+        Finder(out var leftFinder).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + 128),
         Finder(out var rightFinder).Pin(Align.Center, StageX + CompanionX, CompanionFloor + 128),
         Kit.EventButton(EventConstants.Party.LEAVE, "party-leave", ButtonStyle.Red, "icon-quit").Sized(300, 88)
             .Pin(Align.TopRight, 3 * Kit.Unit, Kit.HeaderHeight + Kit.Unit).Inactive().As(out var leave),
