@@ -67,8 +67,10 @@ public static class PassRows
                 Kit.Icon(out var runeAnimal, "Empty", 80).Pin(Align.BottomRight, 8, 8)).Inactive().As(out var runeGroup),
             EffectWidgets.Flipper(out var flipper, 170).Pin(Align.Center, 0, 20),
             Kit.Icon(out var image, "Empty", 170).Pin(Align.Center, 0, 24),
-            ProgressWidgets.Stars(out var stars, 30).Pin(Align.Bottom, 0, 64).Inactive(),
-            Kit.Text(out var name, TextLook.Heading).Sized(ButtonSize - 24, 52).Pin(Align.Bottom, 0, 12),
+            ProgressWidgets.Stars(out var stars, 30).Pin(Align.Bottom, 0, 80).Inactive(),
+
+            // Room for two lines, as a mystery character's rarity stands over what it is.
+            Kit.Text(out var name, TextLook.Heading).Sized(ButtonSize - 24, 72).Pin(Align.Bottom, 0, 6),
             Kit.Icon(out var locked, "icon-lock", 72).Pin(Align.TopRight, 6, 6),
             Kit.Icon(out var claimed, "icon-check", 120).Pin(Align.Center));
         var halo = Kit.Picture(out var glow, "shape-glow").Fill(-50).Tinted(Palette.Yellow);

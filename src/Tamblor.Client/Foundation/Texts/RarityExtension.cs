@@ -25,6 +25,9 @@ public static class RarityExtension
     /// <summary>RRGGBBAA, without a leading "#".</summary>
     public static string GetColorHexCode(this Rarity rarity) => rarity.GetColor().ToHex(withAlpha: true);
 
+    /// <summary>The rarity's name in its colour, then <paramref name="tail"/>, which closes the colour and says what the rarity is of.</summary>
+    public static string Caption(this Rarity rarity, string tail) => $"<color=#{rarity.GetColorHexCode()}>{rarity.GetLocalized()}{tail}";
+
     public static int GetLevel(this Rarity rarity) => rarity switch
     {
         Rarity.Rare => 1,

@@ -103,8 +103,6 @@ public class DailyLoginRewardElement : CanvasBehaviour, IFlyingResourceOrigin
 
     protected override void WhenDestroyed() => claimTween.Cancel();
 
-    protected static string RarityText(Rarity rarity, string tail) =>
-        $"<color=#{rarity.GetColorHexCode()}>{rarity.GetLocalized()}{tail}";
 
     private void OnClick()
     {

@@ -19,7 +19,7 @@ public sealed class DailyLoginRewardElementCosmeticPart : DailyLoginRewardElemen
                 spriteFlipper.SceneObject.SetActive(true);
                 rewardImage.Enabled = false;
                 spriteFlipper.Display(CosmeticThumbnailDatabase.GetAll(random.cosmeticType, random.rarity, id => !excluded.Contains(id)));
-                randomRewardText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-skin-part</ls>");
+                randomRewardText.LocalizedText = random.rarity.Caption("</color><br><ls>random-skin-part</ls>");
                 Show(random.rarity);
                 break;
             case CosmeticItem part:
@@ -38,7 +38,7 @@ public sealed class DailyLoginRewardElementCosmeticPart : DailyLoginRewardElemen
         rewardImage.Enabled = true;
         rewardImage.Sprite = CosmeticThumbnailDatabase.Get(id, type);
         var rarity = CosmeticExtensions.GetCosmeticRarity(id);
-        rewardText.LocalizedText = RarityText(rarity, "</color><br><ls>skin-part</ls>");
+        rewardText.LocalizedText = rarity.Caption("</color><br><ls>skin-part</ls>");
         Show(rarity);
     }
 

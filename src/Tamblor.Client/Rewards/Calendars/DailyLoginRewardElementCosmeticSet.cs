@@ -17,7 +17,7 @@ public sealed class DailyLoginRewardElementCosmeticSet : DailyLoginRewardElement
                 flipper.SceneObject.SetActive(false);
                 rewardImage.Enabled = true;
                 rewardImage.Sprite = set.render;
-                rewardText.LocalizedText = RarityText(set.rarity, "</color> <ls>set</ls><br>") + set.setName;
+                rewardText.LocalizedText = set.rarity.Caption("</color> <ls>set</ls><br>") + set.setName;
                 Show(set.rarity);
                 break;
             case RandomCosmeticItem random:
@@ -25,7 +25,7 @@ public sealed class DailyLoginRewardElementCosmeticSet : DailyLoginRewardElement
                 flipper.SceneObject.SetActive(true);
                 flipper.Display(CosmeticSetDatabase.GetAllSprites(
                     userSession.Domain<SkinInfoDomain>().GetSkinIds(random.rarity, includeExcludedInShop: false)));
-                rewardText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-skin-set</ls>");
+                rewardText.LocalizedText = random.rarity.Caption("</color><br><ls>random-skin-set</ls>");
                 Show(random.rarity);
                 break;
         }

@@ -18,7 +18,7 @@ public sealed class DailyLoginRewardElementRandomAnimal : DailyLoginRewardElemen
         }
 
         spriteFlipper.Display(userSession.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(random.rarity));
-        rewardText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-animal</ls>");
+        rewardText.LocalizedText = random.rarity.Caption("</color><br><ls>random-animal</ls>");
         borderSwitcher.Set(random.rarity);
         sqBar.Display(random.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
         SetRadial(random.rarity);

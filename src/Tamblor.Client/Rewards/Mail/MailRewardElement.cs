@@ -19,5 +19,4 @@ public class MailRewardElement : CanvasBehaviour
 
     public void SetClaimed(bool claimed) => alphaGroup.Alpha = claimed ? ClaimedAlpha : 1;
 
-    protected static string RarityText(Rarity rarity, string tail) => $"<color=#{rarity.GetColorHexCode()}>{rarity.GetLocalized()}{tail}";
 }

@@ -15,6 +15,6 @@ public sealed class MailRewardElementRandomAnimal : MailRewardElement
         }
 
         flipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(random.rarity));
-        bottomText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-animal</ls>");
+        bottomText.LocalizedText = random.rarity.Caption("</color><br><ls>random-animal</ls>");
     }
 }

@@ -15,13 +15,13 @@ public sealed class MailRewardElementSkinPart : MailRewardElement
                 var excluded = session.Domain<SkinInfoDomain>().Info.excludeInShop;
                 (spriteFlipper.Enabled, rewardImage.Enabled) = (true, false);
                 spriteFlipper.Display(CosmeticThumbnailDatabase.GetAll(random.cosmeticType, random.rarity, id => !excluded.Contains(id)));
-                bottomText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-skin-part</ls>");
+                bottomText.LocalizedText = random.rarity.Caption("</color><br><ls>random-skin-part</ls>");
                 break;
             case CosmeticPartPackItem part:
                 spriteFlipper.StopFlip();
                 (spriteFlipper.Enabled, rewardImage.Enabled) = (false, true);
                 rewardImage.Sprite = CosmeticThumbnailDatabase.Get(part.itemId, part.cosmeticType);
-                bottomText.LocalizedText = RarityText(CosmeticExtensions.GetCosmeticRarity(part.itemId), "</color><br><ls>skin-part</ls>");
+                bottomText.LocalizedText = CosmeticExtensions.GetCosmeticRarity(part.itemId).Caption("</color><br><ls>skin-part</ls>");
                 break;
         }
     }

@@ -14,12 +14,12 @@ public sealed class MailRewardElementSkinSet : MailRewardElement
             case CosmeticSetItem setItem when CosmeticSetDatabase.TryGet(setItem.id, out var set):
                 flipper.StopFlip();
                 rewardImage.Sprite = set.render;
-                bottomText.LocalizedText = RarityText(set.rarity, "</color> <ls>set</ls><br>") + set.setName;
+                bottomText.LocalizedText = set.rarity.Caption("</color> <ls>set</ls><br>") + set.setName;
                 break;
             case RandomCosmeticItem random:
                 flipper.Display(CosmeticSetDatabase.GetAllSprites(
                     session.Domain<SkinInfoDomain>().GetSkinIds(random.rarity, includeExcludedInShop: false)));
-                bottomText.LocalizedText = RarityText(random.rarity, "</color><br><ls>random-skin-set</ls>");
+                bottomText.LocalizedText = random.rarity.Caption("</color><br><ls>random-skin-set</ls>");
                 break;
         }
     }

@@ -135,10 +135,10 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 break;
             case RandomAnimalItem random:
                 rewardImage.Enabled = false;
-                rewardText.LocalizedText = "random-animal".ToLsTag();
+                rewardText.LocalizedText = random.rarity.Caption("</color><br><ls>random-animal</ls>");
                 randomAnimalRaritySwitcher.Set(random.rarity);
                 randomAnimalGroup.SetActive(true);
-                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetDroppableHalfBodySprites());
+                randomAnimalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprites());
                 starQualityBar.SceneObject.SetActive(true);
                 starQualityBar.Display(random.starQuality, maxStars, showMysteryAtZero: true);
                 break;

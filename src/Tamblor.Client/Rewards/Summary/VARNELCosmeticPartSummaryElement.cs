@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>A piece of a look on the wheel. As a decoy it shows a piece of any set of the box's rarity that the shop sells.</summary>
@@ -38,12 +40,19 @@ public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
             var sets = session.Domain<SkinInfoDomain>().GetSkinIds(rarity, includeExcludedInShop: false).ToList();
             if (sets.Count > 0)
             {
-                id = GameRandom.Pick(sets);
+                var picked = GameRandom.Range(0, sets.Count);
+                GameLog.Info(string.Format(CultureInfo.InvariantCulture, "RANDOM SKIN IS {0} and available skins count is {1}", picked,
+                    sets.Count));
+                id = sets[picked];
             }
+
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", part.itemId, part.cosmeticType,
+                part));
         }
 
         if (CosmeticSetDatabase.TryGet(id, out var set))
         {
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", id, part.cosmeticType, set.rarity));
             valueText.LocalizedText = set.GetName(part.cosmeticType);
             icon.Sprite = CosmeticThumbnailDatabase.Get(id, part.cosmeticType) ?? icon.Sprite;
             TileLook.SetRarity(raritySprites, set.rarity);

@@ -68,6 +68,10 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
 
     public Sprite[] GetDroppableHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
 
+    /// <summary>Every character of the catalogue's half body, those that no box drops among them.</summary>
+    public Sprite[] GetHalfBodySprites() =>
+        [.. userSession.Domain<AnimalCatalogDomain>().GetAnimals((animal, _) => animal != Animal.None).Select(AnimalDatabase.HalfBodyNow)];
+
     public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.HalfBodyNow)];
 
     public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.FullBodyNow)];
