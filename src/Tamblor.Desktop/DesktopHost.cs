@@ -61,7 +61,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>The part of <see cref="FrameTime"/> that was the game's own work and not the graphics driver's.</summary>
     public TimeSpan LogicTime { get; private set; }
 
-    /// <summary>Of the last frame drawn: the game's frame alone, before any drawing.</summary>
+    /// <summary>Of the last frame drawn: the game's frame alone, before the drawing, without what it handed to the driver.</summary>
     public TimeSpan GameTime { get; private set; }
 
     /// <summary>Of the last frame drawn: the time spent handing draws to the graphics driver.</summary>
@@ -140,7 +140,8 @@ public sealed class DesktopHost : GameHost
     {
         if (DrawsFrames && !Raylib.IsWindowMinimized())
         {
-            GameTime = Stopwatch.GetElapsedTime(workStart);
+            // A live picture or a portrait is drawn within the game's frame, and that is the driver's time.
+            GameTime = Stopwatch.GetElapsedTime(workStart) - device.DriverTimeSoFar;
             device.DrawFrame();
             var drawn = Stopwatch.GetElapsedTime(workStart);
             DriverTime = device.TakeDriverTime();

@@ -83,6 +83,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>What went up to the device since this was last asked.</summary>
     public DeviceUploads TakeUploads() => UploadTally.Take();
 
+    /// <summary>The time spent handing draws to the graphics driver since it was last taken, without taking it.</summary>
+    public TimeSpan DriverTimeSoFar => inDriver.Elapsed;
+
     /// <summary>The time spent handing draws to the graphics driver since this was last asked.</summary>
     public TimeSpan TakeDriverTime()
     {
