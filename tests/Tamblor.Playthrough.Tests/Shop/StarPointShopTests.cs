@@ -87,6 +87,13 @@ public sealed class StarPointShopTests
         Shoot("pass-box");
         game.Click("close");
 
+        // The set that the pass alone gives, on its track.
+        var setTier = Scene.FindAll<Tamblor.Client.Rewards.ZephorPassElement>().Single(tier => tier.Data?.tierData.paidReward is CosmeticSetItem).SceneObject;
+        var track = setTier.GetInParents<ScrollView>()!;
+        var below = (track.Viewport.WorldRect.Center.Y - Widgets.CentreOf(setTier).Y) / Canvas.ScaleFactor;
+        track.VerticalNormalizedPosition = Maths.Clamp01(track.VerticalNormalizedPosition - below / track.HiddenSize.Y);
+        Shoot("pass-set");
+
         // The pass's own set stands in the mega offer, marked as the pass's, and its popup sells nothing.
         game.Click("home");
         OpenShop(game);
