@@ -158,6 +158,7 @@ internal static class ShopCards
             bottomGroup = bottom,
             bottomText = bottomText,
             hyperText = hyperText,
+            footerImage = parts.Footer,
         });
     }
 

@@ -307,11 +307,11 @@ internal static class ShopPopups
     private static SceneObject ChanceLine()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill();
-        return Kit.Box(InfoWidth - 4 * Kit.Unit, 96).Named("box-chance-line").WithChildren(
+        return Kit.Box(InfoWidth - 4 * Kit.Unit, 112).Named("box-chance-line").WithChildren(
                 ground,
                 Kit.Flat(Palette.Ink.WithAlpha(0.35f), 16).Fill(4),
                 Kit.Column(
-                    Kit.Text(out var regular, TextLook.Body).FontSize(28).Sized(InfoWidth - 8 * Kit.Unit, 40),
+                    Kit.Text(out var regular, TextLook.Body).FontSize(28).Sized(InfoWidth - 8 * Kit.Unit, 64),
                     Kit.Text(out var hyper, TextLook.Small).FontSize(24).Tinted(Palette.Yellow).Sized(InfoWidth - 8 * Kit.Unit, 32))
                     .Gap(0).Pin(Align.Center))
             .With(new BoxShopPopupTextObject { regularText = regular, hyperText = hyper, backgroundSpriteSwitcher = rarity });

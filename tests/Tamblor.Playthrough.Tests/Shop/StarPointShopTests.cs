@@ -87,6 +87,13 @@ public sealed class StarPointShopTests
         Shoot("pass-box");
         game.Click("close");
 
+        // The set that the pass alone gives, on its track.
+        var setTier = Scene.FindAll<Tamblor.Client.Rewards.ZephorPassElement>().Single(tier => tier.Data?.tierData.paidReward is CosmeticSetItem).SceneObject;
+        var track = setTier.GetInParents<ScrollView>()!;
+        var below = (track.Viewport.WorldRect.Center.Y - Widgets.CentreOf(setTier).Y) / Canvas.ScaleFactor;
+        track.VerticalNormalizedPosition = Maths.Clamp01(track.VerticalNormalizedPosition - below / track.HiddenSize.Y);
+        Shoot("pass-set");
+
         // The pass's own set stands in the mega offer, marked as the pass's, and its popup sells nothing.
         game.Click("home");
         OpenShop(game);
@@ -105,5 +112,49 @@ public sealed class StarPointShopTests
             game.Wait(0.7);
             game.Screenshot($"shop-{screen}-{width}");
         }
+    });
+
+    [Fact]
+    public Task A_player_who_may_draw_hyper_characters_is_told_the_mega_box_s_hyper_pity() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby(("Environment", "dev"));
+        var before = Me;
+        LobbyConnection.Send(PacketFactory.DebugPackets.SendCommand("unlockeverything"));
+        game.WaitUntil(() => Scene.FindAll<Label>().Any(label => label.PlainText.Contains(" owns all ", StringComparison.Ordinal)), 10, "the characters");
+
+        // The characters come with the next login, as they would after a restart.
+        game.KillServer();
+        game.Click("OK", 60);
+        game.WaitUntil(() => GameDriver.IsInLobby && Me != before, 60, "the lobby after a login");
+        game.Wait(3.5);
+
+        // Every character that unlocking mastered is announced first.
+        for (var taps = 0; !Widgets.FindAll("header-mastery").Any(Widgets.IsClickable); taps++)
+        {
+            Assert.True(taps < 40, "the lobby's announcements never end");
+            var okay = Widgets.FindAll("animal-mastered-okay").Concat(Widgets.FindAll("close")).FirstOrDefault(Widgets.IsClickable);
+            if (okay is not null)
+            {
+                game.Click(okay);
+            }
+
+            game.Wait(0.5);
+        }
+
+        game.Click("header-mastery");
+        game.Click("mastery-shop");
+        game.WaitUntil(() => Scene.FindAll<ChestShopProduct>().Any(card => card.hyperText.SceneObject.ActiveInHierarchy), 10, "the hyper pity");
+        game.Wait(0.7);
+        game.Screenshot("shop-star-points-hyper-1280");
+        game.Click(MegaBox);
+        var popup = Find<VARNELShopPopupView>();
+        game.WaitUntil(() => popup.IsOpen && popup.Shown is BoxShopPopup, 10, "the mega box's popup");
+        var lines = Find<BoxShopPopup>().textObjects;
+        Assert.True(lines[1].SceneObject.ActiveInHierarchy, "the hyper line is missing");
+        Assert.False(lines[^1].SceneObject.ActiveInHierarchy, "the disclaimer shows to a player who may draw hyper characters");
+        Assert.True(Find<BoxShopPopup>().hyperAnimalEffectGroup.ActiveInHierarchy);
+        game.Wait(0.7);
+        game.Screenshot("shop-chest-popup-hyper-1280");
     });
 }

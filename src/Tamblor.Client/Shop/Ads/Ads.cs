@@ -41,19 +41,74 @@ public static class Ads
 
     public static bool CanDisplayRewarded() => initialized && Service.IsReady(AdKind.Rewarded);
 
-    public static Task<bool> DisplayInterstitial(string placementName) => Display(AdKind.Interstitial, placementName);
-
-    public static Task<bool> DisplayRewarded(string placementName) => Display(AdKind.Rewarded, placementName);
-
-    private static async Task<bool> Display(AdKind kind, string placement)
+    public static async Task<bool> DisplayInterstitial(string placementName)
     {
-        if (!initialized || !Service.IsReady(kind) || Service.IsCapped(placement))
+        if (!initialized)
         {
-            GameLog.Warning($"Ads - {kind} {placement} refused");
             return false;
         }
 
+        GameLog.Warning($"Ads - Attempting to display ({placementName})");
+
+        // A player who has bought their way out of breaks, or holds this season's pass, sees none between matches.
+        if (UserSession.GetCurrent().As<UserAdDomain>() is { NoAds: true })
+        {
+            GameLog.Warning("Ads - Cannot display interstitial: user has no ads flag");
+            return false;
+        }
+
+        if (Service.IsCapped(placementName))
+        {
+            GameLog.Warning("Ads - Cannot display interstitial: capped");
+            return false;
+        }
+
+        if (!Service.IsReady(AdKind.Interstitial))
+        {
+            GameLog.Warning("Ads - Cannot display interstitial: not ready");
+            return false;
+        }
+
+        var shown = await Show(AdKind.Interstitial, placementName);
+        if (!shown)
+        {
+            GameLog.Warning("Ads - Cannot display interstitial: show error");
+        }
+
+        return shown;
+    }
+
+    /// <summary>A rewarded ad is the player's own choice, so it is shown whatever their flag for breaks says.</summary>
+    public static async Task<bool> DisplayRewarded(string placementName)
+    {
+        GameLog.Warning($"Ads - Attempting to display rewarded ({placementName})");
+        if (!initialized || Service.IsCapped(placementName))
+        {
+            GameLog.Warning("Ads - Cannot display rewarded ad: capped");
+            return false;
+        }
+
+        if (!Service.IsReady(AdKind.Rewarded))
+        {
+            GameLog.Warning("Ads - Cannot display rewarded ad: not ready");
+            return false;
+        }
+
+        var shown = await Show(AdKind.Rewarded, placementName);
+        GameLog.Warning($"Ads - rewarded ad complete (success: {shown})");
+        if (!shown)
+        {
+            GameLog.Warning("Ads - Cannot display rewarded ad: show error");
+        }
+
+        return shown;
+    }
+
+    private static async Task<bool> Show(AdKind kind, string placement)
+    {
         var shown = await Service.Show(kind, placement);
+
+        // A closed ad is loaded again at once, as the next check would.
         Service.Load(kind);
         if (shown)
         {

@@ -20,7 +20,7 @@ public sealed class InterstitialAdsModule : Module
     {
         if (placementsQueue.TryDequeue(out var placement))
         {
-            Ads.DisplayInterstitial(placement).Forget();
+            Ads.DisplayInterstitial(placement).CatchExceptions();
         }
     }
 }

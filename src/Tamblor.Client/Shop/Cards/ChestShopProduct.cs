@@ -14,6 +14,7 @@ public sealed class ChestShopProduct : ShopProductUI
     public required SceneObject bottomGroup;
     public required SmartText bottomText;
     public required SmartText hyperText;
+    public required Graphic footerImage;
 
     private const float MegaRaySeconds = 20;
     private const float RaySeconds = 30;
@@ -59,6 +60,7 @@ public sealed class ChestShopProduct : ShopProductUI
             throw new InvalidOperationException("Not box product!");
         }
 
+        footerImage.Color = FooterColor(isDadevOzoru);
         var mega = box.id == ChestItem.MEGA_CHEST;
         holderRarity.ForEach(switcher => switcher.Set(mega ? Rarity.Epic : Rarity.Mythic));
         var name = BoxName(box.id);
