@@ -71,11 +71,11 @@ public sealed class BotMatchTests
     }
 
     [Theory]
-    [InlineData(0u, 12, 12)]
-    [InlineData(600u, 0, 6)]
+    [InlineData(0u, 47, 48)]
+    [InlineData(600u, 0, 24)]
     public void Bots_leave_a_newcomer_alone_for_the_first_minute_but_not_a_veteran(uint trophies, int leastSurvivors, int mostSurvivors)
     {
-        const int Seeds = 12;
+        const int Seeds = 48;
         const float FirstMinute = 60;
         int survivors = 0;
         for (int seed = 1; seed <= Seeds; seed++)

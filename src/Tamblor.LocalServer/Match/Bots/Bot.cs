@@ -22,6 +22,12 @@ public sealed class Bot : IPlayerDriver
     private const float DiveSpread = 3f;
     private const float CastPauseSeconds = 2.5f;
 
+    // Most specials reach a few cells round the caster, and one that also catches a spared newcomer is not cast.
+    private const float CastSparingReach = 4f;
+
+    // Where a batted bomb comes to rest and goes off is hard to foresee, so none is batted that could reach a spared newcomer.
+    private const float BatSparingReach = BattingRange + Bomb.BaseRange;
+
     private readonly Player self;
     private readonly BotTemper temper;
     private readonly DangerMap danger;
@@ -159,7 +165,7 @@ public sealed class Bot : IPlayerDriver
     // Each special knows when it pays; the bot only keeps a person's pace between casts and now and then hesitates.
     private bool TryCast(Player? rival, bool isThreatened)
     {
-        if (special is not IBotCastable caster || !special.CanActivate || GameTime.time < nextCastAt
+        if (special is not IBotCastable caster || !special.CanActivate || GameTime.time < nextCastAt || judgement.IsSparedWithin(CastSparingReach)
             || caster.JudgeCast(new BotSight(self, rival, isThreatened)) is not { } aim || Roll() >= temper.Aggression
             || !self.Use(special, aim))
         {
@@ -170,8 +176,16 @@ public sealed class Bot : IPlayerDriver
         return true;
     }
 
-    private bool TryBombFromSpecial(Player? rival, bool isThreatened) =>
-        special is IBotBomber bomber && bomb.CanActivate && bomber.ShouldBomb(new BotSight(self, rival, isThreatened)) && self.Use(bomb, self.Forward);
+    private bool TryBombFromSpecial(Player? rival, bool isThreatened)
+    {
+        if (special is not IBotBomber bomber || !bomb.CanActivate || self.Cell is not { } here)
+        {
+            return false;
+        }
+
+        judgement.ImagineBomb(here);
+        return !judgement.WouldCatchSpared() && bomber.ShouldBomb(new BotSight(self, rival, isThreatened)) && self.Use(bomb, self.Forward);
+    }
 
     private bool TryBatAt(Player rival)
     {
@@ -203,7 +217,9 @@ public sealed class Bot : IPlayerDriver
 
     private bool TryCharge(Entity target, float seconds)
     {
-        if (GameTime.time < nextSwingAt || !self.Use(melee, AimAt(target)))
+        bool endangersSpared = judgement.WouldSwingAtSpared(AimAt(target), melee.HitboxSize)
+            || (target is Bomb && judgement.IsSparedWithin(BatSparingReach));
+        if (GameTime.time < nextSwingAt || endangersSpared || !self.Use(melee, AimAt(target)))
         {
             return false;
         }

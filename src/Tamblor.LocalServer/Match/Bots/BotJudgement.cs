@@ -21,6 +21,8 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     public bool Sees(Player other) => self.IsEnemyOf(other) && other.IsOnGround && !self.Match.Mode.IsSpared(other)
         && (other.Cell is not { HasBush: true } || DistanceTo(other) <= SeesIntoBushesWithin);
 
+    private bool IsSpared(Player other) => other != self && other.IsAlive && self.Match.Mode.IsSpared(other);
+
     public float DistanceTo(Entity other) => CommonMath.LinearDistance(self.Position, other.Position);
 
     public Player? NearestRival()
@@ -57,8 +59,15 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
     public bool WouldCatch(Player rival) => cross.Contains(rival.Cell!);
 
     /// <summary>Whether the imagined bomb would catch somebody whom the bots still leave alone.</summary>
-    public bool WouldCatchSpared() => self.Match.Players.Exists(other =>
-        other != self && other.IsAlive && other.Cell is { } cell && cross.Contains(cell) && self.Match.Mode.IsSpared(other));
+    public bool WouldCatchSpared() => self.Match.Players.Exists(other => IsSpared(other) && other.Cell is { } cell && cross.Contains(cell));
+
+    /// <summary>Whether a swing that way, which hits whoever stands in front within its reach, would hit somebody spared.</summary>
+    public bool WouldSwingAtSpared(Vector3 aim, float reach) => self.Match.Players.Exists(other =>
+        IsSpared(other) && CommonMath.ClampY(other.Position - self.Position) is var offset
+        && VectorExt.Magnitude(offset) <= reach && Vector3.Dot(aim, offset) >= 0f);
+
+    /// <summary>Whether somebody spared stands within the reach of what the bot might cast.</summary>
+    public bool IsSparedWithin(float reach) => self.Match.Players.Exists(other => IsSpared(other) && DistanceTo(other) <= reach);
 
     public ArenaCell? Escape() =>
         paths.Reached.Find(cell => paths.StepsTo(cell) <= LongestEscapeSteps && danger.IsSafe(cell) && !cross.Contains(cell));
