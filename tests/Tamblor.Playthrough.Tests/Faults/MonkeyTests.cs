@@ -1,5 +1,7 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
+using Tamblor.Client.Shop;
+using Tamblor.Common.Economy;
 using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -10,6 +12,9 @@ public sealed class MonkeyTests
     private const int Frames = 2000;
     private const int Bouts = 4;
     private const int LobbySpeed = 6;
+
+    /// <summary>Long enough for the player to log in within it, short enough to wait out.</summary>
+    private const double ShortSeasonMinutes = 0.25;
 
     // The map maker's exit asks whether to quit unsaved work, and only quitting leads home. A custom game's room stands in the
     // lobby in place of the events until it is opened and left.
@@ -56,6 +61,9 @@ public sealed class MonkeyTests
     [InlineData("icon-menu sidebar-map-maker")]
     [InlineData("icon-menu sidebar-daily-rewards")]
     [InlineData("lobby-spin")]
+    [InlineData("lobby-shop Offers mega-frost")]
+    [InlineData("lobby-shop Offers offer-info")]
+    [InlineData("lobby-shop Resources resources-mythic-box-gems price")]
     [InlineData("game-event Custom_game Create")]
     [InlineData("game-event Custom_game Join")]
     public Task In_the_lobby_after(string route) => Scenario.Run(() =>
@@ -73,11 +81,40 @@ public sealed class MonkeyTests
                 // A step of several words is written with underscores for its spaces.
                 game.Follow(click.Replace('_', ' '));
                 game.Wait(0.5);
+                PutAwayTheShopsOffer(game, click);
             }
 
             game.WaitUntil(() => !route.EndsWith("try") || Widgets.IsShown("practice-exit"));
             // A custom game's start leads into a whole match, which has a test of its own below.
             monkey.Play(Frames / Bouts, spared: ["practice-exit", "custom-game-start"]);
+            GoHome(game);
+        }
+    });
+
+    [Fact]
+    public Task In_the_pass_of_a_season_that_is_over_with_its_rewards_still_to_claim() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var monkey = new Monkey(game, Seed);
+        game.BootToLobby(("Environment", "dev"), ("SeasonMinutes", $"{ShortSeasonMinutes}"));
+        var before = UserSession.GetCurrent();
+        var season = before.CurrentZephorPass;
+        LobbyConnection.Send(PacketFactory.DebugPackets.SendCommand("zephorpass complete"));
+        LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(Item.Gems(1000)));
+
+        // A season ends for a player at the next login after its end.
+        game.WaitUntil(() => DateTime.UtcNow > season.endDate.AddSeconds(1), 3 * 60 * ShortSeasonMinutes, "the end of the season");
+        game.KillServer();
+        game.Click("OK", Patience);
+        game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, Patience, "the lobby after a login");
+        Assert.Equal(season.id, UserSession.GetCurrent().PreviousZephorPass.id);
+
+        game.MaxSpeed = LobbySpeed;
+        for (var bout = 0; bout < Bouts; bout++)
+        {
+            game.Follow("season-pass", "switch-season");
+            game.Wait(0.5);
+            monkey.Play(Frames / Bouts);
             GoHome(game);
         }
     });
@@ -99,6 +136,28 @@ public sealed class MonkeyTests
         game.Click("play");
         game.WaitForDive();
     });
+
+    /// <summary>The shop opens with its offer over the tabs while the player has an offer left to buy, which a monkey may have bought.</summary>
+    private static void PutAwayTheShopsOffer(GameDriver game, string click)
+    {
+        const double OfferPatience = 3;
+        if (click != "lobby-shop")
+        {
+            return;
+        }
+
+        var offer = LobbyScene.Find<AdOfferPopupView>();
+        for (var end = Time.RealNow + OfferPatience; !offer.IsOpen && Time.RealNow < end;)
+        {
+            game.Step();
+        }
+
+        if (offer.IsOpen)
+        {
+            game.Click("close");
+            game.WaitUntil(() => !offer.IsOpen);
+        }
+    }
 
     private static void GoHome(GameDriver game)
     {
