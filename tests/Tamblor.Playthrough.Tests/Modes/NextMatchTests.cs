@@ -41,7 +41,10 @@ public sealed class NextMatchTests
         }
 
         Assert.False(match.IsAlive, "The player never fell to their own bombs.");
-        game.Click("spectating-leave", Patience);
+        game.WaitFor("spectating-leave", Patience);
+        Assert.True(
+            Scene.FindAll<CommonPlayerEntity>().Count(player => player.IsAlive) > 1, "The match was over before the player walked out.");
+        game.Click("spectating-leave");
 
         // With both results in, the button leads to the result screen; otherwise straight back to the lobby.
         game.WaitUntil(() => GameDriver.IsInLobby || Widgets.IsShown("game-over-continue"), Patience, "the result or the lobby");
