@@ -28,6 +28,7 @@ public sealed class ModeWidgetTests
         SendKill(server, Me, Rival);
         game.WaitUntil(() => !Player(Rival).IsAlive);
         Assert.Equal(["12", "7", "1", "1"], Counts());
+        Assert.Contains(game.Log.Entries, entry => entry is { Severity: LogSeverity.Error, Message: "1 KILLERS" });
 
         var (timers, charge, top) = (Scene.Find<PowerupTimers>()!, Scene.Find<BombChargeUI>()!, Scene.Find<TopBarIndicator>()!);
         timers.SetSpeedTimer(1, 9);
@@ -51,8 +52,9 @@ public sealed class ModeWidgetTests
 
         game.WaitFor("GO!");
         Assert.Equal((false, true), (timers.speedTimer.SceneObject.ActiveSelf, timers.shieldTimer.SceneObject.ActiveSelf));
-        server.Send(ENTITY_DEATH, true, Me, DeathReason.Fell, (byte)0, Vector3.Zero);
+        SendKill(server, Me, Me);
         game.WaitUntil(() => !stats.killsDisplay.ActiveSelf && !timers.shieldTimer.SceneObject.ActiveSelf);
+        Assert.Equal("1", stats.killsText.Text);
     });
 
     [Fact]

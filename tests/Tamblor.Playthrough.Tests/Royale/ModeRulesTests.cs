@@ -34,9 +34,10 @@ public sealed class ModeRulesTests
 
         server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
         game.WaitFor("Spectating Dovuv");
+        Assert.Contains(game.Log.Entries, entry => entry.Severity == LogSeverity.Error
+            && entry.Message.StartsWith("Waited ", StringComparison.Ordinal) && entry.Message.EndsWith("s to spectate", StringComparison.Ordinal));
         game.Click("icon-arrow-right");
         Assert.Equal(Me, LocalPlayer.ObservedEntity!.id);
-
 
         // The search for somebody to follow must end though the only one alive was not in the commit.
         server.Send(ENTITY_SPAWN, 1, (NetworkDataWriter record) => server.PutPlayer(record, Latecomer, Animal.Rarez, Vector3.One));

@@ -67,9 +67,9 @@ public static class ActionSequences
 
     private static IEnumerator<Wait> Pause(ActionToken token, float duration)
     {
-        GameLog.Warning($"SEQUENCE: WAITING FOR {duration}s");
+        GameLog.Warning(FormattableString.Invariant($"SEQUENCE: WAITING FOR {duration}s"));
         yield return Wait.RealSeconds(duration);
-        GameLog.Warning($"SEQUENCE: WAITED {duration}s");
+        GameLog.Warning(FormattableString.Invariant($"SEQUENCE: WAITED {duration}s"));
         token.SetToCompletion();
     }
 

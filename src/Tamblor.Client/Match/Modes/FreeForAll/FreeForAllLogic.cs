@@ -159,7 +159,7 @@ public class FreeForAllLogic : TeamGameLogic
         respawningIn = reader.GetFloat();
         if (player is not null && player.IsControlledByLocalPlayer())
         {
-            GameLog.Error($"YOU WILL RESPAWN IN {respawningIn}s".LogColor("lime"));
+            GameLog.Error(FormattableString.Invariant($"YOU WILL RESPAWN IN {respawningIn}s").LogColor("lime"));
             spawnTimeEvent.Invoke(respawningIn);
         }
     }

@@ -88,7 +88,7 @@ public class BattleRoyale : CommonLogic
 
     protected override void OnGameOver(ActionSequence endingSequence)
     {
-        GameLog.Info($"BATTLE ROYALE GAME OVER! {winner} draw?{isDraw}");
+        GameLog.Error($"BATTLE ROYALE GAME OVER! {winner} draw?{isDraw}");
         endingSequence.Add(ActionSequences.HideGameUI);
         AddFinalWhistle(endingSequence);
 

@@ -125,7 +125,7 @@ public sealed class SpectateScreen : Behaviour
         }
         while (!LocalPlayer.CanSpectate);
 
-        GameLog.Info($"Waited {waited}s to spectate");
+        GameLog.Error(FormattableString.Invariant($"Waited {waited}s to spectate"));
         delayAction = null;
         SpectateNext(+1);
     }

@@ -39,7 +39,7 @@ public sealed class TeamFightGameTimer : CommonGameUI
 
     private void OnRoundStart(byte round)
     {
-        GameLog.Info("NEW ROUND STARTED!");
+        GameLog.Error("NEW ROUND STARTED!");
         currentTimer = initialTimer;
         Show();
 

@@ -32,7 +32,7 @@ public sealed class WobbetGrabIntroUI : Behaviour
 
     private IEnumerator<Wait> PlayAnimation()
     {
-        GameLog.Error("INTRO UI STARTED");
+        GameLog.Error("INTRO UI STARTED".LogColor("cyan"));
         group.Alpha = 1;
         animation.Play(clip);
         yield return Wait.RealSeconds(ShownSeconds);

@@ -44,6 +44,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         player.OnAbilitySetToCooldown += OnAbilitySetToCooldown;
         ability.OnActivation += OnAbilityActivated;
         ability.OnDeactivation += OnAbilityDeactivated;
+        GameLog.Error($"Initialized ability {ability}".LogColor("cyan"));
         GameEvents.OnPreGameOver.AddListener(Unhook);
         OnSetup(ability);
         if (CanAim)

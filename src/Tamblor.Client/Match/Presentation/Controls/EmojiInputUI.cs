@@ -7,6 +7,7 @@ public sealed class EmojiInputUI : EmojiMobileInputUI
 
     protected override void WhenCreated()
     {
+        GameLog.Info($"EMOJI LENGHT IS {UserSession.GetCurrent().Emojis.emojis?.Length ?? 0}");
         base.WhenCreated();
         GameEvents.OnOpenEmojiEvent.AddListener(() => SetOpen(!openedEmojiWindow.ActiveSelf));
         GameEvents.OnEmojiSent.AddListener(Close);

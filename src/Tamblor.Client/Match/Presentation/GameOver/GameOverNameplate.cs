@@ -30,7 +30,8 @@ public sealed class GameOverNameplate : TweeningElement
 
     public void AnimateTrophies()
     {
-        GameLog.Info($"Animating {player.tag} | {player.trophies} trophies gaining {player.trophyGain} with a final of {finalTrophy}");
+        GameLog.Info(FormattableString.Invariant(
+            $"Animating {player.tag} | {player.trophies} trophies gaining {player.trophyGain} with a final of {finalTrophy}"));
         Play(Tween.Custom(player.trophies, finalTrophy, ShowTrophies, CountSeconds).SetEase(TweenEaseType.OutQuart));
     }
 

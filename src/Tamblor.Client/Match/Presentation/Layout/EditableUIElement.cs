@@ -17,7 +17,7 @@ public sealed class EditableUIElement : CanvasBehaviour, IPointerDownHandler, ID
 
     public void Save()
     {
-        GameLog.Info($"[{SceneObject.Name}] POS: {RectTransform.AnchoredPosition}, SCALE: {scale}");
+        GameLog.Info(FormattableString.Invariant($"[{SceneObject.Name}] POS: {RectTransform.AnchoredPosition}, SCALE: {scale}"));
         HudLayout.Store(uiBind, RectTransform.AnchoredPosition, scale);
     }
 

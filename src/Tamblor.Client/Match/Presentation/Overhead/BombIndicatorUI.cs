@@ -44,6 +44,7 @@ public sealed class BombIndicatorUI : Behaviour
     {
         (hasMegaBomb, megaBombFill.Alpha) = (false, 0);
         SetSeparator(MaxCharges);
+        GameLog.Info($"BOMB CHARGES: {ability?.CurrentCharges ?? lastBombCharges}/{MaxCharges}");
     }
 
     /// <summary>Draws the bar. One that has an ability to watch does so by itself.</summary>

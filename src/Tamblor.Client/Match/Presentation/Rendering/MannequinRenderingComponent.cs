@@ -161,6 +161,12 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private void OnDressed()
     {
+        if (currentStill is null)
+        {
+            GameLog.Warning("A request to render a mannequin was completed updating its visuals but there is no valid instruction");
+            return;
+        }
+
         isDressed = true;
         mannequinStill.PrepareForStillRendering();
     }

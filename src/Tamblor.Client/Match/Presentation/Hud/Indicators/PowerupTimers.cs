@@ -24,8 +24,14 @@ public sealed class PowerupTimers : Behaviour
 
     protected override void WhenCreated()
     {
-        GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
+        GameEvents.OnPreGameOver.AddListener(OnGameOver);
         GameEvents.OnDeath.Subscribe(OnDeath);
+    }
+
+    private void OnGameOver()
+    {
+        DisableAll();
+        SceneObject.SetActive(false);
     }
 
     private void OnDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)

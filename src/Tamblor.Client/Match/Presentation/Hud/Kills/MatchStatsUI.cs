@@ -58,15 +58,33 @@ public sealed class MatchStatsUI : Behaviour
         }
 
         aliveText.SetNumber(playersAlive.Count);
-        if (victim.IsControlledByLocalPlayer())
+        bool isOwnDeath = victim.IsControlledByLocalPlayer();
+        if (isOwnDeath)
         {
             killsDisplay.SetActive(false);
         }
-        else if (killers.Any(killer => killer?.IsControlledByLocalPlayer() == true))
+
+        // Going out by one's own bomb is no kill to count.
+        if (ScanForLocalKiller(killers) && !isOwnDeath)
         {
             killsText.SetNumber(++totalKills);
             killsAnimation.Stop();
             killsAnimation.Play(killClip);
         }
+    }
+
+    private static bool ScanForLocalKiller(GameEntity[] killers)
+    {
+        GameLog.Error($"{killers.Length} KILLERS");
+        foreach (var killer in killers)
+        {
+            GameLog.Error($"KILLER: {killer}");
+            if (killer?.IsControlledByLocalPlayer() == true)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
