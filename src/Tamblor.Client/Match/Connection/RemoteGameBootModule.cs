@@ -1,3 +1,4 @@
+using System.Globalization;
 using LiteNetLib;
 using Keys = Tamblor.Client.Events.EventConstants.Game;
 using StartState = Tamblor.Client.Match.GameRoot.StartState;
@@ -54,7 +55,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         }
 
         totalCommitTime = Time.RealNow - begun;
-        GameLog.Info($"<color=lime>Elapsed Time</color> {totalCommitTime:0.###}");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"<color=lime>Elapsed Time</color> {totalCommitTime:0.###}"));
         GameEvents.OnPostGameOver.AddListener(_ => ShowCursor());
         OrvekEvents.onUpdate += CommitAckCounter;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Plays a match's intro: camera clips in a row, each with its overlay clip. Who joins late sees the rest sped up.</summary>
@@ -28,7 +30,7 @@ public sealed class CommonStageAnimation : Behaviour
 
     private IEnumerator<Wait> PlayAnimation(float timeElapsed)
     {
-        GameLog.Info($"<color=lime>Time Elapsed: {timeElapsed}</color>");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"<color=lime>Time Elapsed: {timeElapsed}</color>"));
         foreach ((int index, AnimationClip clip) in cameraAnimations.Index())
         {
             float remaining = clip.Length - timeElapsed;
