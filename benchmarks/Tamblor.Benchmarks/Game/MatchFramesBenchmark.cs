@@ -39,13 +39,18 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         return met & FrameRecording.Watch(game, "Result", timesFloor: OtherTimesFloor);
     }
 
+    // The bat's presses land wherever the pointer was last, which is on "play", and the spectate screen's leave button lies there:
+    // a player who is out watches the rest of the fight, or a press would leave for the result before the benchmark asks for it.
     private static void Roam(GameDriver game)
     {
-        for (var (stride, end) = (0, Time.RealNow + FightSeconds); Time.RealNow < end; stride++)
+        var end = Time.RealNow + FightSeconds;
+        for (var stride = 0; OnlineMatch.Me.IsAlive && Time.RealNow < end; stride++)
         {
-            game.Hold(Round[stride % Round.Length], StrideSeconds);
             game.Press(MouseButton.Left);
             game.Press(Key.Space);
+            game.Hold(Round[stride % Round.Length], StrideSeconds);
         }
+
+        game.Wait(end - Time.RealNow);
     }
 }
