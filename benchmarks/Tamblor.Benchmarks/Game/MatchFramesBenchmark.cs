@@ -10,11 +10,8 @@ namespace Tamblor.Benchmarks;
 internal sealed class MatchFramesBenchmark : IBenchmark
 {
     private const double FightSeconds = 20;
-    private const double StrideSeconds = 0.6;
     private const double FightTimesFloor = 2;
     private const double OtherTimesFloor = 2.5;
-
-    private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
     public string Name => "match-frames";
 
@@ -29,7 +26,11 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
         game.WaitUntil(() => !loading.IsActiveAndEnabled, OnlineMatch.Patience, "the end of the loading");
         var dive = new FrameRecording(game, "Dive", game.WaitForLanding);
-        var fight = new FrameRecording(game, "Match", () => Roam(game));
+        var fight = new FrameRecording(game, "Match", () => game.Roam(FightSeconds, _ =>
+        {
+            game.Press(MouseButton.Left);
+            game.Press(Key.Space);
+        }));
         var met = dive.ReportWholeFrame(OtherTimesFloor)
             & fight.ReportWholeFrame(FightTimesFloor) & fight.ReportLogic() & fight.ReportDrawCalls() & fight.ReportAllocation();
 
@@ -37,20 +38,5 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         game.OpenResult();
         game.WaitFor("game-over-continue");
         return met & FrameRecording.Watch(game, "Result", timesFloor: OtherTimesFloor);
-    }
-
-    // The bat's presses land wherever the pointer was last, which is on "play", and the spectate screen's leave button lies there:
-    // a player who is out watches the rest of the fight, or a press would leave for the result before the benchmark asks for it.
-    private static void Roam(GameDriver game)
-    {
-        var end = Time.RealNow + FightSeconds;
-        for (var stride = 0; OnlineMatch.Me.IsAlive && Time.RealNow < end; stride++)
-        {
-            game.Press(MouseButton.Left);
-            game.Press(Key.Space);
-            game.Hold(Round[stride % Round.Length], StrideSeconds);
-        }
-
-        game.Wait(end - Time.RealNow);
     }
 }
