@@ -10,11 +10,8 @@ namespace Tamblor.Benchmarks;
 internal sealed class MatchFramesBenchmark : IBenchmark
 {
     private const double FightSeconds = 20;
-    private const double StrideSeconds = 0.6;
     private const double FightTimesFloor = 2;
     private const double OtherTimesFloor = 2.5;
-
-    private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
     public string Name => "match-frames";
 
@@ -29,7 +26,11 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
         game.WaitUntil(() => !loading.IsActiveAndEnabled, OnlineMatch.Patience, "the end of the loading");
         var dive = new FrameRecording(game, "Dive", game.WaitForLanding);
-        var fight = new FrameRecording(game, "Match", () => Roam(game));
+        var fight = new FrameRecording(game, "Match", () => game.Roam(FightSeconds, _ =>
+        {
+            game.Press(MouseButton.Left);
+            game.Press(Key.Space);
+        }));
         var met = dive.ReportWholeFrame(OtherTimesFloor)
             & fight.ReportWholeFrame(FightTimesFloor) & fight.ReportLogic() & fight.ReportDrawCalls() & fight.ReportAllocation();
 
@@ -37,15 +38,5 @@ internal sealed class MatchFramesBenchmark : IBenchmark
         game.OpenResult();
         game.WaitFor("game-over-continue");
         return met & FrameRecording.Watch(game, "Result", timesFloor: OtherTimesFloor);
-    }
-
-    private static void Roam(GameDriver game)
-    {
-        for (var (stride, end) = (0, Time.RealNow + FightSeconds); Time.RealNow < end; stride++)
-        {
-            game.Hold(Round[stride % Round.Length], StrideSeconds);
-            game.Press(MouseButton.Left);
-            game.Press(Key.Space);
-        }
     }
 }

@@ -13,11 +13,9 @@ namespace Tamblor.Benchmarks;
 internal sealed class ModeFramesBenchmark : IBenchmark
 {
     private const double PlaySeconds = 60;
-    private const double StrideSeconds = 0.6;
     private const double TimesFloor = 2;
 
     private static readonly string[] Events = ["classic-royale", "team-fight", "showdown", "free-for-all", "wobbet-grab", "classic-clash"];
-    private static readonly Key[] Round = [Key.W, Key.D, Key.W, Key.A, Key.S, Key.A, Key.S, Key.D];
 
     public string Name => "mode-frames";
 
@@ -40,7 +38,7 @@ internal sealed class ModeFramesBenchmark : IBenchmark
                     && LocalPlayer.ControlledAs<CommonPlayerEntity>() is { IsDestroyed: false, stage: Stage.Started },
                 OnlineMatch.Patience,
                 eventId);
-            var minute = new FrameRecording(game, $"Mode {eventId}", () => Roam(game));
+            var minute = new FrameRecording(game, $"Mode {eventId}", () => game.Roam(PlaySeconds, stride => Act(game, stride)));
             met &= minute.ReportWholeFrame(TimesFloor) & minute.ReportLogic() & minute.ReportAllocation();
 
             // The minute is what counts; whatever is left of the match is not waited for. Only a match hears the way out: said in
@@ -57,37 +55,16 @@ internal sealed class ModeFramesBenchmark : IBenchmark
         return met;
     }
 
-    private static bool IsStanding => LocalPlayer.ControlledEntity is { IsAlive: true };
-
-    /// <summary>
-    /// Walks, swings and bombs while the player stands, and watches the others once they are out: a click then would find the way
-    /// out of the match, the result and the lobby's play, and the minute would measure loading screens.
-    /// </summary>
-    private static void Roam(GameDriver game)
+    private static void Act(GameDriver game, int stride)
     {
-        for (var (stride, end) = (0, Time.RealNow + PlaySeconds); Time.RealNow < end; stride++)
+        if (stride % 3 == 0)
         {
-            if (!IsStanding)
-            {
-                game.Wait(StrideSeconds);
-                continue;
-            }
-
-            game.Hold(Round[stride % Round.Length], StrideSeconds);
-            if (!IsStanding)
-            {
-                continue;
-            }
-
-            if (stride % 3 == 0)
-            {
-                // The classic royale has no specials, and its key then does nothing.
-                game.Press(Key.Space);
-            }
-            else
-            {
-                game.Press(stride % 3 == 1 ? MouseButton.Left : MouseButton.Right);
-            }
+            // The classic royale has no specials, and its key then does nothing.
+            game.Press(Key.Space);
+        }
+        else
+        {
+            game.Press(stride % 3 == 1 ? MouseButton.Left : MouseButton.Right);
         }
     }
 }
