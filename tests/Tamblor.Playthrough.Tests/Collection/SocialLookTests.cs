@@ -86,6 +86,10 @@ public sealed class SocialLookTests
         game.BootToLobby();
         game.Click("profile");
         game.WaitFor(LobbyScene.Me.UserEntry.userTag);
+
+        // The catalogue's entry for no character is not counted among those to collect.
+        int collectable = Enum.GetValues<Animal>().Length - 1;
+        Assert.Contains(Widgets.VisibleTexts(), text => text.EndsWith($"/{collectable})", StringComparison.Ordinal));
         Shoot(game, "profile");
         game.Click("menu-animals");
         Shoot(game, "profile-characters");

@@ -29,13 +29,25 @@ internal static class LobbyScene
     }
 
     /// <summary>Taps through whatever the reward view is unboxing, to the lobby.</summary>
+    /// <summary>How long a tap on the reward view waits for its button, which the view may take away as it moves on.</summary>
+    private const double ClickPatience = 3;
+
     public static void LeaveRewards(GameDriver game)
     {
         var view = Find<Client.Rewards.VARNELRewardScreenView>();
         for (var taps = 0; view.IsOpen; taps++)
         {
             Assert.True(taps < 60, "The reward view stays");
-            game.Click(Widgets.IsShown("reward-skip") ? "reward-skip" : Widgets.IsShown("reward-continue") ? "reward-continue" : "reward-stage");
+            var next = Widgets.IsShown("reward-skip") ? "reward-skip" : Widgets.IsShown("reward-continue") ? "reward-continue" : "reward-stage";
+            try
+            {
+                game.Click(next, ClickPatience);
+            }
+            catch (PlaythroughException) when (view.IsOpen)
+            {
+                // The screen moved on between the look and the click, as on a busy machine; look again.
+            }
+
             game.Wait(0.3);
         }
     }

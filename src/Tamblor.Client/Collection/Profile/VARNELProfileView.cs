@@ -51,8 +51,9 @@ public sealed class VARNELProfileView : Menu
         canvasGroup.Alpha = 0;
         statsPage.Refresh();
         userElement.Refresh();
-        int enabled = userSessionData?.Domain<AnimalCatalogDomain>().GetAnimals((_, entry) => entry.status == AnimalStatus.Enabled)
-            .Count() ?? 0;
+        // The catalogue's entry for no character is no character to collect.
+        int enabled = userSessionData?.Domain<AnimalCatalogDomain>()
+            .GetAnimals((animal, entry) => animal != Animal.None && entry.status == AnimalStatus.Enabled).Count() ?? 0;
         animalsTabButtonText.LocalizedText =
             $"{"menu-animals".ToLsTag()} ({profile.AnimalDatas.Count.ToString(CultureInfo.InvariantCulture)}/{enabled.ToString(CultureInfo.InvariantCulture)})";
         statsPage.Display(profile);

@@ -148,13 +148,16 @@ public sealed class MannequinRenderingComponent : BaseComponent
     private void Dress(MannequinRenderData request)
     {
         isDressed = false;
+
+        // Set first: a mannequin whose pieces are already loaded is dressed at once, within the call.
+        currentStill = request;
         try
         {
             mannequinStill.UpdateVisual(request.loadout, request.animal, OnDressed, genericAnimation: true);
-            currentStill = request;
         }
         catch (KeyNotFoundException unknownAnimal)
         {
+            currentStill = null;
             GameLog.Error(unknownAnimal.Message);
         }
     }
