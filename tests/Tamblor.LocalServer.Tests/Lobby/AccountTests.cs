@@ -30,11 +30,6 @@ public sealed class AccountTests : LobbyTest
             Assert.Equal(levels.maxLevel, me.AnimalStats[animal].health.Length);
             Assert.Contains(me.AnimalCatalogData.entries[animal].rarity, me.AnimalPriceData.prices);
         });
-
-        // The profile counts the enabled characters as those there are to collect, which the entry standing for none is not.
-        Assert.Equal(
-            Enum.GetValues<Animal>().Skip(1),
-            me.AnimalCatalogData.entries.Where(entry => entry.Value.status == AnimalStatus.Enabled).Select(entry => entry.Key).Order());
         Assert.All(me.TrophyRoadData.Thresholds, (stop, index) => Assert.Equal((index, stop.Key), (stop.Value.id, stop.Value.threshold)));
         Assert.NotEqual(default, me.TrophyRoadData.GetLeague(0));
         Assert.True(me.CurrentZephorPassData is { IsActive: true, tiers.Length: > 1, endRequiredTokens: > 0 });

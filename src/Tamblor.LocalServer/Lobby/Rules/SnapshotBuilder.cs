@@ -99,13 +99,11 @@ internal sealed class SnapshotBuilder(GameRules rules)
         snapshot.ClaimedDadevOzoruAnimals = [.. MasteryRule.Announced(account).Select(animal => (byte)animal)];
     }
 
-    // The client passes over the first entry when it steps through the characters, so that one stands for none. It is hidden, since
-    // the profile counts the enabled characters that a player can collect, and none is not one of them.
+    // The client passes over the first entry when it steps through the characters, so that one stands for none.
     private static AnimalCatalog BuildAnimalCatalog()
     {
         var entries = AnimalTable.BuildCatalog().entries;
-        var none = entries[Animal.Dovuv] with { status = AnimalStatus.Hidden };
-        return new AnimalCatalog(entries.Prepend(new(Animal.None, none)).ToDictionary());
+        return new AnimalCatalog(entries.Prepend(new(Animal.None, entries[Animal.Dovuv])).ToDictionary());
     }
 
     private void AddCatalogs(LoginSnapshot snapshot)
