@@ -57,6 +57,8 @@ public sealed class ShopMenu : Menu
 
     public override bool ShowGems => !isViewingDadevOzoru;
 
+    public override bool ShowDadevOzoru => isViewingDadevOzoru;
+
     public ShopCatalog? Catalog => data;
 
     public int SeasonNumber { get; private set; }

@@ -62,7 +62,9 @@ internal static class GameEventScreens
     {
         var backgrounds = Box().Fill().AsRect(out var backgroundParent);
         var modeIcon = Icon(out var modeImage, size: ModeIconSize).Pin(Align.Top, y: 7 * Unit);
-        var name = Text(out var modeName, TextLook.Title).Dock(Align.Bottom, FootHeight - 3 * Unit, Unit);
+        // Every name at one size: a long one takes a second line rather than shrinking below its neighbours.
+        var name = Text(out var modeName, TextLook.Heading).Tune<Label>(label => label.WordWrap = true)
+            .Dock(Align.Bottom, FootHeight - 3 * Unit, Unit);
         var badge = Pill(Icon(out var eventImage, size: 7 * Unit),
                 Column(Text(out var eventName, TextLook.Heading), Text(out var eventDescription, TextLook.Small)).Gap(0))
             .Gap(Unit).Pad(2 * Unit, Unit).Pin(Align.Bottom, y: FootHeight + 2 * Unit).Inactive();

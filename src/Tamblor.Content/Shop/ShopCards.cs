@@ -236,8 +236,9 @@ internal static class ShopCards
             .Pin(Align.TopRight, 24, 24);
         var texts = Kit.Column(
             Kit.Text(out var header, TextLook.Title).FontSize(56),
-            Kit.Text(out var top, TextLook.Heading).Tinted(Palette.Yellow).Sized(Width - 200, 0),
-            Kit.Text(out var middle, TextLook.Body).Sized(Width - 120, 0),
+            // Outlined white, like the other offers' cards: pale plain text does not read on the bright grounds.
+            Kit.Text(out var top, TextLook.Heading).Sized(Width - 200, 0),
+            Kit.Text(out var middle, TextLook.Small).FontSize(32).Tune<Label>(label => label.WordWrap = true).Sized(Width - 120, 0),
             Kit.Text(out var bottom, TextLook.Small).Sized(Width - 120, 0),
             CurrencyWidgets.Countdown(out var timer),
             Kit.Plate(ButtonStyle.Yellow, Kit.Text("shop-welcome-pack-open").FontSize(40)).Named("welcome-pack-open").Sized(360, Kit.ButtonHeight))

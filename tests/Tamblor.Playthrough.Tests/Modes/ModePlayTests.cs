@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
@@ -16,6 +17,7 @@ public sealed class ModePlayTests
     public static TheoryData<string, GameMode, int, int, int> Modes => new()
     {
         { "team-fight", GameMode.TeamDeathMatch, 1920, 1080, 45 },
+        { "team-fight", GameMode.TeamDeathMatch, 1280, 720, 45 },
         { "showdown", GameMode.Showdown, 1280, 720, 2 },
         { "free-for-all", GameMode.FreeForAll, 1920, 1080, 45 },
         { "wobbet-grab", GameMode.StarGrab, 1280, 720, 45 },
@@ -66,6 +68,11 @@ public sealed class ModePlayTests
 
             game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-ending-{width}");
+
+            // The close-up of the winners carries no word of how this player went out, nor an empty line under the banner.
+            Assert.DoesNotContain(Scene.FindAll<SpectateScreen>(), screen => screen.causeHolder.ActiveInHierarchy);
+            Assert.DoesNotContain(Scene.FindAll<TeamMatchResultUI>(), banner => banner.descriptionText.SceneObject.ActiveInHierarchy
+                && banner.descriptionText.PlainText.Length == 0);
             bool blueWon = Widgets.ShowsText("Blue team wins"), redWon = Widgets.ShowsText("Red team wins");
             var result = game.OpenResult();
 

@@ -45,6 +45,12 @@ public sealed class ShopLookTests
         game.Click("skin-sparring");
         Shoot("skin");
         game.Click("close");
+        Sideways("part-sparring-hat");
+        game.Click("part-sparring-hat");
+        Shoot("part-card");
+        var part = Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject) && card.bottomText.PlainText == "Sparring");
+        Assert.Equal("Hat", part.titleText.PlainText);
+        game.Click("close");
         Sideways("random-epic-skin");
         Shoot("skins-random");
 

@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
@@ -40,6 +41,10 @@ public sealed class StarPointShopTests
         game.WaitUntil(() => shop.IsOpen && Scene.FindAll<ChestShopProduct>().Any(), 10, "the star-point shop");
         Assert.Contains(Scene.FindAll<BbConversionShopProduct>(), card => card.SceneObject.Name == "star-coins");
         Assert.True(Widgets.ShowsText("Star Point Shop"), "the shop is not titled for star points");
+
+        // What there is to spend stands in the header, in place of the coins and gems.
+        Assert.True(Widgets.IsShown("header-star-points"), "the header shows no star-point balance");
+        game.WaitUntil(() => HeaderBalance() == Me.DadevOzoru.FormatAmount(), 10, "the star-point balance");
         Shoot("star-points");
 
         // The mega box's card counts down to its guaranteed mythic, and its popup says so too.
@@ -73,6 +78,7 @@ public sealed class StarPointShopTests
         ThroughRewards(game);
         game.WaitUntil(() => Me.Coins == coins + 300);
         Assert.Equal(left - 60, Me.DadevOzoru);
+        game.WaitUntil(() => HeaderBalance() == (left - 60).FormatAmount(), 10, "the balance after the trade");
         CloseAny(game);
 
         // The box of the pass cannot be bought; its popup shows what it holds all the same.
@@ -99,6 +105,7 @@ public sealed class StarPointShopTests
         OpenShop(game);
         game.Click("Offers");
         Assert.False(Widgets.ShowsText("Star Point Shop"), "the shop keeps the star-point shop's title");
+        Assert.False(Widgets.IsShown("header-star-points"), "the plain shop shows the star-point balance");
         var aurora = Scene.FindAll<MegaOfferProductElement>()[3];
         game.Reach(aurora.SceneObject);
         game.WaitUntil(() => popup.IsOpen && popup.Shown is MegaOfferCosmeticShopPopup, 10, "the mega offer's popup");
@@ -112,6 +119,8 @@ public sealed class StarPointShopTests
             game.Wait(0.7);
             game.Screenshot($"shop-{screen}-{width}");
         }
+
+        static string HeaderBalance() => Find<VARNELHeaderView>().starPointsElement.resourceText.PlainText;
     });
 
     [Fact]

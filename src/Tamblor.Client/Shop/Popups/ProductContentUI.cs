@@ -55,8 +55,9 @@ public sealed class ProductContentUI : CanvasBehaviour
                 break;
             case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
                 iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
-                titleText.LocalizedText = set.GetName(part.type);
-                bottomText.LocalizedText = set.setName;
+                // The kind of part on top and its name below: a part without a name of its own goes by its set's.
+                titleText.LocalizedText = $"cosmetic-part-{part.type}".ToLowerInvariant().ToLsTag();
+                bottomText.LocalizedText = set.GetName(part.type);
                 break;
             case ExperienceProductContents experience:
                 titleText.SceneObject.SetActive(false);

@@ -18,7 +18,9 @@ internal static class Overlays
         var currency = Kit.Row(
             Kit.IconButton(mastery, "icon-starpoint").Named("header-mastery").OnlyWith(Destinations.Mastery),
             Counter(out var coins, out var moreCoins, ItemType.Coins, "icon-coin"),
-            Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem")).Gap(Edge);
+            Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem"),
+            CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Named("header-star-points").Inactive())
+            .Gap(Edge);
         var chat = Destinations.ChatSlot();
 
         // The corner beside the counters is the home button's in a menu, and the menu button's on the main screen.
@@ -37,6 +39,7 @@ internal static class Overlays
             currency = currency,
             coinsElement = coins,
             gemsElement = gems,
+            starPointsElement = starPoints,
             coinButton = moreCoins,
             gemButton = moreGems,
         });

@@ -19,6 +19,8 @@ public sealed class VARNELHeaderView : View
     public required SceneObject currency;
     public required ResourceHolderElement coinsElement;
     public required ResourceHolderElement gemsElement;
+    /// <summary>Stands in for the coins and gems on a menu that spends star points, so that its balance is in sight.</summary>
+    public required ResourceHolderElement starPointsElement;
     public required SmartButton coinButton;
     public required SmartButton gemButton;
 
@@ -33,6 +35,7 @@ public sealed class VARNELHeaderView : View
         currency.SetActive(menu?.ShowCurrency ?? true);
         SetShowCurrency(CurrencyType.Coins, menu?.ShowCoins ?? true);
         SetShowCurrency(CurrencyType.Gems, menu?.ShowGems ?? true);
+        SetShowCurrency(CurrencyType.StarPoints, menu is { ShowDadevOzoru: true, ShowCoins: false, ShowGems: false });
     }
 
     public void SetDisplayName(string text) => nameText.LocalizedText = text;
@@ -41,12 +44,14 @@ public sealed class VARNELHeaderView : View
     {
         coinsElement.SetBalance(session.Coins);
         gemsElement.SetBalance(session.Gems);
+        starPointsElement.SetBalance(session.DadevOzoru);
     }
 
     public void SetShowCurrency(CurrencyType type, bool shouldShow) => (type switch
     {
         CurrencyType.Coins => coinsElement,
         CurrencyType.Gems => gemsElement,
+        CurrencyType.StarPoints => starPointsElement,
         _ => throw new ArgumentException($"COULD NOT GET CURRENCY TYPE {type}"),
     }).SceneObject.SetActive(shouldShow);
 

@@ -101,7 +101,8 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        if (victim.IsControlledByLocalPlayer())
+        // Once the match is over the close-up of the winners plays, and how this player went out is old news.
+        if (!gameOver && victim.IsControlledByLocalPlayer())
         {
             var killer = killers.OfType<PlayerEntity>().FirstOrDefault(player => player != victim);
             causeText.Text = DeathCause.Describe(reason, killer?.displayName);
@@ -143,6 +144,7 @@ public sealed class SpectateScreen : Behaviour
             currentTarget = entity as PlayerEntity;
             StopWaiting();
             holder.SetActive(false);
+            causeHolder.SetActive(false);
             GameCamera.Follow(entity);
         }
     }
@@ -151,6 +153,7 @@ public sealed class SpectateScreen : Behaviour
     {
         gameOver = true;
         StopWaiting();
+        causeHolder.SetActive(false);
         previousButton.SceneObject.SetActive(false);
         nextButton.SceneObject.SetActive(false);
     }
