@@ -170,22 +170,16 @@ internal static class ShopPopups
             Kit.Row(Kit.Slider(out var quantity, 1, 1, 420), Kit.Text(out var count, TextLook.Heading).Sized(110, 0)).Gap(2 * Kit.Unit),
             Kit.Box(0, 56).Wide().WithChildren(bonus.Pin(Align.Center), prompt.Pin(Align.Center).As(out var promptGroup)))
             .Gap(Kit.Unit).Named("box-quantity");
-        var left = Kit.Column(
-            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(380, 380).WithChildren(
-                Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.25f)).Turning(30),
-                Kit.Icon(out var boxImage, "box-rare", 300).Pin(Align.Center)),
-            Kit.Text(out var boxTitle, TextLook.Title),
-            Kit.Text(out var spins, TextLook.Body).Sized(460, 0)).Gap(2 * Kit.Unit).Sized(480, 0);
+        var left = BoxFace("box-rare", out var ground, out var boxImage, out var boxTitle, out var spins);
         var contents = Kit.Column(
             Kit.Text("box-popup-contents", TextLook.Heading).Sized(0, InfoHeadingHeight),
             Kit.Scroll(out _, cards).Sized(InfoWidth, 560)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill();
         var odds = Kit.Column(
             Kit.Text(out var infoTitle, TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
             Kit.Column().Named("box-chances").Gap(Kit.Unit).AsRect(out var chanceParent),
-            Kit.Text(out var moreInfo, TextLook.Body).FontSize(30).Sized(InfoWidth - 4 * Kit.Unit, 96)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill().Inactive();
-        var flip = Kit.IconButton(out var flipButton, "icon-info", ButtonStyle.Yellow, InfoHeadingHeight).Named("box-info").Pin(Align.TopRight);
-        var right = Kit.Box(InfoWidth, InfoHeadingHeight + 2 * Kit.Unit + 560).Named("box-info-panel").WithChildren(contents, odds, flip);
-        var unavailable = Kit.Button(out _, "box-popup-unavailable", ButtonStyle.Grey).Inactive();
+            MoreInfo(out var moreInfo)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill().Inactive();
+        var right = InfoPanel(contents, odds, out var flipButton);
+        var unavailable = Unavailable();
         var window = Window(out var title, BoxWidth,
             Kit.Row(left, right).Gap(6 * Kit.Unit),
             Kit.Row(slider, Kit.Spacer(), unavailable, price).Gap(3 * Kit.Unit).Wide()).Named("shop-popup-box");
@@ -220,20 +214,35 @@ internal static class ShopPopups
         });
     }
 
+    /// <summary>The box on its rarity's ground with its name and spins, as both box popups show it on their left.</summary>
+    private static SceneObject BoxFace(string box, out RaritySpriteSwitcher ground, out Image boxImage, out SmartText title, out SmartText spins) =>
+        Kit.Column(
+            EffectWidgets.RarityGround(out ground, RarityExtension.RarityType.Item).Sized(380, 380).WithChildren(
+                Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.25f)).Turning(30),
+                Kit.Icon(out boxImage, box, 300).Pin(Align.Center)),
+            Kit.Text(out title, TextLook.Title),
+            Kit.Text(out spins, TextLook.Body).Sized(460, 0)).Gap(2 * Kit.Unit).Sized(480, 0);
+
+    /// <summary>The right panel of a box popup: what it holds, turned over by the info button to its odds.</summary>
+    private static SceneObject InfoPanel(SceneObject contents, SceneObject odds, out AnimatedSmartButton flipButton)
+    {
+        var flip = Kit.IconButton(out flipButton, "icon-info", ButtonStyle.Yellow, InfoHeadingHeight).Named("box-info").Pin(Align.TopRight);
+        return Kit.Box(InfoWidth, InfoHeadingHeight + 2 * Kit.Unit + 560).Named("box-info-panel").WithChildren(contents, odds, flip);
+    }
+
+    private static SceneObject MoreInfo(out SmartText text) =>
+        Kit.Text(out text, TextLook.Body).FontSize(30).Sized(InfoWidth - 4 * Kit.Unit, 96);
+
+    private static SceneObject Unavailable() => Kit.Button(out _, "box-popup-unavailable", ButtonStyle.Grey).Inactive();
+
     /// <summary>
     /// A plain box: the box and its spins on the left; on the right the characters it can hold with how soon its pity pays, and
     /// turned over, what else it gives.
     /// </summary>
     private static SceneObject ChanceBox()
     {
-        const float PanelHeight = InfoHeadingHeight + 2 * Kit.Unit + 560;
         var price = CurrencyWidgets.Price(out var button);
-        var left = Kit.Column(
-            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Sized(380, 380).WithChildren(
-                Kit.Picture("shape-rays").Fill().Tinted(Color.White.WithAlpha(0.25f)).Turning(30),
-                Kit.Icon(out var boxImage, "box-mega", 300).Pin(Align.Center)),
-            Kit.Text(out var boxTitle, TextLook.Title),
-            Kit.Text(out var spins, TextLook.Body).Sized(460, 0)).Gap(2 * Kit.Unit).Sized(480, 0);
+        var left = BoxFace("box-mega", out var ground, out var boxImage, out var boxTitle, out var spins);
         var lines = Enumerable.Range(0, 3).Select(_ => ChanceLine()).ToArray();
 
         // The disclaimer speaks of the hyper characters that the player cannot draw yet.
@@ -256,11 +265,10 @@ internal static class ShopPopups
             Kit.Text(out var infoTitle, TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
             drops,
             Kit.Text(out var rune, TextLook.Body).FontSize(30).Tinted(Palette.Yellow).Sized(InfoWidth - 4 * Kit.Unit, 48),
-            Kit.Text(out var moreInfo, TextLook.Body).FontSize(30).Sized(InfoWidth - 4 * Kit.Unit, 96)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill()
+            MoreInfo(out var moreInfo)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill()
             .Inactive();
-        var flip = Kit.IconButton(out var flipButton, "icon-info", ButtonStyle.Yellow, InfoHeadingHeight).Named("box-info").Pin(Align.TopRight);
-        var right = Kit.Box(InfoWidth, PanelHeight).Named("box-info-panel").WithChildren(contents, odds, flip);
-        var unavailable = Kit.Button(out _, "box-popup-unavailable", ButtonStyle.Grey).Inactive();
+        var right = InfoPanel(contents, odds, out var flipButton);
+        var unavailable = Unavailable();
         var hidden = Kit.Box().Inactive();
         var window = Window(out var title, BoxWidth,
             Kit.Row(left, right).Gap(6 * Kit.Unit),
