@@ -155,9 +155,10 @@ public sealed class AccountTests : LobbyTest
         // The first choice of one's own name is free, and each later one costs a third of what a new player has.
         Assert.All(new[] { "Bea", "Cy", "Di", "Ed" }, name => Assert.Equal(LobbyResponseCode.OK, client.Result(LobbyProtocol.NameChange, name)));
         Assert.Equal(LobbyResponseCode.InsufficientGems, client.Result(LobbyProtocol.NameChange, "Fy"));
+        // Saved before the free box, whose draw may grant the second emoji.
+        Assert.Equal([1003, 0], client.Ask(LobbyProtocol.UserEmojiSave, new EmojiLoadout([1003, 1016])).Get<EmojiLoadout>().emojis);
         Assert.True(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
         Assert.False(client.Ask(LobbyProtocol.ClaimFreeChest).GetBool());
-        Assert.Equal([1003, 0], client.Ask(LobbyProtocol.UserEmojiSave, new EmojiLoadout([1003, 1016])).Get<EmojiLoadout>().emojis);
         client.Ask(LobbyProtocol.UserAnimalChange, Animal.Hitz);
         client.Ask(LobbyProtocol.UserCosmeticsChange, new Loadout(0, 7, 0, 0));
 
