@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Abilities;
 
 /// <summary>Charges as its player takes damage. Time plays no part, so its cooldowns cannot be set.</summary>
@@ -40,7 +42,7 @@ public sealed class DamageTakenCharger : IAbilityCharger
     private void OnDamageTaken(IEntity? source, float amount)
     {
         damageTaken += amount;
-        Log.Debug($"Charging: {damageTaken}/{threshold}");
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Charging: {damageTaken}/{threshold}"));
         if (HasCharge)
         {
             OnCharged?.Invoke();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Tests;
 
 public class MapTests
@@ -46,6 +48,23 @@ public class MapTests
 
         Assert.Equal([0, 1, 0, 2], compressed.objs);
         Assert.Equal(map.objects, compressed.ToUncompressed().objects);
+    }
+
+    [Fact]
+    public void The_text_of_a_map_lists_each_cell_alike_on_every_machine()
+    {
+        var map = Filled(1, 1);
+        map.objects = [new(5, 22.5f), new(1)];
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.EndsWith("Objects: \n    [5]: 22.5\n    [1]: 0", map.ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

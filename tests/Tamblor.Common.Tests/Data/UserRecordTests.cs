@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Tests;
 
 public class UserRecordTests
@@ -34,6 +36,26 @@ public class UserRecordTests
     [Fact]
     public void Distance_is_along_the_globe_and_ignores_an_impossible_latitude() =>
         Assert.Equal(111_291, Coordinates.Distance(new Coordinates(95, 0), new Coordinates(0, 1)), tolerance: 1);
+
+    [Fact]
+    public void Record_texts_read_alike_on_every_machine()
+    {
+        var end = new DateTime(2026, 12, 31, 18, 30, 0, DateTimeKind.Utc);
+        var road = new TrophyRoadData { Season = 3, EndDate = end };
+        var pass = new ZephorPassData { endDate = end };
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("(59.33, -18.06)", new Coordinates(59.33, -18.06).ToString());
+            Assert.Contains("- End Date: 12/31/2026 18:30:00\n", road.ToString());
+            Assert.Contains("- End Date: 12/31/2026 18:30:00\n", pass.ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 
     [Theory]
     [InlineData(5, 0, TrophyRoadThreshold.PlaceholderId, 10)]

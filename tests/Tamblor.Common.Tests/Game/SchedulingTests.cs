@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Tests;
 
 public sealed class SchedulingTests : SimulationTest
@@ -68,10 +70,26 @@ public sealed class SchedulingTests : SimulationTest
     public void The_last_trajectory_of_a_tick_wins_and_a_callback_may_chain_another()
     {
         Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add($"first {result.success}"));
+        Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add(result.interruptionReason));
         Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsY(0f, 1f), 0f, _ => Trajectory.SetTrajectory(Player, new TrajectoryTowardsY(1f, 2f), 0f));
-        Tick();
-        Assert.Equal(["first False"], trace);
+
+        // The reason names the newcomer and the alpha at which it took over, written alike on every machine.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Tick();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Collection(
+            trace,
+            first => Assert.Equal("first False", first),
+            second => Assert.Matches(@"^Interrupted by Tamblor\.Common\.Game\.TrajectoryTowardsY with alpha 0\.0\d+ \(\)$", second));
         Assert.Equal(1f, Player.Position.Y);
         Tick();
         Assert.Equal(2f, Player.Position.Y);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Data;
 
 /// <summary>A place on Earth, in degrees.</summary>
@@ -28,7 +30,7 @@ public record struct Coordinates : ISerializableData
         return 2 * Math.Atan2(Math.Sqrt(a), Math.Sqrt(1 - a)) * EarthRadiusMetres;
     }
 
-    public override readonly string ToString() => $"({latitude}, {longitude})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({latitude}, {longitude})");
 
     public readonly void Serialize(IDataWriter writer)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tamblor.Common.Data;
@@ -88,7 +89,7 @@ public sealed class Map : ISerializableData
         var text = new StringBuilder($"Name: {name}\nDescription: {description}\nTheme: {theme}\nGame Mode: {gameMode}\nObjects: ");
         foreach (var cell in objects.OfType<MapObject>())
         {
-            text.Append($"\n    [{cell.id}]: {cell.rotation}");
+            text.Append(CultureInfo.InvariantCulture, $"\n    [{cell.id}]: {cell.rotation}");
         }
 
         return text.ToString();

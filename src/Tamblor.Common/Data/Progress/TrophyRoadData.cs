@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Data;
 
 /// <summary>A season's trophy road: its rewards and its leagues, each keyed by the trophy count at which it is reached.</summary>
@@ -29,7 +31,7 @@ public sealed class TrophyRoadData : ISerializableData
     }
 
     public override string ToString() =>
-        $"Trophy Road Data:\n- Season ID: {Season}\n- End Date: {EndDate}\n- Thresholds: \n"
+        string.Create(CultureInfo.InvariantCulture, $"Trophy Road Data:\n- Season ID: {Season}\n- End Date: {EndDate}\n- Thresholds: \n")
         + string.Concat(Thresholds.Select(stop =>
             $"    [{stop.Key}] ID: {stop.Value.id} | Reward: {stop.Value.reward?.type} x{stop.Value.reward?.quantity}\n"));
 

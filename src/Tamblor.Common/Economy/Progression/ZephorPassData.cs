@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Common.Economy;
 
 /// <summary>One season of the pass. The two maps say on which character the reward of a tier is shown.</summary>
@@ -49,7 +51,8 @@ public sealed class ZephorPassData : ISerializableData
     public bool IsActive => HasStarted && !HasEnded;
 
     public override string ToString() =>
-        $"Zephor Pass Data:\n- Season ID: {id}\n- Start Date: {startDate}\n- End Date: {endDate}\n- Tiers: \n"
+        string.Create(
+            CultureInfo.InvariantCulture, $"Zephor Pass Data:\n- Season ID: {id}\n- Start Date: {startDate}\n- End Date: {endDate}\n- Tiers: \n")
         + string.Concat(tiers.Select((tier, index) =>
             $"    [{index}|{tier.keys}] ID: {tier.id} | Free: {tier.freeReward.type} x{tier.freeReward.quantity}"
             + $" | Paid: {tier.paidReward.type} x{tier.paidReward.quantity}\n"));

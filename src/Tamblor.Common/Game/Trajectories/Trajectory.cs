@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Tamblor.Common.Game;
 
@@ -125,7 +126,8 @@ public static class Trajectory
         {
             if (!next.IsComplete && Running(next.Target) is { } old)
             {
-                InterruptNow(old, $"Interrupted by {next} with alpha {old.Alpha} ({old.AppliedSideEffect})");
+                InterruptNow(
+                    old, string.Create(CultureInfo.InvariantCulture, $"Interrupted by {next} with alpha {old.Alpha} ({old.AppliedSideEffect})"));
             }
 
             // The old trajectory's callback may have ended this one; its side effect would then never be undone.
