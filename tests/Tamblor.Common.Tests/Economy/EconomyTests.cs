@@ -42,6 +42,17 @@ public class EconomyTests
     }
 
     [Theory]
+    [InlineData("14 6400", 20)]
+    [InlineData("14 0500", 20)]
+    [InlineData("02 0100 05 01", 317_202)]
+    [InlineData("20 0100 05 01", 32)]
+    [InlineData("05 0100 0200 00", 1_987)]
+    [InlineData("21 0100 05 02 03 409C0000", -911_559_603)]
+    [InlineData("28 0100 02 2800 0C00", -1_791_805_266)]
+    public void Hashes_fold_their_fields_alike_in_every_process(string hex, int hash) =>
+        Assert.Equal(hash, Item.Create(Wire.Reader(hex)).GetHashCode());
+
+    [Theory]
     [InlineData("04 0500 07 02", ProductContentsType.Animal, 1)]
     [InlineData("06 0300 0200", ProductContentsType.Boxes, 3)]
     [InlineData("13 0700", ProductContentsType.RewardedAds, 1)]

@@ -8,6 +8,7 @@ public sealed class MapObject : ISerializableData, IEquatable<MapObject>
 
     private const float FullTurn = 360f;
     private const float StepsPerTurn = 255f;
+    private const int HashFactor = 397;
 
     public ushort id;
     public float rotation;
@@ -75,7 +76,7 @@ public sealed class MapObject : ISerializableData, IEquatable<MapObject>
 
     public override bool Equals(object? obj) => Equals(obj as MapObject);
 
-    public override int GetHashCode() => HashCode.Combine(id, rotation);
+    public override int GetHashCode() => unchecked(id.GetHashCode() * HashFactor) ^ rotation.GetHashCode();
 
     public void Serialize(IDataWriter writer)
     {

@@ -47,7 +47,7 @@ public sealed class ChestItem(ushort id, ushort quantity, params Item[] contents
     /// <summary>A copy that shares the contents with this chest.</summary>
     public override ChestItem Copy() => new(id, quantity, contents);
 
-    public override int GetHashCode() => HashCode.Combine(type, id);
+    public override int GetHashCode() => Hash(type, id);
 
     public override void Serialize(IDataWriter writer)
     {

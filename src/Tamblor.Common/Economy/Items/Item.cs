@@ -6,6 +6,8 @@ namespace Tamblor.Common.Economy;
 /// </summary>
 public class Item(ItemType type, ushort quantity) : ISerializableData, IDocumentable, IEquatable<Item>
 {
+    private const int HashFactor = 397;
+
     public ItemType type = type;
     public ushort quantity = quantity;
 
@@ -74,6 +76,18 @@ public class Item(ItemType type, ushort quantity) : ISerializableData, IDocument
     public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((Item)obj);
 
     public override int GetHashCode() => (int)type;
+
+    /// <summary>The type code with the fields folded in, the same in every process, so that sets of items list alike everywhere.</summary>
+    protected static int Hash(ItemType type, params ReadOnlySpan<uint> fields)
+    {
+        int hash = (int)type;
+        foreach (uint field in fields)
+        {
+            hash = unchecked(hash * HashFactor) ^ (int)field;
+        }
+
+        return hash;
+    }
 
     public virtual void Serialize(IDataWriter writer)
     {

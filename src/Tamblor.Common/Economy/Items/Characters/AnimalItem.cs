@@ -8,4 +8,6 @@ public sealed class AnimalItem(Animal animal, byte starQuality) : GrantedAnimalI
     }
 
     public override AnimalItem Copy() => new(animal, starQuality);
+
+    public override int GetHashCode() => Hash(type, (uint)animal, starQuality);
 }

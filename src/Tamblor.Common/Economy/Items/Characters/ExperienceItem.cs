@@ -17,7 +17,7 @@ public sealed class ExperienceItem : Item
 
     public override ExperienceItem Copy() => new(animal, quantity);
 
-    public override int GetHashCode() => HashCode.Combine(type, animal);
+    public override int GetHashCode() => Hash(type, (uint)animal);
 
     public override void Serialize(IDataWriter writer)
     {

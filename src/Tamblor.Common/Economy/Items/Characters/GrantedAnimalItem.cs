@@ -10,8 +10,6 @@ public abstract class GrantedAnimalItem(ItemType type, Animal animal, byte starQ
 
     public byte StarQuality => starQuality;
 
-    public override int GetHashCode() => HashCode.Combine(type, animal, starQuality);
-
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);

@@ -26,7 +26,7 @@ public sealed class SalvagedAnimalItem : Item, IAnimalItem
 
     public override SalvagedAnimalItem Copy() => new(animal, ownedStarQuality, receivedStarQuality, dadevOzoruReward);
 
-    public override int GetHashCode() => HashCode.Combine(type, animal, ownedStarQuality, receivedStarQuality, dadevOzoruReward);
+    public override int GetHashCode() => Hash(type, (uint)animal, ownedStarQuality, receivedStarQuality, dadevOzoruReward);
 
     public override void Serialize(IDataWriter writer)
     {

@@ -20,7 +20,7 @@ public sealed class SalvagedCosmeticPartItem : Item
 
     public override SalvagedCosmeticPartItem Copy() => new(CosmeticType, CosmeticId, Amount);
 
-    public override int GetHashCode() => HashCode.Combine(type, CosmeticType, CosmeticId, Amount);
+    public override int GetHashCode() => Hash(type, (uint)CosmeticType, CosmeticId, Amount);
 
     public override void Serialize(IDataWriter writer)
     {

@@ -20,7 +20,7 @@ public sealed class FeatureItem : Item
 
     public override FeatureItem Copy() => new(feature);
 
-    public override int GetHashCode() => HashCode.Combine(type, feature);
+    public override int GetHashCode() => Hash(type, (uint)feature);
 
     public override void Serialize(IDataWriter writer)
     {

@@ -20,7 +20,7 @@ public sealed class GameModeItem : Item
 
     public override GameModeItem Copy() => new(gameMode);
 
-    public override int GetHashCode() => HashCode.Combine(type, gameMode);
+    public override int GetHashCode() => Hash(type, (uint)gameMode);
 
     public override void Serialize(IDataWriter writer)
     {

@@ -16,7 +16,7 @@ public sealed class ZephorPassItem : Item
 
     public override ZephorPassItem Copy() => new(tierIncrease);
 
-    public override int GetHashCode() => HashCode.Combine(type, tierIncrease);
+    public override int GetHashCode() => Hash(type, tierIncrease);
 
     public override void Serialize(IDataWriter writer)
     {
