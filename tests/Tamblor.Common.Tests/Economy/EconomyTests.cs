@@ -106,5 +106,7 @@ public class EconomyTests
     [InlineData("hp")]
     [InlineData("hp 40000")]
     [InlineData("shield 1 & ability-mod nothing damage 1")]
+    [InlineData("ability-mod 1 damage 1")]
+    [InlineData("%-ability-mod Bomb,Melee damage 1")]
     public void Bad_rune_argument_fails(string text) => Assert.Throws<FormatException>(() => RuneEffects.Resolve(text));
 }

@@ -13,8 +13,9 @@ internal static class RuneArguments
             ? number
             : throw new FormatException($"The rune effect argument '{args[index]}' is not a {typeof(T).Name}.");
 
+    /// <summary>An ability by its name, in any case. Numbers and lists of names, which the enum parser would take, name none.</summary>
     public static AbilityType Ability(string[] args, int index) =>
-        Enum.TryParse(Text(args, index), ignoreCase: true, out AbilityType ability)
-            ? ability
+        Array.Find(Enum.GetNames<AbilityType>(), name => name.Equals(Text(args, index), StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<AbilityType>(name)
             : throw new FormatException($"The rune effect argument '{args[index]}' names no ability.");
 }
