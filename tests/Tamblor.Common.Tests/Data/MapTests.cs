@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamblor.Common.Tests;
 
 public class MapTests
@@ -55,16 +53,7 @@ public class MapTests
     {
         var map = Filled(1, 1);
         map.objects = [new(5, 22.5f), new(1)];
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            Assert.EndsWith("Objects: \n    [5]: 22.5\n    [1]: 0", map.ToString());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        Assert.EndsWith("Objects: \n    [5]: 22.5\n    [1]: 0", CommaCulture.Run(map.ToString));
     }
 
     [Fact]

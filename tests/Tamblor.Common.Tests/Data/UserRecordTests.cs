@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamblor.Common.Tests;
 
 public class UserRecordTests
@@ -43,18 +41,9 @@ public class UserRecordTests
         var end = new DateTime(2026, 12, 31, 18, 30, 0, DateTimeKind.Utc);
         var road = new TrophyRoadData { Season = 3, EndDate = end };
         var pass = new ZephorPassData { endDate = end };
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            Assert.Equal("(59.33, -18.06)", new Coordinates(59.33, -18.06).ToString());
-            Assert.Contains("- End Date: 12/31/2026 18:30:00\n", road.ToString());
-            Assert.Contains("- End Date: 12/31/2026 18:30:00\n", pass.ToString());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        Assert.Equal("(59.33, -18.06)", CommaCulture.Run(new Coordinates(59.33, -18.06).ToString));
+        Assert.Contains("- End Date: 12/31/2026 18:30:00\n", CommaCulture.Run(road.ToString));
+        Assert.Contains("- End Date: 12/31/2026 18:30:00\n", CommaCulture.Run(pass.ToString));
     }
 
     [Theory]

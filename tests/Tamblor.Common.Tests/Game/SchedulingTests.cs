@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamblor.Common.Tests;
 
 public sealed class SchedulingTests : SimulationTest
@@ -75,16 +73,7 @@ public sealed class SchedulingTests : SimulationTest
             Player, new TrajectoryTowardsY(0f, 1f), 0f, _ => Trajectory.SetTrajectory(Player, new TrajectoryTowardsY(1f, 2f), 0f));
 
         // The reason names the newcomer and the alpha at which it took over, written alike on every machine.
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            Tick();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        CommaCulture.Run(() => Tick());
 
         Assert.Collection(
             trace,
