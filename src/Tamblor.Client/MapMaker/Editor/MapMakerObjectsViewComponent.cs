@@ -6,10 +6,8 @@ namespace Tamblor.Client.MapMaker;
 /// <summary>Fills the palette with what the map's mode allows, keeps the required counts, and answers the save check.</summary>
 public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjectsView>
 {
-    private const int PictureSize = 256;
-
     private readonly Dictionary<MapMakerObjectData, MapMakerElementData> objectData = [];
-    private readonly List<RenderTexture> renders = [];
+    private readonly MapMakerPreviews renderReferences = new();
     private MapMakerObject[] mapMakerObjects = [];
     private GameMode currentGameMode;
 
@@ -19,11 +17,16 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         GlobalEvents.Sub<bool>(Keys.SET_HIDE_UI, OnHideUi);
         GlobalEvents.SubPersistent<Map>(Keys.LOADED, OnMapLoaded);
         GlobalEvents.Sub<MapMakerObject[]>(Keys.UPDATED, OnUpdated);
+        OrvekEvents.onUpdate += TurnPreviews;
+
+        // The editor may open without the lobby, which is what lets live pictures run elsewhere.
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
         view.Open();
     }
 
     protected override void OnPreUnloaded()
     {
+        OrvekEvents.onUpdate -= TurnPreviews;
         CleanResources();
         base.OnPreUnloaded();
     }
@@ -36,9 +39,9 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         view.Initialize(map.gameMode);
         CleanResources();
         GlobalEvents.RegisterPublisher(Keys.CHECK_REQUIREMENT, OnCheckRequirement);
-        var available = MapMakerDatabase.GetObjects().Where(data => data.IsAvailableIn(map.gameMode)).ToList();
-        GameLog.Info($"[Map Objects View] OnMapLoaded, will load {available.Count} objects");
-        foreach (var data in available)
+        var database = MapMakerDatabase.GetObjects();
+        GameLog.Info($"[Map Objects View] OnMapLoaded, will load {database.Count} objects");
+        foreach (var data in database.Where(data => data.IsAvailableIn(map.gameMode)))
         {
             int count = data.GetMinCount(map.gameMode) >= 1
                 ? data.GetAllId().Sum(id => GlobalEvents.QueryValueWithParameter<int, ushort>(Keys.GET_OBJECT_COUNT, id))
@@ -55,6 +58,8 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         RecalculateAllCount();
     }
 
+    private void TurnPreviews() => renderReferences.Turn(Time.DeltaTime);
+
     private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
     {
         var visual = MapDatabase.GetMapObjectData(data.GetID(), theme);
@@ -66,15 +71,15 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         }, out var renderable);
         model.Transform.SetParent(holder.Transform);
         model.SetActive(true);
-        holder.SetLayerRecursively(Layers.Renderable);
-        var picture = ObjectRendering.Still(new RenderStillData(renderable, $"mapmaker-{data.name}", PictureSize, PictureSize));
-        holder.DestroyNow();
-        if (picture is not null)
+
+        // The palette shows the model, not a working prop: the grab's cannon, for one, would look for an arena around it.
+        foreach (var behaviour in model.GetAllInChildren<Behaviour>().Where(behaviour => behaviour is not Renderer))
         {
-            renders.Add(picture);
+            behaviour.Enabled = false;
         }
 
-        return picture;
+        holder.SetLayerRecursively(Layers.Renderable);
+        return renderReferences.Add(renderable);
     }
 
     private void OnUpdated(MapMakerObject[] objects)
@@ -100,8 +105,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
 
     private void CleanResources()
     {
-        renders.ForEach(texture => texture.Dispose());
-        renders.Clear();
+        renderReferences.Clean();
         objectData.Clear();
     }
 }

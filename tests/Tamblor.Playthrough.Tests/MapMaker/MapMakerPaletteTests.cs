@@ -1,0 +1,85 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.MapMaker;
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using static Tamblor.Playthrough.Tests.MapMakerRoadTests;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The palette's models turn under live cameras for as long as the editor is open, and go with it.</summary>
+public sealed class MapMakerPaletteTests
+{
+    private const byte Edge = 24;
+    private const double Seconds = 4;
+    private const float DegreesPerSecond = 10;
+    private const int DrawnFrames = 30;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task The_palette_models_turn_while_it_is_open(int width, int height) => Scenario.Run(() =>
+    {
+        string size = $"{width}x{height}";
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        OpenEditor(game);
+
+        // Pictures are taken only of what is shown, so a few frames are drawn as the program would draw them.
+        game.StepDrawn(DrawnFrames);
+        var preview = Previews().First();
+        var (yaw, picture) = (YawOf(preview), PictureOf(preview));
+        game.Screenshot($"mapmaker-palette-{size}");
+
+        game.Wait(Seconds);
+        game.StepDrawn(DrawnFrames);
+        float turned = Maths.DeltaAngle(yaw, YawOf(preview));
+        Assert.InRange(turned, DegreesPerSecond * Seconds * 0.8f, DegreesPerSecond * Seconds * 1.5f);
+        Assert.NotEqual(picture, PictureOf(preview));
+        game.Screenshot($"mapmaker-palette-turned-{size}");
+
+        // Picking still works on a live picture.
+        var crate = Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data is not null && element.Data.obj.GetMinCount(GameMode.VarnelBR) == 0);
+        game.Click(crate.SceneObject);
+        Assert.True(crate.selectedFrame.ActiveSelf);
+    });
+
+    [Fact]
+    public Task Closing_the_editor_stops_and_releases_every_preview() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenEditor(game);
+        var elements = Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null).ToList();
+        var textures = elements.Select(element => element.Data!.render).OfType<RenderTexture>().ToList();
+        Assert.Equal(elements.Count, Previews().Count);
+        Assert.Equal(elements.Count, textures.Count);
+
+        game.Click("icon-back");
+        game.WaitForLobby();
+        game.Step(2);
+        Assert.Empty(Previews());
+        Assert.All(textures, texture => Assert.True(texture.IsDisposed));
+    });
+
+    private static void OpenEditor(GameDriver game)
+    {
+        var map = MapUtility.GenerateDefaultMap("Palette", GameMode.VarnelBR, Edge, Edge);
+        map.gameMode = GameMode.VarnelBR;
+        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
+        WaitForEditor(game);
+    }
+
+    /// <summary>The models under the render service's live cameras.</summary>
+    private static List<SceneObject> Previews() =>
+        [.. Scene.Roots.Where(root => root.Name == "Object Renderer").SelectMany(root => root.Transform.Children.ToArray())
+            .Select(child => child.SceneObject).Where(model => model.Name.StartsWith("preview ", StringComparison.Ordinal))];
+
+    private static float YawOf(SceneObject model) => model.Transform.LocalEulerAngles.Y;
+
+    private static byte[] PictureOf(SceneObject model)
+    {
+        var texture = (RenderTexture)Scene.FindAll<MapMakerObjectsElement>()
+            .First(element => element.Data?.obj.name is { } name && model.Name == $"preview {name}").Data!.render!;
+        return texture.ReadBack().Pixels;
+    }
+}
