@@ -45,7 +45,7 @@ public sealed class CustomGameDomain : IUserInterface
         IsInGame = false;
         LobbyConnection.Sub<CustomGameCreateDAO>(LobbyProtocol.CustomGameCreate,
             dao => OnEntered(dao.Success, dao.GameData, "cant-create"));
-        LobbyConnection.Sub<CustomGameJoinDAO>(LobbyProtocol.CustomGameJoin, dao => OnEntered(dao.Success, dao.GameData, "cant-join"));
+        LobbyConnection.Sub<CustomGameJoinDAO>(LobbyProtocol.CustomGameJoin, OnJoin);
         LobbyConnection.Sub<CustomGameLeaveDAO>(LobbyProtocol.CustomGameLeave, OnLeave);
         LobbyConnection.Sub<CustomGameKickDAO>(LobbyProtocol.CustomGameKick, OnKick);
         LobbyConnection.Sub<CustomGameStartDAO>(LobbyProtocol.CustomGameStart, OnStart);
@@ -54,17 +54,25 @@ public sealed class CustomGameDomain : IUserInterface
         LobbyConnection.Sub<CustomGameMapLayoutChangeDAO>(LobbyProtocol.CustomGameChangeMap, OnChangeMap);
         LobbyConnection.Sub<CustomGameUserJoinDAO>(LobbyProtocol.CustomGameUserJoin, OnUserJoin);
         LobbyConnection.Sub<CustomGameUserUpdateDAO>(LobbyProtocol.CustomGameUserUpdate, OnUserUpdate);
+        GameLog.Warning("CUSTOM GAME DOMAIN LOADED");
     }
 
     /// <summary>The copy shares its members with the domain, and so follows their changes.</summary>
     public CustomGameData GetData() => data;
 
-    public CustomGameUserState GetLocalState() => Member(userSession.UserEntry);
+    public CustomGameUserState GetLocalState() =>
+        Member(userSession.UserEntry, $"TRYING TO GET LOCAL USER STATE BUT {userSession.UserEntry} DOES NOT EXIST?");
 
     private static void ShowNotice(string name) => Notice.Show($"custom-game-{name}".ToLsTag());
 
-    private CustomGameUserState Member(UserTag tag) =>
-        data.userGroups.TryGetValue(tag, out var state) ? state : throw new KeyNotFoundException($"{tag} is not in the custom game.");
+    private CustomGameUserState Member(UserTag tag, string missing) =>
+        data.userGroups.TryGetValue(tag, out var state) ? state : throw new KeyNotFoundException(missing);
+
+    private void OnJoin(CustomGameJoinDAO dao)
+    {
+        GameLog.Info("GOT CUSTOM GAME JOIN");
+        OnEntered(dao.Success, dao.GameData, "cant-join");
+    }
 
     private void OnEntered(bool success, CustomGameData game, string refusal)
     {
@@ -76,9 +84,10 @@ public sealed class CustomGameDomain : IUserInterface
         }
 
         (IsInGame, data) = (true, game);
-        if (!data.userGroups.ContainsKey(data.owner))
+        // A game without its owner among its members is kept as it came.
+        if (!data.userGroups.ContainsKey(data.owner) || data.userGroups.Count == 0)
         {
-            GameLog.Error($"The owner of custom game {data.gameId} is not among its members.");
+            GameLog.Error("wtf?");
         }
 
         OnNewGame?.Invoke(data);
@@ -151,7 +160,9 @@ public sealed class CustomGameDomain : IUserInterface
             return;
         }
 
-        data.userGroups[dao.UserTag] = Member(dao.UserTag) with { groupId = dao.NewGroupId };
+        var member = Member(dao.UserTag, $"{dao.UserTag} is not in the custom game.");
+        GameLog.Info($"GOT GROUP CHANGE EVENT FOR {dao.UserTag} FROM {member.groupId} TO {dao.NewGroupId}");
+        data.userGroups[dao.UserTag] = member with { groupId = dao.NewGroupId };
         OnUserGroupChange?.Invoke(dao.UserTag, dao.NewGroupId);
     }
 
@@ -173,10 +184,19 @@ public sealed class CustomGameDomain : IUserInterface
         OnUserEntryEvent?.Invoke(dao.UserState, true);
     }
 
-    private void OnUserReady(CustomGameUserReadyDAO dao) => Update(Member(dao.UserTag) with { ready = dao.Ready });
+    private void OnUserReady(CustomGameUserReadyDAO dao)
+    {
+        var member = Member(dao.UserTag, $"USER READY BUT COULD NOT FIND {dao.UserTag} IN USER GROUPS");
+        GameLog.Info($"CUSTOM GAME USER READY FOR {dao.UserTag} WITH VALUE {dao.Ready}");
+        Update(member with { ready = dao.Ready });
+    }
 
-    private void OnUserUpdate(CustomGameUserUpdateDAO dao) =>
-        Update(Member(dao.UserTag) with { animal = dao.Animal, loadout = dao.Loadout, trophies = dao.AnimalTrophy });
+    private void OnUserUpdate(CustomGameUserUpdateDAO dao)
+    {
+        var member = Member(dao.UserTag, $"USER UPDATE BUT COULD NOT FIND {dao.UserTag} IN USER GROUPS");
+        GameLog.Info($"CUSTOM GAME USER UPDATE FOR {dao.UserTag}");
+        Update(member with { animal = dao.Animal, loadout = dao.Loadout, trophies = dao.AnimalTrophy });
+    }
 
     private void Update(CustomGameUserState state)
     {

@@ -162,8 +162,15 @@ public sealed class MapMakerModule : Module
         CleanMap();
         var theme = MapDatabase.GetThemeData(Map.theme);
         GameLog.Info($"[MMM] Loading map theme {Map.theme}...");
+        var skyboxes = theme.skyboxes.Value;
+        GameLog.Info($"Skybox materials ({skyboxes.Length}):");
+        foreach (var material in skyboxes)
+        {
+            GameLog.Info($"- {material.Shading} {material.Color}");
+        }
+
         Sky.Current = theme.sky;
-        GlobalEvents.Fire(EventConstants.Map.LOAD_SKYBOX, theme.skyboxes.Value);
+        GlobalEvents.Fire(EventConstants.Map.LOAD_SKYBOX, skyboxes);
         Soundtrack.Stop();
         if (Map.objects.Length == 0 || Map.objects.Length != Map.width * Map.depth * Map.height)
         {

@@ -86,8 +86,18 @@ public sealed class VARNELMapMakerCreateMapPopup : Popup
 
     public static (int Size, int Index) GetClosestSize(int size)
     {
-        int index = Array.FindIndex(sizes, entry => entry >= size);
-        return index < 0 ? (sizes[^1], sizes.Length - 1) : (sizes[index], index);
+        GameLog.Info($"CHECKING SIZE {size}");
+        foreach (var (index, entry) in sizes.Index())
+        {
+            GameLog.Info($"CHECKING IF {size} < {entry}");
+            if (entry >= size)
+            {
+                return (entry, index);
+            }
+        }
+
+        GameLog.Info("RETURNING LAST ELEMENT");
+        return (sizes[^1], sizes.Length - 1);
     }
 
     private void CycleTheme(int step)
