@@ -58,7 +58,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         RecalculateAllCount();
     }
 
-    private void TurnPreviews() => renderReferences.Turn(Time.DeltaTime);
+    private void TurnPreviews() => renderReferences.Turn();
 
     private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
     {

@@ -13,6 +13,8 @@ internal sealed class MapMakerPreviews
 
     public const float SpinDegreesPerSecond = 10;
 
+    private const float FullTurn = 360;
+
     /// <summary>Live pictures drawn in one frame, once every preview in sight has its first.</summary>
     public const int LivePerFrame = 2;
 
@@ -30,19 +32,16 @@ internal sealed class MapMakerPreviews
         return turntable.Texture;
     }
 
-    /// <summary>Turns every model by the frame's time and chooses which of them the render service draws next.</summary>
-    public void Turn(float deltaTime)
+    /// <summary>Chooses which models the render service draws next, and turns them to where the game's clock has them.</summary>
+    public void Turn()
     {
         if (previews.Count == 0)
         {
             return;
         }
 
-        var turn = new Vector3(0, SpinDegreesPerSecond * deltaTime, 0);
         foreach (var preview in previews)
         {
-            // A paused model turns on, so that its next picture shows it where the clock says.
-            preview.Turntable.Model.GameObject?.Transform.Rotate(turn);
             preview.Turntable.Pause(true);
         }
 
@@ -87,8 +86,10 @@ internal sealed class MapMakerPreviews
 
     private static bool InSight(Preview preview) => preview.Turntable.Texture is { IsSeen: true };
 
+    // Only a model about to be drawn is turned, since every turn makes the scene work out its parts' places again.
     private static void Draw(Preview preview)
     {
+        preview.Turntable.Model.GameObject?.Transform.LocalRotation = Rotations.Euler(0, SpinDegreesPerSecond * Time.Now % FullTurn, 0);
         preview.Turntable.Pause(false);
         preview.Drawn = true;
     }
