@@ -17,10 +17,7 @@ public sealed class MapMakerCameraTests
         using var game = GameDriver.Headless();
         game.BootToLobby();
         RawInput.SetConnected(RawInput.Touchscreen, true);
-        var map = MapUtility.GenerateDefaultMap("Pinched", GameMode.VarnelBR, Edge, Edge);
-        map.gameMode = GameMode.VarnelBR;
-        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
-        WaitForEditor(game);
+        OpenNewMap(game, "Pinched", Edge);
         var rig = Scene.Find<MapMakerCamera>()!;
         var centre = Screen.Size / 2;
 

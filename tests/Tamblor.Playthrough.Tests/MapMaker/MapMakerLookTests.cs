@@ -23,10 +23,7 @@ public sealed class MapMakerLookTests
         game.BootToLobby();
 
         // The popup offers smaller maps; the lobby takes any up to the world's edge.
-        var map = MapUtility.GenerateDefaultMap("Big Field", GameMode.VarnelBR, Edge, Edge);
-        map.gameMode = GameMode.VarnelBR;
-        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
-        WaitForEditor(game);
+        OpenNewMap(game, "Big Field", Edge);
         game.Screenshot($"mapmaker-large-empty-{size}");
 
         var tools = Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null)

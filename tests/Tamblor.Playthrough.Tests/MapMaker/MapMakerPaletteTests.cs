@@ -22,7 +22,7 @@ public sealed class MapMakerPaletteTests
         string size = $"{width}x{height}";
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
-        OpenEditor(game);
+        OpenNewMap(game, "Palette", Edge);
 
         // Pictures are taken only of what is shown, so a few frames are drawn as the program would draw them.
         game.StepDrawn(DrawnFrames);
@@ -48,7 +48,7 @@ public sealed class MapMakerPaletteTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        OpenEditor(game);
+        OpenNewMap(game, "Palette", Edge);
         var elements = Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null).ToList();
         var textures = elements.Select(element => element.Data!.render).OfType<RenderTexture>().ToList();
         Assert.Equal(elements.Count, Previews().Count);
@@ -60,14 +60,6 @@ public sealed class MapMakerPaletteTests
         Assert.Empty(Previews());
         Assert.All(textures, texture => Assert.True(texture.IsDisposed));
     });
-
-    private static void OpenEditor(GameDriver game)
-    {
-        var map = MapUtility.GenerateDefaultMap("Palette", GameMode.VarnelBR, Edge, Edge);
-        map.gameMode = GameMode.VarnelBR;
-        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
-        WaitForEditor(game);
-    }
 
     /// <summary>The models under the render service's live cameras.</summary>
     private static List<SceneObject> Previews() =>

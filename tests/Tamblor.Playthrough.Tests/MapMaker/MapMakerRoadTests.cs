@@ -108,10 +108,7 @@ public sealed class MapMakerRoadTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        var map = MapUtility.GenerateDefaultMap("Quick", GameMode.VarnelBR, QuickEdge, QuickEdge);
-        map.gameMode = GameMode.VarnelBR;
-        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
-        WaitForEditor(game);
+        OpenNewMap(game, "Quick", QuickEdge);
         game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject);
 
         // Two frames from one end of the row to the other.
@@ -172,6 +169,15 @@ public sealed class MapMakerRoadTests
         game.Press(key);
         RawInput.QueueKey(Key.LeftCtrl, down: false);
         game.Step();
+    }
+
+    /// <summary>Straight into the editor of a new battle royale map of any size, as the lobby's create popup would open it.</summary>
+    internal static void OpenNewMap(GameDriver game, string name, byte edge)
+    {
+        var map = MapUtility.GenerateDefaultMap(name, GameMode.VarnelBR, edge, edge);
+        map.gameMode = GameMode.VarnelBR;
+        GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
+        WaitForEditor(game);
     }
 
     internal static void WaitForEditor(GameDriver game)
