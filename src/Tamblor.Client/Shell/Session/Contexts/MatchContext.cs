@@ -22,6 +22,7 @@ public sealed class MatchContext : ClientSessionContext
         if (!answered || startState != GameRoot.StartState.Success)
         {
             ProgressData.Report(1, Caption);
+            GameLog.Warning("Entering match...");
             OrvekAnalytics.RecordClientError($"Failed to connect to match server: {startState}");
             GameLog.Error($"GAME FAILED TO LOAD - {startState}");
             await clientSession.ShowDisconnectionDialog($"{"disconnect-game-choice".ToLsTag()}: {startState}");
