@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
@@ -30,6 +31,23 @@ public sealed class CoreComponentTests
         host.Advance(2);
         Assert.Equal((144, WindowMode.Borderless), (Machine.TargetFrameRate, Machine.WindowMode));
         graphics.Unload();
+    }
+
+    [Fact]
+    public void Progress_reads_alike_in_every_language()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+
+            Assert.Equal("0.15%", new ProgressData(0.15f, "").ToString());
+            Assert.Equal("0.5% Connecting", new ProgressData(0.5f, "Connecting").ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

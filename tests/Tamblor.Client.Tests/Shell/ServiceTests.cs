@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Tamblor.Client.Events;
 using Tamblor.Client.Shell;
@@ -10,18 +11,30 @@ public sealed class ServiceTests
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     [Theory]
-    [InlineData("patching", "patching", 0)]
-    [InlineData("  ", "general", 1)]
-    public void Maintenance_for_this_version_replaces_the_general_window_time_and_all(string versioned, string status, int days)
+    [InlineData("patching", "patching", 0, "1970-01-02 01:00 +01:00", "en-GB")]
+    [InlineData("  ", "general", 1, "1970-01-02 01:00 +01:00", "en-GB")]
+    [InlineData("", "general", 1, "01/02/1970 01:00 +01:00", "de-DE")]
+    public void Maintenance_for_this_version_replaces_the_general_window_time_and_all(
+        string versioned, string status, int days, string time, string deviceCulture)
     {
-        using var host = Configured($$"""
-            { "maintenance-status": "general", "maintenance-time": "1970-01-02 01:00 +01:00",
-              "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
-            """);
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // The server writes its times one way, whatever language the device speaks.
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(deviceCulture);
+            using var host = Configured($$"""
+                { "maintenance-status": "general", "maintenance-time": "{{time}}",
+                  "maintenance-status-{{Platform.Version}}": "{{versioned}}" }
+                """);
 
-        Assert.Equal((status, DateTime.UnixEpoch.AddDays(days)), (Config.MaintenanceStatus, Config.MaintenanceTime));
-        Assert.Equal(("127.0.0.1", 52521), (Config.LobbyHost, Config.LobbyPort));
-        Assert.Empty(Config.CallToActionPointerConfig.data);
+            Assert.Equal((status, DateTime.UnixEpoch.AddDays(days)), (Config.MaintenanceStatus, Config.MaintenanceTime));
+            Assert.Equal(("127.0.0.1", 52521), (Config.LobbyHost, Config.LobbyPort));
+            Assert.Empty(Config.CallToActionPointerConfig.data);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class BootEndTests
         using var game = GameDriver.Headless();
         game.Boot(web.Address);
         game.WaitFor("update-required-button");
+        Assert.Equal(status != 200, game.Log.Contains($"Code {status}"));
     });
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class FirstLaunchTests
         Assert.Equal(
             ["post-config", "post-initialization", "post-geolocation", "post-ads", "post-resources", "post-master"],
             from entry in game.Log.Entries
-            where entry.Message.Contains("SUCCESSFULLY RECORDED")
+            where entry.Message.Contains("SUCCESSFULLY RECORDED CRITICAL ANALYTICS 200 |")
             select entry.Message.Split("| ")[1].Split('<')[0]);
 
         game.Click("terms-decline");

@@ -66,14 +66,14 @@ public abstract class SceneBooter : Behaviour
         dependencies.ForEach(component => component.Load());
     }
 
+    // The components go first, while the modules that they use still stand.
     protected async Task UnloadDependencies()
     {
+        dependencies.ForEach(component => component.Unload());
         foreach (var module in modules)
         {
             await module.Unload();
         }
-
-        dependencies.ForEach(component => component.Unload());
     }
 
     protected async Task LoadGame()

@@ -52,8 +52,7 @@ public sealed class GraphicsComponent : BaseComponent
     }
 
     /// <summary>Any rate but a supported one lets the game run as fast as the display.</summary>
-    public static void ApplyTargetFrameRate(int targetFrameRate) =>
-        Platform.TargetFrameRate = Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : HighestRefreshRate();
+    public static void ApplyTargetFrameRate(int targetFrameRate) => Platform.TargetFrameRate = FrameRateFor(targetFrameRate);
 
     public static void ApplyVsync(int useVsync) => Platform.VSyncCount = useVsync;
 
@@ -68,6 +67,7 @@ public sealed class GraphicsComponent : BaseComponent
         _ = WindowRestored.Value.Value;
         GameLog.Warning($"Screen Resolutions ({Platform.Resolutions.Count}):\n{string.Join('\n', Platform.Resolutions)}\n"
             + $"Current: {Platform.CurrentResolution}");
+        GameLog.Info($"SETTING FRAMERATE TO: {FrameRateFor(Settings.LoadInt(FrameRateSetting, -1))}hz");
         Update();
         GameLog.Info($"SET FRAMERATE TO: {Platform.TargetFrameRate}hz");
 
@@ -112,6 +112,9 @@ public sealed class GraphicsComponent : BaseComponent
         Settings.SaveVector2Int(ResolutionSetting, FirstWindowSize);
         return false;
     }
+
+    private static int FrameRateFor(int targetFrameRate) =>
+        Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : HighestRefreshRate();
 
     private static int HighestRefreshRate()
     {

@@ -47,7 +47,7 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
                     return JsonConvert.DeserializeObject<ClientConfig>(answer.Body) ?? throw new JsonException("The answer is empty.");
                 }
 
-                GameLog.Warning($"Code {answer.Status}");
+                GameLog.Warning($"Code {(int)answer.Status}");
                 if (answer.Status == HttpStatusCode.NotFound)
                 {
                     return new ClientConfig(ClientStatus.Invalid, FallbackEnvironment);

@@ -69,8 +69,9 @@ internal sealed class RemoteConfigData
 
     public bool RecordCriticalAnalytics { get; }
 
+    // The server writes its times one way, so the device's language must not change which day they name.
     private static DateTime ParseTime(string text) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal, out var time)
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal, out var time)
             ? time
             : DateTime.UnixEpoch;
 

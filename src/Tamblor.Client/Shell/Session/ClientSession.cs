@@ -111,6 +111,10 @@ public sealed partial class ClientSession : IDisposable
         GlobalEvents.SubOnce<ForceDisconnectDAO>(DataAccessObject.GetEventKey(LobbyProtocol.ForceDisconnect), _ => signedInElsewhere = true);
         coreContext = new CoreContext();
         await coreContext.Init(this, token, null);
+
+        // What the last session left behind is young; let it go before the boot fills the heap again.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
         await coreContext.Load(this, token);
 
         currentContext = new EmptyContext();

@@ -7,5 +7,6 @@ public readonly record struct ProgressData(float progress, string text)
 
     public static void Report(float progress, string text = "") => GlobalEvents.Fire(EventKey, new ProgressData(progress, text));
 
-    public override string ToString() => string.IsNullOrWhiteSpace(text) ? $"{progress}%" : $"{progress}% {text}";
+    public override string ToString() =>
+        string.IsNullOrWhiteSpace(text) ? FormattableString.Invariant($"{progress}%") : FormattableString.Invariant($"{progress}% {text}");
 }

@@ -31,6 +31,6 @@ public sealed class LocalGameComponentSystem : ComponentSystem
         GlobalEvents.UnSubMatching("local-game-");
 
         // Left marked, it would end the next online match's wait before that match has loaded.
-        GlobalEvents.ConsumePersistentValue("game-loaded");
+        GlobalEvents.ConsumePersistentValue(EventConstants.Game.LOADED);
     }
 }

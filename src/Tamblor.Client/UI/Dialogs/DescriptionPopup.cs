@@ -3,7 +3,7 @@ namespace Tamblor.Client.UI;
 public readonly record struct DescriptionPopupData(string title, string content, Sprite? icon = null);
 
 /// <summary>Explains something with a title, an icon and a text that scrolls.</summary>
-public sealed class DescriptionPopup : Popup
+public sealed class DescriptionPopup : Popup, IRequestedPopup<DescriptionPopupData>
 {
     public const string SHOW = "description-popup-show";
 

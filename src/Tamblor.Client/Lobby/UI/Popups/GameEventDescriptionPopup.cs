@@ -13,7 +13,7 @@ public readonly record struct GameEventDescriptionData(
     string buffedGameEventSprite);
 
 /// <summary>Explains a game event: its goal, its players, rounds, teams and time, and what makes it special.</summary>
-public sealed class GameEventDescriptionPopup : Popup
+public sealed class GameEventDescriptionPopup : Popup, IRequestedPopup<GameEventDescriptionData>
 {
     public const string SHOW = "game-event-description-popup-show";
 

@@ -31,7 +31,8 @@ public sealed class AnalyticsConsentData
         }
         catch (Exception error)
         {
-            GameLog.Error($"AnalyticsConsentData.Get threw an exception\n{error}");
+            GameLog.Error("AnalyticsConsentData.Get threw an exception");
+            GameLog.Error(error.ToString());
         }
 
         return new AnalyticsConsentData();

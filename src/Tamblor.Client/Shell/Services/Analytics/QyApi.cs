@@ -22,12 +22,12 @@ public static class QyApi
             var answer = await Http.Get($"{ClientSettings.Current.Api}{API_ROUTE}?{query}", RequestTimeout);
             if (answer.IsSuccess)
             {
-                GameLog.Warning($"SUCCESSFULLY RECORDED CRITICAL ANALYTICS {answer.Status} | {dataPoint}".LogColor("green"));
+                GameLog.Warning($"SUCCESSFULLY RECORDED CRITICAL ANALYTICS {(int)answer.Status} | {dataPoint}".LogColor("green"));
             }
             else
             {
-                GameLog.Warning($"Code {answer.Status}");
-                GameLog.Error($"UNABLE TO RECORD CRITICAL ANALYTICS | {dataPoint} => {answer.Status}".LogColor("red"));
+                GameLog.Warning($"Code {(int)answer.Status}");
+                GameLog.Error($"UNABLE TO RECORD CRITICAL ANALYTICS | {dataPoint} => {(int)answer.Status}".LogColor("red"));
             }
         }
         catch (Exception error)

@@ -37,6 +37,13 @@ public abstract class ClientSessionContext
         return system.Load();
     }
 
+    /// <summary>Reports how far the switch has come, and gives the loading screen its pause, which a cancellation ends.</summary>
+    protected static Task ReportAndPause(float progress, string caption, CancellationToken cancellationToken)
+    {
+        ProgressData.Report(progress, caption);
+        return Time.Delay(PauseMilliseconds, cancellationToken);
+    }
+
     protected static void ReturnToLobby(CancellationToken cancellationToken)
     {
         if (!cancellationToken.IsCancellationRequested)

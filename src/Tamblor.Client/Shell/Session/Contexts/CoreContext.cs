@@ -110,8 +110,11 @@ public sealed class CoreContext : ClientSessionContext
     private static async Task Locate(CancellationToken cancellationToken)
     {
         ProgressData.Report(0.1f, "Detecting location");
-        ClientData.geoData = await Geolocation.QueryGeoData();
+        var geoData = ClientData.geoData = await Geolocation.QueryGeoData();
         await Beacon("post-geolocation", cancellationToken);
+        var (latitude, longitude) = (geoData.Coordinates.latitude, geoData.Coordinates.longitude);
+        GameLog.Warning(FormattableString.Invariant(
+            $"User GeoData - Valid: {geoData.IsValid} | Coords: ({latitude}, {longitude}) | Country Code: {geoData.CountryCode}"));
         ProgressData.Report(0.15f);
         await Time.Delay(PauseMilliseconds, cancellationToken);
     }

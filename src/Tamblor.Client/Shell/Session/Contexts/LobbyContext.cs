@@ -10,11 +10,8 @@ public sealed class LobbyContext : ClientSessionContext
 
     private static readonly string Caption = "loading-loading-lobby".ToLsTag();
 
-    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
-    {
-        ProgressData.Report(0.75f, Caption);
-        return Time.Delay(PauseMilliseconds, cancellationToken);
-    }
+    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
+        ReportAndPause(0.75f, Caption, cancellationToken);
 
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {

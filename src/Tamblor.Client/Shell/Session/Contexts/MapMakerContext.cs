@@ -5,11 +5,8 @@ public sealed class MapMakerContext : ClientSessionContext
 {
     private static readonly string Caption = "loading-map-maker".ToLsTag();
 
-    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
-    {
-        ProgressData.Report(0.5f, Caption);
-        return Time.Delay(PauseMilliseconds, cancellationToken);
-    }
+    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
+        ReportAndPause(0.5f, Caption, cancellationToken);
 
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {

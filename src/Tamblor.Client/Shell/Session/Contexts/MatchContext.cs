@@ -5,11 +5,8 @@ public sealed class MatchContext : ClientSessionContext
 {
     private static readonly string Caption = "loading-match".ToLsTag();
 
-    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
-    {
-        ProgressData.Report(0.5f, Caption);
-        return Time.Delay(PauseMilliseconds, cancellationToken);
-    }
+    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
+        ReportAndPause(0.5f, Caption, cancellationToken);
 
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {
@@ -22,6 +19,7 @@ public sealed class MatchContext : ClientSessionContext
         if (!answered || startState != GameRoot.StartState.Success)
         {
             ProgressData.Report(1, Caption);
+            GameLog.Warning("Entering match...");
             OrvekAnalytics.RecordClientError($"Failed to connect to match server: {startState}");
             GameLog.Error($"GAME FAILED TO LOAD - {startState}");
             await clientSession.ShowDisconnectionDialog($"{"disconnect-game-choice".ToLsTag()}: {startState}");
