@@ -152,6 +152,22 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void A_cosmetic_change_dresses_its_party_member_and_only_the_users_own_dresses_the_session()
+    {
+        LogIn();
+        Receive(LobbyProtocol.PartyJoin, new PartyMember { tag = "Bob#0001" });
+        List<Loadout> announced = [];
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, announced.Add);
+
+        Receive(LobbyProtocol.UserCosmeticsChange, "Bob#0001", new Loadout(1, 2, 3, 4));
+        Receive(LobbyProtocol.UserCosmeticsChange, Me, new Loadout(0, 7, 0, 0));
+
+        Assert.Equal(new Loadout(1, 2, 3, 4), User.PartySession.GetMember("Bob#0001")!.loadout);
+        Assert.Equal((new Loadout(0, 7, 0, 0), new Loadout(0, 7, 0, 0)), (User.CosmeticLoadout, User.PartySession.LocalMember.loadout));
+        Assert.Equal([new Loadout(0, 7, 0, 0)], announced);
+    }
+
+    [Fact]
     public void A_new_friend_replaces_their_request_and_suggestion()
     {
         LogIn(snapshot => snapshot.FriendRequests = [new() { userTag = "Bob#0001" }]);

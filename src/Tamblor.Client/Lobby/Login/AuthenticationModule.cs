@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The handshake on a new connection: version, then login, whose answer decides where the player goes.</summary>
@@ -73,7 +75,7 @@ public sealed class AuthenticationModule : Module
             _ => Platform.Language.Split('-')[0],
         };
         string language = LocalizationUtility.GetAllSupported().ContainsKey(candidate) ? candidate : Locale.English;
-        GameLog.Info($"COUNTRY CODE IS {ClientData.CountryCode}, WILL SWITCH TO {language}, ISO: {Platform.Language}");
+        GameLog.Info($"<color=lime>COUNTRY CODE IS {ClientData.CountryCode}, WILL SWITCH TO {language}, ISO: {Platform.Language}</color>");
         Settings.SaveString(LocalizationUtility.LanguageSetting, language);
         LocalizationUtility.SetLocaleLocally(language);
     }
@@ -95,7 +97,9 @@ public sealed class AuthenticationModule : Module
             return;
         }
 
+        GameLog.Warning("Valid client version");
         authTime = Time.Now;
+        GameLog.Info($"[AM] OnVersionResponse, Region: {dao.regionAddresses.Length}");
         MatchRegionPreferences.SendRegionPreferencesToServer(dao).CatchExceptions();
         if (Preferences.HasKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN))
         {
@@ -121,7 +125,8 @@ public sealed class AuthenticationModule : Module
 
     private void OnAuthResponse(AuthDAO dao)
     {
-        GameLog.Info($"Took {Time.Now - authTime}s to receive a response for Auth - {dao.Response} - Last Auth {lastAuth}");
+        GameLog.Warning(string.Create(
+            CultureInfo.InvariantCulture, $"Took {Time.Now - authTime}s to receive a response for Auth - {dao.Response} - Last Auth {lastAuth}"));
         switch (dao.Response)
         {
             case LobbyResponseCode.OK:
@@ -189,5 +194,9 @@ public sealed class AuthenticationModule : Module
 
     private void OnAuthToken(AuthTokenDAO dao) => DeviceTokenAuthenticator.Set(dao.Token);
 
-    private void OnBan(BanDao dao) => ClientSession.ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
+    private void OnBan(BanDao dao)
+    {
+        GameLog.Error("BAN DAO");
+        ClientSession.ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
+    }
 }

@@ -5,20 +5,23 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Finds out roughly where the device is from its address, asking three services in turn.</summary>
 public static class Geolocation
 {
+    private const int MillisecondsPerSecond = 1000;
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Never fails: when no service knows, the answer is not valid.</summary>
     public static async Task<IGeoData> QueryGeoData()
     {
         var settings = ClientSettings.Current;
-        return await Query<IpWhoIsData>(settings.IpWhoIsHost, "")
-            ?? await Query<GeoJsData>(settings.GeoJsHost, "/v1/ip/geo.json")
-            ?? await Query<IpApiData>(settings.IpApiHost, "/json")
+        return await Query<IpWhoIsData>("IpWhoIs", settings.IpWhoIsHost, "")
+            ?? await Query<GeoJsData>("GeoJs", settings.GeoJsHost, "/v1/ip/geo.json")
+            ?? await Query<IpApiData>("IpApi", settings.IpApiHost, "/json")
             ?? new EmptyData();
     }
 
-    private static async Task<IGeoData?> Query<T>(string? host, string path) where T : IGeoData
+    private static async Task<IGeoData?> Query<T>(string service, string? host, string path) where T : IGeoData
     {
+        double started = Time.RealNow;
         try
         {
             var answer = await Http.Get((host ?? ClientSettings.Current.Api) + path, Timeout);
@@ -28,6 +31,10 @@ public static class Geolocation
         {
             GameLog.Warning($"The {typeof(T).Name} lookup failed: {error.Message}");
             return null;
+        }
+        finally
+        {
+            GameLog.Info($"Queried {service} in {(long)((Time.RealNow - started) * MillisecondsPerSecond)}ms");
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class LoginViewComponent : ViewComponent<LoginView>
 
     private void OpenLogin()
     {
+        GameLog.Info("OPENING LOGIN");
         if (!view.IsOpen)
         {
             OpenView();

@@ -6,6 +6,7 @@ public readonly record struct MatchRegion(byte id, string ip)
     /// <summary>One round trip in milliseconds. A failure counts as the time-out.</summary>
     public async Task<long> Ping(int pingTimeoutMs)
     {
+        GameLog.Warning($"pinging {id} {ip}");
         try
         {
             return await NetworkUtility.PingAsync(ip, pingTimeoutMs);

@@ -7,6 +7,8 @@ public sealed class MatchRegionPreferences
 {
     public const string KEY = "match-region-preferences";
 
+    private const int MillisecondsPerSecond = 1000;
+
     public MatchRegion[] regions = [];
 
     public static MatchRegionPreferences Get()
@@ -26,9 +28,18 @@ public sealed class MatchRegionPreferences
     /// <summary>Measures all regions side by side and stores their order. Equally near ones keep the order given.</summary>
     public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, int pingTimeoutMs)
     {
+        GameLog.Warning("Pinging all regions");
+        double started = Time.RealNow;
         long[] latencies = await Task.WhenAll(regions.Select(region => region.GetAverageLatency(pingAttemptCount, pingTimeoutMs)));
-        var nearestFirst = regions.Zip(latencies).OrderBy(pair => pair.Second).Select(pair => pair.First);
-        var measured = new MatchRegionPreferences { regions = [.. nearestFirst] };
+        var nearestFirst = regions.Zip(latencies).OrderBy(pair => pair.Second).ToArray();
+        if (nearestFirst.Length > 0)
+        {
+            var (best, latency) = nearestFirst[0];
+            long took = (long)((Time.RealNow - started) * MillisecondsPerSecond);
+            GameLog.Warning($"{best.id} is best region with {latency}ms | took total of {took}ms");
+        }
+
+        var measured = new MatchRegionPreferences { regions = [.. nearestFirst.Select(pair => pair.First)] };
         Preferences.SetString(KEY, JsonConvert.SerializeObject(measured));
         return measured;
     }

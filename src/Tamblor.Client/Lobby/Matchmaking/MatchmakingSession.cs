@@ -17,6 +17,7 @@ public sealed class MatchmakingSession(Action onTimeout)
 
     public void Start()
     {
+        GameLog.Error("STARTING MATCHMAKING SESSION");
         if (Status == MatchmakingSessionStatus.Unknown)
         {
             Status = MatchmakingSessionStatus.Started;
@@ -26,13 +27,18 @@ public sealed class MatchmakingSession(Action onTimeout)
 
     public void Confirm()
     {
+        GameLog.Error("CONFIRMING MATCHMAKING SESSION");
         if (Status == MatchmakingSessionStatus.Started)
         {
             Status = MatchmakingSessionStatus.Confirmed;
         }
     }
 
-    public void End() => Status = MatchmakingSessionStatus.Ended;
+    public void End()
+    {
+        GameLog.Error("ENDING MATCHMAKING SESSION");
+        Status = MatchmakingSessionStatus.Ended;
+    }
 
     private async Task WatchForLimbo()
     {

@@ -4,7 +4,13 @@ namespace Tamblor.Client.Lobby;
 public sealed record CosmeticChangeDAO(UserTag UserTag, Loadout Loadout) : DataAccessObject
 {
     [DAO(LobbyProtocol.UserCosmeticsChange)]
-    public static CosmeticChangeDAO Create(IDataReader reader) => new(reader.GetString(), reader.Get<Loadout>());
+    public static CosmeticChangeDAO Create(IDataReader reader)
+    {
+        var message = new CosmeticChangeDAO(reader.GetString(), reader.Get<Loadout>());
+        var (outfit, hat, weapon, bomb) = (message.Loadout.outfit, message.Loadout.hat, message.Loadout.weapon, message.Loadout.bomb);
+        GameLog.Info($"<color=red>{message.UserTag} | outfit {outfit}, hat {hat}, weapon {weapon}, bomb {bomb}</color>");
+        return message;
+    }
 }
 
 /// <summary>The user or a party member has chosen another character.</summary>

@@ -18,7 +18,12 @@ public sealed record FriendRequestDAO(FriendRequestEntry FriendRequestEntry) : D
 public sealed record FriendAddDAO(LobbyUserEntry Entry) : DataAccessObject
 {
     [DAO(LobbyProtocol.FriendAdd)]
-    public static FriendAddDAO Create(IDataReader reader) => new(LoginSnapshot.FriendCodec.Read(reader));
+    public static FriendAddDAO Create(IDataReader reader)
+    {
+        var entry = LoginSnapshot.FriendCodec.Read(reader);
+        GameLog.Info($"Created Friend Add DAO {entry.userTag} - {entry.state}");
+        return new(entry);
+    }
 }
 
 /// <summary>A friendship has ended.</summary>
@@ -32,5 +37,10 @@ public sealed record FriendRemoveDAO(UserTag Entry) : DataAccessObject
 public sealed record UserStateDAO(LobbyUserEntry UserEntry) : DataAccessObject
 {
     [DAO(LobbyProtocol.UserState)]
-    public static UserStateDAO Create(IDataReader reader) => new(reader.Get<LobbyUserEntry>());
+    public static UserStateDAO Create(IDataReader reader)
+    {
+        var entry = reader.Get<LobbyUserEntry>();
+        GameLog.Info($"<color=lime>New UserStateDAO:</color> {entry.userTag} / {entry.userTag.displayName} {entry.state}");
+        return new(entry);
+    }
 }

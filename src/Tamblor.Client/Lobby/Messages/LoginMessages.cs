@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The answer to a keep-alive.</summary>
@@ -36,7 +38,7 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
             Validate(snapshot);
             var rules = snapshot.ProgressionTable;
             AnimalStatTable.InitializeStats(snapshot.AnimalStats, rules.maxLevel, rules.starQualityStatPercentModifier);
-            GameLog.Info($"Got AuthDAO at UTC {Time.UtcNow}, Lobby ID: {snapshot.LobbyId}");
+            LogSnapshot(snapshot);
             return new AuthDAO(response, snapshot);
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException or InvalidOperationException)
@@ -44,6 +46,28 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
             GameLog.Error($"The login snapshot is unusable: {error.Message}");
             return new AuthDAO(LobbyResponseCode.Unknown, new LoginSnapshot());
         }
+    }
+
+    // The lines follow the order of the message; none of them holds the account token or its e-mail.
+    private static void LogSnapshot(LoginSnapshot snapshot)
+    {
+        foreach (var friend in snapshot.Friends)
+        {
+            GameLog.Info($"<color=red>{friend.userTag} | {friend.animal}</color>");
+        }
+
+        foreach (var request in snapshot.FriendRequests)
+        {
+            GameLog.Error("got friend request from " + request.userTag);
+        }
+
+        DailyDAO.LogClaim(snapshot.SeasonalDaily);
+        GameLog.Info("Getting Pities");
+        GameLog.Info($"Finished Pities {snapshot.HardPity} and {snapshot.MediumPity}");
+        GameLog.Info($"<color=yellow>{snapshot.countryCode} Coins: {snapshot.Coins}, Gems: {snapshot.Gems} | {snapshot.FreeChests} Free Chests | "
+            + $"{snapshot.FreeChestKeys} Chest Keys</color>");
+        GameLog.Info($"[AUTH DAO] {snapshot.AnimalStats.Count} animal stats, {snapshot.ProgressionTable.starQualityStatPercentModifier.Count} SQ Mods");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Got AuthDAO at UTC {Time.UtcNow}, Lobby ID: {snapshot.LobbyId}"));
     }
 
     private static void Validate(LoginSnapshot snapshot)
@@ -91,7 +115,7 @@ public sealed record ForceDisconnectDAO : DataAccessObject
     [DAO(LobbyProtocol.ForceDisconnect)]
     public static ForceDisconnectDAO Create(IDataReader reader)
     {
-        GameLog.Info("WILL FORCE DISCONNECT");
+        GameLog.Info("<color=red>WILL FORCE DISCONNECT</color>");
         return new ForceDisconnectDAO();
     }
 }

@@ -31,7 +31,12 @@ public sealed record PartyInviteDAO(UserTag Sender, byte Timer) : DataAccessObje
 public sealed record PartyJoinDAO(PartyMember Joiner) : DataAccessObject
 {
     [DAO(LobbyProtocol.PartyJoin)]
-    public static PartyJoinDAO Create(IDataReader reader) => new(reader.Get<PartyMember>());
+    public static PartyJoinDAO Create(IDataReader reader)
+    {
+        var joiner = reader.Get<PartyMember>();
+        GameLog.Info($"{joiner.tag} JOINS THE PARTY");
+        return new(joiner);
+    }
 }
 
 /// <summary>A member, possibly the user, is out of the party.</summary>
@@ -53,9 +58,18 @@ public sealed record PartyAcceptDAO(UserTag Leader, PartyMember[] Members, strin
     Dictionary<UserTag, UserState> States) : DataAccessObject
 {
     [DAO(LobbyProtocol.PartyAcceptJoin)]
-    public static PartyAcceptDAO Create(IDataReader reader) =>
-        new(reader.GetString(), reader.GetArray<PartyMember>(CountWidth.Byte), reader.GetString(),
+    public static PartyAcceptDAO Create(IDataReader reader)
+    {
+        var message = new PartyAcceptDAO(reader.GetString(), reader.GetArray<PartyMember>(CountWidth.Byte), reader.GetString(),
             reader.GetMap(CountWidth.Byte, Codec.Tag.Read, r => (UserState)r.GetByte()));
+        foreach (var (tag, state) in message.States)
+        {
+            GameLog.Info($"<color=lime>GOT {tag} WITH {state}</color>");
+        }
+
+        GameLog.Info($"<color=lime>JOINED PARTY WITH GAME EVENT {message.GameEvent}</color>");
+        return message;
+    }
 }
 
 /// <summary>The party has a new leader.</summary>
@@ -79,5 +93,10 @@ public readonly record struct PartyMemberStatsUpdate(UserTag UserTag, uint Total
 public sealed record PartyMemberReadyStateDAO(UserTag memberTag, bool ready) : DataAccessObject
 {
     [DAO(LobbyProtocol.PartyMemberReadyState)]
-    public static PartyMemberReadyStateDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetBool());
+    public static PartyMemberReadyStateDAO Create(IDataReader reader)
+    {
+        var message = new PartyMemberReadyStateDAO(reader.GetString(), reader.GetBool());
+        GameLog.Error($"<color=red>PartyMemberReadyStateDAO, {message.memberTag} is ready: {message.ready}</color>");
+        return message;
+    }
 }

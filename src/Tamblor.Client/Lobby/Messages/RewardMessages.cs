@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>A new or changed mail.</summary>
@@ -73,6 +75,7 @@ public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Resp
     [DAO(LobbyProtocol.DailyResponse)]
     public static CalendarResponseDAO Create(IDataReader reader)
     {
+        GameLog.Info("Progression Response");
         var message = new CalendarResponseDAO(reader.GetString(), reader.GetResponseCode());
         return message.Response == LobbyResponseCode.OK ? message with { Item = Item.Create(reader) } : message;
     }
@@ -82,7 +85,15 @@ public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Resp
 public sealed record DailyDAO(TrackingClaimData Seasonal) : DataAccessObject
 {
     [DAO(LobbyProtocol.DailyTracking)]
-    public static DailyDAO Create(IDataReader reader) => new(reader.Get<TrackingClaimData>());
+    public static DailyDAO Create(IDataReader reader)
+    {
+        var seasonal = reader.Get<TrackingClaimData>();
+        LogClaim(seasonal);
+        return new(seasonal);
+    }
+
+    internal static void LogClaim(TrackingClaimData seasonal) => GameLog.Warning(string.Create(CultureInfo.InvariantCulture,
+        $"ID {seasonal.Id}, CurrentIndex {seasonal.CurrentIndex}, Last Claim {seasonal.LastClaimDate}"));
 }
 
 /// <summary>The answer to claiming the login reward.</summary>
@@ -115,6 +126,7 @@ public sealed record FreeChestDAO(bool Result) : DataAccessObject
     [DAO(LobbyProtocol.ClaimFreeChest)]
     public static FreeChestDAO Create(IDataReader reader)
     {
+        GameLog.Error("Free chest!!");
         var message = new FreeChestDAO(reader.GetBool());
         return message.Result ? message with { Chest = Item.Create(reader) as ChestItem } : message;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>A store purchase has failed on the server.</summary>
@@ -105,8 +107,14 @@ public sealed record SpinRewardDataDAO(SpinRewardData Data) : DataAccessObject
 public sealed record SpinRewardClaimDAO(SpinRewardClaimStatus Status, SpinRewardData Data, List<Item> Rewards) : DataAccessObject
 {
     [DAO(LobbyProtocol.ClaimSpinReward)]
-    public static SpinRewardClaimDAO Create(IDataReader reader) =>
-        new((SpinRewardClaimStatus)reader.GetByte(), reader.Get<SpinRewardData>(), [.. reader.GetItems()]);
+    public static SpinRewardClaimDAO Create(IDataReader reader)
+    {
+        var status = (SpinRewardClaimStatus)reader.GetByte();
+        var data = reader.Get<SpinRewardData>();
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"SPIN REWARD CLAIM DAO, {data.remainingClaims}/{data.maxClaims}, NEXT IS {data.nextClaimTime}"));
+        return new(status, data, [.. reader.GetItems()]);
+    }
 }
 
 /// <summary>The offer to advertise at a placement, if there is one.</summary>

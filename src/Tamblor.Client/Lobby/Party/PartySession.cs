@@ -3,14 +3,22 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The party that the user is in; alone, that is a party of one. Changes are silent unless they say otherwise.</summary>
-public sealed class PartySession(PartyMember localMember)
+public sealed class PartySession
 {
-    private readonly Dictionary<string, PartyMember> members = new(StringComparer.OrdinalIgnoreCase) { [localMember.tag] = localMember };
+    private readonly Dictionary<string, PartyMember> members = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, UserState> states = new(StringComparer.OrdinalIgnoreCase);
 
-    public UserTag Leader { get; private set; } = localMember.tag;
+    public PartySession(PartyMember localMember)
+    {
+        members[localMember.tag] = localMember;
+        Leader = localMember.tag;
+        LocalMember = localMember;
+        GameLog.Info("Made Party Session with members: " + Leader + string.Concat(members.Values.Select(member => "\n" + member.tag)));
+    }
 
-    public PartyMember LocalMember { get; private set; } = localMember;
+    public UserTag Leader { get; private set; }
+
+    public PartyMember LocalMember { get; private set; }
 
     public int MemberCount => members.Count;
 
@@ -27,11 +35,13 @@ public sealed class PartySession(PartyMember localMember)
     /// <summary>Adds the member, or replaces the one with the same tag.</summary>
     public void UpdatePartyMember(PartyMember member)
     {
-        if (member.Equals(LocalMember))
+        // The local player is known by the exact tag; a look-up forgives the case.
+        if (string.Equals(member.tag.userTag, LocalMember.tag.userTag, StringComparison.Ordinal))
         {
             LocalMember = member;
         }
 
+        GameLog.Info($"Updating member {member.tag}");
         members[member.tag] = member;
     }
 

@@ -44,9 +44,17 @@ public static partial class PacketFactory
 
     public static class Ads
     {
-        public static NetworkDataWriter FetchSpinRewardData() => Fixed(LobbyProtocol.SpinRewardData);
+        public static NetworkDataWriter FetchSpinRewardData()
+        {
+            GameLog.Info("FETCHING SPIN REWARD DATA");
+            return Fixed(LobbyProtocol.SpinRewardData);
+        }
 
-        public static NetworkDataWriter ClaimSpinReward() => Fixed(LobbyProtocol.ClaimSpinReward);
+        public static NetworkDataWriter ClaimSpinReward()
+        {
+            GameLog.Info("CLAIMING SPIN REWARD");
+            return Fixed(LobbyProtocol.ClaimSpinReward);
+        }
     }
 
     public static class Mail
@@ -80,7 +88,7 @@ public static partial class PacketFactory
     {
         public static NetworkDataWriter Claim(ushort atTrophyCount, Animal animal)
         {
-            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Claiming Trophy Road at Threshold {0}", atTrophyCount));
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "<color=red>Claiming Trophy Road at Threshold {0}</color>", atTrophyCount));
             return Growing(LobbyProtocol.ClaimTrophyRoad).With(atTrophyCount).With((byte)animal);
         }
     }

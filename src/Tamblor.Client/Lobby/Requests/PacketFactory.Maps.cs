@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 // Stored maps and the custom games played on them.
@@ -31,7 +33,11 @@ public static partial class PacketFactory
 
         public static NetworkDataWriter Start() => Fixed(LobbyProtocol.CustomGameStart);
 
-        public static NetworkDataWriter SelectTeam(int groupId) => Fixed(LobbyProtocol.CustomGameAlterTeams, 1 + sizeof(int)).With(groupId);
+        public static NetworkDataWriter SelectTeam(int groupId)
+        {
+            GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"SENT SELECT TEAM {groupId}"));
+            return Fixed(LobbyProtocol.CustomGameAlterTeams, 1 + sizeof(int)).With(groupId);
+        }
 
         public static NetworkDataWriter ToggleReady(bool ready) => Growing(LobbyProtocol.CustomGameUserReady).With(ready);
 

@@ -5,8 +5,11 @@ public static partial class PacketFactory
 {
     public static class Friends
     {
-        public static NetworkDataWriter RespondToFriendRequest(string userTag, bool accept) =>
-            Growing(LobbyProtocol.FriendResponse).With(accept).With(userTag);
+        public static NetworkDataWriter RespondToFriendRequest(string userTag, bool accept)
+        {
+            GameLog.Error("Responding to FR " + userTag);
+            return Growing(LobbyProtocol.FriendResponse).With(accept).With(userTag);
+        }
 
         public static NetworkDataWriter SendFriendRequest(string userTag) => Growing(LobbyProtocol.FriendAdd).With(userTag);
 

@@ -68,6 +68,7 @@ public sealed partial class UserSession
         HighestTrophies = Math.Max(HighestTrophies, TotalTrophies);
         if (PartySession.LocalMember is var member && member.animal == animal)
         {
+            GameLog.Error($"<color=lime>SETTING THE TROPHIES {data.trophies} to the local party member</color>");
             (member.animalTrophies, member.animalLevel) = (data.trophies, data.level);
         }
 

@@ -3,6 +3,23 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The state and the arithmetic that the logged-in user and the tutorial's offline user have in common.</summary>
 public abstract class UserSessionBase
 {
+    // What a grant says when the lobby sends an item of the wrong kind for its type.
+    private static readonly Dictionary<Type, string> KindFaults = new()
+    {
+        [typeof(IAnimalItem)] = "Trying to reward player but item is NOT Animal Item or Animal Pack Item",
+        [typeof(GameModeItem)] = "Trying to add gamemode but its not game mode",
+        [typeof(IEmojiItem)] = "Trying to reward player but item is NOT Emoji Item",
+        [typeof(ChestItem)] = "Trying to reward player but item is NOT Chest Item",
+        [typeof(ExperienceItem)] = "Trying to reward player but item is NOT Experience Item",
+        [typeof(CosmeticSetItem)] = "Trying to reward player but item is NOT Cosmetic Set Item",
+        [typeof(ICosmeticPartItem)] = "Trying to reward player but item is NOT Cosmetic Part Item",
+        [typeof(SalvagedAnimalItem)] = "Trying to reward player but item is NOT Salvaged Animal Item",
+        [typeof(IRuneItem)] = "Trying to reward player but item is NOT IRune Item",
+        [typeof(SalvagedRuneItem)] = "Trying to reward player but item is NOT Salvaged Rune Item",
+        [typeof(ZephorPassItem)] = "Trying to reward player but item is NOT ZephorPassItem",
+        [typeof(ZephorPassTierItem)] = "Trying to reward player but item is NOT ZephorPassTierItem",
+    };
+
     public bool IsLoggedIn { get; protected set; }
 
     public UserTag UserEntry { get; protected set; } = new("");
@@ -125,7 +142,8 @@ public abstract class UserSessionBase
     }
 
     protected static T Expect<T>(Item item) where T : class =>
-        item as T ?? throw new ArgumentException($"Trying to reward player but item {item.type} is NOT {typeof(T).Name}", nameof(item));
+        item as T ?? throw new ArgumentException(
+            KindFaults.GetValueOrDefault(typeof(T)) ?? $"Trying to reward player but item {item.type} is NOT {typeof(T).Name}", nameof(item));
 
     /// <summary>Pays for an end reward of the pass: the token balance and the pass's keys drop, neither below nothing.</summary>
     public void SpendPassKeys(int amount)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>
@@ -75,7 +77,8 @@ public sealed class LobbyConnectionModule : Module
                 return;
             }
 
-            GameLog.Warning($"Connecting to {Config.LobbyHost}:{Config.LobbyPort} (Attempt #{attempt}-{Time.RealNow:0.00})");
+            GameLog.Warning(string.Create(
+                CultureInfo.InvariantCulture, $"Connecting to {Config.LobbyHost}:{Config.LobbyPort} (Attempt #{attempt}-{Time.RealNow:0.00})"));
             connection = new TcpConnection();
             status = await connection.Open(Config.LobbyHost, Config.LobbyPort);
         }
@@ -97,7 +100,7 @@ public sealed class LobbyConnectionModule : Module
         }
 
         isConnected = true;
-        GameLog.Info($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
+        GameLog.Warning($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
         GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, OnSendData);
         GlobalEvents.Fire(EventConstants.LobbyConnection.OPENED);
     }
@@ -132,8 +135,8 @@ public sealed class LobbyConnectionModule : Module
     private void OnDisconnected(ConnectionClosureReason reason)
     {
         isConnected = false;
-        GameLog.Warning($"LOBBY CONNECTION CLOSED: {reason}");
-        if (reason == ConnectionClosureReason.Dropped)
+        GameLog.Error($"LOBBY CONNECTION CLOSED: {reason}");
+        if (reason != ConnectionClosureReason.Manual)
         {
             OrvekAnalytics.RecordClientError($"Lost connection to lobby server: {reason}");
         }

@@ -75,8 +75,23 @@ public sealed class TcpConnection : IDisposable
 
     public bool TryReceive([NotNullWhen(true)] out byte[]? payload) => received.Reader.TryRead(out payload);
 
-    /// <summary>Ends the connection, from any thread. The first reason given stands.</summary>
+    /// <summary>Ends an open connection on purpose, from any thread.</summary>
     public void Close(ConnectionClosureReason reason)
+    {
+        if (!IsOpen)
+        {
+            GameLog.Error("Already closed");
+            return;
+        }
+
+        GameLog.Error($"Closing connection: {SocketError.Shutdown}");
+        End(reason);
+    }
+
+    public void Dispose() => End(ConnectionClosureReason.Cleanup);
+
+    /// <summary>The first reason given stands, however many failures follow it.</summary>
+    private void End(ConnectionClosureReason reason)
     {
         if (closed.TrySetResult(reason))
         {
@@ -84,8 +99,6 @@ public sealed class TcpConnection : IDisposable
             socket.Dispose();
         }
     }
-
-    public void Dispose() => Close(ConnectionClosureReason.Cleanup);
 
     private async Task ReceiveAll()
     {
@@ -108,7 +121,7 @@ public sealed class TcpConnection : IDisposable
         }
         finally
         {
-            Close(ConnectionClosureReason.Dropped);
+            End(ConnectionClosureReason.Dropped);
         }
     }
 

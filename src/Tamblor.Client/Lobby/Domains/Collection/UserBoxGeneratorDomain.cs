@@ -101,6 +101,8 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     {
         if (update is DroppableAnimalsConfigUpdate push)
         {
+            var boxes = push.data.boxRarityDrops.Select(box => $"{box.Key}: {string.Join(", ", box.Value)}");
+            GameLog.Info("[UCAD] TESTING, boxes: " + string.Join("\n-", boxes));
             SetConfig(push.data);
         }
     }

@@ -57,6 +57,7 @@ public sealed class GameEventDomain : IUserInterface
         }
 
         GlobalEvents.Fire(EventConstants.GameEvent.UPDATED);
+        GameLog.Info($"[GED] UPDATED WITH A TOTAL OF {events.Count} EVENTS");
     }
 
     private bool IsOffered(GameEventData data) => ShouldBeVisible(session.TotalTrophies, data);
@@ -83,6 +84,7 @@ public sealed class GameEventDomain : IUserInterface
             SetEvent(valid.eventId);
         }
 
+        GameLog.Info("LOBBY - OPEN [Listening for event]");
         GlobalEvents.Fire(EventConstants.GameEvent.UPDATED);
     }
 

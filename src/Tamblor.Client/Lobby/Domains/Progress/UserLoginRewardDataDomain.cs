@@ -26,6 +26,7 @@ public sealed class UserLoginRewardDataDomain : IUserInterface
             Notification.Cancel(name);
             Notification.ScheduleDailyLoginRewardsMissedClaimNotification(
                 name, "notification-title-daily-login-missed-claim", $"notification-message-daily-login-{day}", GetDelay(day));
+            GameLog.Info($"SCHEDULING {name}");
         }
     }
 

@@ -10,15 +10,21 @@ public abstract class Authenticator
     /// <summary>Logs in with the e-mail account if one is signed in, else as this device. Gives the method used, or none.</summary>
     public static AuthenticationMethod TryAuthenticate()
     {
-        Authenticator? best = QuilloryAuthenticator.TryGet(out var account) ? account : null;
-        if (best is null && !TryGetPrimaryAuthenticator(out best))
+        if (QuilloryAuthenticator.TryGet(out var account))
         {
-            return AuthenticationMethod.None;
+            GameLog.Info("<color=yellow>WILL AUTHENTICATE WITH QYID</color>");
+            account.Send();
+            return account.AuthMethod;
         }
 
-        GameLog.Info($"Authenticating with {best.AuthMethod}");
-        best.Send();
-        return best.AuthMethod;
+        if (TryGetPrimaryAuthenticator(out var primary))
+        {
+            GameLog.Info("<color=red>WILL AUTHENTICATE WITH PRIMARY AUTHENTICATOR</color>");
+            primary.Send();
+            return primary.AuthMethod;
+        }
+
+        return AuthenticationMethod.None;
     }
 
     /// <summary>The credential that belongs to the device rather than to a person.</summary>

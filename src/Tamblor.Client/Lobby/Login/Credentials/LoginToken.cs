@@ -22,7 +22,11 @@ public static class LoginToken
     };
 
     /// <param name="keepOld">Keeps the token that this one replaces, such as one that the lobby did not know.</param>
-    public static void Save(string data, bool keepOld = false) => SecretPreferences.Set(Key, data, keepOld);
+    public static void Save(string data, bool keepOld = false)
+    {
+        GameLog.Info("Saving the device login token");
+        SecretPreferences.Set(Key, data, keepOld);
+    }
 
     /// <summary>The token, or an empty text.</summary>
     public static string Load() => Read(out string token) == SecretState.Readable ? token : "";
@@ -34,12 +38,22 @@ public static class LoginToken
     public static SecretState Read(out string token)
     {
         token = "";
+        GameLog.Warning("Loading login token");
         if (Preferences.HasKey(Key))
         {
             return SecretPreferences.Read(Key, out token);
         }
 
-        if (File.Exists(DataFolder.PathOf(Path.Combine(DIRECTORY, FileName))))
+        GameLog.Warning($"The login token is not in the preferences; searching {DIRECTORY} for {FileName}");
+        if (!Directory.Exists(DataFolder.PathOf(DIRECTORY)))
+        {
+            GameLog.Warning("Failed to load: directory does not exist!");
+        }
+        else if (!File.Exists(DataFolder.PathOf(Path.Combine(DIRECTORY, FileName))))
+        {
+            GameLog.Warning("Failed to load: file does not exist!");
+        }
+        else
         {
             token = ReadLegacyFile();
             return token.Length > 0 ? SecretState.Readable : SecretState.Unreadable;

@@ -7,13 +7,14 @@ public sealed partial class UserSessionComponent
     {
         LobbyConnection.Sub<UserStateDAO>(LobbyProtocol.UserState, OnUserState);
         LobbyConnection.Sub<FriendAddDAO>(LobbyProtocol.FriendAdd, OnFriendAdd);
-        LobbyConnection.Sub<FriendRemoveDAO>(LobbyProtocol.FriendRemove, dao => userSession.Friends.Remove(dao.Entry));
+        LobbyConnection.Sub<FriendRemoveDAO>(LobbyProtocol.FriendRemove, OnFriendRemove);
         LobbyConnection.Sub<FriendRequestDAO>(LobbyProtocol.FriendRequest, OnFriendRequest);
     }
 
     private void OnUserState(UserStateDAO dao)
     {
         var user = dao.UserEntry;
+        GameLog.Warning($"{user.userTag} is now {user.state}");
         if (userSession.Friends.ContainsKey(user.userTag))
         {
             userSession.Friends[user.userTag] = new FriendElementData(user, userSession);
@@ -33,13 +34,21 @@ public sealed partial class UserSessionComponent
             userSession.Friends.Add(tag, new FriendElementData(dao.Entry, userSession));
             userSession.FriendRequests.Remove(tag);
             userSession.FriendSuggestions.Remove(new FriendSuggestionEntry(tag));
+            GameLog.Info($"<color=red>[Friends Component] </color>Added Friend {tag} with state {dao.Entry.state}!");
             GlobalEvents.Fire(EventConstants.User.UPDATED_FRIENDS);
         }
+    }
+
+    private void OnFriendRemove(FriendRemoveDAO dao)
+    {
+        userSession.Friends.Remove(dao.Entry);
+        GameLog.Info($"<color=red>[Friends Component] </color>Removed Friend {dao.Entry}!");
     }
 
     private void OnFriendRequest(FriendRequestDAO dao)
     {
         var request = dao.FriendRequestEntry;
+        GameLog.Warning($"Received friend request from {request.userTag}");
         if (!userSession.FriendRequests.ContainsKey(request.userTag))
         {
             userSession.FriendRequests.Add(request.userTag, request);

@@ -33,6 +33,7 @@ public sealed partial class UserSessionComponent
         Party.UpdateLeader(dao.Leader);
         userSession.Domain<GameEventDomain>().SetEvent(dao.GameEvent);
         userSession.IsInPartyFinder = false;
+        GameLog.Info($"OnPartyAccept - New Party with leader {dao.Leader}");
         foreach (var member in dao.Members)
         {
             Party.UpdatePartyMember(PartyMember.Copy(member));
@@ -50,6 +51,7 @@ public sealed partial class UserSessionComponent
     private void OnPartyJoin(PartyJoinDAO dao)
     {
         Notice.Show("party-member-joined".ToLsTag().LocalizeVariable(dao.Joiner.DisplayName));
+        GameLog.Info($"Party Join DAO, {dao.Joiner.tag} joins, current leader is {Party.Leader}");
         Party.UpdatePartyMember(dao.Joiner);
         Party.UpdateState(dao.Joiner.tag, UserState.Idle);
         GlobalEvents.Fire(PartyEvents.NET_JOIN, dao);
@@ -58,6 +60,7 @@ public sealed partial class UserSessionComponent
 
     private void OnPartyLeave(PartyLeaveDAO dao)
     {
+        GameLog.Warning($"received party leave - {dao.Leaver}");
         if (Party.TryGetPlayer(dao.Leaver, out var leaver))
         {
             GlobalEvents.Fire(EventConstants.ChatConstants.PARTY_LEAVE, new ChatPartyLeave(dao.Leaver, leaver.leagueProgress));
@@ -95,6 +98,7 @@ public sealed partial class UserSessionComponent
 
     private void OnPartyLeader(PartyLeaderDAO dao)
     {
+        GameLog.Info($"Party leader changed to {dao.NewLeader}");
         Party.UpdateLeader(dao.NewLeader);
         GlobalEvents.Fire(PartyEvents.UPDATE, dao.NewLeader);
         GlobalEvents.Fire(PartyEvents.NET_LEADER, dao.NewLeader);
@@ -102,12 +106,16 @@ public sealed partial class UserSessionComponent
 
     private void OnMemberReady(PartyMemberReadyStateDAO dao)
     {
-        if (Party.TryGetPlayer(dao.memberTag, out var member))
+        GameLog.Info($"Party member updated {dao.memberTag} - Ready: {dao.ready}");
+        if (!Party.TryGetPlayer(dao.memberTag, out var member))
         {
-            member.isReady = dao.ready;
-            GlobalEvents.Fire(PartyEvents.UPDATE, member.tag);
-            GlobalEvents.Fire(PartyEvents.NET_MEMBER_READY, member);
+            GameLog.Info("Member NOT a party member");
+            return;
         }
+
+        member.isReady = dao.ready;
+        GlobalEvents.Fire(PartyEvents.UPDATE, member.tag);
+        GlobalEvents.Fire(PartyEvents.NET_MEMBER_READY, member);
     }
 
     private void OnMemberStats(PartyStatsUpdateDAO dao)
@@ -118,15 +126,18 @@ public sealed partial class UserSessionComponent
         }
     }
 
-    private void OnAnimalChange(AnimalChangeDao dao) =>
-        ChangeMember(dao.UserTag,
-            member => (member.animal, member.animalTrophies, member.animalLevel) = (dao.Animal, dao.Trophies, dao.Level));
+    private void OnAnimalChange(AnimalChangeDao dao) => ChangeMember(dao.UserTag, member =>
+    {
+        (member.animal, member.animalTrophies, member.animalLevel) = (dao.Animal, dao.Trophies, dao.Level);
+        GameLog.Info($"{member.tag} updates animal to {dao.Animal}");
+    });
 
     private void OnCosmeticChange(CosmeticChangeDAO dao) => ChangeMember(dao.UserTag, member =>
     {
         member.loadout = dao.Loadout;
         if (IsUser(dao.UserTag))
         {
+            userSession.CosmeticLoadout = dao.Loadout;
             GlobalEvents.Fire(EventConstants.Loadout.UPDATED, dao.Loadout);
         }
     });
@@ -166,6 +177,7 @@ public sealed partial class UserSessionComponent
         if (Party.TryGetPlayer(tag, out var member))
         {
             change(member);
+            Party.UpdatePartyMember(member);
             GlobalEvents.Fire(PartyEvents.NET_MEMBER_UPDATE, member);
         }
     }

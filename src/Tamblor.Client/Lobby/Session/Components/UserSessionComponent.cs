@@ -57,6 +57,7 @@ public sealed partial class UserSessionComponent : BaseComponent
     private void OnMail(MailDAO dao)
     {
         userSession.Mails[dao.Mail.Id] = dao.Mail;
+        GameLog.Info($"<color=yellow>Added Mail from {dao.Mail.Sender}, Is Read? {dao.Mail.Read}</color>");
         GlobalEvents.Fire(EventConstants.User.UPDATED_MAIL);
     }
 
@@ -121,7 +122,7 @@ public sealed partial class UserSessionComponent : BaseComponent
             FirebaseEvents.Log(FirebaseEvents.FIRST_MATCH_RESULT);
         }
 
-        GameLog.Info($"Received a match result for {dao.Animal} - {dao.TrophiesDelta} gain");
+        GameLog.Warning($"Received a match result for {dao.Animal} - {dao.TrophiesDelta} gain");
         AddTrophies(dao.Animal, dao.TrophiesDelta);
         if (dao.DoublersConsumed > 0)
         {
