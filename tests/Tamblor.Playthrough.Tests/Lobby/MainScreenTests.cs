@@ -218,7 +218,10 @@ public sealed class MainScreenTests
     public Task The_stage_follows_a_party_and_its_requests_reach_the_server() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
-        game.BootToLobby();
+
+        // The party is the test's own, so the server sees the user alone and queues them at the click on play: its queue must
+        // not fill before the cancel, however slowly the machine gets there.
+        game.BootToLobby(("QueueSeconds", "600"));
         var stage = Find<VARNELPartyView>();
         List<LobbyProtocol> sent = [];
         GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));

@@ -15,15 +15,15 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
         GlobalEvents.Sub(EventConstants.QYAuth.CANCEL, () => view.Cancel());
 
         LobbyConnection.Sub<InitQYIdLinkRegistrationDAO>(LobbyProtocol.InitQYIdLinkRegistration,
-            dao => OnAddress(dao, VerifyType.Register));
+            dao => OnAddress(dao, "INIT REGIS", VerifyType.Register));
         LobbyConnection.Sub<InitQYIdLinkAuthenticationDAO>(
-            LobbyProtocol.InitQYIdLinkAuthentication, dao => OnAddress(dao, VerifyType.Authenticate));
-        LobbyConnection.Sub<InitQYIdLoginDAO>(LobbyProtocol.InitQYIdLogin, dao => OnAddress(dao, VerifyType.Login));
+            LobbyProtocol.InitQYIdLinkAuthentication, dao => OnAddress(dao, "INIT AUTH", VerifyType.Authenticate));
+        LobbyConnection.Sub<InitQYIdLoginDAO>(LobbyProtocol.InitQYIdLogin, dao => OnAddress(dao, "INIT LOGIN", VerifyType.Login));
         LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(
-            LobbyProtocol.CompleteQYIdLinkRegistration, dao => OnCode(dao, view.DisplayComplete));
+            LobbyProtocol.CompleteQYIdLinkRegistration, dao => OnCode(dao, "COMPLETE REGIS", view.DisplayComplete));
         LobbyConnection.Sub<CompleteQYIdLinkAuthenticationDAO>(
-            LobbyProtocol.CompleteQYIdLinkAuthentication, dao => OnCode(dao, view.DisplayComplete));
-        LobbyConnection.Sub<CompleteQYIdLoginDAO>(LobbyProtocol.CompleteQYIdLogin, dao => OnCode(dao, LogIn));
+            LobbyProtocol.CompleteQYIdLinkAuthentication, dao => OnCode(dao, "COMPLETE AUTH", view.DisplayComplete));
+        LobbyConnection.Sub<CompleteQYIdLoginDAO>(LobbyProtocol.CompleteQYIdLogin, dao => OnCode(dao, "COMPLETE LOGIN", LogIn));
     }
 
     protected override void OpenView() => OpenedView().DisplayLanding();
@@ -38,15 +38,16 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
         return view;
     }
 
-    private void OnAddress(AccountStepDAO dao, VerifyType type) =>
-        OnAnswer(dao, "qy-auth-email", () => view.DisplayVerify(type), view.ResetEmail);
+    private void OnAddress(AccountStepDAO dao, string step, VerifyType type) =>
+        OnAnswer(dao, step, "qy-auth-email", () => view.DisplayVerify(type), view.ResetEmail);
 
-    private void OnCode(AccountStepDAO dao, Action proceed) => OnAnswer(dao, "qy-auth-code", proceed, view.ResetVerify);
+    private void OnCode(AccountStepDAO dao, string step, Action proceed) =>
+        OnAnswer(dao, step, "qy-auth-code", proceed, view.ResetVerify);
 
-    private void OnAnswer(AccountStepDAO dao, string inputKey, Action proceed, Action retry)
+    private void OnAnswer(AccountStepDAO dao, string step, string inputKey, Action proceed, Action retry)
     {
         var code = dao.Response;
-        GameLog.Info($"Got {dao.NetProtocol} with response {code}");
+        GameLog.Info($"<color=yellow>GOT {step} WITH RESPONSE {code}</color>");
         if (code == LobbyResponseCode.OK)
         {
             proceed();

@@ -7,6 +7,7 @@ public abstract class UserSessionBase
     private static readonly Dictionary<Type, string> KindFaults = new()
     {
         [typeof(IAnimalItem)] = "Trying to reward player but item is NOT Animal Item or Animal Pack Item",
+        [typeof(AnimalItem)] = "Trying to reward player but item is NOT Animal Item",
         [typeof(GameModeItem)] = "Trying to add gamemode but its not game mode",
         [typeof(IEmojiItem)] = "Trying to reward player but item is NOT Emoji Item",
         [typeof(ChestItem)] = "Trying to reward player but item is NOT Chest Item",

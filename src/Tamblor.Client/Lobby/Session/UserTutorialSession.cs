@@ -48,6 +48,7 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
 
     public void AddSingleItem(Item item)
     {
+        GameLog.Info($"<color=yellow>Adding Item type {item.type} to User session</color>");
         switch (item.type)
         {
             case ItemType.Animal:
@@ -57,6 +58,10 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
                 break;
             case ItemType.Chest:
                 AddItems(Expect<ChestItem>(item).contents);
+                break;
+            case ItemType.GameMode:
+                GrantBasicItem(item);
+                GameLog.Info($"ADDED ITEM {item.type} {((GameModeItem)item).gameMode}");
                 break;
             case not ItemType.Feature:
                 GrantBasicItem(item);
@@ -87,6 +92,20 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
     public void UpdateAnimalData(ProgressionTable table) => throw Offline();
 
     public void UpdatePity(PityUpdatedDAO dao) => throw Offline();
+
+    // The tutorial's pass has no tiers, so its keys only grow; the lines show how far they got.
+    protected override void AddTokens(int amount)
+    {
+        var (progress, tiers) = (CurrentProgress, CurrentZephorPass.tiers);
+        GameLog.Info($"BP KEY IS NOW {Math.Clamp(progress.keys + amount, 0, ushort.MaxValue)}");
+        if (progress.currentTier < tiers.Length - 1)
+        {
+            GameLog.Info($"NEXT KEYS {tiers[progress.currentTier + 1].keys}");
+        }
+
+        base.AddTokens(amount);
+        GameLog.Info($"BP KEY IS FINALLY {progress.keys} TIER {progress.currentTier}");
+    }
 
     private static NotSupportedException Offline() => new("The tutorial's user has no account.");
 }

@@ -70,7 +70,11 @@ public static class Ads
         }
 
         var shown = await Show(AdKind.Interstitial, placementName);
-        if (!shown)
+        if (shown)
+        {
+            GameLog.Warning($"Ads - interstitial ad complete (success: {shown})");
+        }
+        else
         {
             GameLog.Warning("Ads - Cannot display interstitial: show error");
         }
@@ -112,7 +116,8 @@ public static class Ads
         Service.Load(kind);
         if (shown)
         {
-            OrvekAnalytics.PerformedAction(kind == AdKind.Rewarded ? "rewardedAdImpression" : "interstitialAdImpression", placement);
+            OrvekAnalytics.RecordUserWatchedAd(
+                AdCompletionStatus.Completed, kind == AdKind.Rewarded ? AdPlacementType.REWARDED : AdPlacementType.INTERSTITIAL, placement);
         }
 
         return shown;

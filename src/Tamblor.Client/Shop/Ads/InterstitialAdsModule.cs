@@ -18,8 +18,10 @@ public sealed class InterstitialAdsModule : Module
 
     private void OnLobbyLoaded()
     {
+        GameLog.Warning($"ADS OnLobbyLoaded {placementsQueue.Count}");
         if (placementsQueue.TryDequeue(out var placement))
         {
+            GameLog.Info("ADS placement found in queue");
             Ads.DisplayInterstitial(placement).CatchExceptions();
         }
     }

@@ -25,6 +25,7 @@ public sealed class AccountsPage : Page
     {
         Preferences.SetInt(EventConstants.QYAuth.SHOULD_SHOW_LOGIN, 0);
         QuilloryAuthenticator.ClearToken();
+        GameLog.Info("SAVED SHOULD LOGIN");
         ClientSession.TriggerReload();
     }
 }
