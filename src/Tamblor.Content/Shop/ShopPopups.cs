@@ -40,22 +40,24 @@ internal static class ShopPopups
     public static SceneObject ContentCard()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(6);
-        return Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("content").Sized(300, 380).WithChildren(
+        var card = Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("content").Sized(300, 380).WithChildren(
             ground,
             Kit.Picture("shape-vignette").Fill(6).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
             Kit.Icon(out var icon, null, 190).Pin(Align.Center, y: -10),
             Kit.Icon(out var render, null, 240).Pin(Align.Bottom, y: 70).Inactive(),
             Kit.Text(out var title).FontSize(32).Pin(Align.Top, y: 16).Sized(270, 44),
-            Kit.Text(out var bottom).FontSize(30).Pin(Align.Bottom, y: 16).Sized(270, 48))
-            .With(new ProductContentUI
-            {
-                titleText = title,
-                bottomText = bottom,
-                iconImage = icon,
-                animalRender = render,
-                vignette = vignette,
-                raritySwitchers = [rarity],
-            });
+            Kit.Text(out var bottom).FontSize(30).Pin(Align.Bottom, y: 16).Sized(270, 48));
+        var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
+        return card.With(flipper).With(new ProductContentUI
+        {
+            titleText = title,
+            bottomText = bottom,
+            iconImage = icon,
+            animalRender = render,
+            vignette = vignette,
+            raritySwitchers = [rarity],
+            randomFlipper = flipper,
+        });
     }
 
     private static SceneObject Generic()

@@ -53,6 +53,17 @@ public sealed class ShopLookTests
         game.Click("close");
         Sideways("random-epic-skin");
         Shoot("skins-random");
+        game.Click("random-epic-skin");
+        var look = Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject));
+        var caption = look.bottomText.PlainText.ToUpperInvariant();
+        Assert.True(caption.Contains("EPIC", StringComparison.Ordinal) && caption.Contains("RANDOM SKIN", StringComparison.Ordinal), caption);
+        game.Wait(2.5);
+        Shoot("random-skin");
+        game.Click("close");
+        Sideways("random-epic-part");
+        game.Click("random-epic-part");
+        Shoot("random-part");
+        game.Click("close");
 
         game.Click("Resources");
         Shoot("resources");

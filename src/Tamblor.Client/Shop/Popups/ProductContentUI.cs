@@ -9,6 +9,7 @@ public sealed class ProductContentUI : CanvasBehaviour
     public required Image animalRender;
     public required SceneObject vignette;
     public required List<RaritySwitcher> raritySwitchers;
+    public required RandomSpriteFlipper randomFlipper;
 
     private AddressablesToken<Sprite>? portrait;
 
@@ -31,6 +32,7 @@ public sealed class ProductContentUI : CanvasBehaviour
             ? session.Domain<AnimalCatalogDomain>().GetRarity(forAnimal.animal)
             : GetSpriteRarity(content);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
+        randomFlipper.StopFlip();
         animalRender.SceneObject.SetActive(false);
         iconImage.SceneObject.SetActive(true);
         vignette.SetActive(false);
@@ -59,19 +61,53 @@ public sealed class ProductContentUI : CanvasBehaviour
                 titleText.LocalizedText = $"cosmetic-part-{part.type}".ToLowerInvariant().ToLsTag();
                 bottomText.LocalizedText = set.GetName(part.type);
                 break;
+            case RandomSkinProductContents random:
+                titleText.SceneObject.SetActive(false);
+                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-set", "shop-product-randomskin");
+                Flip(RandomLookSprites.Renders(session, random.rarity == Rarity.None ? Rarity.Epic : random.rarity), content);
+                break;
+            case RandomSkinPartProductContents random:
+                titleText.SceneObject.SetActive(false);
+                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-part", "random-skin-part");
+                Flip(RandomLookSprites.Thumbnails(session, random.rarity, random.type), content);
+                break;
             case ExperienceProductContents experience:
                 titleText.SceneObject.SetActive(false);
                 bottomText.LocalizedText = $"+{experience.quantity} XP";
                 ShowAnimal(experience.animal);
                 break;
             default:
+                // The star points are their own currency: their card stands on no rarity's ground.
+                if (content.type == ProductContentsType.DadevOzoru)
+                {
+                    raritySwitchers.ForEach(switcher => switcher.Set(Rarity.None));
+                }
+
                 titleText.SceneObject.SetActive(false);
                 iconImage.Sprite = ResourceSpriteDatabase.Get(content);
                 break;
         }
     }
 
+    // A random look names its rarity in the rarity's colour above what it is; one of no rarity says only what it is.
+    private static string RandomCaption(Rarity rarity, string plainKey, string rarityKey) => rarity == Rarity.None
+        ? $"<uppercase>{plainKey.ToLsTag()}</uppercase>"
+        : $"<uppercase>{rarity.GetLocalized().Tag("color", "#" + rarity.GetColor().ToHex(withAlpha: true))}<br>{rarityKey.ToLsTag()}</uppercase>";
+
     protected override void WhenDestroyed() => portrait?.Dispose();
+
+    // A random look turns through what it could be; with nothing of its kind it shows what it is.
+    private void Flip(Sprite[] sprites, ProductContents content)
+    {
+        if (sprites.Length > 0)
+        {
+            randomFlipper.Display(sprites);
+        }
+        else
+        {
+            iconImage.Sprite = ResourceSpriteDatabase.Get(content);
+        }
+    }
 
     private void ShowAnimal(Animal animal)
     {
