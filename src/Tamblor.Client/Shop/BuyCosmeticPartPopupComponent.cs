@@ -11,9 +11,7 @@ public sealed class BuyCosmeticPartPopupComponent : ViewComponent<BuyCosmeticPar
         GlobalEvents.Sub<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, part =>
         {
             var (id, type) = part;
-            var rarity = skins.GetSkinSetRarity(id) is var known and not Rarity.None ? known
-                : CosmeticSetDatabase.TryGet(id, out var set) ? set.rarity
-                : Rarity.None;
+            var rarity = CosmeticExtensions.GetCosmeticRarity(id, skins.GetSkinSetRarity(id));
             view.Display(session, id, type, rarity, skins.GetSkinPartPrice(id));
             OpenView();
         });

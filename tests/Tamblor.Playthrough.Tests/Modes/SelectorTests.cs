@@ -1,5 +1,6 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -30,6 +31,14 @@ public sealed class SelectorTests
         game.WaitFor("Team Fight");
         game.Wait(0.5);
         game.Screenshot($"modes-selected-{width}");
+
+        // The lobby's own button explains the chosen event as the selector's tile does.
+        game.Click(Scene.Find<GameEventButton>()!.infoButton.SceneObject);
+        game.WaitFor("Two teams: blue and red");
+        game.Wait(0.7);
+        game.Screenshot($"modes-lobby-description-{width}");
+        game.Click("close");
+        game.WaitUntil(() => Scene.Find<GameEventDescriptionPopup>(includeInactive: true) is { IsOpen: false });
     });
 
     [Theory]

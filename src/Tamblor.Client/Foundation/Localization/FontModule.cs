@@ -13,6 +13,9 @@ public sealed class FontModule : Module
         }
 
         database.Init();
+
+        // The default fonts are shared, so whatever an earlier session attached to them goes first.
+        FontAsset.ClearFallbacks();
         var code = Settings.LoadString(LocalizationUtility.LanguageSetting, Locale.English);
         GameLog.Info($"Locale: {code}");
 

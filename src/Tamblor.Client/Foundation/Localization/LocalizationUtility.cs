@@ -13,7 +13,8 @@ public static partial class LocalizationUtility
 
     private const string NameKey = "locale-name";
 
-    private static Dictionary<string, string> supportedLocales = [];
+    // Until the list is read, any spelling of a code finds nothing the same way; the list itself compares codes exactly.
+    private static Dictionary<string, string> supportedLocales = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Null until <see cref="Init"/> has run.</summary>
     public static Locale? CurrentLocale { get; private set; }

@@ -10,10 +10,13 @@ public sealed class PoolPrefabManager<T>(string name) where T : Behaviour
     /// <summary>Any idle item, activated; a copy of the template <paramref name="id"/> when there is none.</summary>
     public T Get(string id)
     {
-        T? item;
-        while (!objectPool.TryGet(out item))
+        if (!objectPool.TryGet(out var item))
         {
             Expand(id);
+            if (!objectPool.TryGet(out item))
+            {
+                throw new InvalidOperationException("Failed to get item from Factory ObjectPool!");
+            }
         }
 
         item.SceneObject.SetActive(true);

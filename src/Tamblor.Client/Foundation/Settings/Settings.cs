@@ -24,9 +24,24 @@ public static class Settings
     private static readonly SmartEventSet<string> onStringSettingChange = new();
     private static readonly SmartEventSet<(int X, int Y)> onVector2IntSettingChange = new();
 
-    /// <summary>The display's sizes, each once whatever its refresh rates.</summary>
-    public static List<(int X, int Y)> SupportedResolutions =>
-        [.. Platform.Resolutions.Select(mode => (mode.Width, mode.Height)).Distinct()];
+    // Developers try the phone layouts on a desktop display, so a development build offers them first.
+    private static readonly (int X, int Y)[] DevelopmentResolutions = [(1080, 1920), (720, 1280)];
+
+    /// <summary>The display's sizes, each once whatever its refresh rates; none when the display reports none.</summary>
+    public static List<(int X, int Y)> SupportedResolutions
+    {
+        get
+        {
+            var modes = Platform.Resolutions;
+            if (modes.Count == 0)
+            {
+                return [];
+            }
+
+            IEnumerable<(int X, int Y)> first = Config.Environment == Environments.Dev ? DevelopmentResolutions : [];
+            return [.. first.Concat(modes.Select(mode => (mode.Width, mode.Height))).Distinct()];
+        }
+    }
 
     public static bool HasInt(string key) => Preferences.HasKey(Full(key));
 

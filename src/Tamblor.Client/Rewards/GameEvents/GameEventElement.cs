@@ -60,16 +60,9 @@ public sealed class GameEventElement : CanvasBehaviour, ICallToAction
         lockGroup.SetActive(isLocked);
         SetCanClaim(data.claimStatus == GameEventClaimStatus.Claimable);
 
-        eventIcon.Enabled = !string.IsNullOrWhiteSpace(data.eventIcon);
-        if (eventIcon.Enabled)
-        {
-            eventIcon.Sprite = SpriteDatabase.GetSprite(data.eventIcon);
-        }
-
-        gameModeName.LocalizedText = string.IsNullOrWhiteSpace(data.gameModeName) ? data.gameMode.LocalizedName() : data.gameModeName;
-        gameModeIcon.Sprite = string.IsNullOrWhiteSpace(data.gameModeIcon)
-            ? GameModeDatabase.Get(data.gameMode).icon
-            : SpriteDatabase.GetSprite(data.gameModeIcon);
+        data.ShowEventIcon(eventIcon);
+        gameModeName.LocalizedText = data.ModeName();
+        gameModeIcon.Sprite = data.ModeSprite(mode => mode.icon);
         eventName.LocalizedText = data.eventName;
         eventDescription.LocalizedText = data.eventDescription;
         bannerTitle.LocalizedText = data.bannerText;
@@ -106,16 +99,7 @@ public sealed class GameEventElement : CanvasBehaviour, ICallToAction
         }
 
         infoButton.SceneObject.SetActive(!canClaim && !isLocked);
-        infoButton.onClick += () => GameEventDescriptionPopup.Show(
-            data.gameMode,
-            data.mainObjectiveDescription,
-            data.numberOfPlayersDescription,
-            data.roundTimeDescription,
-            data.numberOfRoundsDescription,
-            data.numberOfTeamsDescription,
-            data.additionalDescription,
-            data.gameModeIcon,
-            data.eventIcon);
+        infoButton.onClick += () => GameEventDescriptionPopup.Show(data);
     }
 
     public void SetHighlight(bool on) => highlight.Enabled = on;

@@ -6,6 +6,9 @@ public sealed class GameEventButton : CanvasBehaviour
     private const string OpenSelector = "gameeventselectorview-open";
 
     public required AnimatedSmartButton button;
+
+    /// <summary>Explains the event, when it comes with an explanation.</summary>
+    public required AnimatedSmartButton infoButton;
     public required Image buttonImage;
     public required Image iconImage;
     public required Image modIcon;
@@ -23,19 +26,23 @@ public sealed class GameEventButton : CanvasBehaviour
     public void Show(GameEventData gameModeEvent)
     {
         Enabled = true;
-        var (mode, isSpecial) = (gameModeEvent.gameMode, gameModeEvent.IsSpecialEvent());
-        gameModeText.LocalizedText =
-            string.IsNullOrWhiteSpace(gameModeEvent.gameModeName) ? mode.LocalizedName() : gameModeEvent.gameModeName;
-        iconImage.Sprite = string.IsNullOrWhiteSpace(gameModeEvent.gameModeIcon)
-            ? GameModeDatabase.Get(mode).smallIcon
-            : SpriteDatabase.GetSprite(gameModeEvent.gameModeIcon);
-        bottomText.LocalizedText = isSpecial ? gameModeEvent.eventName : "random-map".ToLsTag();
+        UpdateInfoButton(gameModeEvent);
+        gameModeText.LocalizedText = gameModeEvent.ModeName();
+        iconImage.Sprite = gameModeEvent.ModeSprite(mode => mode.smallIcon);
+        bottomText.LocalizedText = gameModeEvent.IsSpecialEvent() ? gameModeEvent.eventName : "random-map".ToLsTag();
 
         // An event is special by its name alone too, and then has no icon to look up.
-        modIcon.Enabled = !string.IsNullOrWhiteSpace(gameModeEvent.eventIcon);
-        if (modIcon.Enabled)
+        gameModeEvent.ShowEventIcon(modIcon);
+    }
+
+    public void UpdateInfoButton(GameEventData eventData)
+    {
+        infoButton.onClick = null;
+        var explained = !string.IsNullOrWhiteSpace(eventData.descriptionContent);
+        infoButton.SceneObject.SetActive(explained);
+        if (explained)
         {
-            modIcon.Sprite = SpriteDatabase.GetSprite(gameModeEvent.eventIcon);
+            infoButton.onClick += () => GameEventDescriptionPopup.Show(eventData);
         }
     }
 

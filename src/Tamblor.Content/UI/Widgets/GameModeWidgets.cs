@@ -9,6 +9,10 @@ public static class GameModeWidgets
     private const float MapWidth = 232;
     private const float MapHeight = 344;
 
+    // A small round button that sits on the plate's corner like a badge.
+    private const float InfoButtonSize = 8 * Kit.Unit;
+    private const float InfoButtonOverhang = 2 * Kit.Unit;
+
     public static SceneObject Event(out GameEventButton widget)
     {
         var timer = CurrencyWidgets.Countdown(out var countdown).Pin(Align.TopRight, 3 * Kit.Unit, -30);
@@ -16,14 +20,17 @@ public static class GameModeWidgets
             timer, Kit.Flat(Palette.Ink.WithAlpha(0.5f)).Fill(new Insets(164, 126, 32, 24))
                 .WithChildren(Kit.Flat(Palette.Yellow).Fill().With(new SmartSlider(), out var fill)));
         var news = Kit.Tag("event-button-new", Palette.Red).Pin(Align.TopRight, 3 * Kit.Unit, -26).Inactive();
+        var info = Kit.IconButton(out var infoButton, "icon-info", size: InfoButtonSize).Pin(Align.TopLeft, -InfoButtonOverhang, -InfoButtonOverhang)
+            .Inactive();
         var piece = ModePlate("button-gamemode-normal", out var icon, out var mode, out var bottom).Named("game-event").Out(out Image plate)
-            .WithChildren(EffectWidgets.Glow(out var glow), Kit.Icon(out var special).Pin(Align.BottomLeft, 92, 20), timerGroup, news);
+            .WithChildren(EffectWidgets.Glow(out var glow), Kit.Icon(out var special).Pin(Align.BottomLeft, 92, 20), timerGroup, news, info);
         return piece.Clickable(out var button)
             .With(new LobbyCallToActionElement { Id = "gamemode-selector", Target = piece.Rect(), PreferredDirection = Direction.Top },
                 out var call)
             .With(widget = new GameEventButton
             {
                 button = button,
+                infoButton = infoButton,
                 buttonImage = plate,
                 iconImage = icon,
                 modIcon = special,

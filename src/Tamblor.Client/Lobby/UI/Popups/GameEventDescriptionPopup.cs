@@ -49,6 +49,18 @@ public sealed class GameEventDescriptionPopup : Popup, IRequestedPopup<GameEvent
             gameEventSprite,
             buffedGameEventSprite));
 
+    /// <summary>Explains the event with the lines that it carries.</summary>
+    public static void Show(GameEventData data) => Show(
+        data.gameMode,
+        data.mainObjectiveDescription,
+        data.numberOfPlayersDescription,
+        data.roundTimeDescription,
+        data.numberOfRoundsDescription,
+        data.numberOfTeamsDescription,
+        data.additionalDescription,
+        data.gameModeIcon,
+        data.eventIcon);
+
     public void Display(GameEventDescriptionData data)
     {
         mainObjectiveDescription.LocalizedText = data.mainObjectiveDescription;
