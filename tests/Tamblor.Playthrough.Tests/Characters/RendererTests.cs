@@ -110,17 +110,40 @@ public sealed class RendererTests
     });
 
     [Fact]
-    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_stills_keep_theirs() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.Headless();
-        Graphics.Device = new ProcessorDevice();
-        var services = new Services(game);
-        var live = MannequinRenderer.RequestRealtime(
-            new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
-        var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 64))!;
-        Assert.Equal((512, 256), (live.Width, still.Width));
-        services.Dispose();
-    });
+    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_rate_and_stills_keep_theirs() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            var device = new ProcessorDevice();
+            Graphics.Device = device;
+            var services = new Services(game);
+            var live = MannequinRenderer.RequestRealtime(
+                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
+            var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 64))!;
+            Assert.Equal((512, 256), (live.Width, still.Width));
+
+            // Turned a little in every frame, so that each pass has something new to draw.
+            GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+            MannequinRenderer.Pause(false, "a");
+            List<int> drawnInFrames = [];
+            device.Drawn = list =>
+            {
+                if (list.Camera.Target == live)
+                {
+                    drawnInFrames.Add(Time.FrameCount);
+                }
+            };
+            for (var frame = 0; frame < 120; frame++)
+            {
+                live.ShownInFrame = Time.FrameCount;
+                MannequinRenderer.Rotate(3, "a");
+                game.Step();
+            }
+
+            Assert.InRange(drawnInFrames.Count, 45, 61);
+            Assert.All(drawnInFrames.Zip(drawnInFrames.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2));
+            services.Dispose();
+        });
 
     [Fact]
     public Task A_slow_machine_at_low_quality_draws_fewer_pixels_until_the_game_ends() => Scenario.Run(() =>
@@ -150,11 +173,11 @@ public sealed class RendererTests
 
     private sealed class ProcessorDevice : IGraphicsDevice
     {
+        public Action<DrawList>? Drawn { get; set; }
+
         public bool DrawsOnProcessor => true;
 
-        public void Submit(DrawList list)
-        {
-        }
+        public void Submit(DrawList list) => Drawn?.Invoke(list);
 
         public void Upload(Texture texture)
         {

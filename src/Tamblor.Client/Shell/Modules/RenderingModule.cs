@@ -19,6 +19,7 @@ public sealed class RenderingModule : Module
     private int renderQuality = 1;
     private bool isPaused = true;
     private float accumulator;
+    private int capturedInFrame;
 
     protected override Task OnLoaded()
     {
@@ -69,12 +70,18 @@ public sealed class RenderingModule : Module
             return;
         }
 
-        var interval = 1 / MathF.Max(LowestRefreshRate, (float)Platform.CurrentResolution.RefreshRate);
+        // Without a graphics card a pass costs the frame every triangle of its models twice, the surface and the outline, so
+        // live pictures keep to the lowest rate and skip at least every other frame.
+        var onProcessor = Graphics.DrawsOnProcessor;
+        var rate = onProcessor ? LowestRefreshRate : MathF.Max(LowestRefreshRate, (float)Platform.CurrentResolution.RefreshRate);
+        var interval = 1 / rate;
         accumulator += Time.DeltaTime;
-        if (accumulator <= interval)
+        if (accumulator <= interval || (onProcessor && Time.FrameCount - capturedInFrame < 2))
         {
             return;
         }
+
+        capturedInFrame = Time.FrameCount;
 
         // Passes that were missed are dropped, not made up for.
         accumulator -= interval * (MathF.Ceiling(accumulator / interval) - 1);
