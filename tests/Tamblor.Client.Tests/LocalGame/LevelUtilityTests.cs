@@ -42,4 +42,20 @@ public sealed class LevelUtilityTests
         GlobalEvents.Fire("first");
         Assert.Equal(1, completions);
     }
+
+    [Fact]
+    public void Clearing_a_state_frees_the_actor_at_once_and_one_removal_drops_a_modifier_listed_twice()
+    {
+        var state = new ActorStateData(ActorState.None);
+        var (stun, freeze) = (new ActorStateModifier(ActorState.Helpless), new ActorStateModifier(ActorState.MovementImpaired));
+        state.AddStateModifier(stun);
+        state.AddStateModifier(stun);
+        state.AddStateModifier(freeze);
+
+        state.RemoveStateModifier(stun);
+        Assert.Equal(ActorState.MovementImpaired, state.State);
+
+        state.Clear();
+        Assert.Equal(ActorState.None, state.State);
+    }
 }

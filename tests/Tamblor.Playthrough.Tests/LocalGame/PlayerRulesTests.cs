@@ -29,14 +29,28 @@ public sealed class PlayerRulesTests
     public Task A_charge_released_during_a_stun_swings_when_that_ends() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
+        var refusals = new List<LogEntry>();
+        void Record(LogEntry entry)
+        {
+            if (entry.Message == "Actor can't currently act")
+            {
+                refusals.Add(entry);
+            }
+        }
+
         var bot = level.Bot(1);
         level.Input(MeleeWeaponAction.Id, pressed: true);
         level.Wait(0.2);
         level.Context.SetEntityData(level.Player, new StunData(1));
         level.Wait(0.2);
+        GameLog.Written += Record;
         level.Input(MeleeWeaponAction.Id, pressed: false);
         level.Wait(0.5);
+        GameLog.Written -= Record;
         Assert.False(level.Context.Has<StunData>(bot));
+
+        // The waiting release is refused at every tick of the stun, and said so once.
+        Assert.Equal(LogSeverity.Error, Assert.Single(refusals).Severity);
 
         level.Wait(1);
         Assert.True(level.Context.Has<StunData>(bot));

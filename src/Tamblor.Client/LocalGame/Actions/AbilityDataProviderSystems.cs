@@ -6,8 +6,9 @@ public abstract class AbilityDataProviderSystem<T>(string name, string logColour
 {
     public T CreateDataForEntity(Entity entity)
     {
+        var data = Create(entity);
         GameLog.Warning($"{entity} can use {name} action".LogColor(logColour));
-        return Create(entity);
+        return data;
     }
 
     public override void OnRemoved(Entity entity) => Data<T>(entity).Handler.CancelActiveAction();

@@ -7,6 +7,9 @@ public sealed class ChannellingActionHandler(Entity entity, IEntityAction action
     // A release that comes during a stun or a bounce waits for its end: dropped, it would leave the charge held by nobody.
     protected override bool AwaitsRelease => base.AwaitsRelease || ActivationState == ActionActivationState.Active;
 
-    protected override bool StateAllows(ActionInput input) =>
+    // A charge may be pressed only from standby and released only while it runs, whatever the action says of itself.
+    protected override bool ActivationAllows() => true;
+
+    protected override bool ChannelAllows(ActionInput input) =>
         ActivationState == (input.IsPressed ? ActionActivationState.Standby : ActionActivationState.Active);
 }

@@ -29,6 +29,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
         (actor, coreContext, character) = (entity, context, context.CharacterOf(entity));
         seChargeVisualsAction = new LateUpdateableCallback(context, GlowWeapon, delay: 0, repeat: true);
         frozenDuringCast = new ActorStateAlteration(context, entity, ActorState.MovementImpaired);
+        Log.VerboseColored(FormattableString.Invariant($"Set MELEE MaxChannelTime to {MaxChannelTime}s"));
     }
 
     public ushort ActionId => Id;

@@ -43,7 +43,9 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         }
 
         isHeld = actionInput.IsPressed;
-        if (!StateAllows(actionInput) || !ActorAllows() || !(isHeld ? action.CanHold() : action.CanRelease()))
+        // The first test that refuses is the one that the log names.
+        if (ActivationState == ActionActivationState.Cooldown || !ActivationAllows() || !ActorAllows() || !ChannelAllows(actionInput)
+            || !(isHeld ? action.CanHold() : action.CanRelease()))
         {
             return (false, false);
         }
@@ -95,12 +97,10 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
 
     public void OnActionCompleted() => Deactivate();
 
-    protected virtual bool StateAllows(ActionInput input) => ActivationState switch
-    {
-        ActionActivationState.Cooldown => false,
-        ActionActivationState.Active => action.CanBeUsedWhileActive,
-        _ => true,
-    };
+    protected virtual bool ActivationAllows() => ActivationState != ActionActivationState.Active || action.CanBeUsedWhileActive;
+
+    /// <summary>Asked after the actor's own state.</summary>
+    protected virtual bool ChannelAllows(ActionInput input) => true;
 
     private bool ActorAllows()
     {
@@ -111,7 +111,7 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         // A waiting input is refused thirty times a second; once is enough for the log.
         if (refusal is not null && refusal != lastRefusal)
         {
-            GameLog.Warning(refusal);
+            GameLog.Error(refusal);
         }
 
         lastRefusal = refusal;

@@ -60,11 +60,32 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     private static MapTheme ThemeServing(ushort id, MapTheme theme) =>
         MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
 
-    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme) => Task.WhenAll(
-        MapDatabase.GetThemeData(theme).mapObjects.Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)
-            .DistinctBy(data => data.id)
-            .Where(data => data.id != (ushort)MapObject.Type.Air)
-            .Select(data => pools.PrepareForUse(PoolKey(data.id, ThemeServing(data.id, theme)), data.reference.AssetGUID)));
+    // The default theme fills in whatever the map's own theme has no look for.
+    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme)
+    {
+        var own = MapDatabase.GetThemeData(theme);
+        GameLog.Warning("Combining default theme");
+        var pairs = MapDatabase.GetThemeData(MapTheme.Default).mapObjects
+            .Where(data => !own.Contains(data.id))
+            .Select(data => (data, theme: MapTheme.Default))
+            .ToList();
+        GameLog.Warning($"Combining theme {theme}");
+        pairs.AddRange(own.mapObjects.DistinctBy(data => data.id).Select(data => (data, theme)));
+
+        var preparations = new List<Task>(pairs.Count);
+        foreach (var (data, serving) in pairs)
+        {
+            if (data.id == (ushort)MapObject.Type.Air)
+            {
+                GameLog.Warning("[WARNING!!!] There are AIR objects in this map file");
+                continue;
+            }
+
+            preparations.Add(pools.PrepareForUse(PoolKey(data.id, serving), data.reference.AssetGUID));
+        }
+
+        return Task.WhenAll(preparations);
+    }
 
     private static void CreateObjects(ICoreContext context, Map map)
     {

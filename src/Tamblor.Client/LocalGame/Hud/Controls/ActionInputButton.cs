@@ -91,7 +91,8 @@ public sealed class AnimalActionInputButton : ActionInputButton
         parts.iconImage.Alpha = isCooling ? SpentAlpha : 1;
         if (isCooling)
         {
-            fill.FillAmount = remainingCooldown / cooldown;
+            // It eases in at the start of a cooldown, and then follows it down.
+            fill.FillAmount = Maths.MoveTowards(fill.FillAmount, remainingCooldown / cooldown, Time.DeltaTime);
             durationText.SetNumber((int)MathF.Ceiling(remainingCooldown));
         }
     }

@@ -32,7 +32,8 @@ public class MeleeChargeIndicatorUI : Behaviour
         SetFill(share);
         if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
         {
-            Tween.Alpha(flashes[flashed++], 1, 0, FlashSeconds);
+            Tween.Alpha(flashes[flashed], 1, 0, FlashSeconds);
+            GameLog.Info($"FLASHED INDEX {flashed++}");
         }
     }
 
