@@ -99,6 +99,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
     {
         started = true;
         var gameVars = reader.Get<GameVars>();
+        GameLog.Info("[GV] GOT VARS RAW:\n" + string.Join("\n- ", gameVars.Values.Select(FormatVariable)));
         var gameInfo = reader.Get<GameInfo>();
         GameLog.Warning($"Server running at {gameInfo.tickRate}hz");
         ArgumentOutOfRangeException.ThrowIfZero(gameInfo.tickRate);
@@ -247,4 +248,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         GlobalEvents.Fire(Keys.START_STATE, state);
         lost.TrySetResult();
     }
+
+    private static string FormatVariable(KeyValuePair<string, double> variable) =>
+        string.Create(CultureInfo.InvariantCulture, $"{variable.Key}: {variable.Value}");
 }
