@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A charged swing. It stuns players and sends bombs flying; held for over a second, it also hurts and knocks back.</summary>
@@ -29,6 +31,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
         (actor, coreContext, character) = (entity, context, context.CharacterOf(entity));
         seChargeVisualsAction = new LateUpdateableCallback(context, GlowWeapon, delay: 0, repeat: true);
         frozenDuringCast = new ActorStateAlteration(context, entity, ActorState.MovementImpaired);
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Set MELEE MaxChannelTime to {MaxChannelTime}s"));
     }
 
     public ushort ActionId => Id;

@@ -22,7 +22,16 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
 
     public ushort ActionId => Id;
 
-    public bool CanRelease() => !coreContext.IsInState(actor, ActorState.UsingAction);
+    public bool CanRelease()
+    {
+        bool busy = coreContext.IsInState(actor, ActorState.UsingAction);
+        if (busy)
+        {
+            GameLog.Warning($"Cannot use whirlwind action - {busy}");
+        }
+
+        return !busy;
+    }
 
     public void OnHold(IActionExecutionContext executionContext) => GameLog.Warning("Whirlwind hold");
 

@@ -12,6 +12,11 @@ public sealed class ShadowCastingSystem : EntitySystem<(ShadowData, Translation,
 
     public override void OnAdded(Entity entity)
     {
+        if (casters.ContainsKey(entity))
+        {
+            throw new InvalidOperationException($"Already have a shadow caster for entity {entity}");
+        }
+
         if (!idle.TryPop(out var shadow))
         {
             shadow = Context.GetHandle<GameAssetProvider>().Create<Shadow>(Context.GetHandle<IRootSceneObjectProvider>().Root.Transform);
@@ -31,6 +36,10 @@ public sealed class ShadowCastingSystem : EntitySystem<(ShadowData, Translation,
         {
             shadow.Disable();
             idle.Push(shadow);
+        }
+        else
+        {
+            GameLog.Error("UNABLE TO REMOVE SHADOW");
         }
     }
 

@@ -60,11 +60,26 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     private static MapTheme ThemeServing(ushort id, MapTheme theme) =>
         MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
 
-    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme) => Task.WhenAll(
-        MapDatabase.GetThemeData(theme).mapObjects.Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)
-            .DistinctBy(data => data.id)
-            .Where(data => data.id != (ushort)MapObject.Type.Air)
-            .Select(data => pools.PrepareForUse(PoolKey(data.id, ThemeServing(data.id, theme)), data.reference.AssetGUID)));
+    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme)
+    {
+        GameLog.Warning("Combining default theme");
+        GameLog.Warning($"Combining theme {theme}");
+        List<Task> preparations = [];
+        foreach (MapObjectData data in MapDatabase.GetThemeData(theme).mapObjects
+            .Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects).DistinctBy(data => data.id))
+        {
+            if (data.id == (ushort)MapObject.Type.Air)
+            {
+                GameLog.Warning("[WARNING!!!] There are AIR objects in this map file");
+            }
+            else
+            {
+                preparations.Add(pools.PrepareForUse(PoolKey(data.id, ThemeServing(data.id, theme)), data.reference.AssetGUID));
+            }
+        }
+
+        return Task.WhenAll(preparations);
+    }
 
     private static void CreateObjects(ICoreContext context, Map map)
     {

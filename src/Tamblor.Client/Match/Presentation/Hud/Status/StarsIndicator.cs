@@ -41,7 +41,11 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
-    public void ClearStarFills() => Array.ForEach(uiStars, bar => bar.Clear());
+    public void ClearStarFills()
+    {
+        GameLog.Info("CLEANING STAR FILLS");
+        Array.ForEach(uiStars, bar => bar.Clear());
+    }
 
     protected override void OnAwake()
     {
