@@ -111,7 +111,7 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         // A waiting input is refused thirty times a second; once is enough for the log.
         if (refusal is not null && refusal != lastRefusal)
         {
-            GameLog.Warning(refusal);
+            GameLog.Error(refusal);
         }
 
         lastRefusal = refusal;

@@ -30,6 +30,7 @@ public sealed class ElectricStunSideEffect(CommonPlayerEntity player, IVfxSpawnH
 
     private void PlayEffect()
     {
+        Log.Debug("Playing sound");
         soundEffect = Audio.Play3D("highvoltage-enemyeffect", player.NextPosition);
         soundEffect?.Pitch = GameRandom.Range(0.4f, 1.5f);
         var twitch = GameRandom.Range(0, Twitches);
