@@ -46,6 +46,23 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void An_explosion_names_its_cells_by_their_grid_slot_and_refuses_more_cells_than_the_grid_has()
+    {
+        var explosion = new ExplosionBitMap();
+        explosion.Deserialize(Message(3, 2080, 0, 4095));
+
+        Assert.Equal([Vector3.Zero, new Vector3(-32, 0, -32), new Vector3(31, 0, 31)], explosion.GetExplosions().ToArray());
+        Assert.Throws<InvalidDataException>(() => new ExplosionBitMap().Deserialize(Message(4097)));
+
+        static NetworkDataReader Message(params int[] values)
+        {
+            var writer = new NetworkDataWriter();
+            Array.ForEach(values, writer.Put);
+            return new NetworkDataReader(writer);
+        }
+    }
+
+    [Fact]
     public void A_sequence_starts_one_step_a_call_and_waits_for_each()
     {
         var sequence = new ActionSequence();

@@ -158,6 +158,14 @@ public sealed class ArenaRulesTests
         Assert.Equal(patches.GetGroupID(0, 0), patches.GetGroupID(1, 0));
         Assert.NotEqual(patches.GetGroupID(1, 0), patches.GetGroupID(3, 0));
         Assert.Equal((0, 0), (patches.GetGroupID(2, 0), patches.GetGroupID(30, 0)));
+
+        // A bush left alone by the cut is a patch of its own, not one with the bush across the gap.
+        Array.ForEach([-5, -4, -3], x => patches.AddNode(new Vector3(x, 0, 5)));
+        patches.Bake();
+        patches.RemoveNode(new Vector3(-4, 0, 5));
+        patches.Bake();
+        Assert.NotEqual(patches.GetGroupID(-5, 5), patches.GetGroupID(-3, 5));
+        Assert.NotEqual(0, patches.GetGroupID(-5, 5) * patches.GetGroupID(-3, 5));
     }
 
     private static void Play(Action<GameDriver, TestArena> test)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Sizes a player by its star level.</summary>
@@ -27,7 +29,7 @@ public sealed class PlayerLevelUpScaleSystem
 
         var model = Context.CharacterOf(entity).Transform;
         Context.SpawnEffect("starpickup", model.Position, seconds: 1).FollowPosition(model).FollowScale(model);
-        GameLog.Info($"SIZE TARGET IS {body.PhysicalScale}");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"SIZE TARGET IS {body.PhysicalScale}"));
         ref var growth = ref Data<ScaleTweenData>(entity);
         growth.tween.Cancel();
         growth.tween = Tween.Scale(model, model.LocalScale, Resize(entity, data.StarLevel), GrowSeconds).SetEase(TweenEaseType.OutElastic);

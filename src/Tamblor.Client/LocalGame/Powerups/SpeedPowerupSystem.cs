@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Speeds a player up for a while. A rare pickup starts a tier higher, and each further one adds a tier and some time.</summary>
@@ -15,7 +17,8 @@ public sealed class SpeedPowerupSystem : ProximityInteractionSystem, IEntityWith
     protected override void OnInteraction(Entity source, Entity target)
     {
         var (powerup, buffs) = (Data<SpeedPowerupData>(source), Data<BuffData>(target));
-        GameLog.Warning($"SPEED POWERUP INTERACTION {source} {target} : {powerup.SpeedMultiplier} speed increase");
+        GameLog.Warning(string.Create(
+            CultureInfo.InvariantCulture, $"SPEED POWERUP INTERACTION {source} {target} : {powerup.SpeedMultiplier} speed increase"));
         Context.DestroyEntityDeferred(source);
         Audio.Play(Audio.POWER_UP_SPEED);
 

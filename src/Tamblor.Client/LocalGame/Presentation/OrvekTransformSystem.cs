@@ -22,6 +22,12 @@ public sealed class OrvekTransformSystem : EntitySystem<OrvekTransform>
 
     public override void OnRemoved(Entity entity)
     {
+        if (!Context.Has<OrvekTransform>(entity))
+        {
+            GameLog.Error("OrvekTransformSystem did not find a orvek transform upon removal of entity");
+            return;
+        }
+
         var transform = Context.TransformOf(entity);
         if (transform.IsAlive())
         {

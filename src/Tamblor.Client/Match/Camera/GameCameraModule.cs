@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keys = Tamblor.Client.Events.EventConstants.Game;
 
 namespace Tamblor.Client.Match;
@@ -121,7 +122,7 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     private void PlayClip(AnimationClipData data)
     {
-        GameLog.Info($"Playing Anim {data.clip.Name} with Speed {data.speed}");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Playing Anim {data.clip.Name} with Speed {data.speed}"));
         cameraAnimation.Stop();
         cameraAnimation.RemoveClip(ClipName);
         cameraAnimation.AddClip(data.clip, ClipName);

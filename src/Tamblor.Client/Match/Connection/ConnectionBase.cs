@@ -78,7 +78,7 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     public void Connect(string ip, int port)
     {
-        GameLog.Info($"<color=red><b>==================================></b></color> Connecting to {ip} - {port}");
+        GameLog.Error($"<color=red><b>==================================></b></color> Connecting to {ip} - {port}");
         networkLayer?.Connect(ip, port);
     }
 

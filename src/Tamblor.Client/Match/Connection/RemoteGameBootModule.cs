@@ -68,6 +68,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         bombsPoolers.Clear();
         cosmeticTokens.ForEach(token => token.Dispose());
         cosmeticTokens.Clear();
+        GameLog.Error("STOP PLAYER LOOP");
         return Task.CompletedTask;
     }
 
@@ -97,8 +98,10 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
     private async Task OnGameCommitHeader(NetworkDataReader reader)
     {
+        double begun = Time.RealNow;
         started = true;
         var gameVars = reader.Get<GameVars>();
+        GameLog.Info("[GV] GOT VARS RAW:\n" + string.Join("\n- ", gameVars.Values.Select(FormatVariable)));
         var gameInfo = reader.Get<GameInfo>();
         GameLog.Warning($"Server running at {gameInfo.tickRate}hz");
         ArgumentOutOfRangeException.ThrowIfZero(gameInfo.tickRate);
@@ -117,6 +120,8 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
             entity.OnPostGameInit(this, gameInfo.map.theme);
         }
 
+        GameLog.Info(string.Create(
+            CultureInfo.InvariantCulture, $"LOCAL TIME ELAPSED: {Time.RealNow - begun:0.###}s | s{Time.UtcNow:O} vs c{gameInfo.serverTime:O}"));
         GameEvents.OnGameCommit.Invoke(entities.DistinctBy(entity => entity.id).ToDictionary(entity => entity.id));
         Array.ForEach(entities, entity => entity.OnPostDeserialization());
     }
@@ -228,7 +233,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
         float lostTime = (float)(Time.RealNow - readyTime + totalCommitTime);
         gameLogic?.StartSimulation(lostTime);
-        GameLog.Info($"TIME: {lostTime}s | total time spent loading and waiting for server");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"TIME: {lostTime}s | total time spent loading and waiting for server"));
     }
 
     private void OnDisconnected()
@@ -247,4 +252,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         GlobalEvents.Fire(Keys.START_STATE, state);
         lost.TrySetResult();
     }
+
+    private static string FormatVariable(KeyValuePair<string, double> variable) =>
+        string.Create(CultureInfo.InvariantCulture, $"{variable.Key}: {variable.Value}");
 }

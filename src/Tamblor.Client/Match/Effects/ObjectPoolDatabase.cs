@@ -28,6 +28,11 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
     public Dictionary<string, PrefabPool<VfxNode>> GeneratePools()
     {
         Dictionary<string, PrefabPool<VfxNode>> pools = [];
+        foreach (var variant in vfxAssets.Where(asset => asset.isVariant))
+        {
+            GameLog.Warning($"{variant.key} will be used as a variant instead with name ({variant.reference.AssetGUID})");
+        }
+
         var assets = vfxAssets.Where(asset => !asset.isVariant);
         pools.Refill(assets, asset => asset.key, asset => PrepareNewPool(asset.key, asset.reference.AssetGUID));
         return pools;

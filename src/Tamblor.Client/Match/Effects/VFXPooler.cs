@@ -24,8 +24,10 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
         if (token is null)
         {
             token = await AddressablesUtility.GetAssetAsync<ObjectPoolDatabase>(AssetDB.GetAssetReferenceGuid(ObjectPoolDatabase.Key));
+            GameLog.Error("Loading vfx pooler");
             db.Init();
             pools = db.GeneratePools();
+            GameLog.Error("LOADED all known pools");
         }
     }
 
@@ -93,12 +95,20 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
             pools[pool.ID] = pool;
         }
 
-        Count(db.GetFamily($"maptheme-{MapTheme.Default}"));
-        if (theme != MapTheme.Default && db.GetFamily($"maptheme-{theme}") is { } themed)
+        var defaults = db.GetFamily($"maptheme-{MapTheme.Default}");
+        Count(defaults);
+        var themed = theme == MapTheme.Default ? defaults : db.GetFamily($"maptheme-{theme}");
+        foreach (var (asset, _) in themed?.prePooledVfx ?? [])
+        {
+            GameLog.Warning($"CHECKING MAP THEME FAMILY {asset.key}");
+        }
+
+        if (theme != MapTheme.Default && themed is not null)
         {
             Count(themed);
             foreach (var (asset, _) in themed.prePooledVfx.Where(entry => entry.vfxAsset.isVariant))
             {
+                GameLog.Warning($"Overriding asset guid for {asset.key} to {asset.reference.AssetGUID}");
                 pools[asset.key].OverrideAssetGUID(asset.reference.AssetGUID);
             }
         }
@@ -130,6 +140,7 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
 
     public void Dispose()
     {
+        GameLog.Error("disposing of vfx pooler pools");
         Clear();
         pools.Clear();
         token?.Dispose();

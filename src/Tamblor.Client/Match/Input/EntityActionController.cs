@@ -43,6 +43,12 @@ public sealed class EntityActionController
 
     public void OnGameLoopUpdate(Vector2 aim, int tick)
     {
+        if (VectorExt.IsZero(aim.AsVector3()))
+        {
+            GameLog.Exception(new InvalidOperationException("Sampled input was zero, this should not happen"));
+            aim = player.Fwd.ToV2();
+        }
+
         foreach (Ability ability in player.Abilities)
         {
             ActionInputState state = inputStates[ability];

@@ -2,7 +2,6 @@ namespace Tamblor.Client.Match;
 
 public abstract partial class CommonLogic
 {
-    private const int MaxExplodingCells = WorldPlane.SIZE * WorldPlane.SIZE;
     private const float ExplosionHeight = 0.5f;
 
     private readonly EntityNetEventPropagator entityNetEventPropagator = new();
@@ -105,9 +104,6 @@ public abstract partial class CommonLogic
                 break;
         }
     }
-
-    private static Vector3 DecodeCell(int code) =>
-        new(code % WorldPlane.SIZE - WorldPlane.HALF_SIZE, 0, code / WorldPlane.SIZE % WorldPlane.SIZE - WorldPlane.HALF_SIZE);
 
     private void OnEntitySpawn(NetworkDataReader reader)
     {
@@ -213,19 +209,24 @@ public abstract partial class CommonLogic
 
     private void OnBombExplosions(NetworkDataReader reader)
     {
-        Vector3[] cells = reader.GetArray(CountWidth.Int, static from => DecodeCell(from.GetInt()));
-        if (cells.Length > MaxExplodingCells)
-        {
-            throw new InvalidDataException($"{cells.Length} cells cannot explode at once");
-        }
-
-        foreach (Vector3 cell in cells.Where(cell => MapUtility.GetCell(cell)?.IsFlagged(MapObject.Flags.Destructible) != true))
-        {
-            VfxObject.Spawn(vfxHandle, "explosion", cell.ClampY(ExplosionHeight), timeoutSeconds: 2);
-        }
-
+        var explosion = new ExplosionBitMap();
+        explosion.Deserialize(reader);
         Vector3 listener = (LocalPlayer.ObservedEntity ?? LocalPlayer.ControlledEntity)?.NextPosition ?? Vector3.Zero;
-        Audio.Play3D(Audio.EXPLOSION, cells.DefaultIfEmpty().MinBy(cell => Vector3.DistanceSquared(cell, listener)));
+        (Vector3 nearest, float nearestDistance) = (Vector3.Zero, float.MaxValue);
+        foreach (Vector3 cell in explosion.GetExplosions())
+        {
+            if (Vector3.DistanceSquared(cell, listener) < nearestDistance)
+            {
+                (nearest, nearestDistance) = (cell, Vector3.DistanceSquared(cell, listener));
+            }
+
+            if (MapUtility.GetCell(cell)?.IsFlagged(MapObject.Flags.Destructible) != true)
+            {
+                VfxObject.Spawn(vfxHandle, "explosion", cell.ClampY(ExplosionHeight), timeoutSeconds: 2);
+            }
+        }
+
+        Audio.Play3D(Audio.EXPLOSION, nearest);
     }
 
     private void OnPlayerStates(NetworkDataReader reader)
@@ -278,12 +279,15 @@ public abstract partial class CommonLogic
             {
                 teams.TryAdd(player.GetTeamId(), []);
                 teams[player.GetTeamId()].Add(standing);
-                localPlayer = player.IsControlledByLocalPlayer() ? standing : localPlayer;
+                if (player.IsControlledByLocalPlayer())
+                {
+                    GameLog.Info($"Placement: {standing.placement}");
+                    localPlayer = standing;
+                }
             }
         }
 
         MatchPlayer own = localPlayer.GetValueOrDefault();
-        GameLog.Info($"Placement: {own.placement}");
         var data =
             new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, gameInfo.map.name, CurrentMapTheme);
         OnPreMatchResult(data);

@@ -22,6 +22,7 @@ public sealed class GameRootModule : Module
 
     protected override Task OnUnloaded()
     {
+        GameLog.Error("ROOT DESTROYED");
         gameRoot.DestroyNow();
         logicRoot.DestroyNow();
         vfxPooler.Dispose();

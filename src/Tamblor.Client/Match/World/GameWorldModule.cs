@@ -24,7 +24,12 @@ public sealed class GameWorldModule : Module
     protected override Task OnLoaded()
     {
         finished = false;
-        vfxSpawnHandle = VfxObject.vfxPoolInstance ?? throw new InvalidOperationException("VFX HANDLE IS NULL");
+        vfxSpawnHandle = VfxObject.vfxPoolInstance;
+        if (vfxSpawnHandle is null)
+        {
+            GameLog.Exception(new InvalidOperationException("VFX HANDLE IS NULL"));
+        }
+
         GlobalEvents.RegisterPublisher<bool, Vector3Int>(EventConstants.Map.IS_IN_BOUNDS, cell => current.InBounds(cell.X, cell.Z));
         GlobalEvents.RegisterPublisher(EventConstants.Map.GET_THEME, () => current.theme);
         GlobalEvents.RegisterPublisher(EventConstants.Map.WORLD_PLANE, () => plane);
@@ -36,6 +41,7 @@ public sealed class GameWorldModule : Module
         GameEvents.OnCellDarken.Subscribe(OnCellDarken);
         GameEvents.OnBlockDrop.Subscribe(SetToWhite);
         OrvekEvents.onUpdate += UpdateColours;
+        GameLog.Error("<color=lime>MAP UTILITY => Loaded</color>");
         return Task.CompletedTask;
     }
 
@@ -66,6 +72,7 @@ public sealed class GameWorldModule : Module
             throw new ArgumentException($"The map '{map.name}' is {map.width} x {map.depth} cells, which is more than the grid holds.");
         }
 
+        GameLog.Info("LOADING GROUNDDDD");
         current = map;
         plane.SetDimensions(map.width, map.depth);
         var theme = MapDatabase.GetThemeData(map.theme);

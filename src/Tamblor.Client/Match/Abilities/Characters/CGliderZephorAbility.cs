@@ -201,7 +201,7 @@ public sealed class CGliderZephorAbility : GliderZephorAbility, IPredictedAbilit
         Add(seImmobilized);
         if (Player.IsControlledByLocalPlayer())
         {
-            GameLog.Info("END GLIDE");
+            GameLog.Error("END GLIDE");
             MovementController.Reset();
             Remove(seBuff);
             Remove(seLocalPlayerUpdateAction);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Slowy hops on the spot while vines burst out and bombs sprout in the cells alongside; the server's bombs take their place.</summary>
@@ -60,7 +62,7 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
 
     private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
     {
-        GameLog.Info($"LENGHT IS {ANIM_LENGHT}");
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {ANIM_LENGHT}"));
         Player.character.Animator.SetBool(AnimSloth, false);
         GameCamera.Effects.Shake(ShakeStrength, ShakeSeconds);
         TryDeactivate();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>
@@ -110,7 +112,8 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
                 // The server never steers the charge, which it plays from this client's own steps; an old one's hint is read and passed over.
                 int tick = reader.GetInt();
                 var facing = new Vector3(reader.GetFloat(), 0, reader.GetFloat());
-                reader.GetVector3();
+                Vector3 position = reader.GetVector3();
+                GameLog.Warning(string.Create(CultureInfo.InvariantCulture, $"Prim at {position} on tick {tick}"));
                 chargeMovementController?.UpdateStateAt(tick, facing);
                 break;
             case EndEvent:

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Chunkey lunges as far as the ground allows and finishes with an uppercut; the server names whom the fist throws up.</summary>
@@ -68,7 +70,8 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
         endPosition = MapUtility.GetBestPlayableTowards(startPosition, direction, range, LungeStep);
         if (Player.IsControlledByLocalPlayer())
         {
-            GameLog.Info($"|| START => {startPosition} || END => {endPosition} || {direction}".LogColor("red"));
+            GameLog.Error(string.Create(
+                CultureInfo.InvariantCulture, $"|| START => {startPosition} || END => {endPosition} || {direction}").LogColor("red"));
         }
 
         float lunge = LocalPlayer.TickPerfect(2 * startPosition.LinearDistance(endPosition) / lungeSpeed);

@@ -64,13 +64,13 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
 
     public bool TryPredictedActivation(Vector3 fwd)
     {
-        GameLog.Info($"TRY PREDICTED ACTIVATED - {isRecastable}".LogColor("red"));
+        GameLog.Error($"TRY PREDICTED ACTIVATED - {isRecastable}".LogColor("red"));
         return TryActivate((fwd * Range).SampleToReader(), out _);
     }
 
     public void OnRollback(AbilityState authoritativeState, int serverTick)
     {
-        GameLog.Info($"Blimpy rollback - {authoritativeState}");
+        GameLog.Error($"Blimpy rollback - {authoritativeState}");
         if (authoritativeState == AbilityState.Active)
         {
             isRecastable = true;
@@ -103,7 +103,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
-        GameLog.Info($"OnActivated recast: {isRecastable}");
+        GameLog.Error($"OnActivated recast: {isRecastable}");
         if (payload.Remaining < 2 * sizeof(float))
         {
             throw new InvalidDataException("This should not happen");
@@ -134,7 +134,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
 
     protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
     {
-        GameLog.Info($"OnReactivated recast: {isRecastable}");
+        GameLog.Error($"OnReactivated recast: {isRecastable}");
         TryDeactivate();
         return null;
     }

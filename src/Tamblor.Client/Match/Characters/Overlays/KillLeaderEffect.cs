@@ -41,6 +41,7 @@ public sealed class KillLeaderEffect : Behaviour
             return;
         }
 
+        GameLog.Warning("NEW KILL LEADER!!!");
         GameLog.Info($"NEW KILL LEADER: {leader.userTag}");
         current = leader;
         ShowMarker(true);

@@ -126,7 +126,17 @@ public abstract partial class BaseBombEntity
 
     private void OnFallWaterEnd(TrajectoryResult<BaseBombEntity> result)
     {
-        if (result.success)
+        if (!result.success)
+        {
+            return;
+        }
+
+        // A fuse that has burnt out under water has nothing left to show.
+        if (ExplosionTime - time <= 0)
+        {
+            SceneObject.SetActive(false);
+        }
+        else
         {
             Trajectory.SetTrajectory(this, new TrajectoryTowardsY(NextPosition.Y, NextPosition.Y - SinkDepth), SinkSeconds, OnFallExtended);
         }

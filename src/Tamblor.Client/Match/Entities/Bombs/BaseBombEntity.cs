@@ -63,7 +63,11 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         {
             variant = variantPool.Get();
             Wear(variant);
-            variant.SceneObject.GetInChildren<ClipPlayer>()?.Enabled = variantPool.bombItemData.shouldPlayAnimInGame;
+            if (!variantPool.bombItemData.shouldPlayAnimInGame)
+            {
+                GameLog.Error($"SHOULD NOT PLAY ANIMATIONS IN GAME! {cosmeticsId}");
+                variant.SceneObject.GetInChildren<ClipPlayer>()?.Enabled = false;
+            }
         }
 
         CompleteLoading();
@@ -140,6 +144,19 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     }
 
     protected override bool ShouldBeDestroyed() => true;
+
+    // A bomb torn down with the scene still holds its model; the pool would lend out a dead one.
+    protected override void WhenDestroyed()
+    {
+        if (variant is not null)
+        {
+            GameLog.Warning($"Almost leaked {this} - Will destroy instead of returning to pooler");
+            variant.SceneObject.DestroyNow();
+            variant = null;
+        }
+
+        base.WhenDestroyed();
+    }
 
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>A pad that throws a player across the map. The server says when; the flight is worked out here.</summary>
@@ -58,6 +60,7 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     {
         var from = player.NextPosition;
         var landing = MapUtility.GetBestPlayableFrom(from, direction, MatchConfiguration.Launchpad.LaunchLength).ClampY().ToCell();
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LAUNCHING PLAYER FROM {from} to {landing}"));
         var flying = new MultiSideEffects(new PlayerStateAlteringSideEffect(InFlight, player, this), new CannonFlight(player));
         var arc = new TrajectoryTowardsParabola(from, landing, MatchConfiguration.Launchpad.LaunchHeight);
         Trajectory.SetTrajectory(player, arc, MatchConfiguration.Launchpad.FlyTime, OnTrajectoryCompleted, flying);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>A trap that a player has laid.</summary>
@@ -8,7 +10,9 @@ public sealed class MouseTrapEntity : GameEntity
         base.NetDeserialize(reader);
         _ = reader.GetByte();
         var (starLevel, animationLength) = (reader.GetByte(), reader.GetFloat());
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"ANIMATION LENGHT IS {animationLength}"));
         var mouseTrap = SceneObject.GetInChildren<MouseTrap>() ?? throw new InvalidOperationException("Hey its non existant!");
+        GameLog.Info($"STAR LEVEL IS {starLevel}");
         mouseTrap.Place(starLevel, animationLength);
         MapUtility.GetCell(NextPosition)?.OnEntityEntered(this);
         CompleteLoading();

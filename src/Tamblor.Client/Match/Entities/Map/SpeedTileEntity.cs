@@ -5,7 +5,27 @@ public sealed class SpeedTileEntity : MapEntity
 {
     private const float Boost = 1.5f;
 
-    protected override void OnEntityEntered(GameEntity entity) => (entity as CommonPlayerEntity)?.AddSpeedDelta(Boost);
+    public override void NetDeserialize(NetworkDataReader reader)
+    {
+        GameLog.Info("Speed called");
+        base.NetDeserialize(reader);
+    }
 
-    protected override void OnEntityExited(GameEntity entity) => (entity as CommonPlayerEntity)?.RemoveSpeedDelta(Boost);
+    protected override void OnEntityEntered(GameEntity entity)
+    {
+        if (entity is CommonPlayerEntity player)
+        {
+            GameLog.Info("Enter speed");
+            player.AddSpeedDelta(Boost);
+        }
+    }
+
+    protected override void OnEntityExited(GameEntity entity)
+    {
+        if (entity is CommonPlayerEntity player)
+        {
+            GameLog.Info("Exit speed");
+            player.RemoveSpeedDelta(Boost);
+        }
+    }
 }
