@@ -54,7 +54,8 @@ public sealed class RewardLookTests
         // The screens of single rewards, and a summary too long for one screen.
         (string Name, Item Item)[] singles =
         [
-            ("coins", Item.Coins(120)), ("experience", Item.Experience(me.Animal, 40)), ("emoji", new EmojiItem(1012)),
+            ("coins", Item.Coins(120)), ("experience", Item.Experience(me.Animal, 40)),
+            ("experience-rarez", Item.Experience(Animal.Rarez, 40)), ("emoji", new EmojiItem(1012)),
             ("emoji-pack", new EmojiPackItem(1013)), ("feature", Item.Feature(Feature.DailyRewards)),
             ("cosmetic", new CosmeticSetItem(199)), ("cosmetic-part", new CosmeticItem(CosmeticType.Hat, 199)),
         ];

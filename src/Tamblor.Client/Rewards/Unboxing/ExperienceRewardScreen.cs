@@ -4,6 +4,7 @@ namespace Tamblor.Client.Rewards;
 public sealed class ExperienceRewardScreen : RewardScreen
 {
     private const float FillSeconds = 1;
+    private const string SpecialPortrait = "experience-reward-special-hoppy";
 
     public required Image animalPortrait;
     public required Image archetypeImage;
@@ -23,6 +24,7 @@ public sealed class ExperienceRewardScreen : RewardScreen
     public Curve barFillCurve = Curve.Smooth((0, 0), (1, 1));
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
+    private Animal shownAnimal;
     private int targetXp;
     private int currentXp;
     private int maxXp;
@@ -36,14 +38,7 @@ public sealed class ExperienceRewardScreen : RewardScreen
         maxXp = Math.Max(nextUpgrade, 1);
         targetXp = experienceNow;
         currentXp = Math.Clamp(experienceNow - points, 0, maxXp);
-        var shown = animal;
-        AnimalDatabase.GetHalfBody(animal, token =>
-        {
-            if (halfBodyTracker.Keep(token, !IsDestroyed && shown == animal))
-            {
-                animalPortrait.Sprite = token.item;
-            }
-        });
+        ShowPortrait(animal);
         animalName.LocalizedText = animal.LocalizedName();
         var catalog = session.Domain<AnimalCatalogDomain>();
         archetypeImage.Sprite = SpriteDatabase.GetSprite("character-type-" + catalog.GetArchetype(animal).ToString().ToLowerInvariant());
@@ -119,5 +114,26 @@ public sealed class ExperienceRewardScreen : RewardScreen
             xpText.localize = true;
             xpText.LocalizedText = "upgrade".ToLsTag();
         }
+    }
+
+    // Rarez stands on the screen in a picture of its own; every other character in its half-body portrait.
+    private void ShowPortrait(Animal animal)
+    {
+        halfBodyTracker.Release();
+        shownAnimal = animal;
+        if (animal == Animal.Rarez)
+        {
+            animalPortrait.Sprite = SpriteDatabase.GetSprite(SpecialPortrait);
+            return;
+        }
+
+        AnimalDatabase.GetHalfBody(animal, token =>
+        {
+            // A portrait that comes after the screen moved on to another character is let go.
+            if (halfBodyTracker.Keep(token, !IsDestroyed && shownAnimal == animal))
+            {
+                animalPortrait.Sprite = token.item;
+            }
+        });
     }
 }

@@ -15,6 +15,8 @@ public sealed class GenericShopProduct : ShopProductUI
     public required Graphic footerImage;
     public required SceneObject glow;
 
+    public const string SpecialExperienceSprite = "shop-special-hoppy";
+
     private ProductContents? content;
     private AddressablesToken<Sprite>? halfBody;
 
@@ -121,7 +123,7 @@ public sealed class GenericShopProduct : ShopProductUI
                 expGroup.SetActive(true);
                 face.Title.SceneObject.SetActive(false);
                 additionalXPText.Text = $"+{experience.quantity}";
-                ShowAnimal(experience.animal);
+                ShowExperienceAnimal(experience.animal);
                 break;
             case RandomAnimalProductContents random:
                 face.Title.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
@@ -161,6 +163,23 @@ public sealed class GenericShopProduct : ShopProductUI
         {
             iconImage.Sprite = ResourceSpriteDatabase.Get(content!);
         }
+    }
+
+    // Rarez has a picture of its own for the experience it is sold.
+    private void ShowExperienceAnimal(Animal animal)
+    {
+        if (animal != Animal.Rarez)
+        {
+            ShowAnimal(animal);
+            return;
+        }
+
+        animalVignette.SetActive(true);
+        animalRender.SceneObject.SetActive(true);
+        iconImage.SceneObject.SetActive(false);
+        halfBody?.Dispose();
+        halfBody = null;
+        animalRender.Sprite = SpriteDatabase.GetSprite(SpecialExperienceSprite);
     }
 
     private void ShowAnimal(Animal animal)

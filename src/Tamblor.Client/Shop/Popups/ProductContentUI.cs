@@ -74,7 +74,15 @@ public sealed class ProductContentUI : CanvasBehaviour
             case ExperienceProductContents experience:
                 titleText.SceneObject.SetActive(false);
                 bottomText.LocalizedText = $"+{experience.quantity} XP";
-                ShowAnimal(experience.animal);
+                if (experience.animal == Animal.Rarez)
+                {
+                    ShowSpecialExperience();
+                }
+                else
+                {
+                    ShowAnimal(experience.animal);
+                }
+
                 break;
             default:
                 // The star points are their own currency: their card stands on no rarity's ground.
@@ -107,6 +115,17 @@ public sealed class ProductContentUI : CanvasBehaviour
         {
             iconImage.Sprite = ResourceSpriteDatabase.Get(content);
         }
+    }
+
+    // Rarez has a picture of its own for the experience it is sold, as on its shop card.
+    private void ShowSpecialExperience()
+    {
+        animalRender.SceneObject.SetActive(true);
+        vignette.SetActive(true);
+        iconImage.SceneObject.SetActive(false);
+        portrait?.Dispose();
+        portrait = null;
+        animalRender.Sprite = SpriteDatabase.GetSprite(GenericShopProduct.SpecialExperienceSprite);
     }
 
     private void ShowAnimal(Animal animal)
