@@ -14,7 +14,7 @@ internal static class ShopCards
     {
         var card = Face(out var parts);
         var sub = Kit.Text(out var subTitle, TextLook.Small).FontSize(24).Dock(Align.Top, 32, 56).Inactive();
-        var experience = Kit.Pill(Kit.Icon("icon-experience", 40), Kit.Text(out var xp).FontSize(30)).Pin(Align.Bottom, y: FooterHeight + 16)
+        var experience = Kit.Pill(Kit.Icon("icon-experience", 40), Kit.Text(out var xp).FontSize(30)).Pin(Align.Bottom, y: 2 * Kit.Unit)
             .Inactive();
         var sparkle = Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).Inactive();
         var glow = Kit.Picture("shape-glow").Fill(Rim).Tinted(Palette.Yellow.WithAlpha(0.55f)).Pulsing(1.04f, 1).Inactive();
@@ -22,7 +22,7 @@ internal static class ShopCards
             glow,
             Kit.Picture("shape-vignette").Fill(Rim).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
             Kit.Icon(out var icon, null, 200).Pin(Align.Center, y: -4),
-            Kit.Icon(out var render, null, 240).Pin(Align.Bottom, y: FooterHeight - 8).Inactive(),
+            Kit.Icon(out var render, null, 210).Pin(Align.Center, y: -4).Inactive(),
             sub, experience, sparkle);
         var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
         return card.With(flipper).With(new GenericShopProduct

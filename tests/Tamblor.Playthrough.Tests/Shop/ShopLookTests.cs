@@ -161,4 +161,35 @@ public sealed class ShopLookTests
         game.WaitUntil(() => watched.IsCompleted, 10);
         Assert.True(watched.Result);
     });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task Experience_for_Rarez_shows_its_own_picture_on_the_card_and_in_the_popup(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        game.Click("lobby-shop");
+        game.WaitUntil(() => LobbyScene.Find<AdOfferPopupView>().IsOpen, 10, "the shop's offer");
+        game.Click("close");
+        var shop = LobbyScene.Find<ShopMenu>();
+        game.WaitUntil(() => shop.sectionUIs.Count > 0);
+
+        // The lobby sells no experience today, so a catalogue that does is played in beside its own.
+        var catalog = shop.Catalog!;
+        catalog.sections[0].elements.Insert(0, new ShopElement(0, "shop-element-dailydeals", ElementType.CoinPacks, TimeStamp.None,
+            new ShopProduct("xp-rarez", VirtualPrice.Coins(100, 100), ProductContents.Experience(Animal.Rarez, 120)),
+            new ShopProduct("xp-dovuv", VirtualPrice.Coins(100, 100), ProductContents.Experience(Animal.Dovuv, 120))));
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], []));
+        game.WaitFor("xp-rarez");
+        shop.scrollRect.HorizontalNormalizedPosition = 0;
+        game.Wait(0.7);
+        var card = Scene.FindAll<GenericShopProduct>().Single(found => found.SceneObject.Name == "xp-rarez");
+        Assert.Equal(GenericShopProduct.SpecialExperienceSprite, card.animalRender.Sprite?.Name);
+        game.Screenshot($"shop-experience-rarez-{width}");
+        game.Click("xp-rarez");
+        game.Wait(0.7);
+        game.Screenshot($"shop-experience-rarez-popup-{width}");
+        game.Click("close");
+    });
 }
