@@ -107,7 +107,7 @@ internal static class ArenaContent
 
         Func<SceneObject> Prepare()
         {
-            var mesh = MeshBuilder.Make(m => scenery(m));
+            var mesh = MeshBuilder.MakeWithFar(m => scenery(m));
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }
