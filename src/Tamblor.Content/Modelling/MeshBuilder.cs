@@ -9,6 +9,9 @@ public sealed class MeshBuilder
     /// <summary>The detail for a model that fills a menu or a portrait; 1 suits the match camera.</summary>
     public const float CloseUp = 2.6f;
 
+    /// <summary>The detail for a model that the camera sees from high above, a few dozen pixels across.</summary>
+    public const float FarAway = 0.25f;
+
     private readonly List<Piece> pieces = [];
 
     public static Mesh Make(Action<MeshBuilder> describe, float detail = 1)
@@ -16,6 +19,16 @@ public sealed class MeshBuilder
         var builder = new MeshBuilder();
         describe(builder);
         return builder.Build(detail);
+    }
+
+    /// <summary>Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it.</summary>
+    public static Mesh MakeWithFar(Action<MeshBuilder> describe)
+    {
+        var builder = new MeshBuilder();
+        describe(builder);
+        var (mesh, far) = (builder.Build(), builder.Build(FarAway));
+        mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
+        return mesh;
     }
 
     public Piece Sphere(float radius) => Add(detail => Shapes.Capsule(radius, 0, detail));

@@ -8,6 +8,8 @@ internal static class Shapes
     private const int MostSegments = 64;
     private const float CreaseCosine = 0.6f;
     private const float QuarterTurn = MathF.PI / 2;
+    private const float SquareBevelsBelow = 0.3f;
+    private const float NarrowBevel = 0.03f;
 
     /// <summary>The even number of segments that makes a circle of this radius look round.</summary>
     public static int Segments(float radius, float detail) =>
@@ -36,11 +38,10 @@ internal static class Shapes
 
     public static Surface Cone(float radius, float topRadius, float height, float rounding, float detail)
     {
-        rounding = MathF.Min(rounding, MathF.Min(MathF.Max(radius, topRadius), height / 2));
+        (rounding, var steps) = Bevel(MathF.Min(rounding, MathF.Min(MathF.Max(radius, topRadius), height / 2)), detail);
         var bottom = new Vector2(MathF.Max(0, radius - rounding), rounding - (height / 2));
         var top = new Vector2(MathF.Max(0, topRadius - rounding), (height / 2) - rounding);
         var slant = MathF.Atan2(bottom.X - top.X, top.Y - bottom.Y);
-        var steps = BevelSteps(rounding, detail);
         return Revolve(
             [
                 new(new(0, -height / 2), -Vector2.UnitY),
@@ -78,9 +79,8 @@ internal static class Shapes
     /// <summary>A sphere whose eight octants are pushed apart to the corners.</summary>
     public static Surface Box(Vector3 size, float rounding, float detail)
     {
-        rounding = MathF.Min(rounding, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
+        (rounding, var steps) = Bevel(MathF.Min(rounding, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2), detail);
         var core = (size / 2) - new Vector3(rounding);
-        var steps = BevelSteps(rounding, detail);
         var surface = new Surface();
         ProfilePoint[] profile =
             [.. Arc(new(0, -core.Y), rounding, -QuarterTurn, 0, steps), .. Arc(new(0, core.Y), rounding, 0, QuarterTurn, steps)];
@@ -120,7 +120,16 @@ internal static class Shapes
         return surface;
     }
 
-    private static int BevelSteps(float rounding, float detail) => Math.Clamp((int)MathF.Round(MathF.Sqrt(rounding) * detail * 4.5f), 1, 8);
+    /// <summary>
+    /// The rounding and its steps. Below <see cref="SquareBevelsBelow"/>, a narrow bevel too small for a single step is left
+    /// square: it would be a fraction of a pixel, and its corners would still cost their triangles. A wider one stays, since its
+    /// light is what shows one block's edge against the next.
+    /// </summary>
+    private static (float Rounding, int Steps) Bevel(float rounding, float detail)
+    {
+        var steps = (int)MathF.Round(MathF.Sqrt(rounding) * detail * 4.5f);
+        return steps == 0 && detail < SquareBevelsBelow && rounding < NarrowBevel ? (0, 1) : (rounding, Math.Clamp(steps, 1, 8));
+    }
 
     private static IEnumerable<ProfilePoint> Arc(Vector2 centre, float radius, float from, float to, int steps)
     {

@@ -124,6 +124,32 @@ public sealed class ArenaLookTests
         Assert.InRange(triangles, 1, 80_000);
     });
 
+    [Fact]
+    public Task Scenery_seen_from_high_above_is_drawn_lighter_in_as_few_draws() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var arena = new TestArena(game, MapTheme.Default, ["c.c.c.", ".c.c.c", "c.c.c.", ".c.c.c"]);
+        game.Wait(0.5);
+        var near = Scene.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name.StartsWith("Crate", StringComparison.Ordinal))
+            .Select(renderer => renderer.Mesh!).ToHashSet();
+        var far = near.Select(mesh => mesh.Far!).ToHashSet();
+        Assert.Single(near);
+        Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length * 2 / 3));
+
+        var list = new DrawList();
+        list.Build(arena.Camera.Camera);
+        Assert.Equal(1, Drawn(near));
+        Assert.Equal(0, Drawn(far));
+
+        arena.Camera.CameraOffset = new(new Vector3(0, 60, -35), new Vector3(60, 0, 0));
+        arena.Camera.SnapToTarget();
+        list.Build(arena.Camera.Camera);
+        Assert.Equal(0, Drawn(near));
+        Assert.Equal(1, Drawn(far));
+
+        int Drawn(HashSet<Mesh> meshes) => list.Draws.ToArray().Count(draw => draw.Mesh is { } mesh && meshes.Contains(mesh));
+    });
+
     private static string[] Floor(int size) => [.. Enumerable.Repeat(new string('.', size), size)];
 
     private static void ShowSheets(GameDriver game, string name, IEnumerable<string> keys, int columns, float spacing)

@@ -107,7 +107,8 @@ internal static class ArenaContent
 
         Func<SceneObject> Prepare()
         {
-            var mesh = MeshBuilder.Make(m => scenery(m));
+            // Crates are the most numerous scenery, and lose nothing from far away; a round stone would turn six-sided.
+            var mesh = kind is Kind.Crate or Kind.GoldenCrate ? MeshBuilder.MakeWithFar(m => scenery(m)) : MeshBuilder.Make(m => scenery(m));
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }

@@ -28,8 +28,8 @@ internal static class Terrain
     {
         Color[] squares = [Color.Hex(theme.Ground.Light), Color.Hex(theme.Ground.Dark)];
         Mesh[] tops = [.. from litter in theme.Litter.Prepend(_ => { }) from square in squares select Top(square, litter)];
-        var cliff = MeshBuilder.Make(m => Cliff(m, theme));
-        var bank = MeshBuilder.Make(m => Bank(m, theme));
+        var cliff = MeshBuilder.MakeWithFar(m => Cliff(m, theme));
+        var bank = MeshBuilder.MakeWithFar(m => Bank(m, theme));
         return () => Tile("Ground", tops, Materials.Ground, cliff, bank);
     }
 
@@ -45,7 +45,7 @@ internal static class Terrain
     public static Func<SceneObject> Shrub(ArenaTheme theme)
     {
         var green = Color.Hex(theme.Bush);
-        var mesh = MeshBuilder.Make(m =>
+        var mesh = MeshBuilder.MakeWithFar(m =>
         {
             m.Dome(0.36f).Scaled(1, 1.5f, 1).At(0.23f, 0, 0.23f).Painted(green.Darker(0.45f), green)
                 .WithoutUnderside().Detail(0.6f).Around(4);
@@ -76,7 +76,7 @@ internal static class Terrain
             new SceneObject("Sides").At(0, Surface, 0).With(new MeshRenderer(cliff, Materials.Ground), out var sides))
         .With(new GroundTile { top = top, sides = sides, tops = tops, cliff = cliff, bank = bank });
 
-    private static Mesh Top(Color square, Scenery litter) => MeshBuilder.Make(m =>
+    private static Mesh Top(Color square, Scenery litter) => MeshBuilder.MakeWithFar(m =>
     {
         m.Plane(1, 1).Painted(point => square.Lighter(0.035f * (point.Z + 0.5f)));
         litter(m);

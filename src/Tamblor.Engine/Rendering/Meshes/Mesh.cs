@@ -51,6 +51,9 @@ public sealed class Mesh
 
     public float Radius { get; }
 
+    /// <summary>A lighter mesh that looks the same while this one is small on the screen, drawn in its place then.</summary>
+    public Mesh? Far { get; set; }
+
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 

@@ -27,7 +27,11 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
         return radius > 0;
     }
 
-    internal override void Emit(DrawList list) => list.AddInstance(Mesh!, SharedMaterial.State, Instance(), IsMirrored);
+    internal override void Emit(DrawList list)
+    {
+        TryGetBounds(out var center, out var radius);
+        list.AddInstance(list.ChooseDetail(Mesh!, center, radius), SharedMaterial.State, Instance(), IsMirrored);
+    }
 
     private protected MeshInstance Instance()
     {
