@@ -27,7 +27,7 @@ internal static class CharacterScreens
             StatWidgets.Rank(out var rank),
             ProgressWidgets.Stars(out var stars).Clickable(out var explainStars),
             Fact(Kit.Icon(out var archetypeIcon, size: 48), out var archetype),
-            Fact(Kit.Icon("icon-special", 48), out var ability)).Gap(Kit.Unit / 2).Wide();
+            Fact(Kit.Icon("icon-ability", 48), out var ability)).Gap(Kit.Unit / 2).Wide();
         var numbers = Kit.Column([.. StatWidgets.Stats(out var stats, 28), Fact(Kit.Icon("icon-speed", 56), out var speed)])
             .Gap(Kit.Unit / 2).Wide();
         return Frame(out var showcase, out var actions, out var runes, standing, numbers).With(new AnimalView

@@ -78,7 +78,7 @@ public static class StatWidgets
             Kit.Text("stat-speed").FontSize(32),
             Kit.Text(out var pace).FontSize(32).Tinted(Palette.Yellow.Lighter(0.4f))).Aligned(Align.Left).Wide();
         var ability = Kit.Rounded(Palette.Well).InRow(
-            Kit.Icon("icon-special", 88),
+            Kit.Icon("icon-ability", 88),
             Kit.Column(
                 Kit.Text(out var abilityName).Tinted(Palette.Yellow),
                 Kit.Text(out var abilityText, TextLook.Body).FontSize(30).Aligned(Align.Left).Wide()).Gap(0).Aligned(Align.Left).Wide(),

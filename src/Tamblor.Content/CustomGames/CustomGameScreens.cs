@@ -66,7 +66,7 @@ internal static class CustomGameScreens
 
     public static SceneObject View()
     {
-        var hide = Kit.Plate(Kit.PlateOf(ButtonStyle.Blue), Kit.Icon(out var hideIcon, "icon-spectate", 56)).Named("custom-game-hide-code")
+        var hide = Kit.Plate(Kit.PlateOf(ButtonStyle.Blue), Kit.Icon(out var hideIcon, "icon-watch", 56)).Named("custom-game-hide-code")
             .Out(out Image hidePlate).Sized(SmallButton + 2 * Kit.Unit, SmallButton).Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton hideButton);
         var codeBox = Kit.Card(
                 Kit.Column(Kit.Text("custom-game-code", TextLook.Caption).Tinted(Palette.MutedText),
@@ -121,7 +121,7 @@ internal static class CustomGameScreens
             gameModeIcon = modeIcon,
             themeImage = theme,
             hideButtonBgSwitcher = Switcher(hidePlate, Kit.PlateOf(ButtonStyle.Purple), Kit.PlateOf(ButtonStyle.Blue)),
-            hideIconSwitcher = Switcher(hideIcon, "icon-lock", "icon-spectate"),
+            hideIconSwitcher = Switcher(hideIcon, "icon-lock", "icon-watch"),
         });
     }
 
@@ -155,7 +155,7 @@ internal static class CustomGameScreens
     {
         var slots = Enumerable.Range(0, SpectatorSlots).Select(_ => SpectatorSlot()).ToList();
         return Kit.Column(
-                Kit.Row(Kit.Icon("icon-spectate", 56), Kit.Text(out var title, TextLook.Heading, "spectators"), Kit.Spacer()).Gap(2 * Kit.Unit).Wide(),
+                Kit.Row(Kit.Icon("icon-watch", 56), Kit.Text(out var title, TextLook.Heading, "spectators"), Kit.Spacer()).Gap(2 * Kit.Unit).Wide(),
                 Kit.Grid(SpectatorWidth, SpectatorHeight, SpectatorColumns, slots.Select(slot => slot.SceneObject)).Gap(Kit.Unit))
             .Gap(2 * Kit.Unit)
             .With(new CustomGameGroupSpectator { elements = [.. slots], spectatorText = title, spectatorCount = SpectatorSlots }, out group);

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Rewards;
 public sealed class ExperienceRewardScreen : RewardScreen
 {
     private const float FillSeconds = 1;
-    private const string SpecialPortrait = "experience-reward-special-hoppy";
+    private const string SpecialPortrait = "experience-reward-rarez";
 
     public required Image animalPortrait;
     public required Image archetypeImage;

@@ -15,7 +15,7 @@ public sealed class GenericShopProduct : ShopProductUI
     public required Graphic footerImage;
     public required SceneObject glow;
 
-    public const string SpecialExperienceSprite = "shop-special-hoppy";
+    public const string SpecialExperienceSprite = "shop-experience-rarez";
 
     private ProductContents? content;
     private AddressablesToken<Sprite>? halfBody;

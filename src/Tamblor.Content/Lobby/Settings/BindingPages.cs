@@ -15,7 +15,7 @@ internal static class BindingPages
 
     private static readonly Bindable[] Moves = [.. Directions.Select(way => new Bindable(ArrowOf(way), "move", way))];
     private static readonly Bindable[] Aims = [.. Directions.Select(way => new Bindable(ArrowOf(way), "directionalaim", way))];
-    private static readonly Bindable[] Attacks = [new("icon-melee", "melee"), new("icon-bomb", "bomb"), new("icon-special", "ability")];
+    private static readonly Bindable[] Attacks = [new("icon-melee", "melee"), new("icon-bomb", "bomb"), new("icon-ability", "ability")];
 
     private static readonly Bindable[] Emojis =
         [new("icon-emoji", "open-emoji"), .. Enumerable.Range(1, EmojiCount).Select(number => new Bindable("icon-chat", $"emoji{number}"))];

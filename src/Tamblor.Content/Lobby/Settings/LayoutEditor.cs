@@ -17,7 +17,7 @@ internal static class LayoutEditor
             Control(HudControls.StickPlace, "shape-ring", "disc-blue", inset: 76),
             Control(HudControls.BombPlace, "disc-red", "icon-ability-bomb"),
             Control(HudControls.MeleePlace, "disc-blue", "icon-ability-melee"),
-            Control(HudControls.AbilityPlace, "disc-yellow", "icon-special"),
+            Control(HudControls.AbilityPlace, "disc-yellow", "icon-ability"),
             Control(HudControls.EmojiPlace, Kit.PlateOf(ButtonStyle.Purple), "icon-emoji", inset: 20),
         ];
         var tools = Kit.Panel(

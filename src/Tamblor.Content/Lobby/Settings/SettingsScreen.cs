@@ -49,7 +49,7 @@ internal static class SettingsScreen
         Slider("icon-bomb", Audio.SfxVolume),
         Option("icon-globe", "setting-language", new LanguageSettingInterface()),
         Toggle("icon-hand", "tutorial-pointer", true),
-        Toggle("icon-spectate", PlayerAlias.HideNamesSetting),
+        Toggle("icon-watch", PlayerAlias.HideNamesSetting),
         Toggle("icon-friends", "squelch-party-invite"),
     ];
 

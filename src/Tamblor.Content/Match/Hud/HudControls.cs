@@ -144,7 +144,7 @@ public static class HudControls
         var counter = Kit.Rounded(Palette.Well, 32).Sized(64, 64).Pin(Align.TopLeft, -Kit.Unit, -Kit.Unit).WithChildren(
             Sweep(out var recharge, "shape-ring", Palette.Yellow).Fill(4),
             Kit.Text(out var charges, TextLook.Small).Fill());
-        var disc = CooldownDisc(out var parts, "icon-special", out var glow, out var fill, out var seconds, counter);
+        var disc = CooldownDisc(out var parts, "icon-ability", out var glow, out var fill, out var seconds, counter);
         button = new AnimalAbilityButton
         {
             parts = parts,

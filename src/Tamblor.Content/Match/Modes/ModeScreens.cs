@@ -46,7 +46,7 @@ public static class ModeScreens
 
     private static SceneObject BuildSpectate()
     {
-        var label = Pill(Icon("icon-spectate"), Text(out var name)).Sized(64 * Unit, 11 * Unit);
+        var label = Pill(Icon("icon-watch"), Text(out var name)).Sized(64 * Unit, 11 * Unit);
         var cause = Pill(Icon(out var causeIcon, DeathCause.UnknownIcon, 7 * Unit), Text(out var causeText, TextLook.Heading))
             .Sized(0, 11 * Unit).Pin(Align.Bottom, y: 19 * Unit).Inactive();
         var holder = Box().Fill().WithChildren(
