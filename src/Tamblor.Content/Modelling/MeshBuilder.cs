@@ -21,13 +21,17 @@ public sealed class MeshBuilder
         return builder.Build(detail);
     }
 
-    /// <summary>Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it.</summary>
-    public static Mesh MakeWithFar(Action<MeshBuilder> describe)
+    /// <summary>
+    /// Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it, or, given a
+    /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that.
+    /// </summary>
+    public static Mesh MakeWithFar(Action<MeshBuilder> describe, float? farBelowShare = null)
     {
         var builder = new MeshBuilder();
         describe(builder);
         var (mesh, far) = (builder.Build(), builder.Build(FarAway));
         mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
+        mesh.FarBelowShare = farBelowShare ?? mesh.FarBelowShare;
         return mesh;
     }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tamblor.Desktop.Drawing;
 
 /// <summary>Turns the draws of a list into OpenGL calls on whatever target is bound.</summary>
-internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
+internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer rasterizer) : IDisposable
 {
     /// <summary>Water's clock wraps here, where all of its waves are back at their start, before a float grows too coarse.</summary>
     private const float WavePeriod = 100;
@@ -46,6 +46,8 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
                 DrawMesh(list, draw, lens, reversed: draw.Mirrored != topRowFirst);
             }
         }
+
+        rasterizer.HandOver();
     }
 
     /// <summary>Covers the target with a picture, smoothing its edges.</summary>
@@ -133,5 +135,9 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies) : IDisposable
         Count(indexCount * draw.Count);
     }
 
-    private void Count(int corners) => counts = (counts.DrawCalls + 1, counts.Triangles + (corners / 3));
+    private void Count(int corners)
+    {
+        counts = (counts.DrawCalls + 1, counts.Triangles + (corners / 3));
+        rasterizer.Listed(corners / 3);
+    }
 }

@@ -17,7 +17,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private Color screenGround;
     private bool screenCleared;
 
-    public GraphicsDevice() => submitter = new DrawSubmitter(copies);
+    public GraphicsDevice() => submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
 
     public int TextureCount => copies.TextureCount;
 

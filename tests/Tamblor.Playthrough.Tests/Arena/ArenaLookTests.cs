@@ -125,7 +125,7 @@ public sealed class ArenaLookTests
     });
 
     [Fact]
-    public Task Scenery_seen_from_high_above_is_drawn_lighter_in_as_few_draws() => Scenario.Run(() =>
+    public Task Crates_are_drawn_lighter_in_as_few_draws_but_in_a_close_up() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         using var arena = new TestArena(game, MapTheme.Default, ["c.c.c.", ".c.c.c", "c.c.c.", ".c.c.c"]);
@@ -137,15 +137,23 @@ public sealed class ArenaLookTests
         Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length * 2 / 3));
 
         var list = new DrawList();
-        list.Build(arena.Camera.Camera);
-        Assert.Equal(1, Drawn(near));
-        Assert.Equal(0, Drawn(far));
+        LookFrom(new(new Vector3(0, 60, -35), new Vector3(60, 0, 0)));
+        Assert.Equal((0, 1), (Drawn(near), Drawn(far)));
 
-        arena.Camera.CameraOffset = new(new Vector3(0, 60, -35), new Vector3(60, 0, 0));
-        arena.Camera.SnapToTarget();
-        list.Build(arena.Camera.Camera);
-        Assert.Equal(0, Drawn(near));
-        Assert.Equal(1, Drawn(far));
+        // The match's own camera is no close-up.
+        LookFrom(CameraBehaviorController.InitialOffset);
+        Assert.Equal((0, 1), (Drawn(near), Drawn(far)));
+
+        // In one, the nearest crates show their roundings.
+        LookFrom(new(new Vector3(0, 2.2f, -1.6f), new Vector3(50, 0, 0)));
+        Assert.Equal(1, Drawn(near));
+
+        void LookFrom(CameraOffset offset)
+        {
+            arena.Camera.CameraOffset = offset;
+            arena.Camera.SnapToTarget();
+            list.Build(arena.Camera.Camera);
+        }
 
         int Drawn(HashSet<Mesh> meshes) => list.Draws.ToArray().Count(draw => draw.Mesh is { } mesh && meshes.Contains(mesh));
     });

@@ -17,7 +17,7 @@ internal static class Paint
     public const uint Wood = 0xC98A4B;
     public const uint Cocoa = 0x5B3526;
 
-    private const float ArenaDetail = 0.85f;
+    private const float ArenaDetail = 0.7f;
 
     public static Piece Painted(this Piece piece, uint color) => piece.Painted(Color.Hex(color));
 

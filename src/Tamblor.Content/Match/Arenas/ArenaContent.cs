@@ -25,6 +25,9 @@ internal static class ArenaContent
     /// <summary>How bright a ground must be before white lines vanish on it: sand, snow and icing are, grass is not.</summary>
     private const float PaleGround = 0.85f;
 
+    /// <summary>Crates show their roundings only in a close-up, where one reaches this share of the picture's height.</summary>
+    private const float CrateFarBelowShare = 0.2f;
+
     private static readonly Color LinesOnDark = Color.White.WithAlpha(0.35f);
     private static readonly Color LinesOnPale = Color.Hex(0x5A3E2B, 0.3f);
 
@@ -107,8 +110,11 @@ internal static class ArenaContent
 
         Func<SceneObject> Prepare()
         {
-            // Crates are the most numerous scenery, and lose nothing from far away; a round stone would turn six-sided.
-            var mesh = kind is Kind.Crate or Kind.GoldenCrate ? MeshBuilder.MakeWithFar(m => scenery(m)) : MeshBuilder.Make(m => scenery(m));
+            // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
+            // camera, so it stands in for them there; a round stone would turn six-sided.
+            var mesh = kind is Kind.Crate or Kind.GoldenCrate
+                ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare)
+                : MeshBuilder.Make(m => scenery(m));
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }

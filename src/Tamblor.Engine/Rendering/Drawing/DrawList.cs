@@ -10,9 +10,6 @@ public sealed class DrawList
     private const float WorldCanvasOverhang = 3;
     private const int QueueShift = 60;
 
-    /// <summary>A mesh whose bounds reach less than this share of the picture's height from their centre is drawn as its far mesh.</summary>
-    private const float FarBelowShare = 0.03f;
-
     /// <summary>Sets far meshes apart from near ones in the sort, so that each kind still takes one draw.</summary>
     private const uint FarBatch = 0x9E3779B9;
 
@@ -127,7 +124,7 @@ public sealed class DrawList
     }
 
     /// <summary>The mesh, or its far mesh while its bounds are small on the screen.</summary>
-    internal Mesh ChooseDetail(Mesh mesh, Vector3 center, float radius) => mesh.Far is { } far && LooksSmall(center, radius) ? far : mesh;
+    internal Mesh ChooseDetail(Mesh mesh, Vector3 center, float radius) => mesh.Far is { } far && LooksSmall(mesh, center, radius) ? far : mesh;
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
     {
@@ -200,10 +197,10 @@ public sealed class DrawList
             && view.Z - radius <= Camera.FarClip;
     }
 
-    private bool LooksSmall(Vector3 center, float radius)
+    private bool LooksSmall(Mesh mesh, Vector3 center, float radius)
     {
         var depth = Vector3.Transform(center, worldToView).Z;
-        return depth > radius && radius * Lens.Y / depth < 2 * FarBelowShare;
+        return depth > radius && radius * Lens.Y / depth < 2 * mesh.FarBelowShare;
     }
 
     // From the top bit down: queue (4), sorting order (12), then far to near (32) for what is see-through and otherwise
@@ -213,7 +210,7 @@ public sealed class DrawList
         var material = renderer.SharedMaterial;
         var middle = material.Queue >= RenderQueue.Transparent
             ? ~BitConverter.SingleToUInt32Bits(Vector3.DistanceSquared(center, Eye))
-            : (uint)renderer.BatchKey ^ (renderer is MeshRenderer { Mesh.Far: not null } && LooksSmall(center, radius) ? FarBatch : 0);
+            : (uint)renderer.BatchKey ^ (renderer is MeshRenderer { Mesh: { Far: not null } mesh } && LooksSmall(mesh, center, radius) ? FarBatch : 0);
         var order = (ulong)(Math.Clamp(renderer.SortingOrder, -2048, 2047) + 2048);
         return ((ulong)material.Queue << QueueShift) | (order << 48) | ((ulong)middle << 16) | (ushort)renderer.InstanceId;
     }

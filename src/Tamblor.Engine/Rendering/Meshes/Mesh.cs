@@ -54,6 +54,13 @@ public sealed class Mesh
     /// <summary>A lighter mesh that looks the same while this one is small on the screen, drawn in its place then.</summary>
     public Mesh? Far { get; set; }
 
+    /// <summary>
+    /// The far mesh is drawn while this mesh's bounds reach less than this share of the picture's height from their centre. Most
+    /// far meshes lose their small pieces and must wait until those would be a pixel or two; some lose only roundings that no
+    /// camera of the match comes close enough to see.
+    /// </summary>
+    public float FarBelowShare { get; set; } = 0.03f;
+
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Tamblor.Desktop.Drawing;
+
+/// <summary>
+/// Where the processor draws, the draw calls shade the corners on the game's thread and the rasterizer's threads fill the pixels
+/// only once they are handed a batch. Handing it what is listed every so often lets them fill one part of the frame while the
+/// next is still being listed, instead of all of it at the end while the game's thread waits.
+/// </summary>
+internal sealed partial class Rasterizer(bool drawsOnProcessor)
+{
+    /// <summary>Fewer costs more in hand-overs than the overlap wins; many more leave the rasterizer idle for longer.</summary>
+    private const int TrianglesABatch = 12_000;
+
+    private int listed;
+
+    public void Listed(int triangles)
+    {
+        listed += triangles;
+        if (listed >= TrianglesABatch)
+        {
+            HandOver();
+        }
+    }
+
+    /// <summary>Starts the filling of what is listed, as a whole camera's picture is.</summary>
+    public void HandOver()
+    {
+        if (drawsOnProcessor && listed > 0)
+        {
+            Flush();
+        }
+
+        listed = 0;
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void Flush();
+}
