@@ -10,7 +10,7 @@ namespace Tamblor.Desktop.Drawing;
 internal sealed partial class Rasterizer(bool drawsOnProcessor)
 {
     /// <summary>Fewer costs more in hand-overs than the overlap wins; many more leave the rasterizer idle for longer.</summary>
-    private const int TrianglesABatch = 12_000;
+    private const int TrianglesABatch = 25_000;
 
     private int listed;
 
