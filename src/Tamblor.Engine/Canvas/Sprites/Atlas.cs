@@ -38,6 +38,7 @@ internal static class Atlas
     private static long pixelsInUse;
     private static long pixelsAllowed = PixelBudget;
     private static bool justDropped;
+    private static bool dropAsked;
 
     /// <summary>Rises whenever the pages are dropped; regions from an earlier generation must not be used.</summary>
     public static int Generation { get; private set; }
@@ -76,6 +77,9 @@ internal static class Atlas
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
 
+    /// <summary>Has the pages dropped before the next frame is drawn; see <see cref="Canvases.PaintAfresh"/>.</summary>
+    public static void DropBeforeNextFrame() => dropAsked = true;
+
     /// <summary>Called between frames, while nothing holds on to a region.</summary>
     public static void DropIfOverBudget()
     {
@@ -85,8 +89,9 @@ internal static class Atlas
             (pixelsAllowed, justDropped) = (Math.Max(PixelBudget, 2 * pixelsInUse), false);
         }
 
-        if (pixelsInUse > pixelsAllowed)
+        if (pixelsInUse > pixelsAllowed || dropAsked)
         {
+            dropAsked = false;
             Drop();
         }
     }
