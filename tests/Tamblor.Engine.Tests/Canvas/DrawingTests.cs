@@ -107,6 +107,11 @@ public sealed class DrawingTests : CanvasFixture
         var gone = Show(Box().With(new Label { Text = "A" }));
         Canvases.BuildScreenMesh();
         var page = Atlas.Solid.Texture;
+
+        // A page with its room left is kept, and nothing is painted again.
+        Canvases.PaintAfresh();
+        Host.Step();
+        Assert.False(page.IsDisposed);
         while (Atlas.Add(250, 250, _ => { }).Texture == page)
         {
             // What the earlier screens painted fills the page, and the next picture opens another.
