@@ -36,18 +36,16 @@ public sealed class SpinRewardsShopElement : ShopElementUI
 
     private SummaryElementPool CardPool => cardPool ??= new SummaryElementPool(() => spinner.RectTransform);
 
-    /// <summary>The reward card that shows a prize of the reel: each kind on the card the reward screens give it.</summary>
-    public static string GetCardId(Item item) => item.IsResource() ? ResourceCard : item.type switch
+    /// <summary>
+    /// The reward card that shows a prize of the reel: each kind on the card the reward screens give it, but a character to be
+    /// drawn on the shop's card with its flipping faces, and every kind that the reel does not name on the resource card.
+    /// </summary>
+    public static string GetCardId(Item item) => item.type switch
     {
-        ItemType.Animal => "summary-element-animal",
-        ItemType.Emoji => "summary-element-emoji",
-        ItemType.Feature => "summary-element-feature",
-        ItemType.Experience => "summary-element-experience",
-        ItemType.CosmeticSet => "summary-element-cosmetic-set",
-        ItemType.Cosmetic => "summary-element-cosmetic",
+        _ when item.IsResource() => ResourceCard,
         ItemType.RandomAnimal or ItemType.AnimalPack or ItemType.SalvagedAnimal => "summary-element-animal-pack",
-        ItemType.Rune => "summary-element-rune",
-        ItemType.SalvagedRune or ItemType.RunePack => "summary-element-rune-pack",
+        ItemType.Animal or ItemType.Emoji or ItemType.Feature or ItemType.Experience or ItemType.CosmeticSet or ItemType.Cosmetic
+            or ItemType.Rune or ItemType.SalvagedRune or ItemType.RunePack => SpinRewardScreen.GetTemplateId(item),
         _ => ResourceCard,
     };
 
