@@ -195,6 +195,12 @@ public sealed class ShopLookTests
         Assert.Equal(coins + gems + doublers + counted, LobbyScene.Me.Coins + LobbyScene.Me.Gems + LobbyScene.Me.TokenDoublers);
         ShopSteps.ThroughRewards(game);
         game.Screenshot($"shop-spin-after-{width}");
+
+        // Nothing of the reel stays on once the shop is left.
+        game.Click("home");
+        game.WaitUntil(() => !LobbyScene.Find<ShopMenu>().IsOpen, 5, "the shop to close");
+        game.Wait(0.5);
+        Assert.DoesNotContain(spin.Cards, card => card.SceneObject.ActiveInHierarchy);
     });
 
     [Fact]
