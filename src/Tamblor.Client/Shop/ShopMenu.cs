@@ -49,6 +49,7 @@ public sealed class ShopMenu : Menu
     private Tween descriptionElementScaleTween;
     private Tween redraw;
     private Tween move;
+    private Tween ahead;
     private float timer;
 
     public override string Name => (isViewingDadevOzoru ? "header-dadevozoru-shop" : "header-shop").ToLsTag();
@@ -125,6 +126,10 @@ public sealed class ShopMenu : Menu
         }
 
         ForceRedrawCanvas();
+        if (IsOpen)
+        {
+            DevelopPicturesAhead();
+        }
     }
 
     /// <summary>
@@ -287,6 +292,7 @@ public sealed class ShopMenu : Menu
         base.OnOpen();
         scrollRect.HorizontalNormalizedPosition = lastScroll;
         ForceRedrawCanvas();
+        DevelopPicturesAhead();
         AnimateElements();
         switchToBbButton.SetActive(false);
         shopCallToAction.Hide();
@@ -295,6 +301,7 @@ public sealed class ShopMenu : Menu
     protected override void OnClose()
     {
         base.OnClose();
+        ahead.Cancel();
         if (!isShowingPopup)
         {
             lastScroll = tempLastScroll;
@@ -307,6 +314,7 @@ public sealed class ShopMenu : Menu
         descriptionElementScaleTween.Cancel();
         redraw.Cancel();
         move.Cancel();
+        ahead.Cancel();
     }
 
     protected override void EachFrame()
@@ -328,6 +336,21 @@ public sealed class ShopMenu : Menu
             LobbyConnection.Send(PacketFactory.Shop.RequestCatalog());
             hasRequestedCatalogRefresh = true;
         }
+    }
+
+    // The portraits of characters, skins and parts along the row are taken a few a frame while the player looks at its start,
+    // rather than each in the frame that scrolls it into view, which made scrolling stutter the first time across.
+    // They wait until the elements have grown in, so that the opening's own frames are not made longer.
+    private void DevelopPicturesAhead()
+    {
+        ahead.Cancel();
+        ahead = Tween.Timer(FirstAnimationSeconds).SetOnComplete(() =>
+        {
+            foreach (var image in sectionHolder.SceneObject.GetAllInChildren<Image>(includeInactive: false))
+            {
+                image.Sprite?.DevelopSoon();
+            }
+        });
     }
 
     private void CreateSection(ShopSection section, bool isDadevOzoru)

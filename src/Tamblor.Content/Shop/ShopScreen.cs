@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shop;
+using Tamblor.Content.Rewards;
 
 namespace Tamblor.Content.Shop;
 
@@ -18,6 +19,10 @@ internal static class ShopScreen
     // The single-purpose blocks stand as tall as two rows of cards.
     private const float BlockWidth = 420;
     private const float BlockHeight = 560;
+
+    // The spin's reel shows its cards at half their size, the height of one whole card.
+    private const float ReelScale = 0.5f;
+    private const float ReelHeight = SummaryTiles.Height * ReelScale + 2 * Kit.Unit;
     private const float WelcomeWidth = 720;
     private const float MegaWidth = 1060;
     private const int MegaTiles = 4;
@@ -263,7 +268,7 @@ internal static class ShopScreen
     /// <summary>The daily spin: how many are left, when the next comes, and a reel of what it can win.</summary>
     public static SceneObject SpinElement()
     {
-        var reel = Kit.Row().Named("reel").Gap(Kit.Unit).AsRect(out var spinner);
+        var reel = SpinReel(out var spinner);
         var available = Kit.Column(
             Kit.Text(out var bottom, TextLook.Body).Sized(380, 0),
             Kit.Plate(ButtonStyle.Purple, Kit.Icon("icon-ad", 56), Kit.Text(out var button).FontSize(36)).Named("spin-watch")
@@ -271,7 +276,7 @@ internal static class ShopScreen
         var unavailable = Kit.Column(Kit.Text("spin-rewards-next", TextLook.Small), CurrencyWidgets.Countdown(out var cooldown)).Gap(Kit.Unit);
         var body = Kit.Column(
             Kit.Text(out var top, TextLook.Label).FontSize(34),
-            Kit.Well(reel).Sized(420, 180),
+            Kit.Well(reel).Sized(BlockWidth, ReelHeight + 4 * Kit.Unit),
             Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
             available,
             unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(420, 560);
@@ -287,14 +292,25 @@ internal static class ShopScreen
             unavailableGroup = unavailable,
             unavailableText = noAds,
             spinner = spinner,
-            rewardCard = new Template("spin-reward", SpinRewardCard),
         });
     }
 
-    // Four of them fit the reel's well side by side.
-    private static SceneObject SpinRewardCard() => Kit.Tile(92, 150).Named("spin-reward").WithChildren(
-        Kit.Icon(null, 76).Pin(Align.Top, y: Kit.Unit),
-        Kit.Text(out _, TextLook.Small).FontSize(24).Pin(Align.Bottom, y: Kit.Unit).Sized(86, 32));
+    // The prizes ride on the reward screens' own cards, shrunk as a whole so that three of them show in the well; the window
+    // that cuts them stays unshrunk, so it cuts where the well ends.
+    private static SceneObject SpinReel(out Spinner spinner)
+    {
+        var width = BlockWidth - 4 * Kit.Unit;
+        var cards = Kit.Box(width / ReelScale, ReelHeight / ReelScale).Named("reel-cards").Pin(Align.Center).With(spinner = new Spinner
+        {
+            elementWidth = SummaryTiles.Width,
+            padding = 3 * Kit.Unit,
+            elementHeightRange = (SummaryTiles.Height * 0.8f, SummaryTiles.Height),
+            scaleCurve = Curve.Smooth((0.5f, 0), (1, 1)),
+            spinCurve = Curve.Linear((0, 0), (1, 1)),
+        });
+        cards.Transform.LocalScale = new Vector3(ReelScale);
+        return Kit.Box(width, ReelHeight).Named("reel").With(new RectMask()).WithChildren(cards);
+    }
 
     // The frame takes the catalogue's colour; the dark ground inside it carries the cards, in its middle when its heading is the wider.
     private static SceneObject Frame(out Graphic band, params IEnumerable<SceneObject?> children)

@@ -43,6 +43,13 @@ public static class Canvases
         CanvasLayout.Flush();
     }
 
+    /// <summary>
+    /// Lets what the screens painted go before the next frame, which paints what it shows onto fresh pages. For when whole screens
+    /// have gone: what they left on a page leaves the next screens less room on it, and once one fills, every canvas that has
+    /// pictures on both pages costs a draw for each change from one to the other.
+    /// </summary>
+    public static void PaintAfresh() => Atlas.DropBeforeNextFrame();
+
     /// <summary>For the renderer: the triangles of all screen canvases, in screen pixels.</summary>
     public static CanvasMesh BuildScreenMesh()
     {

@@ -30,4 +30,20 @@ public sealed class ShopCardTests
     [InlineData(ChestItem.ULTRA_CHEST, "box")]
     [InlineData(ChestItem.ZEPHOR_CHEST, "box")]
     public void A_chest_card_names_its_box(ushort id, string name) => Assert.Equal(name, ChestShopProduct.BoxName(id));
+
+    [Theory]
+    [InlineData(ItemType.Coins, "summary-element-resource")]
+    [InlineData(ItemType.StarPoints, "summary-element-resource")]
+    [InlineData(ItemType.EmojiPack, "summary-element-resource")]
+    [InlineData(ItemType.Chest, "summary-element-resource")]
+    [InlineData(ItemType.Experience, "summary-element-experience")]
+    [InlineData(ItemType.Animal, "summary-element-animal")]
+    [InlineData(ItemType.RandomAnimal, "summary-element-animal-pack")]
+    [InlineData(ItemType.SalvagedAnimal, "summary-element-animal-pack")]
+    [InlineData(ItemType.CosmeticSet, "summary-element-cosmetic-set")]
+    [InlineData(ItemType.Cosmetic, "summary-element-cosmetic")]
+    [InlineData(ItemType.SalvagedRune, "summary-element-rune-pack")]
+    [InlineData(ItemType.Rune, "summary-element-rune")]
+    public void A_prize_of_the_spin_rides_on_the_reward_card_of_its_kind(ItemType type, string card) =>
+        Assert.Equal(card, SpinRewardsShopElement.GetCardId(new Item(type, 1)));
 }

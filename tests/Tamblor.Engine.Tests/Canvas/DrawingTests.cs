@@ -99,6 +99,35 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal((true, false), (first!.IsDisposed, second!.IsDisposed));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_that_follows_one_which_filled_a_page_is_one_draw_once_it_paints_afresh(bool afresh)
+    {
+        var gone = Show(Box().With(new Label { Text = "A" }));
+        Canvases.BuildScreenMesh();
+        var page = Atlas.Solid.Texture;
+
+        // A page with its room left is kept, and nothing is painted again.
+        Canvases.PaintAfresh();
+        Host.Step();
+        Assert.False(page.IsDisposed);
+        while (Atlas.Add(250, 250, _ => { }).Texture == page)
+        {
+            // What the earlier screens painted fills the page, and the next picture opens another.
+        }
+
+        gone.Destroy();
+        if (afresh)
+        {
+            Canvases.PaintAfresh();
+        }
+
+        // The "A" is still on the full page and the "B" goes to the new one, unless both are painted anew.
+        Show(Box().With(new Label { Text = "AB" }));
+        Assert.Equal(afresh, Canvases.BuildScreenMesh().Batches.Count == 1);
+    }
+
     [Fact]
     public void Text_in_the_world_is_painted_for_a_few_sizes_as_it_grows_and_never_for_less_than_it_shows()
     {

@@ -217,7 +217,11 @@ public sealed class ShopTests : ShopTest
         var data = client.Ask(LobbyProtocol.SpinRewardData).Get<SpinRewardData>();
         Assert.True(data is { maxClaims: > 1, remainingClaims: > 1 } && data.CanClaim());
 
-        Assert.Equal("Rare", client.Me.BoxPopupConfigData.boxes["spin-rewards"].drops["rarity-up-to"]);
+        var popup = client.Me.BoxPopupConfigData.boxes["spin-rewards"];
+        Assert.Equal("Rare", popup.drops["rarity-up-to"]);
+
+        // The wheel states the chance of the character among the rewards, which read 0% without it.
+        Assert.InRange(Assert.Single(popup.chances, pair => pair.Key == "animal-rare").Value, 0.01f, 0.99f);
 
         var first = client.Ask(LobbyProtocol.ClaimSpinReward);
         Assert.Equal(SpinRewardClaimStatus.Ok, (SpinRewardClaimStatus)first.GetByte());

@@ -150,6 +150,59 @@ public sealed class ShopLookTests
         }
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task The_spin_turns_its_prizes_on_their_reward_cards_and_grants_what_the_lobby_draws(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        var spun = new List<SpinnerReward>();
+        GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
+        ShopSteps.OpenShop(game, "lobby-spin");
+        var spin = Scene.Find<SpinRewardsShopElement>()!;
+        game.WaitUntil(() => spin.Cards.Count > 0, 10, "the reel's prizes");
+
+        // Each prize rides on the reward screens' card of its kind, and the reel keeps them moving.
+        Assert.All(spin.Cards, card => Assert.Equal(SpinRewardsShopElement.GetCardId(card.Shown!) == "summary-element-resource", card is ResourceSummaryElement));
+        Assert.Contains(spin.Cards, card => card is not ResourceSummaryElement);
+        var before = spin.Cards.Select(card => card.RectTransform.AnchoredPosition.X).ToArray();
+        game.Wait(0.7);
+        Assert.NotEqual(before, spin.Cards.Select(card => card.RectTransform.AnchoredPosition.X));
+        game.Screenshot($"shop-spin-reel-{width}");
+
+        var (coins, gems, doublers) = (LobbyScene.Me.Coins, LobbyScene.Me.Gems, LobbyScene.Me.TokenDoublers);
+        game.Click("spin-watch");
+        game.Click("watch-ad");
+        game.WaitUntil(() => spun.Count == 1, 20, "the spin's prize");
+        var won = Assert.Single(spun[0].items);
+
+        // The prize comes in a box, which opens onto the wheel of what the spin could win, and the wheel stops on what it did.
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        for (var taps = 0; view.GetActive() is not SpinRewardScreen; taps++)
+        {
+            Assert.True(taps < 20, "the spin's box never opened onto the wheel");
+            game.Click("reward-stage");
+            game.Wait(0.5);
+        }
+
+        game.Wait(0.8);
+        game.Screenshot($"shop-spin-wheel-{width}");
+        game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 10, "a landing");
+        game.Wait(0.4);
+        game.Screenshot($"shop-spin-prize-{width}");
+        var counted = won.type is ItemType.Coins or ItemType.Gems or ItemType.TokenDoublers ? won.quantity : 0;
+        Assert.Equal(coins + gems + doublers + counted, LobbyScene.Me.Coins + LobbyScene.Me.Gems + LobbyScene.Me.TokenDoublers);
+        ShopSteps.ThroughRewards(game);
+        game.Screenshot($"shop-spin-after-{width}");
+
+        // Nothing of the reel stays on once the shop is left.
+        game.Click("home");
+        game.WaitUntil(() => !LobbyScene.Find<ShopMenu>().IsOpen, 5, "the shop to close");
+        game.Wait(0.5);
+        Assert.DoesNotContain(spin.Cards, card => card.SceneObject.ActiveInHierarchy);
+    });
+
     [Fact]
     public Task An_ad_break_counts_down_over_the_game() => Scenario.Run(() =>
     {

@@ -141,6 +141,10 @@ public sealed partial class ClientSession : IDisposable
     {
         await context.Init(this, token, state);
         await currentContext!.Unload();
+
+        // The lobby's glyphs and pictures filled most of the shared page, and a match that had to open a second one drew its HUD
+        // and names in twice as many pieces, one for each change of page.
+        Canvases.PaintAfresh();
         if (!disconnectedFromLobby)
         {
             currentContext = context;

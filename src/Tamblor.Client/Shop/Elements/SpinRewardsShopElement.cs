@@ -1,10 +1,14 @@
+using System.Globalization;
+using Tamblor.Client.Rewards;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>The shop's block of the daily spin: how many are left, when the next is due, and the wheel of what it can win.</summary>
 public sealed class SpinRewardsShopElement : ShopElementUI
 {
     private const float RefreshSeconds = 1;
-    private const string RandomCharacterSprite = "shop-product-randomanimal";
+    private const int ShuffleKeyRange = 99999;
+    private const string ResourceCard = "summary-element-resource";
 
     public required SmartButton elementButton;
     public required SmartButton triggerButton;
@@ -15,12 +19,35 @@ public sealed class SpinRewardsShopElement : ShopElementUI
     public required SceneObject availableGroup;
     public required SceneObject unavailableGroup;
     public required SceneObject unavailableText;
-    public required RectTransform spinner;
-    public required Template rewardCard;
+    public required Spinner spinner;
 
+    /// <summary>How long the reel takes to carry one card past the marker.</summary>
+    public float spinDurationPerCard = 1.5f;
+
+    private readonly List<SummaryElement> cards = [];
+    private SummaryElementPool? cardPool;
+    private IUserSessionData? session;
+    private Sprite[] halfBodies = [];
     private SpinRewardData data;
     private bool dataReceived;
     private float lastUpdate;
+
+    public IReadOnlyList<SummaryElement> Cards => cards;
+
+    private SummaryElementPool CardPool => cardPool ??= new SummaryElementPool(() => spinner.RectTransform);
+
+    /// <summary>
+    /// The reward card that shows a prize of the reel: each kind on the card the reward screens give it, but a character to be
+    /// drawn on the shop's card with its flipping faces, and every kind that the reel does not name on the resource card.
+    /// </summary>
+    public static string GetCardId(Item item) => item.type switch
+    {
+        _ when item.IsResource() => ResourceCard,
+        ItemType.RandomAnimal or ItemType.AnimalPack or ItemType.SalvagedAnimal => "summary-element-animal-pack",
+        ItemType.Animal or ItemType.Emoji or ItemType.Feature or ItemType.Experience or ItemType.CosmeticSet or ItemType.Cosmetic
+            or ItemType.Rune or ItemType.SalvagedRune or ItemType.RunePack => SpinRewardScreen.GetTemplateId(item),
+        _ => ResourceCard,
+    };
 
     public void UpdateData(SpinRewardData spinData)
     {
@@ -30,29 +57,42 @@ public sealed class SpinRewardsShopElement : ShopElementUI
         UpdateVisuals();
     }
 
-    /// <summary>Lays what the spin can win along its reel, in a shuffled order.</summary>
+    /// <summary>Lays what the spin can win along its reel, each prize drawn once as it might come, in a shuffled order.</summary>
     public void UpdateDropPool(DropPoolItem[] drops)
     {
-        foreach (var child in spinner.Children.ToArray())
+        spinner.Stop();
+        foreach (var card in cards)
         {
-            child.SceneObject.Destroy();
+            CardPool.Despawn(card);
         }
 
-        foreach (var drop in drops.OrderBy(_ => Random.Shared.Next(0, 99999)))
+        cards.Clear();
+        var user = session ?? UserSession.GetCurrent();
+        var owned = user.AnimalData.Values.Where(animal => animal.isOwned).Select(animal => animal.animal).ToList();
+        foreach (var drop in drops)
         {
-            var card = rewardCard.Instantiate(spinner);
-            if (card.GetInChildren<Image>() is { } icon)
+            // Drawing a sample sets its amount, so each is drawn from a copy and the pool stays as it came.
+            var item = (drop with { item = drop.item.Copy() }).HandleDropPoolItem(owned);
+            var id = GetCardId(item);
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "ITEM IS {0}", item.type));
+            var card = CardPool.Spawn(id) ?? throw new KeyNotFoundException("MISSING " + id);
+            card.RectTransform.LocalScale = Vector3.One;
+            card.SetSession(user);
+            card.Display(item);
+            if (card is AnimalPackSummaryElement pack)
             {
-                icon.Sprite = drop.item is RandomAnimalItem ? SpriteDatabase.GetSprite(RandomCharacterSprite) : ResourceSpriteDatabase.Get(drop.item);
+                pack.SetSprites(halfBodies);
             }
 
-            if (card.GetInChildren<SmartText>() is { } amount)
-            {
-                // A character is told by its rarity; an amount that cannot vary by itself.
-                amount.LocalizedText = drop.item is RandomAnimalItem character ? character.rarity.GetLocalized()
-                    : drop.min == drop.max ? $"{drop.min}"
-                    : $"{drop.min}-{drop.max}";
-            }
+            cards.Add(card);
+        }
+
+        spinner.Setup(cards.Select(card => (Key: Random.Shared.Next(0, ShuffleKeyRange), card.RectTransform))
+            .OrderBy(entry => entry.Key).Select(entry => entry.RectTransform).ToList());
+        spinner.SetPosition(0);
+        if (SceneObject.ActiveInHierarchy)
+        {
+            Spin();
         }
     }
 
@@ -63,18 +103,33 @@ public sealed class SpinRewardsShopElement : ShopElementUI
         SceneObject.SetActive(Ads.IsInitialized);
     }
 
-    protected override void OnDisplay(ShopElement shopElement, IUserSessionData session, bool isDadevOzoru)
+    protected override void OnDisplay(ShopElement shopElement, IUserSessionData userSession, bool isDadevOzoru)
     {
+        session = userSession;
+        halfBodies = userSession.Domain<UserBoxGeneratorDomain>().GetDroppableHalfBodySprites();
         data = GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA);
         DataStep();
         UpdateVisuals();
     }
+
+    protected override void WhenEnabled() => Spin();
+
+    protected override void WhenDisabled() => spinner.Stop();
 
     protected override void EachFrame()
     {
         if (Time.Now - lastUpdate >= RefreshSeconds)
         {
             UpdateVisuals();
+        }
+    }
+
+    // One full turn, then another, for as long as the block is on screen.
+    private void Spin()
+    {
+        if (cards.Count > 0)
+        {
+            spinner.SpinFullRotation(spinDurationPerCard * cards.Count, Spin);
         }
     }
 

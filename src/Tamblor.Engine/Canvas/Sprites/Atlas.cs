@@ -35,9 +35,11 @@ internal static class Atlas
     private static Texture? page;
     private static TextureRegion solid;
     private static int nextShelfY;
+    private static int pages;
     private static long pixelsInUse;
     private static long pixelsAllowed = PixelBudget;
     private static bool justDropped;
+    private static bool dropAsked;
 
     /// <summary>Rises whenever the pages are dropped; regions from an earlier generation must not be used.</summary>
     public static int Generation { get; private set; }
@@ -76,6 +78,13 @@ internal static class Atlas
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
 
+    /// <summary>Has the pages dropped before the next frame is drawn, if they are crowded; see <see cref="Canvases.PaintAfresh"/>.</summary>
+    public static void DropBeforeNextFrame() => dropAsked = true;
+
+    // A single page with most of its room left costs the next screens nothing, and dropping it would only paint the same again:
+    // the boot leaves a fifth of one, and with it the loading screen's backdrop, which is slow to paint.
+    private static bool IsCrowded => pages > 1 || nextShelfY > PageSize / 4;
+
     /// <summary>Called between frames, while nothing holds on to a region.</summary>
     public static void DropIfOverBudget()
     {
@@ -85,10 +94,12 @@ internal static class Atlas
             (pixelsAllowed, justDropped) = (Math.Max(PixelBudget, 2 * pixelsInUse), false);
         }
 
-        if (pixelsInUse > pixelsAllowed)
+        if (pixelsInUse > pixelsAllowed || (dropAsked && IsCrowded))
         {
             Drop();
         }
+
+        dropAsked = false;
     }
 
     /// <summary>
@@ -126,7 +137,7 @@ internal static class Atlas
         Pending.Clear();
         Textures.ForEach(texture => texture.Dispose());
         Textures.Clear();
-        (page, pixelsInUse, justDropped) = (null, 0, true);
+        (page, pixelsInUse, pages, justDropped) = (null, 0, 0, true);
         Generation++;
     }
 
@@ -186,6 +197,7 @@ internal static class Atlas
         page?.IsFinal = true;
         // With a graphics device the page is painted in patches that go up to it, and keeps no copy of its own.
         page = NewTexture(PageSize, PageSize, deviceOnly: Graphics.Device is not null);
+        pages++;
         OpenShelves.Clear();
         nextShelfY = SolidSize + Gutter;
         var white = ArrayPool<byte>.Shared.Rent(SolidSize * SolidSize * Texture.BytesPerPixel);

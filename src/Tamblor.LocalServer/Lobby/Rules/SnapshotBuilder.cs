@@ -128,10 +128,10 @@ internal sealed class SnapshotBuilder(GameRules rules)
     {
         var config = DescribeOpenedBoxes();
 
-        // The spin's popup tells how rare a character it can win.
+        // The spin's popup tells how rare a character it can win, and its wheel how likely one is: without the odds it read 0%.
         if (rules.Shop.Spins.CharacterUpTo is { } rarity)
         {
-            config.boxes[SpinPool] = new BoxPopupData { drops = new() { ["rarity-up-to"] = $"{rarity}" } };
+            config.boxes[SpinPool] = new BoxPopupData { chances = rules.Shop.Spins.Chances(), drops = new() { ["rarity-up-to"] = $"{rarity}" } };
         }
 
         return config;
