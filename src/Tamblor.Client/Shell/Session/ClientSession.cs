@@ -140,17 +140,35 @@ public sealed partial class ClientSession : IDisposable
     private async Task SwitchTo(ClientSessionContext context, object? state, CancellationToken token)
     {
         await context.Init(this, token, state);
-        await currentContext!.Unload();
+        var left = currentContext!;
+        await left.Unload();
 
         // The lobby's glyphs and pictures filled most of the shared page, and a match that had to open a second one drew its HUD
         // and names in twice as many pieces, one for each change of page.
         Canvases.PaintAfresh();
+        if (left is LobbyContext or MatchContext or MapMakerContext)
+        {
+            await GiveBack(token);
+        }
+
         if (!disconnectedFromLobby)
         {
             currentContext = context;
             await context.Load(this, token);
             GlobalEvents.Fire(ContextLoadedPrefix + context.GetType().Name);
         }
+    }
+
+    /// <summary>
+    /// Lets go of a lobby or a match before the next one loads. The device copies of its meshes and pictures go only with their
+    /// objects, so without a collection here the two would share the memory at the loading screen's peak. Behind that screen a long
+    /// frame is not seen.
+    /// </summary>
+    private static async Task GiveBack(CancellationToken token)
+    {
+        // The objects that the unload destroyed are gone once the frame ends.
+        await Time.NextFrame(token);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private async Task<bool> OnUnload()
