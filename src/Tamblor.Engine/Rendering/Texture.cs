@@ -74,7 +74,8 @@ public class Texture : IDisposable
 
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var decoded = codec.GetPixels(info, out var pixels) == SKCodecResult.Success;
-        return decoded ? new Texture(info.Width, info.Height, pixels) : null;
+        // Nobody reads a file's picture back once the device has it.
+        return decoded ? new Texture(info.Width, info.Height, pixels) { IsFinal = true } : null;
     }
 
     /// <summary>

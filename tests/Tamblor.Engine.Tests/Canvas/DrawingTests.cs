@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamblor.Engine.Tests;
 
 public sealed class DrawingTests : CanvasFixture
@@ -246,6 +248,22 @@ public sealed class DrawingTests : CanvasFixture
         texture.MarkUploaded();
         Assert.Null(texture.ChangedArea);
         Assert.Empty(texture.ChangedBlocks);
+    }
+
+    [Fact]
+    public void A_decoded_picture_keeps_no_copy_beside_the_devices_but_one_that_may_change_does()
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        bitmap.Erase(SKColors.Orange);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var decoded = Texture.Decode(png.ToArray())!;
+        using var changing = new Texture(4, 4);
+        Assert.Equal(4 * 4 * Texture.BytesPerPixel, decoded.Pixels.Length);
+        decoded.MarkUploaded();
+        changing.MarkUploaded();
+
+        Assert.Empty(decoded.Pixels);
+        Assert.Equal(4 * 4 * Texture.BytesPerPixel, changing.Pixels.Length);
     }
 
     [Fact]
