@@ -18,6 +18,14 @@ internal sealed class RoundsBenchmark : IBenchmark
 
     private const int MostEscapes = 4;
 
+    /// <summary>
+    /// The lobby takes its portraits and live pictures over its first frames, and gives back the films they were taken on after the
+    /// last; a count is read once it has held this long, so that neither reading catches the lobby halfway.
+    /// </summary>
+    private const double SettledSeconds = 1;
+
+    private const double MostSettlingSeconds = 10;
+
     public string Name => "rounds";
 
     public bool Run(string[] arguments)
@@ -55,7 +63,24 @@ internal sealed class RoundsBenchmark : IBenchmark
         // The device lets go of a collected texture in the next frame.
         var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
         game.Step();
-        return (heap, ((DesktopHost)game.Host).TextureCount, Census.Take());
+        return (heap, SettledTextures(game), Census.Take());
+    }
+
+    /// <summary>A texture that leaks stays, so waiting for the count to hold hides none; one that is still on its way is counted.</summary>
+    private static int SettledTextures(GameDriver game)
+    {
+        var host = (DesktopHost)game.Host;
+        var (count, since, end) = (host.TextureCount, Time.RealNow, Time.RealNow + MostSettlingSeconds);
+        while (Time.RealNow < since + SettledSeconds && Time.RealNow < end)
+        {
+            game.Step();
+            if (host.TextureCount != count)
+            {
+                (count, since) = (host.TextureCount, Time.RealNow);
+            }
+        }
+
+        return count;
     }
 
     private static bool Level(string what, double early, double late, double slack = 0) =>
