@@ -76,6 +76,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>The textures that the graphics device holds.</summary>
     public int TextureCount => device.TextureCount;
 
+    /// <summary>The kind and size of each texture on the device, in no order.</summary>
+    public IEnumerable<string> TextureKinds => device.TextureKinds;
+
     /// <summary>The window's picture as things stand now.</summary>
     public Texture Capture()
     {

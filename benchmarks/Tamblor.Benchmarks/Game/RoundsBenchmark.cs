@@ -34,13 +34,22 @@ internal sealed class RoundsBenchmark : IBenchmark
         game.BootToLobby(("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"));
         var early = Play(game, SettlingRounds);
         var late = Play(game, Rounds - SettlingRounds);
-        return Level("heap, MB", early.Heap, late.Heap, HeapSlack)
-            & Level("textures", early.Textures, late.Textures)
+        var heap = Level("heap, MB", early.Heap, late.Heap, HeapSlack);
+        var textures = Level("textures", early.Textures.Count, late.Textures.Count);
+        if (!textures)
+        {
+            // Names what came or went, since a figure that moved by one says little on its own.
+            Console.WriteLine($"    only after the second: {string.Join(", ", Beyond(early.Textures, late.Textures))}");
+            Console.WriteLine($"    only at the end: {string.Join(", ", Beyond(late.Textures, early.Textures))}");
+        }
+
+        return heap
+            & textures
             & Level("objects", early.Census.Objects, late.Census.Objects)
             & Level("subscriptions", early.Census.Subscriptions, late.Census.Subscriptions);
     }
 
-    private static (double Heap, int Textures, Census Census) Play(GameDriver game, int rounds)
+    private static (double Heap, List<string> Textures, Census Census) Play(GameDriver game, int rounds)
     {
         for (var round = 0; round < rounds; round++)
         {
@@ -67,7 +76,7 @@ internal sealed class RoundsBenchmark : IBenchmark
     }
 
     /// <summary>A texture that leaks stays, so waiting for the count to hold hides none; one that is still on its way is counted.</summary>
-    private static int SettledTextures(GameDriver game)
+    private static List<string> SettledTextures(GameDriver game)
     {
         var host = (DesktopHost)game.Host;
         var (count, since, end) = (host.TextureCount, Time.RealNow, Time.RealNow + MostSettlingSeconds);
@@ -80,7 +89,14 @@ internal sealed class RoundsBenchmark : IBenchmark
             }
         }
 
-        return count;
+        return [.. host.TextureKinds.Order()];
+    }
+
+    /// <summary>The kinds in <paramref name="these"/> that <paramref name="those"/> has fewer of, once for each one more.</summary>
+    private static IEnumerable<string> Beyond(List<string> these, List<string> those)
+    {
+        var unmatched = new List<string>(those);
+        return these.Where(kind => !unmatched.Remove(kind)).ToList();
     }
 
     private static bool Level(string what, double early, double late, double slack = 0) =>

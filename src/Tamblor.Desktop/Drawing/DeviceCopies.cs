@@ -7,6 +7,8 @@ internal sealed class DeviceCopies : IDisposable
 
     public int TextureCount => resources.Count(resource => resource is DeviceTexture);
 
+    public IEnumerable<string> TextureKinds => resources.OfType<DeviceTexture>().Select(texture => texture.Kind);
+
     public DeviceMesh Of(Mesh mesh) =>
         mesh.DeviceCopy is DeviceMesh { IsDisposed: false } copy ? copy : (DeviceMesh)(mesh.DeviceCopy = Keep(new DeviceMesh(mesh)));
 

@@ -21,6 +21,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public int TextureCount => copies.TextureCount;
 
+    public IEnumerable<string> TextureKinds => copies.TextureKinds;
+
     public bool DrawsOnProcessor { get; } = !Display.HasGraphicsCard;
 
     public static void ReadScreen(Span<byte> into) => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), into);
