@@ -108,6 +108,23 @@ public sealed class WobbetGrabTests
         Assert.False(Widgets.ShowsText("team wins"));
     });
 
+    [Fact]
+    public Task Leaving_while_a_count_runs_and_an_egg_flies_ends_both_with_the_match() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => Grab(game, latecomerWobbets: 0));
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownStart, (byte)5);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Shot, true);
+        server.Send(ENTITY_SPAWN, 1, Wobbet(Shot, new Vector3(3, 0, -3)));
+        game.WaitUntil(() => Shot.ToGameEntity<ItemEntity>() is { } egg && egg.Visuals.LocalScale == Vector3.Zero);
+        game.Wait(Scene.Find<WobbetCannon>()!.SpawnTime + 0.3);
+
+        // Neither the next number nor the egg's next step has anything left to move: the game would log the fault.
+        GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+        game.WaitUntil(() => Scene.Find<WobbetGrabCountdownUI>() is null, 20);
+        game.Wait(2.5);
+    });
+
     private static WobbetGrabPlayerEntity Grabber(ushort id) => id.ToGameEntity<WobbetGrabPlayerEntity>()!;
 
     private static ScriptedMatch Grab(GameDriver game, int latecomerWobbets) => new(game)

@@ -203,7 +203,7 @@ public class WobbetGrab : TeamGameLogic
         item.ToggleTween(false);
         Vector3Int cell = target.ToCell();
         wobbetCannon?.Fire(cell with { Y = 0 }, wobbetsSpawned, CannonStopAmount);
-        CoroutineUtility.Start(BeginJump(item, target));
+        Run(BeginJump(item, target));
     }
 
     /// <summary>The egg leaves the barrel when the cannon fires, arcs onto its cell in a second, and hatches.</summary>

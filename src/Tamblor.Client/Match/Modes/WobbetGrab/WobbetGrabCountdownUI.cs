@@ -50,6 +50,9 @@ public sealed class WobbetGrabCountdownUI : CommonGameUI
 
     protected override void WhenDestroyed()
     {
+        // The routine runs on the scene-independent runner, so it would outlive the text it counts down on.
+        countdown?.Stop();
+        countdown = null;
         scaleTween.Cancel();
         Soundtrack.ChangePitch(1);
     }
