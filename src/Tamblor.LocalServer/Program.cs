@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net.Sockets;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tamblor.LocalServer.Hosting;
 using Tamblor.LocalServer.Match;
@@ -40,6 +41,7 @@ internal static class Program
                     return Failure;
                 }
 
+                StartJitProfile(settings.Data);
                 await Serve(settings, line.GetValue(tied));
                 return 0;
             }
@@ -51,6 +53,16 @@ internal static class Program
             }
         });
         return command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    /// <summary>
+    /// Has the runtime note the methods that this run compiles, and compile those of the last run ahead on another core: most of a
+    /// start and of the first answers to a client is compiling what ReadyToRun leaves, generic code above all.
+    /// </summary>
+    private static void StartJitProfile(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(dataFolder, "cache")).FullName);
+        ProfileOptimization.StartProfile("jit.profile");
     }
 
     private static async Task Serve(ServerSettings settings, bool exitWithParent)

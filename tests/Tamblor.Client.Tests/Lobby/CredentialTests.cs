@@ -10,6 +10,9 @@ public sealed class CredentialTests : LobbyTest
     {
         Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
         DeviceTokenAuthenticator.Set("device secret");
+
+        // The login opens the token once ahead on another thread; a write meanwhile waits for it.
+        LoginToken.WarmUp();
         QuilloryAuthenticator.Set(new QYToken("ann@example.com", "account secret", Time.UtcNow.AddSeconds(1).ToBinary()));
 
         Assert.Equal(AuthenticationMethod.Quillory, Authenticator.TryAuthenticate());
@@ -34,6 +37,7 @@ public sealed class CredentialTests : LobbyTest
     {
         Preferences.SetString(LoginToken.KEY, stored);
         Preferences.SetString(QuilloryAuthenticator.QY_TOKEN, stored);
+        LoginToken.WarmUp();
 
         Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
     }

@@ -251,6 +251,37 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_large_drawing_painted_in_bands_on_several_threads_matches_the_same_painted_whole()
+    {
+        // A gradient, a blur and a stroke across the bands' edges: a band painted out of place, or one that lost what lies beyond its
+        // rows, would show a seam.
+        const int Side = 300;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, Side, Side));
+        using var gradient = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(Side, Side), [SKColors.Navy, SKColors.Gold], SKShaderTileMode.Clamp),
+            IsDither = true,
+        };
+        canvas.DrawRect(0, 0, Side, Side, gradient);
+        using var blurred = new SKPaint { Color = SKColors.Crimson, IsAntialias = true, ImageFilter = SKImageFilter.CreateBlur(9, 9) };
+        canvas.DrawCircle(150, 128, 60, blurred);
+        using var line = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
+        canvas.DrawLine(10, 20, 290, 280, line);
+        using var picture = recorder.EndRecording();
+
+        var whole = Atlas.Add(Side, Side, paper => paper.DrawPicture(picture)).Texture;
+        var banded = Atlas.Add(Side, Side, paper => paper.DrawPicture(picture), inBands: true).Texture;
+        Atlas.PaintPending();
+
+        // A path that the band cuts is smoothed a little differently along its edges, and nowhere else.
+        var differing = Enumerable.Range(0, whole.Pixels.Length).Count(i => Math.Abs(whole.Pixels[i] - banded.Pixels[i]) > 2);
+        Assert.InRange(differing, 0, whole.Pixels.Length / 100);
+        Assert.Contains(banded.Pixels, value => value is not 0 and not byte.MaxValue);
+    }
+
+    [Fact]
     public void A_decoded_picture_keeps_no_copy_beside_the_devices_but_one_that_may_change_does()
     {
         using var bitmap = new SKBitmap(4, 4);

@@ -32,6 +32,7 @@ public sealed class AuthenticationModule : Module
         LobbyConnection.Sub<RegisterDao>(LobbyProtocol.Register, OnRegistered);
         LobbyConnection.Sub<AuthTokenDAO>(LobbyProtocol.AuthToken, OnAuthToken);
         LobbyConnection.Sub<BanDao>(LobbyProtocol.Ban, OnBan);
+        LoginToken.WarmUp();
         return Task.CompletedTask;
     }
 

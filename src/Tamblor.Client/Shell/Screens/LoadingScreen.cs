@@ -76,7 +76,13 @@ public sealed class LoadingScreen : Behaviour
             {
                 shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.UnscaledDeltaTime);
                 ShowBar(data.progress > 0, shown, string.IsNullOrEmpty(data.text) ? Percentages[(int)(shown * Hundred)] : data.text);
-                yield return Wait.Frame;
+
+                // The full bar shows through the pause that follows: a frame more for it, behind which the next screen's first and
+                // longest frames are drawn, only kept the screen up longer.
+                if (shown < 1)
+                {
+                    yield return Wait.Frame;
+                }
             }
 
             yield return Wait.RealSeconds(FullBarSeconds);

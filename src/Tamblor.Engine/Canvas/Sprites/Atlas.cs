@@ -24,6 +24,12 @@ internal static class Atlas
     /// <summary>A taller picture would open a shelf that stays mostly empty, and each further page costs a long frame.</summary>
     private const int LargestShared = 256;
 
+    /// <summary>
+    /// The rows of a large picture that one thread paints. A whole number of the rows of a dither's pattern, so that bands meet
+    /// without a seam.
+    /// </summary>
+    private const int BandRows = 64;
+
     private const int Gutter = 2;
     private const int SolidSize = 4;
     private const int ShelfStep = 8;
@@ -31,6 +37,7 @@ internal static class Atlas
 
     private static readonly List<Texture> Textures = [];
     private static readonly List<Painting> Pending = [];
+    private static readonly List<Stroke> Strokes = [];
     private static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
     private static Texture? page;
     private static TextureRegion solid;
@@ -62,18 +69,21 @@ internal static class Atlas
     /// Stores a picture, which <paramref name="paint"/> paints on a canvas whose origin is its top left. The region stays blank
     /// until <see cref="PaintPending"/>, and the painting must need nothing that the frame may change meanwhile.
     /// </summary>
-    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint)
+    /// <param name="inBands">
+    /// The painting may be called on several threads at once, each for a band of rows, as the playing of a recorded picture may be.
+    /// </param>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint, bool inBands = false)
     {
         if (Math.Max(width, height) > LargestShared)
         {
             var own = NewTexture(width, height);
             own.IsFinal = true;
-            Pending.Add(new Painting(own, 0, 0, width, height, paint));
+            Pending.Add(new Painting(own, 0, 0, width, height, paint, InBands: inBands));
             return TextureRegion.Whole(own);
         }
 
         var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
-        Pending.Add(new Painting(texture, x, y, width, height, paint, Patch(texture, x, y, width, height)));
+        Pending.Add(new Painting(texture, x, y, width, height, paint, Patch(texture, x, y, width, height), inBands));
         return new TextureRegion(
             texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
     }
@@ -108,16 +118,39 @@ internal static class Atlas
     /// </summary>
     public static void PaintPending()
     {
-        if (Pending.Count == 1)
+        if (Pending.Count == 0)
         {
-            Paint(Pending[0]);
-        }
-        else if (Pending.Count > 1)
-        {
-            Parallel.ForEach(Pending, Paint);
+            return;
         }
 
-        foreach (var (texture, x, y, width, height, _, patch) in Pending)
+        // A large drawing alone would keep one core busy while the others wait for it.
+        foreach (var painting in Pending)
+        {
+            var bands = painting.InBands ? (painting.Height + BandRows - 1) / BandRows : 1;
+            for (var band = 0; band < bands; band++)
+            {
+                var top = band * BandRows;
+                Strokes.Add(new Stroke(painting, top, bands == 1 ? painting.Height : Math.Min(BandRows, painting.Height - top)));
+            }
+        }
+
+        try
+        {
+            if (Strokes.Count == 1)
+            {
+                Paint(Strokes[0]);
+            }
+            else
+            {
+                Parallel.ForEach(Strokes, Paint);
+            }
+        }
+        finally
+        {
+            Strokes.Clear();
+        }
+
+        foreach (var (texture, x, y, width, height, _, patch, _) in Pending)
         {
             if (patch is { } block)
             {
@@ -142,16 +175,17 @@ internal static class Atlas
     }
 
     /// <summary>Paints straight into a block of the texture, which is still blank, or into the patch that will go up in its place.</summary>
-    private static unsafe void Paint(Painting painting)
+    private static unsafe void Paint(Stroke stroke)
     {
-        var (texture, x, y, width, height, paint, patch) = painting;
-        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var ((texture, x, y, width, _, paint, patch, _), top, rows) = stroke;
+        var layout = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
         var (pixels, offset, stride) = patch is { } block
-            ? (block.Pixels, 0, block.Width)
-            : (texture.Pixels, (y * texture.Width + x) * Texture.BytesPerPixel, texture.Width);
+            ? (block.Pixels, top * block.Width * Texture.BytesPerPixel, block.Width)
+            : (texture.Pixels, (((y + top) * texture.Width) + x) * Texture.BytesPerPixel, texture.Width);
         fixed (byte* corner = &pixels[offset])
         {
             using var surface = SKSurface.Create(layout, (nint)corner, stride * Texture.BytesPerPixel);
+            surface.Canvas.Translate(0, -top);
             paint(surface.Canvas);
         }
     }
@@ -224,7 +258,11 @@ internal static class Atlas
         return texture;
     }
 
-    private readonly record struct Painting(Texture Texture, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Patch? Patch = null);
+    private readonly record struct Painting(
+        Texture Texture, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Patch? Patch = null, bool InBands = false);
+
+    /// <summary>The rows of a painting that one thread paints.</summary>
+    private readonly record struct Stroke(Painting Painting, int Top, int Rows);
 }
 
 /// <summary>Remembers what has been painted into the atlas, and forgets it when the atlas does.</summary>

@@ -69,6 +69,6 @@ internal sealed class SvgSprite : Sprite
         {
             canvas.Scale(new SKPoint(pixels.X / Size.X, pixels.Y / Size.Y));
             canvas.DrawPicture(drawing.Value);
-        });
+        }, inBands: true);
     }
 }

@@ -28,6 +28,9 @@ public static class LoginToken
         SecretPreferences.Set(Key, data, keepOld);
     }
 
+    /// <summary>Has the stored token opened once ahead, on another core, while the lobby is still being reached.</summary>
+    public static void WarmUp() => SecretPreferences.WarmUp(Key);
+
     /// <summary>The token, or an empty text.</summary>
     public static string Load() => Read(out string token) == SecretState.Readable ? token : "";
 

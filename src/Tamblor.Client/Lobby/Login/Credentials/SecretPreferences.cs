@@ -13,10 +13,38 @@ internal static class SecretPreferences
     private const string SetAsideSuffix = ".set-aside";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    /// <summary>An opening on another thread, which whatever reads or writes here next waits for, so that none meet in the keys.</summary>
+    private static Task warming = Task.CompletedTask;
+
+    /// <summary>
+    /// Opens the value under the key once on another core and forgets it. The first opening loads and compiles all of the keys'
+    /// machinery, a long stop on the game's thread, and the login opens the token only after the lobby has answered.
+    /// </summary>
+    public static void WarmUp(string key)
+    {
+        if (!warming.IsCompleted || !Preferences.HasKey(key) || Preferences.GetString(key) is not { Length: > 0 } stored)
+        {
+            return;
+        }
+
+        warming = Task.Run(() =>
+        {
+            try
+            {
+                Protector(key).Unprotect(stored);
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                // The reading itself tells the player.
+            }
+        });
+    }
+
     /// <summary>Saves at once: a lost token is a lost account.</summary>
     /// <param name="keepOld">Keeps the value that this one replaces, as one that cannot be opened always is.</param>
     public static void Set(string key, string value, bool keepOld = false)
     {
+        warming.Wait();
         if (Read(key, out _) == SecretState.Unreadable || (keepOld && Preferences.HasKey(key)))
         {
             SetAside(key);
@@ -44,6 +72,7 @@ internal static class SecretPreferences
     /// <summary>Whether a value is stored under the key, and whether it can be opened.</summary>
     public static SecretState Read(string key, out string value)
     {
+        warming.Wait();
         value = "";
         if (!Preferences.HasKey(key))
         {
