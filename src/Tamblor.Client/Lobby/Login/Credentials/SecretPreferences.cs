@@ -37,7 +37,7 @@ internal static class SecretPreferences
             {
                 // The reading itself tells the player.
             }
-        });
+        }).ContinueWith(static _ => { }, TaskScheduler.Default); // whatever else went wrong, the reading meets it again and says so
     }
 
     /// <summary>Saves at once: a lost token is a lost account.</summary>
