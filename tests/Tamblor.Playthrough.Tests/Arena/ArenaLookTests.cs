@@ -159,15 +159,16 @@ public sealed class ArenaLookTests
     });
 
     [Fact]
-    public Task Cliffs_keep_their_roundings_at_the_match_camera_and_lose_them_in_the_dive() => Scenario.Run(() =>
+    public Task Cliffs_and_banks_keep_their_roundings_at_the_match_camera_and_lose_them_in_the_dive() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
-        using var arena = new TestArena(game, MapTheme.Default, Floor(6));
+        using var arena = new TestArena(game, MapTheme.Default, ["......", "......", "..~...", "......", "......", "......"]);
         game.Wait(0.5);
         var near = Scene.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name == "Sides" && renderer.Enabled)
             .Select(renderer => renderer.Mesh!).ToHashSet();
         var far = near.Select(mesh => mesh.Far!).ToHashSet();
-        Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length / 2));
+        Assert.Equal(2, near.Count);
+        Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length * 3 / 4));
 
         var list = new DrawList();
         LookFrom(CameraBehaviorController.InitialOffset);

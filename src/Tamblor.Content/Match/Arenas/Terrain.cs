@@ -35,10 +35,8 @@ internal static class Terrain
     {
         Color[] squares = [Color.Hex(theme.Ground.Light), Color.Hex(theme.Ground.Dark)];
         Mesh[] tops = [.. from litter in theme.Litter.Prepend(_ => { }) from square in squares select Top(square, litter)];
-        var cliff = MeshBuilder.Make(m => Cliff(m, theme, rounded: true));
-        cliff.Far = MeshBuilder.Make(m => Cliff(m, theme, rounded: false));
-        cliff.FarBelowShare = cliff.Radius / (MathF.Tan(float.DegreesToRadians(ArenaTemplates.FieldOfView / 2)) * BeyondMatchView) / 2;
-        var bank = MeshBuilder.MakeWithFar(m => Bank(m, theme));
+        var cliff = SquareBeyondMatchView(rounded => m => Cliff(m, theme, rounded));
+        var bank = SquareBeyondMatchView(rounded => m => Bank(m, theme, rounded));
         return () => Tile("Ground", tops, Materials.Ground, cliff, bank);
     }
 
@@ -91,22 +89,31 @@ internal static class Terrain
         litter(m);
     });
 
-    private static void Lip(MeshBuilder m, ArenaTheme theme, float width, float bevel = LipBevel)
+    private static void Lip(MeshBuilder m, ArenaTheme theme, float width, float bevel)
     {
         var turf = Color.Hex(theme.Ground.Dark);
         m.Slab(width, 0.2f, JustBelow - 0.2f, bevel).Painted(turf.Darker(0.22f), turf.Darker(0.12f));
     }
 
-    private static void Bank(MeshBuilder m, ArenaTheme theme)
+    /// <summary>A mesh whose far mesh, drawn only from farther than the match's camera ever is, has square edges.</summary>
+    private static Mesh SquareBeyondMatchView(Func<bool, Action<MeshBuilder>> describe)
     {
-        Lip(m, theme, 1.1f);
+        var mesh = MeshBuilder.Make(describe(true));
+        mesh.Far = MeshBuilder.Make(describe(false));
+        mesh.FarBelowShare = mesh.Radius / (MathF.Tan(float.DegreesToRadians(ArenaTemplates.FieldOfView / 2)) * BeyondMatchView) / 2;
+        return mesh;
+    }
+
+    private static void Bank(MeshBuilder m, ArenaTheme theme, bool rounded)
+    {
+        Lip(m, theme, 1.1f, rounded ? LipBevel : 0);
         m.Slab(1.04f, 0.3f, -0.45f, 0).Tone(theme.Ground.Rock);
         m.Slab(1.28f, 0.2f, WaterLevel - 0.19f, 0).Painted(Color.Hex(theme.Ground.Water).Lighter(0.55f)).Glowing();
     }
 
     /// <summary>
-    /// Without <paramref name="rounded"/>, the rocks are square, for a far mesh: from beyond the match's camera their roundings
-    /// are a pixel or two. The foam keeps its round edge, which lines the whole coast.
+    /// Without <paramref name="rounded"/>, the lip and the rocks are square, for a far mesh: from beyond the match's camera their
+    /// roundings are a pixel or two. The foam keeps its round edge, which lines the whole coast.
     /// </summary>
     private static void Cliff(MeshBuilder m, ArenaTheme theme, bool rounded)
     {
