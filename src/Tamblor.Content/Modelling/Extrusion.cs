@@ -5,7 +5,8 @@ internal static class Extrusion
 {
     private const float LongestMitre = 2;
 
-    public static Surface Of(Vector2[] outline, float depth, float bevel)
+    /// <summary>Without <paramref name="edge"/>, only the two faces: for a leaf so thin that its edge never shows.</summary>
+    public static Surface Of(Vector2[] outline, float depth, float bevel, bool edge = true)
     {
         var count = outline.Length;
         var clockwise = Enumerable.Range(0, count).Sum(i => Cross(outline[i], outline[(i + 1) % count])) < 0;
@@ -31,7 +32,7 @@ internal static class Extrusion
             surface.Triangle(a + (3 * count), b + (3 * count), c + (3 * count));
         }
 
-        return surface.JoinRings(count).CloseOutline();
+        return (edge ? surface.JoinRings(count) : surface).CloseOutline();
     }
 
     private static IEnumerable<(int, int, int)> ClipEars(Vector2[] points)

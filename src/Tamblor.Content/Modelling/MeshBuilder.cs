@@ -71,6 +71,12 @@ public sealed class MeshBuilder
     /// <summary>Thickens a closed outline in the xy plane (see <see cref="Outlines"/>) along z, with a bevelled edge.</summary>
     public Piece Extrude(Vector2[] outline, float depth, float bevel = 0.02f) => Add(_ => Extrusion.Of(outline, depth, bevel));
 
+    /// <summary>
+    /// Like <see cref="Extrude"/> without a bevel, for a leaf: a far mesh has only its two faces, since its edge is then thinner
+    /// than a pixel.
+    /// </summary>
+    public Piece Leaf(Vector2[] outline, float depth) => Add(detail => Extrusion.Of(outline, depth, 0, edge: detail > FarAway));
+
     /// <summary>A round-ended tube that curves smoothly through the points.</summary>
     public Piece Tube(Vector3[] path, float radius, float? endRadius = null) =>
         Add(detail => Tubes.Along(path, radius, endRadius ?? radius, detail));

@@ -158,6 +158,38 @@ public sealed class ArenaLookTests
         int Drawn(HashSet<Mesh> meshes) => list.Draws.ToArray().Count(draw => draw.Mesh is { } mesh && meshes.Contains(mesh));
     });
 
+    [Fact]
+    public Task Cliffs_and_banks_keep_their_roundings_at_the_match_camera_and_lose_them_in_the_dive() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var arena = new TestArena(game, MapTheme.Default, ["......", "......", "..~...", "......", "......", "......"]);
+        game.Wait(0.5);
+        var near = Scene.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name == "Sides" && renderer.Enabled)
+            .Select(renderer => renderer.Mesh!).ToHashSet();
+        var far = near.Select(mesh => mesh.Far!).ToHashSet();
+        Assert.Equal(2, near.Count);
+        Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length * 3 / 4));
+
+        var list = new DrawList();
+        LookFrom(CameraBehaviorController.InitialOffset);
+        Assert.Equal(0, Drawn(far));
+        Assert.InRange(Drawn(near), 1, 4);
+
+        // From the dive's height, as in the view that widens after a death.
+        LookFrom(new(new Vector3(0, 40, -10), new Vector3(75, 0, 0)));
+        Assert.Equal(0, Drawn(near));
+        Assert.InRange(Drawn(far), 1, 4);
+
+        void LookFrom(CameraOffset offset)
+        {
+            arena.Camera.CameraOffset = offset;
+            arena.Camera.SnapToTarget();
+            list.Build(arena.Camera.Camera);
+        }
+
+        int Drawn(HashSet<Mesh> meshes) => list.Draws.ToArray().Count(draw => draw.Mesh is { } mesh && meshes.Contains(mesh));
+    });
+
     private static string[] Floor(int size) => [.. Enumerable.Repeat(new string('.', size), size)];
 
     private static void ShowSheets(GameDriver game, string name, IEnumerable<string> keys, int columns, float spacing)

@@ -7,9 +7,9 @@ internal static class Nature
 {
     private const float OnFloor = 0.012f;
 
-    /// <summary>A pointed leaf that stands on the origin, in eight triangles.</summary>
+    /// <summary>A pointed leaf that stands on the origin, in twelve triangles, or four in a far mesh.</summary>
     public static Piece Blade(this MeshBuilder m, float width, float length, Color root, Color tip) =>
-        m.Extrude([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f, 0)
+        m.Leaf([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f)
             .Painted(root, tip);
 
     public static Scenery RoundTree(uint leaves, uint? fruit = null) => m =>

@@ -9,6 +9,13 @@ internal static class Terrain
     private const float Surface = 1;
     private const float WaterLevel = -0.3f;
     private const float JustBelow = -0.012f;
+    private const float LipBevel = 0.05f;
+
+    /// <summary>
+    /// No ground that the match's camera shows lies this far from it along its line of sight: only the dive and the wider views
+    /// see a cliff from farther, where its far mesh stands in for it.
+    /// </summary>
+    private const float BeyondMatchView = 20;
 
     private static readonly Material Leaves = Materials.Block;
     private static readonly Material ThinLeaves =
@@ -28,8 +35,8 @@ internal static class Terrain
     {
         Color[] squares = [Color.Hex(theme.Ground.Light), Color.Hex(theme.Ground.Dark)];
         Mesh[] tops = [.. from litter in theme.Litter.Prepend(_ => { }) from square in squares select Top(square, litter)];
-        var cliff = MeshBuilder.MakeWithFar(m => Cliff(m, theme));
-        var bank = MeshBuilder.MakeWithFar(m => Bank(m, theme));
+        var cliff = SquareBeyondMatchView(rounded => m => Cliff(m, theme, rounded));
+        var bank = SquareBeyondMatchView(rounded => m => Bank(m, theme, rounded));
         return () => Tile("Ground", tops, Materials.Ground, cliff, bank);
     }
 
@@ -82,36 +89,50 @@ internal static class Terrain
         litter(m);
     });
 
-    private static void Lip(MeshBuilder m, ArenaTheme theme, float width)
+    private static void Lip(MeshBuilder m, ArenaTheme theme, float width, float bevel)
     {
         var turf = Color.Hex(theme.Ground.Dark);
-        m.Slab(width, 0.2f, JustBelow - 0.2f).Painted(turf.Darker(0.22f), turf.Darker(0.12f));
+        m.Slab(width, 0.2f, JustBelow - 0.2f, bevel).Painted(turf.Darker(0.22f), turf.Darker(0.12f));
     }
 
-    private static void Bank(MeshBuilder m, ArenaTheme theme)
+    /// <summary>A mesh whose far mesh, drawn only from farther than the match's camera ever is, has square edges.</summary>
+    private static Mesh SquareBeyondMatchView(Func<bool, Action<MeshBuilder>> describe)
     {
-        Lip(m, theme, 1.1f);
+        var mesh = MeshBuilder.Make(describe(true));
+        mesh.Far = MeshBuilder.Make(describe(false));
+        mesh.FarBelowShare = mesh.Radius / (MathF.Tan(float.DegreesToRadians(ArenaTemplates.FieldOfView / 2)) * BeyondMatchView) / 2;
+        return mesh;
+    }
+
+    private static void Bank(MeshBuilder m, ArenaTheme theme, bool rounded)
+    {
+        Lip(m, theme, 1.1f, rounded ? LipBevel : 0);
         m.Slab(1.04f, 0.3f, -0.45f, 0).Tone(theme.Ground.Rock);
         m.Slab(1.28f, 0.2f, WaterLevel - 0.19f, 0).Painted(Color.Hex(theme.Ground.Water).Lighter(0.55f)).Glowing();
     }
 
-    private static void Cliff(MeshBuilder m, ArenaTheme theme)
+    /// <summary>
+    /// Without <paramref name="rounded"/>, the lip and the rocks are square, for a far mesh: from beyond the match's camera their
+    /// roundings are a pixel or two. The foam keeps its round edge, which lines the whole coast.
+    /// </summary>
+    private static void Cliff(MeshBuilder m, ArenaTheme theme, bool rounded)
     {
         var rock = Color.Hex(theme.Ground.Rock);
-        Lip(m, theme, 1.22f);
-        m.Slab(1.16f, 0.62f, -0.75f, 0.07f).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
+        var (lip, slab, box) = rounded ? (LipBevel, 0.07f, 0.075f) : (0, 0, 0);
+        Lip(m, theme, 1.22f, lip);
+        m.Slab(1.16f, 0.62f, -0.75f, slab).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
         if (theme.Backdrop.Foam is { } foam)
         {
             // The rock widens towards the sea, or a camera that looks down would never see its foot.
-            m.Box(1.34f, 0.5f, 1.28f, 0.075f).At(0.04f, -0.88f, 0.02f).Rotated(0, -6, 0).Tone(rock.Lighter(0.1f)).WithoutUnderside();
-            m.Box(1.5f, 0.5f, 1.42f, 0.075f).At(-0.05f, -1.3f, 0.04f).Rotated(0, 9, 0).Tone(rock).WithoutUnderside();
+            m.Box(1.34f, 0.5f, 1.28f, box).At(0.04f, -0.88f, 0.02f).Rotated(0, -6, 0).Tone(rock.Lighter(0.1f)).WithoutUnderside();
+            m.Box(1.5f, 0.5f, 1.42f, box).At(-0.05f, -1.3f, 0.04f).Rotated(0, 9, 0).Tone(rock).WithoutUnderside();
             m.Disc(1.05f).At(0.06f, Backdrop.SeaLevel + 0.04f, 0).Painted(foam).Glowing().Detail(0.7f);
             m.Disc(1.5f).At(-0.08f, Backdrop.SeaLevel + 0.02f, 0).Painted(Color.Lerp(theme.Backdrop.Color, foam, 0.3f))
                 .Glowing().Detail(0.6f);
         }
         else
         {
-            m.Box(1.34f, 0.7f, 1.26f, 0.075f).At(0.04f, -1.02f, 0.02f).Rotated(0, -7, 0).Tone(rock).WithoutUnderside();
+            m.Box(1.34f, 0.7f, 1.26f, box).At(0.04f, -1.02f, 0.02f).Rotated(0, -7, 0).Tone(rock).WithoutUnderside();
             m.Cone(0.2f, 1.7f, 0.72f, 0).At(0.06f, -2.2f, 0).Painted(Color.Lerp(rock, theme.Backdrop.Color, 0.5f), rock).Detail(0.35f);
         }
     }
