@@ -1,6 +1,10 @@
 namespace Tamblor.Client.UI;
 
-/// <summary>Keeps turning an image over to another sprite of a pool.</summary>
+/// <summary>
+/// Keeps turning an image over to another sprite of a pool. Shown again, it starts from the sprite it showed; hidden, it gives
+/// back the pictures that it turned past, and a new one starts from a picture that is taken already and that no other flipper
+/// shows. So a screen that is visited and rebuilt again and again holds as many pictures as it shows, and takes few anew.
+/// </summary>
 public sealed class RandomSpriteFlipper : TweeningElement
 {
     private const float CloseSeconds = 0.15f;
@@ -10,11 +14,20 @@ public sealed class RandomSpriteFlipper : TweeningElement
     public required RectTransform holder;
     public float flipTime = 2;
 
+    /// <summary>The sprites that the flippers which are not hidden show, with how many show each.</summary>
+    private static readonly PerHost<Dictionary<Sprite, int>> Claims = new(() => []);
+
+    /// <summary>The sprites that it showed since it was last hidden.</summary>
+    private readonly HashSet<Sprite> shown = [];
+
     private IReadOnlyList<Sprite> sprites = [];
     private int currentIndex = -1;
+    private Sprite? claimed;
 
+    /// <summary>Flips through <paramref name="sprites"/>, from the one that it shows if it is one of them.</summary>
     public void Display(IReadOnlyList<Sprite> sprites)
     {
+        var showing = IndexOf(sprites, target.Sprite);
         StopFlip();
         if (sprites.Count == 0)
         {
@@ -24,7 +37,16 @@ public sealed class RandomSpriteFlipper : TweeningElement
         }
 
         this.sprites = sprites;
-        ShowNext();
+        if (showing >= 0)
+        {
+            currentIndex = showing;
+            Claim(sprites[showing]);
+        }
+        else
+        {
+            ShowNext();
+        }
+
         if (SceneObject.ActiveInHierarchy)
         {
             Flip();
@@ -45,7 +67,93 @@ public sealed class RandomSpriteFlipper : TweeningElement
         }
     }
 
-    protected override void WhenDisabled() => Cancel();
+    protected override void WhenDisabled()
+    {
+        Cancel();
+        Claim(null);
+        GiveBackShown();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Claim(null);
+
+        // Once the images that go with it are gone too, and the flippers built in its place have chosen.
+        var passed = shown.ToArray();
+        shown.Clear();
+        MainThread.Post(() => Array.ForEach(passed, sprite => sprite.GiveBack()));
+    }
+
+    private static int IndexOf(IReadOnlyList<Sprite> sprites, Sprite? sprite)
+    {
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i] == sprite)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// A random sprite that is taken and that no other flipper shows, for a flipper's first, since a picture that waits to be seen
+    /// costs a frame's work and a hidden or rebuilt screen's flippers leave theirs; failing that, one that no other shows.
+    /// </summary>
+    private int FirstIndex()
+    {
+        var claims = Claims.Value;
+        List<int> spare = [], unclaimed = [];
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (!claims.ContainsKey(sprites[i]))
+            {
+                (sprites[i].WaitsToBeSeen ? unclaimed : spare).Add(i);
+            }
+        }
+
+        var from = spare.Count > 0 ? spare : unclaimed;
+        return from.Count > 0 ? from[GameRandom.Range(0, from.Count)] : GameRandom.Range(0, sprites.Count);
+    }
+
+    private void Claim(Sprite? sprite)
+    {
+        var claims = Claims.Value;
+        if (claimed is { } last && claims.TryGetValue(last, out var count))
+        {
+            if (count > 1)
+            {
+                claims[last] = count - 1;
+            }
+            else
+            {
+                claims.Remove(last);
+            }
+        }
+
+        claimed = sprite;
+        if (sprite is not null)
+        {
+            claims[sprite] = claims.GetValueOrDefault(sprite) + 1;
+        }
+    }
+
+    // The one on the image stays, since an image shows it, and is shown at once when the flipper is shown again.
+    private void GiveBackShown()
+    {
+        foreach (var sprite in shown)
+        {
+            sprite.GiveBack();
+        }
+
+        shown.Clear();
+        if (target.Sprite is { } current)
+        {
+            shown.Add(current);
+        }
+    }
 
     private void Flip() => Play(Tween.Timer(flipTime)).SetOnComplete(() => ScaleTo(new Vector3(0, 1, 1), CloseSeconds).SetOnComplete(() =>
     {
@@ -56,8 +164,10 @@ public sealed class RandomSpriteFlipper : TweeningElement
     private void ShowNext()
     {
         var count = sprites.Count;
-        currentIndex = currentIndex < 0 ? GameRandom.Range(0, count) : (currentIndex + GameRandom.Range(1, count)) % count;
+        currentIndex = currentIndex < 0 ? FirstIndex() : (currentIndex + GameRandom.Range(1, count)) % count;
         target.Sprite = sprites[currentIndex];
+        shown.Add(target.Sprite);
+        Claim(target.Sprite);
     }
 
     private Tween ScaleTo(Vector3 scale, float seconds) =>
