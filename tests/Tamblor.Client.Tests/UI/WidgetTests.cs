@@ -61,6 +61,7 @@ public sealed class WidgetTests : IDisposable
         Assert.NotEqual(before, after);
 
         first.SceneObject.SetActive(false);
+        host.Step();
         Assert.Equal((true, false), (before.WaitsToBeSeen, after.WaitsToBeSeen));
         first.SceneObject.SetActive(true);
         Assert.Equal(after, first.target.Sprite);
@@ -70,9 +71,13 @@ public sealed class WidgetTests : IDisposable
         second.Display(faces);
         Assert.Equal(faces.Single(face => face != before && face != after), second.target.Sprite);
 
+        // A destroyed one's face goes once another that was seen is hidden, since a rebuilt screen's flippers start from it.
         first.SceneObject.Destroy();
-        host.Step(2);
-        Assert.True(after.WaitsToBeSeen);
+        host.Advance(1);
+        Assert.False(after.WaitsToBeSeen);
+        second.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Equal((true, false), (after.WaitsToBeSeen, second.target.Sprite!.WaitsToBeSeen));
 
         static RandomSpriteFlipper Flipper()
         {

@@ -10,6 +10,12 @@ public sealed class RandomSpriteFlipper : TweeningElement
     private const float CloseSeconds = 0.15f;
     private const float OpenSeconds = 0.3f;
 
+    /// <summary>
+    /// How long a flipper must have been shown before its hiding lets the pictures of others go: a screen that is drawn unseen
+    /// ahead shows its flippers for a few frames, before all of its images have taken what they show.
+    /// </summary>
+    private const float SettledSeconds = 1;
+
     public required Image target;
     public required RectTransform holder;
     public float flipTime = 2;
@@ -17,12 +23,19 @@ public sealed class RandomSpriteFlipper : TweeningElement
     /// <summary>The sprites that the flippers which are not hidden show, with how many show each.</summary>
     private static readonly PerHost<Dictionary<Sprite, int>> Claims = new(() => []);
 
+    /// <summary>
+    /// What flippers showed and are done with but could not give back, since an image showed it still, or since they were destroyed
+    /// with a screen that is rebuilt, whose new flippers start from these. They go when a flipper that was seen is next hidden.
+    /// </summary>
+    private static readonly PerHost<HashSet<Sprite>> Left = new(() => []);
+
     /// <summary>The sprites that it showed since it was last hidden.</summary>
     private readonly HashSet<Sprite> shown = [];
 
     private IReadOnlyList<Sprite> sprites = [];
     private int currentIndex = -1;
     private Sprite? claimed;
+    private float shownSince;
 
     /// <summary>Flips through <paramref name="sprites"/>, from the one that it shows if it is one of them.</summary>
     public void Display(IReadOnlyList<Sprite> sprites)
@@ -61,28 +74,34 @@ public sealed class RandomSpriteFlipper : TweeningElement
 
     protected override void WhenEnabled()
     {
+        shownSince = Time.UnscaledNow;
         if (sprites.Count > 0)
         {
             Display(sprites);
         }
     }
 
+    // In the next frame, since a flipper that is hidden as it is destroyed leaves its sprites to the flippers built in its place.
     protected override void WhenDisabled()
     {
         Cancel();
         Claim(null);
-        GiveBackShown();
+        var seen = Time.UnscaledNow - shownSince >= SettledSeconds;
+        MainThread.Post(() =>
+        {
+            if (!IsDestroyed)
+            {
+                GiveBackShown(seen);
+            }
+        });
     }
 
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
         Claim(null);
-
-        // Once the images that go with it are gone too, and the flippers built in its place have chosen.
-        var passed = shown.ToArray();
+        Left.Value.UnionWith(shown);
         shown.Clear();
-        MainThread.Post(() => Array.ForEach(passed, sprite => sprite.GiveBack()));
     }
 
     private static int IndexOf(IReadOnlyList<Sprite> sprites, Sprite? sprite)
@@ -99,22 +118,22 @@ public sealed class RandomSpriteFlipper : TweeningElement
     }
 
     /// <summary>
-    /// A random sprite that is taken and that no other flipper shows, for a flipper's first, since a picture that waits to be seen
-    /// costs a frame's work and a hidden or rebuilt screen's flippers leave theirs; failing that, one that no other shows.
+    /// For a flipper's first, a random sprite that no other flipper shows: one that a destroyed flipper left, so that a rebuilt screen
+    /// shows what it showed, or else one that is taken already, since a picture that waits to be seen costs a frame's work.
     /// </summary>
     private int FirstIndex()
     {
-        var claims = Claims.Value;
-        List<int> spare = [], unclaimed = [];
+        var (claims, left) = (Claims.Value, Left.Value);
+        List<int> leftOver = [], spare = [], unclaimed = [];
         for (var i = 0; i < sprites.Count; i++)
         {
             if (!claims.ContainsKey(sprites[i]))
             {
-                (sprites[i].WaitsToBeSeen ? unclaimed : spare).Add(i);
+                (sprites[i].WaitsToBeSeen ? unclaimed : left.Contains(sprites[i]) ? leftOver : spare).Add(i);
             }
         }
 
-        var from = spare.Count > 0 ? spare : unclaimed;
+        var from = leftOver.Count > 0 ? leftOver : spare.Count > 0 ? spare : unclaimed;
         return from.Count > 0 ? from[GameRandom.Range(0, from.Count)] : GameRandom.Range(0, sprites.Count);
     }
 
@@ -141,11 +160,20 @@ public sealed class RandomSpriteFlipper : TweeningElement
     }
 
     // The one on the image stays, since an image shows it, and is shown at once when the flipper is shown again.
-    private void GiveBackShown()
+    private void GiveBackShown(bool seen)
     {
+        var left = Left.Value;
+        if (seen)
+        {
+            left.RemoveWhere(sprite => sprite.WaitsToBeSeen || sprite.GiveBack());
+        }
+
         foreach (var sprite in shown)
         {
-            sprite.GiveBack();
+            if (sprite != target.Sprite && !sprite.GiveBack())
+            {
+                left.Add(sprite);
+            }
         }
 
         shown.Clear();
