@@ -33,6 +33,9 @@ public static partial class GlobalEvents
     /// <summary>The handlers of all names together. A number that grows with every match is a leak.</summary>
     public static int CountSubscriptions() => store.CountSubscriptions();
 
+    /// <inheritdoc cref="GlobalEventSystem.CountNames"/>
+    public static int CountNames() => store.CountNames();
+
     /// <inheritdoc cref="GlobalEventSystem.CountSubscriptionsByEvent"/>
     public static Dictionary<string, int> CountSubscriptionsByEvent() => store.CountSubscriptionsByEvent();
 
@@ -67,6 +70,12 @@ public static partial class GlobalEvents
     /// closure instead and is missed: subscribe methods, or lambdas that use only members. Publishers stay registered.
     /// </summary>
     public static void UnSubAllFrom(object target) => store.UnSubAllFrom(target);
+
+    /// <summary>
+    /// Forgets an event name with its handlers and its last value, for a name that holds an instance's id: nothing publishes it
+    /// once the instance is gone, and each instance's names would otherwise stay for good.
+    /// </summary>
+    public static void Forget(string eventKey) => store.Forget(eventKey);
 
     /// <summary>Forgets every event and publisher whose name contains <paramref name="match"/>, with regard to case.</summary>
     public static void UnSubMatching(string match)

@@ -12,6 +12,9 @@ public class Texture : IDisposable
     private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
 
+    /// <summary>How a picture made on first sight is made, kept so that it can be made again after it is given back.</summary>
+    private Action<Texture>? retake;
+
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
     {
@@ -84,7 +87,7 @@ public class Texture : IDisposable
     /// </summary>
     /// <param name="develop">Fills the pixels, which are blank and the size of the texture, on the main thread.</param>
     public static Texture OnFirstSight(int width, int height, Action<Texture> develop) =>
-        new(width, height, []) { develop = develop };
+        new(width, height, []) { develop = develop, retake = develop };
 
     /// <summary>
     /// A picture that is only ever changed by <see cref="AddPatch"/>, and blank until then, so that no copy of all its pixels lives
@@ -100,6 +103,36 @@ public class Texture : IDisposable
     {
         patches.Add(new Patch(x, y, width, height, pixels));
         MarkChanged(new Rect(x, y, width, height));
+    }
+
+    /// <summary>The images that show it, of sprites or raw; a picture that one shows is never given back (<see cref="GiveBack"/>).</summary>
+    internal int Showings { get; private set; }
+
+    /// <summary>Counts one image more or fewer that shows <paramref name="texture"/>, if there is one.</summary>
+    internal static void Shown(Texture? texture, int change)
+    {
+        if (texture is not null)
+        {
+            texture.Showings += change;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the device's copy and the pixels of a picture that was made on first sight and that no image shows, so that it
+    /// waits to be seen again, and is made again then.
+    /// </summary>
+    /// <returns>Whether it was given back.</returns>
+    public bool GiveBack()
+    {
+        if (retake is null || develop is not null || IsDisposed || Showings > 0)
+        {
+            return false;
+        }
+
+        DeviceCopy?.Dispose();
+        (DeviceCopy, Pixels, ChangedArea, develop) = (null, [], null, retake);
+        changedBlocks.Clear();
+        return true;
     }
 
     /// <summary>The host calls this once it has sent the patches up.</summary>

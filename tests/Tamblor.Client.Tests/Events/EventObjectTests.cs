@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Events;
 
 namespace Tamblor.Client.Tests.Events;
@@ -38,6 +39,35 @@ public sealed class EventObjectTests
             calls.Add($"only {value}");
             source.Unsubscribe(TakeOne);
         }
+    }
+
+    [Fact]
+    public void A_handler_that_joins_and_leaves_before_any_delivery_keeps_nothing_of_its_owner()
+    {
+        var source = new SmartEvent<bool>();
+        var owner = JoinAndLeave(source);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(owner.IsAlive);
+
+        // Leaving still waits for the next delivery once the handler is in the list.
+        var kept = new Owner(calls);
+        source += kept.Hear;
+        source.Invoke(true);
+        source -= kept.Hear;
+        source += kept.Hear;
+        source -= kept.Hear;
+        source.Invoke(false);
+        Assert.Equal(["True"], calls);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference JoinAndLeave(SmartEvent<bool> source)
+    {
+        var owner = new Owner([]);
+        source += owner.Hear;
+        source -= owner.Hear;
+        return new WeakReference(owner);
     }
 
     [Fact]
@@ -110,5 +140,10 @@ public sealed class EventObjectTests
         }
 
         Assert.Equal(runs, calls.Count);
+    }
+
+    private sealed class Owner(List<string> calls)
+    {
+        public void Hear(bool value) => calls.Add($"{value}");
     }
 }

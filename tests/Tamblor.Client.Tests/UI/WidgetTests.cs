@@ -48,6 +48,45 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_flipper_shows_its_face_again_gives_back_those_it_passed_and_a_new_one_starts_from_a_spare()
+    {
+        var faces = Enumerable.Range(0, 3).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
+        Array.ForEach(faces, face => face.DevelopSoon());
+        FirstSight.DevelopAll();
+        var first = Flipper();
+        first.Display(faces);
+        var before = first.target.Sprite!;
+        host.Advance(3);
+        var after = first.target.Sprite!;
+        Assert.NotEqual(before, after);
+
+        first.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Equal((true, false), (before.WaitsToBeSeen, after.WaitsToBeSeen));
+        first.SceneObject.SetActive(true);
+        Assert.Equal(after, first.target.Sprite);
+
+        // Neither the one given back nor the one that the first shows.
+        var second = Flipper();
+        second.Display(faces);
+        Assert.Equal(faces.Single(face => face != before && face != after), second.target.Sprite);
+
+        // A destroyed one's face goes once another that was seen is hidden, since a rebuilt screen's flippers start from it.
+        first.SceneObject.Destroy();
+        host.Advance(1);
+        Assert.False(after.WaitsToBeSeen);
+        second.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Equal((true, false), (after.WaitsToBeSeen, second.target.Sprite!.WaitsToBeSeen));
+
+        static RandomSpriteFlipper Flipper()
+        {
+            EffectWidgets.Flipper(out var flipper, 64);
+            return flipper;
+        }
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });

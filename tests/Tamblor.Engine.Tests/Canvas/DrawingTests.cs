@@ -333,6 +333,36 @@ public sealed class DrawingTests : CanvasFixture
         void Tidy() => tidied++;
     }
 
+    [Fact]
+    public void A_picture_made_on_first_sight_goes_back_only_once_no_image_shows_it_and_is_made_again_when_shown()
+    {
+        var takes = 0;
+        var (texture, other) = (Texture.OnFirstSight(64, 64, _ => takes++), Texture.OnFirstSight(64, 64, _ => { }));
+        var (face, copy) = (Sprite.FromTexture(texture), new DeviceCopy());
+        var (first, second) = (new Image { Sprite = face }, new Image { Sprite = face });
+        var raw = new RawImage { Texture = texture };
+        Show(Box(400, 400).WithChildren(Box(64, 64).With(first), Box(64, 64).With(second).Inactive(), Box(64, 64).With(raw)));
+        DrawFrames(2);
+        texture.DeviceCopy = copy;
+
+        // Hidden or not, an image that shows it keeps it.
+        Assert.False(face.GiveBack());
+        (first.Sprite, raw.Texture) = (Sprite.FromTexture(other), null);
+        Assert.False(face.GiveBack());
+        second.SceneObject.Destroy();
+        DrawFrames(2);
+        Assert.True(face.GiveBack());
+
+        Assert.Equal((true, true, true), (face.WaitsToBeSeen, copy.Disposed, texture.DeviceCopy is null));
+        Assert.Empty(texture.Pixels);
+        Assert.False(face.GiveBack());
+        Assert.False(Sprite.FromTexture(new Texture(4, 4)).GiveBack());
+        first.Sprite = face;
+        DrawFrames(2);
+        Assert.Equal(2, takes);
+        Assert.Contains(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == texture);
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 
@@ -343,6 +373,13 @@ public sealed class DrawingTests : CanvasFixture
             Host.Step();
             Canvases.BuildScreenMesh();
         }
+    }
+
+    private sealed class DeviceCopy : IDisposable
+    {
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
     }
 
     private sealed class CountingImage : Image

@@ -17,13 +17,14 @@ public sealed class LeakTests
         game.VisitMatch();
         game.VisitMatch();
         var second = Census.Take();
-        var events = ByEvent();
+        var (events, names) = (ByEvent(), GlobalEvents.CountNames());
         game.VisitMatch();
 
         GC.Collect();
         var grown = ByEvent().Where(entry => entry.Value > events.GetValueOrDefault(entry.Key));
         Assert.True(!grown.Any(), "Subscriptions grew: " + string.Join(", ", grown.Select(entry => $"{entry.Key} {entry.Value}")));
         Assert.Equal(second, Census.Take());
+        Assert.Equal(names, GlobalEvents.CountNames());
         Assert.False(firstLobby.IsAlive, "The first lobby's screen is still in memory.");
     });
 

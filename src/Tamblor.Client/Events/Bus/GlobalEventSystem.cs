@@ -82,11 +82,16 @@ public sealed class GlobalEventSystem
         }
     }
 
+    public void Forget(string eventKey) => subs.Remove(eventKey);
+
     public void UnSubMatching(string match) => RemoveMatching(subs, match);
 
     public bool IsHeard(string eventKey) => ListOf(eventKey).CountHandlers() > 0;
 
     public int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
+
+    /// <summary>The names that it keeps, heard or not, for finding what a leak left behind.</summary>
+    public int CountNames() => subs.Count;
 
     /// <summary>The handlers of each event that has any, for finding what a leak left behind.</summary>
     public Dictionary<string, int> CountSubscriptionsByEvent() =>

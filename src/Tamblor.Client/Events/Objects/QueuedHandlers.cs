@@ -10,7 +10,28 @@ internal sealed class QueuedHandlers<THandler>
 
     public void Add(THandler? handler) => changes.Enqueue((handler, true));
 
-    public void Remove(THandler? handler) => changes.Enqueue((handler, false));
+    /// <summary>
+    /// A handler that is not in the list yet only has its waiting changes dropped: one that joined and left between two deliveries
+    /// would otherwise wait with its owner until the next, which for a setting that is never changed never comes.
+    /// </summary>
+    public void Remove(THandler? handler)
+    {
+        if (handler is null || handlerSet.Contains(handler))
+        {
+            changes.Enqueue((handler, false));
+            return;
+        }
+
+        int waiting = changes.Count;
+        for (int i = 0; i < waiting; i++)
+        {
+            (THandler? Handler, bool Add) change = changes.Dequeue();
+            if (!handler.Equals(change.Handler))
+            {
+                changes.Enqueue(change);
+            }
+        }
+    }
 
     /// <summary>Applies the changes and gives the live list. Walk it by index: a nested delivery may change it.</summary>
     public List<THandler> BeginDelivery()

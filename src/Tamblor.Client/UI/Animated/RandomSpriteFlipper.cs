@@ -1,20 +1,46 @@
 namespace Tamblor.Client.UI;
 
-/// <summary>Keeps turning an image over to another sprite of a pool.</summary>
+/// <summary>
+/// Keeps turning an image over to another sprite of a pool. Shown again, it starts from the sprite it showed; hidden, it gives
+/// back the pictures that it turned past, and a new one starts from a picture that is taken already and that no other flipper
+/// shows. So a screen that is visited and rebuilt again and again holds as many pictures as it shows, and takes few anew.
+/// </summary>
 public sealed class RandomSpriteFlipper : TweeningElement
 {
     private const float CloseSeconds = 0.15f;
     private const float OpenSeconds = 0.3f;
 
+    /// <summary>
+    /// How long a flipper must have been shown before its hiding lets the pictures of others go: a screen that is drawn unseen
+    /// ahead shows its flippers for a few frames, before all of its images have taken what they show.
+    /// </summary>
+    private const float SettledSeconds = 1;
+
     public required Image target;
     public required RectTransform holder;
     public float flipTime = 2;
 
+    /// <summary>The sprites that the flippers which are not hidden show, with how many show each.</summary>
+    private static readonly PerHost<Dictionary<Sprite, int>> Claims = new(() => []);
+
+    /// <summary>
+    /// What flippers showed and are done with but could not give back, since an image showed it still, or since they were destroyed
+    /// with a screen that is rebuilt, whose new flippers start from these. They go when a flipper that was seen is next hidden.
+    /// </summary>
+    private static readonly PerHost<HashSet<Sprite>> Left = new(() => []);
+
+    /// <summary>The sprites that it showed since it was last hidden.</summary>
+    private readonly HashSet<Sprite> shown = [];
+
     private IReadOnlyList<Sprite> sprites = [];
     private int currentIndex = -1;
+    private Sprite? claimed;
+    private float shownSince;
 
+    /// <summary>Flips through <paramref name="sprites"/>, from the one that it shows if it is one of them.</summary>
     public void Display(IReadOnlyList<Sprite> sprites)
     {
+        var showing = IndexOf(sprites, target.Sprite);
         StopFlip();
         if (sprites.Count == 0)
         {
@@ -24,7 +50,16 @@ public sealed class RandomSpriteFlipper : TweeningElement
         }
 
         this.sprites = sprites;
-        ShowNext();
+        if (showing >= 0)
+        {
+            currentIndex = showing;
+            Claim(sprites[showing]);
+        }
+        else
+        {
+            ShowNext();
+        }
+
         if (SceneObject.ActiveInHierarchy)
         {
             Flip();
@@ -39,13 +74,114 @@ public sealed class RandomSpriteFlipper : TweeningElement
 
     protected override void WhenEnabled()
     {
+        shownSince = Time.UnscaledNow;
         if (sprites.Count > 0)
         {
             Display(sprites);
         }
     }
 
-    protected override void WhenDisabled() => Cancel();
+    // In the next frame, since a flipper that is hidden as it is destroyed leaves its sprites to the flippers built in its place.
+    protected override void WhenDisabled()
+    {
+        Cancel();
+        Claim(null);
+        var seen = Time.UnscaledNow - shownSince >= SettledSeconds;
+        MainThread.Post(() =>
+        {
+            if (!IsDestroyed)
+            {
+                GiveBackShown(seen);
+            }
+        });
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Claim(null);
+        Left.Value.UnionWith(shown);
+        shown.Clear();
+    }
+
+    private static int IndexOf(IReadOnlyList<Sprite> sprites, Sprite? sprite)
+    {
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i] == sprite)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// For a flipper's first, a random sprite that no other flipper shows: one that a destroyed flipper left, so that a rebuilt screen
+    /// shows what it showed, or else one that is taken already, since a picture that waits to be seen costs a frame's work.
+    /// </summary>
+    private int FirstIndex()
+    {
+        var (claims, left) = (Claims.Value, Left.Value);
+        List<int> leftOver = [], spare = [], unclaimed = [];
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (!claims.ContainsKey(sprites[i]))
+            {
+                (sprites[i].WaitsToBeSeen ? unclaimed : left.Contains(sprites[i]) ? leftOver : spare).Add(i);
+            }
+        }
+
+        var from = leftOver.Count > 0 ? leftOver : spare.Count > 0 ? spare : unclaimed;
+        return from.Count > 0 ? from[GameRandom.Range(0, from.Count)] : GameRandom.Range(0, sprites.Count);
+    }
+
+    private void Claim(Sprite? sprite)
+    {
+        var claims = Claims.Value;
+        if (claimed is { } last && claims.TryGetValue(last, out var count))
+        {
+            if (count > 1)
+            {
+                claims[last] = count - 1;
+            }
+            else
+            {
+                claims.Remove(last);
+            }
+        }
+
+        claimed = sprite;
+        if (sprite is not null)
+        {
+            claims[sprite] = claims.GetValueOrDefault(sprite) + 1;
+        }
+    }
+
+    // The one on the image stays, since an image shows it, and is shown at once when the flipper is shown again.
+    private void GiveBackShown(bool seen)
+    {
+        var left = Left.Value;
+        if (seen)
+        {
+            left.RemoveWhere(sprite => sprite.WaitsToBeSeen || sprite.GiveBack());
+        }
+
+        foreach (var sprite in shown)
+        {
+            if (sprite != target.Sprite && !sprite.GiveBack())
+            {
+                left.Add(sprite);
+            }
+        }
+
+        shown.Clear();
+        if (target.Sprite is { } current)
+        {
+            shown.Add(current);
+        }
+    }
 
     private void Flip() => Play(Tween.Timer(flipTime)).SetOnComplete(() => ScaleTo(new Vector3(0, 1, 1), CloseSeconds).SetOnComplete(() =>
     {
@@ -56,8 +192,10 @@ public sealed class RandomSpriteFlipper : TweeningElement
     private void ShowNext()
     {
         var count = sprites.Count;
-        currentIndex = currentIndex < 0 ? GameRandom.Range(0, count) : (currentIndex + GameRandom.Range(1, count)) % count;
+        currentIndex = currentIndex < 0 ? FirstIndex() : (currentIndex + GameRandom.Range(1, count)) % count;
         target.Sprite = sprites[currentIndex];
+        shown.Add(target.Sprite);
+        Claim(target.Sprite);
     }
 
     private Tween ScaleTo(Vector3 scale, float seconds) =>

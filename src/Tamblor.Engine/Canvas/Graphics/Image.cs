@@ -34,8 +34,19 @@ public class Image : Graphic, ILayoutContent
         get;
         set
         {
-            var resized = field?.Size != value?.Size;
-            if (Set(ref field, value) && resized)
+            var (before, resized) = (field, field?.Size != value?.Size);
+            if (!Set(ref field, value))
+            {
+                return;
+            }
+
+            if (!IsDestroyed)
+            {
+                before?.Showings(-1);
+                value?.Showings(1);
+            }
+
+            if (resized)
             {
                 AttachedRect?.MarkLayoutDirty();
             }
@@ -62,6 +73,12 @@ public class Image : Graphic, ILayoutContent
     private Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
 
     LayoutSize ILayoutContent.Measure(int axis) => Type == ImageType.Simple ? new LayoutSize(0, NativeSize[axis]) : default;
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Sprite?.Showings(-1);
+    }
 
     protected override void BuildMesh(GraphicMesh mesh)
     {

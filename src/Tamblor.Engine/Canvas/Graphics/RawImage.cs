@@ -3,10 +3,28 @@ namespace Tamblor.Engine;
 /// <summary>Shows a texture, such as a camera's picture. Without one it draws nothing.</summary>
 public class RawImage : Graphic
 {
-    public Texture? Texture { get; set => Set(ref field, value); }
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            var before = field;
+            if (Set(ref field, value) && !IsDestroyed)
+            {
+                Texture.Shown(before, -1);
+                Texture.Shown(value, 1);
+            }
+        }
+    }
 
     /// <summary>The part to show, in fractions of the texture from its bottom left.</summary>
     public Rect UvRect { get; set => Set(ref field, value); } = new(0, 0, 1, 1);
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Texture.Shown(Texture, -1);
+    }
 
     protected override void BuildMesh(GraphicMesh mesh)
     {

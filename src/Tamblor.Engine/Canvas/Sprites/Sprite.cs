@@ -28,6 +28,21 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     {
     }
 
+    /// <summary>Whether its picture waits for a canvas to show it before it is made, which costs a frame some work.</summary>
+    public virtual bool WaitsToBeSeen => false;
+
+    /// <summary>
+    /// Gives a picture that was made on first sight back to the graphics device and the heap, if no image shows it any more; it is
+    /// made again once a canvas shows it. For pictures that a screen showed in passing and may never show again.
+    /// </summary>
+    /// <returns>Whether it was given back.</returns>
+    public virtual bool GiveBack() => false;
+
+    /// <summary>Counts the images that show it, by <paramref name="change"/>.</summary>
+    internal virtual void Showings(int change)
+    {
+    }
+
     /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
     internal abstract TextureRegion GetRegion(float scale);
 
@@ -41,6 +56,12 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
                 FirstSight.Want(texture);
             }
         }
+
+        public override bool WaitsToBeSeen => texture.IsUndeveloped;
+
+        public override bool GiveBack() => texture.GiveBack();
+
+        internal override void Showings(int change) => Texture.Shown(texture, change);
 
         internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
     }
