@@ -11,13 +11,8 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
     private const int SharperLevel = -50;
 
-    /// <summary>Rows of a blank texture at a time that go up to clear one which keeps no pixels of its own.</summary>
-    private const int ClearedRows = 64;
-
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
-
-    private static byte[] blankRows = [];
 
     private readonly uint id;
     private readonly int width;
@@ -142,22 +137,22 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.EnableFramebuffer(interrupted);
     }
 
-    /// <summary>A texture without pixels of its own starts blank, as the device leaves a new one undefined.</summary>
+    /// <summary>
+    /// A texture without pixels of its own starts blank, as the device leaves a new one undefined. The device clears it as it
+    /// would a target, on the rasterizer's threads, since sending up an atlas page's 16 MB of blank rows stopped a frame.
+    /// </summary>
     private void Clear()
     {
-        var rows = Math.Min(ClearedRows, height);
-        if (blankRows.Length < rows * width * Texture.BytesPerPixel)
-        {
-            blankRows = new byte[rows * width * Texture.BytesPerPixel];
-        }
+        var interrupted = Rlgl.GetActiveFramebuffer();
+        var clearing = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(clearing, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(clearing);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
 
-        fixed (byte* blank = blankRows)
-        {
-            for (var top = 0; top < height; top += rows)
-            {
-                Rlgl.UpdateTexture(id, 0, top, width, Math.Min(rows, height - top), Format, blank);
-            }
-        }
+        // Without a depth buffer of its own, unloading it leaves the texture alone.
+        Rlgl.UnloadFramebuffer(clearing);
+        Rlgl.EnableFramebuffer(interrupted);
     }
 
     private void UploadPatches(Texture texture)

@@ -47,6 +47,9 @@ public sealed class MapMakerCameraComponent : BaseComponent
             pivot.Position = Vector3.Zero;
             touchSupport = InputHelper.DevicePresent<Touchscreen>();
             camera.cam.Transform.LocalPosition = new Vector3(0, 0, -zoom);
+
+            // The session's stand-in camera would otherwise draw the whole map first, for this one to clear it away.
+            GlobalEvents.Fire(EventConstants.Camera.NEW_CAMERA, true);
             GlobalEvents.Sub<bool>(Keys.SET_TOPDOWN, camera.SetTopDown);
             GlobalEvents.Fire(Keys.CAMERA_INITIALIZED, camera);
             axis = GameInput.GetAxis(InputActions.MOVE);
@@ -78,6 +81,11 @@ public sealed class MapMakerCameraComponent : BaseComponent
         axis?.onHandled -= OnCameraMove;
         OnSwipe -= OnCameraMove;
         GlobalEvents.Unsub<bool>(Keys.SET_TOPDOWN, camera.SetTopDown);
+        if (rig is not null)
+        {
+            GlobalEvents.Fire(EventConstants.Camera.NEW_CAMERA, false);
+        }
+
         rig?.Dispose();
     }
 
