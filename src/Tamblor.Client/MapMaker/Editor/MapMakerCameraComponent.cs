@@ -48,7 +48,8 @@ public sealed class MapMakerCameraComponent : BaseComponent
             touchSupport = InputHelper.DevicePresent<Touchscreen>();
             camera.cam.Transform.LocalPosition = new Vector3(0, 0, -zoom);
 
-            // The session's stand-in camera would otherwise draw the whole map first, for this one to clear it away.
+            // The session's own camera, which stands in while no state has one, would otherwise draw the whole map first, for this
+            // one to clear it away.
             GlobalEvents.Fire(EventConstants.Camera.NEW_CAMERA, true);
             GlobalEvents.Sub<bool>(Keys.SET_TOPDOWN, camera.SetTopDown);
             GlobalEvents.Fire(Keys.CAMERA_INITIALIZED, camera);
