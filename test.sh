@@ -72,11 +72,13 @@ units=(
   "engine|tests/Tamblor.Engine.Tests"
 )
 
-# The playthroughs take as many at once as their runner settings give for this machine's cores. The specials are the longest
-# class, a match each on the wall's clock, so they have a process of their own from the start rather than waiting their turn.
+# The playthroughs take as many at once as their runner settings give for this machine's cores. The specials and the modes are
+# the longest classes, a match each on the wall's clock that waits more than it works, so they have a process of their own from
+# the start rather than waiting their turn.
+matches="FullyQualifiedName~SpecialCastTests|FullyQualifiedName~ModePlayTests"
 games=(
-  "specials|$playthroughs|--filter|FullyQualifiedName~SpecialCastTests"
-  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests"
+  "matches|$playthroughs|--filter|$matches"
+  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests&FullyQualifiedName!~ModePlayTests"
 )
 
 logs=artifacts/test-logs

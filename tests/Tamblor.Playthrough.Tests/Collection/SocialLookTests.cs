@@ -104,32 +104,6 @@ public sealed class SocialLookTests
 
     [Theory]
     [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
-    public Task The_leaderboards_fit_a_window_of(int width, int height) => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow(width, height);
-        game.BootToLobby();
-        game.Click("icon-menu");
-        game.Wait(0.3);
-        Shoot(game, "sidebar");
-        game.Click("sidebar-leaderboards");
-        game.WaitFor("leaderboard-row");
-
-        // The stand-in knows no country, and its placeholder code stays off the tab.
-        game.WaitFor("Local");
-        Shoot(game, "leaderboards");
-        game.Click("leaderboards-by-character");
-        game.Click("leaderboard-character");
-        game.WaitFor("leaderboard-row");
-        Shoot(game, "leaderboards-character");
-        game.Click("leaderboards-local");
-        Shoot(game, "leaderboards-local");
-        game.Click("leaderboard-row");
-        game.WaitFor("Add Friend");
-        Shoot(game, "leaderboards-menu");
-    });
-
-    [Theory]
-    [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
     public Task The_inventory_fits_a_window_of(int width, int height) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(width, height);
@@ -168,7 +142,7 @@ public sealed class SocialLookTests
     });
 
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
-    private static void Shoot(GameDriver game, string name)
+    internal static void Shoot(GameDriver game, string name)
     {
         game.Wait(NoticeSeconds);
         Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Overflows && Widgets.IsVisible(label.SceneObject));

@@ -41,32 +41,8 @@ public sealed class MonkeyTests
         Assert.NotNull(LevelBootModule.Current);
     });
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("icon-menu")]
-    [InlineData("icon-menu qy-auth-header-accounts")]
-    [InlineData("icon-menu setting-view")]
-    [InlineData("header-characters Rarez")]
-    [InlineData("header-characters Rarez character-try")]
-    [InlineData("play")]
-    [InlineData("game-event")]
-    [InlineData("lobby-shop")]
-    [InlineData("lobby-inventory")]
-    [InlineData("trophy-road")]
-    [InlineData("season-pass")]
-    [InlineData("icon-menu sidebar-chat")]
-    [InlineData("icon-menu sidebar-friends")]
-    [InlineData("icon-menu sidebar-leaderboards")]
-    [InlineData("icon-menu sidebar-mail")]
-    [InlineData("icon-menu sidebar-map-maker")]
-    [InlineData("icon-menu sidebar-daily-rewards")]
-    [InlineData("lobby-spin")]
-    [InlineData("lobby-shop Offers mega-frost")]
-    [InlineData("lobby-shop Offers offer-info")]
-    [InlineData("lobby-shop Resources resources-mythic-box-gems price")]
-    [InlineData("game-event Custom_game Create")]
-    [InlineData("game-event Custom_game Join")]
-    public Task In_the_lobby_after(string route) => Scenario.Run(() =>
+    // The lobby's routes are dealt out to the classes at the end, which run side by side.
+    private static Task PlayInTheLobbyAfter(string route) => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         var monkey = new Monkey(game, Seed + route.Sum(letter => letter));
@@ -180,5 +156,47 @@ public sealed class MonkeyTests
         game.Wait(1);
         return GameDriver.IsInLobby && Widgets.FindAll("header-characters").Any(Widgets.IsClickable) && !Widgets.IsShown("cancel")
             && !UserSession.GetCurrent().Domain<CustomGameDomain>().IsInGame;
+    }
+
+    public sealed class FromTheMenu
+    {
+        [Theory]
+        [InlineData("")]
+        [InlineData("icon-menu")]
+        [InlineData("icon-menu qy-auth-header-accounts")]
+        [InlineData("icon-menu setting-view")]
+        [InlineData("icon-menu sidebar-chat")]
+        [InlineData("icon-menu sidebar-friends")]
+        [InlineData("icon-menu sidebar-leaderboards")]
+        [InlineData("icon-menu sidebar-mail")]
+        [InlineData("icon-menu sidebar-map-maker")]
+        [InlineData("icon-menu sidebar-daily-rewards")]
+        public Task In_the_lobby_after(string route) => PlayInTheLobbyAfter(route);
+    }
+
+    public sealed class FromTheLobby
+    {
+        [Theory]
+        [InlineData("header-characters Rarez")]
+        [InlineData("header-characters Rarez character-try")]
+        [InlineData("play")]
+        [InlineData("game-event")]
+        [InlineData("lobby-inventory")]
+        [InlineData("trophy-road")]
+        [InlineData("season-pass")]
+        [InlineData("lobby-spin")]
+        [InlineData("game-event Custom_game Create")]
+        [InlineData("game-event Custom_game Join")]
+        public Task In_the_lobby_after(string route) => PlayInTheLobbyAfter(route);
+    }
+
+    public sealed class InTheShop
+    {
+        [Theory]
+        [InlineData("lobby-shop")]
+        [InlineData("lobby-shop Offers mega-frost")]
+        [InlineData("lobby-shop Offers offer-info")]
+        [InlineData("lobby-shop Resources resources-mythic-box-gems price")]
+        public Task In_the_lobby_after(string route) => PlayInTheLobbyAfter(route);
     }
 }

@@ -8,8 +8,14 @@ using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
 
-public sealed class ModePlayTests
+/// <summary>
+/// Each mode, picked in the selector and played to its result. A match keeps the wall's pace, so the cases are dealt out to the
+/// parts below, which run side by side.
+/// </summary>
+public abstract class ModePlayTests
 {
+    private const int Parts = 4;
+
     // Some seconds into the match, when there is something on the ground to see.
     private const int PlayShotTurn = 10;
 
@@ -26,10 +32,19 @@ public sealed class ModePlayTests
         { "classic-clash", GameMode.Varnel, 1920, 1080, 4 },
     };
 
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
-        string eventId, GameMode mode, int width, int height, int seed) =>
+    /// <summary>Every fourth case, from the given one on.</summary>
+    public static TheoryData<string, GameMode, int, int, int> Part(int part)
+    {
+        var cases = new TheoryData<string, GameMode, int, int, int>();
+        foreach (var row in Modes.Where((_, index) => index % Parts == part))
+        {
+            cases.Add((string)row[0], (GameMode)row[1], (int)row[2], (int)row[3], (int)row[4]);
+        }
+
+        return cases;
+    }
+
+    protected static Task PlayToTheResult(string eventId, GameMode mode, int width, int height, int seed) =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow(width, height);
@@ -96,4 +111,36 @@ public sealed class ModePlayTests
         GameMode.Varnel => 4,
         _ => 6,
     };
+
+    public sealed class First : ModePlayTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 0, MemberType = typeof(ModePlayTests))]
+        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
+    }
+
+    public sealed class Second : ModePlayTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 1, MemberType = typeof(ModePlayTests))]
+        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
+    }
+
+    public sealed class Third : ModePlayTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 2, MemberType = typeof(ModePlayTests))]
+        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
+    }
+
+    public sealed class Fourth : ModePlayTests
+    {
+        [Theory]
+        [MemberData(nameof(Part), 3, MemberType = typeof(ModePlayTests))]
+        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
+    }
 }

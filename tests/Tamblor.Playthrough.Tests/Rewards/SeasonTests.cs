@@ -5,19 +5,15 @@ using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 
-public sealed class SeasonTests
+/// <summary>A season keeps the wall's pace, so each window size has a class of its own, and the two run side by side.</summary>
+public abstract class SeasonTests
 {
     private const double Patience = 60;
 
     /// <summary>Short enough to wait out, long enough for the first season's pass to be bought and filled before it ends.</summary>
     private const double SeasonMinutes = 2;
 
-    public static TheoryData<int, int> Sizes { get; } = new() { { 1280, 720 }, { 1920, 1080 } };
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public Task A_season_s_pass_is_filled_its_end_starts_the_next_at_login_and_the_last_is_claimed_late_and_thanked_by_mail(
-        int width, int height) => Scenario.Run(() =>
+    protected static Task PlayTwoSeasons(int width, int height) => Scenario.Run(() =>
     {
         // The client's clock is the game's: at the wall's pace it reads the season's end as the stand-in does.
         using var game = GameDriver.InWindow(width, height);
@@ -120,5 +116,21 @@ public sealed class SeasonTests
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, Patience, "the lobby after a login");
         game.Wait(1);
         return UserSession.GetCurrent();
+    }
+
+    public sealed class InASmallWindow : SeasonTests
+    {
+        [Theory]
+        [InlineData(1280, 720)]
+        public Task A_season_s_pass_is_filled_its_end_starts_the_next_at_login_and_the_last_is_claimed_late_and_thanked_by_mail(
+            int width, int height) => PlayTwoSeasons(width, height);
+    }
+
+    public sealed class InALargeWindow : SeasonTests
+    {
+        [Theory]
+        [InlineData(1920, 1080)]
+        public Task A_season_s_pass_is_filled_its_end_starts_the_next_at_login_and_the_last_is_claimed_late_and_thanked_by_mail(
+            int width, int height) => PlayTwoSeasons(width, height);
     }
 }
