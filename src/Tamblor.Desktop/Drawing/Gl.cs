@@ -3,6 +3,9 @@ namespace Tamblor.Desktop.Drawing;
 /// <summary>The OpenGL constants that the window library's calls take as plain numbers.</summary>
 internal static class Gl
 {
+    public const int DepthBufferBit = 0x0100;
+    public const int StencilBufferBit = 0x0400;
+    public const int ColorBufferBit = 0x4000;
     public const int UnsignedByte = 0x1401;
     public const int Float = 0x1406;
     public const int MagFilter = 0x2800;

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Tamblor.Engine.Color;
 
 namespace Tamblor.Desktop.Drawing;
 
 /// <summary>Puts a frame together: picks and clears each camera's target, and lays the interface over the result.</summary>
-internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     private static readonly Color Backdrop = Color.Hex(0x101B45);
 
@@ -103,16 +104,31 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Clears the depth, and the colour too if one is given.</summary>
-    private static void Clear(Color? color)
+    /// <remarks>
+    /// The window's depth shares its pixels with a stencil that nothing uses. Cleared alone, the depth has to keep the stencil's
+    /// bits, and the processor's rasterizer then reads and writes every pixel; cleared together, the two are simply filled.
+    /// </remarks>
+    private void Clear(Color? color)
     {
         var packed = color?.Premultiplied().Pack() ?? 0;
         var paints = color is not null;
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(paints, paints, paints, paints);
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-        Rlgl.ClearScreenBuffers();
+        if (DrawsOnProcessor)
+        {
+            ClearBuffers(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
+        }
+        else
+        {
+            Rlgl.ClearScreenBuffers();
+        }
+
         Rlgl.ColorMask(true, true, true, true);
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    private static partial void ClearBuffers(int buffers);
 
     private void BindTarget(RenderTexture? target)
     {
