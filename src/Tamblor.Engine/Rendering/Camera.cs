@@ -43,6 +43,11 @@ public sealed class Camera : Behaviour
     /// </summary>
     public float HiddenBelow { get; set; } = float.NegativeInfinity;
 
+    /// <summary>
+    /// What that floor covers, from x and z to x and z; empty while unknown. The sky that it hides from the camera is not drawn.
+    /// </summary>
+    public Rect FloorArea { get; set; }
+
     /// <summary>Cameras draw in rising order of this.</summary>
     public int Depth { get; set; }
 

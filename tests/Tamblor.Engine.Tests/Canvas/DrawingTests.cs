@@ -230,6 +230,28 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(4, list.Instances.Length);
     }
 
+    [Theory]
+    [InlineData(1.1f, 100, 400, null)] // looking down on a wide floor: no sky at all
+    [InlineData(0, 100, 400, -0.5f)] // looking ahead: the floor hides the bands near the view's foot alone
+    [InlineData(1.1f, 10, 400, -1f)] // a floor too small to fill the view
+    [InlineData(1.1f, 100, 10, -1f)] // a floor beyond the far clip
+    [InlineData(1.1f, 0, 400, -1f)] // a floor of unknown extent
+    public void The_sky_is_left_out_where_an_opaque_floor_hides_it(float pitch, float floorReach, float farClip, float? lowestSky)
+    {
+        Sky.Current = new Sky(Color.White, Color.Hex(0x8090A0), Color.Black);
+        var floor = floorReach > 0 ? new Rect(-floorReach, -floorReach, 2 * floorReach, 2 * floorReach) : default;
+        var camera = new SceneObject("Camera").At(0, 20, 0)
+            .Add(new Camera { HiddenBelow = -1, FloorArea = floor, FarClip = farClip });
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+
+        var list = new DrawList();
+        list.Build(camera);
+        var sky = list.Triangles.ToArray().Select(corner => corner.Position.Y).ToArray();
+
+        Assert.Equal(lowestSky, sky.Length > 0 ? sky.Min() : null);
+        Assert.All(list.Draws.ToArray(), draw => Assert.Equal(RenderQueue.Ground, draw.State.Queue));
+    }
+
     [Fact]
     public void A_texture_keeps_its_changed_blocks_apart_until_it_changes_whole()
     {

@@ -9,6 +9,8 @@ public sealed class GameParallax : Behaviour
 
     private List<MeshRenderer> skyboxMeshRenderers = [];
     private Transform? cameraTransform;
+    private Camera? camera;
+    private MeshRenderer? floor;
     private Vector3 originalScale;
 
     protected override void WhenCreated()
@@ -25,11 +27,29 @@ public sealed class GameParallax : Behaviour
         {
             Transform.LocalPosition = new Vector3(cameraTransform.Position.X * parallaxScale, 0, Transform.LocalPosition.Z);
         }
+
+        if (camera.IsAlive())
+        {
+            camera.FloorArea = floor is { IsActiveAndEnabled: true, Mesh: { } mesh } ? Covered(mesh, floor.Transform.LocalToWorld) : default;
+        }
+    }
+
+    /// <summary>The box along x and z that the floor's corners span, which it covers since it is a rectangle.</summary>
+    private static Rect Covered(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            var corner = Vector3.Transform(vertex.Position, toWorld);
+            (min, max) = (Vector2.Min(min, new(corner.X, corner.Z)), Vector2.Max(max, new(corner.X, corner.Z)));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     private void OnSkyboxLoaded(Material[] materials)
     {
-        var camera = GameCamera.current;
+        camera = GameCamera.current;
         cameraTransform = camera?.Transform;
         var size = camera?.PixelSize ?? Screen.Size;
         var spread = size.X / size.Y / AuthoredAspect;
@@ -46,7 +66,7 @@ public sealed class GameParallax : Behaviour
         }
 
         // Blocks that have fallen through the sea or the clouds are still falling, but no longer seen.
-        var floor = skyboxMeshRenderers.Find(layer => layer.Enabled && layer.SharedMaterial.Blending == Blending.Opaque);
+        floor = skyboxMeshRenderers.Find(layer => layer.Enabled && layer.SharedMaterial.Blending == Blending.Opaque);
         camera?.HiddenBelow = floor?.Transform.Position.Y ?? float.NegativeInfinity;
 
         Enabled = true;

@@ -267,16 +267,51 @@ public sealed class DrawList
         var forward = Vector3.Cross(Right, Up);
         for (var band = 0; band < SkyBands; band++)
         {
+            // Seen from above, the sea or the clouds hide the sky; every hidden pixel would still be tested against the depth.
+            if (FloorHides(forward, Edge(band)) && FloorHides(forward, Edge(band + 1)))
+            {
+                continue;
+            }
+
             var (a, b, c, d) = (Corner(-1, band), Corner(-1, band + 1), Corner(1, band + 1), Corner(1, band));
             ((ReadOnlySpan<LooseVertex>)[a, b, c, a, c, d]).CopyTo(AddTriangles(null, RenderQueue.Ground, 6, DrawKind.Screen));
         }
 
         LooseVertex Corner(float x, int edge)
         {
-            var y = (2f * edge / SkyBands) - 1;
+            var y = Edge(edge);
             var rise = (forward + (Up * y / Lens.Y)).Normalized().Y;
             var color = rise > 0 ? Color.Lerp(sky.Horizon, sky.Above, 2 * rise) : Color.Lerp(sky.Horizon, sky.Below, -rise);
             return new LooseVertex(new Vector3(x, y, SkyDepth), default, color.Pack());
         }
+
+        static float Edge(int edge) => (2f * edge / SkyBands) - 1;
+    }
+
+    /// <summary>
+    /// Whether the camera's floor hides the whole row of the view at <paramref name="y"/>. The floor's cover is convex, and so is
+    /// what a band of the view sees of its plane, so a band whose corners are hidden is hidden throughout.
+    /// </summary>
+    private bool FloorHides(Vector3 forward, float y)
+    {
+        var (floor, area) = (Camera.HiddenBelow, Camera.FloorArea);
+        if (area.IsEmpty || !(Eye.Y > floor))
+        {
+            return false;
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[-1, 1])
+        {
+            // A line of sight through the view's plane one unit ahead, so that its distance along it is also its depth.
+            var sight = forward + (Right * x / Lens.X) + (Up * y / Lens.Y);
+            var depth = (floor - Eye.Y) / sight.Y;
+            var met = Eye + (sight * depth);
+            if (!(sight.Y < 0) || depth >= Camera.FarClip || !area.Contains(new Vector2(met.X, met.Z)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
