@@ -14,22 +14,26 @@ public sealed class MeshBuilder
 
     private readonly List<Piece> pieces = [];
 
-    public static Mesh Make(Action<MeshBuilder> describe, float detail = 1)
+    /// <summary>
+    /// Builds a mesh. One that is never drawn see-through, such as scenery, may be <paramref name="opaque"/>: it then leaves out
+    /// what its pieces hide inside each other, which no camera sees.
+    /// </summary>
+    public static Mesh Make(Action<MeshBuilder> describe, float detail = 1, bool opaque = false)
     {
         var builder = new MeshBuilder();
         describe(builder);
-        return builder.Build(detail);
+        return builder.Build(detail, opaque);
     }
 
     /// <summary>
     /// Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it, or, given a
     /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that.
     /// </summary>
-    public static Mesh MakeWithFar(Action<MeshBuilder> describe, float? farBelowShare = null)
+    public static Mesh MakeWithFar(Action<MeshBuilder> describe, float? farBelowShare = null, bool opaque = false)
     {
         var builder = new MeshBuilder();
         describe(builder);
-        var (mesh, far) = (builder.Build(), builder.Build(FarAway));
+        var (mesh, far) = (builder.Build(opaque: opaque), builder.Build(FarAway, opaque));
         mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
         mesh.FarBelowShare = farBelowShare ?? mesh.FarBelowShare;
         return mesh;
@@ -109,7 +113,7 @@ public sealed class MeshBuilder
         Add(detail => Markings.Stroke(spot, path, width, tapered, detail));
 
     /// <summary>Makes the mesh. One builder can be built again at another detail.</summary>
-    public Mesh Build(float detail = 1) => Tessellate(detail).ToMesh();
+    public Mesh Build(float detail = 1, bool opaque = false) => Tessellate(detail).ToMesh(opaque);
 
     private Piece Add(Func<float, Surface> shape)
     {

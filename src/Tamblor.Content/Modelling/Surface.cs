@@ -8,8 +8,20 @@ internal sealed class Surface
     private const float WeldsPerUnit = 10000;
     private const float UndersideSlope = -0.9f;
 
+    /// <summary>How deep inside another piece a corner must lie to count as hidden, clear of any rounding in the comparison.</summary>
+    private const float BuriedDepth = 0.002f;
+
+    /// <summary>
+    /// The farthest that an outline swells, in a model's units, for an outline direction of length one: the widest outline
+    /// of a model at its smallest scale. A corner must lie deeper than its swelling, or its outline would show.
+    /// </summary>
+    private const float OutlineReach = 0.05f;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<(int A, int B, int C)> triangles = [];
+
+    /// <summary>The triangles of each appended piece, in order.</summary>
+    private readonly List<(int First, int End)> parts = [];
 
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -77,23 +89,36 @@ internal sealed class Surface
             vertex.Bone = bone ?? vertex.Bone;
         }
 
+        var firstTriangle = triangles.Count;
         triangles.AddRange(other.triangles.Select(t => (t.A + first, t.B + first, t.C + first)));
+        parts.Add((firstTriangle, triangles.Count));
     }
 
     public (float Low, float High) HeightRange() => (vertices.Min(v => v.Position.Y), vertices.Max(v => v.Position.Y));
 
     public void RemoveUnderside() => triangles.RemoveAll(t => SumOfNormals(t).Y / 3 < UndersideSlope);
 
-    /// <summary>Welds equal vertices and drops the triangles that have no area.</summary>
-    public Mesh ToMesh()
+    /// <summary>
+    /// Welds equal vertices and drops the triangles that have no area. A mesh that is never drawn see-through may be
+    /// <paramref name="opaque"/>, and lose what its own pieces hide.
+    /// </summary>
+    public Mesh ToMesh(bool opaque = false)
     {
         var welded = new List<Vertex>();
         var known = new Dictionary<(Vector3, Vector3, Vector3, Vector2, uint, int), int>();
         var indices = new List<int>(triangles.Count * 3);
+        var outlineOnly = new List<int>();
         var weldedAs = new int?[Count];
         var places = vertices.ConvertAll(vertex => Snap(vertex.Position));
-        foreach (var triangle in triangles)
+        var buried = opaque ? Buried() : new Burial[triangles.Count];
+        for (var t = 0; t < triangles.Count; t++)
         {
+            var triangle = triangles[t];
+            if (buried[t] == Burial.Deep)
+            {
+                continue;
+            }
+
             var (a, b, c) = (vertices[triangle.A], vertices[triangle.B], vertices[triangle.C]);
             var (snappedA, snappedB, snappedC) = (places[triangle.A], places[triangle.B], places[triangle.C]);
             if (snappedA == snappedB || snappedB == snappedC || snappedA == snappedC)
@@ -102,14 +127,15 @@ internal sealed class Surface
             }
 
             var facesOut = Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), SumOfNormals(triangle)) >= 0;
-            Emit(triangle.A);
-            Emit(facesOut ? triangle.B : triangle.C);
-            Emit(facesOut ? triangle.C : triangle.B);
+            var into = buried[t] == Burial.Shallow ? outlineOnly : indices;
+            Emit(into, triangle.A);
+            Emit(into, facesOut ? triangle.B : triangle.C);
+            Emit(into, facesOut ? triangle.C : triangle.B);
         }
 
-        return new Mesh(CollectionsMarshal.AsSpan(welded), CollectionsMarshal.AsSpan(indices));
+        return new Mesh(CollectionsMarshal.AsSpan(welded), CollectionsMarshal.AsSpan(indices), CollectionsMarshal.AsSpan(outlineOnly));
 
-        void Emit(int corner) => indices.Add(weldedAs[corner] ??= Weld(vertices[corner]));
+        void Emit(List<int> into, int corner) => into.Add(weldedAs[corner] ??= Weld(vertices[corner]));
 
         int Weld(Vertex v)
         {
@@ -121,6 +147,42 @@ internal sealed class Surface
 
             return known[key];
         }
+    }
+
+    /// <summary>
+    /// Marks the triangles that lie inside another solid piece on the same bone, where no camera reaches them: a post's end in
+    /// its crate, a limb's root in its body. Those within an outline's reach of the other's surface keep their outline, which
+    /// swells out of it as a crease. A piece whose faces that point down were left out still hides what lies above its lowest
+    /// point, since no camera looks up from beneath a model.
+    /// </summary>
+    private Burial[] Buried()
+    {
+        var buried = new Burial[triangles.Count];
+        var solids = parts.Select(part => Solid.Of(this, part)).ToArray();
+        for (var p = 0; p < parts.Count; p++)
+        {
+            for (var t = parts[p].First; t < parts[p].End; t++)
+            {
+                var (a, b, c) = (vertices[triangles[t].A], vertices[triangles[t].B], vertices[triangles[t].C]);
+                if (a.Bone != b.Bone || b.Bone != c.Bone)
+                {
+                    continue;
+                }
+
+                var reach = OutlineReach * MathF.Max(a.Outline.Length(), MathF.Max(b.Outline.Length(), c.Outline.Length()));
+                for (var q = 0; q < solids.Length && buried[t] != Burial.Deep; q++)
+                {
+                    if (q != p && solids[q] is { } solid && solid.Bone == a.Bone)
+                    {
+                        var depth = MathF.Min(solid.Depth(a.Position), MathF.Min(solid.Depth(b.Position), solid.Depth(c.Position)));
+                        var burial = depth >= BuriedDepth + reach ? Burial.Deep : depth >= BuriedDepth ? Burial.Shallow : Burial.None;
+                        buried[t] = (Burial)Math.Max((int)buried[t], (int)burial);
+                    }
+                }
+            }
+        }
+
+        return buried;
     }
 
     private static void Transform(Span<Vertex> range, Matrix4x4 matrix)
@@ -140,4 +202,116 @@ internal sealed class Surface
     private static Vector3 Snap(Vector3 vector) => Vector3.Round(vector * WeldsPerUnit);
 
     private Vector3 SumOfNormals((int A, int B, int C) t) => vertices[t.A].Normal + vertices[t.B].Normal + vertices[t.C].Normal;
+
+    private enum Burial
+    {
+        None,
+        Shallow,
+        Deep,
+    }
+
+    /// <summary>A convex piece as the planes of its faces, each kept as its outward normal and its distance from the origin.</summary>
+    private sealed class Solid(Vector4[] planes, byte bone, Vector3 min, Vector3 max)
+    {
+        private const float Flat = 1e-4f;
+        private const float Closed = 1e-3f;
+
+        public byte Bone => bone;
+
+        /// <summary>The piece's solid, or nothing if it is not convex, spans bones, or is open anywhere but at its bottom.</summary>
+        public static Solid? Of(Surface surface, (int First, int End) part)
+        {
+            var (vertices, triangles) = (surface.vertices, surface.triangles);
+            if (part.End - part.First < 4)
+            {
+                return null;
+            }
+
+            var bone = vertices[triangles[part.First].A].Bone;
+            var planes = new List<Vector4>();
+            var (openness, area, lowest) = (Vector3.Zero, 0f, float.MaxValue);
+            for (var t = part.First; t < part.End; t++)
+            {
+                var (a, b, c) = (vertices[triangles[t].A], vertices[triangles[t].B], vertices[triangles[t].C]);
+                if (a.Bone != bone || b.Bone != bone || c.Bone != bone)
+                {
+                    return null;
+                }
+
+                var cross = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+                if (Vector3.Dot(cross, a.Normal + b.Normal + c.Normal) < 0)
+                {
+                    cross = -cross;
+                }
+
+                (openness, area) = (openness + cross, area + cross.Length());
+                lowest = MathF.Min(lowest, MathF.Min(a.Position.Y, MathF.Min(b.Position.Y, c.Position.Y)));
+                if (cross.LengthSquared() > Flat * Flat)
+                {
+                    var normal = Vector3.Normalize(cross);
+                    planes.Add(new Vector4(normal, Vector3.Dot(normal, a.Position)));
+                }
+            }
+
+            // What faces are missing shows in the sum of the faces' areas, which is zero for a closed piece; one open only at
+            // its bottom keeps a sum that points up.
+            if (MathF.Abs(openness.X) > Closed * area || MathF.Abs(openness.Z) > Closed * area || openness.Y < -Closed * area)
+            {
+                return null;
+            }
+
+            if (openness.Y > Closed * area)
+            {
+                planes.Add(new Vector4(-Vector3.UnitY, -lowest));
+            }
+
+            for (var t = part.First; t < part.End; t++)
+            {
+                foreach (var corner in (ReadOnlySpan<int>)[triangles[t].A, triangles[t].B, triangles[t].C])
+                {
+                    var position = vertices[corner].Position;
+                    foreach (var plane in planes)
+                    {
+                        if (Vector3.Dot(plane.AsVector3(), position) - plane.W > Flat)
+                        {
+                            return null;
+                        }
+                    }
+                }
+            }
+
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var t = part.First; t < part.End; t++)
+            {
+                foreach (var corner in (ReadOnlySpan<int>)[triangles[t].A, triangles[t].B, triangles[t].C])
+                {
+                    (min, max) = (Vector3.Min(min, vertices[corner].Position), Vector3.Max(max, vertices[corner].Position));
+                }
+            }
+
+            return new Solid([.. planes], bone, min, max);
+        }
+
+        /// <summary>How far inside the point lies; negative outside.</summary>
+        public float Depth(Vector3 point)
+        {
+            var room = Vector3.Min(point - min, max - point);
+            var depth = MathF.Min(room.X, MathF.Min(room.Y, room.Z));
+            if (depth <= 0)
+            {
+                return depth;
+            }
+
+            foreach (var plane in planes)
+            {
+                depth = MathF.Min(depth, plane.W - Vector3.Dot(plane.AsVector3(), point));
+                if (depth <= 0)
+                {
+                    break;
+                }
+            }
+
+            return depth;
+        }
+    }
 }

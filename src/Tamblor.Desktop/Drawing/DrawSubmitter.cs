@@ -112,16 +112,17 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         copies.Of(mesh).Bind();
         instances.Bind(VertexLayout.Instance, draw.First);
         Rlgl.SetCullFace(reversed ? Gl.CullClockwise : Gl.CullCounterClockwise);
-        DrawPass(list, draw, lens, shaders.Surface(state.Shading, state.Texture is not null, skinned), mesh.Indices.Length);
+        var surface = shaders.Surface(state.Shading, state.Texture is not null, skinned);
+        DrawPass(list, draw, lens, surface, mesh.FirstSurfaceIndex, mesh.SurfaceIndexCount);
         if (solid && state.OutlineWidth > 0 && mesh.OutlinedIndexCount > 0)
         {
             // The outline is the inside of a slightly swollen copy.
             Rlgl.SetCullFace(reversed ? Gl.CullCounterClockwise : Gl.CullClockwise);
-            DrawPass(list, draw, lens, shaders.Outline(skinned), mesh.OutlinedIndexCount);
+            DrawPass(list, draw, lens, shaders.Outline(skinned), 0, mesh.OutlinedIndexCount);
         }
     }
 
-    private void DrawPass(DrawList list, in Draw draw, Vector4 lens, ShaderProgram program, int indexCount)
+    private void DrawPass(DrawList list, in Draw draw, Vector4 lens, ShaderProgram program, int firstIndex, int indexCount)
     {
         program.Use();
         program.Set("view", new Placement(list.WorldToView));
@@ -131,7 +132,7 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         program.Set("recess", draw.State.Queue == RenderQueue.Ground ? GroundRecess : 0);
         program.Set("coverage", draw.State.Blending == Blending.Additive ? 0f : 1f);
         program.Set("time", Time.Now % WavePeriod);
-        Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, draw.Count);
+        Rlgl.DrawVertexArrayElementsInstanced(firstIndex, indexCount, null, draw.Count);
         Count(indexCount * draw.Count);
     }
 

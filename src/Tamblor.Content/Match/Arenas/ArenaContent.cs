@@ -113,8 +113,8 @@ internal static class ArenaContent
             // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
             // camera, so it stands in for them there; a round stone would turn six-sided.
             var mesh = kind is Kind.Crate or Kind.GoldenCrate
-                ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare)
-                : MeshBuilder.Make(m => scenery(m));
+                ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true)
+                : MeshBuilder.Make(m => scenery(m), opaque: true);
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }

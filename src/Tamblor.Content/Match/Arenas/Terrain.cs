@@ -83,11 +83,13 @@ internal static class Terrain
             new SceneObject("Sides").At(0, Surface, 0).With(new MeshRenderer(cliff, Materials.Ground), out var sides))
         .With(new GroundTile { top = top, sides = sides, tops = tops, cliff = cliff, bank = bank });
 
-    private static Mesh Top(Color square, Scenery litter) => MeshBuilder.MakeWithFar(m =>
-    {
-        m.Plane(1, 1).Painted(point => square.Lighter(0.035f * (point.Z + 0.5f)));
-        litter(m);
-    });
+    private static Mesh Top(Color square, Scenery litter) => MeshBuilder.MakeWithFar(
+        m =>
+        {
+            m.Plane(1, 1).Painted(point => square.Lighter(0.035f * (point.Z + 0.5f)));
+            litter(m);
+        },
+        opaque: true);
 
     private static void Lip(MeshBuilder m, ArenaTheme theme, float width, float bevel)
     {
@@ -98,8 +100,8 @@ internal static class Terrain
     /// <summary>A mesh whose far mesh, drawn only from farther than the match's camera ever is, has square edges.</summary>
     private static Mesh SquareBeyondMatchView(Func<bool, Action<MeshBuilder>> describe)
     {
-        var mesh = MeshBuilder.Make(describe(true));
-        mesh.Far = MeshBuilder.Make(describe(false));
+        var mesh = MeshBuilder.Make(describe(true), opaque: true);
+        mesh.Far = MeshBuilder.Make(describe(false), opaque: true);
         mesh.FarBelowShare = mesh.Radius / (MathF.Tan(float.DegreesToRadians(ArenaTemplates.FieldOfView / 2)) * BeyondMatchView) / 2;
         return mesh;
     }

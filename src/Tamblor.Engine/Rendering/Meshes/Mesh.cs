@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
 /// <summary>Triangles that never change, clockwise seen from outside. Share one between renderers and they are drawn together.</summary>
@@ -10,18 +12,31 @@ public sealed class Mesh
     private readonly Vertex[] vertices;
     private readonly ushort[] indices;
 
-    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
+    /// <summary>
+    /// The triangles of <paramref name="outlineOnly"/> lie just inside other parts of the mesh: only their outline, which swells
+    /// out of those parts, is drawn.
+    /// </summary>
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly = default)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
         this.vertices = vertices.ToArray();
-        List<ushort> outlined = [], plain = [];
+        List<ushort> unseen = [], outlined = [], plain = [];
+        for (var i = 0; i < outlineOnly.Length; i++)
+        {
+            if (vertices[outlineOnly[i - (i % 3)]].Outline != Vector3.Zero)
+            {
+                unseen.Add((ushort)outlineOnly[i]);
+            }
+        }
+
         for (var i = 0; i < triangles.Length; i++)
         {
             (vertices[triangles[i - (i % 3)]].Outline != Vector3.Zero ? outlined : plain).Add((ushort)triangles[i]);
         }
 
-        indices = [.. outlined, .. plain];
-        OutlinedIndexCount = outlined.Count;
+        indices = [.. unseen, .. outlined, .. plain];
+        FirstSurfaceIndex = unseen.Count;
+        OutlinedIndexCount = unseen.Count + outlined.Count;
         if (vertices.Length > 0)
         {
             Min = this.vertices.Select(v => v.Position).Aggregate(Vector3.Min);
@@ -42,6 +57,11 @@ public sealed class Mesh
 
     /// <summary>Triangles with an outline come first, so that the outline pass can stop after this many indices.</summary>
     public int OutlinedIndexCount { get; }
+
+    /// <summary>Where the surface's triangles start: those before have only an outline.</summary>
+    public int FirstSurfaceIndex { get; }
+
+    public int SurfaceIndexCount => indices.Length - FirstSurfaceIndex;
 
     public Vector3 Min { get; }
 
@@ -71,20 +91,20 @@ public sealed class Mesh
     {
         Mesh[] parts = [.. meshes];
         var vertices = new Vertex[parts.Sum(part => part.vertices.Length)];
-        var triangles = new int[parts.Sum(part => part.indices.Length)];
-        var (firstVertex, corner) = (0, 0);
+        var (triangles, outlineOnly) = (new List<int>(), new List<int>());
+        var firstVertex = 0;
         foreach (var part in parts)
         {
-            foreach (var index in part.indices)
+            for (var i = 0; i < part.indices.Length; i++)
             {
-                triangles[corner++] = firstVertex + index;
+                (i < part.FirstSurfaceIndex ? outlineOnly : triangles).Add(firstVertex + part.indices[i]);
             }
 
             part.vertices.CopyTo(vertices, firstVertex);
             firstVertex += part.vertices.Length;
         }
 
-        return new Mesh(vertices, triangles);
+        return new Mesh(vertices, CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(outlineOnly));
     }
 
     private static Mesh Square(Vector3 up, Vector3 normal)

@@ -1,0 +1,59 @@
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class OpaqueMeshTests
+{
+    private static readonly int Outer = Triangles(MeshBuilder.Make(m => m.Box(1, 1, 1, 0)));
+
+    [Theory]
+    [InlineData("deep inside", true)]
+    [InlineData("deep inside, under a shell open at its bottom", true)]
+    [InlineData("poking out", false)]
+    [InlineData("on another bone", false)]
+    [InlineData("in a see-through mesh", false)]
+    public void What_another_piece_hides_is_left_out_of_an_opaque_mesh(string inner, bool hidden)
+    {
+        var mesh = MeshBuilder.Make(
+            m =>
+            {
+                var shell = m.Box(1, 1, 1, 0);
+                _ = inner.Contains("open", StringComparison.Ordinal) ? shell.WithoutUnderside() : shell;
+                var piece = m.Box(0.2f, inner == "poking out" ? 2 : 0.2f, 0.2f, 0).At(0, 0.1f, 0);
+                _ = inner == "on another bone" ? piece.OnBone(1) : piece;
+            },
+            opaque: inner != "in a see-through mesh");
+
+        var shellAlone = inner.Contains("open", StringComparison.Ordinal)
+            ? Triangles(MeshBuilder.Make(m => m.Box(1, 1, 1, 0).WithoutUnderside()))
+            : Outer;
+        Assert.Equal(hidden, Triangles(mesh) == shellAlone);
+        Assert.Equal(0, mesh.FirstSurfaceIndex);
+    }
+
+    [Fact]
+    public void A_piece_just_inside_another_keeps_its_outline_and_loses_its_surface()
+    {
+        var mesh = MeshBuilder.Make(
+            m =>
+            {
+                m.Box(1, 1, 1, 0);
+                m.Box(0.96f, 0.96f, 0.96f, 0);
+            },
+            opaque: true);
+
+        Assert.Equal(Outer * 3, mesh.SurfaceIndexCount);
+        Assert.Equal(Outer * 3, mesh.FirstSurfaceIndex);
+        Assert.Equal(Outer * 6, mesh.OutlinedIndexCount);
+
+        // Joined to another mesh, it keeps that.
+        var plain = MeshBuilder.Make(m => m.Box(1, 1, 1, 0));
+        var joined = Mesh.Combine(plain, mesh);
+        Assert.Equal(Outer * 3, joined.FirstSurfaceIndex);
+        Assert.Equal(Outer * 6, joined.SurfaceIndexCount);
+        Assert.Equal(Outer * 9, joined.OutlinedIndexCount);
+        Assert.All(joined.Indices[..joined.FirstSurfaceIndex].ToArray(), index => Assert.True(index >= plain.Vertices.Length));
+    }
+
+    private static int Triangles(Mesh mesh) => mesh.SurfaceIndexCount / 3;
+}
