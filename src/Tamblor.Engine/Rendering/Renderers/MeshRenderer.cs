@@ -9,11 +9,26 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
     private float flashStart;
     private float flashEnd;
 
+    // Bounds and handedness, kept while neither the world matrix nor the mesh changes: most renderers stand still, and each
+    // camera asks for them every frame.
+    private Mesh? placedMesh;
+    private int placedVersion;
+    private Vector3 placedCenter;
+    private float placedRadius;
+    private bool placedMirrored;
+
     public Mesh? Mesh { get; set; } = mesh;
 
     internal override int BatchKey => HashCode.Combine(Mesh!.Id, SharedMaterial.State, IsMirrored);
 
-    private protected bool IsMirrored => Transform.LocalToWorld.GetDeterminant() < 0;
+    private protected bool IsMirrored
+    {
+        get
+        {
+            Place();
+            return placedMirrored;
+        }
+    }
 
     /// <summary>Floods it with a colour, white unless one is given, that then fades.</summary>
     public void Flash(Color? color = null, float seconds = HitFlashSeconds) =>
@@ -21,9 +36,8 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
 
     internal override bool TryGetBounds(out Vector3 center, out float radius)
     {
-        ref readonly var toWorld = ref Transform.LocalToWorld;
-        center = Vector3.Transform(Mesh?.Center ?? default, toWorld);
-        radius = (Mesh?.Radius ?? 0) * LargestScale(toWorld);
+        Place();
+        (center, radius) = (placedCenter, placedRadius);
         return radius > 0;
     }
 
@@ -31,6 +45,19 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
     {
         TryGetBounds(out var center, out var radius);
         list.AddInstance(list.ChooseDetail(Mesh!, center, radius), SharedMaterial.State, Instance(), IsMirrored);
+    }
+
+    private void Place()
+    {
+        var transform = Transform;
+        ref readonly var toWorld = ref transform.LocalToWorld;
+        if (transform.Version != placedVersion || Mesh != placedMesh || placedMesh is null)
+        {
+            (placedMesh, placedVersion) = (Mesh, transform.Version);
+            placedCenter = Vector3.Transform(Mesh?.Center ?? default, toWorld);
+            placedRadius = (Mesh?.Radius ?? 0) * LargestScale(toWorld);
+            placedMirrored = toWorld.GetDeterminant() < 0;
+        }
     }
 
     private protected MeshInstance Instance()
