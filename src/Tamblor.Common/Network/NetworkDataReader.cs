@@ -7,8 +7,11 @@ namespace Tamblor.Common.Network;
 /// <summary>Reads a message in the little-endian wire form of the lobby and match protocols. It does not copy the buffer.</summary>
 public sealed class NetworkDataReader : IDataReader
 {
+    private const int SmallestOwnBuffer = 256;
+
     private byte[]? data;
     private int end;
+    private bool ownsData;
 
     public NetworkDataReader()
     {
@@ -39,14 +42,28 @@ public sealed class NetworkDataReader : IDataReader
         ArgumentOutOfRangeException.ThrowIfNegative(offset);
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, source.Length - offset);
-        data = source;
-        Position = offset;
-        end = offset + count;
+        (data, Position, end, ownsData) = (source, offset, offset + count, false);
+    }
+
+    /// <summary>
+    /// Points the reader at a copy of <paramref name="message"/> in a buffer of its own, which it keeps and grows, so that a reader
+    /// that is used again for message after message allocates nothing once its buffer fits them.
+    /// </summary>
+    public void CopyFrom(ReadOnlySpan<byte> message)
+    {
+        if (!ownsData || data!.Length < message.Length)
+        {
+            data = new byte[Math.Max(SmallestOwnBuffer, (int)BitOperations.RoundUpToPowerOf2((uint)message.Length))];
+            ownsData = true;
+        }
+
+        message.CopyTo(data);
+        (Position, end) = (0, message.Length);
     }
 
     public void Clear()
     {
-        data = null;
+        (data, ownsData) = (null, false);
         Position = 0;
         end = 0;
     }

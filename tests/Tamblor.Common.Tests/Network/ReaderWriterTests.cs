@@ -39,6 +39,26 @@ public class ReaderWriterTests
     }
 
     [Fact]
+    public void Reused_reader_reads_each_copied_message_and_never_writes_into_a_buffer_it_was_lent()
+    {
+        byte[] lent = [7, 0, 0, 0];
+        var reader = new NetworkDataReader(lent);
+        reader.CopyFrom(Wire.Bytes("05000000"));
+        Assert.Equal(5, reader.GetInt());
+        Assert.Equal(Wire.Bytes("07000000"), lent);
+
+        var large = new byte[1000];
+        large[999] = 9;
+        reader.CopyFrom(large);
+        Assert.Equal(1000, reader.Remaining);
+        Assert.Equal(9, reader.GetBytes(1000)[999]);
+
+        reader.CopyFrom(Wire.Bytes("0300"));
+        Assert.Equal(3, reader.GetUShort());
+        Assert.True(reader.EndOfData);
+    }
+
+    [Fact]
     public void Capacity_doubles_and_is_padded_with_zeros()
     {
         var writer = new NetworkDataWriter(true, 2);

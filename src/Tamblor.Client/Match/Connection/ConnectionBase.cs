@@ -42,7 +42,10 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     public static void Send(NetworkDataWriter msg, DeliveryMethod dm) => current?.networkLayer?.Send(msg, dm);
 
-    /// <summary>Sets the handler of a code, in place of any earlier one. It gets the reader behind the code byte.</summary>
+    /// <summary>
+    /// Sets the handler of a code, in place of any earlier one. It gets the reader behind the code byte, and for a code that
+    /// <see cref="NetworkLayer.IsReadThrough"/> it must not keep it.
+    /// </summary>
     public static void SetProtocolHandler(GameProtocol msg, Action<NetworkDataReader> callback) => current?.packetDelegates[msg] = callback;
 
     /// <summary>Completes with the next message of a code that has no handler.</summary>
@@ -135,6 +138,10 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
         if (packetDelegates.TryGetValue(code, out Action<NetworkDataReader>? handler))
         {
             Deliver(code, handler, reader);
+            if (NetworkLayer.IsReadThrough(code))
+            {
+                networkLayer?.Reuse(reader);
+            }
         }
         else if (asyncPacketDelegates.TryGetValue(code, out TaskCompletionSource<NetworkDataReader>? awaiter))
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using LiteNetLib;
 
 namespace Tamblor.Client.Match;
@@ -7,7 +8,12 @@ public abstract class NetworkLayer : Behaviour
 {
     public const float CONNECTION_TIMEOUT = 20;
 
-    /// <summary>The reader is the listener's to keep.</summary>
+    private readonly ConcurrentQueue<NetworkDataReader> spareReaders = [];
+
+    /// <summary>
+    /// The reader is the listener's to keep, but for a code that <see cref="IsReadThrough"/>: that one goes back through
+    /// <see cref="Reuse"/>.
+    /// </summary>
     public Signal<NetworkDataReader> onReceivedPacket { get; } = new();
 
     public Signal onConnect { get; } = new();
@@ -27,5 +33,32 @@ public abstract class NetworkLayer : Behaviour
 
     public abstract void Stop();
 
+    /// <summary>
+    /// Whether every handler of a code reads its message through at once and keeps neither the reader nor anything it holds. These
+    /// are the messages that come many times a second, and their readers are used again.
+    /// </summary>
+    public static bool IsReadThrough(GameProtocol code) =>
+        code is GameProtocol.PLAYER_STATES or GameProtocol.LOCAL_STATE or GameProtocol.HEALTH_UPDATES;
+
+    /// <summary>Takes back the reader of a message whose code <see cref="IsReadThrough"/>, once its handler has returned.</summary>
+    public void Reuse(NetworkDataReader reader) => spareReaders.Enqueue(reader);
+
     protected override void WhenDestroyed() => Stop();
+
+    /// <summary>Hands a message on to the listener in a reader of its own, on whatever thread it came in.</summary>
+    protected void Receive(ReadOnlySpan<byte> message)
+    {
+        NetworkDataReader reader;
+        if (message.IsEmpty || !IsReadThrough((GameProtocol)message[0]))
+        {
+            reader = new NetworkDataReader(message.ToArray());
+        }
+        else
+        {
+            reader = spareReaders.TryDequeue(out var spare) ? spare : new NetworkDataReader();
+            reader.CopyFrom(message);
+        }
+
+        onReceivedPacket.Invoke(reader);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class UDPLayer : NetworkLayer
         listener.NetworkLatencyUpdateEvent += (_, latency) => onLatencyCallback.Invoke(latency);
 
         // Readers wait in queues long after the library has reused its buffer, so each gets a copy.
-        listener.NetworkReceiveEvent += (_, packet, _, _) => onReceivedPacket.Invoke(new NetworkDataReader(packet.GetRemainingBytes()));
+        listener.NetworkReceiveEvent += (_, packet, _, _) => Receive(packet.GetRemainingBytesSpan());
         netManager = new NetManager(listener) { UnsyncedEvents = true, AutoRecycle = true };
     }
 
