@@ -33,7 +33,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         UploadTally.Texture((long)width * height * Texture.BytesPerPixel);
-        if (texture.Pixels.Length == 0 && texture is not RenderTexture)
+        if (texture.Pixels.Length == 0 && texture is not RenderTexture && !IsCoveredByOnePatch(texture))
         {
             Clear();
         }
@@ -155,11 +155,16 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.EnableFramebuffer(interrupted);
     }
 
+    /// <summary>Whether the first patch to go up covers it all, so that clearing it first would be drawn over at once.</summary>
+    private static bool IsCoveredByOnePatch(Texture texture) =>
+        texture.Patches is [var (x, y, patchWidth, patchHeight, _), ..] && x == 0 && y == 0
+        && patchWidth >= texture.Width && patchHeight >= texture.Height;
+
     private void UploadPatches(Texture texture)
     {
         foreach (var (x, y, patchWidth, patchHeight, pixels) in texture.Patches)
         {
-            fixed (byte* block = pixels)
+            fixed (byte* block = pixels.Span)
             {
                 Rlgl.UpdateTexture(id, x, y, patchWidth, patchHeight, Format, block);
             }

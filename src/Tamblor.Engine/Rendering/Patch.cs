@@ -1,4 +1,57 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
-/// <summary>A block of pixels for <see cref="Texture.AddPatch"/>, row by row from its top left; the array may be longer.</summary>
-public readonly record struct Patch(int X, int Y, int Width, int Height, byte[] Pixels);
+/// <summary>
+/// A block of pixels for <see cref="Texture.AddPatch"/>, row by row from its top left; the memory may be longer. It is either an
+/// array rented from <see cref="ArrayPool{T}.Shared"/> or <see cref="NativePixels"/>, and is given back once it has gone up.
+/// </summary>
+public readonly record struct Patch(int X, int Y, int Width, int Height, Memory<byte> Pixels)
+{
+    /// <summary>Gives the pixels back to where they came from; they must not be used again.</summary>
+    public void GiveBack()
+    {
+        if (MemoryMarshal.TryGetMemoryManager<byte, NativePixels>(Pixels, out var native))
+        {
+            ((IDisposable)native).Dispose();
+        }
+        else if (MemoryMarshal.TryGetArray<byte>(Pixels, out var array) && array.Array is { Length: > 0 } rented)
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+}
+
+/// <summary>
+/// Pixels outside the managed heap, for a large picture that is painted once and sent up: an array as large would stay on the heap
+/// as garbage until the next full collection, while these are freed as soon as the device has them, or their texture is disposed.
+/// </summary>
+public sealed unsafe class NativePixels : MemoryManager<byte>
+{
+    private readonly int length;
+    private byte* pixels;
+
+    /// <summary>Blank pixels of the given number of bytes.</summary>
+    public NativePixels(int length)
+    {
+        this.length = length;
+        pixels = (byte*)NativeMemory.AllocZeroed((nuint)length);
+    }
+
+    public override Span<byte> GetSpan() => pixels is null
+        ? throw new ObjectDisposedException(nameof(NativePixels))
+        : new Span<byte>(pixels, length);
+
+    public override MemoryHandle Pin(int elementIndex = 0) => new(pixels + elementIndex);
+
+    public override void Unpin()
+    {
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        NativeMemory.Free(pixels);
+        pixels = null;
+    }
+}

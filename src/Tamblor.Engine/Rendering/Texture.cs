@@ -96,10 +96,10 @@ public class Texture : IDisposable
     public static Texture DeviceOnly(int width, int height) => new(width, height, []) { IsFinal = true };
 
     /// <summary>
-    /// Hands over a block of pixels, given row by row from its top left and rented from <see cref="ArrayPool{T}.Shared"/>, to go up
-    /// to the device in place of what the texture shows there.
+    /// Hands over a block of pixels, given row by row from its top left and rented from <see cref="ArrayPool{T}.Shared"/> or
+    /// <see cref="NativePixels"/>, to go up to the device in place of what the texture shows there.
     /// </summary>
-    public void AddPatch(int x, int y, int width, int height, byte[] pixels)
+    public void AddPatch(int x, int y, int width, int height, Memory<byte> pixels)
     {
         patches.Add(new Patch(x, y, width, height, pixels));
         MarkChanged(new Rect(x, y, width, height));
@@ -138,7 +138,7 @@ public class Texture : IDisposable
     /// <summary>The host calls this once it has sent the patches up.</summary>
     public void ReturnPatches()
     {
-        patches.ForEach(patch => ArrayPool<byte>.Shared.Return(patch.Pixels));
+        patches.ForEach(patch => patch.GiveBack());
         patches.Clear();
     }
 
@@ -194,7 +194,7 @@ public class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        patches.Clear();
+        ReturnPatches();
         DeviceCopy?.Dispose();
         DeviceCopy = null;
         GC.SuppressFinalize(this);

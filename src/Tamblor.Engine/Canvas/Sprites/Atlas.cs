@@ -76,9 +76,12 @@ internal static class Atlas
     {
         if (Math.Max(width, height) > LargestShared)
         {
-            var own = NewTexture(width, height);
+            // With a graphics device it is painted outside the managed heap and keeps no copy: a backdrop is 5 MB, which as an array
+            // would stay on the heap long after the device had it, until the next full collection.
+            var own = NewTexture(width, height, deviceOnly: Graphics.Device is not null);
             own.IsFinal = true;
-            Pending.Add(new Painting(own, 0, 0, width, height, paint, InBands: inBands));
+            Patch? whole = own.Pixels.Length > 0 ? null : new Patch(0, 0, width, height, new NativePixels(width * height * Texture.BytesPerPixel).Memory);
+            Pending.Add(new Painting(own, 0, 0, width, height, paint, whole, inBands));
             return TextureRegion.Whole(own);
         }
 
@@ -167,6 +170,11 @@ internal static class Atlas
 
     public static void Drop()
     {
+        foreach (var painting in Pending)
+        {
+            painting.Patch?.GiveBack();
+        }
+
         Pending.Clear();
         Textures.ForEach(texture => texture.Dispose());
         Textures.Clear();
@@ -182,7 +190,7 @@ internal static class Atlas
         var (pixels, offset, stride) = patch is { } block
             ? (block.Pixels, top * block.Width * Texture.BytesPerPixel, block.Width)
             : (texture.Pixels, (((y + top) * texture.Width) + x) * Texture.BytesPerPixel, texture.Width);
-        fixed (byte* corner = &pixels[offset])
+        fixed (byte* corner = &pixels.Span[offset])
         {
             using var surface = SKSurface.Create(layout, (nint)corner, stride * Texture.BytesPerPixel);
             surface.Canvas.Translate(0, -top);
