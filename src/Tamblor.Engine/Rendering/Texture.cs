@@ -85,7 +85,10 @@ public class Texture : IDisposable
     /// A picture that is made only once a canvas shows it: screens ask for many more pictures than a player looks at, and each
     /// costs a frame's worth of work. Until then it has no pixels and is left out of every canvas.
     /// </summary>
-    /// <param name="develop">Fills the pixels, which are blank and the size of the texture, on the main thread.</param>
+    /// <param name="develop">
+    /// Fills the pixels, which are blank and at least the size of the texture, on the main thread; they are given back if it lets go
+    /// of them.
+    /// </param>
     public static Texture OnFirstSight(int width, int height, Action<Texture> develop) =>
         new(width, height, []) { develop = develop, retake = develop };
 
@@ -151,9 +154,19 @@ public class Texture : IDisposable
         }
 
         develop = null;
-        Pixels = new byte[Width * Height * BytesPerPixel];
+
+        // A picture made on first sight mostly goes up to the device as it is made and keeps no pixels, so they are borrowed: an
+        // array of its own for each portrait would lie on the heap until the next full collection.
+        var bytes = Width * Height * BytesPerPixel;
+        var borrowed = ArrayPool<byte>.Shared.Rent(bytes);
+        borrowed.AsSpan(0, bytes).Clear();
+        Pixels = borrowed;
         MarkChanged();
         make(this);
+        if (Pixels != borrowed)
+        {
+            ArrayPool<byte>.Shared.Return(borrowed);
+        }
     }
 
     public void MarkChanged()
