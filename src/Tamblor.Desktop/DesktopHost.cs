@@ -25,6 +25,7 @@ public sealed class DesktopHost : GameHost
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
         : base(Display.IsAvailable ? dataFolder : throw new InvalidOperationException(Display.MissingMessage), clock ?? TimeProvider.System)
     {
+        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         var multisampled = Display.HasGraphicsCard;
         var smoothing = multisampled ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
