@@ -104,6 +104,13 @@ public class Texture : IDisposable
     /// </summary>
     public void AddPatch(int x, int y, int width, int height, Memory<byte> pixels)
     {
+        // A painting that ends after its texture was disposed would otherwise hold its pixels for good.
+        if (IsDisposed)
+        {
+            new Patch(x, y, width, height, pixels).GiveBack();
+            return;
+        }
+
         patches.Add(new Patch(x, y, width, height, pixels));
         MarkChanged(new Rect(x, y, width, height));
     }

@@ -253,6 +253,22 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void Pixels_painted_outside_the_heap_are_freed_once_up_or_when_their_texture_is_gone()
+    {
+        var texture = new Texture(4, 4, []);
+        var (sent, late) = (new NativePixels(64), new NativePixels(64));
+        texture.AddPatch(0, 0, 4, 4, sent.Memory);
+        texture.ReturnPatches();
+        Assert.Throws<ObjectDisposedException>(() => sent.GetSpan());
+
+        // A painting that ends after its texture has gone hands its pixels straight back.
+        texture.Dispose();
+        texture.AddPatch(0, 0, 4, 4, late.Memory);
+        Assert.Throws<ObjectDisposedException>(() => late.GetSpan());
+        Assert.Empty(texture.Patches);
+    }
+
+    [Fact]
     public void A_texture_keeps_its_changed_blocks_apart_until_it_changes_whole()
     {
         using var texture = new Texture(64, 64);
