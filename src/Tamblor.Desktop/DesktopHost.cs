@@ -20,6 +20,7 @@ public sealed class DesktopHost : GameHost
     private readonly Speakers? speakers;
     private long frameStart = Stopwatch.GetTimestamp();
     private long workStart;
+    private bool warmedUp;
 
     /// <exception cref="InvalidOperationException">There is no display.</exception>
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
@@ -155,6 +156,13 @@ public sealed class DesktopHost : GameHost
             SwapTime = FrameTime - drawn;
             (DrawCalls, Triangles) = device.TakeCounts();
             Uploads = device.TakeUploads();
+
+            // The first frames wait for the server's first answer, which leaves time for what the device compiles on first use.
+            if (!warmedUp)
+            {
+                warmedUp = true;
+                device.WarmUpShaders();
+            }
         }
 
         if (Clock is not ManualClock)

@@ -94,6 +94,28 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.EnableTexture(id);
     }
 
+    /// <summary>
+    /// The device builds what it makes mipmaps with the first time that it is asked, and that stopped the frame in which the first
+    /// still got its mipmaps for a tenth of a second or more. A small target asks it now, a power of two on each side as every
+    /// still is, since the device builds it anew for the other kind.
+    /// </summary>
+    public static void WarmUpMipmaps()
+    {
+        const int Side = 64;
+        var interrupted = Rlgl.GetActiveFramebuffer();
+        var id = Rlgl.LoadTexture(null, Side, Side, Format, 1);
+        var frameBuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(frameBuffer);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableFramebuffer(interrupted);
+        int levels;
+        Rlgl.GenTextureMipmaps(id, Side, Side, Format, &levels);
+        Rlgl.UnloadFramebuffer(frameBuffer);
+        Rlgl.UnloadTexture(id);
+    }
+
     public void BindAsTarget()
     {
         if (stillFrames is null)

@@ -17,6 +17,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private RenderTexture? worldPicture;
     private Color screenGround;
     private bool screenCleared;
+    private bool warmedUp;
 
     public GraphicsDevice() => submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
 
@@ -76,7 +77,16 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
     public void Upload(Texture texture) => copies.Of(texture);
 
-    public void WarmUpShaders() => submitter.WarmUpShaders();
+    /// <summary>Compiles the programs and readies the mipmaps, once a run; any later call does nothing.</summary>
+    public void WarmUpShaders()
+    {
+        if (!warmedUp)
+        {
+            warmedUp = true;
+            submitter.WarmUpShaders();
+            DeviceTexture.WarmUpMipmaps();
+        }
+    }
 
     public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 
