@@ -12,7 +12,11 @@ public static class CrumblingGround
 
     private static readonly Color CrackColor = Color.Hex(0x3B2416, 0.92f);
 
-    public static void Register() => EffectCatalog.Add(CrumbleWarning.EffectKey, Cracks);
+    /// <summary>
+    /// One copy is made before play, so that the cracks' picture is painted behind the loading screen and not in the frame in which
+    /// the ground first crumbles, which it stopped for most of a tenth of a second.
+    /// </summary>
+    public static void Register() => EffectCatalog.Add(CrumbleWarning.EffectKey, Cracks, amount: 1);
 
     private static SceneObject Cracks() => new SceneObject("Cracks")
         .WithChildren(Models.Model("Crack decal", Mesh.GroundQuad, Materials.Decal(EffectTextures.Cracks, CrackColor))
