@@ -8,8 +8,8 @@ using Tamblor.Common.Game;
 namespace Tamblor.Content.Collection;
 
 /// <summary>
-/// Writes a made-up match log where nobody reads it. The serializer then knows the log's types before the first real match
-/// ends, which would otherwise stop the result screen's first frame to learn them.
+/// Writes a made-up match log and its index where nobody reads them. The serializer then knows their types before the first real
+/// match ends, which would otherwise stop the result screen's first frame to learn them.
 /// </summary>
 public static class MatchLogWarmup
 {
@@ -21,5 +21,6 @@ public static class MatchLogWarmup
             GameMode.BattleRoyale, new() { [0] = [player] }, player, MatchResultCode.Win, 1, TimeSpan.Zero, "", default);
         var result = new FinalizedMatchResult(match, new MatchResultDAO(Animal.Dovuv, 0, 0, [], 0, false));
         _ = JsonConvert.SerializeObject(new MatchLog(result, [new MatchLogTeam("", MatchResultCode.Win, [player])], DateTime.UtcNow));
+        MatchLog.WarmUpIndex();
     }
 }

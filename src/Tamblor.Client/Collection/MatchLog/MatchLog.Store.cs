@@ -21,6 +21,13 @@ public sealed partial class MatchLog
         Write(index);
     }
 
+    /// <summary>
+    /// Writes a made-up index and reads it back where nobody reads it, so that the serializer knows its types before the first match
+    /// ends, in whose result screen it would otherwise stop to learn them. Touches no shared state, so any thread may call it.
+    /// </summary>
+    public static void WarmUpIndex() => _ = JsonConvert.DeserializeObject<MatchLogDataInfo>(
+        JsonConvert.SerializeObject(new MatchLogDataInfo("", [new LogInfo(default, "", versionState)])));
+
     /// <summary>Oldest first. What cannot be read is thrown away, and so is the history of another account.</summary>
     public static List<MatchLog> Load(IUserSessionData currentSession)
     {
