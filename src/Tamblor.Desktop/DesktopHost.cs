@@ -115,6 +115,7 @@ public sealed class DesktopHost : GameHost
     protected override void PollDevices()
     {
         workStart = Stopwatch.GetTimestamp();
+        device.BeginFrame();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose())
         {

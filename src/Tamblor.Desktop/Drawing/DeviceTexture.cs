@@ -11,6 +11,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
     private const int SharperLevel = -50;
 
+    /// <summary>The stills that have stopped changing, whose mipmaps are made before the next frame's first draw.</summary>
+    private static readonly List<DeviceTexture> AwaitingMipmaps = [];
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
 
@@ -82,16 +85,29 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         // A still is drawn larger than it is shown. Once it has stopped changing, mipmaps turn those extra pixels into smooth edges.
-        if (stillFrames > FramesUntilStill)
+        if (stillFrames == FramesUntilStill + 1)
         {
-            int levels;
-            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
-            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
-            Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, SharperLevel);
-            stillFrames = null;
+            AwaitingMipmaps.Add(this);
         }
 
         Rlgl.EnableTexture(id);
+    }
+
+    /// <summary>
+    /// Makes the mipmaps of the stills that have stopped changing. The device makes them from what was drawn into the still, and in
+    /// the middle of a frame it first waits for everything listed so far to be filled; before the frame's first draw it has none.
+    /// </summary>
+    public static void MakeAwaitedMipmaps()
+    {
+        foreach (var texture in AwaitingMipmaps)
+        {
+            if (!texture.IsDisposed && texture.stillFrames > FramesUntilStill)
+            {
+                texture.MakeMipmaps();
+            }
+        }
+
+        AwaitingMipmaps.Clear();
     }
 
     /// <summary>
@@ -114,6 +130,15 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.GenTextureMipmaps(id, Side, Side, Format, &levels);
         Rlgl.UnloadFramebuffer(frameBuffer);
         Rlgl.UnloadTexture(id);
+    }
+
+    private void MakeMipmaps()
+    {
+        int levels;
+        Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+        Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
+        Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, SharperLevel);
+        stillFrames = null;
     }
 
     public void BindAsTarget()

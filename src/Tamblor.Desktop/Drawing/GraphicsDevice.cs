@@ -77,6 +77,14 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
     public void Upload(Texture texture) => copies.Of(texture);
 
+    /// <summary>What the device does best before anything of the frame is drawn; it is the driver's time.</summary>
+    public void BeginFrame()
+    {
+        inDriver.Start();
+        DeviceTexture.MakeAwaitedMipmaps();
+        inDriver.Stop();
+    }
+
     /// <summary>Compiles the programs and readies the mipmaps, once a run; any later call does nothing.</summary>
     public void WarmUpShaders()
     {
