@@ -127,14 +127,30 @@ public class Texture : IDisposable
         }
     }
 
+    /// <summary>Of <see cref="Showings"/>, those that are shown themselves, not in a hidden screen.</summary>
+    internal int ShowingsOnScreen { get; private set; }
+
+    /// <summary>Counts one image more or fewer that shows <paramref name="texture"/> and is shown itself, if there is one.</summary>
+    internal static void ShownOnScreen(Texture? texture, int change)
+    {
+        if (texture is not null)
+        {
+            texture.ShowingsOnScreen += change;
+        }
+    }
+
     /// <summary>
     /// Lets go of the device's copy and the pixels of a picture that was made on first sight and that no image shows, so that it
     /// waits to be seen again, and is made again then.
     /// </summary>
+    /// <param name="evenIfHidden">
+    /// Whether to give it back though a hidden screen's image shows it, which then makes it again when it is shown: for a picture that
+    /// only a passing look put there.
+    /// </param>
     /// <returns>Whether it was given back.</returns>
-    public bool GiveBack()
+    public bool GiveBack(bool evenIfHidden = false)
     {
-        if (retake is null || develop is not null || IsDisposed || Showings > 0)
+        if (retake is null || develop is not null || IsDisposed || (evenIfHidden ? ShowingsOnScreen : Showings) > 0)
         {
             return false;
         }

@@ -87,6 +87,32 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_flipper_built_where_one_was_destroyed_gives_back_what_that_one_showed_and_its_own_pool_does_not_hold()
+    {
+        var faces = Enumerable.Range(0, 4).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
+        Array.ForEach(faces, face => face.DevelopSoon());
+        FirstSight.DevelopAll();
+        var first = Flipper("card");
+        first.Display(faces[..2]);
+        var shown = first.target.Sprite!;
+        first.SceneObject.Destroy();
+        host.Step();
+
+        // Another place's flipper leaves it to the one that is rebuilt here, which has drawn another pool, though a closed screen shows it.
+        Kit.Box().With(new Image { Sprite = shown }).Inactive();
+        Flipper("elsewhere").Display(faces[2..]);
+        Assert.False(shown.WaitsToBeSeen);
+        Flipper("card").Display(faces[2..]);
+        Assert.True(shown.WaitsToBeSeen);
+
+        RandomSpriteFlipper Flipper(string name)
+        {
+            EffectWidgets.Flipper(out var flipper, 64).Name = name;
+            return flipper;
+        }
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });

@@ -383,8 +383,8 @@ public sealed class DrawingTests : CanvasFixture
         DrawFrames(2);
         texture.DeviceCopy = copy;
 
-        // Hidden or not, an image that shows it keeps it.
-        Assert.False(face.GiveBack());
+        // Hidden or not, an image that shows it keeps it, unless it is hidden and asked to let go too.
+        Assert.False(face.GiveBack(evenIfHidden: true));
         (first.Sprite, raw.Texture) = (Sprite.FromTexture(other), null);
         Assert.False(face.GiveBack());
         second.SceneObject.Destroy();

@@ -25,9 +25,10 @@ public sealed class RandomSpriteFlipper : TweeningElement
 
     /// <summary>
     /// What flippers showed and are done with but could not give back, since an image showed it still, or since they were destroyed
-    /// with a screen that is rebuilt, whose new flippers start from these. They go when a flipper that was seen is next hidden.
+    /// with a screen that is rebuilt, whose new flippers start from these; with the place of a destroyed one. They go when a flipper
+    /// that was seen is next hidden, and those of a place once the flipper built there in its stead has chosen another.
     /// </summary>
-    private static readonly PerHost<HashSet<Sprite>> Left = new(() => []);
+    private static readonly PerHost<Dictionary<Sprite, FlipperPlace?>> Left = new(() => []);
 
     /// <summary>The sprites that it showed since it was last hidden.</summary>
     private readonly HashSet<Sprite> shown = [];
@@ -100,7 +101,12 @@ public sealed class RandomSpriteFlipper : TweeningElement
     {
         base.WhenDestroyed();
         Claim(null);
-        Left.Value.UnionWith(shown);
+        var (left, place) = (Left.Value, PlaceOf());
+        foreach (var sprite in shown)
+        {
+            left[sprite] = place;
+        }
+
         shown.Clear();
     }
 
@@ -123,18 +129,64 @@ public sealed class RandomSpriteFlipper : TweeningElement
     /// </summary>
     private int FirstIndex()
     {
-        var (claims, left) = (Claims.Value, Left.Value);
-        List<int> leftOver = [], spare = [], unclaimed = [];
+        var (claims, left, place) = (Claims.Value, Left.Value, PlaceOf());
+        List<int> own = [], leftOver = [], spare = [], unclaimed = [];
         for (var i = 0; i < sprites.Count; i++)
         {
             if (!claims.ContainsKey(sprites[i]))
             {
-                (sprites[i].WaitsToBeSeen ? unclaimed : left.Contains(sprites[i]) ? leftOver : spare).Add(i);
+                (sprites[i].WaitsToBeSeen ? unclaimed
+                    : !left.TryGetValue(sprites[i], out var from) ? spare
+                    : from == place ? own
+                    : leftOver).Add(i);
             }
         }
 
-        var from = leftOver.Count > 0 ? leftOver : spare.Count > 0 ? spare : unclaimed;
-        return from.Count > 0 ? from[GameRandom.Range(0, from.Count)] : GameRandom.Range(0, sprites.Count);
+        var choice = new[] { own, leftOver, spare, unclaimed }.FirstOrDefault(indices => indices.Count > 0) is { } chosen
+            ? chosen[GameRandom.Range(0, chosen.Count)]
+            : GameRandom.Range(0, sprites.Count);
+        GiveBackForerunners(place);
+        return choice;
+    }
+
+    /// <summary>
+    /// What the flipper that stood here before left and this one's pool does not hold would otherwise wait for a hiding, as when a
+    /// card draws its pool anew each time that it is built, and would stay for as long as a closed screen holds the same picture,
+    /// such as the inventory's cell of a part that the player owns. What the pool holds stays for a flipper of the same place beside it.
+    /// </summary>
+    private void GiveBackForerunners(FlipperPlace place)
+    {
+        var (claims, left) = (Claims.Value, Left.Value);
+        foreach (var (sprite, from) in left.ToArray())
+        {
+            if (from == place && IndexOf(sprites, sprite) < 0 && !claims.ContainsKey(sprite))
+            {
+                if (sprite.WaitsToBeSeen || sprite.GiveBack(evenIfHidden: true))
+                {
+                    left.Remove(sprite);
+                }
+                else
+                {
+                    left[sprite] = null;
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a flipper stands, the same for the one that a rebuilt screen puts in its stead: its template and the names below it.</summary>
+    private FlipperPlace PlaceOf()
+    {
+        var path = new List<string>();
+        var at = SceneObject;
+        while (at.Source is null && at.Transform.Parent is { } parent)
+        {
+            path.Add(at.Name);
+            at = parent.SceneObject;
+        }
+
+        path.Add(at.Name);
+        path.Reverse();
+        return new FlipperPlace(at.Source, string.Join('/', path));
     }
 
     private void Claim(Sprite? sprite)
@@ -165,14 +217,20 @@ public sealed class RandomSpriteFlipper : TweeningElement
         var left = Left.Value;
         if (seen)
         {
-            left.RemoveWhere(sprite => sprite.WaitsToBeSeen || sprite.GiveBack());
+            foreach (var sprite in left.Keys.ToArray())
+            {
+                if (sprite.WaitsToBeSeen || sprite.GiveBack())
+                {
+                    left.Remove(sprite);
+                }
+            }
         }
 
         foreach (var sprite in shown)
         {
             if (sprite != target.Sprite && !sprite.GiveBack())
             {
-                left.Add(sprite);
+                left.TryAdd(sprite, null);
             }
         }
 
@@ -201,6 +259,9 @@ public sealed class RandomSpriteFlipper : TweeningElement
     private Tween ScaleTo(Vector3 scale, float seconds) =>
         Play(Tween.Scale(holder, holder.LocalScale, scale, seconds).SetEase(TweenEaseType.OutQuart));
 }
+
+/// <summary>A flipper's place in a screen: the template that it was built in, and the names of the objects from there down to it.</summary>
+internal readonly record struct FlipperPlace(Template? Template, string Path);
 
 /// <summary>Gives the flipper on its object a fixed pool.</summary>
 public sealed class RandomSpriteFlipperController : Behaviour

@@ -46,6 +46,12 @@ public class Image : Graphic, ILayoutContent
                 value?.Showings(1);
             }
 
+            if (IsActiveAndEnabled)
+            {
+                before?.ShowingsOnScreen(-1);
+                value?.ShowingsOnScreen(1);
+            }
+
             if (resized)
             {
                 AttachedRect?.MarkLayoutDirty();
@@ -73,6 +79,18 @@ public class Image : Graphic, ILayoutContent
     private Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
 
     LayoutSize ILayoutContent.Measure(int axis) => Type == ImageType.Simple ? new LayoutSize(0, NativeSize[axis]) : default;
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        Sprite?.ShowingsOnScreen(1);
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        Sprite?.ShowingsOnScreen(-1);
+    }
 
     protected override void WhenDestroyed()
     {

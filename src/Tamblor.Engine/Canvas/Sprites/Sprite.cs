@@ -35,11 +35,17 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     /// Gives a picture that was made on first sight back to the graphics device and the heap, if no image shows it any more; it is
     /// made again once a canvas shows it. For pictures that a screen showed in passing and may never show again.
     /// </summary>
+    /// <param name="evenIfHidden">Whether a hidden screen's image that shows it lets it go too, to make it again when it is shown.</param>
     /// <returns>Whether it was given back.</returns>
-    public virtual bool GiveBack() => false;
+    public virtual bool GiveBack(bool evenIfHidden = false) => false;
 
     /// <summary>Counts the images that show it, by <paramref name="change"/>.</summary>
     internal virtual void Showings(int change)
+    {
+    }
+
+    /// <summary>Counts the images that show it and are shown themselves, by <paramref name="change"/>.</summary>
+    internal virtual void ShowingsOnScreen(int change)
     {
     }
 
@@ -59,9 +65,11 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
 
         public override bool WaitsToBeSeen => texture.IsUndeveloped;
 
-        public override bool GiveBack() => texture.GiveBack();
+        public override bool GiveBack(bool evenIfHidden = false) => texture.GiveBack(evenIfHidden);
 
         internal override void Showings(int change) => Texture.Shown(texture, change);
+
+        internal override void ShowingsOnScreen(int change) => Texture.ShownOnScreen(texture, change);
 
         internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
     }
