@@ -18,12 +18,27 @@ internal static class GlyphImages
 
     private static readonly AtlasCache<GlyphKey, GlyphImage?> Cache = new(Paint, ExpectedGlyphs);
 
+    /// <summary>
+    /// One font per face reads the outlines at every size; a font made for each glyph cost more than the outline. Glyphs are
+    /// asked for on the frame's thread only.
+    /// </summary>
+    private static readonly Dictionary<Font, SKFont> Outliners = [];
+
+    /// <summary>The paints of the thread that paints a glyph; the atlas paints glyphs on several threads at once.</summary>
+    [ThreadStatic]
+    private static Paints? paints;
+
     /// <summary>Null for a glyph with nothing to draw, such as a space.</summary>
     public static GlyphImage? Get(GlyphKey key) => Cache[key];
 
     private static GlyphImage? Paint(GlyphKey key)
     {
-        using var font = new SKFont(key.Font.Typeface, key.Size) { Hinting = SKFontHinting.None };
+        if (!Outliners.TryGetValue(key.Font, out var font))
+        {
+            Outliners[key.Font] = font = new SKFont(key.Font.Typeface) { Hinting = SKFontHinting.None };
+        }
+
+        font.Size = key.Size;
         var path = font.GetGlyphPath(key.Id);
         if (path is null || path.IsEmpty)
         {
@@ -37,25 +52,25 @@ internal static class GlyphImages
         var box = SKRectI.Inflate(SKRectI.Ceiling(bounds, outwards: true), 1, 1);
         var region = Atlas.Add(box.Width, box.Height, canvas =>
         {
-            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            using var stroke = fill.Clone();
-            (stroke.IsStroke, stroke.StrokeWidth, stroke.StrokeJoin) = (true, 2 * key.Outline, SKStrokeJoin.Round);
+            var (fill, stroke) = (paints ??= new Paints()).For(key.Outline);
             canvas.Translate(key.Shift - box.Left, -box.Top);
             var steps = (int)MathF.Ceiling(key.Shadow / Math.Max(2 * key.Outline, 2));
             for (var step = 0; step <= steps; step++)
             {
-                using var restore = new SKAutoCanvasRestore(canvas);
+                var saved = canvas.Save();
                 canvas.Translate(0, key.Shadow * step / Math.Max(steps, 1));
                 canvas.DrawPath(path, fill);
                 if (key.Outline > 0)
                 {
                     canvas.DrawPath(path, stroke);
                 }
+
+                canvas.RestoreToCount(saved);
             }
 
             if (key.Outline > 0 || key.Shadow > 0)
             {
-                Hollow(canvas, path);
+                paints.Hollow(canvas, path);
             }
 
             path.Dispose();
@@ -63,16 +78,30 @@ internal static class GlyphImages
         return new GlyphImage(region, new Vector2(box.Left, -box.Bottom));
     }
 
-    /// <summary>Clears an outline from under its letter, all but a thin lip, so that it does not darken text that is fading.</summary>
-    private static void Hollow(SKCanvas canvas, SKPath letter)
+    private sealed class Paints
     {
-        const float Lip = 0.75f;
-        using var eraser = new SKPaint { BlendMode = SKBlendMode.DstOut };
-        using var inside = new SKPaint { IsAntialias = true };
-        using var lip = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2 * Lip, BlendMode = SKBlendMode.DstOut };
-        canvas.SaveLayer(eraser);
-        canvas.DrawPath(letter, inside);
-        canvas.DrawPath(letter, lip);
-        canvas.Restore();
+        private const float Lip = 0.75f;
+
+        private readonly SKPaint fill = new() { Color = SKColors.White, IsAntialias = true };
+        private readonly SKPaint stroke = new() { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+
+        private readonly SKPaint eraser = new() { BlendMode = SKBlendMode.DstOut };
+        private readonly SKPaint inside = new() { IsAntialias = true };
+        private readonly SKPaint lip = new() { IsAntialias = true, IsStroke = true, StrokeWidth = 2 * Lip, BlendMode = SKBlendMode.DstOut };
+
+        public (SKPaint Fill, SKPaint Stroke) For(float outline)
+        {
+            stroke.StrokeWidth = 2 * outline;
+            return (fill, stroke);
+        }
+
+        /// <summary>Clears an outline from under its letter, all but a thin lip, so that it does not darken text that is fading.</summary>
+        public void Hollow(SKCanvas canvas, SKPath letter)
+        {
+            canvas.SaveLayer(eraser);
+            canvas.DrawPath(letter, inside);
+            canvas.DrawPath(letter, lip);
+            canvas.Restore();
+        }
     }
 }
