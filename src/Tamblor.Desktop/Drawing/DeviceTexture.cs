@@ -118,17 +118,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     public static void WarmUpMipmaps()
     {
         const int Side = 64;
-        var interrupted = Rlgl.GetActiveFramebuffer();
         var id = Rlgl.LoadTexture(null, Side, Side, Format, 1);
-        var frameBuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.EnableFramebuffer(frameBuffer);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.EnableFramebuffer(interrupted);
+        ClearToBlank(id);
         int levels;
         Rlgl.GenTextureMipmaps(id, Side, Side, Format, &levels);
-        Rlgl.UnloadFramebuffer(frameBuffer);
         Rlgl.UnloadTexture(id);
     }
 
@@ -188,11 +181,13 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// A texture without pixels of its own starts blank, as the device leaves a new one undefined. The device clears it as it
     /// would a target, on the rasterizer's threads, since sending up an atlas page's 16 MB of blank rows stopped a frame.
     /// </summary>
-    private void Clear()
+    private void Clear() => ClearToBlank(id);
+
+    private static void ClearToBlank(uint texture)
     {
         var interrupted = Rlgl.GetActiveFramebuffer();
         var clearing = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(clearing, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(clearing, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(clearing);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
