@@ -63,13 +63,14 @@ fi
 
 playthroughs=tests/Tamblor.Playthrough.Tests
 
-# Name, project and options of each 'dotnet test'. The unit suites come first, side by side: some of the stand-in's measure how
-# soon it answers a peer, which a machine busy with playthroughs would stretch.
+# Name, project and options of each 'dotnet test', apart by semicolons, since a filter's alternatives are apart by bars. The unit
+# suites come first, side by side: some of the stand-in's measure how soon it answers a peer, which a machine busy with playthroughs
+# would stretch.
 units=(
-  "stand-in|tests/Tamblor.LocalServer.Tests"
-  "client|tests/Tamblor.Client.Tests"
-  "common|tests/Tamblor.Common.Tests"
-  "engine|tests/Tamblor.Engine.Tests"
+  "stand-in;tests/Tamblor.LocalServer.Tests"
+  "client;tests/Tamblor.Client.Tests"
+  "common;tests/Tamblor.Common.Tests"
+  "engine;tests/Tamblor.Engine.Tests"
 )
 
 # The playthroughs take as many at once as their runner settings give for this machine's cores. The specials and the modes are
@@ -77,8 +78,8 @@ units=(
 # the start rather than waiting their turn.
 matches="FullyQualifiedName~SpecialCastTests|FullyQualifiedName~ModePlayTests"
 games=(
-  "matches|$playthroughs|--filter|$matches"
-  "playthroughs|$playthroughs|--filter|FullyQualifiedName!~SpecialCastTests&FullyQualifiedName!~ModePlayTests"
+  "matches;$playthroughs;--filter;$matches"
+  "playthroughs;$playthroughs;--filter;FullyQualifiedName!~SpecialCastTests&FullyQualifiedName!~ModePlayTests"
 )
 
 logs=artifacts/test-logs
@@ -88,21 +89,22 @@ started=$SECONDS
 passed=0 failed=0 broken=()
 
 # The counts come from each run's own closing lines: "Passed!  - Failed:     0, Passed:    73, Skipped: ..."
-count() { grep -oE "$1: +[0-9]+" "$2" | awk '{ sum += $2 } END { print sum + 0 }'; }
+# A run that ended before them has none, which counts as nought rather than ending this script.
+count() { { grep -oE "$1: +[0-9]+" "$2" || true; } | awk '{ sum += $2 } END { print sum + 0 }'; }
 
 # Starts every suite given at once, each on its own screen with its output in its own file, and waits for them all.
 run_side_by_side() {
   local suite fields name status suite_passed suite_failed
   local -A running
   for suite in "$@"; do
-    IFS='|' read -r -a fields <<<"$suite"
+    IFS=';' read -r -a fields <<<"$suite"
     name=${fields[0]}
     on_own_screen dotnet test "${fields[1]}" --no-build -c Release "${fields[@]:2}" >"$logs/$name.log" 2>&1 &
     running[$name]=$!
   done
 
   for suite in "$@"; do
-    name=${suite%%|*}
+    name=${suite%%;*}
     status=0
     wait "${running[$name]}" || status=$?
     suite_passed=$(count Passed "$logs/$name.log")
