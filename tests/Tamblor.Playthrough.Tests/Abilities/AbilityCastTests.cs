@@ -104,17 +104,10 @@ public abstract class SpecialCastTests
         },
     };
 
-    /// <summary>Every third case, from the given one on.</summary>
-    public static TheoryData<Animal, float, string, float> Part(int part)
-    {
-        var cases = new TheoryData<Animal, float, string, float>();
-        foreach (var row in Cases.Where((_, index) => index % Parts == part))
-        {
-            cases.Add((Animal)row[0], (float)row[1], (string)row[2], (float)row[3]);
-        }
-
-        return cases;
-    }
+    [Theory]
+    [Dealt(nameof(Cases), Parts)]
+    public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
+        CastAtTheBot(animal, distance, outcome, midCast);
 
     /// <summary>Casts, and casts once more if that failed.</summary>
     protected static async Task CastAtTheBot(Animal animal, float distance, string outcome, float midCast)
@@ -149,27 +142,12 @@ public abstract class SpecialCastTests
             ContactSheet.Compose("specials-aim", everyone.Select(one => (one.ToString(), SpecialCast.AimPicture(one))));
         });
 
-    public sealed class First : SpecialCastTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 0, MemberType = typeof(SpecialCastTests))]
-        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
-            CastAtTheBot(animal, distance, outcome, midCast);
-    }
+    [Part(0)]
+    public sealed class First : SpecialCastTests;
 
-    public sealed class Second : SpecialCastTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 1, MemberType = typeof(SpecialCastTests))]
-        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
-            CastAtTheBot(animal, distance, outcome, midCast);
-    }
+    [Part(1)]
+    public sealed class Second : SpecialCastTests;
 
-    public sealed class Third : SpecialCastTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 2, MemberType = typeof(SpecialCastTests))]
-        public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
-            CastAtTheBot(animal, distance, outcome, midCast);
-    }
+    [Part(2)]
+    public sealed class Third : SpecialCastTests;
 }

@@ -32,19 +32,10 @@ public abstract class ModePlayTests
         { "classic-clash", GameMode.Varnel, 1920, 1080, 4 },
     };
 
-    /// <summary>Every fourth case, from the given one on.</summary>
-    public static TheoryData<string, GameMode, int, int, int> Part(int part)
-    {
-        var cases = new TheoryData<string, GameMode, int, int, int>();
-        foreach (var row in Modes.Where((_, index) => index % Parts == part))
-        {
-            cases.Add((string)row[0], (GameMode)row[1], (int)row[2], (int)row[3], (int)row[4]);
-        }
-
-        return cases;
-    }
-
-    protected static Task PlayToTheResult(string eventId, GameMode mode, int width, int height, int seed) =>
+    [Theory]
+    [Dealt(nameof(Modes), Parts)]
+    public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
+        string eventId, GameMode mode, int width, int height, int seed) =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow(width, height);
@@ -112,35 +103,15 @@ public abstract class ModePlayTests
         _ => 6,
     };
 
-    public sealed class First : ModePlayTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 0, MemberType = typeof(ModePlayTests))]
-        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
-            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
-    }
+    [Part(0)]
+    public sealed class First : ModePlayTests;
 
-    public sealed class Second : ModePlayTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 1, MemberType = typeof(ModePlayTests))]
-        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
-            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
-    }
+    [Part(1)]
+    public sealed class Second : ModePlayTests;
 
-    public sealed class Third : ModePlayTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 2, MemberType = typeof(ModePlayTests))]
-        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
-            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
-    }
+    [Part(2)]
+    public sealed class Third : ModePlayTests;
 
-    public sealed class Fourth : ModePlayTests
-    {
-        [Theory]
-        [MemberData(nameof(Part), 3, MemberType = typeof(ModePlayTests))]
-        public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
-            string eventId, GameMode mode, int width, int height, int seed) => PlayToTheResult(eventId, mode, width, height, seed);
-    }
+    [Part(3)]
+    public sealed class Fourth : ModePlayTests;
 }
