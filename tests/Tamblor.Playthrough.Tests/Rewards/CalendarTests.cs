@@ -22,7 +22,7 @@ public sealed class CalendarTests
             var session = UserSession.GetCurrent();
             var view = LobbyScene.Find<DailyLoginRewardsView>();
             var coins = session.Coins;
-            game.WaitUntil(() => view.IsOpen, 10, "the calendar");
+            game.WaitUntil(() => view.IsOpen, Patience, "the calendar");
             Assert.False(view.CanEscape, "A day waits, yet the back key would leave");
             game.Wait(1);
             game.Screenshot($"daily-login-{width}");
