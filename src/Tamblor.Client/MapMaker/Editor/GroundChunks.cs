@@ -22,6 +22,9 @@ internal sealed class GroundChunks(float looseSeconds)
 
     public void Attach(SceneObject parent) => root = parent;
 
+    /// <summary>The blocks' meshes, for a look at what they hold.</summary>
+    internal IEnumerable<Mesh> Meshes => drawn.Values.SelectMany(parts => parts).Select(part => part.Require<MeshRenderer>().Mesh!);
+
     /// <summary>Takes a tile into its block; a placed one is left to draw itself until its bounce is over.</summary>
     public void Add(Vector3Int cell, GroundTile tile, bool placed)
     {
@@ -107,7 +110,7 @@ internal sealed class GroundChunks(float looseSeconds)
             old.ForEach(part => part.Destroy());
         }
 
-        List<(Material Material, List<Vertex> Vertices, List<int> Triangles)> builds = [];
+        List<Build> builds = [];
         for (int x = chunk.X * ChunkEdge; x < (chunk.X + 1) * ChunkEdge; x++)
         {
             for (int z = chunk.Z * ChunkEdge; z < (chunk.Z + 1) * ChunkEdge; z++)
@@ -121,42 +124,106 @@ internal sealed class GroundChunks(float looseSeconds)
                 // Water moves and ground does not, so each keeps its own material; a mesh holds only so many corners.
                 var material = tile.top.SharedMaterial;
                 int build = builds.FindLastIndex(entry => entry.Material == material);
-                if (build < 0 || builds[build].Vertices.Count + mesh.Vertices.Length > Mesh.MaxVertices)
+                if (build < 0 || !builds[build].Fits(mesh))
                 {
-                    builds.Add((material, [], []));
+                    builds.Add(new Build(material));
                     build = builds.Count - 1;
                 }
 
-                AddPlaced(mesh, tile.top.Transform.LocalToWorld, builds[build].Vertices, builds[build].Triangles);
+                builds[build].Add(mesh, tile.top.Transform.LocalToWorld);
             }
         }
 
-        drawn[chunk] = [.. builds.Select(build => Part(chunk, build.Material, build.Vertices, build.Triangles))];
+        drawn[chunk] = [.. builds.Select(build => build.Make(chunk, root))];
     }
 
-    private SceneObject Part((int X, int Z) chunk, Material material, List<Vertex> vertices, List<int> triangles)
+    /// <summary>One mesh of a block and its far mesh, made of the tiles' meshes placed where they stand.</summary>
+    private sealed class Build(Material material)
     {
-        var mesh = new Mesh(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(triangles));
-        var part = new SceneObject($"ground {chunk.X} {chunk.Z}").With(new MeshRenderer(mesh, material));
-        part.Transform.SetParent(root?.Transform);
-        return part;
+        /// <summary>
+        /// The zoom of the widest lens that looks at the ground, a quarter turn across. Through it or any narrower one, a block turns
+        /// to its far mesh only where every one of its tiles would have turned to theirs.
+        /// </summary>
+        private const float WidestZoom = 1;
+
+        private readonly Layout near = new();
+        private readonly Layout far = new();
+        private readonly List<(float Radius, float FarBelowShare, Vector3 Center)> pieces = [];
+        private bool anyFar;
+
+        public Material Material { get; } = material;
+
+        public bool Fits(Mesh mesh) =>
+            near.Vertices.Count + mesh.Vertices.Length <= Mesh.MaxVertices
+            && far.Vertices.Count + (mesh.Far ?? mesh).Vertices.Length <= Mesh.MaxVertices;
+
+        public void Add(Mesh mesh, in Matrix4x4 toWorld)
+        {
+            near.Add(mesh, toWorld);
+            far.Add(mesh.Far ?? mesh, toWorld);
+            anyFar |= mesh.Far is not null;
+            pieces.Add((mesh.Radius, mesh.FarBelowShare, Vector3.Transform(mesh.Center, toWorld)));
+        }
+
+        public SceneObject Make((int X, int Z) chunk, SceneObject? root)
+        {
+            var mesh = near.Make();
+            if (anyFar)
+            {
+                mesh.Far = far.Make();
+                mesh.FarBelowShare = FarBelowShare(mesh);
+            }
+
+            var part = new SceneObject($"ground {chunk.X} {chunk.Z}").With(new MeshRenderer(mesh, Material));
+            part.Transform.SetParent(root?.Transform);
+            return part;
+        }
+
+        /// <summary>
+        /// A tile of radius r turns far at the depth r * zoom / (2 * share). The block's centre must be that far and its own
+        /// distance from the tile beyond it, whatever the zoom; the block turns at R * zoom / (2 * its share).
+        /// </summary>
+        private float FarBelowShare(Mesh block)
+        {
+            var share = float.MaxValue;
+            foreach (var (radius, pieceShare, center) in pieces)
+            {
+                var depth = (radius * WidestZoom / (2 * pieceShare)) + Vector3.Distance(center, block.Center) + radius;
+                share = MathF.Min(share, block.Radius * WidestZoom / (2 * depth));
+            }
+
+            return share;
+        }
     }
 
-    private static void AddPlaced(Mesh mesh, in Matrix4x4 toWorld, List<Vertex> into, List<int> corners)
+    /// <summary>Corners and triangles gathered from several meshes, with the triangles that show only their outline kept apart.</summary>
+    private sealed class Layout
     {
-        int first = into.Count;
-        foreach (var corner in mesh.Vertices)
+        private readonly List<int> triangles = [];
+        private readonly List<int> outlineOnly = [];
+
+        public List<Vertex> Vertices { get; } = [];
+
+        public void Add(Mesh mesh, in Matrix4x4 toWorld)
         {
-            var placed = corner;
-            placed.Position = Vector3.Transform(corner.Position, toWorld);
-            placed.Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, toWorld));
-            placed.Outline = Vector3.TransformNormal(corner.Outline, toWorld);
-            into.Add(placed);
+            int first = Vertices.Count;
+            foreach (var corner in mesh.Vertices)
+            {
+                var placed = corner;
+                placed.Position = Vector3.Transform(corner.Position, toWorld);
+                placed.Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, toWorld));
+                placed.Outline = Vector3.TransformNormal(corner.Outline, toWorld);
+                Vertices.Add(placed);
+            }
+
+            var indices = mesh.Indices;
+            for (var i = 0; i < indices.Length; i++)
+            {
+                (i < mesh.FirstSurfaceIndex ? outlineOnly : triangles).Add(first + indices[i]);
+            }
         }
 
-        foreach (var index in mesh.Indices)
-        {
-            corners.Add(first + index);
-        }
+        public Mesh Make() => new(
+            CollectionsMarshal.AsSpan(Vertices), CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(outlineOnly));
     }
 }
