@@ -24,8 +24,9 @@ public readonly record struct Patch(int X, int Y, int Width, int Height, Memory<
 }
 
 /// <summary>
-/// Pixels outside the managed heap, for a large picture that is painted once and sent up: an array as large would stay on the heap
-/// as garbage until the next full collection, while these are freed as soon as the device has them, or their texture is disposed.
+/// Pixels outside the managed heap, for a picture that is painted once and sent up: a large array would stay on the heap as garbage
+/// until the next full collection, and the shared pool keeps as many small ones as a screen's first frame rents, for good, while
+/// these are freed as soon as the device has them, or their texture is disposed.
 /// </summary>
 public sealed unsafe class NativePixels : MemoryManager<byte>
 {

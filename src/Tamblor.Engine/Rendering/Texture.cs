@@ -52,7 +52,7 @@ public class Texture : IDisposable
 
     /// <summary>
     /// Pictures painted for a texture that keeps no pixels of its own (<see cref="DeviceOnly"/>), each waiting to go up to the
-    /// device, which then gives their pixels back to the shared pool.
+    /// device, which then gives their pixels back.
     /// </summary>
     public IReadOnlyList<Patch> Patches => patches;
 

@@ -210,10 +210,7 @@ internal static class Atlas
         }
 
         var (blockWidth, blockHeight) = (Math.Min(width + Gutter, texture.Width - x), Math.Min(height + Gutter, texture.Height - y));
-        var bytes = blockWidth * blockHeight * Texture.BytesPerPixel;
-        var pixels = ArrayPool<byte>.Shared.Rent(bytes);
-        pixels.AsSpan(0, bytes).Clear();
-        return new Patch(x, y, blockWidth, blockHeight, pixels);
+        return new Patch(x, y, blockWidth, blockHeight, new NativePixels(blockWidth * blockHeight * Texture.BytesPerPixel).Memory);
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
