@@ -13,6 +13,7 @@ public sealed class MeshBuilder
     public const float FarAway = 0.25f;
 
     private readonly List<Piece> pieces = [];
+    private Action<MeshBuilder>? glance;
 
     /// <summary>
     /// Builds a mesh. One that is never drawn see-through, such as scenery, may be <paramref name="opaque"/>: it then leaves out
@@ -27,17 +28,34 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it, or, given a
-    /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that.
+    /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that. A model that says how it looks
+    /// <see cref="AtAGlance"/> carries that too, drawn while its bounds reach fewer than <paramref name="glanceBelowPixels"/>
+    /// pixels from their centre.
     /// </summary>
-    public static Mesh MakeWithFar(Action<MeshBuilder> describe, float? farBelowShare = null, bool opaque = false)
+    public static Mesh MakeWithFar(
+        Action<MeshBuilder> describe, float? farBelowShare = null, bool opaque = false, float? glanceBelowPixels = null)
     {
         var builder = new MeshBuilder();
         describe(builder);
         var (mesh, far) = (builder.Build(opaque: opaque), builder.Build(FarAway, opaque));
         mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
         mesh.FarBelowShare = farBelowShare ?? mesh.FarBelowShare;
+        if (builder.glance is { } glance && glanceBelowPixels is { })
+        {
+            var lightest = mesh.Far ?? mesh;
+            lightest.Far = Make(glance, FarAway, opaque);
+            lightest.FarBelowPixels = glanceBelowPixels;
+        }
+
         return mesh;
     }
+
+    /// <summary>
+    /// Says, in pieces of its own, how the model looks when it is only a few dozen pixels across: the same colours in the same
+    /// places, with none of the edges and roundings that are then under a pixel. <see cref="MakeWithFar"/> draws it then. A second
+    /// call adds to the first.
+    /// </summary>
+    public void AtAGlance(Action<MeshBuilder> describe) => glance += describe;
 
     public Piece Sphere(float radius) => Add(detail => Shapes.Capsule(radius, 0, detail));
 

@@ -133,16 +133,19 @@ public sealed class ArenaLookTests
         var near = Scene.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name.StartsWith("Crate", StringComparison.Ordinal))
             .Select(renderer => renderer.Mesh!).ToHashSet();
         var far = near.Select(mesh => mesh.Far!).ToHashSet();
+        var glance = far.Select(mesh => mesh.Far!).ToHashSet();
         Assert.Single(near);
         Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length * 2 / 3));
+        Assert.All(far, mesh => Assert.InRange(mesh.Far!.Vertices.Length, 1, mesh.Vertices.Length / 4));
 
+        // From high above, as in the dive, they are boxes with their frames painted on.
         var list = new DrawList();
         LookFrom(new(new Vector3(0, 60, -35), new Vector3(60, 0, 0)));
-        Assert.Equal((0, 1), (Drawn(near), Drawn(far)));
+        Assert.Equal((0, 0, 1), (Drawn(near), Drawn(far), Drawn(glance)));
 
-        // The match's own camera is no close-up.
+        // The match's own camera is no close-up, and sees them too large for that.
         LookFrom(CameraBehaviorController.InitialOffset);
-        Assert.Equal((0, 1), (Drawn(near), Drawn(far)));
+        Assert.Equal((0, 1, 0), (Drawn(near), Drawn(far), Drawn(glance)));
 
         // In one, the nearest crates show their roundings.
         LookFrom(new(new Vector3(0, 2.2f, -1.6f), new Vector3(50, 0, 0)));

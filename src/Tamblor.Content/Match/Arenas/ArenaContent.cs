@@ -28,6 +28,9 @@ internal static class ArenaContent
     /// <summary>Crates show their roundings only in a close-up, where one reaches this share of the picture's height.</summary>
     private const float CrateFarBelowShare = 0.2f;
 
+    /// <summary>While it reaches fewer pixels than this from its centre, a crate is a box with its bars and panels painted on.</summary>
+    private const float CrateGlanceBelowPixels = 24;
+
     private static readonly Color LinesOnDark = Color.White.WithAlpha(0.35f);
     private static readonly Color LinesOnPale = Color.Hex(0x5A3E2B, 0.3f);
 
@@ -111,9 +114,10 @@ internal static class ArenaContent
         Func<SceneObject> Prepare()
         {
             // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
-            // camera, so it stands in for them there; a round stone would turn six-sided.
+            // camera, so it stands in for them there; a round stone would turn six-sided. From the dive's height a crate is a
+            // painted box.
             var mesh = kind is Kind.Crate or Kind.GoldenCrate
-                ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true)
+                ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true, CrateGlanceBelowPixels)
                 : MeshBuilder.Make(m => scenery(m), opaque: true);
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);

@@ -8,6 +8,9 @@ internal static class Blocks
     private const float CrateTop = 0.8f;
     private const float WallTop = 0.98f;
 
+    /// <summary>How thick the panels of a crate's glance copy are: their backs lie inside its box.</summary>
+    private const float GlancePanel = 0.01f;
+
     public static Scenery Crate(uint frame = 0xF2B45E, uint planks = 0xC47A35) => m =>
     {
         var (rim, wood) = (Color.Hex(frame), Color.Hex(planks));
@@ -21,6 +24,41 @@ internal static class Blocks
         {
             m.Plane(0.62f, 0.18f).At(0, 0.73f, z).Painted(wood);
         }
+
+        // The frame's colour all over, and on each side the two panels that the brace leaves; on the top the diagonal bar
+        // and the two halves of the planks on either side of it.
+        m.AtAGlance(g =>
+        {
+            g.Slab(0.88f, CrateTop, 0, 0).Painted(rim.Darker(0.08f).Darker(0.16f), rim.Lighter(0.1f).Lighter(0.08f));
+            foreach (var panel in (Vector2[][])[[new(-0.205f, 0.15f), new(0.295f, 0.15f), new(0.295f, 0.569f)],
+                [new(-0.295f, 0.231f), new(0.205f, 0.65f), new(-0.295f, 0.65f)]])
+            {
+                g.Leaf(panel, GlancePanel).At(0, 0, 0.44f).Painted(wood.Darker(0.25f)).NoOutline().Around(4);
+            }
+
+            // The bar runs corner to corner where x + z is near nought, within the frame's inner square.
+            var (inner, bar) = (0.3f, 0.092f);
+            Vector2[] diagonal =
+            [
+                new(-inner, inner), new(-inner, inner - bar), new(inner - bar, -inner),
+                new(inner, -inner), new(inner, bar - inner), new(bar - inner, inner),
+            ];
+            g.Leaf(diagonal, GlancePanel).Rotated(90, 0, 0).At(0, CrateTop, 0).Painted(rim).NoOutline();
+            foreach (var corner in (float[])[-inner, inner])
+            {
+                var (tip, edge) = (-corner + (MathF.Sign(corner) * bar), MathF.Sign(corner) * bar);
+                g.Leaf([new(corner, corner), new(tip, corner), new(corner, tip)], GlancePanel).Rotated(90, 0, 0).At(0, CrateTop, 0)
+                    .Painted(wood).NoOutline();
+
+                // The joints between the planks, up to the bar.
+                foreach (var joint in (float[])[-0.1025f, 0.1025f])
+                {
+                    var (near, far) = (joint - 0.0125f, joint + 0.0125f);
+                    g.Leaf([new(corner, near), new(edge - near, near), new(edge - far, far), new(corner, far)], GlancePanel)
+                        .Rotated(90, 0, 0).At(0, CrateTop + 0.002f, 0).Painted(wood.Darker(0.25f)).NoOutline();
+                }
+            }
+        });
     };
 
     public static Scenery Gift(uint paper, uint ribbon) => m =>
@@ -36,7 +74,10 @@ internal static class Blocks
     public static void GoldenCrate(MeshBuilder m)
     {
         Crate(0xFFE14D, 0xF5A316)(m);
-        m.Emblem(Outlines.Star(0.3f, 0.15f), 0.08f).At(0, CrateTop, 0).Lit(0xFFFBE0);
+        Star(m);
+        m.AtAGlance(Star);
+
+        static void Star(MeshBuilder m) => m.Emblem(Outlines.Star(0.3f, 0.15f), 0.08f).At(0, CrateTop, 0).Lit(0xFFFBE0);
     }
 
     /// <summary>A dressed stone with a plinth and a cap.</summary>

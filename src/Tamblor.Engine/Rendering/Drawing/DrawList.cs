@@ -21,6 +21,7 @@ public sealed class DrawList
     private readonly List<LooseVertex> triangles = [];
     private Matrix4x4 worldToView;
     private Vector2 edgeSlack;
+    private float pictureHeight;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -123,8 +124,16 @@ public sealed class DrawList
         return hash.ToHashCode();
     }
 
-    /// <summary>The mesh, or its far mesh while its bounds are small on the screen.</summary>
-    internal Mesh ChooseDetail(Mesh mesh, Vector3 center, float radius) => mesh.Far is { } far && LooksSmall(mesh, center, radius) ? far : mesh;
+    /// <summary>The mesh, or its far mesh while its bounds are small on the screen, or that one's far mesh while smaller still.</summary>
+    internal Mesh ChooseDetail(Mesh mesh, Vector3 center, float radius)
+    {
+        while (mesh.Far is { } far && LooksSmall(mesh, center, radius))
+        {
+            mesh = far;
+        }
+
+        return mesh;
+    }
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
     {
@@ -179,6 +188,7 @@ public sealed class DrawList
         var (near, far, zoom) = (camera.NearClip, camera.FarClip, camera.Zoom);
         Lens = new Vector4(zoom, (far + near) / (far - near), -2 * far * near / (far - near));
         edgeSlack = Vector2.SquareRoot((zoom * zoom) + Vector2.One);
+        pictureHeight = camera.PixelSize.Y;
     }
 
     private bool Shows(int layer) => (Camera.CullingMask & Layers.Mask(layer)) != 0;
@@ -200,7 +210,24 @@ public sealed class DrawList
     private bool LooksSmall(Mesh mesh, Vector3 center, float radius)
     {
         var depth = Vector3.Transform(center, worldToView).Z;
-        return depth > radius && radius * Lens.Y / depth < 2 * mesh.FarBelowShare;
+        if (depth <= radius)
+        {
+            return false;
+        }
+
+        var reach = radius * Lens.Y / depth;
+        return mesh.FarBelowPixels is { } pixels ? reach * pictureHeight < 2 * pixels : reach < 2 * mesh.FarBelowShare;
+    }
+
+    private uint FartherCopies(Mesh mesh, Vector3 center, float radius)
+    {
+        var copies = 0u;
+        for (; mesh.Far is { } far && LooksSmall(mesh, center, radius); mesh = far)
+        {
+            copies++;
+        }
+
+        return copies;
     }
 
     // From the top bit down: queue (4), sorting order (12), then far to near (32) for what is see-through and otherwise
@@ -210,7 +237,7 @@ public sealed class DrawList
         var material = renderer.SharedMaterial;
         var middle = material.Queue >= RenderQueue.Transparent
             ? ~BitConverter.SingleToUInt32Bits(Vector3.DistanceSquared(center, Eye))
-            : (uint)renderer.BatchKey ^ (renderer is MeshRenderer { Mesh: { Far: not null } mesh } && LooksSmall(mesh, center, radius) ? FarBatch : 0);
+            : (uint)renderer.BatchKey ^ (renderer is MeshRenderer { Mesh: { } mesh } ? FarBatch * FartherCopies(mesh, center, radius) : 0);
         var order = (ulong)(Math.Clamp(renderer.SortingOrder, -2048, 2047) + 2048);
         return ((ulong)material.Queue << QueueShift) | (order << 48) | ((ulong)middle << 16) | (ushort)renderer.InstanceId;
     }

@@ -81,6 +81,12 @@ public sealed class Mesh
     /// </summary>
     public float FarBelowShare { get; set; } = 0.03f;
 
+    /// <summary>
+    /// If set, the far mesh is drawn instead while those bounds reach fewer pixels than this from their centre, whatever the
+    /// picture's size: for a far mesh that looks the same only while its details are under a pixel.
+    /// </summary>
+    public float? FarBelowPixels { get; set; }
+
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
