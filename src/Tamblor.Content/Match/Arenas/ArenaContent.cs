@@ -29,7 +29,7 @@ internal static class ArenaContent
     private const float CrateFarBelowShare = 0.2f;
 
     /// <summary>While it reaches fewer pixels than this from its centre, a crate is a box with its bars and panels painted on.</summary>
-    private const float CrateGlanceBelowPixels = 24;
+    private const float CrateGlanceBelowPixels = 28;
 
     private static readonly Color LinesOnDark = Color.White.WithAlpha(0.35f);
     private static readonly Color LinesOnPale = Color.Hex(0x5A3E2B, 0.3f);
