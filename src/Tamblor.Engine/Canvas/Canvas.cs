@@ -13,6 +13,7 @@ public enum CanvasMode
 public class Canvas : CanvasBehaviour
 {
     private CanvasMesh? worldMesh;
+    private (int Version, int Generation, float Detail) painted = (-1, -1, 0);
     private bool coversScreen;
 
     /// <summary>The area that screens are laid out for. It always fits the window, and the canvas extends beyond it on one axis.</summary>
@@ -37,10 +38,20 @@ public class Canvas : CanvasBehaviour
 
     public bool IsRoot => RootCanvas == this;
 
-    /// <summary>For the renderer: the triangles of a world canvas, in its own units.</summary>
+    /// <summary>
+    /// For the renderer: the triangles of a world canvas, in its own units. They are kept while nothing within the canvas changes,
+    /// since where it stands and how it is turned to the camera is not part of them.
+    /// </summary>
     public CanvasMesh BuildMesh()
     {
         worldMesh ??= new CanvasMesh();
+        var now = (RectTransform.PaintVersion, Atlas.Generation, WorldDetail * ScaleFactor);
+        if (now == painted && !worldMesh.Unsettled && !worldMesh.HasLostTexture)
+        {
+            return worldMesh;
+        }
+
+        painted = now;
         worldMesh.Clear();
         CanvasPainter.Paint(this, worldMesh);
         return worldMesh;

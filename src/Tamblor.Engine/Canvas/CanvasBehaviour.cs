@@ -22,6 +22,9 @@ public abstract class CanvasBehaviour : Behaviour
         return true;
     }
 
+    /// <summary>Has the canvas that this is on paint it again.</summary>
+    private protected void Repaint() => AttachedRect?.Repaint();
+
     protected virtual void WhenSettingChanged()
     {
     }

@@ -3,7 +3,19 @@ namespace Tamblor.Engine;
 /// <summary>Fades, locks or lets pointers through everything on and below its object.</summary>
 public class CanvasGroup : CanvasBehaviour
 {
-    public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            var alpha = Maths.Clamp01(value);
+            if (alpha != field)
+            {
+                field = alpha;
+                Repaint();
+            }
+        }
+    } = 1;
 
     /// <summary>When false, the controls below are still hit but do nothing.</summary>
     public bool Interactable { get; set; } = true;

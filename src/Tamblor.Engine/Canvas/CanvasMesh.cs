@@ -18,9 +18,32 @@ public sealed class CanvasMesh
     /// <summary>Whether it begins with something opaque over the whole screen, so that nothing behind it needs drawing.</summary>
     public bool CoversScreen { get; private set; }
 
+    /// <summary>
+    /// Whether a part of it will look different in a later frame by itself: a picture that is still to be made, or a graphic that
+    /// waits for its scale to settle before it is painted for it.
+    /// </summary>
+    internal bool Unsettled { get; set; }
+
+    /// <summary>Whether it draws from a texture that has been let go since, and so must be built again before it is drawn.</summary>
+    internal bool HasLostTexture
+    {
+        get
+        {
+            foreach (var batch in Batches)
+            {
+                if (batch.Texture is { IsDisposed: true } or { IsUndeveloped: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void Clear()
     {
-        CoversScreen = false;
+        (CoversScreen, Unsettled) = (false, false);
         Vertices.Clear();
         Indices.Clear();
         Batches.Clear();

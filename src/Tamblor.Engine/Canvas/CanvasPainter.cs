@@ -111,7 +111,9 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             return;
         }
 
-        var mesh = onScreen ? graphic.GetMesh(scale, Canvas.ScaleFactor) : graphic.GetMesh(WorldStep(scale), pixelsPerUnit);
+        var step = onScreen ? scale : WorldStep(scale);
+        var mesh = graphic.GetMesh(step, onScreen ? Canvas.ScaleFactor : pixelsPerUnit);
+        output.Unsettled |= !graphic.IsPaintedFor(step);
         if (onScreen && graphic.SnapsToPixels && graphic.IsPaintedFor(matrix.M11) && graphic.IsPaintedFor(matrix.M22))
         {
             matrix = new Matrix3x2(graphic.PixelScale, 0, 0, graphic.PixelScale, MathF.Round(matrix.M31), MathF.Round(matrix.M32));
@@ -133,6 +135,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             if (texture is { IsUndeveloped: true })
             {
                 FirstSight.Want(texture);
+                output.Unsettled = true;
                 continue;
             }
 

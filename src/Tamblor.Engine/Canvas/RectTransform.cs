@@ -159,7 +159,11 @@ public sealed class RectTransform : Transform
 
     internal override void ParentChanged() => Place();
 
-    internal override void ChildrenChanged() => MarkLayoutDirty();
+    internal override void ChildrenChanged()
+    {
+        MarkLayoutDirty();
+        Repaint();
+    }
 
     internal override void ActivityChanged() => (Parent as RectTransform)?.MarkLayoutDirty();
 
@@ -186,6 +190,7 @@ public sealed class RectTransform : Transform
         }
 
         Rect = rect;
+        Repaint();
         MarkLayoutDirty();
         foreach (var child in Children)
         {

@@ -19,6 +19,11 @@ public abstract class Behaviour
         get => enabled;
         set
         {
+            if (enabled != value && host?.Transform is RectTransform rect)
+            {
+                rect.Repaint();
+            }
+
             enabled = value;
             Synchronise();
         }

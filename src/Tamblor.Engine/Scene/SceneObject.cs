@@ -62,6 +62,11 @@ public sealed class SceneObject
         if (ActiveSelf != active && !IsDestroyed)
         {
             ActiveSelf = active;
+            if (Transform.MayBePainted)
+            {
+                Transform.Parent?.Repaint();
+            }
+
             RefreshActivity();
         }
     }
@@ -82,6 +87,11 @@ public sealed class SceneObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         behaviour.Attach(this);
         behaviours.Add(behaviour);
+        if (Transform is RectTransform)
+        {
+            Transform.Repaint();
+        }
+
         behaviour.Synchronise();
         return behaviour;
     }

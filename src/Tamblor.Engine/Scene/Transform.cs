@@ -115,6 +115,12 @@ public class Transform
     /// <summary>Moves on whenever <see cref="LocalToWorld"/>, once read, goes out of date.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Moves on whenever something that a canvas paints of this object or of those below it changes: a graphic, a switch, a
+    /// placement within the parent, the children. A canvas keeps its triangles while its own stays.
+    /// </summary>
+    internal int PaintVersion { get; private set; }
+
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The first descendant of that name, depth first, or null.</summary>
@@ -218,20 +224,41 @@ public class Transform
         }
     }
 
+    /// <summary>Tells the canvases above that what they paint of this object has changed.</summary>
+    internal void Repaint()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.PaintVersion++;
+        }
+    }
+
+    /// <summary>Whether a canvas may paint this object: it is part of one, or a plain object within one.</summary>
+    internal bool MayBePainted => this is RectTransform || Parent is RectTransform;
+
     internal virtual void ParentChanged()
     {
     }
 
     internal virtual void ChildrenChanged()
     {
+        if (MayBePainted)
+        {
+            Repaint();
+        }
     }
 
     internal virtual void ActivityChanged()
     {
     }
 
+    // Where a canvas stands is not part of what it paints, so only the parent's canvas hears of a move.
     internal virtual void PlacementChanged()
     {
+        if (MayBePainted)
+        {
+            Parent?.Repaint();
+        }
     }
 
     // An axis scaled to nothing has no inverse; it is left as it is.

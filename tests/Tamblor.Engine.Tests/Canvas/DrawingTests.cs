@@ -159,6 +159,66 @@ public sealed class DrawingTests : CanvasFixture
         world.DestroyNow();
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the canvas moves, turns and grows", false)]
+    [InlineData("a name is set to what it already says", false)]
+    [InlineData("a name changes", true)]
+    [InlineData("a bar is coloured", true)]
+    [InlineData("a bar fills", true)]
+    [InlineData("a bar is resized", true)]
+    [InlineData("a bar moves within the canvas", true)]
+    [InlineData("a bar is hidden", true)]
+    [InlineData("a bar's graphic is switched off", true)]
+    [InlineData("the group fades", true)]
+    [InlineData("a number is added", true)]
+    [InlineData("the atlas is dropped", true)]
+    public void A_world_canvas_keeps_its_triangles_until_something_within_it_changes(string change, bool rebuilds)
+    {
+        var canvas = new Canvas { Mode = CanvasMode.World };
+        var name = new Label { Text = "Pickles" };
+        var bar = new Image { Type = ImageType.Filled, FillMethod = FillMethod.FromLeft, FillAmount = 0.5f };
+        var group = new CanvasGroup();
+        var world = RectTransform.Create("world", 300, 100).With(canvas).With(group).WithChildren(
+            Box(300, 40).With(name), Box(200, 20).With(bar));
+        Host.Step();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            canvas.BuildMesh();
+        }
+
+        var kept = canvas.BuildMesh().Version;
+        switch (change)
+        {
+            case "the canvas moves, turns and grows":
+                world.Transform.Position = new Vector3(5, 2, 7);
+                world.Transform.Rotate(new Vector3(0, 40, 0));
+                world.Transform.LocalScale = new Vector3(0.01f);
+                break;
+            case "a name is set to what it already says": name.Text = "Pickles"; break;
+            case "a name changes": name.Text = "Onions"; break;
+            case "a bar is coloured": bar.Color = Color.Red; break;
+            case "a bar fills": bar.FillAmount = 0.8f; break;
+            case "a bar is resized": bar.RectTransform.Width = 150; break;
+            case "a bar moves within the canvas": bar.Transform.LocalPosition = new Vector3(10, -30, 0); break;
+            case "a bar is hidden": bar.SceneObject.SetActive(false); break;
+            case "a bar's graphic is switched off": bar.Enabled = false; break;
+            case "the group fades": group.Alpha = 0.5f; break;
+            case "a number is added": world.WithChildren(Box().With(new Label { Text = "12" })); break;
+            case "the atlas is dropped": Atlas.Drop(); break;
+        }
+
+        Host.Step();
+        var mesh = canvas.BuildMesh();
+        var fresh = new CanvasMesh();
+        CanvasPainter.Paint(canvas, fresh);
+
+        Assert.Equal(rebuilds, mesh.Version != kept);
+        Assert.Equal(fresh.Vertices, mesh.Vertices);
+        Assert.Equal(fresh.Batches.Select(batch => batch.Texture), mesh.Batches.Select(batch => batch.Texture));
+        world.DestroyNow();
+    }
+
     [Fact]
     public void Bytes_that_are_no_picture_give_no_sprite()
     {

@@ -21,7 +21,18 @@ public abstract class Graphic : CanvasBehaviour
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>Adds its light to what is behind it instead of covering it.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                Repaint();
+            }
+        }
+    }
 
     /// <summary>Whether pointers hit it, which they do even when it is transparent.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -42,7 +53,11 @@ public abstract class Graphic : CanvasBehaviour
     internal virtual Rect? Reach => null;
 
     /// <summary>Has the mesh built again before the next draw.</summary>
-    public void SetDirty() => dirty = true;
+    public void SetDirty()
+    {
+        dirty = true;
+        Repaint();
+    }
 
     internal bool IsPaintedFor(float scale) => IsClose(scale, PixelScale);
 
