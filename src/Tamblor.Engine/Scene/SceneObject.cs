@@ -35,7 +35,15 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>The layer, 0 to 31, by which cameras pick what they draw.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Transform.RestateRenderers();
+        }
+    }
 
     /// <summary>The object's own switch, whatever its ancestors' say.</summary>
     public bool ActiveSelf { get; private set; } = true;

@@ -6,6 +6,7 @@ namespace Tamblor.Engine;
 public class Transform
 {
     private readonly List<Transform> children = [];
+    private List<Renderer>? renderers;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -218,9 +219,27 @@ public class Transform
 
         stale = true;
         Version++;
+        RestateRenderers();
+
         foreach (var child in children)
         {
             child.Invalidate();
+        }
+    }
+
+    /// <summary>Its object's enabled renderers, which learn of every move.</summary>
+    internal void AddRenderer(Renderer renderer) => (renderers ??= []).Add(renderer);
+
+    internal void RemoveRenderer(Renderer renderer) => renderers?.Remove(renderer);
+
+    internal void RestateRenderers()
+    {
+        if (renderers is not null)
+        {
+            foreach (var renderer in renderers)
+            {
+                renderer.Restate();
+            }
         }
     }
 

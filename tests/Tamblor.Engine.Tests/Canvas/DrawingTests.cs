@@ -273,6 +273,50 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_renderer_that_moves_changes_layer_or_mesh_is_culled_by_what_it_has_become()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera());
+        var block = new SceneObject("Block").At(0, 0, -40);
+        var renderer = block.Add(new MeshRenderer(Mesh.Quad, new Material()));
+        var parent = new SceneObject("Carrier");
+        var list = new DrawList();
+        int Drawn()
+        {
+            list.Build(camera);
+            return list.Instances.Length;
+        }
+
+        Assert.Equal(0, Drawn());
+
+        block.Transform.Position = new Vector3(0, 0, 40);
+        Assert.Equal(1, Drawn());
+
+        // A move of the parent moves it too, out of sight behind the camera.
+        block.Transform.SetParent(parent.Transform, keepWorldPlacement: true);
+        Assert.Equal(1, Drawn());
+        parent.Transform.Position = new Vector3(0, 0, -100);
+        Assert.Equal(0, Drawn());
+        parent.Transform.Position = Vector3.Zero;
+        Assert.Equal(1, Drawn());
+
+        block.Layer = Layers.Renderable;
+        Assert.Equal(0, Drawn());
+        block.Layer = 0;
+        Assert.Equal(1, Drawn());
+
+        renderer.Mesh = null;
+        Assert.Equal(0, Drawn());
+        renderer.Mesh = Mesh.Quad;
+        Assert.Equal(1, Drawn());
+
+        renderer.Enabled = false;
+        Assert.Equal(0, Drawn());
+        block.Transform.Position = new Vector3(0, 0, -40);
+        renderer.Enabled = true;
+        Assert.Equal(0, Drawn());
+    }
+
+    [Fact]
     public void What_has_sunk_wholly_below_an_opaque_floor_is_not_drawn()
     {
         var camera = new SceneObject("Camera").Add(new Camera { HiddenBelow = -5 });

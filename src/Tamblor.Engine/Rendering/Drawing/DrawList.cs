@@ -51,12 +51,15 @@ public sealed class DrawList
     {
         Clear();
         LookThrough(camera);
-        foreach (var renderer in Renderer.Active)
+        var mask = Camera.CullingMask;
+        var active = CollectionsMarshal.AsSpan(Renderer.Active);
+        for (var slot = 0; slot < active.Length; slot++)
         {
-            if (Shows(renderer.SceneObject.Layer) && renderer.TryGetBounds(out var center, out var radius) && Sees(center, radius))
+            ref readonly var entry = ref Renderer.Refresh(slot);
+            if ((entry.Layers & mask) != 0 && entry.HasBounds && Sees(entry.Center, entry.Radius))
             {
-                sortKeys.Add(SortKey(renderer, center, radius));
-                visible.Add(renderer);
+                sortKeys.Add(SortKey(active[slot], entry.Center, entry.Radius));
+                visible.Add(active[slot]);
             }
         }
 

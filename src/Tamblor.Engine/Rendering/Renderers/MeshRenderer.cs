@@ -17,7 +17,17 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
     private float placedRadius;
     private bool placedMirrored;
 
-    public Mesh? Mesh { get; set; } = mesh;
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            Restate();
+        }
+    } = mesh;
+
+    private protected override bool KeepsBounds => true;
 
     internal override int BatchKey => HashCode.Combine(Mesh!.Id, SharedMaterial.State, IsMirrored);
 

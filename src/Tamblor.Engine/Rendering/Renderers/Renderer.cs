@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
 /// <summary>Anything that cameras draw.</summary>
@@ -21,27 +23,75 @@ public abstract class Renderer(Material material) : Behaviour
 
     internal static List<Renderer> Active { get; } = [];
 
+    /// <summary>
+    /// What the cameras test of each of <see cref="Active"/>, in the same order. Most renderers stand still, and reading each one's
+    /// objects in every frame cost more than testing them: an entry is read again only once its object has moved or changed layer.
+    /// </summary>
+    internal static List<CullEntry> Culling { get; } = [];
+
     /// <summary>Equal for renderers that can share a draw.</summary>
     internal virtual int BatchKey => SharedMaterial.Texture?.GetHashCode() ?? 0;
+
+    /// <summary>Whether its bounds change only with its object's placement and what <see cref="Restate"/> is called for.</summary>
+    private protected virtual bool KeepsBounds => false;
 
     /// <summary>A world-space sphere around it; false when it has nothing to draw.</summary>
     internal abstract bool TryGetBounds(out Vector3 center, out float radius);
 
     internal abstract void Emit(DrawList list);
 
+    /// <summary>Brings the entry of an active renderer up to date, and tells whether it has anything to draw.</summary>
+    internal static ref CullEntry Refresh(int slot)
+    {
+        ref var entry = ref CollectionsMarshal.AsSpan(Culling)[slot];
+        if (entry.IsStale)
+        {
+            var renderer = Active[slot];
+            entry.HasBounds = renderer.TryGetBounds(out entry.Center, out entry.Radius);
+            entry.Layers = Layers.Mask(renderer.SceneObject.Layer);
+            entry.IsStale = !renderer.KeepsBounds;
+        }
+
+        return ref entry;
+    }
+
+    /// <summary>Has the cameras read its bounds and layer again.</summary>
+    internal void Restate()
+    {
+        if (IsActiveAndEnabled)
+        {
+            CollectionsMarshal.AsSpan(Culling)[slot].IsStale = true;
+        }
+    }
+
     protected override void WhenEnabled()
     {
         slot = Active.Count;
         Active.Add(this);
+        Culling.Add(new CullEntry { IsStale = true });
+        Transform.AddRenderer(this);
     }
 
     protected override void WhenDisabled()
     {
+        Transform.RemoveRenderer(this);
         Active[slot] = Active[^1];
+        Culling[slot] = Culling[^1];
         Active[slot].slot = slot;
         Active.RemoveAt(Active.Count - 1);
+        Culling.RemoveAt(Culling.Count - 1);
     }
 
     private protected static float LargestScale(in Matrix4x4 matrix) =>
         MathF.Sqrt(MathF.Max(matrix.X.LengthSquared(), MathF.Max(matrix.Y.LengthSquared(), matrix.Z.LengthSquared())));
+}
+
+/// <summary>A renderer's bounds and layers as the cameras last read them.</summary>
+internal struct CullEntry
+{
+    public Vector3 Center;
+    public float Radius;
+    public int Layers;
+    public bool HasBounds;
+    public bool IsStale;
 }
