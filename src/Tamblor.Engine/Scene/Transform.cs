@@ -219,7 +219,11 @@ public class Transform
 
         stale = true;
         Version++;
-        RestateRenderers();
+        if (renderers is not null)
+        {
+            RestateRenderers();
+        }
+
 
         foreach (var child in children)
         {

@@ -53,9 +53,15 @@ public sealed class DrawList
         LookThrough(camera);
         var mask = Camera.CullingMask;
         var active = CollectionsMarshal.AsSpan(Renderer.Active);
+        var entries = CollectionsMarshal.AsSpan(Renderer.Culling);
         for (var slot = 0; slot < active.Length; slot++)
         {
-            ref readonly var entry = ref Renderer.Refresh(slot);
+            ref var entry = ref entries[slot];
+            if (entry.IsStale)
+            {
+                Renderer.Refresh(ref entry, active[slot]);
+            }
+
             if ((entry.Layers & mask) != 0 && entry.HasBounds && Sees(entry.Center, entry.Radius))
             {
                 sortKeys.Add(SortKey(active[slot], entry.Center, entry.Radius));

@@ -40,19 +40,12 @@ public abstract class Renderer(Material material) : Behaviour
 
     internal abstract void Emit(DrawList list);
 
-    /// <summary>Brings the entry of an active renderer up to date, and tells whether it has anything to draw.</summary>
-    internal static ref CullEntry Refresh(int slot)
+    /// <summary>Reads a renderer's bounds and layer into its entry of <see cref="Culling"/>.</summary>
+    internal static void Refresh(ref CullEntry entry, Renderer renderer)
     {
-        ref var entry = ref CollectionsMarshal.AsSpan(Culling)[slot];
-        if (entry.IsStale)
-        {
-            var renderer = Active[slot];
-            entry.HasBounds = renderer.TryGetBounds(out entry.Center, out entry.Radius);
-            entry.Layers = Layers.Mask(renderer.SceneObject.Layer);
-            entry.IsStale = !renderer.KeepsBounds;
-        }
-
-        return ref entry;
+        entry.HasBounds = renderer.TryGetBounds(out entry.Center, out entry.Radius);
+        entry.Layers = Layers.Mask(renderer.SceneObject.Layer);
+        entry.IsStale = !renderer.KeepsBounds;
     }
 
     /// <summary>Has the cameras read its bounds and layer again.</summary>
