@@ -224,7 +224,6 @@ public class Transform
             RestateRenderers();
         }
 
-
         foreach (var child in children)
         {
             child.Invalidate();
@@ -256,8 +255,22 @@ public class Transform
         }
     }
 
-    /// <summary>Whether a canvas may paint this object: it is part of one, or a plain object within one.</summary>
-    internal bool MayBePainted => this is RectTransform || Parent is RectTransform;
+    /// <summary>Whether a canvas may paint this object: it is part of one, or a plain object at any depth within one.</summary>
+    internal bool MayBePainted
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node is RectTransform)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     internal virtual void ParentChanged()
     {

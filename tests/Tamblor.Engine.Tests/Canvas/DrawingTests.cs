@@ -172,6 +172,7 @@ public sealed class DrawingTests : CanvasFixture
     [InlineData("a bar's graphic is switched off", true)]
     [InlineData("the group fades", true)]
     [InlineData("a number is added", true)]
+    [InlineData("a plain object deep within moves", true)]
     [InlineData("the atlas is dropped", true)]
     public void A_world_canvas_keeps_its_triangles_until_something_within_it_changes(string change, bool rebuilds)
     {
@@ -179,8 +180,10 @@ public sealed class DrawingTests : CanvasFixture
         var name = new Label { Text = "Pickles" };
         var bar = new Image { Type = ImageType.Filled, FillMethod = FillMethod.FromLeft, FillAmount = 0.5f };
         var group = new CanvasGroup();
+        var holder = new SceneObject("holder");
         var world = RectTransform.Create("world", 300, 100).With(canvas).With(group).WithChildren(
-            Box(300, 40).With(name), Box(200, 20).With(bar));
+            Box(300, 40).With(name), Box(200, 20).With(bar),
+            new SceneObject("plain").WithChildren(holder.WithChildren(Box(40, 20).With(new Label { Text = "3" }))));
         Host.Step();
         for (var frame = 0; frame < 8; frame++)
         {
@@ -206,6 +209,7 @@ public sealed class DrawingTests : CanvasFixture
             case "the group fades": group.Alpha = 0.5f; break;
             case "a number is added": world.WithChildren(Box().With(new Label { Text = "12" })); break;
             case "the atlas is dropped": Atlas.Drop(); break;
+            case "a plain object deep within moves": holder.Transform.LocalPosition = new Vector3(20, 10, 0); break;
         }
 
         Host.Step();
