@@ -59,6 +59,7 @@ public abstract class GameHost : IDisposable
         FrameLoop.BeginQuit();
         Scene.Reset();
         Preferences.Save();
+        Preferences.Flush();
         ResetEngine();
         logFile.Dispose();
         Close();

@@ -12,8 +12,12 @@ public static class Preferences
     /// <summary>Seconds that a change may wait, so that a dragged slider does not write the file every frame.</summary>
     private const double SaveDelay = 0.5;
 
+    private static readonly Lock Drafts = new();
     private static JObject values = [];
     private static double? saveDue;
+    private static Draft? waiting;
+    private static bool writing;
+    private static Task writer = Task.CompletedTask;
 
     public static IEnumerable<string> Keys => values.Properties().Select(property => property.Name);
 
@@ -57,7 +61,10 @@ public static class Preferences
         }
     }
 
-    /// <summary>Writes pending changes now. They are otherwise written shortly after they are made, and at exit.</summary>
+    /// <summary>
+    /// Hands pending changes to the writer now. They are otherwise handed over shortly after they are made, and at exit. The disk is
+    /// written on a thread of its own, so that a frame never waits for it; <see cref="Flush"/> waits for it.
+    /// </summary>
     public static void Save()
     {
         if (saveDue is null)
@@ -66,13 +73,57 @@ public static class Preferences
         }
 
         saveDue = null;
-        try
+        var draft = new Draft(DataFolder.PathOf(FileName), Encoding.UTF8.GetBytes(values.ToString()));
+        lock (Drafts)
         {
-            DataFolder.WriteAtomically(DataFolder.PathOf(FileName), Encoding.UTF8.GetBytes(values.ToString()));
+            // A draft that is still waiting is outdated by this one, so only the last state is written.
+            waiting = draft;
+            if (!writing)
+            {
+                writing = true;
+                writer = Task.Run(WriteWaiting);
+            }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>Waits until everything saved so far is on the disk.</summary>
+    public static void Flush()
+    {
+        Task running;
+        lock (Drafts)
         {
-            GameLog.Error($"The preferences could not be saved: {error.Message}");
+            running = writer;
+        }
+
+        running.Wait();
+    }
+
+    /// <summary>Writes drafts one after another until none waits; the only code that writes the file.</summary>
+    private static void WriteWaiting()
+    {
+        while (true)
+        {
+            Draft draft;
+            lock (Drafts)
+            {
+                if (waiting is null)
+                {
+                    writing = false;
+                    return;
+                }
+
+                (draft, waiting) = (waiting, null);
+            }
+
+            try
+            {
+                DataFolder.WriteAtomically(draft.Path, draft.Content);
+            }
+            catch (Exception error)
+            {
+                // Whatever fails, the writer must live on for the next save.
+                GameLog.Error($"The preferences could not be saved: {error.Message}");
+            }
         }
     }
 
@@ -86,6 +137,7 @@ public static class Preferences
 
     internal static void Load()
     {
+        Flush();
         (values, saveDue, SetAsidePath) = ([], null, null);
         var path = DataFolder.PathOf(FileName);
         if (!File.Exists(path))
@@ -124,4 +176,6 @@ public static class Preferences
     }
 
     private static void MarkChanged() => saveDue ??= Time.RealNow + SaveDelay;
+
+    private sealed record Draft(string Path, byte[] Content);
 }

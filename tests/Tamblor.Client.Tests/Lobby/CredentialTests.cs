@@ -19,6 +19,7 @@ public sealed class CredentialTests : LobbyTest
         Host.Advance(2);
         Assert.Equal(AuthenticationMethod.DeviceToken, Authenticator.TryAuthenticate());
 
+        Preferences.Flush();
         string path = DataFolder.PathOf(Preferences.FileName);
         Assert.Matches("(?s)LOGINTOKEN.*qy-token", File.ReadAllText(path));
         Assert.DoesNotMatch(" secret|ann@", File.ReadAllText(path));

@@ -59,6 +59,7 @@ public sealed class AccountTests
         Assert.Equal(me, UserSession.GetCurrent().UserEntry);
         Assert.Equal(Address.ToLowerInvariant(), UserSession.GetCurrent().QYEmail);
         Assert.False(game.Log.Contains("example.museum"));
+        Preferences.Flush();
         Assert.DoesNotContain("example.museum", File.ReadAllText(DataFolder.PathOf(Preferences.FileName)));
 
         void Shoot(string page)
