@@ -30,6 +30,33 @@ public sealed class ShellScreenTests
     });
 
     [Fact]
+    public Task Behind_long_frames_the_loading_screen_still_covers_the_frame_of_its_collection() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var screen = Scene.Find<LoadingScreen>(includeInactive: true)!;
+        List<(bool Collected, bool Shown, float Alpha)> frames = [];
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        game.Stepped += Note;
+
+        // Frames as long as a busy machine's first frames of a screen, each longer than the whole fade.
+        game.Clock.FrameLength = TimeSpan.FromSeconds(0.4);
+        ProgressData.Report(1);
+        game.WaitUntil(() => frames.Count > 0 && !frames[^1].Shown);
+        game.Stepped -= Note;
+
+        Assert.Contains(frames, frame => frame.Collected);
+        Assert.All(frames.Where(frame => frame.Collected), frame => Assert.Equal((true, 1f), (frame.Shown, frame.Alpha)));
+
+        void Note()
+        {
+            var now = GC.CollectionCount(GC.MaxGeneration);
+            frames.Add((now > collections, screen.IsActiveAndEnabled, screen.canvasGroup.Alpha));
+            collections = now;
+        }
+    });
+
+    [Fact]
     public Task A_background_that_cannot_be_loaded_does_not_hold_up_the_boot() => Scenario.Run(() =>
     {
         const string Lost = "lost-background";

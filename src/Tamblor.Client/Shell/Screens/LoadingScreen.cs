@@ -92,6 +92,9 @@ public sealed class LoadingScreen : Behaviour
             if (data.progress >= 1)
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+                // Its long frame is drawn under the whole screen, and the fade starts in the next.
+                yield return Wait.Frame;
             }
 
             ShowBar(visible: false, 1, "");
