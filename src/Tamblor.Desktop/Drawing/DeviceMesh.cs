@@ -24,6 +24,7 @@ internal sealed unsafe class DeviceMesh : DeviceResource
             indices = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(ushort), false);
         }
 
+        mesh.Uploaded();
         UploadTally.Mesh();
     }
 

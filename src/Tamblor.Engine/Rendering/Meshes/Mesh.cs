@@ -9,8 +9,8 @@ public sealed class Mesh
 
     private static int lastId;
 
-    private readonly Vertex[] vertices;
-    private readonly ushort[] indices;
+    /// <summary>The vertices and indices, or null once the device has them and <see cref="Remake"/> can make them again.</summary>
+    private Corners? corners;
 
     /// <summary>
     /// The triangles of <paramref name="outlineOnly"/> lie just inside other parts of the mesh: only their outline, which swells
@@ -19,7 +19,7 @@ public sealed class Mesh
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly = default)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
-        this.vertices = vertices.ToArray();
+        Vertex[] kept = vertices.ToArray();
         List<ushort> unseen = [], outlined = [], plain = [];
         for (var i = 0; i < outlineOnly.Length; i++)
         {
@@ -34,14 +34,15 @@ public sealed class Mesh
             (vertices[triangles[i - (i % 3)]].Outline != Vector3.Zero ? outlined : plain).Add((ushort)triangles[i]);
         }
 
-        indices = [.. unseen, .. outlined, .. plain];
+        corners = new(kept, [.. unseen, .. outlined, .. plain]);
         FirstSurfaceIndex = unseen.Count;
         OutlinedIndexCount = unseen.Count + outlined.Count;
+        IndexCount = corners.Indices.Length;
         if (vertices.Length > 0)
         {
-            Min = this.vertices.Select(v => v.Position).Aggregate(Vector3.Min);
-            Max = this.vertices.Select(v => v.Position).Aggregate(Vector3.Max);
-            Radius = this.vertices.Max(v => Vector3.Distance(v.Position, Center));
+            Min = kept.Select(v => v.Position).Aggregate(Vector3.Min);
+            Max = kept.Select(v => v.Position).Aggregate(Vector3.Max);
+            Radius = kept.Max(v => Vector3.Distance(v.Position, Center));
         }
     }
 
@@ -51,9 +52,11 @@ public sealed class Mesh
     /// <summary>An upright unit square that faces -z, as a camera without rotation sees it.</summary>
     public static Mesh Quad { get; } = Square(Vector3.UnitY, -Vector3.UnitZ);
 
-    public ReadOnlySpan<Vertex> Vertices => vertices;
+    public ReadOnlySpan<Vertex> Vertices => Kept().Vertices;
 
-    public ReadOnlySpan<ushort> Indices => indices;
+    public ReadOnlySpan<ushort> Indices => Kept().Indices;
+
+    public int IndexCount { get; }
 
     /// <summary>Triangles with an outline come first, so that the outline pass can stop after this many indices.</summary>
     public int OutlinedIndexCount { get; }
@@ -61,7 +64,7 @@ public sealed class Mesh
     /// <summary>Where the surface's triangles start: those before have only an outline.</summary>
     public int FirstSurfaceIndex { get; }
 
-    public int SurfaceIndexCount => indices.Length - FirstSurfaceIndex;
+    public int SurfaceIndexCount => IndexCount - FirstSurfaceIndex;
 
     public Vector3 Min { get; }
 
@@ -90,27 +93,62 @@ public sealed class Mesh
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>
+    /// Makes this mesh again, corner for corner. A mesh that has it lets go of its vertices and indices once the graphics device has
+    /// them (<see cref="Uploaded"/>), and takes them from a new one if they are read again, as when the device copy is lost.
+    /// </summary>
+    public Func<Mesh>? Remake { get; set; }
+
     internal int Id { get; } = Interlocked.Increment(ref lastId);
 
     /// <summary>Joins meshes that share a space, such as a body and what it wears, so that they take one draw.</summary>
     public static Mesh Combine(params IEnumerable<Mesh> meshes)
     {
-        Mesh[] parts = [.. meshes];
-        var vertices = new Vertex[parts.Sum(part => part.vertices.Length)];
+        Mesh[] given = [.. meshes];
+        Corners[] parts = [.. given.Select(mesh => mesh.Kept())];
+        var vertices = new Vertex[parts.Sum(part => part.Vertices.Length)];
         var (triangles, outlineOnly) = (new List<int>(), new List<int>());
         var firstVertex = 0;
-        foreach (var part in parts)
+        for (var p = 0; p < parts.Length; p++)
         {
-            for (var i = 0; i < part.indices.Length; i++)
+            var part = parts[p];
+            for (var i = 0; i < part.Indices.Length; i++)
             {
-                (i < part.FirstSurfaceIndex ? outlineOnly : triangles).Add(firstVertex + part.indices[i]);
+                (i < given[p].FirstSurfaceIndex ? outlineOnly : triangles).Add(firstVertex + part.Indices[i]);
             }
 
-            part.vertices.CopyTo(vertices, firstVertex);
-            firstVertex += part.vertices.Length;
+            part.Vertices.CopyTo(vertices, firstVertex);
+            firstVertex += part.Vertices.Length;
         }
 
         return new Mesh(vertices, CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(outlineOnly));
+    }
+
+    /// <summary>The device has its own copy now: a mesh that can be remade gives back its vertices and indices.</summary>
+    public void Uploaded()
+    {
+        if (Remake is not null)
+        {
+            corners = null;
+        }
+    }
+
+    private Corners Kept()
+    {
+        if (corners is { } kept)
+        {
+            return kept;
+        }
+
+        var made = Remake!().Kept();
+        if (made.Indices.Length != IndexCount)
+        {
+            throw new InvalidOperationException("A remade mesh differs from the one it replaces.");
+        }
+
+        // Another thread may have remade it as well: either copy is the same.
+        corners = made;
+        return made;
     }
 
     private static Mesh Square(Vector3 up, Vector3 normal)
@@ -119,4 +157,6 @@ public sealed class Mesh
 
         Vertex Corner(float u, float v) => new((Vector3.UnitX * (u - 0.5f)) + (up * (0.5f - v)), normal, Color.White, new Vector2(u, v));
     }
+
+    private sealed record Corners(Vertex[] Vertices, ushort[] Indices);
 }

@@ -15,13 +15,23 @@ public enum BodyParts
     All = Body | Arms | Head | Ears | Hair | Mouth | Tail,
 }
 
-/// <summary>A mesh on the character rig, made on first use: coarse for the arena, or fine for a close-up. Any thread may ask.</summary>
+/// <summary>
+/// A mesh on the character rig, made on first use: coarse for the arena, or fine for a close-up. Any thread may ask. Once on the
+/// graphics device the mesh gives back its vertices, and is built again if they are needed.
+/// </summary>
 public sealed class CharacterMesh(Func<bool, Mesh> build)
 {
-    private readonly Lazy<Mesh> coarse = new(() => build(false));
-    private readonly Lazy<Mesh> fine = new(() => build(true));
+    private readonly Lazy<Mesh> coarse = new(() => Remakable(build, false));
+    private readonly Lazy<Mesh> fine = new(() => Remakable(build, true));
 
     public Mesh For(bool closeUp) => (closeUp ? fine : coarse).Value;
+
+    private static Mesh Remakable(Func<bool, Mesh> build, bool closeUp)
+    {
+        var mesh = build(closeUp);
+        mesh.Remake = () => build(closeUp);
+        return mesh;
+    }
 }
 
 /// <summary>The faces that an idle character goes through, over and over.</summary>
@@ -67,10 +77,14 @@ public sealed class AnimalData
     {
         if (!figures.TryGetValue((shown, closeUp), out var figure))
         {
-            figure = Mesh.Combine(parts.Where(part => shown.HasFlag(part.Key)).Select(part => part.Value.For(closeUp)));
+            figure = Combined(shown, closeUp);
+            figure.Remake = () => Combined(shown, closeUp);
             figures[(shown, closeUp)] = figure;
         }
 
         return figure;
     }
+
+    private Mesh Combined(BodyParts shown, bool closeUp) =>
+        Mesh.Combine(parts.Where(part => shown.HasFlag(part.Key)).Select(part => part.Value.For(closeUp)));
 }

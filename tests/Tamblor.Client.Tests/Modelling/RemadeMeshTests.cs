@@ -1,0 +1,64 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Content;
+using Tamblor.Content.Modelling;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class RemadeMeshTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animals_meshes_give_back_their_corners_once_uploaded_and_are_remade_the_same(bool closeUp)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        var animal = AssetCatalog.Require<AnimalData>($"characters/{Animal.Hitz}");
+        var figure = animal.Figure(BodyParts.All, closeUp);
+        var face = animal.deadFace.For(closeUp);
+        var head = animal.parts[BodyParts.Head].For(closeUp);
+        var first = new[] { figure, face, head }.Select(Copy).ToArray();
+        var headAndEars = Copy(Mesh.Combine(head, animal.parts[BodyParts.Ears].For(closeUp)));
+
+        // The device takes them; then its copies are lost and they are uploaded again, or a part is joined into a new figure.
+        figure.Uploaded();
+        face.Uploaded();
+        head.Uploaded();
+        Same(headAndEars, Copy(animal.Figure(BodyParts.Head | BodyParts.Ears, closeUp)));
+        Same(first[0], Copy(figure));
+        Same(first[1], Copy(face));
+        Same(first[2], Copy(head));
+        Assert.All(first, corners => Assert.NotEmpty(corners.Vertices));
+    }
+
+    [Fact]
+    public void A_mesh_that_cannot_be_remade_keeps_its_corners_on_the_device()
+    {
+        var mesh = MeshBuilder.Make(m => m.Box(1, 1, 1, 0));
+        var before = Copy(mesh);
+
+        mesh.Uploaded();
+
+        Same(before, Copy(mesh));
+    }
+
+    [Fact]
+    public void A_remake_that_differs_is_refused()
+    {
+        var mesh = MeshBuilder.Make(m => m.Box(1, 1, 1, 0));
+        mesh.Remake = () => MeshBuilder.Make(m => m.Sphere(1));
+
+        mesh.Uploaded();
+
+        Assert.Throws<InvalidOperationException>(() => mesh.Vertices.Length);
+    }
+
+    private static void Same((Vertex[] Vertices, ushort[] Indices) expected, (Vertex[] Vertices, ushort[] Indices) actual)
+    {
+        Assert.Equal(expected.Vertices, actual.Vertices);
+        Assert.Equal(expected.Indices, actual.Indices);
+    }
+
+    private static (Vertex[] Vertices, ushort[] Indices) Copy(Mesh mesh) => (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+}
