@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Content;
@@ -33,6 +34,24 @@ public sealed class RemadeMeshTests
     }
 
     [Fact]
+    public void A_figure_is_shared_while_shown_and_joined_again_the_same_once_let_go()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        var animal = AssetCatalog.Require<AnimalData>($"characters/{Animal.Hitz}");
+        var (shown, corners) = ShowAndLetGo(animal);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(shown.TryGetTarget(out _));
+        var again = animal.Figure(BodyParts.All, closeUp: false);
+        Same(corners, Copy(again));
+        Assert.Same(again, animal.Figure(BodyParts.All, closeUp: false));
+    }
+
+    [Fact]
     public void A_mesh_that_cannot_be_remade_keeps_its_corners_on_the_device()
     {
         var mesh = MeshBuilder.Make(m => m.Box(1, 1, 1, 0));
@@ -52,6 +71,14 @@ public sealed class RemadeMeshTests
         mesh.Uploaded();
 
         Assert.Throws<InvalidOperationException>(() => mesh.Vertices.Length);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<Mesh> Figure, (Vertex[] Vertices, ushort[] Indices) Corners) ShowAndLetGo(AnimalData animal)
+    {
+        var figure = animal.Figure(BodyParts.All, closeUp: false);
+        Assert.Same(figure, animal.Figure(BodyParts.All, closeUp: false));
+        return (new(figure), Copy(figure));
     }
 
     private static void Same((Vertex[] Vertices, ushort[] Indices) expected, (Vertex[] Vertices, ushort[] Indices) actual)

@@ -58,7 +58,11 @@ public sealed class AnimalData
     /// <summary>Which of the animator's idle habits is this animal's own; 0 is the plain one that all share.</summary>
     public int idleStyle;
 
-    private readonly Dictionary<(BodyParts, bool), Mesh> figures = [];
+    /// <summary>
+    /// Held weakly: a figure that nothing shows any more goes, and its copy on the graphics device with it, as when the portraits
+    /// have been taken or a match has ended. It is joined again when next shown.
+    /// </summary>
+    private readonly Dictionary<(BodyParts, bool), WeakReference<Mesh>> figures = [];
 
     private IEnumerable<CharacterMesh> Faces =>
         [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
@@ -75,13 +79,14 @@ public sealed class AnimalData
     /// <summary>The shown parts as one mesh, so that a whole animal takes one draw.</summary>
     public Mesh Figure(BodyParts shown, bool closeUp)
     {
-        if (!figures.TryGetValue((shown, closeUp), out var figure))
+        if (figures.TryGetValue((shown, closeUp), out var held) && held.TryGetTarget(out var figure))
         {
-            figure = Combined(shown, closeUp);
-            figure.Remake = () => Combined(shown, closeUp);
-            figures[(shown, closeUp)] = figure;
+            return figure;
         }
 
+        figure = Combined(shown, closeUp);
+        figure.Remake = () => Combined(shown, closeUp);
+        figures[(shown, closeUp)] = new(figure);
         return figure;
     }
 
