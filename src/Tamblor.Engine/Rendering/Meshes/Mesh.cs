@@ -17,9 +17,15 @@ public sealed class Mesh
     /// out of those parts, is drawn.
     /// </summary>
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly = default)
+        : this(vertices.ToArray(), triangles, outlineOnly)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(vertices.Length, MaxVertices);
-        Vertex[] kept = vertices.ToArray();
+    }
+
+    /// <summary>Keeps <paramref name="kept"/> itself, which nothing else may change.</summary>
+    private Mesh(Vertex[] kept, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(kept.Length, MaxVertices);
+        ReadOnlySpan<Vertex> vertices = kept;
         List<ushort> unseen = [], outlined = [], plain = [];
         for (var i = 0; i < outlineOnly.Length; i++)
         {
