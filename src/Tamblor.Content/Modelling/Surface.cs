@@ -89,14 +89,37 @@ internal sealed class Surface
             vertex.Bone = bone ?? vertex.Bone;
         }
 
+        // A group keeps its pieces apart, so that each can still hide what lies inside it.
         var firstTriangle = triangles.Count;
         triangles.AddRange(other.triangles.Select(t => (t.A + first, t.B + first, t.C + first)));
-        parts.Add((firstTriangle, triangles.Count));
+        if (other.parts.Count == 0)
+        {
+            parts.Add((firstTriangle, triangles.Count));
+        }
+        else
+        {
+            parts.AddRange(other.parts.Select(part => (part.First + firstTriangle, part.End + firstTriangle)));
+        }
     }
 
     public (float Low, float High) HeightRange() => (vertices.Min(v => v.Position.Y), vertices.Max(v => v.Position.Y));
 
-    public void RemoveUnderside() => triangles.RemoveAll(t => SumOfNormals(t).Y / 3 < UndersideSlope);
+    public void RemoveUnderside()
+    {
+        var kept = 0;
+        for (var p = 0; p < parts.Count; p++)
+        {
+            var first = kept;
+            for (var t = parts[p].First; t < parts[p].End; t++)
+            {
+                kept += SumOfNormals(triangles[t]).Y / 3 < UndersideSlope ? 0 : 1;
+            }
+
+            parts[p] = (first, kept);
+        }
+
+        triangles.RemoveAll(t => SumOfNormals(t).Y / 3 < UndersideSlope);
+    }
 
     /// <summary>
     /// Welds equal vertices and drops the triangles that have no area. A mesh that is never drawn see-through may be

@@ -9,6 +9,8 @@ public sealed class OpaqueMeshTests
     [Theory]
     [InlineData("deep inside", true)]
     [InlineData("deep inside, under a shell open at its bottom", true)]
+    [InlineData("deep inside, both in a group", true)]
+    [InlineData("deep inside, in a group open at its bottom", true)]
     [InlineData("poking out", false)]
     [InlineData("on another bone", false)]
     [InlineData("in a see-through mesh", false)]
@@ -17,12 +19,25 @@ public sealed class OpaqueMeshTests
         var mesh = MeshBuilder.Make(
             m =>
             {
-                var shell = m.Box(1, 1, 1, 0);
-                _ = inner.Contains("open", StringComparison.Ordinal) ? shell.WithoutUnderside() : shell;
-                var piece = m.Box(0.2f, inner == "poking out" ? 2 : 0.2f, 0.2f, 0).At(0, 0.1f, 0);
-                _ = inner == "on another bone" ? piece.OnBone(1) : piece;
+                if (inner.Contains("group", StringComparison.Ordinal))
+                {
+                    var group = m.Group(Pieces).At(0, 0.01f, 0);
+                    _ = inner.Contains("open", StringComparison.Ordinal) ? group.WithoutUnderside() : group;
+                }
+                else
+                {
+                    Pieces(m);
+                }
             },
             opaque: inner != "in a see-through mesh");
+
+        void Pieces(MeshBuilder m)
+        {
+            var shell = m.Box(1, 1, 1, 0);
+            _ = inner.Contains("shell open", StringComparison.Ordinal) ? shell.WithoutUnderside() : shell;
+            var piece = m.Box(0.2f, inner == "poking out" ? 2 : 0.2f, 0.2f, 0).At(0, 0.1f, 0);
+            _ = inner == "on another bone" ? piece.OnBone(1) : piece;
+        }
 
         var shellAlone = inner.Contains("open", StringComparison.Ordinal)
             ? Triangles(MeshBuilder.Make(m => m.Box(1, 1, 1, 0).WithoutUnderside()))

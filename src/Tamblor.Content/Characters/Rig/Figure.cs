@@ -74,19 +74,30 @@ internal sealed class Figure(uint fur, uint belly)
     public AnimalData ToData(Animal animal, Habit habit)
     {
         var (calm, blinking, fierce) = (FaceFor(Expression.Calm), FaceFor(Expression.Blinking), FaceFor(Expression.Fierce));
+        var parts = new Dictionary<BodyParts, Action<MeshBuilder>>
+        {
+            [BodyParts.Body] = Body,
+            [BodyParts.Arms] = m => m.Group(WholeArm).OnBone(Skeleton.RightArmBone).Mirrored(Skeleton.LeftArmBone),
+            [BodyParts.Head] = m => OnHead(m.Group(WholeHead)),
+            [BodyParts.Ears] = m => OnHead(m.Group(Ear)).OnBone(Skeleton.RightEarBone).Mirrored(Skeleton.LeftEarBone),
+            [BodyParts.Hair] = m => OnHead(m.Group(Hair)),
+            [BodyParts.Mouth] = m => OnHead(m.Group(Snout)),
+            [BodyParts.Tail] = m => m.Group(Tail).Scaled(-1, 1, 1).At(Skeleton.Rump).OnBone(Skeleton.TailBone),
+        };
         return new AnimalData
         {
             animal = animal,
-            parts = new Dictionary<BodyParts, CharacterMesh>
-            {
-                [BodyParts.Body] = Sculpt(Body),
-                [BodyParts.Arms] = Sculpt(m => m.Group(WholeArm).OnBone(Skeleton.RightArmBone).Mirrored(Skeleton.LeftArmBone)),
-                [BodyParts.Head] = Sculpt(m => OnHead(m.Group(WholeHead))),
-                [BodyParts.Ears] = Sculpt(m => OnHead(m.Group(Ear)).OnBone(Skeleton.RightEarBone).Mirrored(Skeleton.LeftEarBone)),
-                [BodyParts.Hair] = Sculpt(m => OnHead(m.Group(Hair))),
-                [BodyParts.Mouth] = Sculpt(m => OnHead(m.Group(Snout))),
-                [BodyParts.Tail] = Sculpt(m => m.Group(Tail).Scaled(-1, 1, 1).At(Skeleton.Rump).OnBone(Skeleton.TailBone)),
-            },
+            parts = parts.ToDictionary(part => part.Key, part => Sculpt(part.Value)),
+            coveringFigure = shown => MeshBuilder.Make(
+                m =>
+                {
+                    foreach (var (part, describe) in parts.Where(part => shown.HasFlag(part.Key)))
+                    {
+                        describe(m);
+                    }
+                },
+                ArenaDetail,
+                opaque: true),
             stunnedFace = FaceFor(Expression.Wincing),
             deadFace = FaceFor(Expression.KnockedOut),
             abilityFace = fierce,

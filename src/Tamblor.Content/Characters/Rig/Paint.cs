@@ -17,7 +17,8 @@ internal static class Paint
     public const uint Wood = 0xC98A4B;
     public const uint Cocoa = 0x5B3526;
 
-    private const float ArenaDetail = 0.7f;
+    /// <summary>The detail of a model at the match camera.</summary>
+    public const float ArenaDetail = 0.7f;
 
     public static Piece Painted(this Piece piece, uint color) => piece.Painted(Color.Hex(color));
 

@@ -59,10 +59,19 @@ public sealed class AnimalData
     public int idleStyle;
 
     /// <summary>
-    /// Held weakly: a figure that nothing shows any more goes, and its copy on the graphics device with it, as when the portraits
-    /// have been taken or a match has ended. It is joined again when next shown.
+    /// Builds the shown parts for the arena as one mesh that leaves out what its pieces hide inside each other on the same bone,
+    /// for a figure drawn fully covering. Without it the arena's figure is whole.
+    /// </summary>
+    public Func<BodyParts, Mesh>? coveringFigure;
+
+    /// <summary>
+    /// Held weakly: a joined figure that nothing shows any more goes, and its copy on the graphics device with it, as when the
+    /// portraits have been taken or a match has ended. It is joined again when next shown.
     /// </summary>
     private readonly Dictionary<(BodyParts, bool), WeakReference<Mesh>> figures = [];
+
+    /// <summary>Held for good, since building one takes the modeller: it is prepared ahead for the match.</summary>
+    private readonly Dictionary<BodyParts, Mesh> coveringFigures = [];
 
     private IEnumerable<CharacterMesh> Faces =>
         [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
@@ -74,20 +83,49 @@ public sealed class AnimalData
         {
             mesh.For(closeUp);
         }
+
+        if (!closeUp)
+        {
+            Figure(BodyParts.All, closeUp);
+        }
     }
 
-    /// <summary>The shown parts as one mesh, so that a whole animal takes one draw.</summary>
-    public Mesh Figure(BodyParts shown, bool closeUp)
+    /// <summary>
+    /// The shown parts as one mesh, so that a whole animal takes one draw. In the arena a figure that is drawn
+    /// <paramref name="seeThrough"/>, faded or dissolving, keeps the pieces that the others hide, which would then show.
+    /// </summary>
+    public Mesh Figure(BodyParts shown, bool closeUp, bool seeThrough = false)
     {
-        if (figures.TryGetValue((shown, closeUp), out var held) && held.TryGetTarget(out var figure))
+        if (!closeUp && !seeThrough && coveringFigure is { } cover)
         {
-            return figure;
+            lock (coveringFigures)
+            {
+                if (coveringFigures.TryGetValue(shown, out var kept))
+                {
+                    return kept;
+                }
+            }
+
+            var made = cover(shown);
+            made.Remake = () => cover(shown);
+            lock (coveringFigures)
+            {
+                return coveringFigures.TryAdd(shown, made) ? made : coveringFigures[shown];
+            }
         }
 
-        figure = Combined(shown, closeUp);
-        figure.Remake = () => Combined(shown, closeUp);
-        figures[(shown, closeUp)] = new(figure);
-        return figure;
+        lock (figures)
+        {
+            if (figures.TryGetValue((shown, closeUp), out var held) && held.TryGetTarget(out var figure))
+            {
+                return figure;
+            }
+
+            figure = Combined(shown, closeUp);
+            figure.Remake = () => Combined(shown, closeUp);
+            figures[(shown, closeUp)] = new(figure);
+            return figure;
+        }
     }
 
     private Mesh Combined(BodyParts shown, bool closeUp) =>

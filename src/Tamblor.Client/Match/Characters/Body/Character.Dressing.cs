@@ -168,7 +168,7 @@ public sealed partial class Character
             | If(currentOutfit?.hideBody, BodyParts.Body)
             | If(currentOutfit?.hideArms, BodyParts.Arms)
             | If(currentOutfit is { hideTail: true } or { tailPrefab: not null }, BodyParts.Tail);
-        bodyRenderer.Mesh = animalData?.Figure(BodyParts.All & ~hidden, IsCloseUp);
+        bodyRenderer.Mesh = animalData?.Figure(BodyParts.All & ~hidden, IsCloseUp, drawnSeeThrough);
         faceRenderer.SceneObject.SetActive(headVisible && currentHat?.hideFace != true);
 
         static BodyParts If(bool? hides, BodyParts parts) => hides == true ? parts : BodyParts.None;

@@ -34,7 +34,11 @@ public sealed partial class Character : Renderable
     private Routine? materializationRoutine;
     private bool visible = true;
     private float materialization = 1;
+    private float opacity = 1;
     private Color tint = Color.White;
+
+    /// <summary>Whether the figure now drawn is whole, with the pieces that would show through a fade or a dissolve.</summary>
+    private bool drawnSeeThrough;
 
     public Animator Animator => animator;
 
@@ -112,6 +116,8 @@ public sealed partial class Character : Renderable
     /// <summary>Below 1, what is behind the character shows through it.</summary>
     public void SetOpacity(float opacity)
     {
+        this.opacity = opacity;
+        ShowSeeThrough();
         foreach (var material in renderers.Select(renderer => renderer.Material))
         {
             (material.Color, material.Blending) = (material.Color.WithAlpha(opacity), opacity < 1 ? Blending.Alpha : Blending.Opaque);
@@ -154,12 +160,22 @@ public sealed partial class Character : Renderable
 
     private void ApplyLook()
     {
+        ShowSeeThrough();
         foreach (var renderer in renderers)
         {
             var material = renderer.Material;
             material.Color = tint.WithAlpha(material.Color.A);
             material.Materialization = materialization;
             renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
+        }
+    }
+
+    private void ShowSeeThrough()
+    {
+        if (drawnSeeThrough != (materialization < 1 || opacity < 1))
+        {
+            drawnSeeThrough = !drawnSeeThrough;
+            UpdateFigure();
         }
     }
 

@@ -1,0 +1,69 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Content;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class FigureMeshTests
+{
+    [Fact]
+    public void An_arena_figure_only_leaves_triangles_out_and_a_see_through_one_is_whole()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        foreach (var animal in Enum.GetValues<Animal>().Where(animal => animal != Animal.None))
+        {
+            var data = AssetCatalog.Require<AnimalData>($"characters/{animal}");
+            var whole = Mesh.Combine(data.parts.Values.Select(part => part.For(closeUp: false)));
+            var covering = data.Figure(BodyParts.All, closeUp: false);
+            var seeThrough = data.Figure(BodyParts.All, closeUp: false, seeThrough: true);
+
+            Assert.Equal(Surface(whole), Surface(seeThrough));
+            Assert.Equal(Outline(whole), Outline(seeThrough));
+            Assert.True(Surface(covering).IsProperSubsetOf(Surface(whole)), $"{animal} draws a triangle that it lacks whole, or hides none");
+            Assert.True(Outline(covering).IsSubsetOf(Outline(whole)), $"{animal} outlines a triangle that it lacks whole");
+        }
+    }
+
+    [Fact]
+    public void A_fading_or_dissolving_character_is_drawn_whole_and_a_covering_one_without_its_hidden_pieces()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        var data = AssetCatalog.Require<AnimalData>($"characters/{Animal.Dovuv}");
+        var character = AssetCatalog.Require<Template>(Character.TemplateKey).Instantiate().Require<Character>();
+        character.SetAnimal(data);
+        var (covering, whole) = (data.Figure(BodyParts.All, closeUp: false), data.Figure(BodyParts.All, closeUp: false, seeThrough: true));
+        Assert.NotSame(covering, whole);
+        Assert.Same(covering, character.bodyRenderer.Mesh);
+
+        character.SetMaterialization(0.5f);
+        Assert.Same(whole, character.bodyRenderer.Mesh);
+        character.SetMaterialization(1);
+        Assert.Same(covering, character.bodyRenderer.Mesh);
+
+        character.SetOpacity(0.4f);
+        Assert.Same(whole, character.bodyRenderer.Mesh);
+        character.SetOpacity(1);
+        Assert.Same(covering, character.bodyRenderer.Mesh);
+    }
+
+    private static HashSet<(Vector3 A, Vector3 B, Vector3 C)> Surface(Mesh mesh) =>
+        Triangles(mesh, mesh.FirstSurfaceIndex, mesh.Indices.Length);
+
+    private static HashSet<(Vector3 A, Vector3 B, Vector3 C)> Outline(Mesh mesh) => Triangles(mesh, 0, mesh.OutlinedIndexCount);
+
+    /// <summary>The triangles of a range of the mesh's indices, by where their corners lie, to a thousandth.</summary>
+    private static HashSet<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Mesh mesh, int first, int end)
+    {
+        var set = new HashSet<(Vector3, Vector3, Vector3)>();
+        for (var i = first; i + 2 < end; i += 3)
+        {
+            set.Add((Corner(i), Corner(i + 1), Corner(i + 2)));
+        }
+
+        return set;
+
+        Vector3 Corner(int index) => Vector3.Round(mesh.Vertices[mesh.Indices[index]].Position * 1000);
+    }
+}
