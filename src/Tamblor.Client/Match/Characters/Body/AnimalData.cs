@@ -76,15 +76,19 @@ public sealed class AnimalData
     private IEnumerable<CharacterMesh> Faces =>
         [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
 
-    /// <summary>Makes the meshes that it first appears with, and for the arena every face as well. Any thread may ask.</summary>
+    /// <summary>
+    /// Makes the meshes that it first appears with, and for the arena every face as well. The arena's parts are left until a
+    /// figure is drawn see-through. Any thread may ask.
+    /// </summary>
     public void Prepare(bool closeUp)
     {
-        foreach (var mesh in parts.Values.Concat(closeUp ? Faces.Take(1) : Faces))
+        var covered = !closeUp && coveringFigure is not null;
+        foreach (var mesh in (covered ? Enumerable.Empty<CharacterMesh>() : parts.Values).Concat(closeUp ? Faces.Take(1) : Faces))
         {
             mesh.For(closeUp);
         }
 
-        if (!closeUp)
+        if (covered)
         {
             Figure(BodyParts.All, closeUp);
         }
