@@ -26,7 +26,7 @@ public sealed class RemadeMeshTests
         figure.Uploaded();
         face.Uploaded();
         head.Uploaded();
-        Same(headAndEars, Copy(animal.Figure(BodyParts.Head | BodyParts.Ears, closeUp)));
+        Same(headAndEars, Copy(animal.Figure(BodyParts.Head | BodyParts.Ears, closeUp, seeThrough: true)));
         Same(first[0], Copy(figure));
         Same(first[1], Copy(face));
         Same(first[2], Copy(head));
@@ -34,7 +34,7 @@ public sealed class RemadeMeshTests
     }
 
     [Fact]
-    public void A_figure_is_shared_while_shown_and_joined_again_the_same_once_let_go()
+    public void A_joined_figure_is_shared_while_shown_and_joined_again_the_same_once_let_go()
     {
         using var host = new HeadlessHost();
         GameContent.Register();
@@ -46,9 +46,9 @@ public sealed class RemadeMeshTests
         GC.Collect();
 
         Assert.False(shown.TryGetTarget(out _));
-        var again = animal.Figure(BodyParts.All, closeUp: false);
+        var again = animal.Figure(BodyParts.All, closeUp: false, seeThrough: true);
         Same(corners, Copy(again));
-        Assert.Same(again, animal.Figure(BodyParts.All, closeUp: false));
+        Assert.Same(again, animal.Figure(BodyParts.All, closeUp: false, seeThrough: true));
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class RemadeMeshTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference<Mesh> Figure, (Vertex[] Vertices, ushort[] Indices) Corners) ShowAndLetGo(AnimalData animal)
     {
-        var figure = animal.Figure(BodyParts.All, closeUp: false);
-        Assert.Same(figure, animal.Figure(BodyParts.All, closeUp: false));
+        var figure = animal.Figure(BodyParts.All, closeUp: false, seeThrough: true);
+        Assert.Same(figure, animal.Figure(BodyParts.All, closeUp: false, seeThrough: true));
         return (new(figure), Copy(figure));
     }
 
