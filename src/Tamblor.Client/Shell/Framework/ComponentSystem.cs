@@ -60,6 +60,9 @@ public abstract class ComponentSystem
         GlobalEvents.Fire(UNLOADED, this);
     }
 
+    /// <summary>The assets that the modules' loads wait for first, in module order.</summary>
+    internal IEnumerable<string> ModuleAssetGuids() => modules.Select(module => module.FirstAssetGuid).OfType<string>();
+
     protected virtual void OnLoaded()
     {
     }

@@ -5,9 +5,11 @@ public abstract class DatabaseModule<T>(string key) : Module where T : class
 {
     private AddressablesToken<T>? tracker;
 
+    internal override string? FirstAssetGuid => AssetDB.GetAssetReferenceGuid(key);
+
     protected override async Task OnLoaded()
     {
-        tracker = await AddressablesUtility.GetAssetAsync<T>(AssetDB.GetAssetReferenceGuid(key));
+        tracker = await AddressablesUtility.GetAssetAsync<T>(FirstAssetGuid!);
         Ready(tracker.item);
     }
 

@@ -28,6 +28,9 @@ public abstract class Module
     /// <summary>Runs when every member of the system has loaded.</summary>
     public virtual Task OnSystemFinishedLoading() => Task.CompletedTask;
 
+    /// <summary>The guid of the asset that this module's load waits for first, if it is known before the load.</summary>
+    internal virtual string? FirstAssetGuid => null;
+
     protected virtual Task OnLoaded() => Task.CompletedTask;
 
     protected virtual Task OnUnloaded() => Task.CompletedTask;

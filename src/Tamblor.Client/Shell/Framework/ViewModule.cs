@@ -9,10 +9,12 @@ public abstract class ViewModule<T> : Module where T : View
     private AddressablesInstanceToken? token;
     private ViewBinding<T>? binding;
 
+    internal override string? FirstAssetGuid => AssetDB.GetAssetReferenceGuid(View.KeyOf<T>());
+
     /// <summary>Overrides await this first, and then subscribe to what their view needs.</summary>
     protected override async Task OnLoaded()
     {
-        token = await AddressablesUtility.InstantiateAsync(AssetDB.GetAssetReferenceGuid(View.KeyOf<T>()));
+        token = await AddressablesUtility.InstantiateAsync(FirstAssetGuid!);
         try
         {
             view = token.Require<T>();

@@ -7,6 +7,7 @@ public abstract class ClientSessionContext
     protected const int PauseMilliseconds = 100;
 
     private readonly DictionaryStack<string, ComponentSystem> systems = new();
+    private readonly Dictionary<Type, (ComponentSystem System, List<IAddressablesToken> Leases)> readied = [];
 
     internal bool IsEmpty => systems.Count == 0;
 
@@ -18,23 +19,65 @@ public abstract class ClientSessionContext
 
     public async Task Unload()
     {
+        foreach (var (_, leases) in readied.Values)
+        {
+            leases.ForEach(lease => lease.Dispose());
+        }
+
+        readied.Clear();
         while (!IsEmpty)
         {
             await systems.Pop().Unload();
         }
     }
 
+    /// <summary>
+    /// Makes a system ahead of its load and asks for the assets that its modules wait for first, which then have arrived when it
+    /// loads: each module loads as soon as the one before it has, instead of a frame later. Its members load as they would.
+    /// </summary>
+    protected void Ready<T>() where T : ComponentSystem, new()
+    {
+        if (readied.ContainsKey(typeof(T)))
+        {
+            return;
+        }
+
+        var system = new T();
+        List<IAddressablesToken> leases = [];
+        foreach (var guid in system.ModuleAssetGuids())
+        {
+            AddressablesUtility.GetAsset<object>(guid, leases.Add);
+        }
+
+        readied[typeof(T)] = (system, leases);
+    }
+
     /// <summary>Does nothing if a system of that name is loaded. One that fails to load is still unloaded with the context.</summary>
     protected Task LoadSystem<T>() where T : ComponentSystem, new()
     {
-        var system = new T();
+        var wasReadied = readied.Remove(typeof(T), out var early);
+        var (system, leases) = wasReadied ? early : (new T(), []);
         if (systems.ContainsKey(system.Name))
         {
+            leases.ForEach(lease => lease.Dispose());
             return Task.CompletedTask;
         }
 
         systems.Push(system.Name, system);
-        return system.Load();
+        return wasReadied ? LoadHolding(system, leases) : system.Load();
+    }
+
+    /// <summary>The early leases go once the system holds its own; those that had not arrived yet have by then.</summary>
+    private static async Task LoadHolding(ComponentSystem system, List<IAddressablesToken> leases)
+    {
+        try
+        {
+            await system.Load();
+        }
+        finally
+        {
+            leases.ForEach(lease => lease.Dispose());
+        }
     }
 
     /// <summary>Reports how far the switch has come, and gives the loading screen its pause, which a cancellation ends.</summary>

@@ -40,6 +40,8 @@ public sealed class CoreContext : ClientSessionContext
 
         await LoadSystem<ResourceComponentSystem>();
         await Beacon("post-resources", cancellationToken);
+        Ready<MasterComponentSystem>();
+
         await Time.Delay(PauseMilliseconds, cancellationToken);
         await LoadSystem<MasterComponentSystem>();
         await Beacon("post-master", cancellationToken);

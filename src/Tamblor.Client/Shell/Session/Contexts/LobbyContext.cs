@@ -10,8 +10,11 @@ public sealed class LobbyContext : ClientSessionContext
 
     private static readonly string Caption = "loading-loading-lobby".ToLsTag();
 
-    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
-        ReportAndPause(0.75f, Caption, cancellationToken);
+    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
+    {
+        Ready<LobbyComponentSystem>();
+        return ReportAndPause(0.75f, Caption, cancellationToken);
+    }
 
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {
