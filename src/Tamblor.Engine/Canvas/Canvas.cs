@@ -12,8 +12,8 @@ public enum CanvasMode
 /// <summary>The root of a tree of graphics, which are drawn parents first and in sibling order.</summary>
 public class Canvas : CanvasBehaviour
 {
-    private CanvasMesh? worldMesh;
-    private (int Version, int Generation, float Detail) painted = (-1, -1, 0);
+    private CanvasMesh? mesh;
+    private Painted painted = new(-1, -1, 0, -1, 0, default);
     private bool coversScreen;
 
     /// <summary>The area that screens are laid out for. It always fits the window, and the canvas extends beyond it on one axis.</summary>
@@ -29,7 +29,18 @@ public class Canvas : CanvasBehaviour
     public int SortingOrder { get; set; }
 
     /// <summary>Draws a canvas within another at its own <see cref="SortingOrder"/>, and frees it from the masks above it.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                Repaint();
+            }
+        }
+    }
 
     /// <summary>About how many pixels of a 1080p screen one unit of a world canvas covers; text is painted for that size.</summary>
     public float WorldDetail { get; set; } = 0.8f;
@@ -39,22 +50,27 @@ public class Canvas : CanvasBehaviour
     public bool IsRoot => RootCanvas == this;
 
     /// <summary>
-    /// For the renderer: the triangles of a world canvas, in its own units. They are kept while nothing within the canvas changes,
-    /// since where it stands and how it is turned to the camera is not part of them.
+    /// For the renderer: the triangles of this canvas, in its own units in the world and in screen pixels on the screen. They are
+    /// kept while nothing within the canvas changes. Where a world canvas stands and how it is turned to the camera is not part of
+    /// them; where one on the screen lies, the fade of the groups above it and the screen's size are.
     /// </summary>
     public CanvasMesh BuildMesh()
     {
-        worldMesh ??= new CanvasMesh();
-        var now = (RectTransform.PaintVersion, Atlas.Generation, WorldDetail * ScaleFactor);
-        if (now == painted && !worldMesh.Unsettled && !worldMesh.HasLostTexture)
+        mesh ??= new CanvasMesh();
+        var now = RootCanvas.Mode == CanvasMode.Screen
+            ? new Painted(
+                RectTransform.PaintVersion, Atlas.Generation, ScaleFactor, RectTransform.Version, CanvasGroup.AlphaAbove(RectTransform),
+                Screen.Size)
+            : new Painted(RectTransform.PaintVersion, Atlas.Generation, WorldDetail * ScaleFactor, 0, 1, default);
+        if (now == painted && !mesh.Unsettled && !mesh.HasLostTexture)
         {
-            return worldMesh;
+            return mesh;
         }
 
         painted = now;
-        worldMesh.Clear();
-        CanvasPainter.Paint(this, worldMesh);
-        return worldMesh;
+        mesh.Clear();
+        CanvasPainter.Paint(this, mesh);
+        return mesh;
     }
 
     /// <summary>For the renderer: takes a world canvas's units to the world, turned to a camera with this rotation.</summary>
@@ -91,4 +107,7 @@ public class Canvas : CanvasBehaviour
     }
 
     protected override void WhenDisabled() => Canvases.Remove(this);
+
+    /// <summary>What a canvas's triangles were made from.</summary>
+    private readonly record struct Painted(int Version, int Generation, float Detail, int Placement, float AlphaAbove, Vector2 Screen);
 }

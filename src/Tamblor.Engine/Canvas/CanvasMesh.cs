@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
 /// <summary>
@@ -12,8 +14,10 @@ public sealed class CanvasMesh
 
     public List<CanvasBatch> Batches { get; } = [];
 
-    /// <summary>Moves on with every rebuild, so that a host uploads only what changed.</summary>
-    public int Version { get; private set; }
+    private static int lastVersion;
+
+    /// <summary>Moves on with every rebuild, so that a host uploads only what changed. No two meshes ever share one.</summary>
+    public int Version { get; private set; } = ++lastVersion;
 
     /// <summary>Whether it begins with something opaque over the whole screen, so that nothing behind it needs drawing.</summary>
     public bool CoversScreen { get; private set; }
@@ -47,7 +51,39 @@ public sealed class CanvasMesh
         Vertices.Clear();
         Indices.Clear();
         Batches.Clear();
-        Version++;
+        Version = ++lastVersion;
+    }
+
+    /// <summary>Adds another mesh's triangles after its own, as if they had been painted into it.</summary>
+    internal void Append(CanvasMesh other)
+    {
+        if (other.CoversScreen)
+        {
+            Cover();
+        }
+
+        Unsettled |= other.Unsettled;
+        var (firstVertex, firstIndex) = (Vertices.Count, Indices.Count);
+        Vertices.AddRange(CollectionsMarshal.AsSpan(other.Vertices));
+        CollectionsMarshal.SetCount(Indices, firstIndex + other.Indices.Count);
+        var indices = CollectionsMarshal.AsSpan(Indices)[firstIndex..];
+        var source = CollectionsMarshal.AsSpan(other.Indices);
+        for (var i = 0; i < source.Length; i++)
+        {
+            indices[i] = source[i] + firstVertex;
+        }
+
+        foreach (var batch in other.Batches)
+        {
+            if (Batches.Count > 0 && Batches[^1].Texture == batch.Texture)
+            {
+                CollectionsMarshal.AsSpan(Batches)[^1].IndexCount += batch.IndexCount;
+            }
+            else
+            {
+                Batches.Add(batch with { FirstIndex = batch.FirstIndex + firstIndex });
+            }
+        }
     }
 
     /// <summary>Drops all that is there, because what comes next hides it.</summary>

@@ -9,6 +9,9 @@ public static class Canvases
     private static readonly List<Canvas> ScreenLayers = [];
     private static readonly List<Canvas> WorldLayers = [];
     private static readonly CanvasMesh ScreenMesh = new();
+
+    /// <summary>The screen canvases that the screen's triangles were last gathered from, with the version of each one's own.</summary>
+    private static readonly List<(Canvas Canvas, int Version)> Gathered = [];
     private static bool wasDrawn;
 
     /// <summary>The world canvases, back to front.</summary>
@@ -50,14 +53,31 @@ public static class Canvases
     /// </summary>
     public static void PaintAfresh() => Atlas.DropBeforeNextFrame();
 
-    /// <summary>For the renderer: the triangles of all screen canvases, in screen pixels.</summary>
+    /// <summary>
+    /// For the renderer: the triangles of all screen canvases, in screen pixels. Each canvas keeps its own until something that it
+    /// shows changes, and they are gathered again only when one of them has changed or the canvases have.
+    /// </summary>
     public static CanvasMesh BuildScreenMesh()
     {
         wasDrawn = true;
-        ScreenMesh.Clear();
-        foreach (var canvas in OnScreen)
+        var layers = OnScreen;
+        var changed = layers.Length != Gathered.Count;
+        CollectionsMarshal.SetCount(Gathered, layers.Length);
+        var gathered = CollectionsMarshal.AsSpan(Gathered);
+        for (var i = 0; i < layers.Length; i++)
         {
-            CanvasPainter.Paint(canvas, ScreenMesh);
+            var now = (layers[i], layers[i].BuildMesh().Version);
+            changed |= gathered[i] != now;
+            gathered[i] = now;
+        }
+
+        if (changed)
+        {
+            ScreenMesh.Clear();
+            foreach (var canvas in layers)
+            {
+                ScreenMesh.Append(canvas.BuildMesh());
+            }
         }
 
         return ScreenMesh;
@@ -70,6 +90,7 @@ public static class Canvases
         Enabled.Remove(canvas);
         ScreenLayers.Remove(canvas);
         WorldLayers.Remove(canvas);
+        Gathered.Clear();
     }
 
     internal static void PrepareToDraw()
@@ -82,6 +103,7 @@ public static class Canvases
     internal static void Reset()
     {
         ScreenMesh.Clear();
+        Gathered.Clear();
         CanvasLayout.Reset();
         CanvasInput.Reset();
         Atlas.Drop();

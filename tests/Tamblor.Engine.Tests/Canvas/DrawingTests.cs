@@ -223,6 +223,82 @@ public sealed class DrawingTests : CanvasFixture
         world.DestroyNow();
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("a title changes", true)]
+    [InlineData("the list scrolls", true)]
+    [InlineData("a badge moves", true)]
+    [InlineData("the screen is resized", true)]
+    [InlineData("the atlas is dropped", true)]
+    [InlineData("the group above the overlay fades", true)]
+    [InlineData("the overlay's holder moves", true)]
+    [InlineData("the overlay is hidden", true)]
+    [InlineData("a cover is shown in the overlay", true)]
+    [InlineData("the title grows in every frame and a row changes in every other", true)]
+    public void The_screen_keeps_its_triangles_until_something_on_it_changes(string change, bool rebuilds)
+    {
+        var title = new Label { Text = "Shop" };
+        var group = new CanvasGroup();
+        var list = Box(300).With(new ColumnLayout()).With(new ContentSizeFitter { FitHeight = true }).WithChildren(
+            [.. Enumerable.Range(0, 12).Select(row => Box(300, 40).With(new Label { Text = $"Row {row}" }))]);
+        var scroll = new ScrollView { Content = RectOf(list) };
+        var badge = Box(20, 20).With(new Image { Color = Color.Red });
+        var cover = Box(4000, 4000).With(new Image { Color = Color.Blue });
+        cover.SetActive(false);
+        var overlay = Box(200, 100).With(new Canvas { OverrideSorting = true, SortingOrder = 1 }).WithChildren(
+            Box(100, 30).With(new Image()), Box(100, 30).With(new Label { Text = "Over it all" }), cover);
+        var holder = Box(200, 100).With(group).WithChildren(overlay);
+        Show(Box().WithChildren(
+            Box(300, 40).With(title), Box(300, 120).With(new RectMask()).With(scroll).WithChildren(list), badge, holder));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Host.Step();
+            Canvases.BuildScreenMesh();
+        }
+
+        // Each change is made once, and then again in each frame with what it changed, as an animation does.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var kept = Canvases.BuildScreenMesh().Version;
+            var step = frame + 1;
+            switch (change)
+            {
+                case "a title changes": title.Text = $"Sale {step}"; break;
+                case "the list scrolls": scroll.VerticalNormalizedPosition = 1 - (frame / 4f); break;
+                case "a badge moves": badge.Transform.LocalPosition = new Vector3(40 + step, 12, 0); break;
+                case "the screen is resized": Screen.Resize(1280 + step, 720); break;
+                case "the atlas is dropped": Atlas.Drop(); break;
+                case "the group above the overlay fades": group.Alpha = 0.5f / step; break;
+                case "the overlay's holder moves": holder.Transform.LocalPosition = new Vector3(-50, 80 + step, 0); break;
+                case "the overlay is hidden": overlay.SetActive(frame % 2 == 1); break;
+                case "a cover is shown in the overlay": cover.SetActive(frame % 2 == 0); break;
+                case "the title grows in every frame and a row changes in every other":
+                    title.Text = $"Sale {new string('!', step)}";
+                    if (frame % 2 == 1)
+                    {
+                        list.Transform.GetChild(frame).SceneObject.Get<Label>()!.Text = $"Sold {frame}";
+                    }
+
+                    break;
+            }
+
+            Host.Step();
+            var mesh = Canvases.BuildScreenMesh();
+            var fresh = new CanvasMesh();
+            foreach (var canvas in Canvases.OnScreen)
+            {
+                CanvasPainter.Paint(canvas, fresh);
+            }
+
+            Assert.Equal(rebuilds, mesh.Version != kept);
+            Assert.Equal(fresh.Vertices, mesh.Vertices);
+            Assert.Equal(fresh.Indices, mesh.Indices);
+            Assert.Equal(fresh.Batches, mesh.Batches);
+            Assert.Equal(fresh.CoversScreen, mesh.CoversScreen);
+            Assert.NotEmpty(mesh.Vertices);
+        }
+    }
+
     [Fact]
     public void Bytes_that_are_no_picture_give_no_sprite()
     {
