@@ -18,6 +18,12 @@ public sealed class MannequinRenderingComponent : BaseComponent
     private MannequinRenderData? currentStill;
     private bool isDressed;
 
+    /// <summary>
+    /// The still drawn in the last frame, read back in this one. Reading it in the frame that draws it waits for the device to fill
+    /// it; by the next frame it is filled.
+    /// </summary>
+    private (MannequinRenderData Request, RenderTexture Picture)? developing;
+
     protected override void OnLoaded()
     {
         mannequinStill = CreateMannequin("Mannequin - Still");
@@ -43,7 +49,8 @@ public sealed class MannequinRenderingComponent : BaseComponent
         GlobalEvents.ClearPublisher(REQUEST_REALTIME);
         GlobalEvents.ClearPublisher(MannequinRenderer.CharacterQuery);
         mannequinStill.SceneObject.DestroyNow();
-        currentStill = null;
+        developing?.Picture.Dispose();
+        (currentStill, developing) = (null, null);
         stillQueue.Clear();
         foreach (var turntable in mannequinRealtime.Values)
         {
@@ -133,6 +140,12 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private void Run()
     {
+        if (developing is { } taken)
+        {
+            developing = null;
+            taken.Request.SetTexture(taken.Picture);
+        }
+
         if (currentStill is { } ready && isDressed)
         {
             currentStill = null;
@@ -180,7 +193,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
         (mannequinStill.PositionOffset, mannequinStill.RotationOffset) = (request.positionOffset, request.rotationOffset);
         if (ObjectRendering.Still(new RenderStillData(mannequinStill, label, request.width, request.height)) is { } picture)
         {
-            request.SetTexture(picture);
+            developing = (request, picture);
         }
     }
 }
