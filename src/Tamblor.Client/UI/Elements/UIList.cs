@@ -5,7 +5,17 @@ public class UIList : CanvasBehaviour
 {
     public required RectTransform contentParent;
 
+    /// <summary>
+    /// With a number, a display of data builds that many entries at once, the first, and as many in each frame after while the list
+    /// is active, so that a long list opens without one long frame. Without, it builds them all at once.
+    /// </summary>
+    public int entriesPerFrame;
+
     private readonly List<RectTransform> spawnedObjects = [];
+    private readonly Queue<Action> unbuilt = [];
+
+    /// <summary>True while a display still has entries to build.</summary>
+    public bool IsBuilding => unbuilt.Count > 0;
 
     public List<RectTransform> GetRects() => spawnedObjects;
 
@@ -27,20 +37,31 @@ public class UIList : CanvasBehaviour
         where TElement : class, IDataDisplay<TData>
     {
         Clear();
+        var index = 0;
         foreach (var item in items)
         {
-            var rect = Spawn(idOf(item));
-            var element = rect.SceneObject.Get<TElement>() ?? throw new InvalidOperationException(
-                $"{rect.SceneObject.Name} does NOT have {typeof(TElement).Name} "
-                + $"or does NOT implement IDataDisplay of type {typeof(TData).Name}");
-            element.Display(item);
-            spawnedObjects.Add(rect);
-            onCreated?.Invoke(element);
+            if (entriesPerFrame > 0 && index++ >= entriesPerFrame)
+            {
+                unbuilt.Enqueue(() => Build(idOf, item, onCreated));
+            }
+            else
+            {
+                Build(idOf, item, onCreated);
+            }
+        }
+    }
+
+    protected override void EachFrame()
+    {
+        for (var built = 0; built < entriesPerFrame && unbuilt.TryDequeue(out var build); built++)
+        {
+            build();
         }
     }
 
     protected virtual void Clear()
     {
+        unbuilt.Clear();
         foreach (var rect in spawnedObjects.Where(rect => rect.IsAlive()))
         {
             // Out of the layout at once, so that the new entries can be measured in this frame.
@@ -49,6 +70,18 @@ public class UIList : CanvasBehaviour
         }
 
         spawnedObjects.Clear();
+    }
+
+    private void Build<TData, TElement>(Func<TData, string> idOf, TData item, Action<TElement>? onCreated)
+        where TElement : class, IDataDisplay<TData>
+    {
+        var rect = Spawn(idOf(item));
+        var element = rect.SceneObject.Get<TElement>() ?? throw new InvalidOperationException(
+            $"{rect.SceneObject.Name} does NOT have {typeof(TElement).Name} "
+            + $"or does NOT implement IDataDisplay of type {typeof(TData).Name}");
+        element.Display(item);
+        spawnedObjects.Add(rect);
+        onCreated?.Invoke(element);
     }
 
     private RectTransform Spawn(string id) => (RectTransform)AssetDB.GetAsset<Template>(id).Instantiate(contentParent).Transform;
