@@ -31,6 +31,9 @@ internal static class Portraits
     /// <summary>Where a film is read back before it is halved, as large as the largest film; it goes with the films.</summary>
     private static readonly PerHost<StrongBox<uint[]>> ReadingRoom = new(() => new([]));
 
+    /// <summary>The picture that each film holds until it is read back, at the start of the next frame.</summary>
+    private static readonly PerHost<Dictionary<RenderTexture, Texture>> Exposed = new(() => []);
+
     private static readonly Motion Proud = new(_ => new Pose
     {
         Torso = V(-2, 0, -4),
@@ -110,6 +113,11 @@ internal static class Portraits
     private static void Shoot(Texture picture, Shot shot)
     {
         var film = Film(picture.Width * Oversampling);
+        if (Exposed.Value.Remove(film, out var earlier))
+        {
+            FirstSight.FinishNow(earlier);
+        }
+
         var studio = new SceneObject("Studio").WithChildren(shot.Subject).At(Studio.X, Studio.Y, Studio.Z).Rotated(0, shot.Turn, 0);
         studio.ShowOnLayer(Layers.Renderable);
         var camera = new SceneObject("Studio camera").Add(new Camera
@@ -127,6 +135,15 @@ internal static class Portraits
         camera.Render();
         camera.SceneObject.DestroyNow();
         studio.DestroyNow();
+        Exposed.Value[film] = picture;
+        FirstSight.FinishNextFrame(picture, _ => Develop(picture, film));
+    }
+
+
+    /// <summary>Reads the film back into the picture, which then goes up to the device.</summary>
+    private static void Develop(Texture picture, RenderTexture film)
+    {
+        Exposed.Value.Remove(film);
         var room = ReadingRoom.Value;
         if (room.Value!.Length < film.Width * film.Height)
         {

@@ -13,22 +13,45 @@ public static class FirstSight
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
     private static readonly List<Texture> Wanted = [];
+    private static readonly List<Texture> Unfinished = [];
     private static readonly List<Action> AfterLast = [];
 
-    /// <summary>Whether a picture waits to be made.</summary>
-    public static bool HasWanted => Wanted.Count > 0;
+    /// <summary>Whether a picture waits to be made, or to be finished.</summary>
+    public static bool HasWanted => Wanted.Count > 0 || Unfinished.Count > 0;
 
     /// <summary>Makes every picture that waits, whatever it costs: for a screenshot, which must show the screen as it will look.</summary>
     public static void DevelopAll()
     {
+        FinishAll();
         while (Wanted.Count > 0)
         {
             var texture = Wanted[^1];
             Wanted.RemoveAt(Wanted.Count - 1);
             texture.Develop();
+            FinishAll();
         }
 
         FinishIfDone();
+    }
+
+    /// <summary>
+    /// Called while a picture is made, leaves <paramref name="rest"/> of its making to the start of the next frame, and the picture
+    /// out of every canvas until then: a picture drawn on the device is read back best once the device has filled it, which it does
+    /// while the rest of the frame is made.
+    /// </summary>
+    public static void FinishNextFrame(Texture picture, Action<Texture> rest)
+    {
+        picture.FinishLater(rest);
+        Unfinished.Add(picture);
+    }
+
+    /// <summary>Finishes at once a picture left for the next frame, for one that must reuse what it was made with.</summary>
+    public static void FinishNow(Texture picture)
+    {
+        if (Unfinished.Remove(picture))
+        {
+            picture.Finish();
+        }
     }
 
     /// <summary>
@@ -52,9 +75,11 @@ public static class FirstSight
 
     internal static void DevelopWanted()
     {
+        FinishAll();
         var start = Stopwatch.GetTimestamp();
         var made = 0;
-        while (made < Wanted.Count && (made == 0 || Stopwatch.GetElapsedTime(start) < FrameBudget))
+        // A picture left to be finished holds what it was made with, which the next would have to wait for.
+        while (made < Wanted.Count && (made == 0 || (Unfinished.Count == 0 && Stopwatch.GetElapsedTime(start) < FrameBudget)))
         {
             Wanted[made++].Develop();
         }
@@ -66,12 +91,23 @@ public static class FirstSight
     internal static void Reset()
     {
         Wanted.Clear();
+        Unfinished.Clear();
         AfterLast.Clear();
+    }
+
+    private static void FinishAll()
+    {
+        while (Unfinished.Count > 0)
+        {
+            var picture = Unfinished[^1];
+            Unfinished.RemoveAt(Unfinished.Count - 1);
+            picture.Finish();
+        }
     }
 
     private static void FinishIfDone()
     {
-        if (Wanted.Count > 0 || AfterLast.Count == 0)
+        if (HasWanted || AfterLast.Count == 0)
         {
             return;
         }

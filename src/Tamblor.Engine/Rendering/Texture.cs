@@ -15,6 +15,12 @@ public class Texture : IDisposable
     /// <summary>How a picture made on first sight is made, kept so that it can be made again after it is given back.</summary>
     private Action<Texture>? retake;
 
+    /// <summary>The rest of a picture's making that waits for the next frame (<see cref="FirstSight.FinishNextFrame"/>).</summary>
+    private Action<Texture>? finish;
+
+    /// <summary>The pixels that the making of a picture borrowed, until it is finished.</summary>
+    private byte[]? borrowed;
+
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
     {
@@ -56,8 +62,8 @@ public class Texture : IDisposable
     /// </summary>
     public IReadOnlyList<Patch> Patches => patches;
 
-    /// <summary>Whether the picture is still waiting for a canvas to show it before it is made.</summary>
-    public bool IsUndeveloped => develop is not null;
+    /// <summary>Whether the picture is still waiting for a canvas to show it before it is made, or for its making to be finished.</summary>
+    public bool IsUndeveloped => develop is not null || finish is not null;
 
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
@@ -150,7 +156,7 @@ public class Texture : IDisposable
     /// <returns>Whether it was given back.</returns>
     public bool GiveBack(bool evenIfHidden = false)
     {
-        if (retake is null || develop is not null || IsDisposed || (evenIfHidden ? ShowingsOnScreen : Showings) > 0)
+        if (retake is null || IsUndeveloped || IsDisposed || (evenIfHidden ? ShowingsOnScreen : Showings) > 0)
         {
             return false;
         }
@@ -181,15 +187,47 @@ public class Texture : IDisposable
         // A picture made on first sight mostly goes up to the device as it is made and keeps no pixels, so they are borrowed: an
         // array of its own for each portrait would lie on the heap until the next full collection.
         var bytes = Width * Height * BytesPerPixel;
-        var borrowed = ArrayPool<byte>.Shared.Rent(bytes);
+        borrowed = ArrayPool<byte>.Shared.Rent(bytes);
         borrowed.AsSpan(0, bytes).Clear();
         Pixels = borrowed;
         MarkChanged();
         make(this);
-        if (Pixels != borrowed)
+        if (finish is null)
         {
-            ArrayPool<byte>.Shared.Return(borrowed);
+            ReturnBorrowed();
         }
+    }
+
+    /// <summary>Leaves the rest of the making to <see cref="Finish"/>, which runs at the start of the next frame, or sooner.</summary>
+    internal void FinishLater(Action<Texture> rest) => finish = rest;
+
+    /// <summary>Does what was left of the making of a picture, if anything was.</summary>
+    internal void Finish()
+    {
+        if (finish is not { } rest)
+        {
+            return;
+        }
+
+        finish = null;
+        if (!IsDisposed)
+        {
+            rest(this);
+        }
+
+        ReturnBorrowed();
+    }
+
+    /// <summary>A picture that keeps its pixels keeps the borrowed ones; one that let go of them, or is disposed, returns them.</summary>
+    private void ReturnBorrowed()
+    {
+        if (borrowed is { } pixels && (Pixels != pixels || IsDisposed))
+        {
+            Pixels = Pixels == pixels ? [] : Pixels;
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+
+        borrowed = null;
     }
 
     public void MarkChanged()

@@ -556,6 +556,47 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_picture_finished_in_the_next_frame_stays_out_of_every_canvas_until_then_and_its_tidy_waits_for_it()
+    {
+        var (steps, tidied) = (new List<string>(), 0);
+        var later = Texture.OnFirstSight(64, 64, picture => Draw(picture, "later"));
+        var screenshot = Texture.OnFirstSight(64, 64, picture => Draw(picture, "screenshot"));
+        var face = Sprite.FromTexture(later);
+        Show(Box(400, 400).WithChildren(Box(64, 64).With(new Image { Sprite = face })));
+        DrawFrames(2);
+        Assert.Equal(["later drawn"], steps);
+        Assert.True(later.IsUndeveloped);
+        Assert.False(face.GiveBack());
+        Assert.DoesNotContain(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == later);
+        Assert.Equal(0, tidied);
+
+        DrawFrames(1);
+        Assert.Equal(["later drawn", "later read"], steps);
+        Assert.Equal((false, 1, byte.MaxValue), (later.IsUndeveloped, tidied, later.Pixels[^1]));
+        Assert.Contains(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == later);
+
+        // A screenshot waits for the whole of a picture's making.
+        Show(Box(64, 64).With(new Image { Sprite = Sprite.FromTexture(screenshot) }));
+        Canvases.BuildScreenMesh();
+        FirstSight.DevelopAll();
+        Assert.Equal(["later drawn", "later read", "screenshot drawn", "screenshot read"], steps);
+        Assert.Equal((false, 2), (screenshot.IsUndeveloped, tidied));
+
+        void Draw(Texture picture, string name)
+        {
+            steps.Add($"{name} drawn");
+            FirstSight.AfterTheLast(Tidy);
+            FirstSight.FinishNextFrame(picture, made =>
+            {
+                made.Pixels.AsSpan().Fill(byte.MaxValue);
+                steps.Add($"{name} read");
+            });
+        }
+
+        void Tidy() => tidied++;
+    }
+
+    [Fact]
     public void A_picture_made_on_first_sight_goes_back_only_once_no_image_shows_it_and_is_made_again_when_shown()
     {
         var takes = 0;
