@@ -139,7 +139,6 @@ internal static class Portraits
         FirstSight.FinishNextFrame(picture, _ => Develop(picture, film));
     }
 
-
     /// <summary>Reads the film back into the picture, which then goes up to the device.</summary>
     private static void Develop(Texture picture, RenderTexture film)
     {
