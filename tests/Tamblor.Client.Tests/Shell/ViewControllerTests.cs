@@ -74,6 +74,22 @@ public sealed class ViewControllerTests
         Assert.All(guids, guid => Assert.Equal(0, AddressablesManager.TokenCount(guid)));
     }
 
+    [Fact]
+    public void A_context_left_before_its_readied_assets_arrive_lets_them_go_when_they_do()
+    {
+        using var host = NewHost(() => RectTransform.Create("sample").With(new SampleView()).Inactive());
+        AssetCatalog.RegisterTemplate(View.KeyOf<OtherView>(), () => RectTransform.Create("other").With(new OtherView()).Inactive());
+        var context = new ReadyingContext();
+        context.ReadyAhead();
+
+        Assert.True(context.Unload().IsCompletedSuccessfully);
+        host.Step();
+        host.Step();
+
+        var guids = new[] { View.KeyOf<SampleView>(), View.KeyOf<OtherView>() }.Select(AssetDB.GetAssetReferenceGuid);
+        Assert.All(guids, guid => Assert.Equal(0, AddressablesManager.TokenCount(guid)));
+    }
+
     private static readonly List<string> Loaded = [];
 
     private static HeadlessHost NewHost(Func<SceneObject> template)

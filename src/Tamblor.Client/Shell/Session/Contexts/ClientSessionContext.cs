@@ -7,7 +7,7 @@ public abstract class ClientSessionContext
     protected const int PauseMilliseconds = 100;
 
     private readonly DictionaryStack<string, ComponentSystem> systems = new();
-    private readonly Dictionary<Type, (ComponentSystem System, List<IAddressablesToken> Leases)> readied = [];
+    private readonly Dictionary<Type, (ComponentSystem System, EarlyLeases Leases)> readied = [];
 
     internal bool IsEmpty => systems.Count == 0;
 
@@ -21,7 +21,7 @@ public abstract class ClientSessionContext
     {
         foreach (var (_, leases) in readied.Values)
         {
-            leases.ForEach(lease => lease.Dispose());
+            leases.Release();
         }
 
         readied.Clear();
@@ -43,7 +43,7 @@ public abstract class ClientSessionContext
         }
 
         var system = new T();
-        List<IAddressablesToken> leases = [];
+        var leases = new EarlyLeases();
         foreach (var guid in system.ModuleAssetGuids())
         {
             AddressablesUtility.GetAsset<object>(guid, leases.Add);
@@ -56,10 +56,10 @@ public abstract class ClientSessionContext
     protected Task LoadSystem<T>() where T : ComponentSystem, new()
     {
         var wasReadied = readied.Remove(typeof(T), out var early);
-        var (system, leases) = wasReadied ? early : (new T(), []);
+        var (system, leases) = wasReadied ? early : (new T(), new EarlyLeases());
         if (systems.ContainsKey(system.Name))
         {
-            leases.ForEach(lease => lease.Dispose());
+            leases.Release();
             return Task.CompletedTask;
         }
 
@@ -68,7 +68,7 @@ public abstract class ClientSessionContext
     }
 
     /// <summary>The early leases go once the system holds its own; those that had not arrived yet have by then.</summary>
-    private static async Task LoadHolding(ComponentSystem system, List<IAddressablesToken> leases)
+    private static async Task LoadHolding(ComponentSystem system, EarlyLeases leases)
     {
         try
         {
@@ -76,7 +76,7 @@ public abstract class ClientSessionContext
         }
         finally
         {
-            leases.ForEach(lease => lease.Dispose());
+            leases.Release();
         }
     }
 
@@ -92,6 +92,32 @@ public abstract class ClientSessionContext
         if (!cancellationToken.IsCancellationRequested)
         {
             ClientSession.LoadContext<LobbyContext>();
+        }
+    }
+
+    /// <summary>The assets asked for ahead of a system's load; one that arrives after they were let go is let go at once.</summary>
+    private sealed class EarlyLeases
+    {
+        private readonly List<IAddressablesToken> held = [];
+        private bool released;
+
+        public void Add(IAddressablesToken lease)
+        {
+            if (released)
+            {
+                lease.Dispose();
+            }
+            else
+            {
+                held.Add(lease);
+            }
+        }
+
+        public void Release()
+        {
+            released = true;
+            held.ForEach(lease => lease.Dispose());
+            held.Clear();
         }
     }
 }
