@@ -16,12 +16,12 @@ public sealed class MonkeyTests
     /// <summary>Long enough for the player to log in within it, short enough to wait out.</summary>
     private const double ShortSeasonMinutes = 0.25;
 
-    // The map maker's exit asks whether to quit unsaved work, and only quitting leads home. A custom game's room stands in the
-    // lobby in place of the events until it is opened and left.
+    // The map maker's exit asks whether to quit unsaved work, and only quitting leads home; with its interface hidden, only showing it
+    // again leads to the exit. A custom game's room stands in the lobby in place of the events until it is opened and left.
     private static readonly string[] WaysHome =
     [
         "OK", "Quit", "cancel", "terms-accept", "play-without", "practice-exit", "spectating-leave", "game-over-continue", "reward-skip",
-        "reward-stage", "reward-continue", "store-sheet-cancel", "custom-game-leave", "icon-back", "custom-game",
+        "reward-stage", "reward-continue", "store-sheet-cancel", "custom-game-leave", "icon-back", "custom-game", "Show UI",
     ];
 
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("TAMBLOR_MONKEY_SEED") ?? "1");
