@@ -218,8 +218,7 @@ public sealed class DrawingTests : CanvasFixture
         CanvasPainter.Paint(canvas, fresh);
 
         Assert.Equal(rebuilds, mesh.Version != kept);
-        Assert.Equal(fresh.Vertices, mesh.Vertices);
-        Assert.Equal(fresh.Batches.Select(batch => batch.Texture), mesh.Batches.Select(batch => batch.Texture));
+        AssertPaintedAsAfresh(fresh, mesh);
         world.DestroyNow();
     }
 
@@ -291,10 +290,8 @@ public sealed class DrawingTests : CanvasFixture
             }
 
             Assert.Equal(rebuilds, mesh.Version != kept);
-            Assert.Equal(fresh.Vertices, mesh.Vertices);
-            Assert.Equal(fresh.Indices, mesh.Indices);
+            AssertPaintedAsAfresh(fresh, mesh);
             Assert.Equal(fresh.Batches, mesh.Batches);
-            Assert.Equal(fresh.CoversScreen, mesh.CoversScreen);
             Assert.NotEmpty(mesh.Vertices);
         }
     }
@@ -691,5 +688,14 @@ public sealed class DrawingTests : CanvasFixture
         }
 
         public void Dispose() => folder.Delete(recursive: true);
+    }
+
+    /// <summary>A kept mesh must be what painting the canvas afresh gives.</summary>
+    private static void AssertPaintedAsAfresh(CanvasMesh fresh, CanvasMesh mesh)
+    {
+        Assert.Equal(fresh.Vertices, mesh.Vertices);
+        Assert.Equal(fresh.Indices, mesh.Indices);
+        Assert.Equal(fresh.Batches.Select(batch => batch.Texture), mesh.Batches.Select(batch => batch.Texture));
+        Assert.Equal(fresh.CoversScreen, mesh.CoversScreen);
     }
 }
