@@ -9,7 +9,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private const int FramesUntilStill = 8;
 
     /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
-    private const int SharperLevel = -50;
+    internal const int SharperLevel = -50;
 
     /// <summary>The stills that have stopped changing, whose mipmaps are made before the next frame's first draw.</summary>
     private static readonly List<DeviceTexture> AwaitingMipmaps = [];

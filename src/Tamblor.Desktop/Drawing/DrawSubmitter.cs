@@ -66,6 +66,44 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
 
     public void WarmUpShaders() => shaders.CompileAll();
 
+    /// <summary>Draws nothing with one combination of program and state, so that the driver has made its code for it.</summary>
+    public void Warm(in StateWarmup.Warming warming, uint texture, uint meshArray)
+    {
+        Switch(warming.Blends, &Rlgl.EnableColorBlend, &Rlgl.DisableColorBlend);
+        Switch(warming.DepthTest, &Rlgl.EnableDepthTest, &Rlgl.DisableDepthTest);
+        Switch(warming.WritesDepth, &Rlgl.EnableDepthMask, &Rlgl.DisableDepthMask);
+        Switch(warming.Culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
+        Rlgl.SetCullFace(warming.Outline ? Gl.CullClockwise : Gl.CullCounterClockwise);
+        if (texture != 0)
+        {
+            Rlgl.EnableTexture(texture);
+        }
+
+        var textured = warming.Sampled != StateWarmup.Sampled.None;
+        if (!warming.Mesh)
+        {
+            var program = shaders.Flat(textured);
+            program.Use();
+            Rlgl.EnableVertexArray(looseArray);
+            triangles.Upload(stackalloc LooseVertex[3]);
+            triangles.Bind(VertexLayout.Loose);
+            Rlgl.DrawVertexArray(0, 3);
+        }
+        else
+        {
+            var program = warming.Outline
+                ? shaders.Outline(warming.Skinned)
+                : shaders.Surface(warming.Shading, textured, warming.Skinned);
+            program.Use();
+            Rlgl.EnableVertexArray(meshArray);
+            instances.Upload(stackalloc MeshInstance[1]);
+            instances.Bind(VertexLayout.Instance);
+            Rlgl.DrawVertexArrayElementsInstanced(0, 3, null, 1);
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
     public void Dispose()
     {
         shaders.Dispose();

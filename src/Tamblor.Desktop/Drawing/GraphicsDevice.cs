@@ -14,10 +14,12 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private readonly DrawList interfaceList = new();
     private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
+    private readonly StateWarmup states = new();
     private RenderTexture? worldPicture;
     private Color screenGround;
     private bool screenCleared;
     private bool warmedUp;
+    private bool covered;
 
     public GraphicsDevice() => submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
 
@@ -37,6 +39,15 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
         // The interface is listed first, so that a picture which has just come into view is drawn in this very frame.
         interfaceList.BuildInterface();
+        if (covered)
+        {
+            // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
+            covered = false;
+            inDriver.Start();
+            states.Step(submitter);
+            inDriver.Stop();
+        }
+
         Graphics.RenderCameras(interfaceList.CoversScreen);
         inDriver.Start();
         BindTarget(null);
@@ -96,6 +107,8 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         }
     }
 
+    public void WarmUpStates() => covered = true;
+
     public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
@@ -117,6 +130,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
     public void Dispose()
     {
+        states.Dispose();
         submitter.Dispose();
         copies.Dispose();
     }

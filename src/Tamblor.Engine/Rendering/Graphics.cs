@@ -17,6 +17,14 @@ public interface IGraphicsDevice
     {
     }
 
+    /// <summary>
+    /// Says that a loading screen covers the whole window in this frame, which leaves the device time to draw with some of the
+    /// states that it has not drawn with yet.
+    /// </summary>
+    void WarmUpStates()
+    {
+    }
+
     /// <summary>Whether the processor does the drawing, so that every pixel drawn is paid for by the frame.</summary>
     bool DrawsOnProcessor => false;
 }

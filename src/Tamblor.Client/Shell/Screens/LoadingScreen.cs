@@ -46,6 +46,15 @@ public sealed class LoadingScreen : Behaviour
         display ??= CoroutineUtility.Start(Display());
     }
 
+    /// <summary>Nothing shows through the whole screen, so its frames are where the graphics device readies what play will need.</summary>
+    protected override void EachFrame()
+    {
+        if (canvasGroup.Alpha >= 1)
+        {
+            Graphics.Device?.WarmUpStates();
+        }
+    }
+
     protected override void WhenDestroyed()
     {
         display?.Stop();
