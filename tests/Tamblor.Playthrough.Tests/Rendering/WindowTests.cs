@@ -38,6 +38,32 @@ public sealed class WindowTests
         Assert.Equal(Card.Pack(), picture.PixelAt(middle + new Vector2(-70, -60)).Pack());
     });
 
+    /// <summary>The frames behind a loading screen draw with every state once, and must leave the window and the state as they were.</summary>
+    [Fact]
+    public Task Readying_the_drivers_states_changes_nothing_that_a_frame_draws() => Scenario.Run(() =>
+    {
+        const int Frames = 40;
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(3);
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
+            RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0),
+            RectTransform.Create("Picture", 240, 240).With(new RawImage { Texture = LivePortrait() }).At(-790, 370, 0));
+        game.Step(12);
+        var host = (DesktopHost)game.Host;
+        using var plain = host.Capture();
+
+        // Each capture draws the frame again at the same moment, after the device has used its share of the frame on the states.
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Graphics.Device!.WarmUpStates();
+            using var warmed = host.Capture();
+            Assert.True(plain.Pixels.AsSpan().SequenceEqual(warmed.Pixels), $"Frame {frame} behind the loading screen drew differently.");
+        }
+    });
+
     private static RenderTexture LivePortrait()
     {
         const float Studio = 1000;
