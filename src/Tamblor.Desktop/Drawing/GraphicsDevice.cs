@@ -39,14 +39,19 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
         // The interface is listed first, so that a picture which has just come into view is drawn in this very frame.
         interfaceList.BuildInterface();
+        inDriver.Start();
         if (covered)
         {
             // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
             covered = false;
-            inDriver.Start();
             states.Step(submitter);
-            inDriver.Stop();
         }
+        else
+        {
+            states.Dispose();
+        }
+
+        inDriver.Stop();
 
         Graphics.RenderCameras(interfaceList.CoversScreen);
         inDriver.Start();

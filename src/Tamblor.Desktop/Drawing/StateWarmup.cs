@@ -7,7 +7,7 @@ namespace Tamblor.Desktop.Drawing;
 /// Without a graphics card, the driver turns each program into machine code anew for every combination of blending, depth, target
 /// and texture that it is first drawn with, and that took a tenth of a second or more in the middle of a frame: the first portrait,
 /// the first frames of the dive. This draws each combination that the game makes once, with a triangle of no size that leaves no
-/// pixel, while a loading screen covers the window; the first ones that the lobby needs come first.
+/// pixel, while a loading screen covers the window; the ones that the lobby needs come first.
 /// </summary>
 internal sealed unsafe class StateWarmup : IDisposable
 {
@@ -15,7 +15,6 @@ internal sealed unsafe class StateWarmup : IDisposable
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
 
     private readonly Queue<Warming> left = new();
-    private int lastCoveredFrame = -2;
     private uint pictureTarget;
     private uint pictureColor;
     private uint meshArray;
@@ -41,27 +40,20 @@ internal sealed unsafe class StateWarmup : IDisposable
         Mipmapped,
     }
 
-    public bool IsDone => left.Count == 0;
-
     /// <summary>
-    /// Draws combinations until this frame's share is spent, and lets go of its own resources after the last. Each loading screen
-    /// goes through them all again: the driver forgets the code of those that it has not drawn with for a while, and one that it
-    /// still knows costs next to nothing.
+    /// Draws combinations until this frame's share is spent, one pass over them at most. While the screen stays covered the passes
+    /// go round again: the driver keeps the code of only so many combinations and forgets those that it has not drawn with for the
+    /// longest, so the portraits and pictures taken behind a loading screen push out the world's; one that it still knows costs next
+    /// to nothing.
     /// </summary>
     public void Step(DrawSubmitter submitter)
     {
-        if (Time.FrameCount > lastCoveredFrame + 1 && IsDone)
+        if (left.Count == 0)
         {
             foreach (var warming in Plan())
             {
                 left.Enqueue(warming);
             }
-        }
-
-        lastCoveredFrame = Time.FrameCount;
-        if (IsDone)
-        {
-            return;
         }
 
         var started = Stopwatch.GetTimestamp();
@@ -74,15 +66,12 @@ internal sealed unsafe class StateWarmup : IDisposable
             BindTarget(warming.Target);
             submitter.Warm(warming, Texture(warming.Sampled), meshArray);
         }
-        while (!IsDone && Stopwatch.GetElapsedTime(started) < FrameBudget);
+        while (left.Count > 0 && Stopwatch.GetElapsedTime(started) < FrameBudget);
 
         Rlgl.EnableFramebuffer((uint)interrupted);
-        if (IsDone)
-        {
-            Dispose();
-        }
     }
 
+    /// <summary>Lets go of what it draws with once the screen is uncovered; a pass that was cut short starts afresh next time.</summary>
     public void Dispose()
     {
         left.Clear();
