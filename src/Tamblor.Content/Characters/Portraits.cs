@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -28,8 +29,11 @@ internal static class Portraits
     /// </summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
 
-    /// <summary>Where a film is read back before it is halved, as large as the largest film; it goes with the films.</summary>
-    private static readonly PerHost<StrongBox<uint[]>> ReadingRoom = new(() => new([]));
+    /// <summary>
+    /// Where a film is read back before it is halved, as large as the largest film; it goes with the films. It lies outside the
+    /// managed heap: as an array, each room that a screen's portraits outgrew or put away stayed on the heap until a full collection.
+    /// </summary>
+    private static readonly PerHost<StrongBox<NativePixels?>> ReadingRoom = new(() => new());
 
     /// <summary>The picture that each film holds until it is read back, at the start of the next frame.</summary>
     private static readonly PerHost<Dictionary<RenderTexture, Texture>> Exposed = new(() => []);
@@ -144,12 +148,14 @@ internal static class Portraits
     {
         Exposed.Value.Remove(film);
         var room = ReadingRoom.Value;
-        if (room.Value!.Length < film.Width * film.Height)
+        var bytes = film.Width * film.Height * sizeof(uint);
+        if (room.Value is null || room.Value.Memory.Length < bytes)
         {
-            room.Value = new uint[film.Width * film.Height];
+            ((IDisposable?)room.Value)?.Dispose();
+            room.Value = new NativePixels(bytes);
         }
 
-        film.ReadBackHalved(picture, room.Value);
+        film.ReadBackHalved(picture, MemoryMarshal.Cast<byte, uint>(room.Value.GetSpan()));
         picture.IsFinal = true;
         Graphics.Device?.Upload(picture);
     }
@@ -168,7 +174,8 @@ internal static class Portraits
         }
 
         Films.Value.Clear();
-        ReadingRoom.Value.Value = [];
+        ((IDisposable?)ReadingRoom.Value.Value)?.Dispose();
+        ReadingRoom.Value.Value = null;
     }
 
     /// <summary>A square picture of <paramref name="Span"/> units around that height, with the subject turned by so many degrees.</summary>

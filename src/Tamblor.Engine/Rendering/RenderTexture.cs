@@ -28,22 +28,23 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// Room for the whole picture, which a caller that reads many pictures keeps for as long as it needs it; without it the room is
     /// borrowed from the shared pool, which keeps it for good.
     /// </param>
-    public Texture ReadBackHalved(Texture? into = null, uint[]? room = null)
+    public Texture ReadBackHalved(Texture? into = null, Span<uint> room = default)
     {
         var half = into ?? new Texture(Width / 2, Height / 2);
         if (Graphics.Device is { } device)
         {
-            var whole = room is { Length: var length } && length >= Width * Height ? room : ArrayPool<uint>.Shared.Rent(Width * Height);
-            device.ReadPixels(this, MemoryMarshal.AsBytes(whole.AsSpan(0, Width * Height)));
+            var rented = room.Length >= Width * Height ? null : ArrayPool<uint>.Shared.Rent(Width * Height);
+            var whole = rented is null ? room[..(Width * Height)] : rented.AsSpan(0, Width * Height);
+            device.ReadPixels(this, MemoryMarshal.AsBytes(whole));
             var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
             for (var y = 0; y < half.Height; y++)
             {
-                HalveRows(whole.AsSpan(2 * y * Width), whole.AsSpan((2 * y + 1) * Width), target.Slice(y * half.Width, half.Width));
+                HalveRows(whole[(2 * y * Width)..], whole[((2 * y + 1) * Width)..], target.Slice(y * half.Width, half.Width));
             }
 
-            if (whole != room)
+            if (rented is not null)
             {
-                ArrayPool<uint>.Shared.Return(whole);
+                ArrayPool<uint>.Shared.Return(rented);
             }
         }
 
