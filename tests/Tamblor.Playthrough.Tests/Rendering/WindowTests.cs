@@ -64,6 +64,22 @@ public sealed class WindowTests
         }
     });
 
+    [Fact]
+    public Task A_film_halved_in_a_room_of_its_own_or_a_larger_one_matches_one_halved_in_a_borrowed_room() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var film = LivePortrait();
+        Scene.FindAll<Camera>().Single(camera => camera.Target == film).Render();
+
+        var borrowed = film.ReadBackHalved();
+        Assert.Contains(borrowed.Pixels, value => value > 0);
+        foreach (var extra in (int[])[0, 3 * film.Width])
+        {
+            var room = new uint[(film.Width * film.Height) + extra];
+            Assert.Equal(borrowed.Pixels, film.ReadBackHalved(room: room).Pixels);
+        }
+    });
+
     private static RenderTexture LivePortrait()
     {
         const float Studio = 1000;
