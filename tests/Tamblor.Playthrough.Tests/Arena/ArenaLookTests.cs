@@ -162,6 +162,36 @@ public sealed class ArenaLookTests
     });
 
     [Fact]
+    public Task Trees_and_props_are_drawn_whole_at_the_match_camera_and_lighter_in_the_dive() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var arena = new TestArena(game, MapTheme.Default, ["T.Y.P.Q", ".o.T.Y.", "P.Q.o.T"]);
+        game.Wait(0.5);
+        string[] kinds = ["Tree", "Tree2", "BigProperty", "BigProperty2", "DestructibleWall2"];
+        var near = Scene.FindAll<MeshRenderer>().Where(renderer => kinds.Contains(renderer.SceneObject.Name))
+            .Select(renderer => renderer.Mesh!).ToHashSet();
+        Assert.Equal(kinds.Length, near.Count);
+        Assert.All(near, mesh => Assert.InRange(mesh.Far!.Indices.Length, 1, mesh.Indices.Length - 1));
+        var far = near.Select(mesh => mesh.Far!).ToHashSet();
+
+        var list = new DrawList();
+        LookFrom(CameraBehaviorController.InitialOffset);
+        Assert.Equal((kinds.Length, 0), (Drawn(near), Drawn(far)));
+
+        LookFrom(new(new Vector3(0, 60, -35), new Vector3(60, 0, 0)));
+        Assert.Equal((0, kinds.Length), (Drawn(near), Drawn(far)));
+
+        void LookFrom(CameraOffset offset)
+        {
+            arena.Camera.CameraOffset = offset;
+            arena.Camera.SnapToTarget();
+            list.Build(arena.Camera.Camera);
+        }
+
+        int Drawn(HashSet<Mesh> meshes) => list.Draws.ToArray().Count(draw => draw.Mesh is { } mesh && meshes.Contains(mesh));
+    });
+
+    [Fact]
     public Task Cliffs_and_banks_keep_their_roundings_at_the_match_camera_and_lose_them_in_the_dive() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

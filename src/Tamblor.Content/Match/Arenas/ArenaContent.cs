@@ -115,10 +115,10 @@ internal static class ArenaContent
         {
             // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
             // camera, so it stands in for them there; a round stone would turn six-sided. From the dive's height a crate is a
-            // painted box.
+            // painted box, and the rest, a tree the most, take their far meshes, whose coarser roundings are then a pixel or so.
             var mesh = kind is Kind.Crate or Kind.GoldenCrate
                 ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true, CrateGlanceBelowPixels)
-                : MeshBuilder.Make(m => scenery(m), opaque: true);
+                : MeshBuilder.MakeWithFar(m => scenery(m), opaque: true);
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }
