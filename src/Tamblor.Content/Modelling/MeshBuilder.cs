@@ -33,11 +33,15 @@ public sealed class MeshBuilder
     /// pixels from their centre.
     /// </summary>
     public static Mesh MakeWithFar(
-        Action<MeshBuilder> describe, float? farBelowShare = null, bool opaque = false, float? glanceBelowPixels = null)
+        Action<MeshBuilder> describe,
+        float? farBelowShare = null,
+        bool opaque = false,
+        float? glanceBelowPixels = null,
+        float farDetail = FarAway)
     {
         var builder = new MeshBuilder();
         describe(builder);
-        var (mesh, far) = (builder.Build(opaque: opaque), builder.Build(FarAway, opaque));
+        var (mesh, far) = (builder.Build(opaque: opaque), builder.Build(farDetail, opaque));
         mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
         mesh.FarBelowShare = farBelowShare ?? mesh.FarBelowShare;
         if (builder.glance is { } glance && glanceBelowPixels is { })

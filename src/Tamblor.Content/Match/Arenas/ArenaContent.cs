@@ -31,6 +31,12 @@ internal static class ArenaContent
     /// <summary>While it reaches fewer pixels than this from its centre, a crate is a box with its bars and panels painted on.</summary>
     private const float CrateGlanceBelowPixels = 28;
 
+    /// <summary>
+    /// The detail of the far meshes of trees, props and walls: half the match's. Coarser, a fir's tiers run together into a blob
+    /// even at the dive's height.
+    /// </summary>
+    private const float PropFarDetail = 0.5f;
+
     private static readonly Color LinesOnDark = Color.White.WithAlpha(0.35f);
     private static readonly Color LinesOnPale = Color.Hex(0x5A3E2B, 0.3f);
 
@@ -115,10 +121,10 @@ internal static class ArenaContent
         {
             // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
             // camera, so it stands in for them there; a round stone would turn six-sided. From the dive's height a crate is a
-            // painted box, and the rest, a tree the most, take their far meshes, whose coarser roundings are then a pixel or so.
+            // painted box, and the rest, a tree the most, take far meshes of half the detail, whose coarser roundings are then under a pixel.
             var mesh = kind is Kind.Crate or Kind.GoldenCrate
                 ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true, CrateGlanceBelowPixels)
-                : MeshBuilder.MakeWithFar(m => scenery(m), opaque: true);
+                : MeshBuilder.MakeWithFar(m => scenery(m), opaque: true, farDetail: PropFarDetail);
             return () => Model(name, mesh, material)
                 .WithChildren(shadow > 0 ? new SceneObject("Shadow").At(ShadowOffset.X, 0, ShadowOffset.Z).WithShadow(shadow) : null);
         }
