@@ -30,7 +30,7 @@ public sealed class MeshBuilder
     /// Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it, or, given a
     /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that. A model that says how it looks
     /// <see cref="AtAGlance"/> carries that too, drawn while its bounds reach fewer than <paramref name="glanceBelowPixels"/>
-    /// pixels from their centre.
+    /// pixels from their centre. The lighter copy is built at <paramref name="farDetail"/>.
     /// </summary>
     public static Mesh MakeWithFar(
         Action<MeshBuilder> describe,

@@ -121,7 +121,8 @@ internal static class ArenaContent
         {
             // Crates are the most numerous scenery, and their far mesh loses only roundings of a pixel or two at the match's
             // camera, so it stands in for them there; a round stone would turn six-sided. From the dive's height a crate is a
-            // painted box, and the rest, a tree the most, take far meshes of half the detail, whose coarser roundings are then under a pixel.
+            // painted box, and the rest, a tree the most, take far meshes of half the detail, whose coarser roundings are then
+            // under a pixel.
             var mesh = kind is Kind.Crate or Kind.GoldenCrate
                 ? MeshBuilder.MakeWithFar(m => scenery(m), CrateFarBelowShare, opaque: true, CrateGlanceBelowPixels)
                 : MeshBuilder.MakeWithFar(m => scenery(m), opaque: true, farDetail: PropFarDetail);
