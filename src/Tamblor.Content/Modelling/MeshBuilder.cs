@@ -27,6 +27,27 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// Like <see cref="Make"/>, for a model that is mostly seen a few dozen pixels across, as a figure is in the arena: the mesh carries
+    /// a copy whose smallest rounds take the fewest steps, drawn while each unit of the model spans fewer than
+    /// <paramref name="pebblesBelowPixelsPerUnit"/> pixels on the screen. Both can be remade, and give back their corners once on the
+    /// graphics device.
+    /// </summary>
+    public static Mesh MakeWithPebbles(Action<MeshBuilder> describe, float detail, float pebblesBelowPixelsPerUnit, bool opaque = false)
+    {
+        var builder = new MeshBuilder();
+        describe(builder);
+        var (mesh, far) = (builder.Build(detail, opaque), builder.Build(detail, opaque, pebbles: true));
+        mesh.Remake = () => builder.Build(detail, opaque);
+        if (far.IndexCount < mesh.IndexCount)
+        {
+            far.Remake = () => builder.Build(detail, opaque, pebbles: true);
+            (mesh.Far, mesh.FarBelowPixels) = (far, mesh.Radius * pebblesBelowPixelsPerUnit);
+        }
+
+        return mesh;
+    }
+
+    /// <summary>
     /// Like <see cref="Make"/>, for scenery: the mesh carries a lighter copy for when the camera is high above it, or, given a
     /// larger <paramref name="farBelowShare"/>, for whenever it is no nearer than that. A model that says how it looks
     /// <see cref="AtAGlance"/> carries that too, drawn while its bounds reach fewer than <paramref name="glanceBelowPixels"/>
@@ -61,24 +82,24 @@ public sealed class MeshBuilder
     /// </summary>
     public void AtAGlance(Action<MeshBuilder> describe) => glance += describe;
 
-    public Piece Sphere(float radius) => Add(detail => Shapes.Capsule(radius, 0, detail));
+    public Piece Sphere(float radius) => Add((detail, pebbles) => Shapes.Capsule(radius, 0, detail, pebbles));
 
     public Piece Ellipsoid(float radiusX, float radiusY, float radiusZ)
     {
         var largest = MathF.Max(radiusX, MathF.Max(radiusY, radiusZ));
-        return Add(detail => Shapes.Capsule(largest, 0, detail).Transform(Matrix4x4.CreateScale(
+        return Add((detail, pebbles) => Shapes.Capsule(largest, 0, detail, pebbles).Transform(Matrix4x4.CreateScale(
             new Vector3(radiusX, radiusY, radiusZ) / largest)));
     }
 
     /// <summary>The upper half of a sphere, standing on the origin.</summary>
-    public Piece Dome(float radius) => Add(detail => Shapes.Dome(radius, detail));
+    public Piece Dome(float radius) => Add((detail, pebbles) => Shapes.Dome(radius, detail, pebbles));
 
     public Piece Box(float width, float height, float depth, float rounding = 0.06f) =>
-        Add(detail => Shapes.Box(new Vector3(width, height, depth), rounding, detail));
+        Add((detail, _) => Shapes.Box(new Vector3(width, height, depth), rounding, detail));
 
     /// <summary>An upright capsule; the height includes both caps.</summary>
     public Piece Capsule(float radius, float height) =>
-        Add(detail => Shapes.Capsule(radius, MathF.Max(0, height - (2 * radius)), detail));
+        Add((detail, pebbles) => Shapes.Capsule(radius, MathF.Max(0, height - (2 * radius)), detail, pebbles));
 
     /// <summary>A round-ended stick between two points, thinner or thicker at its end if asked.</summary>
     public Piece Limb(Vector3 from, Vector3 to, float radius, float? endRadius = null) => Tube([from, to], radius, endRadius);
@@ -86,32 +107,32 @@ public sealed class MeshBuilder
     public Piece Cylinder(float radius, float height, float rounding = 0.02f) => Cone(radius, height, radius, rounding);
 
     public Piece Cone(float radius, float height, float topRadius = 0, float rounding = 0.02f) =>
-        Add(detail => Shapes.Cone(radius, topRadius, height, rounding, detail));
+        Add((detail, _) => Shapes.Cone(radius, topRadius, height, rounding, detail));
 
     /// <summary>A ring lying flat; <paramref name="thickness"/> is the radius of its tube.</summary>
-    public Piece Torus(float radius, float thickness) => Add(detail => Shapes.Torus(radius, thickness, detail));
+    public Piece Torus(float radius, float thickness) => Add((detail, _) => Shapes.Torus(radius, thickness, detail));
 
     /// <summary>Spins (radius, height) points, listed bottom to top, around y. Sharp corners stay sharp.</summary>
-    public Piece Lathe(params Vector2[] profile) => Add(detail => Shapes.Lathe(profile, detail));
+    public Piece Lathe(params Vector2[] profile) => Add((detail, _) => Shapes.Lathe(profile, detail));
 
     /// <summary>Thickens a closed outline in the xy plane (see <see cref="Outlines"/>) along z, with a bevelled edge.</summary>
-    public Piece Extrude(Vector2[] outline, float depth, float bevel = 0.02f) => Add(_ => Extrusion.Of(outline, depth, bevel));
+    public Piece Extrude(Vector2[] outline, float depth, float bevel = 0.02f) => Add((_, _) => Extrusion.Of(outline, depth, bevel));
 
     /// <summary>
     /// Like <see cref="Extrude"/> without a bevel, for a leaf: a far mesh has only its two faces, since its edge is then thinner
     /// than a pixel.
     /// </summary>
-    public Piece Leaf(Vector2[] outline, float depth) => Add(detail => Extrusion.Of(outline, depth, 0, edge: detail > FarAway));
+    public Piece Leaf(Vector2[] outline, float depth) => Add((detail, _) => Extrusion.Of(outline, depth, 0, edge: detail > FarAway));
 
     /// <summary>A round-ended tube that curves smoothly through the points.</summary>
     public Piece Tube(Vector3[] path, float radius, float? endRadius = null) =>
-        Add(detail => Tubes.Along(path, radius, endRadius ?? radius, detail));
+        Add((detail, pebbles) => Tubes.Along(path, radius, endRadius ?? radius, detail, pebbles));
 
     /// <summary>A flat rectangle that faces up, with texture coordinates.</summary>
-    public Piece Plane(float width, float depth) => Add(_ => Shapes.Plane(width, depth));
+    public Piece Plane(float width, float depth) => Add((_, _) => Shapes.Plane(width, depth));
 
     /// <summary>A flat circle that faces up.</summary>
-    public Piece Disc(float radius) => Add(detail => Shapes.Lathe([new(radius, 0), Vector2.Zero], detail));
+    public Piece Disc(float radius) => Add((detail, _) => Shapes.Lathe([new(radius, 0), Vector2.Zero], detail));
 
     /// <summary>Several pieces that are placed, mirrored or put on a bone as one.</summary>
     public Piece Group(Action<MeshBuilder> describe)
@@ -128,28 +149,31 @@ public sealed class MeshBuilder
     /// <summary>
     /// A crisp marking that hugs an ovoid. Its outline is in degrees around the spot, and all of it must face its middle.
     /// </summary>
-    public Piece Patch(Spot spot, Vector2[] outline) => Add(detail => Markings.Patch(spot, outline, detail));
+    public Piece Patch(Spot spot, Vector2[] outline) => Add((detail, _) => Markings.Patch(spot, outline, detail));
 
     /// <summary>A painted line through points in degrees around the spot, with round ends or, if tapered, pointed ones.</summary>
     public Piece Stroke(Spot spot, Vector2[] path, float width, bool tapered = false) =>
-        Add(detail => Markings.Stroke(spot, path, width, tapered, detail));
+        Add((detail, _) => Markings.Stroke(spot, path, width, tapered, detail));
 
-    /// <summary>Makes the mesh. One builder can be built again at another detail.</summary>
-    public Mesh Build(float detail = 1, bool opaque = false) => Tessellate(detail).ToMesh(opaque);
+    /// <summary>
+    /// Makes the mesh. One builder can be built again at another detail. With <paramref name="pebbles"/>, its smallest rounds take the
+    /// fewest steps, for a mesh that is drawn only while it is small on the screen.
+    /// </summary>
+    public Mesh Build(float detail = 1, bool opaque = false, bool pebbles = false) => Tessellate(detail, pebbles).ToMesh(opaque);
 
-    private Piece Add(Func<float, Surface> shape)
+    private Piece Add(Func<float, bool, Surface> shape)
     {
         var piece = new Piece(shape);
         pieces.Add(piece);
         return piece;
     }
 
-    private Surface Tessellate(float detail)
+    private Surface Tessellate(float detail, bool pebbles)
     {
         var whole = new Surface();
         foreach (var piece in pieces)
         {
-            piece.AppendTo(whole, detail);
+            piece.AppendTo(whole, detail, pebbles);
         }
 
         return whole;

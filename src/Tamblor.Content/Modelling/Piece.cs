@@ -3,7 +3,7 @@ namespace Tamblor.Content.Modelling;
 /// <summary>One shape of a model. Whatever the order of the calls, it is scaled, then rotated, then moved, then mirrored.</summary>
 public sealed class Piece
 {
-    private readonly Func<float, Surface> shape;
+    private readonly Func<float, bool, Surface> shape;
     private Vector3 position;
     private Vector3 scale = Vector3.One;
     private Quaternion rotation = Quaternion.Identity;
@@ -19,7 +19,7 @@ public sealed class Piece
     private byte? mirrorBone;
     private bool withoutUnderside;
 
-    internal Piece(Func<float, Surface> shape) => this.shape = shape;
+    internal Piece(Func<float, bool, Surface> shape) => this.shape = shape;
 
     public Piece At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -67,10 +67,10 @@ public sealed class Piece
     /// <summary>Leaves out the faces that point down, for blocks and tiles drawn by the hundred without an outline.</summary>
     public Piece WithoutUnderside() => Having(() => withoutUnderside = true);
 
-    internal void AppendTo(Surface whole, float modelDetail)
+    internal void AppendTo(Surface whole, float modelDetail, bool pebbles)
     {
         var size = Vector3.Abs(scale);
-        var surface = shape(modelDetail * detail * MathF.Sqrt(MathF.Max(size.X, MathF.Max(size.Y, size.Z))));
+        var surface = shape(modelDetail * detail * MathF.Sqrt(MathF.Max(size.X, MathF.Max(size.Y, size.Z))), pebbles);
         Finish(surface);
         surface.Transform(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
         if (withoutUnderside)

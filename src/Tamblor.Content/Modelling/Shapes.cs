@@ -11,25 +11,33 @@ internal static class Shapes
     private const float SquareBevelsBelow = 0.3f;
     private const float NarrowBevel = 0.03f;
 
+    /// <summary>
+    /// Below this radius at its detail, a round of a model that is drawn only a few pixels across takes one step from its pole to its
+    /// equator: the steps between would fall within a pixel.
+    /// </summary>
+    private const float PebbleSize = 0.07f;
+
     /// <summary>The even number of segments that makes a circle of this radius look round.</summary>
     public static int Segments(float radius, float detail) =>
         Math.Clamp(2 * (int)MathF.Round(SegmentsAtUnitRadius * MathF.Sqrt(radius) * detail / 2), FewestSegments, MostSegments);
 
-    public static int StepsPerQuarter(float radius, float detail) => Math.Max(2, (Segments(radius, detail) + 1) / 4);
+    /// <summary>The steps of a quarter circle of this radius: with <paramref name="pebbles"/>, one for a small round.</summary>
+    public static int StepsPerQuarter(float radius, float detail, bool pebbles = false) =>
+        pebbles && radius * detail < PebbleSize ? 1 : Math.Max(2, (Segments(radius, detail) + 1) / 4);
 
-    public static Surface Capsule(float radius, float shaft, float detail)
+    public static Surface Capsule(float radius, float shaft, float detail, bool pebbles = false)
     {
-        var steps = StepsPerQuarter(radius, detail);
+        var steps = StepsPerQuarter(radius, detail, pebbles);
         return Revolve(
             [.. Arc(new(0, -shaft / 2), radius, -QuarterTurn, 0, steps), .. Arc(new(0, shaft / 2), radius, 0, QuarterTurn, steps)],
             detail);
     }
 
-    public static Surface Dome(float radius, float detail) => Revolve(
+    public static Surface Dome(float radius, float detail, bool pebbles = false) => Revolve(
         [
             new(Vector2.Zero, -Vector2.UnitY),
             new(new(radius, 0), -Vector2.UnitY),
-            .. Arc(Vector2.Zero, radius, 0, QuarterTurn, StepsPerQuarter(radius, detail)),
+            .. Arc(Vector2.Zero, radius, 0, QuarterTurn, StepsPerQuarter(radius, detail, pebbles)),
         ],
         detail);
 

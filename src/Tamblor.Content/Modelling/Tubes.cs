@@ -8,7 +8,7 @@ internal static class Tubes
     /// <summary>An end thinner than this is too small to look round.</summary>
     private const float PointedEnd = 0.04f;
 
-    public static Surface Along(Vector3[] path, float startRadius, float endRadius, float detail)
+    public static Surface Along(Vector3[] path, float startRadius, float endRadius, float detail, bool pebbles = false)
     {
         var points = Smooth(path, path.Length == 2 ? 1 : Math.Max(1, (int)MathF.Round(StepsPerSpan * detail)));
         var widest = MathF.Max(startRadius, endRadius);
@@ -23,7 +23,7 @@ internal static class Tubes
             side = Vector3.Normalize(side - (tangent * Vector3.Dot(side, tangent)));
             var up = Vector3.Cross(tangent, side);
             var radius = float.Lerp(startRadius, endRadius, (float)i / last);
-            var capSteps = radius * detail < PointedEnd ? 1 : Shapes.StepsPerQuarter(radius, detail);
+            var capSteps = radius * detail < PointedEnd ? 1 : Shapes.StepsPerQuarter(radius, detail, pebbles);
             for (var step = i == 0 ? -capSteps : 0; step <= (i == last ? capSteps : 0); step++)
             {
                 var (along, across) = MathF.SinCos(MathF.PI / 2 * step / capSteps);

@@ -22,6 +22,14 @@ public sealed class FigureMeshTests
             Assert.Equal(Outline(whole), Outline(seeThrough));
             Assert.True(Surface(covering).IsProperSubsetOf(Surface(whole)), $"{animal} draws a triangle that it lacks whole, or hides none");
             Assert.True(Outline(covering).IsSubsetOf(Outline(whole)), $"{animal} outlines a triangle that it lacks whole");
+
+            // Its lighter copy for the match camera covers the same ground on the same bones.
+            var far = covering.Far!;
+            Assert.InRange(far.IndexCount, 1, covering.IndexCount - 1);
+            Assert.InRange(far.Radius, covering.Radius * 0.97f, covering.Radius * 1.001f);
+            Assert.Equal(Bones(covering), Bones(far));
+            Assert.Null(seeThrough.Far);
+            Assert.Null(data.Figure(BodyParts.All, closeUp: true).Far);
         }
     }
 
@@ -47,6 +55,8 @@ public sealed class FigureMeshTests
         character.SetOpacity(1);
         Assert.Same(covering, character.bodyRenderer.Mesh);
     }
+
+    private static HashSet<byte> Bones(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Bone)];
 
     private static HashSet<(Vector3 A, Vector3 B, Vector3 C)> Surface(Mesh mesh) =>
         Triangles(mesh, mesh.FirstSurfaceIndex, mesh.Indices.Length);

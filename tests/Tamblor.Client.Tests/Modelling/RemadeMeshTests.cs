@@ -19,17 +19,14 @@ public sealed class RemadeMeshTests
         var figure = animal.Figure(BodyParts.All, closeUp);
         var face = animal.deadFace.For(closeUp);
         var head = animal.parts[BodyParts.Head].For(closeUp);
-        var first = new[] { figure, face, head }.Select(Copy).ToArray();
+        Mesh[] meshes = [figure, face, head, .. closeUp ? [] : new[] { figure.Far! }];
+        var first = meshes.Select(Copy).ToArray();
         var headAndEars = Copy(Mesh.Combine(head, animal.parts[BodyParts.Ears].For(closeUp)));
 
         // The device takes them; then its copies are lost and they are uploaded again, or a part is joined into a new figure.
-        figure.Uploaded();
-        face.Uploaded();
-        head.Uploaded();
+        Array.ForEach(meshes, mesh => mesh.Uploaded());
         Same(headAndEars, Copy(animal.Figure(BodyParts.Head | BodyParts.Ears, closeUp, seeThrough: true)));
-        Same(first[0], Copy(figure));
-        Same(first[1], Copy(face));
-        Same(first[2], Copy(head));
+        Assert.All(meshes.Zip(first), pair => Same(pair.Second, Copy(pair.First)));
         Assert.All(first, corners => Assert.NotEmpty(corners.Vertices));
     }
 

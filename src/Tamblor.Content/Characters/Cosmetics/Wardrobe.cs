@@ -98,7 +98,7 @@ internal static class Wardrobe
 
     private static OutfitItemData OutfitItem(ushort id, string name, Action<MeshBuilder> describe)
     {
-        var mesh = Sculpt(describe);
+        var mesh = Sculpt(describe, pebbles: true);
         return new()
         {
             id = id,
@@ -137,7 +137,7 @@ internal static class Wardrobe
 
     private static Template Model(string name, Action<MeshBuilder> describe, Func<MeshRenderer, Behaviour?> makeRoot)
     {
-        var mesh = Sculpt(describe);
+        var mesh = Sculpt(describe, pebbles: true);
         return new Template(name, () =>
         {
             var renderer = new MeshRenderer(null, Materials.Toon);

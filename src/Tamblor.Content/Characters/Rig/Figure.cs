@@ -88,7 +88,7 @@ internal sealed class Figure(uint fur, uint belly)
         {
             animal = animal,
             parts = parts.ToDictionary(part => part.Key, part => Sculpt(part.Value)),
-            coveringFigure = shown => MeshBuilder.Make(
+            coveringFigure = shown => MeshBuilder.MakeWithPebbles(
                 m =>
                 {
                     foreach (var (part, describe) in parts.Where(part => shown.HasFlag(part.Key)))
@@ -97,6 +97,7 @@ internal sealed class Figure(uint fur, uint belly)
                     }
                 },
                 ArenaDetail,
+                PebblesBelowPixelsPerUnit,
                 opaque: true),
             stunnedFace = FaceFor(Expression.Wincing),
             deadFace = FaceFor(Expression.KnockedOut),

@@ -20,6 +20,12 @@ internal static class Paint
     /// <summary>The detail of a model at the match camera.</summary>
     public const float ArenaDetail = 0.7f;
 
+    /// <summary>
+    /// Below this many pixels to a unit, as at the match camera, the arena's models are drawn with their smallest rounds in the
+    /// fewest steps: a hand or a nose is then a few pixels across. The camera that swings round a winner comes closer.
+    /// </summary>
+    public const float PebblesBelowPixelsPerUnit = 100;
+
     public static Piece Painted(this Piece piece, uint color) => piece.Painted(Color.Hex(color));
 
     public static Piece Painted(this Piece piece, uint bottom, uint top) => piece.Painted(Color.Hex(bottom), Color.Hex(top));
@@ -41,6 +47,11 @@ internal static class Paint
 
     public static Piece Ball(this MeshBuilder m, Vector3 center, float radius, uint color) => m.Sphere(radius).At(center).Painted(color);
 
-    public static CharacterMesh Sculpt(Action<MeshBuilder> describe) =>
-        new(closeUp => MeshBuilder.Make(describe, closeUp ? MeshBuilder.CloseUp : ArenaDetail));
+    /// <summary>
+    /// A model with a coarse mesh for the arena and a fine one for close-ups. One that is drawn alone in the arena may have
+    /// <paramref name="pebbles"/> there.
+    /// </summary>
+    public static CharacterMesh Sculpt(Action<MeshBuilder> describe, bool pebbles = false) => new(closeUp => closeUp
+        ? MeshBuilder.Make(describe, MeshBuilder.CloseUp)
+        : pebbles ? MeshBuilder.MakeWithPebbles(describe, ArenaDetail, PebblesBelowPixelsPerUnit) : MeshBuilder.Make(describe, ArenaDetail));
 }

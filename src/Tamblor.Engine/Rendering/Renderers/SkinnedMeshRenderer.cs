@@ -33,7 +33,10 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     internal override void Emit(DrawList list)
     {
-        var posed = list.AddSkinned(Mesh!, SharedMaterial.State, Instance(), IsMirrored, bones.Length);
+        // A far copy goes by the figure's size at rest, not by the room that its poses may take.
+        base.TryGetBounds(out var center, out var radius);
+        var mesh = list.ChooseDetail(Mesh!, center, radius);
+        var posed = list.AddSkinned(mesh, SharedMaterial.State, Instance(), IsMirrored, bones.Length);
         for (var i = 0; i < bones.Length; i++)
         {
             posed[i] = bones[i].SceneObject.ActiveInHierarchy ? new Placement(meshToBone[i] * bones[i].LocalToWorld) : default;

@@ -29,7 +29,7 @@ public sealed class CharacterMesh(Func<bool, Mesh> build)
     private static Mesh Remakable(Func<bool, Mesh> build, bool closeUp)
     {
         var mesh = build(closeUp);
-        mesh.Remake = () => build(closeUp);
+        mesh.Remake ??= () => build(closeUp);
         return mesh;
     }
 }
@@ -111,7 +111,7 @@ public sealed class AnimalData
             }
 
             var made = cover(shown);
-            made.Remake = () => cover(shown);
+            made.Remake ??= () => cover(shown);
             lock (coveringFigures)
             {
                 return coveringFigures.TryAdd(shown, made) ? made : coveringFigures[shown];
