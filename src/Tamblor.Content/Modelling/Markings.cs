@@ -22,11 +22,12 @@ internal static class Markings
     private const float SmallPatch = 24;
     private const float FineDetail = 2;
 
-    public static Surface Patch(Spot spot, Vector2[] outline, float detail)
+    /// <summary>With <paramref name="pebbles"/>, for a model drawn only small, a patch twice as wide keeps to the fewest corners.</summary>
+    public static Surface Patch(Spot spot, Vector2[] outline, float detail, bool pebbles = false)
     {
         var middle = outline.Aggregate(Vector2.Add) / outline.Length;
         var reach = outline.Max(point => Vector2.Distance(point, middle));
-        var stride = detail >= FineDetail || outline.Length < SmoothOutline ? 1 : reach < SmallPatch ? 4 : 2;
+        var stride = detail >= FineDetail || outline.Length < SmoothOutline ? 1 : reach < SmallPatch * (pebbles ? 2 : 1) ? 4 : 2;
         var rings = (int)MathF.Ceiling(reach / DegreesPerRing * MathF.Sqrt(detail));
         Vector2[] edge = [.. outline.Where((_, i) => i % stride == 0)];
         var surface = new Surface();

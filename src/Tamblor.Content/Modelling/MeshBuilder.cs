@@ -149,7 +149,7 @@ public sealed class MeshBuilder
     /// <summary>
     /// A crisp marking that hugs an ovoid. Its outline is in degrees around the spot, and all of it must face its middle.
     /// </summary>
-    public Piece Patch(Spot spot, Vector2[] outline) => Add((detail, _) => Markings.Patch(spot, outline, detail));
+    public Piece Patch(Spot spot, Vector2[] outline) => Add((detail, pebbles) => Markings.Patch(spot, outline, detail, pebbles));
 
     /// <summary>A painted line through points in degrees around the spot, with round ends or, if tapered, pointed ones.</summary>
     public Piece Stroke(Spot spot, Vector2[] path, float width, bool tapered = false) =>
