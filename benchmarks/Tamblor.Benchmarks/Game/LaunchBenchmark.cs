@@ -10,6 +10,14 @@ internal sealed class LaunchBenchmark : IBenchmark
     private const int Launches = 3;
     private const double SecondsBudget = 3;
 
+    /// <summary>How many launches to time, of each build when two are compared.</summary>
+    private const string LaunchesVariable = "TAMBLOR_BENCHMARK_LAUNCHES";
+
+    /// <summary>The <c>tamblor.dll</c> of another build, such as the main branch's, to launch by turns with this one.</summary>
+    private const string AgainstVariable = "TAMBLOR_BENCHMARK_LAUNCH_AGAINST";
+
+    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "tamblor.dll");
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
 
@@ -23,18 +31,50 @@ internal sealed class LaunchBenchmark : IBenchmark
             firstVisit.BootToLobby();
         }
 
-        var seconds = Enumerable.Range(0, Launches).Select(_ => Launch(data.Path)).Order().ToArray();
-        var median = seconds[Launches / 2];
+        var launches = int.TryParse(Environment.GetEnvironmentVariable(LaunchesVariable), out var count) && count > 0 ? count : Launches;
+        if (Environment.GetEnvironmentVariable(AgainstVariable) is { Length: > 0 } other)
+        {
+            return Compare(data.Path, other, launches);
+        }
+
+        var seconds = Enumerable.Range(0, launches).Select(_ => Launch(data.Path, Program)).Order().ToArray();
+        var median = seconds[launches / 2];
         return Table.Row("Launch to the lobby", $"median {median:F1} s, most {seconds[^1]:F1} s", $"{SecondsBudget} s",
             median <= SecondsBudget);
     }
 
-    private static double Launch(string dataFolder)
+    /// <summary>
+    /// Launches another build and this one by turns, each on its own copy of the same player, so that both meet the same load of
+    /// a shared machine, and prints the medians and the mean of the differences between neighbouring launches.
+    /// </summary>
+    private static bool Compare(string dataFolder, string otherProgram, int launches)
+    {
+        using var otherData = new TemporaryFolder();
+        foreach (var file in Directory.GetFiles(dataFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(otherData.Path, Path.GetRelativePath(dataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var pairs = Enumerable.Range(0, launches)
+            .Select(_ => (Other: Launch(otherData.Path, otherProgram), This: Launch(dataFolder, Program)))
+            .ToArray();
+        Console.WriteLine($"Other build: {string.Join(" ", pairs.Select(pair => $"{pair.Other:F2}"))}");
+        Console.WriteLine($"This build:  {string.Join(" ", pairs.Select(pair => $"{pair.This:F2}"))}");
+        var (other, mine) = (pairs.Select(pair => pair.Other).Order().ToArray(), pairs.Select(pair => pair.This).Order().ToArray());
+        return Table.Row(
+            "Launch to the lobby, against another build",
+            $"median {mine[launches / 2]:F2} s against {other[launches / 2]:F2} s, by {pairs.Average(pair => pair.This - pair.Other):+0.00;-0.00} s a pair",
+            $"{SecondsBudget} s",
+            mine[launches / 2] <= SecondsBudget);
+    }
+
+    private static double Launch(string dataFolder, string program)
     {
         var log = Path.Combine(dataFolder, "logs", "player.log");
         File.WriteAllText(log, "");
         var watch = Stopwatch.StartNew();
-        var program = Path.Combine(AppContext.BaseDirectory, "tamblor.dll");
         using var game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", dataFolder]) { RedirectStandardOutput = true })!;
         try
         {
