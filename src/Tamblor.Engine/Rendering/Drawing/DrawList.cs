@@ -13,8 +13,7 @@ public sealed class DrawList
     /// <summary>Sets far meshes apart from near ones in the sort, so that each kind still takes one draw.</summary>
     private const uint FarBatch = 0x9E3779B9;
 
-    private readonly List<ulong> sortKeys = [];
-    private readonly List<Renderer> visible = [];
+    private readonly List<Seen> visible = [];
     private readonly List<Draw> draws = [];
     private readonly List<MeshInstance> instances = [];
     private readonly List<Placement> bones = [];
@@ -64,16 +63,17 @@ public sealed class DrawList
 
             if ((entry.Layers & mask) != 0 && entry.HasBounds && Sees(entry.Center, entry.Radius))
             {
-                sortKeys.Add(SortKey(active[slot], entry.Center, entry.Radius));
-                visible.Add(active[slot]);
+                visible.Add(new Seen(SortKey(active[slot], entry.Center, entry.Radius), active[slot]));
             }
         }
 
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(visible));
+        // Sorted as plain values, which compare without a call; a sort of keys beside a list of renderers took longer than the cull.
+        var seen = CollectionsMarshal.AsSpan(visible);
+        seen.Sort();
         var next = 0;
-        for (; next < visible.Count && visible[next].SharedMaterial.Queue <= RenderQueue.Ground; next++)
+        for (; next < seen.Length && seen[next].Key >> QueueShift <= (ulong)RenderQueue.Ground; next++)
         {
-            visible[next].Emit(this);
+            seen[next].Renderer.Emit(this);
         }
 
         // After what is solid, the sky costs only the pixels that are left.
@@ -82,12 +82,11 @@ public sealed class DrawList
             AddSky(sky);
         }
 
-        for (; next < visible.Count; next++)
+        for (; next < seen.Length; next++)
         {
-            visible[next].Emit(this);
+            seen[next].Renderer.Emit(this);
         }
 
-        visible.Clear();
         if (camera.Target is not null)
         {
             AddWorldCanvases();
@@ -133,15 +132,19 @@ public sealed class DrawList
         return hash.ToHashCode();
     }
 
-    /// <summary>The mesh, or its far mesh while its bounds are small on the screen, or that one's far mesh while smaller still.</summary>
-    internal Mesh ChooseDetail(Mesh mesh, Vector3 center, float radius)
+    /// <summary>
+    /// The mesh, or its far mesh while its bounds are small on the screen, or that one's far mesh while smaller still; with the number
+    /// of steps taken to it.
+    /// </summary>
+    internal (Mesh Mesh, uint Copies) ChooseDetail(Mesh mesh, Vector3 center, float radius)
     {
-        while (mesh.Far is { } far && LooksSmall(mesh, center, radius))
+        var copies = 0u;
+        for (; mesh.Far is { } far && LooksSmall(mesh, center, radius); mesh = far)
         {
-            mesh = far;
+            copies++;
         }
 
-        return mesh;
+        return (mesh, copies);
     }
 
     internal void AddInstance(Mesh mesh, in DrawState state, in MeshInstance instance, bool mirrored)
@@ -183,7 +186,7 @@ public sealed class DrawList
 
     private void Clear()
     {
-        sortKeys.Clear();
+        visible.Clear();
         draws.Clear();
         instances.Clear();
         bones.Clear();
@@ -228,25 +231,21 @@ public sealed class DrawList
         return mesh.FarBelowPixels is { } pixels ? reach * pictureHeight < 2 * pixels : reach < 2 * mesh.FarBelowShare;
     }
 
-    private uint FartherCopies(Mesh mesh, Vector3 center, float radius)
-    {
-        var copies = 0u;
-        for (; mesh.Far is { } far && LooksSmall(mesh, center, radius); mesh = far)
-        {
-            copies++;
-        }
-
-        return copies;
-    }
-
     // From the top bit down: queue (4), sorting order (12), then far to near (32) for what is see-through and otherwise
     // whatever brings equal draws together, then age (16), so that ties fall the same way in every frame.
+    // A mesh renderer's detail is chosen here once, for the sort and for its draw.
     private ulong SortKey(Renderer renderer, Vector3 center, float radius)
     {
+        var copies = 0u;
+        if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer)
+        {
+            (meshRenderer.Shown, copies) = ChooseDetail(mesh, center, radius);
+        }
+
         var material = renderer.SharedMaterial;
         var middle = material.Queue >= RenderQueue.Transparent
             ? ~BitConverter.SingleToUInt32Bits(Vector3.DistanceSquared(center, Eye))
-            : (uint)renderer.BatchKey ^ (renderer is MeshRenderer { Mesh: { } mesh } ? FarBatch * FartherCopies(mesh, center, radius) : 0);
+            : (uint)renderer.BatchKey ^ (FarBatch * copies);
         var order = (ulong)(Math.Clamp(renderer.SortingOrder, -2048, 2047) + 2048);
         return ((ulong)material.Queue << QueueShift) | (order << 48) | ((ulong)middle << 16) | (ushort)renderer.InstanceId;
     }
@@ -349,5 +348,11 @@ public sealed class DrawList
         }
 
         return true;
+    }
+
+    /// <summary>A renderer in view, with the key that places it in the list.</summary>
+    private readonly record struct Seen(ulong Key, Renderer Renderer) : IComparable<Seen>
+    {
+        public int CompareTo(Seen other) => Key.CompareTo(other.Key);
     }
 }

@@ -54,9 +54,15 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer(style.Materia
 
     public void Emit(int count)
     {
+        var wasEmpty = particles.Count == 0;
         for (var i = 0; i < count && particles.Count < Style.MaxParticles; i++)
         {
             particles.Add(Spawn());
+        }
+
+        if (wasEmpty && particles.Count > 0)
+        {
+            Restate();
         }
     }
 
@@ -77,6 +83,12 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer(style.Materia
             (IsEmitting, burstDue, clock) = (Style.Loops, true, StartDelay);
         }
     }
+
+    /// <summary>
+    /// Most systems lie idle, waiting in a pool or for their next run, and have no bounds to read until they emit; those that have
+    /// particles are read in every frame.
+    /// </summary>
+    private protected override bool KeepsBounds => particles.Count == 0;
 
     internal override bool TryGetBounds(out Vector3 center, out float radius)
     {

@@ -22,7 +22,7 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
         get;
         set
         {
-            field = value;
+            (field, Shown) = (value, null);
             Restate();
         }
     } = mesh;
@@ -51,11 +51,10 @@ public class MeshRenderer(Mesh? mesh, Material material) : Renderer(material)
         return radius > 0;
     }
 
-    internal override void Emit(DrawList list)
-    {
-        TryGetBounds(out var center, out var radius);
-        list.AddInstance(list.ChooseDetail(Mesh!, center, radius), SharedMaterial.State, Instance(), IsMirrored);
-    }
+    /// <summary>The mesh or one of its far copies, as the draw list last chose for its camera.</summary>
+    internal Mesh? Shown { get; set; }
+
+    internal override void Emit(DrawList list) => list.AddInstance(Shown ?? Mesh!, SharedMaterial.State, Instance(), IsMirrored);
 
     private void Place()
     {
