@@ -13,6 +13,7 @@ public enum CanvasMode
 public class Canvas : CanvasBehaviour
 {
     private CanvasMesh? mesh;
+    private PaintedParts? parts;
     private Painted painted = new(-1, -1, 0, -1, 0, default);
     private bool coversScreen;
 
@@ -67,9 +68,23 @@ public class Canvas : CanvasBehaviour
             return mesh;
         }
 
+        if (RootCanvas.Mode == CanvasMode.Screen)
+        {
+            painted = now;
+            mesh.Clear();
+            CanvasPainter.Paint(this, mesh);
+            return mesh;
+        }
+
+        // In the world, the parts that have not changed are copied from the last painting into the one before it, which is spare.
+        parts ??= new PaintedParts();
+        var copies = now.Generation == painted.Generation && now.Detail == painted.Detail;
         painted = now;
+        var previous = mesh;
+        mesh = parts.Previous;
+        parts.Begin(previous, copies);
         mesh.Clear();
-        CanvasPainter.Paint(this, mesh);
+        CanvasPainter.Paint(this, mesh, parts);
         return mesh;
     }
 

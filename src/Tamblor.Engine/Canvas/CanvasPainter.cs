@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tamblor.Engine;
 
 /// <summary>Gathers the kept meshes of a canvas's graphics into triangles: placed, faded, and cut to their masks.</summary>
-internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float pixelsPerUnit)
+internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float pixelsPerUnit, PaintedParts? parts = null)
 {
     private const float Invisible = 0.002f;
     private const float SmallestScale = 0.001f;
@@ -25,7 +25,8 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
     private static readonly Rect Everywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
 
-    public static void Paint(Canvas canvas, CanvasMesh output)
+    /// <param name="parts">For a world canvas: what its last painting is made of, to copy the parts that have not changed from.</param>
+    public static void Paint(Canvas canvas, CanvasMesh output, PaintedParts? parts = null)
     {
         var rect = canvas.RectTransform;
         if (canvas.RootCanvas.Mode == CanvasMode.Screen)
@@ -36,7 +37,7 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
         }
         else
         {
-            var painter = new CanvasPainter(output, onScreen: false, canvas.WorldDetail * Canvas.ScaleFactor);
+            var painter = new CanvasPainter(output, onScreen: false, canvas.WorldDetail * Canvas.ScaleFactor, parts);
             painter.Visit(rect, Matrix3x2.Identity, 1, Everywhere, canvas, masked: false);
         }
 
@@ -45,6 +46,27 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
     /// <param name="masked">Whether a mask above cuts this node, so that what is scrolled far away can be left unvisited.</param>
     private void Visit(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer, bool masked)
+    {
+        if (parts is null)
+        {
+            VisitAfresh(node, matrix, alpha, clip, layer, masked);
+            return;
+        }
+
+        var placing = new PaintedParts.Placing(matrix, alpha, clip, masked);
+        if (parts.TryCopy(node, placing, output))
+        {
+            return;
+        }
+
+        var (firstVertex, firstIndex, unsettledBefore) = (output.Vertices.Count, output.Indices.Count, output.Unsettled);
+        output.Unsettled = false;
+        VisitAfresh(node, matrix, alpha, clip, layer, masked);
+        parts.Note(node, placing, firstVertex, firstIndex, output, output.Unsettled);
+        output.Unsettled |= unsettledBefore;
+    }
+
+    private void VisitAfresh(Transform node, in Matrix3x2 matrix, float alpha, Rect clip, Canvas layer, bool masked)
     {
         var behaviours = node.SceneObject.Behaviours;
         var clipBelow = clip;

@@ -222,6 +222,43 @@ public sealed class DrawingTests : CanvasFixture
         world.DestroyNow();
     }
 
+    [Fact]
+    public void A_world_canvas_that_changes_in_one_part_after_another_paints_as_it_would_afresh()
+    {
+        var canvas = new Canvas { Mode = CanvasMode.World };
+        var name = new Label { Text = "Pickles" };
+        var bar = new Image { Type = ImageType.Filled, FillMethod = FillMethod.FromLeft, FillAmount = 0.5f };
+        var number = Box(40, 20).With(new Label { Text = "12" }).With(new CanvasGroup());
+        var world = RectTransform.Create("world", 300, 100).With(canvas).WithChildren(
+            Box(300, 40).With(name),
+            Box(200, 20).With(new Image { Color = Color.Blue }).WithChildren(Box(180, 10).With(bar)),
+            Box(1, 1).WithChildren(number));
+        Host.Step();
+
+        // The number rises and fades in every frame, as a hit's does, while the other parts change now and then.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            number.Transform.LocalPosition = new Vector3(0, 5 * frame, 0);
+            number.Get<CanvasGroup>()!.Alpha = 1 - (frame / 20f);
+            switch (frame)
+            {
+                case 3: name.Text = "Onions"; break;
+                case 5: bar.FillAmount = 0.8f; break;
+                case 7: bar.Color = Color.Red; break;
+                case 8: number.SetActive(false); break;
+                case 10: number.SetActive(true); break;
+                case 11: Atlas.Drop(); break;
+            }
+
+            Host.Step();
+            var fresh = new CanvasMesh();
+            CanvasPainter.Paint(canvas, fresh);
+            AssertPaintedAsAfresh(fresh, canvas.BuildMesh());
+        }
+
+        world.DestroyNow();
+    }
+
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("a title changes", true)]
