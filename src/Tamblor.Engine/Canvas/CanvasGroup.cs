@@ -21,7 +21,11 @@ public class CanvasGroup : CanvasBehaviour
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, pointers pass through to what is behind.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => HitTester.Change(ref field, value); } = true;
+
+    protected override void WhenEnabled() => HitTester.Changed();
+
+    protected override void WhenDisabled() => HitTester.Changed();
 
     internal static float AlphaAbove(Transform transform) =>
         transform.Parent is RectTransform parent ? (parent.GetEnabled<CanvasGroup>()?.Alpha ?? 1) * AlphaAbove(parent) : 1;

@@ -33,6 +33,40 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void What_lies_under_a_mouse_that_stands_still_is_found_again_after_each_change()
+    {
+        var back = Show(Box(300, 300).With(new Image()));
+        var front = Show(Box(100, 100).With(new Image()));
+        var image = front.Get<Image>()!;
+        RawInput.QueueMouseMove(Centre);
+        Host.Step();
+        Assert.Same(front, Hit());
+
+        // Each change, and then its undoing, with the mouse where it was.
+        var changes = new (Action Make, Action Undo)[]
+        {
+            (() => image.RaycastTarget = false, () => image.RaycastTarget = true),
+            (() => image.RaycastPadding = new Insets(60), () => image.RaycastPadding = default),
+            (() => front.Add<CanvasGroup>().BlocksRaycasts = false, () => front.Get<CanvasGroup>()!.BlocksRaycasts = true),
+            (() => front.Add<HitTester>().Enabled = false, () => front.Get<HitTester>()!.Enabled = true),
+            (() => front.Transform.LocalPosition = new Vector3(500, 0, 0), () => front.Transform.LocalPosition = Vector3.Zero),
+            (() => front.SetActive(false), () => front.SetActive(true)),
+        };
+        foreach (var (make, undo) in changes)
+        {
+            make();
+            Host.Step();
+            Assert.NotSame(front, Hit());
+            undo();
+            Host.Step();
+            Assert.Same(front, Hit());
+        }
+
+        Assert.Same(back, CanvasInput.Raycast(Centre + new Vector2(120, 0))?.SceneObject);
+        SceneObject? Hit() => CanvasInput.Raycast(Centre)?.SceneObject;
+    }
+
+    [Fact]
     public void A_button_may_destroy_itself_under_the_mouse()
     {
         var button = Show(Box(100, 100).With(new Image())).Add<Pressable>();

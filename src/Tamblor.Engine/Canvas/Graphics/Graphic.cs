@@ -35,10 +35,10 @@ public abstract class Graphic : CanvasBehaviour
     }
 
     /// <summary>Whether pointers hit it, which they do even when it is transparent.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => HitTester.Change(ref field, value); } = true;
 
     /// <summary>Shrinks the area that pointers hit; negative values grow it.</summary>
-    public Insets RaycastPadding { get; set; }
+    public Insets RaycastPadding { get; set => HitTester.Change(ref field, value); }
 
     /// <summary>The screen pixels per unit that the mesh is being built for.</summary>
     protected internal float PixelScale { get; private set; }

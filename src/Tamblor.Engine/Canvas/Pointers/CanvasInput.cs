@@ -97,6 +97,7 @@ public static class CanvasInput
 
     internal static void Reset()
     {
+        HitTester.Reset();
         Pointers.Clear();
         (Selected, hasMouseMoved) = (null, false);
     }

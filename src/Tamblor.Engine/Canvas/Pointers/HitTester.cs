@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Engine;
 
 /// <summary>
@@ -5,8 +7,68 @@ namespace Tamblor.Engine;
 /// </summary>
 public class HitTester : CanvasBehaviour
 {
-    /// <summary>The topmost graphic that a pointer would hit.</summary>
+    /// <summary>The screen canvases as the last test found them, with the versions of what each paints and of where it lies.</summary>
+    private static readonly List<(Canvas Canvas, int Version, int Placement)> Tested = [];
+    private static (Vector2 Point, int Settings, Graphic? Hit) last;
+
+    /// <summary>Moves on with every change to what is hit that changes nothing that is painted.</summary>
+    private static int settings;
+
+    /// <summary>
+    /// The topmost graphic that a pointer would hit. The hover asks in every frame, and a walk through the whole interface cost more
+    /// than any other input: the last answer stands while the point and every screen canvas are as they were.
+    /// </summary>
     internal static Graphic? Test(Vector2 point)
+    {
+        if (IsAsBefore(point))
+        {
+            return last.Hit;
+        }
+
+        last = (point, settings, Search(point));
+        return last.Hit;
+    }
+
+    /// <summary>Stores a setting that pointers depend on, and lets the next test search again if that changed it.</summary>
+    internal static void Change<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            Changed();
+        }
+    }
+
+    internal static void Changed() => settings++;
+
+    internal static void Reset()
+    {
+        Tested.Clear();
+        last = default;
+    }
+
+    protected override void WhenEnabled() => Changed();
+
+    protected override void WhenDisabled() => Changed();
+
+    private static bool IsAsBefore(Vector2 point)
+    {
+        var layers = Canvases.OnScreen;
+        var same = last.Point == point && last.Settings == settings && layers.Length == Tested.Count;
+        CollectionsMarshal.SetCount(Tested, layers.Length);
+        var tested = CollectionsMarshal.AsSpan(Tested);
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var rect = layers[i].RectTransform;
+            var now = (layers[i], rect.PaintVersion, rect.Version);
+            same &= tested[i] == now;
+            tested[i] = now;
+        }
+
+        return same;
+    }
+
+    private static Graphic? Search(Vector2 point)
     {
         var layers = Canvases.OnScreen;
         for (var i = layers.Length - 1; i >= 0; i--)
