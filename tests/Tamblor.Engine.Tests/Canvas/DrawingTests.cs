@@ -431,6 +431,37 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_particle_system_that_lies_idle_is_drawn_once_it_emits_and_no_longer_once_it_is_empty()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera());
+        var sparks = new SceneObject("Sparks").At(0, 0, 40).Add(new ParticleSystem(new ParticleStyle(new Material())) { PlaysWhenEnabled = false });
+        var list = new DrawList();
+        int Drawn()
+        {
+            list.Build(camera);
+            return list.Triangles.Length;
+        }
+
+        Assert.Equal(0, Drawn());
+        Assert.Equal(0, Drawn());
+
+        sparks.Emit(3);
+        Assert.Equal(3 * 6, Drawn());
+
+        sparks.Clear();
+        Assert.Equal(0, Drawn());
+        Assert.Equal(0, Drawn());
+
+        // Moved while idle, it is drawn where it stands once it emits again.
+        sparks.Transform.Position = new Vector3(0, 0, -40);
+        Assert.Equal(0, Drawn());
+        sparks.Emit(1);
+        Assert.Equal(0, Drawn());
+        sparks.Transform.Position = new Vector3(0, 0, 40);
+        Assert.Equal(6, Drawn());
+    }
+
+    [Fact]
     public void What_has_sunk_wholly_below_an_opaque_floor_is_not_drawn()
     {
         var camera = new SceneObject("Camera").Add(new Camera { HiddenBelow = -5 });
