@@ -68,17 +68,9 @@ public class Canvas : CanvasBehaviour
             return mesh;
         }
 
-        if (RootCanvas.Mode == CanvasMode.Screen)
-        {
-            painted = now;
-            mesh.Clear();
-            CanvasPainter.Paint(this, mesh);
-            return mesh;
-        }
-
-        // In the world, the parts that have not changed are copied from the last painting into the one before it, which is spare.
+        // The parts that have not changed are copied from the last painting into the one before it, which is spare.
         parts ??= new PaintedParts();
-        var copies = now.Generation == painted.Generation && now.Detail == painted.Detail;
+        var copies = now.Generation == painted.Generation && now.Detail == painted.Detail && now.Screen == painted.Screen;
         painted = now;
         var previous = mesh;
         mesh = parts.Previous;

@@ -22,6 +22,9 @@ public sealed class CanvasMesh
     /// <summary>Whether it begins with something opaque over the whole screen, so that nothing behind it needs drawing.</summary>
     public bool CoversScreen { get; private set; }
 
+    /// <summary>How often what was there has been dropped for a cover since the mesh was made.</summary>
+    internal int Covers { get; private set; }
+
     /// <summary>
     /// Whether a part of it will look different in a later frame by itself: a picture that is still to be made, or a graphic that
     /// waits for its scale to settle before it is painted for it.
@@ -90,7 +93,7 @@ public sealed class CanvasMesh
     internal void Cover()
     {
         Clear();
-        CoversScreen = true;
+        (CoversScreen, Covers) = (true, Covers + 1);
     }
 }
 

@@ -25,14 +25,14 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
 
     private static readonly Rect Everywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
 
-    /// <param name="parts">For a world canvas: what its last painting is made of, to copy the parts that have not changed from.</param>
+    /// <param name="parts">What the canvas's last painting is made of, to copy the parts that have not changed from.</param>
     public static void Paint(Canvas canvas, CanvasMesh output, PaintedParts? parts = null)
     {
         var rect = canvas.RectTransform;
         if (canvas.RootCanvas.Mode == CanvasMode.Screen)
         {
             var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            var painter = new CanvasPainter(output, onScreen: true, 1);
+            var painter = new CanvasPainter(output, onScreen: true, 1, parts);
             painter.Visit(rect, rect.LocalToWorld.Flatten(), CanvasGroup.AlphaAbove(rect), screen, canvas, masked: false);
         }
         else
@@ -59,9 +59,16 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             return;
         }
 
-        var (firstVertex, firstIndex, unsettledBefore) = (output.Vertices.Count, output.Indices.Count, output.Unsettled);
+        var (firstVertex, firstIndex, unsettledBefore, covers) = (output.Vertices.Count, output.Indices.Count, output.Unsettled, output.Covers);
         output.Unsettled = false;
         VisitAfresh(node, matrix, alpha, clip, layer, masked);
+        if (output.Covers != covers)
+        {
+            // What was painted before the cover has gone, and with it every part noted so far.
+            parts.ForgetNoted();
+            return;
+        }
+
         parts.Note(node, placing, firstVertex, firstIndex, output, output.Unsettled);
         output.Unsettled |= unsettledBefore;
     }

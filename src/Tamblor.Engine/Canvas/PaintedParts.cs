@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tamblor.Engine;
 
 /// <summary>
-/// What each part of a world canvas gave to its last painting, so that a painting after a change within one part copies the
-/// triangles of the others instead of painting them again. A player's widget repaints whenever a number rises in it or a bar fills,
-/// while its name, its portrait and its other bars stay as they were.
+/// What each part of a canvas gave to its last painting, so that a painting after a change within one part copies the triangles
+/// of the others instead of painting them again. A player's widget repaints whenever a number rises in it or a bar fills, while its
+/// name, its portrait and its other bars stay as they were; the match's interface, whenever its clock or a counter changes.
 /// </summary>
 internal sealed class PaintedParts
 {
@@ -29,6 +29,9 @@ internal sealed class PaintedParts
             before.Clear();
         }
     }
+
+    /// <summary>Forgets the parts noted so far in this painting, whose triangles a cover has just dropped.</summary>
+    public void ForgetNoted() => now.Clear();
 
     /// <summary>Copies a part as it was painted last time, if nothing within it or about how it is placed has changed since.</summary>
     public bool TryCopy(Transform node, in Placing placing, CanvasMesh output)
