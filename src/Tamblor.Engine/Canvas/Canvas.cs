@@ -77,6 +77,7 @@ public class Canvas : CanvasBehaviour
         parts.Begin(previous, copies);
         mesh.Clear();
         CanvasPainter.Paint(this, mesh, parts);
+        parts.End();
         return mesh;
     }
 

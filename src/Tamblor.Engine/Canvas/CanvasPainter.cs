@@ -59,7 +59,8 @@ internal readonly struct CanvasPainter(CanvasMesh output, bool onScreen, float p
             return;
         }
 
-        var (firstVertex, firstIndex, unsettledBefore, covers) = (output.Vertices.Count, output.Indices.Count, output.Unsettled, output.Covers);
+        var (firstVertex, firstIndex) = (output.Vertices.Count, output.Indices.Count);
+        var (unsettledBefore, covers) = (output.Unsettled, output.Covers);
         output.Unsettled = false;
         VisitAfresh(node, matrix, alpha, clip, layer, masked);
         if (output.Covers != covers)

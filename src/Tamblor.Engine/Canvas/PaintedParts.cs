@@ -30,6 +30,9 @@ internal sealed class PaintedParts
         }
     }
 
+    /// <summary>Ends a painting, letting go of the last one's parts, some of which may be gone from the scene.</summary>
+    public void End() => before.Clear();
+
     /// <summary>Forgets the parts noted so far in this painting, whose triangles a cover has just dropped.</summary>
     public void ForgetNoted() => now.Clear();
 
