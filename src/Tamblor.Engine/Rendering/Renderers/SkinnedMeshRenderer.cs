@@ -35,7 +35,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     {
         // A far copy goes by the figure's size at rest, not by the room that its poses may take.
         base.TryGetBounds(out var center, out var radius);
-        var mesh = list.ChooseDetail(Mesh!, center, radius);
+        var (mesh, _) = list.ChooseDetail(Mesh!, center, radius);
         var posed = list.AddSkinned(mesh, SharedMaterial.State, Instance(), IsMirrored, bones.Length);
         for (var i = 0; i < bones.Length; i++)
         {
