@@ -1,9 +1,12 @@
 in vec4 shade;
 #ifdef TOON
 in vec3 viewNormal;
+#ifdef SKINNED
+uniform vec4 tint; // a skinned draw is one figure
+#else
 flat in vec4 tint;
-flat in vec2 glossGlow;
-flat in vec3 toEye;
+#endif
+flat in vec4 toEyeGlossGlow;
 #endif
 #ifdef DISSOLVING
 in vec3 local;
@@ -46,6 +49,9 @@ void main()
 #endif
 
 #ifdef TOON
+    vec3 toEye = toEyeGlossGlow.xyz;
+    float gloss = floor(toEyeGlossGlow.w * (1.0 / 256.0));
+    vec2 glossGlow = vec2(gloss, toEyeGlossGlow.w - gloss * 256.0) * (1.0 / 255.0);
     vec3 n = normalize(viewNormal);
     float facing = dot(n, ToLight);
     float lit = smoothstep(0.14, 0.22, facing);

@@ -20,9 +20,12 @@ uniform vec4 bones[3 * MAX_BONES];
 out vec4 shade;
 #ifdef TOON
 out vec3 viewNormal;
+#ifndef SKINNED
 flat out vec4 tint;
-flat out vec2 glossGlow;
-flat out vec3 toEye;
+#endif
+// The way to the eye from the part's origin, and the gloss and glow packed into one number: every flat input costs the driver
+// its setup for each triangle, so they share as few as they fit in.
+flat out vec4 toEyeGlossGlow;
 #endif
 #ifdef DISSOLVING
 out vec3 local;
@@ -63,9 +66,11 @@ void main()
     vec3 turned = normalize(vec4(vec4(normal, 0.0) * toWorld, 0.0) * toView);
 #ifdef TOON
     viewNormal = turned;
+#ifndef SKINNED
     tint = instanceTint;
-    glossGlow = boneGlossGlow.yz;
-    toEye = -normalize(vec4(toWorld[0].w, toWorld[1].w, toWorld[2].w, 1.0) * toView);
+#endif
+    vec2 glossGlow = floor(boneGlossGlow.yz * 255.0 + 0.5);
+    toEyeGlossGlow = vec4(-normalize(vec4(toWorld[0].w, toWorld[1].w, toWorld[2].w, 1.0) * toView), glossGlow.x * 256.0 + glossGlow.y);
 #else
     float light = max(smoothstep(-0.45, 0.85, dot(turned, ToLight)), boneGlossGlow.z);
     shade.rgb *= mix(ShadowTone * 0.86, vec3(1.0), light);
