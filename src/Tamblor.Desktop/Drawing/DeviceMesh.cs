@@ -28,6 +28,9 @@ internal sealed unsafe class DeviceMesh : DeviceResource
         UploadTally.Mesh();
     }
 
+    /// <summary>Where this mesh's vertex array last read its instances from.</summary>
+    public VertexLayout.Pointing Instances;
+
     public void Bind() => Rlgl.EnableVertexArray(array);
 
     protected override void Unload()

@@ -19,6 +19,7 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
     private readonly StreamBuffer<LooseVertex> triangles = new();
     private readonly uint looseArray = Rlgl.LoadVertexArray();
     private (int DrawCalls, int Triangles) counts;
+    private VertexLayout.Pointing loosePointed;
 
     /// <summary>A texture is drawn upside down as OpenGL sees it, so that its top row comes first like any other's.</summary>
     public void Submit(DrawList list, bool topRowFirst)
@@ -86,7 +87,7 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
             program.Use();
             Rlgl.EnableVertexArray(looseArray);
             triangles.Upload(stackalloc LooseVertex[3]);
-            triangles.Bind(VertexLayout.Loose);
+            triangles.Bind(VertexLayout.Loose, ref loosePointed);
             Rlgl.DrawVertexArray(0, 3);
         }
         else
@@ -134,7 +135,7 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         program.Use();
         program.Set("toClip", toClip);
         Rlgl.EnableVertexArray(looseArray);
-        triangles.Bind(VertexLayout.Loose);
+        triangles.Bind(VertexLayout.Loose, ref loosePointed);
         Rlgl.DrawVertexArray(draw.First, draw.Count);
         Count(draw.Count);
     }
@@ -147,8 +148,9 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
 
         // A see-through figure still hides its own far side, while a see-through sheet shows from both.
         Apply(state, writesDepth: solid || (skinned && lit), culls: solid || lit);
-        copies.Of(mesh).Bind();
-        instances.Bind(VertexLayout.Instance, draw.First);
+        var device = copies.Of(mesh);
+        device.Bind();
+        instances.Bind(VertexLayout.Instance, ref device.Instances, draw.First);
         Rlgl.SetCullFace(reversed ? Gl.CullClockwise : Gl.CullCounterClockwise);
         var surface = shaders.Surface(state.Shading, state.Texture is not null, skinned);
         DrawPass(list, draw, lens, surface, mesh.FirstSurfaceIndex, mesh.SurfaceIndexCount);
@@ -165,7 +167,12 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         program.Use();
         program.Set("view", new Placement(list.WorldToView));
         program.Set("lens", lens);
-        program.Set("bones", list.Bones[draw.Bones]);
+        if (draw.Kind == DrawKind.Skinned)
+        {
+            program.Set("bones", list.Bones[draw.Bones]);
+            program.Set("tint", list.Instances[draw.First].Tint);
+        }
+
         program.Set("outlineWidth", draw.State.OutlineWidth);
         program.Set("recess", draw.State.Queue == RenderQueue.Ground ? GroundRecess : 0);
         program.Set("coverage", draw.State.Blending == Blending.Additive ? 0f : 1f);
