@@ -1,4 +1,5 @@
 using Tamblor.Content.Effects;
+using Tamblor.Content.Modelling;
 using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
@@ -62,6 +63,42 @@ public sealed class WindowTests
             using var warmed = host.Capture();
             Assert.True(plain.Pixels.AsSpan().SequenceEqual(warmed.Pixels), $"Frame {frame} behind the loading screen drew differently.");
         }
+    });
+
+    /// <summary>
+    /// A mesh's vertex array keeps pointing at its instances from frame to frame; when more instances are drawn than their buffer
+    /// holds, the buffer is made anew, and every array must follow it.
+    /// </summary>
+    [Fact]
+    public Task A_frame_after_the_instances_outgrew_their_buffer_draws_as_before() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(3);
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        var block = MeshBuilder.Make(m => m.Box(0.3f, 0.3f, 0.3f, 0.05f).Painted(Color.White, Color.White));
+        var marker = Models.Model("Marker", block, Materials.Block).At(-1, 0.5f, -1);
+        game.Step(12);
+        var host = (DesktopHost)game.Host;
+        marker.At(1, 0.5f, -1);
+        using var moved = host.Capture();
+        marker.At(-1, 0.5f, -1);
+        using var before = host.Capture();
+
+        var crowd = new SceneObject("Crowd").WithChildren(Enumerable.Range(0, 3000).Select(i =>
+            Models.Model("Pebble", block, Materials.Block).At((i % 100 * 0.07f) - 3.5f, 0.4f, (i / 100 * 0.07f) - 1).Scaled(0.1f)));
+        using (var crowded = host.Capture())
+        {
+            Assert.False(before.Pixels.AsSpan().SequenceEqual(crowded.Pixels), "The crowd was not drawn.");
+        }
+
+        crowd.SetActive(false);
+        using var after = host.Capture();
+        Assert.True(before.Pixels.AsSpan().SequenceEqual(after.Pixels), "The frame after the crowd drew differently.");
+        marker.At(1, 0.5f, -1);
+        using var movedAfter = host.Capture();
+        Assert.True(moved.Pixels.AsSpan().SequenceEqual(movedAfter.Pixels), "A moved mesh was drawn where it had been.");
     });
 
     [Fact]
