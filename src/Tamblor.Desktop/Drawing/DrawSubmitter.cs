@@ -17,6 +17,8 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
     private readonly ShaderLibrary shaders = new();
     private readonly StreamBuffer<MeshInstance> instances = new();
     private readonly StreamBuffer<LooseVertex> triangles = new();
+    private readonly List<ShaderProgram> runPrograms = [];
+    private readonly List<(ShaderProgram Surface, ShaderProgram? Outline)> runPasses = [];
     private readonly uint looseArray = Rlgl.LoadVertexArray();
     private (int DrawCalls, int Triangles) counts;
     private VertexLayout.Pointing loosePointed;
@@ -30,14 +32,26 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         var flip = topRowFirst ? -1 : 1;
         var lens = list.Lens with { Y = list.Lens.Y * flip };
         var worldToClip = list.WorldToView * new Matrix4x4(lens.X, 0, 0, 0, 0, lens.Y, 0, 0, 0, 0, lens.Z, 1, 0, 0, lens.W, 0);
-        foreach (ref readonly var draw in list.Draws)
+        var draws = list.Draws;
+        for (var at = 0; at < draws.Length; at++)
         {
-            if (draw.State.Texture is { IsDisposed: true })
+            ref readonly var draw = ref draws[at];
+            if (IsSolid(draw) && !SolidDraws.KeepListOrder)
+            {
+                var end = at + 1;
+                while (end < draws.Length && IsSolid(draws[end]) && draws[end].State.Queue == draw.State.Queue)
+                {
+                    end++;
+                }
+
+                DrawSolids(list, draws[at..end], lens, topRowFirst);
+                at = end - 1;
+            }
+            else if (draw.State.Texture is { IsDisposed: true })
             {
                 continue;
             }
-
-            if (draw.Mesh is null)
+            else if (draw.Mesh is null)
             {
                 var toClip = draw.Kind == DrawKind.Screen ? Matrix4x4.CreateScale(1, flip, 1) : worldToClip;
                 DrawLoose(draw, shaders.Flat(draw.State.Texture is not null), toClip);
@@ -140,26 +154,93 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         Count(draw.Count);
     }
 
+    /// <summary>A solid mesh hides and is hidden by depth alone, so that its place among other solid ones changes nothing drawn.</summary>
+    private static bool IsSolid(in Draw draw) => draw.Mesh is not null && draw.State.Blending == Blending.Opaque;
+
+    private static bool IsOutlined(in Draw draw) => draw.State.OutlineWidth > 0 && draw.Mesh!.OutlinedIndexCount > 0;
+
     private void DrawMesh(DrawList list, in Draw draw, Vector4 lens, bool reversed)
     {
-        var (state, mesh, skinned) = (draw.State, draw.Mesh!, draw.Kind == DrawKind.Skinned);
+        DrawSurface(list, draw, lens, reversed, SurfaceOf(draw));
+        if (IsSolid(draw) && IsOutlined(draw))
+        {
+            DrawOutline(list, draw, lens, reversed, shaders.Outline(draw.Kind == DrawKind.Skinned));
+        }
+    }
+
+    /// <summary>
+    /// Draws a run of solid meshes of one queue program by program, each program's draws in the run's order: the driver takes in
+    /// a program's inputs and uniforms anew whenever it changes, and a mesh's surface and its outline are drawn with two.
+    /// </summary>
+    private void DrawSolids(DrawList list, ReadOnlySpan<Draw> run, Vector4 lens, bool topRowFirst)
+    {
+        runPrograms.Clear();
+        runPasses.Clear();
+        foreach (ref readonly var draw in run)
+        {
+            var pass = (SurfaceOf(draw), IsOutlined(draw) ? shaders.Outline(draw.Kind == DrawKind.Skinned) : null);
+            runPasses.Add(pass);
+            foreach (var program in (ReadOnlySpan<ShaderProgram?>)[pass.Item1, pass.Item2])
+            {
+                if (program is not null && !runPrograms.Contains(program))
+                {
+                    runPrograms.Add(program);
+                }
+            }
+        }
+
+        foreach (var program in runPrograms)
+        {
+            for (var at = 0; at < run.Length; at++)
+            {
+                ref readonly var draw = ref run[at];
+                if (draw.State.Texture is { IsDisposed: true })
+                {
+                    continue;
+                }
+
+                var reversed = draw.Mirrored != topRowFirst;
+                if (runPasses[at].Surface == program)
+                {
+                    DrawSurface(list, draw, lens, reversed, program);
+                }
+                else if (runPasses[at].Outline == program)
+                {
+                    DrawOutline(list, draw, lens, reversed, program);
+                }
+            }
+        }
+    }
+
+    private ShaderProgram SurfaceOf(in Draw draw) =>
+        shaders.Surface(draw.State.Shading, draw.State.Texture is not null, draw.Kind == DrawKind.Skinned);
+
+    private void DrawSurface(DrawList list, in Draw draw, Vector4 lens, bool reversed, ShaderProgram program)
+    {
+        Prepare(draw);
+        Rlgl.SetCullFace(reversed ? Gl.CullClockwise : Gl.CullCounterClockwise);
+        DrawPass(list, draw, lens, program, draw.Mesh!.FirstSurfaceIndex, draw.Mesh.SurfaceIndexCount);
+    }
+
+    /// <summary>The outline is the inside of a slightly swollen copy.</summary>
+    private void DrawOutline(DrawList list, in Draw draw, Vector4 lens, bool reversed, ShaderProgram program)
+    {
+        Prepare(draw);
+        Rlgl.SetCullFace(reversed ? Gl.CullCounterClockwise : Gl.CullClockwise);
+        DrawPass(list, draw, lens, program, 0, draw.Mesh!.OutlinedIndexCount);
+    }
+
+    private void Prepare(in Draw draw)
+    {
+        var (state, skinned) = (draw.State, draw.Kind == DrawKind.Skinned);
         var solid = state.Blending == Blending.Opaque;
         var lit = state.Shading is Shading.Toon or Shading.Matte or Shading.Dissolving;
 
         // A see-through figure still hides its own far side, while a see-through sheet shows from both.
         Apply(state, writesDepth: solid || (skinned && lit), culls: solid || lit);
-        var device = copies.Of(mesh);
+        var device = copies.Of(draw.Mesh!);
         device.Bind();
         instances.Bind(VertexLayout.Instance, ref device.Instances, draw.First);
-        Rlgl.SetCullFace(reversed ? Gl.CullClockwise : Gl.CullCounterClockwise);
-        var surface = shaders.Surface(state.Shading, state.Texture is not null, skinned);
-        DrawPass(list, draw, lens, surface, mesh.FirstSurfaceIndex, mesh.SurfaceIndexCount);
-        if (solid && state.OutlineWidth > 0 && mesh.OutlinedIndexCount > 0)
-        {
-            // The outline is the inside of a slightly swollen copy.
-            Rlgl.SetCullFace(reversed ? Gl.CullCounterClockwise : Gl.CullClockwise);
-            DrawPass(list, draw, lens, shaders.Outline(skinned), 0, mesh.OutlinedIndexCount);
-        }
     }
 
     private void DrawPass(DrawList list, in Draw draw, Vector4 lens, ShaderProgram program, int firstIndex, int indexCount)

@@ -1,6 +1,7 @@
 using Tamblor.Content.Effects;
 using Tamblor.Content.Modelling;
 using Tamblor.Desktop;
+using Tamblor.Desktop.Drawing;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -62,6 +63,35 @@ public sealed class WindowTests
             Graphics.Device!.WarmUpStates();
             using var warmed = host.Capture();
             Assert.True(plain.Pixels.AsSpan().SequenceEqual(warmed.Pixels), $"Frame {frame} behind the loading screen drew differently.");
+        }
+    });
+
+    /// <summary>Solid meshes are drawn program by program rather than in the list's order, and must look the same.</summary>
+    [Fact]
+    public Task Solid_meshes_drawn_program_by_program_look_as_in_the_lists_order() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(3);
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        foreach (var (x, turn) in (ReadOnlySpan<(float, float)>)[(-2.2f, 150), (2.2f, 230), (-0.9f, 20)])
+        {
+            new Template("figure", SampleScene.Figure).Instantiate().At(x, 0, 0.8f).Rotated(0, turn, 0);
+        }
+
+        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        game.Step(12);
+        var host = (DesktopHost)game.Host;
+        using var grouped = host.Capture();
+        try
+        {
+            SolidDraws.KeepListOrder = true;
+            using var inOrder = host.Capture();
+            Assert.True(grouped.Pixels.AsSpan().SequenceEqual(inOrder.Pixels), "The solid meshes drew differently by program.");
+        }
+        finally
+        {
+            SolidDraws.KeepListOrder = false;
         }
     });
 
