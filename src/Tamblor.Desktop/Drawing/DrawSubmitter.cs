@@ -178,9 +178,9 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         runPasses.Clear();
         foreach (ref readonly var draw in run)
         {
-            var pass = (SurfaceOf(draw), IsOutlined(draw) ? shaders.Outline(draw.Kind == DrawKind.Skinned) : null);
+            var pass = (Surface: SurfaceOf(draw), Outline: IsOutlined(draw) ? shaders.Outline(draw.Kind == DrawKind.Skinned) : null);
             runPasses.Add(pass);
-            foreach (var program in (ReadOnlySpan<ShaderProgram?>)[pass.Item1, pass.Item2])
+            foreach (var program in (ReadOnlySpan<ShaderProgram?>)[pass.Surface, pass.Outline])
             {
                 if (program is not null && !runPrograms.Contains(program))
                 {
