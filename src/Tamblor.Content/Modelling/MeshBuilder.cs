@@ -17,13 +17,13 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Builds a mesh. One that is never drawn see-through, such as scenery, may be <paramref name="opaque"/>: it then leaves out
-    /// what its pieces hide inside each other, which no camera sees.
+    /// what its pieces hide inside each other, which no camera sees, also where only several of them together hide it.
     /// </summary>
     public static Mesh Make(Action<MeshBuilder> describe, float detail = 1, bool opaque = false)
     {
         var builder = new MeshBuilder();
         describe(builder);
-        return builder.Build(detail, opaque);
+        return builder.Build(detail, opaque, acrossPieces: opaque);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public sealed class MeshBuilder
     {
         var builder = new MeshBuilder();
         describe(builder);
-        var (mesh, far) = (builder.Build(opaque: opaque), builder.Build(farDetail, opaque));
+        var (mesh, far) = (builder.Build(opaque: opaque, acrossPieces: opaque), builder.Build(farDetail, opaque, acrossPieces: opaque));
         mesh.Far = far.Indices.Length < mesh.Indices.Length ? far : null;
         mesh.FarBelowShare = farBelowShare ?? mesh.FarBelowShare;
         if (builder.glance is { } glance && glanceBelowPixels is { })
@@ -157,9 +157,12 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Makes the mesh. One builder can be built again at another detail. With <paramref name="pebbles"/>, its smallest rounds take the
-    /// fewest steps, for a mesh that is drawn only while it is small on the screen.
+    /// fewest steps, for a mesh that is drawn only while it is small on the screen. An opaque mesh built <paramref name="acrossPieces"/>
+    /// also leaves out what only several of its pieces hide together, which takes some times longer: scenery, made once for a map
+    /// and drawn by the hundred, is worth it, and a figure, made while a match loads, is not.
     /// </summary>
-    public Mesh Build(float detail = 1, bool opaque = false, bool pebbles = false) => Tessellate(detail, pebbles).ToMesh(opaque);
+    public Mesh Build(float detail = 1, bool opaque = false, bool pebbles = false, bool acrossPieces = false) =>
+        Tessellate(detail, pebbles).ToMesh(opaque, acrossPieces);
 
     private Piece Add(Func<float, bool, Surface> shape)
     {

@@ -17,6 +17,9 @@ internal sealed class Surface
     /// </summary>
     private const float OutlineReach = 0.05f;
 
+    /// <summary>How many times a triangle that lies across several solids is quartered to find whether they hide all of it.</summary>
+    private const int Splits = 2;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<(int A, int B, int C)> triangles = [];
 
@@ -123,9 +126,9 @@ internal sealed class Surface
 
     /// <summary>
     /// Welds equal vertices and drops the triangles that have no area. A mesh that is never drawn see-through may be
-    /// <paramref name="opaque"/>, and lose what its own pieces hide.
+    /// <paramref name="opaque"/>, and lose what its own pieces hide, each alone or, <paramref name="acrossPieces"/>, several together.
     /// </summary>
-    public Mesh ToMesh(bool opaque = false)
+    public Mesh ToMesh(bool opaque = false, bool acrossPieces = false)
     {
         var welded = new List<Vertex>();
         var known = new Dictionary<(Vector3, Vector3, Vector3, Vector2, uint, int), int>();
@@ -133,7 +136,7 @@ internal sealed class Surface
         var outlineOnly = new List<int>();
         var weldedAs = new int?[Count];
         var places = vertices.ConvertAll(vertex => Snap(vertex.Position));
-        var buried = opaque ? Buried() : new Burial[triangles.Count];
+        var buried = opaque ? Buried(acrossPieces ? Splits : 0) : new Burial[triangles.Count];
         for (var t = 0; t < triangles.Count; t++)
         {
             var triangle = triangles[t];
@@ -178,10 +181,11 @@ internal sealed class Surface
     /// swells out of it as a crease. A piece whose faces that point down were left out still hides what lies above its lowest
     /// point, since no camera looks up from beneath a model.
     /// </summary>
-    private Burial[] Buried()
+    private Burial[] Buried(int splits)
     {
         var buried = new Burial[triangles.Count];
         var solids = parts.Select(part => Solid.Of(this, part)).ToArray();
+        var near = new List<Solid>();
         for (var p = 0; p < parts.Count; p++)
         {
             for (var t = parts[p].First; t < parts[p].End; t++)
@@ -193,19 +197,62 @@ internal sealed class Surface
                 }
 
                 var reach = OutlineReach * MathF.Max(a.Outline.Length(), MathF.Max(b.Outline.Length(), c.Outline.Length()));
-                for (var q = 0; q < solids.Length && buried[t] != Burial.Deep; q++)
+                var (low, high) = (Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)),
+                    Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position)));
+                near.Clear();
+                for (var q = 0; q < solids.Length; q++)
                 {
-                    if (q != p && solids[q] is { } solid && solid.Bone == a.Bone)
+                    if (q != p && solids[q] is { } solid && solid.Bone == a.Bone && solid.Overlaps(low, high))
                     {
-                        var depth = MathF.Min(solid.Depth(a.Position), MathF.Min(solid.Depth(b.Position), solid.Depth(c.Position)));
-                        var burial = depth >= BuriedDepth + reach ? Burial.Deep : depth >= BuriedDepth ? Burial.Shallow : Burial.None;
-                        buried[t] = (Burial)Math.Max((int)buried[t], (int)burial);
+                        near.Add(solid);
                     }
                 }
+
+                buried[t] = near.Count == 0 ? Burial.None : Under(near, a.Position, b.Position, c.Position, reach, splits);
             }
         }
 
         return buried;
+    }
+
+    /// <summary>
+    /// How deep the triangle lies in the solids. One that no single solid holds may still lie wholly inside several that meet, as a
+    /// post's top under the two rails that cross over it: it is cut into quarters until each quarter lies in one of them, which,
+    /// being convex, then holds all of that quarter.
+    /// </summary>
+    private static Burial Under(List<Solid> solids, Vector3 a, Vector3 b, Vector3 c, float reach, int splits)
+    {
+        var (best, aIn, bIn, cIn) = (Burial.None, false, false, false);
+        foreach (var solid in solids)
+        {
+            var (atA, atB, atC) = (solid.Depth(a), solid.Depth(b), solid.Depth(c));
+            (aIn, bIn, cIn) = (aIn || atA >= BuriedDepth, bIn || atB >= BuriedDepth, cIn || atC >= BuriedDepth);
+            var depth = MathF.Min(atA, MathF.Min(atB, atC));
+            var burial = depth >= BuriedDepth + reach ? Burial.Deep : depth >= BuriedDepth ? Burial.Shallow : Burial.None;
+            best = (Burial)Math.Max((int)best, (int)burial);
+            if (best == Burial.Deep)
+            {
+                return best;
+            }
+        }
+
+        if (splits == 0 || !(aIn && bIn && cIn))
+        {
+            return best;
+        }
+
+        var (ab, bc, ca) = ((a + b) / 2, (b + c) / 2, (c + a) / 2);
+        var quarters = Burial.Deep;
+        foreach (var (x, y, z) in (ReadOnlySpan<(Vector3, Vector3, Vector3)>)[(a, ab, ca), (ab, b, bc), (ca, bc, c), (ab, bc, ca)])
+        {
+            quarters = (Burial)Math.Min((int)quarters, (int)Under(solids, x, y, z, reach, splits - 1));
+            if (quarters == Burial.None)
+            {
+                break;
+            }
+        }
+
+        return (Burial)Math.Max((int)best, (int)quarters);
     }
 
     private static void Transform(Span<Vertex> range, Matrix4x4 matrix)
@@ -314,6 +361,9 @@ internal sealed class Surface
 
             return new Solid([.. planes], bone, min, max);
         }
+
+        public bool Overlaps(Vector3 low, Vector3 high) =>
+            low.X <= max.X && low.Y <= max.Y && low.Z <= max.Z && high.X >= min.X && high.Y >= min.Y && high.Z >= min.Z;
 
         /// <summary>How far inside the point lies; negative outside.</summary>
         public float Depth(Vector3 point)

@@ -70,5 +70,32 @@ public sealed class OpaqueMeshTests
         Assert.All(joined.Indices[..joined.FirstSurfaceIndex].ToArray(), index => Assert.True(index >= plain.Vertices.Length));
     }
 
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0, false)]
+    [InlineData(-0.02f, false)]
+    public void A_piece_that_two_others_hide_between_them_is_left_out_only_if_no_gap_shows_it(float overlap, bool hidden)
+    {
+        // Two blocks side by side around a rail that runs from one into the other, as a post lies under the rails that cross it;
+        // blocks that only touch leave a seam that counts as a gap.
+        void Blocks(MeshBuilder m)
+        {
+            m.Box(0.5f, 0.6f, 0.6f, 0).At(-0.25f + (overlap / 2), 0, 0);
+            m.Box(0.5f, 0.6f, 0.6f, 0).At(0.25f - (overlap / 2), 0, 0);
+        }
+
+        var blocks = MeshBuilder.Make(Blocks, opaque: true);
+        var mesh = MeshBuilder.Make(
+            m =>
+            {
+                Blocks(m);
+                m.Box(0.6f, 0.2f, 0.2f, 0);
+            },
+            opaque: true);
+
+        Assert.Equal(hidden, Triangles(mesh) == Triangles(blocks));
+        Assert.True(Triangles(mesh) >= Triangles(blocks));
+    }
+
     private static int Triangles(Mesh mesh) => mesh.SurfaceIndexCount / 3;
 }
