@@ -120,9 +120,11 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Like <see cref="Extrude"/> without a bevel, for a leaf: a far mesh has only its two faces, since its edge is then thinner
-    /// than a pixel.
+    /// than a pixel. Without an <paramref name="edge"/>, no mesh has one: for a leaf in one unlit colour, whose edge shows only
+    /// as its thickness when it is seen edge on.
     /// </summary>
-    public Piece Leaf(Vector2[] outline, float depth) => Add((detail, _) => Extrusion.Of(outline, depth, 0, edge: detail > FarAway));
+    public Piece Leaf(Vector2[] outline, float depth, bool edge = true) =>
+        Add((detail, _) => Extrusion.Of(outline, depth, 0, edge: edge && detail > FarAway));
 
     /// <summary>A round-ended tube that curves smoothly through the points.</summary>
     public Piece Tube(Vector3[] path, float radius, float? endRadius = null) =>

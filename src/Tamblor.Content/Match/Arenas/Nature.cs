@@ -8,8 +8,8 @@ internal static class Nature
     private const float OnFloor = 0.012f;
 
     /// <summary>A pointed leaf that stands on the origin, in twelve triangles, or four in a far mesh.</summary>
-    public static Piece Blade(this MeshBuilder m, float width, float length, Color root, Color tip) =>
-        m.Leaf([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f)
+    public static Piece Blade(this MeshBuilder m, float width, float length, Color root, Color tip, bool edge = true) =>
+        m.Leaf([new(0, 0), new(width / 2, length * 0.45f), new(0, length), new(-width / 2, length * 0.45f)], 0.015f, edge)
             .Painted(root, tip);
 
     public static Scenery RoundTree(uint leaves, uint? fruit = null) => m =>
@@ -73,7 +73,10 @@ internal static class Nature
         {
             foreach (var lean in (float[])[-35, 0, 35])
             {
-                tuft.Blade(0.07f, 0.2f, Color.Hex(colour), Color.Hex(colour)).Rotated(0, 0, lean).Rotated(50, 0, 0).Glowing();
+                // The grass glows in its one colour, so its blades' edges would show only as a pixel more where one is seen
+                // edge on; a tile with tufts costs a third of the triangles without them.
+                tuft.Blade(0.07f, 0.2f, Color.Hex(colour), Color.Hex(colour), edge: false).Rotated(0, 0, lean).Rotated(50, 0, 0)
+                    .Glowing();
             }
         });
     };
