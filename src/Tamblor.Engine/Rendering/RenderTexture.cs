@@ -14,6 +14,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     public bool IsSeen => Time.FrameCount - ShownInFrame <= 1;
 
+    /// <summary>The last frame in which a camera drew into it, or found that it already held what the camera sees.</summary>
+    public int RenderedInFrame { get; private set; } = -1;
+
     /// <summary>Copies the picture back from the graphics device; a host without one gives a transparent picture.</summary>
     public Texture ReadBack()
     {
@@ -54,6 +57,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Notes what is about to be drawn, and tells whether that differs from what was drawn last.</summary>
     internal bool Changes(int fingerprint)
     {
+        RenderedInFrame = Time.FrameCount;
         var changes = drawnFingerprint != fingerprint;
         drawnFingerprint = fingerprint;
         return changes;
