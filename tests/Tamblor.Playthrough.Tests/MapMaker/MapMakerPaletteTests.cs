@@ -26,6 +26,13 @@ public sealed class MapMakerPaletteTests
 
         // Pictures are taken only of what is shown, so a few frames are drawn as the program would draw them.
         game.StepDrawn(DrawnFrames);
+
+        // The render service takes live pictures at a rate of its own; every card in sight has its model's picture by now.
+        var seen = Scene.FindAll<MapMakerObjectsElement>().Select(element => element.Data?.render).OfType<RenderTexture>()
+            .Where(texture => texture.IsSeen).ToList();
+        Assert.NotEmpty(seen);
+        Assert.All(seen, texture => Assert.True(IsPainted(texture.ReadBack().Pixels)));
+
         var preview = Previews().First();
         var (yaw, picture) = (YawOf(preview), PictureOf(preview));
         game.Screenshot($"mapmaker-palette-{size}");
@@ -65,6 +72,19 @@ public sealed class MapMakerPaletteTests
     private static List<SceneObject> Previews() =>
         [.. Scene.Roots.Where(root => root.Name == "Object Renderer").SelectMany(root => root.Transform.Children.ToArray())
             .Select(child => child.SceneObject).Where(model => model.Name.StartsWith("preview ", StringComparison.Ordinal))];
+
+    private static bool IsPainted(byte[] pixels)
+    {
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static float YawOf(SceneObject model) => model.Transform.LocalEulerAngles.Y;
 
