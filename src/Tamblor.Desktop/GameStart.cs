@@ -16,6 +16,7 @@ public static class GameStart
             CodeWarmup.Start();
         }
 
+        ClientSession.TrimNativeHeap = NativeHeap.GiveBackFreePages;
         ClientSettings.Current.FindApiWith(locateServer);
         Bootstrapper.InitBeforeScene();
         Scene.Load(scene);

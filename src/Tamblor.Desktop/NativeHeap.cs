@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tamblor.Desktop;
 
-/// <summary>How the C library's allocator, which the window library and the graphics driver share, hands out large blocks.</summary>
+/// <summary>How the C library's allocator, which the window library and the graphics driver share, hands out and takes back memory.</summary>
 internal static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
@@ -31,6 +31,30 @@ internal static partial class NativeHeap
             // Another C library keeps its own ways, which cost only memory.
         }
     }
+
+    /// <summary>
+    /// Returns the pages of the heap's free blocks to the system; the blocks stay the heap's, and a page is taken again only when
+    /// something is put there. Small blocks that are freed keep their pages, however many, until this is called.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its own ways, which cost only memory.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

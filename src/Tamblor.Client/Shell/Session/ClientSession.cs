@@ -20,6 +20,12 @@ public sealed partial class ClientSession : IDisposable
 
     private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
 
+    /// <summary>
+    /// Hands the pages of the native heap's free blocks back to the system, where the program knows how. Without a graphics card the
+    /// driver keeps every texture and mesh in that heap, and what a context that was left had there stays taken until then.
+    /// </summary>
+    public static Action TrimNativeHeap { get; set; } = static () => { };
+
     /// <summary>Starts running sessions, unless that is under way.</summary>
     public static Task Load() => ClientSessionDaemon.Initialize();
 
@@ -168,7 +174,13 @@ public sealed partial class ClientSession : IDisposable
     {
         // The objects that the unload destroyed are gone once the frame ends.
         await Time.NextFrame(token);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // Aggressive, so that the heap's emptied regions go back to the system too, rather than stay taken under the next load.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // The device copies whose objects were collected are let go between frames; their pages then go back as well.
+        await Time.NextFrame(token);
+        TrimNativeHeap();
     }
 
     private async Task<bool> OnUnload()
