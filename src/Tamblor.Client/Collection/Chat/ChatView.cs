@@ -135,6 +135,12 @@ public sealed class ChatView : Popup
     /// <summary>Keeps the newest line in view, as the list grows from the bottom.</summary>
     public void RefreshLayout() => Tween.Timer(0).SetOnComplete(() =>
     {
+        // The lobby may have been left, and the chat with it, before the timer ran out.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         Canvases.ForceUpdate();
         scrollRect.VerticalNormalizedPosition = 0;
     });
