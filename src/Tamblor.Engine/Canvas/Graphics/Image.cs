@@ -163,11 +163,18 @@ public class Image : Graphic, ILayoutContent
         var margin = new Vector2(0.5f) / region.Size;
         region = region with { BottomLeft = region.At(margin), TopRight = region.At(Vector2.One - margin) };
         var start = rect.Min + (TileOffset - Vector2.Round(TileOffset, MidpointRounding.ToPositiveInfinity)) * tile;
+        var painted = sprite.PaintedAreas;
         for (var y = start.Y; y < rect.Max.Y; y += tile.Y)
         {
             for (var x = start.X; x < rect.Max.X; x += tile.X)
             {
-                AddPart(mesh, new Rect(x, y, tile.X, tile.Y), rect, region);
+                // Each tile gives only the areas that its paint lies in: what is clear would cost as much to fill.
+                foreach (var area in painted)
+                {
+                    var part = region with { BottomLeft = region.At(area.Min), TopRight = region.At(area.Max) };
+                    var corner = new Vector2(x, y) + (area.Min * tile);
+                    AddPart(mesh, Rect.FromCorners(corner, corner + (area.Size * tile)), rect, part);
+                }
             }
         }
     }

@@ -49,6 +49,11 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     {
     }
 
+    /// <summary>
+    /// Rectangles that hold all of its paint, as shares of its size from the bottom left: the whole of it unless a drawing tells.
+    /// </summary>
+    internal virtual IReadOnlyList<Rect> PaintedAreas { get; } = [new Rect(0, 0, 1, 1)];
+
     /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
     internal abstract TextureRegion GetRegion(float scale);
 

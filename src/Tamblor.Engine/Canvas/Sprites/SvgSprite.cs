@@ -15,7 +15,12 @@ internal sealed class SvgSprite : Sprite
     /// <summary>The end of a chain: drawings are read one at a time, in the order in which they were asked for.</summary>
     private static Task reading = Task.CompletedTask;
 
+    /// <summary>The side of the mask that the painted areas are read from, and the cells a side that they are made of.</summary>
+    private const int MaskSide = 64;
+    private const int AreaCells = 16;
+
     private readonly Lazy<SKPicture?> drawing;
+    private readonly Lazy<Rect[]> paintedAreas;
     private readonly AtlasCache<int, TextureRegion> levels;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
@@ -23,7 +28,14 @@ internal sealed class SvgSprite : Sprite
         // Only the picture is kept: the document behind it is many times larger.
         drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromFile(path).Picture);
         levels = new AtlasCache<int, TextureRegion>(Rasterise);
+        paintedAreas = new Lazy<Rect[]>(() => FindPaintedAreas(drawing.Value, size));
     }
+
+    /// <summary>
+    /// Only a repeated pattern asks: it is mostly clear, and the device fills every pixel of what is drawn, clear or not, at the
+    /// cost of a whole layer over a screen.
+    /// </summary>
+    internal override IReadOnlyList<Rect> PaintedAreas => paintedAreas.Value;
 
     /// <summary>
     /// The longest side that is worth painting. A blur looks the same stretched, and is slow to paint at a screen's size.
@@ -60,6 +72,83 @@ internal sealed class SvgSprite : Sprite
         var longest = Math.Max(Size.X, Size.Y);
         scale = Math.Clamp(scale, ShortestSide / longest, Finest / longest);
         return levels[(int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Slack)];
+    }
+
+    /// <summary>
+    /// The cells of a grid over the drawing that its paint comes near, joined into rectangles. A cell counts when a pixel of a small
+    /// mask within one pixel of it holds any paint, which is farther than a sampled pixel reaches at the sizes that a pattern is
+    /// shown at, so that what is left out is clear wherever it is sampled.
+    /// </summary>
+    private static Rect[] FindPaintedAreas(SKPicture? picture, Vector2 size)
+    {
+        const int MaskPerCell = MaskSide / AreaCells;
+        if (picture is null)
+        {
+            return [new Rect(0, 0, 1, 1)];
+        }
+
+        using var mask = new SKBitmap(new SKImageInfo(MaskSide, MaskSide, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(mask))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(MaskSide / size.X, MaskSide / size.Y);
+            canvas.DrawPicture(picture);
+        }
+
+        // Rows from the top, as the mask has them.
+        var painted = new bool[AreaCells, AreaCells];
+        var alpha = mask.GetPixelSpan();
+        for (var y = 0; y < MaskSide; y++)
+        {
+            for (var x = 0; x < MaskSide; x++)
+            {
+                if (alpha[(y * mask.RowBytes) + x] == 0)
+                {
+                    continue;
+                }
+
+                for (var near = 0; near < 9; near++)
+                {
+                    var (column, row) = (Math.Clamp(x + (near % 3) - 1, 0, MaskSide - 1), Math.Clamp(y + (near / 3) - 1, 0, MaskSide - 1));
+                    painted[row / MaskPerCell, column / MaskPerCell] = true;
+                }
+            }
+        }
+
+        // Each row's runs of painted cells, a run that repeats the one above it making that one taller.
+        List<(int From, int To, int Top, int Bottom)> areas = [];
+        for (var row = 0; row < AreaCells; row++)
+        {
+            for (var from = 0; from < AreaCells; from++)
+            {
+                if (!painted[row, from])
+                {
+                    continue;
+                }
+
+                var to = from;
+                while (to + 1 < AreaCells && painted[row, to + 1])
+                {
+                    to++;
+                }
+
+                var above = areas.FindIndex(area => area.Bottom == row - 1 && area.From == from && area.To == to);
+                if (above >= 0)
+                {
+                    areas[above] = areas[above] with { Bottom = row };
+                }
+                else
+                {
+                    areas.Add((from, to, row, row));
+                }
+
+                from = to;
+            }
+        }
+
+        const float Cell = 1f / AreaCells;
+        return [.. areas.Select(area => new Rect(
+            area.From * Cell, 1 - ((area.Bottom + 1) * Cell), (area.To - area.From + 1) * Cell, (area.Bottom - area.Top + 1) * Cell))];
     }
 
     private TextureRegion Rasterise(int level)
