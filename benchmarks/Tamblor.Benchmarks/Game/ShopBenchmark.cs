@@ -4,7 +4,10 @@ using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>The shop opened cold, with its first frames, and then scrolled from one end to the other.</summary>
+/// <summary>
+/// The shop opened cold, with its first frames, and then, once its greeting offer is closed as a player would, scrolled from one
+/// end to the other.
+/// </summary>
 internal sealed class ShopBenchmark : IBenchmark
 {
     private const double ScrollSeconds = 4;
@@ -24,6 +27,14 @@ internal sealed class ShopBenchmark : IBenchmark
         game.Wait(2);
         game.Stepped -= NoteOpening;
         var met = FrameRecording.ReportFirstUse("Shop", opening);
+
+        // The offer that greets the shop holds every input until it is closed.
+        if (Scene.Find<AdOfferPopupView>() is { IsOpen: true } offer)
+        {
+            game.Click("close");
+            game.WaitUntil(() => !offer.IsOpen);
+            game.Wait(1);
+        }
 
         var scroll = Scene.Find<ShopMenu>()!.scrollRect;
         var scrolling = new FrameRecording(game, "Shop scrolling", () =>
