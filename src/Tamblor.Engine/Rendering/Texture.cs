@@ -8,6 +8,9 @@ public class Texture : IDisposable
 {
     public const int BytesPerPixel = 4;
 
+    /// <summary>The pictures made on first sight that hold their device copy, in the order they were made; only the main thread.</summary>
+    private static readonly List<WeakReference<Texture>> Taken = [];
+
     private readonly List<Rect> changedBlocks = [];
     private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
@@ -20,6 +23,9 @@ public class Texture : IDisposable
 
     /// <summary>The pixels that the making of a picture borrowed, until it is finished.</summary>
     private byte[]? borrowed;
+
+    /// <summary>Whether it is in <see cref="Taken"/>.</summary>
+    private bool isTaken;
 
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
@@ -167,6 +173,32 @@ public class Texture : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Gives back every picture made on first sight that no image shows (<see cref="GiveBack"/>). Between contexts the portraits
+    /// that the menus took stay cached in their assets, though the next screens show none of them: a roster's are 11 MB.
+    /// </summary>
+    /// <returns>How many were given back.</returns>
+    public static int GiveBackUnshown(bool evenIfHidden = false)
+    {
+        var given = 0;
+        Taken.RemoveAll(held =>
+        {
+            if (!held.TryGetTarget(out var texture) || texture.IsDisposed)
+            {
+                return true;
+            }
+
+            if (!texture.GiveBack(evenIfHidden))
+            {
+                return false;
+            }
+
+            (texture.isTaken, given) = (false, given + 1);
+            return true;
+        });
+        return given;
+    }
+
     /// <summary>The host calls this once it has sent the patches up.</summary>
     public void ReturnPatches()
     {
@@ -183,6 +215,11 @@ public class Texture : IDisposable
         }
 
         develop = null;
+        if (!isTaken)
+        {
+            isTaken = true;
+            Taken.Add(new WeakReference<Texture>(this));
+        }
 
         // A picture made on first sight mostly goes up to the device as it is made and keeps no pixels, so they are borrowed: an
         // array of its own for each portrait would lie on the heap until the next full collection.

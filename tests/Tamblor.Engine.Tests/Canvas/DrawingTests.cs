@@ -691,6 +691,38 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Contains(Canvases.BuildScreenMesh().Batches, batch => batch.Texture == texture);
     }
 
+    [Fact]
+    public void Pictures_taken_on_first_sight_go_back_all_at_once_unless_a_screen_in_sight_shows_them()
+    {
+        var (onScreen, hidden, dropped) =
+            (Texture.OnFirstSight(64, 64, _ => { }), Texture.OnFirstSight(64, 64, _ => { }), Texture.OnFirstSight(64, 64, _ => { }));
+        var hiddenImage = new Image { Sprite = Sprite.FromTexture(hidden) };
+        var droppedImage = new Image { Sprite = Sprite.FromTexture(dropped) };
+        Show(Box(400, 400).WithChildren(
+            Box(64, 64).With(new Image { Sprite = Sprite.FromTexture(onScreen) }),
+            Box(64, 64).With(hiddenImage),
+            Box(64, 64).With(droppedImage)));
+        DrawFrames(2);
+        hiddenImage.SceneObject.SetActive(false);
+        droppedImage.SceneObject.Destroy();
+        DrawFrames(1);
+
+        // A picture that only a closed screen shows goes too when asked, and one that nothing shows any more goes in any case.
+        Assert.True(Texture.GiveBackUnshown() >= 1);
+        Assert.Equal((false, false, true), (onScreen.IsUndeveloped, hidden.IsUndeveloped, dropped.IsUndeveloped));
+        Assert.True(Texture.GiveBackUnshown(evenIfHidden: true) >= 1);
+        Assert.Equal((false, true), (onScreen.IsUndeveloped, hidden.IsUndeveloped));
+
+        // Shown again, it is taken again, and can go back again.
+        hiddenImage.SceneObject.SetActive(true);
+        DrawFrames(2);
+        Assert.False(hidden.IsUndeveloped);
+        hiddenImage.SceneObject.SetActive(false);
+        DrawFrames(1);
+        Texture.GiveBackUnshown(evenIfHidden: true);
+        Assert.True(hidden.IsUndeveloped);
+    }
+
     private static float Area(CanvasMesh mesh) => mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
         .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 

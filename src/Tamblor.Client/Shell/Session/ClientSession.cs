@@ -145,6 +145,13 @@ public sealed partial class ClientSession : IDisposable
 
     private async Task SwitchTo(ClientSessionContext context, object? state, CancellationToken token)
     {
+        // The pictures that only the closed screens of the context being left show would share the switch's peak with the next
+        // context's first pictures; they are taken again if those screens open.
+        if (currentContext is LobbyContext or MatchContext or MapMakerContext)
+        {
+            Texture.GiveBackUnshown(evenIfHidden: true);
+        }
+
         await context.Init(this, token, state);
         var left = currentContext!;
         await left.Unload();
@@ -174,6 +181,9 @@ public sealed partial class ClientSession : IDisposable
     {
         // The objects that the unload destroyed are gone once the frame ends.
         await Time.NextFrame(token);
+
+        // What the left context's images showed, and the next one's do not yet.
+        Texture.GiveBackUnshown();
 
         // Aggressive, so that the heap's emptied regions go back to the system too, rather than stay taken under the next load.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
