@@ -131,6 +131,24 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_picture_on_the_smaller_page_that_opens_when_the_first_is_full_is_found_where_it_was_painted()
+    {
+        var first = Atlas.Solid.Texture;
+        var region = Atlas.Add(250, 250, _ => { });
+        while (region.Texture == first)
+        {
+            region = Atlas.Add(12, 12, paper => paper.Clear(SKColors.Red));
+        }
+
+        Atlas.PaintPending();
+        var page = region.Texture;
+        Assert.True(page.Width < first.Width, "the second page is as large as the first");
+        var (x, y) = ((int)(region.At(new Vector2(0.5f)).X * page.Width), (int)(region.At(new Vector2(0.5f)).Y * page.Height));
+        var at = ((y * page.Width) + x) * Texture.BytesPerPixel;
+        Assert.Equal<byte>([255, 0, 0, 255], page.Pixels[at..(at + 4)]);
+    }
+
+    [Fact]
     public void Text_in_the_world_is_painted_for_a_few_sizes_as_it_grows_and_never_for_less_than_it_shows()
     {
         var world = RectTransform.Create("world").With(new Canvas { Mode = CanvasMode.World });

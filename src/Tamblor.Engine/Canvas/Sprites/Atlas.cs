@@ -21,6 +21,12 @@ internal static class Atlas
 {
     private const int PageSize = 2048;
 
+    /// <summary>
+    /// The side of the page that opens when the first is full. That mostly happens just before a switch of screens drops them all,
+    /// when the loading screen's few new glyphs would otherwise take a whole page's memory at the switch's peak; a third is whole.
+    /// </summary>
+    private const int OverflowPageSize = 1024;
+
     /// <summary>A taller picture would open a shelf that stays mostly empty, and each further page costs a long frame.</summary>
     private const int LargestShared = 256;
 
@@ -87,8 +93,8 @@ internal static class Atlas
 
         var (texture, x, y) = Reserve(width + Gutter, height + Gutter);
         Pending.Add(new Painting(texture, x, y, width, height, paint, Patch(texture, x, y, width, height), inBands));
-        return new TextureRegion(
-            texture, new Vector2(x, y + height) / PageSize, new Vector2(x + width, y) / PageSize, new Vector2(width, height));
+        var side = new Vector2(texture.Width, texture.Height);
+        return new TextureRegion(texture, new Vector2(x, y + height) / side, new Vector2(x + width, y) / side, new Vector2(width, height));
     }
 
     /// <summary>Has the pages dropped before the next frame is drawn, if they are crowded; see <see cref="Canvases.PaintAfresh"/>.</summary>
@@ -216,9 +222,9 @@ internal static class Atlas
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (page is null || !OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.X + width > PageSize)
+        if (page is null || !OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.X + width > page.Width)
         {
-            if (page is null || nextShelfY + shelfHeight > PageSize)
+            if (page is null || nextShelfY + shelfHeight > page.Height)
             {
                 OpenPage();
             }
@@ -235,7 +241,8 @@ internal static class Atlas
     {
         page?.IsFinal = true;
         // With a graphics device the page is painted in patches that go up to it, and keeps no copy of its own.
-        page = NewTexture(PageSize, PageSize, deviceOnly: Graphics.Device is not null);
+        var side = pages == 1 ? OverflowPageSize : PageSize;
+        page = NewTexture(side, side, deviceOnly: Graphics.Device is not null);
         pages++;
         OpenShelves.Clear();
         nextShelfY = SolidSize + Gutter;
@@ -251,7 +258,7 @@ internal static class Atlas
             ArrayPool<byte>.Shared.Return(white);
         }
 
-        var centre = new Vector2(SolidSize / 2f / PageSize);
+        var centre = new Vector2(SolidSize / 2f / side);
         solid = new TextureRegion(page, centre, centre, Vector2.One);
     }
 
