@@ -33,6 +33,14 @@ internal sealed unsafe class DeviceMesh : DeviceResource
 
     public void Bind() => Rlgl.EnableVertexArray(array);
 
+    /// <summary>Points the vertex array bound in another context at this mesh's buffers, as this one's own array points.</summary>
+    public void PointAtBuffers()
+    {
+        Rlgl.EnableVertexBuffer(vertices);
+        VertexLayout.Mesh.Apply(sizeof(Vertex));
+        Rlgl.EnableVertexBufferElement(indices);
+    }
+
     protected override void Unload()
     {
         Rlgl.UnloadVertexArray(array);

@@ -8,6 +8,9 @@ internal abstract class DeviceResource(object source) : IDisposable
 
     public bool IsDisposed => disposed;
 
+    /// <summary>Whether the device's memory was freed, which happens only between frames.</summary>
+    public bool IsUnloaded { get; private set; }
+
     public void Dispose() => disposed = true;
 
     /// <summary>Frees the device's memory if the copy was disposed of or its source collected, and says whether it did.</summary>
@@ -19,6 +22,7 @@ internal abstract class DeviceResource(object source) : IDisposable
         }
 
         Unload();
+        IsUnloaded = true;
         return true;
     }
 

@@ -55,6 +55,8 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Whether it is drawn into or shown, and its size, to tell the textures apart when they are counted.</summary>
     public string Kind => $"{(frameBuffer != 0 ? "target" : "picture")} {width}x{height}";
 
+    public uint Id => id;
+
     public void Bind(Texture texture)
     {
         if (texture.Patches.Count > 0)

@@ -2,8 +2,11 @@ using Raylib_cs;
 
 namespace Tamblor.Desktop.Drawing;
 
-/// <summary>Turns the draws of a list into OpenGL calls on whatever target is bound.</summary>
-internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer rasterizer) : IDisposable
+/// <summary>
+/// Turns the draws of a list into OpenGL calls on whatever target is bound. One submitter serves the window's context; another,
+/// made by <see cref="Beside"/>, draws the same lists from a second context on the drawing thread.
+/// </summary>
+internal sealed unsafe class DrawSubmitter : IDisposable
 {
     /// <summary>Water's clock wraps here, where all of its waves are back at their start, before a float grows too coarse.</summary>
     private const float WavePeriod = 100;
@@ -14,21 +17,88 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
     private static readonly LooseVertex[] CoveringTriangle =
         [new(new(-1, 1, 0), new(0, 0), 0), new(new(3, 1, 0), new(2, 0), 0), new(new(-1, -3, 0), new(0, 2), 0)];
 
+    private readonly DeviceCopies copies;
+    private readonly Rasterizer rasterizer;
     private readonly ShaderLibrary shaders = new();
-    private readonly StreamBuffer<MeshInstance> instances = new();
-    private readonly StreamBuffer<LooseVertex> triangles = new();
+    private readonly StreamBuffer<MeshInstance> instances;
+    private readonly StreamBuffer<LooseVertex> triangles;
+
+    /// <summary>
+    /// The second context's own vertex arrays, which contexts do not share, for the meshes that the window's context uploaded;
+    /// none on the window's context, where each mesh has its own.
+    /// </summary>
+    private readonly Dictionary<DeviceMesh, MeshArray>? arrays;
     private readonly List<ShaderProgram> runPrograms = [];
     private readonly List<(ShaderProgram Surface, ShaderProgram? Outline)> runPasses = [];
     private readonly uint looseArray = Rlgl.LoadVertexArray();
     private (int DrawCalls, int Triangles) counts;
     private VertexLayout.Pointing loosePointed;
 
+    public DrawSubmitter(DeviceCopies copies, Rasterizer rasterizer)
+    {
+        (this.copies, this.rasterizer) = (copies, rasterizer);
+        (instances, triangles) = (new(), new());
+    }
+
+    private DrawSubmitter(DrawSubmitter window)
+    {
+        (copies, rasterizer) = (window.copies, new Rasterizer(drawsOnProcessor: true));
+        (instances, triangles, arrays) = (window.instances, window.triangles, []);
+    }
+
+    /// <summary>The triangles that a list draws, to tell the large lists apart.</summary>
+    public static int TrianglesOf(DrawList list)
+    {
+        var triangles = 0;
+        foreach (ref readonly var draw in list.Draws)
+        {
+            triangles += draw.Mesh is null ? draw.Count / 3 : draw.Mesh.SurfaceIndexCount / 3 * draw.Count;
+        }
+
+        return triangles;
+    }
+
+    /// <summary>
+    /// A submitter for a second context that shares this one's objects, to be made on the thread where that context is current.
+    /// It draws what this one has readied, and uploads nothing itself.
+    /// </summary>
+    public DrawSubmitter Beside() => new(this);
+
     /// <summary>A texture is drawn upside down as OpenGL sees it, so that its top row comes first like any other's.</summary>
     public void Submit(DrawList list, bool topRowFirst)
     {
         instances.Upload(list.Instances);
         triangles.Upload(list.Triangles);
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Draw(list, topRowFirst);
+    }
+
+    /// <summary>
+    /// Uploads all that a list draws with, its meshes and textures too, so that another context can draw it while this one does.
+    /// </summary>
+    public void Ready(DrawList list)
+    {
+        instances.Upload(list.Instances);
+        triangles.Upload(list.Triangles);
+        foreach (ref readonly var draw in list.Draws)
+        {
+            if (draw.State.Texture is { IsDisposed: false } texture)
+            {
+                copies.Of(texture).Bind(texture);
+                (texture as RenderTexture)?.ShownInFrame = Time.FrameCount;
+            }
+
+            if (draw.Mesh is { } mesh)
+            {
+                copies.Of(mesh);
+            }
+        }
+    }
+
+    /// <summary>Draws a list whose buffers hold what it draws: uploaded by <see cref="Submit"/> or <see cref="Ready"/>.</summary>
+    public void Draw(DrawList list, bool topRowFirst)
+    {
+        ForgetUnloadedArrays();
+        BlendPremultiplied();
         var flip = topRowFirst ? -1 : 1;
         var lens = list.Lens with { Y = list.Lens.Y * flip };
         var worldToClip = list.WorldToView * new Matrix4x4(lens.X, 0, 0, 0, 0, lens.Y, 0, 0, 0, 0, lens.Z, 1, 0, 0, lens.W, 0);
@@ -71,6 +141,18 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         triangles.Upload(CoveringTriangle);
         var state = new DrawState(Shading.Unlit, Blending.Opaque, RenderQueue.Overlay, picture, 0);
         DrawLoose(new Draw(DrawKind.Screen, state, null, 0, 3), shaders.Smoothing, Matrix4x4.Identity);
+    }
+
+    /// <summary>
+    /// The window library keeps the blend mode that it last set, for its own context; the second context is given this one once,
+    /// as it starts, and keeps it.
+    /// </summary>
+    public void BlendPremultiplied()
+    {
+        if (arrays is null)
+        {
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        }
     }
 
     public (int DrawCalls, int Triangles) TakeCounts()
@@ -125,16 +207,25 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
         instances.Dispose();
         triangles.Dispose();
         Rlgl.UnloadVertexArray(looseArray);
+        foreach (var array in arrays?.Values ?? Enumerable.Empty<MeshArray>())
+        {
+            Rlgl.UnloadVertexArray(array.Id);
+        }
     }
 
     private static void Switch(bool on, delegate*<void> enable, delegate*<void> disable) => (on ? enable : disable)();
 
     private void Apply(in DrawState state, bool writesDepth, bool culls)
     {
-        if (state.Texture is { } texture)
+        if (state.Texture is { } texture && arrays is null)
         {
             copies.Of(texture).Bind(texture);
             (texture as RenderTexture)?.ShownInFrame = Time.FrameCount;
+        }
+        else if (state.Texture is { } readied)
+        {
+            // Readied by the window's context, which uploads whatever has changed.
+            Rlgl.EnableTexture(((DeviceTexture)readied.DeviceCopy!).Id);
         }
 
         Switch(state.Blending != Blending.Opaque, &Rlgl.EnableColorBlend, &Rlgl.DisableColorBlend);
@@ -238,9 +329,39 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
 
         // A see-through figure still hides its own far side, while a see-through sheet shows from both.
         Apply(state, writesDepth: solid || (skinned && lit), culls: solid || lit);
-        var device = copies.Of(draw.Mesh!);
-        device.Bind();
-        instances.Bind(VertexLayout.Instance, ref device.Instances, draw.First);
+        instances.Bind(VertexLayout.Instance, ref BindArray(draw.Mesh!), draw.First);
+    }
+
+    /// <summary>Binds the mesh's vertex array in this context, and says where it last read its instances from.</summary>
+    private ref VertexLayout.Pointing BindArray(Engine.Mesh mesh)
+    {
+        if (arrays is null)
+        {
+            var device = copies.Of(mesh);
+            device.Bind();
+            return ref device.Instances;
+        }
+
+        var readied = (DeviceMesh)mesh.DeviceCopy!;
+        if (!arrays.TryGetValue(readied, out var array))
+        {
+            arrays[readied] = array = new MeshArray(readied);
+        }
+
+        Rlgl.EnableVertexArray(array.Id);
+        return ref array.Instances;
+    }
+
+    private void ForgetUnloadedArrays()
+    {
+        foreach (var (mesh, array) in arrays ?? [])
+        {
+            if (mesh.IsUnloaded)
+            {
+                Rlgl.UnloadVertexArray(array.Id);
+                arrays!.Remove(mesh);
+            }
+        }
     }
 
     private void DrawPass(DrawList list, in Draw draw, Vector4 lens, ShaderProgram program, int firstIndex, int indexCount)
@@ -266,5 +387,18 @@ internal sealed unsafe class DrawSubmitter(DeviceCopies copies, Rasterizer raste
     {
         counts = (counts.DrawCalls + 1, counts.Triangles + (corners / 3));
         rasterizer.Listed(corners / 3);
+    }
+
+    /// <summary>A vertex array of the second context, reading from the buffers of a mesh that the window's context uploaded.</summary>
+    private sealed class MeshArray
+    {
+        public readonly uint Id = Rlgl.LoadVertexArray();
+        public VertexLayout.Pointing Instances;
+
+        public MeshArray(DeviceMesh mesh)
+        {
+            Rlgl.EnableVertexArray(Id);
+            mesh.PointAtBuffers();
+        }
     }
 }

@@ -15,6 +15,12 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
     private readonly StateWarmup states = new();
+    private readonly StateWarmup statesBeside = new();
+    private DrawingThread? drawing;
+    private DrawSubmitter? beside;
+
+    /// <summary>The window's rows, from the bottom, that the drawing thread draws of a list that is split.</summary>
+    private int rowsBeside;
     private RenderTexture? worldPicture;
     private Color screenGround;
     private bool screenCleared;
@@ -44,11 +50,17 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         {
             // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
             covered = false;
+            drawing?.Start(() => statesBeside.Step(beside!));
             states.Step(submitter);
+            drawing?.Wait();
         }
         else
         {
             states.Dispose();
+            if (statesBeside.Holds)
+            {
+                drawing?.Run(statesBeside.Dispose);
+            }
         }
 
         inDriver.Stop();
@@ -87,8 +99,51 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         BindTarget(target);
         Clear(camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared ? null : ground);
         screenCleared |= onScreen;
-        submitter.Submit(list, topRowFirst: target is not null);
+        if (target is null && SplitDraws.Enabled && beside is not null && DrawSubmitter.TrianglesOf(list) > SplitDraws.TrianglesAtLeast)
+        {
+            SubmitSplit(list);
+        }
+        else
+        {
+            submitter.Submit(list, topRowFirst: target is not null);
+        }
+
         inDriver.Stop();
+    }
+
+    /// <summary>
+    /// Draws a large list into the window on two threads, each of which submits all of it with a scissor to its own rows: the
+    /// driver drops a triangle outside the scissor before it sets it up and sorts it into tiles, which is where its time goes. The
+    /// drawing thread has the bottom rows, and the line between moves a little every time towards where the two finish together.
+    /// </summary>
+    private void SubmitSplit(DrawList list)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var step = Math.Max(1, height / 100);
+        rowsBeside = Math.Clamp(rowsBeside == 0 ? height / 2 : rowsBeside, height / 8, height * 7 / 8);
+        var rows = rowsBeside;
+
+        // The clear goes to the rasterizer first, so that it comes before what either context draws.
+        Flush();
+        submitter.Ready(list);
+        drawing!.Start(() =>
+        {
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, width, rows);
+            beside!.Draw(list, topRowFirst: false);
+            beside.TakeCounts();
+            Rlgl.DisableScissorTest();
+            Finish();
+        });
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, rows, width, height - rows);
+        submitter.Draw(list, topRowFirst: false);
+        Rlgl.DisableScissorTest();
+        var waiting = Stopwatch.GetTimestamp();
+        drawing.Wait();
+        rowsBeside += Stopwatch.GetElapsedTime(waiting).TotalMilliseconds > 0.1 ? -step : step;
+        SplitDraws.Count++;
     }
 
     public void Upload(Texture texture) => copies.Of(texture);
@@ -107,8 +162,19 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         if (!warmedUp)
         {
             warmedUp = true;
+            if (DrawsOnProcessor)
+            {
+                drawing = DrawingThread.Beside();
+                drawing?.Start(() =>
+                {
+                    beside = submitter.Beside();
+                    beside.WarmUpShaders();
+                });
+            }
+
             submitter.WarmUpShaders();
             DeviceTexture.WarmUpMipmaps();
+            drawing?.Wait();
         }
     }
 
@@ -136,6 +202,11 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     public void Dispose()
     {
         states.Dispose();
+        drawing?.Dispose(() =>
+        {
+            statesBeside.Dispose();
+            beside?.Dispose();
+        });
         submitter.Dispose();
         copies.Dispose();
     }
@@ -163,6 +234,12 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
         Rlgl.ColorMask(true, true, true, true);
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void Flush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void Finish();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void ClearBuffers(int buffers);

@@ -59,7 +59,7 @@ internal sealed unsafe class StateWarmup : IDisposable
         var started = Stopwatch.GetTimestamp();
         var interrupted = Rlgl.GetActiveFramebuffer();
         MakeResources();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        submitter.BlendPremultiplied();
         do
         {
             var warming = left.Dequeue();
@@ -70,6 +70,9 @@ internal sealed unsafe class StateWarmup : IDisposable
 
         Rlgl.EnableFramebuffer((uint)interrupted);
     }
+
+    /// <summary>Whether it holds anything to let go of.</summary>
+    public bool Holds => meshArray != 0 || left.Count > 0;
 
     /// <summary>Lets go of what it draws with once the screen is uncovered; a pass that was cut short starts afresh next time.</summary>
     public void Dispose()

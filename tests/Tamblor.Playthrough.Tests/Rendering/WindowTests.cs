@@ -96,6 +96,54 @@ public sealed class WindowTests
     });
 
     /// <summary>
+    /// Without a graphics card, a large list is drawn into the window by two threads, each with a scissor to its own rows; it must
+    /// look exactly as drawn on one, with no row of either part missing or moved.
+    /// </summary>
+    [Fact]
+    public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        GameRandom.Seed(3);
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        for (var at = 0; at < 10; at++)
+        {
+            new Template("figure", SampleScene.Figure).Instantiate().At((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f).Rotated(0, at * 67, 0);
+        }
+
+        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
+            RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
+        Graphics.Device!.WarmUpShaders();
+        game.Step(12);
+        game.Screenshot("two-threads");
+        var host = (DesktopHost)game.Host;
+        if (!Graphics.DrawsOnProcessor)
+        {
+            return;
+        }
+
+        try
+        {
+            // Several frames, as the line between the two parts moves from frame to frame.
+            for (var frame = 0; frame < 4; frame++)
+            {
+                var splitBefore = SplitDraws.Count;
+                SplitDraws.Enabled = true;
+                using var split = host.Capture();
+                Assert.True(SplitDraws.Count > splitBefore, "The world was not drawn on two threads.");
+                SplitDraws.Enabled = false;
+                using var whole = host.Capture();
+                Assert.True(whole.Pixels.AsSpan().SequenceEqual(split.Pixels), $"Frame {frame} drew differently on two threads.");
+            }
+        }
+        finally
+        {
+            SplitDraws.Enabled = true;
+        }
+    });
+
+    /// <summary>
     /// A mesh's vertex array keeps pointing at its instances from frame to frame; when more instances are drawn than their buffer
     /// holds, the buffer is made anew, and every array must follow it.
     /// </summary>
