@@ -16,8 +16,10 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private readonly DrawSubmitter submitter;
     private readonly StateWarmup states = new();
     private readonly StateWarmup statesBeside = new();
+    private readonly Action drawBeside;
     private DrawingThread? drawing;
     private DrawSubmitter? beside;
+    private DrawList? listBeside;
 
     /// <summary>The window's rows, from the bottom, that the drawing thread draws of a list that is split.</summary>
     private int rowsBeside;
@@ -27,7 +29,11 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private bool warmedUp;
     private bool covered;
 
-    public GraphicsDevice() => submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
+    public GraphicsDevice()
+    {
+        submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
+        drawBeside = DrawBeside;
+    }
 
     public int TextureCount => copies.TextureCount;
 
@@ -119,31 +125,35 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private void SubmitSplit(DrawList list)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var step = Math.Max(1, height / 100);
         rowsBeside = Math.Clamp(rowsBeside == 0 ? height / 2 : rowsBeside, height / 8, height * 7 / 8);
-        var rows = rowsBeside;
 
         // The clear goes to the rasterizer first, so that it comes before what either context draws.
         Flush();
         submitter.Ready(list);
-        drawing!.Start(() =>
-        {
-            Rlgl.Viewport(0, 0, width, height);
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(0, 0, width, rows);
-            beside!.Draw(list, topRowFirst: false);
-            beside.TakeCounts();
-            Rlgl.DisableScissorTest();
-            Finish();
-        });
+        listBeside = list;
+        drawing!.Start(drawBeside);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, rows, width, height - rows);
+        Rlgl.Scissor(0, rowsBeside, width, height - rowsBeside);
         submitter.Draw(list, topRowFirst: false);
         Rlgl.DisableScissorTest();
         var waiting = Stopwatch.GetTimestamp();
         drawing.Wait();
+        listBeside = null;
+        var step = Math.Max(1, height / 100);
         rowsBeside += Stopwatch.GetElapsedTime(waiting).TotalMilliseconds > 0.1 ? -step : step;
         SplitDraws.Count++;
+    }
+
+    /// <summary>The drawing thread's part of <see cref="SubmitSplit"/>, finished before the game's thread goes on.</summary>
+    private void DrawBeside()
+    {
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, Screen.Width, rowsBeside);
+        beside!.Draw(listBeside!, topRowFirst: false);
+        beside.TakeCounts();
+        Rlgl.DisableScissorTest();
+        Finish();
     }
 
     public void Upload(Texture texture) => copies.Of(texture);
