@@ -52,11 +52,13 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         var triangles = 0;
         foreach (ref readonly var draw in list.Draws)
         {
-            triangles += draw.Mesh is null ? draw.Count / 3 : draw.Mesh.SurfaceIndexCount / 3 * draw.Count;
+            triangles += TrianglesOf(draw);
         }
 
         return triangles;
     }
+
+    private static int TrianglesOf(in Draw draw) => draw.Mesh is null ? draw.Count / 3 : draw.Mesh.SurfaceIndexCount / 3 * draw.Count;
 
     /// <summary>
     /// A submitter for a second context that shares this one's objects, to be made on the thread where that context is current.
@@ -94,28 +96,69 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         }
     }
 
+    /// <summary>
+    /// The run of solid draws of one queue with the most triangles, and the draw at which to part it so that the part before has
+    /// about <paramref name="share"/> of them: the two parts can be drawn in either order, or at once.
+    /// </summary>
+    public static (int First, int Middle, int End, int Triangles) LargestSolidRun(DrawList list, float share)
+    {
+        var draws = list.Draws;
+        var (first, end, most) = (0, 0, 0);
+        for (var at = 0; at < draws.Length; at++)
+        {
+            if (!IsSolid(draws[at]))
+            {
+                continue;
+            }
+
+            var (runEnd, triangles) = (at, 0);
+            for (; runEnd < draws.Length && IsSolid(draws[runEnd]) && draws[runEnd].State.Queue == draws[at].State.Queue; runEnd++)
+            {
+                triangles += TrianglesOf(draws[runEnd]);
+            }
+
+            if (triangles > most)
+            {
+                (first, end, most) = (at, runEnd, triangles);
+            }
+
+            at = runEnd - 1;
+        }
+
+        var (middle, before) = (first, 0);
+        while (middle < end && before + (TrianglesOf(draws[middle]) / 2) < share * most)
+        {
+            before += TrianglesOf(draws[middle++]);
+        }
+
+        return (first, middle, end, most);
+    }
+
     /// <summary>Draws a list whose buffers hold what it draws: uploaded by <see cref="Submit"/> or <see cref="Ready"/>.</summary>
-    public void Draw(DrawList list, bool topRowFirst)
+    public void Draw(DrawList list, bool topRowFirst) => Draw(list, topRowFirst, 0, list.Draws.Length);
+
+    /// <summary>Draws the draws of a list from <paramref name="first"/> up to <paramref name="end"/>, and hands them over.</summary>
+    public void Draw(DrawList list, bool topRowFirst, int first, int end)
     {
         ForgetUnloadedArrays();
         BlendPremultiplied();
         var flip = topRowFirst ? -1 : 1;
         var lens = list.Lens with { Y = list.Lens.Y * flip };
         var worldToClip = list.WorldToView * new Matrix4x4(lens.X, 0, 0, 0, 0, lens.Y, 0, 0, 0, 0, lens.Z, 1, 0, 0, lens.W, 0);
-        var draws = list.Draws;
-        for (var at = 0; at < draws.Length; at++)
+        var draws = list.Draws[..end];
+        for (var at = first; at < draws.Length; at++)
         {
             ref readonly var draw = ref draws[at];
             if (IsSolid(draw) && !SolidDraws.KeepListOrder)
             {
-                var end = at + 1;
-                while (end < draws.Length && IsSolid(draws[end]) && draws[end].State.Queue == draw.State.Queue)
+                var runEnd = at + 1;
+                while (runEnd < draws.Length && IsSolid(draws[runEnd]) && draws[runEnd].State.Queue == draw.State.Queue)
                 {
-                    end++;
+                    runEnd++;
                 }
 
-                DrawSolids(list, draws[at..end], lens, topRowFirst);
-                at = end - 1;
+                DrawSolids(list, draws[at..runEnd], lens, topRowFirst);
+                at = runEnd - 1;
             }
             else if (draw.State.Texture is { IsDisposed: true })
             {

@@ -5,7 +5,7 @@ namespace Tamblor.Desktop.Drawing;
 /// <summary>
 /// A second OpenGL context, sharing the window's buffers, textures and programs, current on a thread of its own that draws into
 /// the window beside the game's thread. Without a graphics card, the driver shades corners and sets up and sorts triangles on the
-/// thread that makes the calls; this one does that for part of the window while the game's thread does it for the rest.
+/// thread that makes the calls; this one does that for part of a list while the game's thread does it for the rest.
 /// </summary>
 internal sealed unsafe partial class DrawingThread : IDisposable
 {

@@ -21,8 +21,10 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private DrawSubmitter? beside;
     private DrawList? listBeside;
 
-    /// <summary>The window's rows, from the bottom, that the drawing thread draws of a list that is split.</summary>
-    private int rowsBeside;
+    /// <summary>The share of a split run's triangles that the game's thread draws.</summary>
+    private float shareKept = 0.5f;
+    private int lentFirst;
+    private int lentEnd;
     private RenderTexture? worldPicture;
     private Color screenGround;
     private bool screenCleared;
@@ -105,9 +107,10 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         BindTarget(target);
         Clear(camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared ? null : ground);
         screenCleared |= onScreen;
-        if (target is null && SplitDraws.Enabled && beside is not null && DrawSubmitter.TrianglesOf(list) > SplitDraws.TrianglesAtLeast)
+        var (first, middle, end, triangles) = DrawSubmitter.LargestSolidRun(list, shareKept);
+        if (target is null && SplitDraws.Enabled && beside is not null && triangles > SplitDraws.TrianglesAtLeast)
         {
-            SubmitSplit(list);
+            SubmitSplit(list, first, middle, end);
         }
         else
         {
@@ -118,42 +121,35 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     }
 
     /// <summary>
-    /// Draws a large list into the window on two threads, each of which submits all of it with a scissor to its own rows: the
-    /// driver drops a triangle outside the scissor before it sets it up and sorts it into tiles, which is where its time goes. The
-    /// drawing thread has the bottom rows, and the line between moves a little every time towards where the two finish together.
+    /// Draws a large list into the window on two threads. Solid meshes hide one another by depth alone, so the drawing thread takes
+    /// a part of the list's largest run of them while the game's thread draws the rest of the run; the draws after the run wait for
+    /// both. The two contexts list their triangles at once, and the rasterizer fills what each hands over in turn, into the same
+    /// colour and depth. The share moves a little at each list towards where both finish together.
     /// </summary>
-    private void SubmitSplit(DrawList list)
+    private void SubmitSplit(DrawList list, int first, int middle, int end)
     {
-        var (width, height) = (Screen.Width, Screen.Height);
-        rowsBeside = Math.Clamp(rowsBeside == 0 ? height / 2 : rowsBeside, height / 8, height * 7 / 8);
-
-        // The clear goes to the rasterizer first, so that it comes before what either context draws.
-        Flush();
         submitter.Ready(list);
-        listBeside = list;
+        submitter.Draw(list, topRowFirst: false, 0, first);
+
+        // The clear and what came before the run go to the rasterizer first, so that they come before what the drawing thread draws.
+        Flush();
+        (listBeside, lentFirst, lentEnd) = (list, middle, end);
         drawing!.Start(drawBeside);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, rowsBeside, width, height - rowsBeside);
-        submitter.Draw(list, topRowFirst: false);
-        Rlgl.DisableScissorTest();
+        submitter.Draw(list, topRowFirst: false, first, middle);
         var waiting = Stopwatch.GetTimestamp();
         drawing.Wait();
         listBeside = null;
-        var step = Math.Max(1, height / 100);
-        rowsBeside += Stopwatch.GetElapsedTime(waiting).TotalMilliseconds > 0.1 ? -step : step;
+        shareKept = Math.Clamp(shareKept + (Stopwatch.GetElapsedTime(waiting).TotalMilliseconds > 0.1 ? 0.01f : -0.01f), 0.1f, 0.9f);
+        submitter.Draw(list, topRowFirst: false, end, list.Draws.Length);
         SplitDraws.Count++;
     }
 
-    /// <summary>The drawing thread's part of <see cref="SubmitSplit"/>, finished before the game's thread goes on.</summary>
+    /// <summary>The drawing thread's part of <see cref="SubmitSplit"/>, handed to the rasterizer before the game's thread goes on.</summary>
     private void DrawBeside()
     {
-        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, Screen.Width, rowsBeside);
-        beside!.Draw(listBeside!, topRowFirst: false);
+        beside!.Draw(listBeside!, topRowFirst: false, lentFirst, lentEnd);
         beside.TakeCounts();
-        Rlgl.DisableScissorTest();
-        Finish();
+        Flush();
     }
 
     public void Upload(Texture texture) => copies.Of(texture);
@@ -247,9 +243,6 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void Flush();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void Finish();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void ClearBuffers(int buffers);

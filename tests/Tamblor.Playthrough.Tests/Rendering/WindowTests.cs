@@ -96,8 +96,8 @@ public sealed class WindowTests
     });
 
     /// <summary>
-    /// Without a graphics card, a large list is drawn into the window by two threads, each with a scissor to its own rows; it must
-    /// look exactly as drawn on one, with no row of either part missing or moved.
+    /// Without a graphics card, a large list is drawn into the window by two threads, each with a part of its solid meshes; it must
+    /// look exactly as drawn on one, with neither part missing nor drawn over what comes after it.
     /// </summary>
     [Fact]
     public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one() => Scenario.Run(() =>
@@ -125,7 +125,7 @@ public sealed class WindowTests
 
         try
         {
-            // Several frames, as the line between the two parts moves from frame to frame.
+            // Several frames, as the parts move from frame to frame.
             for (var frame = 0; frame < 4; frame++)
             {
                 var splitBefore = SplitDraws.Count;
