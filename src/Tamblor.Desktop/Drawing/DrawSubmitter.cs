@@ -397,12 +397,17 @@ internal sealed unsafe class DrawSubmitter : IDisposable
 
     private void ForgetUnloadedArrays()
     {
-        foreach (var (mesh, array) in arrays ?? [])
+        if (arrays is null)
+        {
+            return;
+        }
+
+        foreach (var (mesh, array) in arrays)
         {
             if (mesh.IsUnloaded)
             {
                 Rlgl.UnloadVertexArray(array.Id);
-                arrays!.Remove(mesh);
+                arrays.Remove(mesh);
             }
         }
     }

@@ -8,6 +8,12 @@ namespace Tamblor.Desktop.Drawing;
 /// <summary>Puts a frame together: picks and clears each camera's target, and lays the interface over the result.</summary>
 internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposable
 {
+    /// <summary>
+    /// The menus draw no list large enough to split, and the second context holds memory that the lobby cannot spare; it goes after
+    /// this many frames without one, and comes again behind the next loading screen.
+    /// </summary>
+    private const int FramesUntilDrawingThreadGoes = 120;
+
     private static readonly Color Backdrop = Color.Hex(0x101B45);
 
     private readonly DeviceCopies copies = new();
@@ -20,6 +26,8 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private DrawingThread? drawing;
     private DrawSubmitter? beside;
     private DrawList? listBeside;
+
+    private int framesUnsplit;
 
     /// <summary>The share of a split run's triangles that the game's thread draws.</summary>
     private float shareKept = 0.5f;
@@ -58,9 +66,14 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         {
             // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
             covered = false;
-            drawing?.Start(() => statesBeside.Step(beside!));
+            if (DrawsOnProcessor && drawing is null)
+            {
+                StartDrawingThread();
+            }
+
+            // One after the other: the two share the buffers that a state is drawn from.
             states.Step(submitter);
-            drawing?.Wait();
+            drawing?.Run(() => statesBeside.Step(beside!));
         }
         else
         {
@@ -69,6 +82,11 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
             {
                 drawing?.Run(statesBeside.Dispose);
             }
+        }
+
+        if (drawing is not null && ++framesUnsplit > FramesUntilDrawingThreadGoes)
+        {
+            StopDrawingThread();
         }
 
         inDriver.Stop();
@@ -142,11 +160,40 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         shareKept = Math.Clamp(shareKept + (Stopwatch.GetElapsedTime(waiting).TotalMilliseconds > 0.1 ? 0.01f : -0.01f), 0.1f, 0.9f);
         submitter.Draw(list, topRowFirst: false, end, list.Draws.Length);
         SplitDraws.Count++;
+        framesUnsplit = 0;
+    }
+
+    /// <summary>
+    /// Makes the second context and compiles its programs, in a frame that a loading screen covers; its states are drawn in that
+    /// frame and the next ones, as the window's are.
+    /// </summary>
+    private void StartDrawingThread()
+    {
+        drawing = DrawingThread.Beside();
+        drawing?.Run(() =>
+        {
+            beside = submitter.Beside();
+            beside.WarmUpShaders();
+        });
+        framesUnsplit = 0;
+    }
+
+    /// <summary>Lets the second context go, and the memory that it draws with.</summary>
+    private void StopDrawingThread()
+    {
+        drawing?.Dispose(() =>
+        {
+            statesBeside.Dispose();
+            beside?.Dispose();
+        });
+        (drawing, beside) = (null, null);
     }
 
     /// <summary>The drawing thread's part of <see cref="SubmitSplit"/>, handed to the rasterizer before the game's thread goes on.</summary>
     private void DrawBeside()
     {
+        // The states are drawn into the window with a viewport of one pixel.
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
         beside!.Draw(listBeside!, topRowFirst: false, lentFirst, lentEnd);
         beside.TakeCounts();
         Flush();
@@ -168,19 +215,8 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         if (!warmedUp)
         {
             warmedUp = true;
-            if (DrawsOnProcessor)
-            {
-                drawing = DrawingThread.Beside();
-                drawing?.Start(() =>
-                {
-                    beside = submitter.Beside();
-                    beside.WarmUpShaders();
-                });
-            }
-
             submitter.WarmUpShaders();
             DeviceTexture.WarmUpMipmaps();
-            drawing?.Wait();
         }
     }
 
@@ -208,11 +244,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     public void Dispose()
     {
         states.Dispose();
-        drawing?.Dispose(() =>
-        {
-            statesBeside.Dispose();
-            beside?.Dispose();
-        });
+        StopDrawingThread();
         submitter.Dispose();
         copies.Dispose();
     }

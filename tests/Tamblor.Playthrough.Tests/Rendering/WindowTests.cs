@@ -114,8 +114,8 @@ public sealed class WindowTests
         new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
         RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
             RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
-        Graphics.Device!.WarmUpShaders();
         game.Step(12);
+        Graphics.Device!.WarmUpStates();
         game.Screenshot("two-threads");
         var host = (DesktopHost)game.Host;
         if (!Graphics.DrawsOnProcessor)
