@@ -247,10 +247,16 @@ internal sealed unsafe class DrawSubmitter : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
-        instances.Dispose();
-        triangles.Dispose();
         Rlgl.UnloadVertexArray(looseArray);
-        foreach (var array in arrays?.Values ?? Enumerable.Empty<MeshArray>())
+        if (arrays is null)
+        {
+            instances.Dispose();
+            triangles.Dispose();
+            return;
+        }
+
+        // The buffers are the window's submitter's.
+        foreach (var array in arrays.Values)
         {
             Rlgl.UnloadVertexArray(array.Id);
         }
