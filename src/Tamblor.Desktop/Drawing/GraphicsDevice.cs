@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tamblor.Desktop.Devices;
 using Color = Tamblor.Engine.Color;
 
 namespace Tamblor.Desktop.Drawing;
@@ -21,7 +22,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
     private readonly StateWarmup states = new();
-    private readonly StateWarmup statesBeside = new();
+    private readonly StateWarmup statesBeside = new(solidsOnly: true);
     private readonly Action drawBeside;
     private DrawingThread? drawing;
     private DrawSubmitter? beside;
@@ -38,6 +39,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     private bool screenCleared;
     private bool warmedUp;
     private bool covered;
+    private bool worldAhead;
 
     public GraphicsDevice()
     {
@@ -50,6 +52,12 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     public IEnumerable<string> TextureKinds => copies.TextureKinds;
 
     public bool DrawsOnProcessor { get; } = !Display.HasGraphicsCard;
+
+    /// <summary>
+    /// Two contexts draw into the window at once only where the processor's rasterizer fills the lists of all contexts one after
+    /// the other, in the order they were handed over, as the processor driver with threads does; another would let them race.
+    /// </summary>
+    private bool CanDrawBeside => DrawsOnProcessor && OpenGlFacts.Renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
 
     public static void ReadScreen(Span<byte> into) => DeviceTexture.TakePixels(Rlgl.ReadScreenPixels(Screen.Width, Screen.Height), into);
 
@@ -66,9 +74,13 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         {
             // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
             covered = false;
-            if (DrawsOnProcessor && drawing is null)
+            if (CanDrawBeside && worldAhead && drawing is null)
             {
                 StartDrawingThread();
+            }
+            else if (!worldAhead && drawing is not null)
+            {
+                StopDrawingThread();
             }
 
             // One after the other: the two share the buffers that a state is drawn from.
@@ -164,17 +176,13 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     }
 
     /// <summary>
-    /// Makes the second context and compiles its programs, in a frame that a loading screen covers; its states are drawn in that
-    /// frame and the next ones, as the window's are.
+    /// Makes the second context in a frame that a loading screen covers; the programs and states of the solid meshes that it draws
+    /// are made as they are drawn with, in that frame and the next ones, as the window's are.
     /// </summary>
     private void StartDrawingThread()
     {
         drawing = DrawingThread.Beside();
-        drawing?.Run(() =>
-        {
-            beside = submitter.Beside();
-            beside.WarmUpShaders();
-        });
+        drawing?.Run(() => beside = submitter.Beside());
         framesUnsplit = 0;
     }
 
@@ -221,6 +229,12 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
     }
 
     public void WarmUpStates() => covered = true;
+
+    /// <summary>
+    /// The drawing thread is made behind the loading screen of a match or the map maker only, once the screens left have been given
+    /// back, and let go behind the next loading screen: the menus never draw a list large enough, and the lobby has no memory to spare.
+    /// </summary>
+    public void ExpectWorld(bool large) => worldAhead = large;
 
     public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
 

@@ -9,7 +9,11 @@ namespace Tamblor.Desktop.Drawing;
 /// the first frames of the dive. This draws each combination that the game makes once, with a triangle of no size that leaves no
 /// pixel, while a loading screen covers the window; the ones that the lobby needs come first.
 /// </summary>
-internal sealed unsafe class StateWarmup : IDisposable
+/// <param name="solidsOnly">
+/// Only the solid meshes drawn into the window, which is all that the drawing thread draws: a context makes and keeps the code of
+/// each program that it draws with, about a megabyte each.
+/// </param>
+internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
 {
     /// <summary>A frame behind the loading screen spends about this much on it, and always one combination at least.</summary>
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
@@ -52,7 +56,10 @@ internal sealed unsafe class StateWarmup : IDisposable
         {
             foreach (var warming in Plan())
             {
-                left.Enqueue(warming);
+                if (!solidsOnly || warming is { Target: Target.Window, Mesh: true, Blends: false })
+                {
+                    left.Enqueue(warming);
+                }
             }
         }
 

@@ -25,6 +25,14 @@ public interface IGraphicsDevice
     {
     }
 
+    /// <summary>
+    /// Says whether the screens that are loaded next draw a large world, as a match and the map maker do, for which a device may
+    /// ready more than the menus need.
+    /// </summary>
+    void ExpectWorld(bool large)
+    {
+    }
+
     /// <summary>Whether the processor does the drawing, so that every pixel drawn is paid for by the frame.</summary>
     bool DrawsOnProcessor => false;
 }

@@ -115,7 +115,8 @@ public sealed class WindowTests
         RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
             RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
         game.Step(12);
-        Graphics.Device!.WarmUpStates();
+        Graphics.Device!.ExpectWorld(large: true);
+        Graphics.Device.WarmUpStates();
         game.Screenshot("two-threads");
         var host = (DesktopHost)game.Host;
         if (!Graphics.DrawsOnProcessor)

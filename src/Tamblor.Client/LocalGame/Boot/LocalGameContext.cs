@@ -7,6 +7,8 @@ public sealed class LocalGameContext : ClientSessionContext
 
     private GameStartParameters localGameParameters;
 
+    public override bool DrawsWorld => true;
+
     public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
     {
         localGameParameters = (GameStartParameters)state!;

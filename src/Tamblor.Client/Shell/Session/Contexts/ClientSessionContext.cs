@@ -11,6 +11,9 @@ public abstract class ClientSessionContext
 
     internal bool IsEmpty => systems.Count == 0;
 
+    /// <summary>Whether it draws a large world, as a match and the map maker do, rather than menus over a small stage.</summary>
+    public virtual bool DrawsWorld => false;
+
     /// <summary>Runs while the previous context is still loaded.</summary>
     public virtual Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) => Task.CompletedTask;
 

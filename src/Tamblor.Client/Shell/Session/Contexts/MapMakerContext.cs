@@ -5,6 +5,8 @@ public sealed class MapMakerContext : ClientSessionContext
 {
     private static readonly string Caption = "loading-map-maker".ToLsTag();
 
+    public override bool DrawsWorld => true;
+
     public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
         ReportAndPause(0.5f, Caption, cancellationToken);
 

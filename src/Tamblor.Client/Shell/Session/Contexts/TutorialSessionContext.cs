@@ -3,6 +3,8 @@ namespace Tamblor.Client.Shell;
 /// <summary>The first run of a device that has no account yet. It ends by registering one.</summary>
 public sealed class TutorialSessionContext : ClientSessionContext
 {
+    public override bool DrawsWorld => true;
+
     public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
     {
         ProgressData.Report(0.5f);
