@@ -14,13 +14,6 @@ internal sealed unsafe partial class DrawingThread : IDisposable
     private const int GlxContextMajorVersion = 0x2091;
     private const int GlxContextMinorVersion = 0x2092;
     private const int GlxContextProfileMask = 0x9126;
-    private const int GlMajorVersion = 0x821B;
-    private const int GlMinorVersion = 0x821C;
-    private const int GlContextProfileMask = 0x9126;
-    private const int GlOne = 1;
-    private const int GlOneMinusSourceAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-    private const int GlLessOrEqual = 0x0203;
 
     private readonly Thread thread;
     private readonly SemaphoreSlim started = new(0);
@@ -67,9 +60,9 @@ internal sealed unsafe partial class DrawingThread : IDisposable
         }
 
         int major, minor, profile;
-        GetIntegerv(GlMajorVersion, &major);
-        GetIntegerv(GlMinorVersion, &minor);
-        GetIntegerv(GlContextProfileMask, &profile);
+        Gl.GetIntegerv(Gl.MajorVersion, &major);
+        Gl.GetIntegerv(Gl.MinorVersion, &minor);
+        Gl.GetIntegerv(Gl.ContextProfileMask, &profile);
         var attributes = stackalloc int[]
         {
             GlxContextMajorVersion, major, GlxContextMinorVersion, minor, GlxContextProfileMask, profile == 0 ? 2 : profile, 0,
@@ -144,9 +137,9 @@ internal sealed unsafe partial class DrawingThread : IDisposable
                         ? true
                         : throw new InvalidOperationException("The second context could not be made current.");
                     // What the window library sets in its own context as it starts, and the submitter relies on.
-                    BlendFunc(GlOne, GlOneMinusSourceAlpha);
-                    BlendEquation(GlFuncAdd);
-                    DepthFunc(GlLessOrEqual);
+                    Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+                    Gl.BlendEquation(Gl.FuncAdd);
+                    Gl.DepthFunc(Gl.LessOrEqual);
                 }
 
                 work!();
@@ -199,16 +192,4 @@ internal sealed unsafe partial class DrawingThread : IDisposable
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFree")]
     private static partial int XFree(void* data);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
-    private static partial void GetIntegerv(int name, int* value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBlendFunc")]
-    private static partial void BlendFunc(int source, int destination);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
-    private static partial void DepthFunc(int test);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBlendEquation")]
-    private static partial void BlendEquation(int equation);
 }

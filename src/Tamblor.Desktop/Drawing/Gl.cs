@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Desktop.Drawing;
 
-/// <summary>The OpenGL constants that the window library's calls take as plain numbers.</summary>
-internal static class Gl
+/// <summary>
+/// The OpenGL constants that the window library's calls take as plain numbers, and the few calls that it does not make for us; each
+/// goes to the context current on the calling thread.
+/// </summary>
+internal static unsafe partial class Gl
 {
     public const int DepthBufferBit = 0x0100;
     public const int StencilBufferBit = 0x0400;
@@ -19,4 +24,30 @@ internal static class Gl
     public const int ClampToEdge = 0x812F;
     public const int CullCounterClockwise = 0;
     public const int CullClockwise = 1;
+    public const int One = 1;
+    public const int OneMinusSourceAlpha = 0x0303;
+    public const int LessOrEqual = 0x0203;
+    public const int FuncAdd = 0x8006;
+    public const int MajorVersion = 0x821B;
+    public const int MinorVersion = 0x821C;
+    public const int ContextProfileMask = 0x9126;
+
+    /// <summary>Hands what was drawn so far to the rasterizer without waiting for it.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    public static partial void Flush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    public static partial void Clear(int buffers);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    public static partial void GetIntegerv(int name, int* value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBlendFunc")]
+    public static partial void BlendFunc(int source, int destination);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBlendEquation")]
+    public static partial void BlendEquation(int equation);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+    public static partial void DepthFunc(int test);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tamblor.Desktop.Devices;
 using Color = Tamblor.Engine.Color;
@@ -7,7 +6,7 @@ using Color = Tamblor.Engine.Color;
 namespace Tamblor.Desktop.Drawing;
 
 /// <summary>Puts a frame together: picks and clears each camera's target, and lays the interface over the result.</summary>
-internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     /// <summary>
     /// The menus draw no list large enough to split, and the second context holds memory that the lobby cannot spare; it goes after
@@ -162,7 +161,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         submitter.Draw(list, topRowFirst: false, 0, first);
 
         // The clear and what came before the run go to the rasterizer first, so that they come before what the drawing thread draws.
-        Flush();
+        Gl.Flush();
         (listBeside, lentFirst, lentEnd) = (list, middle, end);
         drawing!.Start(drawBeside);
         submitter.Draw(list, topRowFirst: false, first, middle);
@@ -204,7 +203,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
         beside!.Draw(listBeside!, topRowFirst: false, lentFirst, lentEnd);
         beside.TakeCounts();
-        Flush();
+        Gl.Flush();
     }
 
     public void Upload(Texture texture) => copies.Of(texture);
@@ -277,7 +276,7 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
         if (DrawsOnProcessor)
         {
-            ClearBuffers(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
+            Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
         }
         else
         {
@@ -287,11 +286,6 @@ internal sealed unsafe partial class GraphicsDevice : IGraphicsDevice, IDisposab
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void Flush();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void ClearBuffers(int buffers);
 
     private void BindTarget(RenderTexture? target)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamblor.Desktop.Drawing;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Tamblor.Desktop.Drawing;
 /// only once they are handed a batch. Handing it what is listed every so often lets them fill one part of the frame while the
 /// next is still being listed, instead of all of it at the end while the game's thread waits.
 /// </summary>
-internal sealed partial class Rasterizer(bool drawsOnProcessor)
+internal sealed class Rasterizer(bool drawsOnProcessor)
 {
     /// <summary>Fewer costs more in hand-overs than the overlap wins; many more leave the rasterizer idle for longer.</summary>
     private const int TrianglesABatch = 25_000;
@@ -28,12 +26,9 @@ internal sealed partial class Rasterizer(bool drawsOnProcessor)
     {
         if (drawsOnProcessor && listed > 0)
         {
-            Flush();
+            Gl.Flush();
         }
 
         listed = 0;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void Flush();
 }

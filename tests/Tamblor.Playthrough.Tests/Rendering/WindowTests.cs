@@ -71,15 +71,7 @@ public sealed class WindowTests
     public Task Solid_meshes_drawn_program_by_program_look_as_in_the_lists_order() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        GameRandom.Seed(3);
-        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
-        new Template("island", SampleScene.Island).Instantiate();
-        foreach (var (x, turn) in (ReadOnlySpan<(float, float)>)[(-2.2f, 150), (2.2f, 230), (-0.9f, 20)])
-        {
-            new Template("figure", SampleScene.Figure).Instantiate().At(x, 0, 0.8f).Rotated(0, turn, 0);
-        }
-
-        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        ShowIsland([(new(-2.2f, 0, 0.8f), 150), (new(2.2f, 0, 0.8f), 230), (new(-0.9f, 0, 0.8f), 20)]);
         game.Step(12);
         var host = (DesktopHost)game.Host;
         using var grouped = host.Capture();
@@ -103,15 +95,7 @@ public sealed class WindowTests
     public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
-        GameRandom.Seed(3);
-        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
-        new Template("island", SampleScene.Island).Instantiate();
-        for (var at = 0; at < 10; at++)
-        {
-            new Template("figure", SampleScene.Figure).Instantiate().At((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f).Rotated(0, at * 67, 0);
-        }
-
-        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
+        ShowIsland([.. Enumerable.Range(0, 10).Select(at => (new Vector3((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f), at * 67f))]);
         RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
             RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
         game.Step(12);
@@ -209,5 +193,19 @@ public sealed class WindowTests
             Target = portrait,
         });
         return portrait;
+    }
+
+    /// <summary>The sample island under its sky, figures standing on it where given, and a camera that sees them all from above.</summary>
+    private static void ShowIsland(ReadOnlySpan<(Vector3 At, float Turn)> figures)
+    {
+        GameRandom.Seed(3);
+        Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
+        new Template("island", SampleScene.Island).Instantiate();
+        foreach (var (at, turn) in figures)
+        {
+            new Template("figure", SampleScene.Figure).Instantiate().At(at.X, at.Y, at.Z).Rotated(0, turn, 0);
+        }
+
+        new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
     }
 }
