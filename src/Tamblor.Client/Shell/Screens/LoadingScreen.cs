@@ -73,6 +73,7 @@ public sealed class LoadingScreen : Behaviour
 
         // A load that begins while the last one fades out brings the screen back, since it may never report again before its end.
         canvasGroup.Alpha = 0;
+        var loadCollected = firstLoading;
         do
         {
             ShowBar(visible: false, 0, "");
@@ -83,6 +84,14 @@ public sealed class LoadingScreen : Behaviour
 
             for (var shown = 0f; shown < 1;)
             {
+                // A switch's peak was the load's leftovers together with the first frames of the next screen, which paint under the
+                // cover: the leftovers go as soon as the load has ended. The launch's own load is spared it, for its time is waited for.
+                if (!loadCollected && data.progress >= 1)
+                {
+                    loadCollected = true;
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                }
+
                 shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.UnscaledDeltaTime);
                 ShowBar(data.progress > 0, shown, string.IsNullOrEmpty(data.text) ? Percentages[(int)(shown * Hundred)] : data.text);
 
