@@ -204,7 +204,20 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         return taken;
     }
 
-    public void WarmUpShaders() => shaders.CompileAll();
+    /// <summary>
+    /// Compiles the programs that the states warmed behind a loading screen draw with. Each that is linked holds about a megabyte of
+    /// the driver's memory for good, so one that no warmed state draws with is compiled only if a material ever asks for it.
+    /// </summary>
+    public void WarmUpShaders()
+    {
+        foreach (var warming in StateWarmup.Plan())
+        {
+            _ = ProgramOf(warming);
+        }
+
+        // A world drawn smaller than the window is smoothed into it, which a slow match may come to in the middle of play.
+        _ = shaders.Smoothing;
+    }
 
     /// <summary>Draws nothing with one combination of program and state, so that the driver has made its code for it.</summary>
     public void Warm(in StateWarmup.Warming warming, uint texture, uint meshArray)
@@ -219,11 +232,9 @@ internal sealed unsafe class DrawSubmitter : IDisposable
             Rlgl.EnableTexture(texture);
         }
 
-        var textured = warming.Sampled != StateWarmup.Sampled.None;
+        ProgramOf(warming).Use();
         if (!warming.Mesh)
         {
-            var program = shaders.Flat(textured);
-            program.Use();
             Rlgl.EnableVertexArray(looseArray);
             triangles.Upload(stackalloc LooseVertex[3]);
             triangles.Bind(VertexLayout.Loose, ref loosePointed);
@@ -231,10 +242,6 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         }
         else
         {
-            var program = warming.Outline
-                ? shaders.Outline(warming.Skinned)
-                : shaders.Surface(warming.Shading, textured, warming.Skinned);
-            program.Use();
             Rlgl.EnableVertexArray(meshArray);
             instances.Upload(stackalloc MeshInstance[1]);
             instances.Bind(VertexLayout.Instance);
@@ -242,6 +249,14 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         }
 
         Rlgl.DisableVertexArray();
+    }
+
+    private ShaderProgram ProgramOf(in StateWarmup.Warming warming)
+    {
+        var textured = warming.Sampled != StateWarmup.Sampled.None;
+        return !warming.Mesh ? shaders.Flat(textured)
+            : warming.Outline ? shaders.Outline(warming.Skinned)
+            : shaders.Surface(warming.Shading, textured, warming.Skinned);
     }
 
     public void Dispose()

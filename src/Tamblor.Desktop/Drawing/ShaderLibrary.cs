@@ -22,28 +22,6 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Outline(bool skinned) => Get(new Variant(Pass.Outline, Shading.Unlit, false, skinned));
 
-    /// <summary>
-    /// Compiles every combination that the game's materials make. Only the characters are skinned, and they are toon or
-    /// dissolving; any other surface may carry a texture.
-    /// </summary>
-    public void CompileAll()
-    {
-        foreach (var textured in (bool[])[false, true])
-        {
-            Flat(textured);
-            Array.ForEach(Enum.GetValues<Shading>(), shading => Surface(shading, textured, skinned: false));
-        }
-
-        foreach (var skinned in (bool[])[false, true])
-        {
-            Outline(skinned);
-        }
-
-        Surface(Shading.Toon, textured: false, skinned: true);
-        Surface(Shading.Dissolving, textured: false, skinned: true);
-        _ = Smoothing;
-    }
-
     public void Dispose()
     {
         foreach (var program in programs.Values)

@@ -105,7 +105,7 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
     /// <summary>
     /// The combinations that <see cref="DrawSubmitter"/> makes: the interface first, then the portraits' pictures, then the world.
     /// </summary>
-    private static IEnumerable<Warming> Plan()
+    public static IEnumerable<Warming> Plan()
     {
         const Target Window = Target.Window;
         foreach (var sampled in (Sampled[])[Sampled.PowerOfTwo, Sampled.OtherSize, Sampled.Mipmapped, Sampled.None])
