@@ -16,12 +16,13 @@ internal sealed class DeviceCopies : IDisposable
         ? copy
         : (DeviceTexture)(texture.DeviceCopy = Keep(new DeviceTexture(texture)));
 
-    public void Sweep() => resources.RemoveAll(static resource => resource.UnloadIfUnwanted());
+    /// <summary>Unloads the copies that the game has let go of, and says whether there were any.</summary>
+    public bool Sweep() => resources.RemoveAll(static resource => resource.UnloadIfUnwanted()) > 0;
 
     public void Dispose()
     {
         resources.ForEach(resource => resource.Dispose());
-        Sweep();
+        _ = Sweep();
     }
 
     private DeviceResource Keep(DeviceResource resource)

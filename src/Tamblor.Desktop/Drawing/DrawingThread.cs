@@ -72,6 +72,20 @@ internal sealed unsafe partial class DrawingThread : IDisposable
         return context == 0 ? Declined("the driver refused a second context") : new DrawingThread(display, context, window);
     }
 
+    /// <summary>
+    /// Makes the context that is current on this thread current once more. After a second context has shared its objects, the
+    /// processor driver keeps the memory of the textures that this one deletes until a context is next made current: the 16 MB
+    /// of a match's atlas page stayed through the whole lobby after it, until the drawing thread of the next match began.
+    /// </summary>
+    public static void RenewCurrent()
+    {
+        var (display, window, current) = (GetCurrentDisplay(), GetCurrentDrawable(), GetCurrentContext());
+        if (display != 0 && current != 0 && MakeContextCurrent(display, 0, 0, 0) != 0)
+        {
+            _ = MakeContextCurrent(display, window, window, current);
+        }
+    }
+
     /// <summary>Starts <paramref name="drawing"/> on the drawing thread; <see cref="Wait"/> must follow before anything else.</summary>
     public void Start(Action drawing)
     {

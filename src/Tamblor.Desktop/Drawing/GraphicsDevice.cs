@@ -40,6 +40,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private bool covered;
     private bool worldAhead;
 
+    /// <summary>Whether a second context has shared the window's objects since the window's was last made current again.</summary>
+    private bool sharedSinceRenewed;
+
+    /// <summary>Whether the copies of anything were unloaded since then.</summary>
+    private bool unloadedSinceRenewed;
+
     public GraphicsDevice()
     {
         submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
@@ -62,7 +68,14 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawFrame()
     {
-        copies.Sweep();
+        // Behind a loading screen alone, where the pictures of the context left go: making it current finishes the work in hand.
+        unloadedSinceRenewed |= copies.Sweep();
+        if (unloadedSinceRenewed && covered && sharedSinceRenewed)
+        {
+            DrawingThread.RenewCurrent();
+            (unloadedSinceRenewed, sharedSinceRenewed) = (false, drawing is not null);
+        }
+
         FitWorldPicture();
         (screenCleared, screenGround) = (false, Backdrop);
 
@@ -182,6 +195,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         drawing = DrawingThread.Beside();
         drawing?.Run(() => beside = submitter.Beside());
+        sharedSinceRenewed |= drawing is not null;
         framesUnsplit = 0;
     }
 
