@@ -17,12 +17,17 @@ internal sealed class DeviceCopies : IDisposable
         : (DeviceTexture)(texture.DeviceCopy = Keep(new DeviceTexture(texture)));
 
     /// <summary>Unloads the copies that the game has let go of, and says whether there were any.</summary>
-    public bool Sweep() => resources.RemoveAll(static resource => resource.UnloadIfUnwanted()) > 0;
+    public bool Sweep()
+    {
+        DeviceTexture.LetSparesGo();
+        return resources.RemoveAll(static resource => resource.UnloadIfUnwanted()) > 0;
+    }
 
     public void Dispose()
     {
         resources.ForEach(resource => resource.Dispose());
         _ = Sweep();
+        DeviceTexture.LetSparesGo(all: true);
     }
 
     private DeviceResource Keep(DeviceResource resource)

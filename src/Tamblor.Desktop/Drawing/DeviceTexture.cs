@@ -14,6 +14,19 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>The stills that have stopped changing, whose mipmaps are made before the next frame's first draw.</summary>
     private static readonly List<DeviceTexture> AwaitingMipmaps = [];
 
+    /// <summary>
+    /// A large picture that was let go of is kept this many frames for the next of its size: a change of context drops the atlas
+    /// page and the backdrops, and paints their successors at once behind the loading screen. Deleted, the old ones' memory went
+    /// back to the system only a second or so later, and the two shared the peak of the load.
+    /// </summary>
+    private const int FramesSpareKept = 30;
+
+    /// <summary>A spare is worth keeping from this many bytes on, the size from which the C heap gives a block pages of its own.</summary>
+    private const long SpareFromBytes = 4 << 20;
+
+    /// <summary>The textures kept for reuse, with the frame in which each was let go of.</summary>
+    private static readonly List<(uint Id, int Width, int Height, int Frame)> Spares = [];
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
 
@@ -26,13 +39,30 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>The frames in which it was shown since it was last drawn into; null when it needs no new mipmaps.</summary>
     private int? stillFrames;
 
+    /// <summary>Whether it has mipmaps, which a spare must not bring to the texture that takes it.</summary>
+    private bool hasMipmaps;
+
     public DeviceTexture(Texture texture)
         : base(texture)
     {
         (width, height) = (texture.Width, texture.Height);
+        var spare = texture is RenderTexture ? -1 : Spares.FindIndex(kept => kept.Width == width && kept.Height == height);
         fixed (byte* pixels = texture.Pixels)
         {
-            id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
+            if (spare < 0)
+            {
+                id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
+            }
+            else
+            {
+                // What the spare showed is covered as a new texture's undefined pixels are.
+                id = Spares[spare].Id;
+                Spares.RemoveAt(spare);
+                if (texture.Pixels.Length > 0)
+                {
+                    Rlgl.UpdateTexture(id, 0, 0, width, height, Format, pixels);
+                }
+            }
         }
 
         UploadTally.Texture((long)width * height * Texture.BytesPerPixel);
@@ -127,8 +157,24 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.UnloadTexture(id);
     }
 
+    /// <summary>Deletes the spares that no new texture took in time; all of them when the device closes.</summary>
+    public static void LetSparesGo(bool all = false)
+    {
+        Spares.RemoveAll(spare =>
+        {
+            var expired = all || Time.FrameCount - spare.Frame > FramesSpareKept;
+            if (expired)
+            {
+                Rlgl.UnloadTexture(spare.Id);
+            }
+
+            return expired;
+        });
+    }
+
     private void MakeMipmaps()
     {
+        hasMipmaps = true;
         int levels;
         Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
         Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
@@ -161,6 +207,12 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         if (frameBuffer != 0)
         {
             Rlgl.UnloadFramebuffer(frameBuffer);
+        }
+
+        if (frameBuffer == 0 && !hasMipmaps && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes)
+        {
+            Spares.Add((id, width, height, Time.FrameCount));
+            return;
         }
 
         Rlgl.UnloadTexture(id);
