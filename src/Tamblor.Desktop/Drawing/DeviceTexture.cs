@@ -193,7 +193,25 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         Rlgl.EnableFramebuffer(frameBuffer);
     }
 
-    public void ReadPixels(Span<byte> into) => TakePixels(Rlgl.ReadTexturePixels(id, width, height, Format), into);
+    /// <summary>
+    /// Reads the pixels straight into <paramref name="into"/>: through the window library they went through a copy of their own in
+    /// the C heap, 4 MB for a portrait's film, at a load's peak.
+    /// </summary>
+    public void ReadPixels(Span<byte> into)
+    {
+        if (into.Length < width * height * Texture.BytesPerPixel)
+        {
+            throw new ArgumentException("There is no room for the whole picture.", nameof(into));
+        }
+
+        Rlgl.EnableTexture(id);
+        fixed (byte* pixels = into)
+        {
+            Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        }
+
+        Rlgl.DisableTexture();
+    }
 
     /// <summary>Copies pixels that the window library allocated, and frees them.</summary>
     public static void TakePixels(void* pixels, Span<byte> into)

@@ -12,6 +12,8 @@ internal static unsafe partial class Gl
     public const int StencilBufferBit = 0x0400;
     public const int ColorBufferBit = 0x4000;
     public const int UnsignedByte = 0x1401;
+    public const int Texture2D = 0x0DE1;
+    public const int Rgba = 0x1908;
     public const int Float = 0x1406;
     public const int MagFilter = 0x2800;
     public const int MinFilter = 0x2801;
@@ -35,6 +37,9 @@ internal static unsafe partial class Gl
     /// <summary>Hands what was drawn so far to the rasterizer without waiting for it.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     public static partial void Flush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetTexImage")]
+    public static partial void GetTexImage(int target, int level, int format, int type, void* pixels);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     public static partial void Clear(int buffers);
