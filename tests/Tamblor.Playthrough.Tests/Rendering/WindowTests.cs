@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Tamblor.Content.Effects;
 using Tamblor.Content.Modelling;
 using Tamblor.Desktop;
@@ -177,6 +179,62 @@ public sealed class WindowTests
         {
             var room = new uint[(film.Width * film.Height) + extra];
             Assert.Equal(borrowed.Pixels, film.ReadBackHalved(room: room).Pixels);
+        }
+    });
+
+    /// <summary>A large picture that is let go of lends its memory on the device to the next of its size, which must show none of it.</summary>
+    [Fact]
+    public Task A_large_picture_shows_nothing_of_the_one_of_its_size_let_go_before_it() => Scenario.Run(() =>
+    {
+        const int Side = 1024;
+        using var game = GameDriver.InWindow();
+        var image = new RawImage();
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(RectTransform.Create("Picture", 400, 400).With(image).As(out var shown));
+        var middle = Widgets.CentreOf(shown);
+        var host = (DesktopHost)game.Host;
+
+        // Red all over, then one that is blank but for a corner, then one that brings green pixels of its own.
+        var red = Texture.DeviceOnly(Side, Side);
+        red.AddPatch(0, 0, Side, Side, Filled(Color.Hex(0xFF0000)));
+        image.Texture = red;
+        game.Step(2);
+        using (var first = host.Capture())
+        {
+            Assert.Equal(Color.Hex(0xFF0000).Pack(), first.PixelAt(middle).Pack());
+        }
+
+        foreach (var (next, expected) in (IEnumerable<(Texture, Color?)>)[(Cornered(), null), (Green(), Color.Hex(0x00FF00))])
+        {
+            image.Texture!.Dispose();
+            image.Texture = null;
+            game.Step(2);
+            using var empty = host.Capture();
+            image.Texture = next;
+            game.Step(2);
+            using var drawn = host.Capture();
+            Assert.Equal((expected ?? empty.PixelAt(middle)).Pack(), drawn.PixelAt(middle).Pack());
+        }
+
+        static Texture Cornered()
+        {
+            var blank = Texture.DeviceOnly(Side, Side);
+            blank.AddPatch(0, 0, 4, 4, Filled(Color.White, 4));
+            return blank;
+        }
+
+        static Texture Green()
+        {
+            var green = new Texture(Side, Side);
+            MemoryMarshal.Cast<byte, uint>(green.Pixels.AsSpan()).Fill(Color.Hex(0x00FF00).Pack());
+            return green;
+        }
+
+        // Rented, as a patch's pixels are, since the device gives them back.
+        static Memory<byte> Filled(Color color, int side = Side)
+        {
+            var pixels = ArrayPool<byte>.Shared.Rent(side * side * Texture.BytesPerPixel).AsMemory(0, side * side * Texture.BytesPerPixel);
+            MemoryMarshal.Cast<byte, uint>(pixels.Span).Fill(color.Pack());
+            return pixels;
         }
     });
 
