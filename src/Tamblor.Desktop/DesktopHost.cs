@@ -20,7 +20,10 @@ public sealed class DesktopHost : GameHost
     private readonly Speakers? speakers;
     private long frameStart = Stopwatch.GetTimestamp();
     private long workStart;
+    private long drawnAt = Stopwatch.GetTimestamp();
+    private TimeSpan waitedOut;
     private bool warmedUp;
+    private bool pictureWaiting;
 
     /// <exception cref="InvalidOperationException">There is no display.</exception>
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
@@ -51,13 +54,19 @@ public sealed class DesktopHost : GameHost
     /// <summary>A test that only wants screenshots switches this off, and its frames in between cost no drawing.</summary>
     public bool DrawsFrames { get; set; } = true;
 
+    /// <summary>A benchmark switches this off to see what frames cost one after the other, with no wait for the frame rate.</summary>
+    public bool CapsFrameRate { get; set; } = true;
+
     /// <summary>The draw calls of the last frame that was drawn, those into textures included.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>The triangles of the last frame that was drawn.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>How long the last frame that was drawn took, without the wait for the frame cap.</summary>
+    /// <summary>
+    /// The time from the end of the frame before to the end of the last frame that was drawn, without the wait for the frame cap: the
+    /// time between two pictures, whichever frame the filling of a picture fell in.
+    /// </summary>
     public TimeSpan FrameTime { get; private set; }
 
     /// <summary>The part of <see cref="FrameTime"/> that was the game's own work and not the graphics driver's.</summary>
@@ -69,7 +78,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Of the last frame drawn: the time spent handing draws to the graphics driver.</summary>
     public TimeSpan DriverTime { get; private set; }
 
-    /// <summary>Of the last frame drawn: the wait for the picture to be finished and shown.</summary>
+    /// <summary>Of the last frame drawn: the wait for the picture before it to be finished and shown.</summary>
     public TimeSpan SwapTime { get; private set; }
 
     /// <summary>Of the last frame drawn: what went up to the graphics device for the first time, or again.</summary>
@@ -84,6 +93,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>The window's picture as things stand now.</summary>
     public Texture Capture()
     {
+        ShowWaitingPicture();
         device.DrawFrame();
 
         // The pictures that came into view in this frame would be made in the next one; a screenshot waits for them.
@@ -122,6 +132,12 @@ public sealed class DesktopHost : GameHost
             RequestQuit();
         }
 
+        // A picture drawn at the old size goes before the window's buffers are made anew for the new one.
+        if (Raylib.IsWindowResized())
+        {
+            ShowWaitingPicture();
+        }
+
         ReadWindowSize();
 
         // Windows under test share one display, and would take the focus from each other.
@@ -142,19 +158,29 @@ public sealed class DesktopHost : GameHost
         }
     }
 
+    /// <remarks>
+    /// Where the processor draws, the rasterizer's threads fill the picture after the last draw is handed over, while the game's thread
+    /// would only wait for them at the swap. So the picture is handed over and left waiting, and shown as the next frame begins to
+    /// draw: the next frame's input and update run while it is filled.
+    /// </remarks>
     protected override void Present()
     {
         if (DrawsFrames && !Raylib.IsWindowMinimized())
         {
             // A live picture or a portrait is drawn within the game's frame, and that is the driver's time.
             GameTime = Stopwatch.GetElapsedTime(workStart) - device.DriverTimeSoFar;
+            SwapTime = ShowWaitingPicture();
             device.DrawFrame();
-            var drawn = Stopwatch.GetElapsedTime(workStart);
             DriverTime = device.TakeDriverTime();
-            LogicTime = drawn - DriverTime;
-            Raylib.SwapScreenBuffer();
-            FrameTime = Stopwatch.GetElapsedTime(workStart);
-            SwapTime = FrameTime - drawn;
+            Gl.Flush();
+            pictureWaiting = true;
+            if (!device.DrawsOnProcessor)
+            {
+                SwapTime += ShowWaitingPicture();
+            }
+
+            LogicTime = Stopwatch.GetElapsedTime(workStart) - DriverTime - SwapTime;
+            FrameTime = Stopwatch.GetElapsedTime(drawnAt) - waitedOut;
             (DrawCalls, Triangles) = device.TakeCounts();
             Uploads = device.TakeUploads();
 
@@ -165,8 +191,13 @@ public sealed class DesktopHost : GameHost
                 device.WarmUpShaders();
             }
         }
+        else
+        {
+            ShowWaitingPicture();
+        }
 
-        if (Clock is not ManualClock)
+        (drawnAt, waitedOut) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
+        if (Clock is not ManualClock && CapsFrameRate)
         {
             WaitOutFrame();
         }
@@ -174,9 +205,24 @@ public sealed class DesktopHost : GameHost
 
     protected override void Close()
     {
+        ShowWaitingPicture();
         speakers?.Dispose();
         device.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Shows the picture that the last frame left waiting, once the rasterizer has filled it; it returns how long that took.</summary>
+    private TimeSpan ShowWaitingPicture()
+    {
+        if (!pictureWaiting)
+        {
+            return TimeSpan.Zero;
+        }
+
+        pictureWaiting = false;
+        var start = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        return Stopwatch.GetElapsedTime(start);
     }
 
     private static void ReadWindowSize() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -184,10 +230,17 @@ public sealed class DesktopHost : GameHost
     private void WaitOutFrame()
     {
         var rate = Raylib.IsWindowMinimized() ? MinimisedFrameRate : Platform.TargetFrameRate;
-        var left = rate > 0 ? (1.0 / rate) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds : 0;
-        if (left > 0)
+        if (rate > 0 && Stopwatch.GetElapsedTime(frameStart).TotalSeconds < 1.0 / rate)
         {
-            Raylib.WaitTime(left);
+            // With time to spare, the picture is filled within the wait, and shows as soon as it can.
+            ShowWaitingPicture();
+            var left = (1.0 / rate) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (left > 0)
+            {
+                var waiting = Stopwatch.GetTimestamp();
+                Raylib.WaitTime(left);
+                waitedOut = Stopwatch.GetElapsedTime(waiting);
+            }
         }
 
         frameStart = Stopwatch.GetTimestamp();

@@ -53,8 +53,12 @@ public sealed partial class GameDriver : IDisposable
     public static GameDriver InWindow(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null) =>
         new(dataFolder, folder => new DesktopHost(folder, new ManualClock(), width, height) { DrawsFrames = false });
 
-    /// <summary>For benchmarks: the window as the program has it, on the wall clock and with every frame drawn.</summary>
-    public static GameDriver InRealTime(string? dataFolder = null) => new(dataFolder, folder => new DesktopHost(folder));
+    /// <summary>
+    /// For benchmarks: the window as the program has it, on the wall clock and with every frame drawn, but with no cap on the frame
+    /// rate, so that a frame's time is the time between two pictures and nothing of it hides in the wait for the next frame.
+    /// </summary>
+    public static GameDriver InRealTime(string? dataFolder = null) =>
+        new(dataFolder, folder => new DesktopHost(folder) { CapsFrameRate = false });
 
     public void Step(int frames = 1)
     {
