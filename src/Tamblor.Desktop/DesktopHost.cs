@@ -38,7 +38,7 @@ public sealed class DesktopHost : GameHost
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
-        Graphics.Device = device = new GraphicsDevice();
+        Graphics.Device = device = new GraphicsDevice { DrawingToWindow = () => SwapTime += ShowWaitingPicture() };
 
         // A test scripts its own input and must not be heard, or touch the real clipboard.
         if (Clock is not ManualClock)
@@ -93,7 +93,6 @@ public sealed class DesktopHost : GameHost
     /// <summary>The window's picture as things stand now.</summary>
     public Texture Capture()
     {
-        ShowWaitingPicture();
         device.DrawFrame();
 
         // The pictures that came into view in this frame would be made in the next one; a screenshot waits for them.
@@ -160,8 +159,8 @@ public sealed class DesktopHost : GameHost
 
     /// <remarks>
     /// Where the processor draws, the rasterizer's threads fill the picture after the last draw is handed over, while the game's thread
-    /// would only wait for them at the swap. So the picture is handed over and left waiting, and shown as the next frame begins to
-    /// draw: the next frame's input and update run while it is filled.
+    /// would only wait for them at the swap. So the picture is handed over and left waiting, and shown just before the next frame
+    /// first draws into the window: the next frame's input, its update and its cameras' lists are worked out while it is filled.
     /// </remarks>
     protected override void Present()
     {
@@ -169,9 +168,9 @@ public sealed class DesktopHost : GameHost
         {
             // A live picture or a portrait is drawn within the game's frame, and that is the driver's time.
             GameTime = Stopwatch.GetElapsedTime(workStart) - device.DriverTimeSoFar;
-            SwapTime = ShowWaitingPicture();
+            SwapTime = TimeSpan.Zero;
             device.DrawFrame();
-            DriverTime = device.TakeDriverTime();
+            DriverTime = device.TakeDriverTime() - SwapTime;
             Gl.Flush();
             pictureWaiting = true;
             if (!device.DrawsOnProcessor)
@@ -184,10 +183,12 @@ public sealed class DesktopHost : GameHost
             (DrawCalls, Triangles) = device.TakeCounts();
             Uploads = device.TakeUploads();
 
-            // The first frames wait for the server's first answer, which leaves time for what the device compiles on first use.
+            // The first frames wait for the server's first answer, which leaves time for what the device compiles on first use. The
+            // first picture shows before that, not after.
             if (!warmedUp)
             {
                 warmedUp = true;
+                ShowWaitingPicture();
                 device.WarmUpShaders();
             }
         }

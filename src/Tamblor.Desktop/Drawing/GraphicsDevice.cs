@@ -58,6 +58,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public bool DrawsOnProcessor { get; } = !Display.HasGraphicsCard;
 
+    /// <summary>Called before each draw into the window, so that the picture of the frame before, if it still waits, is shown first.</summary>
+    public Action? DrawingToWindow { get; set; }
+
     /// <summary>
     /// Two contexts draw into the window at once only where the processor's rasterizer fills the lists of all contexts one after
     /// the other, in the order they were handed over, as the processor driver with threads does; another would let them race.
@@ -84,7 +87,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         inDriver.Start();
         if (covered)
         {
-            // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses.
+            // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses. Some
+            // of them are drawn into the window.
+            DrawingToWindow?.Invoke();
             covered = false;
             if (CanDrawBeside && worldAhead && drawing is null)
             {
@@ -305,6 +310,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         if (target is null)
         {
+            DrawingToWindow?.Invoke();
             Rlgl.DisableFramebuffer();
         }
         else

@@ -20,7 +20,7 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    private string ScreenPath => Path.Combine(pictureFolder.Path, "Xvfb_screen0");
+    public string ScreenPath => Path.Combine(pictureFolder.Path, "Xvfb_screen0");
 
     /// <summary>The mean colour of the few pixels round a point from the top left, as the screen shows it now.</summary>
     public (byte Red, byte Green, byte Blue) ColourAt(int x, int y)

@@ -166,6 +166,59 @@ public sealed class WindowTests
         Assert.True(moved.Pixels.AsSpan().SequenceEqual(movedAfter.Pixels), "A moved mesh was drawn where it had been.");
     });
 
+    /// <summary>
+    /// A frame's picture is left to the rasterizer and shown as the next frame first draws into the window. The window must show each
+    /// frame whole, its last draws and a picture drawn into a texture while it was still being filled included, and a capture must
+    /// read the frame as it stands, not the one that waited.
+    /// </summary>
+    [LinuxFact]
+    public Task The_window_shows_each_frame_whole_and_a_capture_the_latest() => Scenario.Run(() =>
+    {
+        using var screen = new VirtualScreen();
+        Assert.Equal(0, SetEnvironment("DISPLAY", screen.Display, overwrite: 1));
+        using var game = GameDriver.InWindow();
+        ShowIsland([(new(-1.2f, 0, 0.8f), 150), (new(1.2f, 0, 0.8f), 230)]);
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
+            RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0).As(out var card),
+            RectTransform.Create("Picture", 240, 240).With(new RawImage { Texture = LivePortrait() }).At(-790, 370, 0));
+        game.Step(12);
+        var host = (DesktopHost)game.Host;
+        host.DrawsFrames = true;
+        var (there, elsewhere) = (new Vector3(-790, 370, 0), new Vector3(790, -370, 0));
+
+        // A capture draws the moment again, which is what the frame that it shows drew.
+        game.Step();
+        using (var same = host.Capture())
+        {
+            AssertShown(same, "the last frame");
+        }
+
+        card.At(elsewhere.X, elsewhere.Y, 0);
+        game.Step();
+        card.At(there.X, there.Y, 0);
+        using (var current = host.Capture())
+        {
+            var corner = new Vector2(-70, -60);
+            Assert.Equal(Card.Pack(), current.PixelAt(Widgets.CentreOf(card) + corner).Pack());
+            card.At(elsewhere.X, elsewhere.Y, 0);
+            Assert.NotEqual(Card.Pack(), current.PixelAt(Widgets.CentreOf(card) + corner).Pack());
+        }
+
+        using var waited = host.Capture();
+        AssertShown(waited, "the frame that waited while the capture was taken");
+
+        void AssertShown(Texture picture, string what)
+        {
+            XSync(GlxCurrentDisplay(), discard: 0);
+            var (left, top, width, height) = screen.Geometry("Tamblor");
+            Assert.Equal((picture.Width, picture.Height), (width, height));
+            var shown = ScreenFile.ReadRgb(screen.ScreenPath, left, top, width, height);
+            var differing = Enumerable.Range(0, width * height).Count(pixel =>
+                !shown.AsSpan(pixel * 3, 3).SequenceEqual(picture.Pixels.AsSpan(pixel * 4, 3)));
+            Assert.True(differing == 0, $"The window shows {differing} pixels otherwise than {what} was drawn.");
+        }
+    });
+
     [Fact]
     public Task A_film_halved_in_a_room_of_its_own_or_a_larger_one_matches_one_halved_in_a_borrowed_room() => Scenario.Run(() =>
     {
@@ -237,6 +290,16 @@ public sealed class WindowTests
             return pixels;
         }
     });
+
+    [DllImport("libc", EntryPoint = "setenv", BestFitMapping = false)]
+    private static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.LPStr)] string value, int overwrite);
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    private static extern nint GlxCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
 
     private static RenderTexture LivePortrait()
     {
