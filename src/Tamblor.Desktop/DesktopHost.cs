@@ -38,7 +38,7 @@ public sealed class DesktopHost : GameHost
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
-        Graphics.Device = device = new GraphicsDevice { DrawingToWindow = () => SwapTime += ShowWaitingPicture() };
+        Graphics.Device = device = new GraphicsDevice { ShowLastPicture = () => SwapTime += ShowWaitingPicture() };
 
         // A test scripts its own input and must not be heard, or touch the real clipboard.
         if (Clock is not ManualClock)
@@ -78,7 +78,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Of the last frame drawn: the time spent handing draws to the graphics driver.</summary>
     public TimeSpan DriverTime { get; private set; }
 
-    /// <summary>Of the last frame drawn: the wait for the picture before it to be finished and shown.</summary>
+    /// <summary>Of the last frame drawn: the wait for the picture before it to be finished and shown, wherever in the frame it fell.</summary>
     public TimeSpan SwapTime { get; private set; }
 
     /// <summary>Of the last frame drawn: what went up to the graphics device for the first time, or again.</summary>
@@ -124,6 +124,7 @@ public sealed class DesktopHost : GameHost
     protected override void PollDevices()
     {
         workStart = Stopwatch.GetTimestamp();
+        SwapTime = TimeSpan.Zero;
         device.BeginFrame();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose())
@@ -134,7 +135,7 @@ public sealed class DesktopHost : GameHost
         // A picture drawn at the old size goes before the window's buffers are made anew for the new one.
         if (Raylib.IsWindowResized())
         {
-            ShowWaitingPicture();
+            SwapTime += ShowWaitingPicture();
         }
 
         ReadWindowSize();
@@ -167,10 +168,9 @@ public sealed class DesktopHost : GameHost
         if (DrawsFrames && !Raylib.IsWindowMinimized())
         {
             // A live picture or a portrait is drawn within the game's frame, and that is the driver's time.
-            GameTime = Stopwatch.GetElapsedTime(workStart) - device.DriverTimeSoFar;
-            SwapTime = TimeSpan.Zero;
+            GameTime = Stopwatch.GetElapsedTime(workStart) - device.DriverTimeSoFar - SwapTime;
             device.DrawFrame();
-            DriverTime = device.TakeDriverTime() - SwapTime;
+            DriverTime = device.TakeDriverTime();
             Gl.Flush();
             pictureWaiting = true;
             if (!device.DrawsOnProcessor)

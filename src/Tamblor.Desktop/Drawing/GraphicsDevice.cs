@@ -58,8 +58,11 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public bool DrawsOnProcessor { get; } = !Display.HasGraphicsCard;
 
-    /// <summary>Called before each draw into the window, so that the picture of the frame before, if it still waits, is shown first.</summary>
-    public Action? DrawingToWindow { get; set; }
+    /// <summary>
+    /// Shows the picture of the frame before if it still waits. It is called before each draw into the window, and before the game
+    /// keeps every core busy, which would leave the rasterizer's threads filling that picture no room.
+    /// </summary>
+    public Action? ShowLastPicture { get; set; }
 
     /// <summary>
     /// Two contexts draw into the window at once only where the processor's rasterizer fills the lists of all contexts one after
@@ -89,7 +92,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         {
             // Nothing new shows in a frame that a loading screen covers whole, which leaves it time for the driver's first uses. Some
             // of them are drawn into the window.
-            DrawingToWindow?.Invoke();
+            ShowLast();
             covered = false;
             if (CanDrawBeside && worldAhead && drawing is null)
             {
@@ -227,6 +230,20 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Upload(Texture texture) => copies.Of(texture);
 
+    public void BeforeAllCores() => ShowLast();
+
+    /// <summary>The wait for the last picture is no part of the time spent handing this frame's draws to the driver.</summary>
+    private void ShowLast()
+    {
+        var timing = inDriver.IsRunning;
+        inDriver.Stop();
+        ShowLastPicture?.Invoke();
+        if (timing)
+        {
+            inDriver.Start();
+        }
+    }
+
     /// <summary>What the device does best before anything of the frame is drawn; it is the driver's time.</summary>
     public void BeginFrame()
     {
@@ -310,7 +327,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         if (target is null)
         {
-            DrawingToWindow?.Invoke();
+            ShowLast();
             Rlgl.DisableFramebuffer();
         }
         else

@@ -35,6 +35,14 @@ public interface IGraphicsDevice
 
     /// <summary>Whether the processor does the drawing, so that every pixel drawn is paid for by the frame.</summary>
     bool DrawsOnProcessor => false;
+
+    /// <summary>
+    /// Says that the frame is about to keep every core busy and wait for them, so that a device which is still drawing on them
+    /// finishes first rather than share them.
+    /// </summary>
+    void BeforeAllCores()
+    {
+    }
 }
 
 /// <summary>The link between the cameras and the host's graphics device.</summary>

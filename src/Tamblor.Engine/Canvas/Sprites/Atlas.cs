@@ -151,6 +151,7 @@ internal static class Atlas
             }
             else
             {
+                Graphics.Device?.BeforeAllCores();
                 Parallel.ForEach(Strokes, Paint);
             }
         }
