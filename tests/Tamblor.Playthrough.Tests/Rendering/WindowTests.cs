@@ -91,13 +91,23 @@ public sealed class WindowTests
 
     /// <summary>
     /// Without a graphics card, a large list is drawn into the window by two threads, each with a part of its solid meshes; it must
-    /// look exactly as drawn on one, with neither part missing nor drawn over what comes after it.
+    /// look exactly as drawn on one, with neither part missing nor drawn over what comes after it. A see-through figure parts the
+    /// figures' solid meshes in two runs, the ground's follow them, and see-through draws come after all: shadows, a mark, sparks,
+    /// and a pane across the whole view that shows whatever reached the rasterizer too late.
     /// </summary>
     [Fact]
     public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         ShowIsland([.. Enumerable.Range(0, 10).Select(at => (new Vector3((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f), at * 67f))]);
+        SampleScene.Figure().At(0.5f, 0, -1).Rotated(0, 40, 0).Get<SkinnedMeshRenderer>()!.Material = Materials.Glass;
+        foreach (var at in (ReadOnlySpan<float>)[-2.7f, -1.6f, 1.6f, 2.7f])
+        {
+            SampleScene.Figure().At(at, 0, -1.2f).Rotated(0, at * 50, 0);
+        }
+
+        Models.Model("Pane", Mesh.GroundQuad, Materials.Transparent.Colored(Color.White.WithAlpha(0.3f))).At(0, 1.6f, -3.5f)
+            .Rotated(-65, 0, 0).Scaled(12);
         RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
             RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
         game.Step(12);
