@@ -9,8 +9,8 @@ namespace Tamblor.Desktop.Drawing;
 internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     /// <summary>
-    /// The menus draw no list large enough to split, and the second context holds memory that the lobby cannot spare; it goes after
-    /// this many frames without one, and comes again behind the next loading screen.
+    /// The menus draw no list large enough to split, and the second context holds memory that the lobby cannot spare; outside a
+    /// context that draws a world it goes after this many frames without one, and comes again behind the next loading screen.
     /// </summary>
     private const int FramesUntilDrawingThreadGoes = 120;
 
@@ -116,7 +116,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
             }
         }
 
-        if (drawing is not null && ++framesUnsplit > FramesUntilDrawingThreadGoes)
+        // A world has stretches without a list to split, a banner over the whole screen or a view of little, and wants the thread
+        // again after them: it is made only behind a loading screen.
+        if (drawing is not null && !worldAhead && ++framesUnsplit > FramesUntilDrawingThreadGoes)
         {
             StopDrawingThread();
         }

@@ -141,6 +141,32 @@ public sealed class WindowTests
     });
 
     /// <summary>
+    /// A match has stretches without a list large enough to split, such as a banner over the whole screen; the world must still be
+    /// drawn on two threads after them, as the drawing thread is made only behind a loading screen.
+    /// </summary>
+    [Fact]
+    public Task A_world_is_drawn_on_two_threads_again_after_seconds_without_a_large_list() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        ShowIsland([.. Enumerable.Range(0, 10).Select(at => (new Vector3((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f), at * 67f))]);
+        game.Step(12);
+        Graphics.Device!.ExpectWorld(large: true);
+        Graphics.Device.WarmUpStates();
+        if (!Graphics.DrawsOnProcessor)
+        {
+            return;
+        }
+
+        var camera = Scene.FindAll<Camera>().Single();
+        camera.Enabled = false;
+        game.StepDrawn(200);
+        camera.Enabled = true;
+        var splitBefore = SplitDraws.Count;
+        game.StepDrawn(2);
+        Assert.True(SplitDraws.Count > splitBefore, "The world was drawn on one thread after a while without a large list.");
+    });
+
+    /// <summary>
     /// A mesh's vertex array keeps pointing at its instances from frame to frame; when more instances are drawn than their buffer
     /// holds, the buffer is made anew, and every array must follow it.
     /// </summary>
