@@ -160,16 +160,15 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Deletes the spares that no new texture took in time; all of them when the device closes.</summary>
     public static void LetSparesGo(bool all = false)
     {
-        Spares.RemoveAll(spare =>
+        // Called every frame: a loop, since a lambda that reads the argument would be made anew at each call.
+        for (var at = Spares.Count - 1; at >= 0; at--)
         {
-            var expired = all || Time.FrameCount - spare.Frame > FramesSpareKept;
-            if (expired)
+            if (all || Time.FrameCount - Spares[at].Frame > FramesSpareKept)
             {
-                Rlgl.UnloadTexture(spare.Id);
+                Rlgl.UnloadTexture(Spares[at].Id);
+                Spares.RemoveAt(at);
             }
-
-            return expired;
-        });
+        }
     }
 
     private void MakeMipmaps()
