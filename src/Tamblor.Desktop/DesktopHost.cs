@@ -65,7 +65,8 @@ public sealed class DesktopHost : GameHost
 
     /// <summary>
     /// The time from the end of the frame before to the end of the last frame that was drawn, without the wait for the frame cap: the
-    /// time between two pictures, whichever frame the filling of a picture fell in.
+    /// time between two pictures, whichever frame the filling of a picture fell in. What a caller that turns the frames itself does
+    /// between them, as a test's driver does, is left out too.
     /// </summary>
     public TimeSpan FrameTime { get; private set; }
 
@@ -179,7 +180,7 @@ public sealed class DesktopHost : GameHost
             }
 
             LogicTime = Stopwatch.GetElapsedTime(workStart) - DriverTime - SwapTime;
-            FrameTime = Stopwatch.GetElapsedTime(drawnAt) - waitedOut;
+            FrameTime = Stopwatch.GetElapsedTime(drawnAt) - waitedOut - BetweenFrames;
             (DrawCalls, Triangles) = device.TakeCounts();
             Uploads = device.TakeUploads();
 

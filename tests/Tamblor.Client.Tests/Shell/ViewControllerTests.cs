@@ -43,6 +43,27 @@ public sealed class ViewControllerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_system_that_unloaded_lets_its_modules_and_components_go_while_the_bus_keeps_it_as_the_last_unload(bool asModule)
+    {
+        using var host = NewHost(() => RectTransform.Create("sample").With(new SampleView()).Inactive());
+        var system = new SampleSystem(asModule);
+        _ = system.Load();
+        host.Advance(0.1);
+        var members = WeakMembersOf(system);
+
+        Assert.True(system.Unload().IsCompletedSuccessfully);
+        host.Step();
+        GC.Collect();
+
+        ComponentSystem? kept = null;
+        GlobalEvents.SubPersistent<ComponentSystem>(ComponentSystem.UNLOADED, last => kept = last);
+        Assert.Same(system, kept);
+        Assert.DoesNotContain(members, member => member.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_template_without_its_view_fails_the_systems_load_and_leaves_nothing(bool asModule)
     {
         using var host = NewHost(() => new SceneObject("sample"));
@@ -91,6 +112,9 @@ public sealed class ViewControllerTests
     }
 
     private static readonly List<string> Loaded = [];
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] WeakMembersOf(SampleSystem system) => [.. system.Members.Select(member => new WeakReference(member))];
 
     private static HeadlessHost NewHost(Func<SceneObject> template)
     {
@@ -151,5 +175,7 @@ public sealed class ViewControllerTests
             modules = asModule ? [new SampleModule()] : [];
             components = asModule ? [] : [new SampleComponent()];
         }
+
+        public IEnumerable<object> Members => [.. modules, .. components];
     }
 }

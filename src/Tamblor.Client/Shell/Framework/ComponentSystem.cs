@@ -58,6 +58,11 @@ public abstract class ComponentSystem
 
         OnUnloaded();
         GlobalEvents.Fire(UNLOADED, this);
+
+        // The bus keeps the last value published under a name until the next, so the system stays reachable until another one
+        // unloads: what it owned would keep a whole lobby's screens alive through the match that follows.
+        modules = [];
+        components = [];
     }
 
     /// <summary>The assets that the modules' loads wait for first, in module order.</summary>
