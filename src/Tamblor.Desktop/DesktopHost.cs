@@ -65,8 +65,7 @@ public sealed class DesktopHost : GameHost
 
     /// <summary>
     /// The time from the end of the frame before to the end of the last frame that was drawn, without the wait for the frame cap: the
-    /// time between two pictures, whichever frame the filling of a picture fell in. What a caller that turns the frames itself does
-    /// between them, as a test's driver does, is left out too; the last picture goes on filling meanwhile.
+    /// time between two pictures, whichever frame the filling of a picture fell in.
     /// </summary>
     public TimeSpan FrameTime { get; private set; }
 
@@ -180,7 +179,7 @@ public sealed class DesktopHost : GameHost
             }
 
             LogicTime = Stopwatch.GetElapsedTime(workStart) - DriverTime - SwapTime;
-            FrameTime = Stopwatch.GetElapsedTime(drawnAt) - waitedOut - BetweenFrames;
+            FrameTime = Stopwatch.GetElapsedTime(drawnAt) - waitedOut;
             (DrawCalls, Triangles) = device.TakeCounts();
             Uploads = device.TakeUploads();
 

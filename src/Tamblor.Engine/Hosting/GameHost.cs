@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tamblor.Engine;
 
 /// <summary>
@@ -11,7 +9,6 @@ public abstract class GameHost : IDisposable
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly LogFile logFile;
     private volatile bool quitRequested;
-    private long stepEnded;
 
     protected GameHost(string dataFolder, TimeProvider clock)
     {
@@ -41,23 +38,15 @@ public abstract class GameHost : IDisposable
         }
     }
 
-    /// <summary>
-    /// The time between the end of the last frame and the start of this one, which <see cref="Run"/> leaves none of, but a caller that
-    /// turns the frames itself spends as it likes.
-    /// </summary>
-    protected TimeSpan BetweenFrames { get; private set; }
-
     /// <summary>Runs one frame. A manual clock is moved on by one frame's length first.</summary>
     public void Step()
     {
-        BetweenFrames = stepEnded == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(stepEnded);
         (Clock as ManualClock)?.AdvanceFrame();
         PollDevices();
         FrameLoop.RunFrame();
         Present();
         FrameLoop.EndFrame();
         Preferences.SaveIfDue();
-        stepEnded = Stopwatch.GetTimestamp();
     }
 
     public void Dispose()
