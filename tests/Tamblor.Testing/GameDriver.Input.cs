@@ -122,10 +122,14 @@ public sealed partial class GameDriver
     {
         const float stillPixels = 1;
         Vector2? point = null;
+        SceneObject? widget = null;
         WaitUntil(
             () =>
             {
-                (var before, point) = (point, find() is { } widget ? Widgets.CentreOf(widget) : null);
+                // A search of a whole screen takes longer than one of its frames, and the time between two frames is the frame's: the
+                // widget found is followed until it settles, and sought again only if it stops being clickable.
+                widget = widget is not null && Widgets.IsClickable(widget) ? widget : find();
+                (var before, point) = (point, widget is not null ? Widgets.CentreOf(widget) : null);
                 return (point - before)?.Length() < stillPixels;
             },
             seconds,

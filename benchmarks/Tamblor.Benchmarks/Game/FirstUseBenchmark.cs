@@ -56,6 +56,9 @@ internal sealed class FirstUseBenchmark : IBenchmark
     private static bool Watch(GameDriver game, string stretch, Action play)
     {
         var loadingScreen = Scene.Find<LoadingScreen>(includeInactive: true)!;
+
+        // The frame after this search, and after the last stretch's reckoning, would count the time that they took.
+        game.Step();
         List<double> frames = [];
         game.Stepped += Note;
         play();
