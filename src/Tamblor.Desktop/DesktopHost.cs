@@ -18,6 +18,7 @@ public sealed class DesktopHost : GameHost
     private readonly MouseReader? mouse;
     private readonly TouchReader? touch;
     private readonly Speakers? speakers;
+    private readonly NativeHeap.Keeper heapKeeper = new();
     private long frameStart = Stopwatch.GetTimestamp();
     private long workStart;
     private long drawnAt = Stopwatch.GetTimestamp();
@@ -197,6 +198,7 @@ public sealed class DesktopHost : GameHost
             ShowWaitingPicture();
         }
 
+        heapKeeper.AfterFrame();
         (drawnAt, waitedOut) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
         if (Clock is not ManualClock && CapsFrameRate)
         {
@@ -209,6 +211,7 @@ public sealed class DesktopHost : GameHost
         ShowWaitingPicture();
         speakers?.Dispose();
         device.Dispose();
+        heapKeeper.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tamblor.Desktop;
 
@@ -50,6 +51,77 @@ internal static partial class NativeHeap
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library keeps its own ways, which cost only memory.
+        }
+    }
+
+    /// <summary>
+    /// Gives the free pages back, away from the calling thread, when the process has grown by <see cref="GrowthBeforeTrim"/> since
+    /// they were last given back. Without a graphics card a load's pictures, the driver's programs and its buffers all pass through
+    /// this heap, and what they free keeps its pages: a switch between screens held 15 to 20 MB of them at its peak. A trim takes a
+    /// millisecond or two. Call once a frame; while the game's memory stands still it costs one read of the process's size.
+    /// </summary>
+    public sealed class Keeper : IDisposable
+    {
+        private const long GrowthBeforeTrim = 2 << 20;
+
+        private readonly SafeFileHandle? sizes = OpenSizes();
+        private readonly long pageSize = Environment.SystemPageSize;
+        private long residentAfterTrim;
+        private int trimming;
+
+        public void AfterFrame()
+        {
+            if (sizes is null || Volatile.Read(ref trimming) != 0)
+            {
+                return;
+            }
+
+            var resident = Resident();
+            residentAfterTrim = Math.Min(residentAfterTrim, resident);
+            if (resident > 0 && resident - residentAfterTrim >= GrowthBeforeTrim)
+            {
+                trimming = 1;
+                ThreadPool.UnsafeQueueUserWorkItem(static keeper => keeper.Trim(), this, preferLocal: false);
+            }
+        }
+
+        public void Dispose() => sizes?.Dispose();
+
+        private static SafeFileHandle? OpenSizes()
+        {
+            try
+            {
+                return OperatingSystem.IsLinux() ? File.OpenHandle("/proc/self/statm") : null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+
+        private void Trim()
+        {
+            GiveBackFreePages();
+            residentAfterTrim = Resident();
+            Volatile.Write(ref trimming, 0);
+        }
+
+        /// <summary>The bytes in memory now, from the second figure of the kernel's line of page counts; 0 if it cannot be read.</summary>
+        private long Resident()
+        {
+            Span<byte> line = stackalloc byte[128];
+            try
+            {
+                line = line[..RandomAccess.Read(sizes!, line, 0)];
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException)
+            {
+                return 0;
+            }
+
+            var second = line.IndexOf((byte)' ') + 1;
+            var end = second > 0 ? line[second..].IndexOf((byte)' ') : -1;
+            return end > 0 && long.TryParse(line.Slice(second, end), out var pages) ? pages * pageSize : 0;
         }
     }
 

@@ -19,6 +19,7 @@ internal static class Portraits
     private const int ThumbnailSize = 256;
     private const int HalfSize = 384;
     private const int FullSize = 512;
+    private const int RowsReadAtOnce = 64;
 
     /// <summary>Well away from the mannequins, which share the layer.</summary>
     private static readonly Vector3 Studio = new(0, -200, 0);
@@ -30,8 +31,9 @@ internal static class Portraits
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
 
     /// <summary>
-    /// Where a film is read back before it is halved, as large as the largest film; it goes with the films. It lies outside the
-    /// managed heap: as an array, each room that a screen's portraits outgrew or put away stayed on the heap until a full collection.
+    /// Where a film is read back before it is halved, a band of its rows at a time: a whole 1024-pixel film took 4 MB beside its
+    /// picture and its depth at a load's peak. It goes with the films. It lies outside the managed heap: as an array, each room that
+    /// a screen's portraits outgrew or put away stayed on the heap until a full collection.
     /// </summary>
     private static readonly PerHost<StrongBox<NativePixels?>> ReadingRoom = new(() => new());
 
@@ -148,7 +150,7 @@ internal static class Portraits
     {
         Exposed.Value.Remove(film);
         var room = ReadingRoom.Value;
-        var bytes = film.Width * film.Height * sizeof(uint);
+        var bytes = film.Width * RowsReadAtOnce * sizeof(uint);
         if (room.Value is null || room.Value.Memory.Length < bytes)
         {
             ((IDisposable?)room.Value)?.Dispose();

@@ -193,23 +193,40 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     }
 
     /// <summary>
-    /// Reads the pixels straight into <paramref name="into"/>: through the window library they went through a copy of their own in
-    /// the C heap, 4 MB for a portrait's film, at a load's peak.
+    /// Reads the pixels of as many whole rows as <paramref name="into"/> holds, from <paramref name="firstRow"/> on, straight into it:
+    /// through the window library they went through a copy of their own in the C heap, 4 MB for a portrait's film, at a load's peak.
     /// </summary>
-    public void ReadPixels(Span<byte> into)
+    public void ReadPixels(Span<byte> into, int firstRow = 0)
     {
-        if (into.Length < width * height * Texture.BytesPerPixel)
+        var stride = width * Texture.BytesPerPixel;
+        var rows = Math.Min(into.Length / stride, height - firstRow);
+        ArgumentOutOfRangeException.ThrowIfNegative(firstRow);
+        if (rows < 1)
         {
-            throw new ArgumentException("There is no room for the whole picture.", nameof(into));
+            throw new ArgumentException("There is no room for a row of the picture.", nameof(into));
         }
 
-        Rlgl.EnableTexture(id);
         fixed (byte* pixels = into)
         {
-            Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+            if (firstRow == 0 && rows == height)
+            {
+                Rlgl.EnableTexture(id);
+                Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+                Rlgl.DisableTexture();
+            }
+            else if (frameBuffer == 0)
+            {
+                // No camera has drawn into it yet.
+                into[..(rows * stride)].Clear();
+            }
+            else
+            {
+                var interrupted = Rlgl.GetActiveFramebuffer();
+                Rlgl.EnableFramebuffer(frameBuffer);
+                Gl.ReadPixels(0, firstRow, width, rows, Gl.Rgba, Gl.UnsignedByte, pixels);
+                Rlgl.EnableFramebuffer(interrupted);
+            }
         }
-
-        Rlgl.DisableTexture();
     }
 
     /// <summary>Copies pixels that the window library allocated, and frees them.</summary>

@@ -41,6 +41,9 @@ internal static unsafe partial class Gl
     [LibraryImport("libGL.so.1", EntryPoint = "glGetTexImage")]
     public static partial void GetTexImage(int target, int level, int format, int type, void* pixels);
 
+    [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     public static partial void Clear(int buffers);
 

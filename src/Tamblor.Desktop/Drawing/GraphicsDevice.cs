@@ -273,7 +273,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public void ExpectWorld(bool large) => worldAhead = large;
 
-    public void ReadPixels(RenderTexture texture, Span<byte> into) => copies.Of(texture).ReadPixels(into);
+    public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0) => copies.Of(texture).ReadPixels(into, firstRow);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
     public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();

@@ -9,8 +9,8 @@ public interface IGraphicsDevice
     /// <summary>Makes the device's copy of a texture now, instead of in the frame that first shows it.</summary>
     void Upload(Texture texture);
 
-    /// <summary>RGBA bytes, top row first.</summary>
-    void ReadPixels(RenderTexture texture, Span<byte> into);
+    /// <summary>RGBA bytes of as many whole rows as <paramref name="into"/> holds, from <paramref name="firstRow"/> on, top row first.</summary>
+    void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0);
 
     /// <summary>Compiles every program that drawing may need, so that none is compiled in the frame that first needs it.</summary>
     void WarmUpShaders()

@@ -7,6 +7,9 @@ namespace Tamblor.Engine;
 /// <summary>A picture that a camera draws into. It is transparent wherever nothing was drawn.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height, [])
 {
+    /// <summary>The rows read at a time into a borrowed room.</summary>
+    public const int BorrowedRows = 64;
+
     private int? drawnFingerprint;
 
     /// <summary>The host notes here each frame in which it puts the picture on the screen.</summary>
@@ -28,21 +31,32 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>A copy of half the width and height, each pixel the mean of four: the smooth form of a picture drawn too large.</summary>
     /// <param name="into">A texture of that size to copy into, in place of a new one.</param>
     /// <param name="room">
-    /// Room for the whole picture, which a caller that reads many pictures keeps for as long as it needs it; without it the room is
-    /// borrowed from the shared pool, which keeps it for good.
+    /// Room for two or more of the picture's rows, which a caller that reads many pictures keeps for as long as it needs it; the
+    /// picture is read a band of rows at a time, as many as it holds. Without it the room is borrowed from the shared pool.
     /// </param>
     public Texture ReadBackHalved(Texture? into = null, Span<uint> room = default)
     {
         var half = into ?? new Texture(Width / 2, Height / 2);
-        if (Graphics.Device is { } device)
+        if (Graphics.Device is { } device && Height >= 2)
         {
-            var rented = room.Length >= Width * Height ? null : ArrayPool<uint>.Shared.Rent(Width * Height);
-            var whole = rented is null ? room[..(Width * Height)] : rented.AsSpan(0, Width * Height);
-            device.ReadPixels(this, MemoryMarshal.AsBytes(whole));
-            var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
-            for (var y = 0; y < half.Height; y++)
+            var bandRows = Math.Min(room.Length / Width, Height) & ~1;
+            var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(Width * Math.Min(BorrowedRows, Height & ~1));
+            if (rented is not null)
             {
-                HalveRows(whole[(2 * y * Width)..], whole[((2 * y + 1) * Width)..], target.Slice(y * half.Width, half.Width));
+                room = rented;
+                bandRows = Math.Min(BorrowedRows, Height & ~1);
+            }
+
+            var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
+            for (var top = 0; top + 1 < Height; top += bandRows)
+            {
+                var rows = Math.Min(bandRows, (Height - top) & ~1);
+                var band = room[..(rows * Width)];
+                device.ReadPixels(this, MemoryMarshal.AsBytes(band), top);
+                for (var y = 0; y < rows / 2; y++)
+                {
+                    HalveRows(band[(2 * y * Width)..], band[(((2 * y) + 1) * Width)..], target.Slice(((top / 2) + y) * half.Width, half.Width));
+                }
             }
 
             if (rented is not null)

@@ -33,7 +33,7 @@ public sealed class ResourceModuleTests
 
         public void Upload(Texture texture) => texture.MarkUploaded();
 
-        public void ReadPixels(RenderTexture texture, Span<byte> into) => into.Clear();
+        public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0) => into.Clear();
 
         public void WarmUpShaders() => warmedUp();
     }

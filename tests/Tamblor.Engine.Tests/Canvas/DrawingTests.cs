@@ -790,7 +790,7 @@ public sealed class DrawingTests : CanvasFixture
 
         public void Upload(Texture texture) => texture.MarkUploaded();
 
-        public void ReadPixels(RenderTexture texture, Span<byte> into) => into.Clear();
+        public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0) => into.Clear();
     }
 
     private sealed class SpriteFolder : IDisposable

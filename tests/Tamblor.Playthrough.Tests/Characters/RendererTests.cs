@@ -183,7 +183,7 @@ public sealed class RendererTests
         {
         }
 
-        public void ReadPixels(RenderTexture texture, Span<byte> into)
+        public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0)
         {
         }
     }

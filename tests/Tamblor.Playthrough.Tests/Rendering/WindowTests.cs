@@ -256,18 +256,39 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public Task A_film_halved_in_a_room_of_its_own_or_a_larger_one_matches_one_halved_in_a_borrowed_room() => Scenario.Run(() =>
+    public Task A_film_halved_through_a_room_of_any_size_matches_one_halved_whole() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         var film = LivePortrait();
         Scene.FindAll<Camera>().Single(camera => camera.Target == film).Render();
 
-        var borrowed = film.ReadBackHalved();
-        Assert.Contains(borrowed.Pixels, value => value > 0);
-        foreach (var extra in (int[])[0, 3 * film.Width])
+        var whole = film.ReadBack();
+        var halved = film.ReadBackHalved();
+        Assert.Contains(halved.Pixels, value => value > 0);
+        Assert.Equal(Halved(whole), halved.Pixels);
+
+        // Bands of 2 and of 6 rows, the last band short of a full one, the whole film, and more than it.
+        foreach (var rows in (int[])[2, 6, film.Height, film.Height + 3])
         {
-            var room = new uint[(film.Width * film.Height) + extra];
-            Assert.Equal(borrowed.Pixels, film.ReadBackHalved(room: room).Pixels);
+            var room = new uint[(film.Width * rows) + 1];
+            Assert.Equal(halved.Pixels, film.ReadBackHalved(room: room).Pixels);
+        }
+
+        static byte[] Halved(Texture picture)
+        {
+            var (width, rowBytes) = (picture.Width / 2, picture.Width * Texture.BytesPerPixel);
+            var half = new byte[width * (picture.Height / 2) * Texture.BytesPerPixel];
+            for (var i = 0; i < half.Length; i++)
+            {
+                var (pixel, channel) = Math.DivRem(i, Texture.BytesPerPixel);
+                var (y, x) = Math.DivRem(pixel, width);
+                var corner = (2 * y * rowBytes) + (2 * x * Texture.BytesPerPixel) + channel;
+                var sum = picture.Pixels[corner] + picture.Pixels[corner + Texture.BytesPerPixel]
+                    + picture.Pixels[corner + rowBytes] + picture.Pixels[corner + rowBytes + Texture.BytesPerPixel];
+                half[i] = (byte)((sum + 2) / 4);
+            }
+
+            return half;
         }
     });
 

@@ -85,11 +85,12 @@ public sealed class LoadingScreen : Behaviour
             for (var shown = 0f; shown < 1;)
             {
                 // A switch's peak was the load's leftovers together with the first frames of the next screen, which paint under the
-                // cover: the leftovers go as soon as the load has ended. The launch's own load is spared it, for its time is waited for.
+                // cover: the leftovers go as soon as the load has ended, and the pages that they took with them, so that those frames
+                // take fresh ones only as they need them. The launch's own load is spared it, for its time is waited for.
                 if (!loadCollected && data.progress >= 1)
                 {
                     loadCollected = true;
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
 
                 shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.UnscaledDeltaTime);
