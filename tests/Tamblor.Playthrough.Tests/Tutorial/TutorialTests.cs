@@ -34,13 +34,20 @@ public sealed class TutorialTests
         Mash(game, random, seconds: 7);
         pupil.WalkIntoPortal();
 
-        // It tries to bomb wherever it goes, and then stays on its bomb.
+        // It tries to bomb wherever it goes, and then stays on its bomb, pressing again until the crate breaks: a press that comes
+        // before the lesson lets it bomb is lost, as a player's would be, and the lesson starts a frame or more after the spot is
+        // reached, the more the busier the machine.
         pupil.WaitForLesson(-12, -25);
         Mash(game, random, seconds: 1);
         pupil.WalkTo(-12, -24);
         pupil.WalkTo(-12, -23);
-        pupil.Use("bomb");
-        game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length > 0);
+        for (var tries = 0; Pupil.Level.All<StarPowerupData>().Length == 0; tries++)
+        {
+            Assert.True(tries < 40, "The crate never broke.");
+            pupil.Use("bomb");
+            game.Wait(0.5);
+        }
+
         Assert.True(Pupil.Level.GetDataUnsafe<HealthData>(Pupil.Player).isDamageImmune);
         Mash(game, random, seconds: 1);
         pupil.WalkTo(-12, -24);
