@@ -50,6 +50,12 @@ public sealed class ServerSettings
     /// <summary>How long a lobby connection may go without a whole message. Clients send one every five seconds.</summary>
     public double SilenceSeconds { get; set; } = 120;
 
+    /// <summary>
+    /// How many lobby connections one address may hold open at once: a household's games and a few left over from a crash, and not
+    /// the thousands that would let one stranger take the lobby's memory.
+    /// </summary>
+    public int ConnectionsPerAddress { get; set; } = 64;
+
     /// <summary>How long the queue waits for other players before bots have filled the match.</summary>
     public double QueueSeconds { get; set; } = 2.2;
 

@@ -97,7 +97,7 @@ public sealed class LobbyServer : IAsyncDisposable
             handlers = [.. handlers, maps, queue, customGames];
             Array.ForEach(handlers, handler => handler.Register(router));
             ready.SetResult();
-            await Accept(router, sessions, TimeSpan.FromSeconds(settings.SilenceSeconds));
+            await Accept(router, sessions, settings);
             await work.Drain();
         }
         catch (Exception error) when (!ready.Task.IsCompleted)
@@ -106,8 +106,11 @@ public sealed class LobbyServer : IAsyncDisposable
         }
     }
 
-    private async Task Accept(Router router, Sessions sessions, TimeSpan silenceLimit)
+    private async Task Accept(Router router, Sessions sessions, ServerSettings settings)
     {
+        var silenceLimit = TimeSpan.FromSeconds(settings.SilenceSeconds);
+        Dictionary<IPAddress, int> open = [];
+        HashSet<IPAddress> full = [];
         while (!work.Stopping.IsCancellationRequested)
         {
             try
@@ -127,9 +130,34 @@ public sealed class LobbyServer : IAsyncDisposable
 
         async Task Serve(Socket socket)
         {
-            using var peer = new Peer(socket, silenceLimit, budget, work.Stopping);
-            await peer.Run(message => router.Dispatch(peer, message));
-            sessions.End(peer);
+            var address = Peer.AddressOf(socket);
+            int held = open.GetValueOrDefault(address);
+            if (held >= settings.ConnectionsPerAddress)
+            {
+                if (full.Add(address))
+                {
+                    Log.Warning($"{address} holds {held} connections; more are closed at once until some of those end.");
+                }
+
+                socket.Dispose();
+                return;
+            }
+
+            open[address] = held + 1;
+            try
+            {
+                using var peer = new Peer(socket, silenceLimit, budget, work.Stopping);
+                await peer.Run(message => router.Dispatch(peer, message));
+                sessions.End(peer);
+            }
+            finally
+            {
+                full.Remove(address);
+                if (--open[address] == 0)
+                {
+                    open.Remove(address);
+                }
+            }
         }
     }
 }

@@ -51,16 +51,19 @@ public sealed class AccountTests : LobbyTest
         Assert.Matches(tag, Connect().Register(wish).Me.UserEntry);
 
     [Fact]
-    public void Registrations_are_limited_on_each_connection_and_in_all()
+    public void Registrations_are_limited_by_address_and_a_script_refuses_no_newcomer()
     {
-        var eager = Connect();
+        var eager = Connect("127.0.0.2");
         LobbyResponseCode[] own = [.. Enumerable.Range(0, 5).Select(_ => Register(eager))];
-        LobbyResponseCode[] all = [.. Enumerable.Range(0, 40).Select(_ => Register(Connect()))];
+        LobbyResponseCode[] script = [.. Enumerable.Range(0, 40).Select(_ => Register(Connect("127.0.0.2")))];
 
-        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.OK, 3), .. Enumerable.Repeat(LobbyResponseCode.NotAuthorized, 2)], own);
-        Assert.Equal(27, all.Count(result => result == LobbyResponseCode.OK));
-        Assert.All(all.Skip(27), result => Assert.Equal(LobbyResponseCode.NotAuthorized, result));
-        Connect().ExpectSilence();
+        Assert.All(own, result => Assert.Equal(LobbyResponseCode.OK, result));
+        Assert.Equal(25, script.Count(result => result == LobbyResponseCode.OK));
+        Assert.All(script.Skip(25), result => Assert.Equal(LobbyResponseCode.NotAuthorized, result));
+        Assert.Equal(LobbyResponseCode.OK, Register(Connect()));
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(LobbyResponseCode.OK, Register(Connect("127.0.0.2")));
+        Assert.Equal(LobbyResponseCode.NotAuthorized, Register(Connect("127.0.0.2")));
 
         static LobbyResponseCode Register(WireClient client)
         {

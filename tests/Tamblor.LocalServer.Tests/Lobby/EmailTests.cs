@@ -8,6 +8,9 @@ public sealed class EmailTests : LobbyTest
 {
     private const string Email = "ann@example.org";
 
+    /// <summary>Where a guesser or a script speaks from, apart from the players.</summary>
+    private const string Stranger = "127.0.0.2";
+
     private string Mailbox => Path.Combine(Settings.Data, "mailbox.txt");
 
     private string LatestCode => File.ReadLines(Mailbox).Last().Split(' ')[^1];
@@ -77,45 +80,49 @@ public sealed class EmailTests : LobbyTest
     }
 
     [Fact]
-    public void Guessing_shuts_out_the_guesser_and_never_the_owner()
+    public void Guesses_from_many_connections_shut_out_the_guesser_and_never_the_owner()
     {
         Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
-        var thief = Connect();
-        Assert.Equal(LobbyResponseCode.OK, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
-        for (int guess = 0; guess < 5; guess++)
-        {
-            Assert.Equal(LobbyResponseCode.InvalidInput, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong"));
-        }
+        Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.InitQYIdLogin, Email));
+        string code = LatestCode;
+        string wrong = code == "000000" ? "000001" : "000000";
+        LobbyResponseCode[] guessed =
+            [.. Enumerable.Range(0, 12).Select(_ => Connect(Stranger).Result(LobbyProtocol.CompleteQYIdLogin, Email, wrong))];
 
-        Assert.Equal(LobbyResponseCode.NotAuthorized, thief.Result(LobbyProtocol.InitQYIdLogin, Email));
-        Assert.Equal(LobbyResponseCode.Expired, thief.Result(LobbyProtocol.CompleteQYIdLogin, Email, LatestCode));
-        Prove(Connect(), LobbyProtocol.InitQYIdLogin);
+        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.InvalidInput, 5), .. Enumerable.Repeat(LobbyResponseCode.Expired, 7)], guessed);
+        Assert.Equal(LobbyResponseCode.Expired, Connect(Stranger).Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
+        Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.InitQYIdLogin, Email));
+        Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
     }
 
     [Fact]
-    public void Guesses_from_many_connections_void_the_code_and_asking_again_adds_few_lines()
+    public void Codes_are_limited_for_whoever_asks_and_a_flood_refuses_nobody_else()
     {
         Prove(Connect().Register(), LobbyProtocol.InitQYIdLinkRegistration);
-        var owner = Connect();
-        Assert.Equal(LobbyResponseCode.OK, owner.Result(LobbyProtocol.InitQYIdLogin, Email));
-        string code = LatestCode;
-        for (int thief = 0; thief < 5; thief++)
-        {
-            var guesser = Connect();
-            guesser.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong");
-            guesser.Result(LobbyProtocol.CompleteQYIdLogin, Email, "wrong");
-        }
+        var bea = Connect(Stranger).Register("Bea");
+        LobbyResponseCode[] flood = [.. Enumerable.Range(0, 8).Select(_ => Connect(Stranger).Result(LobbyProtocol.InitQYIdLogin, Email))];
 
-        Assert.Equal(LobbyResponseCode.Expired, owner.Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
-        int lines = File.ReadLines(Mailbox).Count();
-        for (int ask = 0; ask < 50; ask++)
-        {
-            owner.Result(LobbyProtocol.InitQYIdLogin, Email);
-        }
-
-        Assert.True(File.ReadLines(Mailbox).Count() - lines <= 4);
-        Calendar.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.OK, 5), .. Enumerable.Repeat(LobbyResponseCode.NotAuthorized, 3)], flood);
+        Assert.Equal(LobbyResponseCode.NotAuthorized, bea.Result(LobbyProtocol.InitQYIdLinkRegistration, "bea@example.org"));
         Prove(Connect(), LobbyProtocol.InitQYIdLogin);
+
+        // An account that has had its share has had it wherever it logs in.
+        string cid = Connect().Register("Cid").Token;
+        var there = Connect("127.0.0.3");
+        there.LogIn(cid);
+        for (int ask = 0; ask < 5; ask++)
+        {
+            Assert.Equal(LobbyResponseCode.OK, there.Result(LobbyProtocol.InitQYIdLinkRegistration, "cid@example.org"));
+        }
+
+        var elsewhere = Connect("127.0.0.4");
+        elsewhere.LogIn(cid);
+        Assert.Equal(LobbyResponseCode.NotAuthorized, elsewhere.Result(LobbyProtocol.InitQYIdLinkRegistration, "cid@example.org"));
+        Assert.Equal(LobbyResponseCode.OK, Connect("127.0.0.4").Register("Dot").Result(LobbyProtocol.InitQYIdLinkRegistration, "dot@example.org"));
+        int lines = File.ReadLines(Mailbox).Count();
+        Calendar.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(LobbyResponseCode.OK, elsewhere.Result(LobbyProtocol.InitQYIdLinkRegistration, "cid@example.org"));
+        Assert.Equal(lines + 1, File.ReadLines(Mailbox).Count());
     }
 
     private LobbyResponseCode TryToken(QYToken token) =>

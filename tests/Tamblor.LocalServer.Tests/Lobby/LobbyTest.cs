@@ -50,10 +50,11 @@ public abstract class LobbyTest : IAsyncLifetime
         lobby = null;
     }
 
-    private protected WireClient Connect()
+    /// <param name="from">An address of the loopback other than the usual one, for a stranger who is not the player.</param>
+    private protected WireClient Connect(string? from = null)
     {
         lobby ??= new LobbyServer(Settings, Starter);
-        clients.Add(new WireClient(lobby.Port));
+        clients.Add(new WireClient(lobby.Port, from));
         return clients[^1];
     }
 }

@@ -5,6 +5,8 @@ namespace Tamblor.LocalServer.Tests;
 
 public sealed class TransportTests : LobbyTest
 {
+    private const string Stranger = "127.0.0.2";
+
     [Fact]
     public void Frames_arrive_whole_however_they_are_cut_or_joined()
     {
@@ -122,6 +124,53 @@ public sealed class TransportTests : LobbyTest
         stranger.SendBytes(WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 5_000)));
         Assert.Null(stranger.Receive());
         Assert.Equal("pt-BR", Connect().Ask(LobbyProtocol.LocalizationRequest, "pt-BR").GetString());
+    }
+
+    [Fact]
+    public void A_strangers_long_frame_costs_the_connection_as_soon_as_its_length_arrives()
+    {
+        // Silence would end it too, but only long after the test has stopped waiting.
+        Settings.SilenceSeconds = 60;
+        var stranger = Connect(Stranger);
+        byte[] frame = WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 200_000));
+        try
+        {
+            stranger.SendBytes(frame.AsSpan(0, frame.Length - 1));
+        }
+        catch (SocketException)
+        {
+            // Closed while the rest was on its way.
+        }
+
+        Assert.Null(stranger.Receive());
+        Connect().ExpectSilence();
+    }
+
+    [Fact]
+    public async Task One_address_holds_only_so_many_connections_and_has_them_back_as_they_close()
+    {
+        Settings.ConnectionsPerAddress = 8;
+        var ann = Connect().Register();
+        WireClient[] held = [.. Enumerable.Range(0, 8).Select(_ => Connect(Stranger))];
+        Array.ForEach(held, client => client.ExpectSilence());
+
+        Assert.Null(Connect(Stranger).Receive());
+        ann.ExpectSilence();
+        Connect().ExpectSilence();
+
+        held[0].Dispose();
+        for (int attempt = 0; ; attempt++)
+        {
+            var again = Connect(Stranger);
+            again.Send(LobbyProtocol.Version, "");
+            if (again.Receive() is not null)
+            {
+                break;
+            }
+
+            Assert.True(attempt < 50, "A closed connection's place was never given back.");
+            await Task.Delay(100);
+        }
     }
 
     [Fact]

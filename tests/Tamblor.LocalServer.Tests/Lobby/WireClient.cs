@@ -20,7 +20,16 @@ internal sealed class WireClient : IDisposable
 
     private readonly LobbyFrameSplitter splitter = new();
 
-    public WireClient(int port) => socket.Connect(IPAddress.Loopback, port);
+    /// <param name="from">The address on the loopback to speak from, as a stranger elsewhere would; by default the usual one.</param>
+    public WireClient(int port, string? from = null)
+    {
+        if (from is not null)
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        }
+
+        socket.Connect(IPAddress.Loopback, port);
+    }
 
     public string Token { get; private set; } = "";
 

@@ -3,20 +3,38 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor.Common.Network;
 
-/// <summary>Cuts a lobby byte stream into messages, however the reads divide it. It grows only with bytes that have arrived.</summary>
+/// <summary>
+/// Cuts a lobby byte stream into messages, however the reads divide it. It grows only with bytes that have arrived, never past the
+/// end of the frame under way, and lets its buffer go once it holds nothing.
+/// </summary>
 public sealed class LobbyFrameSplitter(int maxPayloadLength = LobbyFrame.MaxPayloadLength)
 {
+    private const int SmallestBuffer = 4096;
+
     private byte[] buffer = [];
     private int start;
     private int end;
 
+    /// <summary>
+    /// The longest payload that the next frame may announce. A reader may change it between messages; a frame that announces more
+    /// is refused as soon as its length has arrived, before any of it is kept.
+    /// </summary>
+    public int MaxPayloadLength { get; set; } = maxPayloadLength;
+
+    /// <summary>The bytes that the splitter holds on to, for a reader that bounds them.</summary>
+    public int Capacity => buffer.Length;
+
+    /// <exception cref="InvalidDataException">The frame under way announces a length that <see cref="MaxPayloadLength"/> refuses.</exception>
     public void Append(ReadOnlySpan<byte> received)
     {
         if (end + received.Length > buffer.Length)
         {
             int pending = end - start;
             int needed = pending + received.Length;
-            var target = needed > buffer.Length ? new byte[Math.Max(needed, buffer.Length * 2)] : buffer;
+
+            // Doubling saves copies while a frame arrives in pieces, but room past the frame's own end would be held for nothing.
+            int frame = Math.Max(FrameLength(buffer.AsSpan(start, pending)), SmallestBuffer);
+            var target = needed > buffer.Length ? new byte[Math.Max(needed, Math.Min(buffer.Length * 2, frame))] : buffer;
             buffer.AsSpan(start, pending).CopyTo(target);
             (buffer, start, end) = (target, 0, pending);
         }
@@ -31,31 +49,49 @@ public sealed class LobbyFrameSplitter(int maxPayloadLength = LobbyFrame.MaxPayl
     {
         payload = null;
         var pending = buffer.AsSpan(start, end - start);
-        if (!BinaryPrimitives.TryReadUInt16LittleEndian(pending, out ushort shortLength))
+        int frame = FrameLength(pending);
+        if (frame == 0 || pending.Length < frame)
         {
             return false;
+        }
+
+        int headerLength = frame - PayloadLength(pending);
+        payload = pending[headerLength..frame].ToArray();
+        start += frame;
+        if (start == end && buffer.Length > SmallestBuffer)
+        {
+            (buffer, start, end) = ([], 0, 0);
+        }
+
+        return true;
+    }
+
+    private static int PayloadLength(ReadOnlySpan<byte> pending) =>
+        BinaryPrimitives.ReadUInt16LittleEndian(pending) == LobbyFrame.LongMarker
+            ? BinaryPrimitives.ReadInt32LittleEndian(pending[LobbyFrame.ShortHeaderLength..])
+            : BinaryPrimitives.ReadUInt16LittleEndian(pending);
+
+    /// <summary>The header and payload of the first frame, or 0 while its header is not whole.</summary>
+    /// <exception cref="InvalidDataException">The announced length is negative or too large.</exception>
+    private int FrameLength(ReadOnlySpan<byte> pending)
+    {
+        if (!BinaryPrimitives.TryReadUInt16LittleEndian(pending, out ushort shortLength))
+        {
+            return 0;
         }
 
         bool isLong = shortLength == LobbyFrame.LongMarker;
         int length = shortLength;
         if (isLong && !BinaryPrimitives.TryReadInt32LittleEndian(pending[LobbyFrame.ShortHeaderLength..], out length))
         {
-            return false;
+            return 0;
         }
 
-        if (length < 0 || length > maxPayloadLength)
+        if (length < 0 || length > MaxPayloadLength)
         {
-            throw new InvalidDataException($"A frame announces {length} bytes; the limit is {maxPayloadLength}.");
+            throw new InvalidDataException($"A frame announces {length} bytes; the limit is {MaxPayloadLength}.");
         }
 
-        int headerLength = isLong ? LobbyFrame.LongHeaderLength : LobbyFrame.ShortHeaderLength;
-        if (pending.Length - headerLength < length)
-        {
-            return false;
-        }
-
-        payload = pending.Slice(headerLength, length).ToArray();
-        start += headerLength + length;
-        return true;
+        return (isLong ? LobbyFrame.LongHeaderLength : LobbyFrame.ShortHeaderLength) + length;
     }
 }

@@ -4,48 +4,40 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>The one-time codes that prove an e-mail address. No mail is sent: each code is a line in <c>mailbox.txt</c>.</summary>
 /// <remarks>
-/// Wrong guesses shut out the connection that made them, never the address: its owner can always ask for the code. So that guessing
-/// from many connections still gets nowhere, a code that has been guessed wrong often enough is void, and the address gets its next
-/// code a minute later.
+/// Every limit here counts against whoever asks, by address and by the account logged in there, never against the e-mail address: its
+/// owner can always ask for the code and use it, whoever else is guessing at it. Wrong guesses shut the guesser out of every code for
+/// a while, so that a code, six digits that live ten minutes, would take some hundred thousand addresses to guess.
 /// </remarks>
 internal sealed class SignInCodes(string folder)
 {
     private const int CodeLength = 6;
-    private const int MaxGuessesPerConnection = 5;
-    private const int MaxGuessesPerCode = 10;
-    private const int CodesPerConnection = 5;
-    private const int MailBurst = 30;
+    private const int WrongGuessBurst = 5;
+    private const int MailBurst = 5;
 
     private static readonly TimeSpan lifetime = TimeSpan.FromMinutes(10);
-    private static readonly TimeSpan newCodeInterval = TimeSpan.FromMinutes(1);
-    private static readonly TimeSpan mailInterval = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan wrongGuessInterval = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan mailInterval = TimeSpan.FromSeconds(20);
 
     private readonly Mailbox mailbox = new(Path.Combine(folder, "mailbox.txt"));
     private readonly Dictionary<string, Challenge> challenges = [];
-    private readonly Dictionary<string, DateTime> voided = [];
-    private readonly PeerAllowance codesPerPeer = new(CodesPerConnection);
-    private readonly RateLimit mail = new(MailBurst, mailInterval);
+    private readonly SenderLimit wrongGuesses = new(WrongGuessBurst, wrongGuessInterval);
+    private readonly SenderLimit mail = new(MailBurst, mailInterval);
 
     /// <summary>Asking again repeats the code, so that it brings no further guesses.</summary>
-    /// <returns>False when this connection may not have a code for the address now.</returns>
+    /// <returns>False when whoever asks has asked too often.</returns>
     public async Task<bool> Send(Peer peer, string email)
     {
         ForgetExpired();
         DateTime now = DateTimeUtility.UtcNow;
-        if (!challenges.TryGetValue(email, out var challenge))
-        {
-            if (voided.ContainsKey(email))
-            {
-                return false;
-            }
-
-            string code = RandomNumberGenerator.GetString("0123456789", CodeLength);
-            challenges[email] = challenge = new Challenge(code, now + lifetime);
-        }
-
-        if (challenge.IsShut(peer) || !codesPerPeer.TryTake(peer) || !mail.TryTake())
+        if (!mail.TryTake(peer))
         {
             return false;
+        }
+
+        if (!challenges.TryGetValue(email, out var challenge))
+        {
+            string code = RandomNumberGenerator.GetString("0123456789", CodeLength);
+            challenges[email] = challenge = new Challenge(code, now + lifetime);
         }
 
         await mailbox.Append($"{now:u} To {email}: your Tamblor code is {challenge.Code}");
@@ -55,7 +47,7 @@ internal sealed class SignInCodes(string folder)
     public LobbyResponseCode Redeem(Peer peer, string email, string code)
     {
         ForgetExpired();
-        if (!challenges.TryGetValue(email, out var challenge) || challenge.IsShut(peer))
+        if (!challenges.TryGetValue(email, out var challenge) || !wrongGuesses.Allows(peer))
         {
             return LobbyResponseCode.Expired;
         }
@@ -63,12 +55,7 @@ internal sealed class SignInCodes(string folder)
         if (!CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(code),
                 System.Text.Encoding.UTF8.GetBytes(challenge.Code)))
         {
-            if (challenge.GuessWrong(peer) >= MaxGuessesPerCode)
-            {
-                challenges.Remove(email);
-                voided[email] = DateTimeUtility.UtcNow;
-            }
-
+            wrongGuesses.TryTake(peer);
             return LobbyResponseCode.InvalidInput;
         }
 
@@ -83,25 +70,7 @@ internal sealed class SignInCodes(string folder)
         {
             challenges.Remove(email);
         }
-
-        foreach (var (email, _) in voided.Where(entry => now - entry.Value >= newCodeInterval))
-        {
-            voided.Remove(email);
-        }
     }
 
-    private sealed record Challenge(string Code, DateTime Expires)
-    {
-        private readonly Dictionary<Peer, int> wrongGuesses = [];
-        private int allWrongGuesses;
-
-        public bool IsShut(Peer peer) => wrongGuesses.GetValueOrDefault(peer) >= MaxGuessesPerConnection;
-
-        /// <returns>The wrong guesses at this code from all connections.</returns>
-        public int GuessWrong(Peer peer)
-        {
-            wrongGuesses[peer] = wrongGuesses.GetValueOrDefault(peer) + 1;
-            return ++allWrongGuesses;
-        }
-    }
+    private sealed record Challenge(string Code, DateTime Expires);
 }

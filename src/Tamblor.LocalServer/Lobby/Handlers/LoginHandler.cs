@@ -5,16 +5,15 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 {
     private const string UnknownCountry = "ZZ";
 
-    /// <summary>A game registers once, after its tutorial; a few more allow for a retry.</summary>
-    private const int RegistrationsPerConnection = 3;
-
+    /// <summary>A game registers once, after its tutorial; a household or a classroom behind one address has room beside it.</summary>
     private const int RegistrationBurst = 30;
 
     private static readonly TimeSpan registrationInterval = TimeSpan.FromSeconds(2);
 
     private readonly SnapshotBuilder snapshots = new(rules);
-    private readonly PeerAllowance registrationsPerPeer = new(RegistrationsPerConnection);
-    private readonly RateLimit registrations = new(RegistrationBurst, registrationInterval);
+
+    // Counted by address, since a new connection is free: a script that registers in a loop is refused, and a newcomer elsewhere is not.
+    private readonly SenderLimit registrations = new(RegistrationBurst, registrationInterval);
 
     public void Register(Router router)
     {
@@ -28,7 +27,7 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         // A refusal would send a new player back through the tutorial, so a bad name is mended instead.
         string name = PlayerNames.CleanOrInvent(request.Body.GetString());
         string country = request.Body.GetString() is { Length: 2 } code && code.All(char.IsAsciiLetter) ? code : UnknownCountry;
-        if (!registrationsPerPeer.TryTake(request.Peer) || !registrations.TryTake())
+        if (!registrations.TryTake(request.Peer))
         {
             Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: too many.");
             request.Reply(LobbyResponseCode.NotAuthorized);

@@ -31,6 +31,31 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
     /// <summary>Where the client is, for the log.</summary>
     public string RemoteAddress { get; } = socket.RemoteEndPoint?.ToString() ?? "an unknown address";
 
+    /// <summary>Where the client speaks from, as limits count it: see <see cref="AddressOf"/>.</summary>
+    public IPAddress Address { get; } = AddressOf(socket);
+
+    /// <summary>
+    /// The address that limits count a connection against: an IPv4 address, also when it comes mapped into IPv6, or the network of
+    /// an IPv6 one, since a single household is handed 2^64 of those.
+    /// </summary>
+    public static IPAddress AddressOf(Socket socket)
+    {
+        if (socket.RemoteEndPoint is not IPEndPoint { Address: var address })
+        {
+            return IPAddress.None;
+        }
+
+        if (address.IsIPv4MappedToIPv6 || address.AddressFamily != AddressFamily.InterNetworkV6)
+        {
+            return address.MapToIPv4();
+        }
+
+        Span<byte> network = stackalloc byte[16];
+        address.TryWriteBytes(network, out _);
+        network[8..].Clear();
+        return new IPAddress(network);
+    }
+
     /// <summary>Hands over each message that arrives, until the connection ends.</summary>
     public async Task Run(Action<byte[]> handle)
     {
@@ -86,19 +111,18 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
         closed.CancelAfter(silenceLimit);
         while (await stream.ReadAsync(buffer, closed.Token) is > 0 and int count)
         {
+            // A stranger's frame is measured against the stranger's limit as soon as its length arrives, so that none of a long one is
+            // ever kept.
+            splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
             splitter.Append(buffer.AsSpan(0, count));
             while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
             {
-                if (AccountId is null && message.Length > MaxAnonymousRequestLength)
-                {
-                    throw new InvalidDataException("A request before the login is too long.");
-                }
-
                 closed.CancelAfter(silenceLimit);
                 handle(message);
 
                 // Everyone else gets a turn, however fast this client talks.
                 await Task.Yield();
+                splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
             }
         }
     }
