@@ -208,6 +208,18 @@ public sealed class ShopTests : ShopTest
         Assert.Equal(("shopOpen", false), (after.GetString(), after.GetBool()));
         var elsewhere = client.Ask(LobbyProtocol.OfferAds, "nowhere");
         Assert.Equal(("nowhere", false), (elsewhere.GetString(), elsewhere.GetBool()));
+
+        // A second purchase of it, made before the first was confirmed, is refused, and the first is still only acknowledged.
+        var paid = client.LogIn(client.Token);
+        var (_, second) = new StoreReceipts(Settings.Data).Issue(Offer);
+        client.Send(LobbyProtocol.MtxConfirm, Offer, second, "4.99", "USD");
+        var refusal = client.Expect(LobbyProtocol.MtxError);
+        Assert.Equal((Offer, "This product can be had once, and it is yours already."), (refusal.GetString(), refusal.GetString()));
+        client.Send(LobbyProtocol.MtxConfirm, Offer, receipt, "4.99", "USD");
+        client.Expect(LobbyProtocol.MtxConsume);
+        client.ExpectSilence();
+        var now = client.LogIn(client.Token);
+        Assert.Equal((paid.Gems, paid.Coins), (now.Gems, now.Coins));
     }
 
     [Fact]

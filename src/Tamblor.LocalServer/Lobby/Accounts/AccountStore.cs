@@ -163,6 +163,13 @@ internal sealed class AccountStore : IDisposable
         return token;
     }
 
+    /// <summary>The account that a store transaction was booked to, if any.</summary>
+    public long? RedeemerOf(string transactionId)
+    {
+        using var owner = Command("SELECT account FROM receipts WHERE transaction_id = $1", transactionId);
+        return owner.ExecuteScalar() as long?;
+    }
+
     /// <summary>
     /// Books a store transaction to the account and saves the account with what it bought, both or neither, so that a receipt
     /// is paid out once however often it arrives.

@@ -286,6 +286,14 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return;
         }
 
+        // A receipt handed in again is only acknowledged, below; a new one for a product that can be had once, and is the player's
+        // already, pays for nothing, however it was bought.
+        if (accounts.RedeemerOf(transaction) is null && IsTaken(account, product))
+        {
+            request.Peer.Send(LobbyProtocol.MtxError, writer => WriteError(writer, storeId, "This product can be had once, and it is yours already."));
+            return;
+        }
+
         var items = Items(account, product);
         rules.Grant(account, items);
         if (!product.Repeatable)
