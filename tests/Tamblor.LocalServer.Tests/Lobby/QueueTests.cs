@@ -251,7 +251,7 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
-    public async Task Killing_a_real_match_process_leaves_the_lobby_able_to_start_another()
+    public async Task Killing_a_real_match_process_leaves_the_lobby_able_to_start_another_and_nothing_of_the_last()
     {
         var processes = new ConcurrentQueue<int>();
         Starter = async (request, cancellation) =>
@@ -261,7 +261,17 @@ public sealed class QueueTests : LobbyTest
             return match;
         };
         var ann = Connect().Register();
-        for (int round = 0; round < 2; round++)
+
+        // The runtime's first child opens pipes of its own that it keeps for good.
+        using (var first = Process.Start(new ProcessStartInfo("true") { RedirectStandardInput = true, RedirectStandardOutput = true })!)
+        {
+            await first.WaitForExitAsync();
+            first.StandardInput.Dispose();
+            first.StandardOutput.Dispose();
+        }
+
+        int pipes = Pipes();
+        for (int round = 0; round < 4; round++)
         {
             Join(ann);
             ann.Send(LobbyProtocol.MatchmakingConfirm, AwaitKey(ann));
@@ -274,6 +284,16 @@ public sealed class QueueTests : LobbyTest
         }
 
         Assert.Equal(0u, ann.LogIn(ann.Token).HighestTrophies);
+
+        // The lobby lets a match go once its report has ended, which is soon after the process.
+        for (int wait = 0; Pipes() > pipes; wait++)
+        {
+            Assert.True(wait < 100, $"{Pipes() - pipes} pipes to ended matches are still open.");
+            await Task.Delay(100);
+        }
+
+        static int Pipes() => new DirectoryInfo("/proc/self/fd").GetFileSystemInfos()
+            .Count(entry => entry.LinkTarget?.StartsWith("pipe:", StringComparison.Ordinal) == true);
     }
 
     private static void Join(WireClient client) => Assert.Equal(12, client.Ask(LobbyProtocol.MatchmakingJoin).GetByte());

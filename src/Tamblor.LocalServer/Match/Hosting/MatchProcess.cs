@@ -61,16 +61,22 @@ public sealed class MatchProcess : IRunningMatch
         }
     }
 
-    /// <summary>Ends the match, if it still runs.</summary>
+    /// <summary>Ends the match, if it still runs, and closes the pipes to it, which the process's own disposal leaves open.</summary>
     public void Dispose()
     {
         try
         {
             process.Kill();
+            process.StandardOutput.Dispose();
+            process.StandardInput.Dispose();
         }
         catch (InvalidOperationException)
         {
             // Already disposed of.
+        }
+        catch (IOException)
+        {
+            // The match had gone, and what was left to write with it.
         }
 
         process.Dispose();
