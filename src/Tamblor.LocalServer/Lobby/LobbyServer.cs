@@ -20,6 +20,7 @@ public sealed class LobbyServer : IAsyncDisposable
     private readonly TaskFactory onScheduler;
     private readonly Task running;
     private GameRules? rules;
+    private AccountStore? store;
 
     /// <summary>Listens at once; connections wait until the tables and accounts are open.</summary>
     /// <param name="startMatch">Where matches run; by default each in a <see cref="MatchProcess"/>.</param>
@@ -34,6 +35,9 @@ public sealed class LobbyServer : IAsyncDisposable
     }
 
     public int Port { get; }
+
+    /// <summary>How many accounts the lobby has read whole, for a test of what a request costs.</summary>
+    internal long AccountsRead => store?.StatesRead ?? 0;
 
     /// <summary>Completes once requests are served, or fails with the reason why they cannot be.</summary>
     public Task Ready => ready.Task;
@@ -59,7 +63,7 @@ public sealed class LobbyServer : IAsyncDisposable
         {
             var opening = Task.Run(() => new AccountStore(settings.Data));
             var reading = Task.Run(() => new GameRules(settings.SeasonLength) { FirstLoginDelay = TimeSpan.FromHours(settings.FirstLoginDayHours) });
-            using var accounts = await opening;
+            using var accounts = store = await opening;
             var rules = this.rules = await reading;
             rules.Seasons.KeepIn(accounts);
             var sessions = new Sessions(accounts);

@@ -26,6 +26,9 @@ public abstract class LobbyTest : IAsyncLifetime
 
     protected MatchStarter? Starter { get; set; }
 
+    /// <inheritdoc cref="LobbyServer.AccountsRead"/>
+    private protected long AccountsRead => lobby?.AccountsRead ?? 0;
+
     public Task InitializeAsync()
     {
         DateTimeUtility.Provider = Calendar;

@@ -196,6 +196,49 @@ public sealed class SocialTests : LobbyTest
         Assert.Equal(ann.Tag, byAnimal.Rows.Single(row => row.Tag == ann.Tag).Tag);
     }
 
+    [Fact]
+    public async Task Every_board_reads_its_own_rows_and_none_of_the_other_accounts()
+    {
+        Connect().Register("Bea");
+        await Stop();
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Settings.Data, "accounts.db")};Pooling=False"))
+        {
+            database.Open();
+            using var transaction = database.BeginTransaction();
+            using var insert = database.CreateCommand();
+            insert.CommandText = "INSERT INTO accounts (tag, state) VALUES ($tag, $state)";
+            var (tag, state) = (insert.Parameters.Add("$tag", Microsoft.Data.Sqlite.SqliteType.Text), insert.Parameters.Add("$state", Microsoft.Data.Sqlite.SqliteType.Text));
+            for (int number = 1; number <= 3000; number++)
+            {
+                (tag.Value, state.Value) = ($"cid#{number:0000}", Newtonsoft.Json.JsonConvert.SerializeObject(new
+                {
+                    Tag = $"Cid#{number:0000}",
+                    Country = number % 3 == 0 ? "SE" : "NO",
+                    Animals = new { Dovuv = new { Trophies = number % 500 } },
+                }));
+                insert.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+
+        var ann = Connect().Register("Ann");
+        long before = AccountsRead;
+        var global = Board(ann, global: true, byAnimal: false);
+        var local = Board(ann, global: false, byAnimal: false);
+        var dovuv = Board(ann, global: true, byAnimal: true, Animal.Dovuv);
+        var others = Tamblor.Common.Abilities.AnimalTable.All.Keys.Where(animal => animal != Animal.Dovuv)
+            .Select(animal => Board(ann, global: false, byAnimal: true, animal)).ToList();
+
+        // One read a request, of the player who asks.
+        Assert.Equal(3 + others.Count, AccountsRead - before);
+        Assert.Equal(Enumerable.Range(0, 100).Select(place => 499.0 - (place / 6)), global.Rows.Select(row => row.Value));
+        Assert.Equal("Cid#0499", global.Rows[0].Tag);
+        Assert.All(local.Rows.Where(row => row.Tag.StartsWith("Cid#", StringComparison.Ordinal)), row => Assert.Equal(0, int.Parse(row.Tag[4..], null) % 3));
+        Assert.Equal(global.Rows.Select(row => row.Value), dovuv.Rows.Select(row => row.Value));
+        Assert.All(others, board => Assert.Equal(100, board.Rows.Count));
+    }
+
     private static (List<(string Tag, double Value)> Rows, DateTime Expires) Board(WireClient client, bool global, bool byAnimal,
         Animal animal = Animal.Dovuv)
     {

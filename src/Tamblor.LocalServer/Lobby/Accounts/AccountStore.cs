@@ -44,11 +44,39 @@ internal sealed class AccountStore : IDisposable
             one INTEGER PRIMARY KEY CHECK (one = 1),
             number INTEGER NOT NULL,
             ends INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS standings (
+            account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            country TEXT NOT NULL,
+            trophies INTEGER NOT NULL,
+            shown TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS standings_by_trophies ON standings (trophies DESC, account);
+        CREATE INDEX IF NOT EXISTS standings_by_country ON standings (country, trophies DESC, account);
+        CREATE INDEX IF NOT EXISTS standings_in_country ON standings (country, account);
+        CREATE TABLE IF NOT EXISTS animal_standings (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            animal INTEGER NOT NULL,
+            country TEXT NOT NULL,
+            trophies INTEGER NOT NULL,
+            PRIMARY KEY (account, animal));
+        CREATE INDEX IF NOT EXISTS animal_standings_by_trophies ON animal_standings (animal, trophies DESC, account);
+        CREATE INDEX IF NOT EXISTS animal_standings_by_country ON animal_standings (animal, country, trophies DESC, account);
         DELETE FROM accounts WHERE closed;
         COMMIT;
         """;
 
+    // A board is read from these, a row an account, so that it costs its own rows whatever the number of accounts: an account's
+    // standing is written with the account, and only a character with trophies has a row of its own.
+    private const string StandingsOf = """
+        INSERT INTO standings SELECT $1, $2, $3, $4 WHERE NOT (SELECT closed FROM accounts WHERE id = $1)
+            ON CONFLICT (account) DO UPDATE SET country = excluded.country, trophies = excluded.trophies, shown = excluded.shown;
+        DELETE FROM animal_standings WHERE account = $1;
+        """;
+
+    private const string ShownColumns = "s.shown, s.trophies";
+
     private readonly SqliteConnection database;
+    private SqliteTransaction? transaction;
+    private long statesRead;
 
     /// <exception cref="IOException">The file cannot be opened, or is no database.</exception>
     public AccountStore(string folder)
@@ -67,6 +95,7 @@ internal sealed class AccountStore : IDisposable
         {
             database.Open();
             Execute(Schema);
+            StandAllUnranked();
         }
         catch (SqliteException error)
         {
@@ -79,17 +108,40 @@ internal sealed class AccountStore : IDisposable
 
     public Account? FindByTag(string tag) => FindWhere("tag = $1", tag.ToLowerInvariant());
 
-    /// <summary>Every open account, for the leaderboards, which read them seldom and keep what they make of them.</summary>
-    public List<Account> All()
+    /// <summary>How many accounts have been read whole since the start; a board reads none.</summary>
+    public long StatesRead => Interlocked.Read(ref statesRead);
+
+    /// <summary>
+    /// The first <paramref name="count"/> of a board, highest first and the older account first among equals: by total trophies, or
+    /// by the trophies of one character, where those who have none with it follow in the order that they came.
+    /// </summary>
+    /// <param name="country">Only the accounts of this country; all when null.</param>
+    public List<Standing> Standings(Animal? animal, string? country, int count)
     {
-        using var command = Command("SELECT state, id FROM accounts WHERE NOT closed");
-        using var row = command.ExecuteReader();
-        List<Account> found = [];
-        while (row.Read())
+        string inCountry = country is null ? "" : "AND s.country = $3";
+        if (animal is not { } board)
         {
-            var account = JsonConvert.DeserializeObject<Account>(row.GetString(0))!;
-            account.Id = row.GetInt64(1);
-            found.Add(account);
+            return ReadStandings(
+                $"SELECT {ShownColumns}, s.trophies FROM standings s WHERE true {inCountry} ORDER BY s.trophies DESC, s.account LIMIT $1",
+                null, count, null, country);
+        }
+
+        var found = ReadStandings(
+            $"""
+            SELECT {ShownColumns}, a.trophies FROM animal_standings a JOIN standings s ON s.account = a.account
+            WHERE a.animal = $2 {inCountry.Replace("s.country", "a.country", StringComparison.Ordinal)}
+            ORDER BY a.trophies DESC, a.account LIMIT $1
+            """,
+            board, count, board, country);
+        if (found.Count < count)
+        {
+            found.AddRange(ReadStandings(
+                $"""
+                SELECT {ShownColumns}, 0 FROM standings s
+                WHERE NOT EXISTS (SELECT 1 FROM animal_standings a WHERE a.account = s.account AND a.animal = $2) {inCountry}
+                ORDER BY s.account LIMIT $1
+                """,
+                board, count - found.Count, (int)board, country));
         }
 
         return found;
@@ -127,29 +179,30 @@ internal sealed class AccountStore : IDisposable
     }
 
     /// <summary>Stores a new account and returns its device token.</summary>
-    public string Create(Account account)
+    public string Create(Account account) => Atomically(() =>
     {
-        using var transaction = database.BeginTransaction();
         using var insert = Command(
             "INSERT INTO accounts (tag, state) VALUES ($1, $2) RETURNING id",
             account.Tag.ToLowerInvariant(),
             JsonConvert.SerializeObject(account));
         account.Id = (long)insert.ExecuteScalar()!;
-        string token = IssueToken(account.Id, email: null, expires: null);
-        transaction.Commit();
-        return token;
-    }
+        Stand(account);
+        return IssueToken(account.Id, email: null, expires: null);
+    });
 
-    public void Save(Account account) => Execute(
-        "UPDATE accounts SET tag = $2, state = $3 WHERE id = $1",
-        account.Id,
-        account.Tag.ToLowerInvariant(),
-        JsonConvert.SerializeObject(account));
+    public void Save(Account account) => Atomically(() =>
+    {
+        Execute(
+            "UPDATE accounts SET tag = $2, state = $3 WHERE id = $1",
+            account.Id,
+            account.Tag.ToLowerInvariant(),
+            JsonConvert.SerializeObject(account));
+        return Stand(account);
+    });
 
     /// <summary>Gives the address to this account, taking it from any other, and returns a token for signing in with it.</summary>
-    public string Link(Account account, string email, DateTime expires)
+    public string Link(Account account, string email, DateTime expires) => Atomically(() =>
     {
-        using var transaction = database.BeginTransaction();
         Execute(
             """
             DELETE FROM tokens WHERE email = $2 AND account <> $1;
@@ -158,10 +211,8 @@ internal sealed class AccountStore : IDisposable
             """,
             account.Id,
             email);
-        string token = IssueToken(account.Id, email, expires);
-        transaction.Commit();
-        return token;
-    }
+        return IssueToken(account.Id, email, expires);
+    });
 
     /// <summary>The account that a store transaction was booked to, if any.</summary>
     public long? RedeemerOf(string transactionId)
@@ -174,28 +225,31 @@ internal sealed class AccountStore : IDisposable
     /// Books a store transaction to the account and saves the account with what it bought, both or neither, so that a receipt
     /// is paid out once however often it arrives.
     /// </summary>
-    public ReceiptVerdict Redeem(Account account, string transactionId)
+    public ReceiptVerdict Redeem(Account account, string transactionId) => Atomically(() =>
     {
-        using var transaction = database.BeginTransaction();
-        using var owner = Command("SELECT account FROM receipts WHERE transaction_id = $1", transactionId);
-        if (owner.ExecuteScalar() is long redeemer)
+        if (RedeemerOf(transactionId) is { } redeemer)
         {
             return redeemer == account.Id ? ReceiptVerdict.AlreadyRedeemed : ReceiptVerdict.Foreign;
         }
 
         Execute("INSERT INTO receipts VALUES ($1, $2)", transactionId, account.Id);
         Save(account);
-        transaction.Commit();
         return ReceiptVerdict.Redeemed;
-    }
+    });
 
-    /// <summary>Ends every way into the account. It is erased when its player leaves, or at the next start.</summary>
-    public void Close(Account account)
+    /// <summary>Ends every way into the account, and takes it off the boards. It is erased when its player leaves, or at the next start.</summary>
+    public void Close(Account account) => Atomically(() =>
     {
-        using var transaction = database.BeginTransaction();
-        Execute("DELETE FROM tokens WHERE account = $1; UPDATE accounts SET closed = 1, email = NULL WHERE id = $1", account.Id);
-        transaction.Commit();
-    }
+        Execute(
+            """
+            DELETE FROM tokens WHERE account = $1;
+            DELETE FROM standings WHERE account = $1;
+            DELETE FROM animal_standings WHERE account = $1;
+            UPDATE accounts SET closed = 1, email = NULL WHERE id = $1
+            """,
+            account.Id);
+        return true;
+    });
 
     /// <summary>The season under way and the end of it, as last kept; none before the first.</summary>
     public (int Number, DateTime Ends)? ReadSeason()
@@ -214,6 +268,101 @@ internal sealed class AccountStore : IDisposable
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
+    /// <summary>Runs the work in one transaction, or in the one under way, so that what calls it commits all or nothing.</summary>
+    private T Atomically<T>(Func<T> work)
+    {
+        if (transaction is not null)
+        {
+            return work();
+        }
+
+        using (transaction = database.BeginTransaction())
+        {
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                transaction = null;
+            }
+        }
+    }
+
+    /// <summary>Writes the account's rows on the boards.</summary>
+    private bool Stand(Account account)
+    {
+        string country = account.Country;
+        var shown = new Shown(account.Tag, account.Selected, account.Loadout, account.LeaguePoints);
+        Execute(StandingsOf, account.Id, country, account.TotalTrophies, JsonConvert.SerializeObject(shown));
+        var ranked = account.Animals.Where(owned => owned.Value.Trophies > 0).ToList();
+        if (ranked.Count > 0)
+        {
+            Execute(
+                $"""
+                INSERT INTO animal_standings SELECT $1, column1, $2, column2
+                FROM (VALUES {string.Join(", ", ranked.Select((_, i) => $"(${(2 * i) + 3}, ${(2 * i) + 4})"))})
+                WHERE NOT (SELECT closed FROM accounts WHERE id = $1)
+                """,
+                [account.Id, country, .. ranked.SelectMany(owned => new object[] { (int)owned.Key, owned.Value.Trophies })]);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Gives every account that has no standing yet its rows: those of a file older than the boards' tables, or put there by hand. An
+    /// account that cannot be read is left off the boards, and said so, rather than keep the lobby from starting.
+    /// </summary>
+    private void StandAllUnranked()
+    {
+        List<(long Id, string State)> unranked = [];
+        using (var command = Command("SELECT id, state FROM accounts WHERE NOT closed AND id NOT IN (SELECT account FROM standings)"))
+        using (var row = command.ExecuteReader())
+        {
+            while (row.Read())
+            {
+                unranked.Add((row.GetInt64(0), row.GetString(1)));
+            }
+        }
+
+        Atomically(() =>
+        {
+            foreach (var (id, state) in unranked)
+            {
+                try
+                {
+                    var account = JsonConvert.DeserializeObject<Account>(state)!;
+                    account.Id = id;
+                    Stand(account);
+                }
+                catch (JsonException error)
+                {
+                    Log.Warning($"Account {id} cannot be read, and is left off the boards: {error.Message}");
+                }
+            }
+
+            return true;
+        });
+    }
+
+    private List<Standing> ReadStandings(string sql, Animal? board, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var row = command.ExecuteReader();
+        List<Standing> found = [];
+        while (row.Read())
+        {
+            var shown = JsonConvert.DeserializeObject<Shown>(row.GetString(0))!;
+            found.Add(new Standing(
+                shown.Tag, (uint)row.GetInt64(2), (uint)row.GetInt64(1), board ?? shown.Selected, shown.Loadout, shown.LeaguePoints));
+        }
+
+        return found;
+    }
+
     private string IssueToken(long accountId, string? email, DateTime? expires)
     {
         string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
@@ -230,6 +379,7 @@ internal sealed class AccountStore : IDisposable
             return null;
         }
 
+        Interlocked.Increment(ref statesRead);
         var account = JsonConvert.DeserializeObject<Account>(row.GetString(0))!;
         (account.Id, account.Email, account.IsClosed) = (row.GetInt64(1), row["email"] as string, row.GetBoolean(3));
         return account;
@@ -252,4 +402,7 @@ internal sealed class AccountStore : IDisposable
 
         return command;
     }
+
+    /// <summary>What a board shows of an account beside its trophies.</summary>
+    private sealed record Shown(string Tag, Animal Selected, Loadout Loadout, uint LeaguePoints);
 }

@@ -4,7 +4,8 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
 /// The boards: every account that the lobby holds, with the bots' names standing among them so that a newcomer's board is never
-/// empty. A board is made at most once a minute and says so, and the client asks again when it has gone stale.
+/// empty. A board is made at most once a minute and says so, and the client asks again when it has gone stale. Its people are read
+/// from the rows that <see cref="AccountStore"/> keeps ranked, so that making one takes the lobby's scheduler for a moment.
 /// </summary>
 internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules) : IHandler
 {
@@ -53,18 +54,17 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
         });
     }
 
-    /// <summary>Half of the bots live in any one country, so that a local board has company too.</summary>
+    /// <summary>
+    /// Half of the bots live in any one country, so that a local board has company too. The people come from the boards' own rows,
+    /// a hundred at most, so that a board costs the same with ten accounts or a million.
+    /// </summary>
     private Row[] Rank(bool global, bool byAnimal, Animal animal, string country)
     {
-        var people = accounts.All().Where(other => global || other.Country == country).Select(other => new Row(
-            other.Tag,
-            byAnimal ? other.Animals.GetValueOrDefault(animal)?.Trophies ?? 0 : other.TotalTrophies,
-            other.TotalTrophies,
-            byAnimal ? animal : other.Selected,
-            other.Loadout,
-            other.LeaguePoints)).Where(row => !byAnimal || row.Value > 0 || row.Animal == animal);
+        var people = accounts.Standings(byAnimal ? animal : null, global ? null : country, MaxRows).Select(standing => new Row(
+            standing.Tag, standing.Value, standing.TotalTrophies, standing.Animal, standing.Loadout, standing.LeaguePoints));
+
         // The bots fill the places that the people leave, so that everyone who plays is on the board until there are enough of them.
-        Row[] ranked = [.. people.OrderByDescending(row => row.Value).Take(MaxRows)];
+        Row[] ranked = [.. people];
         var standing = bots.Where((_, index) => global || index % 2 == 0).Select(bot => bot.Row(byAnimal ? animal : null))
             .OrderByDescending(row => row.Value).Take(MaxRows - ranked.Length);
         return [.. ranked.Concat(standing).OrderByDescending(row => row.Value).ThenBy(row => row.Tag, StringComparer.Ordinal)];
