@@ -106,6 +106,37 @@ public sealed class SocialTests : LobbyTest
     }
 
     [Fact]
+    public void Invitations_are_not_repeated_and_nobody_is_buried_in_them()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        for (int ask = 0; ask < 30; ask++)
+        {
+            ann.Send(LobbyProtocol.PartyInvite, bea.Tag);
+            Assert.Equal((bea.Tag, LobbyResponseCode.PartyInviteSuccess), Answer(ann.Expect(LobbyProtocol.PartyResponse)));
+        }
+
+        Assert.Equal(ann.Tag, Invitation(bea.Expect(LobbyProtocol.PartyInvite)).Item1);
+        bea.ExpectSilence();
+
+        // Each of many hosts asks once, and she hears from a few of them.
+        var results = new List<LobbyResponseCode>();
+        for (int host = 0; host < 12; host++)
+        {
+            var other = Connect($"127.0.0.{host + 2}").Register("Host");
+            other.Send(LobbyProtocol.PartyInvite, bea.Tag);
+            results.Add(Answer(other.Expect(LobbyProtocol.PartyResponse)).Item2);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.PartyInviteSuccess, 9), .. Enumerable.Repeat(LobbyResponseCode.PartyInviteUserUnavailable, 3)], results);
+        for (int heard = 0; heard < 9; heard++)
+        {
+            bea.Expect(LobbyProtocol.PartyInvite);
+        }
+
+        bea.ExpectSilence();
+    }
+
+    [Fact]
     public void The_party_finder_pairs_two_who_look_and_lets_one_stop_looking()
     {
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea"), cy = Connect().Register("Cy");

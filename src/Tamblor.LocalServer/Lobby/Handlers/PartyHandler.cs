@@ -9,11 +9,19 @@ internal sealed class PartyHandler(
 {
     private const byte InvitationSeconds = 20;
 
+    // Enough for a player who fills a party and asks again those who let one run out, and too few to bury anyone in invitations.
+    private const int InvitationBurst = 10;
+
+    private static readonly TimeSpan invitationInterval = TimeSpan.FromSeconds(3);
+
     /// <summary>How long the finder looks before it says that nobody could be found.</summary>
     private static readonly TimeSpan FinderPatience = TimeSpan.FromSeconds(60);
 
     /// <summary>Players who look for a party, in the order they began to, with when they did.</summary>
     private readonly List<(long AccountId, DateTime Since)> finders = [];
+
+    private readonly SenderLimit invitationsSent = new(InvitationBurst, invitationInterval);
+    private readonly SenderLimit invitationsReceived = new(InvitationBurst, invitationInterval);
 
     public void Register(Router router)
     {
@@ -61,6 +69,19 @@ internal sealed class PartyHandler(
         if (party?.IsFull == true)
         {
             Respond(request.Peer, target.Tag, LobbyResponseCode.PartyIsFull);
+            return;
+        }
+
+        // An invitation that still runs is not sent again, and past that, each player sends and receives only so many.
+        if (party?.Invitations.GetValueOrDefault(target.Id) > DateTimeUtility.UtcNow)
+        {
+            Respond(request.Peer, target.Tag, LobbyResponseCode.PartyInviteSuccess);
+            return;
+        }
+
+        if (!invitationsSent.Allows(request.Peer) || !invitationsReceived.TryTake(target.Id) || !invitationsSent.TryTake(request.Peer))
+        {
+            Respond(request.Peer, target.Tag, LobbyResponseCode.PartyInviteUserUnavailable);
             return;
         }
 

@@ -29,7 +29,21 @@ internal sealed class SenderLimit(int burst, TimeSpan interval)
         return true;
     }
 
-    /// <summary>Whether <see cref="TryTake"/> would count one, without counting it.</summary>
+    /// <summary>Counts one against an account alone, such as the one that a request reaches, unless it has had its share.</summary>
+    public bool TryTake(long account)
+    {
+        DateTime now = DateTimeUtility.UtcNow;
+        Forget(now);
+        if (Left(account, now) < 1)
+        {
+            return false;
+        }
+
+        Take(account, now);
+        return true;
+    }
+
+    /// <summary>Whether <see cref="TryTake(Peer)"/> would count one, without counting it.</summary>
     public bool Allows(Peer peer)
     {
         DateTime now = DateTimeUtility.UtcNow;
