@@ -11,4 +11,20 @@ public sealed class NetworkUtilityTests
         await Assert.ThrowsAsync<ArgumentException>(() => NetworkUtility.PingAsync("", 500));
         await Assert.ThrowsAsync<PingException>(() => NetworkUtility.PingAsync("no..such..host", 500));
     }
+
+    [Theory]
+    [InlineData(IPStatus.Success, 0.1, 42)]
+    [InlineData(IPStatus.DestinationHostUnreachable, 0.52, 500)]
+    [InlineData(IPStatus.TimedOut, 0.52, 500)]
+    public async Task An_echo_gives_its_time_and_anything_else_the_time_out_once_it_has_passed(IPStatus status, double answeredBy, long expected)
+    {
+        using var host = new HeadlessHost();
+        var measured = NetworkUtility.Measure(() => Task.FromResult((status, 42L)), 500);
+
+        host.Advance(answeredBy - 0.1);
+        Assert.Equal(status == IPStatus.Success, measured.IsCompleted);
+        host.Advance(0.1);
+        Assert.True(measured.IsCompleted);
+        Assert.Equal(expected, await measured);
+    }
 }

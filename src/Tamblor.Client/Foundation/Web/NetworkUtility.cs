@@ -14,14 +14,37 @@ public static class NetworkUtility
         }
 
         using var ping = new Ping();
+        return await Measure(async () =>
+        {
+            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs);
+            return (reply.Status, reply.RoundtripTime);
+        }, pingTimeoutMs);
+    }
+
+    internal static async Task<long> Measure(Func<Task<(IPStatus status, long roundTripMs)>> echo, int pingTimeoutMs)
+    {
+        var started = Time.Provider.GetTimestamp();
         try
         {
-            var reply = await ping.SendPingAsync(ipAddress, pingTimeoutMs).WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
-            return reply.Status == IPStatus.Success ? reply.RoundtripTime : pingTimeoutMs;
+            var (status, roundTripMs) = await echo().WaitAsync(TimeSpan.FromMilliseconds(pingTimeoutMs), Time.Provider);
+            if (status == IPStatus.Success)
+            {
+                return roundTripMs;
+            }
         }
         catch (TimeoutException)
         {
             return pingTimeoutMs;
         }
+
+        // A reply that is no echo, an unreachable host for one, is as good as silence: it counts as the time-out once the time-out
+        // has passed, as silence would, rather than at once.
+        var left = TimeSpan.FromMilliseconds(pingTimeoutMs + 1) - Time.Provider.GetElapsedTime(started);
+        if (left > TimeSpan.Zero)
+        {
+            await Time.Delay(left);
+        }
+
+        return pingTimeoutMs;
     }
 }
