@@ -51,6 +51,15 @@ public abstract class ComponentSystem
             components[i].Unload();
         }
 
+        // A component says when it is loaded, so the system also waits for each to say that it has let go.
+        foreach (var component in components)
+        {
+            while (component.IsLoaded)
+            {
+                await Time.Delay(PollMilliseconds);
+            }
+        }
+
         for (var i = modules.Length - 1; i >= 0; i--)
         {
             await modules[i].Unload();
