@@ -59,7 +59,7 @@ internal static class SpecialEffects
     private static void RegisterGrazing()
     {
         Add(ClientGiroAbility.GrassEffect, 0, [
-            (Leaves with { Color = Leaf, Speed = (1.5f, 3) }).Looping(12) with { Duration = 1 },
+            Leaves with { Color = Leaf, Speed = (1.5f, 3), Burst = 4, Loops = true, Duration = 1 / 3f },
             Leaves with { Color = Leaf, Burst = 16, Size = (0.2f, 0.32f), Speed = (2.5f, 4.5f) },
             Ring with { Color = Leaf, Size = 1.8f }]);
         var hearts = Twinkles.Showing(ParticlePicture.Heart) with { Color = Leaf, Gravity = -4, Lifetime = (0.5f, 0.8f) };

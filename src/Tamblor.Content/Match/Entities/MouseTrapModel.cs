@@ -8,6 +8,7 @@ internal static class MouseTrapModel
 {
     // Wood, steel, and a purple that sets off the cheese.
     private const float TrapScale = 1.35f;
+    private const float BuildingAlpha = 0.5f;
 
     private static readonly Mesh[] Boards = [Board(0xE8B06A), Board(0x7FA3D6), Board(0xA763FF)];
 
@@ -26,13 +27,15 @@ internal static class MouseTrapModel
     {
         // Larger than life, so that a trap in the grass is seen in time; the look's own scale is its building up.
         var model = Model("Board", Boards[0], Materials.Prop).Scaled(TrapScale).WithChildren(
-            Model("Bar", Bar, Materials.Prop).At(0, 0.13f, 0).With(new ClipPlayer(), out var player),
+            Model("Bar", Bar, Materials.Prop).At(0, 0.13f, 0).With(new ClipPlayer(), out var player).As(out var bar),
             Model("Cheese", Cheese, Materials.Prop).As(out var cheese));
         var trap = new SceneObject("Mouse trap").WithChildren(model);
+
+        // The board and its bar are half there while they are built; the cheese is whole from the start.
         return trap.With(new MouseTrap
         {
-            renderers = [.. trap.GetAllInChildren<MeshRenderer>()],
-            buildingMaterial = Materials.Glass,
+            renderers = [model.Require<MeshRenderer>(), bar.Require<MeshRenderer>()],
+            buildingMaterial = Materials.Glass.Colored(Color.White.WithAlpha(BuildingAlpha)),
             finishedMaterial = Materials.Prop,
             board = model.Require<MeshRenderer>(),
             boardVariations = Boards,

@@ -132,12 +132,16 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
     private void SpawnGrass(Vector3 point, float interval)
     {
         var grass = VfxObject.Spawn(vfxHandle, GrassEffect, point + new Vector3(0, 0.5f, 0), GrassSeconds);
-        foreach (ParticleSystem particles in grass.gameObject?.GetAllInChildren<ParticleSystem>() ?? [])
+        List<ParticleSystem> systems = grass.gameObject?.GetAllInChildren<ParticleSystem>() ?? [];
+        foreach (ParticleSystem particles in systems)
         {
             particles.StartColor = Bush.ThemeColor;
+        }
 
-            // Only a stream keeps time with the munching; a burst flies off at once.
-            particles.Rate = interval > 0 && particles.Rate > 0 ? 1 / interval : particles.Rate;
+        // The first burst comes again with every mouthful.
+        if (interval > 0 && systems.FirstOrDefault(particles => particles.Style is { Burst: > 0, Loops: true }) is { } munching)
+        {
+            munching.Duration = interval;
         }
     }
 

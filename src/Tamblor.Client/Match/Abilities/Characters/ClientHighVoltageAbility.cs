@@ -22,6 +22,8 @@ public sealed class ClientHighVoltageAbility
         : base(player)
     {
         leap = new ClientLeapAndSlam(this, Player, () => HitboxSize);
+        leap.TakingOff += () => Audio.Play3DFollow("highvoltage-jump", Player);
+        leap.Warning += () => Audio.Play3D("highvoltage-charge", Player.NextPosition);
         leap.Landed += OnSlamLanded;
     }
 
@@ -55,7 +57,6 @@ public sealed class ClientHighVoltageAbility
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         leap.Leap();
-        Audio.Play3DFollow("highvoltage-jump", Player);
         ReturnTrails();
         Character body = Player.character;
         leftTrail = VfxObject.Spawn(Player.vfxHandle, "high-voltage-armtrail", Player.NextPosition)
@@ -68,7 +69,6 @@ public sealed class ClientHighVoltageAbility
     protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
     {
         leap.BeginSlam();
-        Audio.Play3D("highvoltage-charge", Player.NextPosition);
         return null;
     }
 

@@ -37,6 +37,12 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
     private float endTime;
     private bool canDunk;
 
+    /// <summary>Told as the player leaves the ground, before the leap's pose and sound.</summary>
+    public event Action? TakingOff;
+
+    /// <summary>Told as the warning circle appears, before it grows.</summary>
+    public event Action? Warning;
+
     /// <summary>Told of the landing of a slam, at the ground under the player.</summary>
     public event Action<Vector3>? Landed;
 
@@ -79,6 +85,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         ability.AssociatedTrajectory = Trajectory.SetTrajectory(
             player, new TrajectoryUpAndDown(0, numbers.Height), numbers.Seconds, OnJumpCompleted);
         Tween.Timer(numbers.Seconds).SetOnUpdate(() => player.character.Animator.SetFloat(AnimDirection, AnimationDirection));
+        TakingOff?.Invoke();
         player.character.Animator.SetBool(AnimAbility, true);
         player.PlaySound("ability-superjump");
     }
@@ -109,6 +116,11 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         {
             dangerIndicator.Transform.LocalScale = Vector3.Zero;
             dangerIndicator.SetLookFor(player);
+        }
+
+        Warning?.Invoke();
+        if (dangerIndicator.IsSpawned)
+        {
             dangerTween = Tween.Scale(dangerIndicator.Transform, Vector3.Zero, new Vector3(2 * reach()), DangerSeconds)
                 .SetEase(TweenEaseType.OutQuart);
         }
@@ -166,8 +178,8 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         VfxObject.Spawn(vfxHandle, LandingEffect, ground, LandingSeconds);
         Landed?.Invoke(ground);
 
-        // The nearer the watched player stands to the slam, the harder the screen shakes.
-        if (LocalPlayer.ObservedEntity is { } observed)
+        // The screen of whoever watches the slammer shakes, the harder the nearer the watched player stands.
+        if (player.IsBeingObservedByLocalPlayer() && LocalPlayer.ObservedEntity is { } observed)
         {
             float strength = ShakeScale * Maths.Clamp01(1 - player.NextPosition.LinearDistance(observed.NextPosition) / reach());
             if (strength > 0)

@@ -59,7 +59,7 @@ public sealed class ClientMegaShieldAbility(IPlayerEntity player) : MegaShieldAb
         Vector3 direction = towards.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(towards);
         Player.PlaySound($"ability-megashield-hit{GameRandom.Range(1, HitSounds + 1)}");
         var spark = VfxObject.Spawn(
-            Player.vfxHandle, "metalexplosion", Player.Transform.Position + Vector3.UnitY + direction * Player.LogicalScale, HitEffectSeconds);
+            Player.vfxHandle, "metalexplosion", position + Vector3.UnitY + direction * Player.LogicalScale, HitEffectSeconds);
         spark.FollowScale(Player.Visuals);
         if (direction != Vector3.Zero)
         {
