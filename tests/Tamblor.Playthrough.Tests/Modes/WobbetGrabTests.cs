@@ -41,6 +41,10 @@ public sealed class WobbetGrabTests
         game.WaitUntil(() => Shot.ToGameEntity<ItemEntity>() is { } egg && egg.Visuals.LocalScale == Vector3.Zero);
         game.Wait(cannon.SpawnTime + 0.4);
         game.Screenshot($"grab-shot-{width}");
+
+        // The barrel leans over towards the cell that it shoots at.
+        Vector3 Flat(Vector3 point) => (point - cannon.Transform.Position) with { Y = 0 };
+        Assert.True(Vector3.Dot(Flat(cannon.eggOrigin.Position), Flat(new Vector3(3, 0, -3))) > 0);
         game.Wait(1.2);
         var shot = Shot.ToGameEntity<ItemEntity>()!;
         Assert.True(Vector3.Distance(shot.Visuals.Position with { Y = 0 }, new Vector3(3, 0, -3)) < 0.2f);

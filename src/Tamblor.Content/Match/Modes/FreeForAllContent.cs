@@ -9,6 +9,14 @@ namespace Tamblor.Content.Match;
 /// <summary>The players, HUD and cannon shot of free-for-all.</summary>
 internal static class FreeForAllContent
 {
+    // The round-end panel's three motions: in and out again, in to stay, and a swell that fades.
+    private static readonly Curve InOutScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1), (1.3f, 1), (1.6f, 0.6f));
+    private static readonly Curve InOutAlpha = Curve.Linear((0, 0), (0.12f, 1), (1.3f, 1), (1.6f, 0));
+    private static readonly Curve InStayScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1));
+    private static readonly Curve InStayAlpha = Curve.Linear((0, 0), (0.12f, 1), (0.32f, 1));
+    private static readonly Curve SwellScale = Curve.Smooth((0, 0.6f), (0.25f, 1.1f), (1.1f, 1.6f));
+    private static readonly Curve SwellAlpha = Curve.Linear((0, 0), (0.15f, 1), (0.7f, 1), (1.1f, 0));
+
     private static readonly Template Overhead = new("ffa-overhead", () => OverheadWidgets.Player((parts, holder) =>
     {
         var kills = Pill(Icon("icon-skull", 6 * Unit), Label(out var count)).Gap(Unit).Pad(2 * Unit, Unit / 2).Pin(Align.Top, y: -9 * Unit);
@@ -58,7 +66,28 @@ internal static class FreeForAllContent
             .With(new FreeForAllRespawnIndicator { timeText = respawnText });
         var clock = Pill(Icon("icon-clock", 9 * Unit), Label(out var time)).Gap(Unit).Pad(3 * Unit, Unit).Pin(Align.Top, y: 3 * Unit);
         clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
-        return Screen(CanvasOrder.MatchHud, board, clock, countdownHolder, respawn);
+        return Screen(CanvasOrder.MatchHud, board, clock, countdownHolder, respawn, RoundEndPanel());
+    }
+
+    private static SceneObject RoundEndPanel()
+    {
+        var timer = Text(out var timerText, TextLook.Huge).FontSize(110).Sized(1200, 160).Pin(Align.Center, y: -8 * Unit)
+            .With(new CanvasGroup(), out var group);
+        AnimationClip Clip(string name, Curve scale, Curve alpha) => new(name, scale.Keys[^1].Time, (_, progress) =>
+        {
+            float seconds = progress * scale.Keys[^1].Time;
+            timer.Transform.LocalScale = new Vector3(scale.Evaluate(seconds));
+            group.Alpha = alpha.Evaluate(seconds);
+        });
+        return Box().Fill().WithChildren(timer).With(new ClipPlayer { UsesUnscaledTime = true }, out var player)
+            .With(new FreeForAllScreenAnimationUI
+            {
+                inOutClip = Clip("in-out", InOutScale, InOutAlpha),
+                inStayClip = Clip("in-stay", InStayScale, InStayAlpha),
+                scaleFadeClip = Clip("scale-fade", SwellScale, SwellAlpha),
+                roundEndAnimator = player,
+                timerText = timerText,
+            });
     }
 
     private static SceneObject Intro()

@@ -49,14 +49,13 @@ public sealed class FreeForAllIntro : Behaviour
         SceneObject.SetActive(true);
         eventIntro.Display();
 
-        // The camera stands short of the spot that it shows, by its height over the slope of its look.
+        // The sweep climbs back over the arena as the title plays, from beyond its middle to its near edge.
         float depth = MapUtility.GetPlane().Dimensions.Y - 1;
-        float shortOf = depth / MathF.Tan(CameraPitch * MathF.PI / 180);
         float length = uiAnimClip.Length;
         float duration = MathF.Max(length - stage.timeElapsed, ShortestSeconds);
         GameCamera.PlayStageAnimation(new StageAnimationData(
-            new Vector3(0, depth, depth * 0.5f - shortOf),
-            new Vector3(0, depth, -depth * 0.5f - shortOf),
+            new Vector3(0, depth, depth * 0.5f),
+            new Vector3(0, depth, -depth),
             new Vector3(CameraPitch, 0, 0),
             TweenEaseType.OutQuad,
             duration));

@@ -80,16 +80,14 @@ public sealed class TeamIntro : Behaviour
             (ally ? blueNameplate : redNameplate).Create(ally ? allyGroup : enemyGroup).Display(player);
         }
 
-        // The camera looks across the arena from its height, so it stands that far short of the spot that it shows: the sweep
-        // goes from the enemies' side to the user's.
+        // The sweep goes from the enemies' side back over the user's, turned round for the team that starts at the far end.
         float depth = MapUtility.GetPlane().Dimensions.Y - 1;
         float half = depth * 0.5f;
-        float shortOf = depth / MathF.Tan(CameraPitch * MathF.PI / 180);
         float side = own.TeamID != 0 ? -1 : 1;
         float duration = MathF.Max(IntroSeconds - stage.timeElapsed, ShortestSeconds);
         GameCamera.PlayStageAnimation(new StageAnimationData(
-            new Vector3(0, depth, side * (half - shortOf)),
-            new Vector3(0, depth, side * (-half - shortOf)),
+            new Vector3(0, depth, side * half),
+            new Vector3(0, depth, -side * depth),
             new Vector3(CameraPitch, side < 0 ? 180 : 0, 0),
             TweenEaseType.OutQuad,
             duration));

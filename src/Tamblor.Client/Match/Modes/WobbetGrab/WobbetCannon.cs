@@ -106,6 +106,8 @@ public sealed class WobbetCannon : Behaviour
                 yield return Wait.Frame;
             }
 
+            // It rests a frame on the cell that it has found, and another before it looks for the next.
+            yield return Wait.Frame;
             yield return Wait.Frame;
         }
     }
@@ -155,7 +157,8 @@ public sealed class WobbetCannon : Behaviour
     {
         Vector3 direction = (target - Transform.Position) with { Y = 0 };
         Quaternion turn = direction.LengthSquared() > 0 ? Rotations.Look(direction, Vector3.UnitY) : head.LocalRotation;
-        Quaternion tilt = Rotations.AngleAxis(-pitch, Vector3.UnitX);
+        // The barrel stands along its own height, so a turn about its x axis leans it over towards the head's front.
+        Quaternion tilt = Rotations.AngleAxis(pitch, Vector3.UnitX);
         float lag = rotationTime * 0.25f, span = 2 * lag;
         for (float t = 0; t < rotationTime; t += Time.DeltaTime)
         {
