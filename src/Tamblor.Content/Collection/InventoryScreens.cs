@@ -14,6 +14,9 @@ internal static class InventoryScreens
     private const float SlotSize = 136;
     private const float EmojiSlotSize = 112;
     private const float CellSize = 200;
+
+    /// <summary>As many cells as a row of the page holds in the narrowest window that the screen is laid out for.</summary>
+    private const int GridColumns = 4;
     private const int EmojiSlots = 8;
 
     private static readonly string[] TabKeys =
@@ -39,11 +42,11 @@ internal static class InventoryScreens
         List<InventoryUIList> lists = [];
         foreach (var kind in VARNELInventoryView.TabTypes.Skip(1))
         {
-            pages.Add(GridPage(out var cells).With(new InventoryUIList { type = kind, contentParent = cells }, out var list));
+            pages.Add(GridPage(out var cells, out var grid).With(new InventoryUIList { type = kind, contentParent = cells, gridLayout = grid }, out var list));
             lists.Add(list);
         }
 
-        pages.Add(GridPage(out var animalCells).With(new AnimalInventoryUIList { contentParent = animalCells }, out var animalList));
+        pages.Add(GridPage(out var animalCells, out _).With(new AnimalInventoryUIList { contentParent = animalCells }, out var animalList));
         return Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
                 .Gap(4 * Kit.Unit).Grow())
             .With(new VARNELInventoryView
@@ -63,11 +66,11 @@ internal static class InventoryScreens
         var focus = Kit.Highlight().Inactive();
         return Kit.Tile(CellSize, CellSize).Named("inventory-cell").Solid().WithChildren(
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit / 2),
+                EffectWidgets.RarityGround(out var glow, RarityExtension.RarityType.Item, "vignette").Fill(Kit.Unit / 2).As(out var radial),
                 Kit.Icon(out var icon, size: CellSize - 4 * Kit.Unit).Pin(Align.Center),
                 Kit.Icon("icon-close", 64).As(out var none).Pin(Align.Center).Inactive(),
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
                 Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
-                Kit.Badge(out _).As(out var newBadge).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).Inactive(),
                 Kit.Flare(out var flare),
                 focus)
             .Pressed(button)
@@ -77,11 +80,11 @@ internal static class InventoryScreens
                 icon = icon,
                 focus = focus,
                 none = none,
-                raritySwitchers = [ground],
+                raritySwitchers = [ground, glow],
+                radial = radial,
                 lockedGroup = locked,
                 priceGroup = priceGroup,
                 priceText = price,
-                newBadge = newBadge,
                 flash = flare,
             });
     }
@@ -108,8 +111,9 @@ internal static class InventoryScreens
             });
     }
 
-    private static SceneObject GridPage(out RectTransform cells) =>
-        Kit.Scroll(out _, Kit.Grid(CellSize, CellSize).Gap(2 * Kit.Unit).Pad(Kit.Unit).AsRect(out cells)).Fill(2 * Kit.Unit).Inactive();
+    private static SceneObject GridPage(out RectTransform cells, out GridLayout grid) =>
+        Kit.Scroll(out _, Kit.Grid(CellSize, CellSize, GridColumns).Gap(2 * Kit.Unit).Pad(Kit.Unit).Out(out grid).AsRect(out cells))
+            .Fill(2 * Kit.Unit).Inactive();
 
     private static (SceneObject Piece, InventoryEquippedCosmetics Slot) Slot(CosmeticType kind)
     {
@@ -117,6 +121,7 @@ internal static class InventoryScreens
         var holder = Kit.Box(SlotSize, SlotSize);
         var piece = Kit.Tile(SlotSize, SlotSize).Named($"inventory-slot-{kind.ToString().ToLowerInvariant()}").Solid().WithChildren(
                 Kit.Picture(out var rarity, "rarity-unset-item").Fill(Kit.Unit / 2),
+                EffectWidgets.RarityGround(out var radial, RarityExtension.RarityType.Item, "vignette").Fill(Kit.Unit / 2).Inactive(),
                 holder.Fill().WithChildren(Kit.Icon(out var icon, size: SlotSize - 3 * Kit.Unit).Pin(Align.Center)),
                 Kit.Icon("icon-plus", 56).As(out var plus).Pin(Align.Center).Inactive(),
                 Kit.Flare(out var flare),
@@ -131,6 +136,7 @@ internal static class InventoryScreens
                 imgIcon = icon,
                 focus = focus,
                 backgroundRarity = rarity,
+                radial = radial,
                 flash = flare,
             }, out var slot);
         return (piece, slot);

@@ -60,9 +60,11 @@ public static class StatWidgets
         EffectWidgets.Glow(out var glow),
         Kit.Text(out var caption, key: "upgrade").FontSize(40),
         Kit.Row(Kit.Icon("icon-coin", 52), Kit.Text(out var cost).FontSize(40)).Gap(Kit.Unit),
-        PointerWidgets.BobbingHand(Direction.Left).Pin(Align.Left, 4 * Kit.Unit).As(out pointer))
+        PointerWidgets.BobbingHand(Direction.Left).Pin(Align.Left, 4 * Kit.Unit).As(out pointer),
+        Kit.Badge(out var levels).As(out var badge).Inactive())
         .Named("upgrade").Sized(0, Kit.ButtonHeight).Wide().Out(out Image plate)
-        .Pressed(button = new UpgradeButton { costText = cost, upgradeText = caption, buttonImage = plate, glowingElement = glow });
+        .With(new NotificationElement { badge = badge, countText = levels }, out var notif)
+        .Pressed(button = new UpgradeButton { notif = notif, costText = cost, upgradeText = caption, buttonImage = plate, glowingElement = glow });
 
     internal static SceneObject Popup()
     {

@@ -52,6 +52,22 @@ public sealed class CharacterScreenTests
     }
 
     [Fact]
+    public Task The_upgrade_buttons_count_the_levels_that_the_experience_pays_for() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (table, bjorn) = (ProgressionTable.Current, User.AnimalData[Animal.Bjorn]);
+        bjorn.experience = (ushort)(table.GetNextUpgradeExp(bjorn.level) + table.GetNextUpgradeExp((byte)(bjorn.level + 1)));
+        game.OpenCharacter(Animal.Bjorn);
+        game.Click("upgrade");
+        game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
+        foreach (var button in Scene.FindAll<UpgradeButton>())
+        {
+            Assert.Equal((true, "2"), (button.notif.badge.ActiveSelf, button.notif.countText.PlainText));
+        }
+    });
+
+    [Fact]
     public Task A_locked_character_is_tried_in_the_practice_level() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

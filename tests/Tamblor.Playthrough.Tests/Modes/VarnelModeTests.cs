@@ -116,6 +116,18 @@ public sealed class VarnelModeTests
         Assert.Equal(15, (end - start).Length(), 3);
     }
 
+    [Theory]
+    [InlineData(0, 5, -10, 0)]
+    [InlineData(1, -5, 10, 180)]
+    public void A_team_intro_sweeps_from_beyond_the_middle_back_over_its_own_edge(byte team, float startZ, float endZ, float yaw)
+    {
+        Assert.Equal((new Vector3(0, 10, startZ), new Vector3(0, 10, endZ), yaw), TeamIntro.Sweep(team, arenaDepth: 11));
+        if (team == 0)
+        {
+            Assert.Equal((new Vector3(0, 10, startZ), new Vector3(0, 10, endZ)), FreeForAllIntro.Sweep(arenaDepth: 11));
+        }
+    }
+
     private static T Found<T>(GameDriver game) where T : class
     {
         T? found = null;

@@ -18,7 +18,9 @@ public sealed class InventoryElement : CanvasBehaviour
     public required SceneObject lockedGroup;
     public required SceneObject priceGroup;
     public required SmartText priceText;
-    public required SceneObject newBadge;
+
+    /// <summary>The rarity's glow behind a part's picture; the default part has none.</summary>
+    public required SceneObject radial;
 
     /// <summary>Lights up the cell as it is picked.</summary>
     public required Graphic flash;
@@ -43,6 +45,7 @@ public sealed class InventoryElement : CanvasBehaviour
         icon.Sprite = CosmeticThumbnailDatabase.Get(id, type);
         icon.SceneObject.SetActive(!IsDefault && icon.Sprite is not null);
         none.SetActive(IsDefault);
+        radial.SetActive(!IsDefault);
         bool locked = !owned && !IsDefault;
         lockedGroup.SetActive(locked);
         icon.Color = locked ? LockedTint : Color.White;
@@ -54,7 +57,6 @@ public sealed class InventoryElement : CanvasBehaviour
 
         priceGroup.SetActive(shouldAllowSelling && !owned);
         button.fire = owned || shouldAllowSelling;
-        newBadge.SetActive(WasNeverEquipped);
     }
 
     public void SetSelected(bool on)
@@ -67,11 +69,7 @@ public sealed class InventoryElement : CanvasBehaviour
         }
     }
 
-    public void SetSeen()
-    {
-        WasNeverEquipped = false;
-        newBadge.SetActive(false);
-    }
+    public void SetSeen() => WasNeverEquipped = false;
 
     protected override void WhenCreated() => button.onClick += OnTap;
 
@@ -80,19 +78,19 @@ public sealed class InventoryElement : CanvasBehaviour
     private void OnTap()
     {
         bool wasSelected = state;
+        state = !state;
         if (wasSelected && IsDefault)
         {
             return;
         }
 
-        state = !state;
-        if (IsOwned || IsDefault)
+        if (IsOwned)
         {
             GlobalEvents.Fire(EventConstants.Inventory.EQUIP, new InventoryEquipRequest(cosmeticType, cosmeticId, state));
         }
         else
         {
-            GlobalEvents.Fire("cosmetic-buy-part", (cosmeticId, cosmeticType));
+            GlobalEvents.Fire(EventConstants.Cosmetic.BUY_PART, (cosmeticId, cosmeticType));
         }
     }
 }

@@ -8,6 +8,9 @@ public sealed class InventoryEquippedCosmetics : InventoryEquippedElement
     public required SceneObject focus;
     public required Image backgroundRarity;
 
+    /// <summary>The rarity's glow behind the part's picture; the default part has none.</summary>
+    public required RaritySpriteSwitcher radial;
+
     public override void Display(ushort id)
     {
         base.Display(id);
@@ -16,6 +19,8 @@ public sealed class InventoryEquippedCosmetics : InventoryEquippedElement
         imgIcon.Sprite = CosmeticThumbnailDatabase.Get(id, type);
         imgIcon.SceneObject.SetActive(!isDefault && imgIcon.Sprite is not null);
         plus.SetActive(isDefault);
+        radial.Set(rarity);
+        radial.SceneObject.SetActive(!isDefault);
         backgroundRarity.Sprite = rarity > Rarity.None
             ? SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Item)
             : SpriteDatabase.GetSprite("rarity-unset-item");

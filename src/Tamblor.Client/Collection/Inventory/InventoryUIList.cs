@@ -7,6 +7,9 @@ public sealed class InventoryUIList : UIList
 {
     public required CosmeticType type;
 
+    /// <summary>Its fixed number of columns says when the cells fill a row.</summary>
+    public required GridLayout gridLayout;
+
     private readonly Dictionary<ushort, InventoryElement> elements = [];
 
     public void Display(IReadOnlyCollection<ushort> ownedIds, IUserSessionData session)
@@ -17,14 +20,15 @@ public sealed class InventoryUIList : UIList
         var shown = skins.Info.skins
             .Where(set => session.Cosmetics.HasCosmetic(type, set.id) || !skins.Info.excludeInShop.Contains(set.id))
             .Select(set => set.id)
-            .Prepend(CosmeticItemDatabase.GetDefaultItem<CosmeticItemData>(type)?.id ?? 0)
-            .Distinct()
             .Where(id => CosmeticThumbnailDatabase.Get(id, type) is not null || CosmeticExtensions.IsCosmeticDefault(id, type))
             .OrderByDescending(id => CosmeticExtensions.IsCosmeticDefault(id, type))
             .ThenByDescending(ownedIds.Contains)
             .ThenByDescending(id => skins.GetSkinSetRarity(id))
             .ThenBy(id => id)
             .ToArray();
+
+        // A grid of more than a row stands in the middle of its page; a short one starts at the left, beside the slots.
+        gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;
         Display(InventoryElement.Template, shown.Length, (rect, index) =>
         {
             ushort id = shown[index];

@@ -19,6 +19,7 @@ public sealed class AnimalStatPopup : Popup
     public required SceneObject abilityLoadingIndicator;
     public required SceneObject callToAction;
 
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
     private UserAnimalData currentData = new();
 
     public void Display(UserAnimalData data, IUserSessionData session, bool shouldShowUpgrade)
@@ -29,7 +30,7 @@ public sealed class AnimalStatPopup : Popup
         upgradeGroup.SetActive(shouldShowUpgrade);
         levelBar.Display(data);
         archetypeImage.Sprite = SpriteDatabase.GetSprite(catalog.GetArchetype(data.animal).TypeKey());
-        HackAddressableModule.Instance?.ShowHalfBody(this, data.animal, sprite => portrait.Sprite = sprite);
+        AnimalDatabase.GetHalfBody(data.animal, lease => ShowHalfBody(data.animal, lease));
         headerText.LocalizedText = $"{data.animal.LocalizedName()} {"stats".ToLsTag()}";
         levelText.Text = $"{data.level}";
         speedText.LocalizedText = catalog.GetSpeedText(data.animal).ToLsTag();
@@ -47,6 +48,23 @@ public sealed class AnimalStatPopup : Popup
     }
 
     protected override void WhenCreated() => upgradeButton.onClick += Upgrade;
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        halfBodyTracker.Release();
+    }
+
+    protected override void WhenDestroyed() => halfBodyTracker.Release();
+
+    // A portrait that comes after the popup has moved on to another character is let go of at once.
+    private void ShowHalfBody(Animal owner, AddressablesToken<Sprite> lease)
+    {
+        if (halfBodyTracker.Keep(lease, !IsDestroyed && owner == currentData.animal))
+        {
+            portrait.Sprite = lease.item;
+        }
+    }
 
     private void Upgrade()
     {

@@ -25,6 +25,13 @@ public sealed class FreeForAllIntro : Behaviour
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 
+    /// <summary>The camera's sweep over an arena so deep: from beyond its middle back over its near edge.</summary>
+    public static (Vector3 start, Vector3 end) Sweep(float arenaDepth)
+    {
+        float d = arenaDepth - 1;
+        return (new(0, d, d * 0.5f), new(0, d, -d));
+    }
+
     private void OnGameInfo(GameInfo info)
     {
         gameInfo = GameModeDatabase.Get(info.gameMode);
@@ -49,13 +56,12 @@ public sealed class FreeForAllIntro : Behaviour
         SceneObject.SetActive(true);
         eventIntro.Display();
 
-        // The sweep climbs back over the arena as the title plays, from beyond its middle to its near edge.
-        float depth = MapUtility.GetPlane().Dimensions.Y - 1;
+        (Vector3 start, Vector3 end) = Sweep(MapUtility.GetPlane().Dimensions.Y);
         float length = uiAnimClip.Length;
         float duration = MathF.Max(length - stage.timeElapsed, ShortestSeconds);
         GameCamera.PlayStageAnimation(new StageAnimationData(
-            new Vector3(0, depth, depth * 0.5f),
-            new Vector3(0, depth, -depth),
+            start,
+            end,
             new Vector3(CameraPitch, 0, 0),
             TweenEaseType.OutQuad,
             duration));

@@ -31,6 +31,17 @@ public sealed class TeamIntro : Behaviour
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 
+    /// <summary>
+    /// The camera's sweep for a side, over an arena so deep: from beyond the middle back over the near edge, turned round for the
+    /// side that starts at the far end.
+    /// </summary>
+    public static (Vector3 start, Vector3 end, float yaw) Sweep(byte teamId, float arenaDepth)
+    {
+        float d = arenaDepth - 1;
+        float half = d * 0.5f;
+        return teamId == 0 ? (new(0, d, half), new(0, d, -d), 0) : (new(0, d, -half), new(0, d, d), 180);
+    }
+
     private void OnCommit(Dictionary<ushort, GameEntity> entities)
     {
         if (LocalPlayer.ControlledEntity is TeamPlayerEntity)
@@ -80,15 +91,12 @@ public sealed class TeamIntro : Behaviour
             (ally ? blueNameplate : redNameplate).Create(ally ? allyGroup : enemyGroup).Display(player);
         }
 
-        // The sweep goes from the enemies' side back over the user's, turned round for the team that starts at the far end.
-        float depth = MapUtility.GetPlane().Dimensions.Y - 1;
-        float half = depth * 0.5f;
-        float side = own.TeamID != 0 ? -1 : 1;
+        (Vector3 start, Vector3 end, float yaw) = Sweep(own.TeamID, MapUtility.GetPlane().Dimensions.Y);
         float duration = MathF.Max(IntroSeconds - stage.timeElapsed, ShortestSeconds);
         GameCamera.PlayStageAnimation(new StageAnimationData(
-            new Vector3(0, depth, side * half),
-            new Vector3(0, depth, -side * depth),
-            new Vector3(CameraPitch, side < 0 ? 180 : 0, 0),
+            start,
+            end,
+            new Vector3(CameraPitch, yaw, 0),
             TweenEaseType.OutQuad,
             duration));
         uiAnimation.Play(uiAnimClip, IntroSeconds / duration);

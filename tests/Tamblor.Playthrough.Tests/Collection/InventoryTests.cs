@@ -1,0 +1,55 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class InventoryTests
+{
+    private static IUserSessionData User => UserSession.GetCurrent();
+
+    [Fact]
+    public Task A_tap_on_a_cell_puts_its_part_on_takes_it_off_or_offers_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<object> heard = [];
+        GlobalEvents.Sub<InventoryEquipRequest>(EventConstants.Inventory.EQUIP, request => heard.Add(request));
+        GlobalEvents.Sub<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, part => heard.Add(part));
+
+        // Sold in the inventory, a part that is not the user's goes to the shop's offer of it.
+        var skins = User.Domain<SkinInfoDomain>().Info;
+        skins.shouldSellInInventory = true;
+        LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(skins));
+        var hat = CosmeticItemDatabase.GetAllIds(CosmeticType.Hat).First(id => !User.Cosmetics.HasCosmetic(CosmeticType.Hat, id)
+            && !CosmeticExtensions.IsCosmeticDefault(id, CosmeticType.Hat));
+        User.Cosmetics.Add(CosmeticType.Hat, hat);
+        game.Click("lobby-inventory");
+        game.Click("inventory-tab-hats");
+        var grid = Scene.FindAll<InventoryUIList>().Single(list => list.type == CosmeticType.Hat);
+        InventoryElement Cell(Func<InventoryElement, bool> which) =>
+            Scene.FindAll<InventoryElement>().First(cell => cell.cosmeticType == CosmeticType.Hat && which(cell));
+        // Cells that fill a row but do not pass it start at the left.
+        Assert.Equal((grid.gridLayout.Columns, Align.TopLeft), (Scene.FindAll<InventoryElement>().Count(cell => cell.cosmeticType == CosmeticType.Hat), grid.gridLayout.Alignment));
+
+        // The default part, which is on, cannot be taken off; the tap only lets go of it, so the next one puts it on again.
+        var none = Cell(cell => cell.IsDefault);
+        game.Click(none.SceneObject);
+        Assert.Empty(heard);
+        game.Click(none.SceneObject);
+        Assert.Equal([new InventoryEquipRequest(CosmeticType.Hat, none.cosmeticId, true)], heard);
+
+        heard.Clear();
+        var owned = Cell(cell => cell.cosmeticId == hat);
+        game.Click(owned.SceneObject);
+        game.Click(owned.SceneObject);
+        var locked = Cell(cell => !cell.IsOwned);
+        game.Click(locked.SceneObject);
+        Assert.Equal(
+            [new InventoryEquipRequest(CosmeticType.Hat, hat, true), new InventoryEquipRequest(CosmeticType.Hat, hat, false), (locked.cosmeticId, CosmeticType.Hat)],
+            heard);
+    });
+}
