@@ -254,8 +254,11 @@ internal sealed class CustomGameHandler(
 
     private async Task Play(CustomGameRoom room, List<CustomGameMember> players, CompressedMap map)
     {
+        // A custom game books nothing, so its result screen has no trophies to show either.
         var seats = players.Where(member => accounts.Find(member.AccountId) is not null)
-            .ToDictionary(member => member.AccountId, member => queue.Seat(accounts.Find(member.AccountId)!, room.PlayerSeats));
+            .ToDictionary(
+                member => member.AccountId,
+                member => queue.Seat(accounts.Find(member.AccountId)!, room.PlayerSeats) with { TrophyGains = [] });
         try
         {
             var request = queue.Describe(map.gm, [.. seats.Values], (byte)room.PlayerSeats) with { Map = null, CustomMap = map };

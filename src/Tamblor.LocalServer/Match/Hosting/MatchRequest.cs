@@ -62,6 +62,13 @@ public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
     /// <summary>What those runes do, as one effect text; the lobby reads it from its table.</summary>
     public string RuneEffects { get; init; } = "";
 
+    /// <summary>
+    /// What a placement wins or loses. A placement past the table, as a side's loss is, takes its last entry, and the result screen
+    /// and the account must agree on it; a seat without a table plays for nothing.
+    /// </summary>
+    public short TrophyGainAt(int placement) =>
+        TrophyGains.Count == 0 ? (short)0 : TrophyGains[Math.Clamp(placement, 1, TrophyGains.Count) - 1];
+
     // The generated text would show the secret.
     public override string ToString() => Tag;
 }

@@ -14,7 +14,7 @@ internal static class MatchResultRecord
         {
             writer.Put(player.id);
             writer.Put(player.Seat.Trophies);
-            writer.Put(player.Seat.TrophyGains.ElementAtOrDefault(player.Placement - 1));
+            writer.Put(player.Seat.TrophyGainAt(player.Placement));
             writer.Put(player == mvp);
             writer.Put(match.Mode.IsWinner(player));
             writer.Put((byte)(player.Placement > 0 ? player.Placement : index + 1));
