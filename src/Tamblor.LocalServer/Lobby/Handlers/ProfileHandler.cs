@@ -3,6 +3,8 @@ namespace Tamblor.LocalServer.Lobby;
 /// <summary>What others see of a player: the profile and the name.</summary>
 internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : IHandler
 {
+    private const int SecondsPerMinute = 60;
+
     private static readonly Dictionary<GameStatType, string> statNames = new()
     {
         [GameStatType.Wins] = "total-victories",
@@ -10,7 +12,7 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
         [GameStatType.Plays] = "total-matches",
         [GameStatType.Kills] = "total-kills",
         [GameStatType.BombsDropped] = "total-bombs",
-        [GameStatType.TimePlayed] = "total-seconds",
+        [GameStatType.TimePlayed] = "total-minutes",
     };
 
     public void Register(Router router)
@@ -39,8 +41,10 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
         writer.Put(account.Tag);
         writer.PutList(CountWidth.Byte, statNames, (w, stat) =>
         {
+            // The time is kept in seconds and shown as a plain number, which reads best in minutes.
+            int value = account.Stats.GetValueOrDefault(stat.Key);
             w.Put(stat.Value);
-            w.Put(account.Stats.GetValueOrDefault(stat.Key));
+            w.Put(stat.Key == GameStatType.TimePlayed ? value / SecondsPerMinute : value);
         });
         writer.PutList(CountWidth.Byte, rules.DescribeAnimals(account));
         writer.Put(account.Loadout);
