@@ -2,24 +2,44 @@ using System.Text.RegularExpressions;
 
 namespace Tamblor.Engine;
 
-/// <summary>Writes the game's log to a file, which each run starts afresh, keeping the last run's beside it.</summary>
+/// <summary>
+/// Writes the game's log to a file, which each run starts afresh, keeping the logs of the last few runs beside it. Each run's log
+/// stops at a size, so that the folder stays small however long or noisy the runs were.
+/// </summary>
 /// <remarks>Lines are written as plain text: the colours and weights that some lines carry for the console mean nothing in a file.</remarks>
 internal sealed partial class LogFile : IDisposable
 {
     public const string RelativePath = "logs/player.log";
     public const string PreviousName = "player-prev.log";
 
+    /// <summary>
+    /// The earlier runs kept, the last one in <see cref="PreviousName"/> and the older ones numbered from 2: a player who relaunched
+    /// more than once after something went wrong still has the log that shows it.
+    /// </summary>
+    public const int KeptRuns = 4;
+
+    /// <summary>
+    /// The most that one run writes. An hour of play writes a small part of it; a fault that repeats itself every frame fills it in
+    /// minutes, and its first lines are the ones that tell.
+    /// </summary>
+    public const long MaxBytes = 8 * 1024 * 1024;
+
     private readonly Lock gate = new();
     private StreamWriter? writer;
+    private long written;
 
     public LogFile(string path)
     {
         var folder = Path.GetDirectoryName(path)!;
         DataFolder.CreatePrivateDirectory(folder);
-        KeepPrevious(path, Path.Combine(folder, PreviousName));
+        KeepPrevious(path, folder);
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         GameLog.Written += Write;
     }
+
+    /// <summary>The file that keeps the log of the run <paramref name="age"/> runs back: 1 is the last run's.</summary>
+    public static string PreviousPath(string folder, int age) =>
+        Path.Combine(folder, age == 1 ? PreviousName : $"{Path.GetFileNameWithoutExtension(PreviousName)}-{age}.log");
 
     public void Dispose()
     {
@@ -31,20 +51,39 @@ internal sealed partial class LogFile : IDisposable
         }
     }
 
-    // A player who restarts after something went wrong would otherwise lose the very log that shows it. A copy, not a move,
-    // so that whoever already follows the file goes on reading the new run in it.
-    private static void KeepPrevious(string path, string previous)
+    // A player who restarts after something went wrong would otherwise lose the very log that shows it. The older runs' files move
+    // up one and the oldest goes; the last run's is a copy, not a move, so that whoever already follows the file goes on reading the
+    // new run in it.
+    private static void KeepPrevious(string path, string folder)
     {
-        try
+        if (!File.Exists(path))
         {
-            if (File.Exists(path))
-            {
-                File.Copy(path, previous, overwrite: true);
-            }
+            return;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+        for (var age = KeptRuns; age > 1; age--)
         {
-            // Another run still writing it, or a folder we may not change: the new log simply replaces the old one.
+            Try(() =>
+            {
+                if (File.Exists(PreviousPath(folder, age - 1)))
+                {
+                    File.Move(PreviousPath(folder, age - 1), PreviousPath(folder, age), overwrite: true);
+                }
+            });
+        }
+
+        Try(() => File.Copy(path, PreviousPath(folder, 1), overwrite: true));
+
+        static void Try(Action change)
+        {
+            try
+            {
+                change();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Another run still writing it, or a folder we may not change: that run's log is simply not kept.
+            }
         }
     }
 
@@ -58,9 +97,24 @@ internal sealed partial class LogFile : IDisposable
     {
         lock (gate)
         {
+            if (writer is null)
+            {
+                return;
+            }
+
+            var line = $"{Time.UtcNow:HH:mm:ss.fff} {entry.Severity,-7} {Plain(entry.Message)}";
             try
             {
-                writer?.WriteLine($"{Time.UtcNow:HH:mm:ss.fff} {entry.Severity,-7} {Plain(entry.Message)}");
+                written += writer.Encoding.GetByteCount(line) + writer.NewLine.Length;
+                if (written <= MaxBytes)
+                {
+                    writer.WriteLine(line);
+                    return;
+                }
+
+                writer.WriteLine($"{Time.UtcNow:HH:mm:ss.fff} {LogSeverity.Warning,-7} The log stops here: this run has written {MaxBytes / (1024 * 1024)} MB of it.");
+                writer.Dispose();
+                writer = null;
             }
             catch (IOException)
             {
