@@ -46,7 +46,7 @@ internal static class Program
                 return 0;
             }
             catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException or FormatException
-                or InvalidDataException or InvalidOperationException)
+                or InvalidDataException or InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
             {
                 Log.Fatal($"The server cannot run: {error.Message}");
                 return Failure;

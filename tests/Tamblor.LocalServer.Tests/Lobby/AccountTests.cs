@@ -123,6 +123,36 @@ public sealed class AccountTests : LobbyTest
 
     }
 
+    [Fact]
+    public async Task Accounts_that_another_process_holds_before_the_start_refuse_it_and_say_why()
+    {
+        Connect().Register();
+        await Stop();
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={AccountsFile};Pooling=False");
+        other.Open();
+        using var read = other.CreateCommand();
+        read.CommandText = "BEGIN; SELECT count(*) FROM accounts";
+        read.ExecuteScalar();
+
+        await using var lobby = new Lobby.LobbyServer(Settings);
+        var refusal = await Assert.ThrowsAsync<IOException>(() => lobby.Ready);
+        Assert.Contains("locked", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_empty_file_beside_its_log_says_so_and_the_log_is_kept()
+    {
+        Connect().Register();
+        await Stop();
+        byte[] log = [.. Enumerable.Range(0, 5000).Select(index => (byte)index)];
+        File.WriteAllBytes(AccountsFile, []);
+        File.WriteAllBytes(AccountsFile + "-wal", log);
+
+        Connect().Register("Bea");
+        Assert.Single(Logged, entry => entry.type == Common.Utility.LogType.Warning && entry.message.Contains("write-ahead log of 5000 bytes", StringComparison.Ordinal));
+        Assert.Equal(log, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Settings.Data), file => file.Contains("-wal.", StringComparison.Ordinal))));
+    }
+
     private string AccountsFile => Path.Combine(Settings.Data, "accounts.db");
 
     [Fact]

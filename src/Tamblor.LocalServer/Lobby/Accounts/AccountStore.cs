@@ -82,9 +82,9 @@ internal sealed class AccountStore : IDisposable
     public AccountStore(string folder)
     {
         string path = Path.Combine(folder, "accounts.db");
-        if (File.Exists(path) && new FileInfo(path).Length == 0 && !File.Exists(path + "-wal"))
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
         {
-            Log.Warning($"{path} is empty, and the accounts start anew.");
+            KeepLogOfEmpty(path);
         }
 
         PrivateFile.Create(path);
@@ -94,6 +94,9 @@ internal sealed class AccountStore : IDisposable
         try
         {
             database.Open();
+
+            // The lock is taken at once, so that a file that another process holds refuses the start, rather than the first request.
+            Execute("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;");
             Execute(Schema);
             StandAllUnranked();
         }
@@ -267,6 +270,25 @@ internal sealed class AccountStore : IDisposable
     public void Dispose() => database.Dispose();
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    /// <summary>
+    /// Says that the accounts start anew. The database would delete a write-ahead log beside an empty file as left over from an earlier
+    /// one, and with it whatever accounts it holds, so the log is moved aside first, to be read by hand.
+    /// </summary>
+    private static void KeepLogOfEmpty(string path)
+    {
+        string log = path + "-wal";
+        if (!File.Exists(log) || new FileInfo(log).Length == 0)
+        {
+            Log.Warning($"{path} is empty, and the accounts start anew.");
+            return;
+        }
+
+        string kept = $"{log}.{DateTimeUtility.UtcNow:yyyyMMdd-HHmmss}";
+        File.Move(log, kept);
+        File.Delete(path + "-shm");
+        Log.Warning($"{path} is empty beside a write-ahead log of {new FileInfo(kept).Length} bytes: the accounts start anew, and the log is kept as {kept}.");
+    }
 
     /// <summary>Runs the work in one transaction, or in the one under way, so that what calls it commits all or nothing.</summary>
     private T Atomically<T>(Func<T> work)
