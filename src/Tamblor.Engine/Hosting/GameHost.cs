@@ -14,7 +14,7 @@ public abstract class GameHost : IDisposable
     {
         Current = Current is null ? this : throw new InvalidOperationException("Another host is still running.");
         Clock = clock;
-        DataFolder.Root = Directory.CreateDirectory(dataFolder).FullName;
+        DataFolder.Root = DataFolder.Open(dataFolder).FullName;
         logFile = new LogFile(DataFolder.PathOf(LogFile.RelativePath));
         MainThread.Install();
         Time.Reset(clock);

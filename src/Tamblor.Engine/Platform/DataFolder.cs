@@ -32,6 +32,32 @@ public static class DataFolder
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
     /// <summary>
+    /// The data folder, made if it is not there yet. The game's own is its owner's alone, since it holds the login, the logs and the
+    /// store's receipts; a folder that the player named and made for it is left as they made it.
+    /// </summary>
+    public static DirectoryInfo Open(string path)
+    {
+        if (!Directory.Exists(path) || IsDefault(path))
+        {
+            return CreatePrivateDirectory(path);
+        }
+
+        return new DirectoryInfo(path);
+
+        static bool IsDefault(string path)
+        {
+            try
+            {
+                return Path.GetFullPath(path) == Path.GetFullPath(DefaultRoot);
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
     /// Creates a folder that only its owner may enter, or makes one that exists so: logs and caches say what a player did and
     /// where, which is nobody else's business.
     /// </summary>

@@ -124,13 +124,9 @@ internal sealed class LocalStoreService : IStoreService
             }
         }
 
-        // Written whole to a new file and then moved over the old, so that a killed game leaves one or the other.
-        private static void WritePending(List<Pending> pending)
-        {
-            var fresh = PendingPath + ".new";
-            File.WriteAllText(fresh, JsonConvert.SerializeObject(pending));
-            File.Move(fresh, PendingPath, overwrite: true);
-        }
+        // Written whole and then moved over the old, so that a killed game leaves one or the other; a receipt is its owner's alone.
+        private static void WritePending(List<Pending> pending) =>
+            DataFolder.WriteAtomically(PendingPath, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(pending)));
 
         private async Task Decide(StoreSheetView sheet, StoreProduct product, bool bought)
         {
