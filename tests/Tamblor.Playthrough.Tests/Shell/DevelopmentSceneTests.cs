@@ -24,15 +24,20 @@ public sealed class DevelopmentSceneTests
         game.Wait(1);
         game.Screenshot("scene-local-match");
 
+        // The booter is done once the match has booted, and lets the match go before the modules that it stands on.
+        Assert.True(First(game, "Elapsed Time") < First(game, "Done loading"));
         Scene.Find<GameLocalBooter>()!.SceneObject.Destroy();
         game.Wait(1);
         Assert.Empty(Scene.FindAll<GameEntity>(includeInactive: true));
+        Assert.True(First(game, "STOP PLAYER LOOP") < First(game, "ROOT DESTROYED"));
     });
 
     [Fact]
     public Task The_single_player_scene_starts_the_practice_game_without_a_server() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
+        bool? doneBeforeGame = null;
+        GlobalEvents.Sub($"{ComponentSystem.LOADED}-local-game", () => doneBeforeGame = game.Log.Contains("Done loading"));
 
         Open(SinglePlayerBooter.SceneName);
         game.WaitUntil(() => game.Log.Contains("Done loading"));
@@ -40,6 +45,7 @@ public sealed class DevelopmentSceneTests
 
         game.Screenshot("scene-single-player");
         Assert.NotEmpty(Scene.FindAll<Character>());
+        Assert.True(doneBeforeGame);
     });
 
     [Fact]
@@ -112,6 +118,9 @@ public sealed class DevelopmentSceneTests
         game.WaitUntil(() => unloaded.Contains("map-maker"), 10, "the unload");
         Assert.Null(Scene.Find<MapMakerMapEditorView>());
     });
+
+    private static int First(GameDriver game, string fragment) =>
+        game.Log.Entries.Select((entry, index) => (entry, index)).First(logged => logged.entry.Message.Contains(fragment)).index;
 
     private static void Open(string scene) => GameStart.Open(scene, () => Task.FromResult<Uri?>(null));
 }

@@ -5,29 +5,62 @@ public sealed class GameLocalBooter : SceneBooter
 {
     public const string SceneName = "LocalMatch";
 
+    /// <summary>A developer's own ability numbers, read from the folder that the game was started in when it holds them.</summary>
+    public const string AbilityConfigurationsFile = "ability-configurations.json";
+
+    private readonly RemoteGameBootModule boot = new();
+    private AudioListener? listener;
+
+    // The match's modules are the scene's own; its boot loads last, after the components, and connects.
     protected override IEnumerable<Module> Modules =>
-        [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
+    [
+        new UserSessionMockupModule(),
+        new ResourceModule(),
+        new InputModule(),
+        new AudioModule(),
+        new RenderingModule(),
+        new GameRootModule(),
+        new GameplayResourcesModule(),
+        new GameWorldModule(),
+        new GameConnectionModule(),
+        new GameCameraModule(),
+        new AnimalDataModule(),
+    ];
 
     protected override IEnumerable<BaseComponent> Dependencies =>
     [
         new MockupProgressionTableComponent(),
         new CosmeticsComponent(),
         new GraphicsComponent(),
-        new CameraComponent(),
         new MannequinRenderingComponent(),
         new SoundtrackComponent(),
+        new GrassInvisibilityComponent(),
         new LogBinderComponent(),
+        new GameDebugMenuComponent(),
         new NoticeDialogComponent(),
     ];
 
-    protected override ComponentSystem PrepareGame()
+    protected override async Task Boot()
     {
         (MatchData.ip, MatchData.port) = (ClientSettings.Current.LocalMatchHost, ClientSettings.Current.LocalMatchPort);
-        return new DebuggedGame();
+
+        // The match camera takes this listener for its own; the scene has no other.
+        listener = new SceneObject("Managed Audio Listener").Add<AudioListener>();
+        GlobalEvents.RegisterPublisher<AudioListener>(EventConstants.Audio.GET_LISTENER, () => listener);
+
+        ReadMockData(File.Exists(AbilityConfigurationsFile) ? File.ReadAllText(AbilityConfigurationsFile) : null);
+        MatchData.LocalTest();
+        await LoadDependencies();
+        await boot.Load();
+        GameLog.Error("Done loading");
     }
 
-    private sealed class DebuggedGame : GameComponentSystem
+    // Each list goes in the order in which it loaded, but the match's boot goes before the modules that it stands on: after the
+    // root, the match's entities would fall with it and look in vain for the effects that they leave behind.
+    protected override async Task Unload()
     {
-        public DebuggedGame() => components.Add(new GameDebugMenuComponent());
+        await UnloadDependencies(onTheOthers: boot);
+        GlobalEvents.ClearPublisher(EventConstants.Audio.GET_LISTENER);
+        listener?.SceneObject.Destroy();
     }
 }

@@ -1,3 +1,5 @@
+using Tamblor.Client.Tutorial;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>Starts one part of the game for its developer: no boot, no lobby, and a user who never logs in.</summary>
@@ -16,8 +18,8 @@ public abstract class SceneBooter : Behaviour
     /// <summary>Whether closing the scene takes down what it loaded. The practice scene leaves it for the process to end.</summary>
     protected virtual bool UnloadsWithScene => true;
 
-    /// <summary>Readies what the game reads as it loads, and gives the system to load.</summary>
-    protected abstract ComponentSystem PrepareGame();
+    /// <summary>Readies what the game reads as it loads, and gives the system to load, if the scene has one.</summary>
+    protected virtual ComponentSystem? PrepareGame() => null;
 
     protected override void WhenStarted() => Boot().CatchExceptions();
 
@@ -29,21 +31,20 @@ public abstract class SceneBooter : Behaviour
         }
     }
 
-    /// <summary>The tables that a game reads and that the lobby would have sent.</summary>
-    protected static void ReadMockData()
+    /// <summary>The tables that a game reads and that the lobby would have sent. Without its own, the abilities take the game's.</summary>
+    protected static void ReadMockData(string? abilityConfigurations = null)
     {
         var progression = AssetCatalog.Require<ProgressionTable>(MockupProgressionTableComponent.TableKey);
-        AbilityConfigurationState.InitializeFromJson(AbilityTable.ToJson());
-        AnimalStatTable.InitializeStats(AnimalTable.BuildStats(), progression.maxLevel, progression.starQualityStatPercentModifier);
+        var stats = AssetCatalog.Require<Dictionary<Animal, AnimalStats>>(TutorialLobbySessionModule.AnimalStatsKey);
+        AbilityConfigurationState.InitializeFromJson(abilityConfigurations ?? AbilityTable.ToJson());
+        AnimalStatTable.InitializeStats(stats, progression.maxLevel, progression.starQualityStatPercentModifier);
     }
 
     protected virtual async Task Boot()
     {
-        ReadMockData();
-        MatchData.LocalTest();
         await LoadDependencies();
-        await LoadGame();
         GameLog.Error("Done loading");
+        await LoadGame();
     }
 
     // In the order of loading: the game that came last goes last.
@@ -66,10 +67,15 @@ public abstract class SceneBooter : Behaviour
         dependencies.ForEach(component => component.Load());
     }
 
-    // The components go first, while the modules that they use still stand.
-    protected async Task UnloadDependencies()
+    // The components go first, while the modules that they use still stand; so does a module that stands on the others.
+    protected async Task UnloadDependencies(Module? onTheOthers = null)
     {
         dependencies.ForEach(component => component.Unload());
+        if (onTheOthers is not null)
+        {
+            await onTheOthers.Unload();
+        }
+
         foreach (var module in modules)
         {
             await module.Unload();
@@ -79,7 +85,10 @@ public abstract class SceneBooter : Behaviour
     protected async Task LoadGame()
     {
         game = PrepareGame();
-        await game.Load();
+        if (game is not null)
+        {
+            await game.Load();
+        }
     }
 
     protected Task UnloadGame() => game?.Unload() ?? Task.CompletedTask;

@@ -11,7 +11,7 @@ public sealed class SinglePlayerBooter : SceneBooter
         [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
 
     protected override IEnumerable<BaseComponent> Dependencies =>
-        [new CosmeticsComponent(), new GraphicsComponent(), new CameraComponent(), new MannequinRenderingComponent(), new SoundtrackComponent()];
+        [new CosmeticsComponent(), new GraphicsComponent(), new MannequinRenderingComponent(), new SoundtrackComponent()];
 
     protected override bool UnloadsWithScene => false;
 
@@ -19,6 +19,7 @@ public sealed class SinglePlayerBooter : SceneBooter
     {
         var startParameters = new GameStartParameters { displayName = "Local Player", animal = Animal.Dovuv, loadout = Loadout.Default };
         GlobalEvents.RegisterPublisher(EventConstants.Game.CONTEXT_PARAMETERS, () => startParameters);
+        MatchData.LocalTest();
         return new LocalGameComponentSystem();
     }
 }
