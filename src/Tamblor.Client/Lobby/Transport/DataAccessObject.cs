@@ -15,7 +15,7 @@ public abstract record DataAccessObject
     /// <summary>The code that the message arrived under; not set on a message built by the client.</summary>
     public LobbyProtocol NetProtocol { get; private set; }
 
-    /// <summary>Builds the registry now rather than at the first message.</summary>
+    /// <summary>Builds the registry, once, before the first message can arrive.</summary>
     public static void Init() => _ = Receivers.Value;
 
     public static string GetEventKey(LobbyProtocol code) => $"{EVENT_KEY}-{code}";
@@ -45,7 +45,15 @@ public abstract record DataAccessObject
             from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)
             from marker in method.GetCustomAttributes<DAOAttribute>()
             select (marker.protocol, (Action<IDataReader>)bind.MakeGenericMethod(type).Invoke(null, [marker.protocol, method])!);
-        return factories.ToDictionary();
+
+        // A code has one reader: a later one found for it takes the place of the earlier.
+        Dictionary<LobbyProtocol, Action<IDataReader>> receivers = [];
+        foreach (var (code, receive) in factories)
+        {
+            receivers[code] = receive;
+        }
+
+        return receivers;
     }
 
     // The bus matches payload types exactly, so each message has to be published as its own type.

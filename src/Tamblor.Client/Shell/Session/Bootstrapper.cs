@@ -9,6 +9,7 @@ public static class Bootstrapper
         GameLog.Info($"[Bootstrapper] Tamblor version {Platform.Version} ({ClientConfig.BuildId})");
         Platform.KeepsScreenAwake = true;
         Ability.Initialize();
+        DataAccessObject.Init();
         OrvekEvents.Init();
         Tween.Initialize();
         CoroutineUtility.Init();
