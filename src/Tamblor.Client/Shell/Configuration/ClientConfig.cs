@@ -44,7 +44,9 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
                 var answer = await Http.Get(ClientSettings.Current.Api + CONFIG_ROUTE + BuildId, RequestTimeout);
                 if (answer.IsSuccess)
                 {
-                    return JsonConvert.DeserializeObject<ClientConfig>(answer.Body) ?? throw new JsonException("The answer is empty.");
+                    // A member that the answer leaves out keeps its default, as in a record made without arguments.
+                    var config = JsonConvert.DeserializeObject<ClientConfig>(answer.Body) ?? throw new JsonException("The answer is empty.");
+                    return config with { environment = config.environment ?? "" };
                 }
 
                 GameLog.Warning($"Code {(int)answer.Status}");

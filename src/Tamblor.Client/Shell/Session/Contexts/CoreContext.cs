@@ -13,6 +13,7 @@ public sealed class CoreContext : ClientSessionContext
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {
         await LoadSystem<CoreComponentSystem>();
+        cancellationToken.ThrowIfCancellationRequested();
         await LoadConfiguration(cancellationToken);
         if (ClientSettings.Current.IsApiMissing)
         {
@@ -36,15 +37,18 @@ public sealed class CoreContext : ClientSessionContext
             Shop.Ads.Init();
         }
 
-        await Beacon("post-ads", cancellationToken);
+        await Beacon("post-ads");
 
+        // A session cancelled since the maintenance hold notices it only here.
         await LoadSystem<ResourceComponentSystem>();
-        await Beacon("post-resources", cancellationToken);
+        await Beacon("post-resources");
+        cancellationToken.ThrowIfCancellationRequested();
         Ready<MasterComponentSystem>();
 
-        await Time.Delay(PauseMilliseconds, cancellationToken);
+        await TaskUtility.Delay(PauseMilliseconds, cancellationToken);
         await LoadSystem<MasterComponentSystem>();
-        await Beacon("post-master", cancellationToken);
+        await Beacon("post-master");
+        cancellationToken.ThrowIfCancellationRequested();
 
         await AskForTerms(clientSession, cancellationToken);
         await Connect(clientSession, cancellationToken);
@@ -52,15 +56,13 @@ public sealed class CoreContext : ClientSessionContext
 
     private static float Share(string volumeSetting) => Settings.LoadInt(volumeSetting, Audio.FullVolume) / (float)Audio.FullVolume;
 
-    /// <summary>Marks the end of a stage, at which a cancelled boot stops.</summary>
-    private static async Task Beacon(string dataPoint, CancellationToken cancellationToken)
+    /// <summary>Marks the end of a stage, where the remote configuration asks for that.</summary>
+    private static async Task Beacon(string dataPoint)
     {
         if (Config.RecordCriticalAnalytics)
         {
             await QyApi.RecordCriticalAnalytics(dataPoint);
         }
-
-        cancellationToken.ThrowIfCancellationRequested();
     }
 
     /// <summary>
@@ -91,7 +93,8 @@ public sealed class CoreContext : ClientSessionContext
         cancellationToken.ThrowIfCancellationRequested();
         await Config.Load();
         GameLog.Warning("Initialized and loaded config");
-        await Beacon("post-config", cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
+        await Beacon("post-config");
     }
 
     private static async Task ShowLoadingScreen(CancellationToken cancellationToken)
@@ -100,10 +103,11 @@ public sealed class CoreContext : ClientSessionContext
         await GlobalEvents.Await(SeasonalStickerComponent.INITIALIZED);
         GlobalEvents.Fire(LoadingScreenComponent.INITIALIZE);
         await GlobalEvents.Await(LoadingScreenComponent.INITIALIZED, cancellationToken);
-        await Beacon("post-initialization", cancellationToken);
+        await Beacon("post-initialization");
 
         // A blank line; an empty one would show the percentage.
         ProgressData.Report(0, " ");
+        cancellationToken.ThrowIfCancellationRequested();
         GameLog.Warning("Loading audio...");
         var music = AssetCatalog.Require<AudioAsset>(AudioAsset.KeyOf(Music));
         Soundtrack.Play(music.Clip, music.volume * GetCorrectVolume());
@@ -111,14 +115,17 @@ public sealed class CoreContext : ClientSessionContext
 
     private static async Task Locate(CancellationToken cancellationToken)
     {
+        cancellationToken.ThrowIfCancellationRequested();
         ProgressData.Report(0.1f, "Detecting location");
         var geoData = ClientData.geoData = await Geolocation.QueryGeoData();
-        await Beacon("post-geolocation", cancellationToken);
+        await Beacon("post-geolocation");
         var (latitude, longitude) = (geoData.Coordinates.latitude, geoData.Coordinates.longitude);
         GameLog.Warning(FormattableString.Invariant(
             $"User GeoData - Valid: {geoData.IsValid} | Coords: ({latitude}, {longitude}) | Country Code: {geoData.CountryCode}"));
+        cancellationToken.ThrowIfCancellationRequested();
         ProgressData.Report(0.15f);
-        await Time.Delay(PauseMilliseconds, cancellationToken);
+        await TaskUtility.Delay(PauseMilliseconds, cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
     }
 
     private static async Task HoldForMaintenance(CancellationToken cancellationToken)
@@ -127,7 +134,7 @@ public sealed class CoreContext : ClientSessionContext
         if (!string.IsNullOrWhiteSpace(Config.MaintenanceStatus))
         {
             GlobalEvents.Fire(MaintenanceComponent.SHOW, Config.MaintenanceStatus);
-            await Time.Delay(Timeout.Infinite, cancellationToken);
+            await TaskUtility.Delay(int.MaxValue, cancellationToken);
         }
     }
 
@@ -166,7 +173,8 @@ public sealed class CoreContext : ClientSessionContext
     private static async Task Connect(ClientSession session, CancellationToken cancellationToken)
     {
         ProgressData.Report(0.5f, "loading-connecting-to-server".ToLsTag());
-        await Time.Delay(PauseMilliseconds, cancellationToken);
+        await TaskUtility.Delay(PauseMilliseconds, cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
         LobbyConnection.Open();
         if (!await GlobalEvents.Await(EventConstants.LobbyConnection.OPENED, EventConstants.LobbyConnection.CLOSED, cancellationToken))
         {

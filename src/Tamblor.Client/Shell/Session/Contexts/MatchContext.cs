@@ -36,10 +36,10 @@ public sealed class MatchContext : ClientSessionContext
     {
         // A match whose connection drops while it loads ends without ever having loaded.
         var exit = GlobalEvents.Await<bool>(EventConstants.Game.EXIT_GAME, cancellationToken);
-        GameLog.Warning("Entering match...");
         if (await Task.WhenAny(GlobalEvents.Await(EventConstants.Game.LOADED, cancellationToken), exit) != exit)
         {
             ProgressData.Report(1, Caption);
+            GameLog.Warning("Entering match...");
             GameLog.Warning("Entered match!");
         }
 
