@@ -93,7 +93,7 @@ public sealed class LoadingScreen : Behaviour
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
 
-                shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.UnscaledDeltaTime);
+                shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.DeltaTime);
                 ShowBar(data.progress > 0, shown, string.IsNullOrEmpty(data.text) ? Percentages[(int)(shown * Hundred)] : data.text);
 
                 // The full bar shows through the pause that follows: a frame more for it, behind which the next screen's first and
@@ -104,7 +104,7 @@ public sealed class LoadingScreen : Behaviour
                 }
             }
 
-            yield return Wait.RealSeconds(FullBarSeconds);
+            yield return Wait.Seconds(FullBarSeconds);
 
             // What the last state and the loads left behind is given back once, behind the full bar, when no further load began
             // during its pause: a chain of loads would otherwise stop the game for a full collection at each of them.
@@ -132,7 +132,7 @@ public sealed class LoadingScreen : Behaviour
     }
 
     private bool FadeTowards(float alpha) =>
-        (canvasGroup.Alpha = Maths.MoveTowards(canvasGroup.Alpha, alpha, FadePerSecond * Time.UnscaledDeltaTime)) == alpha;
+        (canvasGroup.Alpha = Maths.MoveTowards(canvasGroup.Alpha, alpha, FadePerSecond * Time.DeltaTime)) == alpha;
 
     private void ShowBar(bool visible, float fill, string text)
     {

@@ -18,10 +18,10 @@ public class GameComponentSystem : ComponentSystem
         components =
         [
             new GameTweenCleanupComponent(),
-            new GrassInvisibilityComponent(),
-            new DynamicRenderScalingComponent(),
             new GameOverResultAggregatorComponent(),
             new VARNELGameOverViewComponent(),
+            new GrassInvisibilityComponent(),
+            new DynamicRenderScalingComponent(),
         ];
     }
 

@@ -16,16 +16,15 @@ public sealed class MasterComponentSystem : ComponentSystem
             new NotificationsModule(),
             new RenderingModule(),
             new TermsOfServicePopupModule(),
+            new TransactionModule(),
             new ChoiceDialogModule(),
             new DescriptionPopupModule(),
-            new GameEventDescriptionPopupModule(),
             new AuthenticationModule(),
             new AnimalDataModule(),
+            new InterstitialAdsModule(),
             new RemoteLocalizationModule(),
             new InputModule(),
             new AudioModule(),
-            new TransactionModule(),
-            new InterstitialAdsModule(),
         ];
         components =
         [
