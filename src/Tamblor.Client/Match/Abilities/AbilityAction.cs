@@ -30,6 +30,8 @@ public readonly struct AbilityAction(Ability ability, CommonPlayerEntity caster)
         return true;
     }
 
+    public override string ToString() => ability is IPredictedAbilityProperty predicted ? predicted.ToString() ?? "" : "Non-Predicted action";
+
     private bool TryPredict(IPredictedAbilityProperty predictedAction, Vector3 aim, int tick)
     {
         AbilityState previous = ability.State;

@@ -25,6 +25,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private float localPenaltyTime = float.NegativeInfinity;
     private float elapsedTime;
     private bool isVisible = true;
+    private bool destroyed;
 
     public ClientMeleeAbility(IPlayerEntity player)
         : base(player)
@@ -75,7 +76,11 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     protected override void OnGameInitialized()
     {
         Player.OnVisibilityChanged.AddListener(invisible => isVisible = !invisible);
-        Player.onDestroyed += _ => StopChargingSound();
+        Player.onDestroyed += _ =>
+        {
+            destroyed = true;
+            StopChargingSound();
+        };
     }
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
@@ -124,6 +129,11 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
 
     private void UpdateVisuals()
     {
+        if (destroyed)
+        {
+            return;
+        }
+
         elapsedTime += Time.DeltaTime;
         if (glowWeapon.Evaluate() && Player.character.weaponCharge is { } charge)
         {

@@ -6,12 +6,9 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
     private const float SpinDegreesPerSecond = 1440;
     private const float SpinningSpeed = 0.8f;
 
-    // A slash for every frame would bury the player on a fast screen.
-    private const float SlashInterval = 1 / 30f;
-
     private ISideEffect[] spinEffects = [];
     private ISoundEffect? sfx;
-    private TimeBasedEvaluator nextSlash;
+    private bool destroyed;
 
     public string IconId => "icon-ability-whirlwind";
 
@@ -21,6 +18,7 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
 
     protected override void OnGameInitialized()
     {
+        Player.onDestroyed += _ => destroyed = true;
         spinEffects =
         [
             new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this),
@@ -62,13 +60,14 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
 
     private void SpinToWin()
     {
-        Transform body = Player.Visuals;
-        body.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
-        if (nextSlash.Evaluate())
+        if (destroyed || State != AbilityState.Active)
         {
-            nextSlash = new TimeBasedEvaluator(SlashInterval);
-            var slash = VfxObject.Spawn(Player.vfxHandle, ClientMeleeAbility.SlashEffect, body.Position, timeoutSeconds: 0.3f);
-            slash.FollowPosition(body).FollowScale(body).Transform.Rotation = body.Rotation;
+            return;
         }
+
+        Transform body = Player.Visuals;
+        var slash = VfxObject.Spawn(Player.vfxHandle, ClientMeleeAbility.SlashEffect, body.Position, timeoutSeconds: 0.3f);
+        body.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
+        slash.FollowPosition(body).FollowScale(body).Transform.Rotation = body.Rotation;
     }
 }
