@@ -29,8 +29,29 @@ internal static class AbilityEffects
         var boulder = new Lazy<Mesh>(() => MeshBuilder.Make(m => Nature.Boulders(0x7A6072)(m)));
         Add("fissure-rock", () => Model("Rock", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()));
         Add("bamboo-blow", Gust);
+        Add(ClientBambooBlowerAbility.BlowerEffect, Blowpipe);
 
         static SceneObject FlameTrail() => (Fireball with { Size = (0.3f, 0.45f), Speed = 0.2f }).Looping(18).Emitter().At(0, 0.3f, 0);
+    }
+
+    // A length of bamboo held to the muzzle, looking where Konnie looks; the gust leaves from its far end.
+    private static SceneObject Blowpipe()
+    {
+        const float length = 0.62f;
+        var pipe = MeshBuilder.Make(m =>
+        {
+            m.Cylinder(0.055f, length).Rotated(90, 0, 0).Tone(0x8BD05F);
+            foreach (float knot in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+            {
+                m.Cylinder(0.064f, 0.035f).Rotated(90, 0, 0).At(0, 0, knot).Tone(0x5E9E42);
+            }
+
+            m.Cylinder(0.068f, 0.05f).Rotated(90, 0, 0).At(0, 0, length / 2).Tone(0x4F8A38);
+        });
+        return new SceneObject("Blowpipe").WithChildren(
+            Model("Pipe", pipe, Materials.Prop).At(0, -0.1f, 0.2f + length / 2)
+                .WithChildren(new SceneObject("Mouth").At(0, 0, length / 2 + 0.05f).As(out var mouth)))
+            .With(new BambooBlowerObject { edge = mouth.Transform });
     }
 
     // A gust thick with bamboo leaves, that bursts green where it strikes, so that the shot reads from across the arena.

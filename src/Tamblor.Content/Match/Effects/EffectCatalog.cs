@@ -35,7 +35,7 @@ public static class EffectCatalog
     };
 
     // What lies flat keeps to the effect's foot.
-    private static SceneObject Emitter(ParticleStyle style, float height) =>
+    internal static SceneObject Emitter(ParticleStyle style, float height) =>
         style.Emitter().At(0, style.Facing == ParticleFacing.Ground ? 0.04f : height, 0);
 
     private static IEnumerable<string> FamilyNames() => Effects.Values.Select(effect => effect.Family)

@@ -1,3 +1,4 @@
+using Tamblor.Client.Match;
 using Tamblor.Content.Effects;
 using static Tamblor.Content.Effects.Particles;
 using static Tamblor.Content.Match.EffectCatalog;
@@ -37,7 +38,8 @@ internal static class SlamEffects
         Add("high-voltage-armtrail", 0, [(spark with { Speed = (0.2f, 0.6f), Gravity = 1, Lifetime = (0.25f, 0.4f) }).Looping(45)], amount: 2);
 
         var vine = Leaves with { Shape = EmitterShape.Ring, Radius = 0.5f, Burst = 18, Speed = (2.5f, 4.5f), Color = Color.Hex(0x5BBF4A) };
-        Add("sloth-vine", 0.2f, [vine, dust with { Burst = 8, Radius = 0.6f }, Ring with { Size = 2.4f, Color = Color.Hex(0x8FE07A) }], amount: 1);
+        ParticleStyle[] burst = [vine, dust with { Burst = 8, Radius = 0.6f }, Ring with { Size = 2.4f, Color = Color.Hex(0x8FE07A) }];
+        Add("sloth-vine", () => Vines(burst), amount: 1);
         var sprout = Glow with { Size = 0.9f, Color = Red.Lighter(0.2f), Lifetime = 0.6f };
         Add("sloth-bomb", 0.3f, [sprout.Looping(3), Leaves with { Burst = 5, Speed = (1, 2), Color = Color.Hex(0x5BBF4A) }], amount: 4);
 
@@ -45,5 +47,34 @@ internal static class SlamEffects
         Add("fire-ground", 0.1f, [(flame with { ColorOverLife = [Gold, Red, Color.Hex(0xA01848)] }).Looping(46), Glow.Looping(3)]);
         var embers = Sparks with { Shape = EmitterShape.Ring, Radius = 0.9f, Burst = 5, Speed = (1.5f, 3), Gravity = -2 };
         Add("blazing-slash", 0.5f, [embers, Flash with { Size = 0.5f, Color = Gold }], amount: 4);
+    }
+
+    // Vines whirl up around Slowy out of a burst of leaves: each bends out sideways, rises, reaches and fades.
+    private static SceneObject Vines(ParticleStyle[] burst)
+    {
+        const int vines = 5;
+        var green = Color.Hex(0x2F8A2A);
+        var material = new Material { Shading = Shading.Unlit, Blending = Blending.Alpha, Texture = EffectTextures.Ribbon };
+        var lines = Enumerable.Range(0, vines).Select(index => new SceneObject($"Vine {index}")
+            .Rotated(0, 360f * index / vines, 0)
+            .With(new LineRenderer(material)
+            {
+                UsesWorldSpace = false,
+                Width = 0.22f,
+                WidthCurve = Curve.Linear((0, 1), (1, 0.3f)),
+                StartColor = green,
+                EndColor = green.Lighter(0.4f),
+            })).ToArray();
+        var root = new SceneObject("Vines").WithChildren([.. burst.Select(style => Emitter(style, 0.2f)), .. lines]);
+        return root.With(new ExplosiveVinesVFX
+        {
+            lines = [.. lines.Select(vine => vine.Require<LineRenderer>())],
+            bendCurve = Curve.Smooth((0, 0), (0.5f, 1), (1, 0.4f)),
+            bendOffsetAnimCurve = Curve.Smooth((0, 0), (0.6f, 1), (1, 1.2f)),
+            vineLengthAnimCurve = Curve.Smooth((0, 0), (0.5f, 0.8f), (1, 1)),
+            vineHeightAnimCurve = Curve.Smooth((0, 0), (0.4f, 1), (1, 0.85f)),
+            rotateSpeedCurve = Curve.Smooth((0, 1), (1, 0.3f)),
+            opacityCurve = Curve.Linear((0, 0), (0.15f, 1), (1, 1)),
+        });
     }
 }

@@ -26,18 +26,29 @@ internal static class AimIndicators
         ArenaTemplates.AddToEveryGame("ability-indicators", Controller);
         EffectCatalog.Add(TrajectoryRenderer.EffectKey, ThrowArc);
         EffectCatalog.Add("red-circle-indicator", Warning);
+        EffectCatalog.Add(ClientBambooBlowerAbility.LineEffect, DangerLine);
     }
 
     private static SceneObject Controller() => new SceneObject("Ability indicators")
         .WithChildren(new SceneObject("Holder").At(0, Height, 0).As(out var holder).WithChildren(Line(), Cone(), Circle(), Arc()))
         .With(new LocalAbilityIndicatorController { holder = holder, indicators = [.. holder.GetAllInChildren<AbilityIndicator>()] });
 
-    private static SceneObject Line() => new SceneObject("Line").Inactive()
+    private static SceneObject Line() => Line(Tail.Value, Band.Value, Tip.Value).Inactive();
+
+    private static SceneObject Line(Material tail, Material band, Material tip) => new SceneObject("Line")
         .WithChildren(
-            new SceneObject("Start").As(out var start).WithChildren(Strip(Tail.Value, 0, LineStart)),
-            new SceneObject("Pivot").At(0, 0, LineStart).As(out var pivot).WithChildren(Strip(Band.Value, 0, 1)),
-            new SceneObject("End").As(out var end).WithChildren(Strip(Tip.Value, -LineStart - TipLength, TipLength)))
+            new SceneObject("Start").As(out var start).WithChildren(Strip(tail, 0, LineStart)),
+            new SceneObject("Pivot").At(0, 0, LineStart).As(out var pivot).WithChildren(Strip(band, 0, 1)),
+            new SceneObject("End").As(out var end).WithChildren(Strip(tip, -LineStart - TipLength, TipLength)))
         .With(new LineAbilityIndicator { start = start.Transform, pivot = pivot.Transform, end = end.Transform });
+
+    /// <summary>Where another's shot is about to pass, in the red of danger, for everyone to see.</summary>
+    private static SceneObject DangerLine()
+    {
+        Color red = Danger.Value.Color;
+        return new SceneObject("Danger line")
+            .WithChildren(Line(Tail.Value.Colored(red), Band.Value.Colored(red), Tip.Value.Colored(red)).At(0, Height, 0));
+    }
 
     private static SceneObject Cone() => new SceneObject("Cone").Inactive()
         .WithChildren(Model("Fan", Mesh.GroundQuad, Decal(Disc.Value, Shading.RadialFill)).As(out var fan))

@@ -7,15 +7,20 @@ namespace Tamblor.Client.Match;
 public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
     : BambooBlowerAbility(player), IPredictedAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon
 {
+    public const string BlowerEffect = "bamboo-blower";
+    public const string LineEffect = "red-line-indicator";
+
     private const string AbilityAnim = "Ability Bamboo Blower";
     private const float CastingAnimationSpeed = 0.35f;
-    private const float GustSeconds = 5f;
     private const float FineStep = 0.1f;
 
     private ISideEffect? seImmobilizeWhileCasting;
     private ISideEffect? seBusy;
     private ISideEffect? castingAbility;
-    private BambooBlowEffect? fx;
+    private VfxObject bambooVfx;
+    private BambooBlowerObject? bamboo;
+    private VfxObject lineIndicator;
+    private LineAbilityIndicator? redLineIndicator;
     private Vector3 direction;
 
     public string IconId => "icon-ability-bambooblower";
@@ -39,6 +44,18 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         castingAbility = new DelayedActionSideEffect(DynamicAction.Do(StartProjectileMovement, castingTime));
         seImmobilizeWhileCasting = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
+
+        // The pipe rides on the head, placed as its template places it, and stays with this player for the match.
+        bambooVfx = VfxObject.Spawn(Player.vfxHandle, BlowerEffect);
+        bambooVfx.Transform.SetParent(Player.character.headRoot);
+        bamboo = bambooVfx.gameObject?.Get<BambooBlowerObject>();
+        bamboo?.vfxHandle = Player.vfxHandle;
+        bambooVfx.SetVisible(false);
+        lineIndicator = VfxObject.Spawn(Player.vfxHandle, LineEffect, Vector3.Zero);
+        redLineIndicator = lineIndicator.gameObject?.GetInChildren<LineAbilityIndicator>();
+        redLineIndicator?.Init(this, arc: null);
+        lineIndicator.SetVisible(false);
+        Player.onDestroyed += _ => OnPlayerDestroyed();
     }
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
@@ -46,14 +63,21 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
         direction = aim.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(aim);
         Add(seImmobilizeWhileCasting, seBusy, castingAbility);
-        Player.ForceRotate(direction);
+        OrvekEvents.onLateUpdate += FaceTheShot;
+        lineIndicator.SetVisible(true);
+        PointLine();
         Player.character.Animator.SetTrigger(AbilityAnim);
         Player.character.Animator.Speed = CastingAnimationSpeed;
-        fx = null;
+        bambooVfx.SetVisible(true);
         return null;
     }
 
-    protected override void OnDeactivated() => Player.character.Animator.Speed = 1;
+    protected override void OnDeactivated()
+    {
+        bambooVfx.SetVisible(false);
+        lineIndicator.SetVisible(false);
+        Player.character.Animator.Speed = 1;
+    }
 
     protected override void OnDataEvent(NetworkDataReader reader)
     {
@@ -61,7 +85,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         {
             if (reader.GetGameEntity<GameEntity>() is { } target)
             {
-                fx?.DisplayImpact(target.NextPosition);
+                bamboo?.Impact(target.NextPosition);
                 Audio.Play3D("konnie-hit", target.NextPosition);
             }
 
@@ -88,11 +112,40 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         }
 
         Vector3 end = MapUtility.GetBestPlayableTowardsCollideables(Player.NextPosition, direction, range, FineStep);
-        Vector3 mouth = Player.character.headRoot.Position;
-        var gust = VfxObject.Spawn(Player.vfxHandle, "bamboo-blow", mouth, GustSeconds);
-        gust.Transform.Rotation = Rotations.Look(direction);
-        fx = gust.gameObject.Get<BambooBlowEffect>();
-        fx?.SetRange(CommonMath.LinearDistance(Player.NextPosition, end));
+        bamboo?.Fire(direction, CommonMath.LinearDistance(Player.NextPosition, end));
         Player.character.Animator.Speed = 1;
+    }
+
+    // Once, in the first late update after the activation, when the player's turn has settled.
+    private void FaceTheShot()
+    {
+        OrvekEvents.onLateUpdate -= FaceTheShot;
+        if (State == AbilityState.Active)
+        {
+            PointLine();
+            Player.ForceRotate(direction);
+        }
+    }
+
+    private void PointLine()
+    {
+        if (lineIndicator.IsSpawned)
+        {
+            lineIndicator.Transform.Position = Player.NextPosition.ClampY();
+            redLineIndicator?.UpdateDirection(Player, direction);
+        }
+    }
+
+    private void OnPlayerDestroyed()
+    {
+        OrvekEvents.onLateUpdate -= FaceTheShot;
+        if (bambooVfx.IsSpawned)
+        {
+            bambooVfx.Transform.SetParent(null);
+            bambooVfx.Return(Player.vfxHandle);
+        }
+
+        lineIndicator.Return(Player.vfxHandle);
+        (bamboo, redLineIndicator) = (null, null);
     }
 }

@@ -49,7 +49,13 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
 
         Audio.Play3D("sloth-vines", spot);
         Audio.Play3D("sloth-jump", spot);
-        VfxObject.Spawn(Player.vfxHandle, "sloth-vine", Player.character.hipsRoot.Position, VineSeconds).FollowPosition(Player.Transform);
+        var vines = VfxObject.Spawn(Player.vfxHandle, "sloth-vine", Player.character.hipsRoot.Position, VineSeconds).FollowPosition(Player.Transform);
+        if (vines.gameObject?.Get<ExplosiveVinesVFX>() is { } vfx)
+        {
+            vfx.SetAnimationDuration(castingTime);
+            vfx.StartAnim();
+        }
+
         Add(immobilized);
         return null;
     }
