@@ -45,12 +45,6 @@ internal static class SpecialEffects
         Add(ClientBoomerangAbility.TrailEffect, 0, [Trail(streak, 70), glow]);
         Add(ClientHitzAbility.ThrownEffect, ThrownBlade);
 
-        // Where Brie lands, the trap's spot is marked with a ring in its purple and a sprinkle of cheese.
-        var trapPurple = Color.Hex(0xA763FF);
-        Add(ClientBrieAbility.TrapSetEffect, Feet, [
-            Ring with { Color = trapPurple, Size = 2.4f, Lifetime = 0.9f }, (Glow with { Color = trapPurple, Size = 1.6f }).Looping(6) with { Duration = 0.6f },
-            Smoke with { Burst = 6, Color = trapPurple.Lighter(0.5f) },
-            Stars with { Burst = 9, Color = Color.Hex(0xFFD23F), Speed = (2, 3.5f) }]);
         Add(ClientHitzAbility.HitEffect, 0, [
             Flash with { Size = 2.2f, Color = Spark }, Stars with { Burst = 10, Color = Spark, Speed = (2, 4) }, Ring with { Color = Spark, Size = 2.2f },
             Sparks with { Burst = 16, ColorOverLife = [Color.White, Spark] }]);

@@ -50,7 +50,7 @@ internal static class PlayerEffects
 
     public static void Register()
     {
-        Add("slash", Slash, amount: 24);
+        Add("slash", Slash, amount: 12);
         Add("death", 0, [Flash with { Size = 2.6f }, Smoke with { Burst = 8, Speed = (2, 3.5f) },
             Stars with { Burst = 8, Speed = (5, 7) }], 1, PerPlayer);
         Add("poof", Chest, [Smoke with { Burst = 10, Speed = (1.5f, 2.5f) }]);

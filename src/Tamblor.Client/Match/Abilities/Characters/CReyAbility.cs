@@ -14,6 +14,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
     private Vector3 dir;
     private VfxObject? rushFX;
     private VfxObject? trail;
+    private ParticleSystem? trailParticle;
     private ISideEffect? seImmobilized;
     private ISideEffect? seBusy;
     private ISideEffect? seBombClipping;
@@ -47,12 +48,14 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         rushFX = VfxObject.Spawn(Player.vfxHandle, "dash-aura", Player.NextPosition).FollowPosition(Player.Transform).FollowScale(Player.Visuals);
         rushFX.Value.gameObject.SetActive(false);
         trail = VfxObject.Spawn(Player.vfxHandle, "ability-rey-trail", Player.NextPosition).FollowPosition(Player.Transform);
-        trail.Value.gameObject.SetActive(false);
+        trailParticle = trail.Value.gameObject?.GetInChildren<ParticleSystem>();
+        trailParticle?.Stop();
+        trailParticle?.Clear();
         Player.onDestroyed += _ =>
         {
             trail?.Return();
             rushFX?.Return();
-            (trail, rushFX) = (null, null);
+            (trail, rushFX, trailParticle) = (null, null, null);
         };
 
         seImmobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
@@ -77,7 +80,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         Player.RotateTo(dir);
         Player.character.Animator.SetTrigger(AbilityAnim);
         Player.PlaySound("ability-rey-activate");
-        trail?.gameObject.SetActive(true);
+        trailParticle?.Play();
         if (movementController is not null)
         {
             MovementController.Set(movementController);
@@ -93,7 +96,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
             MovementController.Reset();
         }
 
-        trail?.gameObject.SetActive(false);
+        trailParticle?.Stop();
     }
 
     protected override void OnDataEvent(NetworkDataReader reader)

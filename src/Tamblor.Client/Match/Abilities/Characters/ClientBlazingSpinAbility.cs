@@ -9,9 +9,6 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
     private const float SpinDegreesPerSecond = 1440;
     private const float SlashSeconds = 1f;
 
-    // A slash for every frame would bury the player on a fast screen.
-    private const float SlashInterval = 1 / 30f;
-
     private readonly Dictionary<ushort, DynamicAction> playerEffect = [];
     private Transform? logicalTransform;
     private ISoundEffect? spinSfx;
@@ -21,7 +18,6 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
     private ISideEffect? seWeaponInHand;
     private ISideEffect? seBuff;
     private VfxObject? fireEffect;
-    private TimeBasedEvaluator nextSlash;
     private bool destroyed;
 
     public string IconId => "icon-ability-blazingspin";
@@ -113,12 +109,8 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
             return;
         }
 
+        var slash = VfxObject.Spawn(Player.vfxHandle, "blazing-slash", logicalTransform.Position, SlashSeconds);
         logicalTransform.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
-        if (nextSlash.Evaluate())
-        {
-            nextSlash = new TimeBasedEvaluator(SlashInterval);
-            var slash = VfxObject.Spawn(Player.vfxHandle, "blazing-slash", logicalTransform.Position, SlashSeconds);
-            slash.FollowPosition(logicalTransform).FollowScale(logicalTransform).Transform.Rotation = logicalTransform.Rotation;
-        }
+        slash.FollowPosition(logicalTransform).FollowScale(logicalTransform).Transform.Rotation = logicalTransform.Rotation;
     }
 }

@@ -7,10 +7,7 @@ public sealed class ClientBrieAbility : BrieAbility,
     /// <summary>The placing animation at its own pace.</summary>
     public const float ANIMATION_TIME = 0.5f;
 
-    public const string TrapSetEffect = "brie-trap-set";
-
     private const string SlowId = "truffy-slow";
-    private const float TrapSetSeconds = 1.2f;
     private const string AbilityAnim = "Ability Mouse Trap";
     private const string AnimSpeedParam = "AbilityBriePlaceTrapSpeed";
     private const float HopStep = 0.05f;
@@ -102,9 +99,6 @@ public sealed class ClientBrieAbility : BrieAbility,
         animator.SetFloat(AnimSpeedParam, ANIMATION_TIME / castingDuration);
 
         Vector3 from = Player.NextPosition;
-
-        // The trap goes down where the hop begins, and is no more than a ghost at first: the spot is marked so that it is seen.
-        VfxObject.Spawn(Player.vfxHandle, TrapSetEffect, from.ClampY(), TrapSetSeconds);
         Vector3 landing = MapUtility.GetBestPlayableTowards(from, direction, range, HopStep);
         Trajectory.SetTrajectory(Player, new TrajectoryTowardsParabola(from, landing, jumpHeight), jumpDuration, OnTrajectoryCompleted);
         ConsumeCharge();
@@ -147,7 +141,6 @@ public sealed class ClientBrieAbility : BrieAbility,
 
     private void OnTrajectoryCompleted(TrajectoryResult<CommonPlayerEntity> result)
     {
-
         Player.character.Animator.SetBool(AbilityAnim, false);
         isPlacingTrap = false;
         TryDeactivate();

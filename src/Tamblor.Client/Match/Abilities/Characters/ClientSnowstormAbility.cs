@@ -84,7 +84,7 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
 
         if (stacks < frostbiteStacksNeeded)
         {
-            target.Slow(SlowId, target.GetMaxSpeed() * stacks * -slowPerStackPercentage, gainFrostbiteStackEvery + GameTime.GameTick);
+            target.Slow(SlowId, target.MovementSpeed * stacks * -slowPerStackPercentage, gainFrostbiteStackEvery + GameTime.GameTick);
             temp_Freezer[id] = true;
         }
         else if (stacks == frostbiteStacksNeeded && temp_Freezer.GetValueOrDefault(id, true))
@@ -109,5 +109,6 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
         shards.gameObject.SetActive(false);
         DynamicAction.Do(() => shards.gameObject.SetActive(true), frostbiteDuration * 0.5f);
         DynamicAction.Do(() => Audio.Play3D("snowstorm-ice-break", target.NextPosition), frostbiteDuration);
+        shards.gameObject?.GetInChildren<IceCubeBreakVFX>()?.SetTiming(frostbiteDuration * 0.5f);
     }
 }
