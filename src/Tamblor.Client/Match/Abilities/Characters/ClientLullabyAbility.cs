@@ -5,7 +5,7 @@ namespace Tamblor.Client.Match;
 
 /// <summary>Lullaby stands and sings: the song heals the singer, makes enemies in the aura drowsy and then puts them to sleep.</summary>
 public sealed class ClientLullabyAbility(IPlayerEntity player)
-    : LullabyAbility(player), IPredictedAbilityProperty, IRollbackAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon, IRecastableAbility
+    : LullabyAbility(player), IPredictedAbilityProperty, IRollbackAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon
 {
     public const string ShieldEffect = "lullaby-shield";
     public const string AuraEffect = "hyper-snoozey-aura";
@@ -32,8 +32,6 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
     public override bool SamplesInput => false;
 
     public override bool CanActivate => base.CanActivate || isRecastable;
-
-    public bool IsRecastable => isRecastable;
 
     public float Range => 0;
 
