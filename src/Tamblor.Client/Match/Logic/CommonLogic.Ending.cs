@@ -173,10 +173,11 @@ public abstract partial class CommonLogic
 
     private static IEnumerator<Wait> SequenceEvaluator(ActionSequence sequence)
     {
-        while (sequence.Evaluate())
+        do
         {
             yield return Wait.RealSeconds(GameTime.GameTick);
         }
+        while (sequence.Evaluate());
 
         GameLog.Info("SEQUENCE FINISHED");
     }
