@@ -29,7 +29,7 @@ public sealed class MouseTrap : Behaviour
         SetAppereance(starLevel);
         PlayCorrectAnimation(seconds);
         PlayTransparency(seconds);
-        PlayEffects(seconds, Transform.Position);
+        PlayEffects(seconds, Transform.Position.ToCell());
     }
 
     /// <summary>The board of the owner's star level, and the cheese only at the top one.</summary>
