@@ -46,7 +46,8 @@ internal static class InventoryScreens
             lists.Add(list);
         }
 
-        pages.Add(GridPage(out var animalCells, out _).With(new AnimalInventoryUIList { contentParent = animalCells }, out var animalList));
+        pages.Add(GridPage(out var animalCells, out var animalGrid)
+            .With(new AnimalInventoryUIList { contentParent = animalCells, gridLayout = animalGrid }, out var animalList));
         return Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
                 .Gap(4 * Kit.Unit).Grow())
             .With(new VARNELInventoryView
@@ -95,8 +96,10 @@ internal static class InventoryScreens
         var focus = Kit.Highlight().Inactive();
         return Kit.Tile(CellSize, CellSize).Named("inventory-character").Solid().WithChildren(
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
+                EffectWidgets.RarityGround(out var glow, RarityExtension.RarityType.Character, "vignette").Fill(Kit.Unit / 2).As(out var radial),
                 Kit.Icon(out var icon, "icon-paw").Fill(Kit.Unit),
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
+                Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
                 Kit.Flare(out var flare),
                 focus)
             .Pressed(button)
@@ -105,8 +108,11 @@ internal static class InventoryScreens
                 button = button,
                 icon = icon,
                 focus = focus,
-                raritySwitchers = [ground],
+                raritySwitchers = [ground, glow],
+                radial = radial,
                 lockedGroup = locked,
+                priceGroup = priceGroup,
+                priceText = price,
                 flash = flare,
             });
     }

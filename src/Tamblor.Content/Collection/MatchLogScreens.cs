@@ -39,7 +39,7 @@ internal static class MatchLogScreens
         var button = new AnimatedSmartButton();
         return Kit.Plate(
                 ButtonStyle.Blue,
-                Kit.Icon(out var mode, size: 80),
+                Kit.Box(80, 80).WithChildren(Kit.Icon(out var mode).Fill()),
                 Kit.Column(Kit.Text(out var modeName).FontSize(32), Kit.Text(out var map, TextLook.Caption).Tinted(Palette.SoftText))
                     .Gap(0).Aligned(Align.Left).Wide(),
                 Kit.Icon("icon-crown", 48).As(out var mvp).Inactive(),
@@ -58,6 +58,7 @@ internal static class MatchLogScreens
                 trophyText = trophies,
                 selectionBorder = border,
                 modeIcon = mode,
+                matchIconHolder = mode.RectTransform,
                 winBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Blue)),
                 loseBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Purple)),
                 selectedWinBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Green)),

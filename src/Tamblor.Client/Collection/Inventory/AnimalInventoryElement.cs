@@ -13,6 +13,11 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
     public required RaritySwitcher[] raritySwitchers;
     public required SceneObject lockedGroup;
 
+    /// <summary>The rarity's glow behind a character that the player does not own yet.</summary>
+    public required SceneObject radial;
+    public required SceneObject priceGroup;
+    public required SmartText priceText;
+
     /// <summary>Lights up the cell as it is picked.</summary>
     public required Graphic flash;
 
@@ -23,7 +28,7 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
 
     public bool IsOwned { get; private set; }
 
-    public void Display(Animal shown, IUserSessionData session)
+    public void Display(Animal shown, IPrice price, bool shouldAllowSelling, IUserSessionData session)
     {
         animal = shown;
         AnimalDatabase.GetHalfBody(shown, lease =>
@@ -34,10 +39,17 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
             }
         });
         IsOwned = session.AnimalData.GetValueOrDefault(shown) is { isOwned: true };
+        radial.SetActive(!IsOwned);
         lockedGroup.SetActive(!IsOwned);
         icon.Color = IsOwned ? Color.White : LockedTint;
         Array.ForEach(raritySwitchers, switcher => switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(shown)));
-        button.fire = IsOwned;
+        if (!IsOwned)
+        {
+            priceText.LocalizedText = price.GetDisplayText();
+        }
+
+        priceGroup.SetActive(shouldAllowSelling && !IsOwned);
+        button.fire = IsOwned || shouldAllowSelling;
     }
 
     public void SetSelected(bool on)

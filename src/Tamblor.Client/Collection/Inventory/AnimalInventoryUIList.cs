@@ -3,6 +3,12 @@ namespace Tamblor.Client.Collection;
 /// <summary>Every character that the catalogue shows: the player's own first, the rarer first.</summary>
 public sealed class AnimalInventoryUIList : UIList
 {
+    /// <summary>What a character costs in the inventory, where the lobby sells them there.</summary>
+    public static readonly VirtualPrice Price = new(CurrencyType.Gems, 10);
+
+    /// <summary>Its fixed number of columns says when the cells fill a row.</summary>
+    public required GridLayout gridLayout;
+
     private readonly Dictionary<Animal, AnimalInventoryElement> elements = [];
     private IUserSessionData? userSession;
 
@@ -29,10 +35,12 @@ public sealed class AnimalInventoryUIList : UIList
                 .ThenBy(animal => animal),
         ];
         elements.Clear();
+        bool selling = session.Domain<SkinInfoDomain>().ShouldSellSkinsInInventory;
+        gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;
         Display(AnimalInventoryElement.Template, shown.Length, (rect, index) =>
         {
             var cell = rect.SceneObject.Require<AnimalInventoryElement>();
-            cell.Display(shown[index], session);
+            cell.Display(shown[index], Price, selling, session);
             elements[shown[index]] = cell;
         });
         SetSelected(session.Animal);

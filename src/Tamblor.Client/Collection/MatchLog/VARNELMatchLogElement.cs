@@ -7,6 +7,8 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
 {
     public const string Template = "matchlog-element-varnel";
 
+    private const float UnselectedIconLift = 5.435f;
+
     public required SmartButton button;
     public required Image matchBg;
     public required SceneObject mvpIcon;
@@ -16,6 +18,9 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
     public required SmartText trophyText;
     public required SceneObject selectionBorder;
     public required Image modeIcon;
+
+    /// <summary>Stretched over its place; an unselected row lifts its bottom, and a selected one lets it sit.</summary>
+    public required RectTransform matchIconHolder;
     public required Sprite selectedWinBg;
     public required Sprite selectedLoseBg;
     public required Sprite winBg;
@@ -69,6 +74,7 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
     {
         selectionBorder.SetActive(isSelected);
         matchBg.Sprite = isSelected ? matchIsWin ? selectedWinBg : selectedLoseBg : matchIsWin ? winBg : loseBg;
+        matchIconHolder.OffsetMin = matchIconHolder.OffsetMin with { Y = isSelected ? 0 : UnselectedIconLift };
         if (!isSelected)
         {
             button.onClick = OnClick;

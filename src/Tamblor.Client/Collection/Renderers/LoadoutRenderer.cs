@@ -6,6 +6,8 @@ public class LoadoutRenderer : AnimalRenderer
     public required RawImage bombImage;
     public required SceneObject bombShadowImage;
 
+    // The bomb's picture counts as drawn once it is there: an update of the bomb is not answered, so a wait for the next one could
+    // last for good.
     protected override bool HasRendered => base.HasRendered && bombImage.Texture is not null;
 
     public override void SetEnable(bool visible)
@@ -27,7 +29,7 @@ public class LoadoutRenderer : AnimalRenderer
     protected override void Setup(Loadout loadout, Animal animal, Action<Animator>? onAnimate)
     {
         base.Setup(loadout, animal, onAnimate);
-        CosmeticRenderer.RequestRealtime(loadout.bomb, CosmeticType.Bomb, OnBombRendered, id);
+        CosmeticRenderer.RequestRealtime(loadout.bomb, CosmeticType.Bomb, OnBombSetUp, id);
     }
 
     protected override void UpdateRender(Loadout loadout, Animal animal)
@@ -58,6 +60,23 @@ public class LoadoutRenderer : AnimalRenderer
     {
         base.WhenCreated();
         Show(bombImage, null);
+    }
+
+    // The bomb's render may first exist after the pause was asked for, so one that arrives while the widget is away is paused then.
+    private void OnBombSetUp(RenderTexture texture)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Show(bombImage, texture);
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            DisableRenderBehaviour();
+        }
+
+        PotentialFirstRender();
     }
 
     private void OnBombRendered(RenderTexture texture)

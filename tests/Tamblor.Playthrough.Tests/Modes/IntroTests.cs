@@ -1,0 +1,80 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+using Tamblor.Common.Game;
+using static Tamblor.Playthrough.Tests.ScriptedMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>The intros of free-for-all and the team modes, and free-for-all's round-end panel, in a scripted match.</summary>
+public sealed class IntroTests
+{
+    private const float ArenaDepth = 15;
+
+    [Theory]
+    [InlineData(GameMode.FreeForAll, 0)]
+    [InlineData(GameMode.TeamDeathMatch, 0)]
+    [InlineData(GameMode.TeamDeathMatch, 1)]
+    public Task The_camera_sweeps_back_over_the_users_side_of_the_arena_as_the_intro_plays(GameMode mode, byte team) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = Match(game, mode, team);
+        server.Begin(Stage.Intro);
+        ClipPlayer? Intro() => mode == GameMode.FreeForAll ? Scene.Find<FreeForAllIntro>()?.uiAnimation : Scene.Find<TeamIntro>()?.uiAnimation;
+        game.WaitUntil(() => Intro() is { IsPlaying: true }, what: "the intro");
+        game.Wait(1.2);
+        game.Screenshot($"intro-{mode}-{team}".ToLowerInvariant());
+
+        var (start, end, yaw) = mode == GameMode.FreeForAll
+            ? (FreeForAllIntro.Sweep(ArenaDepth).start, FreeForAllIntro.Sweep(ArenaDepth).end, 0f)
+            : TeamIntro.Sweep(team, ArenaDepth);
+        var camera = Scene.FindAll<Camera>().Single(camera => camera.SceneObject.Name == "Game Camera").Transform;
+        float along = (camera.Position.Z - start.Z) / (end.Z - start.Z);
+        Assert.InRange(along, 0.05f, 0.6f);
+        Assert.Equal((start.X, start.Y, yaw), (camera.Position.X, camera.Position.Y, camera.EulerAngles.Y), new RoundedTriple());
+    });
+
+    [Fact]
+    public Task The_round_end_panel_shows_only_while_a_clip_plays_on_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = Match(game, GameMode.FreeForAll, 0);
+        server.Start();
+        var panel = Scene.Find<FreeForAllScreenAnimationUI>(includeInactive: true)!;
+        Assert.False(panel.SceneObject.ActiveSelf);
+
+        panel.timerText.LocalizedText = "Respawning in: 3";
+        panel.PlayAnimation(panel.inStayClip);
+        game.Wait(0.6);
+        game.Screenshot("ffa-round-end-panel");
+        Assert.True(panel.SceneObject.ActiveInHierarchy);
+        panel.PlayAnimation(panel.scaleFadeClip);
+        Assert.Same(panel.scaleFadeClip, panel.roundEndAnimator.Current);
+    });
+
+    private static ScriptedMatch Match(GameDriver game, GameMode mode, byte team) => mode == GameMode.FreeForAll
+        ? new(game)
+        {
+            Mode = mode,
+            PlayerType = EntityType.Player_FreeForAll,
+            PlayerTail = id => [(byte)id, 0f, 0f, 0f, 1f, false],
+            CommitTail = [60f, new Vector3(-5, 1, 0)],
+        }
+        : new(game)
+        {
+            Mode = mode,
+            PlayerType = EntityType.Player_TeamDeathMatch,
+            PlayerTail = id => [id == Me ? team : (byte)(1 - team), 0f, 1f, 0f, 0f],
+            CommitTail = [60f],
+        };
+
+    /// <summary>Positions and angles to a hundredth, with angles a whole turn apart the same.</summary>
+    private sealed class RoundedTriple : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) x, (float, float, float) y) =>
+            Math.Abs(x.Item1 - y.Item1) < 0.01f && Math.Abs(x.Item2 - y.Item2) < 0.01f && Math.Abs(((x.Item3 - y.Item3) % 360 + 360) % 360) < 0.01f;
+
+        public int GetHashCode((float, float, float) obj) => 0;
+    }
+}
