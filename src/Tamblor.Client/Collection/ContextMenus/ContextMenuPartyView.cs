@@ -19,6 +19,7 @@ public sealed class ContextMenuPartyView : CanvasBehaviour
         }
 
         current = data;
+        GameLog.Info($"CONTEXT: {data.Count} data, {elements.Length} elements");
         foreach (var (index, element) in elements.Index())
         {
             element.SceneObject.SetActive(index < data.Count);
