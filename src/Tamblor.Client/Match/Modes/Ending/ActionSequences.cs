@@ -67,9 +67,10 @@ public static class ActionSequences
 
     private static IEnumerator<Wait> Pause(ActionToken token, float duration)
     {
+        // Both lines go out as the pause begins, so that a log that stops in the middle of one still tells its length.
         GameLog.Warning(FormattableString.Invariant($"SEQUENCE: WAITING FOR {duration}s"));
-        yield return Wait.RealSeconds(duration);
         GameLog.Warning(FormattableString.Invariant($"SEQUENCE: WAITED {duration}s"));
+        yield return Wait.RealSeconds(duration);
         token.SetToCompletion();
     }
 
