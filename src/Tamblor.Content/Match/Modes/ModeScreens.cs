@@ -50,11 +50,10 @@ public static class ModeScreens
         var cause = Pill(Icon(out var causeIcon, DeathCause.UnknownIcon, 7 * Unit), Text(out var causeText, TextLook.Heading))
             .Sized(0, 11 * Unit).Pin(Align.Bottom, y: 19 * Unit).Inactive();
         var holder = Box().Fill().WithChildren(
-            cause,
             Row(IconButton(out var previous, "icon-arrow-left"), label, IconButton(out var next, "icon-arrow-right"))
                 .Pin(Align.Bottom, y: 5 * Unit),
             Button(out var leave, "spectating-leave", ButtonStyle.Yellow).Pin(Align.BottomRight, 4 * Unit, 4.5f * Unit));
-        var toggled = Box().Fill().WithChildren(holder);
+        var toggled = Box().Fill().WithChildren(cause, holder);
         return Screen(CanvasOrder.MatchHud + 10, toggled).With(new SpectateScreen
         {
             holder = holder,

@@ -216,7 +216,7 @@ public sealed class Player : Entity, IPlayerEntity
         ushort damage = ushort.CreateSaturating(amount * MatchConfiguration.DamageMultiplier);
         if (damage >= Health)
         {
-            Kill(reason, origin);
+            Kill(reason, origin, byOwnHand: attacker == this);
             return;
         }
 
@@ -278,19 +278,22 @@ public sealed class Player : Entity, IPlayerEntity
         }
     }
 
-    /// <summary>The kill goes to whoever last hurt or stunned the player, if that was only a moment ago.</summary>
-    public void Kill(DeathReason reason, Vector3 origin)
+    /// <summary>
+    /// The kill goes to whoever last hurt or stunned the player, if that was only a moment ago. One whose own bomb ends them is named
+    /// their own killer, so that they are told so, and nobody scores.
+    /// </summary>
+    public void Kill(DeathReason reason, Vector3 origin, bool byOwnHand = false)
     {
         if (!IsAlive)
         {
             return;
         }
 
-        Player? killer = GameTime.time - lastAttackedAt <= BlameSeconds ? lastAttacker : null;
+        Player? killer = byOwnHand ? null : GameTime.time - lastAttackedAt <= BlameSeconds ? lastAttacker : null;
         killer?.Kills += 1;
         Health = 0;
         states.Clear();
-        Match.Outbox.Died(this, reason, killer, origin);
+        Match.Outbox.Died(this, reason, byOwnHand ? this : killer, origin);
         OnDied?.Invoke(killer ?? this);
         Match.Mode.OnPlayerDied(this, killer);
     }

@@ -13,7 +13,10 @@ public sealed class SpectateScreen : Behaviour
     public required SceneObject spectating;
     public required Label displayNameText;
 
-    /// <summary>How the user's own player went out, shown while they watch the others.</summary>
+    /// <summary>
+    /// How the user's own player went out, shown from the moment they do while they watch the others, and over the ending when that
+    /// came with it. It stands apart from <see cref="holder"/>, which shows only once the slow motion of the fall is over.
+    /// </summary>
     public required SceneObject causeHolder;
     public required Image causeIcon;
     public required Label causeText;
@@ -25,6 +28,10 @@ public sealed class SpectateScreen : Behaviour
     private PlayerEntity? currentTarget;
     private Routine? delayAction;
     private bool gameOver;
+    private bool hasLeft;
+
+    // Whether the user has watched anybody else since they went out: until then how they went out is news, ending or not.
+    private bool causeIsNews;
 
     protected override void WhenCreated()
     {
@@ -89,6 +96,7 @@ public sealed class SpectateScreen : Behaviour
             bool isFriend = UserSession.GetCurrent().PartySession?.IsPartyMember(target.userTag) == true;
             string name = target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
             displayNameText.Text = "spectating-player".ToLsTag().LocalizeVariable(name);
+            causeIsNews = false;
             Follow(target);
         }
 
@@ -101,13 +109,13 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        // Once the match is over the close-up of the winners plays, and how this player went out is old news.
-        if (!gameOver && victim.IsControlledByLocalPlayer())
+        // A fall that ends the match, or comes in the same moment as its end, is told as well as any other.
+        if (!hasLeft && victim.IsControlledByLocalPlayer())
         {
-            var killer = killers.OfType<PlayerEntity>().FirstOrDefault(player => player != victim);
-            causeText.Text = DeathCause.Describe(reason, killer?.displayName);
+            causeText.Text = DeathCause.Describe(victim, killers, reason);
             causeIcon.Sprite = SpriteDatabase.GetSprite(DeathCause.IconOf(reason));
             causeHolder.SetActive(true);
+            causeIsNews = true;
         }
 
         if (!gameOver && victim.IsBeingObservedByLocalPlayer())
@@ -145,15 +153,17 @@ public sealed class SpectateScreen : Behaviour
             StopWaiting();
             holder.SetActive(false);
             causeHolder.SetActive(false);
+            causeIsNews = false;
             GameCamera.Follow(entity);
         }
     }
 
+    // The close-up of the winners plays next: a fall that the user has since watched others after is old news by then.
     private void DisableSpectating()
     {
         gameOver = true;
         StopWaiting();
-        causeHolder.SetActive(false);
+        causeHolder.SetActive(causeHolder.ActiveSelf && causeIsNews);
         previousButton.SceneObject.SetActive(false);
         nextButton.SceneObject.SetActive(false);
     }
@@ -177,7 +187,7 @@ public sealed class SpectateScreen : Behaviour
     private void OnLeaveButtonClick()
     {
         previousButton.onClick = nextButton.onClick = leaveButton.onClick = null;
-        gameOver = true;
+        gameOver = hasLeft = true;
         GameEvents.OnUserQuit.Invoke();
         SceneObject.SetActive(false);
     }

@@ -14,7 +14,26 @@ public static class DeathCause
         _ => UnknownIcon,
     };
 
-    /// <summary>Names whoever had a hand in it, for a player's own death: a blast of nobody's is told apart from a rival's bomb.</summary>
+    /// <summary>
+    /// Names whoever had a hand in it, for a player's own death: one's own bomb and a blast of nobody's are told apart from a rival's
+    /// bomb, and a rival's special from their bat.
+    /// </summary>
+    public static string Describe(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    {
+        var rival = killers.OfType<PlayerEntity>().FirstOrDefault(player => player != victim);
+        if (rival is null && reason == DeathReason.Exploded && killers.Contains(victim))
+        {
+            return "death-own-bomb".ToLsTag().ToLocalized();
+        }
+
+        if (rival is not null && reason == DeathReason.Attacked && rival.SpecialAbility is { State: AbilityState.Active })
+        {
+            return "death-special-of".ToLsTag().LocalizeVariable(rival.displayName);
+        }
+
+        return Describe(reason, rival?.displayName);
+    }
+
     public static string Describe(DeathReason reason, string? killerName) => (reason, killerName) switch
     {
         (DeathReason.Exploded, { } killer) => "death-bomb-of".ToLsTag().LocalizeVariable(killer),
