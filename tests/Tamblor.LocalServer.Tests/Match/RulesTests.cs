@@ -1,4 +1,5 @@
 using Tamblor.Common.Game;
+using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
 using static Tamblor.LocalServer.Tests.Sandbox;
 
@@ -39,6 +40,27 @@ public sealed class RulesTests
         box.Bomb(2);
         box.Run(3.1f);
         Assert.Equal((false, 3, 1), (box.Bob.IsAlive, box.Bob.Placement, box.Ann.Kills));
+    }
+
+    // A blow of a rival's just before leaves the kill to nobody: the bomb that ended the player was their own, and they are told so.
+    [Fact]
+    public void One_whose_own_bomb_ends_them_is_named_their_own_killer_and_nobody_scores()
+    {
+        var box = new Sandbox();
+        (box.Ann.Position, box.Bob.Position) = (At(0), At(-1));
+        box.Ann.Hurt(box.Ann.Health - 100, null, At(0), DeathReason.Drowned);
+        box.Swing(box.Bob, Vector3.UnitX, 0.1f);
+        box.Run(0.1f);
+        Assert.False(box.Ann.CanMove, "The rival's bat missed.");
+        box.Bob.Position = At(3, 3);
+        box.Bomb(0);
+        box.Run(3.1f);
+
+        var death = box.Sent.Select(message => new NetworkDataReader(message.Bytes))
+            .Single(reader => reader.GetByte() == (byte)GameProtocol.ENTITY_DEATH && reader.GetBool() && reader.GetUShort() == box.Ann.id);
+        Assert.Equal(DeathReason.Exploded, (DeathReason)death.GetByte());
+        Assert.Equal((true, box.Ann.id), (death.GetBool(), death.GetUShort()));
+        Assert.Equal((false, 0, 0), (box.Ann.IsAlive, box.Ann.Kills, box.Bob.Kills));
     }
 
     [Theory]
