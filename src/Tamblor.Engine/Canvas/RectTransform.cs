@@ -98,17 +98,37 @@ public sealed class RectTransform : Transform
     /// <summary>The box around it in another transform's space.</summary>
     public Rect BoundsIn(Transform target)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        GetWorldCorners(corners);
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var corner in corners)
+        // Where the target lies above, the corners go up through the transforms in between rather than out to the world and back:
+        // an ancestor scaled to nearly nothing, as a panel is while it pops in, rounded them to wherever, and a scroll view that
+        // measured its content so glided off to one end.
+        var upToTarget = Matrix4x4.Identity;
+        Transform? node = this;
+        for (; node is not null && node != target; node = node.Parent)
         {
-            var point = target.InverseTransformPoint(corner).AsVector2();
+            var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
+            local.Translation = node.LocalPosition;
+            upToTarget *= local;
+        }
+
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector3(LocalCorner(i), 0);
+            var point = (node is null ? target.InverseTransformPoint(TransformPoint(corner)) : Vector3.Transform(corner, upToTarget)).AsVector2();
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
 
         return Rect.FromCorners(min, max);
     }
+
+    /// <summary>In the order of <see cref="GetWorldCorners"/>.</summary>
+    private Vector2 LocalCorner(int index) => index switch
+    {
+        0 => Rect.Min,
+        1 => new Vector2(Rect.Min.X, Rect.Max.Y),
+        2 => Rect.Max,
+        _ => new Vector2(Rect.Max.X, Rect.Min.Y),
+    };
 
     /// <summary>Bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)

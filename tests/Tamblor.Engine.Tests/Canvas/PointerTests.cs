@@ -113,6 +113,22 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void A_list_that_pops_in_from_nothing_stays_where_it_was_put()
+    {
+        const int Frames = 20;
+        var scroll = ShowList(out _);
+        scroll.VerticalNormalizedPosition = 1;
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            scroll.Transform.LocalScale = new Vector3(MathF.Pow((float)frame / Frames, 4));
+            Host.Advance(1 / 60f);
+        }
+
+        Host.Advance(1);
+        Assert.Equal(1, scroll.VerticalNormalizedPosition, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_to_its_ends_and_reports_only_changes()
     {
         List<float> values = [];

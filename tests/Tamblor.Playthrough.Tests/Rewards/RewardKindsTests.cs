@@ -55,4 +55,35 @@ public sealed class RewardKindsTests
             }
         }
     });
+
+    [Fact]
+    public Task A_summary_opens_on_its_best_row_however_long_it_is_and_wherever_the_last_was_left() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        foreach (var count in new[] { 13, 6 })
+        {
+            // Coins rank by their quantity: the largest is the best, and stands first.
+            GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW,
+                [.. Enumerable.Range(1, count).Select(n => Item.Coins((ushort)(n * 10)))]);
+            game.Click("reward-skip");
+            game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+            game.Wait(1.5);
+            var summary = view.Summary;
+            var (viewport, first) = (summary.scrollRect.Viewport.WorldRect, summary.Elements[0].RectTransform.WorldRect);
+            Assert.True(summary.scrollRect.Content.WorldRect.Height > viewport.Height, $"{count} tiles fit the panel");
+            Assert.Equal(count * 10, summary.Elements[0].Shown!.quantity);
+            Assert.True(first.Intersect(viewport).Height >= first.Height - 1, $"The first row of {count} is cut: {first} in {viewport}");
+
+            // Left at its bottom, it must not open the next one there.
+            summary.scrollRect.VerticalNormalizedPosition = 0;
+            for (var presses = 0; view.IsOpen; presses++)
+            {
+                Assert.True(presses < 3, "The summary stays");
+                game.Click("reward-continue");
+                game.Wait(0.3);
+            }
+        }
+    });
 }

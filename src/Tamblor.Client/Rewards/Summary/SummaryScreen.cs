@@ -6,6 +6,7 @@ public sealed class SummaryScreen : RewardScreen
     public const string ResourceTile = "summary-element-resource";
 
     private const float ContinueThreshold = 50;
+    private const float TopOfTheGrid = 1;
 
     /// <summary>The tiles made ahead, so that the first summary costs no frame.</summary>
     public static readonly (string Id, int Count)[] Prewarmed =
@@ -77,7 +78,8 @@ public sealed class SummaryScreen : RewardScreen
 
     public void Display(List<Item> items, IUserSessionData session)
     {
-        scrollRect.VerticalNormalizedPosition = 0;
+        // At the top, where the best of the haul is: opened at the bottom, a haul of more than a screen hid its first row.
+        scrollRect.VerticalNormalizedPosition = TopOfTheGrid;
         foreach (var switcher in raritySwitchers)
         {
             switcher.Set(Rarity.Rare);
@@ -87,7 +89,7 @@ public sealed class SummaryScreen : RewardScreen
         Show(true);
         ClearElements();
         CancelTweens();
-        Keep(Tween.Scale(parent, Vector3.Zero, Vector3.One, scaleDuration).SetEase(TweenEaseType.OutBack));
+        Keep(Tween.Scale(parent, Vector3.Zero, Vector3.One, scaleDuration).SetEase(TweenEaseType.InQuart));
         SummaryRanking.Sort(items, session.Domain<AnimalCatalogDomain>(), session.Domain<UserRunesDomain>().Catalog);
         var placed = 0;
         foreach (var item in items.Where(item => item.type != ItemType.Chest))
