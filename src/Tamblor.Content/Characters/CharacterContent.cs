@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
+using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Content.Characters;
@@ -60,6 +61,10 @@ public static class CharacterContent
             SculptAhead();
             return database;
         });
+
+        // Rarez gets its experience on a picture of its own, the whole of it: photographed from its model like every portrait, it
+        // is the very bunny of its card, where a drawing of its own was another.
+        SpriteLibrary.Borrow(ExperienceRewardScreen.SpecialPortrait, () => AnimalDatabase.FullBodyNow(Animal.Rarez));
     }
 
     internal static string DataKey(Animal animal) => $"characters/{animal}";

@@ -15,6 +15,10 @@ public static class RewardView
     private const float BoxSize = 560;
     private const float CharacterSize = 820;
     private const float SpinSeconds = 2.2f;
+    private const string SpinPool = "spin-rewards";
+    private const float PortraitSize = 520;
+    private const float NameplateWidth = 680;
+    private const float NameplateHeight = 128;
     private static readonly Color Night = Color.Hex(0x0D1A4A);
     private static readonly Color Dusk = Color.Hex(0x2A3FA8);
 
@@ -134,10 +138,18 @@ public static class RewardView
     private static SceneObject Hint(out SmartText text, string key) =>
         Kit.Text(out text, TextLook.Title, key).Sized(1400, 80).Pin(Align.Bottom, 0, 14 * Kit.Unit);
 
+    /// <summary>
+    /// What a screen of one reward says while it waits, where the box and the wheel say their own: without it a player took the
+    /// screen for a picture. It sits at the foot, between the counter of what is left in the box and the skip.
+    /// </summary>
+    private static SceneObject TapToContinue(float y = 5 * Kit.Unit) =>
+        Kit.Text("reward-tap-anywhere", TextLook.Heading).Named("reward-tap-to-continue").Sized(900, 64).Pin(Align.Bottom, 0, y)
+            .Pulsing(1.04f, 0.8f);
+
     private static SceneObject Chest()
     {
         var chests = BoxModels.All(BoxSize, out var holder);
-        var spinBox = BoxModels.Box(0, "spin-rewards", BoxModels.SpinBox, BoxSize);
+        var spinBox = BoxModels.Box(0, SpinPool, BoxModels.SpinBox, BoxSize);
         holder.WithChildren(spinBox.SceneObject);
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 40);
         rayEffect.StartAnimation();
@@ -163,7 +175,8 @@ public static class RewardView
 
     private static SceneObject Spin()
     {
-        var chests = Kinds(160);
+        // The rewarded spin's pool names its prize box, which stands beside its title as a box stands beside its own.
+        List<ChestTypeView> chests = [.. Kinds(160), BoxModels.Box(0, SpinPool, BoxModels.SpinBox, 160)];
         var title = Kit.Row(Kit.Box(160, 160).WithChildren(chests.Select(chest => chest.SceneObject)), Kit.Text(out var poolName,
             TextLook.Huge))
             .Gap(2 * Kit.Unit).Pin(Align.Top, 0, 6 * Kit.Unit);
@@ -299,7 +312,7 @@ public static class RewardView
         };
         character.With(receive).With(new AnimalRewardOwnedElement { dadevOzoruFlyElement = starFly, burstParticle = burst });
         var root = Kit.Box().Named("reward-animal").Fill().WithChildren(hyper, rays, character, nameHolder, abilityHolder, summaryHolder,
-            starCounter);
+            starCounter, TapToContinue());
         return root.With(new AnimalRewardScreen
         {
             raritySprites = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -359,7 +372,7 @@ public static class RewardView
             Kit.Text(out var name, TextLook.Huge),
             Kit.Text("", TextLook.Huge).Out(out SmartText amount).Tinted(Palette.Yellow),
             Kit.Pill(Kit.Icon(out var icon, "icon-coin", 64), Kit.Text(out var balance, TextLook.Title)).Named("reward-balance"));
-        var root = Kit.Box().Named("reward-resource").Fill().WithChildren(rays, body);
+        var root = Kit.Box().Named("reward-resource").Fill().WithChildren(rays, body, TapToContinue());
         return root.With(new ResourceRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -379,7 +392,7 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var body = RewardBody(out var parent, out var content, Kit.Icon(out var picture, "Empty", 400), Kit.Text(out var name,
             TextLook.Huge));
-        var root = Kit.Box().Named("reward-generic").Fill().WithChildren(rays, body);
+        var root = Kit.Box().Named("reward-generic").Fill().WithChildren(rays, body, TapToContinue());
         return root.With(new GenericRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -395,24 +408,30 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 120);
         var hyper = Kit.Picture("shape-rays").Sized(2400,
             2400).Pin(Align.Center).Tinted(ColorDatabase.Rarity.Hyper.WithAlpha(0.3f)).Turning(30).Inactive();
-        var portrait = Kit.Box(520, 520).Named("reward-portrait").WithChildren(Kit.Picture(out var picture, "Empty").Fill());
+        // The portrait stands on the character's nameplate, whose foot it rises from: a half-body's flat cut lies behind the plate.
+        // The screen sets how high it stands, from its foot.
+        var picture = Kit.Picture(out var image, "Empty").Sized(PortraitSize, PortraitSize);
+        var footing = picture.Rect();
+        (footing.AnchorMin, footing.AnchorMax, footing.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        var nameplate = Kit.Rounded(Palette.Panel, 40, Palette.PanelDeep).Named("reward-experience-name")
+            .InRow(Kit.Icon(out var archetype, "character-type-balanced", 72), Kit.Text(out var name, TextLook.Huge))
+            .Gap(2 * Kit.Unit).Aligned(Align.Center).Sized(NameplateWidth, NameplateHeight).Pin(Align.Bottom);
+        var portrait = Kit.Box(NameplateWidth, PortraitSize + 140).Named("reward-portrait").WithChildren(picture, nameplate);
         var bar = Kit.Box(900, 64).Named("xp-bar").WithChildren(
             Kit.Bar(out var additional, 900, 64, Palette.Yellow).Fill(),
             Kit.Bar(out var main, 900, 64, Palette.Blue).Fill(),
+            Kit.Picture("xp-bar-max").Fill(-6).As(out var full).Inactive(),
             Kit.Text(out var xpText, TextLook.Heading).Fill(),
-            Kit.Icon(out var xpIcon, "xp-bar-icon-normal", 110).Pin(Align.Left, -60, 0),
-            Kit.Picture("xp-bar-max").Fill(-6).As(out var full).Inactive());
+            Kit.Icon(out var xpIcon, "xp-bar-icon-normal", 110).Pin(Align.Left, -60, 0));
         var body = Kit.Column(
                 portrait,
-                Kit.Row(Kit.Icon(out var archetype, "character-type-balanced", 72), Kit.Text(out var name,
-                    TextLook.Huge)).Gap(2 * Kit.Unit),
                 Kit.Text("", TextLook.Huge).Out(out SmartText added).Tinted(Palette.Yellow),
                 bar)
             .Named("reward-experience-body").Gap(2 * Kit.Unit).Sized(1100, 980).Pin(Align.Center, 0, 0).AsRect(out var group);
-        var root = Kit.Box().Named("reward-experience").Fill().WithChildren(hyper, rays, body);
+        var root = Kit.Box().Named("reward-experience").Fill().WithChildren(hyper, rays, body, TapToContinue());
         return root.With(new ExperienceRewardScreen
         {
-            animalPortrait = picture,
+            animalPortrait = image,
             archetypeImage = archetype,
             xpIcon = xpIcon,
             animalName = name,
@@ -433,7 +452,7 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var item = Kit.Column(Kit.Icon(out var emoji, "Empty", 420), Kit.Text(out var rarity, TextLook.Huge)).Gap(3 * Kit.Unit)
             .Named("reward-emoji-item").Pin(Align.Center, 0, 20).AsRect(out var group);
-        var root = Kit.Box().Named("reward-emoji").Fill().WithChildren(rays, item);
+        var root = Kit.Box().Named("reward-emoji").Fill().WithChildren(rays, item, TapToContinue());
         return root.With(new EmojiRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -447,8 +466,10 @@ public static class RewardView
     private static SceneObject EmojiPack()
     {
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
-        var item = Kit.Column(Kit.Icon(out var emoji, "Empty", 420), Kit.Text(out var rarity, TextLook.Huge)).Gap(3 * Kit.Unit)
-            .Named("reward-emoji-item").Pin(Align.Center, 0, 20).AsRect(out var group);
+        var item = Kit.Box().Named("reward-emoji-item").Fill().AsRect(out var group).WithChildren(
+            Kit.Column(Kit.Icon(out var emoji, "Empty", 420), Kit.Text(out var rarity, TextLook.Huge)).Gap(3 * Kit.Unit)
+                .Pin(Align.Center, 0, 20),
+            TapToContinue());
         var pack = Kit.Column(Kit.Icon("box-rare", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("reward-emoji-pack")
             .Pin(Align.Center, 0, 20).AsRect(out var packGroup);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
@@ -482,7 +503,7 @@ public static class RewardView
                     Part(out var head, CosmeticType.Hat), Part(out var outfit, CosmeticType.Outfit), Part(out var weapon, CosmeticType.Weapon),
                     Part(out var bomb, CosmeticType.Bomb)).Gap(2 * Kit.Unit))
             .Named("reward-cosmetic-info").Sized(820, 0).Pin(Align.Right, 6 * Kit.Unit, 0);
-        var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info);
+        var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info, TapToContinue());
         return root.With(new CosmeticScreen
         {
             raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -519,7 +540,7 @@ public static class RewardView
                 Kit.Text(out var got, TextLook.Title).Tinted(Palette.Yellow),
                 Part(out var element))
             .Named("reward-cosmetic-part-info").Sized(820, 0).Pin(Align.Right, 6 * Kit.Unit, 0);
-        var root = Kit.Box().Named("reward-cosmetic-part").Fill().WithChildren(rays, character, info);
+        var root = Kit.Box().Named("reward-cosmetic-part").Fill().WithChildren(rays, character, info, TapToContinue());
         return root.With(new CosmeticPartScreen
         {
             raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -547,7 +568,7 @@ public static class RewardView
             RewardBody(out var parent, out var content, runeGroup, Kit.Text(out var name, TextLook.Huge), Kit.Text(out var subtitle,
                 TextLook.Title),
                 Kit.Text(out var description, TextLook.Body).Sized(900, 120)).Fill(),
-            salvage.Pin(Align.Center, 0, 120));
+            salvage.Pin(Align.Center, 0, 120), TapToContinue(5 * Kit.Unit - 130));
         var pack = Kit.Column(Kit.Icon("box-epic", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("rune-pack").Pin(Align.Center, 0,
             20);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },

@@ -15,7 +15,7 @@ public sealed class ChestRewardScreen : RewardScreen
     public required SceneObject regularGlow;
     public required SmartText tapToContinue;
     public required ChestTypeView spinRewardBox;
-    public float chestOpen = 0.6f;
+    public float chestOpen = 1;
     public Color targetFlash = Color.White;
 
     private ChestTypeView? activeChest;
@@ -59,7 +59,11 @@ public sealed class ChestRewardScreen : RewardScreen
 
         spinRewardBox.Show(true);
         activeChest = spinRewardBox;
-        tapToContinue.SceneObject.SetActive(false);
+
+        // It waits for a tap like any other box, and says so like any other: left as the last box left it, the hint came and went
+        // with what had been opened before.
+        tapToContinue.LocalizedText = "tap-to-open".ToLsTag();
+        tapToContinue.SceneObject.SetActive(true);
         activeChest.Animator.SetTrigger(IdleTrigger);
     }
 

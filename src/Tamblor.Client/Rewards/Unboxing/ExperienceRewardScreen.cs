@@ -3,8 +3,13 @@ namespace Tamblor.Client.Rewards;
 /// <summary>Experience for a character: its portrait, and its bar filling up by the points gained.</summary>
 public sealed class ExperienceRewardScreen : RewardScreen
 {
+    public const string SpecialPortrait = "experience-reward-rarez";
+
     private const float FillSeconds = 1;
-    private const string SpecialPortrait = "experience-reward-rarez";
+
+    // How high the portrait's foot stands over the foot of its group: a half-body is cut at the waist, and a whole figure stands.
+    private const float SpecialPortraitY = 122;
+    private const float PortraitY = 80;
 
     public required Image animalPortrait;
     public required Image archetypeImage;
@@ -88,11 +93,19 @@ public sealed class ExperienceRewardScreen : RewardScreen
             rewardRayEffect.SetVisible(true);
             rewardRayEffect.StartAnimation();
         }));
-        Keep(Tween.Custom(currentXp, targetXp, value =>
+        Tween fill = default;
+        fill = Keep(Tween.Custom(currentXp, targetXp, value =>
         {
             xpSliderAdditional.SetFill(value / maxXp);
             xpText.localize = false;
             xpText.LocalizedText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", (int)value, maxXp);
+
+            // A full bar is the upgrade, which the count would only run past.
+            if (value >= maxXp)
+            {
+                fill.Cancel();
+                OnAdditionalSlideDone();
+            }
         }, FillSeconds).SetEase(barFillCurve).SetOnComplete(OnAdditionalSlideDone));
     }
 
@@ -124,6 +137,7 @@ public sealed class ExperienceRewardScreen : RewardScreen
         if (animal == Animal.Rarez)
         {
             animalPortrait.Sprite = SpriteDatabase.GetSprite(SpecialPortrait);
+            StandPortraitAt(SpecialPortraitY);
             return;
         }
 
@@ -133,7 +147,10 @@ public sealed class ExperienceRewardScreen : RewardScreen
             if (halfBodyTracker.Keep(token, !IsDestroyed && shownAnimal == animal))
             {
                 animalPortrait.Sprite = token.item;
+                StandPortraitAt(PortraitY);
             }
         });
     }
+
+    private void StandPortraitAt(float y) => animalPortrait.RectTransform.AnchoredPosition = new Vector2(0, y);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor.Engine;
@@ -7,16 +8,17 @@ public static class SpriteLibrary
 {
     private static readonly Dictionary<string, Lazy<Sprite>> Sprites = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<int, string> InlineNames = [];
+    private static readonly ConcurrentDictionary<string, Func<Sprite>> Borrowed = new(StringComparer.OrdinalIgnoreCase);
 
     static SpriteLibrary() => AddFolder(AssetCatalog.PathOf("sprites"));
 
     public static IReadOnlyCollection<string> Names => Sprites.Keys;
 
-    public static bool Contains(string name) => Sprites.ContainsKey(name);
+    public static bool Contains(string name) => Sprites.ContainsKey(name) || Borrowed.ContainsKey(name);
 
     public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite)
     {
-        sprite = Sprites.GetValueOrDefault(name)?.Value;
+        sprite = Borrowed.TryGetValue(name, out var lookUp) ? lookUp() : Sprites.GetValueOrDefault(name)?.Value;
         return sprite is not null;
     }
 
@@ -37,6 +39,12 @@ public static class SpriteLibrary
 
     /// <summary>Makes another sprite than "inline-N" the one that text shows for an index.</summary>
     public static void MapInline(int index, string name) => InlineNames[index] = name;
+
+    /// <summary>
+    /// Gives a name to a picture that another asset holds, such as a model's portrait, in place of any drawing of that name. It is
+    /// looked up each time it is asked for, since its asset is made again with the content, while a drawing is made once.
+    /// </summary>
+    public static void Borrow(string name, Func<Sprite> lookUp) => Borrowed[name] = lookUp;
 
     /// <summary>Adds a sprite under its own name, in place of any other of that name.</summary>
     public static void Add(Sprite sprite) => Sprites[sprite.Name] = new Lazy<Sprite>(sprite);
