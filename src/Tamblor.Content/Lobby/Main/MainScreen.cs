@@ -40,6 +40,8 @@ internal static class MainScreen
                 .Gap(3 * Kit.Unit).Aligned(Align.Left)
                 .Pin(Align.Left, Margin, -2 * Kit.Unit),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
+                .WithChildren(Kit.Badge(out var unreadMail).As(out var mailBadge).Inactive())
+                .With(new NotificationElement { badge = mailBadge, countText = unreadMail }, out var menuNotification)
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
             NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
@@ -70,6 +72,7 @@ internal static class MainScreen
             stickerImage = sticker,
             spinnerButton = spinner,
             itemsButton = items,
+            sidebarButton = menuNotification,
         });
     }
 
@@ -161,11 +164,12 @@ internal static class MainScreen
             .Named("play").Out(out Image face).Sized(PlayWidth, PlayHeight).Pin(Align.Center).Clickable(out var button)
             .Pointable("play", Direction.TopLeft, out var pointer);
         (button.sound, face.SpriteScale) = (false, 1.4f);
-        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys))
-            .Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
+        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys), Kit.Icon("icon-info", 44))
+            .Named("play-energy").Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
             .Sized(0, 8 * Kit.Unit).Pin(Align.TopRight, 0, -9 * Kit.Unit)
             .With(new BoolSpriteSwitcher { image = icon, onTrue = SpriteLibrary.Get("icon-doubler"), onFalse = icon.Sprite! },
-                out var doubler);
+                out var doubler)
+            .Clickable(out var explain);
 
         return Kit.Box(PlayWidth, PlayHeight).AsRect(out var origin).WithChildren(energy, plate).With(widget = new MatchmakingButton
         {
@@ -177,6 +181,7 @@ internal static class MainScreen
             buttonText = caption,
             button = button,
             callToActionElement = pointer,
+            keysButton = explain,
         });
     }
 

@@ -30,6 +30,9 @@ public sealed class VARNELLobbyView : Menu
     /// <summary>The inventory's button, which counts the parts that were never worn.</summary>
     public required LobbySideElement itemsButton;
 
+    /// <summary>The menu's button, which counts the mail not yet read: the mailbox itself lies inside the menu.</summary>
+    public required NotificationElement sidebarButton;
+
     /// <summary>Whether the server's banner may show at all.</summary>
     public bool showLobbyMessage = true;
 
@@ -56,6 +59,7 @@ public sealed class VARNELLobbyView : Menu
         profileButton.SetUserTag(userSession.UserEntry);
         trophyRoad.SetAmount(userSession.Domain<LeagueProgressDomain>().TrophyProgress);
         username.Text = userSession.DisplayName;
+        sidebarButton.SetCount(userSession.Mails.Values.Count(mail => !mail.Read));
         matchmakingButton.SetUserData(userSession);
         OnUpdatedRuneContent();
     }

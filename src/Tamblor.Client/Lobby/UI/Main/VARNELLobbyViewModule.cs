@@ -59,6 +59,10 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     {
         GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, UserSessionUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED, UserSessionUpdated);
+        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_MAIL, UserSessionUpdated);
+
+        // The mailbox counts when a mail is read; the count itself is the session's to say.
+        GlobalEvents.Sub<int>(EventConstants.Mail.NEW_COUNT, _ => UserSessionUpdated());
         GlobalEvents.Sub(EventConstants.Runes.UPDATED, () => view.OnUpdatedRuneContent());
 
         // The inventory counts when it is built, before the lobby listens.

@@ -20,6 +20,11 @@ public sealed class MatchmakingButton : Behaviour
     public required AnimatedSmartButton button;
     public required LobbyCallToActionElement callToActionElement;
 
+    /// <summary>
+    /// The keys line as a button that says what energy is and why its icon turned into a doubler's: the line alone never told.
+    /// </summary>
+    public SmartButton? keysButton;
+
     private IUserSessionData userSession = null!;
     private float updateTime;
 
@@ -71,7 +76,22 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>For the moment between leaving the queue and the server's word on it.</summary>
     public void SetDisableState() => Show(StartCaption, GreySprite);
 
-    protected override void WhenCreated() => button.onClick += OnButtonClick;
+    protected override void WhenCreated()
+    {
+        button.onClick += OnButtonClick;
+        keysButton?.onClick += ExplainKeys;
+    }
+
+    private void ExplainKeys()
+    {
+        var about = Localization.Localize("energy-about".ToLsTag());
+        if (userSession.TokenDoublers > 0)
+        {
+            about += "\n" + Localization.Localize("energy-doublers".ToLsTag().LocalizeVariable(userSession.TokenDoublers));
+        }
+
+        DescriptionPopup.Show(Localization.Localize("energy-title".ToLsTag()), about, tokenSpriteSwitcher.image.Sprite);
+    }
 
     protected override void EachFrame()
     {
