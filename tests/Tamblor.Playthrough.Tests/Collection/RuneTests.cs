@@ -69,10 +69,15 @@ public sealed class RuneTests
         var animal = User.Animal;
         const ushort blastPowder = 1, thickSkin = 4;
         Give(new Rune(animal, blastPowder));
+        Give(new Rune(animal, BubbleGuard));
         List<LobbyProtocol> sent = [];
         GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));
         game.OpenCharacter(animal);
-        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[0].notificationElement.badge.ActiveSelf, "The new rune is not counted.");
+
+        // An open slot counts its new rune; a locked one, where nothing can be done yet, counts nothing.
+        var (offense, defense) = (Scene.Find<AnimalViewRuneDisplay>()!.elements[0], Scene.Find<AnimalViewRuneDisplay>()!.elements[1]);
+        Assert.True(defense.notificationElement.badge.ActiveSelf, "The new rune of an open slot is not counted.");
+        Assert.False(offense.notificationElement.badge.ActiveSelf, "A locked slot counts a rune that it cannot take.");
 
         // The attack slot opens at a later level: the owned rune is shown, new, and refused with the level.
         game.Click("rune-slot-offense");
