@@ -278,8 +278,12 @@ internal static class ShopCards
         var real = Kit.Row(Kit.Text(out var realPrice).FontSize(36), Slashed(out var realSlashed)).Gap(Kit.Unit).Fill().Inactive();
         footer.WithChildren(Kit.Box().Fill().WithChildren(inGame).As(out var priceGroup), free, real);
         var tag = Kit.Pill(Kit.Text(out var tagText, TextLook.Small).FontSize(22)).Pin(Align.TopLeft, 12, 12).Tinted(Palette.Red).Inactive();
+        // The word takes the price's place on a band of its own over the footer: on the see-through shade it lay over the price that
+        // was paid, crossed out and all.
+        var claimedBand = Kit.Flat(Palette.Ink, Radius - Rim).Named("claimed-band").Dock(Align.Bottom, FooterHeight)
+            .WithChildren(Kit.Text("shop-claimed").FontSize(36).Fill());
         var claimed = Kit.Flat(Palette.Ink.WithAlpha(0.7f), Radius).Named("claimed").Fill(Rim)
-            .WithChildren(Kit.Icon("icon-check", 120).Pin(Align.Center), Kit.Text("shop-claimed").Pin(Align.Bottom, y: 24)).Inactive();
+            .WithChildren(Kit.Icon("icon-check", 120).Pin(Align.Center, 0, FooterHeight / 2), claimedBand).Inactive();
         var pointer = Kit.Box(8, 8).Named("pointer-point").Pin(Align.Top, y: -Kit.Unit).AsRect(out var point);
         var card = Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-product").Solid().Clicking()
             .WithChildren(ground, picture, title, footer, tag, claimed, pointer)
