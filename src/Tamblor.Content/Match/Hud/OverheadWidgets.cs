@@ -41,7 +41,7 @@ public static class OverheadWidgets
         var visible = Kit.Box().Fill().WithChildren(block, numbers);
         var root = Kit.Box(1, 1).Named("overhead").WithChildren(visible)
             .With(new Canvas { Mode = CanvasMode.World, WorldDetail = 0.65f }, out var canvas).With(new CanvasGroup(), out var group);
-        var frame = new EntityWidgetParts(canvas, group, body.Rect(), visible.Rect(), name, numbers.Transform);
+        var frame = new EntityWidgetParts(canvas, group, body.Rect(), visible.Rect(), name, numbers.Transform, plate.Rect());
         return root.With(create(new PlayerWidgetParts(frame, block.Transform, health, icon, ground, badge, bombs, melee, emoji), plate));
     }
 

@@ -10,6 +10,10 @@ internal static class TeamModesContent
 {
     private const float NameplateSize = 22 * Unit;
     private const float CaptionSeconds = 1.6f;
+    private const float ClockFontSize = 46;
+
+    /// <summary>Room for "SUDDEN DEATH" beside the clock's face.</summary>
+    private const float ClockWidth = 36 * Unit;
 
     /// <summary>Where the sides' nameplates and the "VS" between them stand: below the middle, clear of the objective above them.</summary>
     private const float PlatesHeight = Unit;
@@ -111,7 +115,10 @@ internal static class TeamModesContent
         return crown;
     }
 
-    /// <summary>The scores with a slot for each player on either side, the round, and the round's clock below.</summary>
+    /// <summary>
+    /// The scores with a slot for each player on either side, the round's clock between them and the round below: one band along the
+    /// top, so that the players' tags, which the camera keeps near the middle, stay clear of it.
+    /// </summary>
     private static SceneObject RoundHud(bool duel)
     {
         int seats = duel ? 1 : 3;
@@ -119,17 +126,19 @@ internal static class TeamModesContent
         var red = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Red, out var slot) is var piece ? (piece, slot) : default).ToArray();
         var round = Row(Text("team-round", TextLook.Small), Row(Label(out var number, 34, width: 24), Label(out var postfix, 24, width: 28)).Gap(0)).Gap(Unit)
             .AsRect(out var roundRect);
-        var middle = Column(Row(Score(Palette.Blue, out var bluePoints), Icon("icon-melee"), Score(Palette.Red, out var redPoints)).Gap(Unit), round)
+        var timer = Pill(Icon("icon-clock", 8 * Unit), Label(out var time, ClockFontSize)).Gap(Unit).Pad(2 * Unit, Unit)
+            .Sized(ClockWidth, 11 * Unit).With(
+                new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = ClockFontSize, timerSDFontSize = 28 },
+                out var clock);
+        clock.holder = timer.Rect();
+        var middle = Column(Row(Score(Palette.Blue, out var bluePoints), timer, Score(Palette.Red, out var redPoints)).Gap(Unit), round)
             .Gap(Unit / 2);
         var panel = Row([.. blue.Select(entry => entry.piece), middle, .. red.Select(entry => entry.piece)]).Gap(Unit);
         var holder = Box().Fill().WithChildren(panel.Pin(Align.Top, y: 3 * Unit));
         var parts = new TeamPanelParts(
             [.. red.Select(entry => entry.slot)], [.. blue.Select(entry => entry.slot)], bluePoints, redPoints, number, postfix, roundRect);
         holder.With(duel ? new ShowdownUI { holder = holder.Rect(), parts = parts } : new TeamFightUI { holder = holder.Rect(), parts = parts });
-        var timer = Pill(Icon("icon-clock", 9 * Unit), Label(out var time, 52)).Gap(Unit).Pad(3 * Unit, Unit).Sized(40 * Unit, 12 * Unit)
-            .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = 52, timerSDFontSize = 30 }, out var clock);
-        clock.holder = timer.Rect();
-        return Screen(CanvasOrder.MatchHud, holder, timer.Pin(Align.Top, y: 26 * Unit));
+        return Screen(CanvasOrder.MatchHud, holder);
 
         static SceneObject Score(Color color, out Label score) =>
             Rounded(color, 3 * Unit, color.Darker(0.3f)).Sized(14 * Unit, 11 * Unit).WithChildren(Label(out score, 60).Fill(Unit));

@@ -57,7 +57,7 @@ public sealed class PlayerEntityUI : Behaviour
     {
         Transform.Position = target.Position + Vector3.UnitY * size;
         GameEntityGUI.ScaleFor(Transform, mainCamera, FullScale);
-        OverheadStacking.Place(Transform, mainCamera);
+        OverheadStacking.Place(parts.frame.canvas, parts.frame.plate, parts.animalBg.RectTransform, mainCamera);
     }
 
     public void OnDamaged(int damage, int newHealth)

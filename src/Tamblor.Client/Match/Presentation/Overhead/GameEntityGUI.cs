@@ -3,13 +3,15 @@ namespace Tamblor.Client.Match;
 /// <summary>What every floating widget is made of.</summary>
 /// <param name="holder">The body, which shows while the entity is in play.</param>
 /// <param name="visibilityHolder">Everything, numbers included.</param>
+/// <param name="plate">The name and the bars, which keep clear of other widgets' plates.</param>
 public sealed record EntityWidgetParts(
     Canvas canvas,
     CanvasGroup canvasGroup,
     RectTransform holder,
     RectTransform visibilityHolder,
     Label nameText,
-    Transform damageTextArea);
+    Transform damageTextArea,
+    RectTransform plate);
 
 /// <summary>The widget that floats over an entity, and the numbers that rise from it. Its canvas faces the camera by itself.</summary>
 public abstract class GameEntityGUI : Behaviour
@@ -100,6 +102,9 @@ public abstract class GameEntityGUI : Behaviour
 
     protected virtual PlayerEventText? SpawnDamageText(string text, Color color) => SpawnDamageText(vfxHandle, frame, text, color);
 
+    /// <summary>What stands beside the plate, and keeps clear of other widgets with it.</summary>
+    protected virtual RectTransform? badge => null;
+
     /// <summary>Where the widget rests over its figure, before it makes way for its neighbours.</summary>
     protected Vector3 restPosition { get; set; } = Vector3.UnitY;
 
@@ -107,7 +112,7 @@ public abstract class GameEntityGUI : Behaviour
     {
         Transform.LocalPosition = restPosition;
         ScaleFor(Transform, mainCamera);
-        OverheadStacking.Place(Transform, mainCamera);
+        OverheadStacking.Place(frame.canvas, frame.plate, badge, mainCamera);
     }
 
     private static PlayerEventText ShowFloatingText(

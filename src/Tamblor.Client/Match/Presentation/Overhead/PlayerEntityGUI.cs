@@ -34,6 +34,8 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     protected override EntityWidgetParts frame => parts.frame;
 
+    protected override RectTransform? badge => parts.animalBg.RectTransform;
+
     protected HealthUI healthUI => parts.healthUI;
 
     protected Image animalBg => parts.animalBg;
