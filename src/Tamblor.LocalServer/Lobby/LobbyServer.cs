@@ -71,16 +71,17 @@ public sealed class LobbyServer : IAsyncDisposable
             var parties = new PartyBook(sessions);
             var friendships = new Friendships(accounts, sessions, parties);
             var looks = new LookChanges();
+            var boards = new LeaderboardHandler(accounts, rules);
             IHandler[] handlers =
             [
                 new HandshakeHandler(),
                 new LoginHandler(accounts, sessions, rules, friendships),
                 new EmailHandler(accounts, new SignInCodes(settings.Data), rules),
-                new ProfileHandler(accounts, rules),
+                new ProfileHandler(accounts, rules, boards),
                 new CharacterHandler(accounts, rules, parties, looks),
                 new LoadoutHandler(accounts, parties, looks),
                 new RuneHandler(accounts, rules),
-                new GameEventHandler(accounts, rules),
+                new GameEventHandler(accounts, rules, parties),
                 new RewardHandler(accounts, rules),
                 new TrophyRoadHandler(accounts, rules),
                 new PassHandler(accounts, rules),
@@ -91,7 +92,7 @@ public sealed class LobbyServer : IAsyncDisposable
                 new FriendHandler(accounts, sessions, friendships),
                 new PartyHandler(accounts, sessions, parties, friendships, rules, work),
                 new ChatHandler(sessions, parties, rules),
-                new LeaderboardHandler(accounts, rules),
+                boards,
             ];
             var maps = new MapHandler(new MapStore(settings.Data, work), rules);
             var referee = new MatchReferee(accounts, sessions, rules);

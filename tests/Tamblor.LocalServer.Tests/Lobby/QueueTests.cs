@@ -72,6 +72,7 @@ public sealed class QueueTests : LobbyTest
         WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
         TeamUp(ann, bea);
         ann.Ask(LobbyProtocol.SelectGameEvent, "team-fight");
+        bea.Expect(LobbyProtocol.SelectGameEvent);
         ann.Send(LobbyProtocol.MatchmakingJoin);
         bea.Expect(LobbyProtocol.PartyMemberReadyState);
         bea.Send(LobbyProtocol.MatchmakingJoin);

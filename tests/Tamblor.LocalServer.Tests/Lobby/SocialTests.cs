@@ -270,6 +270,34 @@ public sealed class SocialTests : LobbyTest
         Assert.All(others, board => Assert.Equal(100, board.Rows.Count));
     }
 
+    [Fact]
+    public void A_bot_on_the_boards_has_a_profile_and_a_tag_that_stands_nowhere_has_none()
+    {
+        var ann = Connect().Register();
+        string bot = Board(ann, global: true, byAnimal: false).Rows.First(row => row.Tag != ann.Tag).Tag;
+        var profile = ann.Ask(LobbyProtocol.UserProfile, bot.ToLowerInvariant());
+        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)profile.GetByte());
+        Assert.Equal(bot, profile.GetString());
+        Assert.Equal(LobbyResponseCode.NotFound, ann.Result(LobbyProtocol.UserProfile, "Nobody#0404"));
+    }
+
+    [Fact]
+    public void Only_a_party_s_leader_chooses_its_event_and_every_member_hears_the_choice()
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        Invite(ann, bea);
+        Assert.Equal(("team-fight", LobbyResponseCode.NotAuthorized), Answer(bea.Ask(LobbyProtocol.SelectGameEvent, "team-fight")));
+        Assert.Equal(("showdown", LobbyResponseCode.OK), Answer(ann.Ask(LobbyProtocol.SelectGameEvent, "showdown")));
+        Assert.Equal(("showdown", LobbyResponseCode.OK), Answer(bea.Expect(LobbyProtocol.SelectGameEvent)));
+
+        // A member who leaves keeps the mode that their lobby shows.
+        bea.Send(LobbyProtocol.PartyLeave);
+        Array.ForEach([ann, bea], member => member.Expect(LobbyProtocol.PartyLeave));
+        Assert.Equal(("team-fight", LobbyResponseCode.OK), Answer(bea.Ask(LobbyProtocol.SelectGameEvent, "team-fight")));
+        ann.ExpectSilence();
+        Assert.Equal("showdown", Connect().LogIn(ann.Token).GameEvent);
+    }
+
     private static (List<(string Tag, double Value)> Rows, DateTime Expires) Board(WireClient client, bool global, bool byAnimal,
         Animal animal = Animal.Dovuv)
     {

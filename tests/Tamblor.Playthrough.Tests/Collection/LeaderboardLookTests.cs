@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Playthrough.Tests;
 
 /// <summary>The leaderboards, a class of their own since they take the longest of the social screens.</summary>
@@ -27,5 +29,28 @@ public sealed class LeaderboardLookTests
         game.Click("leaderboard-row");
         game.WaitFor("Add Friend");
         SocialLookTests.Shoot(game, "leaderboards-menu");
+    });
+
+    [Fact]
+    public Task A_row_of_the_board_opens_the_profile_of_whoever_stands_there() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+
+        // A newcomer's board is the bots' at the top, and theirs opens as a person's does.
+        var top = Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
+        Assert.NotEqual(LobbyScene.Me.UserEntry.userTag, top.leaderboardItem.userTag.userTag);
+        game.Click(top.SceneObject);
+        game.Click("Profile");
+        var profile = Scene.Find<VARNELProfileView>(includeInactive: true)!;
+        game.WaitUntil(() => profile.IsOpen && Widgets.ShowsText(top.leaderboardItem.userTag.userTag));
+        game.Wait(1);
+        Assert.True(profile.IsOpen);
+        Assert.False(Widgets.ShowsText("We couldn't find that."));
+        SocialLookTests.Shoot(game, "leaderboards-profile");
     });
 }

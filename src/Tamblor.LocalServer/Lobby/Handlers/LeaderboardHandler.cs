@@ -21,6 +21,10 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
 
     public void Register(Router router) => router.ForPlayer(LobbyProtocol.Leaderboards, Send);
 
+    /// <summary>What a bot on the boards shows of itself when its row is opened: an account made up from its standing, kept nowhere.</summary>
+    public Account? StandIn(string tag) =>
+        Array.Find(bots, bot => string.Equals(bot.Tag, tag, StringComparison.OrdinalIgnoreCase))?.Account();
+
     private void Send(Request request, Account account)
     {
         var body = request.Body;
@@ -92,6 +96,25 @@ internal sealed class LeaderboardHandler(AccountStore accounts, GameRules rules)
                     return new BotStanding($"{name}#{seed % TagNumbers + 1:0000}", trophies, animals[seed % (uint)animals.Length]);
                 }),
             ];
+        }
+
+        /// <summary>A player of its trophies: a few levels up, with the matches and wins that such a player would have.</summary>
+        public Account Account()
+        {
+            const uint TrophiesALevel = 150;
+            const int TrophiesAMatch = 6;
+            const int BombsAMatch = 14;
+            const int SecondsAMatch = 150;
+            var account = new Account { Tag = Tag, Selected = Animal, HighestTrophies = Trophies, LeaguePoints = Trophies };
+            int matches = (int)(Trophies / TrophiesAMatch) + 3;
+            account.Animals[Animal] = new OwnedAnimal { Trophies = Trophies, Level = (byte)(1 + Trophies / TrophiesALevel), Matches = matches };
+            account.Count(GameStatType.Plays, matches);
+            account.Count(GameStatType.Wins, matches / 4);
+            account.Count(GameStatType.Losses, matches - matches / 4);
+            account.Count(GameStatType.Kills, matches + matches / 4);
+            account.Count(GameStatType.BombsDropped, matches * BombsAMatch);
+            account.Count(GameStatType.TimePlayed, matches * SecondsAMatch);
+            return account;
         }
 
         public Row Row(Animal? board) => board is { } animal

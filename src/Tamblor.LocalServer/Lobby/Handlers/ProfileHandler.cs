@@ -1,7 +1,7 @@
 namespace Tamblor.LocalServer.Lobby;
 
-/// <summary>What others see of a player: the profile and the name.</summary>
-internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : IHandler
+/// <summary>What others see of a player: the profile and the name. The bots on the boards have profiles too, since their rows open one.</summary>
+internal sealed class ProfileHandler(AccountStore accounts, GameRules rules, LeaderboardHandler boards) : IHandler
 {
     private const int SecondsPerMinute = 60;
 
@@ -23,7 +23,8 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules) : I
 
     private void SendProfile(Request request)
     {
-        if (accounts.FindByTag(request.Body.GetString()) is { } subject)
+        string tag = request.Body.GetString();
+        if ((accounts.FindByTag(tag) ?? boards.StandIn(tag)) is { } subject)
         {
             request.Reply(LobbyResponseCode.OK, writer => WriteProfile(writer, subject));
         }
