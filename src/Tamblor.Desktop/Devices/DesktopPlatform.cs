@@ -111,7 +111,7 @@ internal sealed class DesktopPlatform : IPlatform
         Toggle(WindowMode = mode);
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
         var start = OperatingSystem.IsWindows()
             ? new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }
@@ -119,10 +119,12 @@ internal sealed class DesktopPlatform : IPlatform
         try
         {
             Process.Start(start)?.Dispose();
+            return true;
         }
         catch (Win32Exception error)
         {
             GameLog.Warning($"No browser could be started: {error.Message}");
+            return false;
         }
     }
 

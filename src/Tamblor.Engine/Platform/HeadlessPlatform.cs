@@ -35,5 +35,12 @@ public sealed class HeadlessPlatform : IPlatform
         WindowMode = mode;
     }
 
-    public void Open(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>Whether a browser is there to open an address, as on a machine without one it is not.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 }

@@ -50,5 +50,6 @@ public interface IPlatform
 
     void SetResolution(int width, int height, WindowMode mode);
 
-    void Open(Uri address);
+    /// <summary>Shows the page in the browser; false when no browser could be started.</summary>
+    bool Open(Uri address);
 }

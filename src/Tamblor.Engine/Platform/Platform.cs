@@ -75,16 +75,18 @@ public static class Platform
 
     public static void SetResolution(int width, int height, WindowMode mode) => Current.SetResolution(width, height, mode);
 
-    /// <summary>Shows a web page in the browser. Addresses come from servers, so anything but http(s) is refused.</summary>
-    public static void OpenUrl(string? address)
+    /// <summary>
+    /// Shows a web page in the browser, and says whether one was started. Addresses come from servers, so anything but http(s) is
+    /// refused.
+    /// </summary>
+    public static bool OpenUrl(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
         {
-            Current.Open(uri);
+            return Current.Open(uri);
         }
-        else
-        {
-            GameLog.Warning($"Not a web address, so not opened: {address}");
-        }
+
+        GameLog.Warning($"Not a web address, so not opened: {address}");
+        return false;
     }
 }

@@ -141,6 +141,24 @@ public sealed class SocialLookTests
         Shoot(game, "news");
     });
 
+    [Fact]
+    public Task A_news_post_that_no_browser_can_open_says_where_its_page_is() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        var machine = new WithoutBrowser(Tamblor.Engine.Platform.Current);
+        Tamblor.Engine.Platform.Current = machine;
+        game.Click("news");
+        game.WaitFor("news-post");
+        game.Wait(1);
+        game.Click("news-post");
+        string page = Assert.Single(machine.Refused).AbsoluteUri;
+        game.WaitUntil(() => Widgets.ShowsText("No browser could be opened here"));
+        Assert.Equal(page, Tamblor.Engine.Platform.Clipboard);
+        game.Wait(0.5);
+        game.Screenshot("social-news-no-browser");
+    });
+
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
     internal static void Shoot(GameDriver game, string name)
     {

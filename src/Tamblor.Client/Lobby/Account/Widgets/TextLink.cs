@@ -9,7 +9,7 @@ public sealed class TextLink : CanvasBehaviour, IPointerDownHandler
     {
         if (label.LinkAt(eventData.Position) is { } link)
         {
-            Platform.OpenUrl(link);
+            WebPage.Open(link);
         }
     }
 

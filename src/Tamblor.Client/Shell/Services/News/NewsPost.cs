@@ -59,7 +59,7 @@ public sealed class NewsPost
     }));
 
     /// <summary>Shows the post in the browser, if its link is a web address.</summary>
-    public void Open() => Platform.OpenUrl(link);
+    public void Open() => WebPage.Open(link);
 
     private static void Request<T>(string uri, Action<T> callback, Action? onFailed = null) =>
         CoroutineUtility.Start(HtmlUtility.GetRequest(uri, callback, onFailed));

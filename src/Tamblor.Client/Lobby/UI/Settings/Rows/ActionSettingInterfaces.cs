@@ -15,7 +15,7 @@ public sealed class LinkSettingInterface : AnimatedSmartButton
 {
     public required string link;
 
-    protected override void WhenCreated() => onClick += () => Platform.OpenUrl(link);
+    protected override void WhenCreated() => onClick += () => WebPage.Open(link);
 }
 
 public sealed class BuildInfoSettingInterface : AnimatedSmartButton

@@ -1,0 +1,17 @@
+namespace Tamblor.Client.UI;
+
+/// <summary>Opens the game's links in the browser, and tells the player where to go when no browser can be started.</summary>
+public static class WebPage
+{
+    public static void Open(string? link)
+    {
+        if (Platform.OpenUrl(link) || string.IsNullOrWhiteSpace(link))
+        {
+            return;
+        }
+
+        // A link that leads nowhere would look like a dead button, so the address goes where the player can paste it.
+        Platform.Clipboard = link;
+        Notice.Show("web-page-no-browser".ToLsTag().LocalizeVariable(link));
+    }
+}
