@@ -65,6 +65,7 @@ public sealed class CustomGameView : Menu
         SetHideCode(true);
         gamemodeElement?.Display(userSession, data, localUser);
         spectatorElement.Display(userSession, data, localUser);
+        OfferSeats();
         UpdateStartButton(isHost, localState.ready);
         gameModeIcon.Sprite = GameModeDatabase.Get(data.map.gm).icon;
         gameModeText.LocalizedText = data.map.gm.LocalizedName();
@@ -83,6 +84,7 @@ public sealed class CustomGameView : Menu
     {
         UpdatePlayerCount();
         (state.groupId == CustomGameGroupSpectator.SpectatorGroup ? spectatorElement : gamemodeElement)?.AddPlayer(state);
+        OfferSeats();
     }
 
     public void RemovePlayer(CustomGameUserState state)
@@ -90,6 +92,7 @@ public sealed class CustomGameView : Menu
         UpdatePlayerCount();
         spectatorElement.RemovePlayer(state.userTag);
         gamemodeElement?.RemovePlayer(state.userTag);
+        OfferSeats();
     }
 
     public void UpdatePlayer(CustomGameUserState state) =>
@@ -98,6 +101,11 @@ public sealed class CustomGameView : Menu
     public void SetPlayerGroup(CustomGameUserState state)
     {
         GameLog.Info($"WILL REMOVE {state.userTag}, IS NOW {state.groupId}");
+        if (state.userTag == localState.userTag)
+        {
+            localState = state;
+        }
+
         RemovePlayer(state);
         AddPlayer(state);
     }
@@ -160,6 +168,12 @@ public sealed class CustomGameView : Menu
     {
         base.OnOpen();
         DelayedRedraw();
+    }
+
+    private void OfferSeats()
+    {
+        gamemodeElement?.OfferSeats(localState);
+        spectatorElement.OfferSeats(localState);
     }
 
     private void DelayedRedraw() => Tween.Timer(RedrawDelaySeconds).SetOnComplete(() => scrollRect.VerticalNormalizedPosition = 1);

@@ -31,6 +31,9 @@ public sealed class CustomGameLookTests
         var view = Scene.Find<CustomGameView>()!;
         Assert.Equal("(hidden)", view.ShownCode);
         Assert.Equal("1/" + (domain.GetData().teamSize * domain.GetData().teamCount), view.playerCount.Text);
+
+        // A player alone on each team has nowhere among the players to move to, so the bots' seats offer nothing.
+        Assert.False(Widgets.IsShown("custom-game-slot-plus"));
         game.Screenshot($"custom-game-view-{size}");
 
         game.Click("custom-game-hide-code");
@@ -43,9 +46,14 @@ public sealed class CustomGameLookTests
         game.WaitUntil(() => domain.GetLocalState().groupId == CustomGameGroupSpectator.SpectatorGroup);
         game.Wait(0.8);
         Assert.Equal("0/" + (domain.GetData().teamSize * domain.GetData().teamCount), view.playerCount.Text);
+        Assert.False(Widgets.IsShown("custom-game-spectator-plus"));
         game.Screenshot($"custom-game-view-spectating-{size}");
         game.Click(game.Named("custom-game-slot-plus"));
         game.WaitUntil(() => domain.GetLocalState().groupId >= 0);
+        game.Wait(0.5);
+        Assert.False(Widgets.IsShown("custom-game-slot-plus"));
+        Assert.True(Widgets.IsShown("custom-game-spectator-plus"));
+        Assert.False(Widgets.ShowsText("You can't switch to that team."));
 
         game.Click("custom-game-edit");
         game.WaitFor("custom-game-create");
