@@ -30,6 +30,9 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
 
     private bool IsOnline => IsLocalPlayer || userState != UserState.Offline;
 
+    // A member who is still in a match is one whom the party waits for, and the marker says so.
+    private bool IsPlaying => !IsLocalPlayer && userState == UserState.InGame;
+
     private string MarkerKey =>
         isLeader ? "leader"
         : !IsOnline ? "user-state-offline"
@@ -137,7 +140,7 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
             GameLog.Info($"LOCAL PLAYER TEST: IS LEADER {isLeader}, IS READY {isReady}, USER STATE {userState}");
         }
 
-        readyMarker.SetActive(isLeader || isReady || !IsOnline);
+        readyMarker.SetActive(isLeader || isReady || !IsOnline || IsPlaying);
         SetColor(IsOnline ? Color.White : Color.Grey);
         markerText.LocalizedText = MarkerKey.ToLsTag();
         markerBackground.Sprite = SpriteDatabase.GetSprite(isReady ? "lobby-marker-active" : "lobby-marker-inactive");

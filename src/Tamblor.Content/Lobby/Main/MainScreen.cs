@@ -45,6 +45,7 @@ internal static class MainScreen
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
             NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
+            FriendsButton(out var friends).Pin(Align.Right, 3 * Kit.Unit, Kit.IconButtonSize + 2 * Kit.Unit),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
                 .Lacking(Destinations.GameModes, ExplainMode),
             GameModeWidgets.CustomGame(out var custom).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin).Inactive(),
@@ -73,8 +74,17 @@ internal static class MainScreen
             spinnerButton = spinner,
             itemsButton = items,
             sidebarButton = menuNotification,
+            friendsButton = friends,
         });
     }
+
+    /// <summary>The friends, above the chat, with the count of the requests that wait for an answer.</summary>
+    private static SceneObject FriendsButton(out LobbySideElement side) =>
+        Kit.IconButton(Destinations.Opener(Destinations.Friends), "icon-friends").Named("lobby-friends")
+            .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
+            .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+            .With(side = new LobbySideElement { notificationElement = notification })
+            .OnlyWith(Destinations.Friends);
 
     /// <summary>The daily spin beside the shop: lit while a spin is due, and counting down to the next one while it is not.</summary>
     private static SceneObject Spinner(out RewardSpinnerLobbyButton spinner)

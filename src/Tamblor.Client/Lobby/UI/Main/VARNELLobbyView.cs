@@ -33,6 +33,9 @@ public sealed class VARNELLobbyView : Menu
     /// <summary>The menu's button, which counts the mail not yet read: the mailbox itself lies inside the menu.</summary>
     public required NotificationElement sidebarButton;
 
+    /// <summary>The friends' button, which counts the requests that wait for an answer.</summary>
+    public required LobbySideElement friendsButton;
+
     /// <summary>Whether the server's banner may show at all.</summary>
     public bool showLobbyMessage = true;
 

@@ -1,0 +1,124 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
+using Tamblor.Desktop;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>Two games on one server, as a party: what each sees of the other's choices, and of the other still playing.</summary>
+public sealed class PartyRoadTests
+{
+    private const double Patience = 120;
+
+    [Fact]
+    public async Task A_member_follows_the_leader_s_mode_and_the_leader_sees_whom_the_party_waits_for()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new LocalServerLauncher(
+            folder.Path, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "4"), ("QueueSeconds", "1"), ("ShortMatches", "true")]);
+        var address = (await server.Locate())!;
+        string signals = folder.Path;
+        await Task.WhenAll(
+            Scenario.Run(() => Leader(address, signals), TimeSpan.FromMinutes(6)),
+            Scenario.Run(() => Member(address, signals), TimeSpan.FromMinutes(6)));
+    }
+
+    [Fact]
+    public Task A_friend_request_is_counted_on_the_lobby_s_friends_button() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        var button = Scene.Find<VARNELLobbyView>()!.friendsButton.notificationElement;
+        Assert.False(button.badge.ActiveSelf);
+
+        using var bea = LobbyPeer.Register(game, "Bea");
+        bea.Send(LobbyProtocol.FriendAdd, writer => writer.Put(LobbyScene.Me.UserEntry.userTag));
+        game.WaitUntil(() => button.badge.ActiveSelf && button.countText.Text == "1");
+        game.Wait(0.5);
+        game.Screenshot("lobby-friend-request");
+
+        // The count goes with the answer.
+        game.Click("lobby-friends");
+        game.Click("friends-tab-requests");
+        game.Click("friend-accept");
+        game.WaitUntil(() => LobbyScene.Me.Friends.Count == 1);
+        game.Click("home");
+        game.WaitUntil(() => !button.badge.ActiveSelf);
+    });
+
+    private static void Leader(Uri server, string signals)
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(server);
+        game.WaitForLobby();
+        game.MaxSpeed = 1;
+        GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(Await(game, signals, "tag")));
+        game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 2, Patience, "the member");
+
+        game.PickEvent("classic-royale");
+        Raise(signals, "picked");
+        Await(game, signals, "ready");
+        game.Click("play");
+        game.WaitForDive();
+        game.WaitForLanding();
+        game.SitOnOwnBombs();
+        game.OpenResult();
+        game.ReturnToLobby();
+
+        // The member plays on, and the party's slot says so while the leader waits.
+        var slot = Scene.Find<VARNELPartyView>()!.slots.Occupied.Single(occupied => occupied != Scene.Find<VARNELPartyView>()!.slots.Local);
+        game.WaitUntil(() => slot.readyMarker.ActiveSelf && Widgets.ShowsText("In a match"), Patience, "the member's marker");
+        game.Click("play");
+        game.Wait(5);
+        game.Screenshot("party-waits-for-member");
+        Raise(signals, "seen");
+        game.WaitUntil(() => !Widgets.ShowsText("In a match"), Patience, "the member back in the lobby");
+        Raise(signals, "done");
+    }
+
+    private static void Member(Uri server, string signals)
+    {
+        using var game = GameDriver.Headless();
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(server);
+        game.WaitForLobby();
+        game.MaxSpeed = 1;
+        Raise(signals, "tag", LobbyScene.Me.UserEntry.userTag);
+        game.Click("party-invite-accept", Patience);
+
+        // The leader's choice reaches the member's lobby, and only the leader chooses.
+        Await(game, signals, "picked");
+        var events = LobbyScene.Me.Domain<GameEventDomain>();
+        game.WaitUntil(() => events.SelectedEventId == "classic-royale" && Scene.Find<GameEventButton>()!.gameModeText.Text == "Classic Royale");
+        game.Click("game-event");
+        game.Click(EventPicking.Reveal(game, "team-fight"));
+        game.WaitFor("Only the party leader can change the mode.");
+        Assert.Equal("classic-royale", events.SelectedEventId);
+        game.Click("home");
+        game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
+
+        game.Click("play");
+        Raise(signals, "ready");
+        game.WaitForDive();
+        game.WaitForLanding();
+        Await(game, signals, "seen");
+        game.SitOnOwnBombs();
+        game.OpenResult();
+        game.ReturnToLobby();
+        Await(game, signals, "done");
+    }
+
+    private static void Raise(string folder, string name, string text = "") => File.WriteAllText(Path.Combine(folder, name + ".signal"), text);
+
+    private static string Await(GameDriver game, string folder, string name)
+    {
+        string path = Path.Combine(folder, name + ".signal");
+        game.WaitUntil(() => File.Exists(path), Patience, $"the signal {name}");
+        return File.ReadAllText(path);
+    }
+}
