@@ -81,8 +81,12 @@ public sealed class MapMakerRoadTests
 
             game.Click("map-maker-save");
             game.WaitFor("Map saved!");
-            game.Click("icon-back");
-            game.WaitForLobby();
+
+            // Back from the editor is back among the maps, the one just saved with them.
+            LeaveEditor(game);
+            game.WaitFor("Meadow");
+            game.Wait(1);
+            game.Screenshot($"mapmaker-list-after-editor-{size}");
         });
 
         await Scenario.Run(() =>
@@ -158,8 +162,17 @@ public sealed class MapMakerRoadTests
         PaintPlayableMap(game, name);
         game.Click("map-maker-save");
         game.WaitFor("Map saved!");
+        LeaveEditor(game);
+        game.Click("home");
+        game.WaitUntil(() => Scene.Find<VARNELMapMakerMenu>(includeInactive: true) is { IsOpen: false });
+    }
+
+    /// <summary>Out of the editor by its back button, which leads to the list of maps.</summary>
+    internal static void LeaveEditor(GameDriver game)
+    {
         game.Click("icon-back");
         game.WaitForLobby();
+        game.WaitUntil(() => Scene.Find<VARNELMapMakerMenu>(includeInactive: true) is { IsOpen: true }, 30, "the list of maps");
     }
 
     private static void WithCtrl(GameDriver game, Key key)

@@ -15,10 +15,7 @@ public sealed class MapMenuTests
         game.Type("Alpha");
         game.Click("map-maker-create");
         MapMakerRoadTests.WaitForEditor(game);
-        game.Click("icon-back");
-        game.WaitForLobby();
-
-        MapMakerRoadTests.OpenMapList(game);
+        MapMakerRoadTests.LeaveEditor(game);
         game.WaitFor("Alpha");
         game.Click("mapmaker-map");
         game.Click("icon-copy");

@@ -90,11 +90,12 @@ public abstract class ClientSessionContext
         return Time.Delay(PauseMilliseconds, cancellationToken);
     }
 
-    protected static void ReturnToLobby(CancellationToken cancellationToken)
+    /// <param name="then">Opens the screen that the player is taken back to, once the lobby has loaded.</param>
+    protected static void ReturnToLobby(CancellationToken cancellationToken, Action? then = null)
     {
         if (!cancellationToken.IsCancellationRequested)
         {
-            ClientSession.LoadContext<LobbyContext>();
+            ClientSession.LoadContext<LobbyContext>(then);
         }
     }
 

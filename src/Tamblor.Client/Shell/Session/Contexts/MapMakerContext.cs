@@ -1,3 +1,5 @@
+using Tamblor.Client.MapMaker;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>The map editor. Its load lasts until the player leaves it.</summary>
@@ -22,9 +24,10 @@ public sealed class MapMakerContext : ClientSessionContext
         var exited = await GlobalEvents.Await(EventConstants.MapMaker.EXIT, EventConstants.LobbyConnection.CLOSED, editing.Token);
         await editing.CancelAsync();
         GameLog.Warning("EXIT MAP MAKER");
+        // Back from the editor is back among the maps, where the player went into it.
         if (exited)
         {
-            ReturnToLobby(cancellationToken);
+            ReturnToLobby(cancellationToken, then: View.Open<VARNELMapMakerMenu>);
         }
     }
 }
