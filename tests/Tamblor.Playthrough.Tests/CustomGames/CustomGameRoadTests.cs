@@ -1,6 +1,7 @@
 using Tamblor.Client.CustomGames;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
 using Tamblor.Common.Game;
 using Tamblor.Desktop;
 using static Tamblor.Testing.OnlineMatch;
@@ -63,12 +64,20 @@ public sealed class CustomGameRoadTests
         game.Screenshot("custom-game-host-seat-menu");
         GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
 
+        // The classic royale dives as the battle royale does, and its banner and result say which of the two it is.
         game.Click("custom-game-start");
         game.WaitForDive();
+        game.WaitUntil(() => Widgets.ShowsText("Classic Royale") && Widgets.ShowsText("no special abilities"), Patience, "the intro");
+        Assert.False(Widgets.ShowsText("Battle Royale"));
+        game.Wait(1.5);
+        game.Screenshot("custom-game-intro");
         game.WaitForLanding();
         game.WaitFor("WINNER!", Patience);
         var result = game.OpenResult().gameResult;
         Assert.Equal((MatchResultCode.Win, 1), (result.result, (int)result.placement));
+        Assert.Equal("Classic Royale", Scene.Find<GameOverInfoPanel>()!.gameModeText.Text);
+        game.Wait(3);
+        game.Screenshot("custom-game-result");
         game.ReturnToLobby();
 
         // The room is still there after the match, and leaving it closes it for the guest.

@@ -59,8 +59,11 @@ internal static class BattleRoyaleContent
 
     private static SceneObject Intro()
     {
-        var title = Picture("battleroyale-intro-text").Sized(1100, 160).With(new CanvasGroup(), out var titleGroup);
-        var caption = Pill(Text(GameMode.BattleRoyale.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit)
+        var picture = Picture("battleroyale-intro-text").Fill();
+        var name = Text(out var nameText, TextLook.Huge).Tune<Label>(label => label.Uppercase = true).FontSize(150).Tinted(Palette.Yellow)
+            .Fill().Inactive();
+        var title = Box(1100, 160).WithChildren(picture, name).With(new CanvasGroup(), out var titleGroup);
+        var caption = Pill(Text(out var description, TextLook.Label, GameMode.BattleRoyale.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit)
             .With(new CanvasGroup(), out var captionGroup);
         var heading = Column(title, caption).Pin(Align.Top, y: 16 * Unit);
         var all = Box().Fill().WithChildren(heading, ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
@@ -82,7 +85,15 @@ internal static class BattleRoyaleContent
             ],
         };
         return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player)
-            .With(new BattleRoyaleIntro { uiAnimation = player, uiAnimClip = clip, eventIntro = eventIntro });
+            .With(new BattleRoyaleIntro
+            {
+                uiAnimation = player,
+                uiAnimClip = clip,
+                eventIntro = eventIntro,
+                titlePicture = picture,
+                titleText = nameText,
+                gameModeDescription = description,
+            });
     }
 
     /// <summary>Streaks that fly outwards in front of the camera, whose child this becomes.</summary>

@@ -10,10 +10,26 @@ public sealed class BattleRoyaleIntro : Behaviour
     public required AnimationClip uiAnimClip;
     public required GameEventIntro eventIntro;
 
+    /// <summary>The drawn title, which spells the battle royale's name; another mode that dives names itself in text.</summary>
+    public required SceneObject titlePicture;
+    public required SmartText titleText;
+    public required SmartText gameModeDescription;
+
     protected override void WhenStarted()
     {
         SceneObject.SetActive(false);
+        GameEvents.OnGameInfo.Subscribe(OnGameInfo);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+    }
+
+    // The classic royale dives too, and a banner that called it a battle royale would name a game with other rules.
+    private void OnGameInfo(GameInfo info)
+    {
+        bool pictured = info.gameMode == GameMode.BattleRoyale;
+        titlePicture.SetActive(pictured);
+        titleText.SceneObject.SetActive(!pictured);
+        titleText.LocalizedText = info.gameMode.LocalizedName();
+        gameModeDescription.LocalizedText = info.gameMode.LocalizedDescription();
     }
 
     private void OnStageChanged(StageData stage)

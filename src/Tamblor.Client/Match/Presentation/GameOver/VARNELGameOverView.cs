@@ -67,7 +67,7 @@ public sealed class VARNELGameOverView : View
         totalPanel.Pivot = rewardPanel.Pivot = new Vector2(PanelOut, 1);
         headerGroup.Pivot = infoGroup.RectTransform.Pivot = Vector2.UnitX;
         ShowVerdict(match);
-        infoGroup.Display(match, UserSession.GetInterface<GameEventDomain>().GetSelected());
+        infoGroup.Display(match, PlayedEvent(match.gameMode));
         Audio.Play(!match.IsTeamGame || match.gameMode == GameMode.Showdown ? Audio.SOLO_GAME_OVER
             : match.localPlayer.winner ? Audio.TEAM_GAME_OVER_WINNER
             : Audio.TEAM_GAME_OVER_LOSER);
@@ -84,6 +84,17 @@ public sealed class VARNELGameOverView : View
     protected override void WhenCreated() => skipButton.onClick += Next;
 
     protected override void WhenDestroyed() => Tween.Cancel(TweenTag);
+
+    /// <summary>
+    /// The event that the lobby had chosen, if the match was one of it: a custom game, or a party that played its leader's mode, is
+    /// named by the mode that was played.
+    /// </summary>
+    private static GameEventData PlayedEvent(GameMode played)
+    {
+        var session = UserSession.GetCurrent();
+        var selected = session.Domain<GameEventDomain>().GetSelected();
+        return selected.gameMode == played && !session.Domain<CustomGameDomain>().IsInGame ? selected : new GameEventData { gameMode = played };
+    }
 
     private static Tween Slide(RectTransform panel, float to, float duration) =>
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
