@@ -127,7 +127,8 @@ public sealed class ShopPurchaseTests
             game.Click("gems-pouch");
             game.Click("store-sheet-buy");
             game.WaitUntil(() => File.Exists(Path.Combine(data, "store-pending.json")));
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, "store-pending.json")));
+            Assert.True(OperatingSystem.IsWindows()
+                || File.GetUnixFileMode(Path.Combine(data, "store-pending.json")) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
             if (killed == "game")
             {
                 // Nothing is shut down: the process ends as a killed one does, with the purchase unfinished.

@@ -87,7 +87,8 @@ public sealed class RegisterViewModule : ViewModule<RegisterView>
 
     private void OnRegistered(RegisterDao dao)
     {
-        if (dao.Code != LobbyResponseCode.OK)
+        // A refusal for now is told, and asked again, by the registration itself; the view waits for that answer.
+        if (dao.Code is not (LobbyResponseCode.OK or LobbyResponseCode.NotAuthorized))
         {
             view.ResetView();
             Notice.Show(dao.Code.GetDescription());
