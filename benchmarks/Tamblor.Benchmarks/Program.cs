@@ -1,6 +1,6 @@
 using Tamblor.Benchmarks;
 
-IBenchmark[] benchmarks = [new GameBenchmark(), .. GameBenchmark.Sections, new AllocationBenchmark(), new MatchBenchmark()];
+IBenchmark[] benchmarks = [new GameBenchmark(), .. GameBenchmark.Sections, new AllocationBenchmark(), new MatchBenchmark(), new LobbyBenchmark()];
 
 if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault()) is not { } chosen)
 {

@@ -32,7 +32,8 @@ internal sealed class GameBenchmark : IBenchmark
     {
         Table.Heading();
         var missed = Sections.Count(section => !RunApart(section));
-        return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && missed == 0;
+        var lobby = RunApart(new LobbyBenchmark());
+        return MatchBenchmark.Measure(TickMatches, TextWriter.Null) && lobby && missed == 0;
     }
 
     private static bool RunApart(IBenchmark section)
