@@ -54,8 +54,15 @@ public sealed class RuneTests
         game.Screenshot($"rune-equipped-{width}x{height}");
         Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[1].runeGroup.ActiveSelf);
 
+        // The picker opens on the rune that is on, and still points at another that the user could put on instead.
+        const ushort thickSkin = 4;
+        Give(new Rune(animal, thickSkin));
         game.Click("rune-slot-defense");
         game.WaitFor("rune-choice");
+        var list = Scene.Find<RunesUIList>()!;
+        Assert.Equal((BubbleGuard, true), (Scene.Find<RunePickerPopupPanel>()!.lastData!.rune.id, list.foundFirstSelection));
+        game.WaitUntil(() => list.callToAction.targetPointer.SceneObject.ActiveSelf
+            || list.callToAction.pointers.Any(pointer => pointer.ActiveSelf), what: "the pointer at the other rune");
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
         game.Click("rune-unequip");
         game.WaitUntil(() => !Runes.GetLoadout(animal).Contains(RuneType.Defense));

@@ -32,7 +32,9 @@ public sealed class RunePickerPopup : Popup
         if (domain.GetLoadout(data.animal).TryGet(type, out ushort equipped) && equipped != 0
             && uiList.elements.TryGetValue(new Rune(data.animal, equipped), out var element))
         {
-            DisplayInfo(element.lastData!);
+            // The rune that is on is shown, while the pointer still leads to another that could take its place.
+            uiList.Glow(element.lastData!.rune);
+            panel.Display(element.lastData!);
         }
         else
         {

@@ -47,17 +47,22 @@ public sealed class RunesUIList : UIList
         callToAction.UpdatePointers();
     }
 
-    /// <summary>Glows the cell of <paramref name="rune"/> alone; with none, no cell glows.</summary>
+    /// <summary>Glows the cell of <paramref name="rune"/> alone, and a rune chosen so takes the place of the pointer; with none, no cell glows.</summary>
     public void Select(Rune? rune)
+    {
+        Glow(rune);
+        if (rune is not null)
+        {
+            callToAction.Hide();
+        }
+    }
+
+    /// <summary>Glows the cell of <paramref name="rune"/> alone, leaving the pointer where it is.</summary>
+    public void Glow(Rune? rune)
     {
         foreach (var (key, element) in elements)
         {
             element.SetGlow(key == rune);
-        }
-
-        if (rune is not null)
-        {
-            callToAction.Hide();
         }
     }
 
