@@ -160,6 +160,9 @@ public sealed class TutorialTests
         game.Wait(1.5);
         game.Screenshot($"{pictures}-opening");
         pupil.WaitForPrompt(prompts[0]);
+
+        // The pools beside the avenue are harmless here, and the tutorial says that in a match they are not.
+        game.WaitUntil(() => Widgets.ShowsText("water"));
         Photograph("move");
         pupil.WalkIntoPortal();
 
@@ -168,6 +171,10 @@ public sealed class TutorialTests
         pupil.WaitForPrompt(prompts[1]);
         Photograph("bomb");
         pupil.Use("bomb");
+
+        // The instruction goes with the press, and the advice to take cover comes as the bomb lies there.
+        game.WaitUntil(() => Widgets.ShowsText("blast"));
+        Photograph("cover");
         pupil.WalkTo(-13, -24);
         game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 30);
         Assert.False(Widgets.IsShown("stars"));
@@ -181,6 +188,9 @@ public sealed class TutorialTests
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(-20, -1);
+
+        // The stars' island made the player grow and gave it health, and both come along to the next.
+        Assert.Equal((1800, 1800), HealthOf(Pupil.Player));
         Photograph("yards");
         pupil.WalkTo(-20, 1);
         pupil.WaitForPrompt(prompts[2]);
@@ -201,8 +211,13 @@ public sealed class TutorialTests
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(14, -1);
+
+        // A newcomer who stops on the lawn is told where to go before standing on the ring.
+        pupil.WaitForPrompt(prompts[0]);
+        Photograph("lawn-arrival");
         pupil.WalkTo(14, 1);
         Photograph("lawn");
+        Assert.False(Widgets.ShowsText("water"));
         pupil.WalkTo(14, 2.5f);
         pupil.WaitForPrompt(prompts[3]);
         Photograph("ability");
@@ -231,6 +246,9 @@ public sealed class TutorialTests
             Assert.InRange(game.DrawCallsOfAFrame(), 1, 200);
         }
     }
+
+    private static (float Max, float Current) HealthOf(Entity player) =>
+        Pupil.Level.GetDataUnsafe<HealthData>(player) is var health ? (health.maxHealth, health.currentHealth) : default;
 
     private static void Mash(GameDriver game, Random random, double seconds)
     {

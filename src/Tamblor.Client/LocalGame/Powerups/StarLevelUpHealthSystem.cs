@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Every star makes its collector a little tougher.</summary>
 public sealed class StarLevelUpHealthSystem : BaseSystem, IEntityEventListener<StarLootedEventData>
 {
-    private const float HealthPerStar = 10;
+    public const float HealthPerStar = 10;
 
     public void OnEntityEvent(Entity entity, StarLootedEventData data)
     {

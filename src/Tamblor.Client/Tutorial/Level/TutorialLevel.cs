@@ -36,6 +36,7 @@ public sealed class TutorialLevel : TamblorCore
         Require<TutorialBotObjectiveInitializeSystem>();
         Require<PlayerNavigationSystem>();
         Require<PlayerInputPromptSystem>();
+        Require<TutorialTipSystem>();
         RequireControls();
         Require<DudBombSystem>();
         Require<TutorialFadeUISystem>();
