@@ -211,10 +211,6 @@ public sealed class TutorialTests
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(14, -1);
-
-        // A newcomer who stops on the lawn is told where to go before standing on the ring.
-        pupil.WaitForPrompt(prompts[0]);
-        Photograph("lawn-arrival");
         pupil.WalkTo(14, 1);
         Photograph("lawn");
         Assert.False(Widgets.ShowsText("water"));

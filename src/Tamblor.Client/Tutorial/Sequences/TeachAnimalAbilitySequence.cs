@@ -1,13 +1,10 @@
 namespace Tamblor.Client.Tutorial;
 
-/// <summary>
-/// The finale: the player spins through three bots, and celebrates. The way to them is told as the first island's is, so that a
-/// newcomer who stops on the lawn is not left without a word until standing on the ring.
-/// </summary>
+/// <summary>The finale: the player spins through three bots, and celebrates.</summary>
 public sealed class TeachAnimalAbilitySequence() : InGameTutorialSequence(
     "teach-animal-ability",
     new TeleportInStep("teleport-in"),
-    new MoveToGoalWhilePromptStep("move-to-portal", new(14, 0, 3), [(14, -1), (14, 3)], showTarget: true, radius: 0.75f),
+    new MoveToGoalStep("move-to-portal", new(14, 0, 3), [(14, -1), (14, 3)], showTarget: true, radius: 0.75f),
     new EliminateBotsWithWhirlwindStep("eliminate-bots-with-whirlwind", [Bot(13, 3), Bot(14, 4), Bot(15, 3)]),
     new CelebrationStep("celebrate"))
 {
