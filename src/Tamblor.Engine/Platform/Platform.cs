@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tamblor.Engine;
@@ -81,7 +82,7 @@ public static class Platform
     /// </summary>
     public static bool OpenUrl(string? address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+        if (IsWebAddress(address, out var uri))
         {
             return Current.Open(uri);
         }
@@ -89,4 +90,7 @@ public static class Platform
         GameLog.Warning($"Not a web address, so not opened: {address}");
         return false;
     }
+
+    public static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
 }

@@ -5,13 +5,14 @@ public static class WebPage
 {
     public static void Open(string? link)
     {
-        if (Platform.OpenUrl(link) || string.IsNullOrWhiteSpace(link))
+        // Only a web address is ever opened, so only of one is the player told.
+        if (Platform.OpenUrl(link) || !Platform.IsWebAddress(link, out var address))
         {
             return;
         }
 
         // A link that leads nowhere would look like a dead button, so the address goes where the player can paste it.
-        Platform.Clipboard = link;
-        Notice.Show("web-page-no-browser".ToLsTag().LocalizeVariable(link));
+        Platform.Clipboard = address.AbsoluteUri;
+        Notice.Show("web-page-no-browser".ToLsTag().LocalizeVariable(address.AbsoluteUri));
     }
 }
