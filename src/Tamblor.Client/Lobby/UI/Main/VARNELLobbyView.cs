@@ -63,9 +63,12 @@ public sealed class VARNELLobbyView : Menu
         trophyRoad.SetAmount(userSession.Domain<LeagueProgressDomain>().TrophyProgress);
         username.Text = userSession.DisplayName;
         sidebarButton.SetCount(userSession.Mails.Values.Count(mail => !mail.Read));
+        UpdateFriendRequests();
         matchmakingButton.SetUserData(userSession);
         OnUpdatedRuneContent();
     }
+
+    public void UpdateFriendRequests() => friendsButton.Display(userSession.FriendRequests.Count, glowAboveZero: true);
 
     public void OnUpdatedRuneContent()
     {

@@ -67,7 +67,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
 
         // The inventory counts when it is built, before the lobby listens.
         GlobalEvents.SubPersistent<int>(EventConstants.Cosmetic.UNSEEN_COUNT, OnNewCosmeticCount);
-        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_FRIENDS, OnFriendsUpdated);
+        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_FRIENDS, view.UpdateFriendRequests);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, _ => view.UpdateAvatar());
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
         GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
@@ -110,8 +110,6 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     private void UserSessionUpdated() => view.UpdateContent();
 
     private void OnNewCosmeticCount(int count) => view.itemsButton.Display(count, glowAboveZero: true);
-
-    private void OnFriendsUpdated() => view.friendsButton.Display(userSession.FriendRequests.Count, glowAboveZero: true);
 
     private void OnSpinRewardData(SpinRewardData data) => view.spinnerButton.UpdateData(data);
 
