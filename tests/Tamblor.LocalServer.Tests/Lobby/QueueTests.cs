@@ -254,11 +254,12 @@ public sealed class QueueTests : LobbyTest
     [Fact]
     public async Task Killing_a_real_match_process_leaves_the_lobby_able_to_start_another_and_nothing_of_the_last()
     {
-        var processes = new ConcurrentQueue<int>();
+        // Held here, so that no finalizer closes what the lobby leaves open.
+        var matches = new ConcurrentQueue<MatchProcess>();
         Starter = async (request, cancellation) =>
         {
             var match = await MatchProcess.StartAsync(request, cancellation);
-            processes.Enqueue(match.ProcessId);
+            matches.Enqueue(match);
             return match;
         };
         var ann = Connect().Register();
@@ -279,7 +280,7 @@ public sealed class QueueTests : LobbyTest
             Assert.True(ann.Expect(LobbyProtocol.MatchmakingLeave).GetBool());
             ann.Expect(LobbyProtocol.MatchData);
 
-            using var process = Process.GetProcessById(processes.Last());
+            using var process = Process.GetProcessById(matches.Last().ProcessId);
             process.Kill();
             await process.WaitForExitAsync();
         }
