@@ -6,7 +6,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// <remarks>
 /// Every limit here counts against whoever asks, by address and by the account logged in there, never against the e-mail address: its
 /// owner can always ask for the code and use it, whoever else is guessing at it. Wrong guesses shut the guesser out of every code for
-/// a while, so that a code, six digits that live ten minutes, would take some hundred thousand addresses to guess.
+/// a while: an address has some ten guesses in a code's ten minutes, so that even odds at its six digits take fifty thousand addresses.
 /// </remarks>
 internal sealed class SignInCodes(string folder)
 {
