@@ -14,7 +14,7 @@ public sealed class ResourceModule : Module
         (0.26f, null),
         (0.28f, null),
         (0.30f, null),
-        (0.32f, () => AssetDB.GetAsset<AbilityIconDatabase>(AbilityIconDatabase.Key).Init()),
+        (0.32f, null),
         (0.34f, () => AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init()),
         (0.36f, () => AssetDB.GetAsset<AnimationCurveDatabase>(AnimationCurveDatabase.Key).Init()),
         (0.38f, GameModeDatabase.Init),
