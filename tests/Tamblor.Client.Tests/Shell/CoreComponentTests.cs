@@ -51,12 +51,15 @@ public sealed class CoreComponentTests
     }
 
     [Fact]
-    public void A_queued_track_follows_the_current_one_and_loops()
+    public void A_queued_track_follows_the_current_one_and_loops_once_the_music_has_answered()
     {
         using var host = NewHost();
         GameContent.Register();
         var music = new SoundtrackComponent();
         music.Load();
+        Assert.False(music.IsLoaded);
+        host.Advance(0.12);
+        Assert.True(music.IsLoaded);
 
         Soundtrack.Play(Audio.CLICK);
         Soundtrack.PlayNext(CoreContext.Music);

@@ -3,6 +3,8 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Answers <see cref="Soundtrack"/>: plays the music, follows it with what is queued, and sets its volume.</summary>
 public sealed class SoundtrackComponent : BaseComponent
 {
+    private const int FinishingMilliseconds = 100;
+
     private readonly Queue<string> queue = [];
     private AudioMixer? mixer;
     private SoundtrackPlayer player = null!;
@@ -11,22 +13,20 @@ public sealed class SoundtrackComponent : BaseComponent
     {
         if (!AssetDB.TryGetAsset(Audio.MixerId, out mixer))
         {
+            // The game goes on in silence rather than wait for music that cannot come.
             GameLog.Error("Failed to get audio mixer");
+            base.OnDoneLoading();
             return;
         }
 
-        player = new SoundtrackPlayer(mixer.FindGroup("BGM"));
         SetBgmVolume(Settings.LoadInt(Audio.MusicVolumeSetting, Audio.FullVolume));
-        Settings.Subscribe(Audio.MusicVolumeSetting, SetBgmVolume);
-        GlobalEvents.Sub<string>(Soundtrack.PLAY, OnPlay);
-        GlobalEvents.Sub<(AudioClip?, float)>(Soundtrack.PLAY_CLIP, OnPlayClip);
-        GlobalEvents.Sub<(string, float)>(Soundtrack.PLAY_FADE, PlayFade);
-        GlobalEvents.Sub<float>(Soundtrack.FADE_OUT, seconds => player.FadeOut(seconds));
-        GlobalEvents.Sub<string>(Soundtrack.PLAY_NEXT, PlayNext);
-        GlobalEvents.Sub<float>(Soundtrack.CHANGE_PITCH, ChangePitch);
-        GlobalEvents.Sub(Soundtrack.CLEAR_NEXT, ClearNext);
-        GlobalEvents.Sub(Soundtrack.STOP, Stop);
-        OrvekEvents.onUpdate += Update;
+        player = new SoundtrackPlayer(mixer.FindGroup("BGM"));
+        FinishLoading().CatchExceptions();
+    }
+
+    // The system's load waits until the music answers.
+    protected override void OnDoneLoading()
+    {
     }
 
     protected override void OnUnloaded()
@@ -37,6 +37,22 @@ public sealed class SoundtrackComponent : BaseComponent
             Settings.Unsubscribe(Audio.MusicVolumeSetting, SetBgmVolume);
             player.Destroy();
         }
+    }
+
+    private async Task FinishLoading()
+    {
+        await Time.Delay(FinishingMilliseconds);
+        Settings.Subscribe(Audio.MusicVolumeSetting, SetBgmVolume);
+        GlobalEvents.Sub<string>(Soundtrack.PLAY, OnPlay);
+        GlobalEvents.Sub<(AudioClip?, float)>(Soundtrack.PLAY_CLIP, OnPlayClip);
+        GlobalEvents.Sub<(string, float)>(Soundtrack.PLAY_FADE, PlayFade);
+        GlobalEvents.Sub<float>(Soundtrack.FADE_OUT, seconds => player.FadeOut(seconds));
+        GlobalEvents.Sub<string>(Soundtrack.PLAY_NEXT, PlayNext);
+        GlobalEvents.Sub<float>(Soundtrack.CHANGE_PITCH, ChangePitch);
+        GlobalEvents.Sub(Soundtrack.CLEAR_NEXT, ClearNext);
+        GlobalEvents.Sub(Soundtrack.STOP, Stop);
+        OrvekEvents.onUpdate += Update;
+        base.OnDoneLoading();
     }
 
     private void Update()
