@@ -25,7 +25,7 @@ public sealed class SocialLookTests
         game.Click("friend-tag");
         game.Type("Nobody#0404");
         game.Click("friends-send-request");
-        game.WaitFor("Nobody can't be added as a friend.");
+        game.WaitFor("We couldn't add Nobody as a friend. Check the tag and try again.");
 
         LobbyConnection.Mock(LobbyProtocol.FriendAdd,
             new FriendAddDAO(new LobbyUserEntry("Bramble#0007", UserState.Idle, Loadout.Default, Animal.Bjorn, false)));

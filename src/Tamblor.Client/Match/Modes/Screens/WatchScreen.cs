@@ -177,8 +177,10 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnMatchResult() => leaveButton.SceneObject.SetActive(true);
 
+    // A match that ends in a draw brings the panel back without the close-up's clearing of it: nobody is followed any more by then.
     private void EnableLeavingAndSpectating()
     {
+        spectating.SetActive(spectating.ActiveSelf && !gameOver);
         holder.SetActive(true);
         OnMatchResult();
     }
