@@ -7,6 +7,7 @@ public sealed class TrajectoryRenderer : Behaviour
     public const int SIZE = 15;
 
     private const float MarkerHeight = 0.05f;
+    private const float Step = 0.06666667f;
 
     public required LineRenderer lineRenderer;
     public required SceneObject endEffect;
@@ -16,12 +17,14 @@ public sealed class TrajectoryRenderer : Behaviour
         Show(true);
         Vector3 mid = ((start + end) / 2).ClampY(start.LinearDistance(end));
         lineRenderer.Positions.Clear();
+        // The points step a fifteenth of the way each, and the last is put on the end itself.
         for (int i = 0; i < SIZE; i++)
         {
-            lineRenderer.Positions.Add(QuadraticCurve.Sample(i / (SIZE - 1f), start, mid, end));
+            lineRenderer.Positions.Add(QuadraticCurve.Sample(i * Step, start, mid, end));
         }
 
         endEffect.Transform.Position = end.AddY(MarkerHeight);
+        lineRenderer.Positions[SIZE - 1] = end;
     }
 
     public void Stop() => Show(false);
