@@ -77,6 +77,24 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void Each_bush_that_Giro_eats_lengthens_the_stacks_from_the_first_up_to_their_ceiling()
+    {
+        var stacks = new ClientGiroAbility.StackCollection(baseDuration: 10, extensionDuration: 5, maxStacks: 5);
+        float[] remaining = [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            stacks.Add();
+            return stacks.RemainingTime;
+        })];
+
+        Assert.Equal([10f, 15, 20, 25, 30, 30], remaining);
+        Assert.Equal(5, stacks.Count);
+        stacks.Remove();
+        Assert.Equal(30, stacks.RemainingTime);
+        stacks.Clear();
+        Assert.Equal((0, 0f), (stacks.Count, stacks.RemainingTime));
+    }
+
+    [Fact]
     public void Every_animal_finds_its_description_values_in_the_ability_table()
     {
         foreach (var (animal, definition) in AnimalTable.All)
