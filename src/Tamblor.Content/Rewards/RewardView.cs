@@ -427,7 +427,7 @@ public static class RewardView
                 portrait,
                 Kit.Text("", TextLook.Huge).Out(out SmartText added).Tinted(Palette.Yellow),
                 bar)
-            .Named("reward-experience-body").Gap(2 * Kit.Unit).Sized(1100, 980).Pin(Align.Center, 0, 0).AsRect(out var group);
+            .Named("reward-experience-body").Gap(2 * Kit.Unit).Sized(1100, 980).Pin(Align.Center, 0, 6 * Kit.Unit).AsRect(out var group);
         var root = Kit.Box().Named("reward-experience").Fill().WithChildren(hyper, rays, body, TapToContinue());
         return root.With(new ExperienceRewardScreen
         {
