@@ -28,7 +28,13 @@ public sealed class ShopLookTests
         Shoot("shop");
         game.Click("daily-free-coins");
         Shoot("deal");
-        game.Click("close");
+
+        // Taken, the free deal says so in place of its price.
+        var coins = LobbyScene.Me.Coins;
+        game.Click("price");
+        game.WaitUntil(() => LobbyScene.Me.Coins > coins, 10, "the free deal");
+        ShopSteps.ThroughRewards(game);
+        Shoot("deal-claimed");
 
         game.Click("spin-watch");
         Shoot("spin");
@@ -179,6 +185,10 @@ public sealed class ShopLookTests
 
         // The prize comes in a box, which opens onto the wheel of what the spin could win, and the wheel stops on what it did.
         var view = LobbyScene.Find<VARNELRewardScreenView>();
+        game.WaitUntil(() => view.GetActive() is ChestRewardScreen, 10, "the spin's box");
+        game.Wait(0.8);
+        game.Screenshot($"shop-spin-box-{width}");
+        Assert.True(Widgets.ShowsText("Tap to open!"), "The spin's box does not say that a tap opens it");
         for (var taps = 0; view.GetActive() is not SpinRewardScreen; taps++)
         {
             Assert.True(taps < 20, "the spin's box never opened onto the wheel");
