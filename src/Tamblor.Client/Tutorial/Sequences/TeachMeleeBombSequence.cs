@@ -28,10 +28,10 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
         new TeleportOutStep("teleport-out", Portal),
     ];
 
-    /// <summary>A bomb that lies still and silent until it is hit, and comes back after it has gone off.</summary>
+    /// <summary>A bomb that lies still and silent, at full size from the first, until it is hit. It comes back after it has gone off.</summary>
     public static TutorialEntity DudBomb(Entity instigator, Vector3 position) => new(
     [
-        .. Archetypes.Bomb(position, instigator),
+        .. Archetypes.Bomb(position, instigator).Where(data => data is not BubblyTweenData),
         new BombData(cosmeticsId: 0, bombLevel: 0, damage: 1200, explodeTime: 2.5f) { IsTicking = false, PlayAudio = false },
         new BombRespawnData(),
     ]);
