@@ -38,7 +38,9 @@ internal sealed class ECSCore
 
     public bool HasTypeData(Entity entity, int index) => FlagsOf(entity)[index];
 
-    public bool HasComposition(Entity entity, FlagSet composition) => entityBitSets[entity] is { } flags && composition.IsSubsetOf(flags);
+    /// <summary>An id past the tables holds nothing, and so has no composition.</summary>
+    public bool HasComposition(Entity entity, FlagSet composition) =>
+        entity < MaxEntityCount && entityBitSets[entity] is { } flags && composition.IsSubsetOf(flags);
 
     /// <summary>Makes an entity on the id freed last, or else on a new one.</summary>
     public Entity Create(IEntityComponentData[] records)
