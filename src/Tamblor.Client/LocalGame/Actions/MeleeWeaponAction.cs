@@ -16,6 +16,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
     private const float KnockbackDrag = 11.5f;
     private const float DamagePerPower = 100;
     private const float BombSparkHeight = 0.25f;
+    private const float GlowInterval = 0.05f;
 
     private readonly Entity actor;
     private readonly ICoreContext coreContext;
@@ -24,10 +25,14 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
     private readonly ISideEffect frozenDuringCast;
     private bool isChanneling;
 
+    // The glow counts the frames' own time since the press and refreshes at its own pace, so it may lag the charge bar a little.
+    private float elapsedTime;
+    private float glowWeapon;
+
     public MeleeWeaponAction(Entity entity, ICoreContext context)
     {
         (actor, coreContext, character) = (entity, context, context.CharacterOf(entity));
-        seChargeVisualsAction = new LateUpdateableCallback(context, GlowWeapon, delay: 0, repeat: true);
+        seChargeVisualsAction = new LateUpdateableCallback(context, UpdateVisuals, delay: 0, repeat: true);
         frozenDuringCast = new ActorStateAlteration(context, entity, ActorState.MovementImpaired);
         Log.VerboseColored(FormattableString.Invariant($"Set MELEE MaxChannelTime to {MaxChannelTime}s"));
     }
@@ -49,7 +54,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
 
     public void OnHold(IActionExecutionContext executionContext)
     {
-        (isChanneling, CurrentChannelTime) = (true, GameTime.time);
+        (isChanneling, elapsedTime, CurrentChannelTime) = (true, 0, GameTime.time);
         character.animator.SetBool(CharacterAnimation.MeleeCharging, true);
         character.SetWeaponInHand(left: true);
         coreContext.GetDataUnsafe<SpeedData>(actor).TotalMultiplier = ChargingSpeed;
@@ -96,16 +101,29 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
         coreContext.GetDataUnsafe<SpeedData>(actor).TotalMultiplier = 1;
     }
 
+    private void UpdateVisuals()
+    {
+        elapsedTime += Time.DeltaTime;
+        if (Time.Now >= glowWeapon)
+        {
+            glowWeapon = Time.Now + GlowInterval;
+            GlowWeapon();
+        }
+    }
+
     private void GlowWeapon()
     {
         character.weaponCharge?.SceneObject.SetActive(true);
-        character.weaponCharge?.SetPower((int)(Charge * FullPower) + 1);
+        character.weaponCharge?.SetPower((int)(Maths.Clamp01(elapsedTime / MaxChannelTime) * FullPower) + 1);
     }
 
     private void ShowSwing()
     {
         character.animator.SetBool(CharacterAnimation.MeleeCharging, false);
         character.animator.SetTrigger(CharacterAnimation.MeleeSwing);
+
+        // The glow keeps running through the swing, so this holds only until its next refresh.
+        character.weaponCharge?.SetPower(0);
         character.weapon?.SetEnableAnimation(true);
         var model = character.Transform;
         var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds).Transform;
@@ -129,7 +147,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
         }
 
         ref var kinematic = ref coreContext.GetDataUnsafe<KinematicData>(target);
-        (kinematic.Drag, kinematic.Force) = (KnockbackDrag, direction.ClampY() * (BaseKnockback + KnockbackPerPower * power));
+        (kinematic.Drag, kinematic.Force) = (KnockbackDrag, direction * (BaseKnockback + KnockbackPerPower * power));
         if (!coreContext.TryGetData(target, out HealthData health))
         {
             throw new InvalidOperationException("Trying to damage player but has no health data!");
