@@ -43,7 +43,6 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, SlashVFX, SlashInterval, repeat: true));
         executionContext.OnActionStarted(spinDuration);
         sfx = Audio.Play3D("ability-whirlwind", character.Transform.Position);
-        sfx?.SetLoop(true);
     }
 
     public void OnDeactivation()
@@ -84,16 +83,17 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
             return false;
         }
 
-        if (coreContext.Has<KinematicData>(target))
-        {
-            ref var kinematic = ref coreContext.GetDataUnsafe<KinematicData>(target);
-            kinematic.Force += centre.DirectionTo(coreContext.PositionOf(target)) * PulseForce;
-            kinematic.Drag += PulseDrag;
-        }
-
         if (health.CanBeHurt)
         {
             coreContext.RaiseEntityEvent(target, new EntityDamageEventData(actor, PulseDamage));
+        }
+
+        // The shove keeps its height, so a target standing higher is lifted as well as pushed away.
+        if (coreContext.Has<KinematicData>(target))
+        {
+            ref var kinematic = ref coreContext.GetDataUnsafe<KinematicData>(target);
+            kinematic.Force += (coreContext.PositionOf(target) - centre).Normalized() * PulseForce;
+            kinematic.Drag += PulseDrag;
         }
 
         return health.CanBeHurt;
