@@ -274,7 +274,7 @@ public sealed class MapMakerModule : Module
         chunks.Clear();
         foreach (var shown in createdObjects.Values)
         {
-            shown.Destroy();
+            shown.DestroyNow();
         }
 
         createdObjects.Clear();
@@ -419,18 +419,13 @@ public sealed class MapMakerModule : Module
             return;
         }
 
-        if (scaleTween.Exists())
-        {
-            scaleTween.Cancel();
-        }
-
-        // A ground tile's puff would rise under the surface of the tile that replaces it, where nobody sees it but the frame pays.
-        if (poolerReady && cell.Y > 0)
+        // The placement's punch is left alone: it may belong to another cell, and one on this object ends with it.
+        if (poolerReady)
         {
             VfxObject.Spawn(pooler, DestructionEffect, shown.Transform.Position, DestructionSeconds).Transform.Rotation = shown.Transform.Rotation;
         }
 
-        shown.Destroy();
+        shown.DestroyNow();
         chunks.Remove(cell);
         Map.objects[Map.GetIndex(cell.X, cell.Y, cell.Z)] = new MapObject(MapObject.Type.Air);
     }
