@@ -22,6 +22,7 @@ internal static class ChatScreens
             global,
             party,
             Kit.IconButton(out var info, "icon-info", size: 88).Named("chat-info"),
+            Kit.IconButton(out var invite, "icon-link", ButtonStyle.Purple, 88).Named("chat-invite"),
             Kit.Spacer(),
             Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Gap(2 * Kit.Unit).Sized(0, Kit.IconButtonSize).Wide();
 
@@ -64,6 +65,7 @@ internal static class ChatScreens
                 globalButton = globalButton,
                 partyButton = partyButton,
                 globalInfoButton = info,
+                discordButton = invite,
                 closeButton = close,
                 backgroundButton = background,
                 globalSpriteSwitcher = globalLook,

@@ -26,6 +26,7 @@ public sealed class ChatView : Popup
     public required SmartButton globalButton;
     public required SmartButton partyButton;
     public required SmartButton globalInfoButton;
+    public required SmartButton discordButton;
     public required SmartButton closeButton;
     public required SmartButton backgroundButton;
     public required BoolSpriteSwitcher globalSpriteSwitcher;
@@ -153,6 +154,11 @@ public sealed class ChatView : Popup
         globalButton.onClick += () => GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Global);
         partyButton.onClick += () => GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Party);
         globalInfoButton.onClick += OnClickedGlobalInfoButton;
+
+        // A button that opened nothing would look broken, so a deployment without a group of its own shows none.
+        var invite = ClientSettings.Current.ChatInvitePage;
+        discordButton.onClick += () => WebPage.Open(invite);
+        discordButton.SceneObject.SetActive(!string.IsNullOrWhiteSpace(invite));
         closeButton.onClick += Close;
         backgroundButton.onClick += Close;
         inputField.CharacterLimit = CHAR_LIMIT;

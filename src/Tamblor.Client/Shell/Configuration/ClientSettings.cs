@@ -33,6 +33,9 @@ public sealed class ClientSettings
     /// <summary>Where an outdated build sends its player.</summary>
     public string? StorePage { get; set; }
 
+    /// <summary>The invitation to the players' own chat group outside the game, which the chat offers; without one it offers none.</summary>
+    public string? ChatInvitePage { get; set; }
+
     /// <summary>What a game server asks of every connection. The local server is started with the same key.</summary>
     public string MatchConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
 
