@@ -48,7 +48,6 @@ public sealed class ShopMenu : Menu
     private bool isViewingDadevOzoru;
     private Tween descriptionElementScaleTween;
     private Tween redraw;
-    private Tween move;
     private Tween ahead;
     private float timer;
 
@@ -313,7 +312,6 @@ public sealed class ShopMenu : Menu
         sectionUIs.ForEach(section => section.Unload());
         descriptionElementScaleTween.Cancel();
         redraw.Cancel();
-        move.Cancel();
         ahead.Cancel();
     }
 
@@ -395,11 +393,15 @@ public sealed class ShopMenu : Menu
         MoveLater(moveTo);
     }
 
-    private void MoveLater(Action moveTo)
+    /// <summary>Each request waits on its own, so a second one does not take the first one's move away.</summary>
+    private void MoveLater(Action moveTo) => Tween.Timer(MoveDelay).SetOnComplete(() =>
     {
-        move.Cancel();
-        move = Tween.Timer(MoveDelay).SetOnComplete(moveTo);
-    }
+        // The lobby may have unloaded the shop in the meantime.
+        if (!IsDestroyed)
+        {
+            moveTo();
+        }
+    });
 
     private void MoveTo(ElementType type, float offset)
     {
@@ -437,7 +439,9 @@ public sealed class ShopMenu : Menu
                 return;
             }
 
+            // The row's width must be known before the remembered position means the same place along it.
             sectionHolder.MarkLayoutDirty();
+            Canvases.ForceUpdate();
             scrollRect.HorizontalNormalizedPosition = lastScroll;
         });
     }
