@@ -182,16 +182,28 @@ internal static class ShopSheets
     {
         var tile = Tile(out var clickable, out var point, out var ground);
         ground.Set(Tamblor.Common.Data.Rarity.Rare);
+        var rune = Kit.Box(TileIcon + 16, TileIcon + 16).Pin(Align.Center, y: -8).WithChildren(
+            EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
+            Kit.Icon(out var runeIcon, null, TileIcon - 16).Pin(Align.Center),
+            Kit.Icon(out var runeAnimal, null, 48).Pin(Align.BottomRight));
         tile.WithChildren(
             Kit.Icon(out var icon, null, TileIcon).Pin(Align.Center, y: -16),
+            rune.As(out var runeGroup).Inactive(),
             Kit.Text(out var quantity, TextLook.Heading).FontSize(32).Sized(TileWidth - 12, 40).Pin(Align.Bottom, y: 8),
-            Kit.Pill(Kit.Text(out var badge).FontSize(28).Tinted(Palette.Green)).Pin(Align.Bottom, y: 8).As(out var group).Inactive());
+            Kit.Pill(Kit.Text(out var badge).FontSize(28).Tinted(Palette.Green)).Pin(Align.Bottom, y: 8).As(out var group).Inactive(),
+            Kit.Text("shop-product-bonusenergy", TextLook.Heading).FontSize(22).Sized(TileWidth - 12, 40).Pin(Align.Bottom, y: 8)
+                .Out(out SmartText energy).Inactive());
         return tile.With(new ResourceSpecialOfferProductElement
         {
             icon = icon,
             quantityText = quantity,
+            bonusEnergyText = energy,
             greenQuantityText = badge,
             quantityGroup = group,
+            runeIcon = runeIcon,
+            runeAnimalIcon = runeAnimal,
+            runeShape = runeShape,
+            runeGroup = runeGroup,
             clickableProductElement = clickable,
             pointerPoint = point,
         });

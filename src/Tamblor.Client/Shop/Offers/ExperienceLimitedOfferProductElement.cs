@@ -18,7 +18,7 @@ public sealed class ExperienceSpecialOfferProductElement : SpecialOfferProductEl
             return;
         }
 
-        bottomText.Text = $"+{experience.quantity}";
+        bottomText.Text = $"{experience.quantity}";
         switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(experience.animal));
         AnimalDatabase.GetHalfBody(experience.animal, token =>
         {

@@ -13,7 +13,7 @@ public sealed class SkinSpecialOfferProductElement : SpecialOfferProductElement
         if (productContent is SkinProductContents skin && CosmeticSetDatabase.TryGet(skin.id, out var set))
         {
             icon.Sprite = set.render;
-            bgRadial.Set(session.Domain<SkinInfoDomain>().GetSkinSetRarity(skin.id));
+            bgRadial.Set(set.rarity);
         }
     }
 }

@@ -20,9 +20,9 @@ public sealed class SkinPartSpecialOfferProductElement : SpecialOfferProductElem
             icon.Sprite = thumbnail;
         }
 
-        if (CosmeticSetDatabase.TryGet(part.id, out _))
+        if (CosmeticSetDatabase.TryGet(part.id, out var set))
         {
-            bgRadial.Set(session.Domain<SkinInfoDomain>().GetSkinSetRarity(part.id));
+            bgRadial.Set(set.rarity);
         }
     }
 }

@@ -38,15 +38,15 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     public ProductContents? Content => content;
 
     /// <summary>The rarity whose ground a content is shown on; <see cref="Rarity.Hyper"/> is the highest there is.</summary>
-    public static Rarity SpriteRarity(ProductContents c, AnimalCatalogDomain catalog, SkinInfoDomain skins)
+    public static Rarity SpriteRarity(ProductContents c, AnimalCatalogDomain catalog)
     {
         var rarity = c switch
         {
             { type: ProductContentsType.Coins } => Rarity.Legendary,
             { type: ProductContentsType.Gems } => Rarity.Epic,
             AnimalProductContents animal => catalog.GetRarity(animal.animal),
-            SkinProductContents skin => CosmeticSetDatabase.TryGet(skin.id, out _) ? skins.GetSkinSetRarity(skin.id) : Rarity.Rare,
-            SkinPartProductContents part => CosmeticSetDatabase.TryGet(part.id, out _) ? skins.GetSkinSetRarity(part.id) : Rarity.Rare,
+            SkinProductContents skin => CosmeticSetDatabase.TryGet(skin.id, out var set) ? set.rarity : Rarity.Rare,
+            SkinPartProductContents part => CosmeticSetDatabase.TryGet(part.id, out var set) ? set.rarity : Rarity.Rare,
             ExperienceProductContents experience => catalog.GetRarity(experience.animal),
             RandomAnimalProductContents random => random.rarity,
             RandomSkinPartProductContents random => random.rarity == Rarity.None ? Rarity.Rare : random.rarity,
@@ -72,7 +72,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
         // The card is shown again for every offer; what the last one leased is no longer on it.
         ReleaseLeases();
         animalCatalog = session.Domain<AnimalCatalogDomain>();
-        var rarity = SpriteRarity(c, animalCatalog, session.Domain<SkinInfoDomain>());
+        var rarity = SpriteRarity(c, animalCatalog);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         foreach (var piece in (SceneObject[])[iconImage.SceneObject, animalRender.SceneObject, experienceGroup, regularQuantityParent,
                      quantityGroup, sqBar.SceneObject, runeGroup, vignette, randomAnimalGroup, xpImage.SceneObject, energyText.SceneObject])
@@ -125,7 +125,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
                 break;
             case ProductContentsType.Experience when c is ExperienceProductContents experience:
                 regularQuantityParent.SetActive(true);
-                regularQuantityText.Text = $"+{experience.quantity}";
+                regularQuantityText.Text = $"{experience.quantity}";
                 ShowAnimal(experience.animal);
                 xpImage.SceneObject.SetActive(true);
                 if (experience.animal != Animal.None)
@@ -212,7 +212,6 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     private void ShowAnimal(Animal animal)
     {
         animalRender.SceneObject.SetActive(true);
-        vignette.SetActive(true);
         AnimalDatabase.GetHalfBody(animal, token => Keep(token, animalRender));
     }
 
