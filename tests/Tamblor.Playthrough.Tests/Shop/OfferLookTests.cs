@@ -1,4 +1,8 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 using static Tamblor.Playthrough.Tests.ShopSteps;
 
@@ -58,5 +62,28 @@ public sealed class OfferLookTests
             game.Wait(0.7);
             game.Screenshot($"shop-{screen}-{width}");
         }
+    });
+
+    [Fact]
+    public Task A_resource_tile_shows_the_rune_that_a_pack_names_and_bonus_energy_as_words() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        OpenShop(game);
+        game.Click("Offers");
+        var tiles = Card("bundle-adventurer").GetAllInChildren<ResourceSpecialOfferProductElement>();
+        var session = UserSession.GetCurrent();
+        var (named, energy, plain) = (tiles[0], tiles[1], tiles[2]);
+        named.Display(ProductContents.RunePack(new Rune(Animal.Kong, 2), 1), session);
+        energy.Display(new ProductContents(ProductContentsType.BonusEnergy, 5), session);
+        plain.Display(ProductContents.RunePack(default, 3), session);
+
+        Assert.Equal((true, false, false), (named.runeGroup.ActiveSelf, named.icon.SceneObject.ActiveSelf, named.quantityGroup.ActiveSelf));
+        Assert.Equal("special-offer-element-description-runepack-specific".ToLsTag(), named.GetPopupDescriptionKey());
+        Assert.Equal((true, false, false),
+            (energy.bonusEnergyText.SceneObject.ActiveSelf, energy.quantityGroup.ActiveSelf, energy.quantityText.SceneObject.ActiveSelf));
+        Assert.Equal((false, true, "3x"), (plain.runeGroup.ActiveSelf, plain.quantityGroup.ActiveSelf, plain.greenQuantityText.Text));
+        game.Wait(0.7);
+        game.Screenshot("shop-offer-resource-tiles");
     });
 }
