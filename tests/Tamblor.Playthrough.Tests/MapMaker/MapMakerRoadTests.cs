@@ -130,6 +130,37 @@ public sealed class MapMakerRoadTests
         Assert.Equal(13, GlobalEvents.QueryValueWithParameter<int, ushort>(EventConstants.MapMaker.GET_OBJECT_COUNT, (ushort)Kind.Crate));
     });
 
+    [Fact]
+    public Task What_is_taken_away_goes_at_once_in_a_puff_and_leaves_the_last_placement_to_settle() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "Puffs", QuickEdge);
+        var (first, second, ground) = (new Vector3Int(-1, 1, 1), new Vector3Int(1, 1, 1), new Vector3Int(3, 0, 3));
+        Place(first, Kind.Crate);
+        game.Wait(1);
+        var taken = ShownAt(first);
+        Place(second, Kind.Crate);
+        game.Step();
+
+        // The crate just placed is still swelling when another cell is cleared, and a cleared ground cell puffs too.
+        var puffs = Puffs();
+        Place(first, Kind.Air);
+        Assert.True(taken.IsDestroyed);
+        Place(ground, Kind.Air);
+        Assert.Equal(puffs + 2, Puffs());
+        game.Wait(1);
+        Assert.Equal(1, ShownAt(second).Transform.LocalScale.X, 0.001f);
+
+        static void Place(Vector3Int cell, Kind kind) =>
+            GlobalEvents.Fire(EventConstants.MapMaker.SET_OBJECT, (cell, new MapMakerObject((ushort)kind, 0)));
+
+        static SceneObject ShownAt(Vector3Int cell) => Scene.Roots.Single(root => root.Name == "map objects root").Transform.Children.ToArray()
+            .Single(child => child.Position == new Vector3(cell.X, cell.Y - 1, cell.Z)).SceneObject;
+
+        static int Puffs() => Scene.FindAll<VfxNode>().Count;
+    });
+
     internal static void OpenMapList(GameDriver game)
     {
         game.Click("icon-menu");
