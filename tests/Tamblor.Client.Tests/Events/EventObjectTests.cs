@@ -23,6 +23,19 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_two_value_event_replays_nothing_and_keeps_its_one_value_channel_apart()
+    {
+        var source = new EventTemplate<string, bool>();
+        source.Invoke("early", true);
+        source.Subscribe((name, on) => calls.Add($"{name} {on}"));
+        source.Subscribe(calls.Add);
+        source.Invoke("late", false);
+        source.Invoke("single");
+
+        Assert.Equal(["late False", "single"], calls);
+    }
+
+    [Fact]
     public void A_history_is_replayed_in_order_until_the_handler_leaves()
     {
         var source = new PersistentEventTemplate<string>();
