@@ -30,7 +30,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
 
     public int totalKill { get; private set; }
 
-    public PersistentEventTemplate<int> onTotalKillUpdate { get; } = new();
+    public EventTemplate<int> onTotalKillUpdate { get; } = new();
 
     public override bool ShouldBeVisibleToLocalPlayer => diving || base.ShouldBeVisibleToLocalPlayer;
 
