@@ -87,6 +87,9 @@ public static partial class GlobalEvents
     /// <summary>Makes the name count as unpublished, so that persistent subscribers and waits need its next publication.</summary>
     public static void ConsumePersistentValue(string eventKey) => store.ConsumePersistentValue(eventKey);
 
+    /// <inheritdoc cref="GlobalEventSystem.ConsumePersistentValue{T}"/>
+    public static void ConsumePersistentValue<T>(string eventKey) => store.ConsumePersistentValue<T>(eventKey);
+
     /// <summary>Collects publications without a value until <see cref="ResumeParameterlessEvents"/>. Does not nest.</summary>
     public static void SuspendParameterlessEvents() => suspended = true;
 

@@ -99,6 +99,9 @@ public sealed class GlobalEventSystem
 
     public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();
 
+    /// <summary>As the untyped form: the mark is one for the name, whatever type its value has.</summary>
+    public void ConsumePersistentValue<T>(string eventKey) => ConsumePersistentValue(eventKey);
+
     internal static void RemoveMatching<T>(Dictionary<string, T> byName, string match)
     {
         foreach (string name in byName.Keys)
