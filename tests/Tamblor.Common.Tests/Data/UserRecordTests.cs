@@ -36,6 +36,27 @@ public class UserRecordTests
         Assert.Equal(111_291, Coordinates.Distance(new Coordinates(95, 0), new Coordinates(0, 1)), tolerance: 1);
 
     [Fact]
+    public void Stamps_with_the_same_ticks_are_equal_whatever_their_kind()
+    {
+        var noon = new DateTime(2026, 6, 1, 12, 0, 0);
+        TimeStamp[] stamps = [.. Enum.GetValues<DateTimeKind>().Select(kind => new TimeStamp(DateTime.SpecifyKind(noon, kind)))];
+
+        Assert.Single(new HashSet<TimeStamp>(stamps));
+        Assert.All(stamps, stamp => Assert.Equal(stamps[0], stamp));
+        Assert.NotEqual(TimeStamp.None, stamps[0]);
+    }
+
+    [Fact]
+    public void Pushed_message_keeps_what_a_short_message_lacks()
+    {
+        var pushed = new LobbyMessageData(ServerMessageChannel.LobbyPopup, "hi");
+        Assert.Equal(Wire.Bytes("01 00 02000000 6869"), Wire.Write(pushed));
+
+        pushed.Deserialize(Wire.Reader("00"));
+        Assert.Equal((ServerMessageChannel.Notice, ServerMessageType.String, "hi"), (pushed.channel, pushed.messageType, pushed.message));
+    }
+
+    [Fact]
     public void Record_texts_read_alike_on_every_machine()
     {
         var end = new DateTime(2026, 12, 31, 18, 30, 0, DateTimeKind.Utc);
