@@ -67,4 +67,16 @@ public class MapTests
         Assert.True(map.TryDeserialize(new NetworkDataReader(bytes)));
         Assert.Equal(bytes, Wire.Write(map));
     }
+
+    [Fact]
+    public void Map_info_sends_no_version_and_keeps_what_a_short_message_lacks()
+    {
+        var sent = new MapInfo { name = "a", id = "b", version = 4, theme = MapTheme.Candy, gameMode = GameMode.Paint, isOfficial = true };
+        var received = Wire.RoundTrip(sent);
+        Assert.Equal(("a", "b", 0, MapTheme.Candy, GameMode.Paint, true),
+            (received.name, received.id, received.version, received.theme, received.gameMode, received.isOfficial));
+
+        received.Deserialize(Wire.Reader("00000000 00000000 01"));
+        Assert.Equal((MapTheme.Beach, GameMode.Paint, false), (received.theme, received.gameMode, received.isOfficial));
+    }
 }

@@ -22,9 +22,13 @@ public sealed class SkinSet : ISerializableData
         writer.Put((byte)rarity);
     }
 
+    /// <summary>A rarity that the message lacks keeps the value it had.</summary>
     public void Deserialize(IDataReader reader)
     {
         id = reader.GetUShortOrDefault();
-        rarity = (Rarity)reader.GetByteOrDefault();
+        if (reader.TryGetByte(out byte sentRarity))
+        {
+            rarity = (Rarity)sentRarity;
+        }
     }
 }

@@ -24,10 +24,22 @@ public struct LobbyMessageData : ISerializableData
         writer.Put(message);
     }
 
+    /// <summary>A field that the message lacks keeps the value it had.</summary>
     public void Deserialize(IDataReader reader)
     {
-        channel = (ServerMessageChannel)reader.GetByteOrDefault();
-        messageType = (ServerMessageType)reader.GetByteOrDefault();
-        message = reader.GetStringOrEmpty();
+        if (reader.TryGetByte(out byte sentChannel))
+        {
+            channel = (ServerMessageChannel)sentChannel;
+        }
+
+        if (reader.TryGetByte(out byte sentType))
+        {
+            messageType = (ServerMessageType)sentType;
+        }
+
+        if (reader.TryGetString(out string? sentMessage))
+        {
+            message = sentMessage;
+        }
     }
 }

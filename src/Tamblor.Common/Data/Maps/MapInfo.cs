@@ -24,12 +24,21 @@ public sealed class MapInfo : ISerializableData
         writer.Put(isOfficial);
     }
 
+    /// <summary>A theme or game mode that the message lacks keeps the value it had.</summary>
     public void Deserialize(IDataReader reader)
     {
         name = reader.GetStringOrEmpty();
         id = reader.GetStringOrEmpty();
-        theme = (MapTheme)reader.GetByteOrDefault();
-        gameMode = (GameMode)reader.GetByteOrDefault();
+        if (reader.TryGetByte(out byte sentTheme))
+        {
+            theme = (MapTheme)sentTheme;
+        }
+
+        if (reader.TryGetByte(out byte sentMode))
+        {
+            gameMode = (GameMode)sentMode;
+        }
+
         isOfficial = reader.GetBoolOrDefault();
     }
 }
