@@ -52,7 +52,8 @@ public class ShopElement : ISerializableData
     public virtual void Deserialize(IDataReader reader)
     {
         type = (ElementType)reader.GetByte();
-        endTime = reader.Get<TimeStamp>();
+        // Unlike a time stamp on its own, the end of an element's offer must be there.
+        endTime = new TimeStamp(reader.GetDateTime());
         products = reader.GetList<ShopProduct>(CountWidth.Byte);
         name = reader.GetStringOrEmpty();
         order = reader.GetIntOrDefault();
