@@ -23,7 +23,7 @@ public record struct Coordinates : ISerializableData
         double from = double.DegreesToRadians(coordinate.latitude);
         double to = double.DegreesToRadians(other.latitude);
         double north = Math.Sin((to - from) / 2);
-        double east = Math.Sin(double.DegreesToRadians(other.longitude - coordinate.longitude) / 2);
+        double east = Math.Sin((double.DegreesToRadians(other.longitude) - double.DegreesToRadians(coordinate.longitude)) / 2);
 
         // Rounding can carry the sum just past 1 for opposite points.
         double a = Math.Min(1, north * north + Math.Cos(from) * Math.Cos(to) * east * east);
