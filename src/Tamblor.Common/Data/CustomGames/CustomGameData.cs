@@ -60,7 +60,7 @@ public struct CustomGameData : ISerializableData
 
     public readonly void Serialize(IDataWriter writer)
     {
-        Log.VerboseColored($"Check: g{gameId} - o{owner} - m{map.n} - ts{teamSize} - tc{teamCount} - u{userGroups.Count}");
+        Log.VerboseColored($"Check: g{gameId} - o{owner} - m{map} - ts{teamSize} - tc{teamCount} - u{userGroups}");
         WriteSettings(writer);
         writer.PutList(CountWidth.Byte, userGroups.Values, (w, user) => user.WriteListed(w));
     }
