@@ -25,6 +25,9 @@ public sealed class DynamicAction
         Timeout = timeout;
     }
 
+    /// <summary>Sees the delta of every <see cref="Update"/> before any action does; a host that measures its ticks sets it.</summary>
+    public static Action<float>? deltaCallback { get; set; }
+
     public bool IsValid { get; private set; }
 
     public float Timeout { get; private set; }
@@ -52,6 +55,7 @@ public sealed class DynamicAction
     /// <summary>Runs what is due, newest first, then adopts what has been scheduled since the last call.</summary>
     public static void Update(float delta)
     {
+        deltaCallback?.Invoke(delta);
         for (int i = actions.Count - 1; i >= 0; i--)
         {
             DynamicAction action = actions[i];
