@@ -15,6 +15,10 @@ public sealed class ContainerTests
         var copy = new BitMap(0);
         copy.Deserialize(new NetworkDataReader(writer));
         Assert.Equal([0, 9], copy.GetBits(true));
+
+        writer.Reset();
+        new BitMap(0).Serialize(writer);
+        Assert.Equal([0], writer.ToArray());
     }
 
     [Fact]

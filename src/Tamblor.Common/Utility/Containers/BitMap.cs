@@ -36,7 +36,8 @@ public sealed class BitMap(int count)
 
     public void Serialize(NetworkDataWriter writer)
     {
-        byte[] bytes = new byte[Count / BitsPerByte];
+        // The wire form has at least one byte, even for an empty map.
+        byte[] bytes = new byte[(Count - 1) / BitsPerByte + 1];
         BitArray.CopyTo(bytes, 0);
         writer.PutBytes(bytes);
     }
