@@ -47,6 +47,17 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void Reading_a_pass_adds_to_the_characters_it_shows_on_its_tiers()
+    {
+        var pass = new ZephorPassData { animalOnRendersFreeTier = { [1] = Animal.Paw, [2] = Animal.Rey } };
+        var sent = new ZephorPassData { animalOnRendersFreeTier = { [2] = Animal.Kong, [3] = Animal.Iggy } };
+
+        pass.Deserialize(new NetworkDataReader(Wire.Write(sent)));
+
+        Assert.Equal(new Dictionary<ushort, Animal> { [1] = Animal.Paw, [2] = Animal.Kong, [3] = Animal.Iggy }, pass.animalOnRendersFreeTier);
+    }
+
+    [Fact]
     public void Local_times_travel_as_utc()
     {
         var message = Wire.RoundTrip(new ChatMessage { timestamp = now.ToLocalTime() });

@@ -89,9 +89,18 @@ public sealed class ZephorPassData : ISerializableData
         tiers = reader.GetArray<ZephorPassTier>(CountWidth.Byte);
         endReward = Item.Create(reader);
         endRequiredTokens = reader.GetUShort();
-        animalOnRendersFreeTier = reader.GetMap(CountWidth.UShort, r => r.GetUShort(), r => (Animal)r.GetByte());
-        animalOnRendersPaidTier = reader.GetMap(CountWidth.UShort, r => r.GetUShort(), r => (Animal)r.GetByte());
+        ReadTrack(reader, animalOnRendersFreeTier);
+        ReadTrack(reader, animalOnRendersPaidTier);
         value = reader.GetInt();
         rarity = (Rarity)reader.GetByte();
+    }
+
+    // The tracks are added to what the pass already shows, a tier that is named again taking its new character.
+    private static void ReadTrack(IDataReader reader, Dictionary<ushort, Animal> track)
+    {
+        foreach ((ushort tier, Animal animal) in reader.GetMap(CountWidth.UShort, r => r.GetUShort(), r => (Animal)r.GetByte()))
+        {
+            track[tier] = animal;
+        }
     }
 }
