@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 
@@ -28,6 +29,15 @@ public sealed class CredentialTests : LobbyTest
             Assert.False(File.GetUnixFileMode(path).HasFlag(UnixFileMode.OtherRead));
             Assert.False(File.GetUnixFileMode(DataFolder.PathOf("keys")).HasFlag(UnixFileMode.OtherRead));
         }
+    }
+
+    [Fact]
+    public void A_device_login_sends_its_method_and_token_in_the_whole_grown_buffer()
+    {
+        DeviceTokenAuthenticator.Set("abc");
+
+        Assert.Equal(AuthenticationMethod.DeviceToken, Authenticator.TryAuthenticate());
+        Assert.Equal([2, 3, 3, 0, 0, 0, .. "abc"u8, 0, 0, 0, 0, 0, 0, 0], Sent.Single());
     }
 
     [Theory]
@@ -67,4 +77,47 @@ public sealed class CredentialTests : LobbyTest
     [InlineData(1440, "User banned for 1 days")]
     public void A_ban_is_rounded_up(int minutes, string text) =>
         Assert.Equal(text, AuthenticationModule.DescribeBan(new BanDao(" ", false, Time.UtcNow.AddMinutes(minutes))));
+
+    [Theory]
+    [InlineData("SE", "en-GB", "sv")]
+    [InlineData("US", "de-DE", "de")]
+    [InlineData("", "fr-CA", "fr")]
+    [InlineData("US", "xx-XX", "en")]
+    public void The_first_run_takes_its_language_from_the_country_then_the_device(string country, string device, string expected)
+    {
+        var supported = LocalizationUtility.GetAllSupported();
+        ClientData.geoData = new GeoAnswer(country);
+        ((HeadlessPlatform)Tamblor.Engine.Platform.Current).Language = device;
+        LocalizationUtility.SetSupported(new() { ["en"] = "English", ["de"] = "Deutsch", ["fr"] = "Français", ["sv"] = "Svenska" });
+        foreach (string code in LocalizationUtility.GetAllSupported().Keys.Where(code => !AssetCatalog.Contains(LocalizationUtility.BuiltInLocalePrefix + code)))
+        {
+            AssetCatalog.Register(LocalizationUtility.BuiltInLocalePrefix + code, () => new LocalizationData { locale = code });
+        }
+
+        try
+        {
+            AuthenticationModule.SetPreferredLanguage();
+            Assert.Equal(expected, Settings.LoadString(LocalizationUtility.LanguageSetting, ""));
+            Assert.Equal(expected, LocalizationUtility.CurrentLocale?.id);
+
+            // A language once chosen is the player's, whatever the next start finds.
+            ClientData.geoData = new GeoAnswer("JP");
+            AuthenticationModule.SetPreferredLanguage();
+            Assert.Equal(expected, Settings.LoadString(LocalizationUtility.LanguageSetting, ""));
+        }
+        finally
+        {
+            ClientData.geoData = new EmptyData();
+            LocalizationUtility.SetSupported(new(supported));
+        }
+    }
+
+    private sealed class GeoAnswer(string country) : IGeoData
+    {
+        public Coordinates Coordinates => default;
+
+        public string CountryCode => country;
+
+        public bool IsValid => country.Length > 0;
+    }
 }

@@ -19,6 +19,9 @@ public sealed class ProtocolTests
         { PacketFactory.Party.RespondToPartyInvite("a#0001", true), "16060000006123303030310100000000" },
         { PacketFactory.TrophyRoad.Claim(0x0102, Animal.Dovuv), "68020101" },
         { PacketFactory.QYIdAuth.VerifyLogin("a", "1"), "D2010000006101000000310000000000" },
+        { PacketFactory.Progression.ClaimSeasonalDaily(Animal.None), "66" },
+        { PacketFactory.Progression.ClaimSeasonalDaily(Animal.Dovuv), "6601" },
+        { PacketFactory.Maps.Load("ab"), "2D020000006162" + new string('0', 2 * 57) },
     };
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
-    public void An_inconsistent_snapshot_is_a_failed_login_that_changes_nothing()
+    public void A_refused_login_or_an_inconsistent_snapshot_changes_nothing()
     {
         List<LobbyResponseCode> answers = [];
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, dao => answers.Add(dao.Response));
@@ -32,7 +32,10 @@ public sealed class UserSessionTests : LobbyTest
         LogIn(snapshot => snapshot.Animal = Animal.None);
         LogIn(snapshot => snapshot.Friends = ["Bob#0001", "Bob#0001"]);
 
-        Assert.Equal([LobbyResponseCode.Unknown, LobbyResponseCode.Unknown], answers);
+        // A refusal is its code alone: nothing follows it to be read.
+        Receive(LobbyProtocol.UserAuthentication, LobbyResponseCode.UserNotFound);
+
+        Assert.Equal([LobbyResponseCode.Unknown, LobbyResponseCode.Unknown, LobbyResponseCode.UserNotFound], answers);
         Assert.False(User.IsLoggedIn);
         Assert.Empty(User.AnimalData);
     }

@@ -15,6 +15,32 @@ public class UserRecordTests
         Assert.True(tag.Equals(full.ToUpperInvariant()));
     }
 
+    [Theory]
+    [InlineData(0, 1, false, 0, 10)]
+    [InlineData(9, 1, false, 9, 10)]
+    [InlineData(10, 2, false, 0, 20)]
+    [InlineData(35, 3, false, 5, 30)]
+    [InlineData(75, 4, true, 15, 999999 - 60)]
+    public void Ranks_begin_at_their_thresholds_and_the_last_has_no_ceiling(int trophies, int rank, bool isMax, int inside, int span)
+    {
+        var table = new ProgressionTable { maxRank = 4, rankUpTrophies = [10, 30, 60] };
+
+        Assert.Equal(new RankInfo(rank, isMax, inside, span), table.GetRankInfo(trophies));
+    }
+
+    [Theory]
+    [InlineData(70, 1, 2)]
+    [InlineData(19, 1, 0)]
+    [InlineData(500, 3, 1)]
+    [InlineData(500, 4, 0)]
+    public void Experience_pays_for_levels_up_to_the_highest(int experience, int level, int levels)
+    {
+        var table = new ProgressionTable { maxLevel = 4, upgradeCoins = [5, 6, 7], upgradeExp = [20, 40, 80] };
+
+        Assert.Equal(levels, table.GetCanUpgradeBy((ushort)experience, (byte)level));
+        Assert.Equal([5u, 5u, 7u], new byte[] { 0, 1, 200 }.Select(table.GetNextUpgradeCoins));
+    }
+
     [Fact]
     public void Users_are_found_in_sets_whatever_the_case()
     {

@@ -60,7 +60,7 @@ public sealed class AuthenticationModule : Module
         .With((byte)Config.GetPlatform())
         .With((byte)Config.GetStore()));
 
-    private static void SetPreferredLanguage()
+    internal static void SetPreferredLanguage()
     {
         if (Settings.HasString(LocalizationUtility.LanguageSetting))
         {
