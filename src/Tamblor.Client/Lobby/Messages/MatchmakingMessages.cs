@@ -11,7 +11,7 @@ public sealed record MatchmakingJoinDAO(byte MaxPlayerCount) : DataAccessObject
 public sealed record MatchmakingLeaveDAO(bool EnteringMatch) : DataAccessObject
 {
     [DAO(LobbyProtocol.MatchmakingLeave)]
-    public static MatchmakingLeaveDAO Create(IDataReader reader) => new(reader.GetBool());
+    public static MatchmakingLeaveDAO Whatever(IDataReader reader) => new(reader.GetBool());
 }
 
 /// <summary>A match was found; the client confirms by sending the key back.</summary>
@@ -32,7 +32,7 @@ public sealed record MatchDao(string Host, int Port, string SessionID) : DataAcc
 public sealed record MatchmakingUpdateDAO(byte PlayerCount, byte MaxPlayerCount) : DataAccessObject
 {
     [DAO(LobbyProtocol.MatchmakingUpdate)]
-    public static MatchmakingUpdateDAO Create(IDataReader reader) => new(reader.GetByte(), reader.GetByte());
+    public static MatchmakingUpdateDAO Init(IDataReader reader) => new(reader.GetByte(), reader.GetByte());
 }
 
 /// <summary>What a finished match has earned and cost.</summary>

@@ -6,7 +6,7 @@ namespace Tamblor.Client.Lobby;
 public sealed record MailDAO(Mail Mail) : DataAccessObject
 {
     [DAO(LobbyProtocol.Mail)]
-    public static MailDAO Create(IDataReader reader) => new(reader.Get<Mail>());
+    public static MailDAO Deserialize(IDataReader reader) => new(reader.Get<Mail>());
 }
 
 /// <summary>The items that a mail has yielded.</summary>
@@ -17,7 +17,7 @@ public sealed record MailClaimDAO(string MailId, LobbyResponseCode Response) : D
     public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
 
     [DAO(LobbyProtocol.MailClaim)]
-    public static MailClaimDAO Create(IDataReader reader)
+    public static MailClaimDAO Deserialize(IDataReader reader)
     {
         var message = new MailClaimDAO(reader.GetString(), reader.GetResponseCode());
         if (message.Response != LobbyResponseCode.OK)
@@ -124,7 +124,7 @@ public sealed record FreeChestDAO(bool Result) : DataAccessObject
     public ChestItem? Chest { get; init; }
 
     [DAO(LobbyProtocol.ClaimFreeChest)]
-    public static FreeChestDAO Create(IDataReader reader)
+    public static FreeChestDAO Deserialize(IDataReader reader)
     {
         GameLog.Error("Free chest!!");
         var message = new FreeChestDAO(reader.GetBool());
