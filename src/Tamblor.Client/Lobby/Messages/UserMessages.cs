@@ -89,7 +89,7 @@ public sealed record LeaderboardsDAO(bool Global, bool ByAnimal, Animal Animal, 
     DateTime ExpireTime) : DataAccessObject
 {
     [DAO(LobbyProtocol.Leaderboards)]
-    public static LeaderboardsDAO Create(IDataReader reader) =>
+    public static LeaderboardsDAO Deserialize(IDataReader reader) =>
         new(reader.GetBool(), reader.GetBool(), (Animal)reader.GetByte(), ReadRows(reader), reader.GetDateTime().ToUniversalTime());
 
     private static LeaderboardItem[] ReadRows(IDataReader reader)
