@@ -90,7 +90,8 @@ public class DailyLoginRewardElement : CanvasBehaviour, IFlyingResourceOrigin
 
     public void AnimateClaim()
     {
-        StopPulse();
+        // From wherever the last pulse left the holder, so that claiming again does not jump it back to its rest.
+        claimTween.Cancel();
         claimTween = Tween.Scale(holder, holder.LocalScale, new Vector3(PulseScale), PulseSeconds).SetEase(TweenEaseType.InOutSine).PingPong();
     }
 

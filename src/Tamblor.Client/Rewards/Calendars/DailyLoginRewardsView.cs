@@ -10,8 +10,8 @@ public sealed class DailyLoginRewardsView : Menu
 {
     public const int DaysPerWeek = 7;
     private const string ChatLock = "dailyLoginRewards";
-    // Just under the tile that it points at, clear of the tile's glow: a pointer further down read as pointing at nothing.
-    private static readonly Vector2 PointerOffset = new(0, -236);
+    // Below the tile that it points at, clear of its caption.
+    private static readonly Vector2 PointerOffset = new(0, -380);
 
     public required Transform rewardsParent;
     public required RemainingTimeElement timer;

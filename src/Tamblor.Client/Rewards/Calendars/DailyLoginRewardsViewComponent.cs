@@ -43,7 +43,7 @@ public sealed class DailyLoginRewardsViewComponent : ViewComponent<DailyLoginRew
 
     private void OnClaim(DailyLoginRewardElement tile)
     {
-        GameLog.Info($"[DLRewards] Trying to claim {tile.CurrentItem.type}");
+        GameLog.Info($"[DLRewards] Trying to claim {tile.SceneObject} ({tile.GetType().Name})");
         var item = tile.CurrentItem;
         switch (item.type)
         {
