@@ -6,8 +6,11 @@ namespace Tamblor.Client.Rewards;
 public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResourceReceiver
 {
     public required GlowingElement glowingElement;
+    public required GlowingElement rewardGlowingElement;
     public required SmartSlider progressFill;
+    public required RectTransform notificationRect;
     public required BoolSpriteSwitcher buttonImage;
+    public required BoolSpriteSwitcher rewardButton;
     public required BoolSpriteSwitcher passIcon;
     public required SmartText seasonName;
     public required Label progressText;
@@ -20,6 +23,10 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
 
     /// <summary>Whether a click leads to where rewards are claimed. If not, it never calls for one.</summary>
     public required bool leadsToClaims;
+
+    /// <summary>The badge's x while the pass runs, and once it is complete.</summary>
+    public required float notificationNormalX;
+    public required float notificationCompletedX;
 
     private IUserSessionData userSession = null!;
     private ZephorPassStatus lastStatus = new();
@@ -46,10 +53,16 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
         progressFill.SetFill((float)status.currentKeys / status.nextKeys);
         rewardGroup.SceneObject.SetActive(!status.hasCompletedPass);
         rewardGroup.SetNextReward(canClaim ? status.latestClaimable ?? status.nextReward : status.nextReward, userSession);
+        notificationRect.AnchoredPosition = notificationRect.AnchoredPosition with
+        {
+            X = status.hasCompletedPass ? notificationCompletedX : notificationNormalX,
+        };
         notificationElement.SetCount(leadsToClaims ? status.claimableCount : 0);
         buttonImage.Set(canClaim);
+        rewardButton.Set(canClaim);
         SetPassHighlight(status.hasZephorPass);
         glowingElement.SetGlow(canClaim);
+        rewardGlowingElement.SetGlow(canClaim);
         callToActionElement.SetStatus(canClaim && !status.hasCompletedPass);
     }
 

@@ -13,6 +13,12 @@ internal static class ProgressButtons
     private const float ChestWidth = 184;
     private const float BarHeight = 44;
     private const float NarrowAspect = 1.4f;
+    private const string PassWellNormal = "zephorpass-reward-normal";
+
+    // The pass's count of claims sits on the corner of its reward, and on the ticket's once the pass is complete and the reward
+    // is gone.
+    private const float BadgeOverReward = -12;
+    private const float BadgeOverTicket = -(MainScreen.CardWidth - 16 - 96 - 12);
 
     /// <param name="road">The screen of the road that the button opens.</param>
     public static SceneObject TrophyRoad(out TrophyRoadButton widget, string road = Destinations.TrophyRoad)
@@ -78,7 +84,9 @@ internal static class ProgressButtons
     {
         var meter = Meter(out var bar, Palette.Purple, Kit.Icon("icon-token", 64).AsRect(out var token), covered: 2 * Kit.Unit)
             .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(new Insets(56, 0, Kit.Unit, 0)));
-        var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward);
+        var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward,
+            PassWellNormal);
+        reward.SceneObject.WithChildren(EffectWidgets.Glow(out var rewardGlow));
         return piece.Named("season-pass").Sized(MainScreen.CardWidth, MainScreen.FootHeight).Out(out Image plate)
             .WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
             .With(new NotificationElement { badge = claimsBadge, countText = claims }, out var notification)
@@ -87,8 +95,13 @@ internal static class ProgressButtons
             {
                 clickEvent = Destinations.Pass + "-open",
                 glowingElement = glow,
+                rewardGlowingElement = rewardGlow,
                 progressFill = bar,
+                notificationRect = claimsBadge.Rect(),
+                notificationNormalX = BadgeOverReward,
+                notificationCompletedX = BadgeOverTicket,
                 buttonImage = Switcher(plate, "button-trophyroad-active", CalmPlate),
+                rewardButton = Switcher(reward.SceneObject.Require<Image>(), "zephorpass-reward-active", PassWellNormal),
                 passIcon = Switcher(ticket, "icon-pass-owned", "icon-pass"),
                 seasonName = season,
                 progressText = progress,
@@ -120,8 +133,10 @@ internal static class ProgressButtons
                 countNotification = countNotification,
             });
 
-    private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward) =>
-        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward)).Pad(new Insets(16, Kit.Unit, 20, 18));
+    private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward,
+        string? well = null) =>
+        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward, well: well))
+            .Pad(new Insets(16, Kit.Unit, 20, 18));
 
     /// <summary>A bar with the thing that it counts over its start, which hides as much of the bar as is covered.</summary>
     private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon, float covered)
@@ -134,7 +149,9 @@ internal static class ProgressButtons
     }
 
     /// <summary>The picture of a reward in a well, or of a rune on its shape with its owner's face in the corner.</summary>
-    public static SceneObject Reward(out RewardPreview preview, float size = 88) => Kit.Rounded(Palette.Well, 20).Named("reward")
+    /// <param name="well">The sprite of a well that lights up, in place of the plain one.</param>
+    public static SceneObject Reward(out RewardPreview preview, float size = 88, string? well = null) =>
+        (well is null ? Kit.Rounded(Palette.Well, 20) : Kit.Picture(well)).Named("reward")
         .Sized(size, size)
         .WithChildren(
             Kit.Icon(out var picture).Fill(Kit.Unit),
