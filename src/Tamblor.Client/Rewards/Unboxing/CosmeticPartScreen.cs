@@ -5,11 +5,14 @@ namespace Tamblor.Client.Rewards;
 /// <summary>One piece of a look won, worn by the player's character.</summary>
 public sealed class CosmeticPartScreen : CosmeticRewardScreen
 {
-    /// <summary>How far to the side the character comes in from, in pivots.</summary>
-    private const float EntryOffsetX = 2;
+    /// <summary>Where the character slides to from its place, in pivots.</summary>
+    private const float SlideToX = 1;
 
     public required SmartText partText;
     public required CosmeticSetElement element;
+
+    /// <summary>Slow to start, quick to land.</summary>
+    public Curve easeInCurve = Curve.Smooth((0, 0), (0.5f, 0.2f), (1, 1));
 
     public static string PartKey(CosmeticType type) => type switch
     {
@@ -22,7 +25,7 @@ public sealed class CosmeticPartScreen : CosmeticRewardScreen
 
     public void Display(Animal animal, ICosmeticPartItem item)
     {
-        if (Present(animal, item.Id, Loadout.Default.Set(item.CosmeticType, item.Id), CharacterRestX + EntryOffsetX) is not { } set)
+        if (Present(animal, item.Id, Loadout.Default.Set(item.CosmeticType, item.Id), CharacterRestX, SlideToX) is not { } set)
         {
             return;
         }
@@ -34,4 +37,6 @@ public sealed class CosmeticPartScreen : CosmeticRewardScreen
         partText.LocalizedText = part.Length > 0 ? part.ToLsTag() : "";
         element.Display(item.Id, item.CosmeticType);
     }
+
+    protected override Tween Ease(Tween slide) => slide.SetEase(easeInCurve);
 }

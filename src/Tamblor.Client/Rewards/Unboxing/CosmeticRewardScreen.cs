@@ -35,7 +35,7 @@ public abstract class CosmeticRewardScreen : RewardScreen
     /// Dresses the character in <paramref name="loadout"/> and lights the rays in the rarity of set <paramref name="id"/>, which it
     /// returns for the panel; an unknown set is logged and shows nothing.
     /// </summary>
-    protected CosmeticSetData? Present(Animal animal, ushort id, Loadout loadout, float characterFromX)
+    protected CosmeticSetData? Present(Animal animal, ushort id, Loadout loadout, float characterFromX, float characterToX)
     {
         CancelTweens();
         rewardSfx = Audio.PlayUnique("generic_reward");
@@ -54,11 +54,13 @@ public abstract class CosmeticRewardScreen : RewardScreen
         rewardRayEffect.SetVisible(true);
         rewardRayEffect.SetRarity(set.rarity);
         rewardRayEffect.StartAnimation();
-        Keep(Tween.Custom(-1, 1, x => infoPanel.Pivot = infoPanel.Pivot with { X = x }, SlideSeconds).SetEase(TweenEaseType.OutQuart));
-        Keep(Tween.Custom(characterFromX, characterStartPivot.X, x => character.Pivot = character.Pivot with { X = x }, SlideSeconds)
-            .SetEase(TweenEaseType.OutQuart));
+        Keep(Ease(Tween.Custom(-1, 1, x => infoPanel.Pivot = infoPanel.Pivot with { X = x }, SlideSeconds)));
+        Keep(Ease(Tween.Custom(characterFromX, characterToX, x => character.Pivot = character.Pivot with { X = x }, SlideSeconds)));
         return set;
     }
+
+    /// <summary>The easing of both slides.</summary>
+    protected abstract Tween Ease(Tween slide);
 
     protected override void WhenCreated() => (characterStartPivot, infoStartPivot) = (character.Pivot, infoPanel.Pivot);
 }

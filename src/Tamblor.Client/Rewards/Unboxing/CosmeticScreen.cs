@@ -15,7 +15,7 @@ public sealed class CosmeticScreen : CosmeticRewardScreen
 
     public void Display(Animal animal, CosmeticSetItem item)
     {
-        if (Present(animal, item.id, new Loadout(item.id, item.id, item.id, item.id), EntryX) is not { } set)
+        if (Present(animal, item.id, new Loadout(item.id, item.id, item.id, item.id), EntryX, CharacterRestX) is not { } set)
         {
             return;
         }
@@ -28,4 +28,6 @@ public sealed class CosmeticScreen : CosmeticRewardScreen
         bomb.Display(item.id, CosmeticType.Bomb);
         weapon.Display(item.id, CosmeticType.Weapon);
     }
+
+    protected override Tween Ease(Tween slide) => slide.SetEase(TweenEaseType.InQuart);
 }

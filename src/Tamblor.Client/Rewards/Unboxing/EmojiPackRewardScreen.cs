@@ -5,7 +5,7 @@ public sealed class EmojiPackRewardScreen : EmojiRevealScreen
 {
     public required RectTransform packGroup;
     public required Image flashImage;
-    public float openDuration = 0.6f;
+    public float openDuration = 1;
 
     private bool packOpened;
     private bool itemShown;

@@ -8,7 +8,7 @@ public abstract class EmojiRevealScreen : RewardScreen
     public required Image emojiImage;
     public required RectTransform itemGroup;
     public required SmartText emojiRarityText;
-    public float tweenScaleTime = 0.6f;
+    public float tweenScaleTime = 1;
 
     private readonly HeldLease<CosmeticItemData> token = new();
     private ushort shownId;
@@ -57,7 +57,7 @@ public abstract class EmojiRevealScreen : RewardScreen
         CancelTweens();
         Audio.Play("generic_reward");
         itemGroup.LocalScale = Vector3.Zero;
-        Keep(Tween.Scale(itemGroup, Vector3.Zero, Vector3.One, tweenScaleTime).SetEase(TweenEaseType.OutBack)
+        Keep(Tween.Scale(itemGroup, Vector3.Zero, Vector3.One, tweenScaleTime).SetEase(TweenEaseType.OutExpo)
             .SetOnComplete(() => activeTweens.Clear()));
         emojiImage.Sprite = data.sprite;
         emojiImage.Enabled = true;

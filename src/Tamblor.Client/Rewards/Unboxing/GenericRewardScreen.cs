@@ -15,7 +15,7 @@ public sealed class GenericRewardScreen : PopInRewardScreen
         imgReward.Sprite = item is FeatureItem feature
             ? SpriteDatabase.GetSprite(FeatureSummaryElement.KeyOf(feature))
             : item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
-        reward.LocalizedText = item.GetDisplayName(session.Domain<UserRunesDomain>().Catalog);
+        reward.LocalizedText = item.GetName();
         PopIn(Rarity.Rare);
     }
 

@@ -18,7 +18,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     public required CanvasGroup salvageGroup;
     public required Label salvageAmountText;
     public required RectTransform dadevOzoruFlyPoint;
-    public float openDuration = 0.8f;
+    public float openDuration = 1.6f;
     public float salvageDuration = 0.6f;
     public float chargeScale = 1.25f;
     public Curve chargeShakeCurve = Curve.Linear((0, 0), (0.2f, 1), (0.4f, -1), (0.6f, 1), (0.8f, -1), (1, 0));
