@@ -371,7 +371,8 @@ public static class RewardView
             Kit.Icon(out var picture, "Empty", 380),
             Kit.Text(out var name, TextLook.Huge),
             Kit.Text("", TextLook.Huge).Out(out SmartText amount).Tinted(Palette.Yellow),
-            Kit.Pill(Kit.Icon(out var icon, "icon-coin", 64), Kit.Text(out var balance, TextLook.Title)).Named("reward-balance"));
+            Kit.Pill(Kit.Icon(out var icon, "icon-coin", 64), Kit.Text(out var balance, TextLook.Title)).Named("reward-balance")
+                .As(out var balancePill));
         var root = Kit.Box().Named("reward-resource").Fill().WithChildren(rays, body, TapToContinue());
         return root.With(new ResourceRewardScreen
         {
@@ -384,6 +385,7 @@ public static class RewardView
             reward = name,
             amountText = amount,
             currentAmountText = balance,
+            resourceHolder = balancePill.Add(new ResourceHolderElement { holder = icon.RectTransform, resourceText = balance }),
         });
     }
 
@@ -562,13 +564,17 @@ public static class RewardView
         var salvageGroup = new CanvasGroup { Alpha = 0 };
         var salvage = Kit.Column(flyPoint, Kit.Text("",
             TextLook.Huge).Out(out SmartText salvageAmount)).Named("rune-salvage").With(salvageGroup);
-        var runeGroup = Kit.Box(360, 360).Named("rune-icon").WithChildren(Kit.Icon(out var icon, "Empty", 320).Pin(Align.Center),
-            Kit.Icon(out var animalIcon, "Empty", 150).Pin(Align.BottomRight, -20, -20));
+        var runeGroup = Kit.Box(360, 360).Named("rune-icon").WithChildren(
+            Kit.Picture(out var outerFlash, "shape-glow").Fill(-120).Tinted(Color.White.WithAlpha(0)),
+            Kit.Icon(out var icon, "Empty", 320).Pin(Align.Center),
+            Kit.Icon(out var animalIcon, "Empty", 150).Pin(Align.BottomRight, -20, -20),
+            Kit.Picture(out var innerFlash, "shape-glow").Fill(20).Tinted(Color.White.WithAlpha(0)));
+        var sparks = (Particles.Stars with { Burst = 24, Loops = false }).CanvasEmitter(out var burst, 90);
         var item = Kit.Box(1200, 820).Named("rune-item").Pin(Align.Center, 0, 20).WithChildren(
             RewardBody(out var parent, out var content, runeGroup, Kit.Text(out var name, TextLook.Huge), Kit.Text(out var subtitle,
                 TextLook.Title),
                 Kit.Text(out var description, TextLook.Body).Sized(900, 120)).Fill(),
-            salvage.Pin(Align.Center, 0, 120), TapToContinue(5 * Kit.Unit - 130));
+            salvage.Pin(Align.Center, 0, 120), sparks.Pin(Align.Center, 0, 120), TapToContinue(5 * Kit.Unit - 130));
         var pack = Kit.Column(Kit.Icon("box-epic", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("rune-pack").Pin(Align.Center, 0,
             20);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
@@ -604,6 +610,8 @@ public static class RewardView
             salvageGroup = salvageGroup,
             salvageAmountText = salvageAmount,
             dadevOzoruFlyPoint = flyPoint.Rect(),
+            salvageFlashes = [outerFlash, innerFlash],
+            burstParticle = burst,
         });
     }
 }

@@ -40,16 +40,13 @@ public sealed class EmojiPackRewardScreen : EmojiRevealScreen
             flashImage.Alpha = 0;
             RequestEmoji();
         }
-        else if (IsAnimating)
-        {
-            base.Done();
-        }
         else
         {
+            // Once the emoji is out, a tap leaves even while it pops: the pack's open was the moment to wait for.
             packGroup.SceneObject.SetActive(false);
             itemGroup.SceneObject.SetActive(false);
             CancelTweens();
-            base.Done();
+            ReportDone();
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
     public required Label amountText;
     public required Label currentAmountText;
 
+    /// <summary>The balance that counts up, as a place that a flight of this resource can land.</summary>
+    public required ResourceHolderElement resourceHolder;
+
     private int targetBalance;
 
     public static (int Balance, string Sound) BalanceOf(ItemType type, IUserSessionData session) => type switch
@@ -43,6 +46,7 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
         currentAmountText.Text = from.FormatAmount();
         Keep(Tween.Custom(from, balance, value => currentAmountText.Text = ((int)value).FormatAmount(), CountUpSeconds)
             .SetEase(TweenEaseType.Linear));
+        resourceHolder.SetType(item.type);
         PopIn(Rarity.Rare);
     }
 

@@ -13,7 +13,7 @@ public abstract class RewardScreen : CanvasBehaviour
     public bool IsShown => SceneObject.ActiveSelf;
 
     /// <summary>The player's tap.</summary>
-    public virtual void Done() => OnDone?.Invoke(this);
+    public virtual void Done() => ReportDone();
 
     /// <summary>The presentation is being skipped: whatever this screen shows, if anything, ends now.</summary>
     public virtual void OnSkip()
@@ -35,6 +35,9 @@ public abstract class RewardScreen : CanvasBehaviour
 
         activeTweens.Clear();
     }
+
+    /// <summary>Says the screen is done, whatever a subclass's tap would first finish.</summary>
+    protected void ReportDone() => OnDone?.Invoke(this);
 
     protected bool IsAnimating => activeTweens.Exists(tween => tween.Exists());
 

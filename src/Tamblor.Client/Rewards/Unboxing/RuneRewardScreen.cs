@@ -18,6 +18,12 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     public required CanvasGroup salvageGroup;
     public required Label salvageAmountText;
     public required RectTransform dadevOzoruFlyPoint;
+
+    /// <summary>The white that floods the rune while it charges.</summary>
+    public required List<Image> salvageFlashes;
+    public ParticleSystem? burstParticle;
+    private const float SalvageFlashAlpha = 0.8f;
+
     public float openDuration = 1.6f;
     public float salvageDuration = 0.6f;
     public float chargeScale = 1.25f;
@@ -27,6 +33,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     private IRuneItem? runeItem;
     private IUserSessionData? userSession;
     private ISoundEffect? rewardSfx;
+    private readonly HeldLease<Sprite> animalIconTracker = new();
 
     public enum State
     {
@@ -85,7 +92,9 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
                 FinishSalvage();
                 break;
             default:
-                base.Done();
+                // A skip lands here too, and must be told done even while a pack opens or the rune pops in.
+                CancelTweens();
+                ReportDone();
                 break;
         }
     }
@@ -124,6 +133,11 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         state = State.DisplayRune;
         rewardSfx = Audio.PlayUnique("generic_reward");
         flashImage.Color = Color.White.WithAlpha(0);
+        foreach (var flash in salvageFlashes)
+        {
+            flash.Color = Color.White.WithAlpha(0);
+        }
+
         packGroup.SceneObject.SetActive(false);
         itemGroup.SceneObject.SetActive(true);
         runeGroup.SceneObject.SetActive(true);
@@ -131,7 +145,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         runeGroup.LocalScale = Vector3.One;
         runeGroup.LocalPosition = Vector3.Zero;
         var rune = runeItem!.Rune;
-        animalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.animal);
+        ShowAnimalIcon(rune.animal);
         var data = userSession!.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.id)
             ?? throw new KeyNotFoundException(
                 $"DISPLAYING RUNE REWARD SCREEN BUT COULD NOT FIND DEFINITION FOR RUNE {rune.animal} {rune.id}");
@@ -139,7 +153,8 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         descriptionText.LocalizedText = data.description.LocalizeVariables([.. RuneEffects.GetVariables(data.effects)]);
         icon.Sprite = RuneIconDatabase.Get(data);
         nameText.LocalizedText = data.name;
-        subtitleText.LocalizedText = "rune-reward-subtitle".ToLsTag().LocalizeVariables(data.rarity.GetLocalized(),
+        subtitleText.LocalizedText = "rune-reward-subtitle".ToLsTag().LocalizeVariables(
+            data.rarity.GetLocalized().Tag("color", "#" + data.rarity.GetColor().ToHex(withAlpha: true)),
             rune.animal.LocalizedName(), ("rune-" + data.type.ToString().ToLowerInvariant()).ToLsTag());
         PopIn(data.rarity);
         activeTweens[0].SetOnComplete(RuneDisplayed);
@@ -159,6 +174,11 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         Audio.Play("salvage-sound");
         var reward = ((SalvagedRuneItem)runeItem!).dadevOzoruReward;
         salvageAmountText.Text = "+" + reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var flash in salvageFlashes)
+        {
+            Keep(Tween.Alpha(flash, 0, SalvageFlashAlpha, salvageDuration));
+        }
+
         Keep(Tween.Scale(runeGroup, runeGroup.LocalScale, new Vector3(chargeScale), salvageDuration).SetEase(TweenEaseType.InQuad));
         Keep(Tween.Custom(0, 1, t => runeGroup.LocalPosition = new Vector3(50 * chargeShakeCurve.Evaluate(t), 0, 0), salvageDuration)
             .SetOnComplete(FinishSalvage));
@@ -179,5 +199,25 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         runeGroup.SceneObject.SetActive(false);
         salvageGroup.Alpha = 1;
         dadevOzoruFlyElement.Fly(dadevOzoruFlyPoint.WorldRect.Center, (int)salvaged.dadevOzoruReward);
+        burstParticle?.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        animalIconTracker.Release();
+    }
+
+    private void ShowAnimalIcon(Animal animal)
+    {
+        var shown = runeItem;
+        AnimalDatabase.GetIcon(animal, token =>
+        {
+            // An icon that comes after the screen moved on to another rune is let go.
+            if (animalIconTracker.Keep(token, !IsDestroyed && ReferenceEquals(shown, runeItem)))
+            {
+                animalIcon.Sprite = token.item;
+            }
+        });
     }
 }
