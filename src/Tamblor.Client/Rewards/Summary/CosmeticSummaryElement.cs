@@ -13,7 +13,7 @@ public sealed class CosmeticSummaryElement : SummaryElement
         if (item is ICosmeticPartItem part && CosmeticSetDatabase.TryGet(part.Id, out var set))
         {
             icon.Sprite = CosmeticThumbnailDatabase.Get(part.Id, part.CosmeticType) ?? icon.Sprite;
-            name.LocalizedText = set.GetName(part.CosmeticType);
+            name.LocalizedText = set.setName;
             TileLook.SetRarity(raritySwitchers, set.rarity);
         }
     }

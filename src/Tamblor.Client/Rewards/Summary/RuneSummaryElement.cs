@@ -19,7 +19,16 @@ public sealed class RuneSummaryElement : SummaryElement
         runeName.LocalizedText = data.name;
         animalName.LocalizedText = rune.Rune.animal.LocalizedName();
         icon.Sprite = RuneIconDatabase.Get(data);
-        animalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.Rune.animal);
+        AnimalDatabase.GetIcon(rune.Rune.animal, token =>
+        {
+            // A pooled tile may show another rune by the time the icon comes.
+            if (!IsDestroyed && ReferenceEquals(item, Shown))
+            {
+                animalIcon.Sprite = token.item;
+            }
+
+            token.Dispose();
+        });
         TileLook.SetRarity(raritySwitchers, data.rarity);
     }
 }

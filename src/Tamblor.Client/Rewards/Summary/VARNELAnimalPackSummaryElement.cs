@@ -43,10 +43,6 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
 
             glow.SetActive(false);
         }
-        else
-        {
-            glow.SetActive(rarity >= Rarity.Mythic);
-        }
 
         TileLook.SetRarity(raritySprites, rarity);
         animalName.localize = false;

@@ -50,12 +50,20 @@ public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
                 part));
         }
 
-        if (CosmeticSetDatabase.TryGet(id, out var set))
+        var type = part.cosmeticType;
+        var shown = item;
+        CosmeticItemDatabase.GetItem(id, type, lease =>
         {
-            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", id, part.cosmeticType, set.rarity));
-            valueText.LocalizedText = set.GetName(part.cosmeticType);
-            icon.Sprite = CosmeticThumbnailDatabase.Get(id, part.cosmeticType) ?? icon.Sprite;
-            TileLook.SetRarity(raritySprites, set.rarity);
-        }
+            // The card lives on with the next spin: an answer for an item it no longer shows is dropped.
+            if (lease?.item is { } data && !IsDestroyed && ReferenceEquals(shown, Shown))
+            {
+                GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", id, type, data.rarity));
+                valueText.LocalizedText = data.setName;
+                icon.Sprite = CosmeticThumbnailDatabase.Get(id, type) ?? icon.Sprite;
+                TileLook.SetRarity(raritySprites, data.rarity);
+            }
+
+            lease?.Dispose();
+        });
     }
 }
