@@ -535,7 +535,12 @@ public static class RewardView
 
     private static SceneObject CosmeticPart()
     {
+        const float EntryPivot = 3;
         var character = CosmeticStage(out var renderer, out var rayEffect, out var rays);
+        // The piece's wearer waits off to the left and slides in until its pivot's x is 1, where it stands as the set's does.
+        var stage = character.Rect();
+        stage.AnchoredPosition += new Vector2(CharacterSize * (1 - stage.Pivot.X), 0);
+        stage.Pivot = stage.Pivot with { X = EntryPivot };
         var info = Kit.Panel(
                 Kit.Text(out var part, TextLook.Heading),
                 Kit.Text(out var name, TextLook.Huge),
