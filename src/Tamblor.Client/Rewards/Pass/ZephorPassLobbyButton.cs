@@ -52,7 +52,8 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
         progressText.Text = $"{Math.Max(status.currentKeys, 0)} / {status.nextKeys}";
         progressFill.SetFill((float)status.currentKeys / status.nextKeys);
         rewardGroup.SceneObject.SetActive(!status.hasCompletedPass);
-        rewardGroup.SetNextReward(canClaim ? status.latestClaimable ?? status.nextReward : status.nextReward, userSession);
+        rewardGroup.SetNextReward(canClaim && status.latestClaimable is { type: not ItemType.None } latest ? latest : status.nextReward,
+            userSession);
         notificationRect.AnchoredPosition = notificationRect.AnchoredPosition with
         {
             X = status.hasCompletedPass ? notificationCompletedX : notificationNormalX,
