@@ -58,6 +58,7 @@ public sealed class RewardLookTests
             ("experience-rarez", Item.Experience(Animal.Rarez, 40)), ("emoji", new EmojiItem(1012)),
             ("emoji-pack", new EmojiPackItem(1013)), ("feature", Item.Feature(Feature.DailyRewards)),
             ("cosmetic", new CosmeticSetItem(199)), ("cosmetic-part", new CosmeticItem(CosmeticType.Hat, 199)),
+            ("rune", new RuneItem(new Rune(me.Animal, 5))), ("rune-salvaged", new SalvagedRuneItem(new Rune(me.Animal, 5), 30)),
         ];
         foreach (var (name, item) in singles)
         {
@@ -69,6 +70,12 @@ public sealed class RewardLookTests
             }
 
             Shoot(name, 1.4);
+            if (item is SalvagedRuneItem)
+            {
+                game.Click("reward-stage");
+                Shoot(name + "-charging", 0.45);
+            }
+
             TapUntil(() => !view.IsOpen);
         }
 
