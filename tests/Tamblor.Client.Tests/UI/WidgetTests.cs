@@ -149,6 +149,54 @@ public sealed class WidgetTests : IDisposable
         Assert.All(move.Bindings, part => Assert.Null(part.OverridePath));
     }
 
+    [Fact]
+    public void A_notice_line_fades_in_for_half_a_second_holds_three_and_fades_out_keeping_its_colour()
+    {
+        var box = Kit.Box().InColumn(Kit.Text(out var label));
+        label.Color = new Color(0.2f, 0.4f, 0.6f, 1);
+        var line = box.Add(new PopupElement { text = label, image = box.Add(new Image()) });
+        var done = 0;
+        line.Display(_ => done++);
+        host.Advance(0.25);
+        Assert.InRange(line.text.Alpha, 0.4f, 0.6f);
+        host.Advance(3);
+        Assert.Equal((1f, 1f), (line.text.Alpha, line.image.Alpha));
+        host.Advance(0.5);
+        Assert.Equal(0, done);
+        host.Advance(0.5);
+        Assert.Equal((1, 0f), (done, line.text.Alpha));
+        Assert.Equal((0.2f, 0.4f, 0.6f), (line.text.Color.R, line.text.Color.G, line.text.Color.B));
+    }
+
+    [Theory]
+    [InlineData(120, false, MouseButton.Left, 1)]
+    [InlineData(121, false, MouseButton.Left, 0)]
+    [InlineData(6, true, MouseButton.Left, 0)]
+    [InlineData(6, false, MouseButton.Right, 0)]
+    public void A_button_clicks_on_a_primary_press_of_at_most_two_seconds_that_is_no_drag(
+        int heldFrames, bool dragging, MouseButton button, int expected)
+    {
+        var clicks = 0;
+        var smart = Kit.Box(100, 100).Add(new SmartButton { sound = false });
+        smart.onClick += () => clicks++;
+        smart.OnPointerDown(new PointerEventData { Button = button });
+        host.Step(heldFrames);
+        smart.OnPointerUp(new PointerEventData { Button = button, Dragging = dragging });
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void A_press_that_leaves_the_button_is_cancelled()
+    {
+        var clicks = 0;
+        var smart = Kit.Box(100, 100).Add(new SmartButton { sound = false });
+        smart.onClick += () => clicks++;
+        smart.OnPointerDown(new PointerEventData());
+        smart.OnPointerExit(new PointerEventData());
+        smart.OnPointerUp(new PointerEventData());
+        Assert.Equal(0, clicks);
+    }
+
     private static RemainingTimeElement Countdown() =>
         Kit.Box().With(new SmartText { localize = false }, out var text).Add(new RemainingTimeElement { timerText = text });
 }

@@ -22,16 +22,20 @@ public sealed class PopupElement : CanvasBehaviour
 
     private IEnumerator<Wait> Fade(Action<PopupElement>? onComplete)
     {
-        for (var alpha = 0f; alpha < 1; alpha += FadePerSecond * Time.DeltaTime)
+        // Each frame adds its own time before it is shown, so the first frame already shows a little of the line.
+        var alpha = 0f;
+        while (alpha < 1)
         {
+            alpha = Math.Clamp(alpha + (FadePerSecond * Time.DeltaTime), 0, 1);
             SetAlpha(alpha);
             yield return Wait.Frame;
         }
 
         SetAlpha(1);
         yield return Wait.Seconds(HoldSeconds);
-        for (var alpha = 1f; alpha > 0; alpha -= FadePerSecond * Time.DeltaTime)
+        while (alpha > 0)
         {
+            alpha = Math.Clamp(alpha - (FadePerSecond * Time.DeltaTime), 0, 1);
             SetAlpha(alpha);
             yield return Wait.Frame;
         }
