@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.UI;
 using Tamblor.Content.Effects;
 using Tamblor.Content.UI;
@@ -197,6 +198,38 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0, clicks);
     }
 
+    [Theory]
+    [InlineData(5, 0, 10, 0.5f)]
+    [InlineData(15, 0, 10, 1f)]
+    [InlineData(-2, 0, 10, 0f)]
+    [InlineData(3, 3, 3, 1f)]
+    public void A_progress_bar_writes_the_count_out_of_the_maximum_and_fills_its_share(int amount, int min, int max, float fill)
+    {
+        var bar = Bar();
+        bar.Set(amount, min, max);
+        Assert.Equal(($"{amount}/{max}", fill), (bar.txtProgress.Text, bar.progress.AnchorMax.X));
+    }
+
+    [Fact]
+    public void An_increase_that_interrupts_another_goes_on_from_where_that_would_have_ended()
+    {
+        var bar = Bar();
+        bar.Set(0, 0, 20);
+        bar.IncreaseBy(10);
+        host.Advance(0.5);
+        Assert.InRange(int.Parse(bar.txtProgress.Text.Split('/')[0], CultureInfo.InvariantCulture), 1, 9);
+        bar.IncreaseBy(4);
+        host.Advance(1.1);
+        Assert.Equal(("14/20", 0.7f), (bar.txtProgress.Text, bar.progress.AnchorMax.X));
+    }
+
     private static RemainingTimeElement Countdown() =>
         Kit.Box().With(new SmartText { localize = false }, out var text).Add(new RemainingTimeElement { timerText = text });
+
+    private static ProgressBar Bar()
+    {
+        Kit.Text(out var label);
+        var box = Kit.Box(200, 20);
+        return box.Add(new ProgressBar { imgIcon = box.Add(new Image()), txtProgress = label, progress = Kit.Box().Rect() });
+    }
 }
