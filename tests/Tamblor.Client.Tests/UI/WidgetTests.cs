@@ -223,6 +223,29 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("14/20", 0.7f), (bar.txtProgress.Text, bar.progress.AnchorMax.X));
     }
 
+    [Theory]
+    [InlineData(true, "left the Team!", 172, 255, 121)]
+    [InlineData(false, "join the Team!", 255, 94, 76)]
+    public void A_party_toast_slides_in_says_who_came_or_went_and_slides_back(bool hasLeft, string said, byte r, byte g, byte b)
+    {
+        Kit.Text(out var name);
+        Kit.Text(out var description);
+        var rect = Kit.Box(300, 80).Rect();
+        var toast = rect.SceneObject.Add(new LobbyTeamNotification
+        {
+            rect = rect,
+            usernameText = name,
+            descriptionText = description,
+            inCurve = Curve.Linear((0, 0), (1, 1)),
+            outCurve = Curve.Linear((0, 0), (1, 1)),
+        });
+        toast.Display("Ann", hasLeft);
+        host.Advance(0.6);
+        Assert.Equal(("Ann", said, Color.FromBytes(r, g, b), -315f), (name.Text, description.Text, description.Color, rect.AnchoredPosition.X));
+        host.Advance(3);
+        Assert.Equal(30f, rect.AnchoredPosition.X);
+    }
+
     private static RemainingTimeElement Countdown() =>
         Kit.Box().With(new SmartText { localize = false }, out var text).Add(new RemainingTimeElement { timerText = text });
 

@@ -61,8 +61,15 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
     {
         var league = GlobalEvents.QueryValueWithParameter<TrophyRoadLeague, uint>(
             EventConstants.TrophyRoad.GET_LEAGUE_AT_PROGRESS, member.leagueProgress);
-        leagueGroup.SetActive(league.league != 0);
-        leagueTierElement.Display(league);
+        // A member who has no league yet shows no badge, rather than the picture of none.
+        if (league.league != 0)
+        {
+            leagueTierElement.Display(league);
+        }
+        else
+        {
+            leagueGroup.SetActive(false);
+        }
     }
 
     public void AddAmount(int amount)

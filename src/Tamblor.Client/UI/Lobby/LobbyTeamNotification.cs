@@ -8,8 +8,8 @@ public sealed class LobbyTeamNotification : TweeningElement
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 2;
 
-    private static readonly Color JoinedColor = Color.FromBytes(172, 255, 121);
-    private static readonly Color LeftColor = Color.FromBytes(255, 94, 76);
+    private static readonly Color LeftColor = Color.FromBytes(172, 255, 121);
+    private static readonly Color JoinedColor = Color.FromBytes(255, 94, 76);
 
     /// <summary>Anchored to the screen's right edge, with its pivot on its own left.</summary>
     public required RectTransform rect;
