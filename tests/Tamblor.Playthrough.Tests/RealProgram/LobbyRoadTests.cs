@@ -86,9 +86,8 @@ public sealed class LobbyRoadTests
         game.ClickUntil("The lobby saved map", Save);
         game.Photograph("real-map-saved");
 
-        // Once in the lobby, a click more there would open the profile.
-        game.Click(Back);
-        game.WaitToSee(Lobby);
+        // Back from the map maker comes to the list of maps, and back from there to the lobby.
+        game.ClickUntilSeen(Back, Lobby);
     }
 
     [LinuxFact]
