@@ -187,6 +187,32 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_too_short_for_the_press_to_show_still_shrinks_an_animated_button_before_it_springs_back()
+    {
+        var button = Kit.Box(100, 100).Add(new AnimatedSmartButton { sound = false });
+        button.OnPointerDown(new PointerEventData());
+        host.Step(1);
+        button.OnPointerUp(new PointerEventData());
+        host.Step(3);
+        Assert.InRange(button.Visuals.LocalScale.X, 0.9f, 0.92f);
+        host.Step(4);
+        Assert.Equal(1, button.Visuals.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(0, false, "0")]
+    [InlineData(3, true, "3")]
+    public void A_tab_shows_its_count_and_its_badge_only_above_zero(int count, bool badge, string shown)
+    {
+        var box = Kit.Box().InColumn(Kit.Text(out var label), Kit.Box().With(new Image(), out var dot));
+        var tab = box.Add(new TabElement { notificationText = label, notificationImage = dot });
+        tab.Display(new TabData("tab", count));
+        Assert.Equal((shown, badge), (label.Text, dot.SceneObject.ActiveSelf));
+        tab.SetSelected(true);
+        Assert.Equal(badge, dot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_that_leaves_the_button_is_cancelled()
     {
         var clicks = 0;
