@@ -213,6 +213,30 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_group_leaves_only_the_clicked_element_selected_until_it_lets_one_go()
+    {
+        var group = Kit.Box().Add(new SelectableElementGroup());
+        var elements = Enumerable.Range(0, 3)
+            .Select(_ => Kit.Box().Add(new SelectableElement { parent = group, highlighter = Kit.Box() }))
+            .ToArray();
+        var selections = 0;
+        elements[1].onSelection += _ => selections++;
+        host.Step(1);
+        elements[0].Select();
+        elements[1].OnPointerClick(new PointerEventData());
+        elements[1].OnPointerClick(new PointerEventData());
+        Assert.Equal([false, true, false], elements.Select(element => element.IsSelected));
+        Assert.Equal((2, true), (selections, elements[1].highlighter.ActiveSelf));
+
+        group.Unset(elements[2]);
+        elements[2].Select();
+        Assert.Equal([false, true, true], elements.Select(element => element.IsSelected));
+
+        elements[0].SetValue("rank", 3);
+        Assert.Equal((3, null, 0), (elements[0].GetValue<int>("rank"), elements[0].GetValue<string>("rank"), elements[0].GetValue<int>("none")));
+    }
+
+    [Fact]
     public void A_press_that_leaves_the_button_is_cancelled()
     {
         var clicks = 0;
