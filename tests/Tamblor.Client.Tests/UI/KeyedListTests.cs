@@ -74,6 +74,28 @@ public sealed class KeyedListTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_store_reports_a_new_key_set_as_an_update_and_reuses_its_list_for_snapshots_and_clears()
+    {
+        List<IReadOnlyList<EventData<int, int>>> batches = [];
+        List<EventData<int, int>[]> copies = [];
+        store.onUpdated += batches.Add;
+        store.onUpdated += batch => copies.Add([.. batch]);
+        store[1] = 10;
+        Assert.Throws<ArgumentException>(() => store.Add(1, 11));
+        Assert.False(store.Remove(5));
+        store.Add(2, 20);
+        var snapshot = store.GetData();
+        store.Clear();
+        store.Clear();
+
+        Assert.Equal(
+            [[new(UpdateType.Update, 1, 10)], [new(UpdateType.Add, 2, 20)], [new(UpdateType.Remove, 1, 10), new(UpdateType.Remove, 2, 20)], []],
+            copies);
+        Assert.Same(snapshot, batches[2]);
+        Assert.Empty(store);
+    }
+
     private UIElementManager<int, Row, int> Make(bool autoSelect = false, bool incremental = false) =>
         new(new UIInspectorData(container.Transform, "row", autoSelect, emptyView), incremental);
 
