@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamblor.Client.UI;
+using Tamblor.Common.Data;
 using Tamblor.Content.Effects;
 using Tamblor.Content.UI;
 
@@ -234,6 +235,24 @@ public sealed class WidgetTests : IDisposable
 
         elements[0].SetValue("rank", 3);
         Assert.Equal((3, null, 0), (elements[0].GetValue<int>("rank"), elements[0].GetValue<string>("rank"), elements[0].GetValue<int>("none")));
+    }
+
+    [Fact]
+    public void A_rarity_out_of_range_shows_white_or_the_common_sprite_and_a_missing_suffixed_sprite_gives_way_to_the_own_one()
+    {
+        var box = Kit.Box().With(new Image(), out var image);
+        var tint = box.Add(new RarityColorSwitcher { image = image, commonColor = Color.Black });
+        tint.Set((Rarity)7);
+        Assert.Equal(Color.White, image.Color);
+        tint.Set(Rarity.None);
+        Assert.Equal(Color.Black, image.Color);
+
+        var (common, epic) = (Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { })), Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { })));
+        var sprites = box.Add(new RaritySpriteSwitcher { image = image, common = common, epic = epic, suffix = "no-such-frame" });
+        sprites.Set(Rarity.Epic);
+        Assert.Same(epic, image.Sprite);
+        sprites.Set((Rarity)7);
+        Assert.Same(common, image.Sprite);
     }
 
     [Fact]
