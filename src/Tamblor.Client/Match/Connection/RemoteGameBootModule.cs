@@ -31,9 +31,9 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         Task<NetworkDataReader> reply = ConnectionBase.AwaitAsync(GameProtocol.COMMIT);
         ConnectionBase.SubscribeOnConnect(OnConnected);
         ConnectionBase.SubscribeOnDisconnect(OnDisconnected);
-        GameLog.Error("<color=lime>ISSUING CONNECT</color>");
         GlobalEvents.Fire(Keys.CONNECT);
         GlobalEvents.ConsumePersistentValue(Keys.CAMERA_LOADED);
+        GameLog.Error("<color=lime>ISSUING CONNECT</color>");
         await Task.WhenAny(reply, lost.Task);
         if (lost.Task.IsCompleted)
         {

@@ -173,7 +173,7 @@ public abstract partial class CommonLogic
         ushort id = reader.GetUShort();
         if (GetGameEntity(id) is not { } victim)
         {
-            GameLog.Error($"Unable to find entity {id}");
+            GameLog.Info($"Unable to find entity {id}");
             return;
         }
 
@@ -200,7 +200,7 @@ public abstract partial class CommonLogic
         GameEntity? killer = GetGameEntity(id);
         if (killer is null)
         {
-            GameLog.Error($"Unable to resolve collaborator ID: {id}");
+            GameLog.Info($"Unable to resolve collaborator ID: {id}");
         }
 
         (killer as PlayerEntity)?.totalKills = totalKills;
@@ -253,13 +253,14 @@ public abstract partial class CommonLogic
         {
             var (instigatorId, targetId, newHealth, damage) =
                 (reader.GetUShort(), reader.GetUShort(), reader.GetUShort(), reader.GetUShort());
-            if (GetGameEntity(instigatorId) is { } instigator && GetGameEntity(targetId) is { IsDestroyed: false } target)
+            if (GetGameEntity(instigatorId) is { IsDestroyed: false } instigator
+                && GetGameEntity(targetId) is { IsDestroyed: false } target)
             {
                 target.OnDamaged(instigator, newHealth, damage);
             }
             else
             {
-                GameLog.Error($"Source [{instigatorId}] OR target [{targetId}] was null on damage event!");
+                GameLog.Info($"Source [{instigatorId}] OR target [{targetId}] was null on damage event!");
             }
         }
     }

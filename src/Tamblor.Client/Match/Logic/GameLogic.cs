@@ -96,7 +96,7 @@ public abstract class GameLogic
         entity.formerId = null;
         if (!knownEntities.TryAdd(entity.id, entity))
         {
-            GameLog.Error($"Entity {entity} already has been spawned!");
+            GameLog.Info($"Entity {entity} already has been spawned!");
             return;
         }
 
