@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamblor.Client.Events;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
@@ -134,6 +135,36 @@ public sealed class MatchRulesTests
             ["effectTicksPerSecond"] = "1",
             ["effectDuration"] = "3",
         });
+    }
+
+    [Theory]
+    [InlineData(0, "first 1 at 0|second 1 at 4")]
+    [InlineData(2, "first 2 at 0|second 1 at 2")]
+    [InlineData(5, "second 1.5 at 0")]
+    [InlineData(7, "")]
+    public void An_intro_joined_late_plays_the_rest_of_its_clips_sped_up_to_end_on_time(float timeElapsed, string expected)
+    {
+        using var host = new HeadlessHost();
+        GameEvents.Init();
+        List<string> played = [];
+        double begun = Time.RealNow;
+        GlobalEvents.Sub<AnimationClipData>(EventConstants.Game.CAMERA_ANIMATION, data => played.Add(
+            string.Create(CultureInfo.InvariantCulture, $"{data.clip.Name} {data.speed} at {Math.Round(Time.RealNow - begun)}")));
+        var (overlay, holder) = (new ClipPlayer(), new SceneObject("overlay"));
+        var firstOverlay = new AnimationClip("first overlay", 4, (_, _) => { });
+        new SceneObject("intro").Add(new CommonStageAnimation
+        {
+            cameraAnimations = [new AnimationClip("first", 4, (_, _) => { }), new AnimationClip("second", 3, (_, _) => { })],
+            uiAnimations = [firstOverlay],
+            uiAnimComponent = holder.Add(overlay),
+            uiHolder = holder,
+        });
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Intro, timeElapsed, 0));
+
+        host.Advance(8);
+
+        Assert.Equal(expected, string.Join('|', played));
+        Assert.Equal(timeElapsed < 4, holder.ActiveSelf);
     }
 
     /// <summary>A player who has walked one cell along x in each tick.</summary>
