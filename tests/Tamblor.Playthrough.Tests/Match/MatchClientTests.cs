@@ -141,6 +141,29 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        PlayerEntity? shown = null;
+        GameEvents.OnPostGameOver.AddListener(winner => shown = winner);
+        server.Send(ENTITY_DEATH, true, Me, DeathReason.Exploded, (byte)1, Rival, (ushort)1, Vector3.Zero);
+        server.Send(GAME_OVER);
+
+        game.WaitUntil(() => game.Log.Contains("Will push GAME OVER after slow-mo"));
+        double slowed = Time.RealNow;
+        Assert.Equal(0.05f, Time.Scale, 3);
+        game.WaitUntil(() => Time.Scale == 1);
+        Assert.InRange(Time.RealNow - slowed, 1.45, 1.55);
+        Assert.Null(shown);
+
+        // Half a second more on the knockout, and then the winner's close-up.
+        game.WaitUntil(() => shown is not null);
+        Assert.InRange(Time.RealNow - slowed, 2.65, 3);
+        Assert.Same(Player(Rival), shown);
+    });
+
+    [Fact]
     public Task Stages_sent_before_the_ready_check_start_the_match_in_order() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
