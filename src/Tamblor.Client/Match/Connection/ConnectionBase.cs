@@ -89,12 +89,14 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     protected override void EachPhysicsStep()
     {
-        DispatchReceived();
+        // The handlers of this step's messages already see this step's round trip.
         if (isDispatching && receiveUpdates && unprocessedLatencyUpdates.TryDequeue(out int latency))
         {
             LatencyNow = 2 * latency;
             GameEvents.OnLatencyUpdate.Invoke(LatencyNow);
         }
+
+        DispatchReceived();
     }
 
     protected override void WhenDestroyed()
