@@ -92,6 +92,9 @@ public sealed class PlayerEffectTests
                 () => !me.SceneObject.ActiveSelf && !me.ShouldBeVisible(), false),
         ];
 
+        // A burn crackles from the moment it is dealt, before its flames are shown.
+        Assert.Contains(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: "blazingspin-hit" });
+
         foreach (var (effect, shows, endsByItself) in cases)
         {
             string name = effect.GetType().Name;

@@ -1,10 +1,23 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A player of an online match is on fire.</summary>
-public sealed class BlazingSpinDoTSideEffect(CommonPlayerEntity target, IVfxSpawnHandle vfxHandle) : ISideEffect
+public sealed class BlazingSpinDoTSideEffect : ISideEffect
 {
+    private readonly IVfxSpawnHandle vfxHandle;
+    private readonly DynamicAction? soundAction;
+    private readonly CommonPlayerEntity target;
     private VfxObject effect;
-    private DynamicAction? soundAction;
+
+    /// <summary>The crackle starts as soon as the burn is dealt, before the flames are shown, and goes on until it is undone.</summary>
+    public BlazingSpinDoTSideEffect(CommonPlayerEntity target, IVfxSpawnHandle vfxHandle)
+    {
+        this.target = target;
+        this.vfxHandle = vfxHandle;
+        if (Crackle() is { } sound)
+        {
+            soundAction = DynamicAction.DoEvery(() => Crackle(), sound.Length);
+        }
+    }
 
     public void Apply()
     {
@@ -12,10 +25,6 @@ public sealed class BlazingSpinDoTSideEffect(CommonPlayerEntity target, IVfxSpaw
         effect = VfxObject.Spawn(vfxHandle, "blazing-spin-dot-effect", character.hipsRoot.Position)
             .FollowPosition(character.headRoot)
             .FollowScale(character.hipsRoot);
-        if (Crackle() is { } sound)
-        {
-            soundAction = DynamicAction.DoEvery(() => Crackle(), sound.Length);
-        }
     }
 
     public void Undo()
