@@ -1,3 +1,4 @@
+using System.Numerics;
 using Newtonsoft.Json;
 using Tamblor.Client.Events;
 using Tamblor.Client.LocalGame;
@@ -17,6 +18,28 @@ public sealed class LevelUtilityTests
         }
 
         Assert.Throws<InvalidDataException>(() => GridBasedMapSystem.Parse(null));
+    }
+
+    [Fact]
+    public void The_grid_rounds_halves_to_even_cells_keeps_air_beyond_the_map_and_has_nothing_beyond_itself()
+    {
+        Assert.Equal(
+            [Vector3.Zero, new(2, 0, 2), new(-2, 0, -2)],
+            new Vector3[] { new(0.5f, 3, -0.5f), new(1.5f, 3, 2.5f), new(-2.5f, 1, -2.5f) }.Select(v => v.Celled()));
+
+        var grid = new Grid2D();
+        grid.SetMap(new Map("pond", "", "", 1, 2, 1, MapTheme.Beach, default, [new(MapObject.Type.Water), new(MapObject.Type.Crate)], false));
+        Assert.Equal((true, false), (grid.GetCell(Vector3.Zero).Water, grid.GetCell(Vector3.Zero).Air));
+        Assert.Equal((true, true), (grid.GetCell(Vector3.UnitX).Initialized, grid.GetCell(Vector3.UnitX).Air));
+
+        // The grid's right edge is not the left edge of the next row.
+        Assert.False(grid.GetCell(new Vector3(Grid2D.HALF_SIZE, 0, 0)).Initialized);
+        Assert.Equal(0, grid.GetEntitiesInCell(new Vector3(Grid2D.HALF_SIZE, 0, 0)).Length);
+        Assert.Equal(Vector3.Zero, grid.GetNearestCell(new Vector3(0.2f, 0, 0.1f), _ => false).Position);
+        Assert.Equal(new Vector3(1, 0, 0), grid.GetNearestCell(new Vector3(0.4f, 0, 0.1f), null).Position);
+
+        var point = new Vector3(3, 2, -1).RandomPointInCircle(2);
+        Assert.Equal((0f, 2f), (point.Y, MathF.Round(Vector3.Distance(point, new Vector3(3, 0, -1)), 4)));
     }
 
     [Fact]

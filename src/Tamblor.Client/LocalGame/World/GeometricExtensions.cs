@@ -8,7 +8,12 @@ public static class GeometricExtensions
     /// <summary>The nearest of the four directions, or zero for an exact diagonal.</summary>
     public static Vector3 ToCardinalDirection(this Vector3 d) => MathF.Abs(d.X) == MathF.Abs(d.Z) ? Vector3.Zero : d.ToCardinal();
 
-    /// <summary>A point on the circle's edge, on the ground.</summary>
-    public static Vector3 RandomPointInCircle(this Vector3 centre, float radius) =>
-        centre.ClampY() + Vector3.UnitX.RotateRadians(GameRandom.Range(0, MathF.Tau)) * radius;
+    private const float AngleDraw = 360;
+
+    /// <summary>A point on the circle's edge, on the ground. The angle is drawn as if in degrees and used in radians.</summary>
+    public static Vector3 RandomPointInCircle(this Vector3 centre, float radius)
+    {
+        var angle = GameRandom.Range(0, AngleDraw);
+        return new Vector3(centre.X + MathF.Cos(angle) * radius, 0, centre.Z + MathF.Sin(angle) * radius);
+    }
 }

@@ -50,9 +50,22 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     {
         var text = level?.Text ?? "";
         var map = JsonConvert.DeserializeObject<CompressedMap>(text) is { objs.Count: > 0 } compressed
-            ? compressed.ToUncompressed()
+            ? Uncompressed(compressed) ?? JsonConvert.DeserializeObject<Map>(text)
             : JsonConvert.DeserializeObject<Map>(text);
         return map ?? throw new InvalidDataException($"Provided map {level} does not exist");
+    }
+
+    // A compressed form that does not unpack is read once more as the plain form.
+    private static Map? Uncompressed(CompressedMap compressed)
+    {
+        try
+        {
+            return compressed.ToUncompressed();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private static string PoolKey(ushort id, MapTheme theme) => $"{id}-{theme}";
