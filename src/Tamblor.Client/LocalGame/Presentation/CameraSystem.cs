@@ -1,6 +1,6 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Keeps the camera on the player. It stays in the arena when a dead one is flung out of it.</summary>
+/// <summary>Keeps the camera on the player, wherever it goes, its death flight included.</summary>
 public sealed class CameraSystem : EntitySystem<(OrvekTransform, CameraFollowData)>, ILateUpdateable
 {
     private ICameraControls? controls;
@@ -9,12 +9,9 @@ public sealed class CameraSystem : EntitySystem<(OrvekTransform, CameraFollowDat
 
     public override void Iterate(Entity entity)
     {
-        if (!Context.Has<DeathData>(entity))
-        {
-            ref var follow = ref Data<CameraFollowData>(entity);
-            follow.CameraFollowPosition = Context.TransformOf(entity).Position;
-            controls?.SetData(follow);
-        }
+        ref var follow = ref Data<CameraFollowData>(entity);
+        follow.CameraFollowPosition = Context.TransformOf(entity).Position;
+        controls?.SetData(follow);
     }
 
     protected override void OnStart() => controls = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS);
