@@ -41,7 +41,8 @@ public sealed partial class BombSystem
         {
             Data<KinematicData>(entity).IsKinematicThisFrame = true;
             Audio.Play3D("bomb_hit_object", data.CollidingCell);
-            BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - data.CollidingVelocity.ClampY().Normalized()).Celled());
+            // One cell back along the whole movement, so a bomb that hits while dropping steeply stays by the obstacle.
+            BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - data.CollidingVelocity.Normalized()).Celled());
         }
     }
 
