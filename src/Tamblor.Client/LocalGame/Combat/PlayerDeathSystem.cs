@@ -89,7 +89,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         if (Context.TryGetData(entity, out PlayerDeathData death))
         {
             var model = Context.CharacterOf(entity).Transform;
-            var degrees = SpinDegreesPerSecond * GameTime.GameTick;
+            // It turns once a tick by the frame's time, so a faster screen spins it slower.
+            var degrees = SpinDegreesPerSecond * Time.DeltaTime;
             var turn = Rotations.Euler(0, 0, degrees) * Rotations.Euler(0, degrees, 0);
             model.LocalRotation = Quaternion.Normalize(model.LocalRotation * turn);
             model.LocalPosition = (Vector3.UnitY - model.LocalRotation.Rotate(Vector3.UnitY)) * PivotHeight;
