@@ -20,7 +20,6 @@ public sealed class SpeedPowerupSystem : ProximityInteractionSystem, IEntityWith
         GameLog.Warning(string.Create(
             CultureInfo.InvariantCulture, $"SPEED POWERUP INTERACTION {source} {target} : {powerup.SpeedMultiplier} speed increase"));
         Context.DestroyEntityDeferred(source);
-        Audio.Play(Audio.POWER_UP_SPEED);
 
         var seconds = FirstSeconds;
         if (buffs.Buffs.TryGetValue(BuffKey, out var buff) && buff.timeHandle is { } expiry)
