@@ -15,7 +15,6 @@ public sealed class StunSystem : EntitySystem<(CharacterComponentData, ActorStat
         Context.CharacterOf(entity).animator.SetBool(CharacterAnimation.Stunned, true);
 
         var (body, position) = (Context.TransformOf(entity), Data<Translation>(entity).PreviousPosition);
-        Audio.Play3D(Audio.PLAYER_STUNNED, position);
         Context.SpawnEffect("stunned_stars", position, stun.TimeLeft).FollowPosition(body).FollowRotation(body).FollowScale(body);
         Context.SpawnEffect("stunexplosion", position.AddY(BurstHeight), seconds: 1).FollowRotation(body).FollowScale(body);
     }
