@@ -38,9 +38,14 @@ public sealed class PracticeLevelTests
         Assert.Equal(1500 + 10 * stars, level.GetDataUnsafe<HealthData>(player).currentHealth);
         Assert.True(level.GetDataUnsafe<SpeedData>(player).Speed > 3);
 
+        // The charge's one rising tone plays while the button is held, and goes with the release.
         WalkTo(game, level, 0, 0);
-        game.Hold(MouseButton.Left, 1.5);
+        RawInput.QueueMouseButton(MouseButton.Left, true);
+        game.Wait(1.5);
+        Assert.True(level.GetDataUnsafe<MeleeChargeSfxData>(player).soundVfx.IsPlaying);
+        RawInput.QueueMouseButton(MouseButton.Left, false);
         game.Wait(0.12);
+        Assert.False(level.Has<MeleeChargeSfxData>(player));
         game.Screenshot("practice-swing");
         game.Wait(0.7);
         Assert.True(level.Has<StunData>(bot));

@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Plays a rising tone while the local player charges a swing.</summary>
 public sealed class MeleeChargeAudioSystem
     : EntitySystem<(LocalPlayerData, MeleeAbilityActionData, MeleeChargeSfxData)>,
-    IUpdateable, IEntityEventListener<EntityActionHoldEventData>
+    IUpdateable, IEntityEventListener<EntityActionHoldEventData>, IEntityEventListener<EntityActionReleaseEventData>
 {
     private const float PitchRise = 3;
 
@@ -14,6 +14,14 @@ public sealed class MeleeChargeAudioSystem
         {
             sound.Stop();
             Context.SetEntityData(entity, new MeleeChargeSfxData(sound));
+        }
+    }
+
+    public void OnEntityEvent(Entity entity, EntityActionReleaseEventData data)
+    {
+        if (Context.Has<MeleeChargeSfxData>(entity))
+        {
+            Context.RemoveEntityData<MeleeChargeSfxData>(entity);
         }
     }
 
