@@ -115,6 +115,39 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_glow_asked_for_while_hidden_starts_when_shown_and_stops_white_and_clear()
+    {
+        var box = Kit.Box();
+        var image = box.Add(new Image());
+        var glow = box.Add(new GlowingElement { glow = image });
+        box.SetActive(false);
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 1);
+        glow.SetGlow(true);
+        host.Advance(0.5);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), image.Color);
+
+        box.SetActive(true);
+        host.Advance(0.5);
+        Assert.InRange(image.Alpha, 0.45f, 0.95f);
+        glow.SetGlow(false);
+        Assert.Equal(Color.White.WithAlpha(0), image.Color);
+    }
+
+    [Fact]
+    public void A_flip_started_during_another_toggles_back_and_ends_once_on_the_front()
+    {
+        var holder = Kit.Box().Rect();
+        var (front, back) = (Kit.Box().Rect(), Kit.Box().Rect());
+        var card = holder.SceneObject.Add(new FlipElement { holder = holder, frontGroup = front, backGroup = back });
+        var ends = new List<bool>();
+        card.Flip(ends.Add);
+        host.Advance(0.2);
+        card.Flip(ends.Add);
+        host.Advance(1);
+        Assert.Equal((false, true, false, Vector3.One), (Assert.Single(ends), front.SceneObject.ActiveSelf, back.SceneObject.ActiveSelf, holder.LocalScale));
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });

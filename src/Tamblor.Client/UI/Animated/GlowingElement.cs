@@ -13,10 +13,13 @@ public sealed class GlowingElement : TweeningElement
     public void SetGlow(bool glowing)
     {
         isGlowing = glowing;
-        StopAnimation();
         if (glowing)
         {
             StartAnimation();
+        }
+        else
+        {
+            StopAnimation();
         }
     }
 

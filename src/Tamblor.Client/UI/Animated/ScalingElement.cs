@@ -12,10 +12,13 @@ public sealed class ScalingElement : TweeningElement
     public void Set(bool animate)
     {
         shouldAnimate = animate;
-        StopAnimation();
         if (animate)
         {
             StartAnimation();
+        }
+        else
+        {
+            StopAnimation();
         }
     }
 
@@ -23,6 +26,7 @@ public sealed class ScalingElement : TweeningElement
     {
         if (SceneObject.ActiveInHierarchy)
         {
+            StopAnimation();
             Play(Tween.Scale(toScale, new Vector3(from), new Vector3(to), loopDuration).SetEase(TweenEaseType.InOutSine).PingPong());
         }
     }
