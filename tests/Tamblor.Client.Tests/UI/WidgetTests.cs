@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Content.Effects;
@@ -145,6 +147,20 @@ public sealed class WidgetTests : IDisposable
         card.Flip(ends.Add);
         host.Advance(1);
         Assert.Equal((false, true, false, Vector3.One), (Assert.Single(ends), front.SceneObject.ActiveSelf, back.SceneObject.ActiveSelf, holder.LocalScale));
+    }
+
+    [Theory]
+    [InlineData(Animal.None, 0, false)]
+    [InlineData(Animal.None, 3, true)]
+    [InlineData(Animal.Bjorn, 0, true)]
+    public void A_still_asks_for_a_picture_unless_it_is_of_no_character_in_the_default_loadout(Animal animal, ushort hat, bool asked)
+    {
+        var requests = new List<MannequinRenderData>();
+        GlobalEvents.Sub<MannequinRenderData>(EventConstants.MannequinRenderer.REQUEST_STILL, requests.Add);
+        var box = Kit.Box();
+        var still = box.Add(new MannequinStillRenderer { renderImage = box.Add(new RawImage()), loadingIndicator = Kit.Box() });
+        still.Display(animal, Loadout.Default with { hat = hat });
+        Assert.Equal((asked, !asked), (requests.Count == 1, still.renderImage.Enabled));
     }
 
     [Fact]

@@ -13,11 +13,11 @@ public sealed class MannequinStillRenderer : Behaviour
     public void Display(Animal animal, Loadout loadout) =>
         Display(animal, loadout, DefaultPixelSize, RenderConstants.GameIntro.Position, RenderConstants.GameIntro.Rotation);
 
-    /// <summary>Asking for no character, or for the picture that it already shows, changes nothing.</summary>
+    /// <summary>Asking for no character in the default loadout, or for the picture that it already shows, changes nothing.</summary>
     public void Display(Animal animal, Loadout loadout, int pixelSize, Vector3 positionOffset, Vector3 rotationOffset)
     {
         var request = new MannequinRenderData(animal, loadout, pixelSize, positionOffset, rotationOffset) { onDoneRenderingStill = Show };
-        if (animal == Animal.None || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
+        if ((animal == Animal.None && loadout == Loadout.Default) || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
         {
             return;
         }
