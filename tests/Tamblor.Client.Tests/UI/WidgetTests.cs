@@ -163,6 +163,22 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((asked, !asked), (requests.Count == 1, still.renderImage.Enabled));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.4, 0f)]
+    [InlineData(0.5f, 1, 0.5f)]
+    [InlineData(0f, 0, 1f)]
+    public void A_loading_icon_shows_only_once_its_wait_has_lasted(float delay, double waited, float alpha)
+    {
+        var box = Kit.Box().Inactive();
+        var icon = box.Add(new Image());
+        box.Add(new LoadingIndicator { loadingIcon = icon, animateDelay = delay });
+        box.SetActive(true);
+        host.Advance(waited);
+        Assert.Equal(alpha, icon.Alpha, 0.05f);
+        box.SetActive(false);
+        Assert.Equal(Color.White.WithAlpha(0), icon.Color);
+    }
+
     [Fact]
     public void A_second_gust_puts_off_the_calm()
     {

@@ -28,7 +28,7 @@ public sealed class LoadingIndicator : TweeningElement
         if (animateOnEnable)
         {
             Cancel();
-            loadingIcon.Alpha = 0;
+            loadingIcon.Color = Color.White.WithAlpha(0);
         }
     }
 }
