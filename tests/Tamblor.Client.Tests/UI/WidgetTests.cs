@@ -1,8 +1,11 @@
 using System.Globalization;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Content;
 using Tamblor.Content.Effects;
 using Tamblor.Content.UI;
 
@@ -177,6 +180,31 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(alpha, icon.Alpha, 0.05f);
         box.SetActive(false);
         Assert.Equal(Color.White.WithAlpha(0), icon.Color);
+    }
+
+    [Theory]
+    [InlineData(0u, 8u, "", "Free", "", false)]
+    [InlineData(5u, 8u, "", "5", "8", true)]
+    [InlineData(8u, 8u, "", "8", "", false)]
+    [InlineData(0u, 0u, "gems", "4.99 USD", "", false)]
+    [InlineData(0u, 3u, "gems", "4.99 USD", "15 USD", false)]
+    public void A_price_button_shows_a_free_an_in_game_or_a_real_price_and_what_it_was(
+        uint amount, uint original, string product, string price, string before, bool slashed)
+    {
+        GlobalEvents.RegisterPublisher<string, string>(PriceExtensions.StorePriceQuery, _ => "4.99 USD");
+        GameContent.Register();
+        AssetCatalog.Require<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init();
+        LocalizationUtility.Init();
+        CurrencyWidgets.Price(out var button);
+        IPrice shown = product.Length > 0 ? new RealPrice(product, (int)original) : VirtualPrice.Gems(amount, original);
+        button.SetPrice(shown);
+        var real = shown is RealPrice;
+        Assert.Equal(
+            (!real, real, real || amount > 0, slashed, price, before),
+            (button.virtualPriceGroup.SceneObject.ActiveSelf, button.realPriceGroup.SceneObject.ActiveSelf,
+                real || button.currencyImage.SceneObject.ActiveSelf, button.slashPriceRect.SceneObject.ActiveSelf,
+                real ? button.realPriceText.Text : button.priceText.Text,
+                real ? button.realSlashPriceText.Text : slashed ? button.slashPriceText.Text : ""));
     }
 
     [Fact]
