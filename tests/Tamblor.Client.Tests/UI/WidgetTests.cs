@@ -208,6 +208,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_star_bar_lights_its_count_at_that_count_s_level_and_shows_none_as_one_mystery_star()
+    {
+        GameContent.Register();
+        ProgressWidgets.Stars(out var bar);
+        bar.Display(0, 5, true);
+        Assert.Equal((true, 1), (bar.questionMark.ActiveSelf, bar.Elements.Count(star => star.SceneObject.ActiveSelf)));
+
+        bar.Display(3, 4, false);
+        host.Advance(1);
+        Assert.False(bar.questionMark.ActiveSelf);
+        Assert.Equal(
+            [(true, 1f, 0.3f, true), (true, 1f, 0.3f, true), (true, 1f, 0.3f, true), (false, 0f, 0f, false)],
+            bar.Elements.Take(4).Select(star => (star.starImage.Sprite == bar.on, star.glowImage.Alpha, star.glowRotateImage.Alpha,
+                star.glowRotateImage.Transform.LocalEulerAngles.Z != 0)));
+        Assert.False(bar.Elements[4].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });

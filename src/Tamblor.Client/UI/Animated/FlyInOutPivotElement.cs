@@ -17,6 +17,6 @@ public sealed class FlyInOutPivotElement : TweeningElement
 
     public Tween FlyOut(float duration) => Play(Tween.Custom(0, 1, Slide, duration));
 
-    // Clamped, so that an overshooting ease never carries the banner past either of its places.
-    private void Slide(float outward) => rect.Pivot = Maths.Lerp(inPivot, outPivot, Math.Clamp(outward, 0, 1));
+    // The lerp clamps, so that an overshooting ease never carries the banner past either of its places.
+    private void Slide(float outward) => rect.Pivot = Maths.Lerp(inPivot, outPivot, outward);
 }

@@ -46,6 +46,7 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
         infoTextPopup.SetParent(starQualityBar.GetElementTransform(starQualityPanelLevel - 1));
         infoTextPopup.AnchoredPosition = infoTextPopup.AnchoredPosition with { X = 0 };
         starQualityBar.Display(starQualityPanelLevel, table.GetMaxStarQuality(), showMysteryAtZero: true);
+        infoTextPopup.LocalScale = Vector3.One;
         Show(health, AnimalStatTable.GetNormalizedMaxHealth, table);
         Show(meleeDamage, AnimalStatTable.GetNormalizedMeleeDamage, table);
         Show(bombDamage, AnimalStatTable.GetNormalizedBombDamage, table);
