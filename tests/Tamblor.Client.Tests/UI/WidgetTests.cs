@@ -39,6 +39,10 @@ public sealed class WidgetTests : IDisposable
         countdown.OnExpired = () => expiries++;
         host.Advance(6);
         Assert.Equal(("over", 1), (countdown.timerText.Text, expiries));
+
+        // A target that is now is no longer ahead.
+        countdown.SetTime(Time.UtcNow, "done");
+        Assert.Equal(("done", 2, false), (countdown.timerText.Text, expiries, countdown.shouldUpdate));
     }
 
     [Fact]

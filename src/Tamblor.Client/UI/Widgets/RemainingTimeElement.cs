@@ -29,7 +29,7 @@ public sealed class RemainingTimeElement : CanvasBehaviour
         prefixText = string.IsNullOrWhiteSpace(preFix) ? "" : preFix;
         sufixText = string.IsNullOrWhiteSpace(suFix) ? "" : suFix;
         endText = showPrefixOnExpire ? $"{prefixText} {expired}" : expired ?? "";
-        shouldUpdate = !Expired;
+        shouldUpdate = targetDate > Time.UtcNow;
         if (shouldUpdate)
         {
             UpdateTime(forceUpdate: true);
