@@ -70,17 +70,21 @@ public sealed class Spinner : TweeningElement
 
     public void OnCheckpointPassed() => onCheckpoint?.Invoke();
 
+    // Sized where they stood, then moved: a card's height follows its place one frame behind.
     protected override void EachFrame()
     {
-        SetPosition(targetPosition);
         var reach = (RectTransform.Width + elementWidth) / 2;
-        foreach (var (card, _) in cards)
+        foreach (var child in Transform.Children)
         {
-            var centredness = 1 - Math.Abs(card.AnchoredPosition.X) / reach;
-            var height = Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness));
-            card.Size = new Vector2(elementWidth, height);
+            if (child is RectTransform card)
+            {
+                var centredness = 1 - (Vector2.Distance(card.AnchoredPosition, RectTransform.AnchoredPosition) / reach);
+                var height = Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness));
+                card.Size = new Vector2(elementWidth, height);
+            }
         }
 
+        SetPosition(targetPosition);
         if (targetPosition < checkPoint)
         {
             checkPoint -= Pitch;
