@@ -230,6 +230,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Maps_are_listed_the_players_own_first_then_by_theme_then_by_name_as_written()
+    {
+        List<MapInfo> maps =
+        [
+            new() { name = "bay", theme = MapTheme.Beach, isOfficial = true },
+            new() { name = "Cove", theme = MapTheme.Beach, isOfficial = true },
+            new() { name = "Drift", theme = MapTheme.Winter },
+            new() { name = "Alp", theme = MapTheme.Winter, isOfficial = true },
+        ];
+        maps.Sort(MapUIList.Sorter);
+        Assert.Equal(["Drift", "Cove", "bay", "Alp"], maps.Select(map => map.name));
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
