@@ -244,6 +244,31 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_hold_pointer_says_so_and_a_mirrored_normal_one_hides_its_text_and_slides_the_other_way()
+    {
+        var hand = Kit.Box();
+        var image = Kit.Box().Add(new Image());
+        Kit.Text(out var caption);
+        AnimationClip tap = new("tap", 1, (_, _) => { }), hold = new("hold", 1, (_, _) => { });
+        var pointer = hand.Add(new TutorialPointer
+        {
+            image = image,
+            actionText = caption,
+            animation = hand.Add(new ClipPlayer()),
+            tapAnim = tap,
+            holdAnim = hold,
+        });
+        pointer.DetermineSpriteRotation(new Vector2(-20, 0));
+        pointer.SetAction(PointerActionType.Hold);
+        Assert.Equal((true, "hold".ToLsTag(), "hold"), (caption.SceneObject.ActiveSelf, caption.LocalizedText, pointer.animation.Current?.Name));
+
+        pointer.SetAction(PointerActionType.Normal);
+        host.Advance(0.5);
+        Assert.False(caption.SceneObject.ActiveSelf);
+        Assert.Equal(-75, image.Transform.LocalPosition.X, 1);
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
