@@ -145,7 +145,7 @@ internal static class ShopPopups
         var window = Window(out var title, GenericShopPopup.Width(3),
             Kit.Row(cards.Select(card => Kit.Box(300, 420).WithChildren(card).With(new SpecialOfferPopupElement
             {
-                content = card.Require<SpecialOfferElementContentUI>(),
+                specialOfferProduct = card.Require<SpecialOfferElementContentUI>(),
             }))).Gap(3 * Kit.Unit),
             Kit.Row(timer, Kit.Spacer(), price).Gap(3 * Kit.Unit).Wide()).Named("shop-popup-special-offer");
         window.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit));

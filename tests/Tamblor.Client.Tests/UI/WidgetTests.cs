@@ -268,6 +268,18 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(-75, image.Transform.LocalPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(49.5f, 50)]
+    [InlineData(48.5f, 48)]
+    [InlineData(61.2f, 61)]
+    public void A_volume_slider_saves_its_value_rounded_halves_to_even(float value, int saved)
+    {
+        var volume = SettingWidgets.Volume("test-volume").Require<VolumeSettingInterface>();
+        Assert.Equal("100", volume.valueText.Text);
+        volume.slider.Value = value;
+        Assert.Equal((saved, $"{saved}"), (Settings.LoadInt("test-volume", 0), volume.valueText.Text));
+    }
+
     [Fact]
     public void A_second_gust_puts_off_the_calm()
     {

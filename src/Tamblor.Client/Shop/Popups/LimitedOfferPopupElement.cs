@@ -3,7 +3,7 @@ namespace Tamblor.Client.Shop;
 /// <summary>A place for one card in the special offer's popup.</summary>
 public sealed class SpecialOfferPopupElement : CanvasBehaviour
 {
-    public required SpecialOfferElementContentUI content;
+    public required SpecialOfferElementContentUI specialOfferProduct;
 
-    public void Display(ProductContents productContent, IUserSessionData session) => content.Display(productContent, session);
+    public void Display(ProductContents productContent, IUserSessionData session) => specialOfferProduct.Display(productContent, session);
 }

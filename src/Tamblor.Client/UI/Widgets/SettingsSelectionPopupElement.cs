@@ -10,5 +10,13 @@ public sealed class SettingsSelectionPopupElement : CanvasBehaviour
 
     public required SpriteAnimatedSmartButton Button { get; init; }
 
-    public void SetSelected(bool selected) => Button.Image.Sprite = Button.NormalSprite = selected ? selectedSprite : unselectedSprite;
+    /// <summary>A choice that is let go keeps its look until its button next shows its normal sprite.</summary>
+    public void SetSelected(bool selected)
+    {
+        Button.NormalSprite = selected ? selectedSprite : unselectedSprite;
+        if (selected)
+        {
+            Button.Image.Sprite = selectedSprite;
+        }
+    }
 }
