@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
@@ -278,6 +279,26 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("100", volume.valueText.Text);
         volume.slider.Value = value;
         Assert.Equal((saved, $"{saved}"), (Settings.LoadInt("test-volume", 0), volume.valueText.Text));
+    }
+
+    [Fact]
+    public void The_emoji_wheel_picks_the_nearest_choice_and_sends_its_equipped_slot()
+    {
+        GameContent.Register();
+        new UserSessionComponent().Load();
+        UserSession.GetCurrent().Emojis = new() { emojis = [1001, 0, 1003, 1004, 0, 1006, 0, 0] };
+        var sent = new List<int>();
+        GameEvents.OnUIEmojiInput.AddListener(sent.Add);
+        Kit.Screen(CanvasOrder.Menu, EmojiWidgets.Wheel(out var wheel).Pin(Align.Center));
+        host.Step();
+        var centre = wheel.RectTransform.WorldRect.Center;
+        // At 44, 46, 134, 136 and 350 degrees.
+        Vector2[] towards = [new(100, 96.6f), new(96.6f, 100), new(-69.5f, 71.9f), new(-71.9f, 69.5f), new(100, -17.6f)];
+        Assert.Equal([0, 1, 1, 2, 0], towards.Select(offset => wheel.GetDirection(centre + offset)));
+
+        wheel.clickButton.OnPointerDown(new PointerEventData());
+        wheel.clickButton.OnPointerUp(new PointerEventData { Position = centre + new Vector2(0, 100) });
+        Assert.Equal([2], sent);
     }
 
     [Fact]
