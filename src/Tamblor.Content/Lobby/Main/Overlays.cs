@@ -21,7 +21,7 @@ internal static class Overlays
             Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem"),
             CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Named("header-star-points").Inactive())
             .Gap(Edge);
-        var chat = Destinations.ChatSlot();
+        var chat = Destinations.ChatSlot(out var unreadChat);
 
         // The corner beside the counters is the home button's in a menu, and the menu button's on the main screen.
         return Kit.Screen(
@@ -42,6 +42,7 @@ internal static class Overlays
             starPointsElement = starPoints,
             coinButton = moreCoins,
             gemButton = moreGems,
+            chatNotification = unreadChat,
         });
     }
 

@@ -24,6 +24,14 @@ public sealed class VARNELHeaderView : View
     public required SmartButton coinButton;
     public required SmartButton gemButton;
 
+    /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
+    public required NotificationElement chatNotification;
+
+    private UserUiConfigDomain? uiConfigDomain;
+    private bool shouldShowCoins = true;
+    private bool shouldShowGems = true;
+    private bool shouldShowChat;
+
     /// <summary>Shows what a menu asks for; without one, the currencies alone.</summary>
     public void Set(View? menu)
     {
@@ -31,11 +39,41 @@ public sealed class VARNELHeaderView : View
         bar.SetActive(menu is not null && (menu.ShowBackButton || menu.ShowHomeButton || menu.Name.Length > 0));
         backButton.SetActive(menu is { ShowBackButton: true });
         homeButton.SetActive(menu is { ShowHomeButton: true });
-        chatButton.SetActive(menu is { ShowChatButtons: true });
         currency.SetActive(menu?.ShowCurrency ?? true);
-        SetShowCurrency(CurrencyType.Coins, menu?.ShowCoins ?? true);
-        SetShowCurrency(CurrencyType.Gems, menu?.ShowGems ?? true);
+        (shouldShowChat, shouldShowCoins, shouldShowGems) = (menu is { ShowChatButtons: true }, menu?.ShowCoins ?? true, menu?.ShowGems ?? true);
         SetShowCurrency(CurrencyType.StarPoints, menu is { ShowDadevOzoru: true, ShowCoins: false, ShowGems: false });
+        SetButtonVisibilities();
+    }
+
+    /// <summary>What the menu allows, less what the player's progress does not show yet; before the session the menu alone says.</summary>
+    public void SetButtonVisibilities()
+    {
+        coinsElement.SceneObject.SetActive(shouldShowCoins && ShouldShow("header-coins"));
+        gemsElement.SceneObject.SetActive(shouldShowGems && ShouldShow("header-gems"));
+        chatButton.SetActive(shouldShowChat && ShouldShow("chat"));
+
+        bool ShouldShow(string key) => uiConfigDomain?.ShouldShow(key) ?? true;
+    }
+
+    public void SetUiConfigDomain(UserUiConfigDomain domain)
+    {
+        uiConfigDomain = domain;
+        SetButtonVisibilities();
+    }
+
+    public void UpdateChatNotifications(int count) => chatNotification.SetCount(count);
+
+    // The header keeps its own colours and stays opaque over every screen.
+    public void SetBarColor(Color color)
+    {
+    }
+
+    public void SetCurrencyColor(Color color)
+    {
+    }
+
+    public void SetCurrencyAlpha(float alpha)
+    {
     }
 
     public void SetDisplayName(string text) => nameText.LocalizedText = text;

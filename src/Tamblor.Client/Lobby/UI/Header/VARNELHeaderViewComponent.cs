@@ -3,6 +3,17 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Has the header follow the open menu and the user's coins and gems.</summary>
 public sealed class VARNELHeaderViewComponent : ViewComponent<VARNELHeaderView>
 {
+    private const int DebugTokenDoublers = 20;
+
+    private IUserSessionData? userSession;
+
+    /// <summary>For a developer's control: token doublers for this client alone, to watch them fly.</summary>
+    public void DebugFlyItem()
+    {
+        UserSession.GetCurrent().AddResource(ItemType.TokenDoublers, DebugTokenDoublers);
+        Notice.Show("added-token-doubler".ToLsTag());
+    }
+
     protected override void OnCreatedView(VARNELHeaderView createdView)
     {
         base.OnCreatedView(createdView);
@@ -10,16 +21,21 @@ public sealed class VARNELHeaderViewComponent : ViewComponent<VARNELHeaderView>
         GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
         GlobalEvents.Sub<ComponentSystem>(ComponentSystem.UNLOADED, _ => CloseView());
         GlobalEvents.Sub<string>(EventConstants.Header.SET_NAME, name => view.SetDisplayName(name));
-        GlobalEvents.Sub<float>(EventConstants.Header.SET_CURRENCY_ALPHA, KeepOpaque);
+        GlobalEvents.Sub<Color>(EventConstants.Header.SET_BAR_COLOR, view.SetBarColor);
+        GlobalEvents.Sub<Color>(EventConstants.Header.SET_CURRENCY_COLOR, view.SetCurrencyColor);
+        GlobalEvents.Sub<float>(EventConstants.Header.SET_CURRENCY_ALPHA, view.SetCurrencyAlpha);
         GlobalEvents.Sub<(CurrencyType Type, bool Show)>(
             EventConstants.Header.SET_CURRENCY_SHOW, wish => view.SetShowCurrency(wish.Type, wish.Show));
         GlobalEvents.Sub<HeaderFlyItemData>(EventConstants.FlyingResource.FLY_HEADER, OnFlyItem);
+        GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(
+            EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, unread => view.UpdateChatNotifications(unread.Values.Sum()));
         GlobalEvents.SubPersistentOnce<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, OnSessionInitialized);
     }
 
-    // The counters never fade, but the event shares its name with another, and the bus wants a taker for each type of payload.
-    private void KeepOpaque(float alpha)
+    protected override void OnPreUnloaded()
     {
+        userSession?.Domain<UserUiConfigDomain>().onUiUpdate.Unsubscribe(view.SetUiConfigDomain);
+        base.OnPreUnloaded();
     }
 
     private void OnFlyItem(HeaderFlyItemData flight)
@@ -30,8 +46,10 @@ public sealed class VARNELHeaderViewComponent : ViewComponent<VARNELHeaderView>
 
     private void OnSessionInitialized(IUserSessionData session)
     {
-        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => view.UpdateContent(UserSession.GetCurrent()));
+        userSession = session;
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => view.UpdateContent(session));
         view.UpdateContent(session);
+        session.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.SetUiConfigDomain);
     }
 
     private void OnViewOpened(View opened)
