@@ -3,6 +3,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -305,6 +306,36 @@ public sealed class MainScreenTests
         GlobalEvents.Fire(EventConstants.Inventory.EQUIP, new InventoryEquipRequest(CosmeticType.Hat, hats[1], isEquipping: true));
         Assert.False(badge.ActiveSelf);
         Assert.False(items.glowingElement.isGlowing);
+    });
+
+    [Fact]
+    public Task The_shop_badge_the_unread_chat_and_the_servers_banner_show_what_they_are_handed() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var view = Find<VARNELLobbyView>();
+        foreach (var (free, fresh, sprite) in new[] { (0, 3, "lobby-shop-new"), (2, 5, "lobby-shop-free"), (0, 0, null), (-1, -4, null) })
+        {
+            GlobalEvents.Fire(EventConstants.Shop.STATUS, new ShopStatus(free, fresh));
+            Assert.Equal(sprite is not null, view.shopNotifBadge.SceneObject.ActiveSelf);
+            if (sprite is not null)
+            {
+                Assert.Same(SpriteDatabase.GetSprite(sprite), view.shopNotifBadge.Sprite);
+            }
+        }
+
+        GlobalEvents.Fire(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS,
+            new Dictionary<ChatChannel, int> { [ChatChannel.Global] = 2, [ChatChannel.Party] = 1 });
+        Assert.Equal((true, "3"), (view.chatNotification.badge.ActiveSelf, view.chatNotification.countText.Text));
+
+        LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(ServerMessageChannel.LobbyPopup, default, "  "));
+        Assert.False(view.lobbyMessageObject.ActiveSelf);
+        LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(ServerMessageChannel.Notice, default, "Elsewhere"));
+        Assert.False(view.lobbyMessageObject.ActiveSelf);
+        LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(ServerMessageChannel.LobbyPopup, default, "Double tokens all weekend!"));
+        Assert.Equal((true, "Double tokens all weekend!"), (view.lobbyMessageObject.ActiveSelf, view.lobbyMessageText.Text));
+        game.Wait(0.5);
+        game.Screenshot("lobby-badges-and-banner");
     });
 
     [Fact]

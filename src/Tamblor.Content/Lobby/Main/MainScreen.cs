@@ -24,7 +24,7 @@ internal static class MainScreen
     {
         const float ModeX = Margin + PlayWidth + 3 * Kit.Unit;
         var characters = SideButton(Destinations.Opener(Destinations.Characters), "header-characters", "icon-characters")
-            .OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
+            .Counted(out var animals).OnlyWith(Destinations.Characters).Pointable("equip-rune", Direction.Right, out var runeHint);
         var inventory = SideButton(Destinations.Opener(Destinations.Inventory), "lobby-inventory", "icon-emoji")
             .Counted(out var items).OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
@@ -43,7 +43,7 @@ internal static class MainScreen
                 .WithChildren(Kit.Badge(out var unreadMail).As(out var mailBadge).Inactive())
                 .With(new NotificationElement { badge = mailBadge, countText = unreadMail }, out var menuNotification)
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
-            Destinations.ChatSlot().Pin(Align.Right, 3 * Kit.Unit),
+            Destinations.ChatSlot(out var unreadChat).Pin(Align.Right, 3 * Kit.Unit),
             NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
             FriendsButton(out var friends).Pin(Align.Right, 3 * Kit.Unit, Kit.IconButtonSize + 2 * Kit.Unit),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
@@ -75,6 +75,8 @@ internal static class MainScreen
             itemsButton = items,
             sidebarButton = menuNotification,
             friendsButton = friends,
+            animalsButton = animals,
+            chatNotification = unreadChat,
         });
     }
 

@@ -36,6 +36,12 @@ public sealed class VARNELLobbyView : Menu
     /// <summary>The friends' button, which counts the requests that wait for an answer.</summary>
     public required LobbySideElement friendsButton;
 
+    /// <summary>The characters' button, which counts the characters that can be upgraded.</summary>
+    public required LobbySideElement animalsButton;
+
+    /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
+    public required NotificationElement chatNotification;
+
     /// <summary>Whether the server's banner may show at all.</summary>
     public bool showLobbyMessage = true;
 
@@ -72,6 +78,7 @@ public sealed class VARNELLobbyView : Menu
 
     public void OnUpdatedRuneContent()
     {
+        animalsButton.Display(userSession.AnimalData.Values.Count(data => data.CanUpgrade), glowAboveZero: true);
         var runes = userSession.Domain<UserRunesDomain>();
         equipRuneCallToAction.SetStatus(
             userSession.AnimalData.Values.Any(data => data.isOwned && runes.HasEmptySlotWithEquippableRune(data.animal, data.level)));
@@ -80,6 +87,10 @@ public sealed class VARNELLobbyView : Menu
     public void UpdateAvatar() => profileButton.UpdateAvatar(userSession.Animal, userSession.CosmeticLoadout);
 
     public void UpdateMatchmakingState() => matchmakingButton.UpdateState();
+
+    public void UpdateMatchmakingButtonState() => matchmakingButton.SetUserData(userSession);
+
+    public void UpdateWinCount(int count) => trophyRoad.SetTrophyCount(count);
 
     public void UpdateGameEvent()
     {
@@ -112,9 +123,12 @@ public sealed class VARNELLobbyView : Menu
         if (domain.IsInGame)
         {
             customGameButton.Display(domain.GetData());
+            matchmakingButton.SetLockedState();
         }
-
-        UpdateMatchmakingState();
+        else
+        {
+            UpdateMatchmakingState();
+        }
     }
 
     public void SetShopStatus(ShopStatus status)

@@ -10,6 +10,9 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
 
     private IUserSessionData userSession = null!;
 
+    /// <summary>The server's last word for the lobby's banner, which may come before the screen is ready for it.</summary>
+    private string lastPopupServerMessage = "";
+
     private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
 
     public override Task OnSystemFinishedLoading()
@@ -19,9 +22,9 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         FollowUser();
         FollowParty();
         FollowServer();
-        FollowCustomGame();
 
         view.UpdateContent();
+        view.UpdateAvatar();
         view.UpdateGameEvent();
         view.UpdateCustomGameStatus();
         view.spinnerButton.UpdateData(GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA));
@@ -34,6 +37,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
             FirebaseEvents.Log(FirebaseEvents.FIRST_LOAD_LOBBY);
         }
 
+        view.ShowLobbyMessage(lastPopupServerMessage);
+        FollowCustomGame();
         return Task.CompletedTask;
     }
 
@@ -57,8 +62,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
 
     private void FollowUser()
     {
-        GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, UserSessionUpdated);
-        GlobalEvents.Sub(EventConstants.User.UPDATED, UserSessionUpdated);
+        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_ITEMS, UserSessionUpdated);
+        GlobalEvents.SubPersistent(EventConstants.User.UPDATED, UserSessionUpdated);
         GlobalEvents.SubPersistent(EventConstants.User.UPDATED_MAIL, UserSessionUpdated);
 
         // The mailbox counts when a mail is read; the count itself is the session's to say.
@@ -70,19 +75,20 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         GlobalEvents.SubPersistent(EventConstants.User.UPDATED_FRIENDS, view.UpdateFriendRequests);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, _ => view.UpdateAvatar());
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
-        GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
+        GlobalEvents.SubPersistent<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => view.UpdateGameEvent());
         GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, status => view.SetShopStatus(status));
         GlobalEvents.Sub(EventConstants.Chest.CLAIM_FREE, OnRequestFreeChest);
         GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, OnSpinRewardData);
         GlobalEvents.Sub<GameRewardsData>(EventConstants.GameRewards.DISTRIBUTE_REQUEST, OnDistributeRewardRequest);
+        GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, UpdateChatNotifications);
     }
 
     private void FollowParty()
     {
         GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, OnPartyUpdated);
         GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, () => view.matchmakingButton.SetDisableState());
-        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => ShowToast(dao.Joiner.tag, hasLeft: false));
+        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, OnPartyJoined);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnPartyLeft);
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, _ => view.UpdateMatchmakingState());
         GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, _ => view.UpdatePartyFinderIndicator());
@@ -122,6 +128,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     private void OnGameEventSelected(GameEventData selected)
     {
         GameLog.Warning($"GAME MODE CHANGED TO {selected.gameMode.LocalizedName()}");
+        view.UpdateMatchmakingButtonState();
         view.UpdateGameEvent();
     }
 
@@ -141,15 +148,18 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         }
         else
         {
-            ShowToast(dao.Leaver, hasLeft: true);
+            view.UpdateMatchmakingState();
+            view.lobbyTeamNotification.Display(dao.Leaver, hasLeft: true);
         }
     }
 
-    private void ShowToast(UserTag member, bool hasLeft)
+    private void OnPartyJoined(PartyJoinDAO dao)
     {
-        view.lobbyTeamNotification.Display(member, hasLeft);
+        view.lobbyTeamNotification.Display(dao.Joiner.tag, hasLeft: false);
         view.UpdateMatchmakingState();
     }
+
+    private void UpdateChatNotifications(Dictionary<ChatChannel, int> unread) => view.chatNotification.SetCount(unread.Values.Sum());
 
     private void OnCompleteRegistrationResponse(CompleteQYIdLinkRegistrationDAO dao)
     {
@@ -163,7 +173,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     {
         if (profile.UserTag == userSession.UserEntry && profile.Stats.TryGetValue(VictoriesStat, out var victories))
         {
-            view.trophyRoad.SetTrophyCount(victories);
+            view.UpdateWinCount(victories);
         }
     }
 
@@ -171,7 +181,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     {
         if (dao.Channel == ServerMessageChannel.LobbyPopup)
         {
-            view.ShowLobbyMessage(dao.ServerMessage);
+            lastPopupServerMessage = dao.ServerMessage;
+            view.ShowLobbyMessage(lastPopupServerMessage);
         }
     }
 

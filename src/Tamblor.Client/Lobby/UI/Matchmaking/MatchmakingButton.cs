@@ -61,20 +61,27 @@ public sealed class MatchmakingButton : Behaviour
     {
         if (IsInCustomGame || userSession is { IsInPartyFinder: true, IsPartyLeader: true })
         {
-            Show("locked", GreySprite);
+            SetLockedState();
         }
         else if (IsReady)
         {
-            Show("cancel", "button-slanted-red", isClickable: true);
+            SetReadyState();
         }
         else
         {
-            Show(StartCaption, IsAlone ? "button-slanted-yellow" : "button-slanted-green", isClickable: true, wantsPointer: true);
+            SetUnreadyState();
         }
     }
 
+    public void SetUnreadyState() =>
+        Show(StartCaption, IsAlone ? "button-slanted-light-blue" : "button-slanted-green", isClickable: true, wantsPointer: true);
+
+    public void SetReadyState() => Show("cancel", "button-slanted-red", isClickable: true);
+
     /// <summary>For the moment between leaving the queue and the server's word on it.</summary>
     public void SetDisableState() => Show(StartCaption, GreySprite);
+
+    public void SetLockedState() => Show("locked", GreySprite);
 
     protected override void WhenCreated()
     {
