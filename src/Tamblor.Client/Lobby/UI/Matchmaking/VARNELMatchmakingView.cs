@@ -16,6 +16,9 @@ public sealed class VARNELMatchmakingView : Menu
     /// <summary>Holds the chat button.</summary>
     public required SceneObject chatButton;
 
+    /// <summary>The chat button's count of the lines not yet read.</summary>
+    public required NotificationElement chatNotification;
+
     /// <summary>One for each place in the queue.</summary>
     public required Image[] animalIcons;
     public required PartySlots<PartyCharacterRenderer> slots;
@@ -23,6 +26,9 @@ public sealed class VARNELMatchmakingView : Menu
 
     /// <summary>Where the leave button is clear of a party invitation.</summary>
     public required float altLeaveButtonPos;
+
+    /// <summary>The event that the queue is for; nothing of it is shown.</summary>
+    public GameEventData? lastGameModeEvent { get; private set; }
 
     public override bool CanEscape => false;
 
@@ -66,6 +72,16 @@ public sealed class VARNELMatchmakingView : Menu
     public void SetShowLeaveButton(bool show) => leaveButton.SceneObject.SetActive(show);
 
     public void SetShowChatButton(bool show) => chatButton.SetActive(show);
+
+    public void SetChatNotificationCount(int count) => chatNotification.SetCount(count);
+
+    public void SetGameModeEvent(GameEventData gameModeEvent)
+    {
+        if (!string.Equals(lastGameModeEvent?.eventId, gameModeEvent.eventId, StringComparison.Ordinal))
+        {
+            lastGameModeEvent = gameModeEvent;
+        }
+    }
 
     public void SetLeaveButtonPositioning(bool isAlternate)
     {

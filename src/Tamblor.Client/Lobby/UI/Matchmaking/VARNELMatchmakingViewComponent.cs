@@ -7,6 +7,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     private const float MusicFadeSeconds = 1;
 
     private IUserSessionData userSession = null!;
+    private GameEventData currentEvent = null!;
     private int lastCount;
     private int lastMaxCount;
 
@@ -21,8 +22,12 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         base.OnCreatedView(createdView);
         userSession = UserSession.GetCurrent();
+        currentEvent = userSession.Domain<GameEventDomain>().GetSelected();
         FollowQueue();
         FollowParty();
+        GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventChanged);
+        GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(
+            EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, unread => view.SetChatNotificationCount(unread.Values.Sum()));
         customGameDomain.OnGameStarting += OnStartCustomGame;
         customGameDomain.OnGameFailedToStart += OnCustomGameFailed;
         view.slots.DisbandParty();
@@ -68,8 +73,8 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         var member = PartyMember.Copy(Party.LocalMember, isReady: !Party.LocalMember.isReady);
         hasLeftLocally = false;
         GameLog.Info($"<color=red>{member.tag} started Matchmaking! ready: {!member.isReady}, member count: {Party.MemberCount}</color>");
-        OrvekAnalytics.PerformedAction(
-            member.isReady ? "clickedReady" : "clickedUnready", userSession.Domain<GameEventDomain>().GetSelected().eventId);
+        var selected = userSession.Domain<GameEventDomain>().GetSelected();
+        OrvekAnalytics.PerformedAction(member.isReady ? "clickedReady" : "clickedUnready", selected.eventId);
         if (member.isReady)
         {
             LobbyConnection.Send(PacketFactory.MatchMaking.Join());
@@ -80,6 +85,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         }
 
         Party.UpdatePartyMember(member);
+        OnGameEventChanged(selected);
         GlobalEvents.Fire(EventConstants.Party.UPDATE, member.tag);
         if (Party.GetMembers().All(other => other.isReady))
         {
@@ -104,7 +110,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GameLog.Warning("Got a matchmaking join message");
         lastCount = Party.MemberCount;
         view.SetPlayerCount(0, 0);
-        Show(canLeave: true, canChat: !Party.IsAlone);
+        Show(canLeave: true, canChat: userSession.Domain<UserUiConfigDomain>().ShouldShow("chat") && !Party.IsAlone);
     }
 
     private void Show(bool canLeave, bool canChat)
@@ -119,6 +125,12 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         CloseView();
         Soundtrack.PlayFade(LobbyContext.Music, MusicFadeSeconds);
+    }
+
+    private void OnGameEventChanged(GameEventData selected)
+    {
+        currentEvent = selected;
+        view.SetGameModeEvent(currentEvent);
     }
 
     private void OnMatchmakingLeave(MatchmakingLeaveDAO dao)
