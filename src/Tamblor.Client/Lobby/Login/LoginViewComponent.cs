@@ -28,6 +28,7 @@ public sealed class LoginViewComponent : ViewComponent<LoginView>
         if (!view.IsOpen)
         {
             OpenView();
+            view.OpenSelectionStep();
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class MaintenanceScreen : Behaviour
         maintenanceTimer.SetTime(
             Config.MaintenanceTime,
             "maintenance-please-wait".ToLsTag(),
-            preFix: $"{message}\n\n{"maintenance-will-be-done".ToLsTag()}",
+            preFix: $"{message}\n\n{"maintenance-will-be-done".ToLsTag()} ",
             showPrefixOnExpire: true);
     }
 }

@@ -25,7 +25,7 @@ public sealed class OverlayView : View
 
     public void UpdateLatencyText(float latency)
     {
-        latencyText.Text = FormattableString.Invariant($"{latency:0.#} <color=green>MS</color>");
+        latencyText.Text = FormattableString.Invariant($"{latency} <color=green>MS</color>");
         lastLatencyUpdateTime = Time.UnscaledNow;
     }
 
@@ -71,7 +71,7 @@ public sealed class OverlayView : View
 
     private void UpdateFrameRate()
     {
-        frameRateSum += (int)MathF.Round(1 / Math.Max(Time.UnscaledDeltaTime, Maths.Epsilon));
+        frameRateSum += (int)(1 / Math.Max(Time.UnscaledDeltaTime, Maths.Epsilon));
         frameRateSamples++;
         if (Time.UnscaledNow < nextCheck)
         {

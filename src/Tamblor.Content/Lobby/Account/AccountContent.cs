@@ -40,11 +40,22 @@ public static class AccountContent
                 Kit.Text("login-welcome", TextLook.Title),
                 Kit.Text("login-pitch", TextLook.Body).Wide(),
                 Kit.Row(
-                    Kit.Button(out var guest, "play-without", ButtonStyle.Blue, "icon-paw").Sized(440, 120),
+                    Kit.Plate(ButtonStyle.Blue, Kit.Icon("icon-paw", 7 * Kit.Unit).Out(out Image guestIcon),
+                        Kit.Text("play-without").FontSize(40).Out(out SmartText guestText))
+                        .Named("play-without").Sized(440, 120).Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton guest),
                     Kit.Button(out var signIn, "qy-auth-header-login", ButtonStyle.Yellow, "icon-mail").Named("login-with-email").Sized(440, 120)).Gap(4 * Kit.Unit))
-                .Sized(1080).Pad(8 * Kit.Unit, 7 * Kit.Unit).Gap(4 * Kit.Unit))
+                .Sized(1080).Pad(8 * Kit.Unit, 7 * Kit.Unit).Gap(4 * Kit.Unit).As(out var selection))
             .Gap(5 * Kit.Unit).Fill())
-        .Inactive().With(new LoginView { loginButton = signIn, playWithoutButton = guest });
+        .Inactive().With(new LoginView
+        {
+            selectionStep = selection,
+            loginButton = signIn,
+            playWithoutButton = guest,
+            playWithoutText = guestText,
+            guestImage = guestIcon,
+            steamSprite = SpriteLibrary.Get("icon-gamepad"),
+            guestSprite = SpriteLibrary.Get("icon-paw"),
+        });
 
     private static SceneObject Dialog() => Kit.Popup(
         out var header,
