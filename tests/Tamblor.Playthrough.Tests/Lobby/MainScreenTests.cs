@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.CustomGames;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
@@ -161,6 +162,13 @@ public sealed class MainScreenTests
             game.WaitUntil(() => answers > 0, what: $"an answer to {button.Name}");
             game.Wait(0.5);
             LeaveRewards(game);
+
+            // A menu of choices goes when the player taps beside it.
+            if (Scene.Find<ContextMenuView>() is { IsOpen: true } menu)
+            {
+                game.Click(menu.SceneObject.GetInChildren<ContextMenuCloseArea>()!.SceneObject);
+                game.Wait(0.3);
+            }
 
             // The shop's first opening brings its offer over it, so a way back may lead to another.
             for (var layers = 0; layers < 3 && new[] { "cancel", "close", "back", "party-finder-leave" }.SelectMany(Widgets.FindAll).FirstOrDefault(Widgets.IsClickable) is { } way; layers++)
@@ -349,6 +357,16 @@ public sealed class MainScreenTests
 
         View.Open<ChatView>();
         game.WaitUntil(() => Find<ChatView>().IsOpen);
+        Assert.False(sidebar.IsOpen);
+
+        // Out of a custom game, its entry asks whether to join one or to create one.
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !Find<ChatView>().IsOpen);
+        game.Click("icon-menu");
+        game.WaitUntil(() => sidebar.IsOpen);
+        game.Click("sidebar-custom-games");
+        game.Click("Join");
+        game.WaitUntil(() => Find<CustomGameJoinPopup>().IsOpen);
         Assert.False(sidebar.IsOpen);
     });
 }

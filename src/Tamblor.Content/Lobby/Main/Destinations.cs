@@ -22,6 +22,10 @@ internal static class Destinations
     public const string Mastery = "dadevozorumasterypopup";
     public const string GameModes = "gameeventselectorview";
     public const string MapMaker = "varnelmapmakermenu";
+    public const string CustomGames = "customgameview";
+
+    /// <summary>The chat button's shake when someone writes in the global channel: sideways offsets over the animation's progress.</summary>
+    public static Curve ChatShake => Curve.Smooth((0, 0), (0.1f, 10), (0.25f, -8), (0.4f, 5), (0.6f, -2), (1, 0));
 
     public static bool Has(string screen) => AssetCatalog.Contains(screen);
 
@@ -52,7 +56,7 @@ internal static class Destinations
         {
             rectTransform = face.Rect(),
             highlightImage = highlight,
-            globalMessageAnimationCurve = Curve.Smooth((0, 0), (0.1f, 10), (0.25f, -8), (0.4f, 5), (0.6f, -2), (1, 0)),
+            globalMessageAnimationCurve = ChatShake,
         }));
     }
 }

@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
@@ -11,13 +12,21 @@ internal static class LobbyPopups
     private const float SidebarWidth = 560;
 
     // Low and close enough that the heading, every entry, the logo and the way out fit down a 16:9 screen.
-    private const float EntryHeight = 68;
-    private const float EntryIconSize = 56;
+    private const float EntryHeight = 60;
+    private const float EntryIconSize = 50;
     private const int LongestName = PlayerNameRule.MaxLength;
+
+    /// <summary>Where the custom games stand among the entries: it opens a choice rather than a screen, so it is listed apart.</summary>
+    private const int CustomGamesAt = 6;
 
     public static SceneObject Sidebar()
     {
         var gift = new AnimatedSmartButton();
+        var customGames = new AnimatedSmartButton();
+        var customGameEntry = Entry(customGames, "sidebar-custom-games", "icon-flag").OnlyWith(Destinations.CustomGames);
+        var chatIcon = Kit.Icon("icon-chat", EntryIconSize).Pin(Align.Center);
+        var chat = Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", Kit.Box(EntryIconSize, EntryIconSize).WithChildren(chatIcon))
+            .OnlyWith(Destinations.Chat);
         SceneObject[] entries =
         [
             Entry(Destinations.Opener(Destinations.Settings), "setting-view", "icon-settings").OnlyWith(Destinations.Settings),
@@ -29,9 +38,16 @@ internal static class LobbyPopups
             Entry(gift, "sidebar-daily-rewards", "icon-calendar").OnlyWith(Destinations.DailyLogin),
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
-            Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", "icon-chat").OnlyWith(Destinations.Chat),
+            Entry(Destinations.Opener(View.KeyOf<VARNELMatchLogView>()), "sidebar-match-log", "icon-clock"),
+            chat.WithChildren(Kit.Highlight().Out(out Graphic chatGlow).Tune<Graphic>(glow => glow.Alpha = 0)).With(new ChatButton
+            {
+                rectTransform = chatIcon.Rect(),
+                highlightImage = chatGlow,
+                globalMessageAnimationCurve = Destinations.ChatShake,
+            }),
             Entry(Destinations.Opener(Destinations.MapMaker), "sidebar-map-maker", "icon-map").OnlyWith(Destinations.MapMaker),
         ];
+
         var heading = Kit.Row(
             Kit.Text("sidebar-title", TextLook.Title).Aligned(Align.Left).Wide(),
             Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Sized(0, Kit.IconButtonSize).Wide();
@@ -40,7 +56,7 @@ internal static class LobbyPopups
         // Only the sheet's left edge shows: its corners lie beyond the screen.
         var panel = Kit.Box().Dock(Align.Right, SidebarWidth).WithChildren(
             Kit.Panel().Fill(new Insets(0, -64, -64, -64)),
-            Kit.Column([heading, .. entries, Kit.Spacer(), Kit.Icon("logo").Sized(306, 90), Kit.Spacer(), quit]).Gap(Kit.Unit)
+            Kit.Column([heading, .. entries[..CustomGamesAt], customGameEntry, .. entries[CustomGamesAt..], Kit.Spacer(), Kit.Icon("logo").Sized(238, 70), Kit.Spacer(), quit]).Gap(Kit.Unit)
                 .Fill(new Insets(5 * Kit.Unit, 2 * Kit.Unit, 3 * Kit.Unit, 4 * Kit.Unit)));
         var background = new SmartButton { sound = false };
         return Kit.Screen(CanvasOrder.Popup, Kit.Dim().Pressed(background), panel).Out(out HitTester input).Inactive()
@@ -54,6 +70,7 @@ internal static class LobbyPopups
                 mailNewItemsNotification = mailBadge,
                 mailNewItemsCount = mailCount,
                 giftButton = gift,
+                customGameButton = customGames,
             });
     }
 
@@ -82,7 +99,10 @@ internal static class LobbyPopups
     });
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
-        Kit.Plate(style, Kit.Icon(icon, EntryIconSize), Kit.Text(key).FontSize(38)).Named(key).Aligned(Align.Left).Gap(20)
+        Entry(button, key, Kit.Icon(icon, EntryIconSize), style);
+
+    private static SceneObject Entry(SmartButton button, string key, SceneObject icon, ButtonStyle style = ButtonStyle.Blue) =>
+        Kit.Plate(style, icon, Kit.Text(key).FontSize(36)).Named(key).Aligned(Align.Left).Gap(20)
             .Sized(0, EntryHeight).Wide()
             .Pressed(button);
 }

@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.CustomGames;
 
 namespace Tamblor.Client.Lobby;
 
@@ -9,6 +10,7 @@ public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
         base.OnCreatedView(createdView);
         GlobalEvents.SubPersistent<int>(EventConstants.Mail.NEW_COUNT, OnNewMailCount);
         GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
+        view.SetCustomGameDomain(UserSession.GetInterface<CustomGameDomain>());
     }
 
     // The sidebar gives way to the chat, however the chat was opened.
@@ -44,6 +46,10 @@ public sealed class VARNELSidebarView : Popup
     /// <summary>Opens the daily rewards, where the lobby has them.</summary>
     public SmartButton? giftButton;
 
+    /// <summary>Leads to the custom game that the player is in, or asks whether to join one or create one.</summary>
+    public SmartButton? customGameButton;
+
+    private CustomGameDomain? customGameDomain;
     private bool shouldAnimate;
     private Tween tween;
 
@@ -53,10 +59,15 @@ public sealed class VARNELSidebarView : Popup
         mailNewItemsCount?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    public void SetCustomGameDomain(CustomGameDomain domain) => customGameDomain = domain;
+
+    public void Hide() => SceneObject.SetActive(false);
+
     protected override void WhenCreated()
     {
         sidePanel.AnchoredPosition = sidePanel.AnchoredPosition with { X = sidePanel.Width };
         giftButton?.onClick += OpenDailyLoginRewards;
+        customGameButton?.onClick += OnCustomGame;
         backgroundButton.onClick += FireCloseAnimated;
         closeButton.onClick += FireCloseAnimated;
 
@@ -81,12 +92,11 @@ public sealed class VARNELSidebarView : Popup
         {
             input.Enabled = false;
             closeButton.SceneObject.SetActive(false);
-            SlideTo(sidePanel.Width).SetOnComplete(() => SceneObject.SetActive(false));
+            SlideTo(sidePanel.Width).SetOnComplete(Hide);
             return;
         }
 
         tween.Cancel();
-        sidePanel.AnchoredPosition = sidePanel.AnchoredPosition with { X = sidePanel.Width };
         base.OnClose();
     }
 
@@ -96,6 +106,29 @@ public sealed class VARNELSidebarView : Popup
     {
         tween.Cancel();
         return tween = Tween.MoveX(sidePanel, sidePanel.AnchoredPosition.X, x, SlideSeconds);
+    }
+
+    private void OnCustomGame()
+    {
+        if (customGameDomain?.IsInGame == true)
+        {
+            Close();
+            View.Open<CustomGameView>();
+            return;
+        }
+
+        var menu = new ContextMenuData(customGameButton!.Transform.Position.AsVector2(), faceLeft: true);
+        menu.AddAction("join".ToLsTag(), () =>
+        {
+            GlobalEvents.Fire(EventConstants.CustomGame.JOIN);
+            Close();
+        }, ContextButtonColor.Blue);
+        menu.AddAction("create".ToLsTag(), () =>
+        {
+            View.Open<VARNELCustomGameCreatePopup>();
+            Close();
+        }, ContextButtonColor.Green);
+        GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
     }
 
     private static void OpenDailyLoginRewards() => GlobalEvents.Fire(EventConstants.Lobby.DAILY_LOGIN_LOBBY);
