@@ -35,8 +35,20 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
         isInLobby = inLobby;
         canvasGroup.SceneObject.SetActive(inLobby);
         canvasGroup.Alpha = inLobby ? 1 : 0;
-        freeChestPlace.Set();
+        UpdateButtonPosition();
     }
+
+    /// <summary>A narrow window has no room for the free chest beside the pass, so it stands above it.</summary>
+    public void UpdateButtonPosition()
+    {
+        if (!isFreeChestDisabled)
+        {
+            freeChestPlace.Set();
+            freeChest.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    public void UpdateFromConfig(UserUiConfigDomain domain) => zephorPass.SceneObject.SetActive(domain.ShouldShow("zephor-pass"));
 
     public void SetFreeChestDisabled(bool disabled)
     {

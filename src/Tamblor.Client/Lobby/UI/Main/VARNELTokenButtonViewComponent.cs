@@ -7,6 +7,8 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
 {
     private const string RewardScreen = "varnelrewardscreenview";
 
+    private IUserSessionData? userSession;
+
     protected override void OnCreatedView(VARNELTokenButtonView createdView)
     {
         base.OnCreatedView(createdView);
@@ -15,8 +17,15 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthDAO, subOnce: true, persistently: true);
     }
 
+    protected override void OnPostUnloaded()
+    {
+        userSession?.Domain<UserUiConfigDomain>().onUiUpdate.Unsubscribe(view.UpdateFromConfig);
+        base.OnPostUnloaded();
+    }
+
     private void OnAuthDAO(AuthDAO dao)
     {
+        userSession = UserSession.GetCurrent();
         LobbyConnection.Sub<ZephorPassBuyResponseDAO>(LobbyProtocol.ZephorPassBuy, OnPassBought);
         if (!dao.Snapshot.FreeChestDisabled)
         {
@@ -25,11 +34,17 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
 
         view.SetFreeChestDisabled(dao.Snapshot.FreeChestDisabled);
         GlobalEvents.Sub<ZephorPassStatus>(EventConstants.ZephorPass.STATUS, status => view.SetZephorPassStatus(status));
-        GlobalEvents.Sub(EventConstants.Lobby.OPEN, () => view.SetIsInLobby(true));
+        GlobalEvents.Sub(EventConstants.Lobby.OPEN, () =>
+        {
+            view.SetIsInLobby(true);
+            view.UpdateButtonPosition();
+        });
         GlobalEvents.Sub(EventConstants.Lobby.CLOSE, () => view.SetIsInLobby(false));
         GlobalEvents.Sub<FlyTokensData>(EventConstants.FlyingResource.FLY_TOKENS, flight => view.StartFlying(flight));
         GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, () => view.UpdateContent());
         view.UpdateContent();
+        view.UpdateButtonPosition();
+        userSession.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.UpdateFromConfig);
     }
 
     private void OnPassBought(ZephorPassBuyResponseDAO dao)
