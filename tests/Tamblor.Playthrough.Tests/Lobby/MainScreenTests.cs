@@ -124,6 +124,35 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task The_queues_count_of_players_only_grows_and_reads_get_ready_when_full() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby(("QueueSeconds", "600"));
+        var view = Find<VARNELMatchmakingView>();
+        var joined = false;
+        LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, _ => joined = true);
+        game.Click("play");
+        game.WaitUntil(() => joined && view.IsOpen);
+
+        LobbyConnection.Mock(LobbyProtocol.MatchmakingJoin, new MatchmakingJoinDAO(12));
+        Assert.Equal(12, view.animalIcons.Count(icon => icon.SceneObject.ActiveSelf));
+        Assert.Equal((1f, 0.25f), (view.animalIcons[0].Alpha, view.animalIcons[1].Alpha));
+
+        LobbyConnection.Mock(LobbyProtocol.MatchmakingUpdate, new MatchmakingUpdateDAO(3, 12));
+        LobbyConnection.Mock(LobbyProtocol.MatchmakingUpdate, new MatchmakingUpdateDAO(2, 12));
+        Assert.Equal(1f, view.animalIcons[2].Alpha);
+        Assert.Equal("matchmaking-search".ToLsTag(), view.searchingText.LocalizedText);
+
+        LobbyConnection.Mock(LobbyProtocol.MatchmakingUpdate, new MatchmakingUpdateDAO(12, 12));
+        Assert.Equal("matchmaking-entering".ToLsTag(), view.searchingText.LocalizedText);
+        Assert.All(view.animalIcons.Take(12), icon => Assert.Equal(1f, icon.Alpha));
+        Assert.False(view.animalIcons[12].SceneObject.ActiveSelf);
+
+        game.Click("cancel");
+        Assert.False(view.IsOpen);
+    });
+
+    [Fact]
     public Task Every_button_does_something_and_there_is_always_a_way_back() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -156,7 +156,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     private void OnMatchmakingConfirm(MatchmakingConfirmDAO dao)
     {
         StartMatchmaking();
-        ShowCount(lastMaxCount, lastMaxCount);
+        view.SetPlayerCount(lastMaxCount, lastMaxCount);
         view.SetShowLeaveButton(false);
     }
 
