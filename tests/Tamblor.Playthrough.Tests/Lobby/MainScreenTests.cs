@@ -153,6 +153,35 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task A_gain_flies_in_at_most_ten_shares_that_land_on_what_it_first_took_away() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var coins = Find<VARNELHeaderView>().coinsElement;
+        foreach (var (amount, overrideValue, shares) in new (int, bool, int[])[]
+        {
+            (3, false, [1, 1, 1]), (10, false, [.. Enumerable.Repeat(1, 10)]), (25, false, [.. Enumerable.Repeat(2, 9), 7]),
+            (1000, false, [.. Enumerable.Repeat(100, 10)]), (4, true, [1, 1, 1, 1]),
+        })
+        {
+            var counter = new CountingReceiver(coins.Sprite, coins.Destination);
+            FlyingResource.Start(counter, Vector2.Zero, amount, overrideValue: overrideValue);
+            game.Wait(2);
+            int[] expected = overrideValue ? shares : [-amount, .. shares];
+            Assert.Equal(expected.Order(), counter.Added.Order());
+        }
+
+        Assert.True(game.Log.Contains("Will fly 25 (25) resource divided into 10 elements, 9x2 and 1x7"));
+    });
+
+    private sealed record CountingReceiver(Sprite Sprite, RectTransform Destination) : IFlyingResourceReceiver
+    {
+        public List<int> Added { get; } = [];
+
+        public void AddAmount(int amount) => Added.Add(amount);
+    }
+
+    [Fact]
     public Task Every_button_does_something_and_there_is_always_a_way_back() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
