@@ -407,7 +407,7 @@ public sealed class MainScreenTests
     [Fact]
     public Task The_sidebar_gives_way_to_a_chat_opened_over_it() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow();
         game.BootToLobby();
         game.Click("icon-menu");
         var sidebar = Find<VARNELSidebarView>();
@@ -423,6 +423,9 @@ public sealed class MainScreenTests
         game.Click("icon-menu");
         game.WaitUntil(() => sidebar.IsOpen);
         game.Click("sidebar-custom-games");
+        game.WaitFor("Create");
+        game.Wait(0.3);
+        game.Screenshot("sidebar-custom-games");
         game.Click("Join");
         game.WaitUntil(() => Find<CustomGameJoinPopup>().IsOpen);
         Assert.False(sidebar.IsOpen);

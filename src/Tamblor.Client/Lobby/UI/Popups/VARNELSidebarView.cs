@@ -117,7 +117,9 @@ public sealed class VARNELSidebarView : Popup
             return;
         }
 
-        var menu = new ContextMenuData(customGameButton!.Transform.Position.AsVector2(), faceLeft: true);
+        // The entry spans the panel, so the menu points at its near end, beside it rather than over its name.
+        var entry = customGameButton!.RectTransform.WorldRect;
+        var menu = new ContextMenuData(new Vector2(entry.Min.X, entry.Center.Y), faceLeft: true);
         menu.AddAction("join".ToLsTag(), () =>
         {
             GlobalEvents.Fire(EventConstants.CustomGame.JOIN);
