@@ -182,6 +182,45 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public Task The_pointer_goes_to_the_highest_rule_in_range_whose_button_is_shown_and_wants_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<VARNELLobbyView>();
+        RectTransform? pointedAt = null;
+        GlobalEvents.Sub<CallToActionPointerData>(EventConstants.CallToAction.SHOW_POINTER, data => pointedAt = data.target);
+        GlobalEvents.Sub(EventConstants.CallToAction.HIDE_POINTER, () => pointedAt = null);
+
+        // A new player's rules: the play button first, then the level-up, and the shop only from 80 trophies.
+        LobbyCallToActionElement Wanting(string id, RectTransform target)
+        {
+            var element = new SceneObject(id).Add(new LobbyCallToActionElement { Id = id, Target = target });
+            GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, element);
+            element.SetStatus(true);
+            return element;
+        }
+
+        var play = view.matchmakingButton.callToActionElement;
+        var levelUp = Wanting("level-up", (RectTransform)view.itemsButton.Transform);
+        Assert.Same(play.Target, pointedAt);
+
+        play.SetStatus(false);
+        Assert.Same(levelUp.Target, pointedAt);
+
+        Wanting("shop", (RectTransform)view.friendsButton.Transform);
+        Assert.Same(levelUp.Target, pointedAt);
+
+        view.itemsButton.SceneObject.SetActive(false);
+        levelUp.SetStatus(true);
+        Assert.Null(pointedAt);
+
+        view.itemsButton.SceneObject.SetActive(true);
+        Settings.SaveBool(Client.Shell.CallToActionPointerConfig.Setting, false);
+        levelUp.SetStatus(true);
+        Assert.Null(pointedAt);
+    });
+
+    [Fact]
     public Task Every_button_does_something_and_there_is_always_a_way_back() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
