@@ -72,6 +72,8 @@ public sealed class MatchClientTests
         me.NextPosition = new Vector3(-4, 0, -3);
         game.WaitUntil(() => me.NextPosition.Y > 1.5f, what: "a bounce off the water");
         server.Send(ENTITY_DEATH, true, Me, DeathReason.Drowned, (byte)0, me.NextPosition);
+        game.WaitUntil(() => !me.IsAlive);
+        game.WaitUntil(() => me.Transform.Position.Y < -6, seconds: 5, what: "the drowned player's fall");
         server.Send(ENTITY_RESPAWN, false, Me, Vector3.UnitX);
         game.WaitUntil(() => me.totalDeaths == 1 && me.IsAlive);
         game.Wait(11);
@@ -90,6 +92,13 @@ public sealed class MatchClientTests
         Assert.DoesNotContain(reused, Enumerable.Range(50, itemId - 50).Select(id => ((ushort)id).ToGameEntity<ItemEntity>()));
         Assert.True(reused.SceneObject.ActiveSelf && reused.ShouldBeVisible() && !reused.isLooted, "The reused item shows.");
         Assert.Equal((PowerupType.Shield, Vector3.UnitZ), (reused.itemType, reused.NextPosition));
+
+        // A player gone without a fall of its own is drawn to wherever it is put, height and all.
+        server.Send(ENTITY_DEATH, true, Me, DeathReason.Despawned, (byte)0, Vector3.Zero);
+        game.WaitUntil(() => !me.IsAlive);
+        var placed = new Vector3(2, 1.5f, 1);
+        me.NextPosition = placed;
+        game.WaitUntil(() => Vector3.Distance(me.Transform.Position, placed) < 0.01f, seconds: 2, what: "the dead player at its place");
     });
 
     [Fact]

@@ -156,8 +156,8 @@ public sealed class PlayerController
         PredictionErrorRatio = PredictionErrorRatio * ErrorDecay < NegligibleError ? 0 : PredictionErrorRatio * ErrorDecay;
         if (!player.IsAlive)
         {
-            // Its height belongs to whatever the death does with it.
-            Ease(player.NextPosition.ClampY(player.Transform.Position.Y), GameTime.GameTick);
+            // The death's own tweens run after this and so hold the height while they last.
+            Ease(player.NextPosition, GameTime.GameTick);
             return;
         }
 
