@@ -25,6 +25,22 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_replay_reads_a_carrying_trajectory_where_it_has_got_to_by_now()
+    {
+        var lift = new Lift { Alpha = 0.25f };
+        var buffer = new PlayerInputBuffer(8);
+        for (var tick = 1; tick <= 4; tick++)
+        {
+            buffer.Add(new EntityInput(tick, new Vector3(tick - 1, 0, 0), Vector3.UnitX, default, new OpenField(), lift));
+        }
+
+        lift.Alpha = 1;
+        Assert.True(buffer.ProcessServerState(2, 3));
+        Assert.True(buffer.ReSimulate(new Vector3(2, 0, 1), out var step));
+        Assert.Equal(new Vector3(4, 2, 1), step.outputPosition);
+    }
+
+    [Fact]
     public void Stale_and_impossible_confirmations_are_ignored()
     {
         var buffer = Walk(ticks: 12, ringSize: 8);
@@ -177,6 +193,32 @@ public sealed class MatchRulesTests
         }
 
         return buffer;
+    }
+
+    /// <summary>Raises what it carries by its progress at each step.</summary>
+    private sealed class Lift : IControllableTrajectory
+    {
+        public float Alpha { get; set; }
+
+        public ITransform Target => throw new NotSupportedException();
+
+        public float Duration => 1;
+
+        public Vector3 InitialPosition => default;
+
+        public bool IsComplete => false;
+
+        public ISideEffect? AppliedSideEffect => null;
+
+        public Vector3 SimulateNext(Vector3 currentPosition, float alpha) => currentPosition + new Vector3(0, alpha, 0);
+
+        public Vector3 SimulateNext(float alpha) => throw new NotSupportedException();
+
+        public bool MoveNext() => throw new NotSupportedException();
+
+        public ITrajectoryResult Complete() => throw new NotSupportedException();
+
+        public ITrajectoryResult Interrupt(string reason) => throw new NotSupportedException();
     }
 
     private sealed class OpenField : IEntityMovementController

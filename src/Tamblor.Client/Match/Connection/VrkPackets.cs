@@ -4,6 +4,7 @@ namespace Tamblor.Client.Match;
 public static class VrkPackets
 {
     private static readonly NetworkDataWriter Move = new();
+    private static NetworkDataWriter? ping;
 
     public static NetworkDataWriter Commit(string secret)
     {
@@ -46,6 +47,11 @@ public static class VrkPackets
         message.Put(index);
         return message;
     }
+
+    /// <summary>Built once and handed out again.</summary>
+    public static NetworkDataWriter Ping() => ping ??= Start(GameProtocol.PING);
+
+    public static NetworkDataWriter LeaveGame() => Start(GameProtocol.LEAVE_GAME);
 
     private static NetworkDataWriter Start(GameProtocol code)
     {

@@ -58,6 +58,15 @@ public static class LocalPlayer
 
     public static bool IsBeingObservedByLocalPlayer(this IEntity entity) => ObservedEntity?.id == entity.id;
 
+    public static bool IsImmobilized(this IPlayerEntity player) => player.HasState(PlayerState.Immobilized);
+
+    public static bool IsInTransit(this IPlayerEntity player) => player.HasState(PlayerState.Transiting);
+
+    /// <summary>Nothing can hurt the player.</summary>
+    public static bool IsEthereal(this IPlayerEntity player) => player.HasState(PlayerState.Invincible);
+
+    public static bool IsUsingAbility(this IPlayerEntity player) => player.HasState(PlayerState.UsingAbility);
+
     /// <summary>Passing through walls and bombs, as a leap or a pull makes a player.</summary>
     public static bool IsPhased(this IPlayerEntity player) => player.HasState(PlayerState.Phasing);
 

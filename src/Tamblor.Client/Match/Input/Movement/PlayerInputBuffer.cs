@@ -61,7 +61,8 @@ public sealed class PlayerInputBuffer(int size)
         for (int tick = Math.Max(latestProcessedTick, clientTick - inputs.Length) + 1; tick <= clientTick; tick++)
         {
             ref EntityInput input = ref At(tick);
-            input = input with { position = position };
+            // Rebuilt rather than copied, so that the trajectory's progress is read anew.
+            input = new EntityInput(input.tick, position, input.input, input.playerData, input.controller, input.thisTrajectory);
             updatedStep = input.Step();
             position = updatedStep.outputPosition;
         }
