@@ -85,6 +85,8 @@ public abstract class RigidEntity : GameEntity
         lastCell = cell;
         oldCell?.OnEntityExited(this);
         newCell?.OnEntityEntered(this);
+        OnExitCell(oldCell);
+        OnEnterCell(newCell);
         OnChangeCell(oldCell, newCell);
     }
 
@@ -147,6 +149,14 @@ public abstract class RigidEntity : GameEntity
     }
 
     protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnEnterCell(MapCell? cell)
+    {
+    }
+
+    protected virtual void OnExitCell(MapCell? cell)
     {
     }
 

@@ -217,6 +217,9 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         AddPlayerStateModifier(PlayerState.Immobilized, duration, source);
     }
 
+    /// <summary>Turns the player's facing, unless the way is next to nothing.</summary>
+    public void OverrideForward(Vector3 forward) => RotateTo(forward);
+
     public override void Freeze() => AddPlayerStateModifier(PlayerState.Immobilized, new SystemPlayerInterruptionSource());
 
     public void SetInitialAbilityCooldown()

@@ -166,9 +166,14 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
         ResetAbilities();
         character.Animator.SetTrigger(win ? CharacterAnimation.Celebrate : CharacterAnimation.Lose);
         ForceRotate(faceDirection);
+        if (!win || !displace)
+        {
+            return;
+        }
+
         Vector3 spot = NextPosition.ClampY();
         MapCell? below = MapUtility.GetCell(spot);
-        if (win && displace && (below is null || below.IsAir() || below.IsWater())
+        if ((below is null || below.IsAir() || below.IsWater())
             && MapUtility.SpiralOutwards(spot, CelebrationRange, static cell => cell?.IsWalkableGround() == true, out Vector3 ground))
         {
             spot = ground;
