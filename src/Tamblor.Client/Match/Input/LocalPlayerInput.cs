@@ -26,9 +26,18 @@ public sealed class LocalPlayerInput
 
         Bind(GameInput.GetAxis(InputActions.MOVE), OnMoveInput);
         Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), gamepadAim.OnAxisInput);
-        Bind(GameInput.GetButton(InputActions.MELEE), value => OnBoundAction(player.MeleeAbility, value));
-        Bind(GameInput.GetButton(InputActions.BOMB), value => OnBoundAction(player.BombAbility, value));
-        Bind(GameInput.GetButton(InputActions.ABILITY), value => OnBoundAction(player.SpecialAbility, value));
+        foreach (Ability ability in player.Abilities)
+        {
+            // A player whose melee is also its special has no button of its own for the special.
+            string action = (AbilityType)ability.Id switch
+            {
+                AbilityType.Melee => InputActions.MELEE,
+                AbilityType.Bomb => InputActions.BOMB,
+                _ => InputActions.ABILITY,
+            };
+            Bind(GameInput.GetButton(action), value => OnBoundAction(ability, value));
+        }
+
         Bind(GameInput.GetButton(InputActions.OPEN_EMOJI), _ => GameEvents.OnOpenEmojiEvent.Invoke());
         foreach ((int slot, string action) in InputActions.Emojis.Index())
         {
