@@ -334,6 +334,13 @@ public sealed class MatchClientTests
         Assert.Equal((1, 8, Animal.Dovuv), (result!.placement, result.localPlayer.trophyGain, result.localPlayer.animal));
         game.Wait(1.2);
         game.Screenshot("match-winner");
+
+        // Only a winner is put on dry ground; whoever loses strikes the pose where it is.
+        var me = Player(Me);
+        var raised = me.NextPosition + Vector3.UnitY;
+        me.NextPosition = raised;
+        me.Celebrate(win: false, Vector3.UnitZ, displace: true);
+        Assert.Equal(raised, me.NextPosition);
     }
 
     /// <summary>Waits for the client to ask for an ability, and returns the tick that it names.</summary>
