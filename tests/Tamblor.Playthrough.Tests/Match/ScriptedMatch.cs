@@ -144,6 +144,13 @@ internal sealed class ScriptedMatch : IDisposable
         bool Matches(byte[] bytes) => bytes.AsSpan().StartsWith(head);
     }
 
+    /// <summary>Whether a message that begins with these bytes has come and not been taken.</summary>
+    public bool HasReceived(params Enum[] codes)
+    {
+        byte[] head = [.. codes.Select(code => Convert.ToByte(code, null))];
+        return received.Exists(bytes => bytes.AsSpan().StartsWith(head));
+    }
+
     public void Forget() => received.Clear();
 
     /// <summary>Answers the commit. With <paramref name="entityCount"/> it lies about how many entities follow.</summary>

@@ -87,6 +87,31 @@ public sealed class ModeRulesTests
         Assert.Equal(size - Vector2.One, MapUtility.GetPlane().Dimensions);
     });
 
+    [Fact]
+    public Task A_player_whose_melee_stands_in_for_its_special_swings_it_by_its_own_button_alone() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game)
+        {
+            Mode = GameMode.VarnelBR,
+            PlayerType = EntityType.Player_VarnelBR,
+            CommitTail = [6f, 42f, 0f],
+        };
+        server.Start();
+        var me = Player(Me);
+        Assert.Same(me.MeleeAbility, me.SpecialAbility);
+
+        server.Forget();
+        game.Press(Key.Space);
+        game.Wait(0.5);
+        Assert.False(server.HasReceived(ENTITY_EVENT, PlayerNetEvent.Ability), "The ability button swung the melee.");
+
+        game.MoveMouse(Screen.Size);
+        game.Press(MouseButton.Left);
+        Assert.Equal(me.MeleeAbility.Id, server.Take(ENTITY_EVENT, PlayerNetEvent.Ability).GetUShort());
+    });
+
     [Theory]
     [InlineData(0, Grouping.Ally)]
     [InlineData(1, Grouping.Enemy)]
