@@ -24,7 +24,7 @@ public sealed class LobbyRoadTests
     internal static readonly (int, int) FirstCharacter = (140, 316);
 
     private static readonly (int, int) Menu = (1232, 43);
-    private static readonly (int, int) MapMaker = (1099, 508);
+    private static readonly (int, int) MapMaker = (1099, 550);
     private static readonly (int, int) NewMap = (640, 424);
     private static readonly (int, int) MapName = (640, 280);
     private static readonly (int, int) Create = (755, 517);
@@ -36,7 +36,7 @@ public sealed class LobbyRoadTests
     private static readonly (int, int) GridRight = (601, 385);
 
     /// <summary>The play button's corner, which only the lobby shows there.</summary>
-    private static readonly Sight Lobby = new(1245, 650, 255, 203, 58);
+    private static readonly Sight Lobby = new(1245, 650, 111, 214, 248);
 
     /// <summary>The chest box beside the season's button, from its top left, and how far its mean colour may move.</summary>
     private static readonly (int, int, int, int) ChestBox = (360, 590, 110, 110);
