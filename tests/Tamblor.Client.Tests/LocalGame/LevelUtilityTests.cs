@@ -43,6 +43,24 @@ public sealed class LevelUtilityTests
     }
 
     [Fact]
+    public void Flights_arc_over_their_middle_and_end_on_their_target()
+    {
+        var (start, target) = (Vector3.Zero, new Vector3(3, 0, 4));
+
+        // With no height of its own, an arc's control point is as high as the flight is long.
+        Assert.Equal(new Vector3(1.5f, 2.5f, 2), new TrajectoryParabola(target, 0).Sample(Vector3.One, start, 0.5f));
+        Assert.Equal(new Vector3(1.5f, 0.5f, 2), new TrajectoryParabola(target, 1).Sample(Vector3.One, start, 0.5f));
+        Assert.Equal(new Vector3(1.5f, 0, 2), new TrajectoryTowardsTarget(start, target).Sample(Vector3.One, start, 0.5f));
+
+        var push = new TrajectoryBombPushMelee(start, target);
+        Assert.Equal((start, target), (push.Sample(start, start, 0), push.Sample(start, start, 1)));
+        Assert.True(push.Sample(start, start, 0.5f).Y > 0);
+
+        var jump = new TrajectoryJumpY(1, 3.5f);
+        Assert.Equal((new Vector3(2, 1, 5), new Vector3(2, 0, 5)), (jump.Sample(new Vector3(2, 9, 5), start, 0), jump.Sample(new Vector3(2, 9, 5), start, 1)));
+    }
+
+    [Fact]
     public void A_network_picks_the_first_of_its_largest_outputs()
     {
         var network = new NeuralNetwork(2, 4, 3);
