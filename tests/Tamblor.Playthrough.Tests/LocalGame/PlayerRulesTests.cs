@@ -70,8 +70,14 @@ public sealed class PlayerRulesTests
         Assert.Empty(level.Context.All<BombData>());
 
         level.Context.RemoveEntityData<WhirlwindAbilityActionData>(level.Player);
+        level.WaitUntil(() => level.Context.All<BombData>().Length == 1);
+
+        // Taking the bomb away does not cut its placing short.
+        level.Context.RemoveEntityData<BombAbilityActionData>(level.Player);
+        level.Wait(0.02);
+        Assert.True(level.Context.IsInState(level.Player, ActorState.UsingAction));
         level.Wait(0.2);
-        level.Context.Only<BombData>();
+        Assert.False(level.Context.IsInState(level.Player, ActorState.UsingAction));
     });
 
     [Fact]

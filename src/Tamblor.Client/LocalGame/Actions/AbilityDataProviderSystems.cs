@@ -1,6 +1,6 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Builds an action with its handler when an entity is given the record, and stops it when the record is taken away.</summary>
+/// <summary>Builds an action with its handler when an entity is given the record, and stops a running one when the record is taken away.</summary>
 public abstract class AbilityDataProviderSystem<T>(string name, string logColour) : EntitySystem<T>, IEntityDataProvider<T>
     where T : struct, IAbilityActionData
 {
@@ -18,6 +18,11 @@ public abstract class AbilityDataProviderSystem<T>(string name, string logColour
 
 public sealed class BombAbilityDataProviderSystem() : AbilityDataProviderSystem<BombAbilityActionData>("BOMB", "magenta")
 {
+    // A placement under way ends by itself a moment later, record or not.
+    public override void OnRemoved(Entity entity)
+    {
+    }
+
     protected override BombAbilityActionData Create(Entity entity)
     {
         var action = new BombAction(entity, Context);
