@@ -1,5 +1,6 @@
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
+using Tamblor.Client.Tweening;
 using Tamblor.Content.Match;
 
 namespace Tamblor.Content.LocalGame;
@@ -8,6 +9,8 @@ namespace Tamblor.Content.LocalGame;
 internal static class LocalHud
 {
     private const float Margin = 4 * Kit.Unit;
+    private const float PopSeconds = 0.5f;
+    private const int PopSamples = 50;
 
     public static void Register()
     {
@@ -29,8 +32,16 @@ internal static class LocalHud
     private static SceneObject Notice()
     {
         var screen = Kit.Screen(CanvasOrder.MatchHud, HudWidgets.MultiKill().Pin(Align.Top, y: 14 * Kit.Unit).Out(out MultiKill banner));
-        (banner.fadeSeconds, banner.pop) = (0.3f, Curve.Smooth((0, 1), (0.06f, 2), (0.16f, 0.85f), (0.27f, 1.08f), (0.5f, 1)));
+        (banner.fadeSeconds, banner.pop) = (0.3f, Punch(from: 1, to: 2, PopSeconds));
         return screen.With(new MultiKillUI { banner = banner });
+    }
+
+    // The tween library's punch, sampled finely enough that its wobbles keep their shape.
+    private static Curve Punch(float from, float to, float seconds)
+    {
+        var punch = TweenEasing.GetFloat(TweenEaseType.Punch);
+        return Curve.Linear([.. Enumerable.Range(0, PopSamples + 1)
+            .Select(i => (seconds * i / PopSamples, punch(from, to, (float)i / PopSamples)))]);
     }
 
     private static SceneObject Stars() =>
