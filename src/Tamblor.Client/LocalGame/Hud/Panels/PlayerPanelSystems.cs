@@ -25,7 +25,7 @@ public sealed class PlayerEntityUISystem
     {
         if (Context.TryGetData(entity, out PlayerEntityUIData panel))
         {
-            panel.ui.SceneObject.Destroy();
+            panel.ui.SceneObject.DestroyNow();
         }
     }
 
