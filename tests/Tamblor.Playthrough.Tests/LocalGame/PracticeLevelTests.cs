@@ -67,6 +67,14 @@ public sealed class PracticeLevelTests
 
         Assert.Equal(player, level.GetDataUnsafe<DeathData>(bot).Killer);
         game.Wait(0.1);
+
+        // The feed names both in their own colours, and the notice announces the bot.
+        var (you, rival) = (level.GetDataUnsafe<DisplayNameData>(player).DisplayName, level.GetDataUnsafe<DisplayNameData>(bot).DisplayName);
+        Assert.Contains(
+            Scene.FindAll<Client.Match.KillFeedElement>(),
+            line => line.SceneObject.ActiveSelf && (line.killerText.Text, line.killerText.Color, line.victimText.Text, line.victimText.Color)
+                == (you, Client.Foundation.ColorDatabase.TeamSelf, rival, Client.Foundation.ColorDatabase.TeamEnemy));
+        Assert.True(Widgets.ShowsText("Eliminated"));
         game.Screenshot("practice-defeat");
         game.WaitUntil(() => !level.TransformOf(bot).SceneObject.ActiveSelf);
 
