@@ -29,6 +29,43 @@ public sealed class MapMakerRuleTests
         Assert.Equal(mode != GameMode.Showdown, Spawn.HasCountRequirement(mode));
     }
 
+    private static readonly Dictionary<ushort, MapMakerObjectData> Loadable = new()
+    {
+        [1] = new() { objectID = 1, isGround = true, availableIn = GameModeFlags.VarnelBR | GameModeFlags.Showdown },
+        [(ushort)Kind.Water] = new() { objectID = (ushort)Kind.Water, isGround = true, availableIn = GameModeFlags.VarnelBR },
+        [(ushort)Kind.Crate] = new() { objectID = (ushort)Kind.Crate, availableIn = GameModeFlags.VarnelBR },
+    };
+
+    [Theory]
+    [InlineData(GameMode.VarnelBR, 0, (ushort)Kind.FreeForAll_Spawner, 30f, 1, 0f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.FreeForAll_Spawner, 30f, 0, 0f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)17, 0f, 0, 0f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)0, 90f, 0, 90f)]
+    [InlineData(GameMode.Showdown, 1, (ushort)Kind.Crate, 90f, 0, 90f)]
+    [InlineData(GameMode.Showdown, 0, (ushort)Kind.Water, 0f, 1, 0f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.Crate, 44f, (ushort)Kind.Crate, 45f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.Crate, 22.5f, (ushort)Kind.Crate, 45f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.Crate, 22.4f, (ushort)Kind.Crate, 0f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.Crate, 450f, (ushort)Kind.Crate, 450f)]
+    [InlineData(GameMode.VarnelBR, 1, (ushort)Kind.Crate, -30f, (ushort)Kind.Crate, -30f)]
+    public void A_loaded_slot_is_repaired_to_what_the_mode_allows_and_its_turn_to_a_multiple_of_45(
+        GameMode mode, int layer, ushort id, float rotation, ushort expectedId, float expectedRotation)
+    {
+        var repaired = MapMakerModule.ValidateMapObject(mode, new MapObject(id, rotation), new Vector3Int(0, layer, 0), Loadable);
+
+        Assert.Equal((expectedId, expectedRotation), (repaired.id, repaired.rotation));
+    }
+
+    [Fact]
+    public void A_missing_slot_loads_as_its_layers_fallback_and_an_unknown_id_refuses_the_map()
+    {
+        Assert.Equal(1, MapMakerModule.ValidateMapObject(GameMode.VarnelBR, null, new Vector3Int(0, 0, 0), Loadable).id);
+        Assert.Equal(0, MapMakerModule.ValidateMapObject(GameMode.VarnelBR, null, new Vector3Int(0, 1, 0), Loadable).id);
+        var refused = Assert.Throws<InvalidDataException>(() =>
+            MapMakerModule.ValidateMapObject(GameMode.VarnelBR, new MapObject(Kind.Bush), new Vector3Int(0, 1, 0), Loadable));
+        Assert.StartsWith("COULD NOT FIND OBJECT DATA WITH ID 7", refused.Message);
+    }
+
     [Theory]
     [InlineData(8, 9, 1)]
     [InlineData(13, 13, 3)]

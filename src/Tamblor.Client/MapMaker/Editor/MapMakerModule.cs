@@ -219,8 +219,12 @@ public sealed class MapMakerModule : Module
         }
     }
 
+    private MapObject ValidateMapObject(GameMode gameMode, MapObject? mapObject, Vector3Int cell) =>
+        ValidateMapObject(gameMode, mapObject, cell, objectDataById);
+
     /// <summary>Puts every slot right that a map made elsewhere, or by an older editor, may have wrong.</summary>
-    internal MapObject ValidateMapObject(GameMode gameMode, MapObject? mapObject, Vector3Int cell)
+    internal static MapObject ValidateMapObject(GameMode gameMode, MapObject? mapObject, Vector3Int cell,
+        IReadOnlyDictionary<ushort, MapMakerObjectData> objectDataById)
     {
         ushort fallback = cell.Y <= 0 ? MapObject.GroundId : (ushort)0;
         if (mapObject is null || obsoleteIds.Contains(mapObject.id))
