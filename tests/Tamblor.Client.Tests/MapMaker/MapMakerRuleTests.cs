@@ -67,6 +67,15 @@ public sealed class MapMakerRuleTests
     }
 
     [Theory]
+    [InlineData(0, 2, "white")]
+    [InlineData(1, 2, "white")]
+    [InlineData(2, 2, "green")]
+    [InlineData(3, 2, "red")]
+    public void A_required_count_is_green_when_met_exactly_red_past_it_and_white_short_of_it(int count, int least, string colour) =>
+        Assert.Equal(colour switch { "green" => new Color(0, 1, 0), "red" => new Color(1, 0, 0), _ => Color.White },
+            MapMakerObjectsElement.CountColor(count, least));
+
+    [Theory]
     [InlineData(8, 9, 1)]
     [InlineData(13, 13, 3)]
     [InlineData(2, 7, 0)]

@@ -23,12 +23,12 @@ public sealed class MapMakerObjectsElement : UIElement, IDataDisplay<MapMakerEle
         if (least > 0)
         {
             requiredText.LocalizedText = $"{data.currentCount} / {least}";
-            // Past the least, a count is fine up to the most that the map may hold, where there is one.
-            int most = data.obj.GetMaxCount(data.gameMode);
-            bool tooMany = data.currentCount > (most >= 1 ? most : least);
-            requiredText.Color = tooMany ? new Color(1, 0, 0) : data.currentCount >= least ? new Color(0, 1, 0) : Color.White;
+            requiredText.Color = CountColor(data.currentCount, least);
         }
     }
+
+    /// <summary>Green at exactly the number asked for, red past it, white short of it.</summary>
+    internal static Color CountColor(int count, int least) => count == least ? new Color(0, 1, 0) : count > least ? new Color(1, 0, 0) : Color.White;
 
     public override void SetSelected(bool state)
     {
