@@ -144,11 +144,6 @@ public sealed class MapMakerControlModule : Module
                 OnRedo();
             }
         }
-
-        if (RawInput.WasPressed(Key.Delete) && !CanvasInput.IsTyping)
-        {
-            GlobalEvents.Fire(Keys.CLEAR);
-        }
     }
 
     private bool startingCovered;
