@@ -20,10 +20,12 @@ public sealed class VARNELCustomGameCreatePopupComponent : ViewComponent<VARNELC
         userSession = UserSession.GetCurrent();
         customGameDomain = userSession.Domain<CustomGameDomain>();
         selectedGameMode = GameMode.VarnelBR;
+
+        // The first mode that the popup announces is before the list has any maps to show.
+        view.Initialize(userSession);
         GlobalEvents.Sub(EventConstants.CustomGame.CREATE, OnCreateCustomGame);
         GlobalEvents.Sub<MapListElement>(EventConstants.CustomGame.SELECT_MAP, OnMapSelected);
         GlobalEvents.Sub<GameMode>(EventConstants.CustomGame.SELECT_GAMEMODE, OnGameModeSelected);
-        view.Initialize(userSession);
     }
 
     protected override void OpenView()
