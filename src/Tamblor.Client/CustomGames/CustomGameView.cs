@@ -8,6 +8,9 @@ public sealed class CustomGameView : Menu
 {
     private const float RedrawDelaySeconds = 0.02f;
 
+    /// <summary>Under the host's name, smaller and in a pale blue.</summary>
+    private const string HostNote = "\n<size=85%><color=#8FB0D6>(";
+
     /// <summary>The content that holds each mode's seats.</summary>
     private static readonly Dictionary<GameMode, string> ContentByMode = new()
     {
@@ -52,7 +55,7 @@ public sealed class CustomGameView : Menu
     public void Display(IUserSessionData userSession, CustomGameData data, CustomGameUserState localUser, bool isHost)
     {
         // A player's name is shown as it was typed, so the word beside it is looked up here.
-        hostText.LocalizedText = $"{data.owner.displayName} ({"host".ToLsTag().ToLocalized()})";
+        hostText.LocalizedText = $"{data.owner.displayName}{HostNote}{"host".ToLsTag().ToLocalized()})";
         ResetLeaveButton();
         editButton.SceneObject.SetActive(isHost);
         if (!hasShown || data.map.gm != lastData.map.gm || gamemodeElement is null)

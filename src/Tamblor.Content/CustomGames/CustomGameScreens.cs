@@ -79,7 +79,7 @@ internal static class CustomGameScreens
                 Kit.Column(
                         Kit.Text(out var mapName, TextLook.Title).Verbatim().Aligned(Align.Left).Wide(),
                         Kit.Row(Kit.Icon(out var modeIcon, size: 64), Kit.Text(out var modeText, TextLook.Heading)).Gap(Kit.Unit),
-                        Kit.Text(out var host, TextLook.Label).Verbatim().FontSize(32).Tinted(Palette.MutedText).Aligned(Align.Left).Wide())
+                        Kit.Text(out var host, TextLook.Label).Verbatim().Tune<SmartText>(text => text.RichText = true).FontSize(32).Tinted(Palette.MutedText).Aligned(Align.Left).Wide())
                     .Gap(Kit.Unit).Aligned(Align.Left).Grow(),
                 Kit.Button(out var edit, "custom-game-edit", ButtonStyle.Purple, "icon-map").Named("custom-game-edit").Sized(360, Kit.ButtonHeight),
                 codeBox)
