@@ -63,24 +63,9 @@ public class CustomGameGroup : Behaviour
         }
     }
 
-    /// <summary>
-    /// Offers the free seats that would move the user: a plus on a seat of the user's own group could only be refused, since the
-    /// lobby moves nobody to where they are.
-    /// </summary>
-    public void OfferSeats(CustomGameUserState localUser)
-    {
-        localState = localUser;
-        foreach (var slot in elements)
-        {
-            slot.OfferMove(Offers(slot.groupId));
-        }
-    }
-
     public virtual bool ShouldBeActive(int index) => true;
 
     public virtual bool ShouldShow(int groupId) => true;
-
-    protected virtual bool Offers(int groupId) => groupId != localState.groupId;
 
     protected void Remember(IUserSessionData userSession, CustomGameData data, CustomGameUserState localUser)
     {

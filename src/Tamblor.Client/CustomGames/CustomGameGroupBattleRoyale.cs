@@ -6,7 +6,4 @@ public sealed class CustomGameGroupBattleRoyale : CustomGameGroup
     public override bool ShouldBeActive(int index) => index < lastData.teamSize * lastData.teamCount;
 
     public override bool ShouldShow(int groupId) => groupId >= 0;
-
-    // Everyone plays alone and is shown in the order they came, so a seat is a seat: only a spectator has somewhere to move to.
-    protected override bool Offers(int groupId) => localState.groupId == CustomGameGroupSpectator.SpectatorGroup;
 }

@@ -56,9 +56,6 @@ public class CustomGameSlot : Behaviour
         SetupButtons();
     }
 
-    /// <summary>Shows the plus only on a free seat that would move the user somewhere else.</summary>
-    public void OfferMove(bool offered) => plusButton.SceneObject.SetActive(!IsOccupied && offered);
-
     public void SetupButtons()
     {
         plusButton.onClick = OnPlusButton;

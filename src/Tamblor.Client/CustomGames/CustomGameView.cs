@@ -6,8 +6,6 @@ namespace Tamblor.Client.CustomGames;
 /// </summary>
 public sealed class CustomGameView : Menu
 {
-    private const float RedrawDelaySeconds = 0.02f;
-
     /// <summary>Under the host's name, smaller and in a pale blue.</summary>
     private const string HostNote = "\n<size=85%><color=#8FB0D6>(";
 
@@ -68,7 +66,6 @@ public sealed class CustomGameView : Menu
         SetHideCode(true);
         gamemodeElement?.Display(userSession, data, localUser);
         spectatorElement.Display(userSession, data, localUser);
-        OfferSeats();
         UpdateStartButton(isHost, localState.ready);
         gameModeIcon.Sprite = GameModeDatabase.Get(data.map.gm).icon;
         gameModeText.LocalizedText = data.map.gm.LocalizedName();
@@ -87,7 +84,6 @@ public sealed class CustomGameView : Menu
     {
         UpdatePlayerCount();
         (state.groupId == CustomGameGroupSpectator.SpectatorGroup ? spectatorElement : gamemodeElement)?.AddPlayer(state);
-        OfferSeats();
     }
 
     public void RemovePlayer(CustomGameUserState state)
@@ -95,7 +91,6 @@ public sealed class CustomGameView : Menu
         UpdatePlayerCount();
         spectatorElement.RemovePlayer(state.userTag);
         gamemodeElement?.RemovePlayer(state.userTag);
-        OfferSeats();
     }
 
     public void UpdatePlayer(CustomGameUserState state) =>
@@ -104,11 +99,6 @@ public sealed class CustomGameView : Menu
     public void SetPlayerGroup(CustomGameUserState state)
     {
         GameLog.Info($"WILL REMOVE {state.userTag}, IS NOW {state.groupId}");
-        if (state.userTag == localState.userTag)
-        {
-            localState = state;
-        }
-
         RemovePlayer(state);
         AddPlayer(state);
     }
@@ -173,11 +163,13 @@ public sealed class CustomGameView : Menu
         DelayedRedraw();
     }
 
-    private void OfferSeats()
-    {
-        gamemodeElement?.OfferSeats(localState);
-        spectatorElement.OfferSeats(localState);
-    }
+    private void DelayedRedraw() => StartRoutine(RedrawNextFrame());
 
-    private void DelayedRedraw() => Tween.Timer(RedrawDelaySeconds).SetOnComplete(() => scrollRect.VerticalNormalizedPosition = 1);
+    /// <summary>Seats filled in this frame are laid out by the next, and the list then starts again from its top.</summary>
+    private IEnumerator<Wait> RedrawNextFrame()
+    {
+        yield return Wait.Frame;
+        gameModeParent.MarkLayoutDirty();
+        scrollRect.VerticalNormalizedPosition = 1;
+    }
 }

@@ -32,8 +32,8 @@ public sealed class CustomGameLookTests
         Assert.Equal("(hidden)", view.ShownCode);
         Assert.Equal("1/" + (domain.GetData().teamSize * domain.GetData().teamCount), view.playerCount.Text);
 
-        // A player alone on each team has nowhere among the players to move to, so the bots' seats offer nothing.
-        Assert.False(Widgets.IsShown("custom-game-slot-plus"));
+        // Every free seat offers a move to its group, the bots' seats among the players too.
+        Assert.True(Widgets.IsShown("custom-game-slot-plus"));
         game.Screenshot($"custom-game-view-{size}");
 
         game.Click("custom-game-hide-code");
@@ -46,12 +46,12 @@ public sealed class CustomGameLookTests
         game.WaitUntil(() => domain.GetLocalState().groupId == CustomGameGroupSpectator.SpectatorGroup);
         game.Wait(0.8);
         Assert.Equal("0/" + (domain.GetData().teamSize * domain.GetData().teamCount), view.playerCount.Text);
-        Assert.False(Widgets.IsShown("custom-game-spectator-plus"));
+        Assert.True(Widgets.IsShown("custom-game-spectator-plus"));
         game.Screenshot($"custom-game-view-spectating-{size}");
         game.Click(game.Named("custom-game-slot-plus"));
         game.WaitUntil(() => domain.GetLocalState().groupId >= 0);
         game.Wait(0.5);
-        Assert.False(Widgets.IsShown("custom-game-slot-plus"));
+        Assert.True(Widgets.IsShown("custom-game-slot-plus"));
         Assert.True(Widgets.IsShown("custom-game-spectator-plus"));
         Assert.False(Widgets.ShowsText("You can't switch to that team."));
 
