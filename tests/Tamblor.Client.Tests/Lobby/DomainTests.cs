@@ -102,6 +102,44 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void A_custom_games_start_stages_and_member_updates_reach_only_what_they_name()
+    {
+        LogIn();
+        var custom = User.Domain<CustomGameDomain>();
+        List<string> raised = [];
+        custom.OnGameStarting += stage => raised.Add($"starting {stage}");
+        custom.OnGameFailedToStart += stage => raised.Add($"failed {stage}");
+        custom.OnGameStarted += (secret, host, port) => raised.Add($"started {secret} {host} {port}");
+        var game = new CustomGameData { gameId = "g", owner = Me, userGroups = { [Me] = new() { userTag = Me, groupId = 3, ready = true } } };
+        LobbyConnection.Mock(LobbyProtocol.CustomGameCreate, new CustomGameCreateDAO(true) { GameData = game });
+
+        Receive(LobbyProtocol.CustomGameStart, 4);
+        Receive(LobbyProtocol.CustomGameStart, 1);
+        Receive(LobbyProtocol.CustomGameStart, 0);
+        Receive(LobbyProtocol.CustomGameStart, 3, new Wire(writer =>
+        {
+            writer.Put("secret");
+            writer.Put("host");
+            writer.Put(7777);
+        }));
+        Assert.Equal(["starting 1", "failed 0", "started secret host 7777"], raised);
+        Assert.Equal((2, "secret", 7777), (custom.MatchState.Stage, custom.MatchState.Secret, custom.MatchState.Port));
+
+        // What a member plays as changes; where they sit and whether they are ready stay.
+        Receive(LobbyProtocol.CustomGameUserUpdate, Me, (byte)Animal.Rarez, 0, new Loadout(), new Wire(writer => writer.Put(42u)));
+        Assert.True(custom.GetLocalState() is { animal: Animal.Rarez, trophies: 42, groupId: 3, ready: true });
+        Assert.True(custom.IsHost);
+    }
+
+    /// <summary>The tail of a message in the types that the plain fields do not cover.</summary>
+    private sealed class Wire(Action<IDataWriter> write) : ISerializableData
+    {
+        public void Serialize(IDataWriter writer) => write(writer);
+
+        public void Deserialize(IDataReader reader) => throw new NotSupportedException();
+    }
+
+    [Fact]
     public void A_memory_block_keeps_what_was_never_read_and_refuses_a_change_of_type()
     {
         var block = new UserMemoryBlock();
