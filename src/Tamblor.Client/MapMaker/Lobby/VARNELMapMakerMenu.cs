@@ -12,8 +12,6 @@ public sealed class VARNELMapMakerMenu : Menu
 
     public override string Name => "header-mapmaker".ToLsTag();
 
-    public override bool ShowCurrency => false;
-
     public IReadOnlyList<MapMakerMenuElement> ExistingMaps => existingMaps;
 
     public void SetLocalMaps(List<Map> maps, List<CompressedMap> compressedMaps) => (localMaps, localCompressedMaps) = (maps, compressedMaps);
