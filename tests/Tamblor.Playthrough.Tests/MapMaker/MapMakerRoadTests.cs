@@ -161,6 +161,56 @@ public sealed class MapMakerRoadTests
         static int Puffs() => Scene.FindAll<VfxNode>().Count;
     });
 
+    [Fact]
+    public Task The_settings_resize_and_retheme_the_map_being_edited_and_the_trash_clears_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "Settled", 9);
+        game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject);
+        game.Drag(ScreenOf(-1, 1), ScreenOf(1, 1));
+        Assert.Equal(3, CountOf((ushort)Kind.Crate));
+        List<float> progress = [];
+        GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, report => progress.Add(report.progress));
+
+        // The popup opens on the map as it is, and hands it back grown and in another theme.
+        game.Click("icon-settings");
+        var popup = Scene.Find<VARNELMapMakerCreateMapPopup>()!;
+        game.WaitUntil(() => popup.IsOpen);
+        Assert.Equal((9, MapTheme.Default), (popup.CurrentSize, popup.CurrentTheme));
+        game.Click(popup.sizeRight.SceneObject);
+        game.Click(popup.sizeRight.SceneObject);
+        game.Click(popup.themeRight.SceneObject);
+        var theme = popup.CurrentTheme;
+        Assert.NotEqual(MapTheme.Default, theme);
+        game.Click("map-maker-create");
+        game.WaitUntil(() => progress.Count > 0 && progress[^1] == 1, 30, "the templates of the new theme");
+        game.Wait(0.5);
+
+        var map = Current().map;
+        Assert.Equal((13, 13, theme), (map.width, map.depth, map.theme));
+        Assert.Equal(0, progress[0]);
+        Assert.Equal(progress.Order(), progress);
+        Assert.Equal(3, CountOf((ushort)Kind.Crate));
+        Assert.True(Scene.Find<MapMakerMapEditorView>()!.CanSave);
+
+        // A new map has no history: undo changes nothing.
+        game.Click("icon-undo");
+        Assert.Equal(3, CountOf((ushort)Kind.Crate));
+
+        game.Click("icon-trash");
+        game.Click("Yes");
+        game.Wait(0.5);
+        Assert.Equal(0, CountOf((ushort)Kind.Crate));
+        for (int x = -6; x <= 6; x++)
+        {
+            for (int z = -6; z <= 6; z++)
+            {
+                Assert.Equal((1, 0), (ObjectAt(new Vector3Int(x, 0, z)).id, ObjectAt(new Vector3Int(x, 1, z)).id));
+            }
+        }
+    });
+
     internal static void OpenMapList(GameDriver game)
     {
         game.Click("icon-menu");
