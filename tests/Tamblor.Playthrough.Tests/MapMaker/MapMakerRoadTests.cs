@@ -131,6 +131,25 @@ public sealed class MapMakerRoadTests
     });
 
     [Fact]
+    public Task A_stroke_paints_only_where_no_screen_of_the_editor_lies_over_the_map() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "Covered", 64);
+        var crate = Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject;
+        game.Click(crate);
+
+        // Within the palette, a drag is no stroke; out of it, the stroke starts at the first cell that the palette leaves free.
+        var onPalette = Widgets.CentreOf(crate);
+        game.Drag(onPalette, onPalette + new Vector2(0, 40));
+        Assert.Equal(0, CountOf((ushort)Kind.Crate));
+        game.Drag(onPalette, ScreenOf(2, 0));
+        Assert.Equal((ushort)Kind.Crate, ObjectAt(new Vector3Int(2, 1, 0)).id);
+        Assert.All(Enumerable.Range(-30, 61), x =>
+            Assert.True(ObjectAt(new Vector3Int(x, 1, 0)).id == 0 || CanvasInput.Raycast(ScreenOf(x, 0)) is null, $"{x} lies under the palette"));
+    });
+
+    [Fact]
     public Task What_is_taken_away_goes_at_once_in_a_puff_and_leaves_the_last_placement_to_settle() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -35,6 +35,9 @@ public sealed class MapMakerControlModule : Module
     private Vector3Int startingPosition;
     private Vector3Int worldTarget;
 
+    /// <summary>The screens whose buttons keep the pointer from painting; others, the notices among them, let it through.</summary>
+    private readonly List<HitTester?> graphicRaycasters = [];
+
     public int UndoCount => toUndo.Count;
 
     public int RedoCount => toRedo.Count;
@@ -43,18 +46,32 @@ public sealed class MapMakerControlModule : Module
     {
         GlobalEvents.SubPersistent<MapMakerObject[]>(Keys.UPDATED, objects => mapMakerObjects = objects);
         GlobalEvents.Sub<MapMakerCamera>(Keys.CAMERA_INITIALIZED, OnCameraInitialized);
+
+        // The editor's screens are made as its components load, which may be before the camera is ready.
+        View.SubOnCreated<MapMakerObjectsView>(() => AddRaycaster(View.GetGraphicRaycaster<MapMakerObjectsView>(), "MapMakerObjectsView"));
+        View.SubOnCreated<MapMakerMapEditorView>(() => AddRaycaster(View.GetGraphicRaycaster<MapMakerMapEditorView>(), "MapMakerMapEditorView"));
+        View.SubOnCreated<VARNELMapMakerCreateMapPopup>(() =>
+            AddRaycaster(View.GetGraphicRaycaster<VARNELMapMakerCreateMapPopup>(), "MapMakerCreateMapPopup"));
         return Task.CompletedTask;
     }
 
     protected override Task OnUnloaded()
     {
+        graphicRaycasters.Clear();
         OrvekEvents.onUpdate -= Update;
         return Task.CompletedTask;
+    }
+
+    private void AddRaycaster(HitTester? raycaster, string screen)
+    {
+        GameLog.Info($"{screen} graphic raycaster: {raycaster is null}");
+        graphicRaycasters.Add(raycaster);
     }
 
     private void OnCameraInitialized(MapMakerCamera initialized)
     {
         camera = initialized;
+        graphicRaycasters.Add(View.GetGraphicRaycaster<ChoiceDialogView>());
         GlobalEvents.Sub<MapMakerObjectData?>(Keys.SET_CURRENT_OBJECT, data => currentObject = data);
         GlobalEvents.Sub<Mirroring>(Keys.SET_MIRROR, value => mirroring = value);
         GlobalEvents.Sub(Keys.UNDO, OnUndo);
@@ -90,7 +107,7 @@ public sealed class MapMakerControlModule : Module
 
         var pointer = RawInput.MousePosition;
         var (origin, direction) = camera.Camera.ScreenPointToRay(pointer);
-        bool overInterface = CanvasInput.Raycast(pointer) is not null;
+        bool overInterface = IsOverInterface(pointer);
         if (MathF.Abs(direction.Y) > ParallelTolerance && -origin.Y / direction.Y is > 0 and var distance)
         {
             var point = origin + (direction * distance);
@@ -144,6 +161,21 @@ public sealed class MapMakerControlModule : Module
                 OnRedo();
             }
         }
+    }
+
+    /// <summary>
+    /// Over one of the editor's screens, or over the loading screen, behind which the pieces of a new theme are still coming and no
+    /// placement could be shown.
+    /// </summary>
+    private bool IsOverInterface(Vector2 pointer)
+    {
+        int hits = 0;
+        foreach (var raycaster in graphicRaycasters)
+        {
+            hits += raycaster?.Raycast(pointer) is not null ? 1 : 0;
+        }
+
+        return hits > 0 || CanvasInput.Raycast(pointer)?.SceneObject.GetInParents<LoadingScreen>() is not null;
     }
 
     private bool startingCovered;

@@ -29,6 +29,17 @@ public class HitTester : CanvasBehaviour
         return last.Hit;
     }
 
+    /// <summary>
+    /// The topmost graphic of this tester's own canvas that a pointer at a screen point would hit, whatever other canvases lie over it.
+    /// </summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Canvases.ForceUpdate();
+        return IsActiveAndEnabled && SceneObject.Get<Canvas>() is { } layer && IsOpenAbove(Transform)
+            ? Test(Transform, layer, screenPoint, masked: false)
+            : null;
+    }
+
     /// <summary>Stores a setting that pointers depend on, and lets the next test search again if that changed it.</summary>
     internal static void Change<T>(ref T setting, T value)
     {
