@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -145,6 +146,22 @@ public sealed class MapMakerRuleTests
                 Assert.Equal(0, map.objects[map.GetIndex(x, 1, z)].id);
             }
         }
+    }
+
+    [Fact]
+    public void Both_local_map_files_write_their_fields_in_order_and_the_compressed_one_a_palette_of_first_appearances()
+    {
+        var map = new Map("Tiny", "", "0.0", 1, 2, 1, MapTheme.Beach, GameMode.VarnelBR,
+            [new MapObject(1), new MapObject(Kind.Air)], hasSolidBounds: true);
+
+        string cells = """[{"id":1,"rotation":0.0},{"id":0,"rotation":0.0}]""";
+        Assert.Equal($$"""{"name":"Tiny","description":"","version":"0.0","width":1,"depth":1,"height":2,"theme":1,"gameMode":11,"objects":{{cells}},"hasSolidBounds":true}""",
+            JsonConvert.SerializeObject(map));
+        Assert.Equal($$"""{"n":"Tiny","w":1,"d":1,"h":2,"mt":1,"gm":11,"bp":{{cells}},"objs":[0,1]}""",
+            JsonConvert.SerializeObject(map.ToCompressed()));
+
+        map.objects = [new MapObject(1), new MapObject(1, 90)];
+        Assert.Equal(2, map.ToCompressed().bp.Count);
     }
 
     [Theory]
