@@ -9,10 +9,12 @@ if (benchmarks.FirstOrDefault(benchmark => benchmark.Name == args.FirstOrDefault
     return 2;
 }
 
-// The floor is measured before the section opens its window and starts its servers, which would slow it down.
-if (GameBenchmark.Sections.Contains(chosen) && chosen is not FloorBenchmark)
+var met = chosen.Run(args[1..]);
+
+// A section that plays the game in this process gives the most memory that it held; the launch gives its own programs'.
+if (GameBenchmark.Sections.Contains(chosen) && chosen is not (FloorBenchmark or RenderBenchmark or LaunchBenchmark))
 {
-    _ = Floor.OfThisRun;
+    met &= PeakMemory.ReportOwn(chosen.Name);
 }
 
-return chosen.Run(args[1..]) ? 0 : 1;
+return met ? 0 : 1;

@@ -13,5 +13,5 @@ internal static class Table
     }
 
     private static void Print(string measure, string measured, string target, string verdict) =>
-        Console.WriteLine($"{measure,-44}{measured,-50}{target,-24}{verdict}".TrimEnd());
+        Console.WriteLine($"{measure,-44}{measured,-78}{target,-24}{verdict}".TrimEnd());
 }

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using Tamblor.Client.Collection;
 using Tamblor.Client.Shell;
-using Tamblor.Desktop;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -13,7 +11,6 @@ internal sealed class FirstUseBenchmark : IBenchmark
 
     /// <summary>On a busy machine every frame is slower, and a first use may then take this many of the floor's slowest frames.</summary>
     private const double TimesFloor = 3;
-    private const int MegabyteBudget = 400;
 
     public string Name => "first-use";
 
@@ -21,17 +18,13 @@ internal sealed class FirstUseBenchmark : IBenchmark
     {
         using var game = GameDriver.InRealTime();
         game.BootToLobby(("ShortMatches", "true"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"));
-        var met = Watch(game, "menus", () => TourMenus(game))
+        return Watch(game, "menus", () => TourMenus(game))
             & Watch(game, "match", () => Fight(game))
             & Watch(game, "result", () =>
             {
                 game.OpenResult();
                 game.ReturnToLobby();
             });
-
-        using var process = Process.GetCurrentProcess();
-        var megabytes = process.PeakWorkingSet64 >> 20;
-        return met & Table.Row("Peak memory", $"{megabytes} MB", $"{MegabyteBudget} MB", megabytes <= MegabyteBudget);
     }
 
     private static void TourMenus(GameDriver game)
@@ -57,22 +50,16 @@ internal sealed class FirstUseBenchmark : IBenchmark
     {
         var loadingScreen = Scene.Find<LoadingScreen>(includeInactive: true)!;
 
-        // The frame after this search, and after the last stretch's reckoning, would count the time that they took.
-        game.Step();
-        List<double> frames = [];
-        game.Stepped += Note;
-        play();
-        game.Stepped -= Note;
-        var floor = Floor.OfThisRun.Slow;
+        // Long frames are what the loading screen is there to hide. The floor's sample steps on after this search, and after the
+        // last stretch's reckoning, before the frames are seen.
+        var frames = FirstFrames.Record(game, play, hidden: () => loadingScreen.IsActiveAndEnabled);
+        var floor = frames.Floor.Slow;
         var budget = Math.Max(FrameBudget, TimesFloor * floor);
-        var (longest, hitches) = (frames.Max(), frames.Count(frame => frame > budget));
+        var (longest, hitches) = (frames.Longest, frames.Frames.Count(frame => frame > budget));
         return Table.Row(
             $"First use: {stretch}",
-            $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)}), {hitches} over",
+            $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)}), {hitches} over; {frames.Floor.Describe()}",
             $"{FrameBudget} ms or {TimesFloor} x",
             hitches == 0);
-
-        // Long frames are what the loading screen is there to hide.
-        void Note() => frames.Add(loadingScreen.IsActiveAndEnabled ? 0 : ((DesktopHost)game.Host).FrameTime.TotalMilliseconds);
     }
 }

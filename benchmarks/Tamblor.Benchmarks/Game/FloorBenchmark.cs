@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Content.Modelling;
 using Tamblor.Desktop;
 using static Tamblor.Content.Modelling.Models;
@@ -7,7 +8,8 @@ namespace Tamblor.Benchmarks;
 /// <summary>
 /// The least that a frame of this window costs on this machine at this moment: plain cubes, quads and some text, drawn by the
 /// same host as the game. Every frame row is measured against it, so that a busy machine does not pass for a slow game.
-/// An argument names a file for a screenshot.
+/// An argument names a file for a screenshot; with <see cref="Floor.ServeArgument"/> it waits instead, and answers each line on its
+/// input with a sample drawn there and then, until its input closes.
 /// </summary>
 internal sealed class FloorBenchmark : IBenchmark
 {
@@ -19,6 +21,9 @@ internal sealed class FloorBenchmark : IBenchmark
     private const int WarmUpFrames = 120;
     private const int Frames = 300;
 
+    /// <summary>Enough for a 99th percentile that is not a single frame, in a second or two that the game waits.</summary>
+    private const int SampleFrames = 200;
+
     public string Name => "floor";
 
     public bool Run(string[] arguments)
@@ -29,8 +34,14 @@ internal sealed class FloorBenchmark : IBenchmark
             using var host = new DesktopHost(data.FullName, new ManualClock());
             BuildCubes();
             BuildQuads();
-            var floor = Measure(host);
-            Floor.Save(floor);
+            Warm(host);
+            if (arguments is [Floor.ServeArgument])
+            {
+                Serve(host);
+                return true;
+            }
+
+            var floor = Measure(host, Frames);
             Table.Row("Floor: plain cubes, quads and text", $"median {floor.Median:F1} ms, 99% {floor.Slow:F1} ms", "", met: true);
             if (arguments is [var screenshot])
             {
@@ -45,22 +56,36 @@ internal sealed class FloorBenchmark : IBenchmark
         }
     }
 
-    private static Floor Measure(DesktopHost host)
+    private static void Serve(DesktopHost host)
+    {
+        while (Console.ReadLine() is not null)
+        {
+            // The first frame after a wait would count the wait.
+            host.Step();
+            var floor = Measure(host, SampleFrames);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Floor.AnswerPrefix}{floor.Median} {floor.Slow}"));
+        }
+    }
+
+    private static void Warm(DesktopHost host)
     {
         for (var i = 0; i < WarmUpFrames; i++)
         {
             host.Step();
         }
+    }
 
-        var milliseconds = new double[Frames];
-        for (var i = 0; i < Frames; i++)
+    private static Floor Measure(DesktopHost host, int frames)
+    {
+        var milliseconds = new double[frames];
+        for (var i = 0; i < frames; i++)
         {
             host.Step();
             milliseconds[i] = host.FrameTime.TotalMilliseconds;
         }
 
         Array.Sort(milliseconds);
-        return new Floor(milliseconds[Frames / 2], milliseconds[(int)(Frames * 0.99)]);
+        return new Floor(milliseconds[frames / 2], milliseconds[(int)(frames * 0.99)]);
     }
 
     private static void BuildCubes()

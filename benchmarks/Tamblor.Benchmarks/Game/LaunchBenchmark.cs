@@ -21,6 +21,9 @@ internal sealed class LaunchBenchmark : IBenchmark
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>The most that any of this build's launches held, taken as each reaches the lobby.</summary>
+    private static long peak;
+
     public string Name => "launch";
 
     public bool Run(string[] arguments)
@@ -40,7 +43,7 @@ internal sealed class LaunchBenchmark : IBenchmark
         var seconds = Enumerable.Range(0, launches).Select(_ => Launch(data.Path, Program)).Order().ToArray();
         var median = seconds[launches / 2];
         return Table.Row("Launch to the lobby", $"median {median:F1} s, most {seconds[^1]:F1} s", $"{SecondsBudget} s",
-            median <= SecondsBudget);
+            median <= SecondsBudget) & PeakMemory.Report(Name, peak);
     }
 
     /// <summary>
@@ -87,7 +90,13 @@ internal sealed class LaunchBenchmark : IBenchmark
                 }
             }
 
-            return watch.Elapsed.TotalSeconds;
+            var elapsed = watch.Elapsed.TotalSeconds;
+            if (program == Program)
+            {
+                peak = Math.Max(peak, PeakMemory.Of(game));
+            }
+
+            return elapsed;
         }
         finally
         {

@@ -19,13 +19,16 @@ internal sealed class MatchFramesBenchmark : IBenchmark
     {
         using var game = GameDriver.InRealTime();
         game.BootToLobby(("QueueSeconds", "0"), ("MatchMap", arguments is [var map] ? map : "clover-commons"), ("MatchSeed", "1"));
+
+        // The dive cannot wait for the floor, which is sampled before the play.
+        Floor.SampleBeside(game);
         game.Click("play");
         game.WaitForDive();
 
         // The loading screen hides the dive's first frames, and gives back what the loading left behind in a full collection.
         var loading = Scene.Find<LoadingScreen>(includeInactive: true)!;
         game.WaitUntil(() => !loading.IsActiveAndEnabled, OnlineMatch.Patience, "the end of the loading");
-        var dive = new FrameRecording(game, "Dive", game.WaitForLanding);
+        var dive = new FrameRecording(game, "Dive", game.WaitForLanding, floorFirst: false);
         var fight = new FrameRecording(game, "Match", () => game.Roam(FightSeconds, _ =>
         {
             game.Press(MouseButton.Left);

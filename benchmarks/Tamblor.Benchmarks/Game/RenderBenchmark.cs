@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tamblor.Content.Modelling;
 using Tamblor.Desktop;
 using static Tamblor.Content.Modelling.Models;
@@ -48,6 +49,7 @@ internal sealed class RenderBenchmark : IBenchmark
         }
 
         var milliseconds = new double[Frames];
+        var before = Floor.Sample();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -57,10 +59,11 @@ internal sealed class RenderBenchmark : IBenchmark
         }
 
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Frames;
+        var floor = (before.Median + Floor.Sample().Median) / 2;
         Array.Sort(milliseconds);
         var median = milliseconds[Frames / 2];
-        var ratio = Floor.Ratio(median, Floor.OfThisRun.Median);
-        return Table.Row("Still arena: whole frame", $"median {median:F1} ms ({ratio})", $"{MillisecondBudget} ms", median <= MillisecondBudget)
+        var measured = string.Create(CultureInfo.InvariantCulture, $"median {median:F1} ms ({Floor.Ratio(median, floor)}); floor {floor:F1} ms");
+        return Table.Row("Still arena: whole frame", measured, $"{MillisecondBudget} ms", median <= MillisecondBudget)
             & Table.Row("Still arena: draw calls", $"{host.DrawCalls}", $"{DrawCallBudget}", host.DrawCalls <= DrawCallBudget)
             & Table.Row("Still arena: allocation", $"{bytes} B a frame", "none", bytes == 0);
     }

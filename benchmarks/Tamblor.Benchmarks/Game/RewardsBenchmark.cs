@@ -1,5 +1,4 @@
 using Tamblor.Client.Rewards;
-using Tamblor.Desktop;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -19,10 +18,9 @@ internal sealed class RewardsBenchmark : IBenchmark
         game.BootToLobby();
         game.Wait(2);
         var view = Scene.Find<VARNELRewardScreenView>(includeInactive: true)!;
-        var window = (DesktopHost)game.Host;
 
-        List<double> opening = [];
-        game.Stepped += NoteOpening;
+        // The box's opening is the wheel's whole turn, whose recording samples the floor first.
+        var opening = new FirstFrames(game);
         var wheel = new FrameRecording(game, "Reward wheel", () =>
         {
             game.Click("free-chest");
@@ -32,7 +30,7 @@ internal sealed class RewardsBenchmark : IBenchmark
                 game.Click("reward-stage");
             }
         });
-        game.Stepped -= NoteOpening;
+        opening.Stop();
         var met = FrameRecording.ReportFirstUse("Box", opening) & wheel.ReportWholeFrame(FrameRecording.MenuTimesFloor);
 
         while (view.IsOpen)
@@ -41,13 +39,11 @@ internal sealed class RewardsBenchmark : IBenchmark
             game.Wait(0.5);
         }
 
-        opening.Clear();
-        game.Stepped += NoteOpening;
-        game.Click("trophy-road");
-        game.Wait(2);
-        game.Stepped -= NoteOpening;
-        return met & FrameRecording.ReportFirstUse("Trophy road", opening);
-
-        void NoteOpening() => opening.Add(window.FrameTime.TotalMilliseconds);
+        var road = FirstFrames.Record(game, () =>
+        {
+            game.Click("trophy-road");
+            game.Wait(2);
+        });
+        return met & FrameRecording.ReportFirstUse("Trophy road", road);
     }
 }

@@ -1,5 +1,4 @@
 using Tamblor.Client.Shop;
-using Tamblor.Desktop;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -21,11 +20,11 @@ internal sealed class ShopBenchmark : IBenchmark
         game.BootToLobby();
         game.Wait(2);
 
-        List<double> opening = [];
-        game.Stepped += NoteOpening;
-        game.Click("lobby-shop");
-        game.Wait(2);
-        game.Stepped -= NoteOpening;
+        var opening = FirstFrames.Record(game, () =>
+        {
+            game.Click("lobby-shop");
+            game.Wait(2);
+        });
         var met = FrameRecording.ReportFirstUse("Shop", opening);
 
         // The offer that greets the shop holds every input until it is closed.
@@ -49,7 +48,5 @@ internal sealed class ShopBenchmark : IBenchmark
             }
         });
         return met & scrolling.ReportWholeFrame(FrameRecording.MenuTimesFloor);
-
-        void NoteOpening() => opening.Add(((DesktopHost)game.Host).FrameTime.TotalMilliseconds);
     }
 }

@@ -1,7 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
-using Tamblor.Desktop;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
@@ -83,17 +82,11 @@ internal sealed class SocialBenchmark : IBenchmark
     private static bool Count(string what, int shown, int wanted) =>
         Table.Row(what, $"{shown}", $"{wanted}", shown >= wanted);
 
-    private static bool Open(GameDriver game, string what, Action open)
+    private static bool Open(GameDriver game, string what, Action open) => FrameRecording.ReportFirstUse(what, FirstFrames.Record(game, () =>
     {
-        List<double> opening = [];
-        game.Stepped += Note;
         open();
         game.Wait(OpeningSeconds);
-        game.Stepped -= Note;
-        return FrameRecording.ReportFirstUse(what, opening);
-
-        void Note() => opening.Add(((DesktopHost)game.Host).FrameTime.TotalMilliseconds);
-    }
+    }));
 
     private static bool Scroll(GameDriver game, string scene, ScrollView scroll) => new FrameRecording(game, scene, () =>
     {
