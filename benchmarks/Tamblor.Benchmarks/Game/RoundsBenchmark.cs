@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamblor.Desktop;
 using Tamblor.Testing;
 
@@ -15,6 +16,12 @@ internal sealed class RoundsBenchmark : IBenchmark
 
     /// <summary>Caches and pooled buffers come and go; a leaked lobby or arena would weigh more than this in all.</summary>
     private const double HeapSlack = 4;
+
+    /// <summary>
+    /// The stand-in's size moves by a megabyte or two with its collections and the code that it touches; while it kept what its matches
+    /// left, it grew by 8 to 18 MB over eight of them.
+    /// </summary>
+    private const double StandInSlack = 4;
 
     private const int MostEscapes = 4;
 
@@ -35,6 +42,7 @@ internal sealed class RoundsBenchmark : IBenchmark
         var early = Play(game, SettlingRounds);
         var late = Play(game, Rounds - SettlingRounds);
         var heap = Level("heap, MB", early.Heap, late.Heap, HeapSlack);
+        var standIn = Level("stand-in's memory, MB", early.StandIn, late.StandIn, StandInSlack);
         var textures = Level("textures", early.Textures.Count, late.Textures.Count);
         if (!textures)
         {
@@ -44,12 +52,13 @@ internal sealed class RoundsBenchmark : IBenchmark
         }
 
         return heap
+            & standIn
             & textures
             & Level("objects", early.Census.Objects, late.Census.Objects)
             & Level("subscriptions", early.Census.Subscriptions, late.Census.Subscriptions);
     }
 
-    private static (double Heap, List<string> Textures, Census Census) Play(GameDriver game, int rounds)
+    private static (double Heap, double StandIn, List<string> Textures, Census Census) Play(GameDriver game, int rounds)
     {
         for (var round = 0; round < rounds; round++)
         {
@@ -72,7 +81,14 @@ internal sealed class RoundsBenchmark : IBenchmark
         // The device lets go of a collected texture in the next frame.
         var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
         game.Step();
-        return (heap, SettledTextures(game), Census.Take());
+        return (heap, StandInMegabytes(game), SettledTextures(game), Census.Take());
+    }
+
+    /// <summary>What the stand-in's process holds, its matches' own processes apart.</summary>
+    private static double StandInMegabytes(GameDriver game)
+    {
+        using var standIn = Process.GetProcessById(game.Server!.ProcessId!.Value);
+        return standIn.WorkingSet64 / Megabyte;
     }
 
     /// <summary>A texture that leaks stays, so waiting for the count to hold hides none; one that is still on its way is counted.</summary>

@@ -49,6 +49,10 @@ internal sealed class MatchReferee
         {
             Log.Warning($"A match ended without a result for {unsettled.Count} of its players.");
         }
+
+        // What the lobby kept while it followed the match has outlived the collector's young generations, and would otherwise wait
+        // for the oldest's rare collection, match after match: the server grew by half a megabyte a match.
+        GC.Collect();
     }
 
     public void ReturnToLobby(long accountId)
