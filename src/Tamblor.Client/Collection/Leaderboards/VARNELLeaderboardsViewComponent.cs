@@ -6,7 +6,11 @@ namespace Tamblor.Client.Collection;
 /// </summary>
 public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeaderboardsView>
 {
-    private const int PictureSize = 192;
+    /// <summary>
+    /// The still is twice this across, and its row shows it in a tile of about a hundred: more would only weigh on a board of a
+    /// hundred pictures, each kept for the visit.
+    /// </summary>
+    private const int PictureSize = 128;
 
     /// <summary>How long a board that came already stale waits before it is asked for again, so that a clock ahead cannot spin.</summary>
     private const float StaleRetrySeconds = 5;
