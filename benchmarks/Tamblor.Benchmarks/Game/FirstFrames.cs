@@ -13,6 +13,7 @@ internal sealed class FirstFrames
     private readonly GameDriver game;
     private readonly Func<bool>? hidden;
     private readonly List<long> moments = [];
+    private readonly List<string> splits = [];
     private Floor? floor;
 
     /// <summary>Starts recording at once; frames in which <paramref name="hidden"/> holds are not seen, and not counted.</summary>
@@ -55,6 +56,21 @@ internal sealed class FirstFrames
         {
             Frames.Add(window.FrameTime.TotalMilliseconds);
             moments.Add(begun + ((end - begun) / 2));
+            splits.Add(FrameRecording.Split(window));
+        }
+    }
+
+    /// <summary>Where the time of the longest frames went, when <see cref="FrameRecording.SlowestVariable"/> asks for them.</summary>
+    public void DescribeLongest(string what)
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable(FrameRecording.SlowestVariable), out var count))
+        {
+            return;
+        }
+
+        foreach (var index in Enumerable.Range(0, Frames.Count).OrderByDescending(index => Frames[index]).Take(count).Order())
+        {
+            Console.WriteLine($"  {what} frame {index} of {Frames.Count}: {splits[index]}");
         }
     }
 }

@@ -56,6 +56,7 @@ internal sealed class FirstUseBenchmark : IBenchmark
         var floor = frames.Floor.Slow;
         var budget = Math.Max(FrameBudget, TimesFloor * floor);
         var (longest, hitches) = (frames.Longest, frames.Frames.Count(frame => frame > budget));
+        frames.DescribeLongest($"First use: {stretch}");
         return Table.Row(
             $"First use: {stretch}",
             $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)}), {hitches} over; {frames.Floor.Describe()}",

@@ -29,7 +29,7 @@ internal sealed class FrameRecording
     private const double FirstUseBudget = 50;
 
     /// <summary>Names how many of a recording's slowest frames to describe, one a line, after its rows.</summary>
-    private const string SlowestVariable = "TAMBLOR_BENCHMARK_SLOWEST";
+    public const string SlowestVariable = "TAMBLOR_BENCHMARK_SLOWEST";
 
     /// <summary>Room for all the frames, so that keeping them does not count as the game's allocation.</summary>
     private const int ExpectedFrames = 8192;
@@ -130,6 +130,7 @@ internal sealed class FrameRecording
     public static bool ReportFirstUse(string what, FirstFrames frames)
     {
         var (longest, floor) = (frames.Longest, frames.Floor.Slow);
+        frames.DescribeLongest(what);
         return Table.Row(
             $"{what}: first opening",
             $"longest frame {longest:F0} ms ({Floor.Ratio(longest, floor)}); {frames.Floor.Describe()}",
@@ -182,6 +183,13 @@ internal sealed class FrameRecording
             .Select(frame => frame.Item).ToArray();
         Console.WriteLine($"  {scene} middle {MiddleShare:P0} of frames, mean: {Split(Mean(middle))}");
     }
+
+    /// <summary>Where the window's last frame's time went.</summary>
+    public static string Split(DesktopHost window) => Split(new Frame(
+        window.FrameTime.TotalMilliseconds,
+        window.LogicTime.TotalMilliseconds,
+        window.DrawCalls,
+        new FrameParts(window.GameTime, window.DriverTime, window.SwapTime, window.Triangles, 0, 0, window.Uploads)));
 
     /// <summary>Where a frame's time went: the game, the lists and uploads, the driver and the wait for the picture.</summary>
     private static string Split(Frame frame)
