@@ -61,11 +61,15 @@ internal sealed class FrameRecording
         var (bytesBefore, collectionsBefore) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
         var (collections, full) = (AllCollections(), GC.CollectionCount(GC.MaxGeneration));
         var processor = Environment.CpuUsage.TotalTime;
+
+        // What the frames that are left out made and spent, a floor's sample among them, is no part of the game's frames.
+        var (bytesSoFar, processorSoFar) = (bytesBefore, processor);
+        var (bytesLeftOut, processorLeftOut) = (0L, TimeSpan.Zero);
         game.Stepped += Note;
         play();
         game.Stepped -= Note;
-        processorPerFrame = (Environment.CpuUsage.TotalTime - processor) / frames.Count;
-        bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames.Count;
+        processorPerFrame = (Environment.CpuUsage.TotalTime - processor - processorLeftOut) / frames.Count;
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - bytesLeftOut) / frames.Count;
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
         Floor.Sample();
         floor = Floor.Across(moments);
@@ -79,7 +83,14 @@ internal sealed class FrameRecording
             (collections, full) = (AllCollections(), GC.CollectionCount(GC.MaxGeneration));
             var end = Stopwatch.GetTimestamp();
             var begun = end - (long)(window.FrameTime.TotalSeconds * Stopwatch.Frequency);
-            if (!Floor.Disturbed(begun))
+            var (bytesNow, processorNow) = (GC.GetTotalAllocatedBytes(), Environment.CpuUsage.TotalTime);
+            var (madeSince, spentSince) = (bytesNow - bytesSoFar, processorNow - processorSoFar);
+            (bytesSoFar, processorSoFar) = (bytesNow, processorNow);
+            if (Floor.Disturbed(begun))
+            {
+                (bytesLeftOut, processorLeftOut) = (bytesLeftOut + madeSince, processorLeftOut + spentSince);
+            }
+            else
             {
                 var parts = new FrameParts(
                     window.GameTime,
