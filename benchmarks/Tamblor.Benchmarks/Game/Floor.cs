@@ -17,6 +17,9 @@ internal readonly record struct Floor(double Median, double Slow)
     /// <summary>Begins the floor's answer, so that whatever else its process prints is passed over.</summary>
     public const string AnswerPrefix = "floor ";
 
+    /// <summary>The floor's line once its window is open and warm, so that no sample's time includes its start.</summary>
+    public const string ReadyLine = "warm";
+
     /// <summary>The frames that end this soon after a sample take in what piled up while the game waited, and are left out.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.5);
 
@@ -118,6 +121,10 @@ internal readonly record struct Floor(double Median, double Slow)
             RedirectStandardOutput = true,
         };
         var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line && line != ReadyLine)
+        {
+        }
+
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             process.StandardInput.Close();

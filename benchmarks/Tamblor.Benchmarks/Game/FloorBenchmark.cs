@@ -58,6 +58,7 @@ internal sealed class FloorBenchmark : IBenchmark
 
     private static void Serve(DesktopHost host)
     {
+        Console.WriteLine(Floor.ReadyLine);
         while (Console.ReadLine() is not null)
         {
             // The first frame after a wait would count the wait.
