@@ -73,6 +73,18 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_core_left_while_starting_never_starts_nor_ticks()
+    {
+        core.LeaveWhileStarting = true;
+        core.With<Plain>().Begin();
+
+        host.Step(3);
+
+        Assert.Empty(Calls);
+        Assert.Equal(GameTime.DefaultTickRate, GameTime.TickRate);
+    }
+
+    [Fact]
     public void Queued_requests_apply_in_a_fixed_order()
     {
         core.With<Watcher>().Begin();
@@ -184,6 +196,8 @@ public sealed class GameCoreTests : IDisposable
     {
         public List<string> Calls { get; } = [];
 
+        public bool LeaveWhileStarting { get; set; }
+
         public Level With<T>()
             where T : IGameSystem
         {
@@ -200,6 +214,14 @@ public sealed class GameCoreTests : IDisposable
         public Entity Create(params IEntityComponentData[] data) => CreateEntityNow(data);
 
         public void DestroyNow(Entity entity) => DestroyEntityNow(entity);
+
+        protected override void OnStarting()
+        {
+            if (LeaveWhileStarting)
+            {
+                Destroy();
+            }
+        }
 
         protected override void OnEntityDestroyed(Entity entity) => Calls.Add($"destroyed {entity.id}");
 

@@ -117,7 +117,11 @@ public abstract partial class GameCore : ICoreContext
                 }
             }
 
-            StartSystems();
+            // A level may be left while it is still starting, even before any initialiser made it wait.
+            if (!isDestroyed)
+            {
+                StartSystems();
+            }
         }
         catch (Exception error)
         {
