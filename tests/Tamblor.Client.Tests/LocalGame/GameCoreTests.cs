@@ -75,13 +75,14 @@ public sealed class GameCoreTests : IDisposable
     [Fact]
     public void A_core_left_while_starting_never_starts_nor_ticks()
     {
+        byte tickRate = GameTime.TickRate;
         core.LeaveWhileStarting = true;
         core.With<Plain>().Begin();
 
         host.Step(3);
 
         Assert.Empty(Calls);
-        Assert.Equal(GameTime.DefaultTickRate, GameTime.TickRate);
+        Assert.Equal(tickRate, GameTime.TickRate);
     }
 
     [Fact]
