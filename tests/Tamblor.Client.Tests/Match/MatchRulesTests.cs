@@ -111,6 +111,22 @@ public sealed class MatchRulesTests
         Assert.Equal((0, 0f), (stacks.Count, stacks.RemainingTime));
     }
 
+    [Theory]
+    [InlineData((byte)0)]
+    [InlineData((byte)1)]
+    [InlineData((byte)30)]
+    public void An_animal_without_a_special_of_its_own_spins(byte animal) =>
+        Assert.Equal(typeof(ClientWhirlwindAbility), AbilityFactory.GetCharacterAbilityType((Animal)animal));
+
+    [Fact]
+    public void Only_giro_instances_share_something_for_the_match()
+    {
+        var instance = new GameInstance();
+
+        Assert.Same(instance.GetSharedDataFor<HashSet<ushort>>(), AbilityFactory.GetAbilitySharedData(AbilityType.GiroAbility, instance));
+        Assert.Null(AbilityFactory.GetAbilitySharedData(AbilityType.Whirlwind, instance));
+    }
+
     [Fact]
     public void Every_animal_finds_its_description_values_in_the_ability_table()
     {

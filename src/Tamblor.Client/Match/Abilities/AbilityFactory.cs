@@ -41,15 +41,22 @@ public static class AbilityFactory
     public static Ability GetCharacterAbility(Animal animal, PlayerEntity player, GameInstance gameInstance)
     {
         var ability = (Ability)Activator.CreateInstance(GetCharacterAbilityType(animal), player)!;
-        (ability as ISharedDataUsage)?.SetData(gameInstance);
+        (ability as ISharedDataUsage)?.SetData(GetAbilitySharedData(ability.AbilityType, gameInstance));
         return ability;
     }
+
+    /// <summary>What the instances of one ability share for the match: the entities that Giro's have marked; nothing for the rest.</summary>
+    public static object? GetAbilitySharedData(AbilityType type, GameInstance gameInstance) => type switch
+    {
+        AbilityType.GiroAbility => gameInstance.GetSharedDataFor<HashSet<ushort>>(),
+        _ => null,
+    };
 }
 
 /// <summary>An ability whose instances, one for each player, share something for the match.</summary>
 public interface ISharedDataUsage
 {
-    void SetData(GameInstance gameInstance);
+    void SetData(object? data);
 }
 
 /// <summary>Holds one object of each type for the length of a match.</summary>
