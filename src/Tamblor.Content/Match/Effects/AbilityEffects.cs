@@ -11,6 +11,8 @@ namespace Tamblor.Content.Match;
 /// <summary>The effects of the characters' special abilities.</summary>
 internal static class AbilityEffects
 {
+    private const float ThrownRockScale = 0.25f;
+
     public static void Register()
     {
         var dream = Color.Hex(0xC4A3FF);
@@ -27,7 +29,9 @@ internal static class AbilityEffects
         Add("hyperpon-rock-slam-effect", 0.1f, [Ring with { Size = 2, Color = Red }, Smoke, rock]);
         Add("hyperpon-ground-crack-explode", 0.3f, [Ring, Fireball, rock with { Burst = 14 }]);
         var boulder = new Lazy<Mesh>(() => MeshBuilder.Make(m => Nature.Boulders(0x7A6072)(m)));
-        Add("fissure-rock", () => Model("Rock", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()));
+        // A thrown rock grows to its root's full size, and falls off the map at it too, so the boulder is made small within.
+        Add("fissure-rock", () => new SceneObject("Rock").WithChildren(
+            Model("Boulder", boulder.Value).WithShadow(0.45f).WithChildren(FlameTrail()).Scaled(ThrownRockScale)));
         Add("bamboo-blow", Gust);
         Add(ClientBambooBlowerAbility.BlowerEffect, Blowpipe);
 

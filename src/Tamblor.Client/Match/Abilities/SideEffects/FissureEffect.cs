@@ -27,7 +27,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         bursts = (int)Math.Clamp(config.Duration, 1, total);
         int perBurst = (int)MathF.Ceiling(total / bursts);
         rockDelay = config.Duration / bursts / perBurst;
-        rocks = [.. Enumerable.Range(0, perBurst).Select(index => new VisualProjectile(Spawn(RockEffect), MathF.Tau * index / perBurst))];
+        rocks = [.. Enumerable.Range(0, perBurst).Select(index => new VisualProjectile(Spawn(RockEffect), MathF.Tau * index / perBurst, config.RockSize))];
     }
 
     public void Activate(Vector3 target, Action<FissureEffect> callBack)
@@ -80,7 +80,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         ScaleCrack(1.1f, 1, seconds: 0.15f).SetEase(TweenEaseType.OutQuart);
         Spawn("hyperpon-rock-spawn-effect", origin, seconds: 3);
         Audio.Play3D("superbonk-rock-spawn", origin);
-        rock.Enable(origin, config.RockSize);
+        rock.Enable(origin);
         Vector3 destination = MapUtility.GetBestFromPredicateSnapped(
             origin, origin + rock.Forward * config.MaxDistance, static cell => cell.IsWalkableGround());
         var arc = new TrajectoryTowardsParabola(origin, destination, config.RockFlyHeight);
@@ -123,9 +123,10 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         private VfxObject body;
         private Tween growth;
 
-        public VisualProjectile(VfxObject body, float radians)
+        public VisualProjectile(VfxObject body, float radians, float size)
         {
             this.body = body;
+            body.Transform.LocalScale = new Vector3(size);
             Forward = new Vector3(MathF.Cos(radians), 0, MathF.Sin(radians));
             Disable();
         }
@@ -140,11 +141,12 @@ public sealed class FissureEffect : ISideEffect, IDisposable
 
         public float LogicalScale => 1;
 
-        public void Enable(Vector3 position, float size)
+        // A thrown rock grows to the rock's own size, the size it also falls off the map at.
+        public void Enable(Vector3 position)
         {
             Position = position;
             body.gameObject.SetActive(true);
-            growth = Tween.Scale(body.Transform, Vector3.Zero, new Vector3(size), GrowSeconds);
+            growth = Tween.Scale(body.Transform, Vector3.Zero, Vector3.One, GrowSeconds);
         }
 
         public void Disable()
