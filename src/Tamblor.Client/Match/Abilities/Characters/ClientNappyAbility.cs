@@ -39,7 +39,7 @@ public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(play
         Player.character.Animator.SetBool(AbilityAnim, true);
         currentHealCount = 0;
         Audio.Play3D("ability-nappy-activate", Player.NextPosition);
-        sleepParticle = Player.Wear("ability-snoozey-sleep");
+        sleepParticle = VfxObject.Spawn(Player.vfxHandle, "ability-snoozey-sleep", Player.Transform.Position);
         return null;
     }
 

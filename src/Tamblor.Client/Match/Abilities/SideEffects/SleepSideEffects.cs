@@ -8,7 +8,8 @@ public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount)
 {
     private VfxObject effect;
 
-    protected override void OnApply() => effect = player.Wear("hyper-snoozey-hit");
+    protected override void OnApply() => effect =
+        VfxObject.Spawn(player.vfxHandle, "hyper-snoozey-hit", player.Transform.Position).FollowPosition(player.Transform).FollowScale(player.Visuals);
 
     protected override void OnUndo() => effect.Return();
 }
