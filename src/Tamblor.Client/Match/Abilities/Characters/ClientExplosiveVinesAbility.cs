@@ -64,7 +64,7 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
     {
     }
 
-    private static bool CanPlaceBomb(MapCell cell) => !cell.ContainsBlocker() && !cell.IsWater() && !cell.HasUnphasedBomb();
+    private static bool CanPlaceBomb(MapCell cell) => !cell.ContainsBlocker() && !cell.IsWater() && !cell.HasBomb();
 
     private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
     {
