@@ -63,6 +63,14 @@ public sealed class ClientHighVoltageAbility
             .FollowPosition(body.LeftHandRoot).FollowScale(Player.Visuals);
         rightTrail = VfxObject.Spawn(Player.vfxHandle, "high-voltage-armtrail", Player.NextPosition)
             .FollowPosition(body.RightHandRoot).FollowScale(Player.Visuals);
+
+        // Off and on again, so that a trail taken back from the pool starts afresh at the hands.
+        foreach (VfxObject trail in (ReadOnlySpan<VfxObject>)[leftTrail.Value, rightTrail.Value])
+        {
+            trail.SetVisible(false);
+            trail.SetVisible(true);
+        }
+
         return null;
     }
 
