@@ -2,6 +2,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
+using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
@@ -112,6 +113,32 @@ public sealed class PlayerEffectTests
 
         (float Speed, PlayerState State, Vector3 Scale, Vector3 Place, int Effects) Measure() =>
             (me.GetSpeed(), me.State, me.Visuals.LocalScale, me.Visuals.LocalPosition, Scene.FindAll<VfxNode>().Count);
+    });
+
+    [Fact]
+    public Task A_slam_shakes_only_the_screen_that_watches_the_slammer() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game) { MyAnimal = Animal.Volter, RivalAnimal = Animal.Volter });
+        var (me, rival) = (Player(Me), Player(Rival));
+        var shakes = new List<CameraShakeEffect>();
+        GlobalEvents.Sub<CameraShakeEffect>(EventConstants.Game.CAMERA_SHAKE, shakes.Add);
+
+        // The rival leaps and slams right beside us: within its reach, but our camera follows us.
+        server.SendState(Rival, Vector3.UnitX);
+        game.WaitUntil(() => Vector3.Distance(rival.NextPosition, Vector3.UnitX) < 0.01f);
+        ushort volt = rival.SpecialAbility.Id;
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Ability, volt, 1, false, AbilityState.Ready, 0f, 1f, false);
+        game.Wait(0.35);
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Ability, volt, 2, false, AbilityState.Active, 0f, 1f, false);
+        game.WaitUntil(() => rival.SpecialAbility.State != AbilityState.Active, seconds: 5);
+        Assert.Empty(shakes);
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => me.NextPosition.Y > 1);
+        game.Press(Key.Space);
+        game.WaitUntil(() => me.SpecialAbility.State != AbilityState.Active, seconds: 5);
+        Assert.Equal((1, 1f, true), (shakes.Count, shakes[0].duration, shakes[0].falloff));
     });
 
     [Theory]

@@ -57,6 +57,10 @@ internal sealed class ScriptedMatch : IDisposable
 
     public EntityType PlayerType { get; init; } = EntityType.Player;
 
+    public Animal MyAnimal { get; init; } = Animal.Dovuv;
+
+    public Animal RivalAnimal { get; init; } = Animal.Bjorn;
+
     /// <summary>False makes the client a spectator from the start.</summary>
     public bool IsPlaying { get; init; } = true;
 
@@ -171,8 +175,8 @@ internal sealed class ScriptedMatch : IDisposable
         int count = entityCount ?? StandingEntities + Extras.Length;
         Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), count, (NetworkDataWriter reply) =>
         {
-            PutPlayer(reply, Me, Animal.Dovuv, Vector3.Zero);
-            PutPlayer(reply, Rival, Animal.Bjorn, new Vector3(3, 0, 2));
+            PutPlayer(reply, Me, MyAnimal, Vector3.Zero);
+            PutPlayer(reply, Rival, RivalAnimal, new Vector3(3, 0, 2));
             PutHead(reply, EntityType.Map_Prop, Crate, new Vector3(2, 0, -2));
             reply.Put(new MapObject(Kind.Crate));
             PutHead(reply, EntityType.Map_Bush, Grass, BushPlace);
