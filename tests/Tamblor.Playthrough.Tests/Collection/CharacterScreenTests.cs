@@ -74,7 +74,7 @@ public sealed class CharacterScreenTests
         game.BootToLobby();
         game.OpenCharacter(Animal.Hitz);
 
-        // A character that is not owned can only be bought, once the shop answers for it.
+        // A character that is not owned can only be bought.
         Assert.DoesNotContain("Select", Widgets.VisibleTexts());
         Assert.False(Widgets.IsShown("upgrade"));
         Assert.True(Widgets.IsShown("Buy"));
@@ -132,7 +132,7 @@ public sealed class CharacterScreenTests
         game.BootToLobby();
         List<object> heard = [];
         GlobalEvents.Sub<RunePickerData>(EventConstants.Runes.OPEN_PICKER, slot => heard.Add(slot));
-        GlobalEvents.Sub<Animal>(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, animal => heard.Add(animal));
+        GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, box => heard.Add(box));
         var (runes, loadout) = (User.Domain<UserRunesDomain>(), new RuneLoadout());
         runes.Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
         loadout.Set(RuneType.Offense, 7);
@@ -146,7 +146,7 @@ public sealed class CharacterScreenTests
         game.WaitFor("rune-choice");
         game.Click("close");
         game.Follow("Buy");
-        Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), Animal.Paw], heard);
+        Assert.Equal([new RunePickerData(Animal.Paw, RuneType.Utility), (ushort)3], heard);
     });
 
     [Fact]

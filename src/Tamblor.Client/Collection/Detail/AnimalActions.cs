@@ -16,10 +16,14 @@ public sealed class AnimalActions : Behaviour
     /// <summary>Stands where the level bar would, for a character that is not the user's.</summary>
     public required SceneObject lockedGroup;
 
+    /// <summary>The box whose popup is offered for a character that is not the user's: the mega box.</summary>
+    private const ushort CharacterBox = 3;
+
     private UserAnimalData data = new(Animal.Dovuv);
     private bool canUpgrade;
 
-    public void Display(UserAnimalData animalData, IUserSessionData session)
+    /// <summary>Shows a character; only a screen that <paramref name="reckonsUpgrades"/> points at the upgrade or offers it from the stats.</summary>
+    public void Display(UserAnimalData animalData, IUserSessionData session, bool reckonsUpgrades)
     {
         data = animalData;
         ResetSelectButton();
@@ -30,14 +34,12 @@ public sealed class AnimalActions : Behaviour
         levelBar.SceneObject.SetActive(data.isOwned);
         lockedGroup.SetActive(!data.isOwned);
         var hasNextLevel = data.isOwned && !data.IsMaxLevel;
-        canUpgrade = upgradeButton.Display(data, session.Coins) && hasNextLevel;
+        canUpgrade = upgradeButton.Display(data, session.Coins) && hasNextLevel && reckonsUpgrades;
         upgradeButton.SceneObject.SetActive(hasNextLevel);
         levelUpCallToAction.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
     }
 
-    /// <summary>Buying is offered only where there is a shop to answer.</summary>
-    public void ResetSelectButton() =>
-        selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL));
+    public void ResetSelectButton() => selectButton.SceneObject.SetActive(true);
 
     protected override void WhenCreated()
     {
@@ -51,7 +53,7 @@ public sealed class AnimalActions : Behaviour
     {
         if (!data.isOwned)
         {
-            GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, data.animal);
+            GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, CharacterBox);
             return;
         }
 

@@ -7,6 +7,7 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
 {
     private IUserSessionData session = null!;
     private UserAnimalData? lastData;
+    private Animal currentAnimal = Animal.Dovuv;
 
     protected override void OnCreatedView(TView createdView)
     {
@@ -25,21 +26,27 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
         GlobalEvents.Sub(EventConstants.Characters.CYCLE_PREVIOUS, () => CycleAnimal(-1));
     }
 
-    private void OnPreviewCharacter(UserAnimalData data) => view.Display(lastData = data, session.CosmeticLoadout, openAutomatically: true);
+    private void OnPreviewCharacter(UserAnimalData data)
+    {
+        view.Display(data, session.CosmeticLoadout, openAutomatically: true);
+        (lastData, currentAnimal) = (data, data.animal);
+    }
 
     private void OnUserUpdated()
     {
         if (view.IsOpen)
         {
-            OnItemUpdated();
+            Redisplay(openAutomatically: true);
         }
     }
 
-    private void OnItemUpdated()
+    private void OnItemUpdated() => Redisplay(openAutomatically: false);
+
+    private void Redisplay(bool openAutomatically)
     {
         if (lastData is not null && session.AnimalData.TryGet(lastData.animal, out var record))
         {
-            view.Display(lastData = record, session.CosmeticLoadout, openAutomatically: false);
+            view.Display(lastData = record, session.CosmeticLoadout, openAutomatically);
         }
     }
 
@@ -52,9 +59,15 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
     {
         var catalog = session.Domain<AnimalCatalogDomain>();
         var enabled = catalog.GetAnimals((animal, _) => catalog.GetStatus(animal) == AnimalStatus.Enabled).ToList();
-        var index = enabled.IndexOf(lastData?.animal ?? Animal.Dovuv) + offset;
+        var index = enabled.IndexOf(currentAnimal) + offset;
         index = index >= enabled.Count ? 1 : index <= 0 ? enabled.Count - 1 : index;
-        if (enabled.Count > 1 && session.AnimalData.TryGet(enabled[index], out var record))
+        if (enabled.Count <= 1)
+        {
+            return;
+        }
+
+        currentAnimal = enabled[index];
+        if (session.AnimalData.TryGet(currentAnimal, out var record))
         {
             OnPreviewCharacter(record);
         }
@@ -74,16 +87,24 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
         session.SetResource(ItemType.Coins, (int)dao.NewCoins);
         session.AnimalData[dao.UpgradedAnimal] = record;
         GlobalEvents.Fire(EventConstants.User.UPDATED_ANIMAL);
-        OnPreviewCharacter(record);
+        view.Display(record, session.CosmeticLoadout, openAutomatically: true);
         if (dao.Rewards.Count > 0)
         {
             GlobalEvents.Fire(EventConstants.GameRewards.DISTRIBUTE_REQUEST, new GameRewardsData(dao.Rewards, 0, 0, 0));
         }
 
-        view.showcase.UpgradeEffect();
+        OnUpgraded();
+    }
+
+    protected virtual void OnUpgraded()
+    {
     }
 }
 
 public sealed class VARNELAnimalViewComponent : AnimalDetailComponent<VARNELAnimalView>;
 
-public sealed class AnimalViewComponent : AnimalDetailComponent<AnimalView>;
+/// <summary>The tutorial lobby's character screen, which also celebrates an upgrade.</summary>
+public sealed class AnimalViewComponent : AnimalDetailComponent<AnimalView>
+{
+    protected override void OnUpgraded() => view.showcase.UpgradeEffect();
+}

@@ -12,6 +12,8 @@ public sealed class AnimalView : VARNELAnimalView
     public required SmartText archetypeText;
     public required Image archetypeImage;
 
+    protected override bool ReckonsUpgrades => true;
+
     public override void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
     {
         base.Display(animalData, loadout, openAutomatically);

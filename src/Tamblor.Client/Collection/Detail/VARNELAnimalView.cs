@@ -25,13 +25,16 @@ public class VARNELAnimalView : Menu
         var other => throw new InvalidOperationException($"There is no bar colour for the rarity {other}."),
     };
 
+    /// <summary>Whether this screen works out if the character can be upgraded, to point at it and offer it from the stats.</summary>
+    protected virtual bool ReckonsUpgrades => false;
+
     public void SetSession(IUserSessionData newSession) =>
         (session, animalCatalog) = (newSession, newSession.Domain<AnimalCatalogDomain>());
 
     public virtual void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
     {
         (data, latestLoadout) = (animalData, loadout);
-        actions.Display(data, session);
+        actions.Display(data, session, ReckonsUpgrades);
         SetCharacterRenderer();
         UpdateRunes();
         showcase.Display(data.animal, animalCatalog.GetRarity(data.animal));
