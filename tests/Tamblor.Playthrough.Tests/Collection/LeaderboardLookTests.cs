@@ -1,4 +1,7 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -52,5 +55,36 @@ public sealed class LeaderboardLookTests
         Assert.True(profile.IsOpen);
         Assert.False(Widgets.ShowsText("We couldn't find that."));
         SocialLookTests.Shoot(game, "leaderboards-profile");
+    });
+
+    [Fact]
+    public Task The_board_is_asked_for_only_when_the_choice_changes_and_shown_only_when_it_is_the_one_chosen() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+        List<LeaderboardsRequest> asked = [];
+        GlobalEvents.Sub<LeaderboardsRequest>(EventConstants.Leaderboard.REQUEST_LEADERBOARD, asked.Add);
+        var view = Scene.Find<VARNELLeaderboardsView>()!;
+
+        game.Click("leaderboards-by-character");
+        game.Click("leaderboards-total");
+        game.Click("leaderboards-by-character");
+        game.Click(Scene.FindAll<LeaderboardAnimalElement>().First(element => element.Animal == Animal.Dovuv).SceneObject);
+        LeaderboardsRequest dovuv = new(byAnimal: true, isGlobal: true, Animal.Dovuv);
+        Assert.Equal([dovuv, LeaderboardsRequest.Default, dovuv], asked);
+        Assert.True(view.animalsGroup.ActiveSelf && !view.infoGroup.ActiveSelf);
+
+        // On the local board an answer for the global one is not shown, and the board keeps loading.
+        game.Click("leaderboards-local");
+        game.WaitUntil(() => !view.loadingIndicator.ActiveSelf);
+        view.SetLoading(true);
+        view.Display(new LeaderboardsDAO(Global: true, ByAnimal: true, Animal.Dovuv, [], DateTime.UtcNow.AddMinutes(5)));
+        Assert.True(view.loadingIndicator.ActiveSelf);
+        view.Display(new LeaderboardsDAO(Global: false, ByAnimal: true, Animal.Dovuv, [], DateTime.UtcNow.AddMinutes(5)));
+        Assert.False(view.loadingIndicator.ActiveSelf);
     });
 }

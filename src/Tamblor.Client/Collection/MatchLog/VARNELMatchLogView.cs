@@ -30,9 +30,14 @@ public sealed class VARNELMatchLogView : Menu
 
         currentLogs = matchLogs;
         spawnedElements.Clear();
+        matchlogsPanel.SetActive(matchLogs.Count > 0);
+        noMatchlogsPanel.SetActive(matchLogs.Count == 0);
+        if (matchLogs.Count == 0)
+        {
+            return;
+        }
+
         var shown = matchLogs.Where(log => log.Teams.Count > 0).OrderByDescending(log => log.Time).ToList();
-        matchlogsPanel.SetActive(shown.Count > 0);
-        noMatchlogsPanel.SetActive(shown.Count == 0);
         panel.SceneObject.SetActive(false);
         teamPanel.SceneObject.SetActive(false);
         matchList.Display<MatchLog, VARNELMatchLogElement>(VARNELMatchLogElement.Template, shown, OnElementCreated);
