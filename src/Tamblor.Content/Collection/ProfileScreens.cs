@@ -42,7 +42,7 @@ internal static class ProfileScreens
         var statsTab = new TabElement();
         var animalsTab = new TabElement();
         var tabs = Kit.Tabs(Kit.Tab(statsTab, "profile-tab-stats").Sized(360, 11 * Kit.Unit),
-            Kit.Tab(animalsTab, "menu-animals").Sized(420, 11 * Kit.Unit));
+            Kit.Tab(animalsTab, "menu-animals").Sized(420, 11 * Kit.Unit)).Named("profile-tabs");
         var pages = Kit.Panel(statsPage, animalsPage).Grow();
         var content = Kit.Row(card, Kit.Column(tabs, pages).Gap(2 * Kit.Unit).Grow()).Gap(4 * Kit.Unit).Grow()
             .With(new CanvasGroup(), out var fade);
@@ -70,6 +70,7 @@ internal static class ProfileScreens
             statsTab = statsTab,
             animalsTab = animalsTab,
             animalsTabButtonText = animalsTab.titleText!,
+            tabsParent = tabs,
             editButton = edit,
             loadingIndicator = loading,
             content = content,

@@ -87,12 +87,13 @@ public sealed class SocialLookTests
         game.Click("profile");
         game.WaitFor(LobbyScene.Me.UserEntry.userTag);
 
-        // The catalogue's entry for no character is not counted among those to collect.
+        // The catalogue's entry for no character is not counted among those to collect; the tabs stay hidden, on the stats.
+        var view = Scene.Find<VARNELProfileView>()!;
         int collectable = Enum.GetValues<Animal>().Length - 1;
-        Assert.Contains(Widgets.VisibleTexts(), text => text.EndsWith($"/{collectable})", StringComparison.Ordinal));
+        Assert.EndsWith($"/{collectable})", view.animalsTabButtonText.PlainText, StringComparison.Ordinal);
+        Assert.False(Widgets.IsShown("profile-tabs") || view.animalsPage.SceneObject.ActiveSelf);
+        Assert.True(view.statsPage.SceneObject.ActiveSelf);
         Shoot(game, "profile");
-        game.Click("menu-animals");
-        Shoot(game, "profile-characters");
 
         game.Click("profile-history");
         Shoot(game, "match-log-empty");

@@ -17,6 +17,7 @@ public sealed class VARNELProfileView : Menu
     public required TabElement statsTab;
     public required TabElement animalsTab;
     public required SmartText animalsTabButtonText;
+    public required SceneObject tabsParent;
     public required SceneObject editButton;
     public required SceneObject loadingIndicator;
     public required SceneObject content;
@@ -64,6 +65,7 @@ public sealed class VARNELProfileView : Menu
         GameLog.Info($"Loadtime: {loadTime}");
         loadingIndicator.SetActive(true);
         editButton.SetActive(isLocalUser);
+        tabsParent.SetActive(false);
         tween.Cancel();
         tween = Tween.Timer(Math.Max(0, ShortestLoadSeconds - loadTime)).SetOnComplete(HideLoadingAndShowContent);
     }
