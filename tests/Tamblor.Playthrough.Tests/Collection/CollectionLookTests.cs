@@ -106,6 +106,7 @@ public sealed class CollectionLookTests
         RawInput.SetConnected(RawInput.Touchscreen, true);
         RawInput.SetConnected(RawInput.Gamepad, true);
         game.OpenSettings("controls");
+        game.Reach(game.WaitFor("setting-gamepad"));
         game.Click("setting-gamepad");
         Shoot(game, "gamepad");
         game.Follow("setting-edit", "layout-Bomb");

@@ -16,10 +16,7 @@ public sealed class InputBindingsTab : CanvasBehaviour
 
     protected override void WhenEnabled()
     {
-        // Without a gamepad there is nothing to choose between.
-        var hasGamepad = InputHelper.DevicePresent<Gamepad>();
-        keyboardButton.SceneObject.SetActive(hasGamepad);
-        gamepadButton.SceneObject.SetActive(hasGamepad);
+        gamepadButton.SceneObject.SetActive(InputHelper.DevicePresent<Gamepad>());
         Show(gamepad: false);
     }
 
