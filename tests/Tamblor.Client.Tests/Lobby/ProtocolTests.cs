@@ -13,6 +13,10 @@ public sealed class ProtocolTests
     public static TheoryData<NetworkDataWriter, string> Requests => new()
     {
         { PacketFactory.Animals.Save(Animal.Dovuv), "3A01" },
+        { PacketFactory.Animals.Upgrade(Animal.Rarez), "6E02" },
+        { PacketFactory.DebugPackets.ResetProgress(), "FE00" },
+        { PacketFactory.DebugPackets.SetTrophy(Animal.Dovuv, 250), "FE0401FA00000000" },
+        { PacketFactory.DebugPackets.AddTrophy(Animal.Rarez, -3), "FE0102FDFF000000" },
         { PacketFactory.Shop.RequestPurchase("abcde"), "44050000006162636465000000000000" },
         { PacketFactory.MatchMaking.Confirm(0x0102), "210201000000000000" },
         { PacketFactory.Friends.RespondToFriendRequest("a", true), "0A01010000006100" },

@@ -47,6 +47,8 @@ public sealed class DeveloperToolsTests
         game.OpenSettings("account");
         game.Follow("setting-build-info-open");
         game.WaitUntil(() => Widgets.ShowsText("Environment: Dev"));
+        var info = BuildInfoMenu.Describe().Split('\n');
+        Assert.Equal((12, "Build Version: "), (info.Length, info[0][.."Build Version: ".Length]));
         game.Screenshot("developer-build-info");
 
         game.Click("home");
