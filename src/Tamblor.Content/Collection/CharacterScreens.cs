@@ -15,10 +15,21 @@ internal static class CharacterScreens
     private const float StepDrop = 300;
     private const float SlotSize = 120;
 
+    /// <summary>From a 4:3 screen to a 16:9 one the right-hand column closes up to its usual spacing.</summary>
+    private static readonly Vector2 LayoutRatios = new(4f / 3, 16f / 9);
+
     public static SceneObject Screen()
     {
-        var screen = Frame(out var showcase, out var actions, out var runes, onLeft: null, onRight: null);
-        return screen.With(new VARNELAnimalView { showcase = showcase, actions = actions, runeDisplay = runes });
+        var screen = Frame(out var showcase, out var actions, out var runes, out var column, onLeft: null, onRight: null);
+        return screen.With(new VARNELAnimalView
+        {
+            showcase = showcase,
+            actions = actions,
+            runeDisplay = runes,
+            statsLayoutGroup = column,
+            minMaxLayoutRatio = LayoutRatios,
+            minMaxLayoutSpacing = new(4 * Kit.Unit, 2 * Kit.Unit),
+        });
     }
 
     public static SceneObject DetailedScreen()
@@ -30,11 +41,14 @@ internal static class CharacterScreens
             Fact(Kit.Icon("icon-ability", 48), out var ability)).Gap(Kit.Unit / 2).Wide();
         var numbers = Kit.Column([.. StatWidgets.Stats(out var stats, 28), Fact(Kit.Icon("icon-speed", 56), out var speed)])
             .Gap(Kit.Unit / 2).Wide();
-        return Frame(out var showcase, out var actions, out var runes, standing, numbers).With(new AnimalView
+        return Frame(out var showcase, out var actions, out var runes, out var column, standing, numbers).With(new AnimalView
         {
             showcase = showcase,
             actions = actions,
             runeDisplay = runes,
+            statsLayoutGroup = column,
+            minMaxLayoutRatio = LayoutRatios,
+            minMaxLayoutSpacing = new(2 * Kit.Unit, Kit.Unit),
             rankBar = rank,
             starPanelInfoButton = explainStars,
             starQualityBar = stars,
@@ -47,7 +61,8 @@ internal static class CharacterScreens
     }
 
     private static SceneObject Frame(
-        out AnimalShowcase showcase, out AnimalActions actions, out AnimalViewRuneDisplay runes, SceneObject? onLeft, SceneObject? onRight)
+        out AnimalShowcase showcase, out AnimalActions actions, out AnimalViewRuneDisplay runes, out LinearLayout column, SceneObject? onLeft,
+        SceneObject? onRight)
     {
         var light = Kit.Box(1400, 1400).Pin(Align.Center).WithChildren(
             Kit.Picture(out var rays, "shape-rays").Fill().With(new CanvasGroup { Alpha = 0.3f }).Turning(seconds: 60),
@@ -66,7 +81,7 @@ internal static class CharacterScreens
             Kit.Pill(Kit.Text(out var rarity).FontSize(32).With(Rainbow(), out var rainbow)),
             Kit.Text(out var description, TextLook.Body).FontSize(onLeft is null ? 32 : 24).Wide(),
             onLeft).Gap(onLeft is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
-        var screen = Kit.Menu(Kit.Row(Kit.Column(story, Runes(out runes)).Sized(SideWidth), stage, Actions(out actions, onRight)).Grow());
+        var screen = Kit.Menu(Kit.Row(Kit.Column(story, Runes(out runes)).Sized(SideWidth), stage, Actions(out actions, out column, onRight)).Grow());
         screen.Transform.Find("backdrop")!.SceneObject.WithChildren(hyper, light);
         return screen.With(showcase = new AnimalShowcase
         {
@@ -81,7 +96,7 @@ internal static class CharacterScreens
         });
     }
 
-    private static SceneObject Actions(out AnimalActions actions, SceneObject? numbers)
+    private static SceneObject Actions(out AnimalActions actions, out LinearLayout column, SceneObject? numbers)
     {
         var progress = Kit.Panel(
             Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var level, 88)),
@@ -90,6 +105,7 @@ internal static class CharacterScreens
             numbers,
             Kit.Button(out var info, "stats", icon: "icon-info").Sized(0, 88).Wide(),
             StatWidgets.Upgrade(out var upgrade, out var pointer)).Gap(numbers is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
+        column = progress.Require<LinearLayout>();
         return Kit.Column(
             progress,
             Kit.Button(out var tryOut, "character-try", ButtonStyle.Purple, "icon-try").Sized(SideWidth, Kit.ButtonHeight),

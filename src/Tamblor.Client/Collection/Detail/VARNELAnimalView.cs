@@ -10,6 +10,13 @@ public class VARNELAnimalView : Menu
     public required AnimalActions actions;
     public required AnimalViewRuneDisplay runeDisplay;
 
+    /// <summary>Spreads out on a squarer screen, where the canvas is taller.</summary>
+    public required LinearLayout statsLayoutGroup;
+
+    /// <summary>The screen shapes (width over height) at which the spacing is the first and the second of <see cref="minMaxLayoutSpacing"/>.</summary>
+    public Vector2 minMaxLayoutRatio;
+    public Vector2 minMaxLayoutSpacing;
+
     protected IUserSessionData session = null!;
     protected IAnimalCatalog animalCatalog = null!;
     protected UserAnimalData data = new(Animal.Dovuv);
@@ -52,7 +59,21 @@ public class VARNELAnimalView : Menu
         }
     }
 
+    public void UpdateLayoutSpacing()
+    {
+        var (minRatio, maxRatio) = (minMaxLayoutRatio.X, minMaxLayoutRatio.Y);
+        float aspect = Screen.Width / (float)Screen.Height;
+        float t = minRatio == maxRatio ? 0 : Maths.Clamp01((aspect - minRatio) / (maxRatio - minRatio));
+        statsLayoutGroup.Spacing = minMaxLayoutSpacing.X + (t * (minMaxLayoutSpacing.Y - minMaxLayoutSpacing.X));
+    }
+
     public void UpdateRunes() => runeDisplay.Display(data, session.Domain<UserRunesDomain>(), session.HighestTrophies);
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        UpdateLayoutSpacing();
+    }
 
     protected void SetCharacterRenderer() =>
         showcase.SetCharacterRenderer(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal);
