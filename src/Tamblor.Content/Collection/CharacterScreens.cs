@@ -66,7 +66,8 @@ internal static class CharacterScreens
     {
         var light = Kit.Box(1400, 1400).Pin(Align.Center).WithChildren(
             Kit.Picture(out var rays, "shape-rays").Fill().With(new CanvasGroup { Alpha = 0.3f }).Turning(seconds: 60),
-            Kit.Picture(out var glow, "shape-glow").Fill(200).With(new CanvasGroup { Alpha = 0.7f }));
+            Kit.Picture(out var glow, "shape-glow").Fill(200).With(new CanvasGroup { Alpha = 0.7f }),
+            Kit.Picture("shape-glow").Tinted(Color.White).Fill(300).With(new CanvasGroup { Alpha = 0.8f }).As(out var halo).Inactive());
         var hyper = Kit.Picture("rainbow-sheen").Tinted(Color.White.WithAlpha(0.85f)).Fill(-200);
 
         // The arrows keep clear of the hand that points at the upgrade button.
@@ -91,6 +92,7 @@ internal static class CharacterScreens
             description = description,
             rainbowFont = rainbow,
             hyperBackground = hyper,
+            glowImage = halo,
             sparkleEffect = sparkles,
             raritySwitchers = [Tint(rays), Tint(glow)],
         });

@@ -16,6 +16,9 @@ public sealed class AnimalShowcase : Behaviour
     /// <summary>Colours the rarity's name, for hyper characters alone.</summary>
     public required MeshEffect rainbowFont;
     public required SceneObject hyperBackground;
+
+    /// <summary>A bright halo behind a hyper character alone.</summary>
+    public required SceneObject glowImage;
     public required ParticleSystem sparkleEffect;
     public required RaritySwitcher[] raritySwitchers;
 
@@ -28,6 +31,7 @@ public sealed class AnimalShowcase : Behaviour
         (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
         rainbowFont.Enabled = rarity == Rarity.Hyper;
         hyperBackground.SetActive(rarity == Rarity.Hyper);
+        glowImage.SetActive(rarity == Rarity.Hyper);
         Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
         characterRenderer.characterAnimator?.SetTrigger(CharacterAnimation.Idle);
         sparkleEffect.Stop();
