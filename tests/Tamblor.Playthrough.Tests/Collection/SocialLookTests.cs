@@ -160,6 +160,20 @@ public sealed class SocialLookTests
         game.Screenshot("social-news-no-browser");
     });
 
+    [Fact]
+    public Task The_chat_opens_the_invitation_to_the_players_own_group_that_is_set() => Scenario.Run(() =>
+    {
+        const string invite = "https://chat.invalid/join";
+        using var game = GameDriver.Headless();
+        Client.Shell.ClientSettings.Current.ChatInvitePage = invite;
+        game.BootToLobby();
+        var machine = new WithoutBrowser(Tamblor.Engine.Platform.Current);
+        Tamblor.Engine.Platform.Current = machine;
+        game.Click("icon-chat");
+        game.Click("chat-invite");
+        Assert.Equal(invite, Assert.Single(machine.Refused).AbsoluteUri);
+    });
+
     /// <summary>Waits until the notices have gone, since they would cover the lists.</summary>
     internal static void Shoot(GameDriver game, string name)
     {
