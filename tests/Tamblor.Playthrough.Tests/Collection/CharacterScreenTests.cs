@@ -59,6 +59,9 @@ public sealed class CharacterScreenTests
         var (table, bjorn) = (ProgressionTable.Current, User.AnimalData[Animal.Bjorn]);
         bjorn.experience = (ushort)(table.GetNextUpgradeExp(bjorn.level) + table.GetNextUpgradeExp((byte)(bjorn.level + 1)));
         game.OpenCharacter(Animal.Bjorn);
+
+        // The lobby's character screen leaves the pointing hand to the tutorial's.
+        Assert.False(Scene.Find<AnimalActions>()!.levelUpCallToAction.ActiveSelf);
         game.Click("upgrade");
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())
