@@ -29,6 +29,7 @@ public sealed class PartySlotTests
         foreach (var (leader, ready, state, marker) in new (bool, bool, UserState, string?)[]
         {
             (false, false, UserState.Idle, null),
+            (false, false, UserState.InGame, null),
             (false, true, UserState.Matchmaking, "Ready!"),
             (false, true, UserState.Offline, "Offline"),
             (true, false, UserState.Offline, "Leader"),

@@ -70,14 +70,15 @@ public sealed class PartyRoadTests
         game.OpenResult();
         game.ReturnToLobby();
 
-        // The member plays on, and the party's slot says so while the leader waits.
+        // The member plays on: the slot knows, and an online member who is neither leader nor ready wears no marker.
         var slot = Scene.Find<VARNELPartyView>()!.slots.Occupied.Single(occupied => occupied != Scene.Find<VARNELPartyView>()!.slots.Local);
-        game.WaitUntil(() => slot.readyMarker.ActiveSelf && Widgets.ShowsText("In a match"), Patience, "the member's marker");
+        game.WaitUntil(() => slot.markerText.Text == "In a match", Patience, "the member's state");
+        Assert.False(slot.readyMarker.ActiveSelf);
         game.Click("play");
         game.Wait(5);
         game.Screenshot("party-waits-for-member");
         Raise(signals, "seen");
-        game.WaitUntil(() => !Widgets.ShowsText("In a match"), Patience, "the member back in the lobby");
+        game.WaitUntil(() => slot.markerText.Text != "In a match", Patience, "the member back in the lobby");
         Raise(signals, "done");
     }
 

@@ -30,9 +30,6 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
 
     private bool IsOnline => IsLocalPlayer || userState != UserState.Offline;
 
-    // A member who is still in a match is one whom the party waits for, and the marker says so.
-    private bool IsPlaying => !IsLocalPlayer && userState == UserState.InGame;
-
     private string MarkerKey =>
         isLeader ? "leader"
         : !IsOnline ? "user-state-offline"
@@ -125,6 +122,12 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
         }
     }
 
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        contextMenuData.target = point.Position;
+    }
+
     private bool Shows(string feature) => userSession?.Domain<UserUiConfigDomain>().ShouldShow(feature) ?? true;
 
     private void RedrawMarker()
@@ -140,7 +143,7 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
             GameLog.Info($"LOCAL PLAYER TEST: IS LEADER {isLeader}, IS READY {isReady}, USER STATE {userState}");
         }
 
-        readyMarker.SetActive(isLeader || isReady || !IsOnline || IsPlaying);
+        readyMarker.SetActive(isLeader || isReady || !IsOnline);
         SetColor(IsOnline ? Color.White : Color.Grey);
         markerText.LocalizedText = MarkerKey.ToLsTag();
         markerBackground.Sprite = SpriteDatabase.GetSprite(isReady ? "lobby-marker-active" : "lobby-marker-inactive");
