@@ -20,9 +20,15 @@ internal static class RosterScreens
 
     public static SceneObject SortableRoster()
     {
-        var heading = Heading(out var count).WithChildren(
+        var sortButtons = Kit.Row(
             Kit.Button(out var byType, "", icon: "icon-sort").Named("sort-type").Sized(Kit.ButtonWidth, 80).Out(out SmartText type),
-            Kit.Button(out var byDirection, "", icon: "icon-arrow-up").Named("sort-direction").Sized(360, 80).Out(out SmartText direction));
+            Kit.Button(out var byDirection, "", icon: "icon-arrow-up").Named("sort-direction").Sized(360, 80).Out(out SmartText direction))
+            .Gap(Kit.Unit).Named("sort-buttons");
+        var heading = Heading(out var count).WithChildren(sortButtons);
+
+        // On a narrow screen the buttons take a line of their own under the heading.
+        var squeezed = Kit.Row(Kit.Spacer()).Pad(4 * Kit.Unit, 0).Wide().Tune<LayoutElement>(wish => wish.FlexibleHeight = 0)
+            .Named("sort-buttons-squeezed");
         var arrow = new BoolSpriteSwitcher
         {
             image = byDirection.Transform.Find("icon-arrow-up")!.SceneObject.Require<Image>(),
@@ -31,8 +37,11 @@ internal static class RosterScreens
         };
         var grid = Grid<AnimalSelectorElement>(CardHeight + BarsHeight, out var scroll, out var elements)
             .WithChildren(PointerWidgets.OverScroll(out var pointers, horizontal: false));
-        return Kit.Menu(heading, grid).With(arrow).With(new AnimalSelectorView
+        return Kit.Menu(heading, squeezed, grid).With(arrow).With(new AnimalSelectorView
         {
+            sortButtons = sortButtons.Rect(),
+            sortParentNormal = heading.Rect(),
+            sortParentSqueezed = squeezed.Rect(),
             animalData = elements,
             unlockedCountText = count,
             scroll = scroll,

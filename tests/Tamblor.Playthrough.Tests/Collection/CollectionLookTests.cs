@@ -45,6 +45,23 @@ public sealed class CollectionLookTests
         Shoot(game, "profile-entry");
     });
 
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1440, 960, true)]
+    public Task The_tutorial_roster_gives_its_sort_buttons_a_line_of_their_own_on_a_narrow_screen(int width, int height, bool squeezed) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(width, height);
+            game.BootToLobby();
+            var roster = new AnimalSelectorViewComponent();
+            roster.Load();
+            game.WaitUntil(() => roster.IsLoaded);
+            View.Open<AnimalSelectorView>();
+            var view = Scene.Find<AnimalSelectorView>()!;
+            Assert.Same(squeezed ? view.sortParentSqueezed : view.sortParentNormal, view.sortButtons.Parent);
+            Shoot(game, "tutorial-roster-sort");
+        });
+
     private static void Tour(int width, int height)
     {
         using var game = GameDriver.InWindow(width, height);

@@ -12,6 +12,12 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
     public required SmartText ascendingText;
     public required BoolSpriteSwitcher sortAscendImg;
     public required OutOfBoundsCallToAction outOfBoundsCallToAction;
+    public required RectTransform sortButtons;
+    public required RectTransform sortParentNormal;
+    public required RectTransform sortParentSqueezed;
+
+    /// <summary>Below this width to height, the sort buttons move to their squeezed place.</summary>
+    public float sortSqueezeThreshold = 1.7f;
 
     private AnimalSortType sortType;
     private bool isAscending = true;
@@ -42,8 +48,16 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
     protected override void OnOpen()
     {
         base.OnOpen();
+        PlaceSortButtons();
         Canvases.ForceUpdate();
         UpdateCallToAction();
+    }
+
+    private void PlaceSortButtons()
+    {
+        var squeezed = Screen.Aspect < sortSqueezeThreshold;
+        sortButtons.SetParent(squeezed ? sortParentSqueezed : sortParentNormal);
+        sortParentSqueezed.SceneObject.SetActive(squeezed);
     }
 
     private void UpdateSort(AnimalSortType type, bool ascending)
