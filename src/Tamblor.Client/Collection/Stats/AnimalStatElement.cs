@@ -23,6 +23,9 @@ public sealed class AnimalStatElement : Behaviour
     public required Label additionalText;
     public required AnimalMaxBarElement maxBar;
 
+    // A sliver of fill would read as a smudge.
+    private const float HiddenFill = 0.02f;
+
     /// <summary>The part of the bar that is always filled.</summary>
     public float padding = 0.33f;
 
@@ -30,14 +33,20 @@ public sealed class AnimalStatElement : Behaviour
     {
         var (table, value) = (ProgressionTable.Current, stat.Value(data.animal, data.level, data.starQuality));
         titleText.LocalizedText = localizedTitle.ToLsTag().LocalizeVariable(value);
-        fill.SetFill(Share(data.level, data.starQuality));
+        Fill(fill, Share(data.level, data.starQuality));
         maxBar.Set(Share(table.maxLevel, table.GetMaxStarQuality()));
-        additionalFill.SceneObject.SetActive(previewNextLevel);
+        additionalFill.SceneObject.SetActive(false);
         additionalText.SceneObject.SetActive(previewNextLevel);
         if (previewNextLevel)
         {
-            additionalFill.SetFill(Share(data.level + 1, data.starQuality));
+            Fill(additionalFill, Share(data.level + 1, data.starQuality));
             additionalText.Text = $"+{stat.Value(data.animal, data.level + 1, data.starQuality) - value}";
+        }
+
+        static void Fill(SmartSlider slider, float share)
+        {
+            slider.SetFill(share);
+            slider.SceneObject.SetActive(share > HiddenFill);
         }
 
         float Share(int level, int stars) => padding + Maths.Clamp01(stat.Normalized(data.animal, level, stars)) * (1 - padding);
