@@ -68,8 +68,9 @@ internal static class InventoryScreens
         return Kit.Tile(CellSize, CellSize).Named("inventory-cell").Solid().WithChildren(
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Kit.Unit / 2),
                 EffectWidgets.RarityGround(out var glow, RarityExtension.RarityType.Item, "vignette").Fill(Kit.Unit / 2).As(out var radial),
-                Kit.Icon(out var icon, size: CellSize - 4 * Kit.Unit).Pin(Align.Center),
-                Kit.Icon("icon-close", 64).As(out var none).Pin(Align.Center).Inactive(),
+                Kit.Box().Fill().As(out var holder).WithChildren(
+                    Kit.Icon(out var icon, size: CellSize - 4 * Kit.Unit).Pin(Align.Center),
+                    Kit.Icon("icon-close", 64).As(out var none).Pin(Align.Center).Inactive()),
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
                 Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
                 Kit.Flare(out var flare),
@@ -79,6 +80,7 @@ internal static class InventoryScreens
             {
                 button = button,
                 icon = icon,
+                iconHolder = holder.Rect(),
                 focus = focus,
                 none = none,
                 raritySwitchers = [ground, glow],
@@ -128,8 +130,9 @@ internal static class InventoryScreens
         var piece = Kit.Tile(SlotSize, SlotSize).Named($"inventory-slot-{kind.ToString().ToLowerInvariant()}").Solid().WithChildren(
                 Kit.Picture(out var rarity, "rarity-unset-item").Fill(Kit.Unit / 2),
                 EffectWidgets.RarityGround(out var radial, RarityExtension.RarityType.Item, "vignette").Fill(Kit.Unit / 2).Inactive(),
-                holder.Fill().WithChildren(Kit.Icon(out var icon, size: SlotSize - 3 * Kit.Unit).Pin(Align.Center)),
-                Kit.Icon("icon-plus", 56).As(out var plus).Pin(Align.Center).Inactive(),
+                holder.Fill().WithChildren(
+                    Kit.Icon(out var icon, size: SlotSize - 3 * Kit.Unit).Pin(Align.Center),
+                    Kit.Icon("icon-plus", 56).As(out var plus).Pin(Align.Center).Inactive()),
                 Kit.Flare(out var flare),
                 Kit.Highlight().As(out var focus).Inactive())
             .Pressed(button)

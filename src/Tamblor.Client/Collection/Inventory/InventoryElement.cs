@@ -12,6 +12,9 @@ public sealed class InventoryElement : CanvasBehaviour
 
     public required SmartButton button;
     public required Image icon;
+
+    /// <summary>Holds the picture, or the default's mark, that bounces as the cell is picked.</summary>
+    public required RectTransform iconHolder;
     public required SceneObject focus;
     public required SceneObject none;
     public required RaritySwitcher[] raritySwitchers;
@@ -65,7 +68,7 @@ public sealed class InventoryElement : CanvasBehaviour
         state = on;
         if (on)
         {
-            flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
+            flourish.Play(flash, iconHolder, PickFlourish.CellScale);
         }
     }
 
