@@ -3,6 +3,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;
@@ -51,5 +52,12 @@ public sealed class InventoryTests
         Assert.Equal(
             [new InventoryEquipRequest(CosmeticType.Hat, hat, true), new InventoryEquipRequest(CosmeticType.Hat, hat, false), (locked.cosmeticId, CosmeticType.Hat)],
             heard);
+
+        // A default part that the lobby does not count as owned goes to the shop like any other (the offer open above is in the way).
+        heard.Clear();
+        none.Display(none.cosmeticId, CosmeticType.Hat, owned: false, new VirtualPrice(CurrencyType.Gems, 10), false, shouldAllowSelling: true);
+        none.SetSelected(false);
+        none.button.onClick!();
+        Assert.Equal([(none.cosmeticId, CosmeticType.Hat)], heard);
     });
 }
