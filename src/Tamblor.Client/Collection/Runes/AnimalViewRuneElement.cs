@@ -3,7 +3,7 @@ namespace Tamblor.Client.Collection;
 /// <summary>The slot whose runes the user wants to see.</summary>
 public readonly record struct RunePickerData(Animal animal, RuneType type);
 
-/// <summary>One rune slot: locked until a level, empty, or holding a rune; once open, its badge counts the new runes that fit it.</summary>
+/// <summary>One rune slot: locked until a level, empty, or holding a rune; its badge counts the new runes that fit it.</summary>
 public sealed class AnimalViewRuneElement : Behaviour
 {
     public required SmartButton button;
@@ -31,7 +31,7 @@ public sealed class AnimalViewRuneElement : Behaviour
         var (unlockLevel, runeId) = (domain.GetSlotAnimalLevel(runeType), domain.GetLoadout(animal).Get(runeType));
         if (data.level < unlockLevel)
         {
-            DisplayLocked(unlockLevel);
+            DisplayLocked(unlockLevel, domain);
         }
         else if (runeId != 0)
         {
@@ -43,14 +43,13 @@ public sealed class AnimalViewRuneElement : Behaviour
         }
     }
 
-    public void DisplayLocked(byte level)
+    /// <summary>A locked slot still counts its new runes: the picker opens on it, and shows them with the level they wait for.</summary>
+    public void DisplayLocked(byte level, UserRunesDomain domain)
     {
         Show(filled: false, locked: true, free: false);
         glowingElement.SetGlow(false);
         levelReqText.Text = $"Lv. {level}";
-
-        // Nothing can be done at a locked slot, so it counts nothing: its new runes are counted once the level opens it.
-        notificationElement.Hide();
+        CountUnseen(domain);
     }
 
     public void Display(Rune rune, UserRunesDomain domain)
