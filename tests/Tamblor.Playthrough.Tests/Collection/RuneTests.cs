@@ -64,8 +64,18 @@ public sealed class RuneTests
         game.WaitUntil(() => list.callToAction.targetPointer.SceneObject.ActiveSelf
             || list.callToAction.pointers.Any(pointer => pointer.ActiveSelf), what: "the pointer at the other rune");
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
+        game.Wait(0.3);
+        game.Screenshot($"rune-picker-unequip-{width}x{height}");
         game.Click("rune-unequip");
         game.WaitUntil(() => !Runes.GetLoadout(animal).Contains(RuneType.Defense));
+
+        // With the slot empty, the empty cell says so, in full.
+        game.Click("rune-slot-defense");
+        game.WaitFor("rune-choice");
+        game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
+        game.WaitFor("None equipped");
+        Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Overflows && Widgets.IsVisible(label.SceneObject));
+        game.Screenshot($"rune-picker-none-{width}x{height}");
     });
 
     [Fact]
@@ -103,7 +113,7 @@ public sealed class RuneTests
         game.Click("rune-equip");
         game.WaitFor("Open boxes to find this rune: it comes in a Box.");
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(row => row.lastData!.IsEmptyRow).SceneObject);
-        game.WaitFor("Nothing in this slot");
+        game.WaitFor("None equipped");
         game.Click("rune-unequip");
         game.Wait(0.5);
         Assert.DoesNotContain(LobbyProtocol.EquipRunes, sent);

@@ -10,9 +10,9 @@ public sealed class RunePickerPopupPanel : Behaviour
     private const string YellowPlate = "button-slanted-yellow";
     private const string RedPlate = "button-slanted-red";
 
-    // The empty slot's long sentence needs a smaller size than the one word of a filled one.
-    private const float UnequipFontSize = 40;
-    private const float NoneEquippedFontSize = 30;
+    // The empty slot's longer words need a smaller size than the filled slot's.
+    private const float UnequipFontSize = 76;
+    private const float NoneEquippedFontSize = 56;
 
     public required SceneObject infoGroup;
     public required SceneObject emptyGroup;
