@@ -127,6 +127,11 @@ public sealed class SocialLookTests
         game.WaitUntil(() => LobbyScene.Me.Emojis.emojis[0] == 1008);
         game.Click("inventory-tab-characters");
         Shoot(game, "inventory-characters");
+
+        // A character that the user does not have is locked and greyed.
+        var cells = Scene.FindAll<AnimalInventoryElement>();
+        Assert.All(cells, cell => Assert.Equal(
+            (cell.IsOwned ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1), !cell.IsOwned), (cell.icon.Color, cell.lockedGroup.ActiveSelf)));
         game.Click("back");
         game.WaitFor("play");
     });

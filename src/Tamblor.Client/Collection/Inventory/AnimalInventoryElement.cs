@@ -52,10 +52,10 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         button.fire = IsOwned || shouldAllowSelling;
     }
 
-    public void SetSelected(bool on)
+    public void SetSelected(bool on, bool animate = true)
     {
         focus.SetActive(on);
-        if (on)
+        if (on && animate)
         {
             flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
         }

@@ -43,7 +43,12 @@ public sealed class AnimalInventoryUIList : UIList
             cell.Display(shown[index], Price, selling, session);
             elements[shown[index]] = cell;
         });
-        SetSelected(session.Animal);
+
+        // The cells are made anew, so the mark of the character that is on is put back, without the flourish of a pick.
+        foreach (var (shownAnimal, cell) in elements)
+        {
+            cell.SetSelected(shownAnimal == session.Animal, animate: false);
+        }
     }
 
     public void SetSelected(Animal animal)
