@@ -18,12 +18,19 @@ internal static class ShopCards
             .Inactive();
         var sparkle = Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).Inactive();
         var glow = Kit.Picture("shape-glow").Fill(Rim).Tinted(Palette.Yellow.WithAlpha(0.55f)).Pulsing(1.04f, 1).Inactive();
+        var radial = Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40).Inactive();
+        var stars = ProgressWidgets.Stars(out var starBar, 30).Pin(Align.Bottom, y: Kit.Unit).AsRect(out var starRect).Inactive();
+        var rune = Kit.Box(170, 170).Pin(Align.Center, y: -4).WithChildren(
+            EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
+            Kit.Icon(out var runeIcon, null, 130).Pin(Align.Center),
+            Kit.Icon(out var runeAnimal, null, 64).Pin(Align.BottomRight)).Inactive();
         parts.Picture.WithChildren(
             glow,
+            radial,
             Kit.Picture("shape-vignette").Fill(Rim).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
             Kit.Icon(out var icon, null, 200).Pin(Align.Center, y: -4),
             Kit.Icon(out var render, null, 210).Pin(Align.Center, y: -4).Inactive(),
-            sub, experience, sparkle);
+            rune, stars, sub, experience, sparkle);
         var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
         return card.With(flipper).With(new GenericShopProduct
         {
@@ -39,6 +46,13 @@ internal static class ShopCards
             randomFlipper = flipper,
             footerImage = parts.Footer,
             glow = glow,
+            spinningRadialEffect = radial,
+            starQualityBar = starBar,
+            starQualityRect = starRect,
+            runeGroup = rune,
+            runeShape = runeShape,
+            runeIcon = runeIcon,
+            animalRuneIcon = runeAnimal,
         });
     }
 

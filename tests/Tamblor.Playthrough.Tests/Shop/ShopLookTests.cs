@@ -255,4 +255,40 @@ public sealed class ShopLookTests
         game.Screenshot($"shop-experience-rarez-popup-{width}");
         game.Click("close");
     });
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task The_generic_card_draws_each_kind_of_thing_it_sells(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby();
+        ShopSteps.OpenShop(game);
+        var shop = LobbyScene.Find<ShopMenu>();
+        game.WaitUntil(() => shop.sectionUIs.Count > 0);
+
+        // The lobby sells none of these on the plain cards today, so a catalogue that does is played in beside its own.
+        var catalog = shop.Catalog!;
+        catalog.sections[0].elements.Insert(0, new ShopElement(0, "shop-element-dailydeals", ElementType.Packs, TimeStamp.None,
+            new ShopProduct("card-animal", VirtualPrice.Gems(90, 90), ProductContents.AnimalContents(Animal.Kong, 2)),
+            new ShopProduct("card-random-animal", VirtualPrice.Gems(60, 60), ProductContents.RandomAnimal(Rarity.Epic, 1, 1)),
+            new ShopProduct("card-rune", VirtualPrice.Coins(500, 500), ProductContents.RunePack(new Rune(Animal.Dovuv, 2), 1)),
+            new ShopProduct("card-runes", VirtualPrice.Coins(300, 300), ProductContents.RunePack(default, 3)),
+            new ShopProduct("card-emojis", VirtualPrice.Coins(200, 200), ProductContents.EmojiPack(1, 3)),
+            new ShopProduct("card-part", VirtualPrice.Gems(30, 30), ProductContents.SkinPart(CosmeticType.Hat, SparringSet))));
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], []));
+        game.WaitFor("card-animal");
+        shop.scrollRect.HorizontalNormalizedPosition = 0;
+        game.Wait(1);
+        GenericShopProduct Card(string id) => Scene.FindAll<GenericShopProduct>().Single(found => found.SceneObject.Name == id);
+
+        Assert.True(Card("card-animal").starQualityBar.SceneObject.ActiveSelf, "a character's card shows no stars");
+        Assert.True(Card("card-random-animal").starQualityBar.SceneObject.ActiveSelf, "a random character's card shows no stars");
+        Assert.True(Card("card-rune").runeGroup.ActiveSelf, "a pack that names its rune does not show it");
+        Assert.Equal("HEAVY BAT", Card("card-rune").face.Title.PlainText);
+        Assert.False(Card("card-runes").runeGroup.ActiveSelf);
+        Assert.Equal("RUNE PACK", Card("card-runes").face.Title.PlainText);
+        Assert.Equal("EMOJIS", Card("card-emojis").face.Title.PlainText);
+        Assert.False(Card("card-part").titleSubText.SceneObject.ActiveSelf, "a part's card says its kind twice");
+        game.Screenshot($"shop-generic-cards-{width}");
+    });
 }

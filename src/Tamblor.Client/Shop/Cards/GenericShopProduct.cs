@@ -14,8 +14,19 @@ public sealed class GenericShopProduct : ShopProductUI
     public required RandomSpriteFlipper randomFlipper;
     public required Graphic footerImage;
     public required SceneObject glow;
+    public required SceneObject spinningRadialEffect;
+    public required StarQualityBar starQualityBar;
+    public required RectTransform starQualityRect;
+    public required SceneObject runeGroup;
+    public required RaritySwitcher runeShape;
+    public required Image runeIcon;
+    public required Image animalRuneIcon;
 
     public const string SpecialExperienceSprite = "shop-experience-rarez";
+
+    private const float ResourceTitleMin = 18;
+    private const float ResourceTitleMax = 45;
+    private const float PackTitleMax = 42;
 
     private ProductContents? content;
     private AddressablesToken<Sprite>? halfBody;
@@ -25,27 +36,17 @@ public sealed class GenericShopProduct : ShopProductUI
         { type: ProductContentsType.Coins } => Rarity.Legendary,
         { type: ProductContentsType.Gems } => Rarity.Epic,
         { type: ProductContentsType.DadevOzoru } => Rarity.Mythic,
-        SkinProductContents skin => SetRarity(skin.id, session),
-        SkinPartProductContents part => SetRarity(part.id, session),
+        SkinProductContents skin => SetRarity(skin.id),
+        SkinPartProductContents part => SetRarity(part.id),
         ExperienceProductContents experience => session.Domain<AnimalCatalogDomain>().GetRarity(experience.animal),
         RandomAnimalProductContents random => random.rarity,
         RandomSkinPartProductContents random => random.rarity,
         RandomSkinProductContents random => random.rarity,
-        BoxProductContents box => box.id switch
-        {
-            ChestItem.EPIC_CHEST => Rarity.Epic,
-            ChestItem.LEGENDARY_CHEST => Rarity.Legendary,
-            ChestItem.MYTHIC_CHEST => Rarity.Mythic,
-            _ => Rarity.Rare,
-        },
         _ => Rarity.Rare,
     };
 
-    /// <summary>The shop's own rarity of a set, or else the one that the game ships with.</summary>
-    public static Rarity SetRarity(ushort id, IUserSessionData session) =>
-        session.Domain<SkinInfoDomain>().GetSkinSetRarity(id) is var rarity and not Rarity.None ? rarity
-        : CosmeticSetDatabase.TryGet(id, out var set) ? set.rarity
-        : Rarity.Rare;
+    /// <summary>The rarity of a set as the game ships it, or rare for a set it does not know.</summary>
+    public static Rarity SetRarity(ushort id) => CosmeticSetDatabase.TryGet(id, out var set) ? set.rarity : Rarity.Rare;
 
     protected override string GetLogicalName(ShopProduct product)
     {
@@ -66,6 +67,9 @@ public sealed class GenericShopProduct : ShopProductUI
         expGroup.SetActive(false);
         animalVignette.SetActive(false);
         sparkleEffect.SetActive(false);
+        spinningRadialEffect.SetActive(false);
+        starQualityBar.SceneObject.SetActive(false);
+        runeGroup.SetActive(false);
         glow.SetActive(false);
         randomFlipper.StopFlip();
         if (content is null)
@@ -75,7 +79,7 @@ public sealed class GenericShopProduct : ShopProductUI
 
         var rarity = CardRarity(content, session);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
-        SetUp(content, session);
+        SetUp(content, element, session);
         glow.SetActive(product.price.IsFree() && !isClaimed);
     }
 
@@ -89,35 +93,50 @@ public sealed class GenericShopProduct : ShopProductUI
 
         animalRender.Transform.LocalScale = new Vector3(claimed ? 0.72f : 1);
         sparkleEffect.SetActive(false);
+        spinningRadialEffect.SetActive(false);
         glow.SetActive(currentProduct.price.IsFree() && !claimed);
     }
 
     protected override void WhenDestroyed() => halfBody?.Dispose();
 
-    private void SetUp(ProductContents contents, IUserSessionData session)
+    private void SetUp(ProductContents contents, ShopElement element, IUserSessionData session)
     {
         switch (contents)
         {
+            case { type: ProductContentsType.Coins or ProductContentsType.Gems }:
+                iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
+                if (element.type != ElementType.DailyDeals)
+                {
+                    SizeTitle(ResourceTitleMax);
+                }
+
+                break;
             case AnimalProductContents animal:
                 ShowAnimal(animal.animal);
-                face.Title.LocalizedText = "shop-product-animal".ToLsTag();
+                animalRender.RectTransform.AnchoredPosition = Vector2.Zero;
+                var animalRarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal);
+                face.Title.LocalizedText = "shop-product-animal".ToLsTag().LocalizeVariables(animalRarity.GetLocalized());
+                ShowStars(animal.starQuality);
                 break;
             case BoxProductContents box:
-                iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
+                iconImage.Sprite = SpriteDatabase.GetSprite(BoxSprite(box.id));
                 face.Title.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
-                sparkleEffect.SetActive(box.id == ChestItem.MYTHIC_CHEST);
+                sparkleEffect.SetActive(false);
+                spinningRadialEffect.SetActive(false);
                 break;
             case SkinProductContents skin when CosmeticSetDatabase.TryGet(skin.id, out var set):
                 iconImage.Sprite = set.render;
                 face.Title.LocalizedText = set.setName;
                 titleSubText.SceneObject.SetActive(true);
-                titleSubText.LocalizedText = SetRarity(skin.id, session).GetLocalized();
+                titleSubText.LocalizedText = set.rarity.GetLocalized();
                 break;
             case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
                 iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
                 face.Title.LocalizedText = set.GetName(part.type);
-                titleSubText.SceneObject.SetActive(true);
-                titleSubText.LocalizedText = $"cosmetic-part-{part.type.ToString().ToLowerInvariant()}".ToLsTag();
+                titleSubText.SceneObject.SetActive(false);
+                break;
+            case SkinProductContents or SkinPartProductContents:
+                // A set that the game does not know has neither picture nor name to show.
                 break;
             case ExperienceProductContents experience:
                 expGroup.SetActive(true);
@@ -130,6 +149,14 @@ public sealed class GenericShopProduct : ShopProductUI
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = "shop-product-randomanimal".ToLsTag();
                 iconImage.Sprite = SpriteDatabase.GetSprite("shop-product-randomanimal");
+                ShowStars(random.starQuality);
+                break;
+            case RunePackProductContents pack when pack.rune.id != 0 &&
+                session.Domain<UserRunesDomain>().Catalog.data.TryGetValue(pack.rune.id, out var rune):
+                ShowRune(pack, rune);
+                break;
+            case { type: ProductContentsType.EmojiPack or ProductContentsType.RunePack }:
+                ShowPack(contents, element);
                 break;
             case RandomSkinPartProductContents random:
                 var kind = RandomLookSprites.PartName(random.type);
@@ -150,6 +177,66 @@ public sealed class GenericShopProduct : ShopProductUI
                 iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
                 break;
         }
+    }
+
+    /// <summary>The generic card draws only the four boxes of a rarity; the plain boxes have a card of their own.</summary>
+    public static string BoxSprite(ushort id) => id switch
+    {
+        ChestItem.RARE_CHEST => "box-rare",
+        ChestItem.EPIC_CHEST => "box-epic",
+        ChestItem.LEGENDARY_CHEST => "box-legendary",
+        ChestItem.MYTHIC_CHEST => "box-mythic",
+        _ => "NOT SUPPORTED!",
+    };
+
+    // The title of a resource or a pack grows to what its card can hold, and shrinks as far as it must.
+    private void SizeTitle(float max)
+    {
+        face.Title.AutoSize = true;
+        face.Title.MinFontSize = ResourceTitleMin;
+        face.Title.FontSize = max;
+    }
+
+    private void ShowStars(byte starQuality)
+    {
+        starQualityBar.SceneObject.SetActive(true);
+        starQualityBar.Display(starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+        starQualityRect.MarkLayoutDirty();
+    }
+
+    // Emojis, and runes that name no rune, show as a resource under the name of their kind.
+    private void ShowPack(ProductContents contents, ShopElement element)
+    {
+        iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
+        raritySwitchers.ForEach(switcher => switcher.Set(Rarity.Rare));
+        var name = $"<ls>shop-product-{contents.type.ToString().ToLowerInvariant()}</ls>";
+        if (element.type == ElementType.DailyDeals)
+        {
+            face.Title.LocalizedText = name;
+        }
+        else
+        {
+            face.Title.LocalizedText = $"<uppercase>{name}</uppercase>";
+            SizeTitle(PackTitleMax);
+        }
+    }
+
+    private void ShowRune(RunePackProductContents pack, RuneData rune)
+    {
+        runeGroup.SetActive(true);
+        face.Title.LocalizedText = $"<uppercase>{rune.name}</uppercase>";
+        runeIcon.Sprite = RuneIconDatabase.Get(rune);
+        runeShape.Set(rune.rarity);
+        raritySwitchers.ForEach(switcher => switcher.Set(Rarity.Rare));
+        AnimalDatabase.GetIcon(pack.rune.animal, token =>
+        {
+            if (this.IsAlive())
+            {
+                animalRuneIcon.Sprite = token.item;
+            }
+
+            token.Dispose();
+        });
     }
 
     // A random look turns through what it could be; with nothing of its rarity it shows what it is.

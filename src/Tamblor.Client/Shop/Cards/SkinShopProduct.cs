@@ -22,7 +22,7 @@ public sealed class SkinShopProduct : ShopProductUI
         }
 
         footerImage.Color = FooterColor(isDadevOzoru);
-        var rarity = GenericShopProduct.SetRarity(skin.id, session);
+        var rarity = GenericShopProduct.SetRarity(skin.id);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         if (CosmeticSetDatabase.TryGet(skin.id, out var set))
         {

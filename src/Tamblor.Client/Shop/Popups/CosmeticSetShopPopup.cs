@@ -54,7 +54,7 @@ public class CosmeticSetShopPopup : BaseShopPopup
         }
 
         setName.LocalizedText = setNameCentered.LocalizedText = popupTitle.LocalizedText = set.setName;
-        var rarity = GenericShopProduct.SetRarity(skin.id, userSession);
+        var rarity = GenericShopProduct.SetRarity(skin.id);
         raritySpriteSwitchers.ForEach(switcher => switcher.Set(rarity));
         foreach (var (card, part) in (ReadOnlySpan<(CosmeticSetElement, CosmeticType)>)
                  [(head, CosmeticType.Hat), (outfit, CosmeticType.Outfit), (bomb, CosmeticType.Bomb), (weapon, CosmeticType.Weapon)])
