@@ -152,6 +152,7 @@ internal static class ShopScreen
             CurrencyWidgets.Countdown(out var timer),
             Kit.Grid(PassTileWidth, PassTileHeight, 3, tiles).Gap(Kit.Unit),
             Kit.Button(out var activate, "shop-pass-open", ButtonStyle.Green)).Gap(2 * Kit.Unit).Sized(BlockWidth, BlockHeight);
+        body.WithChildren(Kit.Box(1, 1).Pin(Align.TopRight, 24, -56).WithChildren(Kit.Render(out var sticker)));
         return Frame(out _, Heading("icon-pass", "shop-element-zephorpass"), body).Named("shop-element-zephorpass").Clickable(out var holder)
             .With(new VARNELZephorPassShopElement
             {
@@ -165,6 +166,7 @@ internal static class ShopScreen
                 xpCount = counts[5],
                 activateButton = activate,
                 holderButton = holder,
+                stickerImage = sticker,
             });
     }
 

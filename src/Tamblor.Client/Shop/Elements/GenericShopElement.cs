@@ -129,6 +129,13 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         var hasTimer = e.endTime != TimeStamp.None && e is not SpecialOfferElement;
         timer.SceneObject.SetActive(hasTimer);
         timer.SetTime(e.endTime.ToDateTime().ToUniversalTime(), "expired".ToLsTag(), preFix: "<color=#F8BB21>");
+
+        // Only a title that shares its row with a timer may shrink for it.
+        if (!hasTimer)
+        {
+            titleText.MinFontSize = titleText.FontSize;
+        }
+
         var sprite = SpriteName(e);
         titleText.LocalizedText = e.name.Length == 0 ? sprite.ToLsTag()
             : LocalizationUtility.TryGetTranslation(e.name, out var translation) ? translation

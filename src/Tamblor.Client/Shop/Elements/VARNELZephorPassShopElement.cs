@@ -8,7 +8,12 @@ public sealed class VARNELZephorPassShopElement : ZephorPassShopElement
     public required SmartText legendaryBoxCount;
     public required SmartText mythicBoxCount;
 
+    // The pass names its season by the number that the lobby gives it, as the pass's own screen does.
     protected override void ShowSeason() => seasonText.LocalizedText = bpData.name;
+
+    protected override void ShowStickerColour(SeasonalStickerData sticker)
+    {
+    }
 
     protected override void ShowTrack()
     {

@@ -8,6 +8,7 @@ namespace Tamblor.Client.Shop;
 public class ZephorPassShopElement : ShopElementUI
 {
     public const string BackgroundAsset = "zephorpass-shop-element-background";
+    public const string StickerPlacement = "zephorpass-shop-ad";
 
     public required SmartText seasonText;
     public required RemainingTimeElement timer;
@@ -15,6 +16,7 @@ public class ZephorPassShopElement : ShopElementUI
     public required SmartText xpCount;
     public required SmartButton activateButton;
     public required SmartButton holderButton;
+    public required RawImage stickerImage;
 
     // The plain block's own pieces, which the edition's leaves out.
     public Image? background;
@@ -40,6 +42,19 @@ public class ZephorPassShopElement : ShopElementUI
         timer.SetTime(bpData.endDate.ToUniversalTime(), "expired".ToLsTag(), preFix: "<color=#F8BB21>");
         ShowSeason();
         ShowTrack();
+        var (sticker, texture) = SeasonalStickerComponent.Get(StickerPlacement);
+        stickerImage.RectTransform.AnchoredPosition = sticker.PositionOffset;
+        stickerImage.RectTransform.Size = sticker.Size;
+        stickerImage.Texture = texture;
+        ShowStickerColour(sticker);
+    }
+
+    protected virtual void ShowStickerColour(SeasonalStickerData sticker)
+    {
+        if (Color.TryParse(sticker.titleColorHex ?? "", out var colour))
+        {
+            seasonText.Color = colour;
+        }
     }
 
     protected virtual void ShowSeason()
