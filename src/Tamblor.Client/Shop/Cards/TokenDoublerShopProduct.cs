@@ -17,7 +17,7 @@ public sealed class TokenDoublerShopProduct : ShopProductUI
     {
         this.session = session;
         footerImage.Color = FooterColor(isDadevOzoru);
-        quantityText.Text = $"+{product.contents.FirstOrDefault()?.quantity ?? 0}";
+        quantityText.Text = $"{product.contents.FirstOrDefault()?.quantity ?? 0}";
         face.Title.LocalizedText = DoublersLeft.ToLsTag();
         ShowDoublersLeft();
     }
