@@ -11,7 +11,11 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
     public required Image icon;
     public required RaritySwitcher radial;
 
+    /// <summary>The stars are laid out once the frame after has sized them.</summary>
+    public const float StarsLayoutDelay = 0.01f;
+
     private AddressablesToken<Sprite>? portrait;
+    private Tween starsLayout;
 
     public override string GetPopupDescriptionKey() => (content.type == ProductContentsType.Animal
         ? "special-offer-element-description-animal"
@@ -26,12 +30,14 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
             case AnimalProductContents animal:
                 var rarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal);
                 sqBar.Display(animal.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+                starsLayout.Cancel();
+                starsLayout = Tween.Timer(StarsLayoutDelay).SetOnComplete(() => sqBar.RectTransform.MarkLayoutDirty());
                 animalText.SceneObject.SetActive(rarity != Rarity.Hyper);
                 hyperAnimalText.SceneObject.SetActive(rarity == Rarity.Hyper);
                 radial.Set(rarity);
                 animalText.LocalizedText = $"<color=#{rarity.GetColorHexCode()}>{animal.animal}</color>";
                 hyperAnimalText.LocalizedText = animal.animal.LocalizedName();
-                AnimalDatabase.GetHalfBody(animal.animal, OnPortrait);
+                ShowPortrait(animal.animal, session);
                 break;
             case RandomAnimalProductContents random:
                 radial.Set(random.rarity);
@@ -47,7 +53,23 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
         }
     }
 
-    protected override void WhenDestroyed() => portrait?.Dispose();
+    protected override void WhenDestroyed()
+    {
+        starsLayout.Cancel();
+        portrait?.Dispose();
+    }
+
+    // The box pool draws the characters that it can drop; one outside it is fetched on its own.
+    private void ShowPortrait(Animal animal, IUserSessionData session)
+    {
+        if (session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprite(animal) is { } sprite)
+        {
+            icon.Sprite = sprite;
+            return;
+        }
+
+        AnimalDatabase.GetHalfBody(animal, OnPortrait);
+    }
 
     private void OnPortrait(AddressablesToken<Sprite> token)
     {

@@ -31,6 +31,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     private const string DescriptionPrefix = "special-offer-popup-element-description-";
 
     private readonly List<IDisposable> leases = [];
+    private Tween starsLayout;
     private ProductContents? content;
     private IUserSessionData session = null!;
     private AnimalCatalogDomain animalCatalog = null!;
@@ -88,7 +89,11 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
         Setup(c);
     }
 
-    protected override void WhenDestroyed() => ReleaseLeases();
+    protected override void WhenDestroyed()
+    {
+        starsLayout.Cancel();
+        ReleaseLeases();
+    }
 
     private void Setup(ProductContents c)
     {
@@ -103,10 +108,13 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
                 randomAnimalGroup.SetActive(c.type == ProductContentsType.RandomAnimal);
                 if (c is AnimalProductContents animal)
                 {
-                    ShowAnimal(animal.animal);
+                    ShowDroppableAnimal(animal.animal);
                     titleText.LocalizedText = $"{animal.animal}";
                     sqBar.SceneObject.SetActive(true);
                     sqBar.Display(animal.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+                    starsLayout.Cancel();
+                    starsLayout = Tween.Timer(AnimalSpecialOfferProductElement.StarsLayoutDelay)
+                        .SetOnComplete(() => sqBar.RectTransform.MarkLayoutDirty());
                 }
 
                 break;
@@ -207,6 +215,19 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     {
         flipper.SceneObject.SetActive(true);
         flipper.Display(sprites);
+    }
+
+    // The box pool draws the characters that it can drop; one outside it is fetched on its own.
+    private void ShowDroppableAnimal(Animal animal)
+    {
+        if (session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprite(animal) is { } sprite)
+        {
+            animalRender.SceneObject.SetActive(true);
+            animalRender.Sprite = sprite;
+            return;
+        }
+
+        ShowAnimal(animal);
     }
 
     private void ShowAnimal(Animal animal)
