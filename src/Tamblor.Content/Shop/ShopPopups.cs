@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shop;
 using Tamblor.Content.Characters;
+using Tamblor.Content.Collection;
 
 namespace Tamblor.Content.Shop;
 
@@ -40,23 +41,50 @@ internal static class ShopPopups
     public static SceneObject ContentCard()
     {
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(6);
+        var rune = Kit.Box(200, 200).Pin(Align.Center, y: -10).WithChildren(
+            EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
+            Kit.Icon(out var runeIcon, null, 150).Pin(Align.Center),
+            Kit.Icon(out var runeAnimal, null, 72).Pin(Align.BottomRight)).Inactive();
+        var experience = Kit.Column(
+            StatWidgets.Experience(out var level, 48).Sized(260, 48),
+            Kit.Pill(Kit.Icon("icon-experience", 36), Kit.Text(out var xp).FontSize(28))).Gap(Kit.Unit).Pin(Align.Bottom, y: 72).Inactive();
         var card = Kit.Rounded(Palette.Card, 24, Palette.CardDeep).Named("content").Sized(300, 380).WithChildren(
             ground,
             Kit.Picture("shape-vignette").Fill(6).Tinted(Palette.Ink.WithAlpha(0.35f)).As(out var vignette).Inactive(),
             Kit.Icon(out var icon, null, 190).Pin(Align.Center, y: -10),
-            Kit.Icon(out var render, null, 240).Pin(Align.Bottom, y: 70).Inactive(),
+            Kit.Icon(out var set, null, 230).Pin(Align.Center, y: -10).Inactive(),
+            Kit.Icon(out var render, null, 240).Pin(Align.Center).Inactive(),
+            rune,
+            ProgressWidgets.Stars(out var stars, 30).Pin(Align.Top, y: 24).AsRect(out var starRow).Inactive(),
+            Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).As(out var sparkle).Inactive(),
+            experience,
             Kit.Text(out var title).FontSize(32).Pin(Align.Top, y: 16).Sized(270, 44),
-            Kit.Text(out var bottom).FontSize(30).Pin(Align.Bottom, y: 16).Sized(270, 48));
-        var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
-        return card.With(flipper).With(new ProductContentUI
+            Kit.Text(out var sub, TextLook.Small).FontSize(24).Pin(Align.Top, y: 60).Sized(270, 32).Inactive(),
+            Kit.Text(out var bottom).FontSize(30).Pin(Align.Bottom, y: 12).Sized(270, 76));
+        var cosmetics = new RandomSpriteFlipper { target = set, holder = set.RectTransform };
+        var animals = new RandomSpriteFlipper { target = render, holder = render.RectTransform };
+        return card.With(cosmetics).With(animals).With(new ProductContentUI
         {
             titleText = title,
+            titleSubText = sub,
             bottomText = bottom,
+            additionalXPText = xp,
+            sparkleEffect = sparkle,
+            expGroup = experience,
+            expBar = level,
             iconImage = icon,
             animalRender = render,
+            setImage = set,
             vignette = vignette,
+            runeIcon = runeIcon,
+            animalRuneIcon = runeAnimal,
+            runeShape = runeShape,
+            runeGroup = rune,
+            sqBar = stars,
+            listLayout = starRow,
             raritySwitchers = [rarity],
-            randomFlipper = flipper,
+            cosmeticFlipper = cosmetics,
+            animalFlipper = animals,
         });
     }
 

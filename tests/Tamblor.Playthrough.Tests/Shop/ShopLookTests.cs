@@ -54,8 +54,9 @@ public sealed class ShopLookTests
         Sideways("part-sparring-hat");
         game.Click("part-sparring-hat");
         Shoot("part-card");
+        // The part's own name on top, its set's below; a part without a name of its own goes by its set's.
         var part = Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject) && card.bottomText.PlainText == "Sparring");
-        Assert.Equal("Hat", part.titleText.PlainText);
+        Assert.Equal("Sparring", part.titleText.PlainText);
         game.Click("close");
         Sideways("random-epic-skin");
         Shoot("skins-random");
@@ -274,7 +275,9 @@ public sealed class ShopLookTests
             new ShopProduct("card-rune", VirtualPrice.Coins(500, 500), ProductContents.RunePack(new Rune(Animal.Dovuv, 2), 1)),
             new ShopProduct("card-runes", VirtualPrice.Coins(300, 300), ProductContents.RunePack(default, 3)),
             new ShopProduct("card-emojis", VirtualPrice.Coins(200, 200), ProductContents.EmojiPack(1, 3)),
-            new ShopProduct("card-part", VirtualPrice.Gems(30, 30), ProductContents.SkinPart(CosmeticType.Hat, SparringSet))));
+            new ShopProduct("card-part", VirtualPrice.Gems(30, 30), ProductContents.SkinPart(CosmeticType.Hat, SparringSet)),
+            new ShopProduct("card-bundle", VirtualPrice.Gems(99, 99), ProductContents.Emoji(1012), ProductContents.Experience(Animal.Dovuv, 120),
+                ProductContents.RandomAnimal(Rarity.Epic, 1, 1), ProductContents.Boxes(ChestItem.MEGA_CHEST, 1))));
         LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], []));
         game.WaitFor("card-animal");
         shop.scrollRect.HorizontalNormalizedPosition = 0;
@@ -290,5 +293,37 @@ public sealed class ShopLookTests
         Assert.Equal("EMOJIS", Card("card-emojis").face.Title.PlainText);
         Assert.False(Card("card-part").titleSubText.SceneObject.ActiveSelf, "a part's card says its kind twice");
         game.Screenshot($"shop-generic-cards-{width}");
+
+        // Their purchase popup draws each thing that a product holds on a card of its kind.
+        game.Click("card-animal");
+        game.Wait(0.7);
+        ProductContentUI Shown(ProductContentsType type) =>
+            Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject) && card.Content?.type == type);
+        Assert.True(Shown(ProductContentsType.Animal).sqBar.SceneObject.ActiveSelf, "the character's card shows no stars");
+        game.Screenshot($"shop-content-animal-{width}");
+        game.Click("close");
+        game.Click("card-rune");
+        game.Wait(0.7);
+        Assert.True(Shown(ProductContentsType.RunePack).runeGroup.ActiveSelf, "the rune's card does not show the rune");
+        game.Screenshot($"shop-content-rune-{width}");
+        game.Click("close");
+        Sideways(game, "card-bundle");
+        game.Click("card-bundle");
+        game.Wait(0.7);
+        Assert.True(Shown(ProductContentsType.Experience).expGroup.ActiveSelf, "the experience card shows no level");
+        Assert.True(Shown(ProductContentsType.Boxes).sparkleEffect.ActiveSelf, "the mega box does not sparkle");
+        Assert.True(Shown(ProductContentsType.Emoji).iconImage.SceneObject.ActiveSelf, "the emoji's card shows no emoji");
+        Assert.True(Shown(ProductContentsType.RandomAnimal).animalRender.SceneObject.ActiveSelf, "the random character shows no faces");
+        game.Screenshot($"shop-content-bundle-{width}");
+        game.Click("close");
     });
+
+    // Brings a card of the shop's sideways row to the middle of the window.
+    private static void Sideways(GameDriver game, string name)
+    {
+        var view = LobbyScene.Find<ShopMenu>().scrollRect;
+        var right = (Widgets.CentreOf(game.Named(name)).X - view.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
+        view.HorizontalNormalizedPosition = Maths.Clamp01(view.HorizontalNormalizedPosition + right / view.HiddenSize.X);
+        game.Wait(0.3);
+    }
 }

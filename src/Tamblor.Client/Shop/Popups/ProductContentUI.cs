@@ -1,17 +1,45 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>The card of one thing that a product holds: what it is, how many, and its picture on the ground of its rarity.</summary>
 public sealed class ProductContentUI : CanvasBehaviour
 {
     public required SmartText titleText;
+    public required SmartText titleSubText;
     public required SmartText bottomText;
+    public required SmartText additionalXPText;
+    public required SceneObject sparkleEffect;
+    public required SceneObject expGroup;
+    public required LevelBar expBar;
     public required Image iconImage;
     public required Image animalRender;
+    public required Image setImage;
     public required SceneObject vignette;
+    public required Image runeIcon;
+    public required Image animalRuneIcon;
+    public required RaritySwitcher runeShape;
+    public required SceneObject runeGroup;
+    public required StarQualityBar sqBar;
+    public required RectTransform listLayout;
     public required List<RaritySwitcher> raritySwitchers;
-    public required RandomSpriteFlipper randomFlipper;
+    public required RandomSpriteFlipper cosmeticFlipper;
+    public required RandomSpriteFlipper animalFlipper;
 
+    /// <summary>A character stands a little above the middle of the card, clear of its name.</summary>
+    private static readonly Vector2 AnimalPlace = new(0, 60);
+
+    private const float StarsLayoutDelay = 0.01f;
+    private const float RandomPartPicture = 250;
+
+    private ProductContents? content;
+    private IUserSessionData session = null!;
+    private AnimalCatalogDomain animalCatalog = null!;
+    private AddressablesToken<CosmeticItemData>? emojiToken;
     private AddressablesToken<Sprite>? portrait;
+    private Tween starsLayout;
+
+    public ProductContents? Content => content;
 
     public static Rarity GetSpriteRarity(ProductContents content) => content switch
     {
@@ -26,121 +54,217 @@ public sealed class ProductContentUI : CanvasBehaviour
         _ => Rarity.Rare,
     };
 
-    public void Display(ProductContents content, IUserSessionData session)
+    public void Display(ProductContents c, IUserSessionData userSession)
     {
-        var rarity = content is ExperienceProductContents forAnimal
-            ? session.Domain<AnimalCatalogDomain>().GetRarity(forAnimal.animal)
-            : GetSpriteRarity(content);
+        (content, session) = (c, userSession);
+        animalCatalog = session.Domain<AnimalCatalogDomain>();
+        var rarity = c is ExperienceProductContents forAnimal ? animalCatalog.GetRarity(forAnimal.animal) : GetSpriteRarity(c);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
-        randomFlipper.StopFlip();
+
         animalRender.SceneObject.SetActive(false);
-        iconImage.SceneObject.SetActive(true);
-        vignette.SetActive(false);
+        iconImage.SceneObject.SetActive(false);
+        titleText.Color = bottomText.Color = Color.White;
         titleText.SceneObject.SetActive(true);
-        titleText.LocalizedText = $"{content.quantity} " + $"shop-product-{content.type}".ToLowerInvariant().ToLsTag();
-        bottomText.LocalizedText = content.GetDisplayName();
-        switch (content)
+        foreach (var piece in (SceneObject[])[titleSubText.SceneObject, expGroup, sparkleEffect, setImage.SceneObject, sqBar.SceneObject,
+                     runeGroup, vignette])
+        {
+            piece.SetActive(false);
+        }
+
+        cosmeticFlipper.StopFlip();
+        animalFlipper.StopFlip();
+        titleText.LocalizedText = $"{c.quantity} " + $"shop-product-{c.type}".ToLowerInvariant().ToLsTag();
+        bottomText.LocalizedText = c.GetDisplayName();
+        Setup(c);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        starsLayout.Cancel();
+        emojiToken?.Dispose();
+        portrait?.Dispose();
+    }
+
+    private void Setup(ProductContents c)
+    {
+        switch (c)
         {
             case AnimalProductContents animal:
-                ShowAnimal(animal.animal);
+                ShowAnimalAt(AnimalPlace);
+                animalRender.Sprite = session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprite(animal.animal) ?? AnimalDatabase.HalfBodyNow(animal.animal);
                 titleText.SceneObject.SetActive(false);
-                raritySwitchers.ForEach(switcher => switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal)));
+                bottomText.LocalizedText = $"<uppercase>{animal.animal}</uppercase>";
+                ShowStars(animal.starQuality);
+                vignette.SetActive(true);
+                raritySwitchers.ForEach(switcher => switcher.Set(animalCatalog.GetRarity(animal.animal)));
+                break;
+            case EmojiProductContents emoji:
+                CosmeticItemDatabase.GetItem(emoji.id, CosmeticType.Emoji, OnEmoji);
                 break;
             case BoxProductContents box:
+                sparkleEffect.SetActive(box.id == ChestItem.MEGA_CHEST);
                 titleText.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
-                iconImage.Sprite = ResourceSpriteDatabase.Get(content);
+                ShowIcon(ResourceSpriteDatabase.Get(c));
                 break;
-            case SkinProductContents skin when CosmeticSetDatabase.TryGet(skin.id, out var set):
-                iconImage.Sprite = set.render;
-                titleText.SceneObject.SetActive(false);
-                bottomText.LocalizedText = $"<uppercase>{set.rarity.GetLocalized().Tag("color", "#" + set.rarity.GetColorHexCode())}<br>{set.setName}</uppercase>";
-                break;
-            case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
-                iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
-                // The kind of part on top and its name below: a part without a name of its own goes by its set's.
-                titleText.LocalizedText = $"cosmetic-part-{part.type}".ToLowerInvariant().ToLsTag();
-                bottomText.LocalizedText = set.GetName(part.type);
-                break;
-            case RandomSkinProductContents random:
-                titleText.SceneObject.SetActive(false);
-                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-set", "shop-product-randomskin");
-                Flip(RandomLookSprites.Renders(session, random.rarity == Rarity.None ? Rarity.Epic : random.rarity), content);
-                break;
-            case RandomSkinPartProductContents random:
-                titleText.SceneObject.SetActive(false);
-                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-part", "random-skin-part");
-                Flip(RandomLookSprites.Thumbnails(session, random.rarity, random.type), content);
-                break;
-            case ExperienceProductContents experience:
-                titleText.SceneObject.SetActive(false);
-                bottomText.LocalizedText = $"+{experience.quantity} XP";
-                if (experience.animal == Animal.Rarez)
+            case SkinProductContents skin:
+                if (CosmeticSetDatabase.TryGet(skin.id, out var set))
                 {
-                    ShowSpecialExperience();
-                }
-                else
-                {
-                    ShowAnimal(experience.animal);
+                    setImage.SceneObject.SetActive(true);
+                    setImage.Sprite = set.render;
+                    bottomText.LocalizedText = $"<uppercase>{Coloured(set.rarity)}<br>{c.GetDisplayName()}</uppercase>";
+                    titleSubText.SceneObject.SetActive(false);
+                    titleText.SceneObject.SetActive(false);
                 }
 
                 break;
+            case ExperienceProductContents experience:
+                animalFlipper.StopFlip();
+                expGroup.SetActive(true);
+                titleText.SceneObject.SetActive(false);
+                additionalXPText.Text = $"+{experience.quantity}";
+                if (session.AnimalData.TryGetValue(experience.animal, out var data))
+                {
+                    expBar.Display(data);
+                }
+
+                animalRender.SceneObject.SetActive(true);
+                if (experience.animal == Animal.Rarez)
+                {
+                    portrait?.Dispose();
+                    portrait = null;
+                    animalRender.Sprite = SpriteDatabase.GetSprite(GenericShopProduct.SpecialExperienceSprite);
+                }
+                else
+                {
+                    portrait?.Dispose();
+                    AnimalDatabase.GetHalfBody(experience.animal, token =>
+                    {
+                        portrait = token;
+                        if (this.IsAlive())
+                        {
+                            animalRender.Sprite = token.item;
+                        }
+                    });
+                }
+
+                break;
+            case RandomAnimalProductContents random:
+                titleText.SceneObject.SetActive(false);
+                titleSubText.SceneObject.SetActive(false);
+                ShowAnimalAt(AnimalPlace);
+                bottomText.LocalizedText = $"<uppercase>{Coloured(random.rarity)}<br><ls>random-animal</ls></uppercase>";
+                animalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(random.rarity));
+                ShowStars(random.starQuality);
+                break;
+            case SkinPartProductContents part:
+                if (CosmeticSetDatabase.TryGet(part.id, out var partSet))
+                {
+                    ShowIcon(CosmeticThumbnailDatabase.Get(part.id, part.type) ?? partSet.render);
+                    titleText.LocalizedText = partSet.GetName(part.type);
+                    bottomText.LocalizedText = partSet.setName;
+                    titleSubText.SceneObject.SetActive(false);
+                    GameLog.Info("SETTING UP SKINPART");
+                }
+
+                break;
+            case RandomSkinPartProductContents random:
+                titleSubText.SceneObject.SetActive(false);
+                titleText.SceneObject.SetActive(false);
+                setImage.SceneObject.SetActive(true);
+                setImage.RectTransform.SizeDelta = new Vector2(RandomPartPicture);
+                cosmeticFlipper.Display(RandomLookSprites.Thumbnails(session, random.rarity, random.type));
+                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-part", "random-skin-part");
+                break;
+            case RandomSkinProductContents random:
+                setImage.SceneObject.SetActive(true);
+                cosmeticFlipper.Display(RandomLookSprites.Renders(session, random.rarity == Rarity.None ? Rarity.Epic : random.rarity));
+                titleText.SceneObject.SetActive(false);
+                titleSubText.SceneObject.SetActive(false);
+                bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-set", "shop-product-randomskin");
+                break;
+            case FeatureProductContents feature:
+                ShowIcon(SpriteDatabase.GetSprite("feature-" + feature.feature.ToString().ToLowerInvariant()));
+                break;
+            case RunePackProductContents { rune.id: not 0 } pack:
+                ShowRune(pack);
+                break;
             default:
                 // The star points are their own currency: their card stands on no rarity's ground.
-                if (content.type == ProductContentsType.DadevOzoru)
+                if (c.type == ProductContentsType.DadevOzoru)
                 {
                     raritySwitchers.ForEach(switcher => switcher.Set(Rarity.None));
                 }
 
                 titleText.SceneObject.SetActive(false);
-                iconImage.Sprite = ResourceSpriteDatabase.Get(content);
+                titleSubText.SceneObject.SetActive(false);
+                ShowIcon(ResourceSpriteDatabase.Get(c));
                 break;
         }
     }
 
+    private static string Coloured(Rarity rarity) => $"<color=#{rarity.GetColorHexCode()}>{rarity.GetLocalized()}</color>";
+
     // A random look names its rarity in the rarity's colour above what it is; one of no rarity says only what it is.
     private static string RandomCaption(Rarity rarity, string plainKey, string rarityKey) => rarity == Rarity.None
-        ? $"<uppercase>{plainKey.ToLsTag()}</uppercase>"
-        : $"<uppercase>{rarity.GetLocalized().Tag("color", "#" + rarity.GetColor().ToHex(withAlpha: true))}<br>{rarityKey.ToLsTag()}</uppercase>";
+        ? $"<uppercase><ls>{plainKey}</ls></uppercase>"
+        : $"<uppercase>{Coloured(rarity)}<br><ls>{rarityKey}</ls></uppercase>";
 
-    protected override void WhenDestroyed() => portrait?.Dispose();
-
-    // A random look turns through what it could be; with nothing of its kind it shows what it is.
-    private void Flip(Sprite[] sprites, ProductContents content)
+    private void ShowIcon(Sprite sprite)
     {
-        if (sprites.Length > 0)
-        {
-            randomFlipper.Display(sprites);
-        }
-        else
-        {
-            iconImage.Sprite = ResourceSpriteDatabase.Get(content);
-        }
+        iconImage.SceneObject.SetActive(true);
+        iconImage.Sprite = sprite;
     }
 
-    // Rarez has a picture of its own for the experience it is sold, as on its shop card.
-    private void ShowSpecialExperience()
+    private void ShowAnimalAt(Vector2 place)
     {
+        animalRender.RectTransform.AnchoredPosition = place;
         animalRender.SceneObject.SetActive(true);
-        vignette.SetActive(true);
-        iconImage.SceneObject.SetActive(false);
-        portrait?.Dispose();
-        portrait = null;
-        animalRender.Sprite = SpriteDatabase.GetSprite(GenericShopProduct.SpecialExperienceSprite);
     }
 
-    private void ShowAnimal(Animal animal)
+    private void ShowStars(byte starQuality)
     {
-        animalRender.SceneObject.SetActive(true);
-        vignette.SetActive(true);
-        iconImage.SceneObject.SetActive(false);
-        AnimalDatabase.GetHalfBody(animal, token =>
+        sqBar.SceneObject.SetActive(true);
+        sqBar.Display(starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+        starsLayout.Cancel();
+        starsLayout = Tween.Timer(StarsLayoutDelay).SetOnComplete(() => listLayout.MarkLayoutDirty());
+    }
+
+    private void ShowRune(RunePackProductContents pack)
+    {
+        runeGroup.SetActive(true);
+        titleText.SceneObject.SetActive(false);
+        if (session.Domain<UserRunesDomain>().Catalog.data.TryGetValue(pack.rune.id, out var rune))
         {
-            portrait?.Dispose();
-            portrait = token;
+            runeIcon.Sprite = RuneIconDatabase.Get(rune);
+            runeShape.Set(rune.rarity);
+            bottomText.LocalizedText = $"<uppercase>{rune.name}</uppercase>";
+        }
+
+        runeIcon.SceneObject.SetActive(true);
+        iconImage.SceneObject.SetActive(false);
+        AnimalDatabase.GetIcon(pack.rune.animal, token =>
+        {
             if (this.IsAlive())
             {
-                animalRender.Sprite = token.item;
+                animalRuneIcon.Sprite = token.item;
             }
+
+            token.Dispose();
         });
+    }
+
+    private void OnEmoji(AddressablesToken<CosmeticItemData>? token)
+    {
+        if (token is null)
+        {
+            return;
+        }
+
+        emojiToken?.Dispose();
+        emojiToken = token;
+        if (token.item is EmojiItemData emoji && this.IsAlive())
+        {
+            ShowIcon(emoji.sprite);
+        }
     }
 }
