@@ -17,6 +17,18 @@ public sealed class GenericShopPopup : BaseShopPopup
     public static string Title(ShopProduct product) => !string.IsNullOrWhiteSpace(product.name) ? ShopProductUI.NameOf(product)
         : $"shop-product-{product.contents.FirstOrDefault()?.type}".ToLowerInvariant().ToLsTag();
 
+    /// <summary>The popup's corner icon for a product of one kind; a kind without an icon of its own shows the coin.</summary>
+    public static Sprite IconOf(ProductContentsType type) => type switch
+    {
+        ProductContentsType.Gems or ProductContentsType.TokenDoublers or ProductContentsType.Boxes or ProductContentsType.EmojiPack
+            or ProductContentsType.RunePack => ResourceSpriteDatabase.GetIcon(type),
+        ProductContentsType.Skin or ProductContentsType.SkinPart or ProductContentsType.RandomSkinPart or ProductContentsType.RandomSkin =>
+            SpriteDatabase.GetSprite("icon-brush"),
+        ProductContentsType.Experience => SpriteDatabase.GetSprite("icon-experience"),
+        ProductContentsType.RandomAnimal => SpriteDatabase.GetSprite("icon-characters"),
+        _ => ResourceSpriteDatabase.GetIcon(ProductContentsType.Coins),
+    };
+
     protected override void OnDisplay(ShopProduct product)
     {
         Array.ForEach(elements, element => element.SceneObject.SetActive(false));
@@ -31,7 +43,7 @@ public sealed class GenericShopPopup : BaseShopPopup
         popupTransform.SizeDelta = popupTransform.SizeDelta with { X = Width(shown) };
         if (product.contents.Count <= 1)
         {
-            popupIcon.Sprite = ResourceSpriteDatabase.GetIcon(product.contents.FirstOrDefault()?.type ?? ProductContentsType.Coins);
+            popupIcon.Sprite = IconOf(product.contents.FirstOrDefault()?.type ?? ProductContentsType.None);
         }
 
         popupTitle.LocalizedText = Title(product);

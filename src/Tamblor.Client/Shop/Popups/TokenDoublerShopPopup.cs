@@ -9,7 +9,7 @@ public sealed class TokenDoublerShopPopup : BaseShopPopup
     protected override void OnDisplay(ShopProduct product)
     {
         doublersLeftText.Text = $"{UserSession.GetCurrent().TokenDoublers}";
-        doublersAmountText.Text = $"+{product.contents.FirstOrDefault()?.quantity ?? 0}";
+        doublersAmountText.Text = $"{product.contents.FirstOrDefault()?.quantity ?? 0}";
         popupTitle.LocalizedText = GenericShopPopup.Title(product);
     }
 }
