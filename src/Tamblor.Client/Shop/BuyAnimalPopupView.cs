@@ -98,7 +98,6 @@ public sealed class BuyAnimalPopupView : Popup
             return;
         }
 
-        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
         LobbyConnection.Send(PacketFactory.Animals.Buy(animal));
         Close();
     }
