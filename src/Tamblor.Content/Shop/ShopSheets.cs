@@ -124,7 +124,18 @@ internal static class ShopSheets
             Kit.Text(out var header, TextLook.Heading).Sized(760, 0),
             card,
             CurrencyWidgets.Price(out var buy)).Gap(3 * Kit.Unit).Named("not-enough-currency");
-        shortfall.With(new NotEnoughCurrencyPopup { priceButton = buy, contentUi = card.Require<ProductContentUI>(), headerText = header });
+        var buyWord = Kit.Text(out var buyText).FontSize(44).Fill().Inactive();
+        buyWord.Transform.SetParent(buy.Transform);
+        shortfall.With(new NotEnoughCurrencyPopup
+        {
+            priceButton = buy,
+            contentUi = card.Require<ProductContentUI>(),
+            headerText = header,
+            buyText = buyText,
+            priceTextGroup = buy.virtualPriceGroup.SceneObject,
+            buyTextGroup = buyWord,
+            realPriceGroup = buy.realPriceGroup.SceneObject,
+        });
         var boxes = Enumerable.Range(0, RecommendedBoxes).Select(_ => RecommendedBox()).ToArray();
         var within = Kit.Column(
             Kit.Text("box-recommendation-header", TextLook.Heading).Sized(760, 0),

@@ -8,6 +8,10 @@ public sealed class NotEnoughCurrencyPopup : BasePopup
     public required PriceButton priceButton;
     public required ProductContentUI contentUi;
     public required SmartText headerText;
+    public required SmartText buyText;
+    public required SceneObject priceTextGroup;
+    public required SceneObject buyTextGroup;
+    public required SceneObject realPriceGroup;
 
     private ShopProduct? currentProduct;
 
@@ -36,7 +40,14 @@ public sealed class NotEnoughCurrencyPopup : BasePopup
         var missing = ((long)dao.OriginalAmount - current).ToString(System.Globalization.CultureInfo.InvariantCulture).Tag("color", MissingColor);
         var resource = $"shop-product-{content.type.ToString().ToLowerInvariant()}".ToLsTag();
         headerText.LocalizedText = "missing-x-resource".ToLsTag().LocalizeVariables(missing, resource.ToLocalized());
+        buyText.LocalizedText = "buy".ToLsTag();
+
+        // A pack for money is bought on the store's own sheet, which names its price: the button only says to buy it.
+        var forMoney = currentProduct.price is RealPrice;
         priceButton.SetPrice(currentProduct.price);
+        priceTextGroup.SetActive(!forMoney);
+        buyTextGroup.SetActive(forMoney);
+        realPriceGroup.SetActive(false);
     }
 
     protected override void WhenCreated() => priceButton.onClick += Buy;
