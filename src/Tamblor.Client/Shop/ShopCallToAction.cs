@@ -16,6 +16,9 @@ public sealed class ShopCallToAction : CanvasBehaviour
     private readonly List<RectTransform> freeElements = [];
     private IUserSessionData? session;
 
+    // Hidden as the shop opens, the pointers come back only with the next rebuild, not as the row scrolls.
+    private bool shown;
+
     public enum VisibilityState
     {
         Left = 0,
@@ -35,6 +38,7 @@ public sealed class ShopCallToAction : CanvasBehaviour
 
     public void Hide()
     {
+        shown = false;
         leftPointer.SetActive(false);
         rightPointer.SetActive(false);
         elementPointer.SetActive(false);
@@ -52,6 +56,7 @@ public sealed class ShopCallToAction : CanvasBehaviour
         freeElements.Clear();
         freeElements.AddRange(ordered);
         var any = freeElements.Count > 0;
+        shown = any;
         elementPointer.SetActive(any);
         leftPointer.SetActive(any);
         rightPointer.SetActive(any);
@@ -90,7 +95,7 @@ public sealed class ShopCallToAction : CanvasBehaviour
     // The arrows show the way to a free product that lies out of view; on it, the pointer itself does.
     private void ShowArrows(VisibilityState state)
     {
-        if (freeElements.Count == 0)
+        if (!shown || freeElements.Count == 0)
         {
             return;
         }
