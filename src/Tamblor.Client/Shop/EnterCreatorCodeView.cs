@@ -5,6 +5,7 @@ public sealed class EnterCreatorCodeView : View
 {
     public required InputField codeInput;
     public required SmartButton enterButton;
+    public required RectTransform linkGroup;
 
     private Action<string>? onEnteredCode;
 
@@ -39,5 +40,17 @@ public sealed class EnterCreatorCodeView : View
         codeInput.Text = "";
         base.OnOpen();
         codeInput.Focus();
+        CoroutineUtility.Start(RebuildLinkGroup());
+    }
+
+    // The panel's texts are shaped in the frame that opens it, so its layout is settled one frame later.
+    private IEnumerator<Wait> RebuildLinkGroup()
+    {
+        yield return Wait.Frame;
+        if (!IsDestroyed)
+        {
+            linkGroup.MarkLayoutDirty();
+            Canvases.ForceUpdate();
+        }
     }
 }
