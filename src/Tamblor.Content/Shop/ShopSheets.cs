@@ -173,7 +173,8 @@ internal static class ShopSheets
             .WithChildren(Kit.Text(out var valueText, TextLook.Huge).Pin(Align.Center), Kit.Text("special-offer-value", TextLook.Small).Pin(Align.Bottom, y: 8));
         var holder = Kit.Box().Named("offer").Sized(1100, 520).AsRect(out var parent);
         var popup = Kit.Popup(out var title, new PopupOptions(Width: 1240), holder);
-        popup.Transform.Find(Popup.WindowName)!.SceneObject.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit).Rotated(0, 0, 8));
+        var bubble = Kit.Pill(Kit.Text(out var bubbleText, TextLook.Small).Sized(360, 0)).Named("description").Inactive();
+        popup.Transform.Find(Popup.WindowName)!.SceneObject.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit).Rotated(0, 0, 8), bubble);
         return popup
             .With(new AdOfferPopupView
             {
@@ -182,6 +183,8 @@ internal static class ShopSheets
                 valueHolder = [ground],
                 offerElementParent = parent,
                 offerElement = new Template("special-offer-ad-popup-element", () => OfferElement(900)),
+                descriptionElementGroup = bubble,
+                descriptionElementText = bubbleText,
             });
     }
 

@@ -86,4 +86,24 @@ public sealed class OfferLookTests
         game.Wait(0.7);
         game.Screenshot("shop-offer-resource-tiles");
     });
+
+    [Fact]
+    public Task A_tile_of_the_shops_offer_tells_what_it_holds_in_a_bubble_that_a_second_tap_puts_away() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        game.Click("lobby-shop");
+        var popup = Find<AdOfferPopupView>();
+        game.WaitUntil(() => popup.IsOpen, 10, "the shop's offer");
+        game.Wait(0.7);
+        var tile = popup.SceneObject.GetAllInChildren<SpecialOfferProductElement>()[0];
+        game.Click(tile.clickableProductElement.button.SceneObject);
+        game.Wait(0.5);
+        Assert.True(popup.descriptionElementGroup.ActiveInHierarchy, "the offer's tile shows no bubble");
+        Assert.Equal(tile.GetPopupDescriptionKey(), popup.descriptionElementText.LocalizedText);
+        game.Screenshot("shop-offer-popup-bubble");
+        game.Click(tile.clickableProductElement.button.SceneObject);
+        game.Wait(0.3);
+        Assert.False(popup.descriptionElementGroup.ActiveSelf, "a second tap leaves the bubble up");
+    });
 }

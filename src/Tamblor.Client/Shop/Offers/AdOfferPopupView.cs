@@ -8,8 +8,15 @@ public sealed class AdOfferPopupView : Popup
     public required List<RaritySwitcher> valueHolder;
     public required RectTransform offerElementParent;
     public required Template offerElement;
+    public required SceneObject descriptionElementGroup;
+    public required SmartText descriptionElementText;
+
+    private const float BubbleSeconds = 0.1f;
+    private const float BubbleScale = 2;
 
     private SpecialOfferAdPopupElement? shown;
+    private RectTransform? descriptionElementTarget;
+    private Tween descriptionElementScaleTween;
 
     public string Placement { get; private set; } = "";
 
@@ -26,4 +33,26 @@ public sealed class AdOfferPopupView : Popup
         shown = offerElement.Instantiate(offerElementParent).Require<SpecialOfferAdPopupElement>();
         shown.Display(element.products, element, session);
     }
+
+    /// <summary>The bubble that tells what a tile of the offer holds, popping up over it.</summary>
+    public void TriggerDescriptionPopup(ISpecialOfferProductElement element)
+    {
+        descriptionElementTarget = element.GetRectTransform();
+        descriptionElementText.LocalizedText = element.GetPopupDescriptionKey();
+        descriptionElementScaleTween.Cancel();
+        descriptionElementScaleTween = Tween.Scale(descriptionElementGroup.Transform, Vector3.Zero, new Vector3(BubbleScale), BubbleSeconds)
+            .SetEase(TweenEaseType.InBounce);
+    }
+
+    public void SetDescriptionPopupActive(bool on) => descriptionElementGroup.SetActive(on);
+
+    protected override void EachFrame()
+    {
+        if (descriptionElementGroup.ActiveSelf && descriptionElementTarget.IsAlive())
+        {
+            descriptionElementGroup.Transform.Position = descriptionElementTarget!.Position;
+        }
+    }
+
+    protected override void WhenDestroyed() => descriptionElementScaleTween.Cancel();
 }

@@ -12,6 +12,8 @@ public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
     private readonly Dictionary<string, DateTime> placementsOnCooldown = [];
     private readonly Dictionary<string, (DateTime Arrived, SpecialOfferElement Element, int CooldownMs)> cachedAd = [];
     private IUserSessionData userSession = null!;
+    private ISpecialOfferProductElement? previousClickedElement;
+    private bool descriptionPopupActive;
 
     protected override void OnCreatedView(AdOfferPopupView createdView)
     {
@@ -20,6 +22,42 @@ public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
         LobbyConnection.Sub<OfferAdDAO>(LobbyProtocol.OfferAds, OnOfferAds);
         GlobalEvents.Sub<string>(EventConstants.Ads.REQUEST_OFFER, OnRequestOffer);
         GlobalEvents.Sub<string>(EventConstants.Ads.REQUEST_OFFER_IMMEDIATE, OnRequestOfferImmediate);
+        GlobalEvents.Sub<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, OnProductClicked);
+        OrvekEvents.onUpdate += OnOrvekUpdate;
+    }
+
+    protected override void OnPreUnloaded()
+    {
+        OrvekEvents.onUpdate -= OnOrvekUpdate;
+        base.OnPreUnloaded();
+    }
+
+    private void OnProductClicked(ISpecialOfferProductElement element)
+    {
+        if (element == previousClickedElement)
+        {
+            view.SetDescriptionPopupActive(false);
+            previousClickedElement = null;
+            return;
+        }
+
+        previousClickedElement = element;
+        view.TriggerDescriptionPopup(element);
+        view.SetDescriptionPopupActive(true);
+        descriptionPopupActive = true;
+    }
+
+    // A press anywhere puts the bubble away, the press on its own tile included.
+    private void OnOrvekUpdate()
+    {
+        if (!descriptionPopupActive)
+        {
+            return;
+        }
+
+        var pressed = RawInput.WasPressed(MouseButton.Left);
+        view.SetDescriptionPopupActive(!pressed);
+        descriptionPopupActive = !pressed;
     }
 
     private void OnRequestOffer(string placement)
