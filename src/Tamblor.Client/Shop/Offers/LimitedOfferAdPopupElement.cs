@@ -50,6 +50,9 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
         };
     }
 
+    // The rows are laid out again whenever the offer shows, as their tiles may have been sized while it was hidden.
+    protected override void WhenEnabled() => Array.ForEach(listLayoutParent, row => row.MarkLayoutDirty());
+
     [GeneratedRegex(@"\s+")]
     private static partial Regex Whitespace();
 
