@@ -20,9 +20,7 @@ public sealed class PreAdPopup : Popup
     private const string SpinPool = "spin-rewards";
     private const string RarityUpTo = "rarity-up-to";
 
-    private readonly List<AddressablesToken<Sprite>> portraits = [];
     private IUserSessionData? userSession;
-    private Rarity shownRarity = Rarity.None;
 
     public void Display(IUserSessionData session)
     {
@@ -57,7 +55,6 @@ public sealed class PreAdPopup : Popup
     protected override void WhenDestroyed()
     {
         claimTimer.OnExpired = null;
-        portraits.ForEach(portrait => portrait.Dispose());
     }
 
     // What the spin can win at best, with the characters of that rarity turning over beside it.
@@ -71,28 +68,10 @@ public sealed class PreAdPopup : Popup
 
         onlyText.LocalizedText = "pread-popup-info-text".ToLsTag().LocalizeVariables(rarity.GetLocalized())
             .Tag("color", "#" + rarity.GetColorHexCode());
-        if (rarity == shownRarity)
-        {
-            return;
-        }
 
-        shownRarity = rarity;
-        portraits.ForEach(portrait => portrait.Dispose());
-        portraits.Clear();
-        var catalog = session.Domain<AnimalCatalogDomain>();
-        foreach (var animal in Enum.GetValues<Animal>().Where(animal =>
-            animal != Animal.None && catalog.GetStatus(animal) == AnimalStatus.Enabled && catalog.GetRarity(animal) == rarity))
-        {
-            // Portraits come as they are taken; the flipper turns through those that have come.
-            AnimalDatabase.GetHalfBody(animal, token =>
-            {
-                portraits.Add(token);
-                if (this.IsAlive())
-                {
-                    animalFlipper.Display([.. portraits.Select(portrait => portrait.item)]);
-                }
-            });
-        }
+        // The faces are those of the characters that the box pool can drop at that rarity.
+        animalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(rarity));
+        Canvases.ForceUpdate();
     }
 
     private void OnAdWatch()
