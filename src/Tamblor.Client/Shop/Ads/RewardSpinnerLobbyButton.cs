@@ -6,8 +6,8 @@ namespace Tamblor.Client.Shop;
 /// </summary>
 public sealed class RewardSpinnerLobbyButton : CanvasBehaviour
 {
-    public const string ActiveSprite = "button-slanted-purple";
-    public const string InactiveSprite = "button-slanted-grey";
+    public const string ActiveSprite = "button-lobby-spinner-active";
+    public const string InactiveSprite = "button-lobby-spinner-inactive";
 
     public required SmartText freeText;
     public required SmartText timerText;

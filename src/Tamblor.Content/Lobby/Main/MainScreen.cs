@@ -104,7 +104,7 @@ internal static class MainScreen
                 Kit.Icon("icon-ad", 48).Pin(Align.TopLeft, 2 * Kit.Unit, Kit.Unit).As(out var ads),
                 Kit.Icon("icon-coin", 48).Pin(Align.TopLeft, 2 * Kit.Unit, Kit.Unit).As(out var reward).Inactive(),
                 sparkles,
-                Kit.Text(out var free).FontSize(28).Tinted(Palette.Yellow).Dock(Align.Bottom, Caption, 14).Inactive(),
+                Kit.Text(out var free).FontSize(28).Dock(Align.Bottom, Caption, 14).Inactive(),
                 Kit.Text(out var timer).FontSize(28).Dock(Align.Bottom, Caption, 14).Inactive(),
                 Kit.Text("lobby-spin-unavailable").FontSize(26).Dock(Align.Bottom, Caption, 14).Out(out SmartText unavailable).Inactive())
             .With(spinner = new RewardSpinnerLobbyButton
