@@ -194,12 +194,7 @@ internal static class ShopPopups
     {
         var cards = Kit.Grid(CardWidth, CardHeight, CardColumns).AsRect(out var spawn);
         var price = CurrencyWidgets.Price(out var button);
-        var bonus = Kit.Pill(Kit.Icon("icon-gift", 48), Kit.Text(out var bonusText).FontSize(34).Tinted(Palette.Yellow)).Inactive();
-        var prompt = Kit.Text(out var promptText, TextLook.Small).FontSize(26).Sized(560, 40);
-        var slider = Kit.Column(
-            Kit.Row(Kit.Slider(out var quantity, 1, 1, 420), Kit.Text(out var count, TextLook.Heading).Sized(110, 0)).Gap(2 * Kit.Unit),
-            Kit.Box(0, 56).Wide().WithChildren(bonus.Pin(Align.Center), prompt.Pin(Align.Center).As(out var promptGroup)))
-            .Gap(Kit.Unit).Named("box-quantity");
+        var slider = Quantity(out var quantity, out var count, out var bonus, out var bonusText, out var promptGroup, out var promptText);
         var left = BoxFace("box-rare", out var ground, out var boxImage, out var boxTitle, out var spins);
         var contents = Kit.Column(
             Kit.Text("box-popup-contents", TextLook.Heading).Sized(0, InfoHeadingHeight),
@@ -242,6 +237,18 @@ internal static class ShopPopups
             chanceParent = chanceParent,
             chanceRow = new Template("box-chance", ChanceRow),
         });
+    }
+
+    /// <summary>How many boxes to buy at once, with the free boxes that the batch earns or what it takes to earn one.</summary>
+    private static SceneObject Quantity(
+        out Slider quantity, out SmartText count, out SceneObject bonus, out SmartText bonusText, out SceneObject promptGroup, out SmartText promptText)
+    {
+        bonus = Kit.Pill(Kit.Icon("icon-gift", 48), Kit.Text(out bonusText).FontSize(34).Tinted(Palette.Yellow)).Inactive();
+        var prompt = Kit.Text(out promptText, TextLook.Small).FontSize(26).Sized(560, 40);
+        return Kit.Column(
+            Kit.Row(Kit.Slider(out quantity, 1, 1, 420), Kit.Text(out count, TextLook.Heading).Sized(110, 0)).Gap(2 * Kit.Unit),
+            Kit.Box(0, 56).Wide().WithChildren(bonus.Pin(Align.Center), prompt.Pin(Align.Center).As(out promptGroup)))
+            .Gap(Kit.Unit).Named("box-quantity");
     }
 
     /// <summary>The box on its rarity's ground with its name and spins, as both box popups show it on their left.</summary>
@@ -299,26 +306,30 @@ internal static class ShopPopups
             .Inactive();
         var right = InfoPanel(contents, odds, out var flipButton);
         var unavailable = Unavailable();
-        var hidden = Kit.Box().Inactive();
+        var slider = Quantity(out var quantity, out var count, out var bonus, out var bonusText, out var promptGroup, out var promptText);
         var window = Window(out var title, BoxWidth,
             Kit.Row(left, right).Gap(6 * Kit.Unit),
-            Kit.Row(Kit.Spacer(), unavailable, price).Gap(3 * Kit.Unit).Wide(),
-            hidden).Named("shop-popup-chance-box");
+            Kit.Row(slider.Inactive(), Kit.Spacer(), unavailable, price).Gap(3 * Kit.Unit).Wide()).Named("shop-popup-chance-box");
         window.WithChildren(Kit.Icon(out var corner, "box-mega", 96).Pin(Align.TopLeft, 24, 8));
         return window.Inactive().With(new BoxShopPopup
         {
             popupTitle = title,
             priceButton = button,
+            buyOnClick = false,
             boxImage = boxImage,
             cornerIcon = corner,
             titleText = boxTitle,
             infoTitleText = infoTitle,
             openSpinsText = spins,
             unavailablePurchaseButton = unavailable,
-            sliderParent = hidden,
+            sliderParent = slider,
+            slider = quantity,
+            sliderValue = count,
             raritySwitchers = [ground],
-            bonusGroup = hidden,
-            bonusPromptGroup = hidden,
+            bonusGroup = bonus,
+            bonusPromptGroup = promptGroup,
+            bonusText = bonusText,
+            bonusPromptText = promptText,
             infoElementContainer = right,
             primaryInfoElement = contents,
             secondaryInfoElement = odds,

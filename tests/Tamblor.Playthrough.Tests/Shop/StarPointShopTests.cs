@@ -166,4 +166,31 @@ public sealed class StarPointShopTests
         game.Wait(0.7);
         game.Screenshot("shop-chest-popup-hyper-1280");
     });
+
+    [Fact]
+    public Task A_plain_box_that_the_lobby_sells_by_the_batch_gets_the_quantity_and_its_free_boxes() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        game.WaitUntil(() => Find<ShopMenu>().Catalog is not null, 10, "the catalogue");
+
+        // The stand-in sells the plain boxes one at a time, so terms for batches of the big box are played in.
+        Me.Domain<UserShopDomain>().boxes[ChestItem.BIG_CHEST] = new ShopBoxData { purchasedBoxCount = 3, bonusBoxCount = 1, maxBoxesPerPurchase = 10 };
+        var product = new ShopProduct("resources-big-box", new VirtualPrice(CurrencyType.StarPoints, 120), oneTime: false, TimeStamp.None,
+            ProductContents.Boxes(ChestItem.BIG_CHEST, 1));
+        GlobalEvents.Fire(EventConstants.Shop.POPUP, product);
+        var view = Find<VARNELShopPopupView>();
+        game.WaitUntil(() => view.IsOpen && view.Shown is BoxShopPopup, 10, "the big box's popup");
+        var popup = Find<BoxShopPopup>();
+        Assert.False(popup.IsNormalPurchase, "the batch is bought as one box");
+        Assert.True(popup.sliderParent.ActiveInHierarchy, "the batch has no slider");
+
+        popup.slider.Value = 3;
+        game.Wait(0.5);
+        Assert.True(popup.bonusGroup.ActiveSelf && !popup.bonusPromptGroup.ActiveSelf, "three boxes earn no bonus");
+        Assert.Equal("+1 Free", popup.bonusText.PlainText, ignoreCase: true);
+        Assert.Equal("360", popup.priceButton.priceText.Text);
+        game.Screenshot("shop-chance-box-batch");
+        game.Click("close");
+    });
 }

@@ -14,9 +14,13 @@ public sealed class BoxShopPopup : BaseShopPopup
     public required SmartText openSpinsText;
     public required SceneObject unavailablePurchaseButton;
     public required SceneObject sliderParent;
+    public required Slider slider;
+    public required SmartText sliderValue;
     public required List<RaritySwitcher> raritySwitchers;
     public required SceneObject bonusGroup;
     public required SceneObject bonusPromptGroup;
+    public required SmartText bonusText;
+    public required SmartText bonusPromptText;
     public required SceneObject infoElementContainer;
     public required SceneObject primaryInfoElement;
     public required SceneObject secondaryInfoElement;
@@ -45,9 +49,16 @@ public sealed class BoxShopPopup : BaseShopPopup
     private Tween? flipInfoTween;
     private ushort boxId;
     private int spinAmount = 1;
+    private int minimumBonusBox;
+    private int bonusBoxCount = 1;
+    private bool isNormalPurchase;
     private Rarity shownRarity;
 
     public ushort BoxId => boxId;
+
+    public bool IsNormalPurchase => isNormalPurchase;
+
+    public int Count => (int)slider.Value;
 
     /// <summary>Whether the player owns enough characters to draw a hyper one, and how many they still lack.</summary>
     public static bool IsEligibleToUnlockHyper(IUserSessionData session, out int needed)
@@ -64,16 +75,23 @@ public sealed class BoxShopPopup : BaseShopPopup
         currentProduct = null;
         unavailablePurchaseButton.SetActive(true);
         priceButton.SceneObject.SetActive(false);
-        sliderParent.SetActive(false);
-        boxId = ChestItem.ZEPHOR_CHEST;
-        UpdateVisuals(new BoxProductContents(ChestItem.ZEPHOR_CHEST, 1));
         cornerIcon.Sprite = SpriteDatabase.GetSprite("box");
+        sliderParent.SetActive(false);
+        (isNormalPurchase, boxId) = (true, ChestItem.ZEPHOR_CHEST);
+        UpdateVisuals(new BoxProductContents(ChestItem.ZEPHOR_CHEST, 1));
+        (slider.MinValue, slider.MaxValue) = (1, 1);
+        slider.SetValueWithoutNotify(1);
         bonusGroup.SetActive(false);
         bonusPromptGroup.SetActive(false);
         UpdateSpinText();
     }
 
-    protected override void OnAwake() => flipInfoButton.onClick += FlipInfo;
+    protected override void OnAwake()
+    {
+        flipInfoButton.onClick += FlipInfo;
+        slider.ValueChanged += OnSliderValueChange;
+        priceButton.onClick += OnClickedPurchase;
+    }
 
     protected override void OnDisplay(ShopProduct product)
     {
@@ -85,12 +103,66 @@ public sealed class BoxShopPopup : BaseShopPopup
         boxId = box.id;
         unavailablePurchaseButton.SetActive(false);
         priceButton.SceneObject.SetActive(true);
-
-        // The plain boxes are sold one at a time: the lobby keeps batches for the rarity boxes.
-        sliderParent.SetActive(false);
-        bonusGroup.SetActive(false);
-        bonusPromptGroup.SetActive(false);
+        var hasRecord = userSession.Domain<UserShopDomain>().boxes.TryGetValue(boxId, out var record);
+        var multiBuy = !product.oneTime && product.price is VirtualPrice { amount: > 0 } price && price.amount >= price.originalAmount;
+        isNormalPurchase = !(multiBuy && hasRecord);
+        sliderParent.SetActive(!isNormalPurchase);
         UpdateVisuals(box);
+        if (record is not null)
+        {
+            UpdateShopDomain(record);
+        }
+
+        bonusGroup.SetActive(false);
+        bonusPromptGroup.SetActive(sliderParent.ActiveSelf);
+        UpdateSpinText();
+    }
+
+    /// <summary>The terms of buying the box by the batch: the bonus that a batch earns, and how many fit in one purchase.</summary>
+    private void UpdateShopDomain(ShopBoxData record)
+    {
+        (minimumBonusBox, bonusBoxCount) = (record.purchasedBoxCount, record.bonusBoxCount);
+        bonusPromptText.LocalizedText = "box-popup-bonus-prompt".ToLsTag().LocalizeVariables(minimumBonusBox, bonusBoxCount);
+        slider.MinValue = 1;
+
+        // The count travels as one byte.
+        slider.MaxValue = Math.Clamp((int)record.maxBoxesPerPurchase, 1, byte.MaxValue);
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(1);
+        sliderValue.Text = "x1";
+    }
+
+    private void OnClickedPurchase()
+    {
+        if (isNormalPurchase)
+        {
+            Buy();
+            return;
+        }
+
+        if (currentProduct is null || !TryStartBuying())
+        {
+            return;
+        }
+
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.PurchaseBoxes).With(currentProduct.id).With((byte)Count));
+        SceneObject.GetInParents<ShopPopupView>()?.Close();
+    }
+
+    private void OnSliderValueChange(float value)
+    {
+        var count = (int)value;
+        if (currentProduct?.price is VirtualPrice unit)
+        {
+            priceButton.SetPrice(new VirtualPrice(unit.CurrencyType, unit.amount * (uint)count, unit.originalAmount * (uint)count));
+        }
+
+        sliderValue.Text = $"x{count}";
+        bonusGroup.SetActive(count >= minimumBonusBox);
+        bonusPromptGroup.SetActive(count < minimumBonusBox);
+        bonusText.LocalizedText = $"+{VARNELBoxShopPopup.Bonus(count, minimumBonusBox, bonusBoxCount)} " + "free".ToLsTag();
+        UpdateSpinText();
     }
 
     private void UpdateVisuals(BoxProductContents box)
@@ -162,14 +234,17 @@ public sealed class BoxShopPopup : BaseShopPopup
 
     private void UpdateSpinText()
     {
+        var count = sliderParent.ActiveSelf ? Count : 1;
+        var bonus = VARNELBoxShopPopup.Bonus(count, minimumBonusBox, bonusBoxCount);
+        var totalBoxes = bonus >= 1 ? count + bonus : count;
         var nameKey = StringExtensions.GetBoxName(boxId);
-        var boxText = $"{nameKey}-singular".ToLsTag().ToLocalized();
+        var boxText = totalBoxes > 1 ? $"{nameKey}-plural".ToLsTag().LocalizeVariables(totalBoxes) : $"{nameKey}-singular".ToLsTag().ToLocalized();
         var config = userSession.BoxPopupConfig;
 
         // The texts are the rarity boxes' too, which also name the rarity of their spins: a plain box's is the best it holds.
         openSpinsText.LocalizedText = spinAmount == 1
             ? config.openSpinsText.ToLsTag().LocalizeVariables(boxText, shownRarity.GetLocalized())
-            : config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, spinAmount, shownRarity.GetLocalized());
+            : config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, totalBoxes * spinAmount, shownRarity.GetLocalized());
     }
 
     private void FlipInfo()
