@@ -1,0 +1,73 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Shop;
+using Tamblor.Client.UI;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
+using static Tamblor.Playthrough.Tests.LobbyScene;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>How the shop's controller routes a click and applies the lobby's answer to a purchase, played in without the stand-in.</summary>
+public sealed class ShopControllerTests
+{
+    [Fact]
+    public Task A_purchase_answer_is_paid_in_its_currency_and_shown_without_the_pass_and_a_refusal_only_says_why() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (shown, upsells, waits, notices) = (new List<List<Item>>(), 0, new List<bool>(), new List<string>());
+        GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, items => shown.Add([.. items]));
+        GlobalEvents.Sub<PromptUpsellBoxData>(EventConstants.Reward.SHOW_UPSELL, _ => upsells++);
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waits.Add);
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, notice => notices.Add(notice.text));
+        void Answer(LobbyResponseCode code, Purchase? purchase = null)
+        {
+            LobbyConnection.Mock(LobbyProtocol.ShopPurchase, new ShopPurchaseDao(code) { Purchase = purchase });
+            game.Step(2);
+        }
+
+        // Coins bought for star points cost star points and show the coins.
+        var (coins, points) = (Me.Coins, Me.DadevOzoru);
+        Answer(LobbyResponseCode.OK, new Purchase(new VirtualPrice(CurrencyType.StarPoints, 30), [Item.Coins(100)], "p", "", 0));
+        Assert.Equal((coins + 100, points - 30), (Me.Coins, Me.DadevOzoru));
+        Assert.Equal(ItemType.Coins, Assert.Single(Assert.Single(shown)).type);
+
+        // A purchase of pass tiers alone is added but not shown; one paid for money costs nothing here.
+        var gems = Me.Gems;
+        Answer(LobbyResponseCode.OK, new Purchase(new RealPrice("com.example.tiers"), [new ZephorPassTierItem()], "p", "", 0));
+        Assert.Equal((2, 1, gems), (upsells, shown.Count, Me.Gems));
+
+        // An unknown answer only stops the wait; any other refusal also says why.
+        Answer(LobbyResponseCode.Unknown);
+        Assert.Equal([false], waits);
+        Assert.Empty(notices);
+        Answer(LobbyResponseCode.InsufficientGems);
+        Assert.Equal([false, false], waits);
+        Assert.Equal(LobbyResponseCode.InsufficientGems.GetDescription(), Assert.Single(notices));
+    });
+
+    [Fact]
+    public Task A_product_of_an_ad_offer_opens_the_offer_alone_and_the_season_box_needs_no_product() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var catalog = shop.Catalog!;
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], new() { ["gems-pouch"] = "pouchOffer" }));
+        game.Step(2);
+        var (offers, buys, seasonBoxes) = (new List<string>(), 0, 0);
+        GlobalEvents.Sub<string>(EventConstants.Ads.REQUEST_OFFER_IMMEDIATE, offers.Add);
+        GlobalEvents.Sub<string>(EventConstants.Shop.BUY, _ => buys++);
+        GlobalEvents.Sub(EventConstants.Shop.ZEPHOR_BOX_POPUP, () => seasonBoxes++);
+
+        GlobalEvents.Fire(EventConstants.Shop.PRODUCT_CLICKED, new ShopProduct("gems-pouch", new RealPrice("com.example.pouch")));
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, ChestItem.ZEPHOR_CHEST);
+        game.Step(2);
+        Assert.Equal(["pouchOffer"], offers);
+        Assert.Equal((0, 1), (buys, seasonBoxes));
+    });
+}
