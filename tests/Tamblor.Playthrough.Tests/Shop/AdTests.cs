@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shop;
 
@@ -19,5 +20,19 @@ public sealed class AdTests
         var rewarded = Ads.DisplayRewarded(Ads.RewardedPlacement);
         game.WaitUntil(() => rewarded.IsCompleted, 20);
         Assert.True(rewarded.Result);
+    });
+
+    [Fact]
+    public Task The_ads_say_when_the_game_pauses_and_resumes() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        Ads.Init();
+        OrvekEvents.onApplicationPause.Invoke(true);
+        OrvekEvents.onApplicationPause.Invoke(false);
+        Assert.Equal(
+            ["Ads - Application paused", "Ads - Application unpaused"],
+            game.Log.Entries.Select(entry => entry.Message).Where(message => message.StartsWith("Ads - Application", StringComparison.Ordinal)));
+        Assert.True(Ads.CanDisplayRewarded(), "no rewarded ad is loaded after the pause");
     });
 }

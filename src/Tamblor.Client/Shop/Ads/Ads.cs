@@ -29,6 +29,7 @@ public static class Ads
         Service.Initialize(Guid.NewGuid().ToString());
         LoadBoth();
         OrvekEvents.onUpdate += KeepLoaded;
+        OrvekEvents.onApplicationPause += OnApplicationPause;
         GameLog.Warning("Ads initialized!");
     }
 
@@ -36,6 +37,7 @@ public static class Ads
     public static void Reset()
     {
         OrvekEvents.onUpdate -= KeepLoaded;
+        OrvekEvents.onApplicationPause -= OnApplicationPause;
         (initialized, nextUpdate) = (false, 0);
     }
 
@@ -121,6 +123,16 @@ public static class Ads
         }
 
         return shown;
+    }
+
+    // Back from a pause, the ads are loaded again at once, as whatever was loaded may have gone stale meanwhile.
+    private static void OnApplicationPause(bool paused)
+    {
+        GameLog.Warning("Ads - Application " + (paused ? "paused" : "unpaused"));
+        if (!paused)
+        {
+            LoadBoth();
+        }
     }
 
     private static void KeepLoaded()
