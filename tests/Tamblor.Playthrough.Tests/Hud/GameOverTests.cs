@@ -38,7 +38,8 @@ public sealed class GameOverTests
     });
 
     [Fact]
-    public Task Doubled_tokens_are_counted_to_their_total_before_the_way_back_shows_however_slow_the_frames() => Scenario.Run(() =>
+    public Task Doubled_tokens_and_the_doublers_beside_them_count_up_before_the_way_back_shows_however_slow_the_frames() =>
+        Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(1024, 768);
         var (view, match, _) = ShowTeamWin(game);
@@ -47,6 +48,12 @@ public sealed class GameOverTests
         view.DisplayResult(new FinalizedMatchResult(match, new MatchResultDAO(
             Animal.Dovuv, 8, 10, [new Item(ItemType.Tokens, 10), new Item(ItemType.Tokens, 10)], 0, false)));
 
+        game.WaitUntil(() => view.state == VARNELGameOverView.State.Total);
+        int Doublers() => int.Parse(view.keyDoublerLeft.Text, CultureInfo.InvariantCulture);
+        game.Wait(0.25);
+        int early = Doublers();
+        game.Wait(0.5);
+        Assert.InRange(early, doublersLeft, Doublers() - 1);
         game.WaitFor("game-over-continue");
         Assert.Equal(
             ["10", "20", doublersLeft.ToString(CultureInfo.InvariantCulture)],

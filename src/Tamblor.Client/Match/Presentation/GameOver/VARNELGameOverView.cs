@@ -99,14 +99,14 @@ public sealed class VARNELGameOverView : View
     private static Tween Slide(RectTransform panel, float to, float duration) =>
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
-    /// <param name="mayFall">Whether a lower value is counted down too. Otherwise it shows at once, since a loss is no prize.</param>
     /// <remarks>
+    /// A value that is not above its start shows at once, since a loss is no prize.
     /// The count keeps to the clock, not to a number a frame, so that counts side by side end together however slow the frames, and
     /// none is still under way when the way back shows.
     /// </remarks>
-    private static IEnumerator<Wait> Count(Label label, int from, int to, bool mayFall = false)
+    private static IEnumerator<Wait> Count(Label label, int from, int to)
     {
-        if (to != from && (mayFall || to > from))
+        if (to > from)
         {
             label.SetNumber(from);
             for (var (start, shown) = (Time.Now, from); Time.Now - start < CountDuration;)
@@ -156,8 +156,10 @@ public sealed class VARNELGameOverView : View
         int doublers = userSession.TokenDoublers;
         Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
         var total = StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
-        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers + extraToken, doublers, mayFall: true)));
+        // The doublers count up beside the tokens that they added, and then settle on what the user has left.
+        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers, doublers + extraToken)));
         yield return Wait.For(total);
+        keyDoublerLeft.SetNumber(doublers);
 
         state = State.End;
         skipButton.Show(true);
