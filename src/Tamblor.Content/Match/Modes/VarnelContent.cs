@@ -72,9 +72,7 @@ internal static class VarnelContent
     {
         var title = Icon("gamemode-varnel", 280);
         var objective = Pill(Text(GameMode.Varnel.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit);
-        var all = Box().Fill().WithChildren(
-                Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 10 * Unit),
-                ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
+        var all = Box().Fill().WithChildren(Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 10 * Unit))
             .With(new CanvasGroup(), out var group);
         var clip = new AnimationClip("uiAnimClip", IntroSeconds, (_, progress) =>
         {
@@ -83,6 +81,6 @@ internal static class VarnelContent
             title.Transform.LocalScale = new Vector3(TitleScale.Evaluate(seconds));
         });
         return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player)
-            .With(new VarnelIntro { uiAnimation = player, uiAnimClip = clip, eventIntro = eventIntro });
+            .With(new VarnelIntro { uiAnimation = player, uiAnimClip = clip });
     }
 }

@@ -25,7 +25,7 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
         descriptionText.Text = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
         descriptionCanvasGroup.Alpha = 1;
         tween.Cancel();
-        tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetEase(TweenEaseType.OutBack).SetOnComplete(FadeOut);
+        tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetOnComplete(FadeOut);
     }
 
     private void FadeOut() => tween = Tween.Alpha(descriptionCanvasGroup, descriptionCanvasGroup.Alpha, 0, TransitionSeconds)

@@ -18,7 +18,6 @@ public sealed class VarnelIntro : Behaviour
 
     public required ClipPlayer uiAnimation;
     public required AnimationClip uiAnimClip;
-    public required GameEventIntro eventIntro;
 
     protected override void WhenCreated()
     {
@@ -58,7 +57,6 @@ public sealed class VarnelIntro : Behaviour
         float duration = MathF.Max(IntroSeconds - stage.timeElapsed, ShortestSeconds);
         GameCamera.PlayStageAnimation(
             new StageAnimationData(start, end, new Vector3(CameraPitch, yaw, 0), TweenEaseType.OutQuad, duration));
-        eventIntro.Display();
         uiAnimation.Play(uiAnimClip, IntroSeconds / duration);
     }
 }
