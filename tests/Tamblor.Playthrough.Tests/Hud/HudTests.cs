@@ -109,6 +109,10 @@ public sealed class HudTests
         Touch(0, PointerPhase.Move, stick + new Vector2(30, 0));
         Touch(1, PointerPhase.Down, stick + new Vector2(0, 40));
         Assert.Equal(Vector2.UnitX, heading);
+
+        // A death that the player lives through leaves the stick held.
+        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded));
+        Assert.Equal((Vector2.UnitX, 1f), (heading, Scene.Find<InGameInputUI>()!.canvasGroup.Alpha));
         Touch(2, PointerPhase.Down, button);
         Touch(2, PointerPhase.Move, button + new Vector2(0, 8));
         Assert.Equal(Vector2.Zero, melee.GetCurrentRawDirection());

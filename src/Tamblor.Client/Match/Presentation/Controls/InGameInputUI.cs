@@ -64,9 +64,18 @@ public sealed class InGameInputUI : Behaviour
         if (entity is CommonPlayerEntity controlled)
         {
             player = controlled;
-            player.onDeath.Subscribe(death => SetUsable(death.Victim.IsAlive));
+            player.onDeath.Subscribe(OnDeath);
             player.onRespawn.AddListener(_ => SetUsable(true));
             player.onAbilityInit.Subscribe(OnAbilityInit);
+        }
+    }
+
+    // A death that leaves its victim alive leaves the stick held and the buttons showing.
+    private void OnDeath(DeathEventData death)
+    {
+        if (!death.Victim.IsAlive)
+        {
+            SetUsable(false);
         }
     }
 
