@@ -67,7 +67,11 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     public void UpdateRefillableHealth(ushort amount) => healthUI.UpdateRefillableHealthUI(amount);
 
-    public void ToggleRefillableHealth(bool on) => healthUI.ToggleRefillableHealthUI(on);
+    public void ToggleRefillableHealth(bool on)
+    {
+        GameLog.Info($"SETTING REFILLABLE HEALTH TO {on}");
+        healthUI.ToggleRefillableHealthUI(on);
+    }
 
     public void UpdateAdditionalHealth(float amount) => healthUI.UpdateAdditional(amount);
 
