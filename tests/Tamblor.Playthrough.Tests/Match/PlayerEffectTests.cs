@@ -141,6 +141,23 @@ public sealed class PlayerEffectTests
         Assert.Equal((1, 1f, true), (shakes.Count, shakes[0].duration, shakes[0].falloff));
     });
 
+    [Fact]
+    public Task Coming_out_of_the_portal_marks_what_health_the_way_back_refills_from() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game) { MyAnimal = Animal.Blimpy });
+        var me = Player(Me);
+        var refill = ((PlayerEntityGUI)me.spawnedUI!).parts.healthUI.rechargeBar;
+        me.health = (ushort)(me.maxHealth / 2);
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => me.SpecialAbility is IRecastableAbility { IsRecastable: true });
+        Assert.True(refill.SceneObject.ActiveSelf);
+        Assert.Equal(0.5f, refill.RectTransform.AnchorMax.X, 0.01f);
+        game.Wait(0.6);
+        game.Screenshot("match-rainbow-zen-out");
+    });
+
     [Theory]
     [InlineData(Me)]
     [InlineData(Rival)]

@@ -169,6 +169,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
         Player.NextPosition = targetLocation;
         Player.AddPlayerStateModifier(PlayerState.Immobilized, movementRecoilDuration, this);
         speedTrail.SetVisible(true);
+        Player.spawnedUI?.UpdateRefillableHealth(Player.health);
         Player.spawnedUI?.ToggleRefillableHealth(true);
         Player.Add(speedBonus);
         Player.Remove(jumpToTarget);

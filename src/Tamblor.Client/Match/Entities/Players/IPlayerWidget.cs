@@ -14,6 +14,8 @@ public interface IPlayerWidget
 
     void UpdateShield(int shield);
 
+    void UpdateRefillableHealth(ushort amount);
+
     void ToggleRefillableHealth(bool on);
 
     void ToggleMegaBomb(bool on);
