@@ -124,7 +124,6 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         animator.SetBool(AbilityAnimPrepare, false);
         animator.SetBool(RollAnimation, false);
         rollingSound?.Stop();
-        chargeAudio?.Stop();
         camTween.Cancel();
         bounceTween.Cancel();
         Player.Visuals.LocalPosition = Player.Visuals.LocalPosition.ClampY();
