@@ -22,15 +22,21 @@ public sealed class FirstRunScreenTests
         game.WaitUntil(() => loading.IsCompleted);
         Assert.False(Widgets.IsShown("register-placeholder"));
 
-        foreach (var name in new[] { "  ", "A", "Ann Lee", "Zoë", "Al" })
+        foreach (var name in new[] { "  ", "A", "Ann Lee", "Zoë" })
         {
-            View.Close<RegisterView>();
-            View.Open<RegisterView>();
-            game.Click("register-placeholder");
-            game.Type(name);
-            game.Click("okay");
+            Retype(name);
         }
 
+        // The refusal's notice keeps clear of the dialog, where it would hide the hint and the name.
+        game.Wait(0.5);
+        var window = ((RectTransform)Scene.Find<RegisterView>()!.Transform.Find(Popup.WindowName)!).WorldRect;
+        var notices = Scene.FindAll<PopupElement>().Where(element => Widgets.IsVisible(element.SceneObject)).ToList();
+        Assert.NotEmpty(notices);
+        Assert.All(notices, notice => Assert.False(notice.RectTransform.WorldRect.Overlaps(window)));
+
+        // A good name is tried once the notice has gone, so that nothing on the screen speaks of the refused ones.
+        game.WaitUntil(() => !notices.Any(notice => Widgets.IsVisible(notice.SceneObject)));
+        Retype("Al");
         game.Click("okay");
         Assert.Equal(["Al"], sent);
         game.Wait(0.5);
@@ -42,6 +48,15 @@ public sealed class FirstRunScreenTests
         game.Screenshot("register");
         game.Click("okay");
         Assert.Equal(["Al", "Sixteen16Letters"], sent);
+
+        void Retype(string name)
+        {
+            View.Close<RegisterView>();
+            View.Open<RegisterView>();
+            game.Click("register-placeholder");
+            game.Type(name);
+            game.Click("okay");
+        }
     });
 
     [Fact]
