@@ -13,6 +13,9 @@ public sealed partial class GameDriver : IDisposable
 {
     private const double DefaultPatience = 20;
 
+    /// <summary>Drawn frames, past the usual three, that a photograph waits for a live picture that has not been taken yet.</summary>
+    private const int LongestWaitForAFirstPicture = 6;
+
     private static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.4);
 
     private readonly TemporaryFolder? ownFolder;
@@ -144,12 +147,27 @@ public sealed partial class GameDriver : IDisposable
         ownFolder?.Dispose();
     }
 
-    /// <summary>A live character is rendered only once a drawn frame has shown it.</summary>
+    /// <summary>
+    /// A live picture is rendered only once a drawn frame has shown it, and then at its own pace, every other frame on the processor;
+    /// so a picture not yet taken may need a few more drawn frames before the photograph can show it.
+    /// </summary>
     private void RefreshLivePictures(DesktopHost window)
     {
-        if (!window.DrawsFrames && Scene.FindAll<RawImage>().Any(image => image is { IsActiveAndEnabled: true, Texture: RenderTexture }))
+        if (window.DrawsFrames)
         {
-            StepDrawn(3);
+            return;
+        }
+
+        var live = Scene.FindAll<RawImage>().Where(image => image.IsActiveAndEnabled).Select(image => image.Texture).OfType<RenderTexture>().ToList();
+        if (live.Count == 0)
+        {
+            return;
+        }
+
+        StepDrawn(3);
+        for (var extra = 0; extra < LongestWaitForAFirstPicture && live.Any(texture => texture.RenderedInFrame < 0); extra++)
+        {
+            StepDrawn(1);
         }
     }
 

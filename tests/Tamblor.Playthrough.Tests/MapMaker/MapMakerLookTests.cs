@@ -25,6 +25,10 @@ public sealed class MapMakerLookTests
         // The popup offers smaller maps; the lobby takes any up to the world's edge.
         OpenNewMap(game, "Big Field", Edge);
         game.Screenshot($"mapmaker-large-empty-{size}");
+        var inSight = Scene.FindAll<MapMakerObjectsElement>().Select(element => element.icon.Texture).OfType<RenderTexture>()
+            .Where(picture => picture.IsSeen).ToList();
+        Assert.NotEmpty(inSight);
+        Assert.All(inSight, picture => Assert.True(picture.RenderedInFrame >= 0, "every object in sight has its picture"));
 
         var tools = Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null)
             .OrderByDescending(element => element.Data!.obj.GetMinCount(GameMode.VarnelBR)).Take(Tools).ToArray();
