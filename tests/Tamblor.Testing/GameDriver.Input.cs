@@ -15,6 +15,10 @@ public sealed partial class GameDriver
         return Widgets.FindAll(nameOrText).First();
     }
 
+    /// <summary>Waits until no notice is on the screen, so that a photograph does not show one that an earlier step called up.</summary>
+    public void WaitForNoticesToGo() => WaitUntil(
+        () => !Scene.FindAll<Client.UI.PopupElement>().Any(notice => Widgets.IsVisible(notice.SceneObject)), what: "the notices to go");
+
     /// <summary>Waits for a widget with this name or text that stands still with nothing over it, and clicks it.</summary>
     public void Click(string nameOrText, double seconds = DefaultPatience) =>
         ClickWhenSettled(() => Widgets.FindAll(nameOrText).FirstOrDefault(Widgets.IsClickable), nameOrText, seconds);

@@ -22,7 +22,7 @@ public sealed class CustomGameLookTests
         game.Click("custom-game-create");
         game.WaitFor("Pick a map first!");
         game.Click(game.Named("map"));
-        game.Wait(0.3);
+        game.WaitForNoticesToGo();
         game.Screenshot($"custom-game-create-picked-{size}");
         game.Click("custom-game-create");
         var domain = LobbyScene.Me.Domain<CustomGameDomain>();
@@ -47,6 +47,7 @@ public sealed class CustomGameLookTests
         game.Wait(0.8);
         Assert.Equal("0/" + (domain.GetData().teamSize * domain.GetData().teamCount), view.playerCount.Text);
         Assert.True(Widgets.IsShown("custom-game-spectator-plus"));
+        game.WaitForNoticesToGo();
         game.Screenshot($"custom-game-view-spectating-{size}");
         game.Click(game.Named("custom-game-slot-plus"));
         game.WaitUntil(() => domain.GetLocalState().groupId >= 0);
