@@ -90,7 +90,10 @@ public abstract class ModePlayTests
 
             Assert.Equal(mode, result.gameResult.gameMode);
             Assert.Equal(MatchSeats(mode), result.gameResult.teams.Values.Sum(team => team.Count));
-            game.Wait(1);
+
+            // The two sides face each other for a while before the rewards come in; the photograph is of the screen at rest.
+            game.WaitFor("game-over-continue", Patience);
+            game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-result-{width}");
         });
 
