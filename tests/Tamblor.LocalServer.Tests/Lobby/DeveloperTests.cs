@@ -64,7 +64,8 @@ public sealed class DeveloperTests : LobbyTest
 
         Assert.Equal($"{animal} has 250 trophies.", Ask(client, DebugType.SetTrophies, (byte)animal, (short)250));
         Assert.Equal($"{animal} has 240 trophies.", Ask(client, DebugType.AddTrophies, (byte)animal, (short)-10));
-        Assert.Equal("Added x50 Gems.", Ask(client, DebugType.AddItem, Item.Gems(50)));
+        Assert.Equal("Added x50 gems.", Ask(client, DebugType.AddItem, Item.Gems(50)));
+        Assert.Equal("Added x5 star points.", Ask(client, DebugType.AddItem, new Item(ItemType.StarPoints, 5)));
         Assert.StartsWith("Unknown command", Ask(client, DebugType.Command, "fly to the moon"));
         Assert.Contains("owns all", Ask(client, DebugType.Command, " UnlockEverything "));
 

@@ -31,7 +31,7 @@ public abstract class SeasonTests
         LobbyConnection.Send(PacketFactory.DebugPackets.SendCommand("zephorpass complete"));
         var tokens = (ushort)(2 * first.endRequiredTokens + 60);
         LobbyConnection.Send(PacketFactory.DebugPackets.AddItem(Item.Tokens(tokens)));
-        game.WaitFor($"Added x{tokens} Tokens.", 10);
+        game.WaitFor($"Added x{tokens} tokens.", 10);
         session = Restart(game, session);
         Assert.Equal(first.tiers.Length - 1, session.CurrentProgress.currentTier);
         view = OpenPass(game);

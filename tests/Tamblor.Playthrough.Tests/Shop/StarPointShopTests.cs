@@ -30,7 +30,7 @@ public sealed class StarPointShopTests
         Me.AddSingleItem(points);
         var shown = new List<List<Item>>();
         GlobalEvents.Sub<List<Item>>(EventConstants.Reward.SHOW, items => shown.Add([.. items]));
-        game.WaitFor("Added x600 StarPoints.");
+        game.WaitFor("Added x600 star points.");
 
         // The console's word on the gift passes before the photographs.
         game.Wait(3.5);

@@ -88,8 +88,12 @@ internal sealed class DeveloperHandler(AccountStore accounts, GameRules rules, s
         }
 
         accounts.Save(account);
-        return $"Added x{item.quantity} {item.type}.";
+        return $"Added x{item.quantity} {Spelled(item.type)}.";
     }
+
+    /// <summary>A kind of item as a player reads it: "CosmeticSet" is "cosmetic set".</summary>
+    private static string Spelled(ItemType type) =>
+        string.Concat(type.ToString().Select((letter, at) => at > 0 && char.IsUpper(letter) ? $" {letter}" : $"{letter}")).ToLowerInvariant();
 
     private string Command(Account account, string command)
     {
