@@ -22,6 +22,9 @@ public sealed class RewardLookTests
         var chest = ChestItem.ZephorChest(1, Item.Coins(120), Item.Gems(6), Item.Experience(me.Animal, 40), Item.Animal(newcomer, 2),
             Item.SalvagedAnimal(me.Animal, 1, 1, 25));
         LobbyConnection.Mock(LobbyProtocol.ClaimFreeChest, new FreeChestDAO(true) { Chest = chest });
+
+        // A haul arrives in the balance before it is shown, and the star-point counter counts its salvages up to it again.
+        me.AddSingleItem(Item.StarPoints(25));
         var view = LobbyScene.Find<VARNELRewardScreenView>();
         var made = Scene.FindAll<SummaryElement>(includeInactive: true).Count;
 
@@ -62,6 +65,11 @@ public sealed class RewardLookTests
         ];
         foreach (var (name, item) in singles)
         {
+            if (item is SalvagedRuneItem salvaged)
+            {
+                me.AddSingleItem(Item.StarPoints((ushort)salvaged.dadevOzoruReward));
+            }
+
             GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [item]);
             if (item is EmojiPackItem)
             {
