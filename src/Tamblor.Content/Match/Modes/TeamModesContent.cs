@@ -124,8 +124,11 @@ internal static class TeamModesContent
         int seats = duel ? 1 : 3;
         var blue = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Blue, out var slot) is var piece ? (piece, slot) : default).ToArray();
         var red = Enumerable.Range(0, seats).Select(_ => Slot(Palette.Red, out var slot) is var piece ? (piece, slot) : default).ToArray();
-        var round = Row(Text("team-round", TextLook.Small), Row(Label(out var number, 34, width: 24), Label(out var postfix, 24, width: 28)).Gap(0)).Gap(Unit)
+        var round = Row(Row(Label(out var number, 34, width: 24), Label(out var postfix, 24, width: 28)).Gap(0), Text("team-round", TextLook.Small)).Gap(Unit)
             .AsRect(out var roundRect);
+
+        // The ordinal reads as one word: its number stands against its suffix.
+        (number.Alignment, postfix.Alignment) = (Align.Right, Align.Left);
         var timer = Pill(Icon("icon-clock", 8 * Unit), Label(out var time, ClockFontSize)).Gap(Unit).Pad(2 * Unit, Unit)
             .Sized(ClockWidth, 11 * Unit).With(
                 new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = ClockFontSize, timerSDFontSize = 28 },
