@@ -88,6 +88,10 @@ public sealed class WobbetGrabTests
         server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownReset);
         game.WaitUntil(() => rival.wobbetCount == 0 && !countdown.countdownText.SceneObject.ActiveSelf && countdown.Running is null);
 
+        // The server counts the red side down to what it still holds, so that the bar agrees with the ending's banner.
+        server.Send(GAME_LOGIC_EVENT, TeamScore, (byte)1, (ushort)0);
+        game.WaitUntil(() => red.slots.Count(slot => slot.Enabled) == 0 && red.barFill.FillAmount == 0);
+
         bool over = false;
         GameEvents.OnPostGameOver.AddListener(_ => over = true);
         server.Send(GAME_OVER);
