@@ -35,6 +35,10 @@ public sealed class VarnelModeTests
         Assert.Equal(new CameraOffset(new Vector3(0, 8, 6), new Vector3(float.NaN, -179, float.NaN)), GameCamera.LastOffSet);
         game.Wait(1.5);
         game.Screenshot("modes-classic-clash-scripted-intro");
+
+        // Play starts when the intro's sweep of the camera is over, as the server has it: cut short, the sweep would run on
+        // into the match and its ending.
+        game.Wait(VarnelIntro.IntroSeconds - 1.5);
         server.SendStage(Stage.Started);
         game.WaitUntil(() => Player(Me).CanProcessInputs);
 
