@@ -13,31 +13,59 @@ public sealed partial class MatchLog
     {
         GameLog.Warning("<color=orange>MATCH RESULT CONSTRUCTOR</color>");
         var match = result.gameResult;
-        SetSpecialValue("gm", (byte)match.gameMode);
-        SetSpecialValue("map", match.mapName);
-        SetSpecialValue("teams", teams.ToArray());
-        SetSpecialValue("time", time.ToBinary());
-        SetSpecialValue("localResult", (byte)match.result);
-        SetSpecialValue("trophies", (int)result.trophiesGain);
-        SetSpecialValue("matchDuration", match.matchDuration.TotalSeconds);
+        GameMode = match.gameMode;
+        Map = match.mapName;
+        Teams = teams;
+        Time = time;
+        LocalResult = match.result;
+        Trophies = result.trophiesGain;
+        MatchDuration = match.matchDuration;
     }
 
     [JsonConstructor]
     private MatchLog(UserMemoryBlock dataBlock) => this.dataBlock = dataBlock;
 
-    public GameMode GameMode => (GameMode)GetSpecialValue<byte>("gm");
+    public GameMode GameMode
+    {
+        get => (GameMode)GetSpecialValue<byte>("gm");
+        set => SetSpecialValue("gm", (byte)value);
+    }
 
-    public string? Map => GetSpecialValue<string>("map");
+    public string? Map
+    {
+        get => GetSpecialValue<string>("map");
+        set => SetSpecialValue("map", value);
+    }
 
-    public List<MatchLogTeam> Teams => [.. GetSpecialValue<MatchLogTeam[]>("teams") ?? []];
+    public List<MatchLogTeam> Teams
+    {
+        get => [.. GetSpecialValue<MatchLogTeam[]>("teams") ?? []];
+        set => SetSpecialValue("teams", value.ToArray());
+    }
 
-    public DateTime Time => DateTime.FromBinary(GetSpecialValue<long>("time"));
+    public DateTime Time
+    {
+        get => DateTime.FromBinary(GetSpecialValue<long>("time"));
+        set => SetSpecialValue("time", value.ToBinary());
+    }
 
-    public MatchResultCode LocalResult => (MatchResultCode)GetSpecialValue<byte>("localResult");
+    public MatchResultCode LocalResult
+    {
+        get => (MatchResultCode)GetSpecialValue<byte>("localResult");
+        set => SetSpecialValue("localResult", (byte)value);
+    }
 
-    public int Trophies => GetSpecialValue<int>("trophies");
+    public int Trophies
+    {
+        get => GetSpecialValue<int>("trophies");
+        set => SetSpecialValue("trophies", value);
+    }
 
-    public TimeSpan MatchDuration => TimeSpan.FromSeconds(GetSpecialValue<double>("matchDuration"));
+    public TimeSpan MatchDuration
+    {
+        get => TimeSpan.FromSeconds(GetSpecialValue<double>("matchDuration"));
+        set => SetSpecialValue("matchDuration", value.TotalSeconds);
+    }
 
     public T? GetSpecialValue<T>(string valueName) => dataBlock.GetProperty<T>(valueName);
 

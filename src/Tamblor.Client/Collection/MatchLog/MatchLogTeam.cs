@@ -7,10 +7,16 @@ public sealed class MatchLogTeam(string team, MatchResultCode result, List<Match
     {
     }
 
+    public MatchLogTeam(string team, MatchResultCode result) : this(team, result, [])
+    {
+    }
+
     public List<MatchPlayer> Players { get; set; } = players;
 
     /// <summary>The caption of the side.</summary>
     public string Team { get; set; } = team;
 
     public MatchResultCode Result { get; set; } = result;
+
+    public void Add(MatchPlayer player) => Players.Add(player with { });
 }
