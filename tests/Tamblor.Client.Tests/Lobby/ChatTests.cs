@@ -48,6 +48,42 @@ public sealed class ChatTests : LobbyTest
         Assert.Equal([true, true, false], [pace.TryAddMessage(), pace.TryAddMessage(), pace.TryAddMessage()]);
     }
 
+    [Fact]
+    public void The_party_channel_starts_anew_with_each_party_and_with_the_users_own_leaving()
+    {
+        LogIn();
+        new ChatComponent().Load();
+        var party = User.Domain<ChatUserDomain>().RoomOf(ChatChannel.Party)!;
+        party.AddMessage(Message(1, 10));
+        List<string> heard = [];
+        GlobalEvents.Sub<ChatChannel>(EventConstants.ChatConstants.SET_CHANNEL, channel => heard.Add(channel.ToString()));
+        GlobalEvents.Sub<(ChatChannel, ChatMessage)>(EventConstants.ChatConstants.ADDED_MESSAGE, added => heard.Add(added.Item2.sender));
+
+        GlobalEvents.Fire(EventConstants.Party.NET_NEW_PARTY, new PartyAcceptDAO(Me, [], "", []));
+        Assert.Equal([nameof(ChatChannel.Party), Me], heard);
+        Assert.Equal([ChatMessageContentType.Event], party.messageLog.Messages.Select(line => line.contentType));
+
+        party.AddMessage(Message(2, 20));
+        GlobalEvents.Fire(EventConstants.ChatConstants.PARTY_LEAVE, new ChatPartyLeave(Me, 0));
+        Assert.Equal([Me], party.messageLog.Messages.Select(line => line.sender));
+    }
+
+    [Fact]
+    public void A_second_line_within_a_second_is_refused_with_a_notice()
+    {
+        LogIn();
+        new ChatComponent().Load();
+        int Sends() => Sent.Count(message => message[0] == (byte)LobbyProtocol.ChatAddMessage);
+
+        GlobalEvents.Fire(EventConstants.ChatConstants.SEND_TEXT, (ChatChannel.Global, "hello"));
+        GlobalEvents.Fire(EventConstants.ChatConstants.SEND_EMOJI, (ChatChannel.Global, (ushort)3));
+        Assert.Equal((1, 1), (Sends(), Notices.Count));
+
+        Host.Advance(1);
+        GlobalEvents.Fire(EventConstants.ChatConstants.SEND_EMOJI, (ChatChannel.Global, (ushort)3));
+        Assert.Equal(2, Sends());
+    }
+
     private static ChatMessage Message(uint id, int second) => new(id, ChatMessageSource.Zephor, "Bea#0002",
         ChatMessageContentType.Text, $"line {id}", default, new DateTime(2030, 1, 1, 12, 0, second, DateTimeKind.Utc), "");
 }
