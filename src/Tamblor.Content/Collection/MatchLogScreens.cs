@@ -149,7 +149,8 @@ internal static class MatchLogScreens
         return Kit.Card(
                 Kit.Box(64, 64).WithChildren(Kit.Icon(out var badge, "leaderboard-rank-default", 64).Fill(),
                     Kit.Text(out var rank).FontSize(26).Fill(new Insets(0, 8, 0, 26))),
-                Picture(out var portrait, out var ground, 64),
+                Picture(out var portrait, out var ground, 64)
+                    .WithChildren(EffectWidgets.Loading(40).Pin(Align.Center).Inactive().As(out var loading)),
                 Kit.Text(out var name).Verbatim().FontSize(30).Aligned(Align.Left).Wide(),
                 Kit.Icon("icon-crown", 40).As(out var mvp).Inactive(),
                 Kit.Text("matchlog-level", TextLook.Caption).Tinted(Palette.SoftText),
@@ -170,6 +171,7 @@ internal static class MatchLogScreens
                 mvpBadge = mvp,
                 button = button,
                 localHighlight = local,
+                loadingIndicator = loading,
             }, out line);
     }
 

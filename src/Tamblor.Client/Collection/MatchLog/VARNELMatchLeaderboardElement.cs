@@ -19,9 +19,11 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
     public required SceneObject mvpBadge;
     public required SmartButton button;
     public required SceneObject localHighlight;
+    public required SceneObject loadingIndicator;
 
     private readonly HeldLease<Sprite> lease = new();
     private Animal lastAnimal;
+    private Sprite? plainRank;
     private MatchLeaderBoardData data;
 
     public void Display(MatchLeaderBoardData shown, MatchPlayer localPlayer)
@@ -35,11 +37,8 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
         txtValue.LocalizedText = player.placement < localPlayer.placement ? "?" : player.trophyGain.ToString(CultureInfo.InvariantCulture);
         txtLevel.LocalizedText = player.level.ToString(CultureInfo.InvariantCulture);
         bool hasBadge = player.placement != 0 && !hidesRank && badges.Length >= player.placement;
-        imgRank.SceneObject.SetActive(hasBadge);
-        if (hasBadge)
-        {
-            imgRank.Sprite = badges[player.placement - 1];
-        }
+        // A row shows one match after another, so a place without a badge goes back to the plain one, not the last badge shown.
+        imgRank.Sprite = hasBadge ? badges[player.placement - 1] : plainRank;
 
         var catalog = shown.session.Domain<AnimalCatalogDomain>();
         animalBgSwitcher.Set(catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal));
@@ -47,23 +46,29 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
         if (player.animal != lastAnimal)
         {
             lastAnimal = player.animal;
+            loadingIndicator.SetActive(true);
             AnimalDatabase.GetHalfBody(player.animal, token =>
             {
                 if (lease.Keep(token, !IsDestroyed))
                 {
+                    loadingIndicator.SetActive(false);
                     animalImage.Sprite = token.item;
                 }
             });
         }
     }
 
-    protected override void WhenCreated() => button.onClick += () =>
+    protected override void WhenCreated()
     {
-        if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.session, data.matchPlayer.isBot) is { } menu)
+        plainRank = imgRank.Sprite;
+        button.onClick += () =>
         {
-            GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
-        }
-    };
+            if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.session, data.matchPlayer.isBot) is { } menu)
+            {
+                GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
+            }
+        };
+    }
 
     protected override void WhenDestroyed() => lease.Release();
 }
