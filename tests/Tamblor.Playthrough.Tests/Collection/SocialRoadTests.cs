@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
@@ -58,6 +60,13 @@ public sealed class SocialRoadTests
         });
         game.WaitFor("go go go, you ****");
         game.Screenshot("social-road-chat");
+
+        // Her line opens her menu where it was pressed; a friend already in the party is offered her profile alone.
+        game.Click("go go go, you ****");
+        game.WaitFor("Profile");
+        Assert.Single(Scene.FindAll<ContextMenuElement>(), entry => entry.SceneObject.ActiveInHierarchy);
+        game.Screenshot("social-road-chat-menu");
+        GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
         game.Click("close");
 
         // Bea is ready first; the party queues when the player is too, and both are sent to one match.

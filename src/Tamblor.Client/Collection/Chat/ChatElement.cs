@@ -35,5 +35,7 @@ public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
         timeText.LocalizedText = local.ToString(format, CultureInfo.InvariantCulture);
     }
 
-    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, RectTransform);
+    /// <summary>A line of text is as wide as the panel, so its menu opens where it was clicked.</summary>
+    protected override void WhenCreated() =>
+        button.onClick += () => ChatLines.OpenMenu(message, () => new ContextMenuData(RawInput.MousePosition));
 }

@@ -31,7 +31,7 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
         });
     }
 
-    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, RectTransform);
+    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, () => RowMenus.MenuFor(RectTransform));
 
     protected override void WhenDestroyed() => token.Release();
 }

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Collection;
 public static class ChatLines
 {
     /// <summary>The menu of the line's sender: nothing for the user's own lines or those relayed from outside.</summary>
-    public static void OpenMenu(ChatMessage message, RectTransform line)
+    public static void OpenMenu(ChatMessage message, Func<ContextMenuData> place)
     {
         var session = UserSession.GetCurrent();
         if (message.source == ChatMessageSource.Discord
@@ -14,7 +14,7 @@ public static class ChatLines
         }
 
         var tag = new UserTag(message.sender);
-        if (RowMenus.ForPlayer(line, tag, session, profileColor: ContextButtonColor.Red) is not { } menu)
+        if (RowMenus.ForPlayer(place, tag, session, profileColor: ContextButtonColor.Red) is not { } menu)
         {
             return;
         }

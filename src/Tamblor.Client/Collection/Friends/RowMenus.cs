@@ -13,6 +13,11 @@ public static class RowMenus
 
     /// <summary>The profile, and a friend request for someone who is no friend yet. Nothing for the user or a bot.</summary>
     public static ContextMenuData? ForPlayer(RectTransform row, UserTag tag, IUserSessionData session, bool isBot = false,
+        ContextButtonColor profileColor = ContextButtonColor.Blue) =>
+        ForPlayer(() => MenuFor(row), tag, session, isBot, profileColor);
+
+    /// <summary>The same entries, in a menu placed by <paramref name="place"/>.</summary>
+    public static ContextMenuData? ForPlayer(Func<ContextMenuData> place, UserTag tag, IUserSessionData session, bool isBot = false,
         ContextButtonColor profileColor = ContextButtonColor.Blue)
     {
         if (isBot || tag.Equals(session.UserEntry.userTag))
@@ -20,7 +25,7 @@ public static class RowMenus
             return null;
         }
 
-        var menu = MenuFor(row);
+        var menu = place();
         menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), profileColor);
         if (!session.Friends.ContainsKey(tag))
         {
