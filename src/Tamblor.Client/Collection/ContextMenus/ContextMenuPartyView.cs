@@ -49,7 +49,8 @@ public sealed class ContextMenuPartyView : CanvasBehaviour
 
     private void SetTarget(Vector3 position)
     {
-        var opensLeftward = position.X > Screen.Width / 2f;
+        // The menu opens towards the middle from the half of the screen that the pointer is in.
+        var opensLeftward = RawInput.MousePosition.X > Screen.Width / 2f;
         leftArrow.SetActive(!opensLeftward);
         rightArrow.SetActive(opensLeftward);
         RectTransform.Pivot = new Vector2(opensLeftward ? 1 : 0, 0.5f);
