@@ -60,7 +60,11 @@ internal static class FriendScreens
     {
         var light = Kit.Rounded(Palette.Grey, StateLightSize / 2).Sized(StateLightSize, StateLightSize).Out(out Graphic lamp);
         var invite = InviteButton(out var inviteButton);
-        return Row(out var avatar, out var name,
+        var portrait = Kit.Tile(AvatarSize, AvatarSize).Named("avatar").WithChildren(
+            EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
+            Kit.Render(out var picture).Fill(Kit.Unit - 2),
+            EffectWidgets.Loading(48, delay: 0).Pin(Align.Center).As(out var loading));
+        return Row(portrait, out var name,
                 Kit.Row(light, Kit.Text(out var status, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
                 invite)
             .With(new FriendElement
@@ -69,12 +73,14 @@ internal static class FriendScreens
                 statusText = status,
                 stateLight = lamp,
                 stateColors = [Palette.Green, Palette.Yellow, Palette.Grey],
-                avatar = avatar,
+                img = picture,
+                loadingIndicator = loading,
+                raritySwitcher = ground,
                 inviteButton = inviteButton,
             });
     }
 
-    public static SceneObject Request() => Row(out var avatar, out var name,
+    public static SceneObject Request() => Row(PortraitWidgets.Avatar(out var avatar, AvatarSize), out var name,
             Kit.Row(Kit.Icon("icon-trophy", 32), Kit.Text(out var trophies, TextLook.Small).FontSize(26),
                 Kit.Icon("icon-clock", 32), Kit.Text(out var time, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
             Kit.IconButton(out var decline, "icon-close", ButtonStyle.Red, 88).Named("friend-decline"),
@@ -89,16 +95,16 @@ internal static class FriendScreens
             declineButton = decline,
         });
 
-    public static SceneObject Suggestion() => Row(out var avatar, out var name,
+    public static SceneObject Suggestion() => Row(PortraitWidgets.Avatar(out var avatar, AvatarSize), out var name,
             Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
             Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
         .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send });
 
     /// <summary>A card with the player's picture and tag, a line under the tag, and buttons at the end; a click on the card opens its menu.</summary>
-    private static SceneObject Row(out AvatarRender avatar, out SmartText name, SceneObject detail,
+    private static SceneObject Row(SceneObject portrait, out SmartText name, SceneObject detail,
         params IEnumerable<SceneObject> actions) =>
         Kit.Card([
-            PortraitWidgets.Avatar(out avatar, AvatarSize),
+            portrait,
             Kit.Column(Kit.Text(out name).Verbatim().FontSize(36).Aligned(Align.Left).Wide(), detail).Gap(Kit.Unit / 2).Aligned(Align.Left)
                 .Wide(),
             .. actions])

@@ -3,16 +3,21 @@ namespace Tamblor.Client.Collection;
 /// <summary>A friend's row: who, how they are, and a button that invites them. A click opens its menu.</summary>
 public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 {
+    private const int PictureSize = 192;
+
     public required SmartText nameText;
     public required SmartText statusText;
     public required Graphic stateLight;
 
     /// <summary>The light's colours for a friend who is idle, busy with a match, and away.</summary>
     public required Color[] stateColors;
-    public required AvatarRender avatar;
+    public required RawImage img;
+    public required SceneObject loadingIndicator;
+    public required RaritySwitcher raritySwitcher;
     public required FriendInviteButton inviteButton;
 
     private FriendElementData? data;
+    private MannequinRenderData? mannequinRenderData;
 
     public UserTag UserTag => data?.entry.userTag ?? default;
 
@@ -24,6 +29,7 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 
     public void Display(FriendElementData shown)
     {
+        loadingIndicator.SetActive(true);
         data = shown;
         var entry = shown.entry;
         nameText.LocalizedText = entry.UserTag;
@@ -34,8 +40,10 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
             UserState.Offline => 2,
             _ => 1,
         }];
-        avatar.Show(entry.animal, entry.loadout);
+        var catalog = shown.localSession.Domain<AnimalCatalogDomain>();
+        raritySwitcher.Set(catalog.GetStatus(entry.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(entry.animal));
         UpdateInviteButton();
+        RequestPortrait(entry);
     }
 
     public void UpdateInviteButton()
@@ -50,6 +58,26 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
     }
 
     protected override void WhenCreated() => OnClick = OpenMenu;
+
+    protected override void WhenDestroyed() => mannequinRenderData?.Dispose();
+
+    private void RequestPortrait(LobbyUserEntry entry)
+    {
+        mannequinRenderData?.Dispose();
+        mannequinRenderData = new MannequinRenderData(entry.animal, entry.loadout, PictureSize, RenderConstants.Leaderboards.Position,
+            RenderConstants.Leaderboards.Rotation)
+        {
+            onDoneRenderingStill = texture =>
+            {
+                if (!IsDestroyed)
+                {
+                    loadingIndicator.SetActive(false);
+                    img.Texture = texture;
+                }
+            },
+        };
+        MannequinRenderer.RequestStill(mannequinRenderData);
+    }
 
     private void OpenMenu()
     {
