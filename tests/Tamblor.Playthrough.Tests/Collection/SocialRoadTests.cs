@@ -33,6 +33,11 @@ public sealed class SocialRoadTests
         });
         game.WaitFor(bea.Tag);
         game.Screenshot("social-road-friends");
+        game.Wait(2);
+        game.Click(bea.Tag);
+        game.WaitFor("Remove");
+        game.Screenshot("social-road-friend-menu");
+        GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
 
         // An invitation from her row, which she takes up.
         game.Click("friend-invite");
@@ -46,6 +51,12 @@ public sealed class SocialRoadTests
 
         // The party channel carries both ways, and the global one stars its word for everyone.
         game.Click("home");
+        var beasSlot = Scene.FindAll<LobbyPartyCharacterRenderer>().First(slot => slot.Member?.tag.Equals(bea.Tag) == true).SceneObject;
+        game.Wait(4);
+        game.Click(beasSlot);
+        game.Wait(0.5);
+        game.Screenshot("social-road-party-menu");
+        game.Click(beasSlot);
         game.Click("icon-chat");
         game.Click("chat-party");
         game.Click("chat-input");

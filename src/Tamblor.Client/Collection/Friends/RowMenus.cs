@@ -3,13 +3,8 @@ namespace Tamblor.Client.Collection;
 /// <summary>Where the menu of a row opens, and the entries that every row of another player offers.</summary>
 public static class RowMenus
 {
-    /// <summary>An empty menu at the row's right edge, which opens leftward when that edge is in the right half of the screen.</summary>
-    public static ContextMenuData MenuFor(RectTransform row)
-    {
-        var centre = row.Position;
-        var edge = new Vector2(centre.X + row.Width / 2 * Canvas.ScaleFactor, centre.Y);
-        return new ContextMenuData(edge, faceLeft: edge.X > Screen.Width / 2f);
-    }
+    /// <summary>An empty menu that opens rightward from the row's own point.</summary>
+    public static ContextMenuData MenuFor(RectTransform row) => new(new Vector2(row.Position.X, row.Position.Y));
 
     /// <summary>The profile, and a friend request for someone who is no friend yet. Nothing for the user or a bot.</summary>
     public static ContextMenuData? ForPlayer(RectTransform row, UserTag tag, IUserSessionData session, bool isBot = false,
