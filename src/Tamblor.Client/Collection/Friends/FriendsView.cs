@@ -154,8 +154,8 @@ public sealed partial class FriendsView : Menu
 
     private void AddFriend()
     {
-        string text = inputField.Text.Trim();
-        if (text.Length == 0)
+        string text = inputField.Text;
+        if (string.IsNullOrWhiteSpace(text))
         {
             return;
         }
