@@ -48,6 +48,8 @@ public sealed class LeaderboardLookTests
         var top = Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
         Assert.NotEqual(LobbyScene.Me.UserEntry.userTag, top.leaderboardItem.userTag.userTag);
         game.Click(top.SceneObject);
+        game.WaitFor("Profile");
+        game.Screenshot("leaderboards-row-menu");
         game.Click("Profile");
         var profile = Scene.Find<VARNELProfileView>(includeInactive: true)!;
         game.WaitUntil(() => profile.IsOpen && Widgets.ShowsText(top.leaderboardItem.userTag.userTag));
