@@ -5,7 +5,7 @@ public sealed class FriendInviteButton : Behaviour
 {
     private const float WaitSeconds = 15;
 
-    public required SmartButton button;
+    public required AnimatedSmartButton button;
     public required Image background;
     public required Image icon;
     public required SceneObject loadingIndicator;
@@ -31,7 +31,7 @@ public sealed class FriendInviteButton : Behaviour
         Reset();
         background.Sprite = isInParty ? inParty : invitable ? canInvite : cannotInvite;
         icon.Sprite = isInParty ? checkmark : plus;
-        button.fire = invitable && !isInParty;
+        button.fire = button.animate = invitable && !isInParty;
     }
 
     /// <summary>Shows that an invitation is on its way, until an answer or the time is up.</summary>
