@@ -8,11 +8,13 @@ internal static class MatchDebugTemplates
 {
     private const float FieldWidth = 150;
     private const float CaptionWidth = 250;
+    private const float SteeringMarkerRadius = 0.25f;
 
     public static void Register()
     {
         AssetCatalog.RegisterTemplate(GameDebugMenu.TemplateKey, Menu);
         AssetCatalog.RegisterTemplate(DebugMarker.TemplateKey, Marker);
+        AssetCatalog.RegisterTemplate(ClientHeadChargeAbility.SteeringMarker, SteeringMarker);
     }
 
     private static SceneObject Menu() =>
@@ -70,4 +72,8 @@ internal static class MatchDebugTemplates
                 .With(new Canvas { Mode = CanvasMode.World })
                 .WithChildren(Kit.Literal("").Fill().As(out var label)))
         .With(new DebugMarker { slab = slab.Require<MeshRenderer>(), label = label.Require<Label>() });
+
+    // Where a server steered a charge: a plain ball, so that it stands out from everything the arena draws.
+    private static SceneObject SteeringMarker() =>
+        Models.Model("Steering marker", MeshBuilder.Make(model => model.Sphere(SteeringMarkerRadius)), Materials.Unlit);
 }

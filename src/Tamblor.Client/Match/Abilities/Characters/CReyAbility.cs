@@ -62,7 +62,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         seBombClipping = new PlayerStateAlteringSideEffect(PlayerState.Transiting, Player, this);
         sePhasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, Player, this);
-        seLungeAction = new LateUpdateCallbackSideEffect(LungeForward);
+        seLungeAction = new DelayedActionSideEffect(DynamicAction.DoEvery(LungeForward, GameTime.GameTick));
         seFXLeftAction = new DelayedActionSideEffect(DynamicAction.Do(FXLeft, LocalPlayer.TickPerfect(FirstClawSeconds)));
         seRushFX = rushFX is { } rush ? new GameObjectVisibilitySideEffect(rush.gameObject) : null;
         seDeactivator = new DelayedActionSideEffect(DynamicAction.Do(OnEndLunge, lungeDuration));

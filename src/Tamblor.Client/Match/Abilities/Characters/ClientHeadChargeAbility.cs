@@ -11,6 +11,7 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
     public const string TrailEffect = "headcharge-trail";
     public const string AuraEffect = "headcharge-aura";
     public const string IndicatorEffect = "headcharge-indicator";
+    public const string SteeringMarker = "headcharge-steering-marker";
 
     private const string animationId = "Headcharge";
     private const byte HitEvent = 0;
@@ -19,6 +20,8 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
     private const float VisualsDelay = 0.35f;
     private const float PoofSeconds = 1f;
     private const float ExplosionSeconds = 2f;
+    private const float MarkerHeight = 1f;
+    private const float MarkerSeconds = 3f;
 
     private VfxObject? trail;
     private VfxObject? aura;
@@ -109,11 +112,12 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
         switch (reader.GetByte())
         {
             case SteeringEvent:
-                // The server never steers the charge, which it plays from this client's own steps; an old one's hint is read and passed over.
+                // Our server plays the charge from this client's own steps and never steers it, but a server that does is shown where.
                 int tick = reader.GetInt();
                 var facing = new Vector3(reader.GetFloat(), 0, reader.GetFloat());
                 Vector3 position = reader.GetVector3();
                 GameLog.Warning(string.Create(CultureInfo.InvariantCulture, $"Prim at {position} on tick {tick}"));
+                MarkSteering(position);
                 chargeMovementController?.UpdateStateAt(tick, facing);
                 break;
             case EndEvent:
@@ -167,6 +171,18 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
         {
             VfxObject.Spawn(vfxHandle, "explosion", bomb.NextPosition, ExplosionSeconds);
         }
+    }
+
+    private static void MarkSteering(Vector3 position)
+    {
+        if (!AssetDB.TryGetAsset<Template>(SteeringMarker, out var template))
+        {
+            return;
+        }
+
+        SceneObject marker = template.Instantiate(GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM));
+        marker.Transform.Position = position.ClampY(MarkerHeight);
+        marker.Destroy(MarkerSeconds);
     }
 
     private void EnableVisuals()
