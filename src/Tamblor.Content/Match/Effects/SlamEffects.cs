@@ -1,4 +1,5 @@
 using Tamblor.Client.Match;
+using Tamblor.Common.Game;
 using Tamblor.Content.Effects;
 using static Tamblor.Content.Effects.Particles;
 using static Tamblor.Content.Match.EffectCatalog;
@@ -12,6 +13,9 @@ internal static class SlamEffects
     private static readonly Color Dust = Color.Hex(0xE8D3B0);
     private static readonly Color Cream = Color.Hex(0xFFF3C4);
     private static readonly Color Gold = Color.Hex(0xFFC23B);
+
+    // Pon's slam is grown to the width of the circle it hits, which is this wide for a character of the first star level.
+    private static readonly float BonkCircleAtFirstLevel = 2 * (1 + PlayerGrowth.BaseScale);
 
     public static void Register()
     {
@@ -27,7 +31,10 @@ internal static class SlamEffects
         };
         var chips = Debris with { Burst = 12, Radius = 0.4f, Speed = (4, 6.5f), Size = (0.18f, 0.3f) };
         var dazzle = Stars with { Burst = 7, Speed = (3.5f, 5), Size = (0.3f, 0.45f) };
-        Add("ability-bonk-hit", 0.05f, [shock, Flash with { Size = 2.4f }, dust, chips, dazzle], amount: 1);
+        ParticleStyle[] bonk = [shock, Flash with { Size = 2.4f }, dust, chips, dazzle];
+        Add(ClientBonkAbility.HitEffect, () => new SceneObject(ClientBonkAbility.HitEffect).WithChildren(
+            new SceneObject("Per circle width").Scaled(1 / BonkCircleAtFirstLevel).WithChildren(bonk.Select(style => Emitter(style, 0.05f)))),
+            amount: 1);
 
         var rubble = chips with { Color = Color.Hex(0x9A7A5C), Burst = 16, Speed = (5, 8) };
         Add("kong-slam", 0.05f, [shock with { Color = Gold }, Flash with { Size = 2.8f, Color = Gold.Lighter(0.5f) }, dust, rubble], amount: 1);

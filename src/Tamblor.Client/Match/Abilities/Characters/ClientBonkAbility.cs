@@ -1,3 +1,5 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Pon hops on the spot with a swelling club and brings it down on the circle just ahead.</summary>
@@ -14,6 +16,9 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
     private const float HitEffectSeconds = 2f;
     private const float ShakeMagnitude = 0.5f;
     private const float ShakeSeconds = 0.5f;
+
+    // The club is swung overhead from the right hand, its head to the front.
+    private static readonly Quaternion ClubGrip = Rotations.Euler(0, 0, -90);
 
     private ISideEffect? seImmobilized;
     private ISideEffect? seBusy;
@@ -47,7 +52,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         sePhasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, Player, this);
         deactivation = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, immobilizeTime));
-        weaponInHand = new PlayerWeaponInHandSideEffect(Player);
+        weaponInHand = new CharacterWeaponInHand(Player.character, ClubGrip, leftHand: false);
         indicator = VfxObject.Spawn(Player.vfxHandle, "red-circle-indicator");
         indicator.Value.gameObject.SetActive(false);
         Player.onDestroyed += _ =>
@@ -74,7 +79,6 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
             circle.Transform.Position = SlamCentre;
             circle.Transform.LocalScale = new Vector3(2 * HitboxSize);
             circle.gameObject.SetActive(true);
-            circle.gameObject.Get<AbilityIndicatorVisuals>()?.SetAppereance(Player.IsEnemyOfUser());
         }
 
         float height = Player.NextPosition.Y;
@@ -147,7 +151,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         Player.Remove(weaponInHand);
         Player.character.weaponCharge?.SetPower(0);
         Player.character.SetWeaponScale(Vector3.One);
-        VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds);
+        VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds).Transform.LocalScale = new Vector3(2 * HitboxSize);
         indicator?.gameObject.SetActive(false);
         if (Player.IsBeingObservedByLocalPlayer())
         {

@@ -4,6 +4,9 @@ namespace Tamblor.Common.Abilities;
 [AbilityDefinition(AbilityType.Enrage)]
 public abstract class EnrageAbility(IPlayerEntity player) : Ability(player), ICircularCollision, IRangedCasting
 {
+    /// <summary>How far at a time a leap that would end over a hole is drawn back toward its start.</summary>
+    public const float LandingStep = 0.1f;
+
     [ConfigurableAbilityField] public ushort healthBuff = 500;
     [ConfigurableAbilityField] public float characterScaleFactor = 0.5f;
     [ConfigurableAbilityField] public float duration = 6f;
