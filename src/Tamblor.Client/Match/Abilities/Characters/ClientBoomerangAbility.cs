@@ -65,7 +65,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         bounce = hit = false;
         startTime = 0;
         oneWayDuration = duration * 0.5f;
-        startPos = Player.NextPosition.ClampY(FlightHeight);
+        startPos = Player.Transform.Position.ClampY(FlightHeight);
         targetPos = startPos + direction * ThrowLength;
         Player.hasWeaponReady = false;
         Player.character.SetWeaponVisible(false);
@@ -99,7 +99,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         Vector3 bouncePoint = weapon;
         if (id.ToGameEntity<GameEntity>() is { } victim)
         {
-            Vector3 away = VectorExt.Normalize(startPos - victim.NextPosition);
+            Vector3 away = VectorExt.Normalize(startPos - victim.Transform.Position);
             Vector3 contact = PhysicsWorld.GetCollisionContactPoint(weapon.ClampY(), victim.NextPosition.ClampY());
             VfxObject.Spawn(vfxHandle, "hit_bomb", contact, timeoutSeconds: 1);
             Audio.Play3D("bomb_hit_weapon", contact + new Vector3(0, 0.5f, 0));

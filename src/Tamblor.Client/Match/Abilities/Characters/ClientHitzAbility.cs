@@ -138,7 +138,7 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
                 }
 
                 refunded = reader.GetBool();
-                if (State != AbilityState.Active)
+                if (State == AbilityState.Inactive)
                 {
                     GameLog.Error("Hmm ? this shouldn't be happening but let's fix the cooldown anyway");
                     if (refunded)
