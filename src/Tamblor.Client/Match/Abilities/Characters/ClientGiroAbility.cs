@@ -63,9 +63,11 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
                 Player.Remove(speedBuff);
                 Player.Remove(expireEffect);
                 ApplyFirstStack();
+                Player.Add(localBuff);
                 break;
             default:
                 ApplyFurtherStack();
+                Player.Add(localBuff);
                 break;
         }
     }
@@ -136,6 +138,7 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
         foreach (ParticleSystem particles in systems)
         {
             particles.StartColor = Bush.ThemeColor;
+            particles.Material.Color = Bush.ThemeColor;
         }
 
         // The first burst comes again with every mouthful.
@@ -200,6 +203,7 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
     // Only three bonuses are configured, however many stacks are allowed: the stacks past them keep the last.
     private float SpeedBonusFor(int count) => SpeedBonuses.Length == 0 ? 0 : SpeedBonuses[Math.Clamp(count - 1, 0, SpeedBonuses.Length - 1)];
 
+    // The icon is swapped for one with the new count and time; whoever replaces it shows the new one.
     private void ReplaceLocalBuff(float remaining)
     {
         if (Player.IsControlledByLocalPlayer())

@@ -8,6 +8,9 @@ public sealed class MouseTrap : Behaviour
     private const float DustSeconds = 3;
     private const float RimSeconds = 1;
 
+    // The rim is drawn standing up and laid flat around the finished trap.
+    private static readonly Quaternion RimTurn = Rotations.Euler(-90, 0, 0);
+
     public required MeshRenderer[] renderers;
     public required Material buildingMaterial;
     public required Material finishedMaterial;
@@ -71,7 +74,7 @@ public sealed class MouseTrap : Behaviour
     public void PlayPlacedTrapEffect(Vector3 position)
     {
         VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building", position, DustSeconds);
-        VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building-rim", position, RimSeconds);
+        VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building-rim", position, RimSeconds).Transform.Rotation = RimTurn;
         Audio.Play3D("brie-ability-trap-finished-building", position);
     }
 
