@@ -14,6 +14,8 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
     private const string AbilityAnim = "LullabySing";
     private const float RecastDelay = 1;
     private const float BreakSeconds = 1.5f;
+    private const byte SongEnded = 0;
+    private const byte TargetChanged = 1;
 
     private ISideEffect? seImmobilized;
     private ISideEffect? abilityFaceSideEffect;
@@ -87,10 +89,15 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
 
     protected override void OnDataEvent(NetworkDataReader reader)
     {
-        if (reader.GetByte() == 0)
+        switch (reader.GetByte())
         {
-            TryDeactivate();
-            return;
+            case SongEnded:
+                TryDeactivate();
+                return;
+            case TargetChanged:
+                break;
+            default:
+                return;
         }
 
         byte kind = reader.GetByte();
