@@ -76,7 +76,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         Player.character.weaponCharge?.SetPower(FullCharge);
         if (indicator is { } circle)
         {
-            circle.Transform.Position = SlamCentre;
+            circle.Transform.Position = Player.NextPosition.ClampY() + hitDir * Range;
             circle.Transform.LocalScale = new Vector3(2 * HitboxSize);
             circle.gameObject.SetActive(true);
         }
@@ -114,7 +114,8 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         }
     }
 
-    private Vector3 SlamCentre => Player.NextPosition.ClampY() + hitDir * Range;
+    // The circle is marked from where the player is bound to be, and the slam lands where the player is seen.
+    private Vector3 SlamCentre => Player.Transform.Position.ClampY() + hitDir * Range;
 
     private void SwellWeapon()
     {

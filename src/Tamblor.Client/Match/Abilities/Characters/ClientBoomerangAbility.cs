@@ -231,7 +231,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         OrvekEvents.onLateUpdate -= MoveWeaponUpdate;
         Player.hasWeaponReady = true;
         boomerang?.SceneObject.SetActive(false);
-        Audio.Play3D("vivi-catch", Player.NextPosition);
+        Audio.Play3D("vivi-catch", Player.Transform.Position);
         sfx?.Stop();
         TryDeactivate();
         if (!hit)

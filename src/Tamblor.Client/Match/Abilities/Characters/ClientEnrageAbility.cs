@@ -118,7 +118,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
             return;
         }
 
-        Vector3 ground = Player.NextPosition.ClampY();
+        Vector3 ground = Player.Transform.Position.ClampY();
         VfxObject.Spawn(Player.vfxHandle, "kong-slam", ground, SlamSeconds);
         Audio.Play3D("explosion", ground);
     }

@@ -302,7 +302,7 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
     {
         alreadyCancelled = true;
         boomerang.SetVisible(false);
-        Audio.Play3D("vivi-catch", Player.NextPosition);
+        Audio.Play3D("vivi-catch", Player.Transform.Position);
         StopMoving();
         sfx?.Stop();
     }
