@@ -67,6 +67,23 @@ public sealed class PlayerEffectTests
     });
 
     [Fact]
+    public Task A_song_puts_a_listener_to_sleep_only_on_its_own_news() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game) { RivalAnimal = Animal.Lullaby });
+        var (me, song) = (Player(Me), Player(Rival).SpecialAbility);
+        Assert.IsType<ClientLullabyAbility>(song);
+        const byte Asleep = 2;
+
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.AbilityDataEvent, song.Id, (byte)5, Asleep, Me);
+        game.Wait(0.3);
+        Assert.False(me.IsImmobile, "News of no kind the song knows put the user to sleep.");
+
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.AbilityDataEvent, song.Id, (byte)1, Asleep, Me);
+        game.WaitUntil(() => me.IsImmobile);
+    });
+
+    [Fact]
     public Task A_side_effect_shows_while_it_lasts_and_leaves_the_player_as_it_was() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
