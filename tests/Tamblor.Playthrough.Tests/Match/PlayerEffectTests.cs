@@ -84,6 +84,25 @@ public sealed class PlayerEffectTests
     });
 
     [Fact]
+    public Task A_server_that_steers_a_charge_is_shown_where_for_three_seconds() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game) { RivalAnimal = Animal.Gruff });
+        var charge = Player(Rival).SpecialAbility;
+        const byte Steering = 2;
+        static MeshRenderer? Marker() =>
+            Scene.FindAll<MeshRenderer>().FirstOrDefault(mesh => mesh.SceneObject.Name == "Steering marker");
+
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.AbilityDataEvent, charge.Id, Steering, 12, 1f, 0f, new Vector3(2, 0, 1));
+        game.WaitUntil(() => Marker() is not null);
+        Assert.Equal(new Vector3(2, 1, 1), Marker()!.Transform.Position);
+        game.Screenshot("match-charge-steering-marker");
+        game.Wait(2.5);
+        Assert.NotNull(Marker());
+        game.WaitUntil(() => Marker() is null, 1.5);
+    });
+
+    [Fact]
     public Task A_side_effect_shows_while_it_lasts_and_leaves_the_player_as_it_was() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
