@@ -202,18 +202,19 @@ public sealed class ShopPurchaseTests
             game.Click("creator-code-enter");
             game.WaitFor("BRAMBLE");
 
-            // A character, from its own page; a part, as the inventory offers it.
-            game.Click("home");
-            game.Click("header-characters");
-            game.Reach(LobbyRoutes.CardOf(Animal.Giro).SceneObject);
+            // A character, from the shop's popup of its own (its page offers the mega box instead); a part, as the inventory offers it.
             GiveGems(game, 4);
-            game.Click("buy");
+            GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, Animal.Giro);
             game.Click("price");
             game.WaitUntil(() => Me.AnimalData[Animal.Giro].isOwned);
             ThroughRewards(game);
 
             // A mystery part is a real one that the player lacked.
-            game.Click("home");
+            if (Widgets.IsShown("home"))
+            {
+                game.Click("home");
+            }
+
             game.Click("lobby-shop");
             game.Click("Skins");
             game.Click("random-epic-part");
