@@ -9,6 +9,7 @@ public sealed class LocalAbilityIndicatorController : Behaviour
     private readonly Dictionary<Ability, AbilityIndicator> bound = [];
     private readonly HashSet<Ability> aimed = [];
     private CommonPlayerEntity? localPlayer;
+    private bool over;
 
     protected override void WhenCreated()
     {
@@ -26,15 +27,38 @@ public sealed class LocalAbilityIndicatorController : Behaviour
         localPlayer = player;
         Transform.SetParent(player.Transform);
         player.onAbilityInit.Subscribe(OnAbilityInit);
-        player.onRespawn.AddListener(_ => aimed.Clear());
+        player.onRespawn.AddListener(OnRespawn);
         GameEvents.OnAimIndicatorInput += SetIndicatorInput;
         GameEvents.OnAimIndicatorState += SetIndicatorState;
-        GameEvents.OnPreGameOver.AddListener(aimed.Clear);
+        GameEvents.OnPreGameOver.AddListener(OnGameOver);
+    }
+
+    private void OnRespawn(PlayerEntity player)
+    {
+        aimed.Remove(player.MeleeAbility);
+        aimed.Remove(player.SpecialAbility);
+    }
+
+    // The shapes go at once and stay gone, whatever the buttons do until the match ends.
+    private void OnGameOver()
+    {
+        foreach (AbilityIndicator indicator in indicators)
+        {
+            indicator.Pause();
+            indicator.SceneObject.SetActive(false);
+        }
+
+        over = true;
     }
 
     // An indicator may only vanish here. It appears with its first direction, so never pointing the old way.
     protected override void EachFrame()
     {
+        if (over)
+        {
+            return;
+        }
+
         foreach (AbilityIndicator indicator in indicators)
         {
             if (indicator.SceneObject.ActiveSelf && !IsWanted(indicator))
@@ -64,10 +88,14 @@ public sealed class LocalAbilityIndicatorController : Behaviour
     {
         foreach (AbilityIndicator indicator in indicators)
         {
-            if (localPlayer is not null && holder.ActiveSelf && IsWanted(indicator))
+            if (localPlayer is not null && !over && holder.ActiveSelf && IsWanted(indicator))
             {
                 indicator.SceneObject.SetActive(true);
                 indicator.UpdateDirection(localPlayer, direction.ToV3());
+            }
+            else
+            {
+                indicator.Pause();
             }
         }
     }
