@@ -134,6 +134,7 @@ public sealed class ArenaRulesTests
         game.Hold(Key.H, 0.2);
         game.Wait(0.5);
         Assert.True(arena.Camera.Camera.Transform.Position.X > 0.5f);
+        Assert.True(game.Log.Contains("Speed is now ("));
 
         game.Press(Key.N);
         game.Click("Acceleration field");

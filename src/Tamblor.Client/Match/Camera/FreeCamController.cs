@@ -114,12 +114,15 @@ public sealed class FreeCamController : Behaviour
         Array.ForEach(settings, setting => setting.Load());
         speedSlider.onNewValue.AddListener(maximumMovementSpeed.Set);
 
-        Bind(GameInput.GetAxis(InputActions.FREECAM_MOVE), move => input = new Vector3(move.X, input.Y, move.Y));
+        Bind(GameInput.GetAxis(InputActions.FREECAM_MOVE), move => SetInput(new Vector3(move.X, input.Y, move.Y)));
         Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), aim => gamepadAim = aim);
-        Bind(GameInput.GetButton(InputActions.MELEE), value => input.Y = value);
-        Bind(GameInput.GetButton(InputActions.BOMB), value => input.Y = -value);
+        Bind(GameInput.GetButton(InputActions.MELEE), value => SetInput(input with { Y = value }));
+        Bind(GameInput.GetButton(InputActions.BOMB), value => SetInput(input with { Y = -value }));
         Bind(GameInput.GetButton(InputActions.ABILITY), value => isAlternateSpeed = value > 0);
     }
+
+    // The input keeps its scaled length, so a component carried over from another control weighs by the acceleration.
+    private void SetInput(Vector3 wanted) => input = wanted.Normalized() * accelerationModifier.Value;
 
     private void Bind<T>(InputSetup<T>? action, Action<T> handler) where T : struct
     {
@@ -157,6 +160,7 @@ public sealed class FreeCamController : Behaviour
     {
         var acceleration = input.Normalized() * accelerationModifier.Value;
         moveSpeed += acceleration;
+        GameLog.Info($"Speed is now {Show(moveSpeed)}");
         for (var axis = 0; axis < 3; axis++)
         {
             if (Maths.Approximately(acceleration[axis], 0))
