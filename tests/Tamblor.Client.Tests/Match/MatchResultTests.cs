@@ -66,6 +66,20 @@ public sealed class MatchResultTests : LobbyTest
     }
 
     [Fact]
+    public void A_result_the_lobby_never_answered_grants_nothing_and_says_so()
+    {
+        List<string> warnings = [];
+        void Record(LogEntry entry) => warnings.Add(entry.Message);
+        GameLog.Written += Record;
+        var timedOut = new FinalizedMatchResult(Match(), null);
+        GameLog.Written -= Record;
+
+        Assert.Equal((0, 0, 0), (timedOut.trophiesGain, timedOut.leaguePointsGain, timedOut.rewards.Count));
+        Assert.Contains("WARNING! THIS IS A TIMED OUT RESULT", warnings);
+        Assert.Equal(7, new FinalizedMatchResult(Match(), Granted).trophiesGain);
+    }
+
+    [Fact]
     public void The_fourth_poor_result_asks_for_a_rating_in_place_of_an_advert()
     {
         int adverts = 0;
