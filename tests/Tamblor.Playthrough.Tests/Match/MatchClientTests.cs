@@ -150,6 +150,30 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task An_aimed_swing_shows_its_cone_until_the_match_ends() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var melee = Player(Me).MeleeAbility;
+        var cone = Scene.Find<LocalAbilityIndicatorController>()!.indicators.Single(shape => shape.Type == AbilityIndicatorType.Cone);
+        game.WaitUntil(() => melee.CanActivate);
+
+        Aim();
+        Assert.True(cone.SceneObject.ActiveSelf);
+        GameEvents.OnPreGameOver.Invoke();
+        Assert.False(cone.SceneObject.ActiveSelf);
+        Aim();
+        Assert.False(cone.SceneObject.ActiveSelf);
+
+        void Aim()
+        {
+            GameEvents.OnAimIndicatorState?.Invoke(true, melee);
+            GameEvents.OnAimIndicatorInput?.Invoke(Vector2.UnitY);
+            game.Wait(0.1);
+        }
+    });
+
+    [Fact]
     public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
