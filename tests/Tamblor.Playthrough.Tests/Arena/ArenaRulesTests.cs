@@ -147,6 +147,30 @@ public sealed class ArenaRulesTests
     });
 
     [Fact]
+    public Task A_bush_sways_every_five_seconds_while_anyone_stands_in_it() => Scenario.Run(() => Play((game, _) =>
+    {
+        var grass = Cell(-3, 1);
+        var sway = grass.GetEntities().OfType<BushEntity>().Single().SceneObject.GetInChildren<ClipPlayer>()!;
+        var (ann, bob) = (Walker.Alive(), Walker.Alive());
+        grass.OnEntityEntered(ann);
+        grass.OnEntityEntered(bob);
+        grass.OnEntityEntered(new Walker());
+        grass.OnEntityExited(ann);
+        Assert.True(sway.IsPlaying);
+
+        game.Wait(4.8);
+        Assert.False(sway.IsPlaying);
+        game.WaitUntil(() => sway.IsPlaying, 0.4);
+
+        grass.OnEntityExited(bob);
+        for (var wait = 0; wait < 60; wait++)
+        {
+            game.Wait(0.1);
+            Assert.True(wait < 8 || !sway.IsPlaying, $"The empty bush swayed {wait / 10f} s after the last one left.");
+        }
+    }));
+
+    [Fact]
     public void Cutting_a_row_of_bushes_makes_two_patches()
     {
         var patches = new CardinalGroupSystem(new Vector2(21, 2));
@@ -174,6 +198,26 @@ public sealed class ArenaRulesTests
         using var game = GameDriver.Headless();
         using var arena = new TestArena(game, MapTheme.Default, Yard);
         test(game, arena);
+    }
+
+    /// <summary>Somebody who can hide in grass, and does nothing else.</summary>
+    private sealed class Walker : GameEntity, IVisibilityEntity
+    {
+        public bool ShouldBeVisibleToLocalPlayer => true;
+
+        public Signal<bool> OnVisibilityChanged { get; } = new();
+
+        public Action<IVisibilityEntity, float>? OnForceVisibility { get; set; }
+
+        public static Walker Alive() => new() { health = 1 };
+
+        public void OnPotentialInvisibility(bool firstInvisibilityPass)
+        {
+        }
+
+        public void SetVisibilityState(bool invisible)
+        {
+        }
     }
 
     private static BaseBombEntity Push(BaseBombEntity bomb, byte power)
