@@ -26,18 +26,25 @@ public sealed class StarsIndicator : CommonGameUI
             Audio.Play(Audio.POWER_UP_STARS_LEVEL_UP);
         }
 
+        // The chime rings at the pitch of the last bar that the stars raised; stars that raise no bar are not heard.
+        float? raised = null;
         for (int i = 0; i < uiStars.Length; i++)
         {
             float fill = Maths.Clamp01((float)(counted - i * AmountPerLevel) / AmountPerLevel);
-            if (i > lastBar || fill >= uiStars[i].fillTarget)
+            if (i > lastBar)
             {
                 uiStars[i].SetTargetFill(fill);
             }
+            else if (counted > 0 && fill >= uiStars[i].fillTarget)
+            {
+                uiStars[i].SetTargetFill(fill);
+                raised = fill;
+            }
         }
 
-        if (playSounds && stars > 0)
+        if (playSounds && raised is { } pitchFill)
         {
-            Audio.PlayUnique(Audio.POWER_UP_STARS)?.Pitch = 1 + PitchRise * uiStars[lastBar].fillTarget;
+            Audio.PlayUnique(Audio.POWER_UP_STARS)?.Pitch = 1 + PitchRise * pitchFill;
         }
     }
 
