@@ -69,13 +69,25 @@ public sealed class SpectateScreen : Behaviour
         Spectate();
     }
 
-    /// <summary>Goes once round the players at most, and leaves no target if none is alive.</summary>
+    /// <summary>
+    /// Steps through the players, wrapping at both ends, to the next one alive. Goes once round at most, and leaves no target if none
+    /// is alive. A target who is not among the players counts as standing just before the first.
+    /// </summary>
     private void DetermineTarget(int sign)
     {
-        int from = currentTarget is null ? 0 : players.IndexOf(currentTarget);
-        currentTarget = Enumerable.Range(1, players.Count)
-            .Select(steps => players[(from + sign * steps + 2 * players.Count) % players.Count])
-            .FirstOrDefault(player => player.IsAlive);
+        int index = currentTarget is null ? 0 : players.IndexOf(currentTarget);
+        for (int step = 0; step < players.Count; step++)
+        {
+            index += sign;
+            index = index < 0 ? players.Count - 1 : index >= players.Count ? 0 : index;
+            if (players[index].IsAlive)
+            {
+                currentTarget = players[index];
+                return;
+            }
+        }
+
+        currentTarget = null;
     }
 
     private void Spectate()
