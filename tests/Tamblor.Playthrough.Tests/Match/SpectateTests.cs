@@ -1,0 +1,48 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Match;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>A player who is out watches the others, and steps through those who are still alive.</summary>
+public sealed class SpectateTests
+{
+    [Fact]
+    public Task The_watch_buttons_step_through_the_living_and_come_round_again() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby(("MatchSeats", "4"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"),
+            ("IdleBots", "true"));
+        game.PlayAndLand();
+
+        var watched = new List<GameEntity>();
+        GameEvents.OnSpectate.Subscribe(watched.Add);
+        game.SitOnOwnBombs();
+        Assert.False(Me.IsAlive, "The player never went out.");
+
+        var screen = Scene.Find<SpectateScreen>()!;
+        game.WaitUntil(() => screen.holder.ActiveInHierarchy && watched.Count > 0, what: "the watch screen");
+        var living = Scene.FindAll<BattleRoyalePlayerEntity>().Where(player => player.IsAlive).ToList();
+        Assert.True(living.Count >= 2, "Too few players were left to step through.");
+        Assert.Contains(watched[^1], living);
+        game.Screenshot("spectate-watching");
+
+        // Once round with the next button comes back to the first, and the previous button undoes a step.
+        var first = watched[^1];
+        var seen = new List<GameEntity>();
+        for (int press = 0; press < living.Count; press++)
+        {
+            game.Click(screen.nextButton.SceneObject);
+            game.Step();
+            seen.Add(watched[^1]);
+        }
+
+        Assert.Equal(living.Count, seen.Distinct().Count());
+        Assert.All(seen, player => Assert.True(player.IsAlive && player != Me));
+        Assert.Equal(first, seen[^1]);
+
+        game.Click(screen.previousButton.SceneObject);
+        game.Step();
+        Assert.Equal(seen[^2], watched[^1]);
+    });
+}
