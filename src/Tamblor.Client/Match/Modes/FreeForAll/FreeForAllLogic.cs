@@ -121,7 +121,9 @@ public class FreeForAllLogic : TeamGameLogic
         }
         else
         {
-            AddWinnerCloseUp(endingSequence, winner!, WinnerPauseSeconds, token => Celebration(token, -GameCamera.Forward));
+            // The winner faces the camera as it stands now, before the ending moves it.
+            Vector3 face = -GameCamera.Forward;
+            AddWinnerCloseUp(endingSequence, winner!, WinnerPauseSeconds, token => Celebration(token, face));
         }
 
         endingSequence.Add(EndOfGameOver, (isDraw, (PlayerEntity?)winner));
