@@ -43,6 +43,17 @@ public class KnownBytesTests
     public void Record_has_its_wire_form(string name) => Assert.Equal(Wire.Bytes(cases[name].Hex), Wire.Write(cases[name].Record));
 
     [Fact]
+    public void Animal_progress_reads_its_costs_last_and_widened()
+    {
+        var progress = new UserAnimalData();
+        progress.Deserialize(Wire.Reader("03 05 0C00 E8030000 02 6400 2800"));
+
+        Assert.Equal(((Animal)3, 5, 12, 1000u, 2, 100u, 40u), (progress.animal, progress.level, progress.experience, progress.trophies,
+            progress.starQuality, progress.nextCoinsToUpgrade, progress.nextExpToUpgrade));
+        Assert.Equal("03 05 0C00 E8030000 02 6400 2800".Replace(" ", ""), Convert.ToHexString(Wire.Write(progress)));
+    }
+
+    [Fact]
     public void Stored_custom_game_has_its_own_loadout_order()
     {
         var writer = new RedisDataWriter();
