@@ -20,10 +20,11 @@ public sealed class Launchpad : Behaviour
     private Tween arrowTween;
     private ISoundEffect? chargingEffect;
 
+    /// <summary>A start during a charge begins it again; the earlier charging sound plays out.</summary>
     public void StartLaunchingEffects()
     {
-        StopCharging();
         chargingEffect = Audio.Play3D("launchpad-charge", Transform.Position);
+        ForgetSteps();
         chargingEffect?.Pitch += PitchPerLamp * sideBlocks.Length;
         dynamicActions.Add(DynamicAction.Do(FillArrow, ArrowDelay));
         foreach (var (i, block) in sideBlocks.Index())
@@ -76,6 +77,11 @@ public sealed class Launchpad : Behaviour
     {
         chargingEffect?.Stop();
         chargingEffect = null;
+        ForgetSteps();
+    }
+
+    private void ForgetSteps()
+    {
         dynamicActions.ForEach(action => action.Invalidate());
         dynamicActions.Clear();
     }

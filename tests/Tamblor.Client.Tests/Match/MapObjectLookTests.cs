@@ -1,0 +1,108 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+using Tamblor.Common.Game;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class MapObjectLookTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<Sound> sounds = [];
+
+    public MapObjectLookTests()
+    {
+        GlobalEvents.Reset();
+        DynamicAction.InvalidateAll();
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
+        {
+            sounds.Add(new Sound(settings.audioId));
+            return sounds[^1];
+        });
+    }
+
+    public void Dispose()
+    {
+        DynamicAction.InvalidateAll();
+        GlobalEvents.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_launch_pad_charges_lamp_by_lamp_and_a_step_off_darkens_it_at_once()
+    {
+        var lamps = Enumerable.Range(0, 5).Select(_ => new MeshRenderer(null, new Material())).ToArray();
+        var clip = new AnimationClip("kick", 1, (_, _) => { });
+        var pad = new SceneObject("pad").Add(new Launchpad
+        {
+            arrowRenderer = new MeshRenderer(null, new Material()),
+            anim = new ClipPlayer(),
+            sideBlocks = lamps,
+            brighterRed = Color.Red,
+            darkerRed = Color.Black,
+            launchAnim = clip,
+            retreatAnim = clip,
+        });
+
+        pad.StartLaunchingEffects();
+        pad.StartLaunchingEffects();
+        Assert.Equal(["launchpad-charge", "launchpad-charge"], sounds.Select(sound => sound.Id));
+        Assert.False(sounds[0].Stopped);
+        Assert.Equal(1.05f, sounds[1].Pitch, 4);
+
+        DynamicAction.Update(0);
+        DynamicAction.Update(0.1f);
+        Assert.Equal([Color.Red, Color.Red, Color.Black, Color.Black, Color.Black], lamps.Select(lamp => lamp.Material.Color));
+
+        pad.StopLaunchingEffects();
+        Assert.True(sounds[1].Stopped);
+        Assert.All(lamps, lamp => Assert.Equal(Color.Black, lamp.Material.Color));
+        for (var tick = 0; tick < 10; tick++)
+        {
+            DynamicAction.Update(0.1f);
+        }
+
+        host.Advance(0.5);
+        Assert.All(lamps, lamp => Assert.Equal(Color.Black, lamp.Material.Color));
+        Assert.Equal(0, pad.arrowRenderer.Material.Fill);
+    }
+
+    private sealed class Sound(string id) : ISoundEffect
+    {
+        public string Id => id;
+
+        public bool Stopped { get; private set; }
+
+        public float Pitch { get; set; } = 1;
+
+        public float Distance { get; set; }
+
+        public float Duration => 1;
+
+        public float Volume { get; set; }
+
+        public float Time { get; set; }
+
+        public float Length => 1;
+
+        public bool IsPlaying => !Stopped;
+
+        public bool Disposed => false;
+
+        public bool Spatial { get; set; }
+
+        public Vector3 Position { get; set; }
+
+        public void Play() => Stopped = false;
+
+        public void Stop() => Stopped = true;
+
+        public void SetLoop(bool loop)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}
