@@ -21,11 +21,17 @@ public sealed class IceShield : Behaviour
         UpdateVisibility(Counter > 0);
         if (Counter > 0 && IsActiveAndEnabled)
         {
-            blinkRoutine = StartRoutine(Tiers.RunOut(duration, UpdateVisibility, () => UpdateVisibility(false)));
+            blinkRoutine = StartRoutine(Tiers.RunOut(duration, Blink, () => UpdateVisibility(false)));
         }
     }
 
     public void UpdateVisibility(bool visible) => parent.SetActive(visible);
+
+    private void Blink(bool shown)
+    {
+        GameLog.Info("BLINKING!!");
+        UpdateVisibility(shown);
+    }
 
     protected override void WhenEnabled()
     {

@@ -14,6 +14,11 @@ public sealed class ShadowManager : Behaviour
     {
         var shadow = caster.Shadow ?? shadowPool.Get();
         shadow.scale = scale;
+        if (!caster.SizeReference.IsAlive())
+        {
+            GameLog.Error("Here the caster reference is null");
+        }
+
         shadow.SceneObject.Name = entity is CommonPlayerEntity player ? player.displayName : shadowPrefab.Key;
         shadow.SetTarget(caster.SizeReference);
         shadow.OnVisibilityChanged(invisible: false);
