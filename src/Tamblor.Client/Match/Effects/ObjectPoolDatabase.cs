@@ -38,13 +38,13 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
         return pools;
     }
 
-    /// <summary>One pool for each map object that the mode uses: the theme's own, or else the default theme's.</summary>
+    /// <summary>One pool for each map object that the mode uses: the theme's own, or else the default theme's. The last object of an id wins.</summary>
     public PrefabPool<VfxNode>[] GenerateMapThemePools(MapTheme theme, GameMode gameMode) =>
     [
-        .. MapDatabase.GetThemeData(theme).mapObjects
-            .Concat(MapDatabase.GetThemeData(MapTheme.Default).mapObjects)
+        .. MapDatabase.GetThemeData(MapTheme.Default).mapObjects
+            .Concat(MapDatabase.GetThemeData(theme).mapObjects)
             .Where(data => (data.excludeIn & gameMode.AsFlag()) == 0)
-            .DistinctBy(data => data.id)
+            .GroupBy(data => data.id, (_, objects) => objects.Last())
             .Select(data => PrepareNewPool(MapObjectKey(data.id, theme), data.reference.AssetGUID)),
     ];
 
