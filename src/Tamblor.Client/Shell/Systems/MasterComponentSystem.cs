@@ -25,6 +25,7 @@ public sealed class MasterComponentSystem : ComponentSystem
             new RemoteLocalizationModule(),
             new InputModule(),
             new AudioModule(),
+            new PerformanceAnalysisModule(),
         ];
         components =
         [
