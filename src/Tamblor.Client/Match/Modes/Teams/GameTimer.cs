@@ -46,8 +46,8 @@ public sealed class GameTimer : CommonGameUI
         float part = currentTimer - MathF.Floor(currentTimer);
         if (part > Time.DeltaTime)
         {
+            // The count keeps its part second, so that each whole second shown is a second of the match that is left.
             yield return Wait.Seconds(part);
-            currentTimer -= part;
         }
 
         while (currentTimer > 0)
