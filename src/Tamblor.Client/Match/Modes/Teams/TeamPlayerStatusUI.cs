@@ -15,8 +15,9 @@ public sealed class TeamPlayerStatusUI : Behaviour
         GameLog.Info($"DISPLAYING {shown.userTag} AS {shown.animal}".LogColor("red"));
         player = shown;
         Set(shown.IsAlive);
-        GameEvents.OnDeath.Subscribe((victim, _, _) => SetIfShown(victim, alive: false));
-        GameEvents.OnRespawn.Listen(entity => SetIfShown(entity, alive: true));
+        shown.onSpawn.AddListener(_ => SetIfShown(shown, alive: true));
+        shown.onRespawn.AddListener(_ => SetIfShown(shown, alive: true));
+        shown.onDeath.Subscribe(_ => SetIfShown(shown, alive: false));
         AnimalDatabase.GetIcon(shown.animal, token =>
         {
             iconTracker?.Dispose();
