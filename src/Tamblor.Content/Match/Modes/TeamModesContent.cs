@@ -134,13 +134,37 @@ internal static class TeamModesContent
                 new TeamFightGameTimer { holder = Box().Rect(), timerText = time, timerFontSize = ClockFontSize, timerSDFontSize = 28 },
                 out var clock);
         clock.holder = timer.Rect();
-        var middle = Column(Row(Score(Palette.Blue, out var bluePoints), timer, Score(Palette.Red, out var redPoints)).Gap(Unit), round)
-            .Gap(Unit / 2);
-        var panel = Row([.. blue.Select(entry => entry.piece), middle, .. red.Select(entry => entry.piece)]).Gap(Unit);
-        var holder = Box().Fill().WithChildren(panel.Pin(Align.Top, y: 3 * Unit));
+        var scores = Row(Score(Palette.Blue, out var bluePoints), timer, Score(Palette.Red, out var redPoints)).Gap(Unit);
         var parts = new TeamPanelParts(
             [.. red.Select(entry => entry.slot)], [.. blue.Select(entry => entry.slot)], bluePoints, redPoints, number, postfix, roundRect);
-        holder.With(duel ? new ShowdownUI { holder = holder.Rect(), parts = parts } : new TeamFightUI { holder = holder.Rect(), parts = parts });
+        if (duel)
+        {
+            var duelPanel = Row(blue[0].piece, Column(scores, round).Gap(Unit / 2), red[0].piece).Gap(Unit);
+            var duelHolder = Box().Fill().WithChildren(duelPanel.Pin(Align.Top, y: 3 * Unit));
+            return Screen(CanvasOrder.MatchHud, duelHolder.With(new ShowdownUI { holder = duelHolder.Rect(), parts = parts }));
+        }
+
+        // Beside the scores on a wide screen; on a narrow one each side's slots drop to a line under its score, round between.
+        var blueGroup = Row([.. blue.Select(entry => entry.piece)]).Gap(Unit);
+        var redGroup = Row([.. red.Select(entry => entry.piece)]).Gap(Unit);
+        var blueNormal = Row().Named("blue-normal");
+        var redNormal = Row().Named("red-normal");
+        var blueSqueezed = Row().Named("blue-squeezed");
+        var redSqueezed = Row().Named("red-squeezed");
+        var middle = Column(scores, Row(blueSqueezed, round, redSqueezed).Gap(2 * Unit)).Gap(Unit / 2);
+        var panel = Row(blueNormal.WithChildren(blueGroup), middle, redNormal.WithChildren(redGroup)).Gap(Unit);
+        var holder = Box().Fill().WithChildren(panel.Pin(Align.Top, y: 3 * Unit));
+        holder.With(new TeamFightUI
+        {
+            holder = holder.Rect(),
+            parts = parts,
+            redParentSqueezed = redSqueezed.Rect(),
+            redParentNormal = redNormal.Rect(),
+            redGroup = redGroup.Rect(),
+            blueParentSqueezed = blueSqueezed.Rect(),
+            blueParentNormal = blueNormal.Rect(),
+            blueGroup = blueGroup.Rect(),
+        });
         return Screen(CanvasOrder.MatchHud, holder);
 
         static SceneObject Score(Color color, out Label score) =>

@@ -91,7 +91,32 @@ public sealed class ShowdownUI : TeamPanelUI
 /// <summary>The team fight's panel.</summary>
 public sealed class TeamFightUI : TeamPanelUI
 {
+    /// <summary>The screen's width over its height below which the two sides' slots take the narrow places.</summary>
+    public float squeezeThreshold = 1.7f;
+    public required RectTransform redParentSqueezed;
+    public required RectTransform redParentNormal;
+    public required RectTransform redGroup;
+    public required RectTransform blueParentSqueezed;
+    public required RectTransform blueParentNormal;
+    public required RectTransform blueGroup;
+
     protected override byte LocalTeam() => LocalPlayer.ControlledAs<TeamPlayerEntity>()?.TeamID ?? 0;
+
+    protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        base.OnCommit(entities);
+        var squeezed = Screen.Aspect < squeezeThreshold;
+        redGroup.SetParent(squeezed ? redParentSqueezed : redParentNormal);
+        blueGroup.SetParent(squeezed ? blueParentSqueezed : blueParentNormal);
+        redGroup.LocalPosition = Vector3.Zero;
+        blueGroup.LocalPosition = Vector3.Zero;
+    }
+
+    protected override void OnGameOver()
+    {
+        base.OnGameOver();
+        Array.ForEach([redParentSqueezed, redParentNormal, blueParentSqueezed, blueParentNormal], parent => parent.SceneObject.SetActive(false));
+    }
 
     protected override void OnScore(byte team, ushort score)
     {
