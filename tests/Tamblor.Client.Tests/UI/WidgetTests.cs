@@ -302,6 +302,33 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_emoji_picker_offers_the_equipped_slots_and_closes_on_a_pick_the_emoji_key_or_a_sent_emoji()
+    {
+        GameContent.Register();
+        new UserSessionComponent().Load();
+        UserSession.GetCurrent().Emojis = new() { emojis = [1001, 0, 1003] };
+        var sent = new List<int>();
+        GameEvents.OnUIEmojiInput.AddListener(sent.Add);
+        var picker = Kit.Screen(CanvasOrder.Menu, Tamblor.Content.Match.HudControls.EmojiPicker()).GetInChildren<EmojiInputUI>()!;
+        host.Step();
+        var window = picker.openedEmojiWindow;
+        Assert.Equal([0, 2], window.GetAllInChildren<EmojiButton>().Select(choice => choice.Index));
+        Assert.False(window.ActiveSelf);
+
+        GameEvents.OnOpenEmojiEvent.Invoke();
+        Assert.True(window.ActiveSelf);
+        GameEvents.OnOpenEmojiEvent.Invoke();
+        Assert.False(window.ActiveSelf);
+        picker.openEmojiButton.onClick!();
+        GameEvents.OnEmojiSent.Invoke();
+        Assert.False(window.ActiveSelf);
+        picker.openEmojiButton.onClick!();
+        window.GetAllInChildren<EmojiButton>()[1].OnClick!(2);
+        Assert.Equal([2], sent);
+        Assert.False(window.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
