@@ -1,0 +1,27 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Data;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class RenderRequestTests
+{
+    [Fact]
+    public void Requests_for_the_same_picture_are_equal_and_a_disposed_one_is_no_longer_valid_and_has_no_still()
+    {
+        MannequinRenderData Request(string id = MannequinRenderData.DefaultId, int size = 128) =>
+            new(Animal.Paw, Loadout.Default, size, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation) { id = id };
+
+        using var first = Request();
+        using var same = Request();
+        Assert.Equal(first, same);
+        Assert.Equal(first.GetHashCode(), same.GetHashCode());
+        Assert.NotEqual(first, Request(id: "avatar"));
+        Assert.NotEqual(first, Request(size: 64));
+        Assert.False(first.Equals(null));
+
+        Assert.Equal((true, false, null), (first.Valid, first.Rendered, first.Texture));
+        first.Dispose();
+        first.Dispose();
+        Assert.False(first.Valid);
+    }
+}
