@@ -22,6 +22,7 @@ public sealed class TeamIndicatorUI : Behaviour
         if (!LocalPlayer.IsObserving && LocalPlayer.ControlledEntity is { } viewer && player.IsEnemyOf(viewer))
         {
             player.OnVisibilityChanged.AddListener(invisible => holder.SetActive(!invisible));
+            player.onDeath.Listen(_ => holder.SetActive(false));
             player.onRespawn.AddListener(_ => holder.SetActive(true));
         }
     }
