@@ -27,6 +27,19 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_drawing_made_into_a_texture_of_its_own_keeps_its_size_and_its_top_left_and_is_made_once()
+    {
+        using var folder = new SpriteFolder();
+        var disc = SpriteLibrary.Get("test-disc");
+        var texture = disc.AsTexture();
+
+        // The disc is centred on the drawing's top left corner, so only that corner holds paint.
+        int AlphaAt(int x, int y) => texture.Pixels[(((y * texture.Width) + x) * Texture.BytesPerPixel) + 3];
+        Assert.Equal((32, 32, 255, 0), (texture.Width, texture.Height, AlphaAt(1, 1), AlphaAt(30, 30)));
+        Assert.Same(texture, disc.AsTexture());
+    }
+
+    [Fact]
     public void A_long_list_paints_and_searches_only_the_rows_near_its_window_with_what_sticks_out_of_them()
     {
         // Rows of 50 in a window of 150 around the list's middle, each with a badge that hangs 40 over either edge of its row.

@@ -76,7 +76,7 @@ public static class ModeScreens
         {
             holder = ring,
             renderer = ring.Require<MeshRenderer>(),
-            materialOf = group => Materials.Decal(EffectTextures.Zone, group.GetTeamColor()),
+            material = Materials.Decal(null, Color.White),
         });
     }
 }

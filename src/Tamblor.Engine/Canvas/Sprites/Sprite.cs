@@ -57,6 +57,9 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
     internal abstract TextureRegion GetRegion(float scale);
 
+    /// <summary>The picture as a texture of its own, at its natural size, for a material in the world to wear. Made once.</summary>
+    public abstract Texture AsTexture();
+
     private sealed class TextureSprite(Texture texture, string name, Insets border)
         : Sprite(name, new Vector2(texture.Width, texture.Height), border)
     {
@@ -77,5 +80,7 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
         internal override void ShowingsOnScreen(int change) => Texture.ShownOnScreen(texture, change);
 
         internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
+
+        public override Texture AsTexture() => texture;
     }
 }

@@ -22,6 +22,7 @@ internal sealed class SvgSprite : Sprite
     private readonly Lazy<SKPicture?> drawing;
     private readonly Lazy<Rect[]> paintedAreas;
     private readonly AtlasCache<int, TextureRegion> levels;
+    private Texture? whole;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
     {
@@ -149,6 +150,26 @@ internal sealed class SvgSprite : Sprite
         const float Cell = 1f / AreaCells;
         return [.. areas.Select(area => new Rect(
             area.From * Cell, 1 - ((area.Bottom + 1) * Cell), (area.To - area.From + 1) * Cell, (area.Bottom - area.Top + 1) * Cell))];
+    }
+
+    public override unsafe Texture AsTexture()
+    {
+        if (whole is not null)
+        {
+            return whole;
+        }
+
+        var (width, height) = ((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
+        whole = new Texture(width, height);
+        fixed (byte* pixels = whole.Pixels)
+        {
+            using var surface = SKSurface.Create(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels, width * Texture.BytesPerPixel);
+            surface.Canvas.DrawPicture(drawing.Value);
+        }
+
+        whole.MarkChanged();
+        return whole;
     }
 
     private TextureRegion Rasterise(int level)

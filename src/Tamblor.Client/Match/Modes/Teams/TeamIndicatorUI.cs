@@ -9,8 +9,8 @@ public sealed class TeamIndicatorUI : Behaviour
     public required SceneObject holder;
     public required MeshRenderer renderer;
 
-    /// <summary>The marker's look for each way in which the user can see a player.</summary>
-    public required Func<Grouping, Material> materialOf;
+    /// <summary>The marker's material, which each marker copies and puts its side's picture on.</summary>
+    public required Material material;
 
     private TeamPlayerEntity? target;
 
@@ -27,7 +27,12 @@ public sealed class TeamIndicatorUI : Behaviour
         }
     }
 
-    public void SetMaterial(TeamPlayerEntity player) => renderer.Material = materialOf(player.Group);
+    public void SetMaterial(TeamPlayerEntity player)
+    {
+        var own = material.Clone();
+        own.Texture = SpriteDatabase.GetTeamIndicatorSprite(player.Group).AsTexture();
+        renderer.Material = own;
+    }
 
     protected override void EachLateFrame()
     {
