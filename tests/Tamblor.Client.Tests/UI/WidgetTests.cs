@@ -329,6 +329,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_match_clock_keeps_its_part_second_and_shows_each_whole_second_once()
+    {
+        var clock = Kit.Box().WithChildren(Kit.Text(out var time, TextLook.Small).Verbatim());
+        clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
+        Kit.Screen(CanvasOrder.Menu, clock);
+        GameEvents.OnGameCommit.Invoke([]);
+        GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Intro, 4.3f, 100));
+        var shown = new List<string> { time.Text };
+        for (int second = 0; second < 3; second++)
+        {
+            host.Advance(second == 0 ? 1.8 : 1);
+            shown.Add(time.Text);
+        }
+
+        Assert.Equal(["1:36", "1:35", "1:34", "1:33"], shown);
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
