@@ -87,6 +87,19 @@ public sealed class RendererTests
         var second = Live("b", Animal.Paw)!;
         Assert.Equal((1024, 512), (first.Width, second.Width));
 
+        // A change of animal that hides the model shows it again once dressed; one that does not hide it leaves it as it is.
+        var model = GlobalEvents.QueryValueWithParameter<Character?, string>(MannequinRenderer.CharacterQuery, "b")!;
+        var changes = 0;
+        MannequinRenderer.Update(Loadout.Default, Animal.Rey, hideWhileUpdating: true, hideWeapon: false, () => changes++, "b");
+        Assert.False(model.SceneObject.ActiveSelf);
+        game.Step(10);
+        Assert.Equal((true, 1), (model.SceneObject.ActiveSelf, changes));
+        model.SceneObject.SetActive(false);
+        MannequinRenderer.Update(Loadout.Default, Animal.Paw, hideWhileUpdating: false, hideWeapon: false, () => changes++, "b");
+        game.Step(10);
+        Assert.Equal((false, 2), (model.SceneObject.ActiveSelf, changes));
+        model.SceneObject.SetActive(true);
+
         List<RenderTexture> bombs = [];
         CosmeticRenderer.RequestRealtime(0, CosmeticType.Bomb, bombs.Add, "a");
         CosmeticRenderer.RequestRealtime(199, CosmeticType.Bomb, bombs.Add, "a");

@@ -115,13 +115,21 @@ public sealed class MannequinRenderingComponent : BaseComponent
             return;
         }
 
-        mannequin.SceneObject.SetActive(!update.hideWhileUpdating);
+        if (update.hideWhileUpdating)
+        {
+            mannequin.SceneObject.SetActive(false);
+        }
+
         mannequin.UpdateVisual(update.loadout, update.animal, Reveal, genericAnimation: false);
         mannequin.SetWeaponVisible(!update.hideWeapon);
 
         void Reveal()
         {
-            mannequin.SceneObject.SetActive(true);
+            if (update.hideWhileUpdating)
+            {
+                mannequin.SceneObject.SetActive(true);
+            }
+
             update.onRenderComplete?.Invoke();
         }
     }
