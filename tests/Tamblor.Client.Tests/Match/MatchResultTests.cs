@@ -84,13 +84,16 @@ public sealed class MatchResultTests : LobbyTest
     {
         int adverts = 0;
         GlobalEvents.Sub<string>("ads-interstitial-enqueue", _ => adverts++);
+        var partner = new PartyMember { tag = new("Bea#0002"), animalTrophies = 10 };
+        User.PartySession.UpdatePartyMember(partner);
         for (int match = 1; match <= 4; match++)
         {
             Record(Match());
             Assert.Equal(match == 4, RateUsComponent.ShouldRate);
         }
 
-        Assert.Equal((3, -1), (adverts, Preferences.GetInt(MatchBookkeeping.LOSE_COUNTDOWN)));
+        // Four losses of 4 trophies each take a partner's 10 down to nothing, and no further.
+        Assert.Equal((3, -1, 0u), (adverts, Preferences.GetInt(MatchBookkeeping.LOSE_COUNTDOWN), partner.animalTrophies));
         Assert.Equal(["Bea#0002"], User.FriendSuggestions.Select(entry => entry.user.userTag));
     }
 
