@@ -9,9 +9,6 @@ public abstract class EliminateBotsWithBombStep(
 {
     private const float FullChargeSeconds = 3;
 
-    /// <summary>The dud lies right behind the player's head.</summary>
-    private const float SeeThrough = 0.6f;
-
     protected override async Task OnStepStart()
     {
         await base.OnStepStart();
@@ -22,7 +19,6 @@ public abstract class EliminateBotsWithBombStep(
         }
 
         TutorialCamera.LookAhead(cellsAhead);
-        Context.CharacterOf(LocalPlayer).SetOpacity(SeeThrough);
         FreezePlayer(movement: true, action: false);
         Context.RaiseEntityEvent(LocalPlayer, new ForceRotateLocalPlayerEventData(Vector3.UnitZ));
         Context.RaiseSystemEvent(new StartPromptMeleeInputEventData(isHold));
@@ -33,7 +29,6 @@ public abstract class EliminateBotsWithBombStep(
     {
         await base.OnEnd();
         TutorialCamera.LookAhead(0);
-        Context.CharacterOf(LocalPlayer).SetOpacity(1);
         Context.RaiseSystemEvent(new EndPromptMeleeInputEventData());
         UnfreezePlayer(movement: true, action: false);
         Context.RemoveEntityData<MeleeAbilityActionData>(LocalPlayer);
