@@ -34,6 +34,30 @@ public sealed class TutorialScriptTests
         Assert.True(run.IsCompletedSuccessfully);
     }
 
+    [Fact]
+    public void A_sequence_reports_itself_and_each_step_in_order_and_a_failing_step_ends_it()
+    {
+        using var host = new HeadlessHost();
+        var recorder = new RecordingAnalytics();
+        PlatformServices.Current.Analytics = recorder;
+
+        var run = new TutorialSequence("lesson", new TutorialStep("first"), new TutorialStep("second")).Execute(CancellationToken.None);
+        host.Step(10);
+        Assert.True(run.IsCompletedSuccessfully);
+        Assert.Equal(
+            [
+                "tutorialSequenceStarted lesson", "tutorialStepStarted lesson first", "tutorialStepCompleted lesson first",
+                "tutorialStepStarted lesson second", "tutorialStepCompleted lesson second", "tutorialSequenceCompleted lesson",
+            ],
+            recorder.Events);
+
+        recorder.Events.Clear();
+        var failing = new TutorialSequence("broken", new FailingStep(), new TutorialStep("never")).Execute(CancellationToken.None);
+        host.Step(10);
+        Assert.True(failing.IsFaulted);
+        Assert.Equal(["tutorialSequenceStarted broken", "tutorialStepStarted broken failing"], recorder.Events);
+    }
+
     [Theory]
     [InlineData(0, 0, "(0, 1) (Up>Up)|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
     [InlineData(-2, 1, "(-1, 1) (Right>Right)|(0, 1) (Right>Up) mirrored|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
@@ -53,5 +77,36 @@ public sealed class TutorialScriptTests
         Assert.Equal(
             expected.Split('|'),
             controller.Transform.Children.ToArray().Select(node => node.SceneObject.Name + (node.LocalScale.X < 0 ? " mirrored" : "")));
+    }
+}
+
+file sealed class FailingStep() : TutorialStep("failing")
+{
+    protected override Task OnStart() => Task.FromException(new InvalidOperationException("broken"));
+}
+
+file sealed class RecordingAnalytics : IAnalyticsService
+{
+    public List<string> Events { get; } = [];
+
+    public string UserId => "user";
+
+    public string SessionId => "session";
+
+    public string PlatformName => "Linux";
+
+    public void StartDataCollection()
+    {
+    }
+
+    public void StopDataCollection()
+    {
+    }
+
+    public void Record(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
+        Events.Add(string.Join(' ', [eventName, .. parameters.Values.Select(value => value?.ToString())]));
+
+    public void Record(AdImpression impression)
+    {
     }
 }
