@@ -65,6 +65,12 @@ public sealed class ArenaRulesTests
         Assert.False(Cell(2, 0).IsTraversable());
         Assert.True(sinks.splashed && sinks.NextPosition.Y < 0);
         Assert.True(falls.Phasing && falls.NextPosition.Y < 0);
+        falls.OnNetEntityEvent(Record(gone =>
+        {
+            gone.Put((byte)BombNetEvent.OutOfBounds);
+            gone.PutVector3(falls.NextPosition);
+        }));
+        Assert.True(falls.shouldFallDown && !lands.shouldFallDown);
 
         lands.Kill([], default, DeathReason.Exploded);
         lands.Despawn();

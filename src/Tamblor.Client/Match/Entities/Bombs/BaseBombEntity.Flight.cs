@@ -36,6 +36,10 @@ public abstract partial class BaseBombEntity
             case BombNetEvent.FallThrough when reader.GetVector3() is var point && point.ToCell() != NextPosition.ToCell():
                 NextPosition = point;
                 break;
+            case BombNetEvent.OutOfBounds:
+                reader.GetVector3();
+                shouldFallDown = true;
+                break;
             case BombNetEvent.PushedUp:
                 Toss(reader.GetFloat(), reader.GetFloat(), reader.GetVector3());
                 break;

@@ -33,6 +33,9 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     /// <summary>It has fallen into water, and swells no more.</summary>
     public bool splashed { get; private set; }
 
+    /// <summary>The server has said that it left the map.</summary>
+    public bool shouldFallDown { get; private set; }
+
     /// <summary>It is in flight, and blocks no cell.</summary>
     public bool Phasing { get; private set; }
 
@@ -116,7 +119,13 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     protected override void OnStart()
     {
         base.OnStart();
-        Swell(0);
+        Visuals.LocalScale = new Vector3(1 + GrowthPerLevel * bombLevel);
+        EnterCell();
+        if (MapUtility.GetCell(lastCell) is { } cell)
+        {
+            OnEnterCell(cell);
+        }
+
         Transform.Forward = -GameCamera.Forward;
         Phase(false);
     }
@@ -171,11 +180,12 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
             Hide();
         }
 
-        base.OnDeath(collaborators, origin, DeathReason.Exploded);
+        base.OnDeath(collaborators, origin, deathReason == DeathReason.Fell ? DeathReason.Exploded : deathReason);
     }
 
     protected override void OnDespawned()
     {
+        OnExitCell(MapUtility.GetCell(Transform.Position.ClampY()));
         fallTween.Cancel();
         Phase(true);
         Hide();
@@ -183,7 +193,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     protected override void ResetFields()
     {
-        splashed = Phasing = false;
+        splashed = Phasing = shouldFallDown = false;
         fuseFX.SetActive(false);
         onPushed.RemoveAllListeners();
         fallTween.Cancel();
@@ -195,8 +205,13 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     private void EnterCell()
     {
-        LeaveCell();
-        lastCell = NextPosition.ClampY().ToCell();
+        var cell = NextPosition.ClampY().ToCell();
+        if (cell != lastCell)
+        {
+            LeaveCell();
+        }
+
+        lastCell = cell;
         MapUtility.GetCell(lastCell)?.OnEntityEntered(this);
     }
 
