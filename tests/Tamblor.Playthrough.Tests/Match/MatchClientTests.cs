@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
@@ -30,6 +31,30 @@ public sealed class MatchClientTests
         game.WaitForLobby();
         Assert.Empty(Scene.FindAll<GameEntity>(includeInactive: true));
         Assert.Null(ConnectionBase.GetHandle());
+    });
+
+    [Fact]
+    public Task The_users_own_pickups_are_heard_for_the_view_and_again_for_the_player() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var heard = new List<string>();
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
+        {
+            heard.Add(settings.audioId);
+            return null;
+        });
+
+        ushort itemId = 50;
+        foreach (var item in new[] { PowerupType.Speed, PowerupType.Speed, PowerupType.Damage })
+        {
+            server.Send(ENTITY_SPAWN, 1,
+                (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
+            server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, itemId++, Rarity.Rare, 30f);
+        }
+
+        game.WaitUntil(() => Player(Me).HasEffect(PowerupType.Damage));
+        Assert.Equal((4, 2), (heard.Count(id => id == Audio.POWER_UP_SPEED), heard.Count(id => id == Audio.POWER_UP_PICKABLE)));
     });
 
     [Fact]

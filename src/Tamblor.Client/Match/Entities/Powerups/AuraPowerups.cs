@@ -9,6 +9,7 @@ public abstract class AuraPowerupEffect(CommonPlayerEntity player, BuffType buff
     {
         PlayIfObserved(Audio.POWER_UP_PICKABLE);
         Flash(flashKey);
+        PlayIfOwn(Audio.POWER_UP_PICKABLE);
         ReportTimed(buff);
     }
 

@@ -49,6 +49,15 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
         }
     }
 
+    /// <summary>The user's own player hears its pickup once more, over what the view on it already played.</summary>
+    protected void PlayIfOwn(string audioId)
+    {
+        if (player.IsControlledByLocalPlayer())
+        {
+            Audio.Play(audioId);
+        }
+    }
+
     protected void ReportTimed(BuffType type) => player.ReportPowerup(new BuffInfo(type, (int)rarity, Duration, showTimerIcon: false));
 
     /// <summary>Reports a powerup that stacks, and whose level is shown as its rarity.</summary>

@@ -27,11 +27,16 @@ public sealed class SpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEf
     protected override float modifier =>
         rarity == Rarity.Legendary ? MatchConfiguration.PowerupSpeed.Modifier2 : MatchConfiguration.PowerupSpeed.Modifier1;
 
-    public override void OnUniquePickup() => ReportTimed(BuffType.Speed);
+    public override void OnUniquePickup()
+    {
+        PlayIfOwn(Audio.POWER_UP_SPEED);
+        ReportTimed(BuffType.Speed);
+    }
 
     public override void OnIdenticalPickup()
     {
         Apply();
+        PlayIfOwn(Audio.POWER_UP_SPEED);
         ReportTimed(BuffType.Speed);
     }
 
