@@ -65,7 +65,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         if (variantPool is not null)
         {
             variant = variantPool.Get();
-            Wear(variant);
+            SetBombVisuals(variant);
             if (!variantPool.bombItemData.shouldPlayAnimInGame)
             {
                 GameLog.Error($"SHOULD NOT PLAY ANIMATIONS IN GAME! {cosmeticsId}");
@@ -105,7 +105,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     }
 
     /// <summary>Puts a model under the swelling part, with the sparks at its fuse.</summary>
-    protected void Wear(BombVariant model)
+    protected void SetBombVisuals(BombVariant model)
     {
         model.Transform.SetParent(Visuals);
         model.Transform.LocalPosition = Vector3.Zero;

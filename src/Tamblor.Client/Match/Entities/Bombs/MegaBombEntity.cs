@@ -12,7 +12,7 @@ public sealed class MegaBombEntity : CommonBombEntity
     {
         var model = body.Create();
         model.SceneObject.Name = "MEGA BOMB!";
-        Wear(model);
+        SetBombVisuals(model);
         CompleteLoading();
     }
 }
