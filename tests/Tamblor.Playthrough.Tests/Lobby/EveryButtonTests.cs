@@ -59,7 +59,9 @@ public sealed class EveryButtonTests
             .Concat(Scene.FindAll<AnimalElementBase>()).Select(button => button.SceneObject).ToList();
         var lists = buttons.Where(Widgets.IsClickable).Select(button => button.GetInParents<ScrollView>()).OfType<ScrollView>().ToHashSet();
         buttons.RemoveAll(button => !Widgets.IsClickable(button) && !lists.Contains(button.GetInParents<ScrollView>()!));
-        buttons.RemoveAll(button => Exits.Contains(button.Name) || (button.Name.StartsWith("setting-tab-") && button.Name == route[^1]));
+        // The tab shown, and on the controls' tab the keyboard's page that it opens on, have nothing new to show.
+        buttons.RemoveAll(button => Exits.Contains(button.Name) || (button.Name.StartsWith("setting-tab-") && button.Name == route[^1])
+            || (button.Name == "setting-keyboard" && route[^1] == "setting-tab-controls"));
         Assert.NotEmpty(buttons);
         return buttons;
     }

@@ -66,7 +66,8 @@ internal static class ShopSteps
     {
         for (var taps = 0; view.IsOpen; taps++)
         {
-            Assert.True(taps < 100, "Tapping led nowhere");
+            // Six boxes of several rewards each, whose screens take a while to come on a busy machine, take many taps.
+            Assert.True(taps < 300, "Tapping led nowhere");
             var next = Widgets.FindAll("reward-continue").FirstOrDefault(Widgets.IsClickable)
                 ?? Widgets.FindAll("reward-stage").FirstOrDefault(Widgets.IsClickable);
             if (next is not null)

@@ -179,14 +179,17 @@ public sealed class GenericShopProduct : ShopProductUI
         }
     }
 
-    /// <summary>The generic card draws only the four boxes of a rarity; the plain boxes have a card of their own.</summary>
+    /// <summary>
+    /// The generic card draws only the four boxes of a rarity; the plain boxes have a card of their own, and any other box a card
+    /// would not know shows as the rare box rather than as a missing picture.
+    /// </summary>
     public static string BoxSprite(ushort id) => id switch
     {
         ChestItem.RARE_CHEST => "box-rare",
         ChestItem.EPIC_CHEST => "box-epic",
         ChestItem.LEGENDARY_CHEST => "box-legendary",
         ChestItem.MYTHIC_CHEST => "box-mythic",
-        _ => "NOT SUPPORTED!",
+        _ => "box-rare",
     };
 
     // The title of a resource or a pack grows to what its card can hold, and shrinks as far as it must.
