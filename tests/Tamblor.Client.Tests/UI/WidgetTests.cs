@@ -331,6 +331,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_match_clock_keeps_its_part_second_and_shows_each_whole_second_once()
     {
+        // The match's events replay their history to a new subscriber: a stage of another test would start the clock.
+        GameEvents.Init();
         var clock = Kit.Box().WithChildren(Kit.Text(out var time, TextLook.Small).Verbatim());
         clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
         Kit.Screen(CanvasOrder.Menu, clock);
