@@ -159,7 +159,13 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityReSpawn(GameEntity entity)
     {
-        if (!gameOver && entity.IsControlledByLocalPlayer())
+        // A respawn that comes after the end, as a new round's can when the round ends the match, makes the fall old news.
+        if (gameOver && entity.IsControlledByLocalPlayer())
+        {
+            causeHolder.SetActive(false);
+            causeIsNews = false;
+        }
+        else if (entity.IsControlledByLocalPlayer())
         {
             currentTarget = entity as PlayerEntity;
             StopWaiting();
