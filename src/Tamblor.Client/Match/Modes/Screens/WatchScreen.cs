@@ -181,7 +181,7 @@ public sealed class SpectateScreen : Behaviour
     {
         gameOver = true;
         StopWaiting();
-        causeHolder.SetActive(causeHolder.ActiveSelf && causeIsNews);
+        causeHolder.SetActive(causeHolder.ActiveSelf && causeIsNews && LocalPlayer.ControlledAs<GameEntity>() is not { IsAlive: true });
         previousButton.SceneObject.SetActive(false);
         nextButton.SceneObject.SetActive(false);
     }
