@@ -26,6 +26,15 @@ public static class OnlineMatch
     public static void WaitForLanding(this GameDriver game) =>
         game.WaitUntil(() => Me is { stage: Stage.Started, diving: false, CanMove: true });
 
+    /// <summary>Opens a window, boots to the lobby and lands in a match of four seats on one map, with the given settings besides.</summary>
+    public static GameDriver LandInFourSeatMatch(params (string, string)[] settings)
+    {
+        var game = GameDriver.InWindow();
+        game.BootToLobby([("MatchSeats", "4"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"), .. settings]);
+        game.PlayAndLand();
+        return game;
+    }
+
     public static void PlayAndLand(this GameDriver game)
     {
         game.Click("play");

@@ -18,8 +18,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
     private ShopStatus lastStatus;
     private bool isViewingDadevOzoru;
     private Dictionary<string, string> adOfferKeys = [];
-    private ISpecialOfferProductElement? previousClickedElement;
-    private bool descriptionPopupActive;
+    private OfferDescriptionBubble? descriptionBubble;
 
     public static void ProcessNotifications(string notificationId, TimeStamp endTime)
     {
@@ -229,32 +228,12 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         GlobalEvents.Fire(EventConstants.Shop.STATUS, lastStatus);
     }
 
-    private void OnSpecialOfferProductElementClicked(ISpecialOfferProductElement element)
-    {
-        if (element == previousClickedElement)
-        {
-            view.SetDescriptionPopupActive(false);
-            previousClickedElement = null;
-            return;
-        }
+    private void OnSpecialOfferProductElementClicked(ISpecialOfferProductElement element) => DescriptionBubble.OnClicked(element);
 
-        previousClickedElement = element;
-        view.TriggerDescriptionPopup(element);
-        view.SetDescriptionPopupActive(true);
-        descriptionPopupActive = true;
-    }
+    private void OnOrvekUpdate() => descriptionBubble?.OnUpdate();
 
-    private void OnOrvekUpdate()
-    {
-        if (!descriptionPopupActive)
-        {
-            return;
-        }
-
-        var pressed = RawInput.WasPressed(MouseButton.Left);
-        view.SetDescriptionPopupActive(!pressed);
-        descriptionPopupActive = !pressed;
-    }
+    private OfferDescriptionBubble DescriptionBubble =>
+        descriptionBubble ??= new OfferDescriptionBubble(view.TriggerDescriptionPopup, view.SetDescriptionPopupActive);
 
     private void OnOpenShop()
     {

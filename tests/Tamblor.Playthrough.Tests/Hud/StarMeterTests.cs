@@ -10,10 +10,7 @@ public sealed class StarMeterTests
     [Fact]
     public Task The_meter_counts_every_star_that_the_server_counted() => Scenario.Run(() =>
     {
-        using var game = GameDriver.InWindow();
-        game.BootToLobby(("MatchSeats", "4"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"),
-            ("ShortMatches", "true"));
-        game.PlayAndLand();
+        using var game = LandInFourSeatMatch(("ShortMatches", "true"));
 
         var (most, shown) = (0, 0);
         game.Stepped += () =>

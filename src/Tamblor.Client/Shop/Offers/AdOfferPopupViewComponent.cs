@@ -12,8 +12,7 @@ public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
     private readonly Dictionary<string, DateTime> placementsOnCooldown = [];
     private readonly Dictionary<string, (DateTime Arrived, SpecialOfferElement Element, int CooldownMs)> cachedAd = [];
     private IUserSessionData userSession = null!;
-    private ISpecialOfferProductElement? previousClickedElement;
-    private bool descriptionPopupActive;
+    private OfferDescriptionBubble? descriptionBubble;
 
     protected override void OnCreatedView(AdOfferPopupView createdView)
     {
@@ -32,33 +31,12 @@ public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
         base.OnPreUnloaded();
     }
 
-    private void OnProductClicked(ISpecialOfferProductElement element)
-    {
-        if (element == previousClickedElement)
-        {
-            view.SetDescriptionPopupActive(false);
-            previousClickedElement = null;
-            return;
-        }
+    private void OnProductClicked(ISpecialOfferProductElement element) => DescriptionBubble.OnClicked(element);
 
-        previousClickedElement = element;
-        view.TriggerDescriptionPopup(element);
-        view.SetDescriptionPopupActive(true);
-        descriptionPopupActive = true;
-    }
+    private void OnOrvekUpdate() => descriptionBubble?.OnUpdate();
 
-    // A press anywhere puts the bubble away, the press on its own tile included.
-    private void OnOrvekUpdate()
-    {
-        if (!descriptionPopupActive)
-        {
-            return;
-        }
-
-        var pressed = RawInput.WasPressed(MouseButton.Left);
-        view.SetDescriptionPopupActive(!pressed);
-        descriptionPopupActive = !pressed;
-    }
+    private OfferDescriptionBubble DescriptionBubble =>
+        descriptionBubble ??= new OfferDescriptionBubble(view.TriggerDescriptionPopup, view.SetDescriptionPopupActive);
 
     private void OnRequestOffer(string placement)
     {

@@ -5,15 +5,12 @@ using static Tamblor.Testing.OnlineMatch;
 namespace Tamblor.Playthrough.Tests;
 
 /// <summary>A player who is out watches the others, and steps through those who are still alive.</summary>
-public sealed class SpectateTests
+public sealed class WatchingWhenOutTests
 {
     [Fact]
     public Task The_watch_buttons_step_through_the_living_and_come_round_again() => Scenario.Run(() =>
     {
-        using var game = GameDriver.InWindow();
-        game.BootToLobby(("MatchSeats", "4"), ("QueueSeconds", "0"), ("MatchMap", "clover-commons"), ("MatchSeed", "1"),
-            ("IdleBots", "true"));
-        game.PlayAndLand();
+        using var game = LandInFourSeatMatch(("IdleBots", "true"));
 
         var watched = new List<GameEntity>();
         GameEvents.OnSpectate.Subscribe(watched.Add);
