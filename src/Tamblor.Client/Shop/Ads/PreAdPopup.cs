@@ -3,7 +3,6 @@ namespace Tamblor.Client.Shop;
 /// <summary>Explains the daily spin before its ad, and starts it.</summary>
 public sealed class PreAdPopup : Popup
 {
-    private const float FlipSeconds = 0.125f;
 
     public required SmartText titleText;
     public required SmartText infoTitleText;

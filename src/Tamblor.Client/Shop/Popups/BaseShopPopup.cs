@@ -38,7 +38,20 @@ public class BaseShopPopup : CanvasBehaviour
         SceneObject.GetInParents<ShopPopupView>()?.Close();
     }
 
-    protected bool TryStartBuying()
+    /// <summary>Buys <paramref name="count"/> of the box on show in one purchase; false where the popup has bought already.</summary>
+    protected bool BuyBoxes(int count)
+    {
+        if (currentProduct is null || !TryStartBuying())
+        {
+            return false;
+        }
+
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+        LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.PurchaseBoxes).With(currentProduct.id).With((byte)count));
+        return true;
+    }
+
+    private bool TryStartBuying()
     {
         if (hasBought)
         {

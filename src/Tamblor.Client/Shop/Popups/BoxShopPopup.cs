@@ -43,14 +43,12 @@ public sealed class BoxShopPopup : BaseShopPopup
     /// <summary>The regular line first, then the hyper line, then the disclaimer.</summary>
     public required List<BoxShopPopupTextObject> textObjects;
 
-    private const float FlipSeconds = 0.125f;
     private static readonly string[] AnimalChances = ["animal-rare", "animal-epic", "animal-legendary", "animal-mythic"];
 
-    private Tween? flipInfoTween;
+    private BoxBatch batch = null!;
+    private InfoFlip infoFlip = null!;
     private ushort boxId;
     private int spinAmount = 1;
-    private int minimumBonusBox;
-    private int bonusBoxCount = 1;
     private bool isNormalPurchase;
     private Rarity shownRarity;
 
@@ -88,7 +86,9 @@ public sealed class BoxShopPopup : BaseShopPopup
 
     protected override void OnAwake()
     {
-        flipInfoButton.onClick += FlipInfo;
+        batch = new BoxBatch(slider, sliderValue, bonusGroup, bonusPromptGroup, bonusText, bonusPromptText);
+        infoFlip = new InfoFlip(infoElementContainer, primaryInfoElement, secondaryInfoElement);
+        flipInfoButton.onClick += infoFlip.Flip;
         slider.ValueChanged += OnSliderValueChange;
         priceButton.onClick += OnClickedPurchase;
     }
@@ -104,32 +104,17 @@ public sealed class BoxShopPopup : BaseShopPopup
         unavailablePurchaseButton.SetActive(false);
         priceButton.SceneObject.SetActive(true);
         var hasRecord = userSession.Domain<UserShopDomain>().boxes.TryGetValue(boxId, out var record);
-        var multiBuy = !product.oneTime && product.price is VirtualPrice { amount: > 0 } price && price.amount >= price.originalAmount;
-        isNormalPurchase = !(multiBuy && hasRecord);
+        isNormalPurchase = !BoxBatch.SellsByTheBatch(product, hasRecord);
         sliderParent.SetActive(!isNormalPurchase);
         UpdateVisuals(box);
         if (record is not null)
         {
-            UpdateShopDomain(record);
+            batch.SetTerms(record);
         }
 
         bonusGroup.SetActive(false);
         bonusPromptGroup.SetActive(sliderParent.ActiveSelf);
         UpdateSpinText();
-    }
-
-    /// <summary>The terms of buying the box by the batch: the bonus that a batch earns, and how many fit in one purchase.</summary>
-    private void UpdateShopDomain(ShopBoxData record)
-    {
-        (minimumBonusBox, bonusBoxCount) = (record.purchasedBoxCount, record.bonusBoxCount);
-        bonusPromptText.LocalizedText = "box-popup-bonus-prompt".ToLsTag().LocalizeVariables(minimumBonusBox, bonusBoxCount);
-        slider.MinValue = 1;
-
-        // The count travels as one byte.
-        slider.MaxValue = Math.Clamp((int)record.maxBoxesPerPurchase, 1, byte.MaxValue);
-        slider.WholeNumbers = true;
-        slider.SetValueWithoutNotify(1);
-        sliderValue.Text = "x1";
     }
 
     private void OnClickedPurchase()
@@ -140,28 +125,15 @@ public sealed class BoxShopPopup : BaseShopPopup
             return;
         }
 
-        if (currentProduct is null || !TryStartBuying())
+        if (BuyBoxes(Count))
         {
-            return;
+            SceneObject.GetInParents<ShopPopupView>()?.Close();
         }
-
-        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
-        LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.PurchaseBoxes).With(currentProduct.id).With((byte)Count));
-        SceneObject.GetInParents<ShopPopupView>()?.Close();
     }
 
     private void OnSliderValueChange(float value)
     {
-        var count = (int)value;
-        if (currentProduct?.price is VirtualPrice unit)
-        {
-            priceButton.SetPrice(new VirtualPrice(unit.CurrencyType, unit.amount * (uint)count, unit.originalAmount * (uint)count));
-        }
-
-        sliderValue.Text = $"x{count}";
-        bonusGroup.SetActive(count >= minimumBonusBox);
-        bonusPromptGroup.SetActive(count < minimumBonusBox);
-        bonusText.LocalizedText = $"+{VARNELBoxShopPopup.Bonus(count, minimumBonusBox, bonusBoxCount)} " + "free".ToLsTag();
+        batch.ShowCount((int)value, currentProduct, priceButton);
         UpdateSpinText();
     }
 
@@ -185,10 +157,7 @@ public sealed class BoxShopPopup : BaseShopPopup
         UpdateSpinText();
         moreInfoText.LocalizedText = config.moreInfoText.ToLsTag();
 
-        flipInfoTween?.Cancel();
-        infoElementContainer.Transform.LocalScale = Vector3.One;
-        primaryInfoElement.SetActive(true);
-        secondaryInfoElement.SetActive(false);
+        infoFlip.ShowFront();
     }
 
     private static void ShowDrop(BoxPopupData data, string key, SmartText text, SceneObject group)
@@ -235,8 +204,7 @@ public sealed class BoxShopPopup : BaseShopPopup
     private void UpdateSpinText()
     {
         var count = sliderParent.ActiveSelf ? Count : 1;
-        var bonus = VARNELBoxShopPopup.Bonus(count, minimumBonusBox, bonusBoxCount);
-        var totalBoxes = bonus >= 1 ? count + bonus : count;
+        var totalBoxes = batch.TotalBoxes(count);
         var nameKey = StringExtensions.GetBoxName(boxId);
         var boxText = totalBoxes > 1 ? $"{nameKey}-plural".ToLsTag().LocalizeVariables(totalBoxes) : $"{nameKey}-singular".ToLsTag().ToLocalized();
         var config = userSession.BoxPopupConfig;
@@ -245,18 +213,5 @@ public sealed class BoxShopPopup : BaseShopPopup
         openSpinsText.LocalizedText = spinAmount == 1
             ? config.openSpinsText.ToLsTag().LocalizeVariables(boxText, shownRarity.GetLocalized())
             : config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, totalBoxes * spinAmount, shownRarity.GetLocalized());
-    }
-
-    private void FlipInfo()
-    {
-        flipInfoTween?.Cancel();
-        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 1, 0, FlipSeconds).SetOnComplete(OnInfoFlip);
-    }
-
-    private void OnInfoFlip()
-    {
-        primaryInfoElement.SetActive(!primaryInfoElement.ActiveSelf);
-        secondaryInfoElement.SetActive(!secondaryInfoElement.ActiveSelf);
-        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 0, 1, FlipSeconds);
     }
 }

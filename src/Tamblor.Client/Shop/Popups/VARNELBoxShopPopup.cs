@@ -34,8 +34,6 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
     public const string AnimalCardAsset = "box-shop-popup-animal-element";
     public const string CosmeticCardAsset = "box-shop-popup-cosmetic-element";
 
-    private const float FlipSeconds = 0.125f;
-
     // What every box holds some of, in the order that the back of the panel lists them.
     private static readonly (string Drop, string Sprite, string Text)[] Amounts =
     [
@@ -56,11 +54,10 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
 
     private readonly List<SceneObject> spawnedElements = [];
     private readonly List<SceneObject> chanceRows = [];
-    private Tween? flipInfoTween;
+    private BoxBatch batch = null!;
+    private InfoFlip infoFlip = null!;
     private ushort boxId;
     private int spinAmount = 1;
-    private int minimumBonusBox;
-    private int bonusBoxCount = 1;
     private bool isNormalPurchase;
 
     public int Count => (int)slider.Value;
@@ -80,14 +77,13 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         _ => [],
     };
 
-    /// <summary>The free boxes that a batch of <paramref name="count"/> earns.</summary>
-    public static int Bonus(int count, int minimum, int bonus) => minimum <= 0 ? 0 : count / minimum * bonus;
-
     protected override void OnAwake()
     {
+        batch = new BoxBatch(slider, sliderValue, bonusGroup, bonusPromptGroup, bonusText, bonusPromptText);
+        infoFlip = new InfoFlip(infoElementContainer, primaryInfoElement, secondaryInfoElement);
         slider.ValueChanged += OnSliderValueChange;
         priceButton.onClick += OnClickedPurchase;
-        flipInfoButton.onClick += FlipInfo;
+        flipInfoButton.onClick += infoFlip.Flip;
     }
 
     /// <summary>The odds of a box, as lines of what it can hold: amounts first, then each chance that is above nothing.</summary>
@@ -129,32 +125,17 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         unavailablePurchaseButton.SetActive(false);
         priceButton.SceneObject.SetActive(true);
         var hasRecord = userSession.Domain<UserShopDomain>().boxes.TryGetValue(boxId, out var record);
-        var multiBuy = !product.oneTime && product.price is VirtualPrice { amount: > 0 } price && price.amount >= price.originalAmount;
-        isNormalPurchase = !(multiBuy && hasRecord);
+        isNormalPurchase = !BoxBatch.SellsByTheBatch(product, hasRecord);
         sliderParent.SetActive(!isNormalPurchase);
         UpdateVisuals(box);
         if (record is not null)
         {
-            UpdateShopDomain(record);
+            batch.SetTerms(record);
         }
 
         bonusGroup.SetActive(false);
         bonusPromptGroup.SetActive(sliderParent.ActiveSelf);
         UpdateSpinText();
-    }
-
-    /// <summary>The terms of buying the box by the batch: the bonus that a batch earns, and how many fit in one purchase.</summary>
-    private void UpdateShopDomain(ShopBoxData record)
-    {
-        (minimumBonusBox, bonusBoxCount) = (record.purchasedBoxCount, record.bonusBoxCount);
-        bonusPromptText.LocalizedText = "box-popup-bonus-prompt".ToLsTag().LocalizeVariables(minimumBonusBox, bonusBoxCount);
-        slider.MinValue = 1;
-
-        // The count travels as one byte.
-        slider.MaxValue = Math.Clamp((int)record.maxBoxesPerPurchase, 1, byte.MaxValue);
-        slider.WholeNumbers = true;
-        slider.SetValueWithoutNotify(1);
-        sliderValue.Text = "x1";
     }
 
     private void UpdateVisuals(BoxProductContents box)
@@ -209,25 +190,8 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
             chanceRows.Add(row);
         }
 
-        // Every box opens on what it holds; the odds are one flip away.
-        flipInfoTween?.Cancel();
-        infoElementContainer.Transform.LocalScale = Vector3.One;
-        primaryInfoElement.SetActive(true);
-        secondaryInfoElement.SetActive(false);
+        infoFlip.ShowFront();
         flipInfoButton.SceneObject.SetActive(chanceRows.Count > 0);
-    }
-
-    private void FlipInfo()
-    {
-        flipInfoTween?.Cancel();
-        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 1, 0, FlipSeconds).SetOnComplete(OnInfoFlip);
-    }
-
-    private void OnInfoFlip()
-    {
-        primaryInfoElement.SetActive(!primaryInfoElement.ActiveSelf);
-        secondaryInfoElement.SetActive(!secondaryInfoElement.ActiveSelf);
-        flipInfoTween = Tween.ScaleX(infoElementContainer.Transform, 0, 1, FlipSeconds);
     }
 
     private void OnClickedPurchase()
@@ -238,36 +202,22 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
             return;
         }
 
-        if (currentProduct is null || !TryStartBuying())
+        if (BuyBoxes(Count))
         {
-            return;
+            View.Close<VARNELShopPopupView>();
         }
-
-        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
-        LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.PurchaseBoxes).With(currentProduct.id).With((byte)Count));
-        View.Close<VARNELShopPopupView>();
     }
 
     private void OnSliderValueChange(float value)
     {
-        var count = (int)value;
-        if (currentProduct?.price is VirtualPrice unit)
-        {
-            priceButton.SetPrice(new VirtualPrice(unit.CurrencyType, unit.amount * (uint)count, unit.originalAmount * (uint)count));
-        }
-
-        sliderValue.Text = $"x{count}";
-        bonusGroup.SetActive(count >= minimumBonusBox);
-        bonusPromptGroup.SetActive(count < minimumBonusBox);
-        bonusText.LocalizedText = $"+{Bonus(count, minimumBonusBox, bonusBoxCount)} " + "free".ToLsTag();
+        batch.ShowCount((int)value, currentProduct, priceButton);
         UpdateSpinText();
     }
 
     private void UpdateSpinText()
     {
         var count = sliderParent.ActiveSelf ? Count : 1;
-        var bonus = Bonus(count, minimumBonusBox, bonusBoxCount);
-        var totalBoxes = bonus >= 1 ? count + bonus : count;
+        var totalBoxes = batch.TotalBoxes(count);
         var totalSpins = totalBoxes * spinAmount;
         var nameKey = StringExtensions.GetBoxName(boxId);
         var boxText = totalBoxes > 1 ? $"{nameKey}-plural".ToLsTag().LocalizeVariables(totalBoxes) : $"{nameKey}-singular".ToLsTag().ToLocalized();
