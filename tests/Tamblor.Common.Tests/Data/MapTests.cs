@@ -69,6 +69,15 @@ public class MapTests
     }
 
     [Fact]
+    public void Compressed_map_whose_palette_ends_early_is_refused()
+    {
+        // Name, size 1 x 1 x 1, theme, mode, then a palette of two cells with only four bytes after the count.
+        var reader = Wire.Reader("00000000 010101 00 00 02000000 0500 00 01");
+
+        Assert.Throws<InvalidDataException>(() => reader.Get<CompressedMap>());
+    }
+
+    [Fact]
     public void Map_info_sends_no_version_and_keeps_what_a_short_message_lacks()
     {
         var sent = new MapInfo { name = "a", id = "b", version = 4, theme = MapTheme.Candy, gameMode = GameMode.Paint, isOfficial = true };

@@ -93,7 +93,7 @@ public sealed class CompressedMap : ISerializableData
         d = reader.GetByteOrDefault();
         mt = (MapTheme)reader.GetByteOrDefault();
         gm = (GameMode)reader.GetByteOrDefault();
-        bp = reader.GetList<MapObject>(CountWidth.Int, optional: true);
+        bp = reader.GetList(CountWidth.Int, MapObject.ReadWhole, optional: true);
         objs = reader.GetList(CountWidth.Int, r => r.GetInt(), optional: true);
     }
 }

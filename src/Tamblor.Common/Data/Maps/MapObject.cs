@@ -87,6 +87,11 @@ public sealed class MapObject : ISerializableData, IEquatable<MapObject>
     public void Deserialize(IDataReader reader)
     {
         id = reader.GetUShortOrDefault();
-        rotation = reader.GetByteOrDefault() * FullTurn / StepsPerTurn;
+        rotation = ToDegrees(reader.GetByteOrDefault());
     }
+
+    /// <summary>Reads a cell that must be there whole: a palette entry of a compressed map.</summary>
+    internal static MapObject ReadWhole(IDataReader reader) => new(reader.GetUShort(), ToDegrees(reader.GetByte()));
+
+    private static float ToDegrees(byte steps) => steps * FullTurn / StepsPerTurn;
 }
