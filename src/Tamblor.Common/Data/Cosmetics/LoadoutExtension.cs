@@ -5,6 +5,7 @@ public static class LoadoutExtension
 {
     private const int HighestCurrentId = 9999;
     private const int LegacyIdsPerSet = 100;
+    private const string LegacyNumbering = "Cosmetic ids above 9999 are of the older numbering, which held the set and the slot in one number.";
 
     public static ushort Get(this Loadout loadout, CosmeticType type) => type switch
     {
@@ -26,12 +27,16 @@ public static class LoadoutExtension
         _ => loadout,
     };
 
+    [Obsolete(LegacyNumbering)]
     public static bool IsLegacyId(ushort id) => id > HighestCurrentId;
 
+    [Obsolete(LegacyNumbering)]
     public static ushort GetSetIdLegacy(ushort id) => (ushort)(id / LegacyIdsPerSet);
 
+    [Obsolete(LegacyNumbering)]
     public static CosmeticType GetItemTypeLegacy(ushort id) => (CosmeticType)(id % LegacyIdsPerSet);
 
+    [Obsolete(LegacyNumbering)]
     public static void ConvertLegacy(ushort id, out ushort setId, out CosmeticType type) =>
         (setId, type) = (GetSetIdLegacy(id), GetItemTypeLegacy(id));
 }
