@@ -176,13 +176,13 @@ public static class MatchConfiguration
         [GameVar("freeForAll.MatchDuration")] public static float MatchDuration = 60f;
         [GameVar("freeForAll.timeBetweenLaunches")] public static float TimeBetweenLaunches = 0.5f;
         [GameVar("freeForAll.cannonAnimTime")] public static float CannonAnimTime = 1f;
-        [GameVar("freeForAll.shouldRespawnCrates")] public static int respawnCrates;
+        [GameVar("freeForAll.shouldRespawnCrates")] public static int _respawnCrates;
         [GameVar("freeForAll.initialSpawnSpeed")] public static float InitialSpawnSpeed = 0.1f;
         [GameVar("freeForAll.maxLaunchRange")] public static int MaxLaunchRange = 15;
         [GameVar("freeForAll.minLaunchRange")] public static int MinLaunchRange = 5;
         [GameVar("freeForAll.cannonSpawnFrequency")] public static float CannonSpawnFrequency = 6f;
         [GameVar("freeForAll.initialAbilityCooldown")] public static float InitialAbilityCooldown;
 
-        public static bool ShouldRespawnCrates => respawnCrates > 0;
+        public static bool ShouldRespawnCrates => _respawnCrates > 0;
     }
 }
