@@ -9,6 +9,32 @@ public sealed class MovementTests : SimulationTest
     private static readonly Vector3 diagonal = VectorExt.Normalize(new Vector3(1f, 0f, 1f));
 
     [Theory]
+    [InlineData(5f, 5f, 5f, 0f)]
+    [InlineData(15f, 10f, 20f, 0.5f)]
+    [InlineData(25f, 10f, 20f, 1f)]
+    [InlineData(5f, 10f, 20f, 0f)]
+    [InlineData(8f, 10f, 0f, 0.2f)]
+    public void Inverse_lerp_clamps_and_runs_either_way(float f, float start, float target, float expected) =>
+        Assert.Equal(expected, CommonMath.InverseLerp(f, start, target));
+
+    [Fact]
+    public void Direction_helpers_round_as_the_server_does()
+    {
+        Assert.Equal((3f, 7f, 2f), (CommonMath.MoveTowards(0f, 10f, 3f), CommonMath.MoveTowards(10f, 0f, 3f), CommonMath.MoveTowards(0f, 2f, 3f)));
+        Assert.Equal(5f, CommonMath.LinearDistance(new Vector3(0f, 5f, 0f), new Vector3(3f, -2f, 4f)));
+        Assert.Equal(Vector3.Zero, VectorExt.Normalize(new Vector3(0.000001f, 0f, 0f)));
+        Assert.Equal((90f, 90f, -90f),
+            (VectorExt.Angle(Vector3.UnitX, Vector3.UnitZ), VectorExt.SignedAngle(Vector3.UnitX, Vector3.UnitZ),
+                VectorExt.SignedAngle(Vector3.UnitZ, Vector3.UnitX)));
+        Assert.True(float.IsNaN(VectorExt.Angle(Vector3.Zero, Vector3.UnitX)));
+
+        // The height takes part in the normalisation before it is dropped.
+        Assert.Equal(
+            [new Vector3(0.6f, 0f, 0.8f), new Vector3(0.45f, 0f, 0.89f), new Vector3(0.35f, 0f, 0.46f)],
+            new[] { new Vector3(3f, 0f, 4f), new Vector3(1f, 0f, 2f), new Vector3(3f, 7f, 4f) }.Select(VectorExt.ClampDirection));
+    }
+
+    [Theory]
     [InlineData(".#..", 0f, PlayerState.None, 0)]
     [InlineData(".#..", 1.5f, PlayerState.None, 3)]
     [InlineData(". ..", 1.5f, PlayerState.None, 0)]
