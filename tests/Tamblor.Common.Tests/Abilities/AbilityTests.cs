@@ -47,6 +47,33 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
+    public void Every_way_out_of_play_cools_down_or_resets_as_the_server_does()
+    {
+        Spin spin = Prepare(new Spin(Player), 2f);
+        List<string> trace = [];
+        spin.OnDeactivation += _ => trace.Add("off");
+        spin.OnReady += _ => trace.Add("ready");
+        spin.TryActivate(null, out _);
+        spin.TryDeactivate();
+        Assert.Equal((AbilityState.Inactive, 2f + GameTime.GameTick), (spin.State, spin.RemainingCooldown));
+
+        spin.Add(new TracedEffect(trace));
+        spin.TryDeactivate();
+        Assert.Equal((AbilityState.Inactive, 2f + GameTime.GameTick), (spin.State, spin.RemainingCooldown));
+
+        // An inactive ability runs the whole deactivation again, and is ready at its next update.
+        spin.AuthoritativeDeactivateAndReset();
+        Assert.Equal(0f, spin.RemainingCooldown);
+        spin.Update(GameTime.GameTick);
+        Assert.Equal(["off", "apply", "undo", "off", "ready"], trace);
+
+        spin.Disable();
+        Assert.Equal((AbilityState.Inactive, 5), (spin.State, trace.Count));
+        spin.Update(GameTime.GameTick);
+        Assert.Equal(AbilityState.Ready, spin.State);
+    }
+
+    [Fact]
     public void Bombs_start_empty_recharge_and_announce_a_refill_only_when_it_changes_something()
     {
         Bombs bombs = Prepare(new Bombs(Player), 0f, ("maxCharges", "3"), ("rechargeTime", "0.5"));
