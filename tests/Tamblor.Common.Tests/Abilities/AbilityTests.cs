@@ -74,6 +74,17 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
+    public void Reach_and_running_time_are_derived_from_the_configured_fields()
+    {
+        Zen zen = Prepare(new Zen(Player), 1f, ("castingTime", "0.5"), ("duration", "3"));
+        Assert.Equal((3.66f, 3.66f), (zen.ActivationDuration, zen.DeactivationTime));
+        Assert.Equal(1.35f, Prepare(new Ball(Player), 1f).DeactivationTime);
+        Assert.Equal(5f, Prepare(new Storm(Player), 1f).Range);
+        Tongue tongue = Prepare(new Tongue(Player), 1f);
+        Assert.Equal((5f, 0.75f), (tongue.Range, tongue.HitboxSize));
+    }
+
+    [Fact]
     public void Bombs_start_empty_recharge_and_announce_a_refill_only_when_it_changes_something()
     {
         Bombs bombs = Prepare(new Bombs(Player), 0f, ("maxCharges", "3"), ("rechargeTime", "0.5"));
@@ -129,6 +140,42 @@ public sealed class AbilityTests : SimulationTest
     }
 
     private sealed class Spin(IPlayerEntity player) : WhirlwindAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Zen(IPlayerEntity player) : RainbowZenAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Ball(IPlayerEntity player) : PinningBallAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Storm(IPlayerEntity player) : SnowstormAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Tongue(IPlayerEntity player) : TongueGrabAbility(player)
     {
         protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
 
