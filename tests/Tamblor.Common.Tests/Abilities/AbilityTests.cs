@@ -125,6 +125,24 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
+    public void Parameters_parse_in_the_invariant_culture_and_a_missing_map_keeps_the_defaults()
+    {
+        var unconfigured = new Spin(Player);
+        unconfigured.AppendRuneModifier("cooldown", 1f, false);
+        unconfigured.AppendRuneModifier("hitbox", 1f, false);
+        AbilityConfiguration.Configure(unconfigured, new AbilityConfigurationData(2f, null));
+        Assert.Equal((3f, 1f, 3f), (unconfigured.Cooldown, unconfigured.hitbox, unconfigured.ActivationDuration));
+
+        // The comma is the invariant culture's thousands separator.
+        Assert.Equal(25f, Prepare(new Spin(Player), 0f, ("hitbox", "2,5")).hitbox);
+        Assert.Equal(typeof(float), AbilityConfiguration.GetFieldType(AbilityType.Whirlwind, "HITBOX"));
+
+        var bombs = new Bombs(Player);
+        bombs.AppendRuneModifier("damage", -1f, false);
+        Assert.Throws<OverflowException>(() => AbilityConfiguration.Configure(bombs, new AbilityConfigurationData(0f, [])));
+    }
+
+    [Fact]
     public void Parameter_texts_are_combined_as_exact_decimals()
     {
         Assert.Equal("11.0", AbilityConfiguration.AddMultiplicative(AbilityType.Melee, "HITBOX", "10", "0.1"));
