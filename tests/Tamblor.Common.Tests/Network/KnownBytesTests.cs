@@ -34,6 +34,9 @@ public class KnownBytesTests
         ["compressed map"] = (new CompressedMap { w = 1, h = 2, d = 3, bp = [new(5, 90), new(9, -90)], objs = [1] },
             $"{NoText} 01 02 03 0000 02000000 0500 3F 0900 C0 01000000 01000000"),
         ["map"] = (MapTests.Filled(2, 2), $"{NoText} 02 02 02 00 02 01 000000 040000 010000 050000"),
+        ["rate limiter"] = (new RateLimiter(3, 10), "03 0A"),
+        ["game event"] = (new GameEventData { gameMode = (GameMode)11, requiredTrophies = 2, claimStatus = GameEventClaimStatus.Claimable },
+            $"{NoText} 0B 0200 {string.Concat(Enumerable.Repeat(NoText, 16))} {NoTime} 01 00000000 FFFFFFFF"),
     };
 
     public static TheoryData<string> Names => [.. cases.Keys];

@@ -22,11 +22,12 @@ public sealed class GameEventData : ISerializableData
     public string numberOfRoundsDescription = "";
     public string numberOfTeamsDescription = "";
     public string additionalDescription = "";
-    public TimeStamp endTimeStamp;
-    public GameEventClaimStatus claimStatus;
     public uint hideBeforeTrophies;
     public uint hideAfterTrophies = uint.MaxValue;
+    public GameEventClaimStatus claimStatus;
+    public TimeStamp endTimeStamp;
 
+    /// <summary>The wire ends with the time, the claim and then the trophy bounds, unlike the fields.</summary>
     public void Serialize(IDataWriter writer)
     {
         writer.Put(eventId);
