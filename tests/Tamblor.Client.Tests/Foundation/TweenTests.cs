@@ -53,4 +53,60 @@ public sealed class TweenTests : IDisposable
         Assert.Single(calls);
         Assert.False(tween.Exists());
     }
+
+    [Theory]
+    [InlineData(TweenEaseType.OutSine, 0, 10, 0.5f, 7.0710678f)]
+    [InlineData(TweenEaseType.InExpo, 0, 1, 0, 0.0009765625f)]
+    [InlineData(TweenEaseType.InElastic, 3, 7, 0, 3)]
+    [InlineData(TweenEaseType.OutElastic, 3, 7, 1, 7)]
+    [InlineData(TweenEaseType.InOutElastic, 0, 1, 0.5f, 0.5f)]
+    [InlineData(TweenEaseType.Punch, 1, 2, 0.112586f, 1.9976035f)]
+    [InlineData(TweenEaseType.Punch, 1, 2, 1, 1)]
+    [InlineData(TweenEaseType.Shake, 1, 2, 0.25f, 2)]
+    [InlineData(TweenEaseType.Shake, 1, 2, 1, 1)]
+    [InlineData(TweenEaseType.OutBounce, 0, 1, 0.5f, 0.765625f)]
+    [InlineData(TweenEaseType.InOutBack, 0, 1, 0.25f, -0.0996818f)]
+    [InlineData(TweenEaseType.OutBack, 0, 1, 0.5f, 1.0876975f)]
+    [InlineData(TweenEaseType.InOutQuad, 0, 1, 0.75f, 0.875f)]
+    [InlineData(TweenEaseType.None, 0, 4, 0.25f, 1)]
+    [InlineData((TweenEaseType)35, 0, 4, 0.25f, 1)]
+    [InlineData((TweenEaseType)(-1), 0, 4, 0.25f, 1)]
+    public void Eases_give_their_curves_values(TweenEaseType ease, float start, float end, float t, float expected) =>
+        Assert.Equal(expected, TweenEasing.GetFloat(ease)(start, end, t), 4);
+
+    [Fact]
+    public void A_ping_pong_rises_and_falls_until_cancelled()
+    {
+        var value = 0f;
+        var tween = Tween.Custom(0, 1, next => value = next, 1).PingPong();
+        var seen = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            host.Advance(0.5);
+            seen.Add(MathF.Round(value, 1));
+        }
+
+        Assert.Equal([0.5f, 1, 0.5f, 0, 0.5f, 1], seen);
+        tween.Cancel();
+        host.Step();
+        Assert.False(tween.Exists());
+    }
+
+    [Fact]
+    public void Tweens_keep_their_state_when_the_table_grows_and_rows_move()
+    {
+        var first = Tween.Timer(10).SetOnComplete(calls.Add, "first");
+        var many = Enumerable.Range(0, 4200).Select(_ => Tween.Timer(10)).ToList();
+        var last = Tween.Custom(0, 10, _ => { }, 10).SetTag("last").SetOnComplete(calls.Add, "last");
+
+        first.Cancel();
+        host.Step();
+        Assert.False(first.Exists());
+        Assert.True(last.Exists());
+
+        many.ForEach(tween => tween.Cancel());
+        host.Advance(11);
+        Assert.Equal(["last"], calls);
+        Assert.Throws<KeyNotFoundException>(() => first.SetDelay(1));
+    }
 }
