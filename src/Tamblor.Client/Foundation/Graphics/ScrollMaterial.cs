@@ -9,6 +9,4 @@ public sealed class ScrollMaterial : Behaviour
     public Vector2 speed = Vector2.One;
 
     protected override void EachFrame() => material.TextureOffset = speed * Time.Now;
-
-    protected override void WhenDisabled() => material.TextureOffset = Vector2.Zero;
 }
