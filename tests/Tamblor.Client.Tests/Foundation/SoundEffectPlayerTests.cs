@@ -1,0 +1,71 @@
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class SoundEffectPlayerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly SoundEffectPlayer player = new(null);
+    private readonly AudioAsset bang = Asset("bang", 0.5f);
+
+    public void Dispose()
+    {
+        player.Destroy();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void More_sounds_than_the_pool_holds_all_play_and_their_sources_come_back()
+    {
+        var effects = Enumerable.Range(0, 33).Select(_ => (SoundEffect)player.Play(bang, new("bang"))!).ToList();
+        Frame();
+
+        Assert.All(effects, effect => Assert.True(effect.IsPlaying));
+        Assert.Equal(33, effects.Select(effect => effect.Source).Distinct().Count());
+
+        Frame(1);
+        Assert.All(effects, effect => Assert.True(effect.Disposed));
+        var again = Enumerable.Range(0, 33).Select(_ => (SoundEffect)player.Play(bang, new("bang"))!).ToList();
+        Assert.Subset(effects.Select(effect => effect.Source).ToHashSet(), again.Select(effect => effect.Source).ToHashSet());
+    }
+
+    [Fact]
+    public void A_unique_sound_restarts_the_running_one()
+    {
+        var first = player.Play(bang, new("bang", unique: true))!;
+        Frame(0.3);
+        var second = player.Play(bang, new("bang", unique: true));
+
+        Assert.Same(first, second);
+        Assert.Equal(0, first.Time);
+        Frame(0.3);
+        Assert.True(first.IsPlaying);
+    }
+
+    [Fact]
+    public void Stopping_all_spares_the_unmanaged_which_answer_fixed_values_once_released()
+    {
+        var managed = player.Play(bang, new("bang"))!;
+        var owned = player.Play(Asset("hum", 5), new("hum", unmanaged: true))!;
+        Frame();
+
+        player.StopAll();
+        Frame();
+        Assert.True(managed.Disposed);
+        Assert.True(owned.IsPlaying);
+
+        owned.Volume = 0.5f;
+        owned.Dispose();
+        Frame();
+        owned.Volume = 0.7f;
+        Assert.Equal((false, 0f, 1f, 10f, 0f), (owned.IsPlaying, owned.Volume, owned.Pitch, owned.Distance, owned.Length));
+    }
+
+    private void Frame(double seconds = 0.02)
+    {
+        host.Advance(seconds);
+        player.Update();
+    }
+
+    private static AudioAsset Asset(string id, float length) => new() { id = id, clip = new AudioClip(id, length, () => new float[1]) };
+}
