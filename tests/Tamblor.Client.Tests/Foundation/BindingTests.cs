@@ -61,6 +61,39 @@ public sealed class BindingTests : IDisposable
         Assert.Equal([1, 0], bomb);
     }
 
+    [Fact]
+    public void An_emoji_key_reports_only_when_released()
+    {
+        var heard = new List<float>();
+        buttons.GetInput(InputActions.EMOJI3).onHandled += heard.Add;
+
+        RawInput.QueueKey(Key.Digit3, down: true);
+        host.Step(2);
+        Assert.Empty(heard);
+
+        RawInput.QueueKey(Key.Digit3, down: false);
+        host.Step(2);
+        Assert.Single(heard);
+    }
+
+    [Theory]
+    [InlineData(InputActions.ABILITY, null, "SPACE")]
+    [InlineData(InputActions.MELEE, "/Keyboard/leftArrow", "LEFT ARROW")]
+    [InlineData(InputActions.BOMB, "/Keyboard/numpad4", "NUM 4")]
+    [InlineData(InputActions.BOMB, "/Keyboard/sideButton", " KEYBOARD SIDE BUTTON")]
+    public void A_key_cap_shows_the_first_binding_in_capitals(string input, string? chosen, string expected)
+    {
+        var choices = new BindingData();
+        if (chosen is not null)
+        {
+            choices.Set(input, Bindings.PRIMARY, chosen);
+        }
+
+        buttons.ReloadAllActions(choices);
+
+        Assert.Equal(expected, buttons.GetKeybinding(input));
+    }
+
     private void Tap(Key key)
     {
         RawInput.QueueKey(key, down: true);

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>The button inputs: those that the player can rebind, and the fixed ones of the action asset.</summary>
-public sealed class ButtonInput : InputHandler<float>
+public sealed partial class ButtonInput : InputHandler<float>
 {
     public ButtonInput(BindingData data, InputActionAsset actionAsset)
     {
@@ -27,8 +29,13 @@ public sealed class ButtonInput : InputHandler<float>
     }
 
     /// <summary>The input's first binding as a key cap shows it, such as "LEFT CLICK".</summary>
-    public string GetKeybinding(string buttonName) => inputs[buttonName].action?.GetBindingDisplayString(0).ToUpperInvariant() ?? "";
+    public string GetKeybinding(string buttonName) => inputs[buttonName].action is { } action
+        ? InnerCapital.Replace(action.GetBindingDisplayString(0).Replace('/', ' '), " $1").ToUpperInvariant()
+        : "";
 
     protected override InputAction LoadAction(BindingData data, string name) =>
         Bindings.Slots.Aggregate(new InputAction(name), (action, slot) => action.AddBinding(data.Get(name, slot), Bindings.GroupOf(slot)));
+
+    [GeneratedRegex(@"(\B[A-Z])")]
+    private static partial Regex InnerCapital { get; }
 }
