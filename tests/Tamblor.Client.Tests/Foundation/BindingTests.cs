@@ -1,6 +1,8 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.UI;
 using Tamblor.Content.Foundation;
+using Tamblor.Content.UI;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -92,6 +94,24 @@ public sealed class BindingTests : IDisposable
         buttons.ReloadAllActions(choices);
 
         Assert.Equal(expected, buttons.GetKeybinding(input));
+    }
+
+    [Theory]
+    [InlineData(Key.B, "<Keyboard>/b")]
+    [InlineData(Key.Escape, "/Keyboard/k")]
+    public void A_keybind_button_takes_the_next_key_pressed_and_escape_keeps_the_old_one(Key pressed, string expected)
+    {
+        var melee = buttons.GetInput(InputActions.MELEE).action!;
+        var button = Kit.Box(100, 100).Add(new SmartButton { sound = false });
+        new SceneObject("keybind").With(new KeybindElement { startRebinding = button, asset = melee });
+        host.Step();
+
+        button.OnPointerDown(new PointerEventData());
+        button.OnPointerUp(new PointerEventData());
+        Tap(pressed);
+        host.Advance(0.2);
+
+        Assert.Equal(expected, melee.Bindings[1].EffectivePath);
     }
 
     private void Tap(Key key)
