@@ -73,9 +73,6 @@ public static partial class EventConstants
         public const string CLAIM = "gameevent-claim";
         public const string CLAIMED = "gameevent-claimed";
         public const string CLAIM_FAIL = "gameevent-claim-fail";
-
-        /// <summary>Opens the selector of modes, as from a mode won on the trophy road.</summary>
-        public const string MODE_SELECTOR_OPEN = "gamemodeselectorview-open";
     }
 
     public static class Progression
@@ -254,9 +251,6 @@ public static partial class EventConstants
         public const string CLAIM = "trophy-road-claim";
         public const string OPEN_AT_POSITION = "trophy-road-open-pos";
         public const string DATA_UPDATED = "trophy-road-data-updated";
-
-        /// <summary>Asks whichever road is open to close, as a claimed mode's stop does on its way to the mode.</summary>
-        public const string VIEW_CLOSE = "trophyroadview-close";
     }
 
     [ConstantsEnumerator]
@@ -466,12 +460,6 @@ public static partial class EventConstants
         public const string UPDATE = "zephorpass-update";
         public const string UPGRADED = "zephorpass-upgraded";
         public const string BUY_VIEW = "zephorpass-buy-view";
-
-        // The season pass's screen answers under the edition's name.
-        public const string OPEN_VIEW = "varnelzephorpassview-open";
-
-        /// <summary>What the shop publishes to open the pass; the shop passes it on to the pass's own screen.</summary>
-        public const string OPEN_FROM_SHOP = "zephorpassview-open";
         public const string GET_DATA = "zephorpass-get-data";
         public const string SET_DATA = "zephorpass-set-data";
         public const string IS_ANIMAL_IN_ZEPHOR_PASS = "zephorpass-is-animal-in-zephorpass";

@@ -8,6 +8,12 @@ namespace Tamblor.Client.Shop;
 /// </summary>
 public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 {
+    /// <summary>What the shop's blocks publish to open the pass; the shop passes it on to the pass's own screen.</summary>
+    public const string OPEN_PASS = "zephorpassview-open";
+
+    // The season pass's screen answers under the edition's name.
+    private const string OpenPassView = "varnelzephorpassview-open";
+
     public const string SpinRewardsPool = "spin-rewards";
     private const string ShopOpenPlacement = "shopOpen";
 
@@ -54,7 +60,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         GlobalEvents.Sub(EventConstants.Lobby.BACK, view.SaveLastScroll);
         GlobalEvents.Sub<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, OnSpecialOfferProductElementClicked);
         GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, OnOpenBoxPopup);
-        GlobalEvents.Sub(EventConstants.ZephorPass.OPEN_FROM_SHOP, OnOpenPass);
+        GlobalEvents.Sub(OPEN_PASS, OnOpenPass);
 
         LobbyConnection.Sub<ShopDataDao>(LobbyProtocol.ShopCatalog, OnShopData);
         LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, OnPurchase);
@@ -252,7 +258,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
     }
 
     // The shop's blocks and suggestions ask for the pass by the name the shop knows it by; its screen answers to its own.
-    private void OnOpenPass() => GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_VIEW);
+    private void OnOpenPass() => GlobalEvents.Fire(OpenPassView);
 
     private static IEnumerator<Wait> RequestOfferAfterFrame()
     {

@@ -90,6 +90,23 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
+    public void Subscriptions_are_equal_only_around_equal_handlers_of_one_shape()
+    {
+        List<int> first = [];
+        List<int> second = [];
+        var typed = new GenericMethodDelegateWrapper<int>(first.Add, fireOnce: false);
+        var again = new GenericMethodDelegateWrapper<int>(first.Add, fireOnce: true);
+        var plain = new MethodDelegateWrapper(new GlobalEventSystem.BaseDelegate(A), fireOnce: false);
+
+        Assert.True(typed.Equals(again) && typed.Equals((object)again) && typed.GetHashCode() == again.GetHashCode());
+        Assert.False(typed.Equals(new GenericMethodDelegateWrapper<int>(second.Add, fireOnce: false)));
+        Assert.False(typed.Equals((object)new GenericMethodDelegateWrapper<int>(second.Add, fireOnce: false)));
+        Assert.False(plain.Equals(typed) || typed.Equals(plain) || plain.Equals((object)typed) || plain.Equals(null));
+        Assert.True(plain.Equals(new MethodDelegateWrapper(new GlobalEventSystem.BaseDelegate(A), fireOnce: true)));
+        Assert.Same(second, new GenericMethodDelegateWrapper<int>(second.Add, fireOnce: false).InvocationTarget);
+    }
+
+    [Fact]
     public void Typed_delivery_needs_the_exact_type()
     {
         GlobalEvents.Fire("name", "nobody listens yet");
@@ -221,7 +238,7 @@ public sealed class GlobalEventsTests : IDisposable
     {
         string[] keys = EventConstants.GetKeys();
 
-        Assert.Equal((233, "None"), (keys.Length, keys[0]));
+        Assert.Equal((230, "None"), (keys.Length, keys[0]));
         Assert.Equal("party-invite", EventConstants.GetEvent(keys[EventConstants.GetEventIndex("PARTY-INVITE")]));
         Assert.Equal("MapMaker/SELECT_MAP", keys[EventConstants.GetEventIndex("map-maker-set-gamemode")]);
         Assert.Equal(0, EventConstants.GetEventIndex("shop-buy"));

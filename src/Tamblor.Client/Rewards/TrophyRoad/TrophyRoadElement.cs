@@ -90,8 +90,8 @@ public class TrophyRoadElement : CanvasBehaviour
         if (isClaimed && currentThreshold.reward?.type == ItemType.GameMode)
         {
             // A mode won on the road is one tap away from being played.
-            GlobalEvents.Fire(EventConstants.TrophyRoad.VIEW_CLOSE);
-            GlobalEvents.Fire(EventConstants.GameEvent.MODE_SELECTOR_OPEN);
+            GlobalEvents.Fire(VARNELTrophyRoadViewComponent.CLOSE_OPEN_ROAD);
+            GlobalEvents.Fire(GameEventSelectorViewComponent.OPEN_MODE_SELECTOR);
         }
     }
 

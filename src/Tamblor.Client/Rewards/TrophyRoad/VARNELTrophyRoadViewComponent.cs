@@ -9,6 +9,9 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRoadView>
 {
+    /// <summary>Asks whichever road is open to close, as a claimed mode's stop does on its way to the mode.</summary>
+    public const string CLOSE_OPEN_ROAD = "trophyroadview-close";
+
     /// <summary>Trophies take 16 bits where the league is asked for the player's own progress.</summary>
     private const uint LowBits = 0xFFFF;
 
@@ -27,7 +30,7 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthDAO, subOnce: true, persistently: true);
 
         // The road's stops ask for it by the plain name of a road, whichever road is open.
-        GlobalEvents.Sub(EventConstants.TrophyRoad.VIEW_CLOSE, CloseView);
+        GlobalEvents.Sub(CLOSE_OPEN_ROAD, CloseView);
     }
 
     private void OnAuthDAO(AuthDAO _)

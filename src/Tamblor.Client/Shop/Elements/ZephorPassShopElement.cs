@@ -89,7 +89,7 @@ public class ZephorPassShopElement : ShopElementUI
 
     private void OpenPass()
     {
-        GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_FROM_SHOP);
+        GlobalEvents.Fire(ShopMenuComponent.OPEN_PASS);
         GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, bpData);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ShopProductRecommendationPopupComponent : ViewComponent<Shop
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
         if (dao.Type == ShopRecommendationType.ZephorPass)
         {
-            GlobalEvents.Fire(EventConstants.ZephorPass.OPEN_FROM_SHOP);
+            GlobalEvents.Fire(ShopMenuComponent.OPEN_PASS);
             GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, userSession.CurrentZephorPass);
             return;
         }
