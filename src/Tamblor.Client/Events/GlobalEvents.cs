@@ -66,8 +66,8 @@ public static partial class GlobalEvents
     public static void Unsub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.UnSub(eventKey, method);
 
     /// <summary>
-    /// Removes every handler bound to <paramref name="target"/>. A lambda that captures a local or a parameter is bound to its
-    /// closure instead and is missed: subscribe methods, or lambdas that use only members. Publishers stay registered.
+    /// Removes every handler bound to <paramref name="target"/>, and the lambdas written in its class: one that captures
+    /// <paramref name="target"/> itself, or only locals and parameters. Publishers stay registered.
     /// </summary>
     public static void UnSubAllFrom(object target) => store.UnSubAllFrom(target);
 

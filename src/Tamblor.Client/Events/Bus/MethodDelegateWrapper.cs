@@ -33,6 +33,15 @@ internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
         return type.GetField(CapturedThis) is not { } writer || writer.GetValue(closure) == owner;
     }
 
+    /// <summary>Equal when of one class around equal handlers: a wrapper with a value never equals one without.</summary>
+    public override bool Equals(object? obj) => obj is MethodDelegateWrapper other && other.GetType() == GetType() && Equals(other);
+
+    public virtual bool Equals(MethodDelegateWrapper? other) =>
+        other is not null && (ReferenceEquals(this, other) || Handler.Equals(other.Handler));
+
+    /// <summary>The handler's own, so that a wrapper is found under the handler that a removal names.</summary>
+    public override int GetHashCode() => Handler.GetHashCode();
+
     /// <summary>Runs the handler without a value. False when it was not called.</summary>
     public virtual bool Invoke()
     {
@@ -67,6 +76,8 @@ internal sealed class GenericMethodDelegateWrapper<T>(GlobalEventSystem.GenericD
         GameLog.Error($"You are invoking a generic method without a parameter - <color=yellow>{GetType()}</color>");
         return false;
     }
+
+    public bool Equals(GenericMethodDelegateWrapper<T>? other) => Equals((MethodDelegateWrapper?)other);
 
     public bool Invoke(T value)
     {

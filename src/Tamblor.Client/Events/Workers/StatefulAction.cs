@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Events;
 
 /// <summary>An action bound to its argument without a closure. The default value does nothing.</summary>
-public readonly struct StatefulAction<T>(Action<T>? action, T state)
+public readonly struct StatefulAction<T>(Action<T>? action, T state) : IJob
 {
     public void Execute() => action?.Invoke(state);
 }
