@@ -6,40 +6,37 @@ public static partial class GameEvents
     public static Func<ushort, GameEntity?>? GetEntity { get; set; }
 
     /// <summary>Provides the entities that are alive.</summary>
-    public static DataEventTemplate<IEnumerable<GameEntity>> GameEntitiesData => Get<DataEventTemplate<IEnumerable<GameEntity>>>();
+    public static GameEntitiesDataEvent GameEntitiesData => Get<GameEntitiesDataEvent>();
 
     /// <summary>The wait for the results, a live view of every entity that the match spawns, and the grid.</summary>
-    public static PersistentEventTemplate<DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane> OnGameInit =>
-        Get<PersistentEventTemplate<DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane>>();
+    public static GameInitEvent OnGameInit => Get<GameInitEvent>();
 
-    public static PersistentEventTemplate<GameInfo> OnGameInfo => Get<PersistentEventTemplate<GameInfo>>();
+    public static GameInfoEvent OnGameInfo => Get<GameInfoEvent>();
 
     /// <summary>The entities with which the match began, by id.</summary>
-    public static PersistentEventTemplate<Dictionary<ushort, GameEntity>> OnGameCommit =>
-        Get<PersistentEventTemplate<Dictionary<ushort, GameEntity>>>();
+    public static GameCommitEvent OnGameCommit => Get<GameCommitEvent>();
 
     public static PersistentEventTemplate<StageData> OnStageChanged => Get<PersistentEventTemplate<StageData>>();
 
-    public static PersistentEventTemplate<GameEntity> OnSpawn => Get<PersistentEventTemplate<GameEntity>>();
+    public static GameEntityPersistentEvent OnSpawn => Get<GameEntityPersistentEvent>();
 
-    public static PersistentEventTemplate<GameEntity> OnPartyMemberSpawn => Get<PersistentEventTemplate<GameEntity>>();
+    public static GameEntityPersistentEvent OnPartyMemberSpawn => Get<GameEntityPersistentEvent>();
 
-    public static PersistentEventTemplate<ArraySegment<GameEntity>> OnDespawns => Get<PersistentEventTemplate<ArraySegment<GameEntity>>>();
+    public static MultiGameEntityPersistentEvent OnDespawns => Get<MultiGameEntityPersistentEvent>();
 
     /// <summary>The victim, and the entities credited with the kill.</summary>
-    public static PersistentEventTemplate<GameEntity, GameEntity[], DeathReason> OnDeath =>
-        Get<PersistentEventTemplate<GameEntity, GameEntity[], DeathReason>>();
+    public static GameEntityDeathEvent OnDeath => Get<GameEntityDeathEvent>();
 
-    public static EventTemplate<GameEntity> OnRespawn => Get<EventTemplate<GameEntity>>();
+    public static GameEntityPersistentEventTemplate OnRespawn => Get<GameEntityPersistentEventTemplate>();
 
     /// <summary>Whether anyone leads, who does, and with how many kills.</summary>
-    public static Signal<bool, PlayerEntity?, int> OnKillLeader => Get<Signal<bool, PlayerEntity?, int>>();
+    public static KillLeaderEvent OnKillLeader => Get<KillLeaderEvent>();
 
     /// <summary>The ending has played; with the player that it showed.</summary>
     public static Signal<PlayerEntity?> OnPostGameOver => Get<Signal<PlayerEntity?>>();
 
     /// <summary>The entity to watch.</summary>
-    public static EventTemplate<GameEntity> OnSpectate => Get<EventTemplate<GameEntity>>();
+    public static GameEntityPersistentEventTemplate OnSpectate => Get<GameEntityPersistentEventTemplate>();
 
     /// <summary>True when the entity enters the game, false when it despawns.</summary>
     public static PersistentEventTemplate<IVisibilityEntity, bool> OnVisibilityEntityLifeCycle =>

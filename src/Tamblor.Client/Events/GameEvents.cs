@@ -26,21 +26,21 @@ public static partial class GameEvents
     /// <summary>A team and its new score.</summary>
     public static PersistentEventTemplate<byte, ushort> onTeamScoreUpdate => Get<PersistentEventTemplate<byte, ushort>>();
 
-    public static EventTemplate<byte> OnSuddenDeath => Get<EventTemplate<byte>>();
+    public static StaticByteEvent OnSuddenDeath => Get<StaticByteEvent>();
 
     /// <summary>The match is about to end; the players are not frozen yet.</summary>
     public static Signal OnPreGameOver => Get<Signal>();
 
     public static Signal OnHideGameUI => Get<Signal>();
 
-    public static Signal OnShowVictory => Get<Signal>();
+    public static ShowVictoryEvent OnShowVictory => Get<ShowVictoryEvent>();
 
-    public static Signal OnShowDraw => Get<Signal>();
+    public static ShowDrawEvent OnShowDraw => Get<ShowDrawEvent>();
 
     /// <summary>The two result texts; the second may be missing.</summary>
     public static Signal<string, string?> OnShowTeamMatchResult => Get<Signal<string, string?>>();
 
-    public static Signal OnMatchResult => Get<Signal>();
+    public static MatchResultEvent OnMatchResult => Get<MatchResultEvent>();
 
     public static Action? OnLocalEndGameResult { get; set; }
 
@@ -51,21 +51,21 @@ public static partial class GameEvents
     // The local player
 
     /// <summary>The local player's state as the server last sent it.</summary>
-    public static Signal<int, int, Vector3, PlayerState> OnLocalState => Get<Signal<int, int, Vector3, PlayerState>>();
+    public static DeltaStateEvent OnLocalState => Get<DeltaStateEvent>();
 
     /// <summary>Whether this is the first invisibility pass.</summary>
     public static Signal<bool> OnLocalPlayerVisibilityStateChanged => Get<Signal<bool>>();
 
     /// <summary>The star count, and true for a pickup or false for a reset.</summary>
-    public static Signal<int, bool> OnLocalStarPickup => Get<Signal<int, bool>>();
+    public static StarPickupEvent OnLocalStarPickup => Get<StarPickupEvent>();
 
-    public static Signal OnLocalPlayerLanding => Get<Signal>();
+    public static OnPlayerLanding OnLocalPlayerLanding => Get<OnPlayerLanding>();
 
     public static Signal<string> OnChangeAnimalAbilityIcon => Get<Signal<string>>();
 
-    public static Signal<BuffInfo> OnLocalPlayerPowerup => Get<Signal<BuffInfo>>();
+    public static PowerupEvent OnLocalPlayerPowerup => Get<PowerupEvent>();
 
-    public static Signal<BuffInfo> OnLocalAbilityBuffActivate => Get<Signal<BuffInfo>>();
+    public static OnAbilityBuffActivate OnLocalAbilityBuffActivate => Get<OnAbilityBuffActivate>();
 
     public static Signal<IEntityMovementController> OnMovementControllerChanged => Get<Signal<IEntityMovementController>>();
 
@@ -77,20 +77,20 @@ public static partial class GameEvents
     public static PersistentEventTemplate<IDirectionalAimProvider> OnExternalDirectionalAimProviderInit =>
         Get<PersistentEventTemplate<IDirectionalAimProvider>>();
 
-    public static Signal<Vector2> OnUIMoveInput => Get<Signal<Vector2>>();
+    public static MoveInputEvent OnUIMoveInput => Get<MoveInputEvent>();
 
     /// <summary>The button's ability, with 1 for a press and 0 for a release.</summary>
-    public static Signal<Ability, float> OnUIAbilityInput => Get<Signal<Ability, float>>();
+    public static AbilityInputEvent OnUIAbilityInput => Get<AbilityInputEvent>();
 
     /// <summary>True when the ability's aim indicator is prepared, false when it is cancelled.</summary>
     public static Action<bool, Ability>? OnAimIndicatorState { get; set; }
 
     public static Action<Vector2>? OnAimIndicatorInput { get; set; }
 
-    public static Signal OnOpenEmojiEvent => Get<Signal>();
+    public static OpenEmojiEvent OnOpenEmojiEvent => Get<OpenEmojiEvent>();
 
     /// <summary>The index of the chosen emoji.</summary>
-    public static Signal<int> OnUIEmojiInput => Get<Signal<int>>();
+    public static EmojiInputEvent OnUIEmojiInput => Get<EmojiInputEvent>();
 
     public static Signal OnEmojiSent => Get<Signal>();
 
@@ -99,7 +99,7 @@ public static partial class GameEvents
     /// <summary>The map's width and height.</summary>
     public static PersistentEventTemplate<Vector2> OnMapLoad => Get<PersistentEventTemplate<Vector2>>();
 
-    public static Signal<Material[]> OnSkyboxLoaded => Get<Signal<Material[]>>();
+    public static OnLoadSkybox OnSkyboxLoaded => Get<OnLoadSkybox>();
 
     /// <summary>Where a block has begun to fall.</summary>
     public static PersistentEventTemplate<Vector3> OnCellDarken => Get<PersistentEventTemplate<Vector3>>();
@@ -110,7 +110,7 @@ public static partial class GameEvents
     // The connection and the debug menu
 
     /// <summary>The message of an exception thrown by the handler of a match message.</summary>
-    public static Signal<string> OnError => Get<Signal<string>>();
+    public static EventTypes.StringEvent OnError => Get<EventTypes.StringEvent>();
 
     /// <summary>The round-trip time.</summary>
     public static Signal<float> OnLatencyUpdate => Get<Signal<float>>();

@@ -37,16 +37,16 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     private readonly TaskCompletionSource<GameEntity> loading = new();
     private Tween fallTween;
 
-    public Signal<GameEntity> onSpawn { get; private set; } = new();
+    public EventTypes.GameEntityEvent onSpawn { get; private set; } = new();
 
     /// <summary>Raised on a despawn and on a kill.</summary>
-    public Signal<GameEntity> onDespawn { get; private set; } = new();
+    public EventTypes.GameEntityEvent onDespawn { get; private set; } = new();
 
     public EventTemplate<DeathEventData> onDeath { get; private set; } = new();
 
     public EventTemplate<Vector3> onSizeChange { get; private set; } = new();
 
-    public Signal<DamageEventData> onDamaged { get; private set; } = new();
+    public EventTypes.EntityDamageEvent onDamaged { get; private set; } = new();
 
     public ushort id { get; set; }
 

@@ -16,7 +16,7 @@ public static class LocalPlayer
     public static GameEntity? ControlledEntity { get; private set; }
 
     /// <summary>Raised with the user's player once control is assigned.</summary>
-    public static EventTemplate<GameEntity> OnAuthority { get; private set; } = new();
+    public static GameEntityPersistentEventTemplate OnAuthority { get; private set; } = new();
 
     /// <summary>False while a slow motion holds the camera.</summary>
     public static bool CanSpectate { get; set; } = true;

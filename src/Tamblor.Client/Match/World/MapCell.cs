@@ -20,9 +20,9 @@ public sealed class MapCell(Vector3Int position) : GridCell(position.X, position
 
     public IReadOnlyList<MapCell> Neighbours => neighbours;
 
-    public Signal<GameEntity> OnEntityEnteredEvent { get; } = new();
+    public EventTypes.GameEntityEvent OnEntityEnteredEvent { get; } = new();
 
-    public Signal<GameEntity> OnEntityExitedEvent { get; } = new();
+    public EventTypes.GameEntityEvent OnEntityExitedEvent { get; } = new();
 
     public void OnEntityEntered(GameEntity entity)
     {

@@ -18,7 +18,7 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
 
     public Signal onKillsUpdated { get; } = new();
 
-    public EventTemplate<int> onTotalKillUpdate { get; } = new();
+    public PersistentIntEvent onTotalKillUpdate { get; } = new();
 
     public override void NetDeserialize(NetworkDataReader reader)
     {

@@ -5,7 +5,7 @@ public abstract partial class PlayerEntity
     private Ability[] abilities = [];
 
     /// <summary>Raised for each ability once it is configured.</summary>
-    public PersistentEventTemplate<Ability> onAbilityInit { get; } = new();
+    public EventTypes.PlayerAbilityInitEvent onAbilityInit { get; } = new();
 
     public PersistentEventTemplate<IReadOnlyList<Ability>> onAbilitiesInitialized { get; } = new();
 

@@ -44,13 +44,13 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     /// <summary>Exists from the spawn record on.</summary>
     public Character character { get; private set; } = null!;
 
-    public Signal<StunEventData> onStunned { get; } = new();
+    public EventTypes.PlayerStunEvent onStunned { get; } = new();
 
-    public Signal<PlayerEntity> onRespawn { get; } = new();
+    public EventTypes.PlayerEntityEvent onRespawn { get; } = new();
 
     public Signal<PlayerEntity> onStarLevelUp { get; } = new();
 
-    public Signal<bool> onWeaponChargingEvent { get; } = new();
+    public EventTypes.BoolEvent onWeaponChargingEvent { get; } = new();
 
     public Signal onWeaponSwingEvent { get; } = new();
 

@@ -24,7 +24,7 @@ public static class ActionSequences
 
     public static void ShowBanner(ActionToken token, bool isDraw)
     {
-        (isDraw ? GameEvents.OnShowDraw : GameEvents.OnShowVictory).Invoke();
+        (isDraw ? GameEvents.OnShowDraw : (Signal)GameEvents.OnShowVictory).Invoke();
         token.SetToCompletion();
     }
 

@@ -30,7 +30,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
 
     public int totalKill { get; private set; }
 
-    public EventTemplate<int> onTotalKillUpdate { get; } = new();
+    public PersistentIntEvent onTotalKillUpdate { get; } = new();
 
     public override bool ShouldBeVisibleToLocalPlayer => diving || base.ShouldBeVisibleToLocalPlayer;
 
