@@ -137,6 +137,24 @@ public sealed class EventObjectTests
         Assert.Equal(["2 3"], calls);
     }
 
+    [Fact]
+    public void A_late_subscriber_gets_what_each_kind_of_match_event_keeps()
+    {
+        GameEvents.Init();
+        GameEvents.OnSuddenDeath.Invoke(1);
+        GameEvents.OnSuddenDeath.Invoke(2);
+        GameEvents.onRoundStart.Invoke(1);
+        GameEvents.onRoundStart.Invoke(2);
+        GameEvents.OnPreGameOver.Invoke();
+
+        GameEvents.OnSuddenDeath.Subscribe(value => calls.Add($"sudden death {value}"));
+        GameEvents.onRoundStart.Subscribe(round => calls.Add($"round {round}"));
+        GameEvents.OnPreGameOver.AddListener(() => calls.Add("game over"));
+        GameEvents.Init();
+
+        Assert.Equal(["sudden death 2", "round 1", "round 2"], calls);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
