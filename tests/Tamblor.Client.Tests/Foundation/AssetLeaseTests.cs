@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Foundation;
 
 namespace Tamblor.Client.Tests.Foundation;
@@ -28,6 +29,46 @@ public sealed class AssetLeaseTests : IDisposable
 
         current.Dispose();
         Assert.False(IsHeld());
+    }
+
+    [Fact]
+    public void Leases_share_one_load_and_each_releases_once()
+    {
+        var first = Lease();
+        AddressablesToken<TextAsset>? second = null;
+        AddressablesUtility.GetAsset<TextAsset>(Key, token => second = token);
+        Assert.NotNull(second);
+        Assert.Same(first.item, second.item);
+
+        first.Dispose();
+        first.Dispose();
+        Assert.True(IsHeld());
+
+        second.Dispose();
+        Assert.False(IsHeld());
+    }
+
+    [Fact]
+    public void An_instance_lease_dropped_undisposed_destroys_its_copy_when_collected()
+    {
+        AssetCatalog.RegisterTemplate("copied", () => new SceneObject("copied"));
+        var copy = DropInstanceLease();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        host.Step(2);
+
+        Assert.False(copy.IsAlive());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SceneObject DropInstanceLease()
+    {
+        SceneObject? copy = null;
+        AddressablesUtility.Instantiate("copied", token => copy = token.gameObject);
+        host.Step(2);
+        Assert.True(copy!.IsAlive());
+        return copy;
     }
 
     private AddressablesToken<TextAsset> Lease()

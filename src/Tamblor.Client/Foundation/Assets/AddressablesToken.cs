@@ -18,7 +18,8 @@ public class AddressablesToken<T> : IAddressablesToken where T : class
         this.item = item!;
     }
 
-    ~AddressablesToken() => MainThread.Post(() => AddressablesManager.RemoveToken(tracker));
+    // A lease that is dropped undisposed is released when it is collected, its copy with it.
+    ~AddressablesToken() => MainThread.Post(Release);
 
     public string guid => tracker.Guid;
 

@@ -1,0 +1,37 @@
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class AssetDBTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public AssetDBTests() => AssetCatalog.Register("sprite-db", () => new TextAsset("content"));
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Ids_are_found_in_any_case_and_a_later_registration_replaces_an_earlier_one()
+    {
+        Assert.Equal("content", AssetDB.GetAsset<TextAsset>("SPRITE-DB").Text);
+
+        AssetDB.RegisterAsset("sprite-db", new TextAsset("first"));
+        AssetDB.RegisterAsset("Sprite-DB", new TextAsset("second"));
+        Assert.Equal("second", AssetDB.GetAsset<TextAsset>("sprite-db").Text);
+
+        AssetDB.Clear();
+        Assert.Equal("content", AssetDB.GetAsset<TextAsset>("sprite-db").Text);
+    }
+
+    [Fact]
+    public void A_missing_id_and_an_asset_of_another_type_fail_alike()
+    {
+        Assert.False(AssetDB.TryGetAsset<Template>("sprite-db", out _));
+
+        var wrongType = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<Template>("sprite-db"));
+        var missing = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<Template>("nowhere"));
+        Assert.Equal($"No asset of type {typeof(Template)} found for id sprite-db", wrongType.Message);
+        Assert.Equal($"No asset of type {typeof(Template)} found for id nowhere", missing.Message);
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.Instantiate<SceneObject>("nowhere"));
+    }
+}
