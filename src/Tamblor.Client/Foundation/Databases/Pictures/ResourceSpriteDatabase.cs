@@ -13,7 +13,7 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
 
     private static Sprite Fallback => fallback ?? throw new InvalidOperationException("The resource sprites are not initialised.");
 
-    public static Sprite Get(ResourceSprite.Type type, float amount = 0) => Resources.GetValueOrDefault(type)?.For(amount) ?? Fallback;
+    public static Sprite Get(ResourceSprite.Type type, float amount = 0) => Listed(type)?.For(amount) ?? Fallback;
 
     public static Sprite Get(ItemType type, float amount = 0) => Get(ToType(type), amount);
 
@@ -23,7 +23,7 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
     public static Sprite Get(ProductContents content) =>
         Get(ToType(content.type), content is BoxProductContents box ? box.id : content.quantity);
 
-    public static Sprite GetIcon(ResourceSprite.Type type) => Resources.GetValueOrDefault(type)?.iconSprite ?? Fallback;
+    public static Sprite GetIcon(ResourceSprite.Type type) => Listed(type)?.iconSprite ?? Fallback;
 
     public static Sprite GetIcon(ItemType type) => GetIcon(ToType(type));
 
@@ -72,6 +72,10 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
         ItemType.RunePack => ResourceSprite.Type.RunePack,
         _ => ResourceSprite.Type.None,
     };
+
+    // Nothing is pictured as None, even if the content lists it.
+    private static ResourceSprite? Listed(ResourceSprite.Type type) =>
+        type == ResourceSprite.Type.None ? null : Resources.GetValueOrDefault(type);
 
     public override void Init()
     {

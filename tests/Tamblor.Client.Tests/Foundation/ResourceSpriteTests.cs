@@ -1,0 +1,49 @@
+using Tamblor.Common.Economy;
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class ResourceSpriteTests
+{
+    private static readonly Sprite Fallback = Picture("fallback");
+    private static readonly Sprite Default = Picture("default");
+    private static readonly Sprite Icon = Picture("icon");
+    private static readonly Sprite Hundred = Picture("hundred");
+    private static readonly Sprite Thousand = Picture("thousand");
+
+    public ResourceSpriteTests() => new ResourceSpriteDatabase
+    {
+        fallbackSprite = Fallback,
+        resources =
+        [
+            new ResourceSprite
+            {
+                type = ResourceSprite.Type.Coin, defaultSprite = Default, iconSprite = Icon,
+                amountSprites = [new(100, Hundred), new(1000, Thousand)],
+            },
+            new ResourceSprite { type = ResourceSprite.Type.None, defaultSprite = Default, iconSprite = Icon },
+        ],
+    }.Init();
+
+    [Theory]
+    [InlineData(0, "default")]
+    [InlineData(50, "default")]
+    [InlineData(100, "hundred")]
+    [InlineData(999, "hundred")]
+    [InlineData(1000, "thousand")]
+    [InlineData(5000, "thousand")]
+    public void The_picture_grows_with_the_amount(float amount, string expected) =>
+        Assert.Equal(expected, ResourceSpriteDatabase.Get(ResourceSprite.Type.Coin, amount).Name);
+
+    [Fact]
+    public void None_and_unlisted_kinds_show_the_fallback()
+    {
+        Assert.Same(Fallback, ResourceSpriteDatabase.Get(ResourceSprite.Type.None, 500));
+        Assert.Same(Fallback, ResourceSpriteDatabase.GetIcon(ResourceSprite.Type.None));
+        Assert.Same(Fallback, ResourceSpriteDatabase.GetIcon(CurrencyType.Real));
+        Assert.Same(Fallback, ResourceSpriteDatabase.Get(ResourceSprite.Type.Gem, 500));
+        Assert.Same(Icon, ResourceSpriteDatabase.GetIcon(CurrencyType.Coins));
+    }
+
+    private static Sprite Picture(string name) => Sprite.FromTexture(new Texture(1, 1), name);
+}
