@@ -25,6 +25,7 @@ public sealed class ObjectsDB : ScriptableDatabase
 
     public override void Init()
     {
+        managedPrefabs = managedLocalGamePrefabs;
         ResourcesByMode.Clear();
         foreach (var resources in gameModeResources)
         {
@@ -34,7 +35,6 @@ public sealed class ObjectsDB : ScriptableDatabase
             }
         }
 
-        managedPrefabs = managedLocalGamePrefabs;
         assetProvider = new GameAssetProvider(localGamePrefabs, localGameAssets);
     }
 }
