@@ -11,7 +11,7 @@ public sealed class BuyCosmeticPartPopupComponent : ViewComponent<BuyCosmeticPar
         GlobalEvents.Sub<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, part =>
         {
             var (id, type) = part;
-            var rarity = CosmeticExtensions.GetCosmeticRarity(id, skins.GetSkinSetRarity(id));
+            var rarity = CosmeticExtensions.GetCosmeticRarity(id, skins);
             view.Display(session, id, type, rarity, skins.GetSkinPartPrice(id));
             OpenView();
         });

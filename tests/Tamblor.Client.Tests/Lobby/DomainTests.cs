@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
@@ -25,6 +26,21 @@ public sealed class DomainTests : LobbyTest
 
         Assert.Equal(expected, events.SelectedEventId);
         Assert.Contains("gamemode-leader-only", Assert.Single(Notices));
+    }
+
+    [Fact]
+    public void A_cosmetics_rarity_is_the_one_the_lobby_gives_its_set()
+    {
+        const ushort Served = 4001, Unlisted = 4002;
+        LogIn();
+        Assert.Equal(Rarity.None, CosmeticExtensions.GetCosmeticRarity(Served));
+
+        var skins = User.Domain<SkinInfoDomain>().Info;
+        skins.skins = [new SkinSet { id = Served, rarity = Rarity.Mythic }];
+        LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(skins));
+
+        Assert.Equal(Rarity.Mythic, CosmeticExtensions.GetCosmeticRarity(Served));
+        Assert.Equal(Rarity.None, CosmeticExtensions.GetCosmeticRarity(Unlisted));
     }
 
     [Fact]
