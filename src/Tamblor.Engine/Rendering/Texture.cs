@@ -38,6 +38,9 @@ public class Texture : IDisposable
         MarkChanged();
     }
 
+    /// <summary>What the picture is, for whoever looks at the pictures in use.</summary>
+    public string Name { get; set; } = "";
+
     public int Width { get; }
 
     public int Height { get; }

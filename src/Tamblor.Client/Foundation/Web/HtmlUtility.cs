@@ -9,6 +9,8 @@ namespace Tamblor.Client.Foundation;
 /// </summary>
 public static class HtmlUtility
 {
+    public const string TextureNamePrefix = "web-request-texture-";
+
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>Calls back with a JSON document. A failure is logged, and told to <paramref name="onFailed"/> if there is one.</summary>
@@ -41,6 +43,8 @@ public static class HtmlUtility
         {
             LogFailure("DataProcessingError", (int)System.Net.HttpStatusCode.OK, "The answer is not a picture");
         }
+
+        texture?.Name = TextureNamePrefix + uri;
 
         callback?.Invoke(texture);
     });

@@ -1,0 +1,116 @@
+using System.Net;
+using System.Net.Sockets;
+using SkiaSharp;
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class WebFetchTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly HttpListener server = new();
+    private readonly List<string> errors = [];
+    private readonly string root;
+
+    public WebFetchTests()
+    {
+        root = $"http://127.0.0.1:{FreePort()}/";
+        server.Prefixes.Add(root);
+        server.Start();
+        _ = Serve();
+        GameLog.Written += Record;
+    }
+
+    public void Dispose()
+    {
+        GameLog.Written -= Record;
+        server.Close();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_fetched_picture_is_named_by_its_address()
+    {
+        var address = root + "picture.png?size=1";
+        Texture? received = null;
+        Run(HtmlUtility.GetTexture2D(address, texture => received = texture), () => received is not null);
+
+        Assert.Equal(HtmlUtility.TextureNamePrefix + address, received!.Name);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_refused_fetch_is_logged_once_and_only_the_fallback_form_calls_back()
+    {
+        List<Texture?> fallback = [];
+        var plainCalls = 0;
+        Run(HtmlUtility.GetTexture2DFallback(root + "missing", fallback.Add), () => fallback.Count > 0);
+        Run(HtmlUtility.GetTexture2D(root + "missing", _ => plainCalls++), () => errors.Count > 1);
+        host.Step(2);
+
+        Assert.Equal([null], fallback);
+        Assert.Equal(0, plainCalls);
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, line => Assert.StartsWith("Html Get request failed, result: ProtocolError - code: 404 - error: ", line));
+    }
+
+    [Theory]
+    [InlineData("<p>Hi<br>there</p>", "\nHi\nthere")]
+    [InlineData("<div> <script>run()</script><style>p{}</style>\n <b>Fish &amp; chips &#33;</b></div>", "\n\n\n\nFish & chips !")]
+    public void Html_becomes_text_with_a_line_break_before_every_element(string html, string expected) =>
+        Assert.Equal(expected.Replace("\n", Environment.NewLine), HtmlUtility.ConvertToPlainText(html));
+
+    private void Run(IEnumerator<Wait> routine, Func<bool> done)
+    {
+        CoroutineUtility.Start(routine);
+        for (var frame = 0; frame < 2000 && !done(); frame++)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Error)
+        {
+            errors.Add(entry.Message);
+        }
+    }
+
+    private async Task Serve()
+    {
+        while (server.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await server.GetContextAsync();
+            }
+            catch (Exception) when (!server.IsListening)
+            {
+                return;
+            }
+
+            if (context.Request.Url!.AbsolutePath == "/picture.png")
+            {
+                using var bitmap = new SKBitmap(1, 1);
+                var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+                await context.Response.OutputStream.WriteAsync(png);
+            }
+            else
+            {
+                context.Response.StatusCode = 404;
+            }
+
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
