@@ -44,6 +44,20 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void A_rune_reward_is_named_and_ranked_from_the_users_rune_catalogue()
+    {
+        var rune = new Rune { animal = Animal.Popper, id = 77 };
+        Assert.Equal("", new RuneItem(rune).GetDisplayName());
+
+        LogIn();
+        User.Domain<UserRunesDomain>().SetData(new RuneCatalog { data = { [77] = new RuneData { name = "Fang", rarity = Rarity.Epic } } });
+
+        Assert.Equal("Fang", new RuneItem(rune).GetDisplayName());
+        Assert.Equal(Rarity.Epic, rune.GetRarity());
+        Assert.Equal(Rarity.None, rune.GetRarity(new RuneCatalog()));
+    }
+
+    [Fact]
     public void Pity_counts_the_boxes_left()
     {
         LogIn(snapshot => snapshot.BoxGeneratorConfigData = new()

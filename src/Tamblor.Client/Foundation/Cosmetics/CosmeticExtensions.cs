@@ -5,7 +5,7 @@ public static class CosmeticExtensions
 {
     /// <summary>The rarity that the current user's skin information gives the set or, where it gives none, the set's own.</summary>
     public static Rarity GetCosmeticRarity(ushort id) =>
-        GetCosmeticRarity(id, GlobalEvents.QueryValue<IUserSessionData>(EventConstants.User.GET_SESSION)?.As<SkinInfoDomain>());
+        GetCosmeticRarity(id, CurrentUser.Domain<SkinInfoDomain>());
 
     public static Rarity GetCosmeticRarity(ushort id, SkinInfoDomain? skinInfoDomain) =>
         skinInfoDomain?.GetSkinSetRarity(id) is { } served and not Rarity.None

@@ -29,7 +29,7 @@ public static class ItemExtensions
         },
     };
 
-    /// <summary>The name on a reward card. A rune takes its name from <paramref name="runes"/>.</summary>
+    /// <summary>The name on a reward card. A rune takes its name from <paramref name="runes"/>, or else the user's rune catalogue.</summary>
     public static string GetDisplayName(this Item item, RuneCatalog? runes = null) => item switch
     {
         { type: ItemType.Emoji } => "shop-product-emoji".ToLsTag(),
@@ -39,7 +39,7 @@ public static class ItemExtensions
         RandomCosmeticPartItem => "random-skin-part".ToLsTag(),
         RandomAnimalItem { rarity: Rarity.None } or RandomRarityAnimalItem => "random-animal".ToLsTag(),
         RandomAnimalItem random => "random-animal-offer".ToLsTag().LocalizeVariable(random.rarity),
-        RuneItem rune => runes?.data.GetValueOrDefault(rune.rune.id)?.name ?? "",
+        RuneItem rune => (runes ?? CurrentUser.Domain<UserRunesDomain>()?.Catalog)?.data.GetValueOrDefault(rune.rune.id)?.name ?? "",
         _ => item.GetName(includeAmount: true),
     };
 
