@@ -1,12 +1,28 @@
 using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Foundation;
 
 public sealed class ItemTests
 {
+    [Fact]
+    public void Rewards_and_products_are_named_by_their_kind()
+    {
+        Assert.Equal("250 <ls>resource-coins</ls>", Item.Coins(250).GetName(includeAmount: true));
+        Assert.Equal("<ls>resource-coins</ls>", Item.Coins(250).GetName());
+        Assert.Equal("+40<sprite index=1>", Item.Gems(40).GetDisplayName());
+        Assert.Equal("+15<sprite index=6>", Item.Tokens(15).GetDisplayName());
+        Assert.Equal("<ls>N/A: Chest</ls>", new ChestItem(ChestItem.EPIC_CHEST, 1).GetResourceName());
+        Assert.Equal("<ls>box-epic</ls>", new ChestItem(ChestItem.EPIC_CHEST, 1).GetDisplayName());
+        Assert.Equal("+3 <ls>resource-key-doublers</ls>", new ProductContents(ProductContentsType.TokenDoublers, 3).GetDisplayName());
+        Assert.Equal("ERR", new RandomSkinProductContents(Rarity.Epic, 1).GetDisplayName());
+        Assert.Equal("XP", new ProductContents(ProductContentsType.Experience, 5).GetSpecialOfferDisplayName());
+        Assert.False(new ShopCatalog().TryGetBoxProduct(ChestItem.ULTRA_CHEST, out _));
+    }
+
     [Fact]
     public void Stored_items_come_back_as_their_own_kinds()
     {
