@@ -27,8 +27,8 @@ public static class UIUtility
     public static SceneObject CreateInputField()
     {
         var root = CreateEmpty("Input Field", new Vector2(160, 30)).With(new Image { Type = ImageType.Sliced });
-        var area = CreateChild("Text Area", root).With(new RectMask(), out var mask);
-        mask.RectTransform.Stretch(new Insets(10, 6));
+        var area = CreateChild("Text Area", root).With(new RectMask { Padding = new Insets(-8, -5) }, out var mask);
+        mask.RectTransform.Stretch(new Insets(Left: 10, Top: 7, Right: 10, Bottom: 6));
         var ink = Color.Hex(0x323232);
         return root.With(
             new InputField { Placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f)), Label = Line("Text", "", ink) });
