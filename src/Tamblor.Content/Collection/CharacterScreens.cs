@@ -169,7 +169,8 @@ internal static class CharacterScreens
     private static SceneObject Fact(SceneObject icon, out SmartText text) =>
         Kit.Row(icon, Kit.Text(out text, TextLook.Small).Aligned(Align.Left).Wide()).Wide();
 
-    private static GradientEffect Rainbow() => new() { Vertex1 = Color.Hex(0xFFF27A), Vertex2 = Color.Hex(0x7AD7FF) };
+    /// <summary>The rarity text's rainbow for the rarest characters.</summary>
+    internal static GradientEffect Rainbow() => new() { Vertex1 = Color.Hex(0xFFF27A), Vertex2 = Color.Hex(0x7AD7FF) };
 
     private static RarityColorSwitcher Tint(Image image)
     {

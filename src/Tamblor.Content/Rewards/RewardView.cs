@@ -267,10 +267,10 @@ public static class RewardView
         var namePanel = Kit.Panel(
                 Kit.Text(out var headline, TextLook.Heading, "reward-new-character").Tinted(Palette.Yellow),
                 Kit.Text(out var animalName, TextLook.Huge),
-                Kit.Row(Kit.Text(out var rarityText, TextLook.Title), Kit.Spacer(), Kit.Icon(out var archetypeImage,
+                Kit.Row(Kit.Text(out var rarityText, TextLook.Title).With(Collection.CharacterScreens.Rainbow(), out var rainbow), Kit.Spacer(), Kit.Icon(out var archetypeImage,
                     "character-type-balanced", 64),
                     Kit.Text(out var archetypeText, TextLook.Heading)).Gap(2 * Kit.Unit).Wide(),
-                ProgressWidgets.Stars(out var stars, 64).As(out var starsObject))
+                StarRow(out var stars, out var starGlow, out var starSparks).As(out var starsObject))
             .Named("reward-nameplate").Sized(820, 400).Pin(Align.Center);
         var nameHolder = Kit.Box(820, 420).Pin(Align.Right, 6 * Kit.Unit, 236).WithChildren(namePanel);
         var abilityPanel = Kit.Panel(
@@ -338,9 +338,22 @@ public static class RewardView
                 starQualityBar = stars,
                 archetypeImage = archetypeImage,
                 panelGroup = starsObject.Rect(),
+                rainbowFont = rainbow,
+                starGlow = starGlow,
+                starParticles = starSparks,
             }).Require<AnimalRewardPanel>(),
             hyperBackground = hyper,
         });
+    }
+
+    /// <summary>The character screen's stars over the glow that flares with each one, and the sparks that jump to the newest.</summary>
+    private static SceneObject StarRow(out StarQualityBar bar, out Image glow, out ParticleSystem sparks)
+    {
+        const float starSize = 64;
+        var row = ProgressWidgets.Stars(out bar, starSize).Pin(Align.Center);
+        var flare = Kit.Picture(out glow, "shape-glow").Fill(-3 * Kit.Unit).Tinted(Palette.Yellow.WithAlpha(0));
+        var burst = (Particles.Stars with { Burst = 10, Loops = false }).CanvasEmitter(out sparks, starSize * 0.75f).Pin(Align.Center);
+        return Kit.Box(6 * starSize, starSize + 2 * Kit.Unit).Named("reward-stars").WithChildren(flare, row, burst);
     }
 
     /// <summary>A panel that slides in from beyond the right edge.</summary>

@@ -12,6 +12,11 @@ public sealed class AnimalRewardPanel : Behaviour
     public required StarQualityBar starQualityBar;
     public required Image archetypeImage;
     public required RectTransform panelGroup;
+
+    /// <summary>The rainbow that the rarity text wears for the rarest characters.</summary>
+    public MeshEffect? rainbowFont;
+    public Graphic? starGlow;
+    public ParticleSystem? starParticles;
     public float starStartScale = 1;
     public float minStarScale = 1.2f;
     public float maxStarScale = 1.6f;
@@ -35,6 +40,10 @@ public sealed class AnimalRewardPanel : Behaviour
         var rarity = catalog.GetRarity(animal);
         rarityText.LocalizedText = rarity.GetLocalized();
         rarityText.Color = rarity.GetColor();
+        if (rainbowFont is not null)
+        {
+            rainbowFont.Enabled = rarity == Rarity.Hyper;
+        }
     }
 
     public void SetStar(int starQuality, int max) => starQualityBar.Display(starQuality, max, showMysteryAtZero: false);
@@ -57,6 +66,18 @@ public sealed class AnimalRewardPanel : Behaviour
             .SetEase(TweenEaseType.OutQuart));
         tweens.Add(Tween.Scale(panelGroup, new Vector3(starCharScale * 1.05f), new Vector3(starCharScale), duration)
             .SetEase(TweenEaseType.OutQuint));
+        if (starGlow is not null)
+        {
+            tweens.Add(Tween.Alpha(starGlow, 1, 0, duration));
+        }
+
+        if (starParticles is not null)
+        {
+            var star = Math.Clamp(starQuality - 1, 0, starQualityBar.Elements.Count - 1);
+            starParticles.Transform.Position = starQualityBar.GetElementTransform(star).Position;
+            starParticles.Stop();
+            starParticles.Play();
+        }
     }
 
     public void FinishStarAnimation(int starQuality, int max, List<Tween> tweens)
@@ -71,7 +92,22 @@ public sealed class AnimalRewardPanel : Behaviour
         }
     }
 
-    public void ResetStarFlashes() => starQualityBar.Transform.LocalScale = new Vector3(starStartScale);
+    /// <summary>Ends every star's flash and the glow; a pulse cut short by a tap leaves nothing swollen either.</summary>
+    public void ResetStarFlashes()
+    {
+        if (starGlow is not null)
+        {
+            starGlow.Alpha = 0;
+        }
+
+        foreach (var star in starQualityBar.Elements)
+        {
+            star.CompleteFlash();
+        }
+
+        starQualityBar.Transform.LocalScale = new Vector3(starStartScale);
+        panelGroup.LocalScale = new Vector3(starCharScale);
+    }
 
     private IEnumerator<Wait> Stars(float delay, int starQuality, int max, List<Tween> tweens, Action onDone)
     {

@@ -8,7 +8,7 @@ public sealed class AnimalRewardReceiveElement : Behaviour
     private const string RenderId = "reward-character";
     private const float ChargeShake = 50;
     private const float ChargeFlashAlpha = 0.8f;
-    private const float SidePivot = 0.3f;
+    private const float SidePivot = 0.2f;
 
     public required RectTransform character;
     public required AnimalRenderer renderer;
@@ -39,7 +39,7 @@ public sealed class AnimalRewardReceiveElement : Behaviour
         renderer.Set(loadout, animal, RenderId);
         character.LocalScale = Vector3.Zero;
         character.Pivot = startingPivot;
-        return Tween.Scale(character, Vector3.Zero, Vector3.One, spinTime).SetEase(TweenEaseType.OutBack).SetOnComplete(onComplete);
+        return Tween.Scale(character, Vector3.Zero, Vector3.One, spinTime).SetEase(TweenEaseType.OutCubic).SetOnComplete(onComplete);
     }
 
     public void FinishAppear()
