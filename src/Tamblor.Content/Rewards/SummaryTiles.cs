@@ -223,7 +223,7 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out var ground, Kit.Icon(out var reward, "Empty", IconSize - 30).Pin(Align.Center, 0, 44),
             Kit.Icon(out var animalIcon, "Empty", 80).Pin(Align.TopRight, 10, 10),
             Kit.Text(out var title, TextLook.Small).Sized(Width - 24, 36).Pin(Align.Bottom, 0, 72),
-            Kit.Row(Kit.Icon("icon-starpoint", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 16));
+            Kit.Text(out var value, TextLook.Heading).Pin(Align.Bottom, 0, 16));
         return frame.With(parts.Dress(new SalvagedRuneSummaryElement
         {
             frameRaritySwitcher = ground,

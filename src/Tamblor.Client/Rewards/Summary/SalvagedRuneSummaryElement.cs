@@ -28,6 +28,15 @@ public sealed class SalvagedRuneSummaryElement : SummaryElement
             reward.Sprite = RuneIconDatabase.Get(data);
         }
 
-        runeAnimalIcon.Sprite = AnimalDatabase.HalfBodyNow(salvaged.rune.animal);
+        AnimalDatabase.GetIcon(salvaged.rune.animal, token =>
+        {
+            // A pooled tile may show another rune by the time the icon comes.
+            if (!IsDestroyed && ReferenceEquals(item, Shown))
+            {
+                runeAnimalIcon.Sprite = token.item;
+            }
+
+            token.Dispose();
+        });
     }
 }
