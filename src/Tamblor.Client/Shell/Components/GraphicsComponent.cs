@@ -67,7 +67,9 @@ public sealed class GraphicsComponent : BaseComponent
         _ = WindowRestored.Value.Value;
         GameLog.Warning($"Screen Resolutions ({Platform.Resolutions.Count}):\n{string.Join('\n', Platform.Resolutions)}\n"
             + $"Current: {Platform.CurrentResolution}");
-        GameLog.Info($"SETTING FRAMERATE TO: {FrameRateFor(Settings.LoadInt(FrameRateSetting, -1))}hz");
+        var chosen = Settings.LoadInt(FrameRateSetting, -1);
+        var rate = Settings.supportedFrameRates.Contains(chosen) ? chosen : HighestRefreshRate();
+        GameLog.Info(FormattableString.Invariant($"SETTING FRAMERATE TO: {rate}hz"));
         Update();
         GameLog.Info($"SET FRAMERATE TO: {Platform.TargetFrameRate}hz");
 
@@ -114,9 +116,10 @@ public sealed class GraphicsComponent : BaseComponent
     }
 
     private static int FrameRateFor(int targetFrameRate) =>
-        Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : HighestRefreshRate();
+        Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : (int)HighestRefreshRate();
 
-    private static int HighestRefreshRate()
+    /// <summary>As the display reports it, which may be a fraction such as 59.94.</summary>
+    private static float HighestRefreshRate()
     {
         var highest = Platform.CurrentResolution.RefreshRate;
         for (var i = 0; i < Platform.Resolutions.Count; i++)
@@ -124,7 +127,7 @@ public sealed class GraphicsComponent : BaseComponent
             highest = Math.Max(highest, Platform.Resolutions[i].RefreshRate);
         }
 
-        return Math.Clamp((int)highest, LowestFrameRate, short.MaxValue);
+        return Math.Clamp(highest, LowestFrameRate, short.MaxValue);
     }
 
     // The window may have been moved to another display.
