@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
 using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Shell;
@@ -24,6 +25,37 @@ public sealed class ResourceModuleTests
         Assert.Equal([.. Enumerable.Range(0, 10).Select(step => $"{0.22 + (0.02 * step):0.00} {text}"), "warm-up"], seen);
         GlobalEvents.Reset();
     }
+
+    [Fact]
+    public void An_element_shown_again_holds_one_portrait_and_the_lobby_lets_every_one_go_even_those_still_on_their_way()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        AnimalDatabase.Init();
+        var portraits = new HackAddressableModule();
+        Assert.True(portraits.Load().IsCompletedSuccessfully);
+        var (card, row) = (new SceneObject("card").Add<Element>(), new SceneObject("row").Add<Element>());
+        List<Sprite> shown = [];
+
+        portraits.ShowHalfBody(card, Animal.Dovuv, shown.Add);
+        portraits.ShowHalfBody(card, Animal.Rarez, shown.Add);
+        portraits.ShowHalfBody(row, Animal.Dovuv, shown.Add);
+        host.Advance(0.1);
+        Assert.Equal(3, shown.Count);
+        Assert.Equal((1, 1), (Leases(Animal.Dovuv), Leases(Animal.Rarez)));
+
+        portraits.ShowHalfBody(card, Animal.Bjorn, shown.Add);
+        Assert.Equal((1, 0), (Leases(Animal.Dovuv), Leases(Animal.Rarez)));
+        Assert.True(portraits.Unload().IsCompletedSuccessfully);
+        host.Advance(0.1);
+        Assert.Equal((0, 0, 3), (Leases(Animal.Dovuv), Leases(Animal.Bjorn), shown.Count));
+        Assert.Null(HackAddressableModule.Instance);
+    }
+
+    private static int Leases(Animal animal) => AddressablesManager.TokenCount(
+        AssetDB.GetAsset<AnimalDatabase>(AnimalDatabase.Key).animalSprites.Single(entry => entry.animal == animal).halfBody.AssetGUID);
+
+    private sealed class Element : Behaviour;
 
     private sealed class RecordingDevice(Action warmedUp) : IGraphicsDevice
     {
