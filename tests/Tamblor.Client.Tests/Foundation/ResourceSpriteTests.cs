@@ -1,5 +1,5 @@
-using Tamblor.Common.Economy;
 using Tamblor.Client.Foundation;
+using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Foundation;
 
