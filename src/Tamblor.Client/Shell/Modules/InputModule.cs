@@ -11,9 +11,6 @@ public sealed class InputModule : Module
 {
     public const string ActionAssetKey = "input-action";
 
-    /// <summary>Published after a reset, so that the settings show the restored bindings.</summary>
-    public const string BINDINGS_RESET = "input-bindings-were-reset";
-
     private const string MapName = "Game";
 
     private BindingData bindingData = null!;
@@ -68,7 +65,7 @@ public sealed class InputModule : Module
         BindingData.Save(bindingData);
         buttonInput.ReloadAllActions(bindingData);
         axisInput.ReloadAllActions(bindingData);
-        GlobalEvents.Fire(BINDINGS_RESET);
+        InputBindingSettingInterface.RaiseReset();
         Notice.Show("settings-keybinding-reset".ToLsTag());
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
 
     public string Path { get; private set; } = "";
 
+    /// <summary>Raised after the bindings were reset, so that every row shows what it is bound to now.</summary>
+    public static event Action? OnReset;
+
     public bool IsComposite => !string.IsNullOrWhiteSpace(compositeName);
 
     public void LoadBinding()
@@ -39,13 +42,15 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
     protected override void WhenCreated()
     {
         button.onClick += OpenBindingPopup;
-        GlobalEvents.Sub(InputModule.BINDINGS_RESET, LoadBinding);
+        OnReset += LoadBinding;
     }
 
     // The menu's component listens only once the whole menu has been made.
     protected override void WhenEnabled() => LoadBinding();
 
-    protected override void WhenDestroyed() => GlobalEvents.UnSubAllFrom(this);
+    protected override void WhenDestroyed() => OnReset -= LoadBinding;
+
+    internal static void RaiseReset() => OnReset?.Invoke();
 
     [GeneratedRegex(@"(\B[A-Z])")]
     private static partial Regex InnerCapital();
