@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 
@@ -106,6 +107,22 @@ public sealed class ServiceTests
         new NewsPost { link = "file:///etc/passwd" }.Open();
         new NewsPost { link = "https://example.org/post" }.Open();
         Assert.Equal([new Uri("https://example.org/post")], ((HeadlessPlatform)Platform.Current).OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData(null, "medium_large")]
+    [InlineData(0, "medium")]
+    [InlineData(1, "medium_large")]
+    [InlineData(2, "large")]
+    public void A_posts_picture_comes_in_the_size_that_suits_the_graphics_quality(int? quality, string size)
+    {
+        using var host = new HeadlessHost();
+        if (quality is { } chosen)
+        {
+            Settings.SaveInt(GraphicsComponent.QualitySetting, chosen);
+        }
+
+        Assert.Equal(size, NewsPost.GetImageQuality());
     }
 
     [Fact]
