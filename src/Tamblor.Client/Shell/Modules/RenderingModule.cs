@@ -50,8 +50,20 @@ public sealed class RenderingModule : Module
         Settings.Unsubscribe(GraphicsComponent.QualitySetting, OnQualityChanged);
         GlobalEvents.ClearPublisher(RENDER_REALTIME);
         GlobalEvents.ClearPublisher(RENDER_STILL);
-        realtimeRenderReferences.Clear();
         camera.SceneObject.DestroyNow();
+
+        // The pictures belong to whoever asked for them and are released by them; the models are ours, wherever they stand now.
+        foreach (var (_, reference) in realtimeRenderReferences)
+        {
+            reference.renderable?.GameObject?.DestroyNow();
+        }
+
+        realtimeRenderReferences.Clear();
+        while (objectParent.ChildCount > 0)
+        {
+            objectParent.GetChild(0).SetParent(null);
+        }
+
         objectParent.SceneObject.DestroyNow();
         return Task.CompletedTask;
     }

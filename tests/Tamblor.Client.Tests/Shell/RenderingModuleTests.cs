@@ -1,0 +1,75 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
+
+namespace Tamblor.Client.Tests.Shell;
+
+public sealed class RenderingModuleTests
+{
+    [Fact]
+    public void Live_models_stand_in_a_row_and_are_drawn_at_most_once_a_frame_while_neither_they_nor_the_menus_pause()
+    {
+        using var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        OrvekEvents.Init();
+        var device = new CountingDevice();
+        Graphics.Device = device;
+        var module = new RenderingModule();
+        Assert.True(module.Load().IsCompletedSuccessfully);
+
+        var models = Enumerable.Range(0, 3)
+            .Select(index => new SceneObject($"model-{index}").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) }))
+            .ToList();
+        var pictures = models.Select(model => ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!).ToList();
+        Assert.Equal([1000f, 1010f, 1020f], models.Select(model => model.Transform.Position.X));
+        Assert.Equal((32, 16), (pictures[0].renderTexture!.Width, pictures[0].renderTexture!.Height));
+        Assert.Same(pictures[0], ObjectRendering.Realtime(new RenderRealtimeData(models[0], 64, 64)));
+
+        pictures[1].Paused = true;
+        host.Clock.FrameLength = TimeSpan.FromSeconds(0.5);
+        ShowFrames(4);
+        Assert.Empty(device.Drawn);
+
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+        ShowFrames(4);
+        Assert.Equal([4, 0, 4], pictures.Select(picture => device.Drawn.GetValueOrDefault(picture.renderTexture!)));
+
+        // A model that its owner has moved elsewhere is still the module's to destroy.
+        models[2].SceneObject.Transform.SetParent(null);
+        Assert.True(module.Unload().IsCompletedSuccessfully);
+        Assert.All(models, model => Assert.Null(model.GameObject));
+        Assert.DoesNotContain(Scene.Roots, root => root.Name is "Object Renderer" or "model-2");
+
+        void ShowFrames(int frames)
+        {
+            // Turned a little in every frame, since a picture that would come out the same is not drawn again.
+            for (var frame = 0; frame < frames; frame++)
+            {
+                models.ForEach(model => model.RotationOffset += Vector3.UnitY);
+                pictures.ForEach(picture => picture.renderTexture!.ShownInFrame = Time.FrameCount);
+                host.Step();
+            }
+        }
+    }
+
+    private sealed class CountingDevice : IGraphicsDevice
+    {
+        public Dictionary<RenderTexture, int> Drawn { get; } = [];
+
+        public void Submit(DrawList list)
+        {
+            if (list.Camera.Target is { } target)
+            {
+                Drawn[target] = Drawn.GetValueOrDefault(target) + 1;
+            }
+        }
+
+        public void Upload(Texture texture)
+        {
+        }
+
+        public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0)
+        {
+        }
+    }
+}
