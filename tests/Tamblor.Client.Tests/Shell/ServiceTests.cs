@@ -38,6 +38,27 @@ public sealed class ServiceTests
         }
     }
 
+    [Theory]
+    [InlineData("live", Environments.Live, ClientStatus.Ok, true)]
+    [InlineData("beta", Environments.Beta, ClientStatus.Ok, true)]
+    [InlineData("dev", Environments.Dev, ClientStatus.Ok, true)]
+    [InlineData("Live", Environments.None, ClientStatus.Invalid, false)]
+    [InlineData("", Environments.None, ClientStatus.Invalid, false)]
+    public void Only_a_deployment_spelled_as_the_build_knows_it_reads_the_remote_configuration(
+        string environment, Environments known, ClientStatus status, bool fetched)
+    {
+        using var host = new HeadlessHost();
+        var remote = new FixedRemoteConfig("""{ "season-id": 7 }""");
+        PlatformServices.Current.RemoteConfig = remote;
+        Assert.True(PlatformServices.Current.Game.Initialize("live").IsCompletedSuccessfully);
+
+        Assert.True(Config.Init(new ClientConfig(ClientStatus.Ok, environment)).IsCompletedSuccessfully);
+        Assert.True(Config.Load().IsCompletedSuccessfully);
+
+        Assert.Equal((known, status, fetched ? 7 : 0), (Config.Environment, Config.Status, Config.GetSeasonId()));
+        Assert.Equal(fetched, remote.Asked is not null);
+    }
+
     [Fact]
     public void Analytics_follow_the_players_consent_out_and_back_in()
     {
@@ -156,6 +177,12 @@ public sealed class ServiceTests
 
     private sealed class FixedRemoteConfig(string json) : IRemoteConfigService
     {
-        public Task<JObject> Fetch(string environmentId) => Task.FromResult(JObject.Parse(json));
+        public string? Asked { get; private set; }
+
+        public Task<JObject> Fetch(string environmentId)
+        {
+            Asked = environmentId;
+            return Task.FromResult(JObject.Parse(json));
+        }
     }
 }
