@@ -4,6 +4,7 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
+using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -65,5 +66,27 @@ public sealed class TrophyRoadTests
         game.WaitFor("You have already claimed that reward.", 5);
         game.Wait(1);
         Assert.False(rewards.IsOpen);
+    });
+
+    [Fact]
+    public Task Experience_for_a_character_the_player_lacks_is_refused_before_any_claim_goes_out() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        List<LobbyProtocol> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));
+        var stop = UserSession.GetInterface<LeagueProgressDomain>().Data.Thresholds.Values.First();
+
+        // One character the session knows and the player has not unlocked, and one that the session has no record of at all.
+        Animal[] lacking = [session.AnimalData.First(record => !record.Value.isOwned).Key, (Animal)250];
+        foreach (var animal in lacking)
+        {
+            GlobalEvents.Fire(EventConstants.TrophyRoad.CLAIM, stop with { reward = new ExperienceItem(animal, 40) });
+            game.WaitFor("You don't have that character yet.", 5);
+            game.Wait(3.5);
+        }
+
+        Assert.DoesNotContain(LobbyProtocol.ClaimTrophyRoad, sent);
     });
 }

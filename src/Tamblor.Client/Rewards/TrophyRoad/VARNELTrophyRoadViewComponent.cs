@@ -117,7 +117,8 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
                 GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK,
                     new ExperiencePickData(animal => Send(stop, animal), (int)experience.quantity));
                 break;
-            case ExperienceItem experience when !session.AnimalData[experience.animal].isOwned:
+            // A character the session has no record of is one the player doesn't own either.
+            case ExperienceItem experience when !session.AnimalData.TryGetValue(experience.animal, out var record) || !record.isOwned:
                 ShowNotice("not-own-animal");
                 break;
             case ExperienceItem experience:
