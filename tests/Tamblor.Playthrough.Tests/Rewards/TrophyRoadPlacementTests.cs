@@ -34,12 +34,12 @@ public sealed class TrophyRoadPlacementTests
             Assert.True(view.Elements[0].SceneObject.ActiveSelf && !view.Elements[^1].SceneObject.ActiveSelf, "The far stops are drawn");
             game.Screenshot($"trophy-road-first-league-{width}");
 
-            // One whose first league starts with nothing opens on that league at no trophies, with no level where no stop stands.
+            // One whose first league starts with nothing opens on a mark of its own at no trophies and level 0.
             view.Display(Road(firstLeague: 0, claimedMode: false), new HashSet<ushort>(), trophies: 0);
             Assert.True(!view.firstElement.ActiveSelf && view.firstSeparator.SceneObject.ActiveSelf);
-            Assert.Equal("0", view.firstSeparator.trophy.Text);
-            Assert.False(view.firstSeparator.levelElement.SceneObject.ActiveSelf);
-            Assert.True(view.firstSeparator.leagueTierElement.SceneObject.ActiveSelf);
+            Assert.Equal(("0", "0"), (view.firstSeparator.trophy.Text, view.firstSeparator.levelElement.levelNumber.Text));
+            Assert.True(view.firstSeparator.levelElement.SceneObject.ActiveSelf);
+            Assert.False(view.firstSeparator.leagueTierElement.SceneObject.ActiveSelf);
             Assert.Equal(0, view.trophyCounter.AnchoredPosition.X);
             ScrollTo(game, view, 0);
             game.Screenshot($"trophy-road-league-start-{width}");

@@ -142,10 +142,8 @@ public sealed class VARNELTrophyRoadView : Menu
         firstSeparator.SceneObject.SetActive(startsAtNothing);
         if (startsAtNothing)
         {
-            // No stop stands at the road's start, so it bears the league that begins there rather than a level of no card.
             firstSeparator.SetTrophy(0);
-            firstSeparator.levelElement.SceneObject.SetActive(false);
-            firstSeparator.SetLeague(data.Leagues.Values[0]);
+            firstSeparator.SetXPBanner(0);
         }
     }
 
