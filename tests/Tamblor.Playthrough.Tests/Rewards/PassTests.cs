@@ -90,7 +90,9 @@ public sealed class PassTests
 
             Assert.Contains((ushort)0, session.CurrentProgress.claimedPaidTiers);
             var tier = session.CurrentProgress.currentTier;
-            game.Click("zephorpass-upgrade");
+            // The tier's price asks as the press goes down, even one held longer than a click.
+            game.Reach(game.Named("zephorpass-upgrade"));
+            game.Hold(MouseButton.Left, 2.5);
             var dialog = LobbyScene.Find<ChoiceDialogView>();
             game.WaitUntil(() => dialog.IsOpen, 5, "the question");
             game.Screenshot($"pass-upgrade-{width}");

@@ -102,7 +102,7 @@ public sealed class VARNELZephorPassView : Menu
     {
         currentProgressData = progress;
         keysProgressFill.SetFill((float)status.currentKeys / Math.Max(1, status.nextKeys));
-        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", status.currentKeys, status.nextKeys);
+        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", status.currentKeys, status.nextKeys);
         collectText.LocalizedText = "zephor-pass-collect-bomb".ToLsTag()
             .LocalizeVariable(Math.Max(0, status.nextKeys - status.currentKeys).ToString(CultureInfo.InvariantCulture));
         nextTierText.LocalizedText = status.hasCompletedPass
@@ -188,7 +188,7 @@ public sealed class VARNELZephorPassView : Menu
     {
         if (triggerPreventResetScroll)
         {
-            GameLog.Warning("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???");
+            GameLog.Warning("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???".LogColor("red"));
         }
 
         triggerPreventResetScroll = true;

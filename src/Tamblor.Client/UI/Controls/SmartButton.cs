@@ -7,6 +7,9 @@ public class SmartButton : Control
 
     public Action? onClick;
 
+    /// <summary>Runs as the press goes down, for the few buttons that answer at once rather than on release.</summary>
+    public Action? onPress;
+
     /// <summary>When false, a click still sounds but does nothing. To grey the button out, clear Interactable instead.</summary>
     public bool fire = true;
     public bool sound = true;
@@ -24,6 +27,10 @@ public class SmartButton : Control
             isPressed = true;
             lastPressTime = Time.UtcNow;
             OnPressed();
+            if (fire)
+            {
+                onPress.InvokeEach();
+            }
         }
     }
 
