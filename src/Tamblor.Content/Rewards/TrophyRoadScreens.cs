@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
+using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
 using Tamblor.Content.Lobby;
 using static Tamblor.Content.UI.Kit;
@@ -12,6 +13,7 @@ internal static class TrophyRoadScreens
     private const float StopWidth = 300;
     private const float CardHeight = 330;
     private const float RewardSize = 180;
+    private const float StarSize = 28;
     private const float TrackHeight = 28;
     private const float ClaimHeight = 84;
     private const float ReturnSize = 12 * Unit;
@@ -241,7 +243,15 @@ internal static class TrophyRoadScreens
     /// <summary>Every kind of stop, each under the key the road looks it up by.</summary>
     private static void RegisterStops()
     {
-        Kind("character", () => Stop(new TrophyRoadAnimalRewardElement()));
+        Kind("character", () =>
+        {
+            var character = new TrophyRoadAnimalRewardElement { mannequinRenderer = null!, starQualityBar = null!, starQualityListLayout = null! };
+            return Stop(character,
+                CharacterWidgets.Animal(out character.mannequinRenderer, "trophyroad", RewardSize).Pin(Align.Center, y: RewardRise),
+                Box().Named("trophy-road-stars").Pin(Align.Center, y: RewardRise - (RewardSize / 2))
+                    .WithChildren(ProgressWidgets.Stars(out character.starQualityBar, StarSize))
+                    .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out character.starQualityListLayout));
+        });
         Kind("gamemode", () =>
         {
             var mode = new TrophyRoadGameModeElement { infoButton = null! };

@@ -54,6 +54,10 @@ public sealed class TrophyRoadKindsTests
         Assert.True(view.Elements[2].CanClaim);
         var box = Assert.IsType<TrophyRoadBoxElement>(view.Elements[4]);
         Assert.True(box.infoButton.SceneObject.ActiveSelf && box.sparkleEffect.ActiveSelf);
+
+        // A character stands live on its stop, in place of the picture that other stops show.
+        var character = Assert.IsType<TrophyRoadAnimalRewardElement>(view.Elements[1]);
+        Assert.True(character.mannequinRenderer.renderImage.SceneObject.ActiveSelf && !character.rewardPreview.rewardImage.Enabled);
         foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
         {
             view.scrollRect.HorizontalNormalizedPosition = place;
