@@ -36,7 +36,7 @@ internal static class PassScreens
                 CurrencyWidgets.Countdown(out var countdown),
                 Spacer(),
                 Text(out var collect, TextLook.Small),
-                Text(out var nextTier, TextLook.Label),
+                Row(Text("zephor-pass-next-tier", TextLook.Label), Text(out var nextTier, TextLook.Label)).Gap(Unit),
                 Box(420, 48).WithChildren(
                     Bar(out var fill, 420, 48, Palette.Purple).Fill(),
                     Icon("icon-token", 64).Pin(Align.Left, -Unit),

@@ -99,6 +99,7 @@ public sealed class PassTests
             game.Click(dialog.content.GetChild(0).SceneObject);
             game.WaitUntil(() => session.CurrentProgress.currentTier == tier + 1, 10, "the tier");
             game.Wait(1);
+            Assert.Equal($"{tier + 2}", view.nextTierText.Text);
             game.Screenshot($"pass-owned-{width}");
 
             game.KillServer();

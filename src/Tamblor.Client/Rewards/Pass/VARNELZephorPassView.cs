@@ -105,9 +105,7 @@ public sealed class VARNELZephorPassView : Menu
         progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", status.currentKeys, status.nextKeys);
         collectText.LocalizedText = "zephor-pass-collect-bomb".ToLsTag()
             .LocalizeVariable(Math.Max(0, status.nextKeys - status.currentKeys).ToString(CultureInfo.InvariantCulture));
-        nextTierText.LocalizedText = status.hasCompletedPass
-            ? "zephor-pass-next-end-reward".ToLsTag()
-            : "zephor-pass-next-tier".ToLsTag().LocalizeVariable((status.currentTier + 1).ToString(CultureInfo.InvariantCulture));
+        nextTierText.Text = status.hasCompletedPass ? "-" : (progress.currentTier + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows how many end rewards the keys past the last tier pay for.</summary>
