@@ -35,6 +35,9 @@ public sealed class TrophyRoadAnimalRewardElement : TrophyRoadElement
         }
     }
 
+    // The character fades with the rest of the reward on a stop that is claimed or not yet reached.
+    protected override void OnUpdateSprites() => mannequinRenderer.renderImage.Alpha = rewardGroup.Alpha;
+
     protected override void WhenEnabled() => starQualityListLayout.UpdateDelayedWithChildren();
 
     protected override void WhenDestroyed()
