@@ -248,9 +248,7 @@ internal static class TrophyRoadScreens
             var character = new TrophyRoadAnimalRewardElement { mannequinRenderer = null!, starQualityBar = null!, starQualityListLayout = null! };
             return Stop(character,
                 CharacterWidgets.Animal(out character.mannequinRenderer, "trophyroad", RewardSize).Pin(Align.Center, y: RewardRise),
-                Box().Named("trophy-road-stars").Pin(Align.Center, y: RewardRise - (RewardSize / 2))
-                    .WithChildren(ProgressWidgets.Stars(out character.starQualityBar, StarSize))
-                    .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out character.starQualityListLayout));
+                Stars(out character.starQualityBar, out character.starQualityListLayout));
         });
         Kind("gamemode", () =>
         {
@@ -278,11 +276,23 @@ internal static class TrophyRoadScreens
         Kind("cosmetic", () => Stop(new TrophyRoadCosmeticElement()));
         Kind("resource", () => Stop(new TrophyRoadResourceElement()));
         Kind("random", () => Stop(new TrophyRoadRandomElement()));
-        Kind("random-animal", () => Stop(new TrophyRoadRandomAnimalElement()));
+        Kind("random-animal", () =>
+        {
+            var random = new TrophyRoadRandomAnimalElement { flipper = null!, starQualityBar = null!, starQualityBarList = null! };
+            return Stop(random,
+                EffectWidgets.Flipper(out random.flipper, RewardSize * 0.7f).Pin(Align.Center, y: RewardRise + (3 * Unit)),
+                Stars(out random.starQualityBar, out random.starQualityBarList, lift: 4 * Unit));
+        });
         Kind("rune", () => Stop(new TrophyRoadRuneElement()));
         Kind("random-rarity-animal", () => Stop(new TrophyRoadRandomRarityAnimalElement()));
         Kind("", () => Stop(new TrophyRoadEventElement()));
     }
+
+    /// <summary>A character's stars, at the foot of its picture.</summary>
+    private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout, float lift = 0) =>
+        Box().Named("trophy-road-stars").Pin(Align.Center, y: RewardRise - (RewardSize / 2) + lift)
+            .WithChildren(ProgressWidgets.Stars(out bar, StarSize))
+            .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out layout);
 
     private static void Kind(string suffix, Func<SceneObject> build) =>
         AssetCatalog.Register(new Template<TrophyRoadElement>(TrophyRoadElementKinds.Prefix + suffix, build));

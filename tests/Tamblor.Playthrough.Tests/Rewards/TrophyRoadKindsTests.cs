@@ -58,6 +58,9 @@ public sealed class TrophyRoadKindsTests
         // A character stands live on its stop, in place of the picture that other stops show.
         var character = Assert.IsType<TrophyRoadAnimalRewardElement>(view.Elements[1]);
         Assert.True(character.mannequinRenderer.renderImage.SceneObject.ActiveSelf && !character.rewardPreview.rewardImage.Enabled);
+        var random = Assert.IsType<TrophyRoadRandomAnimalElement>(view.Elements[10]);
+        Assert.True(random.flipper.target.Sprite is not null && !random.rewardPreview.rewardImage.Enabled);
+        Assert.EndsWith("<br><ls>random-animal</ls>", random.rewardName.LocalizedText);
         foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
         {
             view.scrollRect.HorizontalNormalizedPosition = place;
