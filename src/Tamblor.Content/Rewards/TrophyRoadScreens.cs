@@ -275,7 +275,11 @@ internal static class TrophyRoadScreens
         Kind("cosmetic-set", () => Stop(new TrophyRoadCosmeticSetElement()));
         Kind("cosmetic", () => Stop(new TrophyRoadCosmeticElement()));
         Kind("resource", () => Stop(new TrophyRoadResourceElement()));
-        Kind("random", () => Stop(new TrophyRoadRandomElement()));
+        Kind("random", () =>
+        {
+            var random = new TrophyRoadRandomElement { randomFlipper = null! };
+            return Stop(random, EffectWidgets.Flipper(out random.randomFlipper, RewardSize * 0.8f).Pin(Align.Center, y: RewardRise + (3 * Unit)));
+        });
         Kind("random-animal", () =>
         {
             var random = new TrophyRoadRandomAnimalElement { flipper = null!, starQualityBar = null!, starQualityBarList = null! };

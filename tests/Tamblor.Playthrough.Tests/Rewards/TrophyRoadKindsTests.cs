@@ -61,6 +61,9 @@ public sealed class TrophyRoadKindsTests
         var random = Assert.IsType<TrophyRoadRandomAnimalElement>(view.Elements[10]);
         Assert.True(random.flipper.target.Sprite is not null && !random.rewardPreview.rewardImage.Enabled);
         Assert.EndsWith("<br><ls>random-animal</ls>", random.rewardName.LocalizedText);
+        var look = Assert.IsType<TrophyRoadRandomElement>(view.Elements[9]);
+        Assert.True(look.randomFlipper.SceneObject.ActiveSelf && !look.rewardPreview.rewardImage.Enabled);
+        Assert.Contains("Epic</color> Skin", look.rewardName.Text);
         foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
         {
             view.scrollRect.HorizontalNormalizedPosition = place;
