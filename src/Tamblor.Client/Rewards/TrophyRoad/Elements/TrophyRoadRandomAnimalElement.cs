@@ -22,7 +22,11 @@ public sealed class TrophyRoadRandomAnimalElement : TrophyRoadElement
         starQualityBarList.UpdateDelayedWithChildren();
     }
 
-    protected override void OnUpdateSprites() => flipper.target.Alpha = rewardGroup.Alpha;
+    protected override void OnUpdateSprites()
+    {
+        flipper.target.Alpha = rewardGroup.Alpha;
+        starQualityBarList.SceneObject.Require<CanvasGroup>().Alpha = rewardGroup.Alpha;
+    }
 
     protected override void WhenEnabled() => starQualityBarList.UpdateDelayedWithChildren();
 }
