@@ -100,9 +100,10 @@ public sealed class LobbyConnectionModule : Module
         }
 
         isConnected = true;
-        GameLog.Warning($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
         GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, OnSendData);
         GlobalEvents.Fire(EventConstants.LobbyConnection.OPENED);
+        nextPing = Time.RealNow;
+        GameLog.Warning($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
     }
 
     private void OnSendData(NetworkDataWriter writer) => connection?.Send(writer.Data);

@@ -17,6 +17,7 @@ public enum ConnectionClosureReason
     Manual,
     Cleanup,
     Dropped,
+    Error,
 }
 
 /// <summary>
@@ -115,9 +116,16 @@ public sealed class TcpConnection : IDisposable
                 }
             }
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidDataException)
+        catch (SocketException)
         {
-            ReportUnlessClosed($"Failed to receive: {error.Message}");
+            ReportUnlessClosed("Failed to receive: connection closed");
+        }
+        catch (Exception error) when (error is InvalidDataException or ObjectDisposedException)
+        {
+            if (IsOpen)
+            {
+                GameLog.Exception(error);
+            }
         }
         finally
         {
@@ -133,14 +141,30 @@ public sealed class TcpConnection : IDisposable
             {
                 for (int sent = 0; sent < frame.Length;)
                 {
-                    sent += await socket.SendAsync(frame.AsMemory(sent));
+                    int written = await socket.SendAsync(frame.AsMemory(sent));
+                    if (written == 0)
+                    {
+                        End(ConnectionClosureReason.Dropped);
+                        return;
+                    }
+
+                    sent += written;
                 }
             }
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        catch (SocketException)
         {
-            // The reading side meets the same failure and closes, after it has taken the peer's last words.
-            ReportUnlessClosed($"Failed to send: {error.Message}");
+            ReportUnlessClosed("Failed to send: connection closed");
+            End(ConnectionClosureReason.Dropped);
+        }
+        catch (Exception error) when (error is not ObjectDisposedException)
+        {
+            if (IsOpen)
+            {
+                GameLog.Exception(error);
+            }
+
+            End(ConnectionClosureReason.Error);
         }
     }
 
