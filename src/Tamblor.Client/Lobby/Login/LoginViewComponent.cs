@@ -28,8 +28,9 @@ public sealed class LoginViewComponent : ViewComponent<LoginView>
         if (!view.IsOpen)
         {
             OpenView();
-            view.OpenSelectionStep();
         }
+
+        view.OpenSelectionStep();
     }
 
     private void OnAuthResponse(AuthDAO dao)
