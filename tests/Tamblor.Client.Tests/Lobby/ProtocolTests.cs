@@ -25,6 +25,8 @@ public sealed class ProtocolTests
         { PacketFactory.QYIdAuth.VerifyLogin("a", "1"), "D2010000006101000000310000000000" },
         { PacketFactory.Progression.ClaimSeasonalDaily(Animal.None), "66" },
         { PacketFactory.Progression.ClaimSeasonalDaily(Animal.Dovuv), "6601" },
+        { PacketFactory.Mail.Claim("a", Animal.Dovuv), "3501000000610100" },
+        { PacketFactory.Leaderboards.Request(true, false, Animal.Dovuv), "5A010001" },
         { PacketFactory.Maps.Load("ab"), "2D020000006162" + new string('0', 2 * 57) },
     };
 

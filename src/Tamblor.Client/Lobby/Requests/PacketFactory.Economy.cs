@@ -59,9 +59,9 @@ public static partial class PacketFactory
 
     public static class Mail
     {
-        public static NetworkDataWriter Claim(string id, Animal animal) => Growing(LobbyProtocol.MailClaim).With(id).With((byte)animal);
+        public static NetworkDataWriter Claim(string id, Animal animal) => Growing(LobbyProtocol.MailClaim, initialSize: 2).With(id).With((byte)animal);
 
-        public static NetworkDataWriter Read(string id) => Growing(LobbyProtocol.MailRead).With(id);
+        public static NetworkDataWriter Read(string id) => Growing(LobbyProtocol.MailRead, initialSize: 2).With(id);
     }
 
     public static class Progression

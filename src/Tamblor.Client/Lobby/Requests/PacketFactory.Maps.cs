@@ -25,7 +25,7 @@ public static partial class PacketFactory
     {
         public static NetworkDataWriter Create(string mapName) => Growing(LobbyProtocol.CustomGameCreate).With(mapName);
 
-        public static NetworkDataWriter Join(string gameId) => Growing(LobbyProtocol.CustomGameJoin).With(gameId);
+        public static NetworkDataWriter Join(string gameId) => Growing(LobbyProtocol.CustomGameJoin, initialSize: 2).With(gameId);
 
         public static NetworkDataWriter Leave() => Fixed(LobbyProtocol.CustomGameLeave);
 

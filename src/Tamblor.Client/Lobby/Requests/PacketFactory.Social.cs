@@ -56,7 +56,7 @@ public static partial class PacketFactory
     public static class Leaderboards
     {
         public static NetworkDataWriter Request(bool global, bool byAnimal, Animal animal) =>
-            Growing(LobbyProtocol.Leaderboards).With(global).With(byAnimal).With((byte)animal);
+            Growing(LobbyProtocol.Leaderboards, initialSize: 4).With(global).With(byAnimal).With((byte)animal);
     }
 
     public static class Profile
