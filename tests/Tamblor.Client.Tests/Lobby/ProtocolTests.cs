@@ -36,6 +36,23 @@ public sealed class ProtocolTests
         Assert.Equal(bytes, Convert.ToHexString(request.Data));
 
     [Fact]
+    public void A_message_names_only_itself_in_a_log_but_an_upgrade_tells_its_numbers()
+    {
+        var upgrade = new UpgradeResponseDAO(LobbyResponseCode.OK)
+        {
+            UpgradedAnimal = Animal.Dovuv,
+            NewLevel = 3,
+            NewCoins = 70,
+            NewExp = 5,
+            NextCoinsToUpgrade = 40,
+            NextExpToUpgrade = 60,
+        };
+
+        Assert.Equal("AuthTokenDAO", new AuthTokenDAO("secret").ToString());
+        Assert.Equal("[Upgrade Response DAO] Dovuv | Lvl: 3 | Coins: 70 | Exp: 5 | Next C:40 | Next Exp: 60", upgrade.ToString());
+    }
+
+    [Fact]
     public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())

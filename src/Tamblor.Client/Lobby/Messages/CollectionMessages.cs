@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The user or a party member has changed look.</summary>
@@ -44,6 +46,9 @@ public sealed record UpgradeResponseDAO(LobbyResponseCode LobbyResponseCode) : D
     public uint NextExpToUpgrade { get; init; }
 
     public List<Item> Rewards { get; init; } = [];
+
+    protected override string Describe() => string.Create(CultureInfo.InvariantCulture,
+        $"[Upgrade Response DAO] {UpgradedAnimal} | Lvl: {NewLevel} | Coins: {NewCoins} | Exp: {NewExp} | Next C:{NextCoinsToUpgrade} | Next Exp: {NextExpToUpgrade}");
 
     [DAO(LobbyProtocol.UpgradeAnimal)]
     public static UpgradeResponseDAO Create(IDataReader reader)

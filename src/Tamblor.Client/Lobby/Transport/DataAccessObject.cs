@@ -33,8 +33,11 @@ public abstract record DataAccessObject
         }
     }
 
-    /// <summary>The name alone: some messages hold secrets that must never reach a log.</summary>
-    public sealed override string ToString() => GetType().Name;
+    /// <summary>The name alone, unless a message says otherwise: some hold secrets that must never reach a log.</summary>
+    public sealed override string ToString() => Describe();
+
+    /// <summary>The text of the message for a log. Only a message that holds nothing secret may give more than its name.</summary>
+    protected virtual string Describe() => GetType().Name;
 
     private static Dictionary<LobbyProtocol, Action<IDataReader>> FindReceivers()
     {
