@@ -74,6 +74,23 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void A_balance_set_by_the_lobby_runs_the_token_rules_and_tells_the_balances_then_the_items()
+    {
+        LogIn(snapshot => snapshot.CurrentZephorPassData.tiers = [new() { keys = 100 }, new() { keys = 100 }]);
+        var fired = Watch(EventConstants.User.UPDATED_INVENTORY_TOKENS, EventConstants.User.UPDATED_INVENTORY_RESOURCES,
+            EventConstants.User.UPDATED_ITEMS);
+
+        User.SetResource(ItemType.Tokens, 250);
+        User.SetResource(ItemType.Coins, 7);
+        User.SetResource(ItemType.StarPoints, 9);
+
+        Assert.Equal((250, 1, 50, 1), (User.Tokens, User.FreeChests, User.FreeChestsKeyProgression, (int)User.CurrentProgress.currentTier));
+        Assert.Equal((7, 0), (User.Coins, User.DadevOzoru));
+        string[] balancesThenItems = [EventConstants.User.UPDATED_INVENTORY_RESOURCES, EventConstants.User.UPDATED_ITEMS];
+        Assert.Equal([.. balancesThenItems, .. balancesThenItems, .. balancesThenItems], fired);
+    }
+
+    [Fact]
     public void A_batch_is_announced_once_even_when_an_item_fails()
     {
         LogIn();

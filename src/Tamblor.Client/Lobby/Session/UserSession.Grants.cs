@@ -30,10 +30,26 @@ public sealed partial class UserSession
         GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
     }
 
+    /// <summary>Sets a balance that the lobby has reported. Star points and the other kinds are not set this way.</summary>
     public void SetResource(ItemType type, int amount)
     {
-        int change = type != ItemType.StarPoints && GetBalance(type) is { } balance ? amount - balance : 0;
-        AddResource(type, change, fireUpdatedItems: false);
+        switch (type)
+        {
+            case ItemType.Coins:
+                Coins = amount;
+                break;
+            case ItemType.Gems:
+                Gems = amount;
+                break;
+            case ItemType.TokenDoublers:
+                TokenDoublers = amount;
+                break;
+            case ItemType.Tokens:
+                TakeTokens(amount - Tokens);
+                break;
+        }
+
+        GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_RESOURCES);
         GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
     }
 
@@ -86,13 +102,18 @@ public sealed partial class UserSession
 
     protected override void AddTokens(int amount)
     {
+        TakeTokens(amount);
+        GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_TOKENS);
+    }
+
+    /// <summary>Tokens fill the pass and, every 200 of them, earn a free chest.</summary>
+    private void TakeTokens(int amount)
+    {
         base.AddTokens(amount);
         for (FreeChestsKeyProgression += amount; FreeChestsKeyProgression >= TokensPerFreeChest; FreeChests++)
         {
             FreeChestsKeyProgression -= TokensPerFreeChest;
         }
-
-        GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_TOKENS);
     }
 
     private int? GetBalance(ItemType type) => type switch
