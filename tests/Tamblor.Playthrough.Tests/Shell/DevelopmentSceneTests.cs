@@ -94,6 +94,16 @@ public sealed class DevelopmentSceneTests
         game.Screenshot("scene-tutorial-game");
         pupil.WalkIntoPortal();
         pupil.WaitForLesson(-12, -25);
+
+        // Once its scene has gone the level stands still, though nothing of it is taken down.
+        var created = 0;
+        Pupil.Level.CreateEntityDeferred([], _ => created++);
+        game.WaitUntil(() => created == 1, 5, "a tick of the running level");
+        Scene.Find<TutorialGameBooter>()!.SceneObject.Destroy();
+        Pupil.Level.CreateEntityDeferred([], _ => created++);
+        game.Wait(1);
+        Assert.Equal(1, created);
+        Assert.NotNull(Pupil.Level);
     });
 
     [Fact]

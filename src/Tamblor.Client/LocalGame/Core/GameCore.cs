@@ -10,6 +10,9 @@ public abstract partial class GameCore : ICoreContext
 {
     public const int TicksPerSecond = 30;
 
+    /// <summary>The cores that have joined the engine's frame loop and not yet left it.</summary>
+    private static readonly HashSet<GameCore> inFrameLoop = [];
+
     private readonly List<IGameSystem> gameSystems = [];
     private readonly OrderedDictionary<IEntityCompositionSystem, Composition> systemEntities = new(ReferenceEqualityComparer.Instance);
     private List<Type>? requiredSystemTypes = [];
@@ -27,6 +30,15 @@ public abstract partial class GameCore : ICoreContext
         _ = StartUpAsync();
     }
 
+    /// <summary>Gives the engine its frame loop back as it was before any core joined it. The worlds stay as they stand, stopped.</summary>
+    public static void ResetFrameLoop()
+    {
+        foreach (GameCore core in inFrameLoop.ToArray())
+        {
+            core.LeaveFrameLoop();
+        }
+    }
+
     public void Destroy()
     {
         if (isDestroyed)
@@ -35,8 +47,7 @@ public abstract partial class GameCore : ICoreContext
         }
 
         isDestroyed = true;
-        OrvekEvents.onUpdate -= Update;
-        OrvekEvents.onLateUpdate -= LateUpdate;
+        LeaveFrameLoop();
         gameSystems.ForEach(Stop);
 
         Entity[] members = [.. systemEntities.Values.SelectMany(composition => composition.Members).Distinct()];
@@ -99,6 +110,13 @@ public abstract partial class GameCore : ICoreContext
         }
     }
 
+    private void LeaveFrameLoop()
+    {
+        OrvekEvents.onUpdate -= Update;
+        OrvekEvents.onLateUpdate -= LateUpdate;
+        inFrameLoop.Remove(this);
+    }
+
     private async Task StartUpAsync()
     {
         try
@@ -158,6 +176,7 @@ public abstract partial class GameCore : ICoreContext
         lateUpdateables = PriorityAttribute.Order<ILateUpdateable>(gameSystems);
         OrvekEvents.onUpdate += Update;
         OrvekEvents.onLateUpdate += LateUpdate;
+        inFrameLoop.Add(this);
 
         GameTime.TickRate = TicksPerSecond;
         OnStarted();

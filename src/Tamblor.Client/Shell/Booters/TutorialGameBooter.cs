@@ -1,4 +1,5 @@
 using Tamblor.Client.Lobby;
+using Tamblor.Client.LocalGame;
 using Tamblor.Client.Tutorial;
 
 namespace Tamblor.Client.Shell;
@@ -26,6 +27,13 @@ public sealed class TutorialGameBooter : SceneBooter
 
     // Its systems stay until the scene goes, and with it the process.
     protected override bool UnloadsWithScene => false;
+
+    // The level stays loaded but stands still: nothing of it runs once the scene that started it has gone.
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        GameCore.ResetFrameLoop();
+    }
 
     protected override ComponentSystem PrepareGame() => new TutorialGameComponentSystem();
 
