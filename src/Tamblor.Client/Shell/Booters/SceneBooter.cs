@@ -82,6 +82,17 @@ public abstract class SceneBooter : Behaviour
         }
     }
 
+    /// <summary>The other way round: the modules one after another, then the components, none of them waited for.</summary>
+    protected async Task UnloadModulesThenComponents()
+    {
+        foreach (var module in modules)
+        {
+            await module.Unload();
+        }
+
+        dependencies.ForEach(component => component.Unload());
+    }
+
     protected async Task LoadGame()
     {
         game = PrepareGame();

@@ -50,7 +50,7 @@ public sealed class TutorialLobbyBooter : SceneBooter
     protected override async Task Unload()
     {
         await UnloadGame();
-        await UnloadDependencies();
+        await UnloadModulesThenComponents();
         await coreSystem.Unload();
         GC.Collect(0, GCCollectionMode.Forced);
         GC.Collect(1, GCCollectionMode.Forced);
