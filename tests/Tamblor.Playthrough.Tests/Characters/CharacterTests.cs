@@ -36,6 +36,29 @@ public sealed class CharacterTests
     });
 
     [Fact]
+    public Task A_materializing_character_dissolves_all_but_its_hat_and_shows_its_face_past_half_way() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        Sheet.LoadDatabases();
+        var character = AssetDB.Instantiate<Character>(Character.TemplateKey);
+        var done = false;
+        character.UpdateVisual(new Loadout(199, 199, 199, 199), Animal.Dovuv, () => done = true, genericAnimation: true);
+        game.WaitUntil(() => done);
+        var hat = character.headRoot.SceneObject.GetAllInChildren<Renderer>().Where(renderer => renderer != character.faceRenderer).ToArray();
+        Assert.NotEmpty(hat);
+
+        foreach (var (a, faceShown) in new[] { (0.3f, false), (0.7f, true), (1f, true) })
+        {
+            character.SetMaterialization(a);
+            Assert.Equal(a, character.bodyRenderer.Material.Materialization);
+            Assert.Equal(a, character.outfitRenderer.Material.Materialization);
+            Assert.Equal(a, character.Weapon!.SceneObject.Require<MeshRenderer>().Material.Materialization);
+            Assert.All(hat, renderer => Assert.Equal(1, renderer.Material.Materialization));
+            Assert.Equal(faceShown, character.faceRenderer.Enabled);
+        }
+    });
+
+    [Fact]
     public Task A_shield_shows_its_highest_tier_blinks_in_its_last_fifth_and_goes() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -30,6 +30,9 @@ public sealed partial class Character : Renderable
     public PlayerWeaponCharge? weaponCharge;
 
     private readonly List<Renderer> renderers = [];
+
+    /// <summary>A materializing character keeps its hat solid: it stands whole over the head that forms under it.</summary>
+    private readonly HashSet<Renderer> hatRenderers = [];
     private Routine? invulnerabilityRoutine;
     private Routine? materializationRoutine;
     private bool visible = true;
@@ -153,6 +156,9 @@ public sealed partial class Character : Renderable
             renderers.AddRange(worn?.GetAllInChildren<Renderer>().Where(IsPartOfItem) ?? []);
         }
 
+        hatRenderers.Clear();
+        hatRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
+
         ApplyLook();
 
         static bool IsPartOfItem(Renderer renderer) => renderer.SceneObject.GetInParents<PlayerWeaponCharge>() is null;
@@ -165,7 +171,7 @@ public sealed partial class Character : Renderable
         {
             var material = renderer.Material;
             material.Color = tint.WithAlpha(material.Color.A);
-            material.Materialization = materialization;
+            material.Materialization = hatRenderers.Contains(renderer) ? 1 : materialization;
             renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
         }
     }
