@@ -18,6 +18,8 @@ public sealed class FirstRunScreenTests
         GlobalEvents.UnSubMatching($"lobby-dao-{LobbyProtocol.Register}");
         List<string> sent = [];
         GlobalEvents.Sub<string>(EventConstants.User.REGISTER, sent.Add);
+        var analytics = new RegisterActions();
+        PlatformServices.Current.Analytics = analytics;
         var loading = new RegisterViewModule().Load();
         game.WaitUntil(() => loading.IsCompleted);
         Assert.False(Widgets.IsShown("register-placeholder"));
@@ -48,6 +50,15 @@ public sealed class FirstRunScreenTests
         game.Screenshot("register");
         game.Click("okay");
         Assert.Equal(["Al", "Sixteen16Letters"], sent);
+
+        // A name typed counts once an opening, and each refusal is told apart.
+        Assert.Equal(
+            [
+                "sawView", "hasInputtedName", "invalidInputWhitespace", "hasInputtedName", "invalidInputLength",
+                "hasInputtedName", "invalidInputCharacter",
+                "hasInputtedName", "invalidInputCharacter", "hasInputtedName", "sendRegister", "sendRegister",
+            ],
+            analytics.Contexts);
 
         void Retype(string name)
         {
@@ -111,4 +122,36 @@ public sealed class FirstRunScreenTests
 
         FocusableElement Focusable(string widget) => game.WaitFor(widget).Transform.Parent!.SceneObject.Add<FocusableElement>();
     });
+}
+
+/// <summary>The contexts of the registration screen's actions, in order.</summary>
+file sealed class RegisterActions : IAnalyticsService
+{
+    public List<string> Contexts { get; } = [];
+
+    public string UserId => "user";
+
+    public string SessionId => "session";
+
+    public string PlatformName => "Linux";
+
+    public void StartDataCollection()
+    {
+    }
+
+    public void StopDataCollection()
+    {
+    }
+
+    public void Record(string eventName, IReadOnlyDictionary<string, object?> parameters)
+    {
+        if (parameters.Values.FirstOrDefault() is "register")
+        {
+            Contexts.Add($"{parameters.Values.ElementAt(1)}");
+        }
+    }
+
+    public void Record(AdImpression impression)
+    {
+    }
 }
