@@ -13,7 +13,18 @@ public sealed class MatchmakingSession(Action onTimeout)
 {
     public const int TIMEOUT_MS = 60000;
 
-    public MatchmakingSessionStatus Status { get; private set; }
+    // Ending the trip completes this, which stops the limbo watch without firing it.
+    private readonly TaskCompletionSource<bool> timeoutCancellation = new();
+
+    public MatchmakingSessionStatus Status { get; set; }
+
+    public DateTime StartTime { get; private set; }
+
+    public DateTime ConfirmTime { get; private set; }
+
+    public DateTime EndTime { get; private set; }
+
+    private static DateTime LocalNow => Time.Provider.GetLocalNow().DateTime;
 
     public void Start()
     {
@@ -21,6 +32,7 @@ public sealed class MatchmakingSession(Action onTimeout)
         if (Status == MatchmakingSessionStatus.Unknown)
         {
             Status = MatchmakingSessionStatus.Started;
+            StartTime = LocalNow;
             WatchForLimbo().CatchExceptions();
         }
     }
@@ -31,19 +43,25 @@ public sealed class MatchmakingSession(Action onTimeout)
         if (Status == MatchmakingSessionStatus.Started)
         {
             Status = MatchmakingSessionStatus.Confirmed;
+            ConfirmTime = LocalNow;
         }
     }
 
     public void End()
     {
         GameLog.Error("ENDING MATCHMAKING SESSION");
-        Status = MatchmakingSessionStatus.Ended;
+        if (Status != MatchmakingSessionStatus.Ended)
+        {
+            Status = MatchmakingSessionStatus.Ended;
+            EndTime = LocalNow;
+            timeoutCancellation.TrySetResult(true);
+        }
     }
 
     private async Task WatchForLimbo()
     {
-        await Time.Delay(TIMEOUT_MS);
-        if (Status != MatchmakingSessionStatus.Ended)
+        var timeout = Time.Delay(TIMEOUT_MS);
+        if (await Task.WhenAny(timeoutCancellation.Task, timeout) == timeout)
         {
             onTimeout();
         }
