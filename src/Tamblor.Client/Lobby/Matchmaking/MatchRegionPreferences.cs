@@ -25,6 +25,9 @@ public sealed class MatchRegionPreferences
         }
     }
 
+    public static void Set(MatchRegionPreferences preferences) =>
+        Preferences.SetString(KEY, JsonConvert.SerializeObject(preferences));
+
     /// <summary>Measures all regions side by side and stores their order. Equally near ones keep the order given.</summary>
     public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, int pingTimeoutMs)
     {
@@ -40,7 +43,7 @@ public sealed class MatchRegionPreferences
         }
 
         var measured = new MatchRegionPreferences { regions = [.. nearestFirst.Select(pair => pair.First)] };
-        Preferences.SetString(KEY, JsonConvert.SerializeObject(measured));
+        Set(measured);
         return measured;
     }
 

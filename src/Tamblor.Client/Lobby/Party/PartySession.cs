@@ -59,11 +59,13 @@ public sealed class PartySession
     /// <summary>Unlike the look-ups, this needs the tag in its exact case.</summary>
     public void RemovePartyMember(UserTag tag)
     {
-        if (GetMember(tag)?.tag == tag)
+        if (members.Keys.FirstOrDefault(key => string.Equals(key, tag, StringComparison.InvariantCulture)) is { } key)
         {
-            members.Remove(tag);
+            members.Remove(key);
         }
     }
+
+    public void RemovePartyMember(PartyMember member) => members.Remove(member.tag);
 
     public void UpdateState(UserTag tag, UserState state) => states[tag] = state;
 
