@@ -184,4 +184,23 @@ public sealed class DomainTests : LobbyTest
         Assert.Equal((12, 0), (loaded.GetProperty<int>("trophies"), loaded.GetProperty<int>("missing")));
         Assert.Equal(json, JsonConvert.SerializeObject(loaded));
     }
+
+    [Fact]
+    public void Catalog_pushes_replace_the_catalogs_and_only_the_characters_one_is_announced()
+    {
+        LogIn();
+        var (animals, themes) = (User.Domain<AnimalCatalogDomain>(), User.Domain<MapThemeCatalogDomain>());
+        var fired = Watch(EventConstants.User.UPDATED_ANIMAL_CATALOG);
+        var entry = new AnimalCatalogEntry(AnimalStatus.Enabled, Rarity.Epic, AnimalArchetypes.Tank, AbilityType.Whirlwind, "fast");
+
+        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new AnimalCatalogConfigUpdate(new(new Dictionary<Animal, AnimalCatalogEntry> { [Animal.Rarez] = entry })));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new MapThemeCatalogConfigUpdate(new() { excludedMapThemes = ["beach"] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.MapThemeCatalog, new MapThemeCatalogConfigUpdate(new() { excludedMapThemes = ["seaworld", "Candy"] }));
+
+        Assert.Single(fired);
+        Assert.Equal([Animal.Rarez], animals.GetAnimals((_, listed) => listed.rarity == Rarity.Epic));
+        Assert.Equal((AnimalStatus.Hidden, Rarity.None, AbilityType.Whirlwind, "ERROR"),
+            (animals.GetStatus(Animal.Dovuv), animals.GetRarity(Animal.Dovuv), animals.GetAbilityType(Animal.Dovuv), animals.GetSpeedText(Animal.Dovuv)));
+        Assert.Equal((true, false, false), (themes.IsExcluded(MapTheme.SeaWorld), themes.IsExcluded(MapTheme.Candy), themes.IsExcluded(MapTheme.Beach)));
+    }
 }
