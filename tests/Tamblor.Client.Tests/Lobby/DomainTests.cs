@@ -29,6 +29,19 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void An_outgrown_selection_is_selected_anew_even_when_it_is_its_own_stand_in()
+    {
+        LogIn(snapshot => (snapshot.GameEvent, snapshot.StaticEvents) = ("only", [new() { eventId = "only", hideBeforeTrophies = 1000 }]));
+        var fired = Watch(EventConstants.GameEvent.UPDATED);
+        GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, data => fired.Add("selected " + data.eventId));
+
+        GlobalEvents.Fire(EventConstants.Lobby.OPEN);
+
+        Assert.Equal(["selected only", EventConstants.GameEvent.UPDATED], fired);
+        Assert.Equal("only", User.Domain<GameEventDomain>().SelectedEventId);
+    }
+
+    [Fact]
     public void A_cosmetics_rarity_is_the_one_the_lobby_gives_its_set()
     {
         const ushort Served = 4001, Unlisted = 4002;

@@ -78,10 +78,16 @@ public sealed class GameEventDomain : IUserInterface
 
     private void OnLobbyOpen()
     {
-        var valid = FindOffered() ?? staticEvents.FirstOrDefault(IsOffered) ?? staticEvents.FirstOrDefault();
-        if (valid is not null && valid.eventId != SelectedEventId)
+        // A selection that is not kept is replaced, and announced, even when its stand-in is the same event.
+        bool known = events.TryGetValue(SelectedEventId, out var selected);
+        if (!known || !IsOffered(selected!))
         {
-            SetEvent(valid.eventId);
+            var valid = (known ? events.Values.FirstOrDefault(IsOffered) : null)
+                ?? staticEvents.FirstOrDefault(IsOffered) ?? staticEvents.FirstOrDefault();
+            if (valid is not null)
+            {
+                SetEvent(valid.eventId);
+            }
         }
 
         GameLog.Info("LOBBY - OPEN [Listening for event]");
