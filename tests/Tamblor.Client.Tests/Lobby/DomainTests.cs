@@ -216,4 +216,25 @@ public sealed class DomainTests : LobbyTest
             (animals.GetStatus(Animal.Dovuv), animals.GetRarity(Animal.Dovuv), animals.GetAbilityType(Animal.Dovuv), animals.GetSpeedText(Animal.Dovuv)));
         Assert.Equal((true, false, false), (themes.IsExcluded(MapTheme.SeaWorld), themes.IsExcluded(MapTheme.Candy), themes.IsExcluded(MapTheme.Beach)));
     }
+
+    [Fact]
+    public void A_login_reward_claim_always_takes_the_progress_and_only_a_granted_one_counts_its_reminders_from_the_next_claim()
+    {
+        LogIn();
+        var logins = User.Domain<UserLoginRewardDataDomain>();
+        List<object> fired = [];
+        GlobalEvents.Sub<bool>(EventConstants.Daily.AVAILABLE_CLAIM, available => fired.Add(available));
+        GlobalEvents.Sub<DailyLoginRewardProgressDAO>(EventConstants.LoginDailyReward.CLAIM_RESPONSE, dao => fired.Add(dao.Response));
+        var due = Time.UtcNow.AddHours(20);
+
+        Receive(LobbyProtocol.DailyLoginRewardClaim, new DailyLoginRewardProgress(due, new(), new(), 0), LobbyResponseCode.AlreadyClaimed);
+        Assert.Equal(TimeSpan.FromDays(2), logins.GetDelay(2));
+
+        Receive(LobbyProtocol.DailyLoginRewardClaim, new DailyLoginRewardProgress(due, new(), new(), 3), LobbyResponseCode.OK, (ushort)1, Item.Coins(5));
+
+        Assert.Equal([false, false, LobbyResponseCode.OK], fired);
+        Assert.Single(Notices);
+        Assert.Equal((3, 5), (User.DailyLoginRewardsProgress.dayIndex, User.Coins));
+        Assert.InRange(logins.GetDelay(1), TimeSpan.FromHours(20 + 24) - TimeSpan.FromSeconds(1), TimeSpan.FromHours(20 + 24));
+    }
 }
