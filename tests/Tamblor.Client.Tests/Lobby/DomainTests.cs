@@ -237,4 +237,24 @@ public sealed class DomainTests : LobbyTest
         Assert.Equal((3, 5), (User.DailyLoginRewardsProgress.dayIndex, User.Coins));
         Assert.InRange(logins.GetDelay(1), TimeSpan.FromHours(20 + 24) - TimeSpan.FromSeconds(1), TimeSpan.FromHours(20 + 24));
     }
+
+    [Fact]
+    public void Skin_sets_follow_the_latest_skin_message_and_an_unpriced_part_costs_more_than_anyone_has()
+    {
+        LogIn();
+        var skins = User.Domain<SkinInfoDomain>();
+        SkinSet shown = new() { id = 1, rarity = Rarity.Epic }, hidden = new() { id = 2, rarity = Rarity.Epic };
+        var info = new SkinInfo { skins = [shown, hidden, new() { id = 3, rarity = Rarity.Rare }], excludeInShop = [2] };
+        info.prices[Rarity.Rare] = new VirtualPrice(CurrencyType.Coins, 50);
+        LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(info));
+
+        Assert.Equal([1], skins.GetSkinIds(Rarity.Epic, includeExcludedInShop: false));
+        Assert.Equal([1, 2], skins.GetSkinIds(Rarity.Epic, includeExcludedInShop: true));
+        Assert.Equal(new VirtualPrice(CurrencyType.Coins, 50), skins.GetSkinPartPrice(3));
+        Assert.Equal(new VirtualPrice(CurrencyType.Gems, 9999999), skins.GetSkinPartPrice(1));
+
+        LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(new SkinInfo { skins = [shown] }));
+
+        Assert.Equal((Rarity.Epic, Rarity.None), (skins.GetSkinSetRarity(1), skins.GetSkinSetRarity(3)));
+    }
 }

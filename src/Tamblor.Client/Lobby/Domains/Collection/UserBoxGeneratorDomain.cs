@@ -26,6 +26,9 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
 
     public BoxGeneratorConfigUpdate GetBoxGeneratorConfig() => config;
 
+    /// <summary>Replaces the configuration and nothing else: no callback runs.</summary>
+    public void SetData(BoxGeneratorConfigUpdate data) => config = data;
+
     /// <summary>Calls back at once if there is a configuration; otherwise with the first one and every later one.</summary>
     public void CallDetermined(Action<UserBoxGeneratorDomain> callback)
     {
@@ -68,9 +71,8 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
 
     public Sprite[] GetDroppableHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
 
-    /// <summary>Every character of the catalogue's half body, those that no box drops among them.</summary>
-    public Sprite[] GetHalfBodySprites() =>
-        [.. userSession.Domain<AnimalCatalogDomain>().GetAnimals((animal, _) => animal != Animal.None).Select(AnimalDatabase.HalfBodyNow)];
+    /// <summary>The half bodies this domain holds: those of the characters that boxes drop.</summary>
+    public Sprite[] GetHalfBodySprites() => GetDroppableHalfBodySprites();
 
     public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.HalfBodyNow)];
 
