@@ -257,4 +257,18 @@ public sealed class DomainTests : LobbyTest
 
         Assert.Equal((Rarity.Epic, Rarity.None), (skins.GetSkinSetRarity(1), skins.GetSkinSetRarity(3)));
     }
+
+    [Fact]
+    public void A_cosmetic_or_character_stays_new_until_it_is_seen_on_this_device()
+    {
+        var seen = new UserInventoryDomain();
+        Assert.True(seen.IsUnseenCosmetic(12, CosmeticType.Hat) && seen.IsUnseenAnimal(Animal.Dovuv));
+
+        seen.MarkCosmeticAsSeen(12, CosmeticType.Hat);
+        seen.MarkAnimalAsSeen(Animal.Dovuv);
+
+        Assert.True(Preferences.HasKey("seen_cosmetic_Hat_12") && Preferences.HasKey("seen_animal_Dovuv"));
+        Assert.False(new UserInventoryDomain().IsUnseenCosmetic(12, CosmeticType.Hat));
+        Assert.True(seen.IsUnseenCosmetic(12, CosmeticType.Outfit));
+    }
 }
