@@ -110,6 +110,27 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Theory]
+    [InlineData(false, 3, true, false)]
+    [InlineData(true, 3, true, true)]
+    [InlineData(true, 2, false, false)]
+    public void A_character_without_a_loadout_has_every_slot_empty_but_no_slot_of_a_type(
+        bool hasLoadout, int level, bool anySlot, bool offenseSlot)
+    {
+        var catalog = new RuneCatalog { data = { [7] = new() { type = RuneType.Offense } }, slots = { [RuneType.Offense] = 3 } };
+        LogIn(snapshot => (snapshot.OwnedRunes, snapshot.RuneData, snapshot.RuneLoadouts) = ([new Rune(Animal.Dovuv, 7)], catalog,
+            hasLoadout ? new() { [Animal.Dovuv] = new RuneLoadout { Runes = { [RuneType.Defense] = 9 } } } : []));
+        var runes = User.Domain<UserRunesDomain>();
+
+        Assert.Equal((anySlot, offenseSlot), (runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, level),
+            runes.HasEmptySlotWithEquippableRuneOfType(Animal.Dovuv, level, RuneType.Offense)));
+
+        runes.SetShouldNotifyEmptySlot(RuneType.Offense, Animal.Dovuv);
+        Assert.True(Preferences.HasKey(Me + "-should-notify-empty-slot-offense-dovuv"));
+        Assert.False(runes.GetShouldNotifyEmptySlot(RuneType.Offense, Animal.Dovuv));
+        Assert.True(runes.GetShouldNotifyEquip(RuneType.Offense, Animal.Dovuv));
+    }
+
+    [Theory]
     [InlineData(LobbyResponseCode.OK, 5, 0)]
     [InlineData(LobbyResponseCode.AlreadyClaimed, 0, 1)]
     public void A_daily_claim_moves_the_calendar_whether_or_not_it_pays(LobbyResponseCode answer, int coins, int notices)
