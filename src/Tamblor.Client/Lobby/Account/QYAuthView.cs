@@ -138,7 +138,6 @@ public sealed class QYAuthView : Menu
         lastEmail = "";
         SwitchToPage(homePage ?? landingPage);
         SetIsWelcome(true);
-        sideImage.Sprite = sideImageLogin;
         headerImage.Sprite = iconImageRegistration;
         string header = homePage == accountsPage ? "accounts" : homePage == enterEmailPage ? "login" : "register";
         headerText.LocalizedText = $"qy-auth-header-{header}".ToLsTag();
@@ -194,8 +193,8 @@ public sealed class QYAuthView : Menu
         welcomeRect.SetActive(isWelcome);
         processRect.SetActive(!isWelcome);
         splitTween.Cancel();
-        splitTween = Tween.Custom(sidePanel.AnchorMax.X, isWelcome ? WelcomeSplit : FlowSplit, SetSplit, SplitSeconds)
-            .SetEase(TweenEaseType.OutCubic);
+        var (from, to) = isWelcome ? (FlowSplit, WelcomeSplit) : (WelcomeSplit, FlowSplit);
+        splitTween = Tween.Custom(from, to, SetSplit, SplitSeconds).SetEase(TweenEaseType.OutCubic);
     }
 
     private void SetSplit(float split) => (sidePanel.AnchorMax, contentPanel.AnchorMin) = (new Vector2(split, 1), new Vector2(split, 0));

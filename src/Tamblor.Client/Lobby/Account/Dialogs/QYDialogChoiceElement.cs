@@ -9,10 +9,18 @@ public sealed class QYDialogChoiceElement : CanvasBehaviour
     public required Sprite whiteButton;
     public required Sprite blueButton;
 
+    private TextStyle? labelStyle;
+
     public void Display(QYDialogChoice choice)
     {
         optionText.LocalizedText = choice.Text;
-        buttonImage.Sprite = choice.Color == QYDialogChoice.ButtonColor.Blue ? blueButton : whiteButton;
+        bool blue = choice.Color == QYDialogChoice.ButtonColor.Blue;
+        buttonImage.Sprite = blue ? blueButton : whiteButton;
+        optionText.Color = blue ? Color.White : Color.Black;
+
+        // A dark edge would only thicken a black label into a blot.
+        labelStyle ??= optionText.Style;
+        optionText.Style = blue ? labelStyle.Value : TextStyle.Plain;
         button.onClick = () => Click(choice);
     }
 
