@@ -208,4 +208,41 @@ public sealed class UserSessionTests : LobbyTest
 
         Assert.Equal((300, 5, 0, 4), (user.CurrentProgress.keys, user.Gems, user.FreeChests, fired.Count));
     }
+
+    [Fact]
+    public void The_tutorial_user_shows_a_thousand_trophies_and_a_reward_of_a_character_starts_it_afresh()
+    {
+        var user = new UserTutorialSession();
+        user.AddSingleItem(Item.Experience(Animal.Dovuv, 7));
+        user.AddSingleItem(Item.Animal(Animal.Dovuv, 3));
+        user.AddItems([new GameModeItem { gameMode = GameMode.Paint }, new GameModeItem { gameMode = GameMode.Paint }]);
+
+        Assert.Equal((1000u, 0u), (user.TotalTrophies, user.PartySession.LocalMember.totalTrophies));
+        Assert.True(user.AnimalData[Animal.Dovuv] is { isOwned: true, level: 1, experience: 0, starQuality: 1 });
+        Assert.Equal([(byte)GameMode.Paint, (byte)GameMode.Paint], user.GameModes);
+        Assert.ThrowsAny<Exception>(() => user.HasEnough(CurrencyType.Coins, 1));
+    }
+
+    public static TheoryData<Item, string?> RefusedByTheTutorial => new()
+    {
+        { new CosmeticPartPackItem(3, CosmeticType.Hat) { type = ItemType.Cosmetic }, "Trying to reward player but item is NOT Cosmetic Item" },
+        { new EmojiItem(1001) { type = ItemType.EmojiPack }, "Trying to reward player but item is NOT Emoji Pack Item" },
+        { new CosmeticPartPackItem(3, CosmeticType.Hat), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedByTheTutorial), DisableDiscoveryEnumeration = true)]
+    public void The_tutorial_user_refuses_an_item_of_the_wrong_class_or_kind_and_keeps_nothing(Item item, string? fault)
+    {
+        var user = new UserTutorialSession();
+
+        var error = Assert.ThrowsAny<ArgumentException>(() => user.AddSingleItem(item));
+
+        if (fault is not null)
+        {
+            Assert.StartsWith(fault, error.Message, StringComparison.Ordinal);
+        }
+
+        Assert.DoesNotContain((ushort)3, user.Cosmetics.Hats);
+    }
 }

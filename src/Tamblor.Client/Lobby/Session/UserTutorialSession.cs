@@ -63,6 +63,17 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
                 GrantBasicItem(item);
                 GameLog.Info($"ADDED ITEM {item.type} {((GameModeItem)item).gameMode}");
                 break;
+
+            // The offline user names the item classes it expects, and knows no packs of cosmetic parts.
+            case ItemType.EmojiPack:
+                Cosmetics.AddEmoji(Expect<EmojiPackItem>(item, "Trying to reward player but item is NOT Emoji Pack Item").Id);
+                break;
+            case ItemType.Cosmetic:
+                var cosmetic = Expect<CosmeticItem>(item, "Trying to reward player but item is NOT Cosmetic Item");
+                Cosmetics.Add(cosmetic.CosmeticType, cosmetic.Id);
+                break;
+            case ItemType.CosmeticPartPack:
+                throw new ArgumentOutOfRangeException(nameof(item), item.type, "The tutorial cannot grant this kind of item.");
             case not ItemType.Feature:
                 GrantBasicItem(item);
                 break;
@@ -98,13 +109,17 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
     {
         var (progress, tiers) = (CurrentProgress, CurrentZephorPass.tiers);
         GameLog.Info($"BP KEY IS NOW {Math.Clamp(progress.keys + amount, 0, ushort.MaxValue)}");
-        if (progress.currentTier < tiers.Length - 1)
+        bool lastTier = progress.currentTier >= tiers.Length - 1;
+        if (!lastTier)
         {
             GameLog.Info($"NEXT KEYS {tiers[progress.currentTier + 1].keys}");
         }
 
         base.AddTokens(amount);
-        GameLog.Info($"BP KEY IS FINALLY {progress.keys} TIER {progress.currentTier}");
+        if (!lastTier)
+        {
+            GameLog.Info($"BP KEY IS FINALLY {progress.keys} TIER {progress.currentTier}");
+        }
     }
 
     private static NotSupportedException Offline() => new("The tutorial's user has no account.");
