@@ -22,6 +22,12 @@ public sealed class ProcessBar : TweeningElement
     protected override void WhenCreated()
     {
         Place(cursor, 0);
+        SpaceOutElements();
+    }
+
+    // Once is enough: the markers hold their share of the bar's width however wide it grows.
+    private void SpaceOutElements()
+    {
         for (int i = 0; i < markers.Length; i++)
         {
             Place(markers[i], ShareOf(i));

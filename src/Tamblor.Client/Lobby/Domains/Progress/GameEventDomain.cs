@@ -78,7 +78,14 @@ public sealed class GameEventDomain : IUserInterface
 
     private void OnLobbyOpen()
     {
-        // A selection that is not kept is replaced, and announced, even when its stand-in is the same event.
+        ValidateSelectedEvent();
+        GameLog.Info("LOBBY - OPEN [Listening for event]");
+        GlobalEvents.Fire(EventConstants.GameEvent.UPDATED);
+    }
+
+    // A selection that is not kept is replaced, and announced, even when its stand-in is the same event.
+    private void ValidateSelectedEvent()
+    {
         bool known = events.TryGetValue(SelectedEventId, out var selected);
         if (!known || !IsOffered(selected!))
         {
@@ -89,9 +96,6 @@ public sealed class GameEventDomain : IUserInterface
                 SetEvent(valid.eventId);
             }
         }
-
-        GameLog.Info("LOBBY - OPEN [Listening for event]");
-        GlobalEvents.Fire(EventConstants.GameEvent.UPDATED);
     }
 
     private void OnSelect(string id) => LobbyConnection.Send(PacketFactory.GameModeEvent.SelectEvent(events.ContainsKey(id) ? id : ""));
