@@ -47,13 +47,13 @@ public sealed class PartySessionTests : IDisposable
     {
         party.UpdatePartyMember(Member("Bob#0001", isReady: true));
         List<string> fired = [];
-        GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, tag => fired.Add("update " + tag));
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, tag => fired.Add($"update {tag} {party.GetMembers().Count(member => member.isReady)}"));
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, member => fired.Add($"ready {member.tag} {member.isReady}"));
 
         party.UnreadyMembers();
 
         Assert.Equal(
-            ["update Ann#0007", "ready Ann#0007 False", "update Bob#0001", "ready Bob#0001 False"], fired);
+            ["update Ann#0007 0", "ready Ann#0007 False", "update Bob#0001 0", "ready Bob#0001 False"], fired);
     }
 
     private static PartyMember Member(string tag, bool isReady) => new(tag, Animal.Dovuv, default, 1, 0, 0, isReady, 0);

@@ -80,9 +80,11 @@ public sealed class PartySession
     /// <summary>Announces every member as updated and no longer ready.</summary>
     public void UnreadyMembers()
     {
-        foreach (var member in members.Values.ToArray())
+        // All are unready before the first is announced, so that a view redrawn for one sees the others as they are.
+        var unready = members.Values.ToArray();
+        Array.ForEach(unready, member => member.isReady = false);
+        foreach (var member in unready)
         {
-            member.isReady = false;
             GlobalEvents.Fire(EventConstants.Party.UPDATE, member.tag);
             GlobalEvents.Fire(EventConstants.Party.NET_MEMBER_READY, member);
         }
