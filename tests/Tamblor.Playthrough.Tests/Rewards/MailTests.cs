@@ -1,5 +1,9 @@
+using Tamblor.Client.Collection;
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
+using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -46,7 +50,21 @@ public sealed class MailTests
         Assert.False(view.Panel.ClaimButton.SceneObject.ActiveInHierarchy);
         game.Screenshot($"mail-claimed-{width}");
 
-        LobbyConnection.Send(PacketFactory.Mail.Claim(welcome.Data.Id, Tamblor.Common.Data.Animal.None));
+        LobbyConnection.Send(PacketFactory.Mail.Claim(welcome.Data.Id, Animal.None));
         game.WaitFor("You've already claimed this reward.", 5);
+        game.WaitUntil(() => !rewards.IsOpen, 5, "the reward view to let go after a refusal");
+
+        // Experience for no character asks which one first, and the wait for the reward starts with the answer.
+        ExperiencePickData? asked = null;
+        GlobalEvents.Sub<ExperiencePickData>(EventConstants.ExperiencePicker.PICK, data => asked = data);
+        view.Panel.Display(new Mail { Id = "unknown", Items = [new ExperienceItem(Animal.None, 40)] }, session);
+        game.Wait(0.2);
+        game.Click("mail-claim");
+        Assert.NotNull(asked);
+        Assert.Equal(40, asked.Amount);
+        Assert.False(rewards.IsOpen, "The reward view waited before a character was chosen");
+        asked.Type(session.AnimalData.Values.First(data => data.isOwned).animal);
+        Assert.True(rewards.IsOpen, "Choosing a character did not start the wait for the reward");
+        game.WaitUntil(() => !rewards.IsOpen, 5, "the reward view to let go after the refusal");
     });
 }

@@ -86,7 +86,11 @@ public sealed class MailPanel : CanvasBehaviour
 
             var id = shown.Id;
             GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK,
-                new ExperiencePickData(animal => LobbyConnection.Send(PacketFactory.Mail.Claim(id, animal)), amount));
+                new ExperiencePickData(animal =>
+                {
+                    LobbyConnection.Send(PacketFactory.Mail.Claim(id, animal));
+                    GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
+                }, amount));
             return;
         }
 

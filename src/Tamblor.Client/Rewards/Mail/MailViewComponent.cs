@@ -59,16 +59,15 @@ public sealed class MailViewComponent : ViewComponent<MailView>
     private void OnClaimResult(MailClaimDAO reply)
     {
         GlobalEvents.Fire(EventConstants.Reward.SHOW_UPSELL, reply.PromptUpsellBoxData);
+        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
         if (reply.Response != LobbyResponseCode.OK)
         {
-            GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
             Notice.Show(reply.Response.GetDescription());
             return;
         }
 
         if (!session.Mails.TryGetValue(reply.MailId, out var mail))
         {
-            GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
             return;
         }
 
