@@ -8,6 +8,7 @@ public sealed class GameEventSelectorView : Menu
 {
     private const string PointerId = "gamemode-selector";
     private const float RedrawDelaySeconds = 0.05f;
+    private const string ClaimSound = "reward-tokens";
 
     /// <summary>The view that makes a custom game.</summary>
     public const string CustomGameCreatePopup = "varnelcustomgamecreatepopup";
@@ -110,7 +111,7 @@ public sealed class GameEventSelectorView : Menu
             Notice.Show(string.Format(CultureInfo.InvariantCulture, "+{0} {1}", item.quantity, item.GetName()), sound: false);
         }
 
-        Audio.Play(Audio.GENERIC_REWARD);
+        Audio.Play(ClaimSound);
     }
 
     public void OnClaimFailed(string eventId)
