@@ -29,6 +29,7 @@ public sealed class MainScreenTests
 
         Assert.Equal((true, false), (road.completedObject.ActiveSelf, road.rewardObject.SceneObject.ActiveSelf));
         Assert.Equal($"{progress.Data.Thresholds.Count}", road.xpLevelText.Text);
+        Assert.Equal(1, road.progressBar.Value);
     });
 
     [Fact]

@@ -68,11 +68,13 @@ public sealed class TrophyRoadButton : TweeningElement, IFlyingResourceReceiver
         rewardObject.SetNextReward(reward, userSession);
         leagueTier.Display(status.currentLeague);
 
-        // Two stops at one count leave no way between them to fill.
-        if (isCompleted || status.nextProgress != 0)
+        // Two stops at one count leave no way between them to fill, and the bar stays as it was.
+        var ratio = (float)(status.currentProgress + flightBalance) / status.nextProgress;
+        if (!float.IsNaN(ratio))
         {
-            progressBar.SetFill(isCompleted ? 1 : (float)(status.currentProgress + flightBalance) / status.nextProgress);
+            progressBar.SetFill(isCompleted ? 1 : ratio);
         }
+
         notification.SetCount(leadsToClaims ? status.claimableCount : 0);
         buttonImage.Sprite = SpriteDatabase.GetSprite(canClaim ? "button-trophyroad-active" : "button-trophyroad-normal");
         glowingElement.SetGlow(canClaim);
