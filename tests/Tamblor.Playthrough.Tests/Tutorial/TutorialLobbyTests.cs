@@ -43,6 +43,10 @@ public sealed class TutorialLobbyTests
             var road = LobbyScene.Find<TutorialTrophyRoadView>();
             game.WaitUntil(() => road.IsOpen, 5, "the road");
             Assert.Equal(25, road.Elements.Count(element => element.CanClaim));
+
+            // Beyond the single rewards, the tutorial's stops take the resource look, a random part's as well.
+            Assert.IsType<TrophyRoadResourceElement>(Stop(road, RareCosmeticStop));
+            Assert.IsType<TrophyRoadAnimalRewardElement>(Stop(road, BjornStop));
             game.Wait(0.7);
             game.Screenshot("tutorial-lobby-road");
 

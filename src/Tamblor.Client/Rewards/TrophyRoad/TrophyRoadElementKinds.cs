@@ -32,6 +32,9 @@ public static class TrophyRoadElementKinds
     };
 
     /// <summary>Builds the stop for a reward under <paramref name="parent"/>.</summary>
-    public static TrophyRoadElement SpawnElement(Item? reward, Transform parent) =>
-        AssetCatalog.Require<Template>(Prefix + Suffix(reward?.type ?? ItemType.None)).Instantiate(parent).Require<TrophyRoadElement>();
+    public static TrophyRoadElement SpawnElement(Item? reward, Transform parent) => SpawnElement(Suffix(reward?.type ?? ItemType.None), parent);
+
+    /// <summary>Builds the stop of the kind named by <paramref name="suffix"/> under <paramref name="parent"/>.</summary>
+    public static TrophyRoadElement SpawnElement(string suffix, Transform parent) =>
+        AssetCatalog.Require<Template>(Prefix + suffix).Instantiate(parent).Require<TrophyRoadElement>();
 }

@@ -10,6 +10,7 @@ public sealed class TutorialTrophyRoadView : Menu
 {
     /// <summary>How far from the point of interest the road may be scrolled before the buttons back to it appear.</summary>
     private const float ReturnMargin = 0.03f;
+    private const string ResourceSuffix = "resource";
 
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
@@ -208,7 +209,10 @@ public sealed class TutorialTrophyRoadView : Menu
 
     private TrophyRoadElement SpawnElement(Item? reward)
     {
-        var element = TrophyRoadElementKinds.SpawnElement(reward, elementContent);
+        // The tutorial's road has looks of its own for the single rewards only; every other kind shows as a resource.
+        var type = reward?.type ?? ItemType.None;
+        var suffix = type is >= ItemType.Animal and <= ItemType.Cosmetic ? TrophyRoadElementKinds.Suffix(type) : ResourceSuffix;
+        var element = TrophyRoadElementKinds.SpawnElement(suffix, elementContent);
         spawnedElements.Add(element);
         return element;
     }
