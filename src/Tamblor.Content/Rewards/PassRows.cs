@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
+using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
 
 namespace Tamblor.Content.Rewards;
@@ -12,6 +13,7 @@ public static class PassRows
     public const float RowHeight = 300;
 
     private const float ButtonSize = 272;
+    private const float MannequinSize = 200;
     private const float BadgeSize = 120;
 
     public static SceneObject Row()
@@ -56,6 +58,7 @@ public static class PassRows
                     RarityExtension.RarityType.Item).Fill(10)).Inactive().As(out var rarityGroup),
             Kit.Box().Named("animal").Fill(10).WithChildren(Kit.Picture(out var portrait,
                 "Empty").Fill()).Inactive().As(out var animalGroup),
+            CharacterWidgets.Animal(out var mannequin, "zephorpass", MannequinSize).Pin(Align.Center, 0, 24),
             Kit.Box().Named("random-animal").Fill(10).WithChildren(
                 EffectWidgets.RarityGround(out var randomGround, RarityExtension.RarityType.Character).Fill(),
                 EffectWidgets.Flipper(out var animalFlipper, ButtonSize - 40).Pin(Align.Center)).Inactive().As(out var randomGroup),
@@ -64,7 +67,7 @@ public static class PassRows
             Kit.Box().Named("rune").Fill(10).WithChildren(
                 EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
                 Kit.Icon(out var runeIcon, "Empty", 160).Pin(Align.Center),
-                Kit.Icon(out var runeAnimal, "Empty", 80).Pin(Align.BottomRight, 8, 8)).Inactive().As(out var runeGroup),
+                Kit.Icon(out var runeAnimal, "Empty", 88).Pin(Align.TopLeft, 8, 8)).Inactive().As(out var runeGroup),
             EffectWidgets.Flipper(out var flipper, 170).Pin(Align.Center, 0, 20),
             Kit.Icon(out var image, "Empty", 170).Pin(Align.Center, 0, 24),
             ProgressWidgets.Stars(out var stars, 30).Pin(Align.Bottom, 0, 80).Inactive(),
@@ -73,6 +76,9 @@ public static class PassRows
             Kit.Text(out var name, TextLook.Heading).Sized(ButtonSize - 24, 72).Pin(Align.Bottom, 0, 6),
             Kit.Icon(out var locked, "icon-lock", 72).Pin(Align.TopRight, 6, 6),
             Kit.Icon(out var claimed, "icon-check", 120).Pin(Align.Center));
+        // The ladder scrolls under a finger, so its characters do not turn, and a press goes to the button. A ladder drawn
+        // again takes over the pictures of the one before, which share their ids, so a row leaves its picture when it goes.
+        (mannequin.rotatable, mannequin.renderImage.RaycastTarget) = (false, false);
         var halo = Kit.Picture(out var glow, "shape-glow").Fill(-50).Tinted(Palette.Yellow);
         var sparkles = (Particles.Twinkles with { Radius = 1.2f }).Looping(6).CanvasEmitter(out _, 60).Fill().Inactive();
         var info = Kit.IconButton(out var infoButton, "icon-info", ButtonStyle.Blue, 64).Pin(Align.TopLeft, 4, 4).Inactive();
@@ -90,6 +96,7 @@ public static class PassRows
             rarityGroup = rarityGroup,
             sparkleEffect = sparkles,
             rewardImage = image,
+            mannequinRenderer = mannequin,
             rewardText = name,
             hasClaimedImage = claimed,
             animalImage = portrait,

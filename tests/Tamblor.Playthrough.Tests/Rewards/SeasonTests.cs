@@ -44,6 +44,10 @@ public abstract class SeasonTests
         Assert.Equal("2", view.endRewardCounter.Text);
         game.Screenshot($"season-pass-paid-{width}");
 
+        // The characters of the ladder stand there live, those built out of sight as well.
+        Assert.All(Scene.FindAll<ZephorPassTierButton>().Where(tier => tier.CurrentItem is AnimalItem && tier.SceneObject.ActiveInHierarchy),
+            tier => Assert.True(tier.mannequinRenderer.renderImage.Enabled, $"{tier.CurrentItem} is not drawn"));
+
         // The ladder opens at the tier reached, the last; the first rewards, still waiting, are a jump away.
         Assert.True(view.leftResetButton.SceneObject.ActiveInHierarchy, "No way back to the first rewards");
         Assert.False(view.rightResetButton.SceneObject.ActiveInHierarchy);

@@ -99,6 +99,14 @@ public sealed class StarPointShopTests
         var below = (track.Viewport.WorldRect.Center.Y - Widgets.CentreOf(setTier).Y) / Canvas.ScaleFactor;
         track.VerticalNormalizedPosition = Maths.Clamp01(track.VerticalNormalizedPosition - below / track.HiddenSize.Y);
         Shoot("pass-set");
+        Assert.True(setTier.Require<Tamblor.Client.Rewards.ZephorPassElement>().paidRewardButton.mannequinRenderer.renderImage.Enabled,
+            "The set is not drawn on its wearer");
+
+        // A rune on the track names its character by the character's icon.
+        var runeButton = setTier.Require<Tamblor.Client.Rewards.ZephorPassElement>().freeRewardButton;
+        runeButton.SetReward(Me, new RuneItem(new Rune(Animal.Kong, 2)));
+        game.WaitUntil(() => runeButton.runeAnimalIcon.Sprite is not null, 5, "the rune's character");
+        Shoot("pass-rune");
 
         // The pass's own set stands in the mega offer, marked as the pass's, and its popup sells nothing.
         game.Click("home");

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
@@ -20,6 +23,9 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
     public required SceneObject rarityGroup;
     public required SceneObject sparkleEffect;
     public required Image rewardImage;
+
+    /// <summary>A character, or a set on its wearer, drawn live.</summary>
+    public required AnimalRenderer mannequinRenderer;
     public required SmartText rewardText;
     public required Image hasClaimedImage;
     public required Image animalImage;
@@ -48,6 +54,8 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
     private Tween tween;
     private Item? currentItem;
     private Animal renderedAnimal = Animal.Dovuv;
+    private (Loadout, Animal)? rendered;
+    private string? pendingRender;
 
     public Item? CurrentItem => currentItem;
 
@@ -62,6 +70,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
             group.SetActive(false);
         }
 
+        mannequinRenderer.SetEnable(false);
         renderedItemVignette.SceneObject.SetActive(false);
         starQualityBar.SceneObject.SetActive(false);
         randomFlipper.StopFlip();
@@ -78,7 +87,9 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
         {
             case CosmeticSetItem set:
                 ShowRarity(CosmeticExtensions.GetCosmeticRarity(set.id), vignette: true);
-                rewardImage.Sprite = CosmeticSetDatabase.Find(set.id)?.render ?? ResourceSpriteDatabase.Get(item);
+                rewardImage.Enabled = false;
+                Render(new Loadout(set.id, set.id, set.id, set.id), renderedAnimal,
+                    string.Format(CultureInfo.InvariantCulture, "zephorpass-{0}-{1}", renderedAnimal, set.id));
                 break;
             case ICosmeticPartItem part and not CosmeticPartPackItem { itemId: 0 }:
                 rewardImage.Sprite = CosmeticThumbnailDatabase.Get(part.Id, part.CosmeticType) ?? ResourceSpriteDatabase.Get(item);
@@ -107,7 +118,8 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
             case IAnimalItem animal:
                 rewardImage.Enabled = false;
                 animalGroup.SetActive(true);
-                animalImage.Sprite = AnimalDatabase.HalfBodyNow(animal.Animal);
+                animalImage.Enabled = false;
+                Render(Loadout.Default, animal.Animal, string.Format(CultureInfo.InvariantCulture, "zephorpass-{0}", animal.Animal));
                 ShowRarity(session.Domain<AnimalCatalogDomain>().GetRarity(animal.Animal), vignette: true);
                 starQualityBar.SceneObject.SetActive(true);
                 starQualityBar.Display(animal.StarQuality, maxStars, showMysteryAtZero: true);
@@ -151,7 +163,15 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                     runeShape.Set(data.rarity);
                 }
 
-                runeAnimalIcon.Sprite = AnimalDatabase.HalfBodyNow(rune.Rune.animal);
+                AnimalDatabase.GetIcon(rune.Rune.animal, token =>
+                {
+                    if (!IsDestroyed && ReferenceEquals(item, currentItem))
+                    {
+                        runeAnimalIcon.Sprite = token.item;
+                    }
+
+                    token.Dispose();
+                });
                 break;
             default:
                 rewardImage.Sprite = item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
@@ -201,10 +221,39 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
         content.LocalScale = Vector3.One;
     }
 
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        StartPendingRender();
+    }
+
     protected override void WhenDestroyed()
     {
         tween.Cancel();
         base.WhenDestroyed();
+    }
+
+    private void Render(Loadout loadout, Animal animal, string renderId)
+    {
+        mannequinRenderer.SetEnable(true);
+
+        // A row shown again keeps its picture rather than drawing the same character afresh. A row that is built out of sight
+        // would be handed no picture, so it asks for one once it shows.
+        if (rendered != (loadout, animal))
+        {
+            rendered = (loadout, animal);
+            pendingRender = renderId;
+            StartPendingRender();
+        }
+    }
+
+    private void StartPendingRender()
+    {
+        if (pendingRender is { } renderId && IsActiveAndEnabled && rendered is var (loadout, animal))
+        {
+            pendingRender = null;
+            mannequinRenderer.Set(loadout, animal, renderId);
+        }
     }
 
     private void ShowRarity(Rarity rarity, bool vignette)
