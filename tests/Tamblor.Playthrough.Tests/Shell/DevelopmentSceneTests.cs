@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.LocalGame;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
@@ -46,6 +47,17 @@ public sealed class DevelopmentSceneTests
         game.Screenshot("scene-single-player");
         Assert.NotEmpty(Scene.FindAll<Character>());
         Assert.True(doneBeforeGame);
+
+        // Once its scene has gone the practice game stands still, though nothing of it is taken down.
+        var level = LevelBootModule.Current!;
+        var created = 0;
+        level.CreateEntityDeferred([], _ => created++);
+        game.WaitUntil(() => created == 1, 5, "a tick of the running practice game");
+        Scene.Find<SinglePlayerBooter>()!.SceneObject.Destroy();
+        level.CreateEntityDeferred([], _ => created++);
+        game.Wait(1);
+        Assert.Equal(1, created);
+        Assert.Same(level, LevelBootModule.Current);
     });
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class SinglePlayerBooter : SceneBooter
 
     protected override bool UnloadsWithScene => false;
 
+    // The practice game stays loaded but stands still: nothing of it runs once the scene that started it has gone.
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        GameCore.ResetFrameLoop();
+    }
+
     protected override ComponentSystem PrepareGame()
     {
         var startParameters = new GameStartParameters { displayName = "Local Player", animal = Animal.Dovuv, loadout = Loadout.Default };
