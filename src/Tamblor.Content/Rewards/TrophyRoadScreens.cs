@@ -41,6 +41,14 @@ internal static class TrophyRoadScreens
     /// <summary>How far above the card's middle its reward stands, with the name under it.</summary>
     private const float RewardRise = 3 * Unit;
 
+    /// <summary>The picture of a stop that also describes its reward, and the room for the description under the name.</summary>
+    private const float DescribedSize = 120;
+    private const float DescriptionHeight = 100;
+
+    /// <summary>How far above the card's middle the picture of such a stop stands: half of what goes under it, gaps included.</summary>
+    private const float NameHeight = 40;
+    private const float DescribedRise = ((4 * Unit) + NameHeight + DescriptionHeight) / 2;
+
     public static void Register()
     {
         AssetCatalog.RegisterTemplate<VARNELTrophyRoadView>(Road);
@@ -246,51 +254,104 @@ internal static class TrophyRoadScreens
         Kind("character", () =>
         {
             var character = new TrophyRoadAnimalRewardElement { mannequinRenderer = null!, starQualityBar = null!, starQualityListLayout = null! };
-            return Stop(character,
+            return Stop(character, Face.Plain,
                 CharacterWidgets.Animal(out character.mannequinRenderer, "trophyroad", RewardSize).Pin(Align.Center, y: RewardRise),
                 Stars(out character.starQualityBar, out character.starQualityListLayout));
         });
         Kind("gamemode", () =>
         {
-            var mode = new TrophyRoadGameModeElement { infoButton = null! };
-            return Stop(mode, InfoButton(out mode.infoButton));
+            var mode = new TrophyRoadGameModeElement { infoButton = null!, description = null! };
+            return Stop(mode, Face.Described(Description(out mode.description)), InfoButton(out mode.infoButton));
         });
-        Kind("emoji", () => Stop(new TrophyRoadEmojiRewardElement()));
+        Kind("emoji", () => Stop(new TrophyRoadEmojiRewardElement(), Face.Plain));
         Kind("chest", () =>
         {
-            var box = new TrophyRoadBoxElement { infoButton = null!, sparkleEffect = null!, spinningEffect = null! };
-            return Stop(box,
-                EffectWidgets.Rays(out _, RewardSize * 1.6f).Pin(Align.Center, y: RewardRise).Inactive().As(out box.spinningEffect),
-                (Particles.Twinkles with { Radius = 1f }).Looping(6).CanvasEmitter(out _, RewardSize / 2).Pin(Align.Center, y: RewardRise)
+            var box = new TrophyRoadBoxElement { infoButton = null!, sparkleEffect = null!, spinningEffect = null!, description = null! };
+            return Stop(box, Face.Described(Description(out box.description)),
+                EffectWidgets.Rays(out _, DescribedSize * 1.6f).Pin(Align.Center, y: DescribedRise).Inactive().As(out box.spinningEffect),
+                (Particles.Twinkles with { Radius = 1f }).Looping(6).CanvasEmitter(out _, DescribedSize / 2).Pin(Align.Center, y: DescribedRise)
                     .Inactive().As(out box.sparkleEffect),
                 InfoButton(out box.infoButton));
         });
-        Kind("feature", () => Stop(new TrophyRoadFeatureElement()));
+        Kind("feature", () => Stop(new TrophyRoadFeatureElement(), Face.Plain));
         Kind("experience", () =>
         {
-            var experience = new TrophyRoadExperienceElement { vignetteImage = null! };
-            return Stop(experience,
-                Picture(out experience.vignetteImage, "vignette-bottom-blue").Sized(RewardSize, RewardSize).Pin(Align.Center, y: RewardRise));
+            var experience = new TrophyRoadExperienceElement
+            {
+                vignetteImage = null!,
+                animalImage = null!,
+                animalGroup = null!,
+                normalXpGroup = null!,
+            };
+
+            // The points alone, or the character that they go to standing over a vignette.
+            var animal = Box().Fill().Named("trophy-road-experience-character").WithChildren(
+                    Picture(out experience.vignetteImage, "vignette-bottom-blue").Fill(),
+                    Icon(out experience.animalImage, "Empty").Fill())
+                .Inactive().As(out experience.animalGroup);
+            return Stop(experience, Face.Plain with
+            {
+                Slot = well => Box(RewardSize, RewardSize).WithChildren(well.Fill().As(out experience.normalXpGroup), animal),
+            });
         });
-        Kind("cosmetic-set", () => Stop(new TrophyRoadCosmeticSetElement()));
-        Kind("cosmetic", () => Stop(new TrophyRoadCosmeticElement()));
-        Kind("resource", () => Stop(new TrophyRoadResourceElement()));
+        Kind("cosmetic-set", () => Stop(new TrophyRoadCosmeticSetElement(), Face.Plain));
+        Kind("cosmetic", () =>
+        {
+            var part = new TrophyRoadCosmeticElement { switchers = null! };
+            RaritySpriteSwitcher ground = null!;
+            var stop = Stop(part, Face.Plain with { Slot = well => OnRarity(well, out ground, RarityExtension.RarityType.Item) });
+            part.switchers = [ground];
+            return stop;
+        });
+        Kind("resource", () => Stop(new TrophyRoadResourceElement(), Face.Plain));
         Kind("random", () =>
         {
-            var random = new TrophyRoadRandomElement { randomFlipper = null! };
-            return Stop(random, EffectWidgets.Flipper(out random.randomFlipper, RewardSize * 0.8f).Pin(Align.Center, y: RewardRise + (3 * Unit)));
+            var random = new TrophyRoadRandomElement { randomFlipper = null!, raritySwitchers = null! };
+            RaritySpriteSwitcher ground = null!;
+            var stop = Stop(random, Face.Plain with
+            {
+                Slot = well => OnRarity(well, out ground, RarityExtension.RarityType.Item,
+                    EffectWidgets.Flipper(out random.randomFlipper, RewardSize * 0.8f).Pin(Align.Center).Inactive()),
+            });
+            random.raritySwitchers = [ground];
+            return stop;
         });
         Kind("random-animal", () =>
         {
-            var random = new TrophyRoadRandomAnimalElement { flipper = null!, starQualityBar = null!, starQualityBarList = null! };
-            return Stop(random,
-                EffectWidgets.Flipper(out random.flipper, RewardSize * 0.7f).Pin(Align.Center, y: RewardRise + (3 * Unit)),
+            var random = new TrophyRoadRandomAnimalElement { flipper = null!, starQualityBar = null!, starQualityBarList = null!, switcher = null! };
+            RaritySpriteSwitcher ground = null!;
+            var stop = Stop(random, Face.Plain with
+            {
+                Slot = well => OnRarity(well, out ground, RarityExtension.RarityType.Character,
+                    EffectWidgets.Flipper(out random.flipper, RewardSize * 0.8f).Pin(Align.Center, y: 2 * Unit)),
+            },
                 Stars(out random.starQualityBar, out random.starQualityBarList, lift: 4 * Unit));
+            random.switcher = ground;
+            return stop;
         });
-        Kind("rune", () => Stop(new TrophyRoadRuneElement()));
-        Kind("random-rarity-animal", () => Stop(new TrophyRoadRandomRarityAnimalElement()));
-        Kind("", () => Stop(new TrophyRoadEventElement()));
+        Kind("rune", () => Stop(new TrophyRoadRuneElement(), Face.Plain));
+        Kind("random-rarity-animal", () => Stop(new TrophyRoadRandomRarityAnimalElement(), Face.Plain));
+        Kind("", () => Stop(new TrophyRoadEventElement(), Face.Plain));
     }
+
+    /// <summary>A stop's picture on the ground of a rarity, in place of the plain hollow, with what else stands on it.</summary>
+    private static SceneObject OnRarity(SceneObject well, out RaritySpriteSwitcher ground, RarityExtension.RarityType type,
+        params SceneObject[] over) =>
+        Box(RewardSize, RewardSize).WithChildren(
+                EffectWidgets.RarityGround(out ground, type).Fill(),
+                well.Fill().Tune<RoundedBox>(hollow => hollow.Enabled = false))
+            .WithChildren(over);
+
+    /// <summary>A line or two about the reward, under its name.</summary>
+    private static SceneObject Description(out SmartText text) =>
+        Text(out text, TextLook.Caption).Tune<SmartText>(label =>
+        {
+            label.Color = Palette.Text;
+            label.Alignment = Align.Top;
+            label.FontSize = 24;
+            label.MinFontSize = 16;
+            label.AutoSize = true;
+        }).Sized(StopWidth - (6 * Unit), DescriptionHeight);
 
     /// <summary>A character's stars, at the foot of its picture.</summary>
     private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout, float lift = 0) =>
@@ -302,24 +363,37 @@ internal static class TrophyRoadScreens
     private static void Kind(string suffix, Func<SceneObject> build) =>
         AssetCatalog.Register(new Template<TrophyRoadElement>(TrophyRoadElementKinds.Prefix + suffix, build));
 
+    /// <summary>The button that tells about a stop's reward, in the corner across from the lock, clear of the name and what follows it.</summary>
     private static SceneObject InfoButton(out AnimatedSmartButton button) =>
-        IconButton(out button, "icon-info", size: 8 * Unit).Named("trophy-road-info").Pin(Align.BottomRight, Unit, Unit).Inactive();
+        IconButton(out button, "icon-info", size: 8 * Unit).Named("trophy-road-info").Pin(Align.TopLeft, Unit, Unit).Inactive();
+
+    /// <summary>How a kind lays out its reward on the card: the picture's size and what holds it, and a line under the name.</summary>
+    private sealed record Face(float PictureSize, Func<SceneObject, SceneObject>? Slot = null, SceneObject? Detail = null)
+    {
+        public static Face Plain => new(RewardSize);
+
+        /// <summary>A smaller picture, which leaves room under the name for a description.</summary>
+        public static Face Described(SceneObject detail) => new(DescribedSize, Detail: detail);
+    }
 
     /// <summary>The look that every stop shares, with what is particular to its kind laid over its card.</summary>
-    private static SceneObject Stop(TrophyRoadElement element, params SceneObject[] extras)
+    private static SceneObject Stop(TrophyRoadElement element, Face face, params SceneObject[] extras)
     {
+        var rise = face.Detail is null ? RewardRise : DescribedRise;
+        var well = ProgressButtons.Reward(out var preview, face.PictureSize);
         var card = Tile(StopWidth - 4 * Unit, CardHeight).Named("trophy-road-card")
             .WithChildren(
                 Picture(out var glowImage, "shape-glow").Tinted(Palette.Yellow).Fill(-3 * Unit),
                 Picture(out var plate, "trophyroad-locked").Fill(),
                 EffectWidgets.Glow(out var glow),
-                Picture(out var radial, "radial-double-blue").Sized(RewardSize * 1.4f, RewardSize * 1.4f).Pin(Align.Center, y: RewardRise),
+                Picture(out var radial, "radial-double-blue").Sized(face.PictureSize * 1.4f, face.PictureSize * 1.4f).Pin(Align.Center, y: rise),
                 Box().Fill().Named("trophy-road-card-tap").Pressed(new SmartButton()).Out<SmartButton>(out var tap))
             .WithChildren(extras)
             .WithChildren(
                 Column(
-                        ProgressButtons.Reward(out var preview, RewardSize),
-                        Text(out var name, TextLook.Label).Wide())
+                        face.Slot?.Invoke(well) ?? well,
+                        Text(out var name, TextLook.Label).Wide(),
+                        face.Detail)
                     .Gap(2 * Unit).Pad(2 * Unit).Fill().With(new CanvasGroup(), out var rewardGroup),
                 Icon("icon-lock", 10 * Unit).Pin(Align.TopRight, Unit, Unit).Inactive().As(out var locked),
                 Icon("icon-check", 18 * Unit).Pin(Align.Center, y: -4 * Unit).Inactive().As(out var claimed),

@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 
@@ -34,6 +35,7 @@ public sealed class TrophyRoadKindsTests
             (new RuneItem(new Rune(me.Animal, 5)), typeof(TrophyRoadRuneElement)),
             (new RandomRarityAnimalItem(1), typeof(TrophyRoadRandomRarityAnimalElement)),
             (Item.Gems(7), typeof(TrophyRoadResourceElement)),
+            (Item.Experience(me.Animal, 50), typeof(TrophyRoadExperienceElement)),
         ];
         var data = new TrophyRoadData { Season = 1, EndDate = DateTime.UtcNow.AddDays(9) };
         for (var index = 0; index < kinds.Length; index++)
@@ -64,7 +66,22 @@ public sealed class TrophyRoadKindsTests
         var look = Assert.IsType<TrophyRoadRandomElement>(view.Elements[9]);
         Assert.True(look.randomFlipper.SceneObject.ActiveSelf && !look.rewardPreview.rewardImage.Enabled);
         Assert.Contains("Epic</color> Skin", look.rewardName.Text);
-        foreach (var (place, name) in new[] { (1f, "end"), (0f, "start") })
+        Assert.Equal("rarity-rare-character", Assert.IsType<RaritySpriteSwitcher>(random.switcher).image.Sprite?.Name);
+        Assert.Equal("rarity-epic-item", Assert.IsType<RaritySpriteSwitcher>(Assert.Single(look.raritySwitchers)).image.Sprite?.Name);
+
+        // The box and the mode say what they hold under their names.
+        Assert.StartsWith("Heaps of coins", box.description.Text);
+        Assert.StartsWith("Grab power-ups", Assert.IsType<TrophyRoadGameModeElement>(view.Elements[2]).description.Text);
+
+        // Experience for the player to give shows the bare points; experience for a named character shows that character.
+        var points = Assert.IsType<TrophyRoadExperienceElement>(view.Elements[6]);
+        Assert.True(points.normalXpGroup.ActiveSelf && !points.animalGroup.ActiveSelf);
+        Assert.Equal("+30 XP", points.rewardName.LocalizedText);
+        var named = Assert.IsType<TrophyRoadExperienceElement>(view.Elements[^1]);
+        Assert.True(named.animalGroup.ActiveSelf && !named.normalXpGroup.ActiveSelf);
+        Assert.Equal("<sprite=3>+50 XP", named.rewardName.LocalizedText);
+        game.WaitUntil(() => named.animalImage.Sprite?.Name is not (null or "Empty"), 5, "the character's half body");
+        foreach (var (place, name) in new[] { (1f, "end"), (0.45f, "middle"), (0f, "start") })
         {
             view.scrollRect.HorizontalNormalizedPosition = place;
             game.Wait(0.7);

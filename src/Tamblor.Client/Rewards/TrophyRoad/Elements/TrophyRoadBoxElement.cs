@@ -6,6 +6,7 @@ public sealed class TrophyRoadBoxElement : TrophyRoadElement
     public required AnimatedSmartButton infoButton;
     public required SceneObject sparkleEffect;
     public required SceneObject spinningEffect;
+    public required SmartText description;
 
     private ChestItem box = null!;
 
@@ -13,6 +14,7 @@ public sealed class TrophyRoadBoxElement : TrophyRoadElement
     {
         box = threshold.reward as ChestItem
             ?? throw new InvalidOperationException("Trying to display Chest element but reward is NOT Chest Item");
+        description.LocalizedText = $"description-{StringExtensions.GetBoxName(box.id)}".ToLsTag();
         ShowState();
     }
 

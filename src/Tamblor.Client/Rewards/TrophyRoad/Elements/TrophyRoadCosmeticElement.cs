@@ -2,9 +2,11 @@ using System.Globalization;
 
 namespace Tamblor.Client.Rewards;
 
-/// <summary>A stop that gives one part of an outfit.</summary>
+/// <summary>A stop that gives one part of an outfit, on the ground of its outfit's rarity.</summary>
 public sealed class TrophyRoadCosmeticElement : TrophyRoadElement
 {
+    public required RaritySwitcher[] switchers;
+
     protected override void OnInitialized(TrophyRoadThreshold threshold)
     {
         if (threshold.reward is not CosmeticItem part)
@@ -12,9 +14,12 @@ public sealed class TrophyRoadCosmeticElement : TrophyRoadElement
             throw new InvalidOperationException("Trying to display Cosmetic element but reward is NOT Cosmetic Item");
         }
 
-        if (!CosmeticSetDatabase.TryGet(part.id, out _))
+        if (!CosmeticSetDatabase.TryGet(part.id, out var set))
         {
             throw new KeyNotFoundException(string.Format(CultureInfo.InvariantCulture, "Could not get set data for id {0}", part.id));
         }
+
+        rewardName.LocalizedText = set.setName;
+        Array.ForEach(switchers, switcher => switcher.Set(set.rarity));
     }
 }

@@ -4,8 +4,17 @@ namespace Tamblor.Client.Rewards;
 public sealed class TrophyRoadGameModeElement : TrophyRoadElement
 {
     public required AnimatedSmartButton infoButton;
+    public required SmartText description;
 
-    protected override void OnInitialized(TrophyRoadThreshold threshold) => ShowInfo();
+    protected override void OnInitialized(TrophyRoadThreshold threshold)
+    {
+        if (threshold.reward is GameModeItem mode)
+        {
+            description.LocalizedText = mode.gameMode.LocalizedDescription();
+        }
+
+        ShowInfo();
+    }
 
     protected override void OnClaimed()
     {

@@ -6,6 +6,7 @@ public sealed class TrophyRoadRandomAnimalElement : TrophyRoadElement
     public required RandomSpriteFlipper flipper;
     public required StarQualityBar starQualityBar;
     public required ListLayout starQualityBarList;
+    public required RaritySwitcher switcher;
 
     protected override void OnInitialized(TrophyRoadThreshold threshold)
     {
@@ -14,19 +15,17 @@ public sealed class TrophyRoadRandomAnimalElement : TrophyRoadElement
             throw new InvalidOperationException("Trying to display Random Animal element but reward is NOT Random Animal Item");
         }
 
-        // The faces turn where the other stops show their reward's picture.
+        // The faces turn on the rarity's ground, where the other stops show their reward's picture.
         rewardPreview.rewardImage.Enabled = false;
         flipper.Display(Session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(random.rarity));
+        switcher.Set(random.rarity);
         rewardName.LocalizedText = random.rarity.Caption("</color><br><ls>random-animal</ls>");
         starQualityBar.Display(random.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
         starQualityBarList.UpdateDelayedWithChildren();
     }
 
-    protected override void OnUpdateSprites()
-    {
-        flipper.target.Alpha = rewardGroup.Alpha;
-        starQualityBarList.SceneObject.Require<CanvasGroup>().Alpha = rewardGroup.Alpha;
-    }
+    // The faces fade with the rest of the reward; the stars stand apart from it.
+    protected override void OnUpdateSprites() => starQualityBarList.SceneObject.Require<CanvasGroup>().Alpha = rewardGroup.Alpha;
 
     protected override void WhenEnabled() => starQualityBarList.UpdateDelayedWithChildren();
 }
