@@ -263,7 +263,13 @@ internal static class TrophyRoadScreens
             var mode = new TrophyRoadGameModeElement { infoButton = null!, description = null! };
             return Stop(mode, Face.Described(Description(out mode.description)), InfoButton(out mode.infoButton));
         });
-        Kind("emoji", () => Stop(new TrophyRoadEmojiRewardElement(), Face.Plain));
+        Kind("emoji", () =>
+        {
+            var emoji = new TrophyRoadEmojiRewardElement { emojiParent = null! };
+            var stop = Stop(emoji, Face.Plain);
+            emoji.emojiParent = emoji.rewardPreview.rewardImage.Transform;
+            return stop;
+        });
         Kind("chest", () =>
         {
             var box = new TrophyRoadBoxElement { infoButton = null!, sparkleEffect = null!, spinningEffect = null!, description = null! };
