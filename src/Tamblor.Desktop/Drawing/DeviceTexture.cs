@@ -87,6 +87,16 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     public uint Id => id;
 
+    /// <summary>Sends up the patches that wait, if any.</summary>
+    public void SendPatches(Texture texture)
+    {
+        if (texture.Patches.Count > 0)
+        {
+            UploadPatches(texture);
+            texture.MarkUploaded();
+        }
+    }
+
     public void Bind(Texture texture)
     {
         if (texture.Patches.Count > 0)

@@ -40,6 +40,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private bool covered;
     private bool worldAhead;
 
+    /// <summary>Whether the last frame's picture has been shown in this frame, so that nothing drawn before this frame is still filled.</summary>
+    private bool lastShown;
+
     /// <summary>Whether a second context has shared the window's objects since the window's was last made current again.</summary>
     private bool sharedSinceRenewed;
 
@@ -139,6 +142,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
         submitter.Submit(interfaceList, topRowFirst: false);
         inDriver.Stop();
+
+        // The host leaves this frame's picture waiting.
+        lastShown = false;
     }
 
     public void Submit(DrawList list)
@@ -232,6 +238,27 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Upload(Texture texture) => copies.Of(texture);
 
+    /// <remarks>
+    /// The processor's driver makes a texture that takes new pixels wait for every draw that reads it to be filled, and it counts all
+    /// that was handed over but not yet filled as reading it. A page of the atlas is read by nearly every frame, so its new glyphs went
+    /// up, when it was first drawn with, only after the frame's world had been filled. Once the last picture is shown, nothing is.
+    /// </remarks>
+    public void SendPatches(Texture texture)
+    {
+        if (!lastShown)
+        {
+            return;
+        }
+
+        var timing = inDriver.IsRunning;
+        inDriver.Start();
+        copies.Of(texture).SendPatches(texture);
+        if (!timing)
+        {
+            inDriver.Stop();
+        }
+    }
+
     public void BeforeAllCores() => ShowLast();
 
     /// <summary>The wait for the last picture is no part of the time spent handing this frame's draws to the driver.</summary>
@@ -240,6 +267,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         var timing = inDriver.IsRunning;
         inDriver.Stop();
         ShowLastPicture?.Invoke();
+        lastShown = true;
         if (timing)
         {
             inDriver.Start();

@@ -9,6 +9,14 @@ public interface IGraphicsDevice
     /// <summary>Makes the device's copy of a texture now, instead of in the frame that first shows it.</summary>
     void Upload(Texture texture);
 
+    /// <summary>
+    /// Sends up the patches just painted for a texture that keeps no pixels of its own, where that needs no wait now; the rest go up
+    /// when the texture is next drawn with.
+    /// </summary>
+    void SendPatches(Texture texture)
+    {
+    }
+
     /// <summary>RGBA bytes of as many whole rows as <paramref name="into"/> holds, from <paramref name="firstRow"/> on, top row first.</summary>
     void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0);
 

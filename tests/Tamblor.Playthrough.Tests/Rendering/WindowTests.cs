@@ -292,6 +292,59 @@ public sealed class WindowTests
         }
     });
 
+    /// <summary>
+    /// New glyphs go up to the atlas's page as soon as they are painted, before the world draws with the page: they must show in
+    /// the frame that painted them and in the next, on the screen's canvas and on a world's, and the older ones with them.
+    /// </summary>
+    [Fact]
+    public Task Glyphs_painted_in_a_frame_show_in_it() => Scenario.Run(() =>
+    {
+        const float TagHeight = 1.9f;
+        using var game = GameDriver.InWindow();
+        ShowIsland([(new(0, 0, 0.8f), 150)]);
+        RectTransform.Create("Tag", 300, 60).With(new Canvas { Mode = CanvasMode.World }).At(0, TagHeight, -0.3f).Scaled(0.005f)
+            .WithChildren(RectTransform.Create("Name", 300, 60).With(new Label { Text = "Ember", FontSize = 40 }).As(out var tag));
+        RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
+            RectTransform.Create("Card", 600, 160).With(new RoundedBox { Radius = 32, Fill = Card }).At(0, 300, 0).WithChildren(
+                RectTransform.Create("Old", 560, 60).With(new Label { Text = "Ember", FontSize = 48 }).At(0, 40, 0).As(out var old),
+                RectTransform.Create("New", 560, 60).With(new Label { Text = "", FontSize = 48 }).At(0, -40, 0).As(out var fresh)));
+        game.Step(4);
+        var host = (DesktopHost)game.Host;
+        var above = Camera.Main!.WorldToScreenPoint(new Vector3(0, TagHeight, -0.3f));
+        var tagArea = new Rect(above.X - 150, above.Y - 40, 300, 80);
+        var shown = (Old: BrightIn(((RectTransform)old.Transform).WorldRect), Tag: BrightIn(tagArea));
+        Assert.True(shown.Tag > 50, "The world's label is missing.");
+
+        // Letters that no label has shown yet.
+        fresh.Require<Label>().Text = "QUIZ jewxyk";
+        tag.Require<Label>().Text = "Quizjaw";
+        game.Step();
+        foreach (var frame in (string[])["that painted them", "after"])
+        {
+            Assert.True(BrightIn(((RectTransform)fresh.Transform).WorldRect) > 200, $"The new glyphs on the screen are missing in the frame {frame}.");
+            Assert.True(BrightIn(tagArea) > shown.Tag / 2, $"The new glyphs in the world are missing in the frame {frame}.");
+            Assert.Equal(shown.Old, BrightIn(((RectTransform)old.Transform).WorldRect));
+            game.Step();
+        }
+
+        // The white of the glyphs within an area of the window as it stands.
+        int BrightIn(Rect area)
+        {
+            using var picture = host.Capture();
+            var bright = 0;
+            for (var y = (int)area.Y; y < (int)area.Max.Y; y++)
+            {
+                for (var x = (int)area.X; x < (int)area.Max.X; x++)
+                {
+                    var pixel = picture.PixelAt(new Vector2(x, y));
+                    bright += pixel.R > 0.9f && pixel.G > 0.9f && pixel.B > 0.9f ? 1 : 0;
+                }
+            }
+
+            return bright;
+        }
+    });
+
     /// <summary>A large picture that is let go of lends its memory on the device to the next of its size, which must show none of it.</summary>
     [Fact]
     public Task A_large_picture_shows_nothing_of_the_one_of_its_size_let_go_before_it() => Scenario.Run(() =>

@@ -172,6 +172,15 @@ internal static class Atlas
             }
         }
 
+        // Once drawn with in the frame, a page that takes new pixels would first wait for all that was drawn so far to be filled.
+        foreach (var painting in Pending)
+        {
+            if (painting.Texture.Patches.Count > 0)
+            {
+                Graphics.Device?.SendPatches(painting.Texture);
+            }
+        }
+
         Pending.Clear();
     }
 
