@@ -6,15 +6,18 @@ using Tamblor.Content.Effects;
 
 namespace Tamblor.Content.Rewards;
 
-/// <summary>A row of the pass ladder: the free reward, the tier's number and the pass's reward.</summary>
+/// <summary>A tier of the pass ladder, standing across its bar: the free reward above, the tier's number on the bar, the pass's reward below.</summary>
 public static class PassRows
 {
-    public const float RowWidth = 900;
-    public const float RowHeight = 300;
+    public const float TierWidth = ButtonSize + (6 * Kit.Unit);
+    public const float TierHeight = (2 * ButtonSize) + MiddleHeight;
+
+    /// <summary>Between the two rewards: the tier's number on the bar, and under it the keys counter where the bar's fill ends.</summary>
+    public const float MiddleHeight = 200;
+    public const float BadgeSize = 104;
 
     private const float ButtonSize = 272;
     private const float MannequinSize = 200;
-    private const float BadgeSize = 120;
 
     public static SceneObject Row()
     {
@@ -23,12 +26,11 @@ public static class PassRows
         var badge = Kit.Box(BadgeSize, BadgeSize).Named("tier").WithChildren(
             Kit.Picture(out var active, "icon-pass-owned").Fill(),
             Kit.Picture(out var inactive, "icon-pass").Fill().Tinted(Color.White.WithAlpha(0.55f)),
-            Kit.Text(out var number, TextLook.Title).Fill(new Insets(0, 24, 0, 0)));
-        var row = Kit.Box(RowWidth, RowHeight).Named("zephorpass-row").WithChildren(
-            Kit.Flat(Palette.Well, 0).Sized(RowWidth - 2 * ButtonSize, 20).Pin(Align.Center),
-            free.Pin(Align.Left, 0, 0),
+            Kit.Text(out var number, TextLook.Title).Fill(new Insets(0, 20, 0, 0)));
+        var row = Kit.Box(TierWidth, TierHeight).Named("zephorpass-row").WithChildren(
+            free.Pin(Align.Top, 0, 0),
             badge.Pin(Align.Center),
-            paid.Pin(Align.Right, 0, 0));
+            paid.Pin(Align.Bottom, 0, 0));
         return row.With(new ZephorPassElement
         {
             freeRewardButton = freeButton,

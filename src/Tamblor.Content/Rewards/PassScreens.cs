@@ -5,7 +5,7 @@ using static Tamblor.Content.UI.Kit;
 
 namespace Tamblor.Content.Rewards;
 
-/// <summary>The season pass: a header with its keys and clock, the ladder of tiers, and the end reward beside them.</summary>
+/// <summary>The season pass: a header with its clock, the ladder of tiers along its bar, and the end reward beside them.</summary>
 internal static class PassScreens
 {
     private const float SideWidth = 360;
@@ -13,6 +13,14 @@ internal static class PassScreens
     private const float InfoWidth = 320;
     private const float RaysSize = 360;
     private const float JumpSize = 80;
+
+    /// <summary>The bar along the ladder, the keys counter hanging under the tier reached, and marks for up to a hundred tiers.</summary>
+    private const float TrackHeight = 28;
+    private const float CounterWidth = 300;
+    private const float CounterHeight = 40;
+    private const float SectionMark = 6;
+    private const int MostTiers = 100;
+    private const int ElementPadding = 3;
 
     public static void Register()
     {
@@ -22,11 +30,34 @@ internal static class PassScreens
 
     private static SceneObject Pass()
     {
-        var rows = Column().Gap(2 * Unit).Pad(2 * Unit, 2 * Unit).AsRect(out var parent);
-        var ladder = Box().Grow().WithChildren(
-            Scroll(out var scrolling, rows).Fill(),
-            Jump(out var earlier, out var earlierImage, "zephorpass-jump-up", "icon-arrow-up").Pin(Align.Top, 0, Unit),
-            Jump(out var later, out var laterImage, "zephorpass-jump-down", "icon-arrow-down").Pin(Align.Bottom, 0, Unit));
+        const float TierWidth = PassRows.TierWidth;
+        var layout = new CulledHorizontalListLayout
+        {
+            viewport = null!,
+            leftPadding = TierWidth,
+            rightPadding = (ElementPadding - 1) * TierWidth,
+        };
+
+        // The marks between tiers, ahead of the fill; the bar hides those that run past its end.
+        var sections = Box(MostTiers * TierWidth, TrackHeight).Named("sections").WithChildren(
+            Enumerable.Range(0, MostTiers).Select(tier =>
+                OnBar(Flat(Palette.SoftText.WithAlpha(0.5f), SectionMark / 2).Sized(SectionMark, TrackHeight - 10), (tier + 0.5f) * TierWidth)));
+        var keys = Box(CounterWidth, CounterHeight).Named("zephorpass-counter").WithChildren(
+            Bar(out var fill, CounterWidth, CounterHeight, Palette.Purple).Fill(),
+            Icon("icon-token", 64).Pin(Align.Left, -Unit),
+            Text(out var progress, TextLook.Label).Fill(4));
+        var bar = Flat(Palette.Well, TrackHeight / 2).Named("zephorpass-bar").Sized(0, TrackHeight).WithChildren(
+            Box().Fill().With(new RectMask()).WithChildren(OnBar(sections, 0, pivotX: 0)),
+            OnBar(Flat(Palette.Green, TrackHeight / 2).Sized(0, TrackHeight), 0, pivotX: 0).AsRect(out var fillToReached),
+            OnBar(keys, 0, -(PassRows.BadgeSize / 2) - (Unit / 2), pivotY: 1));
+        var road = Box().Tall().Named("zephorpass-ladder").AsRect(out var content).WithChildren(
+            OnBar(bar, TierWidth, pivotX: 0),
+            Box().Fill().AsRect(out var parent).With(layout));
+        layout.rect = content;
+        var ladder = Scroll(out var scrolling, Row(road), horizontal: true).Grow().WithChildren(
+            Jump(out var earlier, out var earlierImage, "zephorpass-jump-left", "icon-arrow-left", arrowFirst: true).Pin(Align.Left, Unit),
+            Jump(out var later, out var laterImage, "zephorpass-jump-right", "icon-arrow-right", arrowFirst: false).Pin(Align.Right, Unit));
+        layout.viewport = ladder.Rect();
         var switchButton = new AnimatedSmartButton();
         var switchSeason = Plate(ButtonStyle.Blue, Text(out var switchText).FontSize(36)).Named("switch-season")
             .Sized(ButtonWidth, ButtonHeight).Pressed(switchButton).Inactive();
@@ -37,10 +68,6 @@ internal static class PassScreens
                 Spacer(),
                 Text(out var collect, TextLook.Small),
                 Row(Text("zephor-pass-next-tier", TextLook.Label), Text(out var nextTier, TextLook.Label)).Gap(Unit),
-                Box(420, 48).WithChildren(
-                    Bar(out var fill, 420, 48, Palette.Purple).Fill(),
-                    Icon("icon-token", 64).Pin(Align.Left, -Unit),
-                    Text(out var progress, TextLook.Label).Fill(4)),
                 switchSeason)
             .Gap(3 * Unit).Wide();
         var buyButton = new AnimatedSmartButton();
@@ -71,7 +98,15 @@ internal static class PassScreens
             .With(new VARNELZephorPassView
             {
                 scrollRect = scrolling,
+                content = content,
                 elementParent = parent,
+                elementListLayout = layout,
+                backgroundBar = bar.Rect(),
+                progressBar = fillToReached,
+                counterRect = keys.Rect(),
+                sectionsRect = sections.Rect(),
+                elementSpacing = TierWidth,
+                elementPadding = ElementPadding,
                 elementTemplate = new Template<ZephorPassElement>(ZephorPassElement.Template, PassRows.Row),
                 keysProgressFill = fill,
                 progressText = progress,
@@ -110,9 +145,20 @@ internal static class PassScreens
     }
 
     /// <summary>A round button with a reward's picture and the way to it, hidden until a reward waits out of sight.</summary>
-    private static SceneObject Jump(out AnimatedSmartButton button, out Image reward, string name, string arrow) =>
-        Plate(ButtonStyle.Yellow, Icon(out reward, "Empty", JumpSize), Icon(arrow, 6 * Unit))
+    private static SceneObject Jump(out AnimatedSmartButton button, out Image reward, string name, string arrow, bool arrowFirst) =>
+        Plate(ButtonStyle.Yellow, arrowFirst ? Icon(arrow, 6 * Unit) : null, Icon(out reward, "Empty", JumpSize),
+                arrowFirst ? null : Icon(arrow, 6 * Unit))
             .Named(name).Sized(JumpSize + 14 * Unit, JumpSize + 2 * Unit).Pressed(button = new AnimatedSmartButton()).Inactive();
+
+    /// <summary>Puts a piece at a distance along the ladder's bar, and up or down from its middle, where the screen's code moves it.</summary>
+    private static SceneObject OnBar(SceneObject piece, float x, float y = 0, float pivotX = 0.5f, float pivotY = 0.5f)
+    {
+        var rect = piece.Rect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
+        rect.Pivot = new Vector2(pivotX, pivotY);
+        rect.AnchoredPosition = new Vector2(x, y);
+        return piece;
+    }
 
     /// <summary>The season's name and worth, the best of its rewards, live, and the boxes, coins and gems of the paid track.</summary>
     private static SceneObject Info(out VARNELZephorPassInfoText panel)

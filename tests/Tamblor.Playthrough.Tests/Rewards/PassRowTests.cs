@@ -20,7 +20,7 @@ public sealed class PassRowTests
             game.BootToLobby();
             var me = LobbyScene.Me;
             AssetCatalog.RegisterTemplate("pass-rows", () =>
-                Kit.Screen(CanvasOrder.Popup, Kit.Backdrop(), Kit.Column().Named("ladder").Gap(2 * Kit.Unit).Pin(Align.Center)));
+                Kit.Screen(CanvasOrder.Popup, Kit.Backdrop(), Kit.Row().Named("ladder").Gap(2 * Kit.Unit).Pin(Align.Center)));
             var ladder = game.Show("pass-rows").Transform.Find("ladder")!.SceneObject;
             ladder.Transform.LocalScale = new Vector3(0.8f);
             ZephorPassTier[] tiers =

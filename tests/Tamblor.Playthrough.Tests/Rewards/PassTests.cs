@@ -26,6 +26,35 @@ public sealed class PassTests
         var first = view.Elements[0];
         Assert.False(first.Data!.hasClaimedFree);
 
+        // The ladder runs to the right under a drag; the first reward left behind is a jump away, and the jump brings it back.
+        Assert.False(view.leftResetButton.SceneObject.ActiveInHierarchy || view.rightResetButton.SceneObject.ActiveInHierarchy);
+        var middle = Widgets.CentreOf(view.scrollRect.SceneObject);
+        var reach = view.scrollRect.Viewport.WorldRect.Width * 0.4f;
+        for (var drags = 0; drags < 2; drags++)
+        {
+            game.Drag(middle + new Vector2(reach, 0), middle - new Vector2(reach, 0));
+        }
+
+        game.Wait(1);
+        Assert.True(view.scrollRect.HorizontalNormalizedPosition > 0.1f, "The drag did not move the ladder");
+        Assert.True(view.leftResetButton.SceneObject.ActiveInHierarchy, "No way back to the first reward");
+        Assert.False(view.rightResetButton.SceneObject.ActiveInHierarchy);
+        Assert.False(first.SceneObject.ActiveInHierarchy, "The first tier is kept out of sight");
+        game.Screenshot($"pass-dragged-{width}");
+        game.Click(view.leftResetButton.SceneObject);
+        game.Wait(1);
+        Assert.Equal(0, view.scrollRect.HorizontalNormalizedPosition, 0.01f);
+        Assert.False(view.leftResetButton.SceneObject.ActiveInHierarchy);
+
+        // A tap on the pass's best reward brings its tier into sight, and back again with the jump.
+        var best = view.infoText.Highlighted!.Value.Tier;
+        game.Click(view.infoText.button.SceneObject);
+        game.Wait(1);
+        Assert.Equal(view.GetScrollPosition(best), view.scrollRect.HorizontalNormalizedPosition, 0.01f);
+        Assert.True(view.Elements[session.CurrentZephorPass.tiers[best].id].SceneObject.ActiveInHierarchy, "The best reward is out of sight");
+        game.Click(view.leftResetButton.SceneObject);
+        game.Wait(1);
+
         game.Click(first.FreeRewardButton.SceneObject);
         game.WaitUntil(() => rewards.IsOpen, 10, "the reward");
         for (var taps = 0; rewards.IsOpen; taps++)

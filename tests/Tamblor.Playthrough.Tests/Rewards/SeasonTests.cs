@@ -53,7 +53,7 @@ public abstract class SeasonTests
         Assert.False(view.rightResetButton.SceneObject.ActiveInHierarchy);
         game.Click(view.leftResetButton.SceneObject);
         game.Wait(1);
-        Assert.True(view.scrollRect.VerticalNormalizedPosition > 0.9f, "The jump did not reach the first tier");
+        Assert.True(view.scrollRect.HorizontalNormalizedPosition < 0.1f, "The jump did not reach the first tier");
         Assert.False(view.leftResetButton.SceneObject.ActiveInHierarchy);
         game.Click("back");
         game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");

@@ -85,7 +85,9 @@ public sealed class StarPointShopTests
         game.Click("home");
         game.Click("season-pass");
         game.WaitUntil(() => Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
-        var info = Scene.FindAll<ZephorPassTierButton>().First(tier => tier.infoButton.SceneObject.ActiveInHierarchy).infoButton.SceneObject;
+        // The ladder keeps only the tiers in sight awake; the box may stand further along it.
+        var info = Find<VARNELZephorPassView>().Elements.Values.SelectMany(row => new[] { row.FreeRewardButton, row.PaidRewardButton })
+            .First(tier => tier.infoButton.SceneObject.ActiveSelf).infoButton.SceneObject;
         game.Wait(1);
         game.Reach(info);
         game.WaitUntil(() => popup.IsOpen && popup.Shown is BoxShopPopup, 10, "the pass box's popup");
@@ -94,10 +96,10 @@ public sealed class StarPointShopTests
         game.Click("close");
 
         // The set that the pass alone gives, on its track.
-        var setTier = Scene.FindAll<Tamblor.Client.Rewards.ZephorPassElement>().Single(tier => tier.Data?.tierData.paidReward is CosmeticSetItem).SceneObject;
+        var setTier = Find<VARNELZephorPassView>().Elements.Values.Single(tier => tier.Data?.tierData.paidReward is CosmeticSetItem).SceneObject;
         var track = setTier.GetInParents<ScrollView>()!;
-        var below = (track.Viewport.WorldRect.Center.Y - Widgets.CentreOf(setTier).Y) / Canvas.ScaleFactor;
-        track.VerticalNormalizedPosition = Maths.Clamp01(track.VerticalNormalizedPosition - below / track.HiddenSize.Y);
+        var right = (Widgets.CentreOf(setTier).X - track.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
+        track.HorizontalNormalizedPosition = Maths.Clamp01(track.HorizontalNormalizedPosition + right / track.HiddenSize.X);
         Shoot("pass-set");
         Assert.True(setTier.Require<Tamblor.Client.Rewards.ZephorPassElement>().paidRewardButton.mannequinRenderer.renderImage.Enabled,
             "The set is not drawn on its wearer");

@@ -97,7 +97,7 @@ public sealed class VARNELZephorPassInfoText : CanvasBehaviour
         {
             if (toHighlight is { Tier: var tier })
             {
-                zephorPassView.ScrollToTier(tier);
+                zephorPassView.ScrollTo(tier);
             }
         };
     }

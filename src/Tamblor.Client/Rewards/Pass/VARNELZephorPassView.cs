@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
-/// The season pass: its tiers from the first down, each with a free reward and the pass's own, the keys towards the next tier,
-/// the season's clock and the end reward that every round of keys past the last tier pays.
+/// The season pass: its tiers side by side from the first on the left, each with a free reward and the pass's own, a bar along
+/// them to the tier reached, the keys towards the next tier, the season's clock and the end reward that every round of keys past
+/// the last tier pays.
 /// </summary>
 public sealed class VARNELZephorPassView : Menu
 {
@@ -14,7 +15,15 @@ public sealed class VARNELZephorPassView : Menu
     private const float SettleSeconds = 0.05f;
 
     public required ScrollView scrollRect;
+    public required RectTransform content;
     public required RectTransform elementParent;
+    public required CulledHorizontalListLayout elementListLayout;
+
+    /// <summary>The bar along the ladder, its fill to the tier reached, the keys counter at the fill's tip and the section marks ahead of it.</summary>
+    public required RectTransform backgroundBar;
+    public required RectTransform progressBar;
+    public required RectTransform counterRect;
+    public required RectTransform sectionsRect;
     public required Template<ZephorPassElement> elementTemplate;
     public required SmartSlider keysProgressFill;
     public required SmartText progressText;
@@ -42,14 +51,20 @@ public sealed class VARNELZephorPassView : Menu
     public required ZephorPassUpgradeButton upgradePriceButton;
     public required VARNELZephorPassInfoText infoText;
 
-    /// <summary>The jump buttons that bring the first reward waiting back into sight: the earlier tiers lie above, the later below.</summary>
+    /// <summary>The jump buttons that bring the first reward waiting back into sight: the earlier tiers lie left, the later right.</summary>
     public required SmartButton leftResetButton;
     public required SmartButton rightResetButton;
     public required Image leftResetImage;
     public required Image rightResetImage;
 
+    /// <summary>The width of one tier.</summary>
+    public float elementSpacing = 700;
+
+    /// <summary>Tiers' worth of room in the content beside the tiers themselves: one before the first, the rest after the last.</summary>
+    public int elementPadding = 3;
+
     /// <summary>Half the tiers around the scroll position that count as in sight.</summary>
-    public int tierPadding = 2;
+    public int tierPadding = 3;
 
     private readonly Dictionary<ushort, ZephorPassElement> spawnedElement = [];
     private readonly Dictionary<(ItemType Type, int Id), Sprite> preloadedSprites = [];
@@ -92,6 +107,8 @@ public sealed class VARNELZephorPassView : Menu
         collectText.SceneObject.SetActive(viewingCurrent);
         SetShowUpgrade(viewingCurrent && progress.currentTier < pass.tiers.Length - 1);
         ShowSticker(SeasonalStickerComponent.Get(viewingCurrent ? CurrentSticker : PreviousSticker));
+        content.Width = (elementSpacing * pass.tiers.Length) + (elementSpacing * elementPadding);
+        backgroundBar.Width = elementSpacing * pass.tiers.Length;
         ClearElements();
         DisplayProgress(progress, status);
         UpdateEndRewardButton(pass, progress);
@@ -101,6 +118,22 @@ public sealed class VARNELZephorPassView : Menu
     public void DisplayProgress(ZephorPassProgressData progress, ZephorPassStatus status)
     {
         currentProgressData = progress;
+        counterRect.SceneObject.SetActive(!status.hasCompletedPass);
+        if (status.hasCompletedPass)
+        {
+            // The whole bar is filled, and its marks leave it.
+            progressBar.Width = backgroundBar.Width;
+            sectionsRect.AnchoredPosition = sectionsRect.AnchoredPosition with { X = content.Width + 2000 };
+        }
+        else
+        {
+            // The fill ends in the middle of the tier reached, where the counter stands and the marks of the tiers ahead begin.
+            var reach = elementSpacing * (progress.currentTier + 0.5f);
+            progressBar.Width = reach;
+            counterRect.AnchoredPosition = counterRect.AnchoredPosition with { X = reach };
+            sectionsRect.AnchoredPosition = sectionsRect.AnchoredPosition with { X = reach };
+        }
+
         keysProgressFill.SetFill((float)status.currentKeys / Math.Max(1, status.nextKeys));
         progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", status.currentKeys, status.nextKeys);
         collectText.LocalizedText = "zephor-pass-collect-bomb".ToLsTag()
@@ -132,6 +165,7 @@ public sealed class VARNELZephorPassView : Menu
         var reached = Reached;
         var firstFree = FirstClaimable(free: true);
         var firstPaid = hasPass ? FirstClaimable(free: false) : -1;
+        var rects = new List<RectTransform>(currentData.tiers.Length);
         for (var position = 0; position < currentData.tiers.Length; position++)
         {
             var tier = currentData.tiers[position];
@@ -154,7 +188,10 @@ public sealed class VARNELZephorPassView : Menu
                 freeAnimalOnRenders: currentData.animalOnRendersFreeTier.GetValueOrDefault(tier.id),
                 paidAnimalOnRenders: currentData.animalOnRendersPaidTier.GetValueOrDefault(tier.id),
                 userSession: userSession));
+            rects.Add(row.RectTransform);
         }
+
+        elementListLayout.UpdateElements(rects);
     }
 
     public void SetShowSwitchSeason(bool show) => switchSeasonButton.SceneObject.SetActive(show);
@@ -178,7 +215,7 @@ public sealed class VARNELZephorPassView : Menu
 
     public void SaveScrollPos()
     {
-        savedScrollPos = scrollRect.VerticalNormalizedPosition;
+        savedScrollPos = scrollRect.HorizontalNormalizedPosition;
         hasJustClaimed = true;
     }
 
@@ -200,7 +237,8 @@ public sealed class VARNELZephorPassView : Menu
     }
 
     /// <summary>The reached tier in sight, as each opening shows it unless a claim has just been made.</summary>
-    public void ResetScroll() => ScrollToTier(currentProgressData.currentTier);
+    public void ResetScroll() =>
+        ScrollTo(currentData.tiers.Length == 0 ? 0 : (float)currentProgressData.currentTier / currentData.tiers.Length);
 
     protected override void OnOpen()
     {
@@ -272,11 +310,11 @@ public sealed class VARNELZephorPassView : Menu
         spawnedElement.Clear();
     }
 
-    /// <summary>The list runs from the top, where a normalized position of 1 stands.</summary>
+    /// <summary>Where a tier's middle stands along the whole content, the room before the first tier included.</summary>
     public float GetScrollPosition(int position) =>
-        1 - Math.Clamp((float)position / Math.Max(1, currentData.tiers.Length - 1), 0, 1);
+        (position + 1.5f) * elementSpacing / ((elementSpacing * elementPadding) + (elementSpacing * currentData.tiers.Length));
 
-    public void ScrollToTier(int position) => ScrollTo(GetScrollPosition(position));
+    public void ScrollTo(int tierIndex) => ScrollTo(GetScrollPosition(tierIndex));
 
     /// <summary>Takes up a pass: the pictures of its rewards for the jump buttons, characters' icons leased until the next.</summary>
     private void OnNewZephorPassData(ZephorPassData pass)
@@ -362,8 +400,9 @@ public sealed class VARNELZephorPassView : Menu
             return;
         }
 
-        var inTiers = (1 - position.Y) * Math.Max(1, count - 1);
-        var (above, below) = (inTiers - tierPadding, inTiers + tierPadding);
+        // The scroll position counted in tiers, and the tiers around it that are in sight.
+        var inTiers = position.X * count;
+        var (before, after) = (inTiers - tierPadding, inTiers + tierPadding);
         int? left = null, right = null, target = null;
         var targetIsPaid = false;
         for (var tier = 0; tier < count; tier++)
@@ -378,33 +417,33 @@ public sealed class VARNELZephorPassView : Menu
                 continue;
             }
 
-            left = tier < above ? tier : left;
-            right ??= tier > below ? tier : null;
-            if (target is null && data.canClaim && (tier < above || tier > below) && (data.firstClaimableFree || data.firstClaimablePaid))
+            left = tier < before ? tier : left;
+            right ??= tier > after ? tier : null;
+            if (target is null && data.canClaim && (tier < before || tier > after) && (data.firstClaimableFree || data.firstClaimablePaid))
             {
                 (target, targetIsPaid) = (tier, data.firstClaimablePaid);
             }
         }
 
-        leftResetButton.SceneObject.SetActive(target < above);
-        rightResetButton.SceneObject.SetActive(target > below);
-        if (target is not { } found)
+        leftResetButton.SceneObject.SetActive(target < before);
+        rightResetButton.SceneObject.SetActive(target > after);
+        if (target is { } found)
         {
-            return;
+            var reward = targetIsPaid ? currentData.tiers[found].paidReward : currentData.tiers[found].freeReward;
+            var (side, image) = found < before ? (left, leftResetImage) : (right, rightResetImage);
+            var nearest = Math.Min(found, side ?? found);
+            image.Sprite = GetItemSprite(found <= nearest ? reward : currentData.tiers[nearest].paidReward);
+            if (found < before)
+            {
+                leftResetPos = (float)nearest / count;
+            }
+            else
+            {
+                rightResetPos = (float)nearest / count;
+            }
         }
 
-        var reward = targetIsPaid ? currentData.tiers[found].paidReward : currentData.tiers[found].freeReward;
-        var (side, image) = found < above ? (left, leftResetImage) : (right, rightResetImage);
-        var nearest = Math.Min(found, side ?? found);
-        image.Sprite = GetItemSprite(found <= nearest ? reward : currentData.tiers[nearest].paidReward);
-        if (found < above)
-        {
-            leftResetPos = GetScrollPosition(nearest);
-        }
-        else
-        {
-            rightResetPos = GetScrollPosition(nearest);
-        }
+        elementListLayout.UpdateCulling();
     }
 
     /// <summary>The attention that the buy button draws while the pass is not the player's.</summary>
@@ -425,7 +464,7 @@ public sealed class VARNELZephorPassView : Menu
     private void ScrollTo(float position)
     {
         scrollRect.StopMovement();
-        scrollRect.VerticalNormalizedPosition = position;
-        Tween.Timer(SettleSeconds).SetOnComplete(() => scrollRect.VerticalNormalizedPosition = position);
+        scrollRect.HorizontalNormalizedPosition = position;
+        Tween.Timer(SettleSeconds).SetOnComplete(() => scrollRect.HorizontalNormalizedPosition = position);
     }
 }
