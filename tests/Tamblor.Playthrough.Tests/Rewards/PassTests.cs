@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -40,6 +41,7 @@ public sealed class PassTests
         Assert.True(view.leftResetButton.SceneObject.ActiveInHierarchy, "No way back to the first reward");
         Assert.False(view.rightResetButton.SceneObject.ActiveInHierarchy);
         Assert.False(first.SceneObject.ActiveInHierarchy, "The first tier is kept out of sight");
+        Assert.Equal(first.Data.tierData.freeReward.GetSprite()!.Name, view.leftResetImage.Sprite!.Name);
         game.Screenshot($"pass-dragged-{width}");
         game.Click(view.leftResetButton.SceneObject);
         game.Wait(1);

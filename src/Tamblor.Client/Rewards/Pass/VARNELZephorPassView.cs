@@ -357,9 +357,10 @@ public sealed class VARNELZephorPassView : Menu
 
                     break;
                 default:
+                    // Each box has a picture of its own, so boxes are told apart by their id.
                     if (reward.GetSprite() is { } sprite)
                     {
-                        preloadedSprites[(type, 0)] = sprite;
+                        preloadedSprites[(type, reward is ChestItem chest ? chest.id : 0)] = sprite;
                     }
 
                     break;
@@ -385,7 +386,8 @@ public sealed class VARNELZephorPassView : Menu
         // A character's icon or an emoji's picture still on its way: the kind's own picture until it comes.
         IAnimalItem or IEmojiItem => ResourceSpriteDatabase.Get(item),
         RandomRarityAnimalItem => SpriteDatabase.GetSprite("random-animal"),
-        _ => preloadedSprites.GetValueOrDefault((item.type, 0)) ?? item.GetSprite() ?? ResourceSpriteDatabase.Get(item),
+        _ => preloadedSprites.GetValueOrDefault((item.type, item is ChestItem chest ? chest.id : 0)) ?? item.GetSprite()
+            ?? ResourceSpriteDatabase.Get(item),
     };
 
     /// <summary>
