@@ -57,6 +57,11 @@ public sealed class PassTests
         game.Click(view.leftResetButton.SceneObject);
         game.Wait(1);
 
+        // A claim keeps the ladder where it stood, for the next opening only.
+        game.Drag(middle + new Vector2(reach / 4, 0), middle);
+        game.Wait(1);
+        var stood = view.scrollRect.HorizontalNormalizedPosition;
+        Assert.True(stood > 0.001f, "The short drag did not move the ladder");
         game.Click(first.FreeRewardButton.SceneObject);
         game.WaitUntil(() => rewards.IsOpen, 10, "the reward");
         for (var taps = 0; rewards.IsOpen; taps++)
@@ -75,6 +80,15 @@ public sealed class PassTests
         game.Click(view.Elements[0].FreeRewardButton.SceneObject);
         game.Wait(1);
         Assert.False(rewards.IsOpen);
+
+        // The pass comes back from the reward where it stood; the opening after goes to the tier reached again.
+        Assert.Equal(stood, view.scrollRect.HorizontalNormalizedPosition, 0.001f);
+        game.Click("back");
+        game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");
+        game.Click("season-pass");
+        game.WaitUntil(() => view.IsOpen, 5, "the pass");
+        game.Wait(0.5);
+        Assert.Equal(0, view.scrollRect.HorizontalNormalizedPosition, 0.001f);
     });
 
     [Theory]
