@@ -147,6 +147,16 @@ public sealed class PassTests
             Assert.Equal($"{tier + 2}", view.nextTierText.Text);
             game.Screenshot($"pass-owned-{width}");
 
+            // Opened again, the ladder stands at the tier reached, with the keys counter under it.
+            game.Click("back");
+            game.WaitUntil(() => !view.IsOpen, 5, "the pass to close");
+            game.Click("season-pass");
+            game.WaitUntil(() => view.IsOpen, 5, "the pass");
+            game.Wait(0.7);
+            Assert.True(view.Elements[pass.tiers[tier + 1].id].SceneObject.ActiveInHierarchy, "The tier reached is out of sight");
+            Assert.True(view.counterRect.SceneObject.ActiveInHierarchy);
+            game.Screenshot($"pass-reached-{width}");
+
             game.KillServer();
             game.Click("OK", Patience);
             game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != session, Patience);
