@@ -13,7 +13,7 @@ public sealed class UDPLayer : NetworkLayer
     public UDPLayer()
     {
         var listener = new EventBasedNetListener();
-        listener.PeerDisconnectedEvent += (_, _) => Lose("Aborted");
+        listener.PeerDisconnectedEvent += (_, info) => Lose($"Aborted ({info.Reason})");
         listener.NetworkErrorEvent += (_, error) => Lose($"Error {error}");
         listener.NetworkLatencyUpdateEvent += (_, latency) => onLatencyCallback.Invoke(latency);
 
