@@ -189,6 +189,7 @@ public sealed class MatchServer : IDisposable
         {
             if (clock.GetElapsedTime(since) > commitPatience)
             {
+                Log.Warning($"Match {match.Request.MatchId} turned away {peer.Address}, who connected but never committed.");
                 strangers.Remove(peer);
                 OnDisconnected(peer);
                 peer.Disconnect();
@@ -206,6 +207,11 @@ public sealed class MatchServer : IDisposable
     {
         foreach (Guest late in guests.Where(guest => !guest.IsReady))
         {
+            if (late.Peer is { } peer)
+            {
+                Log.Warning($"Match {match.Request.MatchId} opened without {peer.Address}, who was still loading.");
+            }
+
             late.Peer?.Disconnect();
             late.Peer = null;
         }
