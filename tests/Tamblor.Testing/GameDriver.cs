@@ -96,9 +96,25 @@ public sealed partial class GameDriver : IDisposable
             if (Time.RealNow >= end)
             {
                 throw new PlaythroughException(
-                    $"Waited {seconds} s in vain for {what}.\nOn screen: {string.Join(" | ", Widgets.VisibleTexts())}\n{Log.Tail()}");
+                    $"Waited {seconds} s in vain for {what}.\nOn screen: {string.Join(" | ", Widgets.VisibleTexts())}\n{Log.Tail()}"
+                    + ServerLogTail());
             }
         }
+    }
+
+    /// <summary>What the local server and its matches said last, which the game's own log cannot tell of a failure that was theirs.</summary>
+    private string ServerLogTail()
+    {
+        const int Lines = 15;
+        string path = Path.Combine(DataFolder.Root, "logs", "server.log");
+        if (Server is null || !File.Exists(path))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        string[] tail = [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(Lines)];
+        return tail.Length == 0 ? "" : $"\nThe server's log ends:\n{string.Join('\n', tail.Select(line => $"  {line}"))}";
     }
 
     /// <summary>Brings up one template alone.</summary>
