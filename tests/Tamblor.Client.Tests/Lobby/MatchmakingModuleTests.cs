@@ -2,6 +2,7 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Common.Network;
+using Tamblor.Testing;
 
 namespace Tamblor.Client.Tests.Lobby;
 
@@ -32,7 +33,7 @@ public sealed class MatchmakingModuleTests : LobbyTest
     [Fact]
     public async Task Only_a_trip_left_hanging_in_the_queue_is_reported_and_only_once()
     {
-        var analytics = new ClientErrors();
+        var analytics = new RecordingAnalytics();
         PlatformServices.Current.Analytics = analytics;
 
         Push(LobbyProtocol.MatchmakingJoin, writer => writer.Put((byte)3));
@@ -46,7 +47,7 @@ public sealed class MatchmakingModuleTests : LobbyTest
         await module.Unload();
         Host.Advance(61);
 
-        Assert.Equal(["Matchmaking limbo"], analytics.Errors);
+        Assert.Equal(["Matchmaking limbo"], analytics.Events.Where(entry => entry.Name == OrvekAnalytics.CLIENT_ERROR).Select(entry => entry.Parameters[OrvekAnalytics.CLIENT_ERROR]));
     }
 
     private static void Push(LobbyProtocol code, Action<NetworkDataWriter> write)
@@ -54,36 +55,5 @@ public sealed class MatchmakingModuleTests : LobbyTest
         var writer = new NetworkDataWriter();
         write(writer);
         DataAccessObject.Deserialize(code, new NetworkDataReader(writer.ToArray()));
-    }
-}
-
-file sealed class ClientErrors : IAnalyticsService
-{
-    public List<string> Errors { get; } = [];
-
-    public string UserId => "user";
-
-    public string SessionId => "session";
-
-    public string PlatformName => "Linux";
-
-    public void StartDataCollection()
-    {
-    }
-
-    public void StopDataCollection()
-    {
-    }
-
-    public void Record(string eventName, IReadOnlyDictionary<string, object?> parameters)
-    {
-        if (eventName == OrvekAnalytics.CLIENT_ERROR)
-        {
-            Errors.Add((string)parameters[OrvekAnalytics.CLIENT_ERROR]!);
-        }
-    }
-
-    public void Record(AdImpression impression)
-    {
     }
 }

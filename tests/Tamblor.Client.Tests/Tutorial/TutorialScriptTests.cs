@@ -1,5 +1,6 @@
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
+using Tamblor.Testing;
 
 namespace Tamblor.Client.Tests.Tutorial;
 
@@ -49,13 +50,13 @@ public sealed class TutorialScriptTests
                 "tutorialSequenceStarted lesson", "tutorialStepStarted lesson first", "tutorialStepCompleted lesson first",
                 "tutorialStepStarted lesson second", "tutorialStepCompleted lesson second", "tutorialSequenceCompleted lesson",
             ],
-            recorder.Events);
+            recorder.Lines);
 
         recorder.Events.Clear();
         var failing = new TutorialSequence("broken", new FailingStep(), new TutorialStep("never")).Execute(CancellationToken.None);
         host.Step(10);
         Assert.True(failing.IsFaulted);
-        Assert.Equal(["tutorialSequenceStarted broken", "tutorialStepStarted broken failing"], recorder.Events);
+        Assert.Equal(["tutorialSequenceStarted broken", "tutorialStepStarted broken failing"], recorder.Lines);
     }
 
     [Theory]
@@ -83,30 +84,4 @@ public sealed class TutorialScriptTests
 file sealed class FailingStep() : TutorialStep("failing")
 {
     protected override Task OnStart() => Task.FromException(new InvalidOperationException("broken"));
-}
-
-file sealed class RecordingAnalytics : IAnalyticsService
-{
-    public List<string> Events { get; } = [];
-
-    public string UserId => "user";
-
-    public string SessionId => "session";
-
-    public string PlatformName => "Linux";
-
-    public void StartDataCollection()
-    {
-    }
-
-    public void StopDataCollection()
-    {
-    }
-
-    public void Record(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
-        Events.Add(string.Join(' ', [eventName, .. parameters.Values.Select(value => value?.ToString())]));
-
-    public void Record(AdImpression impression)
-    {
-    }
 }

@@ -18,7 +18,7 @@ public sealed class FirstRunScreenTests
         GlobalEvents.UnSubMatching($"lobby-dao-{LobbyProtocol.Register}");
         List<string> sent = [];
         GlobalEvents.Sub<string>(EventConstants.User.REGISTER, sent.Add);
-        var analytics = new RegisterActions();
+        var analytics = new RecordingAnalytics();
         PlatformServices.Current.Analytics = analytics;
         var loading = new RegisterViewModule().Load();
         game.WaitUntil(() => loading.IsCompleted);
@@ -58,7 +58,7 @@ public sealed class FirstRunScreenTests
                 "hasInputtedName", "invalidInputCharacter",
                 "hasInputtedName", "invalidInputCharacter", "hasInputtedName", "sendRegister", "sendRegister",
             ],
-            analytics.Contexts);
+            analytics.Events.Where(entry => entry.Parameters.Values.FirstOrDefault() is "register").Select(entry => $"{entry.Parameters.Values.ElementAt(1)}"));
 
         void Retype(string name)
         {
@@ -125,33 +125,3 @@ public sealed class FirstRunScreenTests
 }
 
 /// <summary>The contexts of the registration screen's actions, in order.</summary>
-file sealed class RegisterActions : IAnalyticsService
-{
-    public List<string> Contexts { get; } = [];
-
-    public string UserId => "user";
-
-    public string SessionId => "session";
-
-    public string PlatformName => "Linux";
-
-    public void StartDataCollection()
-    {
-    }
-
-    public void StopDataCollection()
-    {
-    }
-
-    public void Record(string eventName, IReadOnlyDictionary<string, object?> parameters)
-    {
-        if (parameters.Values.FirstOrDefault() is "register")
-        {
-            Contexts.Add($"{parameters.Values.ElementAt(1)}");
-        }
-    }
-
-    public void Record(AdImpression impression)
-    {
-    }
-}
