@@ -37,35 +37,57 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public Texture ReadBackHalved(Texture? into = null, Span<uint> room = default)
     {
         var half = into ?? new Texture(Width / 2, Height / 2);
-        if (Graphics.Device is { } device && Height >= 2)
+        ReadBackHalved(half.Pixels, room);
+        return half;
+    }
+
+    /// <summary>
+    /// A copy of half the width and height that only the graphics device keeps: its pixels are read outside the managed heap and
+    /// freed once they have gone up. Each would otherwise be a large array, which lies among the old objects until the next full
+    /// collection, and a board of a hundred pictures left 25 MB of them there.
+    /// </summary>
+    public Texture ReadBackHalvedToDevice()
+    {
+        var half = Texture.DeviceOnly(Width / 2, Height / 2);
+        var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
+        ReadBackHalved(pixels.GetSpan());
+        half.AddPatch(0, 0, half.Width, half.Height, pixels.Memory);
+        return half;
+    }
+
+    /// <summary>Writes the halved picture, row by row from its top left, into <paramref name="into"/>.</summary>
+    private void ReadBackHalved(Span<byte> into, Span<uint> room = default)
+    {
+        if (Graphics.Device is not { } device || Height < 2)
         {
-            var bandRows = Math.Min(room.Length / Width, Height) & ~1;
-            var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(Width * Math.Min(BorrowedRows, Height & ~1));
-            if (rented is not null)
-            {
-                room = rented;
-                bandRows = Math.Min(BorrowedRows, Height & ~1);
-            }
+            return;
+        }
 
-            var target = MemoryMarshal.Cast<byte, uint>(half.Pixels.AsSpan());
-            for (var top = 0; top + 1 < Height; top += bandRows)
-            {
-                var rows = Math.Min(bandRows, (Height - top) & ~1);
-                var band = room[..(rows * Width)];
-                device.ReadPixels(this, MemoryMarshal.AsBytes(band), top);
-                for (var y = 0; y < rows / 2; y++)
-                {
-                    HalveRows(band[(2 * y * Width)..], band[(((2 * y) + 1) * Width)..], target.Slice(((top / 2) + y) * half.Width, half.Width));
-                }
-            }
+        var bandRows = Math.Min(room.Length / Width, Height) & ~1;
+        var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(Width * Math.Min(BorrowedRows, Height & ~1));
+        if (rented is not null)
+        {
+            room = rented;
+            bandRows = Math.Min(BorrowedRows, Height & ~1);
+        }
 
-            if (rented is not null)
+        var halfWidth = Width / 2;
+        var target = MemoryMarshal.Cast<byte, uint>(into);
+        for (var top = 0; top + 1 < Height; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, (Height - top) & ~1);
+            var band = room[..(rows * Width)];
+            device.ReadPixels(this, MemoryMarshal.AsBytes(band), top);
+            for (var y = 0; y < rows / 2; y++)
             {
-                ArrayPool<uint>.Shared.Return(rented);
+                HalveRows(band[(2 * y * Width)..], band[(((2 * y) + 1) * Width)..], target.Slice(((top / 2) + y) * halfWidth, halfWidth));
             }
         }
 
-        return half;
+        if (rented is not null)
+        {
+            ArrayPool<uint>.Shared.Return(rented);
+        }
     }
 
     /// <summary>Notes what is about to be drawn, and tells whether that differs from what was drawn last.</summary>

@@ -49,8 +49,7 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
         {
             // Nobody reads a still's pixels again: only the device keeps them, and a board of a hundred portraits no longer holds a
             // second copy of each.
-            (Texture, Rendered) = (captured.ToTexture2D(halved: true), true);
-            Texture.IsFinal = true;
+            (Texture, Rendered) = (captured.ReadBackHalvedToDevice(), true);
             onDoneRenderingStill(Texture);
         }
     }
