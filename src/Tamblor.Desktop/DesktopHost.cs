@@ -19,6 +19,7 @@ public sealed class DesktopHost : GameHost
     private readonly TouchReader? touch;
     private readonly Speakers? speakers;
     private readonly NativeHeap.Keeper heapKeeper = new();
+    private readonly ManagedHeap.Keeper managedKeeper = new();
     private long frameStart = Stopwatch.GetTimestamp();
     private long workStart;
     private long drawnAt = Stopwatch.GetTimestamp();
@@ -199,6 +200,7 @@ public sealed class DesktopHost : GameHost
         }
 
         heapKeeper.AfterFrame();
+        managedKeeper.AfterFrame();
         (drawnAt, waitedOut) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
         if (Clock is not ManualClock && CapsFrameRate)
         {
