@@ -253,7 +253,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             Rlgl.UnloadFramebuffer(frameBuffer);
         }
 
-        if (frameBuffer == 0 && !hasMipmaps && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes)
+        // One spare of a size is enough: a switch drops two or three pages of the atlas at once, and opens one.
+        if (frameBuffer == 0 && !hasMipmaps && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes
+            && !Spares.Exists(kept => kept.Width == width && kept.Height == height))
         {
             Spares.Add((id, width, height, Time.FrameCount));
             return;

@@ -159,6 +159,14 @@ public sealed class DrawingTests : CanvasFixture
         var (x, y) = ((int)(region.At(new Vector2(0.5f)).X * page.Width), (int)(region.At(new Vector2(0.5f)).Y * page.Height));
         var at = ((y * page.Width) + x) * Texture.BytesPerPixel;
         Assert.Equal<byte>([255, 0, 0, 255], page.Pixels[at..(at + 4)]);
+
+        // The pages after it are as small: the last of them mostly opens just before a switch drops them all.
+        while (region.Texture == page)
+        {
+            region = Atlas.Add(250, 250, _ => { });
+        }
+
+        Assert.Equal(page.Width, region.Texture.Width);
     }
 
     [Fact]

@@ -22,8 +22,9 @@ internal static class Atlas
     private const int PageSize = 2048;
 
     /// <summary>
-    /// The side of the page that opens when the first is full. That mostly happens just before a switch of screens drops them all,
-    /// when the loading screen's few new glyphs would otherwise take a whole page's memory at the switch's peak; a third is whole.
+    /// The side of every page that opens when the first is full. That mostly happens just before a switch of screens drops them all:
+    /// the loading screen's few new glyphs would otherwise take a whole page's memory at the switch's peak, and so would the last
+    /// glyphs of a lobby whose shop and road had filled the first two, 30 frames before the switch.
     /// </summary>
     private const int OverflowPageSize = 1024;
 
@@ -251,7 +252,7 @@ internal static class Atlas
     {
         page?.IsFinal = true;
         // With a graphics device the page is painted in patches that go up to it, and keeps no copy of its own.
-        var side = pages == 1 ? OverflowPageSize : PageSize;
+        var side = pages >= 1 ? OverflowPageSize : PageSize;
         page = NewTexture(side, side, deviceOnly: Graphics.Device is not null);
         pages++;
         OpenShelves.Clear();
