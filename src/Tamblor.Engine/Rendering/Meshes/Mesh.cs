@@ -26,24 +26,40 @@ public sealed class Mesh
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(kept.Length, MaxVertices);
         ReadOnlySpan<Vertex> vertices = kept;
-        List<ushort> unseen = [], outlined = [], plain = [];
+
+        // Counted first, so that the indices are written once, in their order: the triangles whose outline alone shows, the outlined
+        // ones and the plain ones. A character's figure is built anew for each of its pictures, and growing lists left large arrays
+        // behind at every one.
+        var (unseen, outlined) = (0, 0);
+        for (var i = 0; i < outlineOnly.Length; i += 3)
+        {
+            unseen += HasOutline(vertices, outlineOnly, i) ? Math.Min(3, outlineOnly.Length - i) : 0;
+        }
+
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            outlined += HasOutline(vertices, triangles, i) ? Math.Min(3, triangles.Length - i) : 0;
+        }
+
+        var indices = new ushort[unseen + triangles.Length];
+        var (nextUnseen, nextOutlined, nextPlain) = (0, unseen, unseen + outlined);
         for (var i = 0; i < outlineOnly.Length; i++)
         {
-            if (vertices[outlineOnly[i - (i % 3)]].Outline != Vector3.Zero)
+            if (HasOutline(vertices, outlineOnly, i - (i % 3)))
             {
-                unseen.Add((ushort)outlineOnly[i]);
+                indices[nextUnseen++] = (ushort)outlineOnly[i];
             }
         }
 
         for (var i = 0; i < triangles.Length; i++)
         {
-            (vertices[triangles[i - (i % 3)]].Outline != Vector3.Zero ? outlined : plain).Add((ushort)triangles[i]);
+            indices[HasOutline(vertices, triangles, i - (i % 3)) ? nextOutlined++ : nextPlain++] = (ushort)triangles[i];
         }
 
-        corners = new(kept, [.. unseen, .. outlined, .. plain]);
-        FirstSurfaceIndex = unseen.Count;
-        OutlinedIndexCount = unseen.Count + outlined.Count;
-        IndexCount = corners.Indices.Length;
+        corners = new(kept, indices);
+        FirstSurfaceIndex = unseen;
+        OutlinedIndexCount = unseen + outlined;
+        IndexCount = indices.Length;
         if (vertices.Length > 0)
         {
             Min = kept.Select(v => v.Position).Aggregate(Vector3.Min);
@@ -51,6 +67,9 @@ public sealed class Mesh
             Radius = kept.Max(v => Vector3.Distance(v.Position, Center));
         }
     }
+
+    private static bool HasOutline(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, int first) =>
+        vertices[triangles[first]].Outline != Vector3.Zero;
 
     /// <summary>A unit square on the ground; the top of its texture lies towards +z.</summary>
     public static Mesh GroundQuad { get; } = Square(Vector3.UnitZ, Vector3.UnitY);
@@ -113,7 +132,8 @@ public sealed class Mesh
         Mesh[] given = [.. meshes];
         Corners[] parts = [.. given.Select(mesh => mesh.Kept())];
         var vertices = new Vertex[parts.Sum(part => part.Vertices.Length)];
-        var (triangles, outlineOnly) = (new List<int>(), new List<int>());
+        var outlineOnlyCount = given.Sum(mesh => mesh.FirstSurfaceIndex);
+        var (triangles, outlineOnly) = (new List<int>(parts.Sum(part => part.Indices.Length) - outlineOnlyCount), new List<int>(outlineOnlyCount));
         var firstVertex = 0;
         for (var p = 0; p < parts.Length; p++)
         {
