@@ -14,6 +14,20 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class ShopControllerTests
 {
     [Fact]
+    public Task A_popup_without_a_name_titles_a_character_by_its_rarity_and_other_kinds_by_their_kind() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = UserSession.GetCurrent();
+        var animal = me.Domain<AnimalCatalogDomain>().GetAnimals((_, listed) => listed.rarity == Rarity.Epic).First();
+
+        var character = GenericShopPopup.Title(new ShopProduct("p", VirtualPrice.None, new AnimalProductContents(animal, 1)), me);
+        var gems = GenericShopPopup.Title(new ShopProduct("q", VirtualPrice.None, ProductContents.Gems(30)), me);
+
+        Assert.Equal(("Epic Character", "Gems"), (Localization.Localize(character), Localization.Localize(gems)));
+    });
+
+    [Fact]
     public Task A_purchase_answer_is_paid_in_its_currency_and_shown_without_the_pass_and_a_refusal_only_says_why() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

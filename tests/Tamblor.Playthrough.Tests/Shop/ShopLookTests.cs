@@ -300,6 +300,9 @@ public sealed class ShopLookTests
         ProductContentUI Shown(ProductContentsType type) =>
             Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject) && card.Content?.type == type);
         Assert.True(Shown(ProductContentsType.Animal).sqBar.SceneObject.ActiveSelf, "the character's card shows no stars");
+        var title = Scene.FindAll<GenericShopPopup>().Single(popup => Widgets.IsVisible(popup.SceneObject)).popupTitle.PlainText;
+        Assert.EndsWith("CHARACTER", title.ToUpperInvariant());
+        Assert.DoesNotContain("{", title);
         game.Screenshot($"shop-content-animal-{width}");
         game.Click("close");
         game.Click("card-rune");

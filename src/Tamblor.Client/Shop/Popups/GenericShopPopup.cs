@@ -13,9 +13,23 @@ public sealed class GenericShopPopup : BaseShopPopup
 
     public static float Width(int shown) => BaseWidth + (WidthPerExtraCard * Math.Max(0, shown - CardsInBaseWidth));
 
-    /// <summary>A popup's title: the product's name, or what its first content is.</summary>
-    public static string Title(ShopProduct product) => !string.IsNullOrWhiteSpace(product.name) ? ShopProductUI.NameOf(product)
-        : $"shop-product-{product.contents.FirstOrDefault()?.type}".ToLowerInvariant().ToLsTag();
+    /// <summary>
+    /// A popup's title: the product's name, or what its first content is. A character's kind names its rarity, as its card does,
+    /// rather than showing the text's empty place.
+    /// </summary>
+    public static string Title(ShopProduct product, IUserSessionData session)
+    {
+        if (!string.IsNullOrWhiteSpace(product.name))
+        {
+            return ShopProductUI.NameOf(product);
+        }
+
+        var first = product.contents.FirstOrDefault();
+        var tag = $"shop-product-{first?.type}".ToLowerInvariant().ToLsTag();
+        return first is AnimalProductContents animal
+            ? tag.LocalizeVariables(session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal).GetLocalized())
+            : tag;
+    }
 
     /// <summary>The popup's corner icon for a product of one kind; a kind without an icon of its own shows the coin.</summary>
     public static Sprite IconOf(ProductContentsType type) => type switch
@@ -46,6 +60,6 @@ public sealed class GenericShopPopup : BaseShopPopup
             popupIcon.Sprite = IconOf(product.contents.FirstOrDefault()?.type ?? ProductContentsType.None);
         }
 
-        popupTitle.LocalizedText = Title(product);
+        popupTitle.LocalizedText = Title(product, userSession);
     }
 }

@@ -33,6 +33,6 @@ public sealed class SpecialOfferShopPopup : BaseShopPopup
         }
 
         popupTransform.SizeDelta = popupTransform.SizeDelta with { X = GenericShopPopup.Width(shown) };
-        popupTitle.LocalizedText = GenericShopPopup.Title(product);
+        popupTitle.LocalizedText = GenericShopPopup.Title(product, userSession);
     }
 }

@@ -10,6 +10,6 @@ public sealed class TokenDoublerShopPopup : BaseShopPopup
     {
         doublersLeftText.Text = $"{UserSession.GetCurrent().TokenDoublers}";
         doublersAmountText.Text = $"{product.contents.FirstOrDefault()?.quantity ?? 0}";
-        popupTitle.LocalizedText = GenericShopPopup.Title(product);
+        popupTitle.LocalizedText = GenericShopPopup.Title(product, userSession);
     }
 }
