@@ -57,6 +57,27 @@ public sealed class ShellScreenTests
     });
 
     [Fact]
+    public Task A_load_that_begins_before_the_bar_is_full_has_its_leftovers_collected_as_it_ends() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var screen = Scene.Find<LoadingScreen>(includeInactive: true)!;
+        ProgressData.Report(1);
+        game.WaitUntil(() => screen.progressRect.AnchorMax.X > 0.2f);
+
+        // The next load, as a lobby's is when a match is left at once, while the bar still fills towards the end of the last.
+        ProgressData.Report(0.5f);
+        game.Step();
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        ProgressData.Report(1);
+        game.WaitUntil(() => GC.CollectionCount(GC.MaxGeneration) > collections);
+
+        Assert.True(screen.progressRect.AnchorMax.X < 1, "collected only once the bar was full");
+        Assert.Equal((true, 1f), (screen.IsActiveAndEnabled, screen.canvasGroup.Alpha));
+        game.WaitForLobby();
+    });
+
+    [Fact]
     public Task A_background_that_cannot_be_loaded_does_not_hold_up_the_boot() => Scenario.Run(() =>
     {
         const string Lost = "lost-background";

@@ -86,7 +86,10 @@ public sealed class LoadingScreen : Behaviour
             {
                 // A switch's peak was the load's leftovers together with the first frames of the next screen, which paint under the
                 // cover: the leftovers go as soon as the load has ended, and the pages that they took with them, so that those frames
-                // take fresh ones only as they need them. The launch's own load is spared it, for its time is waited for.
+                // take fresh ones only as they need them. The launch's own load is spared it, for its time is waited for. A load
+                // that begins before the bar of the one before is full, as the lobby's does when a match is left at once, leaves
+                // leftovers of its own, and they go as it ends.
+                loadCollected &= firstLoading || data.progress >= 1;
                 if (!loadCollected && data.progress >= 1)
                 {
                     loadCollected = true;
