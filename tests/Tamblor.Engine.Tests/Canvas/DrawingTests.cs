@@ -27,6 +27,24 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_large_drawing_lets_go_of_its_texture_once_no_image_on_screen_shows_it_and_is_painted_again_when_one_does()
+    {
+        using var folder = new SpriteFolder();
+        var backdrop = Show(Box(1920, 1080).With(new Image { Sprite = SpriteLibrary.Get("test-backdrop") }));
+        var first = Assert.Single(Canvases.BuildScreenMesh().Batches).Texture!;
+        var page = Atlas.Solid.Texture;
+
+        backdrop.SetActive(false);
+        Host.Step();
+        Assert.Equal((true, false), (first.IsDisposed, page.IsDisposed));
+
+        backdrop.SetActive(true);
+        Host.Step();
+        var second = Assert.Single(Canvases.BuildScreenMesh().Batches).Texture!;
+        Assert.Equal((false, 1920, 1080), (second.IsDisposed, second.Width, second.Height));
+    }
+
+    [Fact]
     public void A_drawing_made_into_a_texture_of_its_own_keeps_its_size_and_its_top_left_and_is_made_once()
     {
         using var folder = new SpriteFolder();
@@ -823,6 +841,9 @@ public sealed class DrawingTests : CanvasFixture
             File.WriteAllText(
                 Path.Combine(folder.FullName, "test-disc.svg"),
                 """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32" data-slice="8 9 10 11"><circle r="30"/></svg>""");
+            File.WriteAllText(
+                Path.Combine(folder.FullName, "test-backdrop.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="1920" height="1080"><rect width="1920" height="1080"/></svg>""");
             SpriteLibrary.AddFolder(folder.FullName);
         }
 

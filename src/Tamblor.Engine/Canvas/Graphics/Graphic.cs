@@ -75,7 +75,7 @@ public abstract class Graphic : CanvasBehaviour
             PixelScale = Math.Max(scale, canvasScale);
         }
 
-        if (dirty || builtRect != RectTransform.Rect || builtGeneration != Atlas.Generation)
+        if (dirty || builtRect != RectTransform.Rect || builtGeneration != Atlas.Generation || HasLostPicture)
         {
             (dirty, builtRect, builtGeneration) = (false, RectTransform.Rect, Atlas.Generation);
             Rebuild();
@@ -83,6 +83,9 @@ public abstract class Graphic : CanvasBehaviour
 
         return mesh;
     }
+
+    /// <summary>Whether the mesh draws from a picture that has been let go of since it was built.</summary>
+    private protected virtual bool HasLostPicture => false;
 
     /// <summary>Adds the graphic's quads to an empty mesh. One that adds none is an invisible hit area.</summary>
     protected virtual void BuildMesh(GraphicMesh mesh)

@@ -29,6 +29,9 @@ public enum FillMethod
 /// <summary>Shows a sprite, or plain colour without one.</summary>
 public class Image : Graphic, ILayoutContent
 {
+    /// <summary>The texture that the mesh draws from, which a large sprite may let go of while the image is hidden.</summary>
+    private Texture? builtFrom;
+
     public Sprite? Sprite
     {
         get;
@@ -76,6 +79,8 @@ public class Image : Graphic, ILayoutContent
 
     internal override Rect? Reach => RectTransform.Rect;
 
+    private protected override bool HasLostPicture => builtFrom is { IsDisposed: true };
+
     private Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
 
     LayoutSize ILayoutContent.Measure(int axis) => Type == ImageType.Simple ? new LayoutSize(0, NativeSize[axis]) : default;
@@ -100,6 +105,7 @@ public class Image : Graphic, ILayoutContent
 
     protected override void BuildMesh(GraphicMesh mesh)
     {
+        builtFrom = null;
         var rect = RectTransform.Rect;
         if (rect.Width <= 0 || rect.Height <= 0)
         {
@@ -127,6 +133,8 @@ public class Image : Graphic, ILayoutContent
                 AddFilled(mesh, rect, Type == ImageType.Filled ? FillAmount : 1);
                 break;
         }
+
+        builtFrom = mesh.QuadCount > 0 ? mesh.TextureOf(0) : null;
     }
 
     private Rect Fit(Rect rect, float scale) =>

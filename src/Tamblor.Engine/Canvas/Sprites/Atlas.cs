@@ -43,6 +43,12 @@ internal static class Atlas
     private const long PixelBudget = 8L * PageSize * PageSize;
 
     private static readonly List<Texture> Textures = [];
+
+    /// <summary>The textures of the large pictures that have one each, which may go before the pages do.</summary>
+    private static readonly HashSet<Texture> OwnTextures = [];
+
+    /// <summary>The sprites whose images all left the screen, to let go of their large pictures before the next frame.</summary>
+    private static readonly HashSet<SvgSprite> Unshown = [];
     private static readonly List<Painting> Pending = [];
     private static readonly List<Stroke> Strokes = [];
     private static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
@@ -87,6 +93,7 @@ internal static class Atlas
             // would stay on the heap long after the device had it, until the next full collection.
             var own = NewTexture(width, height, deviceOnly: Graphics.Device is not null);
             own.IsFinal = true;
+            OwnTextures.Add(own);
             Patch? whole = own.Pixels.Length > 0 ? null : new Patch(0, 0, width, height, new NativePixels(width * height * Texture.BytesPerPixel).Memory);
             Pending.Add(new Painting(own, 0, 0, width, height, paint, whole, inBands));
             return TextureRegion.Whole(own);
@@ -105,9 +112,45 @@ internal static class Atlas
     // the boot leaves a fifth of one, and with it the loading screen's backdrop, which is slow to paint.
     private static bool IsCrowded => pages > 1 || nextShelfY > PageSize / 4;
 
+    /// <summary>
+    /// Has the large pictures of a sprite that no image on screen shows any more let go of before the next frame, unless one shows
+    /// it again meanwhile: the loading screen's backdrop is 5 MB, and would otherwise stay on the device all the while a lobby is open.
+    /// </summary>
+    internal static void LetGoWhenUnshown(SvgSprite sprite) => Unshown.Add(sprite);
+
+    /// <summary>
+    /// Lets go of a texture that a large picture had to itself; a page, or what was dropped with them, is kept.
+    /// </summary>
+    /// <returns>Whether it was let go of.</returns>
+    internal static bool LetGo(Texture texture)
+    {
+        if (!OwnTextures.Remove(texture))
+        {
+            return false;
+        }
+
+        var pending = Pending.FindIndex(painting => painting.Texture == texture);
+        if (pending >= 0)
+        {
+            Pending[pending].Patch?.GiveBack();
+            Pending.RemoveAt(pending);
+        }
+
+        Textures.Remove(texture);
+        pixelsInUse -= texture.Width * texture.Height;
+        texture.Dispose();
+        return true;
+    }
+
     /// <summary>Called between frames, while nothing holds on to a region.</summary>
     public static void DropIfOverBudget()
     {
+        foreach (var sprite in Unshown)
+        {
+            sprite.LetGoIfUnshown();
+        }
+
+        Unshown.Clear();
         if (justDropped)
         {
             // One screen may need more than the budget by itself; it must not be repainted every frame.
@@ -195,6 +238,7 @@ internal static class Atlas
         Pending.Clear();
         Textures.ForEach(texture => texture.Dispose());
         Textures.Clear();
+        OwnTextures.Clear();
         (page, pixelsInUse, pages, justDropped) = (null, 0, 0, true);
         Generation++;
     }
@@ -306,6 +350,23 @@ internal sealed class AtlasCache<TKey, TValue>(Func<TKey, TValue> paint, int exp
             }
 
             return entries.TryGetValue(key, out var value) ? value : entries[key] = paint(key);
+        }
+    }
+
+    /// <summary>Forgets the entries that <paramref name="letGo"/> lets go of, so that they are painted again when asked for.</summary>
+    public void Forget(Func<TValue, bool> letGo)
+    {
+        if (generation != Atlas.Generation)
+        {
+            return;
+        }
+
+        foreach (var (key, value) in entries)
+        {
+            if (letGo(value))
+            {
+                entries.Remove(key);
+            }
         }
     }
 }

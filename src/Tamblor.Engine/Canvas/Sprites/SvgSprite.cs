@@ -23,6 +23,7 @@ internal sealed class SvgSprite : Sprite
     private readonly Lazy<Rect[]> paintedAreas;
     private readonly AtlasCache<int, TextureRegion> levels;
     private Texture? whole;
+    private int showingsOnScreen;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
     {
@@ -66,6 +67,24 @@ internal sealed class SvgSprite : Sprite
 
     /// <summary>Has another thread read the whole drawing, so that the frame which first shows it has only to paint it.</summary>
     public void ReadAhead() => reading = reading.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
+
+    internal override void ShowingsOnScreen(int change)
+    {
+        showingsOnScreen += change;
+        if (showingsOnScreen == 0)
+        {
+            Atlas.LetGoWhenUnshown(this);
+        }
+    }
+
+    /// <summary>Lets go of the pictures large enough to have a texture each, if no image on screen shows it.</summary>
+    internal void LetGoIfUnshown()
+    {
+        if (showingsOnScreen == 0)
+        {
+            levels.Forget(region => Atlas.LetGo(region.Texture));
+        }
+    }
 
     internal override TextureRegion GetRegion(float scale)
     {
