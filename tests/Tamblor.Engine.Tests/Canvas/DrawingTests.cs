@@ -44,6 +44,21 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal((false, 1920, 1080), (second.IsDisposed, second.Width, second.Height));
     }
 
+    [Theory]
+    [InlineData("test-backdrop", 2f / 3, 1281, 721)]
+    [InlineData("test-backdrop", 1, 1920, 1080)]
+    [InlineData("test-backdrop", 0.3f, 588, 330)]
+    [InlineData("test-disc", 1.1f, 40, 40)]
+    [InlineData("test-disc", 0.7f, 25, 25)]
+    public void A_large_drawing_is_painted_a_little_over_the_size_shown_and_a_small_one_at_the_next_of_a_few_sizes(
+        string name, float scale, int width, int height)
+    {
+        using var folder = new SpriteFolder();
+        var region = SpriteLibrary.Get(name).GetRegion(scale);
+
+        Assert.Equal(new Vector2(width, height), region.Size);
+    }
+
     [Fact]
     public void A_drawing_made_into_a_texture_of_its_own_keeps_its_size_and_its_top_left_and_is_made_once()
     {

@@ -9,6 +9,12 @@ namespace Tamblor.Engine;
 internal sealed class SvgSprite : Sprite
 {
     private const float LevelsPerDoubling = 3;
+
+    /// <summary>The steps between two levels that a picture larger than <see cref="LargestCoarse"/> on its longest side takes.</summary>
+    private const int FineLevelsPerLevel = 8;
+
+    /// <summary>The longest side that is painted at the coarse levels, which let a picture that is resized be painted less often.</summary>
+    private const float LargestCoarse = 512;
     private const float LongestSide = 2560;
     private const float ShortestSide = 12;
 
@@ -91,7 +97,16 @@ internal sealed class SvgSprite : Sprite
         const float Slack = 0.05f;
         var longest = Math.Max(Size.X, Size.Y);
         scale = Math.Clamp(scale, ShortestSide / longest, Finest / longest);
-        return levels[(int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Slack)];
+        var coarse = (int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Slack);
+        if (longest * MathF.Pow(2, coarse / LevelsPerDoubling) <= LargestCoarse)
+        {
+            return levels[coarse * FineLevelsPerLevel];
+        }
+
+        // A finer step costs a large picture only the few pixels that it is painted over the size shown, where the next of the coarse
+        // levels would take a backdrop across a 1280 x 720 window at 1524 x 857, a third more pixels than it shows.
+        var fine = (int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling * FineLevelsPerLevel - Slack);
+        return levels[Math.Min(fine, coarse * FineLevelsPerLevel)];
     }
 
     /// <summary>
@@ -191,9 +206,10 @@ internal sealed class SvgSprite : Sprite
         return whole;
     }
 
+    /// <summary>Paints the drawing at a level counted in fine steps.</summary>
     private TextureRegion Rasterise(int level)
     {
-        var pixels = Vector2.Max(Vector2.Round(Size * MathF.Pow(2, level / LevelsPerDoubling)), Vector2.One);
+        var pixels = Vector2.Max(Vector2.Round(Size * MathF.Pow(2, level / (LevelsPerDoubling * FineLevelsPerLevel))), Vector2.One);
         return Atlas.Add((int)pixels.X, (int)pixels.Y, canvas =>
         {
             canvas.Scale(new SKPoint(pixels.X / Size.X, pixels.Y / Size.Y));
