@@ -123,7 +123,7 @@ public sealed class RendererTests
     });
 
     [Fact]
-    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_rate_and_stills_keep_theirs() =>
+    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_rate_and_stills_keep_theirs_or_twice_what_they_show() =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.Headless();
@@ -133,7 +133,9 @@ public sealed class RendererTests
             var live = MannequinRenderer.RequestRealtime(
                 new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
             var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 64))!;
-            Assert.Equal((512, 256), (live.Width, still.Width));
+            var small = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "c", 64, 48, shownPixels: 45))!;
+            var large = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "d", 64, 64, shownPixels: 200))!;
+            Assert.Equal((512, 256, (90, 68), 256), (live.Width, still.Width, (small.Width, small.Height), large.Width));
 
             // Turned a little in every frame, so that each pass has something new to draw.
             GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
