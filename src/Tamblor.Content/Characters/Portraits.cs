@@ -9,7 +9,8 @@ namespace Tamblor.Content.Characters;
 
 /// <summary>
 /// Photographs the models for the menus. A picture is taken when a canvas first shows it, so that the many that a screen holds
-/// out of sight cost nothing, and its asset keeps it.
+/// out of sight cost nothing, and its asset keeps it. It is taken at about the pixels that it is shown across, up to its size here:
+/// a roster at 1280 x 720 shows its half-bodies at about half of theirs.
 /// </summary>
 internal static class Portraits
 {
@@ -114,7 +115,7 @@ internal static class Portraits
 
     private static Sprite Take(int pixels, Func<Shot> arrange) => Graphics.Device is null
         ? Sprite.FromTexture(new Texture(pixels, pixels), "portrait")
-        : Sprite.FromTexture(Texture.OnFirstSight(pixels, pixels, picture => Shoot(picture, arrange())), "portrait");
+        : Sprite.TakenAtSizeShown(pixels, picture => Shoot(picture, arrange()), "portrait");
 
     private static void Shoot(Texture picture, Shot shot)
     {

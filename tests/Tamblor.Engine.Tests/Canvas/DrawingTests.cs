@@ -60,6 +60,26 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_picture_taken_at_the_size_shown_is_taken_again_larger_only_when_shown_larger_and_never_over_its_own_size()
+    {
+        var sides = new List<int>();
+        var portrait = Sprite.TakenAtSizeShown(384, picture => sides.Add(picture.Width));
+        var box = Show(Box(100, 100).With(new Image { Sprite = portrait }));
+        DrawFrames(3);
+        var small = Assert.Single(Canvases.BuildScreenMesh().Batches).Texture!;
+
+        RectOf(box).Size = new Vector2(90, 90);
+        DrawFrames(3);
+        RectOf(box).Size = new Vector2(1000, 1000);
+        DrawFrames(3);
+
+        var large = Assert.Single(Canvases.BuildScreenMesh().Batches).Texture!;
+        Assert.Equal([112, 384], sides);
+        Assert.Equal((true, false), (small.IsDisposed, large.IsDisposed));
+        Assert.Equal(new Vector2(384), portrait.Size);
+    }
+
+    [Fact]
     public void A_drawing_made_into_a_texture_of_its_own_keeps_its_size_and_its_top_left_and_is_made_once()
     {
         using var folder = new SpriteFolder();

@@ -14,6 +14,14 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     public static Sprite FromTexture(Texture texture, string name = "", Insets border = default) =>
         new TextureSprite(texture, name, border);
 
+    /// <summary>
+    /// A square picture that is made on first sight (<see cref="Texture.OnFirstSight"/>) at about the pixels that a canvas first
+    /// shows it across, and made again larger if one shows it larger, up to <paramref name="side"/>, its natural size.
+    /// </summary>
+    /// <param name="develop">Fills a texture of any side up to <paramref name="side"/>, as <see cref="Texture.OnFirstSight"/> asks.</param>
+    public static Sprite TakenAtSizeShown(int side, Action<Texture> develop, string name = "") =>
+        new TakenAtSizeShownSprite(side, develop, name);
+
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
     public static Sprite? FromBytes(byte[] bytes, string name = "") =>
         Texture.Decode(bytes) is { } texture ? FromTexture(texture, name) : null;
@@ -82,5 +90,67 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
         internal override TextureRegion GetRegion(float scale) => TextureRegion.Whole(texture);
 
         public override Texture AsTexture() => texture;
+    }
+
+    private sealed class TakenAtSizeShownSprite(int side, Action<Texture> develop, string name)
+        : Sprite(name, new Vector2(side), default)
+    {
+        /// <summary>The pixels that a side is rounded up to, so that a picture a few pixels larger on screen is not made again.</summary>
+        private const int Step = 16;
+
+        private Texture? texture;
+        private int showings;
+        private int showingsOnScreen;
+
+        public override void DevelopSoon()
+        {
+            // Nothing tells yet how large it will be shown: it is made whole, as a canvas would at its natural size.
+            var picture = texture ?? Take(side);
+            if (picture.IsUndeveloped)
+            {
+                FirstSight.Want(picture);
+            }
+        }
+
+        public override bool WaitsToBeSeen => texture?.IsUndeveloped ?? true;
+
+        public override bool GiveBack(bool evenIfHidden = false) => texture?.GiveBack(evenIfHidden) ?? false;
+
+        internal override void Showings(int change)
+        {
+            showings += change;
+            Texture.Shown(texture, change);
+        }
+
+        internal override void ShowingsOnScreen(int change)
+        {
+            showingsOnScreen += change;
+            Texture.ShownOnScreen(texture, change);
+        }
+
+        internal override TextureRegion GetRegion(float scale)
+        {
+            var wanted = Math.Clamp(Step * (int)MathF.Ceiling(side * scale / Step), Step, side);
+            return TextureRegion.Whole(texture is { } picture && picture.Width >= wanted ? picture : Take(wanted));
+        }
+
+        public override Texture AsTexture() => texture is { } picture && picture.Width >= side ? picture : Take(side);
+
+        /// <summary>Puts a texture of the given side in place of the one before, which goes, and which the images that show it let go of.</summary>
+        private Texture Take(int pixels)
+        {
+            if (texture is { } before)
+            {
+                Texture.Shown(before, -showings);
+                Texture.ShownOnScreen(before, -showingsOnScreen);
+                before.Dispose();
+            }
+
+            texture = Texture.OnFirstSight(pixels, pixels, develop);
+            texture.Name = Name;
+            Texture.Shown(texture, showings);
+            Texture.ShownOnScreen(texture, showingsOnScreen);
+            return texture;
+        }
     }
 }
