@@ -26,8 +26,10 @@ internal static class Portraits
     private static readonly Vector3 Studio = new(0, -200, 0);
 
     /// <summary>
-    /// One film of each size is used again and again while a screen of the whole cast takes their pictures a few frames apart, and
-    /// given back once the last is taken: each holds a picture and its depth at twice the size, on the device.
+    /// One film is used again and again while a screen of the whole cast takes their pictures a few frames apart, and given back once
+    /// the last is taken: it holds a picture and its depth at twice the size, on the device. A picture of another size puts the film
+    /// away and takes one of its own, since pictures are taken at the size that they are shown, and a film of each size that a lobby's
+    /// arrival asked for was kept at once, 8 to 24 MB at its peak.
     /// </summary>
     private static readonly PerHost<Dictionary<int, RenderTexture>> Films = new(() => []);
 
@@ -166,7 +168,23 @@ internal static class Portraits
     private static RenderTexture Film(int side)
     {
         FirstSight.AfterTheLast(PutFilmsAway);
-        return Films.Value.TryGetValue(side, out var film) ? film : Films.Value[side] = new RenderTexture(side, side);
+        if (Films.Value.TryGetValue(side, out var film))
+        {
+            return film;
+        }
+
+        foreach (var other in Films.Value.Values)
+        {
+            if (Exposed.Value.Remove(other, out var waiting))
+            {
+                FirstSight.FinishNow(waiting);
+            }
+
+            other.Dispose();
+        }
+
+        Films.Value.Clear();
+        return Films.Value[side] = new RenderTexture(side, side);
     }
 
     private static void PutFilmsAway()
