@@ -245,18 +245,24 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
-    public void An_owner_takes_away_the_lambdas_written_in_its_class_but_not_another_s()
+    public void An_owner_takes_away_the_lambdas_that_hold_it_and_no_one_else_s()
     {
-        var owner = new Listener();
-        owner.Listen(calls);
+        var owner = new Listener("owner", calls);
+        var sibling = new Listener("sibling", calls);
+        owner.Listen();
+        Listener.Note(calls);
+        sibling.Listen();
+        Listener.Note(calls);
         GlobalEvents.Sub("ping", () => calls.Add("stranger"));
 
         GlobalEvents.UnSubAllFrom(owner);
         GlobalEvents.Fire("ping");
         GlobalEvents.Fire("echo");
 
-        Assert.Equal(["stranger"], calls);
+        // A lambda that holds only a local could be anybody's, so it stays subscribed.
+        Assert.Equal(["sibling", "stranger", "local", "sibling echoed", "local"], calls);
         GlobalEvents.UnSubMatching("ping");
+        GlobalEvents.UnSubMatching("echo");
     }
 
     private static T ResultOf<T>(Task<T> task)
@@ -274,13 +280,15 @@ public sealed class GlobalEventsTests : IDisposable
     private void C() => calls.Add("c");
 }
 
-/// <summary>Subscribes as a screen's controller does: a lambda that captures nothing, and one that captures a local.</summary>
-internal sealed class Listener
+/// <summary>Subscribes as a screen's controller does: a lambda on itself, one that holds a local beside itself, and one that holds only a local.</summary>
+internal sealed class Listener(string name, List<string> calls)
 {
-    public void Listen(List<string> calls)
+    public void Listen()
     {
         string said = "echoed";
-        GlobalEvents.Sub("ping", () => Console.Write(string.Empty));
-        GlobalEvents.Sub("echo", () => calls.Add(said));
+        GlobalEvents.Sub("ping", () => calls.Add(name));
+        GlobalEvents.Sub("echo", () => calls.Add($"{name} {said}"));
     }
+
+    public static void Note(List<string> log) => GlobalEvents.Sub("echo", () => log.Add("local"));
 }

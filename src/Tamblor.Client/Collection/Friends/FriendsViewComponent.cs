@@ -13,9 +13,8 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
         view.Initialize(userSession);
         LobbyConnection.Sub<FriendResponseDAO>(LobbyProtocol.FriendResponse, OnFriendResponse);
         LobbyConnection.Sub<FriendAddDAO>(LobbyProtocol.FriendAdd, OnFriendAdd);
-        LobbyConnection.Sub<FriendRemoveDAO>(LobbyProtocol.FriendRemove, dao => GameLog.Info($"[Friends] {dao.Entry} is no friend any more"));
-        LobbyConnection.Sub<FriendRequestDAO>(LobbyProtocol.FriendRequest, dao =>
-            Say("friends-sent-you-request", dao.FriendRequestEntry.userTag.displayName));
+        LobbyConnection.Sub<FriendRemoveDAO>(LobbyProtocol.FriendRemove, OnFriendRemove);
+        LobbyConnection.Sub<FriendRequestDAO>(LobbyProtocol.FriendRequest, OnFriendRequest);
 
         GlobalEvents.Sub<UserTag>(EventConstants.Friend.SEND_REQUEST, SendRequest);
         GlobalEvents.Sub<UserTag>(EventConstants.Friend.RESPOND_ACCEPT_REQUEST, tag => Respond(tag, accept: true));
@@ -51,6 +50,11 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
 
         base.OpenView();
     }
+
+    // Methods of this component, not lambdas that hold nothing of it, so that its unloading takes them off the bus.
+    private void OnFriendRemove(FriendRemoveDAO dao) => GameLog.Info($"[Friends] {dao.Entry} is no friend any more");
+
+    private void OnFriendRequest(FriendRequestDAO dao) => Say("friends-sent-you-request", dao.FriendRequestEntry.userTag.displayName);
 
     private static void Say(string key, string name) => Notice.Show(key.ToLsTag().LocalizeVariable(name));
 

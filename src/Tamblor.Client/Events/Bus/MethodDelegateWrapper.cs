@@ -11,26 +11,38 @@ internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
 
     private const string CapturedThis = "<>4__this";
 
+    // A closure of a closure reaches its writer through the outer one; no lambda nests deeper than this in practice.
+    private const int ClosureDepth = 4;
+
     public object? InvocationTarget => Handler.Target;
 
     /// <summary>
-    /// Whether the handler is a method of <paramref name="owner"/>, or a lambda written in its class: the compiler puts a lambda that
-    /// captures no more than locals, or nothing at all, on an object of its own, which the owner's unsubscription must still find.
+    /// Whether the handler is a method of <paramref name="owner"/> itself, or a lambda that <paramref name="owner"/> wrote and that
+    /// holds it: the compiler puts a lambda that captures locals beside <c>this</c> on an object of its own, which the owner's
+    /// unsubscription must still find. A lambda that holds no owner cannot be told from another object's, and stays.
     /// </summary>
     public bool IsOwnedBy(object? owner) =>
-        Handler.Target == owner
-        || (owner is not null && Handler.Target is { } closure && IsClosureOf(closure, owner));
+        ReferenceEquals(Handler.Target, owner)
+        || (owner is not null && Handler.Target is { } closure && HoldsWriter(closure, owner, ClosureDepth));
 
-    // A closure that holds its writer names it; one that holds only locals belongs to whichever object of that class lets go.
-    private static bool IsClosureOf(object closure, object owner)
+    private static bool HoldsWriter(object closure, object owner, int depth)
     {
         var type = closure.GetType();
-        if (type.DeclaringType?.IsInstanceOfType(owner) != true || !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+        if (depth == 0 || !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
         {
             return false;
         }
 
-        return type.GetField(CapturedThis) is not { } writer || writer.GetValue(closure) == owner;
+        foreach (var field in type.GetFields())
+        {
+            var held = field.GetValue(closure);
+            if (field.Name == CapturedThis ? ReferenceEquals(held, owner) : held is not null && HoldsWriter(held, owner, depth - 1))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Equal when of one class around equal handlers: a wrapper with a value never equals one without.</summary>
