@@ -181,15 +181,15 @@ public sealed class AuthenticationModule : Module
         }
 
         authTime = Time.Now;
+        // The login that follows a registration leaves the last sign-in method alone: its answer is logged against the one before.
         if (Authenticator.TryGetPrimaryAuthenticator(out var authenticator))
         {
-            lastAuth = authenticator.AuthMethod;
             authenticator.Send();
         }
         else
         {
             Notice.Show("Failed to authenticate");
-            GameLog.Error("Failed to find primary authenticator after registering");
+            GameLog.Exception(new InvalidOperationException("Failed to find primary authenticator after registering"));
         }
     }
 

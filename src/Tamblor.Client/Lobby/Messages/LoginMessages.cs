@@ -61,7 +61,6 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
             GameLog.Error("got friend request from " + request.userTag);
         }
 
-        DailyDAO.LogClaim(snapshot.SeasonalDaily);
         GameLog.Info("Getting Pities");
         GameLog.Info($"Finished Pities {snapshot.HardPity} and {snapshot.MediumPity}");
         GameLog.Info($"<color=yellow>{snapshot.countryCode} Coins: {snapshot.Coins}, Gems: {snapshot.Gems} | {snapshot.FreeChests} Free Chests | "

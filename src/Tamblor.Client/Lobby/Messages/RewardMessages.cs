@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Tamblor.Client.Lobby;
 
@@ -9,10 +8,10 @@ public sealed record MailDAO(Mail Mail) : DataAccessObject
     public static MailDAO Deserialize(IDataReader reader) => new(reader.Get<Mail>());
 }
 
-/// <summary>The items that a mail has yielded.</summary>
+/// <summary>The items that a mail has yielded; none at all, not even an empty list, when the claim was refused.</summary>
 public sealed record MailClaimDAO(string MailId, LobbyResponseCode Response) : DataAccessObject
 {
-    public Item[] Items { get; init; } = [];
+    public Item[]? Items { get; init; }
 
     public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
 
@@ -85,15 +84,7 @@ public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Resp
 public sealed record DailyDAO(TrackingClaimData Seasonal) : DataAccessObject
 {
     [DAO(LobbyProtocol.DailyTracking)]
-    public static DailyDAO Create(IDataReader reader)
-    {
-        var seasonal = reader.Get<TrackingClaimData>();
-        LogClaim(seasonal);
-        return new(seasonal);
-    }
-
-    internal static void LogClaim(TrackingClaimData seasonal) => GameLog.Warning(string.Create(CultureInfo.InvariantCulture,
-        $"ID {seasonal.Id}, CurrentIndex {seasonal.CurrentIndex}, Last Claim {seasonal.LastClaimDate}"));
+    public static DailyDAO Create(IDataReader reader) => new(reader.Get<TrackingClaimData>());
 }
 
 /// <summary>The answer to claiming the login reward.</summary>

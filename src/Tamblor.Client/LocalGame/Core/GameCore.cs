@@ -121,21 +121,18 @@ public abstract partial class GameCore : ICoreContext
     {
         try
         {
-            store = new ECSCore(TypesImplementing<IEntityComponentData>().Where(type => type.IsValueType));
-            GameLog.Warning($"Found {store.DataTypeCount} data types -- {store.DataTypeCount * ECSCore.MaxEntityCount} total data entries");
+            Type[] dataTypes = [.. TypesImplementing<IEntityComponentData>().Where(type => type.IsValueType)];
+            GameLog.Warning($"Found {dataTypes.Length} data types -- {dataTypes.Length * ECSCore.MaxEntityCount} total data entries");
+            store = new ECSCore(dataTypes);
             SystemDependencies.Start(TypesImplementing<ISystemDependency>().Where(type => type.IsClass), this);
             CreateSystems();
 
             foreach (IAsyncInitializer initializer in gameSystems.OfType<IAsyncInitializer>())
             {
                 await initializer.InitializeAsync(this);
-                if (isDestroyed)
-                {
-                    return;
-                }
             }
 
-            // A level may be left while it is still starting, even before any initialiser made it wait.
+            // A level may be left while it is still starting, before or while its initialisers run.
             if (!isDestroyed)
             {
                 StartSystems();

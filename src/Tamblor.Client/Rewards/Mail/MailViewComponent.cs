@@ -72,8 +72,9 @@ public sealed class MailViewComponent : ViewComponent<MailView>
         }
 
         (mail.Read, mail.Handled) = (true, true);
-        session.AddItems(reply.Items);
-        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [.. reply.Items]);
+        Item[] items = reply.Items ?? [];
+        session.AddItems(items);
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [.. items]);
         DisplayAll();
         view.ShowMail(mail);
     }

@@ -5,8 +5,10 @@ namespace Tamblor.Common.Utility;
 /// <summary>Hands out the items that it was given, the one returned last first.</summary>
 public class ObjectPool<T>
 {
-    private readonly List<T> items = [];
-    private readonly Stack<T> idleItems = new();
+    private const int InitialCapacity = 100;
+
+    private readonly List<T> items = new(InitialCapacity);
+    private readonly Stack<T> idleItems = new(InitialCapacity);
 
     /// <summary>How many items the pool owns, handed out or not.</summary>
     public int Count => items.Count;
