@@ -4,11 +4,18 @@ namespace Tamblor.Client.LocalGame;
 
 /// <summary>A system's place among those of one contract, such as <see cref="IUpdateable"/>. Higher runs first; default 0.</summary>
 [AttributeUsage(AttributeTargets.Class)]
-public sealed class PriorityAttribute(Type type, int value) : Attribute
+public sealed class PriorityAttribute : Attribute
 {
-    public Type Type { get; } = type;
+    public PriorityAttribute(Type type, int value) => (Type, Value) = (type, value);
 
-    public int Value { get; } = value;
+    /// <summary>A value for no contract in particular, which therefore orders none of them.</summary>
+    public PriorityAttribute(int value) => Value = value;
+
+    public Type? Type { get; }
+
+    public int Value { get; }
+
+    public bool IsExplicit => Type is not null;
 
     /// <summary>The systems that implement a contract, highest priority first and equal ones in the order given.</summary>
     internal static T[] Order<T>(IEnumerable<IGameSystem> systems)
