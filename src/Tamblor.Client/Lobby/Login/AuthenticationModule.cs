@@ -146,7 +146,6 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.Unknown:
-                Notice.Show("login-failed".ToLsTag());
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.Expired or LobbyResponseCode.InvalidTicket or LobbyResponseCode.InvalidCredentials:
