@@ -7,15 +7,10 @@ public sealed class KillFeed : GameUI
 
     public required KillFeedElement[] elements;
 
-    /// <param name="reason">Shown as the line's icon; without one, a skull.</param>
-    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor, DeathReason? reason = null)
+    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor)
     {
-        var line = GetElement();
-        line.Show(true);
-        line.Transform.SetAsFirstSibling();
-        line.Initialize(OnElementDoneShowing, ShowSeconds, killerName, victimName);
+        var line = Show(killerName, victimName);
         line.SetVisuals(killerColor, victimColor);
-        line.causeIcon.Sprite = SpriteDatabase.GetSprite(reason is { } cause ? DeathCause.IconOf(cause) : DeathCause.UnknownIcon);
     }
 
     protected override void OnAwake()
@@ -24,8 +19,12 @@ public sealed class KillFeed : GameUI
         GameEvents.OnPostGameOver.AddListener(_ => OnGameOver());
     }
 
-    private static Color ColorOf(PlayerEntity player, bool isTeamKill) =>
-        (isTeamKill ? player.GetGroup() : player.IsControlledByLocalPlayer() ? Grouping.Self : Grouping.Enemy).GetTeamColor();
+    private static Color SoloColor(PlayerEntity player) => player.IsControlledByLocalPlayer() ? ColorDatabase.TeamSelf : ColorDatabase.TeamEnemy;
+
+    private static Color TeamColor(PlayerEntity player, TeamPlayerEntity local) =>
+        player.IsControlledByLocalPlayer() ? ColorDatabase.TeamSelf
+        : player.GetTeamId() == local.TeamID ? ColorDatabase.TeamAlly
+        : ColorDatabase.TeamEnemy;
 
     private static void OnElementDoneShowing(KillFeedElement element)
     {
@@ -35,6 +34,16 @@ public sealed class KillFeed : GameUI
 
     private KillFeedElement GetElement() => Array.Find(elements, line => !line.SceneObject.ActiveSelf) ?? elements[0];
 
+    private KillFeedElement Show(string? killerName, string victimName)
+    {
+        var line = GetElement();
+        line.Show(true);
+        line.Transform.SetAsFirstSibling();
+        line.Initialize(OnElementDoneShowing, ShowSeconds, killerName, victimName);
+        return line;
+    }
+
+    /// <summary>A death that no player caused, a fall or a drowning, names the victim on both sides.</summary>
     private void OnEntityDeath(GameEntity dead, GameEntity[] killers, DeathReason reason)
     {
         if (dead is not PlayerEntity victim)
@@ -43,8 +52,19 @@ public sealed class KillFeed : GameUI
         }
 
         var killer = killers.OfType<PlayerEntity>().FirstOrDefault() ?? victim;
-        bool isTeamKill = killer.HasTeam && victim.HasTeam;
-        Add(killer == victim ? null : killer.displayName, ColorOf(killer, isTeamKill), victim.displayName, ColorOf(victim, isTeamKill),
-            reason);
+        var line = Show(killer.displayName, victim.displayName);
+        if (!(killer.HasTeam && victim.HasTeam))
+        {
+            line.SetVisuals(SoloColor(killer), SoloColor(victim));
+        }
+        else if (LocalPlayer.ControlledEntity is TeamPlayerEntity local)
+        {
+            line.SetVisuals(TeamColor(killer, local), TeamColor(victim, local));
+        }
+        else
+        {
+            // The line shows with its names all the same; only its colours have no rule.
+            GameLog.Exception(new InvalidOperationException("TRYING TO SET KILL FEED VISUAL BUT LOCAL IS NOT TEAM PLAYER ENTITTY?"));
+        }
     }
 }

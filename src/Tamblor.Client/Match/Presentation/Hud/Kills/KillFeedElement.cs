@@ -8,8 +8,6 @@ public sealed class KillFeedElement : TweeningElement
     public required SmartText killerText;
     public required SmartText victimText;
 
-    /// <summary>How the victim went out: a bomb, a bat, a fall.</summary>
-    public required Image causeIcon;
     public required RectTransform holder;
     public required CanvasGroup group;
 
@@ -19,7 +17,7 @@ public sealed class KillFeedElement : TweeningElement
     private float? initX;
     private Action<KillFeedElement>? OnDone;
 
-    /// <summary>A line that is still showing starts its time again. Without a killer it names the victim alone.</summary>
+    /// <summary>A line that is still showing starts its time again.</summary>
     public void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string? killerName, string victimName)
     {
         initX ??= holder.AnchoredPosition.X;
