@@ -3,7 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>What every floating widget is made of.</summary>
 /// <param name="holder">The body, which shows while the entity is in play.</param>
 /// <param name="visibilityHolder">Everything, numbers included.</param>
-/// <param name="plate">The name and the bars, which keep clear of other widgets' plates.</param>
+/// <param name="plate">The name and the bars.</param>
 public sealed record EntityWidgetParts(
     Canvas canvas,
     CanvasGroup canvasGroup,
@@ -20,10 +20,6 @@ public abstract class GameEntityGUI : Behaviour
     private const float FullScaleDistance = 9;
     private const float TextSeconds = 2.1f;
     private const float TextScatter = 100;
-
-    // Numbers that come one after another take turns round the spot, so that a quick run of hits reads as a run, not as one number.
-    private static readonly Vector2[] TextSpots = [new(0, 0), new(-0.8f, 0.35f), new(0.8f, 0.35f), new(-0.45f, -0.4f), new(0.45f, -0.4f)];
-    private static int textCount;
 
     private Camera mainCamera = null!;
     private IVfxSpawnHandle vfxHandle = null!;
@@ -54,7 +50,7 @@ public abstract class GameEntityGUI : Behaviour
     public void AttachTo(Transform target)
     {
         Transform.SetParent(target);
-        Transform.LocalPosition = restPosition;
+        Transform.LocalPosition = Vector3.UnitY;
     }
 
     public void ToggleVisibility(bool toggle)
@@ -71,7 +67,8 @@ public abstract class GameEntityGUI : Behaviour
     internal static PlayerEventText SpawnDamageText(IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color)
     {
         var floating = ShowFloatingText(effects, widget, text, color, TextSeconds, 1);
-        floating.Transform.LocalPosition = new Vector3(TextSpots[textCount++ % TextSpots.Length] * TextScatter, 0);
+        // Repeated hits scatter round the spot.
+        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
         return floating;
     }
 
@@ -102,18 +99,7 @@ public abstract class GameEntityGUI : Behaviour
 
     protected virtual PlayerEventText? SpawnDamageText(string text, Color color) => SpawnDamageText(vfxHandle, frame, text, color);
 
-    /// <summary>What stands beside the plate, and keeps clear of other widgets with it.</summary>
-    protected virtual RectTransform? badge => null;
-
-    /// <summary>Where the widget rests over its figure, before it makes way for its neighbours.</summary>
-    protected Vector3 restPosition { get; set; } = Vector3.UnitY;
-
-    protected override void EachLateFrame()
-    {
-        Transform.LocalPosition = restPosition;
-        ScaleFor(Transform, mainCamera);
-        OverheadStacking.Place(frame.canvas, frame.plate, badge, mainCamera);
-    }
+    protected override void EachLateFrame() => ScaleFor(Transform, mainCamera);
 
     private static PlayerEventText ShowFloatingText(
         IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color, float duration, float scale)

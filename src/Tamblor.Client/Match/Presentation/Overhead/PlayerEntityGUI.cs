@@ -34,8 +34,6 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     protected override EntityWidgetParts frame => parts.frame;
 
-    protected override RectTransform? badge => parts.animalBg.RectTransform;
-
     protected HealthUI healthUI => parts.healthUI;
 
     protected Image animalBg => parts.animalBg;
@@ -179,9 +177,6 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         abilityIndicatorUI.Show(!isLocal);
         player.OnVisibilityChanged.AddListener(invisible => frame.canvasGroup.Alpha = invisible ? 0 : 1);
         player.onRespawn.AddListener(OnRespawn);
-
-        // A player who has grown would otherwise wear its name across the face.
-        player.onSizeChange.Subscribe(size => restPosition = Vector3.UnitY * size.Y);
         player.onAbilityInit.Subscribe(ability => OnAbilityInit(ability, player));
         AnimalDatabase.GetIcon(player.animal, ShowIcon);
     }
