@@ -31,7 +31,6 @@ public static class GameContent
         ArenaTemplates.Register();
         PlayerTemplates.Register();
         HudContent.Register();
-        CrumblingGround.Register();
         BattleRoyaleContent.Register();
         TeamModesContent.Register();
         FreeForAllContent.Register();

@@ -42,9 +42,6 @@ public static class EffectTextures
     /// <summary>The same for one cell of the grid.</summary>
     public static Texture Cell => field ??= Decal(point => Rimmed(RoundedSquare(point, 0.94f, 0.25f)));
 
-    /// <summary>Jagged cracks running out from near the middle, for ground that is about to give way.</summary>
-    public static Texture Cracks => field ??= Decal(point => Inside((CrackDistance(point) - 0.035f) * 0.6f));
-
     /// <summary>Soft on both sides, for lines and trails.</summary>
     public static Texture Ribbon => field ??=
         ProceduralTexture.Paint(2, 32, point => Color.White.WithAlpha(Maths.Clamp01((0.97f - MathF.Abs(point.Y)) * 3)));
@@ -90,38 +87,6 @@ public static class EffectTextures
     {
         var beyond = Vector2.Abs(p) - new Vector2(half - rounding);
         return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0) - rounding;
-    }
-
-    private static float CrackDistance(Vector2 p)
-    {
-        // Each crack is a crooked line from a point near the middle towards the rim, with one short branch.
-        ReadOnlySpan<Vector2> points =
-        [
-            new(0.05f, 0.02f), new(0.28f, 0.2f), new(0.36f, 0.5f), new(0.62f, 0.66f), new(0.9f, 0.92f),
-            new(0.05f, 0.02f), new(-0.22f, 0.14f), new(-0.3f, 0.42f), new(-0.58f, 0.52f), new(-0.82f, 0.86f),
-            new(0.05f, 0.02f), new(-0.12f, -0.26f), new(-0.44f, -0.34f), new(-0.6f, -0.62f), new(-0.92f, -0.7f),
-            new(0.05f, 0.02f), new(0.3f, -0.18f), new(0.42f, -0.46f), new(0.7f, -0.52f), new(0.88f, -0.86f),
-            new(0.36f, 0.5f), new(0.14f, 0.7f), new(0.18f, 0.94f), new(0.18f, 0.94f), new(0.18f, 0.94f),
-            new(-0.44f, -0.34f), new(-0.34f, -0.66f), new(-0.1f, -0.8f), new(-0.1f, -0.8f), new(-0.1f, -0.8f),
-        ];
-        const int PointsPerCrack = 5;
-        var nearest = float.MaxValue;
-        for (var i = 0; i + 1 < points.Length; i++)
-        {
-            if ((i + 1) % PointsPerCrack != 0)
-            {
-                nearest = MathF.Min(nearest, SegmentDistance(p, points[i], points[i + 1]));
-            }
-        }
-
-        return nearest;
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var share = along == Vector2.Zero ? 0 : Maths.Clamp01(Vector2.Dot(p - from, along) / along.LengthSquared());
-        return Vector2.Distance(p, from + (along * share));
     }
 
     private static float Cloud(Vector2 p)

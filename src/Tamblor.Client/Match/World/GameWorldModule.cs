@@ -6,8 +6,6 @@ public sealed class GameWorldModule : Module
     private const int WarningSeconds = 2;
     private const int DarkenSeconds = 3;
 
-    /// <summary>Ground falls a little after its warning's time, as the wave runs along the edge; it shakes until then.</summary>
-    private const float WaveSlack = 1;
     private const float GroundLayerHeight = -1;
 
     private readonly WorldPlane plane = new(WorldPlane.SIZE);
@@ -15,7 +13,6 @@ public sealed class GameWorldModule : Module
     private readonly List<MapCellProperties> fadingCells = [];
     private readonly List<MapCellProperties> darkenCells = [];
     private readonly List<VfxObject> objects = [];
-    private readonly Dictionary<Vector3Int, VfxObject> cracks = [];
     private IVfxSpawnHandle vfxSpawnHandle = null!;
     private Map current = new();
     private ushort cellStartId = 20000;
@@ -55,7 +52,6 @@ public sealed class GameWorldModule : Module
 
         objects.ForEach(visual => visual.Return(vfxSpawnHandle));
         objects.Clear();
-        EndCracks();
         Sky.Current = null;
         return Task.CompletedTask;
     }
@@ -138,45 +134,12 @@ public sealed class GameWorldModule : Module
         }
         else if (!finished)
         {
-            StartCrumbling(cellPosition);
+            StartFading(cellPosition, fadingCells);
         }
-    }
-
-    /// <summary>Only the ground shows that it will fall: what stands on it goes with it, and stays as it is until then.</summary>
-    private void StartCrumbling(Vector3Int key)
-    {
-        if (!mapCellsProperties.TryGetValue(key, out var ground))
-        {
-            return;
-        }
-
-        ground.Start();
-        fadingCells.Add(ground);
-        if (!cracks.ContainsKey(key))
-        {
-            var crack = VfxObject.Spawn(vfxSpawnHandle, CrumbleWarning.EffectKey, ground.Position).FollowPosition(ground.gameObject.Transform);
-            crack.gameObject.Get<CrumbleWarning>()?.Begin(MatchConfiguration.MapShrink.TileDropDelay);
-            cracks[key] = crack;
-        }
-    }
-
-    private void EndCracks()
-    {
-        foreach (var crack in cracks.Values)
-        {
-            crack.Return(vfxSpawnHandle);
-        }
-
-        cracks.Clear();
     }
 
     private void Drop(Vector3Int key)
     {
-        if (cracks.Remove(key, out var crack))
-        {
-            crack.Return(vfxSpawnHandle);
-        }
-
         foreach (var visual in VisualsAt(key))
         {
             visual.DropNow();
@@ -217,7 +180,6 @@ public sealed class GameWorldModule : Module
         finished = data.currentStage == Stage.Finished;
         if (finished)
         {
-            EndCracks();
             foreach (var visual in mapCellsProperties.Keys.SelectMany(VisualsAt).Where(visual => visual.HasFaded(WarningSeconds)))
             {
                 visual.SetToWhite();
@@ -234,13 +196,13 @@ public sealed class GameWorldModule : Module
                 fadingCells[i].SetToWhite();
                 fadingCells.RemoveAt(i);
             }
-            else if (fadingCells[i].HasFaded((int)MathF.Ceiling(MatchConfiguration.MapShrink.TileDropDelay + WaveSlack)))
+            else if (fadingCells[i].HasFaded(WarningSeconds))
             {
                 fadingCells.RemoveAt(i);
             }
             else
             {
-                fadingCells[i].Crumble(MatchConfiguration.MapShrink.TileDropDelay);
+                fadingCells[i].FadeToRedDelta();
             }
         }
 

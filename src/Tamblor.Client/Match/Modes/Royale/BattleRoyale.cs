@@ -158,12 +158,6 @@ public class BattleRoyale : CommonLogic
         else
         {
             Audio.Play(Audio.MAP_SHRINK);
-
-            // A beep for each second left, as the cracks spread a step.
-            for (int second = 1; second < MatchConfiguration.MapShrink.TileDropDelay; second++)
-            {
-                CoroutineUtility.RunAfter(() => Audio.Play(Audio.COUNTDOWN_BEEP), second);
-            }
         }
     }
 
