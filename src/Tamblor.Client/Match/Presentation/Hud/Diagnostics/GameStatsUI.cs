@@ -12,11 +12,14 @@ public sealed class GameStatsUI : Behaviour
     public required Label predictionAccuracyText;
     public required Label criticalFramesText;
 
-    private readonly DiagnosticsData<float> fpsData = new();
-    private readonly DiagnosticsData<int> latencyData = new();
-    private readonly DiagnosticsData<float> packetLossData = new();
-    private readonly DiagnosticsData<float> predictionAccuracyData = new();
-    private readonly DiagnosticsData<int> criticalFramesData = new();
+    private const float DiagnosticsSamplesPerSecond = 10;
+
+    // Written in place: each is a value.
+    private DiagnosticsData<float> fpsData = new(1 / DiagnosticsSamplesPerSecond);
+    private DiagnosticsData<int> latencyData = new(1 / DiagnosticsSamplesPerSecond);
+    private DiagnosticsData<float> packetLossData = new(1 / DiagnosticsSamplesPerSecond);
+    private DiagnosticsData<float> predictionAccuracyData = new(1 / DiagnosticsSamplesPerSecond);
+    private DiagnosticsData<int> criticalFramesData = new(1 / DiagnosticsSamplesPerSecond);
     private int frameIndex;
     private int framesSampled;
     private float timeSampled;
