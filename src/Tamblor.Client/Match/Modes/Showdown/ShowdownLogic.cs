@@ -57,9 +57,9 @@ public class ShowdownLogic : TeamGameLogic
             duelers[dueler.TeamID % duelers.Length] = dueler;
         }
 
-        var opponent = players.Find(player => player.id != LocalPlayer.ControlledEntityId)
+        // The opponent is named only to the chat presence, which this client does not have; a duel without one is no duel.
+        _ = players.Find(player => player.id != LocalPlayer.ControlledEntityId)
             ?? throw new InvalidDataException("Opponent is Null on Showdown Commit");
-        GameLog.Info($"Showdown: {GameMode.Showdown.LocalizedName()} VS {opponent.userTag}");
     }
 
     protected override void OnInitialized()
