@@ -9,8 +9,8 @@ internal sealed class CosmeticRenderObject(string id, ushort firstId, CosmeticTy
     private bool isReady;
 
     public Turntable Turntable { get; } = firstType == CosmeticType.Outfit
-        ? new(AssetDB.Instantiate<Character>(Character.TemplateKey), Turntable.AnimalPictureSize)
-        : new(new SceneObject($"Cosmetic - Realtime [{id}][{firstId}]").Add<Renderable>(), Turntable.ItemPictureSize);
+        ? new(AssetDB.Instantiate<Character>(Character.TemplateKey), Turntable.PictureSize)
+        : new(new SceneObject($"Cosmetic - Realtime [{id}][{firstId}]").Add<Renderable>(), Turntable.PictureSize);
 
     private Renderable Model => Turntable.Model;
 

@@ -87,7 +87,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
     {
         if (Find(data.id) is not { } turntable)
         {
-            mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id), Turntable.AnimalPictureSize);
+            mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id), Turntable.PictureSize);
             turntable.Pause(true);
         }
 

@@ -3,9 +3,8 @@ namespace Tamblor.Client.Match;
 /// <summary>One model under a live camera, which the user can turn and which then turns back.</summary>
 internal sealed class Turntable : IDisposable
 {
-    /// <summary>The sides of the pictures, before the quality's multiplier. An item is shown at a third of an animal's size.</summary>
-    public const int AnimalPictureSize = 256;
-    public const int ItemPictureSize = 128;
+    /// <summary>The side of a live picture, of an animal or an item alike, before the quality's multiplier.</summary>
+    public const int PictureSize = 256;
 
     private const float DegreesPerScreenWidth = 1260;
     private const float TurnBackDegreesPerSecond = 180;
