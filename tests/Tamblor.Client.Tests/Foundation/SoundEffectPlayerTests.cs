@@ -61,6 +61,33 @@ public sealed class SoundEffectPlayerTests : IDisposable
         Assert.Equal((false, 0f, 1f, 10f, 0f), (owned.IsPlaying, owned.Volume, owned.Pitch, owned.Distance, owned.Length));
     }
 
+    [Fact]
+    public void A_sound_that_does_not_exist_is_logged_as_an_exception_and_plays_nothing()
+    {
+        var logged = new List<LogEntry>();
+        void Keep(LogEntry entry)
+        {
+            lock (logged)
+            {
+                logged.Add(entry);
+            }
+        }
+
+        GameLog.Written += Keep;
+        try
+        {
+            Assert.Null(AudioAsset.Find("no-such-sound"));
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        var entry = Assert.Single(logged, entry => entry.Message.Contains("no-such-sound", StringComparison.Ordinal));
+        Assert.Equal(LogSeverity.Exception, entry.Severity);
+        Assert.Equal("Cannot find audio asset with id audio-no-such-sound", entry.Exception?.Message);
+    }
+
     private void Frame(double seconds = 0.02)
     {
         host.Advance(seconds);

@@ -1,3 +1,5 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
@@ -32,6 +34,25 @@ public sealed class IntroTests
         float along = (camera.Position.Z - start.Z) / (end.Z - start.Z);
         Assert.InRange(along, 0.05f, 0.6f);
         Assert.Equal((start.X, start.Y, yaw), (camera.Position.X, camera.Position.Y, camera.EulerAngles.Y), new RoundedTriple());
+    });
+
+    [Fact]
+    public Task A_team_intro_sounds_the_sides_coming_in_and_meeting_the_modes_fanfare_and_the_whistle() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = Match(game, GameMode.TeamDeathMatch, 0);
+        var heard = new List<string>();
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
+        {
+            heard.Add(settings.audioId);
+            return null;
+        });
+        server.Begin(Stage.Intro);
+        game.WaitUntil(() => heard.Contains("match-intro-whistle"), 12, "the intro's whistle");
+        Assert.Equal(
+            ["match-intro-whoosh", "match-intro-clash", Audio.INTRO_TEAMFIGHT, "match-intro-whistle"],
+            heard.Where(id => id.StartsWith("match-intro", StringComparison.Ordinal) || id == Audio.INTRO_TEAMFIGHT));
     });
 
     [Fact]

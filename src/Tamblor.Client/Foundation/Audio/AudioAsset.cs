@@ -17,7 +17,7 @@ public class AudioAsset
     {
         if (!AssetDB.TryGetAsset<AudioAsset>(KeyOf(id), out var asset))
         {
-            GameLog.MissingAsset($"Cannot find audio asset with id {KeyOf(id)}");
+            GameLog.Exception(new InvalidOperationException($"Cannot find audio asset with id {KeyOf(id)}"));
         }
 
         return asset;

@@ -13,6 +13,7 @@ public static class GameIntroSfx
 
     public static void PlayWooshBattleRoyale() => Audio.Play("match-intro-br-whoosh");
 
-    public static void PlayGameModeIntro(GameModeData mode) =>
-        Audio.Play(mode.introSound ?? throw new InvalidOperationException("YOU ARE TRYING TO PLAY AUDIO THATS NOT SET YET"));
+    /// <summary>The fanfare of the mode that the intro shows, once the match has told it which.</summary>
+    public static void PlayGameModeIntro(GameModeData? mode) =>
+        Audio.Play(mode?.introSound ?? throw new InvalidOperationException("YOU ARE TRYING TO PLAY AUDIO THATS NOT SET YET"));
 }

@@ -23,6 +23,10 @@ internal static class TeamModesContent
     private static readonly Curve IntroAlpha = Curve.Linear((0, 0), (0.4f, 1), (TeamIntro.IntroSeconds - 0.6f, 1), (TeamIntro.IntroSeconds, 0));
     private static readonly Curve SideSlide = Curve.Smooth((0.3f, 900), (0.9f, 0));
 
+    /// <summary>When the mode's fanfare sounds, after the sides have met; and the whistle, as the intro fades into the fight.</summary>
+    private const float FanfareSeconds = 1.2f;
+    private const float WhistleSeconds = TeamIntro.IntroSeconds - 0.6f;
+
     private static readonly Template Overhead = new("team-overhead", () =>
         OverheadWidgets.Player((parts, holder) => new TeamPlayerEntityUI { parts = parts, holder = holder }));
 
@@ -245,14 +249,24 @@ internal static class TeamModesContent
                 right,
                 ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 14 * Unit))
             .With(new CanvasGroup(), out var group);
+        TeamIntro? intro = null;
         var clip = new AnimationClip("uiAnimClip", TeamIntro.IntroSeconds, (_, progress) =>
         {
             float seconds = progress * TeamIntro.IntroSeconds;
             group.Alpha = IntroAlpha.Evaluate(seconds);
             left.Rect().AnchoredPosition = new Vector2(6 * Unit - SideSlide.Evaluate(seconds), PlatesHeight);
             right.Rect().AnchoredPosition = new Vector2(-6 * Unit + SideSlide.Evaluate(seconds), PlatesHeight);
-        });
-        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(new TeamIntro
+        })
+        {
+            Events =
+            [
+                new(SideSlide.Keys[0].Time, _ => GameIntroSfx.PlayWhooshSfx()),
+                new(SideSlide.Keys[^1].Time, _ => GameIntroSfx.PlayClashSfx()),
+                new(FanfareSeconds, _ => GameIntroSfx.PlayGameModeIntro(intro?.gameInfo)),
+                new(WhistleSeconds, _ => GameIntroSfx.PlayWhistleSfx()),
+            ],
+        };
+        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(intro = new TeamIntro
         {
             allyGroup = allyGroup,
             enemyGroup = enemyGroup,

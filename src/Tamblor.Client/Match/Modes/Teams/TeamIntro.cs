@@ -21,6 +21,9 @@ public sealed class TeamIntro : Behaviour
     public required Template<TeamIntroNameplate> redNameplate;
 
     private readonly List<TeamPlayerEntity> players = [];
+
+    /// <summary>The data of the mode being introduced, from the match's game information.</summary>
+    public GameModeData? gameInfo { get; private set; }
     private bool done;
 
     protected override void WhenStarted()
@@ -52,7 +55,7 @@ public sealed class TeamIntro : Behaviour
 
     private void OnGameInfo(GameInfo info)
     {
-        var mode = GameModeDatabase.Get(info.gameMode);
+        var mode = gameInfo = GameModeDatabase.Get(info.gameMode);
         gameModeTitle.Sprite = mode.titleImage;
         gameModeIcon.Sprite = mode.icon;
         gameModeObjectiveText.LocalizedText = info.gameMode.LocalizedDescription();
