@@ -45,5 +45,12 @@ public sealed class ResourceSpriteTests
         Assert.Same(Icon, ResourceSpriteDatabase.GetIcon(CurrencyType.Coins));
     }
 
+    [Fact]
+    public void A_sprite_that_is_not_listed_fails_by_its_name_in_lower_case()
+    {
+        var error = Assert.Throws<NotImplementedException>(() => SpriteDatabase.GetSprite("No-Such-Drawing"));
+        Assert.Equal("Sprite no-such-drawing was not listed in SpriteDatabase", error.Message);
+    }
+
     private static Sprite Picture(string name) => Sprite.FromTexture(new Texture(1, 1), name);
 }

@@ -10,7 +10,7 @@ public static class SpriteDatabase
 
     public static Sprite GetSprite(string spriteName) => TryGetSprite(spriteName, out var sprite)
         ? sprite
-        : throw new KeyNotFoundException($"Sprite {spriteName.ToLowerInvariant()} was not listed in SpriteDatabase");
+        : throw new NotImplementedException($"Sprite {spriteName.ToLowerInvariant()} was not listed in SpriteDatabase");
 
     public static bool TryGetSprite(string spriteName, [NotNullWhen(true)] out Sprite? sprite) =>
         SpriteLibrary.TryGet(spriteName, out sprite);
