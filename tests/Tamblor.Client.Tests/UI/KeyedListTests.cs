@@ -23,7 +23,7 @@ public sealed class KeyedListTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_list_follows_its_store_and_reuses_its_elements_at_the_end()
+    public void A_list_follows_its_store_and_reuses_its_elements_where_they_stand()
     {
         var list = Make();
         store.onUpdated += changes => list.Display(changes);
@@ -32,7 +32,7 @@ public sealed class KeyedListTests : IDisposable
         store[2] = 21;
         store.Remove(1);
         store[3] = 30;
-        Assert.Equal([21, 30], Shown);
+        Assert.Equal([30, 21], Shown);
         Assert.Equal((2, false), (container.Transform.ChildCount, emptyView.ActiveSelf));
 
         store.Clear();

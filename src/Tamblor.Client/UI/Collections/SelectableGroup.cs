@@ -41,11 +41,10 @@ public class SelectableGroup<TUniqueId, TElementType>(UIInspectorData data)
 
     public virtual void Add(TUniqueId key, TElementType element)
     {
+        // An element already in the container keeps its place there; without a comparison the order is the container's.
+        element.SceneObject.Transform.SetParent(transform);
         if (elements.GetValueOrDefault(key) != element)
         {
-            // A pooled element is still in the container, at the place of its last life.
-            element.SceneObject.Transform.SetParent(transform);
-            element.SceneObject.Transform.SetAsLastSibling();
             elements[key] = element;
             element.SetSelected(false);
             element.OnClick = () => Select(key);
