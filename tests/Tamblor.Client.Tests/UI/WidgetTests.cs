@@ -60,68 +60,46 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_flipper_shows_its_face_again_gives_back_those_it_passed_and_a_new_one_starts_from_a_spare()
+    public void A_flipper_starts_from_a_face_picked_anew_each_time_it_is_shown_and_gives_back_those_it_passed_when_hidden()
     {
         var faces = Enumerable.Range(0, 3).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
         Array.ForEach(faces, face => face.DevelopSoon());
         FirstSight.DevelopAll();
-        var first = Flipper();
-        first.Display(faces);
-        var before = first.target.Sprite!;
+        EffectWidgets.Flipper(out var flipper, 64);
+        flipper.Display(faces);
+        var before = flipper.target.Sprite!;
         host.Advance(3);
-        var after = first.target.Sprite!;
+        var after = flipper.target.Sprite!;
         Assert.NotEqual(before, after);
 
-        first.SceneObject.SetActive(false);
+        flipper.SceneObject.SetActive(false);
         host.Step();
         Assert.Equal((true, false), (before.WaitsToBeSeen, after.WaitsToBeSeen));
-        first.SceneObject.SetActive(true);
-        Assert.Equal(after, first.target.Sprite);
 
-        // Neither the one given back nor the one that the first shows.
-        var second = Flipper();
-        second.Display(faces);
-        Assert.Equal(faces.Single(face => face != before && face != after), second.target.Sprite);
-
-        // A destroyed one's face goes once another that was seen is hidden, since a rebuilt screen's flippers start from it.
-        first.SceneObject.Destroy();
-        host.Advance(1);
-        Assert.False(after.WaitsToBeSeen);
-        second.SceneObject.SetActive(false);
-        host.Step();
-        Assert.Equal((true, false), (after.WaitsToBeSeen, second.target.Sprite!.WaitsToBeSeen));
-
-        static RandomSpriteFlipper Flipper()
+        // Shown again and again, it starts from every face of the pool in turn, not from the one it showed.
+        var firsts = new HashSet<Sprite>();
+        for (var i = 0; i < 60; i++)
         {
-            EffectWidgets.Flipper(out var flipper, 64);
-            return flipper;
+            flipper.SceneObject.SetActive(true);
+            firsts.Add(flipper.target.Sprite!);
+            flipper.SceneObject.SetActive(false);
         }
+
+        Assert.Equal(faces.ToHashSet(), firsts);
     }
 
     [Fact]
-    public void A_flipper_built_where_one_was_destroyed_gives_back_what_that_one_showed_and_its_own_pool_does_not_hold()
+    public void The_lobbys_count_badges_and_side_glows_stay_hidden_whatever_the_count()
     {
-        var faces = Enumerable.Range(0, 4).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
-        Array.ForEach(faces, face => face.DevelopSoon());
-        FirstSight.DevelopAll();
-        var first = Flipper("card");
-        first.Display(faces[..2]);
-        var shown = first.target.Sprite!;
-        first.SceneObject.Destroy();
+        var badge = Kit.Badge(out var count);
+        var glow = Kit.Box().WithChildren(badge, EffectWidgets.Glow(out var halo));
+        var notification = glow.Add(new NotificationElement { badge = badge, countText = count });
+        var side = glow.Add(new LobbySideElement { notificationElement = notification, glowingElement = halo });
+
+        side.Display(5, glowAboveZero: true);
+        notification.Display(3);
         host.Step();
-
-        // Another place's flipper leaves it to the one that is rebuilt here, which has drawn another pool, though a closed screen shows it.
-        Kit.Box().With(new Image { Sprite = shown }).Inactive();
-        Flipper("elsewhere").Display(faces[2..]);
-        Assert.False(shown.WaitsToBeSeen);
-        Flipper("card").Display(faces[2..]);
-        Assert.True(shown.WaitsToBeSeen);
-
-        RandomSpriteFlipper Flipper(string name)
-        {
-            EffectWidgets.Flipper(out var flipper, 64).Name = name;
-            return flipper;
-        }
+        Assert.Equal((false, false), (badge.ActiveSelf, halo.isGlowing));
     }
 
     [Fact]

@@ -27,29 +27,6 @@ public sealed class PartyRoadTests
             Scenario.Run(() => Member(address, signals), TimeSpan.FromMinutes(6)));
     }
 
-    [Fact]
-    public Task A_friend_request_is_counted_on_the_lobby_s_friends_button() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        var button = Scene.Find<VARNELLobbyView>()!.friendsButton.notificationElement;
-        Assert.False(button.badge.ActiveSelf);
-
-        using var bea = LobbyPeer.Register(game, "Bea");
-        bea.Send(LobbyProtocol.FriendAdd, writer => writer.Put(LobbyScene.Me.UserEntry.userTag));
-        game.WaitUntil(() => button.badge.ActiveSelf && button.countText.Text == "1");
-        game.Wait(0.5);
-        game.Screenshot("lobby-friend-request");
-
-        // The count goes with the answer.
-        game.Click("lobby-friends");
-        game.Click("friends-tab-requests");
-        game.Click("friend-accept");
-        game.WaitUntil(() => LobbyScene.Me.Friends.Count == 1);
-        game.Click("home");
-        game.WaitUntil(() => !button.badge.ActiveSelf);
-    });
-
     private static void Leader(Uri server, string signals)
     {
         using var game = GameDriver.InWindow(1280, 720);

@@ -386,35 +386,6 @@ public sealed class MainScreenTests
     });
 
     [Fact]
-    public Task A_part_never_worn_is_counted_on_the_inventorys_button_until_it_is_put_on() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow();
-        game.BootToLobby();
-        var items = Find<VARNELLobbyView>().itemsButton;
-        var badge = items.notificationElement.badge;
-        Assert.False(badge.ActiveSelf);
-
-        var hats = CosmeticItemDatabase.GetAllIds(CosmeticType.Hat).Where(id => !Me.Cosmetics.HasCosmetic(CosmeticType.Hat, id)).Take(2).ToArray();
-        Me.Cosmetics.Add(CosmeticType.Hat, hats[0]);
-        Me.Cosmetics.Add(CosmeticType.Hat, hats[1]);
-        game.Wait(0.5);
-        Assert.Equal((true, "2", true), (badge.ActiveSelf, items.notificationElement.countText.Text, items.glowingElement!.isGlowing));
-        game.Screenshot("lobby-inventory-count");
-
-        game.Click("lobby-inventory");
-        var inventory = Find<VARNELInventoryView>();
-        game.WaitUntil(() => inventory.IsOpen);
-        GlobalEvents.Fire(EventConstants.Inventory.EQUIP, new InventoryEquipRequest(CosmeticType.Hat, hats[0], isEquipping: true));
-        game.Press(Key.Escape);
-        game.WaitUntil(() => !inventory.IsOpen);
-        Assert.Equal("1", items.notificationElement.countText.Text);
-
-        GlobalEvents.Fire(EventConstants.Inventory.EQUIP, new InventoryEquipRequest(CosmeticType.Hat, hats[1], isEquipping: true));
-        Assert.False(badge.ActiveSelf);
-        Assert.False(items.glowingElement.isGlowing);
-    });
-
-    [Fact]
     public Task The_shop_badge_the_unread_chat_and_the_servers_banner_show_what_they_are_handed() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -20,11 +20,10 @@ public sealed class MailTests
         var rewards = LobbyScene.Find<VARNELRewardScreenView>();
         var coins = session.Coins;
 
-        // The mailbox lies inside the menu, so the menu's own button counts what waits in it.
+        // The menu's button is handed the unread count and keeps its plain look.
         var menu = LobbyScene.Find<VARNELLobbyView>().sidebarButton;
-        game.WaitUntil(() => menu.badge.ActiveInHierarchy, 5, "the unread mail's badge on the menu");
-        Assert.Equal("1", menu.countText.LocalizedText);
-        game.Screenshot($"mail-badge-{width}");
+        game.WaitUntil(() => session.Mails.Values.Any(mail => !mail.Read), 5, "the unread mail");
+        Assert.False(menu.badge.ActiveInHierarchy, "The menu shows a badge");
         game.Click("icon-menu");
         game.Wait(0.5);
         game.Screenshot($"mail-sidebar-{width}");
@@ -32,7 +31,6 @@ public sealed class MailTests
         game.WaitUntil(() => view.IsOpen, 5, "the mailbox");
         var welcome = Assert.Single(view.Elements);
         Assert.True(welcome.Data.Read, "Opening did not read the top mail");
-        Assert.False(menu.badge.ActiveSelf, "The menu still counts a mail that was read");
         game.Wait(0.7);
         game.Screenshot($"mail-{width}");
 

@@ -12,5 +12,12 @@ public sealed class NotificationElement : Behaviour
         countText.LocalizedText = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The lobby's count: its badge stays hidden whatever the count, and the lobby keeps its plain look.</summary>
+    public void Display(int notificationCount)
+    {
+        countText.SceneObject.SetActive(false);
+        badge.SetActive(false);
+    }
+
     public void Hide() => badge.SetActive(false);
 }

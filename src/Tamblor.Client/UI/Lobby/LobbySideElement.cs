@@ -1,18 +1,16 @@
 namespace Tamblor.Client.UI;
 
-/// <summary>One of the big buttons at the side of the lobby, with a badge that counts what is new behind it.</summary>
+/// <summary>One of the big buttons at the side of the lobby. It is handed counts of what is new behind it, and keeps its look.</summary>
 public sealed class LobbySideElement : Behaviour
 {
     public required NotificationElement notificationElement;
 
-    /// <summary>The halo that draws the eye to a button with news; a button may have none.</summary>
     public GlowingElement? glowingElement;
 
     public bool canGlow = true;
 
-    public void Display(int count, bool glowAboveZero)
+    /// <summary>Shows neither a badge nor a glow: the side buttons look as they are built.</summary>
+    public void Display(int notificationCount, bool glowAboveZero)
     {
-        notificationElement.SetCount(count);
-        glowingElement?.SetGlow(canGlow && glowAboveZero && count > 0);
     }
 }

@@ -80,7 +80,7 @@ internal static class MainScreen
         });
     }
 
-    /// <summary>The friends, above the chat, with the count of the requests that wait for an answer.</summary>
+    /// <summary>The friends, above the chat; its badge, like the other side buttons', stays hidden.</summary>
     private static SceneObject FriendsButton(out LobbySideElement side) =>
         Kit.IconButton(Destinations.Opener(Destinations.Friends), "icon-friends").Named("lobby-friends")
             .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
@@ -149,7 +149,7 @@ internal static class MainScreen
             Kit.Icon(icon, 128).Pin(Align.Top, y: -Kit.Unit / 2),
             Kit.Text(key).FontSize(30).Dock(Align.Bottom, 44, 14));
 
-    /// <summary>Gives a side button a badge with the count of what is new behind it, and a glow while there is some.</summary>
+    /// <summary>Gives a side button the badge and glow that its element is handed counts for, and keeps hidden.</summary>
     private static SceneObject Counted(this SceneObject button, out LobbySideElement side) =>
         button.WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var count).As(out var badge).Inactive())
             .With(new NotificationElement { badge = badge, countText = count }, out var notification)

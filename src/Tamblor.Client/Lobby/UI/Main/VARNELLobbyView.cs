@@ -68,7 +68,7 @@ public sealed class VARNELLobbyView : Menu
         profileButton.SetUserTag(userSession.UserEntry);
         trophyRoad.SetAmount(userSession.Domain<LeagueProgressDomain>().TrophyProgress);
         username.Text = userSession.DisplayName;
-        sidebarButton.SetCount(userSession.Mails.Values.Count(mail => !mail.Read));
+        sidebarButton.Display(userSession.Mails.Values.Count(mail => !mail.Read));
         UpdateFriendRequests();
         matchmakingButton.SetUserData(userSession);
         OnUpdatedRuneContent();
