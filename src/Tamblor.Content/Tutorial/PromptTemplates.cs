@@ -37,16 +37,6 @@ internal static class PromptTemplates
         });
     }
 
-    /// <summary>Along the top, clear of the instruction at the bottom and of the player in the middle.</summary>
-    public static SceneObject Tip()
-    {
-        var pill = Kit.Rounded(Palette.Panel, 40, Palette.PanelDeep).Named("tip")
-            .InRow(Kit.Icon("icon-warning", 10 * Kit.Unit), Kit.Text(out var text, TextLook.Heading))
-            .Pad(4 * Kit.Unit, Kit.Unit).Gap(2 * Kit.Unit).Sized(0, 14 * Kit.Unit).Pin(Align.Top, y: PanelMargin)
-            .With(new CanvasGroup { Alpha = 0 }, out var group);
-        return Kit.Screen(CanvasOrder.MatchHud + 10, pill).With(new TutorialTip { text = text, group = group });
-    }
-
     public static SceneObject Fade() =>
         Kit.Screen(
             CanvasOrder.MatchHud + 20,

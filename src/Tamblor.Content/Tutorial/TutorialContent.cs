@@ -12,7 +12,6 @@ public static class TutorialContent
         LocalGameContent.AddAsset(TutorialGameBootModule.AbilityConfigAsset, () => new TextAsset("{}"));
         LocalGameContent.AddManaged(PlayerInputPromptSystem.Key, PromptTemplates.Prompts);
         LocalGameContent.AddManaged(TutorialFadeUISystem.Key, PromptTemplates.Fade);
-        LocalGameContent.AddManaged(TutorialTipSystem.Key, PromptTemplates.Tip);
         AssetCatalog.RegisterTemplate(PlayerNavigationController.TemplateKey, RouteTemplates.Controller);
         AssetCatalog.RegisterTemplate(SplashScreen.TemplateKey, FirstRunScreens.Splash);
         AssetCatalog.RegisterTemplate<RegisterView>(FirstRunScreens.Register);

@@ -84,7 +84,7 @@ public sealed class TutorialTests
     });
 
     [Fact]
-    public Task A_first_timer_who_stops_short_of_a_spot_or_spins_where_it_stands_is_not_left_waiting() => Scenario.Run(() =>
+    public Task A_first_timer_who_stops_short_of_a_spot_walks_on_by_itself_and_the_bots_only_turn_to_it() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         var pupil = new Pupil(game);
@@ -93,10 +93,12 @@ public sealed class TutorialTests
         pupil.WaitForLesson(8, -24);
         pupil.WalkIntoPortal();
 
-        // It lets go of the keys a cell before the crates, off the centre of the cell where the bomb lesson begins.
+        // It lets go of the keys a cell before the crates: the spot waits for it, and the prompt tells it to move on.
         pupil.WaitForLesson(-12, -25);
         pupil.WalkTo(-11.7f, -24);
-        game.WaitUntil(() => !Pupil.Level.Has<TutorialGoalData>(Pupil.Player), seconds: 5);
+        pupil.WaitForPrompt("W A S D");
+        Assert.True(Pupil.Level.Has<TutorialGoalData>(Pupil.Player));
+        pupil.WalkTo(-12, -23);
         pupil.WaitForPrompt("RIGHT CLICK");
         pupil.Use("bomb");
         pupil.WalkTo(-13, -24);
@@ -118,13 +120,26 @@ public sealed class TutorialTests
         pupil.WalkTo(-15, 0);
         pupil.WalkIntoPortal();
 
-        // It stops short of the ring among the bots, and spins once without taking another step: they come to it.
+        // It stops short of the ring among the bots, and spins once without taking another step. The bots turn to it and stay
+        // where the spin throws them; the player has to go after them, and is told the key again while it has not pressed it.
         pupil.WaitForLesson(14, -1);
         pupil.WalkTo(14, 2);
-        game.WaitUntil(() => !Pupil.Level.Has<TutorialGoalData>(Pupil.Player), seconds: 5);
+        game.Wait(1);
+        Assert.True(Pupil.Level.Has<TutorialGoalData>(Pupil.Player));
+        pupil.WalkTo(14, 2.5f);
         pupil.WaitForPrompt("SPACE");
         pupil.Use("ability");
-        game.WaitUntil(() => Pupil.LivingBots.Length == 0, seconds: 30);
+        game.WaitUntil(() => !Pupil.SeesPrompt);
+        game.WaitUntil(() => Pupil.SeesPrompt, seconds: 7);
+        Assert.NotEmpty(Pupil.LivingBots);
+        Assert.All(Pupil.LivingBots, bot =>
+        {
+            Assert.Equal(Vector3.Zero, Pupil.Level.GetDataUnsafe<ActionInputData>(bot).MoveInput);
+            var facing = Pupil.Level.GetDataUnsafe<RotationData>(bot).Fwd;
+            var towards = Vector3.Normalize(Pupil.Position - Pupil.Level.TransformOf(bot).Position);
+            Assert.True(Vector3.Dot(facing, towards) > 0.99f, $"A bot faces {facing}, not the player at {towards}");
+        });
+        pupil.ChaseBots();
         pupil.WaitForLobby();
     });
 
@@ -160,9 +175,6 @@ public sealed class TutorialTests
         game.Wait(1.5);
         game.Screenshot($"{pictures}-opening");
         pupil.WaitForPrompt(prompts[0]);
-
-        // The pools beside the avenue are harmless here, and the tutorial says that in a match they are not.
-        game.WaitUntil(() => Widgets.ShowsText("water"));
         Photograph("move");
         pupil.WalkIntoPortal();
 
@@ -171,10 +183,6 @@ public sealed class TutorialTests
         pupil.WaitForPrompt(prompts[1]);
         Photograph("bomb");
         pupil.Use("bomb");
-
-        // The instruction goes with the press, and the advice to take cover comes as the bomb lies there.
-        game.WaitUntil(() => Widgets.ShowsText("blast"));
-        Photograph("cover");
         pupil.WalkTo(-13, -24);
         game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 30);
         Assert.False(Widgets.IsShown("stars"));
@@ -189,8 +197,9 @@ public sealed class TutorialTests
 
         pupil.WaitForLesson(-20, -1);
 
-        // The stars' island made the player grow and gave it health, and both come along to the next.
-        Assert.Equal((1800, 1800), HealthOf(Pupil.Player));
+        // Each lesson brings a player of its own: grown to the last star level, and with the health of one who never took a star.
+        Assert.Equal((1500, 1500), HealthOf(Pupil.Player));
+        Assert.Equal(0.9f, Pupil.Level.GetDataUnsafe<PhysicalEntityData>(Pupil.Player).LogicalScale, 3);
         Photograph("yards");
         pupil.WalkTo(-20, 1);
         pupil.WaitForPrompt(prompts[2]);
@@ -213,21 +222,14 @@ public sealed class TutorialTests
         pupil.WaitForLesson(14, -1);
         pupil.WalkTo(14, 1);
         Photograph("lawn");
-        Assert.False(Widgets.ShowsText("water"));
         pupil.WalkTo(14, 2.5f);
         pupil.WaitForPrompt(prompts[3]);
         Photograph("ability");
         pupil.Use("ability");
         game.Wait(0.4);
         Photograph("whirlwind");
-        pupil.ChaseBots(left: 2);
-
-        // The spin goes on by itself, so the player is not told to start it again.
-        game.Wait(6.5);
-        Assert.False(Pupil.SeesPrompt);
         pupil.ChaseBots();
         game.Wait(2);
-        Assert.False(Pupil.SeesPrompt);
         Photograph("celebration");
 
         pupil.WaitForLobby();

@@ -28,7 +28,6 @@ public sealed class TutorialLevel : TamblorCore
         Require<TutorialGatherStarsObjectiveSystem>();
         Require<TutorialEliminateBotObjectiveSystem>();
         Require<TutorialGoalObjectiveSystem>();
-        Require<TutorialGoalPullSystem>();
         Require<ManipulateLocalPlayerSystem>();
         Require<LocalPlayerForceMeleeSystem>();
         Require<TutorialPreventDeathSystem>();
@@ -36,7 +35,6 @@ public sealed class TutorialLevel : TamblorCore
         Require<TutorialBotObjectiveInitializeSystem>();
         Require<PlayerNavigationSystem>();
         Require<PlayerInputPromptSystem>();
-        Require<TutorialTipSystem>();
         RequireControls();
         Require<DudBombSystem>();
         Require<TutorialFadeUISystem>();

@@ -21,33 +21,32 @@ public sealed class PlayerInputPromptSystem()
 {
     public const string Key = "input-prompt-controller";
 
-    private static readonly Prompt MovePrompt = new(InputActions.MOVE, waitTime: 3, actionId: null);
-    private static readonly Prompt BombPrompt = new(InputActions.BOMB, waitTime: 3, BombAction.Id);
-    private static readonly Prompt MeleePrompt = new(InputActions.MELEE, waitTime: 8, MeleeWeaponAction.Id);
-    private static readonly Prompt AbilityPrompt = new(InputActions.ABILITY, waitTime: 6, WhirlwindAction.Id);
+    private readonly Prompt movePrompt = new(InputActions.MOVE, waitTime: 3, actionId: null);
+    private readonly Prompt bombPrompt = new(InputActions.BOMB, waitTime: 3, BombAction.Id);
+    private readonly Prompt meleePrompt = new(InputActions.MELEE, waitTime: 8, MeleeWeaponAction.Id);
+    private readonly Prompt abilityPrompt = new(InputActions.ABILITY, waitTime: 6, WhirlwindAction.Id);
 
     private Prompt? currentPrompt;
-    private float expireTime;
-    private bool isVisible;
 
-    public void OnSystemEvent(StartPromptMoveInputEventData data) => Switch(MovePrompt);
+    public void OnSystemEvent(StartPromptMoveInputEventData data) => Start(movePrompt);
 
-    public void OnSystemEvent(EndPromptMoveInputEventData data) => Switch(null);
+    public void OnSystemEvent(EndPromptMoveInputEventData data) => currentPrompt = null;
 
-    public void OnSystemEvent(StartPromptBombInputEventData data) => Switch(BombPrompt);
+    public void OnSystemEvent(StartPromptBombInputEventData data) => Start(bombPrompt);
 
-    public void OnSystemEvent(EndPromptBombInputEventData data) => Switch(null);
+    public void OnSystemEvent(EndPromptBombInputEventData data) => currentPrompt = null;
 
-    public void OnSystemEvent(StartPromptMeleeInputEventData data) => Switch(MeleePrompt);
+    public void OnSystemEvent(StartPromptMeleeInputEventData data) => Start(meleePrompt);
 
-    public void OnSystemEvent(EndPromptMeleeInputEventData data) => Switch(null);
+    public void OnSystemEvent(EndPromptMeleeInputEventData data) => currentPrompt = null;
 
-    public void OnSystemEvent(StartPromptAbilityInputEventData data) => Switch(AbilityPrompt);
+    public void OnSystemEvent(StartPromptAbilityInputEventData data) => Start(abilityPrompt);
 
-    public void OnSystemEvent(EndPromptAbilityInputEventData data) => Switch(null);
+    public void OnSystemEvent(EndPromptAbilityInputEventData data) => currentPrompt = null;
 
     public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
 
+    // A prompt left showing when its lesson ends stays until the ticks of a later lesson's prompt put it away.
     public override void Iterate(Entity entity)
     {
         if (currentPrompt is null)
@@ -55,39 +54,51 @@ public sealed class PlayerInputPromptSystem()
             return;
         }
 
-        if (IsDoing(entity, currentPrompt))
+        foreach (var prompt in (ReadOnlySpan<Prompt>)[movePrompt, bombPrompt, meleePrompt, abilityPrompt])
         {
-            expireTime = GameTime.time + currentPrompt.waitTime;
-            Hide();
-        }
-        else if (!isVisible && GameTime.time > expireTime)
-        {
-            isVisible = true;
-            handle.ShowPrompt(currentPrompt.key);
+            Update(prompt, entity, isCurrent: ReferenceEquals(prompt, currentPrompt));
         }
     }
 
-    // A spin goes on after its key is let go, and refuses further presses: a player who spins is not told to press again.
+    private void Start(Prompt prompt)
+    {
+        currentPrompt = prompt;
+        prompt.expireTime = GameTime.time;
+    }
+
+    private void Update(Prompt prompt, Entity entity, bool isCurrent)
+    {
+        var isDoing = IsDoing(entity, prompt);
+        if (isCurrent && !prompt.isVisible && GameTime.time > prompt.expireTime && !isDoing)
+        {
+            prompt.isVisible = true;
+            handle.ShowPrompt(prompt.key);
+            return;
+        }
+
+        if (isDoing)
+        {
+            prompt.expireTime = GameTime.time + prompt.waitTime;
+        }
+
+        if (prompt.isVisible && isCurrent == isDoing)
+        {
+            prompt.isVisible = false;
+            handle.HidePrompt(prompt.key);
+        }
+    }
+
     private bool IsDoing(Entity entity, Prompt prompt) => prompt.actionId is { } action
-        ? Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed || Context.IsInState(entity, ActorState.UsingAction)
+        ? Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed
         : Data<ActionInputData>(entity).MoveInput != Vector3.Zero;
 
-    // An instruction does not outlive its lesson: by then the player no longer has the action that it names.
-    private void Switch(Prompt? prompt)
-    {
-        Hide();
-        (currentPrompt, expireTime) = (prompt, GameTime.time);
-    }
-
-    private void Hide()
-    {
-        if (isVisible && currentPrompt is not null)
-        {
-            isVisible = false;
-            handle.HidePrompt(currentPrompt.key);
-        }
-    }
-
     /// <summary>Without an action, it is about moving.</summary>
-    private sealed record Prompt(string key, float waitTime, ushort? actionId);
+    private sealed class Prompt(string key, float waitTime, ushort? actionId)
+    {
+        public readonly string key = key;
+        public readonly float waitTime = waitTime;
+        public readonly ushort? actionId = actionId;
+        public float expireTime;
+        public bool isVisible;
+    }
 }

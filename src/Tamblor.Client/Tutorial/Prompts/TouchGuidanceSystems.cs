@@ -91,15 +91,22 @@ public sealed class TutorialLocalMovementUISystem()
 
     public override void Iterate(Entity entity)
     {
-        var isMoving = Data<ActionInputData>(entity).MoveInput != Vector3.Zero;
-        timer = isMoving ? 0 : timer + Time.DeltaTime;
-        if (isMoving && isOn)
+        if (Data<ActionInputData>(entity).MoveInput != Vector3.Zero)
         {
-            StopPointing();
+            if (isOn)
+            {
+                StopPointing();
+            }
+
+            timer = 0;
         }
         else if (timer > PatienceSeconds && !isOn)
         {
             Point(PointerActionType.Normal);
+        }
+        else
+        {
+            timer += Time.DeltaTime;
         }
     }
 }

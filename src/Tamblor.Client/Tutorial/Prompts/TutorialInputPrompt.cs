@@ -21,12 +21,15 @@ public sealed class TutorialInputPrompt : TweeningElement
         }
 
         controller.SetText(keyboardAndMouseText.ToLsTag().LocalizeVariable(string.Join(' ', caps.Select(cap => cap.ControlName))));
-        GameLog.Info($"WILL SHOW TEXT {keyboardAndMouseText}");
+        if (SceneObject.ActiveSelf)
+        {
+            return;
+        }
 
-        // Still on, it is fading out, and that fade would switch it off under its own text.
-        canvasGroup.Alpha = SceneObject.ActiveSelf ? canvasGroup.Alpha : 0;
+        canvasGroup.Alpha = 0;
         SceneObject.SetActive(true);
-        Play(Tween.Alpha(canvasGroup, canvasGroup.Alpha, 1, FadeSeconds));
+        Play(Tween.Alpha(canvasGroup, 0, 1, FadeSeconds));
+        GameLog.Info($"WILL SHOW TEXT {keyboardAndMouseText}");
     }
 
     public void Hide()

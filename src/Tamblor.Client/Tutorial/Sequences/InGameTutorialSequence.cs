@@ -7,15 +7,8 @@ public abstract class InGameTutorialSequence(string id, params TutorialStep[] st
 {
     protected const float GoalRadius = 0.5f;
 
-    private const int AllStars = StarLevelData.MaxLevel * StarLevelData.StarsPerLevel;
-    private const float GrownHealth = Archetypes.PlayerHealth + (AllStars * StarLevelUpHealthSystem.HealthPerStar);
-
-    /// <summary>
-    /// For the lessons after the one about stars, whether or not that was played: the stars, and the health that they brought, which
-    /// a player who comes from the stars' island would otherwise see fall back without a word.
-    /// </summary>
-    protected static readonly IEntityComponentData[] FullyGrown =
-        [new StarLevelData(StarLevelData.MaxLevel, AllStars), new HealthData(GrownHealth, GrownHealth, damageImmune: false)];
+    /// <summary>For the lessons after the one about stars, whether or not that was played.</summary>
+    protected static readonly StarLevelData FullyGrown = new(StarLevelData.MaxLevel, StarLevelData.MaxLevel * StarLevelData.StarsPerLevel);
 
     private const ushort BotSkin = 199;
 
