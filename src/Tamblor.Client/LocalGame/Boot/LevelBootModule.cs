@@ -12,6 +12,11 @@ public abstract class LevelBootModule(string mapAsset, string abilityConfigAsset
     /// <summary>Who plays.</summary>
     protected virtual GameStartParameters StartParameters => default;
 
+    /// <summary>Before the level's named objects are made.</summary>
+    protected virtual void OnStarting()
+    {
+    }
+
     protected abstract TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects);
 
     protected override async Task OnLoadedGame()
@@ -36,6 +41,7 @@ public abstract class LevelBootModule(string mapAsset, string abilityConfigAsset
     {
         ProgressData.Report(0.9f, "Loading");
         started = true;
+        OnStarting();
         sceneObjectManager = new SceneObjectManager(ObjectsDB.GetCommonLocalGameResources());
         var assets = ObjectsDB.GetGameAssetProvider();
         payload.levelTextAsset = assets.GetUniqueAsset<TextAsset>(mapAsset);

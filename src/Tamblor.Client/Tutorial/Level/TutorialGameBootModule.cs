@@ -8,7 +8,11 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
     public const string MapAsset = "tutorial";
     public const string AbilityConfigAsset = "ability-config-tutorial";
 
+    private PlayerNavigationController? navigation;
+
+    protected override void OnStarting() =>
+        navigation = AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey);
+
     protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
-        new TutorialLevel(
-            pooler, assets, sceneObjects, AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey));
+        new TutorialLevel(pooler, assets, sceneObjects, navigation!);
 }

@@ -16,7 +16,7 @@ public sealed class TutorialLobbyViewComponent : ViewComponent<TutorialLobbyView
     {
         base.OnCreatedView(createdView);
         GlobalEvents.Sub(EventConstants.Lobby.OPEN, OpenView);
-        GlobalEvents.Sub(EventConstants.Lobby.CLOSE, OnLobbyClosed);
+        GlobalEvents.Sub(EventConstants.Lobby.CLOSE, CloseView);
         GameLog.Info("CREATED LOBBY VIEW");
         GlobalEvents.Fire(EventConstants.Lobby.OPEN);
         GlobalEvents.SubPersistentOnce<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, OnUserInitialized);
@@ -28,13 +28,6 @@ public sealed class TutorialLobbyViewComponent : ViewComponent<TutorialLobbyView
         view.trophyRoadButton.SetAmount(user.TotalTrophies);
         Tween.Timer(GuideSeconds).SetOnComplete(Guide);
         Tween.Timer(ClearFocusSeconds).SetOnComplete(() => GlobalEvents.Fire(EventConstants.Focus.CLEAR_FOCUS));
-    }
-
-    // The hand points at the lobby's buttons, so it goes with them rather than hang over whatever opens.
-    private void OnLobbyClosed()
-    {
-        CloseView();
-        GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_OFF);
     }
 
     private void Guide()
