@@ -40,12 +40,10 @@ internal static class CalendarScreens
             .Named("daily-login-clock").Pad(4 * Unit, 2 * Unit).With(new RemainingTimeElement { timerText = remaining }, out var timer);
         var exit = Button(out var exitButton, "daily-login-rewards-exit", ButtonStyle.Blue).Named("close");
         var next = Button(out var nextButton, "daily-login-rewards-done", ButtonStyle.Yellow).Named("daily-login-next");
-        // The way out that the arrow shows once nothing waits to be claimed: the day's reward is taken, so the player is done, not
-        // leaving it for later.
         var exitHint = Icon("icon-arrow-down", 10 * Unit).Pin(Align.Top, 0, -12 * Unit).Pulsing(1.15f, 0.5f).AsRect(out var exitPointer);
         var seasonal = Button(out var seasonalButton, "seasonal-daily-open", ButtonStyle.Purple, "icon-calendar")
             .Named("daily-login-seasonal").OnlyWith(Destinations.SeasonalCalendar);
-        var footer = Row(clock, Spacer(), seasonal, exit, next.WithChildren(exitHint)).Gap(3 * Unit).Wide().Dock(Align.Bottom, ButtonHeight + 2 * Unit,
+        var footer = Row(clock, Spacer(), seasonal, exit.WithChildren(exitHint), next).Gap(3 * Unit).Wide().Dock(Align.Bottom, ButtonHeight + 2 * Unit,
             5 * Unit);
         var title = Column(
                 Row(Icon("icon-calendar", 14 * Unit), Text("daily-login-rewards-title", TextLook.Title)).Gap(3 * Unit),

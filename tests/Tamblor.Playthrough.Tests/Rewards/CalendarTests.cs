@@ -37,8 +37,8 @@ public sealed class CalendarTests
             Assert.Equal(coins + reward, session.Coins);
             Assert.True(view.Elements[0].IsClaimed, "The day claimed is not marked");
             Assert.True(view.CanEscape);
-            Assert.True(view.exitPointer.SceneObject.ActiveInHierarchy && view.exitPointer.IsWithin(view.nextButton.Transform),
-                "Once the day is claimed, the arrow shows some other way out than Done");
+            Assert.True(view.exitPointer.SceneObject.ActiveInHierarchy && view.exitPointer.IsWithin(view.exitButton.Transform),
+                "Once the day is claimed, the arrow does not show the way out");
             game.Screenshot($"daily-login-claimed-{width}");
 
             game.Click(view.exitButton.SceneObject);
