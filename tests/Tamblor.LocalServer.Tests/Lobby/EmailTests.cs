@@ -1,6 +1,7 @@
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
+using Tamblor.LocalServer.Lobby;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -89,10 +90,55 @@ public sealed class EmailTests : LobbyTest
         LobbyResponseCode[] guessed =
             [.. Enumerable.Range(0, 12).Select(_ => Connect(Stranger).Result(LobbyProtocol.CompleteQYIdLogin, Email, wrong))];
 
-        Assert.Equal([.. Enumerable.Repeat(LobbyResponseCode.InvalidInput, 5), .. Enumerable.Repeat(LobbyResponseCode.Expired, 7)], guessed);
+        // The stranger has no code of its own, and the owner's is not one that its guesses reach.
+        Assert.All(guessed, result => Assert.Equal(LobbyResponseCode.Expired, result));
         Assert.Equal(LobbyResponseCode.Expired, Connect(Stranger).Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
         Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.InitQYIdLogin, Email));
         Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.CompleteQYIdLogin, Email, code));
+    }
+
+    [Fact]
+    public void A_guesser_with_many_addresses_finds_no_code_and_the_owner_waits_at_most_a_code_interval()
+    {
+        var ann = Connect().Register();
+        Prove(ann, LobbyProtocol.InitQYIdLinkRegistration);
+        Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.InitQYIdLogin, Email));
+        string owners = LatestCode;
+
+        // Each address asks for a code, reads none, and guesses through the codes in turn, never its own nor the owner's.
+        int next = 0;
+        List<LobbyResponseCode> asked = [];
+        List<LobbyResponseCode> guessed = [];
+        for (int address = 1; address <= 60; address++)
+        {
+            var stranger = Connect($"127.0.{1 + (address / 250)}.{address % 250}");
+            asked.Add(stranger.Result(LobbyProtocol.InitQYIdLogin, Email));
+            string[] known = [owners, LatestCode];
+            for (int guess = 0; guess < 5; guess++)
+            {
+                string attempt;
+                do
+                {
+                    attempt = $"{next++:000000}";
+                }
+                while (known.Contains(attempt));
+                guessed.Add(stranger.Result(LobbyProtocol.CompleteQYIdLogin, Email, attempt));
+            }
+        }
+
+        // One code was the link's and one the owner's, so the strangers had one between them, and it took five wrong guesses.
+        Assert.Equal(1, asked.Count(result => result == LobbyResponseCode.OK));
+        Assert.Equal(SignInCodes.GuessesPerCode, guessed.Count(result => result == LobbyResponseCode.InvalidInput));
+        Assert.DoesNotContain(LobbyResponseCode.OK, guessed);
+
+        // The owner's code still works where it was asked for, and a newcomer of the owner's gets one once the interval has passed.
+        var device = Connect();
+        Assert.Equal(ann.Me.UserEntry, device.LogIn(Redeem(device, owners)).UserEntry);
+        var elsewhere = Connect("127.0.0.9");
+        Assert.Equal(LobbyResponseCode.NotAuthorized, elsewhere.Result(LobbyProtocol.InitQYIdLogin, Email));
+        Calendar.Advance(SignInCodes.NewCodeInterval);
+        Assert.Equal(LobbyResponseCode.OK, elsewhere.Result(LobbyProtocol.InitQYIdLogin, Email));
+        Assert.Equal(ann.Me.UserEntry, elsewhere.LogIn(Redeem(elsewhere, LatestCode)).UserEntry);
     }
 
     [Fact]
@@ -131,7 +177,12 @@ public sealed class EmailTests : LobbyTest
     private QYToken Prove(WireClient client, LobbyProtocol firstStep)
     {
         Assert.Equal(LobbyResponseCode.OK, client.Result(firstStep, Email));
-        var answer = client.Ask(firstStep + 1, Email, LatestCode);
+        return Redeem(client, LatestCode, firstStep + 1);
+    }
+
+    private static QYToken Redeem(WireClient client, string code, LobbyProtocol step = LobbyProtocol.CompleteQYIdLogin)
+    {
+        var answer = client.Ask(step, Email, code);
         Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)answer.GetByte());
         return answer.Get<QYToken>();
     }

@@ -1,43 +1,65 @@
+using System.Net;
 using System.Security.Cryptography;
 
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>The one-time codes that prove an e-mail address. No mail is sent: each code is a line in <c>mailbox.txt</c>.</summary>
 /// <remarks>
-/// Every limit here counts against whoever asks, by address and by the account logged in there, never against the e-mail address: its
-/// owner can always ask for the code and use it, whoever else is guessing at it. Wrong guesses shut the guesser out of every code for
-/// a while: an address has some ten guesses in a code's ten minutes, so that even odds at its six digits take fifty thousand addresses.
+/// A code belongs to the address that asked for it as well as to the e-mail address, and only guesses from there count against it or
+/// can redeem it, so that strangers elsewhere can neither find the owner's code nor spend it. Against a guesser with any number of
+/// addresses, each e-mail address is given only so many codes, whoever asks, and each code takes only so many wrong guesses: in a
+/// code's ten minutes an e-mail address takes at most <see cref="MostGuessesInALifetime"/> guesses, whoever sends them. A stranger who
+/// has spent an e-mail address's codes makes its owner wait at most <see cref="NewCodeInterval"/> for a new one, and never for the
+/// one that the owner already has.
 /// </remarks>
 internal sealed class SignInCodes(string folder)
 {
+    /// <summary>Wrong guesses that one code takes, whoever sends them; the last of them ends it.</summary>
+    public const int GuessesPerCode = 5;
+
+    /// <summary>Codes that one e-mail address is given at once, whoever asks; one more comes back each <see cref="NewCodeInterval"/>.</summary>
+    public const int NewCodeBurst = 3;
+
+    /// <summary>The most guesses that one e-mail address's codes can take in a code's lifetime, whoever sends them.</summary>
+    public const int MostGuessesInALifetime = GuessesPerCode * (NewCodeBurst + 1);
+
     private const int CodeLength = 6;
     private const int WrongGuessBurst = 5;
     private const int MailBurst = 5;
+
+    /// <summary>How long a stranger who has spent an e-mail address's codes can make its owner wait for a new one.</summary>
+    public static readonly TimeSpan NewCodeInterval = TimeSpan.FromMinutes(10);
 
     private static readonly TimeSpan lifetime = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan wrongGuessInterval = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan mailInterval = TimeSpan.FromSeconds(20);
 
     private readonly Mailbox mailbox = new(Path.Combine(folder, "mailbox.txt"));
-    private readonly Dictionary<string, Challenge> challenges = [];
+    private readonly Dictionary<(string Email, IPAddress Sender), Challenge> challenges = [];
     private readonly SenderLimit wrongGuesses = new(WrongGuessBurst, wrongGuessInterval);
     private readonly SenderLimit mail = new(MailBurst, mailInterval);
 
-    /// <summary>Asking again repeats the code, so that it brings no further guesses.</summary>
-    /// <returns>False when whoever asks has asked too often.</returns>
+    // Counted by e-mail address, whoever asks: the one limit that a guesser with many addresses cannot multiply.
+    private readonly SenderLimit newCodes = new(NewCodeBurst, NewCodeInterval);
+
+    /// <summary>Asking again from the same address repeats the code, so that it brings no further guesses.</summary>
+    /// <returns>False when whoever asks has asked too often, or the e-mail address has been given its codes for now.</returns>
     public async Task<bool> Send(Peer peer, string email)
     {
         ForgetExpired();
         DateTime now = DateTimeUtility.UtcNow;
-        if (!mail.TryTake(peer))
+        var key = (email, peer.Address);
+        bool repeated = challenges.TryGetValue(key, out var challenge);
+        if (!mail.Allows(peer) || (!repeated && !newCodes.Allows(email)))
         {
             return false;
         }
 
-        if (!challenges.TryGetValue(email, out var challenge))
+        mail.TryTake(peer);
+        if (challenge is null)
         {
-            string code = RandomNumberGenerator.GetString("0123456789", CodeLength);
-            challenges[email] = challenge = new Challenge(code, now + lifetime);
+            newCodes.TryTake(email);
+            challenges[key] = challenge = new Challenge(RandomNumberGenerator.GetString("0123456789", CodeLength), now + lifetime);
         }
 
         await mailbox.Append($"{now:u} To {email}: your Tamblor code is {challenge.Code}");
@@ -47,7 +69,8 @@ internal sealed class SignInCodes(string folder)
     public LobbyResponseCode Redeem(Peer peer, string email, string code)
     {
         ForgetExpired();
-        if (!challenges.TryGetValue(email, out var challenge) || !wrongGuesses.Allows(peer))
+        var key = (email, peer.Address);
+        if (!challenges.TryGetValue(key, out var challenge) || !wrongGuesses.Allows(peer))
         {
             return LobbyResponseCode.Expired;
         }
@@ -56,21 +79,38 @@ internal sealed class SignInCodes(string folder)
                 System.Text.Encoding.UTF8.GetBytes(challenge.Code)))
         {
             wrongGuesses.TryTake(peer);
+            if (++challenge.WrongGuesses >= GuessesPerCode)
+            {
+                challenges.Remove(key);
+            }
+
             return LobbyResponseCode.InvalidInput;
         }
 
-        challenges.Remove(email);
+        // The address is proven: the codes that others asked for it prove nothing more.
+        foreach (var other in challenges.Keys.Where(other => other.Email == email).ToList())
+        {
+            challenges.Remove(other);
+        }
+
         return LobbyResponseCode.OK;
     }
 
     private void ForgetExpired()
     {
         DateTime now = DateTimeUtility.UtcNow;
-        foreach (var (email, _) in challenges.Where(entry => entry.Value.Expires <= now))
+        foreach (var (key, _) in challenges.Where(entry => entry.Value.Expires <= now))
         {
-            challenges.Remove(email);
+            challenges.Remove(key);
         }
     }
 
-    private sealed record Challenge(string Code, DateTime Expires);
+    private sealed class Challenge(string code, DateTime expires)
+    {
+        public string Code { get; } = code;
+
+        public DateTime Expires { get; } = expires;
+
+        public int WrongGuesses { get; set; }
+    }
 }

@@ -29,18 +29,29 @@ internal sealed class SenderLimit(int burst, TimeSpan interval)
         return true;
     }
 
-    /// <summary>Counts one against an account alone, such as the one that a request reaches, unless it has had its share.</summary>
-    public bool TryTake(long account)
+    /// <summary>
+    /// Counts one against a sender of another kind alone, such as the account that a request reaches or the e-mail address that a code
+    /// goes to, unless it has had its share.
+    /// </summary>
+    public bool TryTake(object sender)
     {
         DateTime now = DateTimeUtility.UtcNow;
         Forget(now);
-        if (Left(account, now) < 1)
+        if (Left(sender, now) < 1)
         {
             return false;
         }
 
-        Take(account, now);
+        Take(sender, now);
         return true;
+    }
+
+    /// <summary>Whether <see cref="TryTake(object)"/> would count one, without counting it.</summary>
+    public bool Allows(object sender)
+    {
+        DateTime now = DateTimeUtility.UtcNow;
+        Forget(now);
+        return Left(sender, now) >= 1;
     }
 
     /// <summary>Whether <see cref="TryTake(Peer)"/> would count one, without counting it.</summary>
