@@ -53,6 +53,35 @@ public sealed class RoundModeTests
         Assert.All(match.Players, player => Assert.Equal(player.Team == rounds.WinningTeam, match.Mode.IsWinner(player)));
     }
 
+    [Theory]
+    [InlineData(GameMode.TeamDeathMatch, 6)]
+    [InlineData(GameMode.Showdown, 2)]
+    public void Every_result_shows_each_player_s_trophies_as_they_are_booked(GameMode mode, int seats)
+    {
+        // One seat whose table the bots copy, so that every place pays something of its own.
+        MatchSeat model = new("ann", "Ann#0001", Animal.Dovuv) { Trophies = 40, TrophyGains = [12, 8, 4, -1, -3, -6] };
+        var match = new MatchSimulation(new MatchRequest("rounds", mode, Seed: 5, [model]) { PlayerCount = seats, Short = true });
+        var tables = new List<Dictionary<ushort, (uint Trophies, short Gain)>>();
+        match.Outbox.Posted += (bytes, _, _) =>
+        {
+            if (bytes[0] == (byte)GameProtocol.MATCH_RESULT)
+            {
+                tables.Add(ReadResultTable(bytes.ToArray()));
+            }
+        };
+
+        match.Mode.Open();
+        while (match.IsRunning)
+        {
+            match.Tick();
+        }
+
+        var booked = match.Players.ToDictionary(player => player.id, player => (player.Seat.Trophies, (short)player.TrophyGain!.Value));
+        Assert.Equal(seats, tables.Count);
+        Assert.All(tables, table => Assert.Equal(booked, table));
+        Assert.Contains(booked.Values, figures => figures.Item2 < 0);
+    }
+
     [Fact]
     public void Teammates_spare_each_other_but_not_their_rivals()
     {
@@ -68,6 +97,20 @@ public sealed class RoundModeTests
         ally.Hurt(100, rival, rival.Position, DeathReason.Attacked);
         ally.Hurt(100, ally, ally.Position, DeathReason.Exploded);
         Assert.True(ally.Health < full - 100);
+    }
+
+    /// <summary>Each row of a result message: the player's id, trophies before the match and the change.</summary>
+    private static Dictionary<ushort, (uint Trophies, short Gain)> ReadResultTable(byte[] message)
+    {
+        var reader = new NetworkDataReader(message[4..]);
+        var rows = new Dictionary<ushort, (uint, short)>();
+        for (int count = message[3]; count > 0; count--)
+        {
+            rows[reader.GetUShort()] = (reader.GetUInt(), reader.GetShort());
+            reader.GetBytes(8);
+        }
+
+        return rows;
     }
 
     private static bool IsLogicEvent(byte[] message, byte id) =>

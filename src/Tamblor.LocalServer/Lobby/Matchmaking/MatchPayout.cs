@@ -11,7 +11,7 @@ internal sealed record MatchPayout(Animal Animal, sbyte Trophies, ushort Doubler
     public static MatchPayout Book(Account account, GameMode mode, MatchSeat seat, MatchStanding standing, GameRules rules)
     {
         var table = rules.MatchRewards;
-        sbyte trophies = sbyte.CreateSaturating(seat.TrophyGainAt(standing.Placement));
+        sbyte trophies = seat.BookedGainAt(standing.Placement);
         ushort coins = (ushort)(MatchRewardTable.At(table.Coins, standing.Placement) + table.CoinsPerKill * standing.Kills);
         ushort tokens = rules.Economy.Energy.Spend(account) ? MatchRewardTable.At(table.Tokens, standing.Placement) : default;
         ushort doubled = (ushort)Math.Min(tokens, account.TokenDoublers);

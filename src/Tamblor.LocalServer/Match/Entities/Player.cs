@@ -111,6 +111,18 @@ public sealed class Player : Entity, IPlayerEntity
     /// <summary>The final rank, from 1; 0 while it is undecided.</summary>
     public int Placement { get; set; }
 
+    /// <summary>Whether a person went away while still in the match.</summary>
+    public bool HasForfeited { get; set; }
+
+    /// <summary>
+    /// The place that the account is paid for, 0 while it is undecided. One who left while still in it is booked last, whatever
+    /// place the others then gave them: leaving is never a way up.
+    /// </summary>
+    public int BookedPlacement => HasForfeited ? Match.Players.Count : Placement;
+
+    /// <summary>What the account wins or loses by the match, as the lobby books it; null while the player's place is undecided.</summary>
+    public sbyte? TrophyGain => BookedPlacement > 0 ? Seat.BookedGainAt(BookedPlacement) : null;
+
     public Action<IEntity?, float>? OnDamageTaken { get; set; }
 
     /// <summary>Shields that an ability raises, each taking what it can of a hit before the player does.</summary>

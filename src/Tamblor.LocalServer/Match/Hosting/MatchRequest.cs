@@ -69,6 +69,9 @@ public sealed record MatchSeat(string UserId, string Tag, Animal Animal)
     public short TrophyGainAt(int placement) =>
         TrophyGains.Count == 0 ? (short)0 : TrophyGains[Math.Clamp(placement, 1, TrophyGains.Count) - 1];
 
+    /// <summary>The change that the lobby books for a placement, within what its message carries.</summary>
+    public sbyte BookedGainAt(int placement) => sbyte.CreateSaturating(TrophyGainAt(placement));
+
     // The generated text would show the secret.
     public override string ToString() => Tag;
 }

@@ -152,11 +152,15 @@ public sealed class FreeForAll : MatchMode
         Winner = ranked[0];
         Match.SetStage(Stage.Finished);
         Announce(EndGameEvent, writer => writer.Put(Winner.id));
+        // Every place is given before anyone is told, so that each result shows the others as they end.
         foreach ((int index, Player player) in ranked.Index())
         {
             player.Placement = Winner.Kills == 0 ? rules.DrawPlacement : index + 1;
-            MatchResultCode result = Winner.Kills == 0 ? MatchResultCode.Draw : index == 0 ? MatchResultCode.Win : MatchResultCode.Lose;
-            Match.Conclude(player, result);
+        }
+
+        foreach ((int index, Player player) in ranked.Index())
+        {
+            Match.Conclude(player, Winner.Kills == 0 ? MatchResultCode.Draw : index == 0 ? MatchResultCode.Win : MatchResultCode.Lose);
         }
 
         Match.Outbox.GameOver();

@@ -95,7 +95,9 @@ public abstract class MatchMode(MatchSimulation match)
     protected void ConcludeTeams(byte? winner, RoundRules rules)
     {
         Match.SetStage(Stage.Finished);
-        foreach (Player player in Match.Players)
+
+        // Every place is given before anyone is told, so that each result shows the others as they end.
+        MatchResultCode[] results = [.. Match.Players.Select(player =>
         {
             (player.Placement, var result) = winner switch
             {
@@ -103,6 +105,10 @@ public abstract class MatchMode(MatchSimulation match)
                 var team when team == player.Team => (1, MatchResultCode.Win),
                 _ => (rules.LosePlacement, MatchResultCode.Lose),
             };
+            return result;
+        })];
+        foreach ((Player player, MatchResultCode result) in Match.Players.Zip(results))
+        {
             Match.Conclude(player, result);
         }
 

@@ -1,6 +1,9 @@
 namespace Tamblor.LocalServer.Match;
 
-/// <summary>The table of a result message. One who is out early is shown the others as they stand at that moment.</summary>
+/// <summary>
+/// The table of a result message. Each trophy change is the one that the lobby books for that player. One who is out early is shown
+/// the others as they stand at that moment, and those still in with no change, since theirs is not yet known.
+/// </summary>
 internal static class MatchResultRecord
 {
     public static void Write(IDataWriter writer, MatchSimulation match, MatchResultCode result)
@@ -14,7 +17,7 @@ internal static class MatchResultRecord
         {
             writer.Put(player.id);
             writer.Put(player.Seat.Trophies);
-            writer.Put(player.Seat.TrophyGainAt(player.Placement));
+            writer.Put((short)(player.TrophyGain ?? 0));
             writer.Put(player == mvp);
             writer.Put(match.Mode.IsWinner(player));
             writer.Put((byte)(player.Placement > 0 ? player.Placement : index + 1));

@@ -230,12 +230,10 @@ public sealed class MatchServer : IDisposable
         }
     }
 
-    /// <summary>One who left while still in it is booked last, whatever place the others then gave them: leaving is never a way up.</summary>
     private MatchStanding StandingOf(Guest guest, MatchResultCode result)
     {
         Player player = guest.Player;
-        int placement = guest.HasForfeited ? match.Players.Count : player.Placement;
-        return new MatchStanding(player.Seat.UserId, player.Seat.Animal, placement, match.Players.Count,
+        return new MatchStanding(player.Seat.UserId, player.Seat.Animal, player.BookedPlacement, match.Players.Count,
             result == MatchResultCode.Win, player.Kills, player.BombsPlaced, GameTime.time, guest.HasJoined);
     }
 
@@ -261,14 +259,11 @@ public sealed class MatchServer : IDisposable
         public bool Holds(string? secret) => secret is not null &&
             CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Player.Seat.Secret!));
 
-        /// <summary>Whether they went away while still in the match.</summary>
-        public bool HasForfeited { get; private set; }
-
         public void ForfeitIfGone()
         {
             if (Peer is null && Player.IsAlive)
             {
-                HasForfeited = true;
+                Player.HasForfeited = true;
                 Player.Kill(DeathReason.Fell, Player.Position);
             }
         }
