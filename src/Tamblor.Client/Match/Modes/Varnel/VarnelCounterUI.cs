@@ -14,10 +14,9 @@ public sealed class VarnelCounterUI : GameUI
         localKillCount.SetNumber(0);
         VarnelLogic.onUpdateMatchData.Subscribe(data => lastAlive.SetNumber(data.aliveCount));
 
-        // Somebody who only watches has no knockouts to count.
         if (LocalPlayer.ControlledEntity is not VarnelPlayerEntity player)
         {
-            localKillCount.Text = "-";
+            GameLog.Exception(new InvalidOperationException("Local Player is NOT Varnel Player Entity"));
             return;
         }
 

@@ -17,8 +17,6 @@ public sealed class VarnelLogic : CommonLogic
     private const float LandingShakeSeconds = 0.3f;
     private const float DebrisHeight = 0.5f;
     private const float DebrisSeconds = 1;
-    private const float DrawPauseSeconds = 0.15f;
-    private const float WinnerPauseSeconds = 0.4f;
     private const float NormalMusicSpeed = 1;
     private const float CameraHeight = 8;
     private const float CameraDistance = 6;
@@ -124,24 +122,8 @@ public sealed class VarnelLogic : CommonLogic
         var winner = aliveCount != 0 ? alivePlayerEntities.FirstOrDefault() as VarnelPlayerEntity : null;
         onGameOverEvent.Invoke(winner);
 
-        endingSequence.Add(ActionSequences.HideGameUI);
-        AddFinalWhistle(endingSequence);
-        if (winner is null)
-        {
-            AddDrawEnding(endingSequence, DrawPauseSeconds);
-        }
-        else
-        {
-            AddWinnerCloseUp(endingSequence, winner, WinnerPauseSeconds, token => Celebrate(token, winner));
-        }
-
+        // The clash has no ending of its own; without this last step nothing would offer the way out of the finished match.
         endingSequence.Add(EndOfGameOver, (winner is null, (PlayerEntity?)winner));
-    }
-
-    private static void Celebrate(ActionToken token, PlayerEntity winner)
-    {
-        winner.Celebrate(win: true, -GameCamera.Forward, displace: true);
-        token.SetToCompletion();
     }
 
     private static void OnTotalKillUpdate(ushort id, ushort total)
