@@ -18,14 +18,6 @@ public sealed class TeamFightGameTimer : CommonGameUI
     {
         SceneObject.SetActive(false);
         GameEvents.OnGameStartRoundDuration.Subscribe(OnRoundDuration);
-        GameEvents.OnPreGameOver.AddListener(OnPreGameOver);
-    }
-
-    // The winners' banner takes the top of the screen, where a finished round's clock has nothing left to say.
-    private void OnPreGameOver()
-    {
-        StopCountdown();
-        SceneObject.SetActive(false);
     }
 
     private void OnRoundDuration(float duration)
