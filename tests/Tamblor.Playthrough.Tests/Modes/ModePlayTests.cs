@@ -30,6 +30,7 @@ public abstract class ModePlayTests
         { "wobbet-grab", GameMode.StarGrab, 1920, 1080, 45 },
         { "classic-clash", GameMode.Varnel, 1280, 720, 3 },
         { "classic-clash", GameMode.Varnel, 1920, 1080, 4 },
+        { "showdown", GameMode.Showdown, 1920, 1080, 2 },
     };
 
     [Theory]
