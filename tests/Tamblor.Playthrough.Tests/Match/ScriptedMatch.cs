@@ -203,10 +203,11 @@ internal sealed class ScriptedMatch : IDisposable
         SendStage(stage);
     }
 
-    public void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position)
+    /// <param name="name">The player's name, which is otherwise the animal's.</param>
+    public void PutPlayer(NetworkDataWriter record, ushort id, Animal animal, Vector3 position, string? name = null)
     {
         PutHead(record, PlayerType, id, position);
-        Put(record, Vector3.Zero, $"{animal}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
+        Put(record, Vector3.Zero, $"{name ?? animal.ToString()}#000{id}", "", animal, (byte)1, 0u, Speed, (ushort)0, Loadout.Default, (byte)1, (byte)1);
         record.PutList(CountWidth.Byte, Runes, (to, rune) => to.Put(rune));
         Put(record, (ushort)0, (byte)0, (byte)0, false);
         Put(record, PlayerTail(id));

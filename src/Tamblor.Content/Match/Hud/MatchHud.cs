@@ -8,6 +8,9 @@ public static class MatchHud
 {
     private const float Margin = 4 * Kit.Unit;
 
+    /// <summary>Below the band that the team modes keep along the top, scores and players' portraits together.</summary>
+    private const float KillFeedTop = 18 * Kit.Unit;
+
     private static readonly Lazy<Mesh> Arrow = new(() => MeshBuilder.Make(m =>
         m.Extrude([new(0, 0.22f), new(-0.2f, -0.12f), new(0, -0.03f), new(0.2f, -0.12f)], 0.03f, 0.01f)
             .Rotated(90, 0, 0).At(0, 0.04f, 0).Painted(Color.White)));
@@ -24,7 +27,7 @@ public static class MatchHud
             HudControls.Panel(),
             HudWidgets.Buffs().Pin(Align.Left, Margin),
             HudWidgets.Stars().Pin(Align.Bottom, y: Margin),
-            HudWidgets.KillFeed().Pin(Align.TopRight, Margin, 9 * Kit.Unit),
+            HudWidgets.KillFeed().Pin(Align.TopRight, Margin, KillFeedTop),
             HudWidgets.MultiKill().Pin(Align.Bottom, y: 24 * Kit.Unit),
             Kit.Box().Fill().WithChildren(emojis).With(new PlayerControlsUI { holder = emojis.Rect() }),
             HudWidgets.Diagnostics());
