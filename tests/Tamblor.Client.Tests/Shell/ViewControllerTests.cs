@@ -75,44 +75,6 @@ public sealed class ViewControllerTests
         Assert.DoesNotContain(Scene.Roots, root => root.Name == "sample");
     }
 
-    [Fact]
-    public void A_system_readied_a_frame_ahead_loads_its_modules_in_order_without_a_frame_between_and_keeps_only_its_own_leases()
-    {
-        using var host = NewHost(() => RectTransform.Create("sample").With(new SampleView()).Inactive());
-        AssetCatalog.RegisterTemplate(View.KeyOf<OtherView>(), () => RectTransform.Create("other").With(new OtherView()).Inactive());
-        var context = new ReadyingContext();
-        context.ReadyAhead();
-        host.Step();
-
-        var load = context.LoadNow();
-
-        Assert.True(load.IsCompletedSuccessfully);
-        Assert.Equal([nameof(OtherModule), nameof(SampleModule)], Loaded);
-        var guids = new[] { View.KeyOf<SampleView>(), View.KeyOf<OtherView>() }.Select(AssetDB.GetAssetReferenceGuid).ToArray();
-        Assert.All(guids, guid => Assert.Equal(1, AddressablesManager.TokenCount(guid)));
-        Assert.True(context.Unload().IsCompletedSuccessfully);
-        host.Step();
-        Assert.All(guids, guid => Assert.Equal(0, AddressablesManager.TokenCount(guid)));
-    }
-
-    [Fact]
-    public void A_context_left_before_its_readied_assets_arrive_lets_them_go_when_they_do()
-    {
-        using var host = NewHost(() => RectTransform.Create("sample").With(new SampleView()).Inactive());
-        AssetCatalog.RegisterTemplate(View.KeyOf<OtherView>(), () => RectTransform.Create("other").With(new OtherView()).Inactive());
-        var context = new ReadyingContext();
-        context.ReadyAhead();
-
-        Assert.True(context.Unload().IsCompletedSuccessfully);
-        host.Step();
-        host.Step();
-
-        var guids = new[] { View.KeyOf<SampleView>(), View.KeyOf<OtherView>() }.Select(AssetDB.GetAssetReferenceGuid);
-        Assert.All(guids, guid => Assert.Equal(0, AddressablesManager.TokenCount(guid)));
-    }
-
-    private static readonly List<string> Loaded = [];
-
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference[] WeakMembersOf(SampleSystem system) => [.. system.Members.Select(member => new WeakReference(member))];
 
@@ -129,44 +91,6 @@ public sealed class ViewControllerTests
     private sealed class SampleComponent : ViewComponent<SampleView>;
 
     private sealed class SampleModule : ViewModule<SampleView>;
-
-    private sealed class OtherView : View;
-
-    private sealed class OtherModule : ViewModule<OtherView>
-    {
-        protected override async Task OnLoaded()
-        {
-            await base.OnLoaded();
-            Loaded.Add(nameof(OtherModule));
-        }
-    }
-
-    private sealed class OrderedSampleModule : ViewModule<SampleView>
-    {
-        protected override async Task OnLoaded()
-        {
-            await base.OnLoaded();
-            Loaded.Add(nameof(SampleModule));
-        }
-    }
-
-    private sealed class TwoModuleSystem : ComponentSystem
-    {
-        public TwoModuleSystem() => modules = [new OtherModule(), new OrderedSampleModule()];
-
-        public override string Name => "two";
-    }
-
-    private sealed class ReadyingContext : ClientSessionContext
-    {
-        public void ReadyAhead()
-        {
-            Loaded.Clear();
-            Ready<TwoModuleSystem>();
-        }
-
-        public Task LoadNow() => LoadSystem<TwoModuleSystem>();
-    }
 
     private sealed class SampleSystem : ComponentSystem
     {

@@ -69,6 +69,17 @@ public sealed class ServerDeathTests
 
         var children = ProcessTree.Below(game.Server!.ProcessId!.Value);
         game.KillServer();
+        if (moment == "map save")
+        {
+            // The editor stays until the player leaves it; the lobby then says that it was lost.
+            game.Wait(1);
+            game.Click("icon-back");
+            game.Wait(0.5);
+            if (Widgets.IsShown("Quit"))
+            {
+                game.Click("Quit");
+            }
+        }
 
         game.WaitUntil(() => Widgets.IsShown("Disconnected"), Patience);
         game.Wait(0.5);

@@ -82,8 +82,9 @@ public sealed class MapMakerRoadTests
             game.Click("map-maker-save");
             game.WaitFor("Map saved!");
 
-            // Back from the editor is back among the maps, the one just saved with them.
+            // Back from the editor is back in the lobby; the one just saved is among the maps.
             LeaveEditor(game);
+            OpenMapList(game);
             game.WaitFor("Meadow");
             game.Wait(1);
             game.Screenshot($"mapmaker-list-after-editor-{size}");
@@ -263,16 +264,14 @@ public sealed class MapMakerRoadTests
         game.Click("map-maker-save");
         game.WaitFor("Map saved!");
         LeaveEditor(game);
-        game.Click("home");
-        game.WaitUntil(() => Scene.Find<VARNELMapMakerMenu>(includeInactive: true) is { IsOpen: false });
     }
 
-    /// <summary>Out of the editor by its back button, which leads to the list of maps.</summary>
+    /// <summary>Out of the editor by its back button, which leads to the lobby's main screen.</summary>
     internal static void LeaveEditor(GameDriver game)
     {
         game.Click("icon-back");
         game.WaitForLobby();
-        game.WaitUntil(() => Scene.Find<VARNELMapMakerMenu>(includeInactive: true) is { IsOpen: true }, 30, "the list of maps");
+        game.WaitUntil(() => Scene.Find<VARNELMapMakerMenu>(includeInactive: true) is { IsOpen: false });
     }
 
     private static void WithCtrl(GameDriver game, Key key)

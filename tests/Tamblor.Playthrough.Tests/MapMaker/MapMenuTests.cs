@@ -16,6 +16,7 @@ public sealed class MapMenuTests
         game.Click("map-maker-create");
         MapMakerRoadTests.WaitForEditor(game);
         MapMakerRoadTests.LeaveEditor(game);
+        MapMakerRoadTests.OpenMapList(game);
         game.WaitFor("Alpha");
         game.Click("mapmaker-map");
         game.Click("icon-copy");

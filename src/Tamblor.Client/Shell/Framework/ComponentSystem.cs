@@ -74,9 +74,6 @@ public abstract class ComponentSystem
         components = [];
     }
 
-    /// <summary>The assets that the modules' loads wait for first, in module order.</summary>
-    internal IEnumerable<string> ModuleAssetGuids() => modules.Select(module => module.FirstAssetGuid).OfType<string>();
-
     protected virtual void OnLoaded()
     {
     }

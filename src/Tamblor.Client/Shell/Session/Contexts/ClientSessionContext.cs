@@ -7,7 +7,6 @@ public abstract class ClientSessionContext
     protected const int PauseMilliseconds = 100;
 
     private readonly DictionaryStack<string, ComponentSystem> systems = new();
-    private readonly Dictionary<Type, (ComponentSystem System, EarlyLeases Leases)> readied = [];
 
     internal bool IsEmpty => systems.Count == 0;
 
@@ -22,65 +21,23 @@ public abstract class ClientSessionContext
 
     public async Task Unload()
     {
-        foreach (var (_, leases) in readied.Values)
-        {
-            leases.Release();
-        }
-
-        readied.Clear();
         while (!IsEmpty)
         {
             await systems.Pop().Unload();
         }
     }
 
-    /// <summary>
-    /// Makes a system ahead of its load and asks for the assets that its modules wait for first, which then have arrived when it
-    /// loads: each module loads as soon as the one before it has, instead of a frame later. Its members load as they would.
-    /// </summary>
-    protected void Ready<T>() where T : ComponentSystem, new()
-    {
-        if (readied.ContainsKey(typeof(T)))
-        {
-            return;
-        }
-
-        var system = new T();
-        var leases = new EarlyLeases();
-        foreach (var guid in system.ModuleAssetGuids())
-        {
-            AddressablesUtility.GetAsset<object>(guid, leases.Add);
-        }
-
-        readied[typeof(T)] = (system, leases);
-    }
-
     /// <summary>Does nothing if a system of that name is loaded. One that fails to load is still unloaded with the context.</summary>
     protected Task LoadSystem<T>() where T : ComponentSystem, new()
     {
-        var wasReadied = readied.Remove(typeof(T), out var early);
-        var (system, leases) = wasReadied ? early : (new T(), new EarlyLeases());
+        var system = new T();
         if (systems.ContainsKey(system.Name))
         {
-            leases.Release();
             return Task.CompletedTask;
         }
 
         systems.Push(system.Name, system);
-        return wasReadied ? LoadHolding(system, leases) : system.Load();
-    }
-
-    /// <summary>The early leases go once the system holds its own; those that had not arrived yet have by then.</summary>
-    private static async Task LoadHolding(ComponentSystem system, EarlyLeases leases)
-    {
-        try
-        {
-            await system.Load();
-        }
-        finally
-        {
-            leases.Release();
-        }
+        return system.Load();
     }
 
     /// <summary>Reports how far the switch has come, and gives the loading screen its pause, which a cancellation ends.</summary>
@@ -90,38 +47,11 @@ public abstract class ClientSessionContext
         return Time.Delay(PauseMilliseconds, cancellationToken);
     }
 
-    /// <param name="then">Opens the screen that the player is taken back to, once the lobby has loaded.</param>
-    protected static void ReturnToLobby(CancellationToken cancellationToken, Action? then = null)
+    protected static void ReturnToLobby(CancellationToken cancellationToken)
     {
         if (!cancellationToken.IsCancellationRequested)
         {
-            ClientSession.LoadContext<LobbyContext>(then);
-        }
-    }
-
-    /// <summary>The assets asked for ahead of a system's load; one that arrives after they were let go is let go at once.</summary>
-    private sealed class EarlyLeases
-    {
-        private readonly List<IAddressablesToken> held = [];
-        private bool released;
-
-        public void Add(IAddressablesToken lease)
-        {
-            if (released)
-            {
-                lease.Dispose();
-            }
-            else
-            {
-                held.Add(lease);
-            }
-        }
-
-        public void Release()
-        {
-            released = true;
-            held.ForEach(lease => lease.Dispose());
-            held.Clear();
+            ClientSession.LoadContext<LobbyContext>();
         }
     }
 }

@@ -43,7 +43,6 @@ public sealed class CoreContext : ClientSessionContext
         await LoadSystem<ResourceComponentSystem>();
         await Beacon("post-resources");
         cancellationToken.ThrowIfCancellationRequested();
-        Ready<MasterComponentSystem>();
 
         await TaskUtility.Delay(PauseMilliseconds, cancellationToken);
         await LoadSystem<MasterComponentSystem>();

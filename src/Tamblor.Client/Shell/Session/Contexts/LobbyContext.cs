@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>The lobby. Its state, if any, is an action that opens the screen that the player returns to.</summary>
+/// <summary>The lobby.</summary>
 public sealed class LobbyContext : ClientSessionContext
 {
     public const string LOADED = ClientSession.ContextLoadedPrefix + nameof(LobbyContext);
@@ -10,14 +10,8 @@ public sealed class LobbyContext : ClientSessionContext
 
     private static readonly string Caption = "loading-loading-lobby".ToLsTag();
 
-    private Action? onArrival;
-
-    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state)
-    {
-        onArrival = state as Action;
-        Ready<LobbyComponentSystem>();
-        return ReportAndPause(0.75f, Caption, cancellationToken);
-    }
+    public override Task Init(ClientSession clientSession, CancellationToken cancellationToken, object? state) =>
+        ReportAndPause(0.75f, Caption, cancellationToken);
 
     public override async Task Load(ClientSession clientSession, CancellationToken cancellationToken)
     {
@@ -31,7 +25,6 @@ public sealed class LobbyContext : ClientSessionContext
             ProgressData.Report(1, Caption);
             LobbyConnection.Send(PacketFactory.User.SetIdle());
             Config.CheckForRequiredConsents();
-            onArrival?.Invoke();
         }
     }
 }

@@ -1,5 +1,3 @@
-using Tamblor.Client.MapMaker;
-
 namespace Tamblor.Client.Shell;
 
 /// <summary>The map editor. Its load lasts until the player leaves it.</summary>
@@ -19,15 +17,8 @@ public sealed class MapMakerContext : ClientSessionContext
         ProgressData.Report(1, Caption);
         GameLog.Warning("IN MAP MAKER");
 
-        // The maps live on the lobby, so losing it ends the editor too, and the session tells the player why.
-        using var editing = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        var exited = await GlobalEvents.Await(EventConstants.MapMaker.EXIT, EventConstants.LobbyConnection.CLOSED, editing.Token);
-        await editing.CancelAsync();
+        await GlobalEvents.Await(EventConstants.MapMaker.EXIT, cancellationToken);
         GameLog.Warning("EXIT MAP MAKER");
-        // Back from the editor is back among the maps, where the player went into it.
-        if (exited)
-        {
-            ReturnToLobby(cancellationToken, then: View.Open<VARNELMapMakerMenu>);
-        }
+        ReturnToLobby(cancellationToken);
     }
 }
