@@ -46,8 +46,6 @@ public sealed class MatchContext : ClientSessionContext
         if (await exit is (Completed: true, Value: false))
         {
             OrvekAnalytics.RecordClientError("Lost connection to match server");
-            ChoiceDialog.Show(new ChoiceDialogData(
-                "disconnect".ToLsTag(), "match-connection-lost".ToLsTag(), [new ChoiceOption(null, "okay".ToLsTag())]));
         }
 
         GameLog.Warning("Exited match!");
