@@ -20,13 +20,10 @@ public sealed class FirstLaunchTests
             where entry.Message.Contains("SUCCESSFULLY RECORDED CRITICAL ANALYTICS 200 |")
             select entry.Message.Split("| ")[1].Split('<')[0]);
 
+        // Declining starts a new session at once, which asks again.
         game.Click("terms-decline");
-        game.WaitFor("Terms not accepted");
-        game.Wait(0.8);
-        game.Screenshot("boot-terms-declined");
-        Assert.False(game.Log.Contains("Starting client session #2"));
-        game.Click("OK");
         game.WaitUntil(() => game.Log.Contains("Starting client session #2"));
+        game.WaitFor("terms-accept");
         Assert.False(Preferences.HasKey(TermsOfServicePopup.HAS_ACCEPTED));
 
         game.Click("terms-accept");

@@ -109,7 +109,7 @@ public sealed class CoreContext : ClientSessionContext
         cancellationToken.ThrowIfCancellationRequested();
         GameLog.Warning("Loading audio...");
         var music = AssetCatalog.Require<AudioAsset>(AudioAsset.KeyOf(Music));
-        Soundtrack.Play(music.Clip, music.volume * GetCorrectVolume());
+        Soundtrack.Play(music.Clip, GetCorrectVolume());
     }
 
     private static async Task Locate(CancellationToken cancellationToken)
@@ -129,7 +129,7 @@ public sealed class CoreContext : ClientSessionContext
 
     private static async Task HoldForMaintenance(CancellationToken cancellationToken)
     {
-        GameLog.Info($"Maintenance status: {Config.MaintenanceStatus}".LogColor("red"));
+        GameLog.Info(Config.MaintenanceStatus.LogColor("red"));
         if (!string.IsNullOrWhiteSpace(Config.MaintenanceStatus))
         {
             GlobalEvents.Fire(MaintenanceComponent.SHOW, Config.MaintenanceStatus);
@@ -141,30 +141,23 @@ public sealed class CoreContext : ClientSessionContext
     {
         if (!Preferences.HasKey(TermsOfServicePopup.HAS_ACCEPTED))
         {
-            bool accepted = false;
             GlobalEvents.Fire<Action<bool>>(TermsOfServicePopupModule.SHOW, Respond);
             await GlobalEvents.Await(TermsResponded, cancellationToken);
             cancellationToken.ThrowIfCancellationRequested();
-            if (!accepted)
-            {
-                // The session ends once the player has read why; until then nothing more of the boot may run.
-                await Time.Delay(Timeout.Infinite, cancellationToken);
-            }
+        }
 
-            void Respond(bool hasAccepted)
+        // Declined, the session ends and the next one asks again.
+        void Respond(bool accepted)
+        {
+            GlobalEvents.Fire(TermsResponded);
+            if (accepted)
             {
-                accepted = hasAccepted;
-                GlobalEvents.Fire(TermsResponded);
-                if (accepted)
-                {
-                    Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
-                    Preferences.Save();
-                }
-                else
-                {
-                    // Without a word the same terms would simply come back, and the game would seem stuck.
-                    ClientSession.ShowRefusal("terms-declined-title".ToLsTag(), "terms-declined".ToLsTag(), session.TriggerDestroy);
-                }
+                Preferences.SetInt(TermsOfServicePopup.HAS_ACCEPTED, 1);
+                Preferences.Save();
+            }
+            else
+            {
+                session.TriggerDestroy();
             }
         }
     }
