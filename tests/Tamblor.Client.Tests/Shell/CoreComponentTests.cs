@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
 using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Shell;
@@ -31,6 +32,40 @@ public sealed class CoreComponentTests
         host.Advance(2);
         Assert.Equal((144, WindowMode.Borderless), (Machine.TargetFrameRate, Machine.WindowMode));
         graphics.Unload();
+    }
+
+    [Fact]
+    public void A_safe_area_waits_for_a_listener_and_a_change_seen_meanwhile_is_announced_after_the_first()
+    {
+        using var host = NewHost();
+        var watcher = new SafeAreaComponent();
+        var heard = 0;
+        void Hear() => heard++;
+        var before = SafeArea.onChanged;
+        SafeArea.onChanged = null;
+        try
+        {
+            watcher.Load();
+            host.Step();
+            Machine.SafeAreaInsets = new Vector4(0, 0, 0, 40);
+            host.Step();
+            host.Step();
+            Assert.Equal(0, heard);
+
+            SafeArea.onChanged += Hear;
+            var counts = Enumerable.Range(0, 3).Select(_ =>
+            {
+                host.Step();
+                return heard;
+            }).ToArray();
+            Assert.Equal([1, 2, 2], counts);
+        }
+        finally
+        {
+            watcher.Unload();
+            SafeArea.onChanged = before;
+            Machine.SafeAreaInsets = default;
+        }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class CameraComponent : BaseComponent
     protected override void OnUnloaded()
     {
         camera?.SceneObject.DestroyNow();
-        audioListener?.SceneObject.DestroyNow();
+        audioListener?.SceneObject.Destroy();
         GlobalEvents.ClearPublisher(EventConstants.Audio.GET_LISTENER);
         GlobalEvents.ClearPublisher(EventConstants.Core.CAMERA_GET);
     }

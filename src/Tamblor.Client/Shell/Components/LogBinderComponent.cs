@@ -21,7 +21,7 @@ public sealed class LogBinderComponent : BaseComponent
                 GameLog.Error(log.message);
                 break;
             case LogType.Fatal:
-                GameLog.Exception(new InvalidOperationException(log.message));
+                GameLog.Exception(new Exception(log.message));
                 break;
         }
     }

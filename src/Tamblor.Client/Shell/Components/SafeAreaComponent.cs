@@ -3,7 +3,7 @@ namespace Tamblor.Client.Shell;
 /// <summary>Announces a change of the screen's safe area, in the frame after it and not before somebody listens.</summary>
 public sealed class SafeAreaComponent : BaseComponent
 {
-    private (Vector2 Screen, Vector4 Insets) lastSafeArea;
+    private Rect lastSafeArea;
     private bool fireNext;
 
     protected override void OnLoaded() => OrvekEvents.onUpdate += Update;
@@ -12,14 +12,30 @@ public sealed class SafeAreaComponent : BaseComponent
 
     private void Update()
     {
-        if (fireNext && SafeArea.onChanged is { } listeners)
+        if (fireNext)
         {
+            // Kept until somebody listens; meanwhile no change is looked for.
+            if (SafeArea.onChanged is not { } listeners)
+            {
+                return;
+            }
+
             fireNext = false;
             listeners();
         }
 
-        var safeArea = (Screen.Size, Platform.SafeAreaInsets);
-        fireNext |= safeArea != lastSafeArea;
-        lastSafeArea = safeArea;
+        var safeArea = Current();
+        if (safeArea != lastSafeArea)
+        {
+            lastSafeArea = safeArea;
+            fireNext = true;
+        }
+    }
+
+    /// <summary>The part of the screen that nothing hides, from its bottom left.</summary>
+    private static Rect Current()
+    {
+        var (size, insets) = (Screen.Size, Platform.SafeAreaInsets);
+        return new Rect(insets.X, insets.Y, size.X - insets.X - insets.Z, size.Y - insets.Y - insets.W);
     }
 }
