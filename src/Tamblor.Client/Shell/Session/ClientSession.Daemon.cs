@@ -5,8 +5,8 @@ public sealed partial class ClientSession
     /// <summary>Runs one session at a time, and starts a fresh one whenever that ends.</summary>
     private sealed class ClientSessionDaemon : Behaviour
     {
-        /// <summary>An error that comes back with every boot must not spin the client and flood the servers.</summary>
-        private const int PauseAfterErrorMilliseconds = 1000;
+        /// <summary>A session that could not unload may leave what fails behind; the next waits a moment before it boots.</summary>
+        private const int PauseAfterFailedUnloadMilliseconds = 1000;
 
         private readonly TaskCompletionSource startCompletionSource = NewSignal();
         private Task sessions = Task.CompletedTask;
@@ -55,15 +55,15 @@ public sealed partial class ClientSession
             {
                 GameLog.Warning($"Starting client session #{number}");
                 using var session = Session = new ClientSession();
-                var succeeded = await session.OnLoad();
+                var unloaded = await session.OnLoad();
                 GameLog.Warning($"Stopped client session #{number}");
                 Session = null;
 
                 // The old session's objects are destroyed at the end of the frame, and must not meet the new bus.
                 await Time.NextFrame();
-                if (!succeeded)
+                if (!unloaded)
                 {
-                    await Time.Delay(PauseAfterErrorMilliseconds);
+                    await Time.Delay(PauseAfterFailedUnloadMilliseconds);
                 }
             }
         }

@@ -86,10 +86,9 @@ public sealed partial class ClientSession : IDisposable
     // The flow resumes in a later frame, so that a session is never unloaded from inside one of its own handlers.
     private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>The session's whole life. False if an error ended it.</summary>
+    /// <summary>The session's whole life. False if its end could not unload everything.</summary>
     private async Task<bool> OnLoad()
     {
-        var succeeded = true;
         try
         {
             await Run(cancellationTokenSource.Token);
@@ -102,10 +101,9 @@ public sealed partial class ClientSession : IDisposable
         {
             GameLog.Exception(error);
             OrvekAnalytics.RecordClientError(error.Message);
-            succeeded = false;
         }
 
-        return await OnUnload() && succeeded;
+        return await OnUnload();
     }
 
     private async Task Run(CancellationToken token)
