@@ -12,9 +12,6 @@ internal static class LeaderboardScreens
     private const float BadgeSize = 96;
     private const float TileSize = 128;
 
-    /// <summary>More than a tall window shows, so that the rows in view are built in the frame that the board comes in.</summary>
-    private const int RowsPerFrame = 10;
-
     public static SceneObject Screen()
     {
         var scope = Pair("leaderboards-global", "leaderboards-local", out var global, out var localCaption);
@@ -33,7 +30,7 @@ internal static class LeaderboardScreens
         return Kit.Menu(
                 Kit.Row(scope, kind, Kit.Spacer(), timers).Gap(3 * Kit.Unit).Wide(),
                 Kit.Box().Grow().WithChildren(board.Fill(), loading))
-            .With(new VARNELLeaderboardsUIList { contentParent = content, localElement = ownRow, entriesPerFrame = RowsPerFrame }, out var rows)
+            .With(new VARNELLeaderboardsUIList { contentParent = content, localElement = ownRow }, out var rows)
             .With(new VARNELLeaderboardsView
             {
                 isGlobal = global,

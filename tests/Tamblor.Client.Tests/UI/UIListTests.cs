@@ -11,7 +11,7 @@ public sealed class UIListTests : IDisposable
     public UIListTests()
     {
         AssetCatalog.RegisterTemplate<Entry>(() => RectTransform.Create("entry").With(new Entry()));
-        list = content.Add(new UIList { contentParent = (RectTransform)content.Transform, entriesPerFrame = 3 });
+        list = content.Add(new UIList { contentParent = (RectTransform)content.Transform });
     }
 
     private IEnumerable<int> Shown => content.GetAllInChildren<Entry>(includeInactive: false).Select(entry => entry.Value);
@@ -19,30 +19,11 @@ public sealed class UIListTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_long_list_shows_its_first_entries_at_once_and_the_rest_in_order_over_the_frames_it_is_active()
+    public void A_display_builds_every_entry_at_once_in_order_and_a_new_one_replaces_them()
     {
         Display(Enumerable.Range(0, 8));
-        Assert.Equal([0, 1, 2], Shown);
-        host.Step();
-        Assert.Equal([0, 1, 2, 3, 4, 5], Shown);
-
-        content.SetActive(false);
-        host.Step();
-        content.SetActive(true);
-        Assert.Equal([0, 1, 2, 3, 4, 5], Shown);
-        host.Step();
         Assert.Equal(Enumerable.Range(0, 8), Shown);
-        Assert.False(list.IsBuilding);
-    }
-
-    [Fact]
-    public void A_new_display_in_the_middle_of_a_build_shows_only_its_own_entries()
-    {
-        Display(Enumerable.Range(0, 8));
         Display([100, 101, 102, 103]);
-        Assert.True(list.IsBuilding);
-        host.Step();
-        host.Step();
         Assert.Equal([100, 101, 102, 103], Shown);
     }
 
@@ -50,7 +31,6 @@ public sealed class UIListTests : IDisposable
     public void A_template_without_the_element_stops_the_display_where_it_failed()
     {
         AssetCatalog.RegisterTemplate("bare", () => RectTransform.Create("bare"));
-        list.entriesPerFrame = 0;
         Display([1]);
         var error = Assert.Throws<InvalidOperationException>(
             () => list.Display<int, Entry>(value => value == 2 ? "bare" : nameof(Entry).ToLowerInvariant(), [1, 2, 3]));

@@ -5,18 +5,7 @@ public class UIList : CanvasBehaviour
 {
     public required RectTransform contentParent;
 
-    /// <summary>
-    /// With a number, a display of data builds that many entries at once, the first, and as many in each frame after while the list
-    /// is active, so that a long list opens without one long frame. Without, it builds them all at once.
-    /// </summary>
-    public int entriesPerFrame;
-
     private readonly List<RectTransform> spawnedObjects = [];
-    private readonly Queue<Action> unbuilt = [];
-
-    /// <summary>True while a display still has entries to build.</summary>
-    public bool IsBuilding => unbuilt.Count > 0;
-
     public List<RectTransform> GetRects() => spawnedObjects;
 
     public void Display(string id, int count, Action<RectTransform, int>? onItem)
@@ -37,31 +26,14 @@ public class UIList : CanvasBehaviour
         where TElement : class, IDataDisplay<TData>
     {
         Clear();
-        var index = 0;
         foreach (var item in items)
         {
-            if (entriesPerFrame > 0 && index++ >= entriesPerFrame)
-            {
-                unbuilt.Enqueue(() => Build(idOf, item, onCreated));
-            }
-            else
-            {
-                Build(idOf, item, onCreated);
-            }
-        }
-    }
-
-    protected override void EachFrame()
-    {
-        for (var built = 0; built < entriesPerFrame && unbuilt.TryDequeue(out var build); built++)
-        {
-            build();
+            Build(idOf, item, onCreated);
         }
     }
 
     protected virtual void Clear()
     {
-        unbuilt.Clear();
         foreach (var rect in spawnedObjects.Where(rect => rect.IsAlive()))
         {
             // Out of the layout at once, so that the new entries can be measured in this frame.
