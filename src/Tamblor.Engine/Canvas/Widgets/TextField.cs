@@ -148,8 +148,13 @@ public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler
             case Key.Escape:
                 Unfocus();
                 break;
+            // Tab goes down the form, to the next field, whatever else is held; a held Tab does not run on.
             case Key.Tab:
-                FocusNeighbour(key.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
+                if (key.Phase == KeyPhase.Down)
+                {
+                    FocusNext();
+                }
+
                 break;
             default:
                 var before = Text;
@@ -247,11 +252,11 @@ public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler
         Show();
     }
 
-    private void FocusNeighbour(int step)
+    private void FocusNext()
     {
         var form = SceneObject.GetInParents<Canvas>()?.SceneObject ?? SceneObject;
         var fields = form.GetAllInChildren<TextField>(includeInactive: false).FindAll(field => field.IsUsable);
-        if (fields.ElementAtOrDefault(fields.IndexOf(this) + step) is { } next)
+        if (fields.ElementAtOrDefault(fields.IndexOf(this) + 1) is { } next)
         {
             next.Focus();
             next.SelectAll();
