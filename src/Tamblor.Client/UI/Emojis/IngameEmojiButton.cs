@@ -1,7 +1,7 @@
 namespace Tamblor.Client.UI;
 
 /// <summary>The emoji wheel: press to fan the equipped emojis out, slide towards one, and let go to send it.</summary>
-public sealed class IngameEmojiButton : CanvasBehaviour
+public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
 {
     private const string TweenTag = "emojiButtons";
     private const float FanSeconds = 0.25f;
@@ -39,6 +39,9 @@ public sealed class IngameEmojiButton : CanvasBehaviour
             }
         }
     }
+
+    /// <summary>The wheel works by pressing and sliding; a plain click sends nothing.</summary>
+    public void OnPointerClick(PointerEventData eventData) => GameLog.Error("CLICK EMOJIS");
 
     public void OnClose()
     {
