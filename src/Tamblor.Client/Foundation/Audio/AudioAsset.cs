@@ -12,16 +12,29 @@ public class AudioAsset
 
     public static string KeyOf(string id) => "audio-" + id;
 
-    /// <summary>Null, and reported, when there is no such sound.</summary>
+    /// <summary>Null, and reported as an exception, when there is no such sound.</summary>
     public static AudioAsset? Find(string id)
     {
         if (!AssetDB.TryGetAsset<AudioAsset>(KeyOf(id), out var asset))
         {
-            GameLog.Exception(new InvalidOperationException($"Cannot find audio asset with id {KeyOf(id)}"));
+            GameLog.Exception(new InvalidOperationException(Missing(id)));
         }
 
         return asset;
     }
+
+    /// <summary>Null, and logged as an error, when there is no such piece of music.</summary>
+    public static AudioAsset? FindTrack(string id)
+    {
+        if (!AssetDB.TryGetAsset<AudioAsset>(KeyOf(id), out var asset))
+        {
+            GameLog.Error(Missing(id));
+        }
+
+        return asset;
+    }
+
+    private static string Missing(string id) => $"Cannot find audio asset with id {KeyOf(id)}";
 }
 
 public sealed record SfxData(AudioClip clip);

@@ -66,7 +66,7 @@ public sealed class SoundtrackComponent : BaseComponent
         {
             player.Play();
         }
-        else if (AudioAsset.Find(id) is { } track)
+        else if (AudioAsset.FindTrack(id) is { } track)
         {
             player.Loop = queue.Count == 0;
             player.Play(track.Clip, track.volume);
@@ -76,7 +76,7 @@ public sealed class SoundtrackComponent : BaseComponent
     private void OnPlay(string id)
     {
         ClearNext();
-        if (AudioAsset.Find(id) is { } track)
+        if (AudioAsset.FindTrack(id) is { } track)
         {
             player.Play(track.Clip, track.volume);
         }
@@ -91,7 +91,7 @@ public sealed class SoundtrackComponent : BaseComponent
     private void PlayFade((string Id, float Seconds) request)
     {
         GameLog.Warning($"PLAYING FADE SOUNDTRACK {request.Id}");
-        if (AudioAsset.Find(request.Id) is { } track)
+        if (AudioAsset.FindTrack(request.Id) is { } track)
         {
             ClearNext();
             player.PlayFade(track.Clip, track.volume, request.Seconds);

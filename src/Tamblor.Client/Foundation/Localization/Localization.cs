@@ -24,7 +24,6 @@ public static class Localization
         var key = input[(open + OPENING_TAG.Length)..close];
         if (!LocalizationUtility.TryGetTranslation(key, out var translation))
         {
-            GameLog.MissingAsset($"No text for the key \"{key}\"");
             return null;
         }
 
