@@ -25,7 +25,7 @@ public sealed class CustomGameJoinPopup : Popup
             return;
         }
 
-        LobbyConnection.Send(PacketFactory.CustomGame.Join(codeInput.Text.Trim().ToUpperInvariant()));
+        LobbyConnection.Send(PacketFactory.CustomGame.Join(codeInput.Text.ToUpperInvariant()));
         View.Open<CustomGameView>();
         Close();
     }
