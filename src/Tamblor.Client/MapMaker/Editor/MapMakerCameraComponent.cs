@@ -108,7 +108,7 @@ public sealed class MapMakerCameraComponent : BaseComponent
             zoom += GetPinchDelta() * PinchShare;
         }
 
-        if (RawInput.Mouse.Wheel.Y != 0 && !CanvasInput.IsMouseOverInterface)
+        if (RawInput.Mouse.Wheel.Y != 0)
         {
             zoom -= RawInput.Mouse.Wheel.Y * WheelStep;
         }

@@ -44,9 +44,6 @@ public sealed class MapMakerObjectsView : View
         isAir = false;
         airElement.SetSelected(false);
         shown.ForEach(element => element.SetSelected(element == selected));
-
-        // A tile picked at the list's edge would keep its highlight half hidden.
-        selected.SceneObject.GetInParents<ScrollView>()?.ScrollIntoView(selected.RectTransform, isVertical: true);
     }
 
     /// <summary>Deselecting publishes nothing, so a second click leaves the eraser in force with nothing highlighted.</summary>
