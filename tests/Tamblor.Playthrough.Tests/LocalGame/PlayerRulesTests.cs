@@ -49,8 +49,9 @@ public sealed class PlayerRulesTests
         GameLog.Written -= Record;
         Assert.False(level.Context.Has<StunData>(bot));
 
-        // The waiting release is refused at every tick of the stun, and said so once.
-        Assert.Equal(LogSeverity.Error, Assert.Single(refusals).Severity);
+        // The waiting release is refused, and said so, at every tick of the stun: half a second of thirty ticks.
+        Assert.InRange(refusals.Count, 14, 16);
+        Assert.All(refusals, entry => Assert.Equal(LogSeverity.Error, entry.Severity));
 
         level.Wait(1);
         Assert.True(level.Context.Has<StunData>(bot));

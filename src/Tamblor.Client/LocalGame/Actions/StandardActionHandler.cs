@@ -18,7 +18,6 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
     private readonly ActorStateAlteration usingAbility = new(context, entity, ActorState.UsingAction);
     private ManagedHandle? durationHandle;
     private bool isHeld;
-    private string? lastRefusal;
 
     public ActionActivationState ActivationState { get; private set; }
 
@@ -107,14 +106,11 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         var actor = context.GetDataUnsafe<ActorStateData>(entity);
         var busy = actor.IsUsingAction && context.GetDataUnsafe<ActionData>(entity).ActiveAction != action;
         var refusal = !actor.CanAct ? "Actor can't currently act" : busy ? "Already using other action" : null;
-
-        // A waiting input is refused thirty times a second; once is enough for the log.
-        if (refusal is not null && refusal != lastRefusal)
+        if (refusal is not null)
         {
             GameLog.Error(refusal);
         }
 
-        lastRefusal = refusal;
         return refusal is null;
     }
 
