@@ -9,7 +9,7 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class LocalHudTests
 {
     [Fact]
-    public Task The_buttons_work_by_touch_and_a_buff_outlasts_the_bomb_but_not_its_time() => Scenario.Run(() =>
+    public Task The_buttons_work_by_touch_and_a_buff_is_listed_until_its_time_or_anything_dies() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);
@@ -25,10 +25,15 @@ public sealed class LocalHudTests
         var haste = new BuffInfo(BuffType.Speed, (int)Rarity.Rare, remainingTime: 12, showTimerIcon: true);
         var harmless = new Buff(new ActorStateAlteration(Pupil.Level, Pupil.Player, ActorState.None));
         Pupil.Level.RaiseEntityEvent(Pupil.Player, new BuffEventData(harmless, haste.RemainingTime, haste));
+        game.WaitUntil(() => Scene.Find<BuffElement>() is not null);
         pupil.Use("bomb");
         game.WaitFor("800");
         game.WaitFor("700");
-        Assert.NotNull(Scene.Find<BuffElement>());
+
+        // The bomb's going off is a death too, and it empties the list.
+        Assert.Null(Scene.Find<BuffElement>());
+        Pupil.Level.RaiseEntityEvent(Pupil.Player, new BuffEventData(harmless, haste.RemainingTime, haste));
+        game.WaitUntil(() => Scene.Find<BuffElement>() is not null);
 
         var panel = Scene.Find<PlayerEntityUI>()!;
         panel.OnHealed(5, 705);

@@ -117,6 +117,21 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_player_that_its_own_bomb_kills_is_named_as_both_and_counts_it_as_its_own_kill() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        level.Data<HealthData>(level.Player).currentHealth = 100;
+        level.Bomb(0);
+        level.WaitUntil(() => level.Context.Has<DeathData>(level.Player));
+        Assert.Equal(level.Player, level.Data<DeathData>(level.Player).Killer);
+        level.Wait(0.1);
+        Assert.Contains(
+            Scene.FindAll<Client.Match.KillFeedElement>(),
+            line => line.SceneObject.ActiveSelf && (line.killerText.Text, line.victimText.Text) == ("You", "You"));
+        Assert.True(Widgets.ShowsText("Eliminated"));
+    });
+
+    [Fact]
     public Task Water_and_blocks_throw_characters_up_and_the_maps_edge_stops_them() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~.#..", ".....", ".....");

@@ -1,8 +1,7 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Lists the local player's buffs until they run out, or it dies.</summary>
-public sealed class BuffIndicatorUISystem()
-    : GameUISystem<IBuffIndicatorUIHandle, (LocalPlayerData, DeathData)>(Key), IEntityEventListener<BuffEventData>
+/// <summary>Lists the local player's buffs until they run out, or anything at all dies: a player, a bomb or a crate.</summary>
+public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandle, DeathData>(Key), IEntityEventListener<BuffEventData>
 {
     public const string Key = "buff-indicator";
 

@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 // The local game shows the online HUD's own widgets. The match events that they listen to never come, so these handles feed them.
 public interface IKillFeedHandle : IGameUIHandle
 {
-    void Add(string? killerName, Color killerColor, string victimName, Color victimColor);
+    void Add(string killerName, Color killerColor, string victimName, Color victimColor);
 }
 
 public interface INoticeHandle : IGameUIHandle
@@ -37,8 +37,18 @@ public sealed class KillFeedUI : Behaviour, IKillFeedHandle
 
     public SceneObject VisibilityHolder => feed.SceneObject;
 
-    public void Add(string? killerName, Color killerColor, string victimName, Color victimColor) =>
+    public void Add(string killerName, Color killerColor, string victimName, Color victimColor) =>
         feed.Add(killerName, killerColor, victimName, victimColor);
+
+    // Every line is drawn once, for a frame, before the first kill needs one.
+    protected override void WhenStarted() => StartRoutine(WarmUp());
+
+    private IEnumerator<Wait> WarmUp()
+    {
+        Array.ForEach(feed.elements, line => line.Show(true));
+        yield return Wait.Frame;
+        Array.ForEach(feed.elements, line => line.Show(false));
+    }
 }
 
 public sealed class MultiKillUI : Behaviour, INoticeHandle

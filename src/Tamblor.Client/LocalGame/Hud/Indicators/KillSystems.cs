@@ -20,8 +20,7 @@ public sealed class KillFeedUISystem() : GameUISystem<IKillFeedHandle, (PlayerDa
         var killer = Data<DeathData>(entity).Killer;
         if (Context.Has<PlayerData>(killer))
         {
-            var killerName = killer == entity ? null : Context.NameOf(killer);
-            handle.Add(killerName, Context.ColorOf(killer), Context.NameOf(entity), Context.ColorOf(entity));
+            handle.Add(Context.NameOf(killer), Context.ColorOf(killer), Context.NameOf(entity), Context.ColorOf(entity));
         }
     }
 }
@@ -33,7 +32,7 @@ public sealed class MultiKillUISystem() : GameUISystem<INoticeHandle, (PlayerDat
     public override void OnAdded(Entity entity)
     {
         var killer = Data<DeathData>(entity).Killer;
-        if (killer != entity && Context.Has<PlayerData>(killer) && Context.Has<LocalPlayerData>(killer))
+        if (Context.Has<PlayerData>(killer) && Context.Has<LocalPlayerData>(killer))
         {
             handle.Show(Context.NameOf(entity));
         }

@@ -9,9 +9,6 @@ public sealed class LocalPlayerBombUISystem
         Iterate(entity);
     }
 
-    // A lesson takes the bombs away again, and the bar would go on offering them.
-    public override void OnRemoved(Entity entity) => BarOf(entity).Show(false);
-
     public void OnUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)

@@ -6,6 +6,8 @@ public sealed class PlayerEntityUI : Behaviour
     // A little smaller than a match's, so that a panel leaves the lesson's bots and crates in view.
     private const float FullScale = 0.005f;
 
+    private const float TextScatter = 100;
+
     public required PlayerWidgetParts parts;
 
     private IVfxSpawnHandle vfxHandle = null!;
@@ -47,17 +49,17 @@ public sealed class PlayerEntityUI : Behaviour
     public void OnSpawn(Transform target)
     {
         parts.frame.holder.Show(true);
-        FinalUpdate(target, size: 1);
+        Transform.Position = target.Position;
     }
 
     public void OnDespawn() => parts.frame.holder.Show(false);
 
-    /// <param name="size">The character's scale, which grows with its stars.</param>
-    public void FinalUpdate(Transform target, float size)
+    public void UpdatePosition(Vector3 position) => Transform.Position = position + Vector3.UnitY;
+
+    public void FinalUpdate(Transform target)
     {
-        Transform.Position = target.Position + Vector3.UnitY * size;
+        UpdatePosition(target.Position);
         GameEntityGUI.ScaleFor(Transform, mainCamera, FullScale);
-        OverheadStacking.Place(parts.frame.canvas, parts.frame.plate, parts.animalBg.RectTransform, mainCamera);
     }
 
     public void OnDamaged(int damage, int newHealth)
@@ -74,7 +76,13 @@ public sealed class PlayerEntityUI : Behaviour
 
     protected override void WhenDestroyed() => halfBodyTracker.Release();
 
-    private PlayerEventText SpawnDamageText(string text, Color color) => GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, text, color);
+    /// <summary>At a random spot within a circle round the panel's middle.</summary>
+    private PlayerEventText SpawnDamageText(string text, Color color)
+    {
+        var floating = GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, text, color);
+        floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);
+        return floating;
+    }
 
     private void ShowIcon(AddressablesToken<Sprite> icon)
     {

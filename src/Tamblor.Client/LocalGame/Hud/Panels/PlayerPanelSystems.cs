@@ -4,10 +4,7 @@ public readonly record struct PlayerEntityUIData(PlayerEntityUI ui) : IEntityCom
 
 /// <summary>Gives every player its panel, and places the panels once everything else has moved.</summary>
 [Priority(typeof(ILateUpdateable), int.MinValue)]
-public sealed class PlayerEntityUISystem
-    : EntitySystem<(PlayerData, CharacterComponentData, OrvekTransform)>,
-    ILateUpdateable,
-    IEntityEventListener<CharacterCelebrationEventData>
+public sealed class PlayerEntityUISystem : EntitySystem<(PlayerData, CharacterComponentData, OrvekTransform)>, ILateUpdateable
 {
     public override void OnAdded(Entity entity)
     {
@@ -29,16 +26,13 @@ public sealed class PlayerEntityUISystem
         }
     }
 
-    // In the close-up, the panel would lie across the character's face.
-    public void OnEntityEvent(Entity entity, CharacterCelebrationEventData data) => Data<PlayerEntityUIData>(entity).ui.OnDespawn();
-
     public void OnLateUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
     {
         if (Context.TryGetData(entity, out PlayerEntityUIData panel))
         {
-            panel.ui.FinalUpdate(Context.TransformOf(entity), Context.CharacterOf(entity).Transform.LocalScale.Y);
+            panel.ui.FinalUpdate(Context.TransformOf(entity));
         }
     }
 }
