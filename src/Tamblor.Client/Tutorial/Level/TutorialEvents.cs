@@ -14,6 +14,9 @@ public readonly record struct FadeUIEventData(float From, float To, float Durati
 
 public readonly record struct LocalPlayerSetVisibilityEventData(bool ShouldBeVisible) : ISystemEventData;
 
+/// <summary>Nothing raises it: the teleport steps play their effect themselves.</summary>
+public readonly record struct LocalPlayerTeleportEffectEventData(bool ShouldTeleportIn) : ISystemEventData;
+
 /// <summary>Creates the bots. Unless they start automatically, they stay hidden until they are started by key.</summary>
 public readonly record struct InitializeEliminateBotEventData(TutorialEntity[] BotTemplates, bool StartAutomatically) : ISystemEventData;
 

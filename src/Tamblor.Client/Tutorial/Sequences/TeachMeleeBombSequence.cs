@@ -59,8 +59,16 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
     private static IEnumerable<TutorialEntity> Gate(int x, int wallId) =>
         Enumerable.Range(-1, 3).Select(z => WallBlock(new(x, 0, z), wallId));
 
-    private static TutorialEntity WallBlock(Vector3 position, int wallId) =>
-        new([.. Archetypes.MapProp(position, new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial), new WallBlockData(wallId)]);
+    private static TutorialEntity WallBlock(Vector3 position, int wallId) => new(
+    [
+        new MapObjectComponentData(new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial),
+        new SpawnLocationData(position, Quaternion.Identity),
+        new CellFlagData(IsCollidable: true, IsMapBlock: true),
+        new Grid2DCellTrackingData { IsStatic = true },
+        new WallBlockData(wallId),
+        new Translation(),
+        new OrvekTransform(),
+    ]);
 
     private void Open(int gate) => Context.RaiseSystemEvent(new DestroyWallBlockEventData(gate));
 }
