@@ -14,7 +14,6 @@ public sealed class LocalHudTests
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);
         game.BootToLobby();
-        Settings.SaveBool(GameStatsUI.DebugSetting, true);
         GlobalEvents.Fire(EventConstants.Characters.TRY, Animal.Dovuv);
         game.WaitUntil(() => LevelBootModule.Current?.All<PlayerData>().Length == 2);
         game.MaxSpeed = double.PositiveInfinity;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>The practice level's way out, and, with the statistics switched on, a line about the size of the simulation.</summary>
+/// <summary>The practice level's way out, and a line about the size of the simulation.</summary>
 public sealed class LocalGameViewUI : Behaviour, IGameUIHandle
 {
     public required SmartButton exitGameBtn;
@@ -14,11 +14,7 @@ public sealed class LocalGameViewUI : Behaviour, IGameUIHandle
 
     public void SetFrameStatistics(string text) => frameStatisticsTxt.LocalizedText = text;
 
-    protected override void WhenCreated()
-    {
-        SetExitHandler(() => exitGameBtn.Show(false));
-        frameStatisticsTxt.Show(Settings.LoadBool(GameStatsUI.DebugSetting, false));
-    }
+    protected override void WhenCreated() => SetExitHandler(() => exitGameBtn.Show(false));
 }
 
 public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)

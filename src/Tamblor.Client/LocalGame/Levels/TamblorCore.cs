@@ -131,6 +131,5 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         Require<PlayerStarLevelUpBombCharges>();
         Require<MeleeChargeAudioSystem>();
         Require<FootStepEffectSystem>();
-        Require<HitFeedbackSystem>();
     }
 }
