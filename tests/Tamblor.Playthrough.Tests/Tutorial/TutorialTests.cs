@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
@@ -20,6 +21,27 @@ public sealed class TutorialTests
         using var game = GameDriver.InWindow();
         RawInput.SetConnected(RawInput.Touchscreen, true);
         PlayThrough(game, new Pupil(game, touches: true), "tutorial-touch", ["stick", "take cover", "weapon", "special"]);
+    });
+
+    [Fact]
+    public Task The_hand_leaves_a_moving_thumb_and_comes_back_once_it_has_been_still_for_three_seconds() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        var pupil = new Pupil(game, touches: true);
+        var pointing = false;
+        game.Boot();
+        GlobalEvents.Sub<TutorialPointerData>(EventConstants.TutorialPointer.POINTER_ON, _ => pointing = true);
+        GlobalEvents.Sub(EventConstants.TutorialPointer.POINTER_OFF, () => pointing = false);
+        pupil.AcceptTermsAndWaitForLevel();
+        pupil.WaitForPrompt("stick");
+        Assert.True(pointing);
+
+        pupil.WalkTo(8, -23);
+        Assert.False(pointing);
+        game.Wait(2.5);
+        Assert.False(pointing);
+        game.WaitUntil(() => pointing, seconds: 1);
     });
 
     [Theory]
