@@ -56,6 +56,12 @@ public sealed class ServerSettings
     /// </summary>
     public int ConnectionsPerAddress { get; set; } = 64;
 
+    /// <summary>
+    /// How many bytes all lobby connections together may hold of requests that have not all arrived: each address has at most 2 MiB of
+    /// them, and a connection whose request would pass either loses it.
+    /// </summary>
+    public long UnfinishedRequestBytes { get; set; } = Lobby.ReceiveBudget.DefaultMaxBytes;
+
     /// <summary>How long the queue waits for other players before bots have filled the match.</summary>
     public double QueueSeconds { get; set; } = 2.2;
 

@@ -17,6 +17,7 @@ public sealed class LobbyServer : IAsyncDisposable
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly BackgroundWork work = new();
     private readonly SendBudget budget = new(SendBudget.DefaultMaxBytes);
+    private readonly ReceiveBudget received;
     private readonly TaskFactory onScheduler;
     private readonly Task running;
     private GameRules? rules;
@@ -26,6 +27,7 @@ public sealed class LobbyServer : IAsyncDisposable
     /// <param name="startMatch">Where matches run; by default each in a <see cref="MatchProcess"/>.</param>
     public LobbyServer(ServerSettings settings, MatchStarter? startMatch = null)
     {
+        received = new(settings.UnfinishedRequestBytes, Math.Min(settings.UnfinishedRequestBytes, ReceiveBudget.DefaultMaxBytesPerAddress));
         startMatch ??= async (request, cancellation) => await Task.Run(() => MatchProcess.StartAsync(request, cancellation), cancellation);
         listener = new TcpListener(IPAddress.Parse(settings.Bind), settings.LobbyPort);
         listener.Start();
@@ -38,6 +40,9 @@ public sealed class LobbyServer : IAsyncDisposable
 
     /// <summary>How many accounts the lobby has read whole, for a test of what a request costs.</summary>
     internal long AccountsRead => store?.StatesRead ?? 0;
+
+    /// <summary>What the connections hold now of requests that have not all arrived, for a test of what strangers cost.</summary>
+    internal long UnfinishedRequestBytes => onScheduler.StartNew(() => received.Held).Result;
 
     /// <summary>Completes once requests are served, or fails with the reason why they cannot be.</summary>
     public Task Ready => ready.Task;
@@ -151,7 +156,7 @@ public sealed class LobbyServer : IAsyncDisposable
             open[address] = held + 1;
             try
             {
-                using var peer = new Peer(socket, silenceLimit, budget, work.Stopping);
+                using var peer = new Peer(socket, silenceLimit, budget, received, work.Stopping);
                 await peer.Run(message => router.Dispatch(peer, message));
                 sessions.End(peer);
             }

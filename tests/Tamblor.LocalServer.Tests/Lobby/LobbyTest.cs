@@ -29,6 +29,9 @@ public abstract class LobbyTest : IAsyncLifetime
     /// <inheritdoc cref="LobbyServer.AccountsRead"/>
     private protected long AccountsRead => lobby?.AccountsRead ?? 0;
 
+    /// <inheritdoc cref="LobbyServer.UnfinishedRequestBytes"/>
+    private protected long UnfinishedRequestBytes => lobby?.UnfinishedRequestBytes ?? 0;
+
     public Task InitializeAsync()
     {
         DateTimeUtility.Provider = Calendar;

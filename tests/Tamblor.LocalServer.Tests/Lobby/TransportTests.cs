@@ -147,6 +147,61 @@ public sealed class TransportTests : LobbyTest
     }
 
     [Fact]
+    public async Task Unfinished_frames_of_many_signed_in_peers_take_the_lobbys_share_and_go_back_when_they_leave()
+    {
+        const long share = 8L * 1024 * 1024;
+        Settings.UnfinishedRequestBytes = share;
+        Settings.SilenceSeconds = 60;
+        var ann = Connect().Register();
+        WireClient[] peers = [.. Enumerable.Range(1, 120).Select(peer => Connect($"127.0.3.{1 + (peer % 12)}").Register($"P{peer}"))];
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        // Each sends all of a long frame but its last byte, as a signed-in player may.
+        byte[] frame = WireClient.Frame(LobbyProtocol.LocalizationRequest, new string('x', 250_000));
+        foreach (var peer in peers)
+        {
+            try
+            {
+                peer.SendBytes(frame.AsSpan(0, frame.Length - 1));
+            }
+            catch (SocketException)
+            {
+                // Closed while the rest was on its way.
+            }
+        }
+
+        long held = await Settled(() => UnfinishedRequestBytes);
+        Assert.InRange(held, share / 2, share);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, 0, 2 * share);
+        ann.ExpectSilence();
+        Connect("127.0.4.1").Register("Newcomer").ExpectSilence();
+
+        // The lobby has the memory given back by itself, a few seconds after they leave: nothing here collects.
+        long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Array.ForEach(peers, peer => peer.Dispose());
+        Assert.InRange(await Settled(() => UnfinishedRequestBytes), 0, 16 * 1024);
+        for (int wait = 0; GC.GetGCMemoryInfo().TotalCommittedBytes > committed - (share / 2); wait++)
+        {
+            Assert.True(wait < 150, $"{GC.GetGCMemoryInfo().TotalCommittedBytes} bytes are still committed, from {committed}.");
+            await Task.Delay(100);
+        }
+    }
+
+    /// <summary>The value once it has stayed the same for a while.</summary>
+    private static async Task<long> Settled(Func<long> read)
+    {
+        long last = read();
+        for (int still = 0; still < 5;)
+        {
+            await Task.Delay(100);
+            long now = read();
+            (still, last) = (now == last ? still + 1 : 0, now);
+        }
+
+        return last;
+    }
+
+    [Fact]
     public async Task One_address_holds_only_so_many_connections_and_has_them_back_as_they_close()
     {
         Settings.ConnectionsPerAddress = 8;

@@ -5,10 +5,11 @@ using System.Threading.Channels;
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
-/// One client's connection. Sending never waits: a client that stops reading or talking, or whose unread replies pass its share of
-/// memory or the lobby's, loses its connection instead.
+/// One client's connection. Sending never waits: a client that stops reading or talking, or whose unread replies or unfinished
+/// requests pass its share of memory or the lobby's, loses its connection instead.
 /// </summary>
-internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budget, CancellationToken stopping) : IDisposable
+internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budget, ReceiveBudget received, CancellationToken stopping)
+    : IDisposable
 {
     private const int MaxRequestLength = 256 * 1024;
 
@@ -16,7 +17,6 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
     private const int MaxAnonymousRequestLength = 4 * 1024;
 
     private const int MaxUnsentBytes = 2 * 1024 * 1024;
-    private const int ReadLength = 4096;
 
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource closed = CancellationTokenSource.CreateLinkedTokenSource(stopping);
@@ -107,24 +107,73 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
     private async Task ReceiveAll(NetworkStream stream, Action<byte[]> handle)
     {
         var splitter = new LobbyFrameSplitter(MaxRequestLength);
-        var buffer = new byte[ReadLength];
+        long held = 0;
         closed.CancelAfter(silenceLimit);
-        while (await stream.ReadAsync(buffer, closed.Token) is > 0 and int count)
+        try
         {
-            // A stranger's frame is measured against the stranger's limit as soon as its length arrives, so that none of a long one is
-            // ever kept.
-            splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
-            splitter.Append(buffer.AsSpan(0, count));
-            while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
+            while (await Read(stream) is { Length: > 0 } bytes)
             {
-                closed.CancelAfter(silenceLimit);
-                handle(message);
-
-                // Everyone else gets a turn, however fast this client talks.
-                await Task.Yield();
+                // A stranger's frame is measured against the stranger's limit as soon as its length arrives, so that none of a long one is
+                // ever kept.
                 splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
+                splitter.Append(bytes.Span);
+                if (!Hold(splitter, ref held))
+                {
+                    return;
+                }
+
+                while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
+                {
+                    closed.CancelAfter(silenceLimit);
+                    Hold(splitter, ref held);
+                    handle(message);
+
+                    // Everyone else gets a turn, however fast this client talks.
+                    await Task.Yield();
+                    splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
+                }
             }
         }
+        finally
+        {
+            received.TryHold(Address, held, 0);
+        }
+    }
+
+    /// <summary>
+    /// Waits for bytes without a buffer of its own, by a read of none, and then takes those that have come into the lobby's one
+    /// buffer at once; nothing is read where the connection has ended.
+    /// </summary>
+    private async Task<ReadOnlyMemory<byte>> Read(NetworkStream stream)
+    {
+        await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, closed.Token);
+        if (socket.Available is > 0 and int available)
+        {
+            int count = socket.Receive(received.ReadBuffer, 0, Math.Min(available, received.ReadBuffer.Length), SocketFlags.None);
+            return received.ReadBuffer.AsMemory(0, count);
+        }
+
+        // Nothing waiting is most likely the end; a byte of our own tells, without the lobby's buffer, which another may be using.
+        var one = new byte[1];
+        return one.AsMemory(0, await stream.ReadAsync(one, closed.Token));
+    }
+
+    /// <summary>Counts what the splitter holds now against the lobby's budget, or ends the connection where the budget refuses it.</summary>
+    private bool Hold(LobbyFrameSplitter splitter, ref long held)
+    {
+        if (!received.TryHold(Address, held, splitter.Capacity))
+        {
+            if (!closed.IsCancellationRequested)
+            {
+                Log.Warning($"Closed {RemoteAddress}: the lobby holds as much of unfinished requests as it may.");
+            }
+
+            closed.Cancel();
+            return false;
+        }
+
+        held = splitter.Capacity;
+        return true;
     }
 
     private async Task SendAll(NetworkStream stream)
