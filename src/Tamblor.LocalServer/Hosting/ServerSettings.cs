@@ -62,6 +62,15 @@ public sealed class ServerSettings
     /// </summary>
     public long UnfinishedRequestBytes { get; set; } = Lobby.ReceiveBudget.DefaultMaxBytes;
 
+    /// <summary>
+    /// How many accounts the lobby makes in an hour, all of them at once if they come together; past that, each new one takes the
+    /// place of the oldest that has never played.
+    /// </summary>
+    public int NewAccountsPerHour { get; set; } = 600;
+
+    /// <summary>How many accounts that have never played may exist; past that too, each new one takes the place of the oldest.</summary>
+    public int UnplayedAccounts { get; set; } = 10_000;
+
     /// <summary>How long the queue waits for other players before bots have filled the match.</summary>
     public double QueueSeconds { get; set; } = 2.2;
 

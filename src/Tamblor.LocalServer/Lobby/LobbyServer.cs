@@ -80,7 +80,7 @@ public sealed class LobbyServer : IAsyncDisposable
             IHandler[] handlers =
             [
                 new HandshakeHandler(),
-                new LoginHandler(accounts, sessions, rules, friendships),
+                new LoginHandler(accounts, sessions, rules, friendships, settings),
                 new EmailHandler(accounts, new SignInCodes(settings.Data), rules),
                 new ProfileHandler(accounts, rules, boards),
                 new CharacterHandler(accounts, rules, parties, looks),

@@ -78,6 +78,49 @@ public sealed class AccountTests : LobbyTest
         }
     }
 
+    [Theory]
+    [InlineData(20, 1000, 20)]
+    [InlineData(1000, 20, 1 + 20)]
+    public async Task A_flood_of_registrations_from_many_addresses_takes_the_place_of_accounts_that_never_played(
+        int perHour, int unplayed, int kept)
+    {
+        (Settings.NewAccountsPerHour, Settings.UnplayedAccounts) = (perHour, unplayed);
+        var ann = Connect().Register();
+        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.InitQYIdLinkRegistration, "ann@example.org"));
+        string code = File.ReadLines(Path.Combine(Settings.Data, "mailbox.txt")).Last().Split(' ')[^1];
+        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.CompleteQYIdLinkRegistration, "ann@example.org", code));
+        var bea = Connect().Register("Bea");
+
+        // The flood's accounts sign in nowhere, as a script's would not.
+        List<string> tokens = [];
+        for (int made = 0; made < 60; made++)
+        {
+            var script = Connect($"127.0.5.{1 + (made % 6)}");
+            script.Send(LobbyProtocol.Register, "Bot", "se", Platform.Android);
+            tokens.Add(script.Expect(LobbyProtocol.AuthToken).GetString());
+            Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)script.Expect(LobbyProtocol.Register).GetByte());
+        }
+
+        var newcomer = Connect("127.0.0.7").Register("Newcomer");
+        Assert.Equal("Newcomer", newcomer.Me.UserEntry.displayName);
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(tokens[0]));
+        Assert.Equal("Bot", Connect().LogIn(tokens[^1]).UserEntry.displayName);
+        await Stop();
+
+        // Ann linked an address and stays, and Bea, who is signed in, is passed over; the hour's twenty include Ann, while only
+        // those who have never played count against the twenty that may wait to play.
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={AccountsFile};Pooling=False"))
+        {
+            database.Open();
+            using var count = database.CreateCommand();
+            count.CommandText = "SELECT count(*) FROM accounts";
+            Assert.Equal(kept, Convert.ToInt32(count.ExecuteScalar(), null));
+        }
+
+        Assert.Equal("Ann", Connect().LogIn(ann.Token).UserEntry.displayName);
+        Assert.Equal("Bea", Connect().LogIn(bea.Token).UserEntry.displayName);
+    }
+
     [Fact]
     public async Task A_name_that_thousands_hold_is_answered_at_once_with_another()
     {

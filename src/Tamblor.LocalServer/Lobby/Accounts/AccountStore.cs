@@ -25,6 +25,7 @@ internal sealed class AccountStore : IDisposable
         PRAGMA synchronous = NORMAL;
         PRAGMA foreign_keys = ON;
         PRAGMA secure_delete = ON;
+        PRAGMA journal_size_limit = 8388608;
         BEGIN;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -60,6 +61,8 @@ internal sealed class AccountStore : IDisposable
             PRIMARY KEY (account, animal));
         CREATE INDEX IF NOT EXISTS animal_standings_by_trophies ON animal_standings (animal, trophies DESC, account);
         CREATE INDEX IF NOT EXISTS animal_standings_by_country ON animal_standings (animal, country, trophies DESC, account);
+        CREATE TABLE IF NOT EXISTS unplayed (
+            account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE);
         DELETE FROM accounts WHERE closed;
         COMMIT;
         """;
@@ -189,6 +192,7 @@ internal sealed class AccountStore : IDisposable
             account.Tag.ToLowerInvariant(),
             JsonConvert.SerializeObject(account));
         account.Id = (long)insert.ExecuteScalar()!;
+        Execute("INSERT INTO unplayed VALUES ($1)", account.Id);
         Stand(account);
         return IssueToken(account.Id, email: null, expires: null);
     });
@@ -200,8 +204,48 @@ internal sealed class AccountStore : IDisposable
             account.Id,
             account.Tag.ToLowerInvariant(),
             JsonConvert.SerializeObject(account));
+        if (HasPlayed(account))
+        {
+            Keep(account.Id);
+        }
+
         return Stand(account);
     });
+
+    /// <summary>How many accounts have never played, nor been given anything that would be lost with them.</summary>
+    public int UnplayedCount()
+    {
+        using var command = Command("SELECT count(*) FROM unplayed");
+        return Convert.ToInt32(command.ExecuteScalar(), null);
+    }
+
+    /// <summary>
+    /// Erases the oldest account that has never played, unless <paramref name="isInUse"/> says that someone uses it now: the room
+    /// that a newcomer takes once strangers have made as many accounts as the lobby lets them.
+    /// </summary>
+    /// <returns>False when there is no such account.</returns>
+    public bool EraseOldestUnplayed(Func<long, bool> isInUse)
+    {
+        const int Candidates = 64;
+        List<long> oldest = [];
+        using (var command = Command("SELECT account FROM unplayed ORDER BY account LIMIT $1", Candidates))
+        using (var row = command.ExecuteReader())
+        {
+            while (row.Read())
+            {
+                oldest.Add(row.GetInt64(0));
+            }
+        }
+
+        long erased = oldest.Find(id => !isInUse(id));
+        if (erased == 0)
+        {
+            return false;
+        }
+
+        Execute("DELETE FROM accounts WHERE id = $1", erased);
+        return true;
+    }
 
     /// <summary>Gives the address to this account, taking it from any other, and returns a token for signing in with it.</summary>
     public string Link(Account account, string email, DateTime expires) => Atomically(() =>
@@ -214,6 +258,7 @@ internal sealed class AccountStore : IDisposable
             """,
             account.Id,
             email);
+        Keep(account.Id);
         return IssueToken(account.Id, email, expires);
     });
 
@@ -236,6 +281,7 @@ internal sealed class AccountStore : IDisposable
         }
 
         Execute("INSERT INTO receipts VALUES ($1, $2)", transactionId, account.Id);
+        Keep(account.Id);
         Save(account);
         return ReceiptVerdict.Redeemed;
     });
@@ -270,6 +316,13 @@ internal sealed class AccountStore : IDisposable
     public void Dispose() => database.Dispose();
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    /// <summary>A match, a friend or a purchase is what a player would miss; an account with none of them may make room.</summary>
+    private static bool HasPlayed(Account account) =>
+        account.MatchesByMode.Count > 0 || account.Friends.Count > 0 || account.Bought.Count > 0 || account.Email is not null;
+
+    /// <summary>Takes the account off those that may make room for newcomers, for good.</summary>
+    private void Keep(long id) => Execute("DELETE FROM unplayed WHERE account = $1", id);
 
     /// <summary>
     /// Says that the accounts start anew. The database would delete a write-ahead log beside an empty file as left over from an earlier

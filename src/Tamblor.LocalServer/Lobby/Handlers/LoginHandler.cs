@@ -1,7 +1,10 @@
+using Tamblor.LocalServer.Hosting;
+
 namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>Making an account, logging in to it and deleting it.</summary>
-internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, GameRules rules, Friendships friends) : IHandler
+internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, GameRules rules, Friendships friends, ServerSettings settings)
+    : IHandler
 {
     private const string UnknownCountry = "ZZ";
 
@@ -10,10 +13,16 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
     private static readonly TimeSpan registrationInterval = TimeSpan.FromSeconds(2);
 
+    /// <summary>The one sender that the hourly count of new accounts knows.</summary>
+    private static readonly object everyone = new();
+
     private readonly SnapshotBuilder snapshots = new(rules);
 
     // Counted by address, since a new connection is free: a script that registers in a loop is refused, and a newcomer elsewhere is not.
     private readonly SenderLimit registrations = new(RegistrationBurst, registrationInterval);
+
+    // Counted for everyone together, so that the disk which strangers can fill in an hour is known however many addresses they have.
+    private readonly SenderLimit newAccounts = new(HourlyAccounts(settings), TimeSpan.FromHours(1) / HourlyAccounts(settings));
 
     public void Register(Router router)
     {
@@ -34,6 +43,13 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
             return;
         }
 
+        if (!MakeRoom())
+        {
+            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: every account that may make room is in use.");
+            request.Reply(LobbyResponseCode.NotAuthorized);
+            return;
+        }
+
         if ((PlayerNames.FreeTag(name, accounts) ?? PlayerNames.FreeTag(PlayerNames.Invent(), accounts)) is not { } tag)
         {
             request.Reply(LobbyResponseCode.Taken);
@@ -45,6 +61,22 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         request.Peer.Send(LobbyProtocol.AuthToken, writer => writer.Put(token));
         request.Reply(LobbyResponseCode.OK);
     }
+
+    /// <summary>
+    /// Past the accounts that the lobby makes in an hour, or the number that may wait to play, a newcomer takes the place of the oldest
+    /// account that has never played and is not in use, so that a flood takes no more disk and still shuts nobody out.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        if (accounts.UnplayedCount() < settings.UnplayedAccounts && newAccounts.TryTake(everyone))
+        {
+            return true;
+        }
+
+        return accounts.EraseOldestUnplayed(sessions.IsOnline);
+    }
+
+    private static int HourlyAccounts(ServerSettings settings) => Math.Max(1, settings.NewAccountsPerHour);
 
     private void LogIn(Request request)
     {
