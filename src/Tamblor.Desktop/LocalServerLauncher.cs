@@ -27,6 +27,7 @@ public sealed class LocalServerLauncher : IDisposable
     public LocalServerLauncher(string dataFolder, params IEnumerable<(string Name, string Value)> settings)
     {
         var logPath = Path.Combine(DataFolder.CreatePrivateDirectory(Path.Combine(dataFolder, "logs")).FullName, "server.log");
+        LogHistory.KeepPrevious(logPath);
         var logFile = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         log = TextWriter.Synchronized(new StreamWriter(logFile) { AutoFlush = true });
         command = Describe(Path.Combine(dataFolder, "server"));

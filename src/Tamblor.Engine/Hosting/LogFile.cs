@@ -12,11 +12,8 @@ internal sealed partial class LogFile : IDisposable
     public const string RelativePath = "logs/player.log";
     public const string PreviousName = "player-prev.log";
 
-    /// <summary>
-    /// The earlier runs kept, the last one in <see cref="PreviousName"/> and the older ones numbered from 2: a player who relaunched
-    /// more than once after something went wrong still has the log that shows it.
-    /// </summary>
-    public const int KeptRuns = 4;
+    /// <summary>The earlier runs kept, the last one in <see cref="PreviousName"/> and the older ones numbered from 2.</summary>
+    public const int KeptRuns = LogHistory.KeptRuns;
 
     /// <summary>
     /// The most that one run writes. An hour of play writes a small part of it; a fault that repeats itself every frame fills it in
@@ -32,14 +29,13 @@ internal sealed partial class LogFile : IDisposable
     {
         var folder = Path.GetDirectoryName(path)!;
         DataFolder.CreatePrivateDirectory(folder);
-        KeepPrevious(path, folder);
+        LogHistory.KeepPrevious(path);
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         GameLog.Written += Write;
     }
 
     /// <summary>The file that keeps the log of the run <paramref name="age"/> runs back: 1 is the last run's.</summary>
-    public static string PreviousPath(string folder, int age) =>
-        Path.Combine(folder, age == 1 ? PreviousName : $"{Path.GetFileNameWithoutExtension(PreviousName)}-{age}.log");
+    public static string PreviousPath(string folder, int age) => LogHistory.PreviousPath(Path.Combine(folder, Path.GetFileName(RelativePath)), age);
 
     public void Dispose()
     {
@@ -48,42 +44,6 @@ internal sealed partial class LogFile : IDisposable
         {
             writer?.Dispose();
             writer = null;
-        }
-    }
-
-    // A player who restarts after something went wrong would otherwise lose the very log that shows it. The older runs' files move
-    // up one and the oldest goes; the last run's is a copy, not a move, so that whoever already follows the file goes on reading the
-    // new run in it.
-    private static void KeepPrevious(string path, string folder)
-    {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        for (var age = KeptRuns; age > 1; age--)
-        {
-            Try(() =>
-            {
-                if (File.Exists(PreviousPath(folder, age - 1)))
-                {
-                    File.Move(PreviousPath(folder, age - 1), PreviousPath(folder, age), overwrite: true);
-                }
-            });
-        }
-
-        Try(() => File.Copy(path, PreviousPath(folder, 1), overwrite: true));
-
-        static void Try(Action change)
-        {
-            try
-            {
-                change();
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // Another run still writing it, or a folder we may not change: that run's log is simply not kept.
-            }
         }
     }
 
