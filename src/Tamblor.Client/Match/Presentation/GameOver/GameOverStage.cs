@@ -77,8 +77,11 @@ public sealed class GameOverStage : Behaviour
     {
         if (result == MatchResultCode.Draw)
         {
+            // A draw wins or loses trophies too, and a count left standing would show each player as they were before it.
             Light(allies);
             Light(enemies);
+            seated.ForEach(renderer => renderer.StartAnimate());
+            localRenderer.StartAnimate();
             return EvenSplit;
         }
 

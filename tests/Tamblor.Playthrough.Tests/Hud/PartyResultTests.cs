@@ -1,0 +1,127 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
+using Tamblor.Common.Data;
+using Tamblor.Desktop;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+/// <summary>
+/// Two games on one server play a team fight as a party. Each result screen shows every player at the trophies that they end the
+/// match with: each person as their account has them, and each bot alike on both screens.
+/// </summary>
+public sealed class PartyResultTests
+{
+    private const double Patience = 120;
+
+    [Fact]
+    public async Task A_party_s_team_fight_shows_every_player_at_the_trophies_that_they_end_with_on_both_screens()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new LocalServerLauncher(folder.Path,
+        [
+            .. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("Environment", "dev"), ("QueueSeconds", "1"), ("ShortMatches", "true"),
+            ("MatchSeed", "45"),
+        ]);
+        var address = (await server.Locate())!;
+        string signals = folder.Path;
+        await Task.WhenAll(
+            Scenario.Run(() => Play(address, signals, true), TimeSpan.FromMinutes(8)),
+            Scenario.Run(() => Play(address, signals, false), TimeSpan.FromMinutes(8)));
+
+        var leader = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "leader.json")))!;
+        var member = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "member.json")))!;
+
+        // Six players, the same six on both screens, and each person as their account ended.
+        Assert.Equal(6, leader.Shown.Count);
+        Assert.Equal(leader.Shown, member.Shown);
+        foreach (var seen in new[] { leader, member })
+        {
+            Assert.Equal(leader.Trophies.ToString(CultureInfo.InvariantCulture), seen.Shown[leader.Name]);
+            Assert.Equal(member.Trophies.ToString(CultureInfo.InvariantCulture), seen.Shown[member.Name]);
+            Assert.Equal(seen.Doublers.ToString(CultureInfo.InvariantCulture), seen.DoublersShown);
+            Assert.Equal(seen.Coins, seen.CoinsInLobby);
+        }
+    }
+
+    private static void Play(Uri server, string signals, bool leads)
+    {
+        using var game = leads ? GameDriver.InWindow(1280, 720) : GameDriver.InWindow(1920, 1080);
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(server);
+        game.WaitForLobby();
+        game.MaxSpeed = 1;
+
+        // Enough to lose some, and not the same for both.
+        var me = UserSession.GetCurrent();
+        var animal = me.Animal;
+        uint starting = leads ? 250u : 180u;
+        LobbyConnection.Send(PacketFactory.DebugPackets.SetTrophy(animal, (short)starting));
+        me.SetTrophies(animal, starting);
+
+        if (leads)
+        {
+            GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(Await(game, signals, "tag")));
+            game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 2, Patience, "the member");
+            game.PickEvent("team-fight");
+            Raise(signals, "picked");
+            Await(game, signals, "ready");
+        }
+        else
+        {
+            Raise(signals, "tag", me.UserEntry.userTag);
+            game.Click("party-invite-accept", Patience);
+            Await(game, signals, "picked");
+            game.WaitUntil(() => LobbyScene.Me.Domain<GameEventDomain>().SelectedEventId == "team-fight", Patience, "the leader's mode");
+            Raise(signals, "ready");
+        }
+
+        game.Click("play");
+        game.WaitUntil(() => LocalPlayer.ControlledEntity is CommonPlayerEntity { IsDestroyed: false }, Patience, "the match");
+
+        // Standing still in the open, both are soon out of every round, and their side loses or wins without them.
+        game.WaitFor("spectating-leave", 4 * Patience);
+        game.OpenResult();
+        game.WaitFor("game-over-continue", Patience);
+        game.Wait(1.5);
+        string role = leads ? "leader" : "member";
+        game.Screenshot($"result-party-team-fight-{role}");
+        var view = Scene.Find<VARNELGameOverView>()!;
+        var shown = new[] { view.stage.localRenderer }.Concat(view.stage.allies.renderers).Concat(view.stage.enemies.renderers)
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy)
+            .ToDictionary(renderer => renderer.nameplate.nameText.Text, renderer => renderer.nameplate.trophyText.PlainText);
+        string doublersShown = view.keyDoublerLeft.PlainText;
+        game.ReturnToLobby();
+        game.Wait(0.5);
+        int coinsInLobby = UserSession.GetCurrent().Coins;
+        game.Screenshot($"lobby-after-party-team-fight-{role}");
+
+        // What the lobby keeps, as the next login brings it.
+        ClientSession.TriggerReload();
+        game.WaitUntil(() => !GameDriver.IsInLobby);
+        game.WaitForLobby();
+        var kept = UserSession.GetCurrent();
+        var sighting = new Sighting(kept.UserEntry.displayName, kept.AnimalData[animal].trophies, kept.TokenDoublers, kept.Coins, shown,
+            doublersShown, coinsInLobby);
+        File.WriteAllText(Path.Combine(signals, role + ".json"), JsonConvert.SerializeObject(sighting));
+        Raise(signals, role + "-done");
+        Await(game, signals, (leads ? "member" : "leader") + "-done");
+    }
+
+    private static void Raise(string folder, string name, string text = "") => File.WriteAllText(Path.Combine(folder, name + ".signal"), text);
+
+    private static string Await(GameDriver game, string folder, string name)
+    {
+        string path = Path.Combine(folder, name + ".signal");
+        game.WaitUntil(() => File.Exists(path), 4 * Patience, $"the signal {name}");
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>What one game saw on its result screen and in the lobby after it, and what its account then held.</summary>
+    private sealed record Sighting(
+        string Name, uint Trophies, int Doublers, int Coins, Dictionary<string, string> Shown, string DoublersShown, int CoinsInLobby);
+}
