@@ -8,7 +8,7 @@ internal static class MapRules
     public const int MaxEdge = WorldPlane<Match.ArenaCell>.SIZE;
     public const int MaxNameLength = 32;
 
-    /// <summary>A battle royale needs someone to fight; the match's seats beyond these share the cells around them.</summary>
+    /// <summary>A battle royale needs someone to fight, and each player a place of their own to start on.</summary>
     public const int MinSpawns = 2;
 
     private const byte Layers = 2;
@@ -36,7 +36,11 @@ internal static class MapRules
         }
 
         // Only the battle royale is made in the editor; other modes keep the spawns they were drawn with.
-        int spawns = map.objs.Count(index => map.bp[index].id == (ushort)Kind.Varnel_SpawnPoint);
-        return map.gm != GameMode.VarnelBR || spawns >= MinSpawns ? LobbyResponseCode.OK : LobbyResponseCode.MapMissingSpawns;
+        return map.gm != GameMode.VarnelBR || SpawnsOf(map) >= MinSpawns ? LobbyResponseCode.OK : LobbyResponseCode.MapMissingSpawns;
     }
+
+    /// <summary>How many players the map has places for, or null for a mode that seats them by its own rules.</summary>
+    public static int? Places(CompressedMap map) => map.gm == GameMode.VarnelBR ? SpawnsOf(map) : null;
+
+    private static int SpawnsOf(CompressedMap map) => map.objs.Count(index => map.bp[index].id == (ushort)Kind.Varnel_SpawnPoint);
 }

@@ -147,7 +147,7 @@ public sealed class MatchSimulation
 
     private void SeatPlayers(List<MatchSeat> seats)
     {
-        Vector3[] starts = SpawnPlaces.Choose(Arena, seats.Count, cell => !IsPropOn(cell), Random);
+        Vector3[] starts = StartsFor(seats.Count);
         var danger = new DangerMap(this);
         foreach ((int index, MatchSeat seat) in seats.Index())
         {
@@ -157,6 +157,20 @@ public sealed class MatchSimulation
             player.Driver = seat.IsBot && !Request.IdleBots ? new Bot(player, BotTemper.Roll(seat.Trophies, Random), danger) : null;
             Players.Add(player);
         }
+    }
+
+    /// <summary>
+    /// Where each seat starts unless its mode says otherwise. A map that a player drew has the places that its maker marked, one for
+    /// each player; seats beyond them, which a lobby does not give, land apart on the open ground as on any other map.
+    /// </summary>
+    private Vector3[] StartsFor(int count)
+    {
+        ArenaCell[] marked = Request.CustomMap is null
+            ? []
+            : Array.FindAll(Arena.Cells, cell => cell.IsOpen && Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint);
+        Random.Shuffle(marked);
+        Vector3[] rest = SpawnPlaces.Choose(Arena, Math.Max(count - marked.Length, 0), cell => !IsPropOn(cell) && !marked.Contains(cell), Random);
+        return [.. marked.Take(count).Select(cell => cell.Center), .. rest];
     }
 
     private void PlaceProps()
