@@ -122,6 +122,7 @@ public sealed class CustomGameTests : LobbyTest
 
         var game = Entered(ann, LobbyProtocol.CustomGameCreate, mapId);
         Assert.Equal("Meadow", game.map.n);
+        Assert.Equal(2, game.teamSize * game.teamCount);
         var bob = Connect().Register("Bob");
         Assert.True(Refused(bob, LobbyProtocol.CustomGameCreate, mapId));
         Entered(bob, LobbyProtocol.CustomGameJoin, game.gameId);
@@ -248,6 +249,9 @@ public sealed class CustomGameTests : LobbyTest
         room.Members.RemoveAt(2);
         Assert.Equal(2, room.MoveTarget(room.Members[^1], 5));
         Assert.Null(room.MoveTarget(room.Members[0], 1));
+
+        // A player already has a seat like the free one.
+        Assert.Null(room.MoveTarget(room.Members[0], 2));
     }
 
     private sealed record Group(int Id) : ISerializableData

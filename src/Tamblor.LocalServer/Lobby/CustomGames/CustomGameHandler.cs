@@ -95,8 +95,7 @@ internal sealed class CustomGameHandler(
             return;
         }
 
-        byte teamCount = (byte)Math.Clamp(settings.MatchSeats, 2, (int)table.TeamCount);
-        var room = new CustomGameRoom(NewCode(), account.Id, mapId, map, table.TeamSize, teamCount, table.Spectators);
+        var room = new CustomGameRoom(NewCode(), account.Id, mapId, map, table.TeamSize, TeamsFor(map), table.Spectators);
         rooms[room.Code] = room;
         Seat(room, new CustomGameMember(request.Peer, account.Id, account.Tag, group: 0));
         request.Reply(writer =>
@@ -215,14 +214,15 @@ internal sealed class CustomGameHandler(
     private void ChangeMap(Request request, Account account)
     {
         string mapId = request.Body.GetStringOrEmpty();
-        if (HostedBy(account) is not { IsPlaying: false } room || maps.Playable(account, mapId) is not { } map)
+        if (HostedBy(account) is not { IsPlaying: false } room || maps.Playable(account, mapId) is not { } map
+            || !room.Seats(TeamsFor(map)))
         {
             Refuse(request);
             return;
         }
 
         // Those who were ready agreed to another map.
-        room.ChangeMap(mapId, map);
+        room.ChangeMap(mapId, map, TeamsFor(map));
         Tell(room, LobbyProtocol.CustomGameChangeMap, writer =>
         {
             writer.Put(Success);
@@ -296,6 +296,13 @@ internal sealed class CustomGameHandler(
                 TellReady(room, member);
             }
         }
+    }
+
+    /// <summary>The seats of a room on the map: what the server is set to, within what the map has places for.</summary>
+    private byte TeamsFor(CompressedMap map)
+    {
+        int seats = Math.Clamp(settings.MatchSeats, 2, (int)table.TeamCount);
+        return (byte)Math.Clamp(MapRules.Places(map) / table.TeamSize ?? seats, 2, seats);
     }
 
     private CustomGameRoom? HostedBy(Account account) => byMember.GetValueOrDefault(account.Id) is { } room && room.Host == account.Id ? room : null;

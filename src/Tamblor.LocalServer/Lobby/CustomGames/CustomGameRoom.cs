@@ -17,9 +17,9 @@ internal sealed class CustomGameRoom(string code, long host, string mapId, Compr
 
     public byte TeamSize => teamSize;
 
-    public byte TeamCount => teamCount;
+    public byte TeamCount { get; private set; } = teamCount;
 
-    public int PlayerSeats => teamSize * teamCount;
+    public int PlayerSeats => teamSize * TeamCount;
 
     /// <summary>In the order they came, which is the order every screen lists them in.</summary>
     public List<CustomGameMember> Members { get; } = [];
@@ -33,27 +33,32 @@ internal sealed class CustomGameRoom(string code, long host, string mapId, Compr
 
     public CustomGameMember? Find(string tag) => Members.Find(member => member.Tag == tag);
 
-    public void ChangeMap(string id, CompressedMap changed)
+    /// <summary>Whether the seats that a map has places for hold everyone who plays now.</summary>
+    public bool Seats(byte teams) => Players.All(member => member.Group < teams);
+
+    public void ChangeMap(string id, CompressedMap changed, byte teams)
     {
-        (MapId, Summary) = (id, SummaryOf(changed));
+        (MapId, Summary, TeamCount) = (id, SummaryOf(changed), teams);
         Members.ForEach(member => member.Ready = false);
     }
 
     /// <summary>Where a newcomer sits: the first team with room, else among the spectators, else nowhere.</summary>
-    public int? FreeGroup() => Enumerable.Range(0, teamCount).Cast<int?>().FirstOrDefault(group => HasRoom(group!.Value))
+    public int? FreeGroup() => Enumerable.Range(0, TeamCount).Cast<int?>().FirstOrDefault(group => HasRoom(group!.Value))
         ?? (HasRoom(SpectatorGroup) ? SpectatorGroup : null);
 
     public bool HasRoom(int group) => group == SpectatorGroup
         ? Members.Count(member => member.Group == SpectatorGroup) < spectators
-        : group >= 0 && group < teamCount && Members.Count(member => member.Group == group) < teamSize;
+        : group >= 0 && group < TeamCount && Members.Count(member => member.Group == group) < teamSize;
 
     /// <summary>
-    /// The group that a move to <paramref name="wish"/> ends in. When everyone plays alone the seats are all alike, so a taken one
-    /// gives way to the first free one; between teams the wish must be free.
+    /// The group that a move to <paramref name="wish"/> ends in, or null for a move that is refused. When everyone plays alone the
+    /// seats are all alike: a taken one gives way to the first free one, and one who plays already has nothing to move to, which is
+    /// refused so that they hear so rather than see nothing come of it. Between teams the wish must be free.
     /// </summary>
     public int? MoveTarget(CustomGameMember member, int wish)
     {
-        if (wish == member.Group)
+        bool solo = teamSize == 1 && wish >= 0 && wish < TeamCount;
+        if (wish == member.Group || (solo && member.Group != SpectatorGroup))
         {
             return null;
         }
@@ -63,8 +68,7 @@ internal sealed class CustomGameRoom(string code, long host, string mapId, Compr
             return wish;
         }
 
-        bool solo = teamSize == 1 && wish >= 0 && wish < teamCount;
-        return solo && member.Group == SpectatorGroup && FreeGroup() is { } free and not SpectatorGroup ? free : null;
+        return solo && FreeGroup() is { } free and not SpectatorGroup ? free : null;
     }
 
     private static CompressedMap SummaryOf(CompressedMap map) =>
