@@ -25,6 +25,51 @@ public sealed class CustomGameRoadTests
             Scenario.Run(() => Guest(address, signals), TimeSpan.FromMinutes(6)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task After_a_custom_game_the_lobby_says_how_to_play_again_and_the_player_plays_again(int width, int height) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(width, height);
+        game.BootToLobby(("MatchSeats", "2"), ("ShortMatches", "true"), ("QueueSeconds", "0"));
+        MapMakerRoadTests.SavePlayableMap(game, "Replay Yard");
+        game.MaxSpeed = 1;
+        CustomGameRoad.OpenChoice(game, "Create");
+        game.Click("Replay Yard", Patience);
+        game.Click("custom-game-create");
+        var domain = LobbyScene.Me.Domain<CustomGameDomain>();
+        game.WaitUntil(() => domain.IsInGame && Scene.Find<CustomGameView>() is { IsOpen: true }, Patience, "the custom game");
+        game.Wait(1);
+        game.Click("custom-game-start");
+        game.WaitForDive();
+        game.WaitForLanding();
+        game.SitOnOwnBombs();
+        game.OpenResult();
+        game.ReturnToLobby();
+
+        // The room outlives its match, and the locked play button says where it is and what to do.
+        Assert.True(domain.IsInGame);
+        game.Click("play");
+        game.WaitUntil(() => Widgets.ShowsText("You are still in your custom game."), 10, "the word on the locked play button");
+        game.Wait(0.5);
+        game.Screenshot($"lobby-locked-by-custom-game-{width}x{height}");
+
+        // In the room, a free seat like the one the player has is refused with a word, not passed over in silence.
+        game.Click("custom-game");
+        game.WaitUntil(() => Scene.Find<CustomGameView>() is { IsOpen: true });
+        game.Click(game.Named("custom-game-slot-plus"));
+        game.WaitUntil(() => Widgets.ShowsText("You can't take that seat"), 10, "the word on the refused seat");
+        game.Wait(0.5);
+        game.Screenshot($"custom-game-seat-refused-{width}x{height}");
+        Assert.Equal(0, domain.GetLocalState().groupId);
+
+        // Out of the room, the play button plays.
+        game.Click("custom-game-leave");
+        game.WaitUntil(() => !domain.IsInGame && Scene.Find<CustomGameView>(includeInactive: true) is { IsOpen: false }, Patience, "the lobby");
+        game.Click("play");
+        game.WaitForDive();
+    }, TimeSpan.FromMinutes(6));
+
     private static void Host(Uri server, Signals signals)
     {
         using var game = GameDriver.InWindow(1920, 1080);

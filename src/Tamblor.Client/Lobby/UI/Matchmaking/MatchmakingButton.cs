@@ -81,7 +81,15 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>For the moment between leaving the queue and the server's word on it.</summary>
     public void SetDisableState() => Show(StartCaption, GreySprite);
 
-    public void SetLockedState() => Show("locked", GreySprite);
+    /// <summary>
+    /// Locked by a custom game, the button still hears a press, without its press animation, so that the refusal says why and what
+    /// to do: a button that only reads "Locked" leaves the player to guess the way out of the room.
+    /// </summary>
+    public void SetLockedState()
+    {
+        Show("locked", GreySprite);
+        button.fire = userSession is not null && IsInCustomGame;
+    }
 
     protected override void WhenCreated()
     {
