@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
+using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
@@ -93,7 +94,7 @@ public sealed class MatchServerTests : IDisposable
         bob.Vanish();
         Until(() => ann.Has(GameProtocol.MATCH_RESULT));
 
-        Assert.Equal([("ann", 1, true, true), ("bob", 2, false, true)], standings.Select(s => (s.UserId, s.Placement, s.Won, s.Joined)));
+        Assert.Equal([("bob", 2, false, true), ("ann", 1, true, true)], standings.Select(s => (s.UserId, s.Placement, s.Won, s.Joined)));
         Assert.False(server.IsDone);
         ann.Dispose();
         Until(() => server.IsDone);
@@ -119,6 +120,24 @@ public sealed class MatchServerTests : IDisposable
         Assert.Equal([("ann", 1), ("bob", 3), ("cat", 3)], booked.Select(standing => (standing.UserId, standing.Placement)).Order());
     }
 
+    [Fact]
+    public void One_who_leaves_a_team_fight_is_booked_at_once_not_when_the_sides_are_done()
+    {
+        var fight = new MatchSimulation(Sandbox.Request("ann", "bob") with { Mode = GameMode.TeamDeathMatch, PlayerCount = 6 });
+        var booked = new List<MatchStanding>();
+        using var host = new MatchServer(fight, booked.Add, clock);
+        MatchClient[] people = [.. new[] { "ann", "bob" }.Select(name => new MatchClient(host.Port, name))];
+        clients.AddRange(people);
+        Until(host, () => people.All(person => person.Has(GameProtocol.COMMIT)));
+        Array.ForEach(people, person => person.Send(GameProtocol.COMMIT_ACK));
+        Until(host, () => fight.Stage != Stage.Waiting);
+
+        people[1].Vanish();
+        Until(host, () => booked.Count == 1);
+        Assert.True(fight.IsRunning);
+        Assert.Equal(("bob", 6, false), (booked[0].UserId, booked[0].Placement, booked[0].Won));
+    }
+
     [Theory]
     [InlineData(false, 31)]
     [InlineData(true, 61)]
@@ -131,7 +150,7 @@ public sealed class MatchServerTests : IDisposable
         clock.Advance(TimeSpan.FromSeconds(seconds));
         Until(() => standings.Count == 2);
 
-        Assert.Equal([("ann", true, true), ("bob", false, joins)], standings.Select(s => (s.UserId, s.Won, s.Joined)));
+        Assert.Equal([("ann", true, true), ("bob", false, joins)], standings.Select(s => (s.UserId, s.Won, s.Joined)).Order());
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class MatchServer : IDisposable
     private static readonly TimeSpan farewellPatience = TimeSpan.FromMinutes(5);
 
     private readonly MatchSimulation match;
+    private readonly Action<MatchStanding> report;
     private readonly TimeProvider clock;
     private readonly NetManager net;
     private readonly List<Guest> guests;
@@ -38,12 +39,14 @@ public sealed class MatchServer : IDisposable
         match.Outbox.Posted += Send;
         match.Concluded += (player, result) =>
         {
-            if (guests.Find(guest => guest.Player == player) is { } guest)
+            if (guests.Find(guest => guest.Player == player) is { IsReported: false } guest)
             {
+                guest.IsReported = true;
                 report(StandingOf(guest, result));
             }
         };
 
+        this.report = report;
         net = Listen();
     }
 
@@ -86,6 +89,7 @@ public sealed class MatchServer : IDisposable
         if (match.IsRunning)
         {
             guests.ForEach(static guest => guest.ForfeitIfGone());
+            ReportForfeits();
             match.Tick();
         }
 
@@ -203,6 +207,19 @@ public sealed class MatchServer : IDisposable
         ? guest is { Peer: not null, IsReady: false } && clock.GetElapsedTime(stageChangedAt) < loadingPatience
         : clock.GetElapsedTime(stageChangedAt) < joiningPatience;
 
+    /// <summary>
+    /// One who has left is booked last whatever the others go on to do, so their result is final at once: the lobby pays it out
+    /// before they are back in its screens, rather than when a team's match ends minutes later.
+    /// </summary>
+    private void ReportForfeits()
+    {
+        foreach (Guest guest in guests.Where(guest => guest is { Player.HasForfeited: true, IsReported: false }))
+        {
+            guest.IsReported = true;
+            report(StandingOf(guest, MatchResultCode.Lose));
+        }
+    }
+
     private void Open()
     {
         foreach (Guest late in guests.Where(guest => !guest.IsReady))
@@ -255,6 +272,9 @@ public sealed class MatchServer : IDisposable
         public bool HasJoined { get; set; }
 
         public bool IsReady { get; set; }
+
+        /// <summary>Whether the lobby has been told how they did.</summary>
+        public bool IsReported { get; set; }
 
         public bool Holds(string? secret) => secret is not null &&
             CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Player.Seat.Secret!));
