@@ -27,8 +27,8 @@ internal static class CustomGameScreens
     private const float StartHeight = 112;
     private const float SmallButton = 88;
 
-    private static readonly GameMode[] HiddenModes =
-        [GameMode.BattleRoyale, GameMode.Paint, GameMode.Crown, GameMode.Quillory, GameMode.CaptureTheFlag, GameMode.KingOfTheHill, GameMode.Varnel];
+    // Custom games are classic royales, whichever mode is picked, so the list offers that one alone.
+    private static readonly GameMode[] HiddenModes = [.. Enum.GetValues<GameMode>().Where(mode => mode != GameMode.VarnelBR)];
 
     public static SceneObject CreatePopup()
     {
