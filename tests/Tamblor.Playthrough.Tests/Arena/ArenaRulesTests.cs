@@ -147,9 +147,18 @@ public sealed class ArenaRulesTests
         Scene.FindAll<TextField>().Single(field => field.IsFocused).SelectAll();
         game.Type("0.5");
         game.Press(Key.Enter);
-        game.Click(Scene.Find<Slider>()!.SceneObject);
+        var slider = Scene.Find<Slider>()!;
+        game.Click(slider.SceneObject);
         game.Screenshot("arena-free-camera");
         Assert.Equal(5000, Settings.LoadInt("freecam-accelerationModifier", 0));
+
+        // A top speed typed past the slider's end moves the end there and puts the handle right at it.
+        game.Click("Top speed field");
+        Scene.FindAll<TextField>().Single(field => field.IsFocused).SelectAll();
+        game.Type("2.345");
+        Assert.Equal(1, slider.NormalizedValue);
+        Assert.Contains(Scene.FindAll<TextField>(), field => field.Text == "2.35");
+        Assert.InRange(Settings.LoadInt("freecam-maximumMovementSpeed", 0), 23449, 23450);
     });
 
     [Fact]

@@ -171,12 +171,9 @@ public sealed class FreeCamController : Behaviour
 
         moveSpeed = Maths.ClampLength(moveSpeed, maximumMovementSpeed.Value);
         Eye.Position += Eye.TransformDirection(moveSpeed * (isAlternateSpeed ? alternateSpeedModifier.Value : 1));
-        if (isNavigationMode)
-        {
-            infoText.Text = "<size=160%>Camera Info:</size>\n"
-                + $"Position: {Show(Eye.Position)}\nRotation: {Show(Eye.EulerAngles)}\n"
-                + $"Speed: {Show(moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
-        }
+        infoText.Text = "<size=160%>Camera Info:</size>\n"
+            + $"Position: {Show(Eye.Position)}\nRotation: {Show(Eye.EulerAngles)}\n"
+            + $"Speed: {Show(moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
 
         static string Show(Vector3 v) => FormattableString.Invariant($"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
     }

@@ -33,8 +33,19 @@ public sealed class FreeCamSlider : Behaviour
     {
         var number = FreeCamSetting.GetValue(text);
         onNewValue.Invoke(number);
-        var passedEnd = number > Max ? max : number < Min ? min : null;
-        passedEnd?.Text = number.ToString("F2", CultureInfo.InvariantCulture);
-        slider.SetValueWithoutNotify(Maths.InverseLerp(Min, Max, number));
+        var (low, high) = (Min, Max);
+        if (number > high)
+        {
+            max.Text = number.ToString("F2", CultureInfo.InvariantCulture);
+            high = number;
+        }
+        else if (number < low)
+        {
+            min.Text = number.ToString("F2", CultureInfo.InvariantCulture);
+            low = number;
+        }
+
+        // The moved end is the typed number itself, not its two-decimal text, so the handle sits right at that end.
+        slider.SetValueWithoutNotify(Maths.InverseLerp(low, high, number));
     }
 }
