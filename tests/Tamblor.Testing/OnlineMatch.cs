@@ -62,10 +62,21 @@ public static class OnlineMatch
     public static FinalizedMatchResult OpenResult(this GameDriver game)
     {
         FinalizedMatchResult? result = null;
-        GlobalEvents.Sub<FinalizedMatchResult>(EventConstants.Game.RESULT, given => result = given);
+        int killed = Killed(game);
+        bool killedFirst = false;
+        GlobalEvents.Sub<FinalizedMatchResult>(EventConstants.Game.RESULT, given => (result, killedFirst) = (given, Killed(game) > killed));
         game.Click("spectating-leave", Patience);
         game.WaitUntil(() => result is not null);
+
+        // The final result ends the match's logic there and then.
+        if (!killedFirst)
+        {
+            throw new PlaythroughException("The match's logic outlived its final result.");
+        }
+
         return result!;
+
+        static int Killed(GameDriver game) => game.Log.Entries.Count(entry => entry.Message == "LOGIC KILLED");
     }
 
     public static void ReturnToLobby(this GameDriver game)

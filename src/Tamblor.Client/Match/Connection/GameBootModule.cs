@@ -36,18 +36,7 @@ public abstract class GameBootModule : Module
     {
     }
 
-    private void OnFinalizedMatchResult(FinalizedMatchResult result) => CoroutineUtility.Start(KillBehindTheResult());
-
-    /// <remarks>
-    /// The result screen's first frame has a whole screen to lay out and paint, and the next writes the match down. The match behind
-    /// it is neither drawn nor heard any more, and its messages are no longer taken in, so its logic and its connection go after them.
-    /// </remarks>
-    private IEnumerator<Wait> KillBehindTheResult()
-    {
-        yield return Wait.Frame;
-        yield return Wait.Frame;
-        gameLogic?.Kill();
-    }
+    private void OnFinalizedMatchResult(FinalizedMatchResult result) => gameLogic?.Kill();
 
     private void OnGameExit(bool cleanly)
     {
