@@ -92,19 +92,18 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(height, step.outputPosition.Y);
     }
 
-    // Client and server fill their grids in different orders, and must still choose the same one of four equally near cells. The last
-    // step, on the ground, goes all the way.
+    // Nothing draws a diver off a block or water: the landing bounces off them, as it does anyone who walks there.
     [Theory]
-    [InlineData('#', 2f, false, 0.9f)]
-    [InlineData('#', 2f, true, 0.9f)]
-    [InlineData('~', 2f, true, 0.9f)]
-    [InlineData('#', 3f, true, 1f)]
-    [InlineData('~', 0f, false, 0f)]
-    public void A_low_dive_is_drawn_off_a_block_or_water_toward_open_ground(char middle, float height, bool byColumns, float z)
+    [InlineData('#', 2f)]
+    [InlineData('~', 2f)]
+    [InlineData('~', 0f)]
+    public void A_low_dive_over_a_block_or_water_moves_by_its_velocity_alone(char middle, float height)
     {
-        Load(byColumns, "...", $".{middle}.", "...");
-        EntityMovementStep step = Steps.Dive(PlayerState.None, Vector3.Zero, new Vector3(1f, height, 1f), default);
-        Assert.Equal(new Vector3(1f, height, z), step.outputPosition);
+        Load("...", $".{middle}.", "...");
+        var over = new Vector3(1f, height, 1f);
+        Assert.Equal(over, Steps.Dive(PlayerState.None, Vector3.Zero, over, default).outputPosition);
+        EntityMovementStep step = Steps.Dive(PlayerState.None, Vector3.UnitX, over, default);
+        Assert.Equal(over + (CommonMath.ClampY(step.outputVelocity) * GameTime.GameTick), step.outputPosition);
     }
 
     [Fact]
@@ -142,13 +141,11 @@ public sealed class MovementTests : SimulationTest
         return step;
     }
 
-    private static void Load(params string[] rows) => Load(false, rows);
-
-    private static void Load(bool byColumns, params string[] rows)
+    private static void Load(params string[] rows)
     {
         var plane = new WorldPlane<Cell>(64, (x, z) => new Cell(x, z, rows.ElementAtOrDefault(z)?.ElementAtOrDefault(x) ?? ' '));
         var cells = Enumerable.Range(0, rows.Length).SelectMany(z => Enumerable.Range(0, rows[z].Length).Select(x => (x, z)));
-        foreach ((int x, int z) in byColumns ? cells.OrderBy(cell => cell.x) : cells)
+        foreach ((int x, int z) in cells)
         {
             plane.AddCell(new Vector3(x, 0f, z), traversable: rows[z][x] != ' ')!.AddFlag(rows[z][x] switch
             {

@@ -119,18 +119,27 @@ public sealed class BotMatchTests
         Assert.True(new MatchSimulation(Request(seed: 3)).Mode.LongestSeconds > 120);
     }
 
+    // Nothing draws a diver off a wall or water: low over the wall it bounces off to the ground beside it, and in the water it splashes.
     [Fact]
-    public void A_diver_over_a_wall_or_water_comes_down_beside_it()
+    public void A_diver_over_a_wall_bounces_off_beside_it_and_one_over_water_splashes_in()
     {
         var match = new MatchSimulation(Sandbox.Request("ann", "bob"), new MapDrawing("Rocks", MapTheme.Default, ["S###.", ".#~#S"]));
         (match.Players[0].Position, match.Players[1].Position) = (Sandbox.At(0), Sandbox.At(0, -1));
+        var over = match.Players.ConvertAll(player => match.Arena.CellAt(player.Position)!);
         match.Mode.Open();
         while (match.Stage != Stage.Started)
         {
             match.Tick();
         }
 
-        Assert.All(match.Players, player => Assert.True(player is { Position.Y: 0, Cell.IsOpen: true }));
+        for (int tick = 0; tick < GameTime.TickRate; tick++)
+        {
+            match.Tick();
+        }
+
+        Assert.False(over[0].IsWater());
+        Assert.True(match.Players[0] is { Position.Y: 0, Cell.IsOpen: true });
+        Assert.True(over[1].IsWater() && match.Players[1].Health < match.Players[1].MaxHealth);
     }
 
     [Fact]

@@ -65,6 +65,7 @@ internal sealed class Onlooker
         (byte)PlayerNetEvent.Ability => reader.GetUShort() == (ushort)AbilityType.Bomb ? 16 : 23,
         (byte)PlayerNetEvent.UncontrolledVelocity => 24,
         (byte)PlayerNetEvent.AbilityDataEvent => 3,
+        (byte)PlayerNetEvent.BouncingOffSurfaceEvent => 2 * sizeof(float),
         (byte)BombNetEvent.Collision => 12,
         (byte)BombNetEvent.Pushed => 31,
         var other => throw new InvalidDataException($"Unexpected entity event {other}."),

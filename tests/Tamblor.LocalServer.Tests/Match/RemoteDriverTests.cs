@@ -36,11 +36,12 @@ public sealed class RemoteDriverTests
         Assert.InRange(processed, 585, 600);
     }
 
-    // The server's dive runs ahead of the client's, and lands before the client has sent the steps that draw the player out of the water.
+    // The server's dive runs ahead of the client's, and lands before the client has sent its last steps. Down in the water, the player
+    // bounces where it came down.
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(20, false)]
-    public void A_dive_steered_onto_water_is_predicted_however_late_its_steps_come(int delayTicks, bool clearAtLanding)
+    [InlineData(0)]
+    [InlineData(20)]
+    public void A_dive_steered_onto_water_is_predicted_however_late_its_steps_come(int delayTicks)
     {
         const float Seconds = 6f;
         const float Height = 42f;
@@ -51,7 +52,7 @@ public sealed class RemoteDriverTests
         Replay(diveTicks + 30, delayTicks, 0, (tick, from) =>
         {
             landedOn ??= box.Ann.Motion.IsDiving ? null : box.Ann.Cell;
-            Vector3 way = CommonMath.ClampY(At(-0.5f) - from);
+            Vector3 way = CommonMath.ClampY(At(0.2f) - from);
             Vector3 stick = tick <= diveTicks && VectorExt.Magnitude(way) > 0.05f ? VectorExt.Normalize(way) : Vector3.Zero;
             if (tick > diveTicks)
             {
@@ -64,8 +65,8 @@ public sealed class RemoteDriverTests
             return (stick, step.outputPosition);
         });
 
-        Assert.Equal(clearAtLanding, landedOn!.IsOpen);
-        Assert.True(box.Ann.Cell!.IsOpen);
+        Assert.True(landedOn!.IsWater());
+        Assert.True(box.Ann.Cell!.IsWater());
     }
 
     [Theory]

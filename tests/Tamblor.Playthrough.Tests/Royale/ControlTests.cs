@@ -39,11 +39,11 @@ public sealed class ControlTests
         Assert.True(walked > 15 && slid > 30, $"It walked {walked} cells, and slid for {slid} frames.");
     });
 
-    // Low in the dive the game draws a diver off blocks and water toward open ground, and the client has to make the same move.
+    // Nothing draws a diver off blocks and water: whoever comes down on one bounces off it, and the client has to make the same move.
     [Theory]
-    [InlineData("a block")]
+    [InlineData("a wall")]
     [InlineData("water")]
-    public Task A_dive_steered_onto_a_blocked_spot_lands_beside_it_without_a_correction(string onto) => Scenario.Run(() =>
+    public Task A_dive_steered_onto_a_blocked_spot_bounces_off_it_without_a_correction(string onto) => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby(Alone);
@@ -51,25 +51,26 @@ public sealed class ControlTests
         game.WaitForDive();
         game.WaitUntil(() => PlayerController.PredictionErrorRatio == 0);
 
-        Func<MapCell, bool> blocked = onto == "water" ? cell => cell.IsWater() : cell => cell.ContainsBlocker();
+        Func<MapCell, bool> blocked = onto == "water" ? cell => cell.IsWater() : cell => cell.ContainsIndestructibleBlocker();
         var start = Me.NextPosition;
         var target = MapUtility.GetPlane().allCells.Where(blocked).MinBy(cell => CommonMath.LinearDistance(cell.Center, start))!.Center;
-        var (corrections, lowOverBlocked, landedOn) = (0, 0, (MapCell?)null);
+        var (corrections, bounces, landedOn) = (0, 0, (MapCell?)null);
+        Me.onBlockBounce.AddListener(up => bounces += up ? 1 : 0);
         FrameLoop.Update += () =>
         {
             corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
-            lowOverBlocked += Me.diving && Me.NextPosition.Y < 2.5f && MapUtility.GetCell(Me.NextPosition) is not { IsOpen: true } ? 1 : 0;
             landedOn ??= Me.diving ? null : MapUtility.GetCell(Me.NextPosition);
 
-            // Full tilt all the way down, and on after the landing, so that the player keeps pressing toward the target.
+            // Full tilt all the way down, and hands off once down.
             var way = new Vector2(target.X - Me.NextPosition.X, target.Z - Me.NextPosition.Z);
-            RawInput.QueueGamepadStick(GamepadStick.Left, way.Length() > 0.05f ? Vector2.Normalize(way) : Vector2.Zero);
+            RawInput.QueueGamepadStick(GamepadStick.Left, Me.diving && way.Length() > 0.05f ? Vector2.Normalize(way) : Vector2.Zero);
         };
 
         game.WaitForLanding();
-        game.Wait(1);
-        Assert.True(lowOverBlocked > 0, $"It never came low over {onto} at {target}.");
-        Assert.True(landedOn is not null && landedOn.IsWalkableGround(), $"It landed on {landedOn?.Center}.");
+        game.Wait(1.5);
+        Assert.True(landedOn is not null && blocked(landedOn), $"It landed on {landedOn?.Center}, not on {onto} at {target}.");
+        Assert.True(bounces > 0, $"It never bounced off {onto}.");
+        Assert.True(onto == "water" || MapUtility.GetCell(Me.NextPosition)!.IsWalkableGround(), $"It stands at {Me.NextPosition}.");
         Assert.True(corrections == 0, $"Corrected in {corrections} frames.");
     });
 

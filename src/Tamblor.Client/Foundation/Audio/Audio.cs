@@ -34,6 +34,9 @@ public static partial class Audio
     public static ISoundEffect? Play3DFollow(string audioId, IAudioFollowable followable) =>
         Request(new(audioId, followable.NextPosition, followable, spatial: true));
 
+    /// <summary>Hands an unmanaged effect back: it plays to its end and is then released like any other.</summary>
+    public static void LetPlayOut(ISoundEffect effect) => GlobalEvents.Fire(EventConstants.Audio.RELEASE_SFX, effect);
+
     /// <summary>Stops every effect but the unmanaged ones.</summary>
     public static void Stop() => GlobalEvents.Fire(EventConstants.Audio.STOP_SFX);
 

@@ -47,6 +47,15 @@ public sealed class SoundEffectPlayer
         return effect;
     }
 
+    /// <summary>Takes an unmanaged effect under management, so that it is released once it has played out.</summary>
+    public void Release(ISoundEffect effect)
+    {
+        if (effect is SoundEffect { Disposed: false } owned && !activeSoundEffects.Contains(owned))
+        {
+            activeSoundEffects.Add(owned);
+        }
+    }
+
     /// <summary>Stops the managed effects; the next update releases them.</summary>
     public void StopAll() => activeSoundEffects.ForEach(effect => effect.Stop());
 

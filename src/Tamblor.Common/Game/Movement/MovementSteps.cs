@@ -20,12 +20,6 @@ public static class MovementSteps<TCell>
 
     private const float FreeDiveHeight = 10f;
     private const float SlowDiveHeight = 5f;
-    private const float LandingApproachHeight = 2.5f;
-    private const float LandingApproachSpeed = 5f;
-
-    // The last step of a dive starts within a rounding error of the ground.
-    private const float TouchdownHeight = 0.01f;
-
     public static EntityMovementStep Walk(in EntitySnapshot player, Vector3 input, Vector3 position) =>
         VectorExt.IsZero(input) || player.speed == 0f
             ? new EntityMovementStep(position, Vector3.Zero, input)
@@ -61,8 +55,8 @@ public static class MovementSteps<TCell>
     }
 
     /// <summary>
-    /// Steers a drop from the sky: with momentum high up, slower and more directly near the ground, and at the last drawn off blocks and
-    /// water toward open ground, onto which the step at the ground sets the player. The height is a trajectory's job.
+    /// Steers a drop from the sky: with momentum high up, slower and more directly near the ground. The height is a trajectory's job, and
+    /// whoever comes down on a block or in water bounces off it as anyone does who walks there.
     /// <paramref name="previousVelocity"/> is the last step's output velocity, or zero.
     /// </summary>
     public static EntityMovementStep Dive(PlayerState state, Vector3 input, Vector3 position, Vector3 previousVelocity)
@@ -79,22 +73,7 @@ public static class MovementSteps<TCell>
         };
 
         Vector3 velocity = PhysicsWorld<TCell>.Slide(dt, state, PlayerGrowth.BaseScale, wanted, position, wanted);
-        Vector3 next = position + velocity * dt;
-        float approach = height <= TouchdownHeight ? float.PositiveInfinity : LandingApproachSpeed * dt;
-        next = height < LandingApproachHeight ? SteerClear(next, approach) : next;
-        return new EntityMovementStep(next, CommonMath.ClampY(velocity, DIVE_GRAVITY), input);
-    }
-
-    /// <summary>
-    /// Moves a position that is not over open ground at most <paramref name="distance"/> toward the nearest open cell. Nobody may come
-    /// down inside a block or in water, where there would be no way out.
-    /// </summary>
-    public static Vector3 SteerClear(Vector3 position, float distance)
-    {
-        WorldPlane<TCell> plane = PhysicsWorld<TCell>.groundPlane;
-        return plane.GetCell(position) is not { IsOpen: true } && plane.Nearest(position, static cell => cell.IsOpen) is { } open
-            ? VectorExt.MoveTowards(position, CommonMath.ClampY(open.Center, position.Y), distance)
-            : position;
+        return new EntityMovementStep(position + velocity * dt, CommonMath.ClampY(velocity, DIVE_GRAVITY), input);
     }
 
     private static Vector3 InputOrForward(in EntitySnapshot player, Vector3 input) => VectorExt.IsZero(input) ? player.forward : input;

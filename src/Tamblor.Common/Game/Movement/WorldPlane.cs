@@ -40,31 +40,6 @@ public class WorldPlane<TCell>(ushort dimensions, Func<int, int, TCell> createCe
         return cells[slot] = cell;
     }
 
-    /// <summary>
-    /// The cell that passes the test and lies nearest on the ground plane. Of two as near, the one further south, then west, so that
-    /// grids filled in different orders give one answer.
-    /// </summary>
-    public TCell? Nearest(Vector3 position, Func<TCell, bool> test)
-    {
-        TCell? nearest = null;
-        float shortest = float.PositiveInfinity;
-        foreach (TCell cell in added)
-        {
-            if (!test(cell))
-            {
-                continue;
-            }
-
-            float distance = CommonMath.LinearDistance(cell.Center, position);
-            if (distance < shortest || (distance == shortest && (cell.Z, cell.X).CompareTo((nearest!.Z, nearest.X)) < 0))
-            {
-                (nearest, shortest) = (cell, distance);
-            }
-        }
-
-        return nearest;
-    }
-
     public void CacheNeighbors()
     {
         int count = 0;

@@ -88,9 +88,10 @@ public sealed class PlayerMotion(Player player)
             player.Forward = VectorExt.Normalize(facing);
         }
 
-        if (height is null)
+        // A client makes its landing test in the dive too, and bounces a diver low over a wall off it before the dive is down.
+        if (height is null || height > 0f)
         {
-            CheckLanding(tick, position.Y);
+            CheckLanding(tick, height ?? position.Y);
         }
 
         // What a client's delays do after its step, and so before its trajectories move it again.
@@ -202,7 +203,7 @@ public sealed class PlayerMotion(Player player)
         IsDiving = true;
         (diveHeight, diveTicks) = (height, (int)MathF.Round(seconds * GameTime.TickRate));
         player.Position = CommonMath.ClampY(player.Position, height);
-        Trajectory.SetTrajectory(player, new TrajectoryTowardsY(height, 0f), seconds, _ => Land());
+        Trajectory.SetTrajectory(player, new TrajectoryTowardsY(height, 0f), seconds, result => Land(result.success));
     }
 
     public void Update()
@@ -274,25 +275,30 @@ public sealed class PlayerMotion(Player player)
         }
     }
 
-    private void Land()
+    // A dive cut short, by a bounce off a wall, ends there: the steps after it are no longer the dive's, and nobody recovers from it.
+    private void Land(bool down)
     {
         IsDiving = false;
         landedAt = GameTime.time;
         walkVelocity = Vector3.Zero;
-        player.AddPlayerStateModifier(PlayerState.Immobilized, LandingRecoverySeconds, new SystemPlayerInterruptionSource());
+        if (down)
+        {
+            player.AddPlayerStateModifier(PlayerState.Immobilized, LandingRecoverySeconds, new SystemPlayerInterruptionSource());
+        }
 
-        // The last step of the dive sets the player down clear of blocks and water. A person's client takes it a few ticks from now.
-        landing = lastTick is > 0 && lastTick < diveTicks;
-        if (!landing)
+        // A person's client takes the last steps of its dive a few ticks from now.
+        landing = down && lastTick is > 0 && lastTick < diveTicks;
+        if (down && !landing)
         {
             SetDown();
         }
     }
 
+    // The landing test that the client would have made on its last step.
     private void SetDown()
     {
         landing = false;
-        player.Position = Steps.SteerClear(player.Position, float.PositiveInfinity);
+        CheckLanding(0, 0f);
     }
 
     // The same test that a client makes after each of its own steps, at the height that it had then: whoever comes down in water or

@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>Steers the drop from the sky, with the wind in the player's ears. Dispose it on landing, to stop the wind.</summary>
+/// <summary>Steers the drop from the sky, with the wind in the player's ears. Dispose it on landing: the last gust plays out.</summary>
 public sealed class DivingMovementController(PlayerEntity player) : IEntityMovementController, IDisposable
 {
     private const int WindSounds = 5;
@@ -25,10 +25,15 @@ public sealed class DivingMovementController(PlayerEntity player) : IEntityMovem
         return step;
     }
 
+    // A replay of a dive tick after the landing would blow the wind again over a player standing on the ground.
     public void Dispose()
     {
         landed = true;
-        StopWind();
+        if (fallAudio is not null)
+        {
+            Audio.LetPlayOut(fallAudio);
+            fallAudio = null;
+        }
     }
 
     private void ManageFallAudio(float speed)
