@@ -17,6 +17,7 @@ public sealed class ShopMenu : Menu
     private const float AnimationStagger = 5;
     private const float BubbleSeconds = 0.1f;
     private const float BubbleScale = 2;
+    private const float FitTolerance = 0.001f;
 
     /// <summary>The places along the row at which the closed shop is drawn unseen, its ends included.</summary>
     private const int PrewarmStops = 4;
@@ -271,6 +272,9 @@ public sealed class ShopMenu : Menu
     protected override void WhenCreated()
     {
         scrollNavigationGroup.SetScrollRect(scrollRect);
+
+        // The row shrinks to the window's height from its top, where its cards stand.
+        sectionHolder.Pivot = sectionHolder.Pivot with { Y = 1 };
         scrollNavigationGroup.onClosestElementChange += rect =>
         {
             if (navSectionUIs.TryGetValue(rect, out var entry))
@@ -317,6 +321,7 @@ public sealed class ShopMenu : Menu
 
     protected override void EachFrame()
     {
+        FitRowToHeight();
         if (descriptionElementGroup.ActiveSelf && descriptionElementTarget.IsAlive())
         {
             descriptionElementGroup.Transform.Position = descriptionElementTarget!.Position;
@@ -427,6 +432,19 @@ public sealed class ShopMenu : Menu
         isFirstTimeOpening = false;
     }
 
+    // The cards keep their catalogue size along the row, and the row as a whole is shown at the window's height: two rows of
+    // cards stand taller than the room under the header.
+    private void FitRowToHeight()
+    {
+        var height = sectionUIs.SelectMany(section => section.elements).Select(element => element.RectTransform.Size.Y).DefaultIfEmpty().Max();
+        var room = scrollRect.Viewport.Size.Y;
+        var fit = height > 0 && room > 0 ? MathF.Min(1, room / height) : 1;
+        if (MathF.Abs(sectionHolder.LocalScale.X - fit) > FitTolerance)
+        {
+            sectionHolder.LocalScale = new Vector3(fit, fit, 1);
+        }
+    }
+
     // The layout is built once, after everything of a rebuild is in place.
     private void ForceRedrawCanvas()
     {
@@ -442,6 +460,7 @@ public sealed class ShopMenu : Menu
             // The row's width must be known before the remembered position means the same place along it.
             sectionHolder.MarkLayoutDirty();
             Canvases.ForceUpdate();
+            FitRowToHeight();
             scrollRect.HorizontalNormalizedPosition = lastScroll;
         });
     }

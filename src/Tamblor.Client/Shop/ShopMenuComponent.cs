@@ -8,11 +8,8 @@ namespace Tamblor.Client.Shop;
 /// </summary>
 public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 {
-    /// <summary>What the shop's blocks publish to open the pass; the shop passes it on to the pass's own screen.</summary>
+    /// <summary>What the shop's blocks publish, with the pass's purchase, to open the pass.</summary>
     public const string OPEN_PASS = "zephorpassview-open";
-
-    // The season pass's screen answers under the edition's name.
-    private const string OpenPassView = "varnelzephorpassview-open";
 
     public const string SpinRewardsPool = "spin-rewards";
     private const string ShopOpenPlacement = "shopOpen";
@@ -60,7 +57,6 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         GlobalEvents.Sub(EventConstants.Lobby.BACK, view.SaveLastScroll);
         GlobalEvents.Sub<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, OnSpecialOfferProductElementClicked);
         GlobalEvents.Sub<ushort>(EventConstants.Shop.OPEN_BOX_POPUP, OnOpenBoxPopup);
-        GlobalEvents.Sub(OPEN_PASS, OnOpenPass);
 
         LobbyConnection.Sub<ShopDataDao>(LobbyProtocol.ShopCatalog, OnShopData);
         LobbyConnection.Sub<ShopPurchaseDao>(LobbyProtocol.ShopPurchase, OnPurchase);
@@ -243,27 +239,14 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
 
     private void OnOpenShop()
     {
-        // The offer that greets the shop comes after the shop's own first frame, which it would otherwise lengthen.
-        CoroutineUtility.Start(RequestOfferAfterFrame());
-
-        // Every catalogue and every change of the session is built as it comes, so the screen is rebuilt only when it showed
-        // the other catalogue: a rebuild here would throw away all that was laid out and painted, in the frame that opens it.
-        if (isViewingDadevOzoru)
-        {
-            isViewingDadevOzoru = false;
-            UpdateView();
-        }
-
-        OpenView();
-    }
-
-    // The shop's blocks and suggestions ask for the pass by the name the shop knows it by; its screen answers to its own.
-    private void OnOpenPass() => GlobalEvents.Fire(OpenPassView);
-
-    private static IEnumerator<Wait> RequestOfferAfterFrame()
-    {
-        yield return Wait.EndOfFrame;
         GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, ShopOpenPlacement);
+        isViewingDadevOzoru = false;
+
+        // The rebuild has every element report what it holds afresh, so the sum starts again rather than counting the shop
+        // twice for each opening.
+        lastStatus = default;
+        UpdateView();
+        OpenView();
     }
 
     private void OnOpenShopIfClosed()
@@ -323,7 +306,7 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
         {
             GlobalEvents.Fire(EventConstants.Shop.ZEPHOR_BOX_POPUP);
         }
-        else if (lastCatalog.TryGetBoxProduct(boxId, out var product) || lastBbCatalog?.TryGetBoxProduct(boxId, out product) == true)
+        else if (lastCatalog.TryGetBoxProduct(boxId, out var product))
         {
             GlobalEvents.Fire(EventConstants.Shop.POPUP, product);
         }

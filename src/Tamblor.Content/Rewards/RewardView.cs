@@ -138,14 +138,6 @@ public static class RewardView
     private static SceneObject Hint(out SmartText text, string key) =>
         Kit.Text(out text, TextLook.Title, key).Sized(1400, 80).Pin(Align.Bottom, 0, 14 * Kit.Unit);
 
-    /// <summary>
-    /// What a screen of one reward says while it waits, where the box and the wheel say their own: without it a player took the
-    /// screen for a picture. It sits at the foot, between the counter of what is left in the box and the skip.
-    /// </summary>
-    private static SceneObject TapToContinue(float y = 5 * Kit.Unit) =>
-        Kit.Text("reward-tap-anywhere", TextLook.Heading).Named("reward-tap-to-continue").Sized(900, 64).Pin(Align.Bottom, 0, y)
-            .Pulsing(1.04f, 0.8f);
-
     private static SceneObject Chest()
     {
         var chests = BoxModels.All(BoxSize, out var holder);
@@ -265,7 +257,6 @@ public static class RewardView
             .WithChildren(visibility, salvage, sparks);
 
         var namePanel = Kit.Panel(
-                Kit.Text(out var headline, TextLook.Heading, "reward-new-character").Tinted(Palette.Yellow),
                 Kit.Text(out var animalName, TextLook.Huge),
                 Kit.Row(Kit.Text(out var rarityText, TextLook.Title).With(Collection.CharacterScreens.Rainbow(), out var rainbow), Kit.Spacer(), Kit.Icon(out var archetypeImage,
                     "character-type-balanced", 64),
@@ -312,7 +303,7 @@ public static class RewardView
         };
         character.With(receive).With(new AnimalRewardOwnedElement { dadevOzoruFlyElement = starFly, burstParticle = burst });
         var root = Kit.Box().Named("reward-animal").Fill().WithChildren(hyper, rays, character, nameHolder, abilityHolder, summaryHolder,
-            starCounter, TapToContinue());
+            starCounter);
         return root.With(new AnimalRewardScreen
         {
             raritySprites = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -329,7 +320,6 @@ public static class RewardView
             dadevOzoruResourceHolder = starPoints,
             animalRewardPanel = namePanel.With(new AnimalRewardPanel
             {
-                headlineText = headline,
                 animalText = animalName,
                 rarityText = rarityText,
                 archetypeText = archetypeText,
@@ -386,7 +376,7 @@ public static class RewardView
             Kit.Text("", TextLook.Huge).Out(out SmartText amount).Tinted(Palette.Yellow),
             Kit.Pill(Kit.Icon(out var icon, "icon-coin", 64), Kit.Text(out var balance, TextLook.Title)).Named("reward-balance")
                 .As(out var balancePill));
-        var root = Kit.Box().Named("reward-resource").Fill().WithChildren(rays, body, TapToContinue());
+        var root = Kit.Box().Named("reward-resource").Fill().WithChildren(rays, body);
         return root.With(new ResourceRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -407,7 +397,7 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var body = RewardBody(out var parent, out var content, Kit.Icon(out var picture, "Empty", 400), Kit.Text(out var name,
             TextLook.Huge));
-        var root = Kit.Box().Named("reward-generic").Fill().WithChildren(rays, body, TapToContinue());
+        var root = Kit.Box().Named("reward-generic").Fill().WithChildren(rays, body);
         return root.With(new GenericRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -443,7 +433,7 @@ public static class RewardView
                 Kit.Text("", TextLook.Huge).Out(out SmartText added).Tinted(Palette.Yellow),
                 bar)
             .Named("reward-experience-body").Gap(2 * Kit.Unit).Sized(1100, 980).Pin(Align.Center, 0, 6 * Kit.Unit).AsRect(out var group);
-        var root = Kit.Box().Named("reward-experience").Fill().WithChildren(hyper, rays, body, TapToContinue());
+        var root = Kit.Box().Named("reward-experience").Fill().WithChildren(hyper, rays, body);
         return root.With(new ExperienceRewardScreen
         {
             animalPortrait = image,
@@ -467,7 +457,7 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var item = Kit.Column(Kit.Icon(out var emoji, "Empty", 420), Kit.Text(out var rarity, TextLook.Huge)).Gap(3 * Kit.Unit)
             .Named("reward-emoji-item").Pin(Align.Center, 0, 20).AsRect(out var group);
-        var root = Kit.Box().Named("reward-emoji").Fill().WithChildren(rays, item, TapToContinue());
+        var root = Kit.Box().Named("reward-emoji").Fill().WithChildren(rays, item);
         return root.With(new EmojiRewardScreen
         {
             rewardRayEffect = rayEffect,
@@ -483,9 +473,8 @@ public static class RewardView
         var rays = EffectWidgets.Rays(out var rayEffect, 1300).Pin(Align.Center, 0, 80);
         var item = Kit.Box().Named("reward-emoji-item").Fill().AsRect(out var group).WithChildren(
             Kit.Column(Kit.Icon(out var emoji, "Empty", 420), Kit.Text(out var rarity, TextLook.Huge)).Gap(3 * Kit.Unit)
-                .Pin(Align.Center, 0, 20),
-            TapToContinue());
-        var pack = Kit.Column(Kit.Icon("box-rare", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("reward-emoji-pack")
+                .Pin(Align.Center, 0, 20));
+        var pack = Kit.Column(Kit.Icon("box-rare", 460)).Named("reward-emoji-pack")
             .Pin(Align.Center, 0, 20).AsRect(out var packGroup);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
             out var flashImage);
@@ -518,7 +507,7 @@ public static class RewardView
                     Part(out var head, CosmeticType.Hat), Part(out var outfit, CosmeticType.Outfit), Part(out var weapon, CosmeticType.Weapon),
                     Part(out var bomb, CosmeticType.Bomb)).Gap(2 * Kit.Unit))
             .Named("reward-cosmetic-info").Sized(820, 0).Pin(Align.Right, 6 * Kit.Unit, 0);
-        var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info, TapToContinue());
+        var root = Kit.Box().Named("reward-cosmetic").Fill().WithChildren(rays, character, info);
         return root.With(new CosmeticScreen
         {
             raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -560,7 +549,7 @@ public static class RewardView
                 Kit.Text(out var got, TextLook.Title).Tinted(Palette.Yellow),
                 Part(out var element))
             .Named("reward-cosmetic-part-info").Sized(820, 0).Pin(Align.Right, 6 * Kit.Unit, 0);
-        var root = Kit.Box().Named("reward-cosmetic-part").Fill().WithChildren(rays, character, info, TapToContinue());
+        var root = Kit.Box().Named("reward-cosmetic-part").Fill().WithChildren(rays, character, info);
         return root.With(new CosmeticPartScreen
         {
             raritySpriteSwitchers = [rays.Require<RarityParticleMaterialSwitcher>()],
@@ -592,8 +581,8 @@ public static class RewardView
             RewardBody(out var parent, out var content, runeGroup, Kit.Text(out var name, TextLook.Huge), Kit.Text(out var subtitle,
                 TextLook.Title),
                 Kit.Text(out var description, TextLook.Body).Sized(900, 120)).Fill(),
-            salvage.Pin(Align.Center, 0, 120), sparks.Pin(Align.Center, 0, 120), TapToContinue(5 * Kit.Unit - 130));
-        var pack = Kit.Column(Kit.Icon("box-epic", 460), Kit.Text("tap-to-open", TextLook.Title)).Named("rune-pack").Pin(Align.Center, 0,
+            salvage.Pin(Align.Center, 0, 120), sparks.Pin(Align.Center, 0, 120));
+        var pack = Kit.Column(Kit.Icon("box-epic", 460)).Named("rune-pack").Pin(Align.Center, 0,
             20);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
             out var flashImage);

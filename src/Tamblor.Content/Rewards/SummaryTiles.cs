@@ -11,6 +11,7 @@ public static class SummaryTiles
     public const float Width = 260;
     public const float Height = 320;
 
+    // A half body is cut flat at the waist: it stands on the card's lower edge, so that the cut is the card's own.
     private const float Portrait = 220;
     private const float IconSize = 170;
     private const float TileRadius = 24;
@@ -75,7 +76,7 @@ public static class SummaryTiles
     private static SceneObject Character()
     {
         var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
-            Kit.Picture(out var character, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Top, 0, 8),
+            Kit.Picture(out var character, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Bottom),
             ProgressWidgets.Stars(out var bar, 30).Pin(Align.Bottom, 0, 70), Caption(out var name),
             Kit.Picture("shape-glow").Tinted(Palette.Purple.WithAlpha(0.6f)).Fill(-20).As(out var glow),
             Kit.Picture("shape-rays").Tinted(Color.White.WithAlpha(0.25f)).Fill(-10).As(out var rainbow),
@@ -96,7 +97,7 @@ public static class SummaryTiles
     private static SceneObject AnimalPack()
     {
         var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
-            Kit.Picture(out var portrait, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Top, 0, 8), Caption(out var name),
+            Kit.Picture(out var portrait, "Empty").Sized(Portrait + 30, Portrait + 30).Pin(Align.Bottom), Caption(out var name),
             Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
         return frame.With(parts.Dress(new VARNELAnimalPackSummaryElement
         {
@@ -110,7 +111,7 @@ public static class SummaryTiles
     private static SceneObject RandomAnimal()
     {
         var frame = Frame(out var parts, out var ground, RarityExtension.RarityType.Character,
-            EffectWidgets.Flipper(out var flipper, Portrait + 20).Pin(Align.Top, 0, 8), Caption(out var name),
+            EffectWidgets.Flipper(out var flipper, Portrait + 20).Pin(Align.Bottom), Caption(out var name),
             Kit.Picture("shape-sparkle").Sized(64, 64).Pin(Align.TopRight, 14, 14).As(out var glow));
         name.smartText = "random-animal".ToLsTag();
         ground.Set(Rarity.Epic);

@@ -421,8 +421,6 @@ internal static class ShopPopups
     private static SceneObject MegaOffer()
     {
         var window = SetWindow(out var parts, out var picture, "shop-mega-offer").Named("shop-popup-megaoffer");
-        var status = Kit.Text(out var statusText, TextLook.Heading).Tinted(Palette.Yellow).Inactive();
-        parts.Details.WithChildren(status);
         picture.WithChildren(
             Kit.IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow).Named("mega-previous").Pin(Align.Left, -Kit.Unit),
             Kit.IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow).Named("mega-next").Pin(Align.Right, -Kit.Unit));
@@ -443,7 +441,6 @@ internal static class ShopPopups
             glow = parts.Glow,
             leftButton = left,
             rightButton = right,
-            statusText = statusText,
         });
     }
 

@@ -7,18 +7,15 @@ namespace Tamblor.Content.Shop;
 /// <summary>The shop's screen: the bar of sections above a sideways row of them, and the blocks that sections are made of.</summary>
 internal static class ShopScreen
 {
-    /// <summary>The cards are drawn at this share of their catalogue size, so that two rows of them fit under the header.</summary>
-    public const float CardScale = 0.72f;
-
     private const float NavigationHeight = 11 * Kit.Unit;
     private const float ElementTitleHeight = 9 * Kit.Unit;
     private const float ElementPadding = 2 * Kit.Unit;
     private const float FrameRadius = 36;
     private const float FrameWidth = 6;
 
-    // The single-purpose blocks stand as tall as two rows of cards.
-    private const float BlockWidth = 420;
-    private const float BlockHeight = 560;
+    // The single-purpose blocks stand as tall as two rows of the plain cards.
+    private const float BlockWidth = 560;
+    private const float BlockHeight = 2 * 396 + 2 * Kit.Unit;
 
     // The spin's reel shows its cards at half their size, the height of one whole card.
     private const float ReelScale = 0.5f;
@@ -108,7 +105,6 @@ internal static class ShopScreen
             titleText = title,
             cornerIcon = corner,
             image = band,
-            cardScale = CardScale,
         });
     }
 
@@ -125,7 +121,7 @@ internal static class ShopScreen
             Kit.Row(
                 Kit.Button(out var change, "shop-creator-boost-change").Sized(200, 88),
                 Kit.Button(out var stop, "shop-creator-boost-stop", ButtonStyle.Red).Sized(200, 88)).Gap(Kit.Unit)).Gap(2 * Kit.Unit);
-        var body = Kit.Box(420, 560).WithChildren(front.Fill(), back.Fill().Inactive());
+        var body = Kit.Box(BlockWidth, BlockHeight).WithChildren(front.Fill(), back.Fill().Inactive());
         return Frame(out _, Heading("icon-heart", "shop-element-creatorboost"), body).Named("shop-element-creatorboost").Clickable(out var element).With(new CreatorBoostShopElement
         {
             front = front,
@@ -215,7 +211,7 @@ internal static class ShopScreen
         var footer = Kit.Row(
             Kit.Pill(Kit.Icon("icon-check", 40), Kit.Text(out var owned, TextLook.Heading).FontSize(34)).Named("mega-owned"),
             Kit.Spacer(),
-            Kit.Pill(Kit.Icon(out var currency, "icon-gem", 44), Kit.Text(out var price, TextLook.Heading).FontSize(34)).Named("mega-price"))
+            Kit.Pill(Kit.Text(out var price, TextLook.Heading).FontSize(34)).Named("mega-price"))
             .Wide();
         var body = Kit.Column(Kit.Row(tiles).Gap(2 * Kit.Unit), footer).Gap(2 * Kit.Unit).Sized(MegaWidth, BlockHeight);
         return Frame(out _, heading, body).Named("shop-element-megaoffer").With(new MegaOfferShopElement
@@ -225,7 +221,6 @@ internal static class ShopScreen
             ownedText = owned,
             eventName = name,
             priceText = price,
-            currencyImage = currency,
         });
     }
 
@@ -281,7 +276,7 @@ internal static class ShopScreen
             Kit.Well(reel).Sized(BlockWidth, ReelHeight + 4 * Kit.Unit),
             Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
             available,
-            unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(420, 560);
+            unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(BlockWidth, BlockHeight);
         return Frame(out _, Heading("icon-gift", "shop-element-rewardedads"), body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
         {
             elementButton = element,

@@ -35,10 +35,15 @@ internal static class ShopSheets
         ground.Set(Tamblor.Common.Data.Rarity.Rare);
         var flipper = new RandomSpriteFlipper { target = portrait, holder = portrait.RectTransform };
         best.With(flipper);
+
+        // The best that a spin can win on one side, how the spins come on the other.
+        var about = Kit.Text("spin-rewards-popup-about", TextLook.Body).Sized(640, 0).Inactive();
+        var flip = Kit.IconButton(out var flipButton, "icon-info", ButtonStyle.Yellow, 72).Named("spin-info").Pin(Align.TopRight);
+        var info = Kit.Box(800, 160).Named("spin-info-panel").WithChildren(best.Pin(Align.Center), about.Pin(Align.Center));
         return Kit.Popup(out var title, new PopupOptions(Width: 1000),
             Kit.Icon("icon-wheel", 160),
             Kit.Text(out var subtitle, TextLook.Heading),
-            best,
+            Kit.Box(860, 160).WithChildren(info.Pin(Align.Left), flip),
             Kit.Text(out var top, TextLook.Body).Sized(800, 0),
             claimable,
             waiting,
@@ -56,6 +61,10 @@ internal static class ShopSheets
                 buttonText = caption,
                 onlyText = only,
                 animalFlipper = flipper,
+                infoElementContainer = info,
+                primaryInfoElement = best,
+                secondaryInfoElement = about,
+                flipButton = flipButton,
             });
     }
 

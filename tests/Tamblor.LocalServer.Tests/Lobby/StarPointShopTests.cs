@@ -9,7 +9,7 @@ namespace Tamblor.LocalServer.Tests;
 /// <summary>The star-point shop, its plain boxes, and the pity that those boxes count toward a guaranteed character.</summary>
 public sealed class StarPointShopTests : ShopTest
 {
-    private const string MegaBox = "resources-mega-box";
+    private const string MegaBox = "star-mega-box";
 
     [Fact]
     public async Task The_star_point_shop_sells_boxes_and_resources_for_star_points_alone_and_tells_the_pity()

@@ -38,12 +38,9 @@ public sealed class LobbyLookTests
         Shoot("gains");
         game.Wait(2);
 
-        // Doublers take the energy's icon, and the line says what both are.
+        // Doublers take the energy's icon.
         LobbyScene.Me.AddItems([Item.TokenDoublers(50)]);
-        game.Click("play-energy");
-        game.WaitUntil(() => Widgets.ShowsText("50 token doublers"), 5, "what energy and doublers are");
         Shoot("energy");
-        game.Click("close");
 
         LobbyScene.Join(LobbyScene.Bramble);
         LobbyScene.Join(LobbyScene.Pip);

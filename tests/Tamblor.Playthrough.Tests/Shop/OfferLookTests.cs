@@ -38,9 +38,8 @@ public sealed class OfferLookTests
         game.Click("mega-next");
         Shoot("mega-offer-ember");
 
-        // A set not on sale says why in place of its price; the arrows go round the four sets, the pass's last.
+        // The arrows go round the four sets, the pass's last, which is not sold here.
         var popup = Find<MegaOfferCosmeticShopPopup>();
-        Assert.NotEqual(popup.priceButton.SceneObject.ActiveSelf, popup.statusText.SceneObject.ActiveSelf);
         game.Click("mega-next");
         Assert.Equal(3, popup.Current!.viewIndex);
         Assert.False(popup.priceButton.SceneObject.ActiveSelf, "the pass's set is sold for gems");

@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
@@ -84,4 +85,73 @@ public sealed class ShopControllerTests
         Assert.Equal(["pouchOffer"], offers);
         Assert.Equal((0, 1), (buys, seasonBoxes));
     });
+
+    [Fact]
+    public Task Opening_the_shop_asks_for_its_offer_first_and_counts_its_free_and_new_products_once() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var (offers, statuses) = (new List<string>(), new List<ShopStatus>());
+        GlobalEvents.Sub<string>(EventConstants.Ads.REQUEST_OFFER, offers.Add);
+        GlobalEvents.Sub<ShopStatus>(EventConstants.Shop.STATUS, statuses.Add);
+
+        // The offer is asked for before the shop is built and opened, in the same call.
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        Assert.Equal(["shopOpen"], offers);
+        var first = statuses[^1];
+        Assert.True(first.freeCount > 0, "the free daily deal is not counted");
+        View.Close<ShopMenu>();
+        game.Step(2);
+
+        // Seen once, nothing is new the second time, and what is free is counted once again rather than on top.
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        Assert.Equal(2, offers.Count);
+        Assert.Equal(new ShopStatus(first.freeCount, 0), statuses[^1]);
+    });
+
+    [Fact]
+    public Task A_box_popup_is_sold_from_the_regular_catalogue_alone() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var catalog = shop.Catalog!;
+        var popups = new List<string>();
+        GlobalEvents.Sub<ShopProduct>(EventConstants.Shop.POPUP, product => popups.Add(product.id));
+
+        // The lobby's buttons name the big and the mega box, which the regular catalogue sells.
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, ChestItem.BIG_CHEST);
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, ChestItem.MEGA_CHEST);
+        Assert.Equal(["resources-big-box", "resources-mega-box"], popups);
+
+        // A box that only the star-point catalogue sells opens nothing.
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(new ShopCatalog(), catalog, [], [], []));
+        game.Step(2);
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, ChestItem.EPIC_CHEST);
+        Assert.Equal(2, popups.Count);
+    });
+
+    [Fact]
+    public Task A_spin_answered_with_another_status_still_grants_and_shows_what_it_carries() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var (waits, spun) = (new List<bool>(), new List<SpinnerReward>());
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waits.Add);
+        GlobalEvents.Sub<SpinnerReward>(EventConstants.Reward.SHOW_SPINNER, spun.Add);
+        GlobalEvents.Fire(EventConstants.Ads.CLAIM_SPIN_REWARD);
+        game.WaitUntil(() => waits.Contains(true), 10, "the claim");
+
+        // The answer stands in for the lobby's own, which comes after it and is not waited for.
+        var coins = Me.Coins;
+        var data = GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA);
+        LobbyConnection.Mock(LobbyProtocol.ClaimSpinReward, new SpinRewardClaimDAO(SpinRewardClaimStatus.OnCooldown, data, [Item.Coins(25)]));
+        Assert.Equal(coins + 25, Me.Coins);
+        game.WaitUntil(() => spun.Count == 1, 30, "the spin's prize");
+        Assert.Equal(25, Assert.Single(spun[0].items).quantity);
+    });
 }
+

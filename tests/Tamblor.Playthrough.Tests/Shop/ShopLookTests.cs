@@ -38,6 +38,16 @@ public sealed class ShopLookTests
 
         game.Click("spin-watch");
         Shoot("spin");
+
+        // The explanation turns over to how the spins come, and back.
+        var spin = LobbyScene.Find<PreAdPopup>();
+        game.Click("spin-info");
+        game.Wait(0.4);
+        Assert.True(spin.secondaryInfoElement.ActiveSelf && !spin.primaryInfoElement.ActiveSelf, "the spin's explanation did not turn over");
+        Shoot("spin-back");
+        game.Click("spin-info");
+        game.Wait(0.4);
+        Assert.True(spin.primaryInfoElement.ActiveSelf, "the spin's explanation did not turn back");
         game.Click("close");
         game.Click("daily-spin");
         Assert.True(LobbyScene.Find<PreAdPopup>().IsOpen, "the spin's card opens no popup");
@@ -120,7 +130,7 @@ public sealed class ShopLookTests
         shop.scrollRect.HorizontalNormalizedPosition = 1;
         Shoot("offers-end");
         game.Click("shop-pass-open");
-        game.WaitUntil(() => LobbyScene.Find<VARNELZephorPassView>().IsOpen, 10, "the season pass");
+        game.WaitUntil(() => LobbyScene.Find<VARNELBuyZephorPassView>().IsOpen, 10, "the season pass's purchase");
         Shoot("pass");
         game.Click("close");
         game.Click("home");
@@ -189,7 +199,6 @@ public sealed class ShopLookTests
         game.WaitUntil(() => view.GetActive() is ChestRewardScreen, 10, "the spin's box");
         game.Wait(0.8);
         game.Screenshot($"shop-spin-box-{width}");
-        Assert.True(Widgets.ShowsText("Tap to open!"), "The spin's box does not say that a tap opens it");
         for (var taps = 0; view.GetActive() is not SpinRewardScreen; taps++)
         {
             Assert.True(taps < 20, "the spin's box never opened onto the wheel");

@@ -13,7 +13,7 @@ namespace Tamblor.Playthrough.Tests;
 /// <summary>The star-point shop reached from the mastery screen, its chests with their pity, and the plain boxes' popup.</summary>
 public sealed class StarPointShopTests
 {
-    private const string MegaBox = "resources-mega-box";
+    private const string MegaBox = "star-mega-box";
     private const int StarPoints = 600;
 
     private static IUserSessionData Me => UserSession.GetCurrent();

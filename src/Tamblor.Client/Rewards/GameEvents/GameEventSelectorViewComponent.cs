@@ -24,10 +24,7 @@ public sealed class GameEventSelectorViewComponent : ViewComponent<GameEventSele
     private void OnSelected(GameEventData selected)
     {
         view.SelectEvent(selected.eventId);
-        if (view.IsOpen)
-        {
-            CloseView();
-        }
+        CloseView();
     }
 
     private void OnUpdated() => view.Display(userSession);

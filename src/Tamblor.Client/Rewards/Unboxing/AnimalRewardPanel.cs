@@ -3,7 +3,6 @@ namespace Tamblor.Client.Rewards;
 /// <summary>The character screen's texts and its star bar, which fills star by star.</summary>
 public sealed class AnimalRewardPanel : Behaviour
 {
-    public required SmartText headlineText;
     public required SmartText animalText;
     public required SmartText rarityText;
     public required SmartText archetypeText;
@@ -30,7 +29,6 @@ public sealed class AnimalRewardPanel : Behaviour
     {
         var catalog = session.Domain<AnimalCatalogDomain>();
         var animal = item.Animal;
-        headlineText.LocalizedText = (item is SalvagedAnimalItem ? "reward-already-yours" : "reward-new-character").ToLsTag();
         animalText.LocalizedText = animal.LocalizedName();
         descriptionText.LocalizedText = animal.LocalizedDescription();
         abilityText.LocalizedText = animal.LocalizedAbilityName();

@@ -59,11 +59,6 @@ public sealed class ChestRewardScreen : RewardScreen
 
         spinRewardBox.Show(true);
         activeChest = spinRewardBox;
-
-        // It waits for a tap like any other box, and says so like any other: left as the last box left it, the hint came and went
-        // with what had been opened before.
-        tapToContinue.LocalizedText = "tap-to-open".ToLsTag();
-        tapToContinue.SceneObject.SetActive(true);
         activeChest.Animator.SetTrigger(IdleTrigger);
     }
 

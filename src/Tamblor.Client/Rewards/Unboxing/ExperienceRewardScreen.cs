@@ -3,7 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>Experience for a character: its portrait, and its bar filling up by the points gained.</summary>
 public sealed class ExperienceRewardScreen : RewardScreen
 {
-    public const string SpecialPortrait = "experience-reward-rarez";
+    public const string SpecialPortrait = "experience-reward-special-hoppy";
 
     private const float FillSeconds = 1;
 

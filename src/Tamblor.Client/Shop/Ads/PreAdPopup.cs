@@ -3,7 +3,6 @@ namespace Tamblor.Client.Shop;
 /// <summary>Explains the daily spin before its ad, and starts it.</summary>
 public sealed class PreAdPopup : Popup
 {
-
     public required SmartText titleText;
     public required SmartText infoTitleText;
     public required SmartText openSpinsText;
@@ -15,23 +14,32 @@ public sealed class PreAdPopup : Popup
     public required SmartText buttonText;
     public required SmartText onlyText;
     public required RandomSpriteFlipper animalFlipper;
+    public required SceneObject infoElementContainer;
+    public required SceneObject primaryInfoElement;
+    public required SceneObject secondaryInfoElement;
+    public required SmartButton flipButton;
 
     private const string SpinPool = "spin-rewards";
     private const string RarityUpTo = "rarity-up-to";
 
     private IUserSessionData? userSession;
+    private InfoFlip infoFlip = null!;
 
     public void Display(IUserSessionData session)
     {
         userSession = session;
         UpdateVisuals();
         ShowCharacters(session);
+        Canvases.ForceUpdate();
     }
+
+    /// <summary>Turns the explanation over to its other side.</summary>
+    public void FlipInfo() => infoFlip.Flip();
 
     public void UpdateVisuals()
     {
         var data = GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA);
-        var claimable = Ads.CanDisplayRewarded() && data.CanClaim() && data.remainingClaims > 0;
+        var claimable = Ads.CanDisplayRewarded() && data.CanClaim();
         titleText.LocalizedText = "spin-rewards-title".ToLsTag();
         infoTitleText.LocalizedText = "spin-rewards-subtitle".ToLsTag();
         openSpinsText.LocalizedText = (Config.UseSteam ? "spin-rewards-top-ads-pc" : "spin-rewards-top-ads").ToLsTag();
@@ -49,7 +57,12 @@ public sealed class PreAdPopup : Popup
         }
     }
 
-    protected override void WhenCreated() => watchAdButton.onClick += OnAdWatch;
+    protected override void WhenCreated()
+    {
+        watchAdButton.onClick += OnAdWatch;
+        flipButton.onClick += FlipInfo;
+        infoFlip = new InfoFlip(infoElementContainer, primaryInfoElement, secondaryInfoElement);
+    }
 
     protected override void WhenDestroyed()
     {
@@ -70,7 +83,6 @@ public sealed class PreAdPopup : Popup
 
         // The faces are those of the characters that the box pool can drop at that rarity.
         animalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(rarity));
-        Canvases.ForceUpdate();
     }
 
     private void OnAdWatch()

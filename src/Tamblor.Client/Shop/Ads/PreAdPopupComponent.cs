@@ -9,13 +9,6 @@ public sealed class PreAdPopupComponent : ViewComponent<PreAdPopup>
     {
         base.OnCreatedView(createdView);
         session = UserSession.GetCurrent();
-        GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, _ =>
-        {
-            if (view.IsOpen)
-            {
-                view.UpdateVisuals();
-            }
-        });
     }
 
     protected override void OpenView()

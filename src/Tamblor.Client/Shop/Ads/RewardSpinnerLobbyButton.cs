@@ -19,6 +19,7 @@ public sealed class RewardSpinnerLobbyButton : CanvasBehaviour
     public required SceneObject sparkles;
     public required SceneObject adsGroup;
     public required SceneObject rewardIconGroup;
+    public required LobbyCallToActionElement callToAction;
 
     private const float RefreshSeconds = 0.25f;
     private const string DailyDealsSection = "daily-deals-v2";
@@ -69,8 +70,7 @@ public sealed class RewardSpinnerLobbyButton : CanvasBehaviour
 
     private void SetFlags()
     {
-        // A spin is due only while some are left today and the cooldown of the last one has run out.
-        canClaim = data.remainingClaims > 0 && data.CanClaim();
+        canClaim = data.CanClaim();
         shouldWatchAds = true;
         isAvailable = Ads.CanDisplayRewarded();
     }
@@ -93,5 +93,6 @@ public sealed class RewardSpinnerLobbyButton : CanvasBehaviour
         var lit = isAvailable && canClaim;
         backgroundImage.Sprite = SpriteDatabase.GetSprite(lit ? ActiveSprite : InactiveSprite);
         glowingElement.SetGlow(lit);
+        callToAction.SetStatus(lit);
     }
 }

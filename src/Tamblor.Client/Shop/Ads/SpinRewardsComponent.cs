@@ -65,13 +65,7 @@ public sealed class SpinRewardsComponent : BaseComponent
         GameLog.Warning($"GOT CLAIM RESPONSE: {answer.Status}");
         GlobalEvents.Fire(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, latestData);
 
-        // A refused claim wins nothing: the spin is not the player's to watch for.
-        if (answer.Status != SpinRewardClaimStatus.Ok)
-        {
-            GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
-            return;
-        }
-
+        // The lobby's status is only told: whatever rewards its answer carries are the player's and are shown.
         userSession.AddItems(answer.Rewards);
         View.Close<ShopMenu>();
 
@@ -89,7 +83,6 @@ public sealed class SpinRewardsComponent : BaseComponent
 
         ShowSpinner(answer.Rewards);
         Preferences.DeleteKey(WatchRewardTokenKey);
-        Preferences.DeleteKey(AdRewardsKey);
         Preferences.Save();
     }
 

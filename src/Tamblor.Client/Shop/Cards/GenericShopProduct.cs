@@ -22,7 +22,7 @@ public sealed class GenericShopProduct : ShopProductUI
     public required Image runeIcon;
     public required Image animalRuneIcon;
 
-    public const string SpecialExperienceSprite = "shop-experience-rarez";
+    public const string SpecialExperienceSprite = "shop-special-hoppy";
 
     private const float ResourceTitleMin = 18;
     private const float ResourceTitleMax = 45;

@@ -41,7 +41,7 @@ public sealed class SpinRewardsShopProduct : CanvasBehaviour, IShopProductUI, IF
     {
     }
 
-    public bool IsClaimable() => Ads.CanDisplayRewarded() && CanSpin(GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA));
+    public bool IsClaimable() => Ads.CanDisplayRewarded() && GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA).CanClaim();
 
     protected override void WhenCreated()
     {
@@ -59,6 +59,7 @@ public sealed class SpinRewardsShopProduct : CanvasBehaviour, IShopProductUI, IF
 
     protected override void WhenDestroyed() => cooldownTimer.OnExpired = null;
 
+    // The lobby is asked again once the cooldown runs out, or at once when none are left.
     private static bool CanSpin(SpinRewardData spin) => spin.remainingClaims > 0 && spin.CanClaim();
 
     private void SetCooldown()
@@ -82,7 +83,7 @@ public sealed class SpinRewardsShopProduct : CanvasBehaviour, IShopProductUI, IF
             return;
         }
 
-        var canSpin = CanSpin(data);
+        var canSpin = data.CanClaim();
         var ads = Ads.CanDisplayRewarded();
         glow.SetActive(canSpin);
         buttonText.LocalizedText = "spin-rewards-claim-button".ToLsTag().LocalizeVariables(data.remainingClaims, data.maxClaims);

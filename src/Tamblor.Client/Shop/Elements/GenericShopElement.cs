@@ -19,9 +19,6 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
     public required Image cornerIcon;
     public required Graphic image;
 
-    /// <summary>The cards shrink together with the element, so that two rows fit under the shop's header.</summary>
-    public float cardScale = 1;
-
     private readonly List<IShopProductUI> productUIs = [];
 
     public IReadOnlyList<IShopProductUI> ProductUis => productUIs;
@@ -140,10 +137,10 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         titleText.LocalizedText = e.name.Length == 0 ? sprite.ToLsTag()
             : LocalizationUtility.TryGetTranslation(e.name, out var translation) ? translation
             : e.name;
-        cornerIcon.Sprite = SpriteDatabase.TryGetSprite(sprite, out var icon) ? icon : CornerFallback(e);
+        cornerIcon.Sprite = SpriteDatabase.GetSprite(sprite);
 
         var (cell, rows) = Grid(e, isDadevOzoru);
-        gridLayout.CellSize = cell * cardScale;
+        gridLayout.CellSize = cell;
         if (rows > 0)
         {
             gridLayout.Rows = rows;
@@ -169,18 +166,6 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
 
         GlobalEvents.Fire(EventConstants.Shop.REPORT_STATUS, new ShopStatus(freeCount, newCount));
     }
-
-    // Without a corner picture of its own, an element shows what it sells.
-    private static Sprite CornerFallback(ShopElement element) => element switch
-    {
-        { products: [{ contents: [BoxProductContents box, ..] }, ..] } => ResourceSpriteDatabase.Get(ItemType.Chest, box.id),
-        { type: ElementType.GemPacks } => ResourceSpriteDatabase.GetIcon(ItemType.Gems),
-        { type: ElementType.CoinPacks } => ResourceSpriteDatabase.GetIcon(ItemType.Coins),
-        { type: ElementType.Skins or ElementType.SkinParts or ElementType.RandomSkin or ElementType.RandomSkinParts } => SpriteDatabase.GetSprite("icon-brush"),
-        { type: ElementType.DailyDeals } => SpriteDatabase.GetSprite("icon-calendar"),
-        { type: ElementType.TokenDoublers } => SpriteDatabase.GetSprite("icon-doubler"),
-        _ => SpriteDatabase.GetSprite("icon-shop"),
-    };
 
     // The spin's card costs nothing but is there only while a spin is: its own card tells when it can be taken.
     private static bool IsFree(ShopProduct product) =>

@@ -11,7 +11,6 @@ public sealed class MegaOfferShopElement : ShopElementUI
     public required SmartText ownedText;
     public required SmartText eventName;
     public required SmartText priceText;
-    public required Image currencyImage;
 
     private MegaOfferElement? shown;
 
@@ -24,7 +23,6 @@ public sealed class MegaOfferShopElement : ShopElementUI
 
         shown = element;
         timer.SetTime(element.endTime.ToDateTime().ToUniversalTime(), "expired".ToLsTag(), preFix: "shop-offer-ends-in".ToLsTag() + " <color=#F8BB21>");
-        Array.ForEach(elements, tile => tile.SceneObject.SetActive(false));
         var owned = 0;
         for (var index = 0; index < element.products.Count; index++)
         {
@@ -47,19 +45,16 @@ public sealed class MegaOfferShopElement : ShopElementUI
                 break;
             }
 
-            elements[index].SceneObject.SetActive(true);
             elements[index].SceneObject.Name = product.id;
             elements[index].Display(skin.id, product.endTime, state);
             owned += state == MegaOfferElement.State.Owned ? 1 : 0;
         }
 
         ownedText.Text = $"{owned}/{element.products.Count}";
-        eventName.LocalizedText = LocalizationUtility.TryGetTranslation(element.eventName, out var name) ? name : element.eventName;
-        currencyImage.SceneObject.SetActive(element.price is VirtualPrice);
+        eventName.LocalizedText = element.eventName;
         if (element.price is VirtualPrice price)
         {
             priceText.Text = $"{price.amount} Each";
-            currencyImage.Sprite = ResourceSpriteDatabase.GetIcon(price.CurrencyType);
         }
     }
 

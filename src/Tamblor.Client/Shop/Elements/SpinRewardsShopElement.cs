@@ -154,7 +154,7 @@ public sealed class SpinRewardsShopElement : ShopElementUI
             return;
         }
 
-        var ok = data.CanClaim() && data.remainingClaims > 0;
+        var ok = data.CanClaim();
         var ads = Ads.CanDisplayRewarded();
         topText.LocalizedText = "spin-rewards-top-ads".ToLsTag();
         bottomText.LocalizedText = (ok && ads ? "spin-rewards-bottom-unclaimed" : ok ? "spin-rewards-ads-unavailable"

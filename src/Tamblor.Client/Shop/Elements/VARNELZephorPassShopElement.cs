@@ -8,8 +8,8 @@ public sealed class VARNELZephorPassShopElement : ZephorPassShopElement
     public required SmartText legendaryBoxCount;
     public required SmartText mythicBoxCount;
 
-    // The pass names its season by the number that the lobby gives it, as the pass's own screen does.
-    protected override void ShowSeason() => seasonText.LocalizedText = bpData.name;
+    // The edition counts its seasons from the pass before the first.
+    protected override void ShowSeason() => seasonText.LocalizedText = "season".ToLsTag() + " " + (bpData.id - 1);
 
     protected override void ShowStickerColour(SeasonalStickerData sticker)
     {

@@ -6,9 +6,6 @@ public sealed class MegaOfferCosmeticShopPopup : CosmeticSetShopPopup
     public required SmartButton leftButton;
     public required SmartButton rightButton;
 
-    /// <summary>Says, in place of the price, why a set is not sold now.</summary>
-    public required SmartText statusText;
-
     private MegaOfferPopupData? currentData;
 
     public MegaOfferPopupData? Current => currentData;
@@ -23,8 +20,6 @@ public sealed class MegaOfferCosmeticShopPopup : CosmeticSetShopPopup
         // A set that the offer gives no state is shown, but not sold.
         var onSale = element.sets.TryGetValue(set, out var state) && state == MegaOfferElement.State.Available;
         priceButton.SceneObject.SetActive(onSale);
-        statusText.SceneObject.SetActive(!onSale);
-        statusText.LocalizedText = onSale ? "" : MegaOfferProductElement.StatusKey(state).ToLsTag();
     }
 
     /// <summary>Shows the set <paramref name="offset"/> places on, going round at either end.</summary>

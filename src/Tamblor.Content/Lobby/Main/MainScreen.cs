@@ -60,7 +60,7 @@ internal static class MainScreen
             lobbyTeamNotification = toast,
             matchmakingButton = play,
             gameEventButton = mode,
-            lobbyCallToActionElements = [play.callToActionElement, road.callToAction, mode.callToAction, runeHint],
+            lobbyCallToActionElements = [play.callToActionElement, road.callToAction, mode.callToAction, runeHint, spinner.callToAction],
             customGameButton = custom,
             profileButton = profile,
             username = name,
@@ -98,6 +98,7 @@ internal static class MainScreen
             .Inactive();
         return Kit.Picture(RewardSpinnerLobbyButton.InactiveSprite).Out(out Image plate).Named("lobby-spin")
             .Sized(SideButtonSize + 2 * Kit.Unit, SideButtonSize).Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button)
+            .Pointable("spin-rewards", Direction.Top, out var hint)
             .WithChildren(
                 EffectWidgets.Glow(out var glow),
                 wheel,
@@ -119,6 +120,7 @@ internal static class MainScreen
                 sparkles = sparkles,
                 adsGroup = ads,
                 rewardIconGroup = reward,
+                callToAction = hint,
             });
     }
 
@@ -176,12 +178,11 @@ internal static class MainScreen
             .Named("play").Out(out Image face).Sized(PlayWidth, PlayHeight).Pin(Align.Center).Clickable(out var button)
             .Pointable("play", Direction.TopLeft, out var pointer);
         (button.sound, face.SpriteScale) = (false, 1.4f);
-        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys), Kit.Icon("icon-info", 44))
+        var energy = Kit.Pill(Kit.Icon(out var icon, "icon-energy", 56), Kit.Text(out var keys))
             .Named("play-energy").Pad(new Insets(2 * Kit.Unit, 0, 2 * Kit.Unit, 0))
             .Sized(0, 8 * Kit.Unit).Pin(Align.TopRight, 0, -9 * Kit.Unit)
             .With(new BoolSpriteSwitcher { image = icon, onTrue = SpriteLibrary.Get("icon-doubler"), onFalse = icon.Sprite! },
-                out var doubler)
-            .Clickable(out var explain);
+                out var doubler);
 
         return Kit.Box(PlayWidth, PlayHeight).AsRect(out var origin).WithChildren(energy, plate).With(widget = new MatchmakingButton
         {
@@ -193,7 +194,6 @@ internal static class MainScreen
             buttonText = caption,
             button = button,
             callToActionElement = pointer,
-            keysButton = explain,
         });
     }
 

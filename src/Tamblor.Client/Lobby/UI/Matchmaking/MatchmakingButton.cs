@@ -20,11 +20,6 @@ public sealed class MatchmakingButton : Behaviour
     public required AnimatedSmartButton button;
     public required LobbyCallToActionElement callToActionElement;
 
-    /// <summary>
-    /// The keys line as a button that says what energy is and why its icon turned into a doubler's: the line alone never told.
-    /// </summary>
-    public SmartButton? keysButton;
-
     private IUserSessionData userSession = null!;
     private float updateTime;
 
@@ -91,22 +86,7 @@ public sealed class MatchmakingButton : Behaviour
         button.fire = userSession is not null && IsInCustomGame;
     }
 
-    protected override void WhenCreated()
-    {
-        button.onClick += OnButtonClick;
-        keysButton?.onClick += ExplainKeys;
-    }
-
-    private void ExplainKeys()
-    {
-        var about = Localization.Localize("energy-about".ToLsTag());
-        if (userSession.TokenDoublers > 0)
-        {
-            about += "\n" + Localization.Localize("energy-doublers".ToLsTag().LocalizeVariable(userSession.TokenDoublers));
-        }
-
-        DescriptionPopup.Show(Localization.Localize("energy-title".ToLsTag()), about, tokenSpriteSwitcher.image.Sprite);
-    }
+    protected override void WhenCreated() => button.onClick += OnButtonClick;
 
     protected override void EachFrame()
     {
