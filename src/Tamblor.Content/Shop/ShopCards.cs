@@ -8,6 +8,9 @@ internal static class ShopCards
 {
     private const float Rim = 6;
     private const float FooterHeight = 76;
+
+    // The offers' cards stand as tall as two rows of the plain cards beside them.
+    private const float BlockHeight = 2 * 396 + 2 * Kit.Unit;
     private const float Radius = 24;
 
     public static SceneObject Generic()
@@ -219,7 +222,7 @@ internal static class ShopCards
     public static SceneObject SpecialOffer()
     {
         const float Width = 620;
-        const float Height = 560;
+        const float Height = BlockHeight;
         var value = EffectWidgets.RarityGround(out var valueGround, RarityExtension.RarityType.Item).Sized(120, 96)
             .WithChildren(
                 Kit.Text(out var valueText, TextLook.Heading).FontSize(40).Pin(Align.Center, y: -10),
@@ -244,7 +247,7 @@ internal static class ShopCards
     public static SceneObject WelcomePack()
     {
         const float Width = 720;
-        const float Height = 560;
+        const float Height = BlockHeight;
         var ground = EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill(Rim);
         var value = Kit.Pill(Kit.Text(out var valueText, TextLook.Heading).FontSize(40)).Tinted(Palette.Red).Rotated(0, 0, -10)
             .Pin(Align.TopRight, 24, 24);
