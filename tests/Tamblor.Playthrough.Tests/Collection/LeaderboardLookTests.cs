@@ -1,6 +1,7 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
@@ -66,8 +67,22 @@ public sealed class LeaderboardLookTests
         game.BootToLobby();
         game.Click("icon-menu");
         game.Wait(0.3);
+        List<MannequinRenderData> stills = [];
+        GlobalEvents.Sub<MannequinRenderData>(EventConstants.MannequinRenderer.REQUEST_STILL, still =>
+        {
+            if (still.positionOffset == RenderConstants.Leaderboards.Position)
+            {
+                stills.Add(still);
+            }
+        });
         game.Click("sidebar-leaderboards");
+
+        // The first board is simply asked for: the spinner belongs to a change of board.
+        Assert.False(Scene.Find<VARNELLeaderboardsView>()!.loadingIndicator.ActiveSelf);
         game.WaitFor("leaderboard-row");
+        game.Wait(0.5);
+        Assert.NotEmpty(stills);
+        Assert.All(stills, still => Assert.Equal((192, 192), (still.width, still.height)));
         List<LeaderboardsRequest> asked = [];
         GlobalEvents.Sub<LeaderboardsRequest>(EventConstants.Leaderboard.REQUEST_LEADERBOARD, asked.Add);
         var view = Scene.Find<VARNELLeaderboardsView>()!;

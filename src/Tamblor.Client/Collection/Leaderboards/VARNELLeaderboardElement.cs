@@ -38,8 +38,7 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
         GameLog.Info($"TOTALTROPGHIES IS {item.totalTrophies} league is {item.leagueProgress} and {item.value} = value");
         imgRank.Sprite = item.rank < 1 || badges.Length < item.rank ? defaultBadge : badges[item.rank - 1];
         leagueTierElement.Display(session.Domain<LeagueProgressDomain>().Data.GetLeague(item.leagueProgress));
-        var catalog = session.Domain<AnimalCatalogDomain>();
-        animalBgSwitcher.Set(catalog.GetStatus(PicturedAnimal) == AnimalStatus.Hidden ? 0 : catalog.GetRarity(PicturedAnimal));
+        animalBgSwitcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(PicturedAnimal));
         if (SceneObject.ActiveInHierarchy)
         {
             RequestPicture();

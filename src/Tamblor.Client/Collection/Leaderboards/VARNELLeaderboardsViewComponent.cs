@@ -6,14 +6,7 @@ namespace Tamblor.Client.Collection;
 /// </summary>
 public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeaderboardsView>
 {
-    /// <summary>
-    /// The still is at most twice this across, and its row shows it in a tile of about a hundred: more would only weigh on a board of
-    /// a hundred pictures, each kept for the visit.
-    /// </summary>
-    private const int PictureSize = 128;
-
-    /// <summary>The pixels that a still's side is rounded up to, so that a window a few pixels larger takes no new ones.</summary>
-    private const int ShownStep = 16;
+    private const int PictureSize = 192;
 
     /// <summary>How long a board that came already stale waits before it is asked for again, so that a clock ahead cannot spin.</summary>
     private const float StaleRetrySeconds = 5;
@@ -47,7 +40,6 @@ public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeader
         if (firstTimeOpening)
         {
             firstTimeOpening = false;
-            view.SetLoading(true);
             Send(LeaderboardsRequest.Default);
         }
     }
@@ -127,8 +119,7 @@ public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeader
                 return;
             }
 
-            if (cached.animal == request.animal && cached.loadout == request.loadout && cached.shownPixels >= ShownPixels
-                && cached.Texture is { } texture)
+            if (cached.animal == request.animal && cached.loadout == request.loadout && cached.Texture is { } texture)
             {
                 request.callback?.Invoke(texture);
                 return;
@@ -141,18 +132,10 @@ public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeader
             RenderConstants.Leaderboards.Rotation)
         {
             onDoneRenderingStill = request.callback,
-            shownPixels = ShownPixels,
         };
         cachedRender[request.tag] = render;
         MannequinRenderer.RequestStill(render);
     }
-
-    /// <summary>
-    /// A row's tile is a little smaller than the picture's size on the screen's canvas, so the still is taken at that size in the
-    /// window's pixels: at the highest quality it was twice as large as at a 1920 x 1080 window, and a 1280 x 720 one shows each in
-    /// 75 pixels; a hundred of them were 25 MB.
-    /// </summary>
-    private static int ShownPixels => (int)MathF.Ceiling(PictureSize * Canvas.ScaleFactor / ShownStep) * ShownStep;
 
     /// <summary>A board shown anew drops the stills still queued, and with them their entries, which would otherwise wait for ever.</summary>
     private void DropUnfinishedRenders()
