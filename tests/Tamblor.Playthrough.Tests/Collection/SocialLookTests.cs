@@ -93,6 +93,19 @@ public sealed class SocialLookTests
         Assert.EndsWith($"/{collectable})", view.animalsTabButtonText.PlainText, StringComparison.Ordinal);
         Assert.False(Widgets.IsShown("profile-tabs") || view.animalsPage.SceneObject.ActiveSelf);
         Assert.True(view.statsPage.SceneObject.ActiveSelf);
+
+        // A league is written with its tier, whichever it is.
+        Assert.Equal("Bronze 1", view.userElement.leagueText.PlainText);
+        view.userElement.Display(new UserProfileDAO(LobbyResponseCode.OK)
+        {
+            UserTag = "Nobody#0404",
+            Animal = Animal.Dovuv,
+            FavoriteAnimal = Animal.Dovuv,
+            TrophyRoadLeague = new(3, 0),
+        });
+        Assert.Equal("Gold 0", view.userElement.leagueText.PlainText);
+        GlobalEvents.Fire(EventConstants.User.PROFILE, new UserTag(LobbyScene.Me.UserEntry.userTag));
+        game.WaitUntil(() => view.userElement.leagueText.PlainText == "Bronze 1");
         Shoot(game, "profile");
 
         game.Click("profile-history");

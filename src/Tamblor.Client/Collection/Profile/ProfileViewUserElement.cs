@@ -48,7 +48,7 @@ public sealed class ProfileViewUserElement : CanvasBehaviour
 
         var league = profile.TrophyRoadLeague;
         leagueTierElement.Display(league);
-        leagueText.LocalizedText = $"league-{league.league}".ToLsTag() + (league.tier > 0 ? $" {league.tier}" : "");
+        leagueText.LocalizedText = $"league-{league.league}".ToLsTag() + $" {league.tier}";
 
         renderData?.Dispose();
         renderData = new MannequinRenderData(profile.Animal, profile.Loadout, AvatarSize, RenderConstants.ProfilePosition,

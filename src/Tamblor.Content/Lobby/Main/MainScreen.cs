@@ -14,6 +14,7 @@ internal static class MainScreen
     public const float FootHeight = 152;
 
     private const float ProfileHeight = 128;
+    private const string EmptyAvatar = "icon-profile";
     private const float PlayWidth = 480;
     private const float PlayHeight = 184;
     private const float ModeWidth = 520;
@@ -159,15 +160,23 @@ internal static class MainScreen
 
     private static SceneObject Profile(out ProfileButton button, out SmartText name)
     {
-        var portrait = Kit.Rounded(Palette.Sky.Lighter(0.45f), 20, Palette.Sky).Sized(100, 100)
-            .WithChildren(PortraitWidgets.Still(out var avatar, 90).Pin(Align.Center));
+        var portrait = Kit.Rounded(Palette.Sky.Lighter(0.45f), 20, Palette.Sky).Sized(100, 100).WithChildren(
+            Kit.Icon(out var empty, EmptyAvatar, 72).Pin(Align.Center),
+            Kit.Render(out var avatar, 90, 90).Pin(Align.Center),
+            EffectWidgets.Loading(30).Pin(Align.Center).As(out var loading).Inactive());
         return Kit.Plate(
             "button-trophyroad-normal",
             portrait,
             Kit.Text(out name).FontSize(40).Verbatim().Tune<Label>(label => label.MinFontSize = 26).Aligned(Align.Left).Wide(),
             Destinations.Has(Destinations.Profile) ? null : Kit.Icon("icon-edit", 48))
         .Named("profile").Sized(CardWidth, ProfileHeight).Pad(new Insets(12, 6, 20, 14)).Gap(2 * Kit.Unit)
-        .Pressed(button = new ProfileButton { avatar = avatar })
+        .Pressed(button = new ProfileButton
+        {
+            avatar = avatar,
+            emptyImage = empty,
+            emptySprite = SpriteLibrary.Get(EmptyAvatar),
+            loadingIndicator = loading,
+        })
         .Lacking(Destinations.Profile, View.Open<NameChangePopup>);
     }
 
