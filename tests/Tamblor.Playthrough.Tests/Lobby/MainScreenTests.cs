@@ -433,8 +433,11 @@ public sealed class MainScreenTests
         game.WaitUntil(() => !Find<ChatView>().IsOpen);
         game.Click("icon-menu");
         game.WaitUntil(() => sidebar.IsOpen);
+        Vector2? target = null;
+        GlobalEvents.Sub<ContextMenuData>(EventConstants.ContextMenu.OPEN, menu => target = menu.target);
         game.Click("sidebar-custom-games");
         game.WaitFor("Create");
+        Assert.Equal(sidebar.customGameButton!.RectTransform.Position.AsVector2(), target);
         game.Wait(0.3);
         game.Screenshot("sidebar-custom-games");
         game.Click("Join");

@@ -24,6 +24,9 @@ internal static class LobbyPopups
         var gift = new AnimatedSmartButton();
         var customGames = new AnimatedSmartButton();
         var customGameEntry = Entry(customGames, "sidebar-custom-games", "icon-flag").OnlyWith(Destinations.CustomGames);
+
+        // The entry stands at its near end, where its choice of join or create opens beside it rather than over its name.
+        customGameEntry.Rect().Pivot = new Vector2(0, 0.5f);
         var chatIcon = Kit.Icon("icon-chat", EntryIconSize).Pin(Align.Center);
         var chat = Entry(Destinations.Opener(Destinations.Chat), "sidebar-chat", Kit.Box(EntryIconSize, EntryIconSize).WithChildren(chatIcon))
             .OnlyWith(Destinations.Chat);

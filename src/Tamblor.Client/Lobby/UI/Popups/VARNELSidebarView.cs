@@ -117,9 +117,7 @@ public sealed class VARNELSidebarView : Popup
             return;
         }
 
-        // The entry spans the panel, so the menu points at its near end, beside it rather than over its name.
-        var entry = customGameButton!.RectTransform.WorldRect;
-        var menu = new ContextMenuData(new Vector2(entry.Min.X, entry.Center.Y), faceLeft: true);
+        var menu = new ContextMenuData(customGameButton!.RectTransform.Position.AsVector2(), faceLeft: true);
         menu.AddAction("join".ToLsTag(), () =>
         {
             GlobalEvents.Fire(EventConstants.CustomGame.JOIN);
