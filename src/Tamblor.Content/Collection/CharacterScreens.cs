@@ -98,15 +98,22 @@ internal static class CharacterScreens
         });
     }
 
+    /// <summary>The level and the buttons; the tutorial's screen, which has <paramref name="numbers"/>, also inspects and upgrades.</summary>
     private static SceneObject Actions(out AnimalActions actions, out LinearLayout column, SceneObject? numbers)
     {
-        var progress = Kit.Panel(
-            Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var level, 88)),
-            StatWidgets.Experience(out var experience),
-            Kit.Well(Kit.Row(Kit.Icon("icon-lock", 48), Kit.Text("character-not-owned").FontSize(30))).Wide().As(out var locked),
-            numbers,
-            Kit.Button(out var info, "stats", icon: "icon-info").Sized(0, 88).Wide(),
-            StatWidgets.Upgrade(out var upgrade, out var pointer)).Gap(numbers is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
+        var level = Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var levelText, 88));
+        LevelBar? experience = null;
+        AnimatedSmartButton? info = null;
+        UpgradeButton? upgrade = null;
+        SceneObject? pointer = null;
+        var progress = numbers is null
+            ? Kit.Panel(level).Gap(2 * Kit.Unit).Pad(3 * Kit.Unit).Wide()
+            : Kit.Panel(
+                level,
+                StatWidgets.Experience(out experience),
+                numbers,
+                Kit.Button(out info, "stats", icon: "icon-info").Sized(0, 88).Wide(),
+                StatWidgets.Upgrade(out upgrade, out pointer)).Gap(Kit.Unit).Pad(3 * Kit.Unit).Wide();
         column = progress.Require<LinearLayout>();
         return Kit.Column(
             progress,
@@ -115,7 +122,7 @@ internal static class CharacterScreens
                 .Out(out Image plate).Out(out SmartText caption))
             .Sized(SideWidth).With(actions = new AnimalActions
             {
-                levelText = level,
+                levelText = levelText,
                 levelBar = experience,
                 infoButton = info,
                 upgradeButton = upgrade,
@@ -124,7 +131,6 @@ internal static class CharacterScreens
                 selectButton = select,
                 selectButtonGraphics = plate,
                 selectText = caption,
-                lockedGroup = locked,
             });
     }
 

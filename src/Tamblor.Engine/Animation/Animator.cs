@@ -6,6 +6,11 @@ public interface IAnimatorController
     /// <param name="animator">Holds the parameters.</param>
     /// <param name="deltaTime">Seconds since the last pose, already multiplied by the animator's speed.</param>
     void Pose(Animator animator, float deltaTime);
+
+    /// <summary>Goes back to the state that the controller starts in.</summary>
+    void Restart()
+    {
+    }
 }
 
 public enum AnimatorParameterType
@@ -53,6 +58,14 @@ public sealed class Animator : Behaviour
 
     /// <summary>For the controller: whether the trigger was set, which it then no longer is.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
+
+    /// <summary>Forgets every parameter and trigger, and puts the controller back where it starts.</summary>
+    public void Rebind()
+    {
+        values.Clear();
+        triggers.Clear();
+        Controller?.Restart();
+    }
 
     /// <summary>Poses the model now, as a still needs before its picture is taken.</summary>
     public void Advance(float deltaTime) => Controller?.Pose(this, deltaTime * Speed);

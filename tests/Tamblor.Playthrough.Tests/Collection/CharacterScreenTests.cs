@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.UI;
@@ -60,9 +61,12 @@ public sealed class CharacterScreenTests
         bjorn.experience = (ushort)(table.GetNextUpgradeExp(bjorn.level) + table.GetNextUpgradeExp((byte)(bjorn.level + 1)));
         game.OpenCharacter(Animal.Bjorn);
 
-        // The lobby's character screen leaves the pointing hand to the tutorial's.
-        Assert.False(Scene.Find<AnimalActions>()!.levelUpCallToAction.ActiveSelf);
-        game.Click("upgrade");
+        // The lobby's character screen leaves the level bar, the pointing hand and the upgrade to the tutorial's, and trying to
+        // development.
+        var actions = Scene.Find<AnimalActions>()!;
+        Assert.Null(actions.levelBar ?? actions.levelUpCallToAction ?? (object?)actions.upgradeButton ?? actions.infoButton);
+        Assert.False(actions.tryButton.SceneObject.ActiveSelf);
+        AnimalStat.Show(User.AnimalData[Animal.Bjorn], shouldShowUpgrade: true);
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())
         {
@@ -74,12 +78,11 @@ public sealed class CharacterScreenTests
     public Task A_locked_character_is_tried_in_the_practice_level() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
-        game.BootToLobby();
+        game.BootToLobby(("Environment", "dev"));
         game.OpenCharacter(Animal.Hitz);
 
         // A character that is not owned can only be bought.
         Assert.DoesNotContain("Select", Widgets.VisibleTexts());
-        Assert.False(Widgets.IsShown("upgrade"));
         Assert.True(Widgets.IsShown("Buy"));
         game.Click("character-try");
         game.WaitUntil(() => LevelBootModule.Current is not null && Scene.Find<Client.Shell.LoadingScreen>() is null);
@@ -101,7 +104,8 @@ public sealed class CharacterScreenTests
         HashSet<string> seen = [];
         while (seen.Add(ShownName))
         {
-            game.Click("stats");
+            AnimalStat.Show(User.AnimalData.Values.Single(record => record.animal.LocalizedName().ToLocalized() == ShownName), shouldShowUpgrade: false);
+            game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
             var popup = Scene.Find<AnimalStatPopup>()!;
             game.WaitUntil(() => popup.abilityDescription.IsActiveAndEnabled);
             Assert.DoesNotContain("{", popup.abilityDescription.Text);
@@ -174,7 +178,7 @@ public sealed class CharacterScreenTests
 
     private static void Upgrade(GameDriver game)
     {
-        game.Click("upgrade");
+        AnimalStat.Show(User.AnimalData[Animal.Bjorn], shouldShowUpgrade: true);
         game.Click(Scene.Find<AnimalStatPopup>()!.upgradeButton.SceneObject);
     }
 

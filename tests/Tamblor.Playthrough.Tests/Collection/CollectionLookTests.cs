@@ -84,7 +84,10 @@ public sealed class CollectionLookTests
             new[] { fromRoad, fromPass }.Select(animal => ((VARNELAnimalSelectorElement)LobbyRoutes.CardOf(animal)).cardLock.unlockCondition.Text));
         game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
         Shoot(game, "character");
-        game.Click("upgrade");
+
+        // The lobby's character screen offers no upgrade: the stats that do are opened as any screen would.
+        Assert.False(Widgets.IsShown("upgrade"));
+        AnimalStat.Show(UserSession.GetCurrent().AnimalData[Animal.Dovuv], shouldShowUpgrade: true);
         game.WaitFor("Whirlwind");
         Shoot(game, "stats");
         game.Click(Scene.Find<AnimalStatPopup>()!.upgradeButton.SceneObject);

@@ -12,7 +12,7 @@ internal static class LobbyRoutes
     {
         game.Click("header-characters");
         game.Reach(CardOf(animal).SceneObject);
-        game.WaitFor("character-try");
+        game.WaitFor("select");
     }
 
     public static AnimalElementBase CardOf(Animal animal) => Scene.FindAll<AnimalElementBase>().Single(card => card.Data.animal == animal);

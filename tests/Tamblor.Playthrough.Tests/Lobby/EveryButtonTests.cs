@@ -17,7 +17,7 @@ public sealed class EveryButtonTests
     public Task In_the_queue_and_the_account_screen() => Scenario.Run(() => ClickThrough(["play"], ["icon-menu", "qy-auth-header-accounts"]));
 
     [Fact]
-    public Task On_the_character_screens() => Scenario.Run(() => ClickThrough(["header-characters"], Character, [.. Character, "upgrade"]));
+    public Task On_the_character_screens() => Scenario.Run(() => ClickThrough(["header-characters"], Character));
 
     [Fact]
     public Task In_the_settings() => Scenario.Run(() => ClickThrough(

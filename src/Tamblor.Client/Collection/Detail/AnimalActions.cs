@@ -1,20 +1,22 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>A character's level, and what can be done with it: inspect, upgrade, try, and pick or buy.</summary>
+/// <summary>
+/// A character's level, and what can be done with it: pick or buy, try in development, and, on the tutorial's screen, inspect and
+/// upgrade.
+/// </summary>
 public sealed class AnimalActions : Behaviour
 {
     public required Label levelText;
-    public required LevelBar levelBar;
-    public required SmartButton infoButton;
-    public required UpgradeButton upgradeButton;
-    public required SceneObject levelUpCallToAction;
     public required SmartButton tryButton;
     public required SmartButton selectButton;
     public required Image selectButtonGraphics;
     public required SmartText selectText;
 
-    /// <summary>Stands where the level bar would, for a character that is not the user's.</summary>
-    public required SceneObject lockedGroup;
+    /// <summary>The tutorial's screen alone has these.</summary>
+    public LevelBar? levelBar;
+    public SmartButton? infoButton;
+    public UpgradeButton? upgradeButton;
+    public SceneObject? levelUpCallToAction;
 
     /// <summary>The box whose popup is offered for a character that is not the user's: the mega box.</summary>
     private const ushort CharacterBox = 3;
@@ -30,13 +32,20 @@ public sealed class AnimalActions : Behaviour
         selectText.LocalizedText = (data.isOwned ? "select" : "buy").ToLsTag();
         selectButtonGraphics.Sprite = SpriteDatabase.GetSprite(data.isOwned ? "button-slanted-yellow" : "button-slanted-green");
         levelText.Text = $"{data.level}";
-        levelBar.Display(data);
-        levelBar.SceneObject.SetActive(data.isOwned);
-        lockedGroup.SetActive(!data.isOwned);
         var hasNextLevel = data.isOwned && !data.IsMaxLevel;
-        canUpgrade = upgradeButton.Display(data, session.Coins) && hasNextLevel && reckonsUpgrades;
-        upgradeButton.SceneObject.SetActive(hasNextLevel);
-        levelUpCallToAction.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
+        if (levelBar is not null)
+        {
+            levelBar.Display(data);
+            levelBar.SceneObject.SetActive(data.isOwned);
+        }
+
+        if (upgradeButton is not null)
+        {
+            canUpgrade = upgradeButton.Display(data, session.Coins) && hasNextLevel && reckonsUpgrades;
+            upgradeButton.SceneObject.SetActive(hasNextLevel);
+        }
+
+        levelUpCallToAction?.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
     }
 
     /// <summary>Buying is offered only where there is a shop to answer: the tutorial's lobby has none.</summary>
@@ -46,9 +55,10 @@ public sealed class AnimalActions : Behaviour
     protected override void WhenCreated()
     {
         selectButton.onClick += Select;
-        upgradeButton.onClick += () => AnimalStat.Show(data, shouldShowUpgrade: true);
-        infoButton.onClick += () => AnimalStat.Show(data, canUpgrade);
+        upgradeButton?.onClick += () => AnimalStat.Show(data, shouldShowUpgrade: true);
+        infoButton?.onClick += () => AnimalStat.Show(data, canUpgrade);
         tryButton.onClick += () => GlobalEvents.Fire(EventConstants.Characters.TRY, data.animal);
+        tryButton.SceneObject.SetActive(Config.Environment == Environments.Dev);
     }
 
     private void Select()

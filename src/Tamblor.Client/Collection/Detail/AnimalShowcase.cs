@@ -24,17 +24,26 @@ public sealed class AnimalShowcase : Behaviour
 
     private Tween scaleTween;
 
-    public void Display(Animal animal, Rarity rarity)
+    /// <param name="colorHeader">Runs once the rarity is shown, before the switchers take it.</param>
+    public void Display(Animal animal, Rarity rarity, Action colorHeader)
     {
         nameText.LocalizedText = animal.LocalizedName();
-        description.LocalizedText = animal.LocalizedDescription();
         (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
         rainbowFont.Enabled = rarity == Rarity.Hyper;
+        colorHeader();
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+
+        // Back to the start of its idle, whatever it was doing for the character before.
+        if (characterRenderer.characterAnimator is { } animator)
+        {
+            animator.Rebind();
+            animator.Advance(0);
+        }
+
+        sparkleEffect.Stop();
+        description.LocalizedText = animal.LocalizedDescription();
         hyperBackground.SetActive(rarity == Rarity.Hyper);
         glowImage.SetActive(rarity == Rarity.Hyper);
-        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
-        characterRenderer.characterAnimator?.SetTrigger(CharacterAnimation.Idle);
-        sparkleEffect.Stop();
     }
 
     public void SetCharacterRenderer(Loadout loadout, Animal animal)

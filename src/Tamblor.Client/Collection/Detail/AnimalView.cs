@@ -35,7 +35,6 @@ public sealed class AnimalView : VARNELAnimalView
 
     protected override void WhenCreated()
     {
-        actions.tryButton.SceneObject.SetActive(Config.Environment == Environments.Dev);
         starPanelInfoButton.onClick += () => GlobalEvents.Fire(
             EventConstants.Characters.DESCRIBE_STAR_QUALITY, new StarQualityDescriptionPopupData(data, resetStarQuality: true));
     }

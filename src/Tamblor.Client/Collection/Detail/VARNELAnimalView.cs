@@ -44,16 +44,12 @@ public class VARNELAnimalView : Menu
         actions.Display(data, session, ReckonsUpgrades);
         SetCharacterRenderer();
         UpdateRunes();
-        showcase.Display(data.animal, animalCatalog.GetRarity(data.animal));
-
-        // While this is closed, the header's colour belongs to whichever menu is open.
-        if (IsOpen || openAutomatically)
+        showcase.Display(data.animal, animalCatalog.GetRarity(data.animal), () =>
         {
             GlobalEvents.Fire(EventConstants.Header.SET_BAR_COLOR, BarColor);
             GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_COLOR, BarColor);
-        }
-
-        if (openAutomatically && !IsOpen)
+        });
+        if (openAutomatically)
         {
             CallAfter(OpenDelay, Open);
         }

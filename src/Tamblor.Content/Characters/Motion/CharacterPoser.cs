@@ -101,6 +101,13 @@ internal sealed class CharacterPoser(Character character, Skeleton skeleton) : I
         Show(current.Sample(new Cue(motionTime, Motions.Gait(clock, stride, pace), input)), deltaTime);
     }
 
+    public void Restart()
+    {
+        (current, gesture, held) = (Motions.Stance, null, null);
+        (motionTime, idleTime) = (0, 0);
+        blender.Begin(0);
+    }
+
     /// <summary>Jumps to one moment of a motion, for a picture.</summary>
     public void Strike(Motion motion, float time)
     {
