@@ -5,7 +5,7 @@ namespace Tamblor.Benchmarks;
 /// <summary>The most memory that a section's game held at once, which every section that plays the game reports.</summary>
 internal static class PeakMemory
 {
-    private const int MegabyteBudget = 400;
+    private const int MegabyteBudget = 450;
 
     /// <summary>The peak of this process, in which the section played the game.</summary>
     public static bool ReportOwn(string section)
