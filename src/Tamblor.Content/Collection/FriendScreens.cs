@@ -9,75 +9,104 @@ internal static class FriendScreens
     private const float SideWidth = 600;
     private const float RowHeight = 136;
     private const float AvatarSize = 112;
-    private const float StateLightSize = 20;
+    private const float LocalAvatarSize = 96;
+    private const float StateDotSize = 28;
+    private const string OfflineVeil = "friend-offline-veil";
+    private const string OnlineVeil = "Empty";
     private const int LongestTag = 24;
 
     public static SceneObject Screen()
     {
         var side = Kit.Column(
             Kit.Panel(
-                Kit.Text("friends-your-tag", TextLook.Caption).Tinted(Palette.SoftText),
-                Kit.Text(out var own, TextLook.Heading).Verbatim().FontSize(48).Named("own-tag"),
+                Kit.Row(
+                    PortraitWidgets.Avatar(out var avatar, LocalAvatarSize).Named("own-avatar"),
+                    Kit.Column(
+                        Kit.Text("friends-your-tag", TextLook.Caption).Tinted(Palette.SoftText).Aligned(Align.Left).Wide(),
+                        Kit.Text(out var own, TextLook.Heading).Verbatim().FontSize(44).Aligned(Align.Left).Named("own-tag").Wide())
+                        .Gap(Kit.Unit / 2).Wide()).Gap(2 * Kit.Unit).Wide(),
                 Kit.Text("friends-share-tag", TextLook.Body).FontSize(26).Tinted(Palette.SoftText).Wide()).Gap(Kit.Unit).Pad(3 * Kit.Unit).Wide(),
             Kit.Panel(
                 Kit.Text("friends-add-friend", TextLook.Heading).Aligned(Align.Left).Wide(),
                 Kit.TextField(out var field, "friends-tag-hint", LongestTag, SideWidth - 6 * Kit.Unit).Named("friend-tag"),
                 Kit.Button(out var add, "friends-send-request", ButtonStyle.Green, "icon-add-friend").Named("friends-send-request")
                     .Sized(SideWidth - 6 * Kit.Unit, Kit.ButtonHeight)).Gap(2 * Kit.Unit).Pad(3 * Kit.Unit).Wide(),
-            Kit.Pill(Kit.Icon("icon-friends", 52), Kit.Text("friends-online").FontSize(30), Kit.Text(out var online).FontSize(30)).Gap(12),
             Kit.Spacer()).Gap(3 * Kit.Unit).Sized(SideWidth).Tall();
 
         TabElement[] tabs = [new(), new(), new()];
         string[] names = ["friends-tab-friends", "friends-tab-requests", "friends-tab-suggestions"];
-        var lists = new UIList[3];
-        var empties = new SceneObject[3];
-        var pages = names.Select((name, index) =>
+
+        // The friends' header counts who is online; the others say what their list holds.
+        SceneObject[] headers =
+        [
+            Kit.Pill(Kit.Icon("icon-friends", 52), Kit.Text("friends-online").FontSize(30), Kit.Text(out var online).FontSize(30)).Gap(12),
+            Caption("friends-requests-caption"),
+            Caption("friends-suggestions-caption"),
+        ];
+        var containers = headers.Select(_ => Kit.Column().Gap(Kit.Unit).Tune<ColumnLayout>(column => column.ExpandWidth = true).Wide())
+            .ToArray();
+        var rects = headers.Select((header, index) => Kit.Column(header, containers[index]).Gap(2 * Kit.Unit).Pad(2 * Kit.Unit, Kit.Unit)
+            .Tune<ColumnLayout>(column => column.ExpandWidth = true)).ToArray();
+        var scroller = Kit.Scroll(out var scroll, rects[0]).Grow();
+        foreach (var rect in rects[1..])
         {
-            empties[index] = Kit.Text($"{name}-empty", TextLook.Body).Tinted(Palette.SoftText).Aligned(Align.Center).Fill(6 * Kit.Unit)
-                .Inactive();
-            return Kit.List(out _, out var content).With(new UIList { contentParent = content }, out lists[index]).Fill();
-        }).ToArray();
-        var lobbyTabs = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, names[index]).Sized(360, 11 * Kit.Unit)));
-        var body = Kit.Column(
-            lobbyTabs,
-            Kit.Panel().Grow().WithChildren([.. pages, .. empties])).Gap(2 * Kit.Unit).Grow();
+            scroller.WithChildren(rect.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true }));
+        }
+
+        // The notices stack below the tabs, whose labels they would otherwise cover.
+        var lobbyTabs = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, names[index]).Sized(360, 11 * Kit.Unit))).With(new NoticeClearance());
+        var body = Kit.Column(lobbyTabs, Kit.Panel(scroller).Grow()).Gap(2 * Kit.Unit).Grow();
 
         return Kit.Menu(Kit.Row(side, body).Gap(4 * Kit.Unit).Grow()).With(new FriendsView
         {
-            inputField = field,
+            addFriendInputField = field,
             addFriendButton = add,
             localUsername = own,
             onlineAmountText = online,
+            localAvatar = avatar,
             tabs = tabs,
-            friends = lists[0],
-            requests = lists[1],
-            suggestions = lists[2],
-            emptyNotes = empties,
+            friends = new(new UIInspectorData(containers[0].Transform, FriendsView.FriendTemplate)),
+            friendRequests = new(new UIInspectorData(containers[1].Transform, FriendsView.RequestTemplate)),
+            suggestedRequests = new(new UIInspectorData(containers[2].Transform, FriendsView.SuggestionTemplate)),
+            friendListHeader = headers[0],
+            friendReqHeader = headers[1],
+            suggestedListHeader = headers[2],
+            friendListRect = rects[0].Rect(),
+            friendReqRect = rects[1].Rect(),
+            suggestedListRect = rects[2].Rect(),
+            scrollRect = scroll,
         });
     }
 
     public static SceneObject Friend()
     {
-        var light = Kit.Rounded(Palette.Grey, StateLightSize / 2).Sized(StateLightSize, StateLightSize).Out(out Graphic lamp);
         var invite = InviteButton(out var inviteButton);
         var portrait = Kit.Tile(AvatarSize, AvatarSize).Named("avatar").WithChildren(
             EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
             Kit.Render(out var picture).Fill(Kit.Unit - 2),
-            EffectWidgets.Loading(48, delay: 0).Pin(Align.Center).As(out var loading));
-        return Row(portrait, out var name,
-                Kit.Row(light, Kit.Text(out var status, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
+            EffectWidgets.Loading(48, delay: 0).Pin(Align.Center).As(out var loading),
+            Kit.Icon(out var veil, OnlineVeil).Fill(Kit.Unit / 2).With(
+                new BoolSpriteSwitcher { image = veil, onTrue = SpriteLibrary.Get(OfflineVeil), onFalse = SpriteLibrary.Get(OnlineVeil) },
+                out var offline));
+        var row = Row(portrait, out var name,
+                Kit.Row(EffectWidgets.StateDot(out var state, StateDotSize), Kit.Text(out var status, TextLook.Small).FontSize(26)
+                    .Tinted(Palette.SoftText)).Gap(Kit.Unit),
                 invite)
-            .With(new FriendElement
-            {
-                nameText = name,
-                statusText = status,
-                stateLight = lamp,
-                stateColors = [Palette.Green, Palette.Yellow, Palette.Grey],
-                img = picture,
-                loadingIndicator = loading,
-                raritySwitcher = ground,
-                inviteButton = inviteButton,
-            });
+            .WithChildren(Kit.Highlight().As(out var highlight).Inactive(), Kit.Text(out var trophies).Inactive());
+        veil.PreserveAspect = false;
+        return row.With(new FriendElement
+        {
+            nameText = name,
+            trophyText = trophies,
+            statusText = status,
+            inviteButton = inviteButton,
+            highlight = highlight,
+            img = picture,
+            userStateSwitcher = state,
+            raritySwitcher = ground,
+            offlineSwitchers = [offline],
+            loadingIndicator = loading,
+        });
     }
 
     public static SceneObject Request() => Row(PortraitWidgets.Avatar(out var avatar, AvatarSize), out var name,
@@ -99,6 +128,9 @@ internal static class FriendScreens
             Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
             Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
         .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send });
+
+    private static SceneObject Caption(string key) =>
+        Kit.Text(key, TextLook.Body).FontSize(28).Tinted(Palette.SoftText).Aligned(Align.Left).Wide();
 
     /// <summary>A card with the player's picture and tag, a line under the tag, and buttons at the end; a click on the card opens its menu.</summary>
     private static SceneObject Row(SceneObject portrait, out SmartText name, SceneObject detail,

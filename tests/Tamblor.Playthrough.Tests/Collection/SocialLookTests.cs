@@ -27,6 +27,12 @@ public sealed class SocialLookTests
         game.Click("friends-send-request");
         game.WaitFor("We couldn't add Nobody as a friend. Check the tag and try again.");
 
+        // The notice stands below the tabs, whose labels stay readable.
+        var notice = Scene.FindAll<Client.UI.PopupElement>().First(popup => Widgets.IsVisible(popup.SceneObject));
+        Assert.True(notice.RectTransform.WorldRect.Max.Y <= ((RectTransform)game.Named("friends-tab-requests").Transform).WorldRect.Min.Y);
+        game.Wait(0.5);
+        game.Screenshot($"social-friends-notice-{Screen.Width}x{Screen.Height}");
+
         LobbyConnection.Mock(LobbyProtocol.FriendAdd,
             new FriendAddDAO(new LobbyUserEntry("Bramble#0007", UserState.Idle, Loadout.Default, Animal.Bjorn, false)));
         LobbyConnection.Mock(LobbyProtocol.FriendAdd,
@@ -49,6 +55,41 @@ public sealed class SocialLookTests
         Shoot(game, "friend-requests");
         game.Click("friends-tab-suggestions");
         Shoot(game, "friend-suggestions");
+    });
+
+    [Fact]
+    public Task A_friend_s_change_touches_that_friend_s_row_alone() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        string[] tags = ["Bramble#0007", "Pip#0042", "Ash#0311"];
+        foreach (var tag in tags)
+        {
+            LobbyConnection.Mock(LobbyProtocol.FriendAdd,
+                new FriendAddDAO(new LobbyUserEntry(tag, UserState.Idle, Loadout.Default, Animal.Bjorn, false)));
+        }
+
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-friends");
+        var view = Scene.Find<FriendsView>()!;
+        game.WaitUntil(() => view.FriendRows.All(row => !row.loadingIndicator.ActiveSelf));
+        game.Wait(0.5);
+        var rows = tags.ToDictionary(tag => tag, tag => view.FriendRows.Single(row => row.UserTag.Equals(tag)));
+        var pictures = rows.ToDictionary(row => row.Key, row => row.Value.img.Texture);
+        GlobalEvents.Fire(EventConstants.Party.INVITED, new UserTag("Bramble#0007"));
+        Assert.True(rows["Bramble#0007"].inviteButton.loadingIndicator.ActiveSelf);
+
+        // Pip goes into a match and then joins someone's party: only Pip's row shows it, and Bramble's invitation still waits.
+        LobbyConnection.Mock(LobbyProtocol.UserState,
+            new UserStateDAO(new LobbyUserEntry("Pip#0042", UserState.InGame, Loadout.Default, Animal.Bjorn, false)));
+        GlobalEvents.Fire(EventConstants.Party.NET_JOIN, new PartyJoinDAO(new PartyMember { tag = "Pip#0042" }));
+        game.Wait(0.5);
+        Assert.Equal(rows.Values, tags.Select(tag => view.FriendRows.Single(row => row.UserTag.Equals(tag))));
+        Assert.True(rows["Bramble#0007"].inviteButton.loadingIndicator.ActiveSelf);
+        Assert.Equal([pictures["Bramble#0007"], pictures["Ash#0311"]], [rows["Bramble#0007"].img.Texture, rows["Ash#0311"].img.Texture]);
+        Assert.Equal("In a match", rows["Pip#0042"].statusText.PlainText);
+        Assert.Equal(view.friendListRect, view.scrollRect.Content);
     });
 
     [Theory]

@@ -46,7 +46,9 @@ public sealed class MonkeyTests
     {
         using var game = GameDriver.Headless();
         var monkey = new Monkey(game, Seed + route.Sum(letter => letter));
-        game.BootToLobby(("QueueSeconds", "600"));
+        // Characters are tried in development alone.
+        (string, string)[] development = route.Contains("character-try") ? [("Environment", "dev")] : [];
+        game.BootToLobby([("QueueSeconds", "600"), .. development]);
         game.MaxSpeed = LobbySpeed;
         for (var bout = 0; bout < Bouts; bout++)
         {

@@ -1,23 +1,28 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>A friend's row: who, how they are, and a button that invites them. A click opens its menu.</summary>
+/// <summary>A friend's row: who, how they are, and a button that invites them. Selecting it opens its menu.</summary>
 public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 {
     private const int PictureSize = 192;
+    private const string RenderTag = "default";
 
     public required SmartText nameText;
+    public required SmartText trophyText;
     public required SmartText statusText;
-    public required Graphic stateLight;
-
-    /// <summary>The light's colours for a friend who is idle, busy with a match, and away.</summary>
-    public required Color[] stateColors;
-    public required RawImage img;
-    public required SceneObject loadingIndicator;
-    public required RaritySwitcher raritySwitcher;
     public required FriendInviteButton inviteButton;
+    public required SceneObject highlight;
+    public required RawImage img;
+    public required UserStateSpriteSwitcher userStateSwitcher;
+    public required RaritySwitcher raritySwitcher;
+
+    /// <summary>Each shows its first sprite for a friend who is offline.</summary>
+    public required BoolSpriteSwitcher[] offlineSwitchers;
+    public required SceneObject loadingIndicator;
 
     private FriendElementData? data;
     private MannequinRenderData? mannequinRenderData;
+
+    public FriendElementData? Data => data;
 
     public UserTag UserTag => data?.entry.userTag ?? default;
 
@@ -34,17 +39,18 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         var entry = shown.entry;
         nameText.LocalizedText = entry.UserTag;
         statusText.LocalizedText = $"user-state-{entry.state.ToString().ToLowerInvariant()}".ToLsTag();
-        stateLight.Color = stateColors[entry.state switch
-        {
-            UserState.Idle => 0,
-            UserState.Offline => 2,
-            _ => 1,
-        }];
-        var catalog = shown.localSession.Domain<AnimalCatalogDomain>();
-        raritySwitcher.Set(catalog.GetStatus(entry.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(entry.animal));
+        userStateSwitcher.Set(entry.state);
+        raritySwitcher.Set(shown.localSession.Domain<AnimalCatalogDomain>().GetRarity(entry.animal));
         UpdateInviteButton();
+        foreach (var switcher in offlineSwitchers)
+        {
+            switcher.Set(entry.state == UserState.Offline);
+        }
+
         RequestPortrait(entry);
     }
+
+    public override void SetSelected(bool state) => highlight.SetActive(state);
 
     public void UpdateInviteButton()
     {
@@ -57,8 +63,6 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         inviteButton.Initialize(shown.entry.userTag, shown.localSession.PartySession.IsPartyMember(shown.entry.userTag), CanInvite);
     }
 
-    protected override void WhenCreated() => OnClick = OpenMenu;
-
     protected override void WhenDestroyed() => mannequinRenderData?.Dispose();
 
     private void RequestPortrait(LobbyUserEntry entry)
@@ -67,6 +71,7 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         mannequinRenderData = new MannequinRenderData(entry.animal, entry.loadout, PictureSize, RenderConstants.Leaderboards.Position,
             RenderConstants.Leaderboards.Rotation)
         {
+            id = RenderTag,
             onDoneRenderingStill = texture =>
             {
                 if (!IsDestroyed)
@@ -79,7 +84,7 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
         MannequinRenderer.RequestStill(mannequinRenderData);
     }
 
-    private void OpenMenu()
+    public void OpenMenu()
     {
         if (data is not { } shown)
         {

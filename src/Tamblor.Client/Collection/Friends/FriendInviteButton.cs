@@ -28,7 +28,6 @@ public sealed class FriendInviteButton : Behaviour
     public void SetState(bool isInParty, bool invitable)
     {
         pushedDelay.Cancel();
-        Reset();
         background.Sprite = isInParty ? inParty : invitable ? canInvite : cannotInvite;
         icon.Sprite = isInParty ? checkmark : plus;
         button.fire = button.animate = invitable && !isInParty;
@@ -43,6 +42,7 @@ public sealed class FriendInviteButton : Behaviour
         pushedDelay = Tween.Timer(WaitSeconds).SetOnComplete(() =>
         {
             pushedDelay = default;
+            Reset();
             SetState(isInParty: false, invitable: true);
         });
     }

@@ -29,7 +29,7 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     {
         acceptButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_ACCEPT_REQUEST, data.userTag);
         declineButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_DECLINE_REQUEST, data.userTag);
-        OnClick = OpenMenu;
+        onOverrideClick = OpenMenu;
     }
 
     private void OpenMenu()

@@ -27,7 +27,7 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
             sendRequest.SceneObject.SetActive(false);
             GlobalEvents.Fire(EventConstants.Friend.ACCEPT_SUGGESTION, suggestionEntry);
         };
-        OnClick = () =>
+        onOverrideClick = () =>
         {
             var tag = suggestionEntry.user;
             var menu = RowMenus.MenuFor(RectTransform);

@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Tamblor.Client.Collection;
 
 /// <summary>
-/// The friends menu: the player's own tag with a field to add someone by theirs, and three lists behind tabs: friends, requests and
-/// the players met in matches.
+/// The friends menu: the player's own tag and picture with a field to add someone by theirs, and three lists behind tabs: friends,
+/// requests and the players met in matches. Each list follows the changes that it is handed, row by row.
 /// </summary>
 public sealed partial class FriendsView : Menu
 {
@@ -17,83 +17,119 @@ public sealed partial class FriendsView : Menu
     private const int SuggestionsTab = 2;
     private const float RequestTimeRefreshSeconds = 60;
 
-    public required InputField inputField;
+    public required InputField addFriendInputField;
     public required SmartButton addFriendButton;
     public required SmartText localUsername;
     public required SmartText onlineAmountText;
+    public required AvatarRender localAvatar;
     public required TabElement[] tabs;
-    public required UIList friends;
-    public required UIList requests;
-    public required UIList suggestions;
+    public required UIElementManager<UserTag, FriendElement, FriendElementData> friends;
+    public required UIElementManager<UserTag, FriendRequestElement, FriendRequestEntry> friendRequests;
+    public required UIElementManager<UserTag, FriendSuggestionElement, FriendSuggestionEntry> suggestedRequests;
+    public required SceneObject friendListHeader;
+    public required SceneObject friendReqHeader;
+    public required SceneObject suggestedListHeader;
+    public required RectTransform friendListRect;
+    public required RectTransform friendReqRect;
+    public required RectTransform suggestedListRect;
+    public required ScrollView scrollRect;
 
-    /// <summary>Shown in place of a list that has nothing in it, one a list.</summary>
-    public required SceneObject[] emptyNotes;
+    /// <summary>True hides that list.</summary>
+    public bool friendsFilter;
+    public bool friendRequestFilter = true;
+    public bool suggestedFilter = true;
 
     private IUserSessionData session = null!;
-    private int shownTab;
     private Tween requestTimer;
 
     public override string Name => "header-friends".ToLsTag();
 
     public override bool ShowCurrency => false;
 
-    public IEnumerable<FriendElement> FriendRows =>
-        friends.GetRects().Select(rect => rect.SceneObject.Get<FriendElement>()).OfType<FriendElement>();
+    public IEnumerable<FriendElement> FriendRows => friends.Collection.Elements.Values;
 
     public void Initialize(IUserSessionData userSession)
     {
         session = userSession;
         addFriendButton.onClick += AddFriend;
-        inputField.Submitted += _ => AddFriend();
+        addFriendInputField.Submitted += _ => AddFriend();
         foreach (var (id, tab) in tabs.Index())
         {
             tab.OnClick = () => Handle(id);
         }
 
+        friends.Collection.OnNewSelection += (_, row) => row.OpenMenu();
+        tabs[RequestsTab].SetNotification(session.FriendRequests.Count);
+        tabs[SuggestionsTab].SetNotification(session.FriendSuggestions.Count);
         localUsername.LocalizedText = session.UserEntry.userTag;
         Handle(FriendsTab);
     }
 
-    /// <summary>Online friends first, then by tag, code unit by code unit.</summary>
-    public void DisplayFriends()
+    /// <summary>Applies the changes to the friend rows, and keeps online friends first, then by tag, code unit by code unit.</summary>
+    public void DisplayFriends(IReadOnlyList<EventData<UserTag, FriendElementData>> records)
     {
-        var entries = session.Friends.Values.OrderBy(friend => friend.entry.state == UserState.Offline)
-            .ThenBy(friend => friend.entry.UserTag, StringComparer.Ordinal).ToArray();
-        friends.Display<FriendElementData, FriendElement>(FriendTemplate, entries);
-        int online = entries.Count(friend => friend.entry.state != UserState.Offline);
-        onlineAmountText.LocalizedText = $"{online}<color=white>/{entries.Length}";
-        tabs[FriendsTab].SetNotification(0);
+        friends.Display(records);
         UpdateVisibility();
+        friends.Collection.Sort((x, y) =>
+        {
+            var (a, b) = (x.Data!.entry, y.Data!.entry);
+            int online = (a.state == UserState.Offline).CompareTo(b.state == UserState.Offline);
+            return online != 0 ? online : string.CompareOrdinal(a.UserTag, b.UserTag);
+        });
+        UpdateOnlineCounter();
     }
 
-    public void DisplayRequests()
+    public void DisplayRequests(IReadOnlyList<EventData<UserTag, FriendRequestEntry>> records)
     {
-        requests.Display<FriendRequestEntry, FriendRequestElement>(RequestTemplate,
-            session.FriendRequests.Values.OrderByDescending(request => request.TimeStamp));
+        friendRequests.Display(records);
+        UpdateVisibility();
         tabs[RequestsTab].SetNotification(session.FriendRequests.Count);
-        UpdateVisibility();
     }
 
-    public void DisplaySuggestions()
+    public void DisplaySuggestions(IReadOnlyList<FriendSuggestionEntry> list)
     {
-        var met = session.FriendSuggestions.Where(entry => !session.Friends.ContainsKey(entry.user)).ToArray();
-        suggestions.Display<FriendSuggestionEntry, FriendSuggestionElement>(SuggestionTemplate, met);
-        tabs[SuggestionsTab].SetNotification(met.Length);
-        UpdateVisibility();
+        suggestedRequests.RemoveAll(silently: true);
+        suggestedRequests.Display([.. list.Select(entry => new EventData<UserTag, FriendSuggestionEntry>(UpdateType.Add, entry.user, entry))]);
+        tabs[SuggestionsTab].SetNotification(list.Count);
     }
+
+    public void RemoveSuggestion(UserTag tag)
+    {
+        if (suggestedRequests.Collection.Contains(tag))
+        {
+            suggestedRequests.Remove(tag);
+        }
+    }
+
+    /// <summary>Shows one friend's row again from what the session now holds of them.</summary>
+    public void Redisplay(UserTag tag)
+    {
+        if (session.Friends.TryGet(tag, out var data))
+        {
+            friends.Set(tag, data);
+        }
+    }
+
+    public void UpdateOnlineCounter()
+    {
+        int online = session.Friends.Values.Count(friend => friend.entry.state != UserState.Offline);
+        onlineAmountText.LocalizedText = $"{online}<color=white>/{session.Friends.Count}";
+    }
+
+    public void ShowLocalAvatar() => localAvatar.Show(session.Animal, session.CosmeticLoadout);
 
     /// <summary>Sets the invitation button of a friend's row, if the friend has one.</summary>
     public void SetButton(UserTag tag, bool isInParty, bool invitable)
     {
-        foreach (var row in FriendRows.Where(row => row.UserTag.Equals(tag)))
+        if (friends.Collection.Get(tag, out var row))
         {
-            row.inviteButton.SetState(isInParty, invitable);
+            row.inviteButton.Initialize(tag, isInParty, invitable);
         }
     }
 
     public void Squelch(UserTag tag)
     {
-        foreach (var row in FriendRows.Where(row => row.UserTag.Equals(tag)))
+        if (friends.Collection.Get(tag, out var row))
         {
             row.inviteButton.Squelch();
         }
@@ -110,8 +146,15 @@ public sealed partial class FriendsView : Menu
     protected override void OnClose()
     {
         base.OnClose();
-        requestTimer.Cancel();
         GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
+        requestTimer.Cancel();
+    }
+
+    protected override void OnUnload()
+    {
+        friends.DestroyAll();
+        friendRequests.DestroyAll();
+        base.OnUnload();
     }
 
     protected override void WhenDestroyed() => requestTimer.Cancel();
@@ -119,7 +162,7 @@ public sealed partial class FriendsView : Menu
     /// <summary>The time since each request, which grows while the menu is open.</summary>
     private void RefreshRequestTimes()
     {
-        foreach (var row in requests.GetRects().Select(rect => rect.SceneObject.Get<FriendRequestElement>()).OfType<FriendRequestElement>())
+        foreach (var row in friendRequests.Collection.Elements.Values)
         {
             row.UpdateTime();
         }
@@ -132,7 +175,7 @@ public sealed partial class FriendsView : Menu
 
     private void Handle(int id)
     {
-        shownTab = id;
+        (friendsFilter, friendRequestFilter, suggestedFilter) = (id != FriendsTab, id != RequestsTab, id != SuggestionsTab);
         foreach (var (index, tab) in tabs.Index())
         {
             tab.SetSelected(index == id);
@@ -143,18 +186,27 @@ public sealed partial class FriendsView : Menu
 
     private void UpdateVisibility()
     {
-        UIList[] lists = [friends, requests, suggestions];
-        int[] counts = [session.Friends.Count, session.FriendRequests.Count, suggestions.GetRects().Count];
-        foreach (var (index, list) in lists.Index())
+        friends.Collection.Hide(friendsFilter);
+        friendRequests.Collection.Hide(friendRequestFilter);
+        suggestedRequests.Collection.Hide(suggestedFilter);
+        (SceneObject Header, RectTransform Rect, bool Hidden)[] lists =
+        [
+            (friendListHeader, friendListRect, friendsFilter),
+            (friendReqHeader, friendReqRect, friendRequestFilter),
+            (suggestedListHeader, suggestedListRect, suggestedFilter),
+        ];
+        foreach (var (header, rect, hidden) in lists)
         {
-            list.SceneObject.SetActive(index == shownTab);
-            emptyNotes[index].SetActive(index == shownTab && counts[index] == 0);
+            header.SetActive(!hidden);
+            rect.SceneObject.SetActive(!hidden);
         }
+
+        scrollRect.Content = lists.FirstOrDefault(list => !list.Hidden).Rect ?? suggestedListRect;
     }
 
     private void AddFriend()
     {
-        string text = inputField.Text;
+        string text = addFriendInputField.Text;
         if (string.IsNullOrWhiteSpace(text))
         {
             return;
@@ -173,6 +225,6 @@ public sealed partial class FriendsView : Menu
         }
 
         GlobalEvents.Fire(EventConstants.Friend.SEND_REQUEST, new UserTag(text));
-        inputField.Text = "";
+        addFriendInputField.Text = "";
     }
 }

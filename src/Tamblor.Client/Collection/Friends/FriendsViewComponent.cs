@@ -15,6 +15,7 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
         LobbyConnection.Sub<FriendAddDAO>(LobbyProtocol.FriendAdd, OnFriendAdd);
         LobbyConnection.Sub<FriendRemoveDAO>(LobbyProtocol.FriendRemove, OnFriendRemove);
         LobbyConnection.Sub<FriendRequestDAO>(LobbyProtocol.FriendRequest, OnFriendRequest);
+        LobbyConnection.Sub<UserStateDAO>(LobbyProtocol.UserState, OnUserState);
 
         GlobalEvents.Sub<UserTag>(EventConstants.Friend.SEND_REQUEST, SendRequest);
         GlobalEvents.Sub<UserTag>(EventConstants.Friend.RESPOND_ACCEPT_REQUEST, tag => Respond(tag, accept: true));
@@ -22,21 +23,22 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
         GlobalEvents.Sub<UserTag>(EventConstants.Friend.REMOVE, Remove);
         GlobalEvents.Sub<FriendSuggestionEntry>(EventConstants.Friend.ACCEPT_SUGGESTION, AcceptSuggestion);
         GlobalEvents.Sub<UserTag>(EventConstants.Party.INVITED, view.Squelch);
-        GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, _ => RefreshButtons());
-        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, _ => RefreshButtons());
-        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, _ => RefreshButtons());
-        GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, _ => RefreshButtons());
-        GlobalEvents.Sub(EventConstants.Party.LEAVE, RefreshButtons);
-        GlobalEvents.Sub(EventConstants.Party.PRE_LEAVE, RefreshButtons);
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, view.Redisplay);
+        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, OnNewParty);
+        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => view.SetButton(dao.Joiner.tag, isInParty: true, invitable: false));
+        GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, dao => view.SetButton(dao.Leaver, isInParty: false, invitable: true));
+        GlobalEvents.Sub(EventConstants.Party.LEAVE, FreeThePartysButtons);
+        GlobalEvents.Sub(EventConstants.Party.PRE_LEAVE, FreeThePartysButtons);
+        GlobalEvents.Sub(EventConstants.User.UPDATED, view.ShowLocalAvatar);
         GlobalEvents.Sub(EventConstants.User.UPDATED_FRIENDS, DisplayAll);
-        userSession.Friends.onUpdated += OnFriendsChanged;
-        userSession.FriendRequests.onUpdated += OnRequestsChanged;
+        userSession.Friends.onUpdated += view.DisplayFriends;
+        userSession.FriendRequests.onUpdated += view.DisplayRequests;
     }
 
     protected override void OnPreUnloaded()
     {
-        userSession.Friends.onUpdated -= OnFriendsChanged;
-        userSession.FriendRequests.onUpdated -= OnRequestsChanged;
+        userSession.Friends.onUpdated -= view.DisplayFriends;
+        userSession.FriendRequests.onUpdated -= view.DisplayRequests;
         base.OnPreUnloaded();
     }
 
@@ -45,7 +47,10 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
         if (firstOpen)
         {
             firstOpen = false;
-            DisplayAll();
+            view.DisplayFriends(userSession.Friends.GetData());
+            view.DisplayRequests(userSession.FriendRequests.GetData());
+            view.ShowLocalAvatar();
+            view.DisplaySuggestions(userSession.FriendSuggestions);
         }
 
         base.OpenView();
@@ -58,22 +63,33 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
 
     private static void Say(string key, string name) => Notice.Show(key.ToLsTag().LocalizeVariable(name));
 
-    private void OnFriendsChanged(IReadOnlyList<EventData<UserTag, FriendElementData>> changes) => view.DisplayFriends();
-
-    private void OnRequestsChanged(IReadOnlyList<EventData<UserTag, FriendRequestEntry>> changes) => view.DisplayRequests();
-
     private void DisplayAll()
     {
-        view.DisplayFriends();
-        view.DisplayRequests();
-        view.DisplaySuggestions();
+        view.DisplayFriends(userSession.Friends.GetData());
+        view.DisplayRequests(userSession.FriendRequests.GetData());
+        view.DisplaySuggestions(userSession.FriendSuggestions);
     }
 
-    private void RefreshButtons()
+    private void OnUserState(UserStateDAO dao)
     {
-        foreach (var row in view.FriendRows)
+        view.UpdateOnlineCounter();
+        view.Redisplay(dao.UserEntry.userTag);
+    }
+
+    private void OnNewParty(PartyAcceptDAO dao)
+    {
+        string me = userSession.UserEntry.userTag;
+        foreach (var tag in dao.Members.Select(member => member.tag).Prepend(dao.Leader).Where(tag => !tag.Equals(me)))
         {
-            row.UpdateInviteButton();
+            view.SetButton(tag, isInParty: true, invitable: false);
+        }
+    }
+
+    private void FreeThePartysButtons()
+    {
+        foreach (var member in userSession.PartySession.GetMembers())
+        {
+            view.SetButton(member.tag, isInParty: false, invitable: true);
         }
     }
 
@@ -92,7 +108,7 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
 
     private void OnFriendAdd(FriendAddDAO dao)
     {
-        view.DisplaySuggestions();
+        view.RemoveSuggestion(dao.Entry.userTag);
         Say("friends-now-friends-with", dao.Entry.DisplayName);
     }
 
@@ -120,7 +136,7 @@ public sealed class FriendsViewComponent : ViewComponent<FriendsView>
     private void AcceptSuggestion(FriendSuggestionEntry entry)
     {
         userSession.FriendSuggestions.Remove(entry);
-        view.DisplaySuggestions();
+        view.DisplaySuggestions(userSession.FriendSuggestions);
         OrvekAnalytics.PerformedAction("addedFriendSuggestion", "");
     }
 }
