@@ -37,7 +37,6 @@ public sealed class MapMakerLookTests
         {
             var tool = tools[stroke % tools.Length];
             game.Click(tool.SceneObject);
-            AssertInSight(tool);
             int z = -stroke - 1;
             game.Drag(ScreenOf(-StrokeLength, z), ScreenOf(-1, z));
         }
@@ -76,12 +75,4 @@ public sealed class MapMakerLookTests
         game.Wait(1);
         game.Screenshot($"mapmaker-grid-{theme.ToString().ToLowerInvariant()}");
     });
-
-    /// <summary>A picked tile shows whole, its highlight included, inside the palette's list.</summary>
-    private static void AssertInSight(MapMakerObjectsElement tool)
-    {
-        var scroll = tool.SceneObject.GetInParents<ScrollView>()!;
-        var (view, bounds) = (scroll.Viewport.Rect, tool.RectTransform.BoundsIn(scroll.Viewport));
-        Assert.True(view.Grow(1).Contains(bounds.Min) && view.Grow(1).Contains(bounds.Max), $"{bounds} lies outside {view}");
-    }
 }

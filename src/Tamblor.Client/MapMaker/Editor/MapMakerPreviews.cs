@@ -10,8 +10,8 @@ namespace Tamblor.Client.MapMaker;
 /// </summary>
 internal sealed class MapMakerPreviews
 {
-    /// <summary>Before the render quality's multiplier: about the size that the palette shows on the processor, 256 on a graphics card.</summary>
-    public const int PictureSize = 64;
+    /// <summary>The side of each live picture, before the render quality's multiplier.</summary>
+    public const int PictureSize = 256;
 
     public const float SpinDegreesPerSecond = 10;
 
