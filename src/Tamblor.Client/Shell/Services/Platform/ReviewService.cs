@@ -9,10 +9,12 @@ public interface IReviewService
     void LaunchReviewFlow();
 }
 
-/// <summary>No store stands behind this build, so the request is only filed with the analytics.</summary>
+/// <summary>No store stands behind this build, and so none decides to show the prompt.</summary>
 internal sealed class LocalReviewService : IReviewService
 {
     public Task<string?> RequestReviewFlow() => Task.FromResult<string?>(null);
 
-    public void LaunchReviewFlow() => OrvekAnalytics.PerformedAction("reviewRequested");
+    public void LaunchReviewFlow()
+    {
+    }
 }
