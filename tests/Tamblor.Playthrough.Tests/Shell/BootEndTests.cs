@@ -127,6 +127,20 @@ public sealed class BootEndTests
     });
 
     [Fact]
+    public Task A_match_whose_connection_is_lost_goes_back_to_the_lobby_without_a_dialog() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var server = ScriptedMatch.Play(game);
+        server.Dispose();
+
+        game.WaitUntil(() => game.Log.Contains("Exited match!"), 30, "the match's end");
+        game.WaitForLobby();
+        game.Wait(1);
+        Assert.False(Widgets.IsShown("Disconnected"), "A dialog tells of the lost match");
+        Assert.False(game.Log.Contains("Starting client session #2"));
+    });
+
+    [Fact]
     public Task A_context_that_fails_to_load_and_to_unload_still_gives_way_to_a_new_session() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
