@@ -89,8 +89,8 @@ public sealed class MainScreenTests
             Assert.Equal(("Juniper", 60), (Me.DisplayName, Me.Gems));
         });
 
-        // That run ended as a closed window does.
-        Assert.DoesNotContain(VARNELPartyViewModule.HAS_GREETED, File.ReadAllText(Path.Combine(data, Preferences.FileName)));
+        // That run ended as a closed window does, which quits without "app-quit", so the greeting is still marked as given.
+        Assert.Contains(VARNELPartyViewModule.HAS_GREETED, File.ReadAllText(Path.Combine(data, Preferences.FileName)));
     }
 
     [Fact]
