@@ -134,6 +134,17 @@ public sealed class SocialTests : LobbyTest
         }
 
         bea.ExpectSilence();
+
+        // What the strangers spent was theirs: a friend's invitation still arrives.
+        var cy = Connect("127.0.0.20").Register("Cy");
+        Assert.Equal(LobbyResponseCode.OK, AskFriend(cy, bea.Tag).Item2);
+        bea.Expect(LobbyProtocol.FriendRequest);
+        bea.Send(LobbyProtocol.FriendResponse, true, cy.Tag);
+        bea.Expect(LobbyProtocol.FriendAdd);
+        cy.Expect(LobbyProtocol.FriendAdd);
+        cy.Send(LobbyProtocol.PartyInvite, bea.Tag);
+        Assert.Equal((bea.Tag, LobbyResponseCode.PartyInviteSuccess), Answer(cy.Expect(LobbyProtocol.PartyResponse)));
+        Assert.Equal(cy.Tag, Invitation(bea.Expect(LobbyProtocol.PartyInvite)).Item1);
     }
 
     [Fact]

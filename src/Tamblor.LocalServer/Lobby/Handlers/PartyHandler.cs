@@ -21,7 +21,8 @@ internal sealed class PartyHandler(
     private readonly List<(long AccountId, DateTime Since)> finders = [];
 
     private readonly SenderLimit invitationsSent = new(InvitationBurst, invitationInterval);
-    private readonly SenderLimit invitationsReceived = new(InvitationBurst, invitationInterval);
+    private readonly SenderLimit invitationsFromEach = new(InvitationBurst, invitationInterval);
+    private readonly SenderLimit invitationsFromStrangers = new(InvitationBurst, invitationInterval);
 
     public void Register(Router router)
     {
@@ -72,18 +73,24 @@ internal sealed class PartyHandler(
             return;
         }
 
-        // An invitation that still runs is not sent again, and past that, each player sends and receives only so many.
+        // An invitation that still runs is not sent again, and past that, each player sends only so many, and receives only so many
+        // from each sender and from strangers together, so that strangers cannot spend what a friend's invitation needs.
         if (party?.Invitations.GetValueOrDefault(target.Id) > DateTimeUtility.UtcNow)
         {
             Respond(request.Peer, target.Tag, LobbyResponseCode.PartyInviteSuccess);
             return;
         }
 
-        if (!invitationsSent.Allows(request.Peer) || !invitationsReceived.TryTake(target.Id) || !invitationsSent.TryTake(request.Peer))
+        bool friend = account.Friends.Contains(target.Id);
+        if (!invitationsSent.Allows(request.Peer) || !invitationsFromEach.Allows((account.Id, target.Id))
+            || (!friend && !invitationsFromStrangers.TryTake(target.Id)))
         {
             Respond(request.Peer, target.Tag, LobbyResponseCode.PartyInviteUserUnavailable);
             return;
         }
+
+        invitationsSent.TryTake(request.Peer);
+        invitationsFromEach.TryTake((account.Id, target.Id));
 
         parties.Gather(account.Id).Invitations[target.Id] = DateTimeUtility.UtcNow.AddSeconds(InvitationSeconds);
         guest.Send(LobbyProtocol.PartyInvite, writer =>
