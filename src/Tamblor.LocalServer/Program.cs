@@ -61,7 +61,7 @@ internal static class Program
     /// </summary>
     private static void StartJitProfile(string dataFolder)
     {
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(dataFolder, "cache")).FullName);
+        ProfileOptimization.SetProfileRoot(Lobby.PrivateFile.CreateFolder(Path.Combine(dataFolder, "cache")).FullName);
         ProfileOptimization.StartProfile("jit.profile");
     }
 

@@ -283,8 +283,10 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
-    public async Task A_killed_server_keeps_what_it_answered()
+    public async Task A_killed_server_keeps_what_it_answered_in_folders_of_its_owners_alone()
     {
+        string root = Settings.Data;
+        Settings.Data = Path.Combine(root, "made", "server");
         string[] arguments = ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
         var start = new ProcessStartInfo(ServerProgram, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
         using var server = Process.Start(start)!;
@@ -298,6 +300,16 @@ public sealed class AccountTests : LobbyTest
         await server.WaitForExitAsync();
 
         Assert.Equal("Bea", Connect().LogIn(client.Token).UserEntry.displayName);
+        await Stop();
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (string folder in new[] { "made", "made/server", "made/server/cache", "made/server/maps" })
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(root, folder)));
+            }
+        }
+
+        Settings.Data = root;
     }
 
     [Fact]

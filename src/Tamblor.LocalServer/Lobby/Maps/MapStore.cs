@@ -20,7 +20,7 @@ internal sealed class MapStore
     public MapStore(string data, BackgroundWork work)
     {
         (folder, this.work) = (Path.Combine(data, "maps"), work);
-        Directory.CreateDirectory(folder);
+        PrivateFile.CreateFolder(folder);
         foreach (string path in Directory.GetFiles(folder, "*" + Extension))
         {
             try
