@@ -63,7 +63,7 @@ public sealed class ServerSettings
     public long UnfinishedRequestBytes { get; set; } = Lobby.ReceiveBudget.DefaultMaxBytes;
 
     /// <summary>
-    /// How many accounts the lobby makes in an hour, all of them at once if they come together; past that, each new one takes the
+    /// How many accounts the lobby makes in an hour, a sixth of them at once if they come together; past that, each new one takes the
     /// place of the oldest that has never played.
     /// </summary>
     public int NewAccountsPerHour { get; set; } = 600;

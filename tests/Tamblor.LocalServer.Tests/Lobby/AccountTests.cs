@@ -79,7 +79,7 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(20, 1000, 20)]
+    [InlineData(6 * 20, 1000, 20)]
     [InlineData(1000, 20, 1 + 20)]
     public async Task A_flood_of_registrations_from_many_addresses_takes_the_place_of_accounts_that_never_played(
         int perHour, int unplayed, int kept)

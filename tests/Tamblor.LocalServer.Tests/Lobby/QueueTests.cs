@@ -217,6 +217,26 @@ public sealed class QueueTests : LobbyTest
     }
 
     [Fact]
+    public async Task An_account_that_has_played_never_makes_room_for_newcomers()
+    {
+        Settings.UnplayedAccounts = 1;
+        var ann = Connect().Register();
+        var match = Enter(ann);
+        ann.Dispose();
+        await match.Finish(2);
+
+        for (int made = 0; made < 3; made++)
+        {
+            var script = Connect($"127.0.5.{made + 1}");
+            script.Send(LobbyProtocol.Register, "Bot", "se", Platform.Android);
+            script.Expect(LobbyProtocol.AuthToken);
+            Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)script.Expect(LobbyProtocol.Register).GetByte());
+        }
+
+        Assert.Equal(ann.Me.UserEntry, Connect().LogIn(ann.Token).UserEntry);
+    }
+
+    [Fact]
     public async Task The_result_of_an_abandoned_match_waits_until_the_next_is_over()
     {
         var ann = Connect().Register();

@@ -212,7 +212,7 @@ internal sealed class AccountStore : IDisposable
         return Stand(account);
     });
 
-    /// <summary>How many accounts have never played, nor been given anything that would be lost with them.</summary>
+    /// <summary>How many accounts have never played a match nor proven an address.</summary>
     public int UnplayedCount()
     {
         using var command = Command("SELECT count(*) FROM unplayed");
@@ -281,7 +281,6 @@ internal sealed class AccountStore : IDisposable
         }
 
         Execute("INSERT INTO receipts VALUES ($1, $2)", transactionId, account.Id);
-        Keep(account.Id);
         Save(account);
         return ReceiptVerdict.Redeemed;
     });
@@ -317,9 +316,11 @@ internal sealed class AccountStore : IDisposable
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
-    /// <summary>A match, a friend or a purchase is what a player would miss; an account with none of them may make room.</summary>
-    private static bool HasPlayed(Account account) =>
-        account.MatchesByMode.Count > 0 || account.Friends.Count > 0 || account.Bought.Count > 0 || account.Email is not null;
+    /// <summary>
+    /// A match played, or an address proven, is what a script cannot have for nothing; friends and the store's purchases it can, so
+    /// an account with only those may still make room.
+    /// </summary>
+    private static bool HasPlayed(Account account) => account.MatchesByMode.Count > 0 || account.Email is not null;
 
     /// <summary>Takes the account off those that may make room for newcomers, for good.</summary>
     private void Keep(long id) => Execute("DELETE FROM unplayed WHERE account = $1", id);

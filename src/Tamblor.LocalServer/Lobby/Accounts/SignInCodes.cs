@@ -7,10 +7,10 @@ namespace Tamblor.LocalServer.Lobby;
 /// <remarks>
 /// A code belongs to the address that asked for it as well as to the e-mail address, and only guesses from there count against it or
 /// can redeem it, so that strangers elsewhere can neither find the owner's code nor spend it. Against a guesser with any number of
-/// addresses, each e-mail address is given only so many codes, whoever asks, and each code takes only so many wrong guesses: in a
-/// code's ten minutes an e-mail address takes at most <see cref="MostGuessesInALifetime"/> guesses, whoever sends them. A stranger who
-/// has spent an e-mail address's codes makes its owner wait at most <see cref="NewCodeInterval"/> for a new one, and never for the
-/// one that the owner already has.
+/// addresses, each e-mail address is given only so many codes, whoever asks, and each code takes only so many wrong guesses: one
+/// e-mail address's codes take at most 25 guesses in any ten minutes, whoever sends them. A stranger who has spent an e-mail
+/// address's codes makes its owner wait at most <see cref="NewCodeInterval"/> for a new one, and never for the one that the owner
+/// already has.
 /// </remarks>
 internal sealed class SignInCodes(string folder)
 {
@@ -19,9 +19,6 @@ internal sealed class SignInCodes(string folder)
 
     /// <summary>Codes that one e-mail address is given at once, whoever asks; one more comes back each <see cref="NewCodeInterval"/>.</summary>
     public const int NewCodeBurst = 3;
-
-    /// <summary>The most guesses that one e-mail address's codes can take in a code's lifetime, whoever sends them.</summary>
-    public const int MostGuessesInALifetime = GuessesPerCode * (NewCodeBurst + 1);
 
     private const int CodeLength = 6;
     private const int WrongGuessBurst = 5;

@@ -22,7 +22,8 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
     private readonly SenderLimit registrations = new(RegistrationBurst, registrationInterval);
 
     // Counted for everyone together, so that the disk which strangers can fill in an hour is known however many addresses they have.
-    private readonly SenderLimit newAccounts = new(HourlyAccounts(settings), TimeSpan.FromHours(1) / HourlyAccounts(settings));
+    // A sixth of the hour's may come at once, so that any hour makes at most seven sixths of them.
+    private readonly SenderLimit newAccounts = new(Math.Max(1, HourlyAccounts(settings) / 6), TimeSpan.FromHours(1) / HourlyAccounts(settings));
 
     public void Register(Router router)
     {
