@@ -122,6 +122,21 @@ public sealed class AccountTests : LobbyTest
     }
 
     [Fact]
+    public void A_flood_that_keeps_its_accounts_signed_in_still_makes_room_for_a_newcomer()
+    {
+        Settings.UnplayedAccounts = 2;
+        WireClient bea = Connect("127.0.5.1").Register("Bea"), cy = Connect("127.0.5.2").Register("Cy");
+
+        var newcomer = Connect("127.0.0.7").Register("Newcomer");
+
+        bea.Expect(LobbyProtocol.ForceDisconnect);
+        Assert.Null(bea.Receive());
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(bea.Token));
+        cy.ExpectSilence();
+        Assert.Equal("Newcomer", newcomer.Me.UserEntry.displayName);
+    }
+
+    [Fact]
     public async Task A_name_that_thousands_hold_is_answered_at_once_with_another()
     {
         Connect().Register("Bea");

@@ -219,33 +219,22 @@ internal sealed class AccountStore : IDisposable
         return Convert.ToInt32(command.ExecuteScalar(), null);
     }
 
-    /// <summary>
-    /// Erases the oldest account that has never played, unless <paramref name="isInUse"/> says that someone uses it now: the room
-    /// that a newcomer takes once strangers have made as many accounts as the lobby lets them.
-    /// </summary>
-    /// <returns>False when there is no such account.</returns>
-    public bool EraseOldestUnplayed(Func<long, bool> isInUse)
+    /// <summary>The oldest of the accounts that have never played a match nor proven an address, oldest first.</summary>
+    public List<long> OldestUnplayed(int count)
     {
-        const int Candidates = 64;
+        using var command = Command("SELECT account FROM unplayed ORDER BY account LIMIT $1", count);
+        using var row = command.ExecuteReader();
         List<long> oldest = [];
-        using (var command = Command("SELECT account FROM unplayed ORDER BY account LIMIT $1", Candidates))
-        using (var row = command.ExecuteReader())
+        while (row.Read())
         {
-            while (row.Read())
-            {
-                oldest.Add(row.GetInt64(0));
-            }
+            oldest.Add(row.GetInt64(0));
         }
 
-        long erased = oldest.Find(id => !isInUse(id));
-        if (erased == 0)
-        {
-            return false;
-        }
-
-        Execute("DELETE FROM accounts WHERE id = $1", erased);
-        return true;
+        return oldest;
     }
+
+    /// <summary>Erases an account and everything of it at once, such as one that never played to make room for a newcomer.</summary>
+    public void Erase(long id) => Execute("DELETE FROM accounts WHERE id = $1", id);
 
     /// <summary>Gives the address to this account, taking it from any other, and returns a token for signing in with it.</summary>
     public string Link(Account account, string email, DateTime expires) => Atomically(() =>

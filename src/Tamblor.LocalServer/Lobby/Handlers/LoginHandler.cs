@@ -8,6 +8,9 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 {
     private const string UnknownCountry = "ZZ";
 
+    /// <summary>How many of the oldest accounts that never played are looked at for one that nobody is signed in to.</summary>
+    private const int RoomCandidates = 64;
+
     /// <summary>A game registers once, after its tutorial; a household or a classroom behind one address has room beside it.</summary>
     private const int RegistrationBurst = 30;
 
@@ -46,7 +49,7 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
         if (!MakeRoom())
         {
-            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: every account that may make room is in use.");
+            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: the lobby has made as many accounts as it may for now.");
             request.Reply(LobbyResponseCode.NotAuthorized);
             return;
         }
@@ -65,7 +68,8 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
     /// <summary>
     /// Past the accounts that the lobby makes in an hour, or the number that may wait to play, a newcomer takes the place of the oldest
-    /// account that has never played and is not in use, so that a flood takes no more disk and still shuts nobody out.
+    /// account that has never played, so that a flood takes no more disk and still shuts nobody out. One that nobody is signed in to
+    /// goes first; where a flood keeps all of its own signed in, the oldest goes all the same, and its connection with it.
     /// </summary>
     private bool MakeRoom()
     {
@@ -74,7 +78,22 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
             return true;
         }
 
-        return accounts.EraseOldestUnplayed(sessions.IsOnline);
+        var oldest = accounts.OldestUnplayed(RoomCandidates);
+        if (oldest.Count == 0)
+        {
+            return false;
+        }
+
+        long erased = oldest.Find(id => !sessions.IsOnline(id)) is > 0 and var offline ? offline : oldest[0];
+        if (sessions.Find(erased) is { } peer)
+        {
+            sessions.End(peer);
+            peer.Send(LobbyProtocol.ForceDisconnect);
+            peer.Close();
+        }
+
+        accounts.Erase(erased);
+        return true;
     }
 
     private static int HourlyAccounts(ServerSettings settings) => Math.Max(1, settings.NewAccountsPerHour);
