@@ -55,6 +55,7 @@ public sealed class CustomGameRoadTests
         game.Screenshot($"lobby-locked-by-custom-game-{width}x{height}");
 
         // In the room, a free seat like the one the player has is refused with a word, not passed over in silence.
+        game.WaitForNoticesToGo();
         game.Click("custom-game");
         game.WaitUntil(() => Scene.Find<CustomGameView>() is { IsOpen: true });
         game.Click(game.Named("custom-game-slot-plus"));

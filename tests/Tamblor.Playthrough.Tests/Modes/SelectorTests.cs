@@ -23,6 +23,11 @@ public sealed class SelectorTests
         game.Wait(0.7);
         game.Screenshot($"modes-description-{width}");
         game.Click("close");
+        game.Click(EventPicking.Reveal(game, "battle-royale").Require<GameEventElement>().infoButton.SceneObject);
+        game.WaitFor("12 players, each on their own");
+        game.Wait(0.7);
+        game.Screenshot($"modes-royale-description-{width}");
+        game.Click("close");
 
         game.Click(tile.SceneObject);
         game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
