@@ -144,6 +144,7 @@ public sealed class CustomGameTests : LobbyTest
         Assert.Equal((1, 1), (Stage(ann), Stage(bob)));
         var match = await matches.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(drawn.objs, match.Request.CustomMap!.objs);
+        Assert.True(match.Request.StartsOnMarks);
         Assert.Equal(game.teamSize * game.teamCount, match.Request.PlayerCount);
         Assert.Equal(2, match.Request.Players.Count);
         foreach (var (client, seat) in new[] { (ann, match.Request.Players[0]), (bob, match.Request.Players[1]) })

@@ -146,7 +146,7 @@ public sealed class BotMatchTests
     public void On_a_drawn_map_each_player_starts_on_a_place_of_their_own_that_its_maker_marked()
     {
         var map = MapTests.Plain("Yard", size: 12, spawns: 3);
-        var match = new MatchSimulation(Request(seed: 4) with { PlayerCount = 3, CustomMap = map });
+        var match = new MatchSimulation(Request(seed: 4) with { PlayerCount = 3, CustomMap = map, StartsOnMarks = true });
         var marked = match.Arena.Cells.Where(cell => match.Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint)
             .Select(cell => (cell.Center.X, cell.Center.Z)).Order().ToArray();
         Assert.Equal(marked, match.Players.Select(player => (player.Position.X, player.Position.Z)).Order());

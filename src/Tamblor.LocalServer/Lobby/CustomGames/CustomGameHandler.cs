@@ -95,7 +95,7 @@ internal sealed class CustomGameHandler(
             return;
         }
 
-        var room = new CustomGameRoom(NewCode(), account.Id, mapId, map, table.TeamSize, TeamsFor(map), table.Spectators);
+        var room = new CustomGameRoom(NewCode(), account.Id, mapId, map, table.TeamSize, TeamsFor(mapId, map), table.Spectators);
         rooms[room.Code] = room;
         Seat(room, new CustomGameMember(request.Peer, account.Id, account.Tag, group: 0));
         request.Reply(writer =>
@@ -215,14 +215,14 @@ internal sealed class CustomGameHandler(
     {
         string mapId = request.Body.GetStringOrEmpty();
         if (HostedBy(account) is not { IsPlaying: false } room || maps.Playable(account, mapId) is not { } map
-            || !room.Seats(TeamsFor(map)))
+            || !room.Seats(TeamsFor(mapId, map)))
         {
             Refuse(request);
             return;
         }
 
         // Those who were ready agreed to another map.
-        room.ChangeMap(mapId, map, TeamsFor(map));
+        room.ChangeMap(mapId, map, TeamsFor(mapId, map));
         Tell(room, LobbyProtocol.CustomGameChangeMap, writer =>
         {
             writer.Put(Success);
@@ -261,7 +261,12 @@ internal sealed class CustomGameHandler(
                 member => queue.Seat(accounts.Find(member.AccountId)!, room.PlayerSeats) with { TrophyGains = [] });
         try
         {
-            var request = queue.Describe(map.gm, [.. seats.Values], (byte)room.PlayerSeats) with { Map = null, CustomMap = map };
+            var request = queue.Describe(map.gm, [.. seats.Values], (byte)room.PlayerSeats) with
+            {
+                Map = null,
+                CustomMap = map,
+                StartsOnMarks = !maps.IsOfficial(room.MapId),
+            };
             using var starting = CancellationTokenSource.CreateLinkedTokenSource(work.Stopping);
             starting.CancelAfter(startLimit);
             using var match = await startMatch(request, starting.Token);
@@ -298,11 +303,12 @@ internal sealed class CustomGameHandler(
         }
     }
 
-    /// <summary>The seats of a room on the map: what the server is set to, within what the map has places for.</summary>
-    private byte TeamsFor(CompressedMap map)
+    /// <summary>The seats of a room on the map: what the server is set to, within what a drawn map has places for.</summary>
+    private byte TeamsFor(string mapId, CompressedMap map)
     {
         int seats = Math.Clamp(settings.MatchSeats, 2, (int)table.TeamCount);
-        return (byte)Math.Clamp(MapRules.Places(map) / table.TeamSize ?? seats, 2, seats);
+        int? places = maps.IsOfficial(mapId) ? null : MapRules.Places(map);
+        return (byte)Math.Clamp(places / table.TeamSize ?? seats, 2, seats);
     }
 
     private CustomGameRoom? HostedBy(Account account) => byMember.GetValueOrDefault(account.Id) is { } room && room.Host == account.Id ? room : null;

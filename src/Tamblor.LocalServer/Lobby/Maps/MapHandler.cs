@@ -27,6 +27,8 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
     public CompressedMap? Playable(Account account, string id) =>
         official.GetValueOrDefault(id) ?? (Owned(account, id)?.Map is { } map && MapRules.Check(map) == LobbyResponseCode.OK ? map : null);
 
+    public bool IsOfficial(string id) => official.ContainsKey(id);
+
     public IEnumerable<MapInfo> Infos(Account account) =>
         [.. maps.OwnedBy(account.Id).Select(map => map.Info()), .. official.Select(map => MapInfo.From(map.Value, map.Key, 1, isOfficial: true))];
 

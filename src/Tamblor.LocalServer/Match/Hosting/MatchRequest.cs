@@ -16,6 +16,9 @@ public sealed record MatchRequest(string MatchId, GameMode Mode, int Seed, IRead
     /// <summary>A map that a player drew, played as it was saved; it replaces <see cref="Map"/>.</summary>
     public CompressedMap? CustomMap { get; init; }
 
+    /// <summary>Each seat starts on a place that the map's maker marked, as a map that a player drew has one for each of its seats.</summary>
+    public bool StartsOnMarks { get; init; }
+
     /// <summary>Drops the ground so fast that the match is over within half a minute.</summary>
     public bool Short { get; init; }
 

@@ -160,12 +160,12 @@ public sealed class MatchSimulation
     }
 
     /// <summary>
-    /// Where each seat starts unless its mode says otherwise. A map that a player drew has the places that its maker marked, one for
-    /// each player; seats beyond them, which a lobby does not give, land apart on the open ground as on any other map.
+    /// Where each seat starts unless its mode says otherwise: on the places that a drawn map's maker marked, when the request says so,
+    /// and otherwise, as for seats beyond them, which a lobby does not give, apart on the open ground.
     /// </summary>
     private Vector3[] StartsFor(int count)
     {
-        ArenaCell[] marked = Request.CustomMap is null
+        ArenaCell[] marked = !Request.StartsOnMarks
             ? []
             : Array.FindAll(Arena.Cells, cell => cell.IsOpen && Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint);
         Random.Shuffle(marked);
