@@ -21,8 +21,7 @@ internal static class ExperiencePickerScreen
         var grid = Kit.Grid(CardWidth, CardHeight, Columns).Named("experience-picker-grid").Gap(3 * Kit.Unit).Pad(0, 2 * Kit.Unit);
         var elements = new UIElementManager<Animal, AnimalElement, AnimalElementData>(
             new UIInspectorData(grid.Transform, AnimalElement.ProfileTemplate));
-        var empty = Kit.Text("experience-picker-none", TextLook.Body).Pin(Align.Center).Inactive();
-        return Kit.Menu(heading, Kit.Scroll(out _, grid).Grow().WithChildren(empty))
-            .With(new ExperiencePickerView { animalsList = elements, txtAmount = amount, emptyNote = empty });
+        return Kit.Menu(heading, Kit.Scroll(out _, grid).Grow())
+            .With(new ExperiencePickerView { animalsList = elements, txtAmount = amount });
     }
 }

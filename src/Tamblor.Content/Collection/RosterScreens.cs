@@ -103,12 +103,10 @@ internal static class RosterScreens
                 Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(Rim),
                 Kit.Icon(out var portrait).Fill(Rim)),
             Kit.Text(out var name).FontSize(34).Sized(CardWidth - 4 * Rim, NameHeight - Rim).Pin(Align.Top, y: CardWidth),
-            Kit.Pill(Kit.Text(out var rarity, TextLook.Small).FontSize(22)).Pad(14, 4).Pin(Align.TopRight, 12, 12),
             StatWidgets.Level(out var level, 72).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).As(out levelBadge))
         .With(card = new AnimalCard
         {
             nameText = name,
-            rarityText = rarity,
             level = level,
             animalPortrait = portrait,
             rarityImage = ground,

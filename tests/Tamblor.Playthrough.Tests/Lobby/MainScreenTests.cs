@@ -33,7 +33,7 @@ public sealed class MainScreenTests
     });
 
     [Fact]
-    public async Task A_first_own_name_is_free_is_checked_as_it_is_typed_and_outlasts_a_restart()
+    public async Task A_first_own_name_is_free_is_judged_by_the_lobby_and_outlasts_a_restart()
     {
         using var folder = new TemporaryFolder();
         var data = folder.Path;
@@ -44,16 +44,22 @@ public sealed class MainScreenTests
             game.Press(Key.Escape);
             game.Wait(0.3);
             game.Click("name-change-header");
-            game.Type("no#good");
-            game.WaitUntil(() => Widgets.ShowsText("can't hold \"#\""));
-            game.Wait(0.3);
-            game.Screenshot("name-change-refused");
-            Assert.False(Find<NameChangePopup>().nextButton.Interactable);
+
+            // A blank name is not sent; whatever else a name must be, the lobby says, and the name typed is cleared.
+            game.Type("   ");
             game.Press(Key.Enter);
             game.Wait(0.5);
-            Assert.Equal("no#good", Find<NameChangePopup>().inputField.Text);
-
+            Assert.False(Widgets.IsShown("yes"));
             Find<NameChangePopup>().inputField.Text = "";
+            game.Click("name-change-hint");
+            game.Type("no#good");
+            game.Click("name-change-confirm");
+            game.Click("yes");
+            game.WaitFor("That doesn't look right. Check it and try again.");
+            game.Wait(0.3);
+            game.Screenshot("name-change-refused");
+            Assert.Equal("", Find<NameChangePopup>().inputField.Text);
+
             game.Click("name-change-hint");
             game.Type("Juniper");
             game.Click("name-change-confirm");

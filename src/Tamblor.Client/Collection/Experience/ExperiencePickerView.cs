@@ -5,7 +5,6 @@ public sealed class ExperiencePickerView : Menu
 {
     public required UIElementManager<Animal, AnimalElement, AnimalElementData> animalsList;
     public required SmartText txtAmount;
-    public required SceneObject emptyNote;
 
     private IUserSessionData userSession = null!;
     private IAnimalCatalog animalCatalog = null!;
@@ -36,7 +35,6 @@ public sealed class ExperiencePickerView : Menu
             new EventData<Animal, AnimalElementData>(change.Type, change.Key, new AnimalElementData(change.Value, userSession)))]);
         animalsList.Collection.Sort((x, y) => x.Rarity.CompareTo(y.Rarity));
         animalsList.Collection.ApplyFilter();
-        emptyNote.SetActive(!Shown.Any());
     }
 
     public void UpdateAmount(int amount) => txtAmount.LocalizedText =

@@ -4,7 +4,6 @@ namespace Tamblor.Client.Collection;
 public sealed class AnimalCard : Behaviour
 {
     public required SmartText nameText;
-    public required SmartText rarityText;
     public required Label level;
     public required Image animalPortrait;
     public required Image rarityImage;
@@ -14,7 +13,6 @@ public sealed class AnimalCard : Behaviour
     {
         HackAddressableModule.Instance?.ShowHalfBody(this, data.animal, portrait => animalPortrait.Sprite = portrait);
         nameText.LocalizedText = data.animal.LocalizedName();
-        (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
         level.Text = $"{data.level}";
         rarityImage.Sprite = data.isOwned ? ownedFrame : SpriteDatabase.GetSprite("animal-element-locked-bg");
         rarityVignette.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character, "vignette");

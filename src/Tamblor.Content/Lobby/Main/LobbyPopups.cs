@@ -79,7 +79,7 @@ internal static class LobbyPopups
 
     public static SceneObject NameChange() => Kit.Popup(
         "name-change-header",
-        Kit.Text(out var rules, TextLook.Body, "name-change-rules").Wide(),
+        Kit.Text("name-change-rules", TextLook.Body).Wide(),
         Kit.TextField(out var name, "name-change-hint", LongestName),
         Kit.Plate(
             ButtonStyle.Green,
@@ -92,7 +92,6 @@ internal static class LobbyPopups
     .With(new NameChangePopup
     {
         inputField = name,
-        rulesText = rules,
         priceText = price,
         nextButton = confirm,
         buttonTextObj = caption,

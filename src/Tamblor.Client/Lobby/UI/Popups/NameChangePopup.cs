@@ -4,9 +4,6 @@ namespace Tamblor.Client.Lobby;
 public sealed class NameChangePopup : Popup
 {
     public required InputField inputField;
-
-    /// <summary>What a name may hold, or why the one typed will not do.</summary>
-    public required SmartText rulesText;
     public required SmartText priceText;
     public required SmartButton nextButton;
     public required SceneObject buttonTextObj;
@@ -15,7 +12,6 @@ public sealed class NameChangePopup : Popup
     public required ResourceHolderElement gemsElement;
 
     private VirtualPrice price;
-    private Color? rulesColor;
 
     private bool IsWaiting => loadingIndicator.ActiveSelf;
 
@@ -34,7 +30,6 @@ public sealed class NameChangePopup : Popup
     public void ResetState()
     {
         inputField.Text = "";
-        Check("");
         inputField.Focus();
         ShowWaiting(false);
     }
@@ -43,22 +38,6 @@ public sealed class NameChangePopup : Popup
     {
         nextButton.onClick += Next;
         inputField.Submitted += _ => Next();
-        inputField.ValueChanged += Check;
-    }
-
-    /// <summary>The lobby's own rule, so that a name it would refuse is refused as it is typed, with the reason.</summary>
-    private void Check(string name)
-    {
-        var problem = PlayerNameRule.Check(name);
-        rulesColor ??= rulesText.Color;
-        rulesText.LocalizedText = problem switch
-        {
-            NameProblem.TooLong => "name-change-too-long".ToLsTag().LocalizeVariable(PlayerNameRule.MaxLength),
-            NameProblem.Sign => "name-change-sign".ToLsTag().LocalizeVariable(name.First(sign => !PlayerNameRule.IsAllowed(sign))),
-            _ => "name-change-rules".ToLsTag(),
-        };
-        rulesText.Color = problem is NameProblem.None or NameProblem.Empty ? rulesColor.Value : ColorDatabase.RedText;
-        nextButton.Interactable = problem == NameProblem.None;
     }
 
     protected override void OnOpen()
@@ -70,8 +49,8 @@ public sealed class NameChangePopup : Popup
 
     private void Next()
     {
-        // A second request would be paid for too.
-        if (IsWaiting || PlayerNameRule.Check(inputField.Text) != NameProblem.None)
+        // A second request would be paid for too. Whatever else a name must be, the lobby decides.
+        if (IsWaiting || string.IsNullOrWhiteSpace(inputField.Text))
         {
             return;
         }
