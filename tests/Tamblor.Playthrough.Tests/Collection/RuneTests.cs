@@ -54,15 +54,15 @@ public sealed class RuneTests
         game.Screenshot($"rune-equipped-{width}x{height}");
         Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[1].runeGroup.ActiveSelf);
 
-        // The picker opens on the rune that is on, and still points at another that the user could put on instead.
+        // The picker opens on the rune that is on, chosen, so that its pointer at another the user could put on instead is put away.
         const ushort thickSkin = 4;
         Give(new Rune(animal, thickSkin));
         game.Click("rune-slot-defense");
         game.WaitFor("rune-choice");
         var list = Scene.Find<RunesUIList>()!;
         Assert.Equal((BubbleGuard, true), (Scene.Find<RunePickerPopupPanel>()!.lastData!.rune.id, list.foundFirstSelection));
-        game.WaitUntil(() => list.callToAction.targetPointer.SceneObject.ActiveSelf
-            || list.callToAction.pointers.Any(pointer => pointer.ActiveSelf), what: "the pointer at the other rune");
+        game.Wait(0.3);
+        Assert.False(list.callToAction.targetPointer.SceneObject.ActiveSelf || list.callToAction.pointers.Any(pointer => pointer.ActiveSelf));
         game.Click(Scene.FindAll<RunePickerPopupElement>().Single(cell => cell.lastData!.IsEmptyRow).SceneObject);
         game.Wait(0.3);
         game.Screenshot($"rune-picker-unequip-{width}x{height}");

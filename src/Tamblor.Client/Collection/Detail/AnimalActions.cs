@@ -48,9 +48,7 @@ public sealed class AnimalActions : Behaviour
         levelUpCallToAction?.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
     }
 
-    /// <summary>Buying is offered only where there is a shop to answer: the tutorial's lobby has none.</summary>
-    public void ResetSelectButton() =>
-        selectButton.SceneObject.SetActive(data.isOwned || GlobalEvents.IsHeard(EventConstants.Shop.OPEN_BOX_POPUP));
+    public void ResetSelectButton() => selectButton.SceneObject.SetActive(true);
 
     protected override void WhenCreated()
     {

@@ -39,7 +39,6 @@ public sealed class ExperiencePickerComponent : ViewComponent<ExperiencePickerVi
     {
         currentAnimalRequest = request;
         view.UpdateAmount(request.Amount);
-        DisplayAll();
         OpenView();
     }
 

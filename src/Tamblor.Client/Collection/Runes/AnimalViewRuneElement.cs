@@ -25,9 +25,6 @@ public sealed class AnimalViewRuneElement : Behaviour
     {
         animal = data.animal;
         callToAction.SetActive(false);
-
-        // Where nothing would open, the slot is only a picture.
-        button.Enabled = GlobalEvents.IsHeard(EventConstants.Runes.OPEN_PICKER);
         var (unlockLevel, runeId) = (domain.GetSlotAnimalLevel(runeType), domain.GetLoadout(animal).Get(runeType));
         if (data.level < unlockLevel)
         {
@@ -66,7 +63,7 @@ public sealed class AnimalViewRuneElement : Behaviour
     public void DisplayEmpty(UserRunesDomain domain)
     {
         Show(filled: false, locked: false, free: true);
-        glowingElement.SetGlow(button.Enabled && WantsAttention(domain));
+        glowingElement.SetGlow(WantsAttention(domain));
         CountUnseen(domain);
     }
 

@@ -32,8 +32,7 @@ public sealed class RunePickerPopup : Popup
         if (domain.GetLoadout(data.animal).TryGet(type, out ushort equipped) && equipped != 0
             && uiList.elements.TryGetValue(new Rune(data.animal, equipped), out var element))
         {
-            // The rune that is on is shown, while the pointer still leads to another that could take its place.
-            uiList.Glow(element.lastData!.rune);
+            uiList.Select(element.lastData!.rune);
             panel.Display(element.lastData!);
         }
         else

@@ -57,8 +57,8 @@ public sealed class RunesUIList : UIList
         }
     }
 
-    /// <summary>Glows the cell of <paramref name="rune"/> alone, leaving the pointer where it is.</summary>
-    public void Glow(Rune? rune)
+    /// <summary>Glows the cell of <paramref name="rune"/> alone.</summary>
+    private void Glow(Rune? rune)
     {
         foreach (var (key, element) in elements)
         {
