@@ -422,6 +422,25 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task An_invitation_counts_down_from_the_moment_that_it_is_shown() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<bool> shown = [];
+        GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, shown.Add);
+        var view = Find<PartyInviteView>();
+
+        // One of no time at all goes as it comes; another has its bar drained by a frame already.
+        GlobalEvents.Fire(EventConstants.Party.NET_INVITE, new PartyInviteDAO("Bea#0001", 0));
+        Assert.Equal([true, false], shown);
+        Assert.False(view.IsOpen);
+        game.Step();
+        GlobalEvents.Fire(EventConstants.Party.NET_INVITE, new PartyInviteDAO("Bea#0001", 10));
+        Assert.True(view.IsOpen);
+        Assert.InRange(view.timerFill.Value, 0, 0.9999f);
+    });
+
+    [Fact]
     public Task The_sidebar_gives_way_to_a_chat_opened_over_it() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -31,6 +31,9 @@ public sealed class PartyInviteView : View
     private float timeSeconds;
     private float elapsed;
 
+    /// <summary>The frame of the countdown's last step: it steps once a frame, the first time as it starts.</summary>
+    private int steppedFrame = -1;
+
     public void Open(PartyInviteDAO invitation)
     {
         Audio.Play("party-invite");
@@ -38,16 +41,22 @@ public sealed class PartyInviteView : View
         inviteText.LocalizedText = "party-invited-by".ToLsTag().LocalizeVariable(invitation.Sender.displayName);
         acceptButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_ACCEPT_RESPONSE, invitation);
         declineButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_DECLINE_RESPONSE, invitation);
-        if (!IsOpen)
-        {
-            Open();
-        }
-
+        Open();
         GlobalEvents.Fire(EventConstants.Party.ON_INVITE_POPUP, true);
+        steppedFrame = -1;
+        CountDown();
     }
 
-    protected override void EachFrame()
+    protected override void EachFrame() => CountDown();
+
+    private void CountDown()
     {
+        if (steppedFrame == Time.FrameCount || !IsOpen)
+        {
+            return;
+        }
+
+        steppedFrame = Time.FrameCount;
         if (elapsed >= timeSeconds)
         {
             TakeDown();
