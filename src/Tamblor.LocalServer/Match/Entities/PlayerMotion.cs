@@ -20,6 +20,8 @@ public sealed class PlayerMotion(Player player)
     private (Vector3 Forward, float Speed, Action<Vector3>? OnHit)? roll;
     private Steering? steering;
     private int steeringFrom;
+    private int? steerUntilHeardAfter;
+    private int? steeringUntil;
     private int now;
     private Vector3 knockVelocity;
     private float diveHeight;
@@ -42,6 +44,12 @@ public sealed class PlayerMotion(Player player)
     public void Step(Vector3 input, int tick = 0)
     {
         now = tick;
+        // A client that has gone quiet is not waited for.
+        if ((steeringUntil is int until && tick >= until) || (tick == 0 && steerUntilHeardAfter is not null))
+        {
+            StopSteering();
+        }
+
         if (tick > 0 && path is { } running)
         {
             FollowAt(running, tick);
@@ -187,11 +195,36 @@ public sealed class PlayerMotion(Player player)
     /// </param>
     public void SteerBy(Steering steer, bool asHoldEnds = false)
     {
+        StopSteering();
         steering = steer;
         steeringFrom = asHoldEnds && player.IsPerson ? now + 1 : 0;
     }
 
-    public void StopSteering() => steering = null;
+    public void StopSteering() => (steering, steerUntilHeardAfter, steeringUntil) = (null, null, null);
+
+    /// <summary>
+    /// Ends a steer that only this side ends, and tells the client so just now. A person's client goes on steering until it hears, so a
+    /// person's steps are steered until the first of them that the client took after the state sent with the word.
+    /// </summary>
+    public void StopSteeringOnceHeard()
+    {
+        if (player.Driver is RemoteDriver remote && steering is not null)
+        {
+            steerUntilHeardAfter = remote.ReceivedTick;
+            return;
+        }
+
+        StopSteering();
+    }
+
+    /// <summary>A person's client has had the state that confirmed <paramref name="confirmed"/>, and takes <paramref name="nextTick"/> next.</summary>
+    public void Heard(int confirmed, int nextTick)
+    {
+        if (steerUntilHeardAfter is int sent && confirmed >= sent)
+        {
+            (steerUntilHeardAfter, steeringUntil) = (null, nextTick);
+        }
+    }
 
     /// <summary>Forgets any walk or knock, as when the player is set down somewhere new.</summary>
     public void Stop() => walkVelocity = knockVelocity = Vector3.Zero;

@@ -27,6 +27,9 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
 
     private int ProcessedTick => receivedTick - inputs.Count;
 
+    /// <summary>The last tick of the client's that has come in, which the next state sent to it confirms.</summary>
+    public int ReceivedTick => receivedTick;
+
     /// <summary>Reads an entity event from the client, after its first byte.</summary>
     /// <exception cref="InvalidDataException">The message is cut short.</exception>
     public void Receive(IDataReader reader)
@@ -100,6 +103,8 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
         {
             return;
         }
+
+        player.Motion.Heard(tick, receivedTick + 1);
 
         for (int i = 0; i < count; i++)
         {

@@ -114,7 +114,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
                 VfxObject.Spawn(Player.vfxHandle, "ability-rey-hit", victim.character.headRoot.Position, HitSeconds);
             }
 
-            Audio.Play3D("ability-rey-hit", target.NextPosition);
+            Audio.Play3D("ability-rey-hit", target.Transform.Position);
         }
     }
 

@@ -33,7 +33,6 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
     private ISideEffect? seBuff;
     private ISideEffect? seLocalPlayerUpdateAction;
     private ISideEffect? sePhasingThroughBombs;
-    private ISideEffect? seSteeringEnd;
     private HeadChargeMovementController? chargeMovementController;
 
     public override bool CanBeInterrupted => false;
@@ -64,10 +63,6 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
             chargeMovementController = new HeadChargeMovementController(Player, degreePerSecond, speedMultiplierMax);
             seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.HeadCharge, (int)Rarity.Mythic, duration, timerIcon: true));
             seLocalPlayerUpdateAction = new DelayedActionSideEffect(DynamicAction.DoEvery(LocalPlayerUpdate, GameTime.GameTick));
-
-            // The server stops the charge after its time on this client's own tick, and says so only later: walking again on that
-            // very tick keeps the two in step, while the charge's looks wait for the word.
-            seSteeringEnd = new DelayedActionSideEffect(DynamicAction.Do(MovementController.Reset, duration));
         }
     }
 
@@ -85,7 +80,6 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
             indicator = VfxObject.Spawn(vfxHandle, IndicatorEffect, Player.Transform.Position).FollowPosition(Player.Visuals).FollowScale(Player.Visuals);
             MovementController.Set(chargeMovementController);
             chargeMovementController.UpdateStateAt(PlayerController.TICK, Player.Fwd);
-            Add(seSteeringEnd);
         }
 
         Player.character.Animator.SetBool(animationId, true);
@@ -146,7 +140,7 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
         float height = reader.GetFloat();
         float scale = Player.LogicalScale;
         VfxObject.Spawn(vfxHandle, "poof", Player.Transform.Position + (Player.Fwd + Vector3.UnitY) * scale, PoofSeconds);
-        Audio.Play3D("headcharge-hit", target.NextPosition);
+        Audio.Play3D("headcharge-hit", target.Transform.Position);
         float from = target.NextPosition.Y;
         if (target is BaseBombEntity bomb)
         {

@@ -102,7 +102,7 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
     {
         ISideEffect? swirl = SwirlEffect(target);
         (target as CommonPlayerEntity)?.Immobilize(throwDuration, this);
-        Audio.Play3D("ability-tornado-catch", Player.NextPosition);
+        Audio.Play3D("ability-tornado-catch", Player.Transform.Position);
         target.SkipThisGameFrame();
         var around = new TrajectorySwirlingAroundTransform(target.NextPosition, Player, floatHeight * SwirlHeightFactor);
         Trajectory.SetTrajectory(target, around, catchDuration, result =>

@@ -19,6 +19,7 @@ public sealed class ServerHeadCharge(Player owner) : HeadChargeAbility(owner), I
     private float hitsFrom;
     private Vector3 heading;
     private Action? cancelEnd;
+    private bool ended;
 
     public Vector3? JudgeCast(BotSight sight) =>
         sight.RivalWithin(BotSight.ComfortDistance) && Facing(sight.ToRival) ? sight.ToRival : null;
@@ -35,16 +36,24 @@ public sealed class ServerHeadCharge(Player owner) : HeadChargeAbility(owner), I
             new DelayedActionSideEffect(DynamicAction.DoEvery(Gore, GameTime.GameTick)));
         owner.Motion.SteerBy(Charge);
 
-        // The client stops steering on the same tick of its own, and keeps the charge's looks until it hears of the end.
         cancelEnd = owner.Motion.After(duration, End);
         return null;
     }
 
     protected override void OnDeactivated()
     {
-        owner.Motion.StopSteering();
+        // Ended by time, the charge goes on for the client until it hears of the end; cut short, it stops with the player.
+        if (cancelEnd is null && ended)
+        {
+            owner.Motion.StopSteeringOnceHeard();
+        }
+        else
+        {
+            owner.Motion.StopSteering();
+        }
+
         cancelEnd?.Invoke();
-        cancelEnd = null;
+        (cancelEnd, ended) = (null, false);
     }
 
     private EntityMovementStep Charge(in EntitySnapshot player, Vector3 input, Vector3 position)
@@ -59,10 +68,10 @@ public sealed class ServerHeadCharge(Player owner) : HeadChargeAbility(owner), I
 
     private void End()
     {
-        cancelEnd = null;
-        var ended = new NetworkDataWriter();
-        ended.Put(Ended);
-        InvokeDataEvent(ended);
+        (cancelEnd, ended) = (null, true);
+        var word = new NetworkDataWriter();
+        word.Put(Ended);
+        InvokeDataEvent(word);
         TryDeactivate();
     }
 
