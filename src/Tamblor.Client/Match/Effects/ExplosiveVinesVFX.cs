@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Vines that whirl up out of the ground around Slowy, bend, grow and fade, over the length of the hop.</summary>
@@ -83,6 +85,7 @@ public sealed class ExplosiveVinesVFX : Behaviour
             SetVines(bendOffset * bendOffsetAnimCurve.Evaluate(u), vineLength * vineLengthAnimCurve.Evaluate(u),
                 vineHeightOffset * vineHeightAnimCurve.Evaluate(u));
             t += Time.DeltaTime;
+            GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Animation Dur {animationDuration} t {t}"));
             yield return Wait.Frame;
         }
 
