@@ -126,9 +126,16 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
             OnEnterCell(cell);
         }
 
-        Transform.Forward = -GameCamera.Forward;
+        if (FacesCamera)
+        {
+            Transform.Forward = -GameCamera.Forward;
+        }
+
         Phase(false);
     }
+
+    /// <summary>Whether the bomb turns to the camera as it starts.</summary>
+    protected virtual bool FacesCamera => true;
 
     protected override void MovementUpdate() =>
         Transform.Position = Maths.Lerp(Transform.Position, NextPosition, GameTime.NetTickRate * Time.DeltaTime);

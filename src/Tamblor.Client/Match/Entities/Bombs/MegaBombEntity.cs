@@ -8,6 +8,9 @@ public sealed class MegaBombEntity : CommonBombEntity
     // Its body is built at each spawn and stays under it, so a second life would wear two.
     protected internal override bool IsReusable => false;
 
+    // The mega bomb keeps the way that it was spawned facing.
+    protected override bool FacesCamera => false;
+
     public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
     {
         var model = body.Create();
