@@ -96,21 +96,23 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
         }
 
         var defaults = db.GetFamily($"maptheme-{MapTheme.Default}");
-        Count(defaults);
-        var themed = theme == MapTheme.Default ? defaults : db.GetFamily($"maptheme-{theme}");
-        foreach (var (asset, _) in themed?.prePooledVfx ?? [])
+        if (theme != MapTheme.Default)
         {
-            GameLog.Warning($"CHECKING MAP THEME FAMILY {asset.key}");
+            Count(defaults);
         }
 
-        if (theme != MapTheme.Default && themed is not null)
+        var themed = theme == MapTheme.Default ? defaults : db.GetFamily($"maptheme-{theme}");
+        foreach (var (asset, amount) in themed?.prePooledVfx ?? [])
         {
-            Count(themed);
-            foreach (var (asset, _) in themed.prePooledVfx.Where(entry => entry.vfxAsset.isVariant))
+            GameLog.Warning($"CHECKING MAP THEME FAMILY {asset.key}");
+            var pool = Find(asset.key);
+            if (theme != MapTheme.Default && asset.isVariant)
             {
                 GameLog.Warning($"Overriding asset guid for {asset.key} to {asset.reference.AssetGUID}");
-                pools[asset.key].OverrideAssetGUID(asset.reference.AssetGUID);
+                pool.OverrideAssetGUID(asset.reference.AssetGUID);
             }
+
+            copies[pool] = copies.GetValueOrDefault(pool) + amount;
         }
 
         Count(db.GetFamily($"gamemode-{gameMode}"));
@@ -120,11 +122,13 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
         {
             foreach (var (asset, amount) in family?.prePooledVfx ?? [])
             {
-                var pool = pools.GetValueOrDefault(asset.key)
-                    ?? throw new KeyNotFoundException($"No such pool for {asset.key} was ever initialized, so it must not exist");
+                var pool = Find(asset.key);
                 copies[pool] = copies.GetValueOrDefault(pool) + users * amount;
             }
         }
+
+        PrefabPool<VfxNode> Find(string key) => pools.GetValueOrDefault(key)
+            ?? throw new KeyNotFoundException($"No such pool for {key} was ever initialized, so it must not exist");
     }
 
     public void Clear()
