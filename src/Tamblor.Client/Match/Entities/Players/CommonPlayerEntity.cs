@@ -177,11 +177,6 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     public override void OnDamaged(GameEntity instigator, ushort newHealth, ushort damage)
     {
         base.OnDamaged(instigator, newHealth, damage);
-        if (damage > 0)
-        {
-            character.Flash();
-        }
-
         OnDamageTaken?.Invoke(instigator, damage);
     }
 
