@@ -53,9 +53,7 @@ public sealed class GameParallax : Behaviour
         cameraTransform = camera?.Transform;
         var size = camera?.PixelSize ?? Screen.Size;
         var spread = size.X / size.Y / AuthoredAspect;
-
-        // The layers keep their depth, so that the sea meets the foam of the cliffs.
-        Transform.LocalScale = originalScale * new Vector3(spread, 1, spread);
+        Transform.LocalScale = originalScale * spread;
         foreach (var (i, renderer) in skyboxMeshRenderers.Index())
         {
             renderer.Enabled = i < materials.Length && materials[i].Color.A > 0;

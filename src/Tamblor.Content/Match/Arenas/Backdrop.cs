@@ -34,9 +34,16 @@ internal sealed record Backdrop(Color Color, Color? Foam, Func<Material[]> Layer
         return Color.Lerp(Color.Hex(night), Color.Hex(line), glow * 0.7f);
     });
 
-    /// <summary>The layers, which take their materials from the map's theme.</summary>
-    public static SceneObject Build() =>
-        new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(SeaLevel - FoamClearance), Layer(SkyLevel));
+    /// <summary>
+    /// The layers, which take their materials from the map's theme. They hang from the sea's own height, so that however wide the
+    /// window makes the skybox, the sea still meets the foam of the cliffs.
+    /// </summary>
+    public static SceneObject Build()
+    {
+        const float Holder = SeaLevel - FoamClearance;
+        var skybox = new SceneObject("Skybox").With(new GameParallax()).WithChildren(Layer(0), Layer(SkyLevel - Holder));
+        return new SceneObject("Skybox holder").At(0, Holder, 0).WithChildren(skybox);
+    }
 
     private static SceneObject Layer(float height)
     {
