@@ -54,8 +54,8 @@ public sealed class CGliderZephorAbility : GliderZephorAbility, IPredictedAbilit
         {
             glideMovementController = new GlidingMovementController(Player);
             seLocalPlayerUpdateAction = new DelayedActionSideEffect(DynamicAction.DoEvery(UpdateLocalPlayer, GameTime.GameTick));
+            // Played again each tick that finds it done, so a glide cut short lets its last play run out.
             glidingSfx = Audio.PlayUnmanaged("ability-popper-glide");
-            glidingSfx?.SetLoop(true);
             glidingSfx?.Stop();
         }
     }
@@ -87,7 +87,6 @@ public sealed class CGliderZephorAbility : GliderZephorAbility, IPredictedAbilit
         if (Player.IsControlledByLocalPlayer())
         {
             MovementController.Reset();
-            glidingSfx?.Stop();
         }
     }
 
