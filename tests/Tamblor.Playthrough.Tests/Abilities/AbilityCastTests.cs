@@ -73,6 +73,12 @@ public abstract class SpecialCastTests
         },
     };
 
+    /// <summary>What some specials write to the log as they play.</summary>
+    private static readonly Dictionary<Animal, string> LogLines = new()
+    {
+        [Animal.Slowy] = "Animation Dur ",
+    };
+
     private const string Hurt = "hurt";
     private const string Trap = "was trapped at";
     private const string RefusedOffABush = "saw a graze refused";
@@ -135,6 +141,7 @@ public abstract class SpecialCastTests
             game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");
             game.Wait(0.5);
             Assert.True(cast.Corrections == 0, $"Corrected in {cast.Corrections} frames.");
+            Assert.True(!LogLines.TryGetValue(animal, out var line) || game.Log.Contains(line), $"Nothing logged \"{line}\".");
 
             // The sheets gather every character's pictures so far, in the order of the cases.
             Animal[] everyone = [.. Cases.Select(row => (Animal)row[0])];
