@@ -296,10 +296,9 @@ public sealed class MainScreenTests
 
         // A new player's own chest goes first, so that the one below is only imagined.
         // Skip shows while the reward screen waits for the stand-in's answer: it is the unboxing that must be left.
-        int Unboxed() => game.Log.Entries.Count(entry => entry.Message.StartsWith("Unboxing ", StringComparison.Ordinal));
-        var unboxed = Unboxed();
+        var rewards = Find<VARNELRewardScreenView>();
         game.Click("free-chest");
-        game.WaitUntil(() => Unboxed() > unboxed && Widgets.IsShown("reward-skip"), what: "the chest's unboxing");
+        game.WaitUntil(() => rewards.GetActive() is not null && Widgets.IsShown("reward-skip"), what: "the chest's unboxing");
         LeaveRewards(game);
         game.Wait(2);
         var start = Me.Coins;

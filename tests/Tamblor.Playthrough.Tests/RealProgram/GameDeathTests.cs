@@ -34,7 +34,7 @@ public sealed class GameDeathTests
             {
                 LobbyRoadTests.OpenFirstClaim(returning);
                 returning.ClickUntil(LobbyRoadTests.FirstStopClaimed, LobbyRoadTests.FirstCharacter);
-                returning.WaitFor("Unboxing 1 rewards: Experience");
+                returning.WaitFor("Got Trophy Road DAO with response OK");
             }
         }
 

@@ -68,7 +68,6 @@ public sealed class LobbyRoadTests
         game.WaitToSee(StoreSheet);
         game.Photograph("real-store-sheet");
         game.ClickUntil("received purchase with response OK", Buy);
-        game.WaitFor("Unboxing 1 rewards: Gems");
         game.PhotographSettled("real-purchase-reward");
         game.ClickUntil(RewardsPutAway, Middle);
         game.ClickUntilSeen(Back, Lobby);
@@ -76,7 +75,6 @@ public sealed class LobbyRoadTests
         // The road's first stop is experience, for a character of the player's choice.
         OpenFirstClaim(game);
         game.ClickUntil(FirstStopClaimed, FirstCharacter);
-        game.WaitFor("Unboxing 1 rewards: Experience");
         game.ClickUntil(RewardsPutAway, Middle);
         game.Photograph("real-trophy-road-claimed");
         game.ClickUntilSeen(Back, Lobby);

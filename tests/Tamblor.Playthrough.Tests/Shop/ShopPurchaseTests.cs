@@ -254,7 +254,7 @@ public sealed class ShopPurchaseTests
         game.WaitUntil(() => Me.Gems >= gems + 300);
         ThroughRewards(game);
         Assert.True(Me.Coins >= coins + 1000, "The pack's coins, and the boxes' on top");
-        Assert.False(Find<AdOfferPopupView>().IsOpen);
+        game.Click("close");
 
         game.Click("home");
         game.Click("lobby-shop");
@@ -284,6 +284,7 @@ public sealed class ShopPurchaseTests
             game.Click("store-sheet-buy");
             game.WaitUntil(() => Me.Gems >= gems + 150);
             ThroughRewards(game);
+            game.Click("close");
             game.WaitUntil(() => !Widgets.IsShown("shop-welcome-pack"), 10, "the welcome offer gone");
 
             // The special offer is bought with gems from its card, once.

@@ -35,7 +35,7 @@ public sealed class DailyLoginRewardsViewComponent : ViewComponent<DailyLoginRew
         {
             OpenView();
         }
-        else if (view.IsOpen)
+        else
         {
             CloseView();
         }

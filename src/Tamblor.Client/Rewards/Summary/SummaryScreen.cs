@@ -6,7 +6,7 @@ public sealed class SummaryScreen : RewardScreen
     public const string ResourceTile = "summary-element-resource";
 
     private const float ContinueThreshold = 50;
-    private const float TopOfTheGrid = 1;
+    private const float BottomOfTheGrid = 0;
 
     /// <summary>The tiles made ahead, so that the first summary costs no frame.</summary>
     public static readonly (string Id, int Count)[] Prewarmed =
@@ -78,8 +78,7 @@ public sealed class SummaryScreen : RewardScreen
 
     public void Display(List<Item> items, IUserSessionData session)
     {
-        // At the top, where the best of the haul is: opened at the bottom, a haul of more than a screen hid its first row.
-        scrollRect.VerticalNormalizedPosition = TopOfTheGrid;
+        scrollRect.VerticalNormalizedPosition = BottomOfTheGrid;
         foreach (var switcher in raritySwitchers)
         {
             switcher.Set(Rarity.Rare);

@@ -177,7 +177,6 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
     public override void Done()
     {
         CancelTweens();
-        tapToContinue.Alpha = 1;
         if (handleItemExternally is { } special)
         {
             handleItemExternally = null;

@@ -6,6 +6,8 @@ public sealed class UpsellElement : Behaviour
     public required SmartText title;
     public required PriceButton priceButton;
 
+    private const string TutorialViewClose = "rewardscreenview-close";
+
     public void Display(PromptUpsellBoxData offer)
     {
         priceButton.onClick = null;
@@ -21,6 +23,9 @@ public sealed class UpsellElement : Behaviour
         priceButton.onClick = () =>
         {
             LobbyConnection.Send(PacketFactory.Rewards.PurchaseUpsellBoxes(offer.boxId));
+
+            // The tutorial lobby's reward screen closes on it; in the lobby the summary stays.
+            GlobalEvents.Fire(TutorialViewClose);
             GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
         };
     }

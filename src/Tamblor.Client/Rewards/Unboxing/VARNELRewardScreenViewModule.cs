@@ -120,7 +120,6 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
 
     private void Present(IReadOnlyList<Item> items)
     {
-        GameLog.Info($"Unboxing {items.Count} rewards: {string.Join(", ", items.Select(item => item.type))}");
         view.ShowSkipButton(!ShouldHideSkipButton(items));
         view.SetPreshow(false);
         if (!view.IsOpen)

@@ -67,8 +67,5 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
         GameLog.Error("openedProduct - " + title);
         OrvekAnalytics.PerformedAction("openedProduct", title);
         GlobalEvents.Fire(EventConstants.Shop.SPECIAL_OFFER_CLICKED, (currentProduct, element));
-
-        // In the offer's own popup the popup makes way for the purchase; on the shop's card the shop stays.
-        SceneObject.GetInParents<Popup>()?.Close();
     }
 }
