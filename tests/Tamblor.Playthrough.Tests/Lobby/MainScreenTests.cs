@@ -18,7 +18,7 @@ public sealed class MainScreenTests
     [Fact]
     public Task A_finished_road_shows_its_last_level_and_no_next_reward() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow();
         game.BootToLobby();
         var (road, progress) = (Find<TrophyRoadButton>(), UserSession.GetInterface<LeagueProgressDomain>());
         Assert.False(road.completedObject.ActiveSelf);
@@ -27,9 +27,11 @@ public sealed class MainScreenTests
         progress.AddProgress((int)progress.Data.Thresholds.Keys.Max());
         road.SetAmount(progress.TrophyProgress);
 
-        Assert.Equal((true, false), (road.completedObject.ActiveSelf, road.rewardObject.SceneObject.ActiveSelf));
+        Assert.Equal((true, false, false), (road.completedObject.ActiveSelf, road.rewardObject.SceneObject.ActiveSelf, road.buttonImage.Enabled));
         Assert.Equal($"{progress.Data.Thresholds.Count}", road.xpLevelText.Text);
         Assert.Equal(1, road.progressBar.Value);
+        game.Wait(0.5);
+        game.Screenshot("lobby-road-finished");
     });
 
     [Fact]

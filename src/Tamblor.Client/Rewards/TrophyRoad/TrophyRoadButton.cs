@@ -55,6 +55,7 @@ public sealed class TrophyRoadButton : TweeningElement, IFlyingResourceReceiver
         lastStatus = status;
         var canClaim = leadsToClaims && status.claimableCount > 0;
         var isCompleted = status.hasFinishedTrophyRoad && !canClaim;
+        buttonImage.Enabled = !isCompleted;
         completedObject.SetActive(isCompleted);
         rewardObject.SceneObject.SetActive(!isCompleted);
         var reward = canClaim ? status.latestClaimable.reward : status.nextReward.reward;
