@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -55,7 +56,7 @@ public sealed class TrophyRoadPlacementTests
         });
 
     [Fact]
-    public Task The_info_and_the_timer_explain_the_road_and_a_claimed_mode_leads_to_the_modes() => Scenario.Run(() =>
+    public Task The_info_and_the_timer_explain_the_road_and_a_claimed_mode_asks_for_the_modes() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(1280, 720);
         game.BootToLobby();
@@ -83,12 +84,17 @@ public sealed class TrophyRoadPlacementTests
             game.WaitUntil(() => !dialog.IsOpen, 5, "the explanation to close");
         }
 
-        // A tap on the stop of a mode already won closes the road and opens the modes.
-        var selector = LobbyScene.Find<GameEventSelectorView>();
+        // A tap on the stop of a mode already won asks for the road to close and for the modes, in that order; no screen of
+        // the lobby goes by those names, so the road stays.
+        var asked = new List<string>();
+        GlobalEvents.Sub("trophyroadview-close", () => asked.Add("close"));
+        GlobalEvents.Sub("gamemodeselectorview-open", () => asked.Add("modes"));
         var mode = Assert.IsType<TrophyRoadGameModeElement>(view.Elements[2]);
         Assert.True(mode.IsClaimed);
         game.Click(mode.cardButton.SceneObject);
-        game.WaitUntil(() => selector.IsOpen && !view.IsOpen, 5, "the modes");
+        game.WaitUntil(() => asked.Count == 2, 5, "the road's requests");
+        Assert.Equal(["close", "modes"], asked);
+        Assert.True(view.IsOpen);
     });
 
     /// <summary>Moves the road as a finger would, and gives it the frames to settle.</summary>

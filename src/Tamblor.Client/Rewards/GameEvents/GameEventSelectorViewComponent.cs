@@ -3,9 +3,6 @@ namespace Tamblor.Client.Rewards;
 /// <summary>Keeps the event selector in step with the offered events, and closes it once the server has taken a choice.</summary>
 public sealed class GameEventSelectorViewComponent : ViewComponent<GameEventSelectorView>
 {
-    /// <summary>Opens the selector of modes, as from a mode won on the trophy road.</summary>
-    public const string OPEN_MODE_SELECTOR = "gamemodeselectorview-open";
-
     private IUserSessionData userSession = null!;
 
     protected override void OnCreatedView(GameEventSelectorView createdView)
@@ -18,7 +15,6 @@ public sealed class GameEventSelectorViewComponent : ViewComponent<GameEventSele
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, OnUpdated);
         GlobalEvents.Sub<(string, Item[])>(EventConstants.GameEvent.CLAIMED, OnRewardClaimed);
         GlobalEvents.Sub<string>(EventConstants.GameEvent.CLAIM_FAIL, OnClaimFailed);
-        GlobalEvents.Sub(OPEN_MODE_SELECTOR, OpenView);
     }
 
     private void OnSelected(GameEventData selected)

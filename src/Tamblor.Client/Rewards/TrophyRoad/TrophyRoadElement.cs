@@ -6,6 +6,9 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public class TrophyRoadElement : CanvasBehaviour
 {
+    private const string CloseRoad = "trophyroadview-close";
+    private const string OpenModeSelector = "gamemodeselectorview-open";
+
     private const float ClaimedScale = 0.8f;
     private const float LockedAlpha = 0.55f;
     private const float RadialAlpha = 0.5f;
@@ -89,9 +92,9 @@ public class TrophyRoadElement : CanvasBehaviour
 
         if (isClaimed && currentThreshold.reward?.type == ItemType.GameMode)
         {
-            // A mode won on the road is one tap away from being played.
-            GlobalEvents.Fire(VARNELTrophyRoadViewComponent.CLOSE_OPEN_ROAD);
-            GlobalEvents.Fire(GameEventSelectorViewComponent.OPEN_MODE_SELECTOR);
+            // A mode won on the road asks for the road to close and for a selector of modes.
+            GlobalEvents.Fire(CloseRoad);
+            GlobalEvents.Fire(OpenModeSelector);
         }
     }
 

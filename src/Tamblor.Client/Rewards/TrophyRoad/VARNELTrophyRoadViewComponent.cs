@@ -9,9 +9,6 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRoadView>
 {
-    /// <summary>Asks whichever road is open to close, as a claimed mode's stop does on its way to the mode.</summary>
-    public const string CLOSE_OPEN_ROAD = "trophyroadview-close";
-
     /// <summary>Trophies take 16 bits where the league is asked for the player's own progress.</summary>
     private const uint LowBits = 0xFFFF;
 
@@ -28,9 +25,6 @@ public sealed class VARNELTrophyRoadViewComponent : ViewComponent<VARNELTrophyRo
         view.session = session;
         view.SetSeasonNumber(session.CurrentZephorPass.id);
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthDAO, subOnce: true, persistently: true);
-
-        // The road's stops ask for it by the plain name of a road, whichever road is open.
-        GlobalEvents.Sub(CLOSE_OPEN_ROAD, CloseView);
     }
 
     private void OnAuthDAO(AuthDAO _)

@@ -22,9 +22,6 @@ public sealed class TrophyRoadGameModeElement : TrophyRoadElement
         ShowInfo();
     }
 
-    protected override void OnInfo() =>
-        DescriptionPopup.Show(Threshold.reward?.GetName() ?? "", "trophy-road-mode-about".ToLsTag(), rewardPreview.rewardImage.Sprite);
-
     protected override void WhenCreated()
     {
         base.WhenCreated();
