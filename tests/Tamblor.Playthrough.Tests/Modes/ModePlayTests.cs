@@ -76,8 +76,7 @@ public abstract class ModePlayTests
             game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-ending-{width}");
 
-            // The close-up of the winners tells only one who is out how they went, and carries no empty line under the banner.
-            Assert.DoesNotContain(Scene.FindAll<SpectateScreen>(), screen => screen.causeHolder.ActiveInHierarchy && Me.IsAlive);
+            // The close-up of the winners carries no empty line under the banner.
             Assert.DoesNotContain(Scene.FindAll<TeamMatchResultUI>(), banner => banner.descriptionText.SceneObject.ActiveInHierarchy
                 && banner.descriptionText.PlainText.Length == 0);
             bool blueWon = Widgets.ShowsText("Blue team wins"), redWon = Widgets.ShowsText("Red team wins");

@@ -19,7 +19,7 @@ public static class HudWidgets
     /// <summary>It starts hidden, and keeps to the right of its column.</summary>
     public static SceneObject KillLine(out KillFeedElement line)
     {
-        var pill = Kit.Pill(Name(out var killer), Kit.Icon(DeathCause.UnknownIcon, 44), Name(out var victim))
+        var pill = Kit.Pill(Name(out var killer), Kit.Icon("icon-skull", 44), Name(out var victim))
             .Pad(3 * Kit.Unit, 0).Gap(12).Sized(0, 56).Pin(Align.Right).With(new CanvasGroup(), out var group);
         line = new KillFeedElement { killerText = killer, victimText = victim, holder = pill.Rect(), group = group };
         return Kit.Box(560, 56).Named("kill").Inactive().WithChildren(pill).With(line);

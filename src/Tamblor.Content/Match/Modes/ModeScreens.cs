@@ -47,22 +47,17 @@ public static class ModeScreens
     private static SceneObject BuildSpectate()
     {
         var label = Pill(Icon("icon-watch"), Text(out var name)).Sized(64 * Unit, 11 * Unit);
-        var cause = Pill(Icon(out var causeIcon, DeathCause.UnknownIcon, 7 * Unit), Text(out var causeText, TextLook.Heading))
-            .Sized(0, 11 * Unit).Pin(Align.Bottom, y: 19 * Unit).Inactive();
         var holder = Box().Fill().WithChildren(
             Row(IconButton(out var previous, "icon-arrow-left"), label, IconButton(out var next, "icon-arrow-right"))
                 .Pin(Align.Bottom, y: 5 * Unit),
             Button(out var leave, "spectating-leave", ButtonStyle.Yellow).Pin(Align.BottomRight, 4 * Unit, 4.5f * Unit));
-        var toggled = Box().Fill().WithChildren(cause, holder);
+        var toggled = Box().Fill().WithChildren(holder);
         return Screen(CanvasOrder.MatchHud + 10, toggled).With(new SpectateScreen
         {
             holder = holder,
             toggledVisibilityHolder = toggled,
             spectating = label,
             displayNameText = name,
-            causeHolder = cause,
-            causeIcon = causeIcon,
-            causeText = causeText,
             previousButton = previous,
             nextButton = next,
             leaveButton = leave,

@@ -44,12 +44,6 @@ public class CommonBombEntity : BaseBombEntity
 
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
-        // The server tells of a blast before the hurt that it does.
-        if (deathReason == DeathReason.Exploded && Instigator is PlayerEntity owner)
-        {
-            owner.ownBlastAt = GameTime.time;
-        }
-
         buffHandle.Return(vfxHandle);
         base.OnDeath(collaborators, origin, deathReason);
     }

@@ -18,8 +18,6 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     public ushort totalKills;
     public ushort totalDeaths;
 
-    /// <summary>The game time at which a bomb of this player's last went off, whose blast is told to its owner as their own.</summary>
-    public float ownBlastAt = float.NegativeInfinity;
     public string partyId = "";
     public byte starQuality = 1;
     public byte animalLevel;

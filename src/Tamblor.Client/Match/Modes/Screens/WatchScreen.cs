@@ -13,13 +13,6 @@ public sealed class SpectateScreen : Behaviour
     public required SceneObject spectating;
     public required Label displayNameText;
 
-    /// <summary>
-    /// How the user's own player went out, shown from the moment they do while they watch the others, and over the ending when that
-    /// came with it. It stands apart from <see cref="holder"/>, which shows only once the slow motion of the fall is over.
-    /// </summary>
-    public required SceneObject causeHolder;
-    public required Image causeIcon;
-    public required Label causeText;
     public required SmartButton previousButton;
     public required SmartButton nextButton;
     public required SmartButton leaveButton;
@@ -28,10 +21,6 @@ public sealed class SpectateScreen : Behaviour
     private PlayerEntity? currentTarget;
     private Routine? delayAction;
     private bool gameOver;
-    private bool hasLeft;
-
-    // Whether the user has watched anybody else since they went out: until then how they went out is news, ending or not.
-    private bool causeIsNews;
 
     protected override void WhenCreated()
     {
@@ -108,7 +97,6 @@ public sealed class SpectateScreen : Behaviour
             bool isFriend = UserSession.GetCurrent().PartySession?.IsPartyMember(target.userTag) == true;
             string name = target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
             displayNameText.Text = "spectating-player".ToLsTag().LocalizeVariable(name);
-            causeIsNews = false;
             Follow(target);
         }
 
@@ -121,15 +109,6 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        // A fall that ends the match, or comes in the same moment as its end, is told as well as any other.
-        if (!hasLeft && victim.IsControlledByLocalPlayer())
-        {
-            causeText.Text = DeathCause.Describe(victim, killers, reason);
-            causeIcon.Sprite = SpriteDatabase.GetSprite(DeathCause.IconOf(reason));
-            causeHolder.SetActive(true);
-            causeIsNews = true;
-        }
-
         if (!gameOver && victim.IsBeingObservedByLocalPlayer())
         {
             delayAction ??= StartRoutine(WaitToSpectate());
@@ -159,29 +138,19 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityReSpawn(GameEntity entity)
     {
-        // A respawn that comes after the end, as a new round's can when the round ends the match, makes the fall old news.
-        if (gameOver && entity.IsControlledByLocalPlayer())
-        {
-            causeHolder.SetActive(false);
-            causeIsNews = false;
-        }
-        else if (entity.IsControlledByLocalPlayer())
+        if (!gameOver && entity.IsControlledByLocalPlayer())
         {
             currentTarget = entity as PlayerEntity;
             StopWaiting();
             holder.SetActive(false);
-            causeHolder.SetActive(false);
-            causeIsNews = false;
             GameCamera.Follow(entity);
         }
     }
 
-    // The close-up of the winners plays next: a fall that the user has since watched others after is old news by then.
     private void DisableSpectating()
     {
         gameOver = true;
         StopWaiting();
-        causeHolder.SetActive(causeHolder.ActiveSelf && causeIsNews && LocalPlayer.ControlledAs<GameEntity>() is not { IsAlive: true });
         previousButton.SceneObject.SetActive(false);
         nextButton.SceneObject.SetActive(false);
     }
@@ -207,7 +176,7 @@ public sealed class SpectateScreen : Behaviour
     private void OnLeaveButtonClick()
     {
         previousButton.onClick = nextButton.onClick = leaveButton.onClick = null;
-        gameOver = hasLeft = true;
+        gameOver = true;
         GameEvents.OnUserQuit.Invoke();
         SceneObject.SetActive(false);
     }

@@ -16,16 +16,6 @@ public sealed record PlayerWidgetParts(
 /// <summary>The widget over a player: name, portrait, health and emojis, and over the user's own the bomb and melee bars.</summary>
 public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 {
-    // The hurt of a blast comes in the tick of the blast, a few hundredths of a second after it at most.
-    private const float OwnBlastSeconds = 0.1f;
-    private const float OwnBlastTextSeconds = 2.4f;
-    private const float OwnBlastTextScale = 0.8f;
-
-    // Above the numbers, which scatter round the middle of the same area.
-    private const float OwnBlastTextRise = 110;
-
-    private static readonly Color OwnBlastColor = Color.Hex(0xFFB020);
-
     public required PlayerWidgetParts parts;
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
@@ -157,14 +147,6 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
     {
         base.OnDamaged(data);
         healthUI.UpdateHealthUI(data.NewHealth);
-
-        // A hurt that names the player itself comes from its own bomb or from the ground; only the bomb went off just now.
-        if (entity is PlayerEntity { } player && player.IsControlledByLocalPlayer() && data.Instigator == player
-            && GameTime.time - player.ownBlastAt <= OwnBlastSeconds)
-        {
-            var text = ShowFloatingText("damage-own-bomb".ToLsTag().ToLocalized(), OwnBlastColor, OwnBlastTextSeconds, OwnBlastTextScale);
-            text.Transform.LocalPosition = new Vector3(0, OwnBlastTextRise, 0);
-        }
     }
 
     protected override void WhenDestroyed() => halfBodyTracker.Release();
