@@ -16,6 +16,7 @@ public sealed class KillFeedElement : TweeningElement
 
     private float? initX;
     private Action<KillFeedElement>? OnDone;
+    private DynamicAction? slideOut;
 
     /// <summary>A line that is still showing starts its time again.</summary>
     public void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string? killerName, string victimName)
@@ -25,10 +26,20 @@ public sealed class KillFeedElement : TweeningElement
         (killerText.LocalizedText, victimText.LocalizedText, OnDone) = (killerName ?? "", victimName, OnDoneShowing);
         group.Alpha = 0;
         holder.AnchoredPosition = holder.AnchoredPosition with { X = targetX };
-        Play(Fade(1), Slide(initX.Value), Tween.Timer(showTime).SetOnComplete(AnimateOut));
+        Play(Fade(1), Slide(initX.Value));
+
+        // On the match's own clock; a line taken again for a newer kill stays its full time.
+        slideOut?.Invalidate();
+        slideOut = DynamicAction.Do(AnimateOut, showTime);
     }
 
     public void SetVisuals(Color killerColor, Color victimColor) => (killerText.Color, victimText.Color) = (killerColor, victimColor);
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        slideOut?.Invalidate();
+    }
 
     private void AnimateOut() => Play(Fade(0).SetOnComplete(OnDone, this), Slide(targetX));
 
