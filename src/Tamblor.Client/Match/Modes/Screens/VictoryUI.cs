@@ -14,7 +14,6 @@ public sealed class VictoryUI : Behaviour
         GameEvents.OnShowDraw.AddListener(() => Show(drawBanner, "ending-draw"));
         GameEvents.OnShowVictory.AddListener(() => Show(victoryBanner, "ending-winner"));
         GameEvents.OnToggleUI.AddListener(SceneObject.SetActive);
-        GameEvents.OnUserQuit.AddListener(Hide);
         Hide();
     }
 
