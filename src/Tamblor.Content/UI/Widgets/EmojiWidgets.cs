@@ -8,9 +8,10 @@ public static class EmojiWidgets
     public static Template<EmojiButton> Choice { get; } = new(() => Kit.Icon(out var bubble, "shape-circle", ChoiceSize).Named("emoji")
         .WithChildren(
             Kit.Icon(out var emoji).Fill(Kit.Unit),
-            Kit.Icon("icon-keycap", 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit).As(out var keycap)
-                .WithChildren(Kit.Text(out var key, TextLook.Small).Verbatim().Fill(new Insets(6, 4, 6, 10))))
-        .Pressed(new EmojiButton { emojiImage = emoji, bubbleImage = bubble, buttonText = key, instructionButton = keycap }));
+            Kit.Icon("icon-keycap", 48).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)
+                .WithChildren(Kit.Text(out var key, TextLook.Small).Verbatim().Fill(new Insets(6, 4, 6, 10))),
+            Kit.Box().Named("instruction").As(out var instruction))
+        .Pressed(new EmojiButton { emojiImage = emoji, bubbleImage = bubble, buttonText = key, instructionButton = instruction }));
 
     /// <summary>It reads the user's equipped emojis when it is made.</summary>
     public static SceneObject Wheel(out IngameEmojiButton wheel) =>

@@ -17,12 +17,7 @@ public sealed class EmojiInputUI : EmojiMobileInputUI
 
     protected override void WhenDestroyed() => escape?.onHandled -= OnEscape;
 
-    protected override EmojiButton? AddChoice(ushort id, int slot)
-    {
-        var choice = id == 0 ? null : base.AddChoice(id, slot);
-        choice?.instructionButton.SetActive(true);
-        return choice;
-    }
+    protected override EmojiButton? AddChoice(ushort id, int slot) => id == 0 ? null : base.AddChoice(id, slot);
 
     private void OnEscape(float value)
     {
