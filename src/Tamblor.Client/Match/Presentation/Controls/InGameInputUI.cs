@@ -13,10 +13,19 @@ public sealed class InGameInputUI : Behaviour
     public required AbilityInputButton abilityButton;
     public required VirtualJoystick virtualJoystick;
 
+    /// <summary>A scene without on-screen controls clears this, and the panel goes at once.</summary>
+    public bool isMobile = true;
+
     private CommonPlayerEntity player = null!;
 
     protected override void WhenCreated()
     {
+        if (!isMobile)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
         SceneObject.SetActive(false);
         virtualJoystick.Show(InputHelper.DevicePresent<Touchscreen>());
         virtualJoystick.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
