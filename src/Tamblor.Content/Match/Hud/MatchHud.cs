@@ -11,8 +11,12 @@ public static class MatchHud
     /// <summary>Below the band that the team modes keep along the top, scores and players' portraits together.</summary>
     private const float KillFeedTop = 18 * Kit.Unit;
 
+    private const int MarkSides = 20;
+    private const float MarkRadius = 0.14f;
+
+    // Round, since it only stands where the thumb steers and is never turned.
     private static readonly Lazy<Mesh> Arrow = new(() => MeshBuilder.Make(m =>
-        m.Extrude([new(0, 0.22f), new(-0.2f, -0.12f), new(0, -0.03f), new(0.2f, -0.12f)], 0.03f, 0.01f)
+        m.Extrude([.. Enumerable.Range(0, MarkSides).Select(i => MarkRadius * new Vector2(MathF.Cos(i * MathF.Tau / MarkSides), MathF.Sin(i * MathF.Tau / MarkSides)))], 0.03f, 0.01f)
             .Rotated(90, 0, 0).At(0, 0.04f, 0).Painted(Color.White)));
 
     public static Template Player { get; } = new("match-hud", () => new SceneObject("Match HUD").WithChildren(Screen(), DirectionArrow()));

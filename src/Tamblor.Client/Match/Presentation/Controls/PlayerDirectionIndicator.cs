@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>An arrow on the ground ahead of the user's player, which tells a thumb where it steers.</summary>
+/// <summary>A mark on the ground ahead of the user's player, which tells a thumb where it steers.</summary>
 public sealed class PlayerDirectionIndicator : Behaviour
 {
     private const float Lead = 0.75f;
@@ -23,7 +23,6 @@ public sealed class PlayerDirectionIndicator : Behaviour
         if (meshRenderer.Enabled)
         {
             Transform.Position = entity.Position + heading * Lead;
-            Transform.Forward = heading;
         }
     }
 
