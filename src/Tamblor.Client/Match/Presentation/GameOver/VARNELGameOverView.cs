@@ -99,26 +99,18 @@ public sealed class VARNELGameOverView : View
     private static Tween Slide(RectTransform panel, float to, float duration) =>
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
-    /// <remarks>
-    /// A value that is not above its start shows at once, since a loss is no prize.
-    /// The count keeps to the clock, not to a number a frame, so that counts side by side end together however slow the frames, and
-    /// none is still under way when the way back shows.
-    /// </remarks>
+    /// <summary>One step of the count at a time, each with its tick; a value that is not above its start shows at once.</summary>
     private static IEnumerator<Wait> Count(Label label, int from, int to)
     {
+        label.SetNumber(from);
         if (to > from)
         {
-            label.SetNumber(from);
-            for (var (start, shown) = (Time.Now, from); Time.Now - start < CountDuration;)
+            float step = CountDuration / (to - from);
+            for (int shown = from; shown < to;)
             {
-                yield return Wait.Frame;
-                var reached = from + (int)((to - from) * Math.Min(1, (Time.Now - start) / CountDuration));
-                if (reached != shown)
-                {
-                    shown = reached;
-                    label.SetNumber(shown);
-                    Audio.PlayUnique("resources-counter");
-                }
+                label.SetNumber(++shown);
+                Audio.PlayUnique("resources-counter");
+                yield return Wait.Seconds(step);
             }
         }
 

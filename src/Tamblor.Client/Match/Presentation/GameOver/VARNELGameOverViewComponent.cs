@@ -29,13 +29,6 @@ public sealed class VARNELGameOverViewComponent : ViewComponent<VARNELGameOverVi
         // The screen covers the arena, which need not be drawn again.
         Camera.Main?.Enabled = false;
         view.DisplayResult(result);
-        CoroutineUtility.Start(RecordNextFrame(result));
-    }
-
-    // The result's first frame has a whole screen to lay out and paint; writing the match down can wait for the next one.
-    private IEnumerator<Wait> RecordNextFrame(FinalizedMatchResult result)
-    {
-        yield return Wait.Frame;
         MatchBookkeeping.Record(result, view.userSession);
     }
 }
