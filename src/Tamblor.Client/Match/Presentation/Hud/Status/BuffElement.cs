@@ -12,13 +12,16 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
     public required Label stackCount;
     public required Label levelCount;
 
+    /// <summary>The seconds are written at most this often.</summary>
+    private const float TextInterval = 0.1f;
+
     private BuffInfo buff;
     private float endTime;
-    private int shownSeconds;
+    private float lastUpdate;
 
     public void Display(BuffInfo data)
     {
-        (buff, endTime, shownSeconds) = (data, Time.Now + data.RemainingTime, -1);
+        (buff, endTime, lastUpdate) = (data, Time.Now + data.RemainingTime, float.NegativeInfinity);
         var rarity = (Rarity)data.Rarity;
         buffIcon.Sprite = AbilityIconDatabase.GetBuffIcon((ushort)data.Type, rarity == Rarity.Legendary);
         glow.Color = rarity.GetColor();
@@ -40,9 +43,10 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
 
         float remaining = MathF.Max(endTime - Time.Now, 0);
         fill.FillAmount = remaining > 0 ? remaining / buff.RemainingTime : 0;
-        if (shownSeconds != (shownSeconds = (int)MathF.Ceiling(remaining)))
+        if (Time.Now >= lastUpdate)
         {
-            cooldown.Text = $"{shownSeconds}s";
+            lastUpdate = Time.Now + TextInterval;
+            cooldown.Text = FormattableString.Invariant($"{MathF.Ceiling(remaining)}s");
         }
     }
 }
