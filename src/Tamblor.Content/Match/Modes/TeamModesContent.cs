@@ -15,7 +15,10 @@ internal static class TeamModesContent
     /// <summary>Room for "SUDDEN DEATH" beside the clock's face.</summary>
     private const float ClockWidth = 36 * Unit;
 
-    /// <summary>Where the sides' nameplates and the "VS" between them stand: below the middle, clear of the objective above them.</summary>
+    /// <summary>
+    /// Where the sides' nameplates stand: below the middle, clear of the objective above them. Nothing stands between them, where the
+    /// camera's sweep carries the players' tags up the screen.
+    /// </summary>
     private const float PlatesHeight = Unit;
 
     private static readonly Curve CaptionScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1), (1.3f, 1), (1.6f, 0.6f));
@@ -240,12 +243,10 @@ internal static class TeamModesContent
         var enemies = Row().Gap(2 * Unit).AsRect(out var enemyGroup);
         var left = Column(allies).Pin(Align.Left, 6 * Unit, PlatesHeight);
         var right = Column(enemies).Pin(Align.Right, 6 * Unit, PlatesHeight);
-        var versus = Text("team-intro-versus", TextLook.Huge).FontSize(120).Pin(Align.Center, y: PlatesHeight);
         var all = Box().Fill().WithChildren(
                 Flat(Palette.Ink.WithAlpha(0.35f), 0).Fill(),
                 heading,
                 left,
-                versus,
                 right,
                 ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 14 * Unit))
             .With(new CanvasGroup(), out var group);
