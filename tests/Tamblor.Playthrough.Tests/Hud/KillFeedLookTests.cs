@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
@@ -53,6 +54,11 @@ public sealed class KillFeedLookTests
 
         var lines = Scene.FindAll<KillFeedElement>().Where(line => line.SceneObject.ActiveInHierarchy).ToArray();
         Assert.Equal(LongNames.Length + 1, lines.Length);
+
+        // The user is on the odd team: a rival of the even one puts out a team mate, and a fall names the one who fell twice.
+        var rivalKill = lines.Single(line => line.killerText.Text == "NimblePebble");
+        Assert.Equal((ColorDatabase.TeamEnemy, ColorDatabase.TeamAlly), (rivalKill.killerText.Color, rivalKill.victimText.Color));
+        Assert.Contains(lines, line => line.killerText.Text == line.victimText.Text && line.victimText.Text == Player(Rival).displayName);
         var screen = new Rect(0, 0, width + 1, height + 1);
         var panel = Scene.Find<TeamFightUI>()!.parts;
         var band = panel.blueTeam.Concat(panel.redTeam).Where(slot => slot.SceneObject.ActiveInHierarchy)
