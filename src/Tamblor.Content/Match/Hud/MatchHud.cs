@@ -15,9 +15,8 @@ public static class MatchHud
     private const float MarkRadius = 0.14f;
 
     // Round, since it only stands where the thumb steers and is never turned.
-    private static readonly Lazy<Mesh> Arrow = new(() => MeshBuilder.Make(m =>
-        m.Extrude([.. Enumerable.Range(0, MarkSides).Select(i => MarkRadius * new Vector2(MathF.Cos(i * MathF.Tau / MarkSides), MathF.Sin(i * MathF.Tau / MarkSides)))], 0.03f, 0.01f)
-            .Rotated(90, 0, 0).At(0, 0.04f, 0).Painted(Color.White)));
+    private static readonly Lazy<Mesh> Mark = new(() => MeshBuilder.Make(m =>
+        m.Extrude([.. Enumerable.Range(0, MarkSides).Select(MarkCorner)], 0.03f, 0.01f).Rotated(90, 0, 0).At(0, 0.04f, 0).Painted(Color.White)));
 
     public static Template Player { get; } = new("match-hud", () => new SceneObject("Match HUD").WithChildren(Screen(), DirectionArrow()));
 
@@ -37,6 +36,12 @@ public static class MatchHud
             HudWidgets.Diagnostics());
     }
 
+    private static Vector2 MarkCorner(int corner)
+    {
+        float angle = corner * MathF.Tau / MarkSides;
+        return MarkRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
     private static SceneObject DirectionArrow() => new SceneObject("Direction arrow")
-        .With(new MeshRenderer(Arrow.Value, Materials.Prop), out var arrow).With(new PlayerDirectionIndicator { meshRenderer = arrow });
+        .With(new MeshRenderer(Mark.Value, Materials.Prop), out var mark).With(new PlayerDirectionIndicator { meshRenderer = mark });
 }

@@ -18,10 +18,11 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
     private BuffInfo buff;
     private float endTime;
     private float lastUpdate;
+    private int shownSeconds;
 
     public void Display(BuffInfo data)
     {
-        (buff, endTime, lastUpdate) = (data, Time.Now + data.RemainingTime, float.NegativeInfinity);
+        (buff, endTime, lastUpdate, shownSeconds) = (data, Time.Now + data.RemainingTime, float.NegativeInfinity, -1);
         var rarity = (Rarity)data.Rarity;
         buffIcon.Sprite = AbilityIconDatabase.GetBuffIcon((ushort)data.Type, rarity == Rarity.Legendary);
         glow.Color = rarity.GetColor();
@@ -43,10 +44,14 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
 
         float remaining = MathF.Max(endTime - Time.Now, 0);
         fill.FillAmount = remaining > 0 ? remaining / buff.RemainingTime : 0;
+        // The same figure again would only make a new string of it.
         if (Time.Now >= lastUpdate)
         {
             lastUpdate = Time.Now + TextInterval;
-            cooldown.Text = FormattableString.Invariant($"{MathF.Ceiling(remaining)}s");
+            if (shownSeconds != (shownSeconds = (int)MathF.Ceiling(remaining)))
+            {
+                cooldown.Text = FormattableString.Invariant($"{shownSeconds}s");
+            }
         }
     }
 }
