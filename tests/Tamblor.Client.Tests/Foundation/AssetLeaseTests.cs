@@ -32,6 +32,20 @@ public sealed class AssetLeaseTests : IDisposable
     }
 
     [Fact]
+    public void A_guid_held_as_one_type_of_asset_cannot_be_asked_for_as_another_until_it_is_let_go()
+    {
+        var held = Lease();
+        Assert.Throws<InvalidCastException>(() => AddressablesUtility.GetAsset<object>(Key, _ => { }));
+
+        held.Dispose();
+        AddressablesToken<object>? other = null;
+        AddressablesUtility.GetAsset<object>(Key, token => other = token);
+        host.Step();
+        Assert.IsType<TextAsset>(other?.item);
+        other.Dispose();
+    }
+
+    [Fact]
     public void Leases_share_one_load_and_each_releases_once()
     {
         var first = Lease();

@@ -21,12 +21,19 @@ public static class AddressablesManager
 
     internal static int TokenCount(string guid) => Trackers.GetValueOrDefault(guid)?.TokenCount ?? 0;
 
-    /// <summary>Calls back with one lease counted for the caller; at once when the asset is loaded already.</summary>
-    internal static void LoadAsset(string guid, Action<AddressablesTracker> callback)
+    /// <summary>
+    /// Calls back with one lease counted for the caller; at once when the asset is loaded already. A guid whose load was started for
+    /// another type of asset fails the request.
+    /// </summary>
+    internal static void LoadAsset(string guid, Type assetType, Action<AddressablesTracker> callback)
     {
         if (!Trackers.TryGetValue(guid, out var tracker))
         {
-            Trackers[guid] = tracker = new AddressablesTracker(guid);
+            Trackers[guid] = tracker = new AddressablesTracker(guid, assetType);
+        }
+        else if (tracker.AssetType != assetType)
+        {
+            throw new InvalidCastException($"The asset {guid} is loaded as {tracker.AssetType.Name}, not as {assetType.Name}.");
         }
 
         tracker.AddCallback(callback);

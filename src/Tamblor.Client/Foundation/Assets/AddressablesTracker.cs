@@ -6,8 +6,9 @@ internal sealed class AddressablesTracker : IDisposable
     private readonly AssetHandle<object> handle;
     private Action<AddressablesTracker>? onComplete;
 
-    public AddressablesTracker(string guid)
+    public AddressablesTracker(string guid, Type assetType)
     {
+        AssetType = assetType;
         handle = AssetCatalog.LoadAsync<object>(guid);
         handle.Completed += _ =>
         {
@@ -18,6 +19,9 @@ internal sealed class AddressablesTracker : IDisposable
     }
 
     public string Guid => handle.Key;
+
+    /// <summary>The type of asset that the load was started for; every lease of it is of that type.</summary>
+    public Type AssetType { get; }
 
     public object? Asset => handle.Asset;
 

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Foundation;
 public static class AddressablesUtility
 {
     public static void GetAsset<T>(string guid, Action<AddressablesToken<T>> callback) where T : class =>
-        AddressablesManager.LoadAsset(guid, tracker =>
+        AddressablesManager.LoadAsset(guid, typeof(T), tracker =>
         {
             if (tracker.Asset is not (T or null))
             {
@@ -57,13 +57,13 @@ public static class AddressablesUtility
 
     /// <summary>Calls back with a new copy of a template. If none can be made, that is logged and there is no call.</summary>
     public static void Instantiate(string guid, Action<AddressablesInstanceToken> callback) =>
-        AddressablesManager.LoadAsset(guid, tracker => callback(Copy(tracker)));
+        AddressablesManager.LoadAsset(guid, typeof(Template), tracker => callback(Copy(tracker)));
 
     /// <summary>A new copy of a template; the task fails if none can be made.</summary>
     public static async Task<AddressablesInstanceToken> InstantiateAsync(string guid)
     {
         var load = new TaskCompletionSource<AddressablesTracker>();
-        AddressablesManager.LoadAsset(guid, load.SetResult);
+        AddressablesManager.LoadAsset(guid, typeof(Template), load.SetResult);
         return Copy(await load.Task);
     }
 
