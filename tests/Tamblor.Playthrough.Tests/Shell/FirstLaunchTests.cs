@@ -13,7 +13,8 @@ public sealed class FirstLaunchTests
         game.WaitFor("terms-accept");
         game.Wait(1);
         game.Screenshot("boot-terms");
-        Assert.Contains(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: CoreContext.Music });
+        Assert.Contains(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: CoreContext.Music }
+            && source.Volume == CoreContext.GetCorrectVolume());
         Assert.Equal(
             ["post-config", "post-initialization", "post-geolocation", "post-ads", "post-resources", "post-master"],
             from entry in game.Log.Entries
