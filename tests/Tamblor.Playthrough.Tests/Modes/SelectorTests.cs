@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -64,4 +65,20 @@ public sealed class SelectorTests
             game.Wait(0.7);
             game.Screenshot($"{shot}-description");
         });
+
+    [Fact]
+    public Task A_chosen_event_closes_the_selector_whether_or_not_it_is_open() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var selector = LobbyScene.Find<GameEventSelectorView>();
+        var closes = 0;
+        GlobalEvents.Sub<View>(View.CLOSED, view => closes += view == selector ? 1 : 0);
+        Assert.False(selector.IsOpen);
+
+        GlobalEvents.Fire(EventConstants.GameEvent.SELECTED, UserSession.GetInterface<GameEventDomain>().GetSelected());
+        Assert.Equal(1, closes);
+        Assert.False(selector.IsOpen);
+    });
 }
+
