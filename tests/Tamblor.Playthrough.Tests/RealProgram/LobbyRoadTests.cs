@@ -16,7 +16,7 @@ public sealed class LobbyRoadTests
     private static readonly (int, int) Shop = (85, 437);
     private static readonly (int, int) CloseOffer = (1005, 165);
     private static readonly (int, int) ResourcesTab = (743, 143);
-    private static readonly (int, int) GemPouch = (534, 363);
+    private static readonly (int, int) GemPouch = (760, 340);
     private static readonly (int, int) Buy = (788, 632);
 
     private static readonly (int, int) TrophyRoad = (181, 149);
@@ -43,7 +43,7 @@ public sealed class LobbyRoadTests
     private const int ChestTolerance = 12;
 
     private static readonly Sight ShopOffer = new(985, 182, 234, 60, 87);
-    private static readonly Sight GemsInView = new(470, 320, 161, 49, 209);
+    private static readonly Sight GemsInView = new(700, 300, 164, 55, 209);
     private static readonly Sight StoreSheet = new(680, 645, 85, 208, 75);
     internal static readonly Sight ClaimButton = new(225, 520, 105, 214, 96);
     internal static readonly Sight ExperiencePicker = new(140, 250, 255, 140, 44);
