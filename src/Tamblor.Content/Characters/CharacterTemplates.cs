@@ -19,6 +19,7 @@ public static class CharacterTemplates
             animator = root.Add(new Animator()),
             bodyRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             outfitRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
+            hairRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             faceRenderer = face,
             neckRoot = skeleton.Neck,
             headRoot = skeleton.Skull,

@@ -45,10 +45,14 @@ public sealed class FigureMeshTests
         Assert.NotSame(covering, whole);
         Assert.Same(covering, character.bodyRenderer.Mesh);
 
+        // Dissolving, the hair is drawn on its own, since it stays solid.
         character.SetMaterialization(0.5f);
-        Assert.Same(whole, character.bodyRenderer.Mesh);
+        Assert.Same(data.Figure(BodyParts.All & ~BodyParts.Hair, closeUp: false, seeThrough: true), character.bodyRenderer.Mesh);
+        Assert.Same(data.Figure(BodyParts.Hair, closeUp: false, seeThrough: true), character.hairRenderer.Mesh);
+        Assert.Equal(1, character.hairRenderer.Material.Materialization);
         character.SetMaterialization(1);
         Assert.Same(covering, character.bodyRenderer.Mesh);
+        Assert.Null(character.hairRenderer.Mesh);
 
         character.SetOpacity(0.4f);
         Assert.Same(whole, character.bodyRenderer.Mesh);

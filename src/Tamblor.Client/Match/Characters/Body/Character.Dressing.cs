@@ -168,7 +168,10 @@ public sealed partial class Character
             | If(currentOutfit?.hideBody, BodyParts.Body)
             | If(currentOutfit?.hideArms, BodyParts.Arms)
             | If(currentOutfit is { hideTail: true } or { tailPrefab: not null }, BodyParts.Tail);
-        bodyRenderer.Mesh = animalData?.Figure(BodyParts.All & ~hidden, IsCloseUp, drawnSeeThrough);
+        var shown = BodyParts.All & ~hidden;
+        bool hairApart = hairDrawnApart && shown.HasFlag(BodyParts.Hair) && animalData?.parts.ContainsKey(BodyParts.Hair) == true;
+        bodyRenderer.Mesh = animalData?.Figure(hairApart ? shown & ~BodyParts.Hair : shown, IsCloseUp, drawnSeeThrough);
+        hairRenderer.Mesh = hairApart ? animalData?.Figure(BodyParts.Hair, IsCloseUp, drawnSeeThrough) : null;
         faceRenderer.SceneObject.SetActive(headVisible && currentHat?.hideFace != true);
 
         static BodyParts If(bool? hides, BodyParts parts) => hides == true ? parts : BodyParts.None;

@@ -16,6 +16,9 @@ public sealed partial class Character : Renderable
     public required SkinnedMeshRenderer outfitRenderer;
     public required MeshRenderer faceRenderer;
 
+    /// <summary>Draws the hair on its own only while the character materializes, since the hair stays solid then.</summary>
+    public required SkinnedMeshRenderer hairRenderer;
+
     /// <summary>Carries the head; it is raised for an animal with a long neck.</summary>
     public required Transform neckRoot;
     public required Transform headRoot;
@@ -31,8 +34,8 @@ public sealed partial class Character : Renderable
 
     private readonly List<Renderer> renderers = [];
 
-    /// <summary>A materializing character keeps its hat solid: it stands whole over the head that forms under it.</summary>
-    private readonly HashSet<Renderer> hatRenderers = [];
+    /// <summary>A materializing character keeps its hat and hair solid: they stand whole over the head that forms under them.</summary>
+    private readonly HashSet<Renderer> solidRenderers = [];
     private Routine? invulnerabilityRoutine;
     private Routine? materializationRoutine;
     private bool visible = true;
@@ -42,6 +45,7 @@ public sealed partial class Character : Renderable
 
     /// <summary>Whether the figure now drawn is whole, with the pieces that would show through a fade or a dissolve.</summary>
     private bool drawnSeeThrough;
+    private bool hairDrawnApart;
 
     public Animator Animator => animator;
 
@@ -150,14 +154,15 @@ public sealed partial class Character : Renderable
     private void CollectRenderers()
     {
         renderers.Clear();
-        renderers.AddRange(bodyRenderer, outfitRenderer, faceRenderer);
+        renderers.AddRange(bodyRenderer, hairRenderer, outfitRenderer, faceRenderer);
         foreach (var worn in (SceneObject?[])[outfit, outfitTail, hat, weapon?.SceneObject])
         {
             renderers.AddRange(worn?.GetAllInChildren<Renderer>().Where(IsPartOfItem) ?? []);
         }
 
-        hatRenderers.Clear();
-        hatRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
+        solidRenderers.Clear();
+        solidRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
+        solidRenderers.Add(hairRenderer);
 
         ApplyLook();
 
@@ -171,16 +176,17 @@ public sealed partial class Character : Renderable
         {
             var material = renderer.Material;
             material.Color = tint.WithAlpha(material.Color.A);
-            material.Materialization = hatRenderers.Contains(renderer) ? 1 : materialization;
+            material.Materialization = solidRenderers.Contains(renderer) ? 1 : materialization;
             renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
         }
     }
 
     private void ShowSeeThrough()
     {
-        if (drawnSeeThrough != (materialization < 1 || opacity < 1))
+        bool seeThrough = materialization < 1 || opacity < 1;
+        if (drawnSeeThrough != seeThrough || hairDrawnApart != materialization < 1)
         {
-            drawnSeeThrough = !drawnSeeThrough;
+            (drawnSeeThrough, hairDrawnApart) = (seeThrough, materialization < 1);
             UpdateFigure();
         }
     }
