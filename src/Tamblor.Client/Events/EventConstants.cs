@@ -381,7 +381,6 @@ public static partial class EventConstants
         public const string LOADED = "audio-loaded";
         public const string PLAY_SFX = "audio-play-sfx";
         public const string STOP_SFX = "audio-stop-sfx";
-        public const string RELEASE_SFX = "audio-release-sfx";
         public const string STOP = "audio-stop";
         public const string SET_PITCH = "audio-set-pitch";
         public const string SET_SFX_VOL = "audio-set-sfx-vol";

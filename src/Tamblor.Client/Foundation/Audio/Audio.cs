@@ -14,6 +14,9 @@ public static partial class Audio
     public const string MusicVolumeSetting = "music-volume";
     public const int FullVolume = 100;
 
+    /// <summary>The audio module's own key for <see cref="LetPlayOut"/>, which no other part of the game listens to.</summary>
+    internal const string ReleaseSfx = "audio-release-sfx";
+
     private const float Silence = 0.0001f;
 
     public static ISoundEffect? Play(string audioId, float pitch = 1)
@@ -35,7 +38,7 @@ public static partial class Audio
         Request(new(audioId, followable.NextPosition, followable, spatial: true));
 
     /// <summary>Hands an unmanaged effect back: it plays to its end and is then released like any other.</summary>
-    public static void LetPlayOut(ISoundEffect effect) => GlobalEvents.Fire(EventConstants.Audio.RELEASE_SFX, effect);
+    public static void LetPlayOut(ISoundEffect effect) => GlobalEvents.Fire(ReleaseSfx, effect);
 
     /// <summary>Stops every effect but the unmanaged ones.</summary>
     public static void Stop() => GlobalEvents.Fire(EventConstants.Audio.STOP_SFX);

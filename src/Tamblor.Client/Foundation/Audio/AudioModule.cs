@@ -17,7 +17,7 @@ public sealed class AudioModule : Module
         sfxPlayer = new SoundEffectPlayer(mixer.FindGroup("SFX"));
         GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, PlaySfx);
         GlobalEvents.Sub(EventConstants.Audio.STOP_SFX, () => sfxPlayer.StopAll());
-        GlobalEvents.Sub<ISoundEffect>(EventConstants.Audio.RELEASE_SFX, sfxPlayer.Release);
+        GlobalEvents.Sub<ISoundEffect>(Audio.ReleaseSfx, sfxPlayer.Release);
         GlobalEvents.Sub<float>(EventConstants.Audio.SET_PITCH, SetPitch);
         Settings.Subscribe(Audio.MasterVolume, SetMasterVolume);
         Settings.Subscribe(Audio.SfxVolume, SetSfxVolume);
