@@ -152,6 +152,9 @@ public sealed class TransportTests : LobbyTest
         const long share = 8L * 1024 * 1024;
         Settings.UnfinishedRequestBytes = share;
         Settings.SilenceSeconds = 60;
+
+        // As if the peers had come over some hours.
+        Settings.NewAccountsPerHour = 6000;
         var ann = Connect().Register();
         WireClient[] peers = [.. Enumerable.Range(1, 120).Select(peer => Connect($"127.0.3.{1 + (peer % 12)}").Register($"P{peer}"))];
         long before = GC.GetTotalMemory(forceFullCollection: true);

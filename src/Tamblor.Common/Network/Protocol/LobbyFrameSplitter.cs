@@ -4,8 +4,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Common.Network;
 
 /// <summary>
-/// Cuts a lobby byte stream into messages, however the reads divide it. It grows only with bytes that have arrived, never past the
-/// end of the frame under way, and lets its buffer go once it holds nothing.
+/// Cuts a lobby byte stream into messages, however the reads divide it. It grows at once to the frame under way once that frame's
+/// length has arrived, never past its end, so that a long frame leaves no smaller buffers behind, and lets its buffer go once it
+/// holds nothing. A reader that bounds it asks <see cref="CapacityAfter"/> before each append.
 /// </summary>
 public sealed class LobbyFrameSplitter(int maxPayloadLength = LobbyFrame.MaxPayloadLength)
 {
@@ -30,17 +31,35 @@ public sealed class LobbyFrameSplitter(int maxPayloadLength = LobbyFrame.MaxPayl
         if (end + received.Length > buffer.Length)
         {
             int pending = end - start;
-            int needed = pending + received.Length;
-
-            // Doubling saves copies while a frame arrives in pieces, but room past the frame's own end would be held for nothing.
-            int frame = Math.Max(FrameLength(buffer.AsSpan(start, pending)), SmallestBuffer);
-            var target = needed > buffer.Length ? new byte[Math.Max(needed, Math.Min(buffer.Length * 2, frame))] : buffer;
+            int size = CapacityAfter(received);
+            var target = size > buffer.Length ? new byte[size] : buffer;
             buffer.AsSpan(start, pending).CopyTo(target);
             (buffer, start, end) = (target, 0, pending);
         }
 
         received.CopyTo(buffer.AsSpan(end));
         end += received.Length;
+    }
+
+    /// <summary>What <see cref="Capacity"/> becomes once <paramref name="received"/> is appended, for a reader that bounds it first.</summary>
+    /// <exception cref="InvalidDataException">The frame under way announces a length that <see cref="MaxPayloadLength"/> refuses.</exception>
+    public int CapacityAfter(ReadOnlySpan<byte> received)
+    {
+        int pending = end - start;
+        int needed = pending + received.Length;
+        if (end + received.Length <= buffer.Length || needed <= buffer.Length)
+        {
+            return buffer.Length;
+        }
+
+        // The header may have come only now, in part or whole.
+        Span<byte> header = stackalloc byte[LobbyFrame.LongHeaderLength];
+        int known = Math.Min(pending, header.Length);
+        buffer.AsSpan(start, known).CopyTo(header);
+        int added = Math.Min(received.Length, header.Length - known);
+        received[..added].CopyTo(header[known..]);
+        int frame = Math.Max(FrameLength(header[..(known + added)]), SmallestBuffer);
+        return Math.Max(needed, frame);
     }
 
     /// <summary>Takes the next whole message, if there is one.</summary>

@@ -68,23 +68,26 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
     /// <summary>
     /// Past the accounts that the lobby makes in an hour, or the number that may wait to play, a newcomer takes the place of the oldest
-    /// account that has never played, so that a flood takes no more disk and still shuts nobody out. One that nobody is signed in to
-    /// goes first; where a flood keeps all of its own signed in, the oldest goes all the same, and its connection with it.
+    /// account that has never played and that nobody is signed in to, so that a flood takes no more disk and still shuts nobody out.
+    /// Only where the accounts that never played are as many as may be, and a flood keeps all of its own signed in, does the oldest go
+    /// all the same, and its connection with it.
     /// </summary>
     private bool MakeRoom()
     {
-        if (accounts.UnplayedCount() < settings.UnplayedAccounts && newAccounts.TryTake(everyone))
+        bool full = accounts.UnplayedCount() >= settings.UnplayedAccounts;
+        if (!full && newAccounts.TryTake(everyone))
         {
             return true;
         }
 
         var oldest = accounts.OldestUnplayed(RoomCandidates);
-        if (oldest.Count == 0)
+        long erased = oldest.Find(id => !sessions.IsOnline(id));
+        if (erased == 0 && (!full || oldest.Count == 0))
         {
             return false;
         }
 
-        long erased = oldest.Find(id => !sessions.IsOnline(id)) is > 0 and var offline ? offline : oldest[0];
+        erased = erased == 0 ? oldest[0] : erased;
         if (sessions.Find(erased) is { } peer)
         {
             sessions.End(peer);

@@ -116,16 +116,17 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
                 // A stranger's frame is measured against the stranger's limit as soon as its length arrives, so that none of a long one is
                 // ever kept.
                 splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
-                splitter.Append(bytes.Span);
-                if (!Hold(splitter, ref held))
+                if (!Hold(splitter.CapacityAfter(bytes.Span), ref held))
                 {
                     return;
                 }
 
+                splitter.Append(bytes.Span);
+
                 while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
                 {
                     closed.CancelAfter(silenceLimit);
-                    Hold(splitter, ref held);
+                    Hold(splitter.Capacity, ref held);
                     handle(message);
 
                     // Everyone else gets a turn, however fast this client talks.
@@ -158,21 +159,19 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
         return one.AsMemory(0, await stream.ReadAsync(one, closed.Token));
     }
 
-    /// <summary>Counts what the splitter holds now against the lobby's budget, or ends the connection where the budget refuses it.</summary>
-    private bool Hold(LobbyFrameSplitter splitter, ref long held)
+    /// <summary>
+    /// Counts what the splitter is to hold against the lobby's budget, before it takes the room, or ends the connection where the
+    /// budget refuses it.
+    /// </summary>
+    private bool Hold(int capacity, ref long held)
     {
-        if (!received.TryHold(Address, held, splitter.Capacity))
+        if (!received.TryHold(Address, held, capacity))
         {
-            if (!closed.IsCancellationRequested)
-            {
-                Log.Warning($"Closed {RemoteAddress}: the lobby holds as much of unfinished requests as it may.");
-            }
-
             closed.Cancel();
             return false;
         }
 
-        held = splitter.Capacity;
+        held = capacity;
         return true;
     }
 

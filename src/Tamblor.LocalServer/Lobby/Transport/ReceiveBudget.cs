@@ -18,7 +18,7 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
 
     private const int ReadLength = 64 * 1024;
 
-    /// <summary>Once this much has been let go, the process gives back the memory that held it.</summary>
+    /// <summary>Once this much, or a quarter of a smaller budget, has been let go, the process gives back the memory that held it.</summary>
     private const long CollectAfterBytes = 16L * 1024 * 1024;
 
     /// <summary>A stranger who fills and leaves the budget over and over makes the lobby collect no more often than this.</summary>
@@ -27,6 +27,9 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
     private readonly Dictionary<IPAddress, long> byAddress = [];
     private long letGo;
     private volatile bool collecting;
+
+    /// <summary>Whether a refusal has been logged since the lobby last held less than half of its budget.</summary>
+    private bool refusing;
 
     /// <summary>What is held now, over all connections.</summary>
     public long Held { get; private set; }
@@ -45,8 +48,16 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
         long ofAddress = byAddress.GetValueOrDefault(address) + change;
         if (change > 0 && (Held + change > maxBytes || ofAddress > maxBytesPerAddress))
         {
+            if (!refusing)
+            {
+                refusing = true;
+                Log.Warning($"Closed a connection of {address}: its unfinished requests would pass what it or the lobby may hold; more may follow.");
+            }
+
             return false;
         }
+
+        refusing &= Held + change > maxBytes / 2;
 
         Held += change;
         if (ofAddress == 0)
@@ -73,7 +84,7 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
     private void LetGo(long bytes)
     {
         letGo += bytes;
-        if (letGo < CollectAfterBytes || collecting)
+        if (letGo < Math.Min(CollectAfterBytes, maxBytes / 4) || collecting)
         {
             return;
         }
