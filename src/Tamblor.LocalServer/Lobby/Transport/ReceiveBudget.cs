@@ -18,6 +18,9 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
 
     private const int ReadLength = 64 * 1024;
 
+    /// <summary>The size from which the runtime puts an array among the large objects.</summary>
+    private const int LargeObjectBytes = 85_000;
+
     /// <summary>Once this much, or a quarter of a smaller budget, has been let go, the process gives back the memory that held it.</summary>
     private const long CollectAfterBytes = 16L * 1024 * 1024;
 
@@ -69,7 +72,8 @@ internal sealed class ReceiveBudget(long maxBytes, long maxBytesPerAddress)
             byAddress[address] = ofAddress;
         }
 
-        if (change < 0)
+        // Smaller buffers go with the next young collection, which comes soon enough by itself.
+        if (change < 0 && before >= LargeObjectBytes)
         {
             LetGo(-change);
         }
