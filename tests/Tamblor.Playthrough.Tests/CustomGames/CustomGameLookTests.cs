@@ -54,7 +54,7 @@ public sealed class CustomGameLookTests
         game.Wait(0.5);
         Assert.True(Widgets.IsShown("custom-game-slot-plus"));
         Assert.True(Widgets.IsShown("custom-game-spectator-plus"));
-        Assert.False(Widgets.ShowsText("You can't switch to that team."));
+        Assert.False(Widgets.ShowsText("You can't take that seat"));
 
         game.Click("custom-game-edit");
         game.WaitFor("custom-game-create");
