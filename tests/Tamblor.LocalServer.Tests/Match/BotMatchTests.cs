@@ -150,6 +150,10 @@ public sealed class BotMatchTests
         var marked = match.Arena.Cells.Where(cell => match.Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint)
             .Select(cell => (cell.Center.X, cell.Center.Z)).Order().ToArray();
         Assert.Equal(marked, match.Players.Select(player => (player.Position.X, player.Position.Z)).Order());
+
+        // Fewer players than marks take those farthest apart: here the ends of the row.
+        var pair = new MatchSimulation(Request(seed: 4) with { PlayerCount = 2, CustomMap = MapTests.Plain("Row", size: 12, spawns: 5), StartsOnMarks = true });
+        Assert.Equal([(-6f, -6f), (-6f, -2f)], pair.Players.Select(player => (player.Position.X, player.Position.Z)).Order());
     }
 
     private static MatchRequest Request(int seed) => new("bots", GameMode.VarnelBR, seed, []);

@@ -170,7 +170,23 @@ public sealed class MatchSimulation
             : Array.FindAll(Arena.Cells, cell => cell.IsOpen && Arena.ObjectOn(cell).id == (ushort)MapObject.Type.Varnel_SpawnPoint);
         Random.Shuffle(marked);
         Vector3[] rest = SpawnPlaces.Choose(Arena, Math.Max(count - marked.Length, 0), cell => !IsPropOn(cell) && !marked.Contains(cell), Random);
-        return [.. marked.Take(count).Select(cell => cell.Center), .. rest];
+        return [.. Apart(marked, Math.Min(count, marked.Length)), .. rest];
+    }
+
+    /// <summary>
+    /// As many of the places as are asked for, as far from each other as they lie: the outermost first, then each the farthest from
+    /// those taken, so that two players on a row of marks start at its ends rather than side by side.
+    /// </summary>
+    private static IEnumerable<Vector3> Apart(ArenaCell[] places, int count)
+    {
+        List<Vector3> chosen = [];
+        for (int i = 0; i < count; i++)
+        {
+            chosen.Add(places.Select(cell => cell.Center).Where(place => !chosen.Contains(place))
+                .MaxBy(place => chosen.Count == 0 ? place.LengthSquared() : chosen.Min(other => Vector3.DistanceSquared(place, other))));
+        }
+
+        return chosen;
     }
 
     private void PlaceProps()
