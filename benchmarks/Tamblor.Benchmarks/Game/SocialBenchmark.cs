@@ -45,7 +45,7 @@ internal sealed class SocialBenchmark : IBenchmark
         });
         var leaderboard = Scene.Find<VARNELLeaderboardsView>()!;
         met &= Count("Leaderboard rows", Scene.FindAll<VARNELLeaderboardElement>().Count(), LeaderboardRows);
-        met &= Scroll(game, "Leaderboard scrolling", leaderboard.scroll);
+        met &= Scroll(game, "Leaderboard scrolling", leaderboard.leaderboardList.scrollRect);
         game.Click("back");
         game.Wait(1);
 

@@ -30,7 +30,12 @@ internal static class LeaderboardScreens
         return Kit.Menu(
                 Kit.Row(scope, kind, Kit.Spacer(), timers).Gap(3 * Kit.Unit).Wide(),
                 Kit.Box().Grow().WithChildren(board.Fill(), loading))
-            .With(new VARNELLeaderboardsUIList { contentParent = content, localElement = ownRow }, out var rows)
+            .With(new VARNELLeaderboardsUIList
+            {
+                contentParent = content,
+                localElement = ownRow,
+                scrollRect = scroll,
+            }, out var rows)
             .With(new VARNELLeaderboardsView
             {
                 isGlobal = global,
@@ -38,7 +43,6 @@ internal static class LeaderboardScreens
                 seasonTimer = season,
                 refreshTimer = refresh,
                 leaderboardList = rows,
-                scroll = scroll,
                 loadingIndicator = loading,
                 animalsGroup = characters,
                 infoGroup = info,

@@ -4,6 +4,7 @@ namespace Tamblor.Client.Collection;
 public sealed class VARNELLeaderboardsUIList : UIList
 {
     public required VARNELLeaderboardElement localElement;
+    public required ScrollView scrollRect;
 
     public void Display(LeaderboardsDAO dao, IUserSessionData session)
     {

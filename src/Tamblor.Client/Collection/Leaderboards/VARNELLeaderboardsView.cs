@@ -13,7 +13,6 @@ public sealed class VARNELLeaderboardsView : Menu
     public required RemainingTimeElement seasonTimer;
     public required RemainingTimeElement refreshTimer;
     public required VARNELLeaderboardsUIList leaderboardList;
-    public required ScrollView scroll;
     public required SceneObject loadingIndicator;
     public required SceneObject animalsGroup;
     public required SceneObject infoGroup;
@@ -73,7 +72,6 @@ public sealed class VARNELLeaderboardsView : Menu
         GameLog.Info($"DISPLAYING LEADERBOARDS: GLOBAL {dao.Global} | BY ANIMAL {dao.ByAnimal} {dao.Animal}");
         DisplayRefreshTimer(dao.ExpireTime);
         leaderboardList.Display(dao, userSession);
-        scroll.VerticalNormalizedPosition = 1;
         loadingIndicator.SetActive(false);
         fade.Cancel();
         fade = Tween.Custom(0, 1, alpha => contentGroup.Alpha = alpha, FadeSeconds);
