@@ -38,11 +38,7 @@ public sealed class VARNELProfileView : Menu
         animalsPage.SetUserSession(session);
     }
 
-    public void SetIsRequestingData(bool requesting)
-    {
-        isRequestingData = requesting;
-        loadingIndicator.SetActive(requesting);
-    }
+    public void SetIsRequestingData(bool requesting) => isRequestingData = requesting;
 
     public void SetXPPoints(uint points) => userElement.SetXPPoints(points);
 
