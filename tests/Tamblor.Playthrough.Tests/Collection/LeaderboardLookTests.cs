@@ -81,8 +81,10 @@ public sealed class LeaderboardLookTests
         Assert.False(Scene.Find<VARNELLeaderboardsView>()!.loadingIndicator.ActiveSelf);
         game.WaitFor("leaderboard-row");
         game.Wait(0.5);
-        Assert.NotEmpty(stills);
         Assert.All(stills, still => Assert.Equal((192, 192), (still.width, still.height)));
+
+        // Only the rows in view, and the player's own, ask for their pictures.
+        Assert.InRange(stills.Count, 2, Scene.FindAll<VARNELLeaderboardElement>().Count() / 4);
         List<LeaderboardsRequest> asked = [];
         GlobalEvents.Sub<LeaderboardsRequest>(EventConstants.Leaderboard.REQUEST_LEADERBOARD, asked.Add);
         var view = Scene.Find<VARNELLeaderboardsView>()!;

@@ -20,7 +20,13 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 
     public LeaderboardItem leaderboardItem;
 
+    /// <summary>For a row of a list, whether it is in view; a row that is not asks for no picture.</summary>
+    public Func<bool>? inView;
+
     private IUserSessionData? session;
+
+    /// <summary>Whether this row has asked for the picture of what it now shows, since it was last shown.</summary>
+    public bool HasAskedForPicture { get; private set; }
 
     private Animal PicturedAnimal => leaderboardItem.animal == Animal.None ? Animal.Dovuv : leaderboardItem.animal;
 
@@ -28,6 +34,7 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
     {
         loadingIndicator.SetActive(true);
         imgIcon.Enabled = false;
+        HasAskedForPicture = false;
         (leaderboardItem, session) = (data.item, data.userSession);
         var item = data.item;
         txtUsername.LocalizedText = item.userTag.displayName;
@@ -39,10 +46,6 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
         imgRank.Sprite = item.rank < 1 || badges.Length < item.rank ? defaultBadge : badges[item.rank - 1];
         leagueTierElement.Display(session.Domain<LeagueProgressDomain>().Data.GetLeague(item.leagueProgress));
         animalBgSwitcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(PicturedAnimal));
-        if (SceneObject.ActiveInHierarchy)
-        {
-            RequestPicture();
-        }
     }
 
     /// <summary>Asked for when the row comes into view, so that a long board renders only what is seen.</summary>
@@ -53,6 +56,7 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
             return;
         }
 
+        HasAskedForPicture = true;
         GlobalEvents.Fire(EventConstants.Leaderboard.REQUEST_RENDER, new LeaderboardRenderRequest(
             leaderboardItem.userTag, PicturedAnimal, leaderboardItem.loadout, texture =>
             {
@@ -67,7 +71,15 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 
     protected override void WhenCreated() => OnClick = () => GlobalEvents.Fire(EventConstants.Leaderboard.SELECT_ELEMENT, this);
 
-    protected override void WhenEnabled() => RequestPicture();
+    protected override void WhenEnabled()
+    {
+        if (inView?.Invoke() ?? true)
+        {
+            RequestPicture();
+        }
+    }
+
+    protected override void WhenDisabled() => HasAskedForPicture = false;
 }
 
 /// <summary>A row and the session that it is read against.</summary>

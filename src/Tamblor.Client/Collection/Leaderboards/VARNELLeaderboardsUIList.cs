@@ -1,22 +1,45 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>The rows of a board, and below them the user's own, which is made up on the device when the user is not on the board.</summary>
+/// <summary>
+/// The rows of a board, and below them the user's own, which is made up on the device when the user is not on the board. A row asks
+/// for its player's picture only once it comes into view.
+/// </summary>
 public sealed class VARNELLeaderboardsUIList : UIList
 {
     public required VARNELLeaderboardElement localElement;
     public required ScrollView scrollRect;
 
+    private readonly List<VARNELLeaderboardElement> rows = [];
+
     public void Display(LeaderboardsDAO dao, IUserSessionData session)
     {
         MannequinRenderer.Reset();
+        rows.Clear();
         Display<LeaderboardElementData, VARNELLeaderboardElement>(VARNELLeaderboardElement.Template,
-            dao.Items.Select(item => new LeaderboardElementData(item, session)));
+            dao.Items.Select(item => new LeaderboardElementData(item, session)), row =>
+            {
+                row.inView = () => InView(row);
+                rows.Add(row);
+            });
         var own = Array.FindIndex(dao.Items, item => item.userTag.Equals(session.UserEntry.userTag)) is var index and >= 0
             ? dao.Items[index]
             : Unlisted(dao, session);
         localElement.Display(new LeaderboardElementData(own, session));
         localElement.RequestPicture();
     }
+
+    // The rows that were there in the last frame are laid out; those built in this one are looked at in the next.
+    protected override void EachFrame()
+    {
+        foreach (var row in rows.Where(row => !row.HasAskedForPicture && row.SceneObject.ActiveInHierarchy && InView(row)))
+        {
+            row.RequestPicture();
+        }
+
+        base.EachFrame();
+    }
+
+    private bool InView(VARNELLeaderboardElement row) => row.RectTransform.WorldRect.Overlaps(scrollRect.Viewport.WorldRect);
 
     private static LeaderboardItem Unlisted(LeaderboardsDAO dao, IUserSessionData session)
     {
