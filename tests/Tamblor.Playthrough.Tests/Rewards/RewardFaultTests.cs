@@ -33,7 +33,7 @@ public sealed class RewardFaultTests
     });
 
     [Fact]
-    public Task An_item_that_no_screen_can_show_is_passed_over() => Scenario.Run(() =>
+    public Task An_item_that_no_screen_can_show_is_passed_over_without_a_skip_and_waits_for_it_with_one() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
@@ -43,8 +43,13 @@ public sealed class RewardFaultTests
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [new Item(ItemType.None, 1)]);
         game.WaitUntil(() => !view.IsOpen, 2, "the view to close");
 
+        // With the skip button shown the presentation stands where it stopped, and the skip leads on.
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(10), new Item(ItemType.None, 1)]);
-        game.WaitUntil(() => view.GetActive() is ResourceRewardScreen, 2, "the coins after the unshowable item");
+        game.Wait(1);
+        Assert.True(view.IsOpen);
+        Assert.Null(view.GetActive());
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 2, "the summary");
     });
 
     [Fact]

@@ -204,21 +204,32 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
         summaryItems.Clear();
     }
 
-    /// <summary>Shows one item on the screen of its kind. One that no screen can show is logged and passed over.</summary>
+    /// <summary>
+    /// Shows one item on the screen of its kind. With the skip button shown, an item that no screen can show leaves the
+    /// presentation where it stands, the skip leading on to the summary; with it hidden nothing else would, so the item is
+    /// passed over on the next frame.
+    /// </summary>
     private void ShowItemScreen(Item item)
     {
+        bool shown;
         try
         {
-            Display(item);
+            shown = Display(item);
         }
         catch (Exception error)
         {
-            GameLog.Error($"Passing over a reward that cannot be shown: {error.Message}");
+            GameLog.Exception(error);
+            shown = false;
+        }
+
+        if (!shown && !view.skipButton.SceneObject.ActiveSelf)
+        {
             view.CallAfter(0, OnNextScreen);
         }
     }
 
-    private void Display(Item item)
+    /// <summary>False where the item is not of the kind its type names, or the session cannot give its screen what it needs.</summary>
+    private bool Display(Item item)
     {
         switch (item.type)
         {
@@ -228,55 +239,64 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
                 var animal = item as IAnimalItem
                     ?? throw new InvalidOperationException("Trying to reward player but item is NOT Animal Item or Animal Pack Item");
                 view.Activate<AnimalRewardScreen>().Display(animal, userSession);
-                break;
+                return true;
             case ItemType.Emoji:
-                view.Activate<EmojiRewardScreen>().Display(Expect<EmojiItem>(item));
-                break;
-            case ItemType.Chest:
-                ShowBox(Expect<ChestItem>(item));
-                break;
-            case ItemType.Experience:
-                var experience = Expect<ExperienceItem>(item);
-                var screen = view.Activate<ExperienceRewardScreen>();
-                if (userSession.AnimalData.TryGetValue(experience.animal, out var data))
+                if (item is not EmojiItem emoji)
                 {
-                    screen.Display(experience.animal, experience.quantity, data.experience, (int)Math.Min(data.nextExpToUpgrade,
-                        int.MaxValue), userSession);
-                }
-                else
-                {
-                    throw new InvalidOperationException($"No character {experience.animal} to give experience to");
+                    return false;
                 }
 
-                break;
+                view.Activate<EmojiRewardScreen>().Display(emoji);
+                return true;
+            case ItemType.Chest:
+                return item is ChestItem box && ShowBox(box);
+            case ItemType.Experience:
+                var screen = view.Activate<ExperienceRewardScreen>();
+                if (item is not ExperienceItem experience || !userSession.AnimalData.TryGetValue(experience.animal, out var data))
+                {
+                    return false;
+                }
+
+                screen.Display(experience.animal, experience.quantity, data.experience, (int)Math.Min(data.nextExpToUpgrade,
+                    int.MaxValue), userSession);
+                return true;
             case ItemType.CosmeticSet:
-                view.Activate<CosmeticScreen>().Display(userSession.Animal, Expect<CosmeticSetItem>(item));
-                break;
+                var setScreen = view.Activate<CosmeticScreen>();
+                if (item is not CosmeticSetItem set)
+                {
+                    return false;
+                }
+
+                setScreen.Display(userSession.Animal, set);
+                return true;
             case ItemType.Cosmetic or ItemType.CosmeticPartPack:
+                var partScreen = view.Activate<CosmeticPartScreen>();
                 var part = item as ICosmeticPartItem
                     ?? throw new InvalidOperationException("TRYING TO SHOW REWARD BUT ITEM IS NOT COSMETIC ITEM");
-                view.Activate<CosmeticPartScreen>().Display(userSession.Animal, part);
-                break;
+                partScreen.Display(userSession.Animal, part);
+                return true;
             case ItemType.Coins or ItemType.Gems or ItemType.Tokens or ItemType.TokenDoublers or ItemType.StarPoints:
                 view.Activate<ResourceRewardScreen>().Display(item, userSession);
-                break;
+                return true;
             case ItemType.EmojiPack:
-                view.Activate<EmojiPackRewardScreen>().Display(Expect<EmojiPackItem>(item));
-                break;
+                if (item is not EmojiPackItem pack)
+                {
+                    return false;
+                }
+
+                view.Activate<EmojiPackRewardScreen>().Display(pack);
+                return true;
             case ItemType.Rune or ItemType.SalvagedRune or ItemType.RunePack:
                 var rune = item as IRuneItem ?? throw new InvalidOperationException("Trying to reward player but item is NOT IRune Item");
                 view.Activate<RuneRewardScreen>().Display(rune, userSession);
-                break;
+                return true;
             default:
                 view.Activate<GenericRewardScreen>().Display(item, userSession);
-                break;
+                return true;
         }
     }
 
-    private static T Expect<T>(Item item) where T : Item =>
-        item as T ?? throw new InvalidOperationException($"An item of type {item.type} is not a {typeof(T).Name}");
-
-    private void ShowBox(ChestItem box)
+    private bool ShowBox(ChestItem box)
     {
         var key = GetBoxId(box.id);
         if (!dropPoolConfig.TryGetValue(key, out var pool))
@@ -293,6 +313,7 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
         summaryItems.AddRange(box.contents);
         view.Remaining.Set(box.contents.Length);
         view.Activate<ChestRewardScreen>().Display(box.id);
+        return true;
     }
 
     private void OnStartSpinner() => view.Remaining.Decrement();
