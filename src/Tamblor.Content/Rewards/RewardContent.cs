@@ -1,4 +1,6 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
+using Tamblor.Common.Data;
 
 namespace Tamblor.Content.Rewards;
 
@@ -16,5 +18,12 @@ public static class RewardContent
         SeasonalCalendarScreens.Register();
         MasteryScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
+
+        // The ladder's live pictures stand on the character cards' vignettes.
+        foreach (var rarity in Enum.GetValues<Rarity>())
+        {
+            var vignette = $"rarity-{rarity.KeyName()}-character-vignette";
+            SpriteLibrary.Borrow(ZephorPassTierButton.VignettePrefix + rarity.KeyName(), () => SpriteLibrary.Get(vignette));
+        }
     }
 }

@@ -80,7 +80,6 @@ internal static class TrophyRoadScreens
         var (scroll, scrolling, left, right) = Scrolling(road, RoadMargin);
         layout.viewport = scroll.Rect();
         var head = Row(
-                Pill(Icon("icon-crown", 7 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
                 CurrencyWidgets.Countdown(out var countdown).Clickable(out var timer).Named("trophy-road-timer"),
                 Spacer(),
                 IconButton(out var info, "icon-info", size: 11 * Unit).Named("trophy-road-info-button"))
@@ -94,7 +93,6 @@ internal static class TrophyRoadScreens
             trophyCounter = marker,
             trophyCounterHolder = holder,
             trophyCounterText = counter,
-            seasonText = season,
             endDate = countdown,
             resetScrollLeftButton = left,
             resetScrollRightButton = right,
@@ -126,7 +124,6 @@ internal static class TrophyRoadScreens
         // The last stop stands at the road's very end, so the scroll leaves room for its far half.
         var (scroll, scrolling, left, right) = Scrolling(road, RoadMargin, RoadMargin + (StopWidth / 2));
         var head = Row(
-                Pill(Icon("icon-crown", 7 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
                 CurrencyWidgets.Countdown(out var countdown),
                 Spacer())
             .Gap(3 * Unit).Wide();
@@ -141,7 +138,6 @@ internal static class TrophyRoadScreens
             trophyCounter = marker,
             trophyCounterHolder = holder,
             trophyCounterText = counter,
-            seasonText = season,
             endDate = countdown,
             resetScrollLeftButton = left,
             resetScrollRightButton = right,

@@ -22,6 +22,7 @@ public sealed class MainScreenTests
         game.BootToLobby();
         var (road, progress) = (Find<TrophyRoadButton>(), UserSession.GetInterface<LeagueProgressDomain>());
         Assert.False(road.completedObject.ActiveSelf);
+        Assert.True(road.buttonImage.Enabled);
 
         road.leadsToClaims = false;
         progress.AddProgress((int)progress.Data.Thresholds.Keys.Max());

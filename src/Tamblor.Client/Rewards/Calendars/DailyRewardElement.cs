@@ -30,7 +30,6 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
     public required RaritySpriteSwitcher[] randomAnimalRaritySwitchers;
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
-    private readonly HeldLease<CosmeticItemData> emojiTracker = new();
     private Action? infoAction;
 
     public DailyRewardData Data { get; private set; } = new(false, false, new Item(), "");
@@ -73,7 +72,6 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
     protected override void WhenDestroyed()
     {
         halfBodyTracker.Release();
-        emojiTracker.Release();
     }
 
     private static Action? InfoAction(Item item) => item switch
@@ -120,16 +118,8 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
                 var excluded = session.Domain<SkinInfoDomain>().Info.excludeInShop;
                 randomFlipper.Display(CosmeticThumbnailDatabase.GetAll(part.cosmeticType, part.rarity, id => !excluded.Contains(id)));
                 break;
-            case IEmojiItem emoji:
-                rewardImage.Enabled = false;
-                CosmeticItemDatabase.GetItem(emoji.Id, CosmeticType.Emoji, lease =>
-                {
-                    if (emojiTracker.Keep(lease, !IsDestroyed && ReferenceEquals(item, Data.Item)) && lease?.item is EmojiItemData data)
-                    {
-                        rewardImage.Sprite = data.sprite;
-                        rewardImage.Enabled = true;
-                    }
-                });
+            case IEmojiItem:
+                rewardImage.Sprite = ResourceSpriteDatabase.Get(item);
                 break;
             default:
                 if (item is ChestItem box)

@@ -9,6 +9,9 @@ namespace Tamblor.Client.Rewards;
 /// </summary>
 public sealed class ZephorPassTierButton : AnimatedSmartButton
 {
+    /// <summary>The ground behind a live character or set, followed by the rarity's name.</summary>
+    public const string VignettePrefix = "zp-vignette-rendered-";
+
     private const float ClaimedGlowAlpha = 0.35f;
     private const float GlowAlpha = 0.5f;
     private const float ClaimedScale = 0.85f;
@@ -267,7 +270,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
         if (vignette)
         {
             renderedItemVignette.SceneObject.SetActive(true);
-            renderedItemVignette.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character, "vignette");
+            renderedItemVignette.Sprite = SpriteDatabase.GetSprite(VignettePrefix + rarity.KeyName());
         }
     }
 }

@@ -21,7 +21,6 @@ public sealed class TutorialTrophyRoadView : Menu
     public required RectTransform trophyCounter;
     public required RectTransform trophyCounterHolder;
     public required SmartText trophyCounterText;
-    public required SmartText seasonText;
     public required RemainingTimeElement endDate;
     public required SmartButton resetScrollLeftButton;
     public required SmartButton resetScrollRightButton;
@@ -59,7 +58,6 @@ public sealed class TutorialTrophyRoadView : Menu
     public void SetSeasonNumber(int season)
     {
         scrollingBackground.SetBackground(season);
-        seasonText.LocalizedText = "trophy-road-season".ToLsTag().LocalizeVariable(season.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Display(TrophyRoadData data, IReadOnlySet<ushort> claimed, uint trophies, uint highest)

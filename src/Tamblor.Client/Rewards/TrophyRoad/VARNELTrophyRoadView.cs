@@ -24,7 +24,6 @@ public sealed class VARNELTrophyRoadView : Menu
     public required RectTransform trophyCounter;
     public required RectTransform trophyCounterHolder;
     public required SmartText trophyCounterText;
-    public required SmartText seasonText;
     public required RemainingTimeElement endDate;
     public required SmartButton resetScrollLeftButton;
     public required SmartButton resetScrollRightButton;
@@ -73,7 +72,6 @@ public sealed class VARNELTrophyRoadView : Menu
     public void SetSeasonNumber(int season)
     {
         scrollingBackground.SetBackground(season);
-        seasonText.LocalizedText = "trophy-road-season".ToLsTag().LocalizeVariable(season.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Display(TrophyRoadData data, IReadOnlySet<ushort> claimed, uint trophies)
