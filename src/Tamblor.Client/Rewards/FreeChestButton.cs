@@ -27,11 +27,24 @@ public sealed class FreeChestButton : AnimatedEventButton
     }
 
     /// <summary>Keys beyond a chest's worth become chests, and a debt takes chests back.</summary>
-    public void SetAmount(int keys)
+    public void CheckSetAmount()
     {
-        var chests = (int)Math.Floor((double)keys / THRESHOLD);
-        Display(keys - chests * THRESHOLD, lastChestCount + chests);
+        var chests = (int)Math.Floor((double)lastKeysCount / THRESHOLD);
+        lastKeysCount -= chests * THRESHOLD;
+        lastChestCount += chests;
     }
 
-    public void AddAmount(int amount) => SetAmount(lastKeysCount + amount);
+    public void SetAmount(int keys)
+    {
+        lastKeysCount = keys;
+        CheckSetAmount();
+        Display(lastKeysCount, lastChestCount);
+    }
+
+    public void AddAmount(int amount)
+    {
+        lastKeysCount += amount;
+        CheckSetAmount();
+        Display(lastKeysCount, lastChestCount);
+    }
 }
