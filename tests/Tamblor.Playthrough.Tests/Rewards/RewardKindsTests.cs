@@ -86,4 +86,29 @@ public sealed class RewardKindsTests
             }
         }
     });
+
+    [Fact]
+    public Task The_summary_offers_another_box_and_its_purchase_asks_the_tutorial_view_to_close_and_waits() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        var (closes, waits) = (0, new List<bool>());
+        GlobalEvents.Sub("rewardscreenview-close", () => closes++);
+        GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, waits.Add);
+
+        GlobalEvents.Fire(EventConstants.Reward.SHOW_UPSELL,
+            PromptUpsellBoxData.ShouldShow(new VirtualPrice(CurrencyType.Gems, 30, 30), ChestItem.RARE_CHEST));
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(10), Item.Gems(2)]);
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+        var upsell = view.Summary.UpsellElement;
+        Assert.True(upsell.SceneObject.ActiveInHierarchy);
+        game.Wait(1);
+        game.Click(upsell.priceButton.SceneObject);
+
+        Assert.Equal(1, closes);
+        Assert.Equal([true], waits);
+        Assert.True(view.IsOpen, "The lobby's view answers no close of the tutorial's");
+    });
 }
