@@ -33,6 +33,10 @@ public sealed class MainScreenTests
         Assert.Equal(1, road.progressBar.Value);
         game.Wait(0.5);
         game.Screenshot("lobby-road-finished");
+
+        // Without its plate the card still opens the road.
+        game.Click(road.SceneObject);
+        game.WaitUntil(() => Find<VARNELTrophyRoadView>().IsOpen, 3, "the road");
     });
 
     [Fact]

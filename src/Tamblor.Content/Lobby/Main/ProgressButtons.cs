@@ -34,6 +34,8 @@ internal static class ProgressButtons
             .Sized(MainScreen.CardWidth, 128)
             .Out(out Image plate)
             .WithChildren(
+                // A finished road takes its plate away, and the card must still open the road.
+                Kit.Box().Fill().With(new HitArea { RaycastTarget = true }).Named("trophy-road-hit"),
                 Kit.Icon("icon-check", 72).Inactive().As(out var completed),
                 EffectWidgets.Glow(out var glow),
                 Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
