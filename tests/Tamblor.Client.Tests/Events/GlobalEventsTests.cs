@@ -238,7 +238,7 @@ public sealed class GlobalEventsTests : IDisposable
     {
         string[] keys = EventConstants.GetKeys();
 
-        Assert.Equal((231, "None"), (keys.Length, keys[0]));
+        Assert.Equal((230, "None"), (keys.Length, keys[0]));
         Assert.Equal("party-invite", EventConstants.GetEvent(keys[EventConstants.GetEventIndex("PARTY-INVITE")]));
         Assert.Equal("MapMaker/SELECT_MAP", keys[EventConstants.GetEventIndex("map-maker-set-gamemode")]);
         Assert.Equal(0, EventConstants.GetEventIndex("shop-buy"));
