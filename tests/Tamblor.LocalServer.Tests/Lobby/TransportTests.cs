@@ -182,7 +182,7 @@ public sealed class TransportTests : LobbyTest
         // The lobby has the memory given back by itself, a few seconds after they leave: nothing here collects.
         long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         Array.ForEach(peers, peer => peer.Dispose());
-        Assert.InRange(await Settled(() => UnfinishedRequestBytes), 0, 16 * 1024);
+        Assert.Equal(0, await Settled(() => UnfinishedRequestBytes));
         for (int wait = 0; GC.GetGCMemoryInfo().TotalCommittedBytes > committed - (share / 2); wait++)
         {
             Assert.True(wait < 150, $"{GC.GetGCMemoryInfo().TotalCommittedBytes} bytes are still committed, from {committed}.");

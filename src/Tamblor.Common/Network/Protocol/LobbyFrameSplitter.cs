@@ -62,6 +62,18 @@ public sealed class LobbyFrameSplitter(int maxPayloadLength = LobbyFrame.MaxPayl
         return Math.Max(needed, frame);
     }
 
+    /// <summary>
+    /// Lets the buffer go, however small, if it holds nothing: for a reader with many quiet streams, which would rather allocate one
+    /// again for the next message than keep one for each of them.
+    /// </summary>
+    public void LetGoIfEmpty()
+    {
+        if (start == end)
+        {
+            (buffer, start, end) = ([], 0, 0);
+        }
+    }
+
     /// <summary>Takes the next whole message, if there is one.</summary>
     /// <exception cref="InvalidDataException">The announced length is negative or too large; the stream cannot be recovered.</exception>
     public bool TryTake([NotNullWhen(true)] out byte[]? payload)

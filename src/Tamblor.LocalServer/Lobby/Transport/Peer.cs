@@ -133,6 +133,10 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
                     await Task.Yield();
                     splitter.MaxPayloadLength = AccountId is null ? MaxAnonymousRequestLength : MaxRequestLength;
                 }
+
+                // A connection between messages holds no buffer at all.
+                splitter.LetGoIfEmpty();
+                Hold(splitter.Capacity, ref held);
             }
         }
         finally
