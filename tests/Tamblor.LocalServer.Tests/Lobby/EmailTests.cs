@@ -98,7 +98,7 @@ public sealed class EmailTests : LobbyTest
     }
 
     [Fact]
-    public void A_guesser_with_many_addresses_finds_no_code_and_the_owner_waits_at_most_a_code_interval()
+    public void A_guesser_with_many_addresses_finds_no_code_and_the_owner_gets_one_at_once_where_proven_and_elsewhere_after_an_interval()
     {
         var ann = Connect().Register();
         Prove(ann, LobbyProtocol.InitQYIdLinkRegistration);
@@ -126,14 +126,19 @@ public sealed class EmailTests : LobbyTest
             }
         }
 
-        // One code was the link's and one the owner's, so the strangers had one between them, and it took five wrong guesses.
-        Assert.Equal(1, asked.Count(result => result == LobbyResponseCode.OK));
-        Assert.Equal(SignInCodes.GuessesPerCode, guessed.Count(result => result == LobbyResponseCode.InvalidInput));
+        // One code was the link's; the owner's came from the proven address's own share. The strangers had the other two between
+        // them, and each took five wrong guesses.
+        Assert.Equal(SignInCodes.NewCodeBurst - 1, asked.Count(result => result == LobbyResponseCode.OK));
+        Assert.Equal((SignInCodes.NewCodeBurst - 1) * SignInCodes.GuessesPerCode,
+            guessed.Count(result => result == LobbyResponseCode.InvalidInput));
         Assert.DoesNotContain(LobbyResponseCode.OK, guessed);
 
         // The owner's code still works where it was asked for, and a newcomer of the owner's gets one once the interval has passed.
         var device = Connect();
         Assert.Equal(ann.Me.UserEntry, device.LogIn(Redeem(device, owners)).UserEntry);
+
+        // From an address that has proven the e-mail address, a new code comes at once, however many the strangers spent.
+        Assert.Equal(LobbyResponseCode.OK, Connect().Result(LobbyProtocol.InitQYIdLogin, Email));
         var elsewhere = Connect("127.0.0.9");
         Assert.Equal(LobbyResponseCode.NotAuthorized, elsewhere.Result(LobbyProtocol.InitQYIdLogin, Email));
         Calendar.Advance(SignInCodes.NewCodeInterval);

@@ -8,9 +8,10 @@ namespace Tamblor.LocalServer.Lobby;
 /// A code belongs to the address that asked for it as well as to the e-mail address, and only guesses from there count against it or
 /// can redeem it, so that strangers elsewhere can neither find the owner's code nor spend it. Against a guesser with any number of
 /// addresses, each e-mail address is given only so many codes, whoever asks, and each code takes only so many wrong guesses: one
-/// e-mail address's codes take at most 25 guesses in any ten minutes, whoever sends them. A stranger who has spent an e-mail
-/// address's codes makes its owner wait at most <see cref="NewCodeInterval"/> for a new one, and never for the one that the owner
-/// already has.
+/// e-mail address's codes take at most 25 guesses in any ten minutes from strangers, and as many from the addresses that have proven
+/// it before. Those addresses draw on that share of their own, so the owner asking again from one gets a new code at once whatever
+/// strangers do; from a new address the owner waits while strangers spend the e-mail address's codes, and
+/// <see cref="NewCodeInterval"/> at most once they stop. The code that the owner already has is never spent by anyone else.
 /// </remarks>
 internal sealed class SignInCodes(string folder)
 {
@@ -39,6 +40,11 @@ internal sealed class SignInCodes(string folder)
     // Counted by e-mail address, whoever asks: the one limit that a guesser with many addresses cannot multiply.
     private readonly SenderLimit newCodes = new(NewCodeBurst, NewCodeInterval);
 
+    // Addresses that have proven an e-mail address before draw on a share of their own, which strangers elsewhere cannot spend, so
+    // that a flood of requests never keeps the owner from a new code; together they still take no more guesses than strangers.
+    private readonly HashSet<(string Email, IPAddress Sender)> proven = [];
+    private readonly SenderLimit newCodesForProven = new(NewCodeBurst, NewCodeInterval);
+
     /// <summary>Asking again from the same address repeats the code, so that it brings no further guesses.</summary>
     /// <returns>False when whoever asks has asked too often, or the e-mail address has been given its codes for now.</returns>
     public async Task<bool> Send(Peer peer, string email)
@@ -47,7 +53,8 @@ internal sealed class SignInCodes(string folder)
         DateTime now = DateTimeUtility.UtcNow;
         var key = (email, peer.Address);
         bool repeated = challenges.TryGetValue(key, out var challenge);
-        if (!mail.Allows(peer) || (!repeated && !newCodes.Allows(email)))
+        var share = proven.Contains(key) ? newCodesForProven : newCodes;
+        if (!mail.Allows(peer) || (!repeated && !share.Allows(email)))
         {
             return false;
         }
@@ -55,7 +62,7 @@ internal sealed class SignInCodes(string folder)
         mail.TryTake(peer);
         if (challenge is null)
         {
-            newCodes.TryTake(email);
+            share.TryTake(email);
             challenges[key] = challenge = new Challenge(RandomNumberGenerator.GetString("0123456789", CodeLength), now + lifetime);
         }
 
@@ -85,6 +92,7 @@ internal sealed class SignInCodes(string folder)
         }
 
         // The address is proven: the codes that others asked for it prove nothing more.
+        proven.Add(key);
         foreach (var other in challenges.Keys.Where(other => other.Email == email).ToList())
         {
             challenges.Remove(other);
