@@ -32,6 +32,12 @@ public class CommonBombEntity : BaseBombEntity
             ApplyEffectsFromInstigator();
         }
 
+        PlayPlacement();
+    }
+
+    /// <summary>Flat for the one who watches the bomb's owner, and where the bomb is for everyone else.</summary>
+    protected void PlayPlacement()
+    {
         if (Instigator?.IsBeingObservedByLocalPlayer() == true)
         {
             Audio.Play(Audio.BOMB_PLACEMENT);

@@ -18,4 +18,11 @@ public sealed class MegaBombEntity : CommonBombEntity
         SetBombVisuals(model);
         CompleteLoading();
     }
+
+    // Its own start sounds the placement once more, over the one that every bomb makes as it arrives.
+    protected override void OnStart()
+    {
+        PlayPlacement();
+        base.OnStart();
+    }
 }
