@@ -159,6 +159,40 @@ public sealed class SpecialRulesTests
         Assert.Equal([0, 1], told.Select(LastKind));
     }
 
+    // A person's client charges on until it hears of the end, a few ticks after the server ended it, and walks from the tick after.
+    [Fact]
+    public void A_persons_charge_is_steered_until_the_client_has_heard_that_it_ended()
+    {
+        const int Lag = 6;
+        var (box, charge) = Seat(nameof(ServerHeadCharge));
+        var driver = new RemoteDriver(box.Ann);
+        box.Ann.Driver = driver;
+        (box.Ann.Position, box.Ann.Forward, box.Bob.Position) = (At(0), Vector3.UnitX, At(-7, 7));
+        int? endedAt = null;
+        List<float> steps = [];
+        for (int tick = 1; tick <= 400; tick++)
+        {
+            // A stick that turns once a second keeps the charge circling clear of the walls.
+            (float sin, float cos) = MathF.SinCos(tick * MathF.Tau / GameTime.TickRate);
+            Vector3[] sticks = [.. Enumerable.Repeat(new Vector3(cos, 0f, sin), Math.Min(tick, Lag + 1))];
+            driver.Receive(new NetworkDataReader(ClientMessages.Inputs(Math.Max(0, tick - 1 - Lag), sticks)));
+            if (tick == 10)
+            {
+                driver.Receive(new NetworkDataReader(ClientMessages.Activation(charge.AbilityType, tick)));
+            }
+
+            Vector3 before = box.Ann.Position;
+            box.Run(GameTime.GameTick);
+            steps.Add(VectorExt.Magnitude(CommonMath.ClampY(box.Ann.Position - before)));
+            endedAt ??= box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent).Any(told => LastKind(told) == 1) ? tick : null;
+        }
+
+        Assert.NotNull(endedAt);
+        float walk = box.Ann.MaxSpeed * GameTime.GameTick;
+        Assert.InRange(steps[endedAt.Value + (Lag / 2)], walk * 1.5f, walk * 2.5f);
+        Assert.InRange(steps[endedAt.Value + Lag + 3], walk * 0.5f, walk * 1.2f);
+    }
+
     [Fact]
     public void Giro_eats_only_in_a_bush_and_each_bush_makes_it_faster()
     {
