@@ -88,6 +88,20 @@ public sealed class SoundEffectPlayerTests : IDisposable
         Assert.Equal("Cannot find audio asset with id audio-no-such-sound", entry.Exception?.Message);
     }
 
+    [Fact]
+    public void An_unmanaged_sound_handed_back_plays_to_its_end_and_is_then_released()
+    {
+        var gust = player.Play(Asset("gust", 0.5f), new("gust", unmanaged: true))!;
+        Frame();
+        player.Release(gust);
+        player.Release(gust);
+        Frame(0.3);
+        Assert.True(gust.IsPlaying);
+
+        Frame(0.3);
+        Assert.True(gust.Disposed);
+    }
+
     private void Frame(double seconds = 0.02)
     {
         host.Advance(seconds);
