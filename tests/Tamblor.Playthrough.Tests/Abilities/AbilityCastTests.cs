@@ -8,11 +8,11 @@ namespace Tamblor.Playthrough.Tests;
 
 /// <summary>
 /// Each character's special, cast at a bot over real sockets: the stand-in says what it did, and never corrects the caster. A cast
-/// keeps the wall's pace, a match at a time, so the cases are dealt out to the parts below, which run side by side.
+/// keeps the wall's pace, a match at a time, so the cases are dealt out to the shares below, which run side by side.
 /// </summary>
 public abstract class SpecialCastTests
 {
-    private const int Parts = 3;
+    private const int Shares = 3;
 
     // The match server keeps the wall clock while the game keeps its own, so a loaded machine stretches how long an answer takes.
     private const double Patience = 20;
@@ -111,7 +111,7 @@ public abstract class SpecialCastTests
     };
 
     [Theory]
-    [Dealt(nameof(Cases), Parts)]
+    [Dealt(nameof(Cases), Shares)]
     public Task A_special_cast_at_a_bot_is_confirmed_by_the_server(Animal animal, float distance, string outcome, float midCast) =>
         CastAtTheBot(animal, distance, outcome, midCast);
 
@@ -149,12 +149,12 @@ public abstract class SpecialCastTests
             ContactSheet.Compose("specials-aim", everyone.Select(one => (one.ToString(), SpecialCast.AimPicture(one))));
         });
 
-    [Part(0)]
+    [Share(0)]
     public sealed class First : SpecialCastTests;
 
-    [Part(1)]
+    [Share(1)]
     public sealed class Second : SpecialCastTests;
 
-    [Part(2)]
+    [Share(2)]
     public sealed class Third : SpecialCastTests;
 }

@@ -10,11 +10,11 @@ namespace Tamblor.Playthrough.Tests;
 
 /// <summary>
 /// Each mode, picked in the selector and played to its result. A match keeps the wall's pace, so the cases are dealt out to the
-/// parts below, which run side by side.
+/// shares below, which run side by side.
 /// </summary>
 public abstract class ModePlayTests
 {
-    private const int Parts = 4;
+    private const int Shares = 4;
 
     // Some seconds into the match, when there is something on the ground to see.
     private const int PlayShotTurn = 10;
@@ -34,7 +34,7 @@ public abstract class ModePlayTests
     };
 
     [Theory]
-    [Dealt(nameof(Modes), Parts)]
+    [Dealt(nameof(Modes), Shares)]
     public Task A_mode_picked_in_the_selector_is_played_against_bots_to_its_result(
         string eventId, GameMode mode, int width, int height, int seed) =>
         Scenario.Run(() =>
@@ -106,15 +106,15 @@ public abstract class ModePlayTests
         _ => 6,
     };
 
-    [Part(0)]
+    [Share(0)]
     public sealed class First : ModePlayTests;
 
-    [Part(1)]
+    [Share(1)]
     public sealed class Second : ModePlayTests;
 
-    [Part(2)]
+    [Share(2)]
     public sealed class Third : ModePlayTests;
 
-    [Part(3)]
+    [Share(3)]
     public sealed class Fourth : ModePlayTests;
 }
