@@ -79,19 +79,8 @@ public sealed class MainScreenTests
 
             game.Click("icon-menu");
             game.Wait(0.3);
-            // The menu's quit asks first, since it lies among entries that are pressed in passing.
             game.Click("sidebar-quit");
-            game.WaitFor("Quit the game?");
-            Assert.False(game.Host.QuitRequested);
-            game.Wait(0.5);
-            game.Screenshot("quit-prompt");
-            game.Click("Cancel");
-            game.WaitUntil(() => !Widgets.ShowsText("Quit the game?"));
-            Assert.False(game.Host.QuitRequested);
-            game.Click("sidebar-quit");
-            game.WaitFor("Quit the game?");
-            game.Click("Quit game");
-            game.WaitUntil(() => game.Host.QuitRequested);
+            Assert.True(game.Host.QuitRequested);
             Assert.False(Preferences.HasKey(VARNELPartyViewModule.HAS_GREETED));
         });
 

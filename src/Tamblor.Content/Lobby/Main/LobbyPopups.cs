@@ -54,7 +54,7 @@ internal static class LobbyPopups
         var heading = Kit.Row(
             Kit.Text("sidebar-title", TextLook.Title).Aligned(Align.Left).Wide(),
             Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Sized(0, Kit.IconButtonSize).Wide();
-        var quit = Entry(new AnimatedSmartButton { onClick = QuitPrompt.Show }, "sidebar-quit", "icon-quit", ButtonStyle.Red);
+        var quit = Entry(new AnimatedEventButton { clickEvent = EventConstants.App.QUIT }, "sidebar-quit", "icon-quit", ButtonStyle.Red);
 
         // Only the sheet's left edge shows: its corners lie beyond the screen.
         var panel = Kit.Box().Dock(Align.Right, SidebarWidth).WithChildren(
