@@ -212,9 +212,8 @@ public static class RewardView
     {
         var grid = Kit.Grid(SummaryTiles.Width, SummaryTiles.Height, 5).Named("summary-tiles").Gap(3 * Kit.Unit).Pad(2 * Kit.Unit,
             3 * Kit.Unit);
-        grid.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true });
         var scroll = new SummaryScrollRect { Content = grid.Rect(), Vertical = true };
-        var area = Kit.Box().Named("summary-scroll").With(new HitArea()).With(new RectMask()).With(scroll).WithChildren(grid).Grow();
+        var area = Kit.Scroll(scroll).Named("summary-scroll").Grow();
         var upsell = Kit.Row(Kit.Text(out var upsellTitle, TextLook.Heading), CurrencyWidgets.Price(out var price)).Gap(3 * Kit.Unit)
             .Named("upsell").Inactive();
         var next = Kit.Button(out var nextButton, "reward-continue", ButtonStyle.Yellow).Named("reward-continue").Sized(420,

@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Economy;
 
@@ -56,10 +57,12 @@ public sealed class RewardKindsTests
         }
     });
 
-    [Fact]
-    public Task A_summary_opens_on_its_best_row_however_long_it_is_and_wherever_the_last_was_left() => Scenario.Run(() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task A_summary_opens_on_its_best_row_however_long_it_is_and_shows_that_it_scrolls(int width, int height) => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
         var view = LobbyScene.Find<VARNELRewardScreenView>();
         foreach (var count in new[] { 13, 6 })
@@ -75,8 +78,11 @@ public sealed class RewardKindsTests
             Assert.True(summary.scrollRect.Content.WorldRect.Height > viewport.Height, $"{count} tiles fit the panel");
             Assert.Equal(count * 10, summary.Elements[0].Shown!.quantity);
             Assert.True(first.Intersect(viewport).Height >= first.Height - 1, $"The first row of {count} is cut: {first} in {viewport}");
+            Assert.True(summary.scrollRect.SceneObject.Require<ScrollThumb>().thumb.SceneObject.ActiveInHierarchy,
+                $"Nothing shows that the {count} tiles scroll");
+            game.Screenshot($"reward-summary-{count}-{width}");
 
-            // Left at its bottom, it must not open the next one there.
+            // Left at its bottom, the next one still opens at its top: the tiles are put back as the summary is left.
             summary.scrollRect.VerticalNormalizedPosition = 0;
             for (var presses = 0; view.IsOpen; presses++)
             {

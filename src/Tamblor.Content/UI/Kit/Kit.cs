@@ -101,8 +101,15 @@ public static partial class Kit
     /// <summary>Makes a column, row or grid scroll. It takes the room that it is given, so size it or let it grow.</summary>
     public static SceneObject Scroll(out ScrollView scroll, SceneObject content, bool horizontal = false)
     {
-        content.Dock(horizontal ? Align.Left : Align.Top, 0).With(new ContentSizeFitter { FitWidth = horizontal, FitHeight = !horizontal });
         scroll = new ScrollView { Content = content.Rect(), Horizontal = horizontal, Vertical = !horizontal };
+        return Scroll(scroll);
+    }
+
+    /// <summary>The same around a scroll view of a kind of its own, which already holds its content and its direction.</summary>
+    public static SceneObject Scroll(ScrollView scroll)
+    {
+        var (content, horizontal) = (scroll.Content.SceneObject, scroll.Horizontal);
+        content.Dock(horizontal ? Align.Left : Align.Top, 0).With(new ContentSizeFitter { FitWidth = horizontal, FitHeight = !horizontal });
         var thumb = Flat(Palette.SoftText.WithAlpha(0.45f)).Dock(horizontal ? Align.Bottom : Align.Right, Unit);
         return Box().Named("scroll").With(new HitArea()).With(new RectMask()).With(scroll)
             .With(new ScrollThumb { scroll = scroll, thumb = thumb.Rect() }).WithChildren(content, thumb);
