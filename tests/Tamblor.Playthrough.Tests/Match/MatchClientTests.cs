@@ -163,6 +163,10 @@ public sealed class MatchClientTests
         game.Screenshot("match-aim-shapes");
         game.WaitUntil(() => closed, seconds: 4.2);
         Assert.True(me.Remove(storm));
+
+        // Undone, the howl fades on what it has begun rather than going round again.
+        var howls = Scene.FindAll<AudioSource>().FindAll(source => source.IsPlaying && source.Clip?.Name == "snowstorm-storm");
+        Assert.True(howls.Count == 1 && !howls[0].Loop, $"{howls.Count} howls, looping: {howls.Exists(howl => howl.Loop)}");
         controller.Enabled = true;
 
         server.Send(DEBUG, new Vector3(2, 0, 0), "here", 5f, (byte)255, (byte)80, (byte)0, (byte)200);

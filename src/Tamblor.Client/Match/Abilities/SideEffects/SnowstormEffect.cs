@@ -33,6 +33,8 @@ public sealed class SnowstormEffect(
         storm.Return();
         if (sound is { } fading)
         {
+            // The howl plays out what it has begun under the fade, and does not start again.
+            fading.SetLoop(false);
             tween = Tween.Custom(fading.Volume, 0, volume => fading.Volume = volume, FadeSeconds).SetOnComplete(Silence);
         }
     }
