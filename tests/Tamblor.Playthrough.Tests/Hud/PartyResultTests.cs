@@ -36,13 +36,14 @@ public sealed class PartyResultTests
         var leader = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "leader.json")))!;
         var member = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "member.json")))!;
 
-        // Six players, the same six on both screens, and each person as their account ended.
+        // Six players, the same six on both screens, and each person as their account ended, on their own plate and on the other's
+        // screen. Guests may be given the same name, so plates are told apart by whose screen shows them first.
         Assert.Equal(6, leader.Shown.Count);
-        Assert.Equal(leader.Shown, member.Shown);
-        foreach (var seen in new[] { leader, member })
+        Assert.Equal(leader.Shown.Order(), member.Shown.Order());
+        foreach (var (seen, other) in new[] { (leader, member), (member, leader) })
         {
-            Assert.Equal(leader.Trophies.ToString(CultureInfo.InvariantCulture), seen.Shown[leader.Name]);
-            Assert.Equal(member.Trophies.ToString(CultureInfo.InvariantCulture), seen.Shown[member.Name]);
+            Assert.Equal($"{seen.Name} {seen.Trophies.ToString(CultureInfo.InvariantCulture)}", seen.Shown[0]);
+            Assert.Contains($"{other.Name} {other.Trophies.ToString(CultureInfo.InvariantCulture)}", seen.Shown.Skip(1));
             Assert.Equal(seen.Doublers.ToString(CultureInfo.InvariantCulture), seen.DoublersShown);
             Assert.Equal(seen.Coins, seen.CoinsInLobby);
         }
@@ -93,7 +94,7 @@ public sealed class PartyResultTests
         var view = Scene.Find<VARNELGameOverView>()!;
         var shown = new[] { view.stage.localRenderer }.Concat(view.stage.allies.renderers).Concat(view.stage.enemies.renderers)
             .Where(renderer => renderer.SceneObject.ActiveInHierarchy)
-            .ToDictionary(renderer => renderer.nameplate.nameText.Text, renderer => renderer.nameplate.trophyText.PlainText);
+            .Select(renderer => $"{renderer.nameplate.nameText.Text} {renderer.nameplate.trophyText.PlainText}").ToList();
         string doublersShown = view.keyDoublerLeft.PlainText;
         game.ReturnToLobby();
         game.Wait(0.5);
@@ -123,5 +124,5 @@ public sealed class PartyResultTests
 
     /// <summary>What one game saw on its result screen and in the lobby after it, and what its account then held.</summary>
     private sealed record Sighting(
-        string Name, uint Trophies, int Doublers, int Coins, Dictionary<string, string> Shown, string DoublersShown, int CoinsInLobby);
+        string Name, uint Trophies, int Doublers, int Coins, List<string> Shown, string DoublersShown, int CoinsInLobby);
 }

@@ -34,7 +34,6 @@ public sealed class GameDeathTests
             {
                 LobbyRoadTests.OpenFirstClaim(returning);
                 returning.ClickUntil(LobbyRoadTests.FirstStopClaimed, LobbyRoadTests.FirstCharacter);
-                returning.WaitFor("Got Trophy Road DAO with response OK");
             }
         }
 

@@ -33,7 +33,7 @@ public sealed class ConnectionTests
     });
 
     [Fact]
-    public Task When_the_game_server_dies_the_player_is_told_and_can_play_again() => Scenario.Run(() =>
+    public Task When_the_game_server_dies_the_player_is_back_in_the_lobby_and_can_play_again() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby(Alone);
@@ -41,11 +41,10 @@ public sealed class ConnectionTests
 
         using var match = Process.GetProcessById(ProcessTree.Below(game.Server!.ProcessId!.Value).Single());
         match.Kill();
-        game.WaitUntil(() => Widgets.ShowsText("lost the connection"));
         game.WaitForLobby();
         game.Wait(0.5);
         game.Screenshot("royale-server-lost");
-        game.Click("OK");
+        Assert.False(Widgets.ShowsText("lost the connection"));
         game.Click("play");
         game.WaitForDive();
     });
