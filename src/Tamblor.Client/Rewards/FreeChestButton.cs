@@ -23,7 +23,7 @@ public sealed class FreeChestButton : AnimatedEventButton
         fillImage.SetFill((float)keysCount / THRESHOLD);
         buttonImage.Sprite = SpriteDatabase.GetSprite(chestCount > 0 ? "button-freechest-active" : "button-freechest-normal");
         glowingElement.SetGlow(chestCount > 0);
-        countNotification.SetCount(chestCount);
+        countNotification.Display(chestCount);
     }
 
     /// <summary>Keys beyond a chest's worth become chests, and a debt takes chests back.</summary>

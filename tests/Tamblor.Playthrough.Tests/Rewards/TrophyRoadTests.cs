@@ -22,13 +22,13 @@ public sealed class TrophyRoadTests
         var refused = false;
         GlobalEvents.Sub<bool>(EventConstants.Reward.PRESHOW, shown => refused |= !shown);
 
-        // The lobby's button counts the stops that wait, and each claim takes one off.
+        // The lobby's button glows while stops wait, and shows no count of them.
         var button = LobbyScene.Find<TrophyRoadButton>();
         int Waiting() => road.Data.Thresholds.Values.Count(
             stop => stop.threshold <= road.TrophyProgress && !road.ClaimedTiers.Contains(stop.id));
         var waiting = Waiting();
         Assert.True(waiting > 0);
-        Assert.Equal((true, $"{waiting}"), (button.notification.badge.ActiveSelf, button.notification.countText.Text));
+        Assert.Equal((true, false), (button.glowingElement.isGlowing, button.notification.badge.ActiveSelf));
 
         game.Click("trophy-road");
         game.WaitUntil(() => view.IsOpen, 5, "the road");
@@ -57,7 +57,7 @@ public sealed class TrophyRoadTests
         Assert.Contains(due.ThresholdID, road.ClaimedTiers);
         Assert.True(due.IsClaimed && !due.CanClaim && !due.claimButton.SceneObject.ActiveInHierarchy);
         Assert.Equal(waiting - 1, Waiting());
-        Assert.Equal(waiting > 1, button.notification.badge.ActiveSelf);
+        Assert.Equal((waiting > 1, false), (button.glowingElement.isGlowing, button.notification.badge.ActiveSelf));
         game.Screenshot($"trophy-road-claimed-{width}");
 
         // A second claim of the same stop, as from a stale screen, is refused and ends the wait that it began.

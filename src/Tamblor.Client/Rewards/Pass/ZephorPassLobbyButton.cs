@@ -58,7 +58,7 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
         {
             X = status.hasCompletedPass ? notificationCompletedX : notificationNormalX,
         };
-        notificationElement.SetCount(leadsToClaims ? status.claimableCount : 0);
+        notificationElement.Display(status.claimableCount);
         buttonImage.Set(canClaim);
         rewardButton.Set(canClaim);
         SetPassHighlight(status.hasZephorPass);

@@ -76,7 +76,7 @@ public sealed class TrophyRoadButton : TweeningElement, IFlyingResourceReceiver
             progressBar.SetFill(isCompleted ? 1 : ratio);
         }
 
-        notification.SetCount(leadsToClaims ? status.claimableCount : 0);
+        notification.Display(status.claimableCount);
         buttonImage.Sprite = SpriteDatabase.GetSprite(canClaim ? "button-trophyroad-active" : "button-trophyroad-normal");
         glowingElement.SetGlow(canClaim);
         callToAction.SetStatus(canClaim);
