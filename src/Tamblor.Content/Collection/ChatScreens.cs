@@ -17,7 +17,8 @@ internal static class ChatScreens
     {
         var global = Tab("chat-global", out var globalButton, out var globalLook);
         var party = Tab("chat-party", out var partyButton, out var partyLook)
-            .WithChildren(Kit.Badge(out var unread).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive());
+            .WithChildren(Kit.Badge(out var unread).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
+            .With(new NotificationElement { badge = badge, countText = unread }, out var partyUnread);
         var heading = Kit.Row(
             global,
             party,
@@ -73,8 +74,7 @@ internal static class ChatScreens
                 emptyGlobalPanel = emptyGlobal,
                 emptyPartyPanel = emptyParty,
                 chatBannedElement = bannedElement,
-                partyNotificationText = unread,
-                partyNotification = badge,
+                partyNotifications = partyUnread,
                 openSound = false,
             });
     }

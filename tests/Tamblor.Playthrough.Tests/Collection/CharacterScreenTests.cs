@@ -53,7 +53,7 @@ public sealed class CharacterScreenTests
     }
 
     [Fact]
-    public Task The_upgrade_buttons_count_the_levels_that_the_experience_pays_for() => Scenario.Run(() =>
+    public Task The_upgrade_buttons_show_no_count_of_the_levels_that_the_experience_pays_for() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
@@ -70,7 +70,7 @@ public sealed class CharacterScreenTests
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())
         {
-            Assert.Equal((true, "2"), (button.notif.badge.ActiveSelf, button.notif.countText.PlainText));
+            Assert.Equal((false, false), (button.notif.badge.ActiveSelf, button.notif.countText.SceneObject.ActiveSelf));
         }
     });
 

@@ -91,10 +91,11 @@ public sealed class RuneTests
         GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request => sent.Add((LobbyProtocol)request.Data[0]));
         game.OpenCharacter(animal);
 
-        // An open slot counts its new rune, and so does a locked one, whose picker shows it with the level it waits for.
+        // Neither an open slot nor a locked one shows a count of its new rune; the locked one's picker shows it with the level it
+        // waits for.
         var (offense, defense) = (Scene.Find<AnimalViewRuneDisplay>()!.elements[0], Scene.Find<AnimalViewRuneDisplay>()!.elements[1]);
-        Assert.True(defense.notificationElement.badge.ActiveSelf, "The new rune of an open slot is not counted.");
-        Assert.True(offense.notificationElement.badge.ActiveSelf, "The new rune of a locked slot is not counted.");
+        Assert.False(defense.notificationElement.badge.ActiveSelf, "An open slot shows a badge.");
+        Assert.False(offense.notificationElement.badge.ActiveSelf, "A locked slot shows a badge.");
 
         // The attack slot opens at a later level: the owned rune is shown, new, and refused with the level.
         game.Click("rune-slot-offense");

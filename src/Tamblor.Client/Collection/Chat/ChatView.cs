@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Tamblor.Client.Collection;
 
@@ -34,8 +33,7 @@ public sealed class ChatView : Popup
     public required SceneObject emptyGlobalPanel;
     public required SceneObject emptyPartyPanel;
     public required ChatBannedElement chatBannedElement;
-    public required SmartText partyNotificationText;
-    public required SceneObject partyNotification;
+    public required NotificationElement partyNotifications;
 
     private readonly Dictionary<ChatChannel, Dictionary<ChatMessage, SceneObject>> spawnedElements = [];
 
@@ -111,9 +109,11 @@ public sealed class ChatView : Popup
 
     public void SetNotificationCount(IReadOnlyDictionary<ChatChannel, int> counts)
     {
-        int party = counts.GetValueOrDefault(ChatChannel.Party);
-        partyNotificationText.LocalizedText = party.ToString(CultureInfo.InvariantCulture);
-        partyNotification.SetActive(party > 0);
+        // Only the party tab has a badge.
+        if (counts.TryGetValue(ChatChannel.Party, out var party))
+        {
+            partyNotifications.Display(party);
+        }
     }
 
     public void EvaluateChatBan()

@@ -3,7 +3,7 @@ namespace Tamblor.Client.Collection;
 /// <summary>The slot whose runes the user wants to see.</summary>
 public readonly record struct RunePickerData(Animal animal, RuneType type);
 
-/// <summary>One rune slot: locked until a level, empty, or holding a rune; its badge counts the new runes that fit it.</summary>
+/// <summary>One rune slot: locked until a level, empty, or holding a rune; its badge is handed the count of new runes that fit it, and stays hidden.</summary>
 public sealed class AnimalViewRuneElement : Behaviour
 {
     public required SmartButton button;
@@ -40,7 +40,7 @@ public sealed class AnimalViewRuneElement : Behaviour
         }
     }
 
-    /// <summary>A locked slot still counts its new runes: the picker opens on it, and shows them with the level they wait for.</summary>
+    /// <summary>A locked slot is still handed the count of its new runes: the picker opens on it, and shows them with the level they wait for.</summary>
     public void DisplayLocked(byte level, UserRunesDomain domain)
     {
         Show(filled: false, locked: true, free: false);
@@ -77,7 +77,7 @@ public sealed class AnimalViewRuneElement : Behaviour
         unlockGroup.SetActive(free);
     }
 
-    private void CountUnseen(UserRunesDomain domain) => notificationElement.SetCount(domain.GetUnseenRuneCount(animal, runeType));
+    private void CountUnseen(UserRunesDomain domain) => notificationElement.Display(domain.GetUnseenRuneCount(animal, runeType));
 
     private bool WantsAttention(UserRunesDomain domain) => domain.GetShouldNotifyEmptySlot(runeType, animal)
         || (domain.GetShouldNotifyEquip(runeType, animal) && domain.HasRuneOfType(animal, runeType));

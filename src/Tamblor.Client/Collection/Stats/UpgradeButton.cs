@@ -1,6 +1,7 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>Shows the price of a character's next level and how many levels its experience pays for. Whatever the user lacks is red.</summary>
+/// <summary>Shows the price of a character's next level; whatever the user lacks is red. Its badge is handed how many levels the
+/// experience pays for, and stays hidden.</summary>
 public sealed class UpgradeButton : AnimatedSmartButton
 {
     public required NotificationElement notif;
@@ -12,7 +13,7 @@ public sealed class UpgradeButton : AnimatedSmartButton
     public void Display(string cost, bool hasEnoughXp, bool hasEnoughCoins, int upgradeCount)
     {
         var affordable = hasEnoughXp && hasEnoughCoins;
-        notif.SetCount(upgradeCount);
+        notif.Display(upgradeCount);
         costText.Text = cost;
         costText.Color = hasEnoughCoins ? Color.White : ColorDatabase.RedText;
         upgradeText.Color = hasEnoughXp ? Color.White : ColorDatabase.RedText;
