@@ -387,7 +387,7 @@ public sealed class MainScreenTests
     });
 
     [Fact]
-    public Task The_shop_badge_the_unread_chat_and_the_servers_banner_show_what_they_are_handed() => Scenario.Run(() =>
+    public Task The_shop_badge_and_the_servers_banner_show_what_they_are_handed_and_unread_chat_shows_no_badge() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
@@ -404,7 +404,22 @@ public sealed class MainScreenTests
 
         GlobalEvents.Fire(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS,
             new Dictionary<ChatChannel, int> { [ChatChannel.Global] = 2, [ChatChannel.Party] = 1 });
-        Assert.Equal((true, "3"), (view.chatNotification.badge.ActiveSelf, view.chatNotification.countText.Text));
+        foreach (var chat in new[] { view.chatNotification, Find<VARNELHeaderView>().chatNotification })
+        {
+            Assert.Equal((false, false), (chat.badge.ActiveSelf, chat.countText.SceneObject.ActiveSelf));
+        }
+
+        // No button of the lobby or of its panels shows a count badge, whatever it is handed.
+        Find<FreeChestButton>().Display(50, 2);
+        Find<ZephorPassLobbyButton>().SetStatus(new ZephorPassStatus(claimableCount: 3, nextReward: Item.Coins(10)));
+        Find<VARNELSidebarView>().SetMailBinding(4);
+        GlobalEvents.Fire(EventConstants.Lobby.NOTIFY_NEWS, 2);
+        Find<ChatView>().SetNotificationCount(new Dictionary<ChatChannel, int> { [ChatChannel.Party] = 2 });
+        Assert.True(Find<FreeChestButton>().glowingElement.isGlowing && Find<ZephorPassLobbyButton>().glowingElement.isGlowing);
+        Assert.All(
+            [Find<FreeChestButton>().countNotification, Find<ZephorPassLobbyButton>().notificationElement, Find<TrophyRoadButton>().notification,
+                Find<VARNELSidebarView>().mailNewItemsNotification!, Find<ChatView>().partyNotifications, view.newsButton.notificationElement],
+            badge => Assert.False(badge.badge.ActiveSelf));
 
         LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(ServerMessageChannel.LobbyPopup, default, "  "));
         Assert.False(view.lobbyMessageObject.ActiveSelf);

@@ -44,7 +44,7 @@ internal static class Destinations
     /// <summary>A place for the chat button, which a screen may show and hide.</summary>
     public static SceneObject ChatSlot() => ChatSlot(out _);
 
-    /// <summary>A place for the chat button, with a badge that counts the lines not yet read.</summary>
+    /// <summary>A place for the chat button, with a badge that is handed the count of lines not yet read, and stays hidden.</summary>
     public static SceneObject ChatSlot(out NotificationElement unread)
     {
         var face = Kit.IconButton(Opener(Chat), "icon-chat").Pin(Align.Center)

@@ -37,7 +37,8 @@ internal static class LobbyPopups
             Entry(new AnimatedEventButton { clickEvent = EventConstants.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
             Entry(Destinations.Opener(Destinations.Mail), "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
-                .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge)),
+                .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge))
+                .With(new NotificationElement { badge = mailBadge, countText = mailCount }, out var mailNotification),
             Entry(gift, "sidebar-daily-rewards", "icon-calendar").OnlyWith(Destinations.DailyLogin),
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
@@ -70,8 +71,7 @@ internal static class LobbyPopups
                 backgroundButton = background,
                 closeButton = close,
                 input = input,
-                mailNewItemsNotification = mailBadge,
-                mailNewItemsCount = mailCount,
+                mailNewItemsNotification = mailNotification,
                 giftButton = gift,
                 customGameButton = customGames,
             });

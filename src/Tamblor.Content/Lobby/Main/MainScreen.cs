@@ -45,7 +45,7 @@ internal static class MainScreen
                 .With(new NotificationElement { badge = mailBadge, countText = unreadMail }, out var menuNotification)
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot(out var unreadChat).Pin(Align.Right, 3 * Kit.Unit),
-            NewsScreens.Button().Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
+            NewsScreens.Button(out var news).Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
             FriendsButton(out var friends).Pin(Align.Right, 3 * Kit.Unit, Kit.IconButtonSize + 2 * Kit.Unit),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
                 .Lacking(Destinations.GameModes, ExplainMode),
@@ -76,6 +76,7 @@ internal static class MainScreen
             itemsButton = items,
             sidebarButton = menuNotification,
             friendsButton = friends,
+            newsButton = news,
             animalsButton = animals,
             chatNotification = unreadChat,
         });

@@ -2,7 +2,7 @@ using Tamblor.Client.Lobby;
 
 namespace Tamblor.Content.Lobby;
 
-/// <summary>The news: a popup of the latest posts, and the button on the main screen that counts the new ones.</summary>
+/// <summary>The news: a popup of the latest posts, and the button on the main screen that opens it.</summary>
 internal static class NewsScreens
 {
     private const float PictureWidth = 400;
@@ -26,7 +26,10 @@ internal static class NewsScreens
         .Named("news-post").Sized(0, PictureHeight + 4 * Kit.Unit).Wide().Gap(3 * Kit.Unit).Clicking()
         .With(new NewsElement { newsImage = picture, title = title, date = date });
 
-    public static SceneObject Button() => Kit.IconButton(Destinations.Opener(View.KeyOf<NewsView>()), "icon-news").Named("news")
+    /// <summary>The news button, handed the count of new posts; like the other side buttons, it shows no badge.</summary>
+    public static SceneObject Button(out LobbySideElement side) => Kit.IconButton(Destinations.Opener(View.KeyOf<NewsView>()), "icon-news")
+        .Named("news")
         .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
-        .With(new NewsBadge { badge = badge, count = count });
+        .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+        .With(side = new LobbySideElement { notificationElement = notification });
 }

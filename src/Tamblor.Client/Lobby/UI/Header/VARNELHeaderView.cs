@@ -61,7 +61,7 @@ public sealed class VARNELHeaderView : View
         SetButtonVisibilities();
     }
 
-    public void UpdateChatNotifications(int count) => chatNotification.SetCount(count);
+    public void UpdateChatNotifications(int count) => chatNotification.Display(count);
 
     // The header keeps its own colours and stays opaque over every screen.
     public void SetBarColor(Color color)

@@ -36,6 +36,9 @@ public sealed class VARNELLobbyView : Menu
     /// <summary>The friends' button, which counts the requests that wait for an answer.</summary>
     public required LobbySideElement friendsButton;
 
+    /// <summary>The news button, which counts the posts not yet seen.</summary>
+    public required LobbySideElement newsButton;
+
     /// <summary>The characters' button, which counts the characters that can be upgraded.</summary>
     public required LobbySideElement animalsButton;
 

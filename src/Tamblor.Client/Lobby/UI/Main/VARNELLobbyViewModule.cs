@@ -77,6 +77,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
         GlobalEvents.SubPersistent<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => view.UpdateGameEvent());
+        GlobalEvents.Sub<int>(EventConstants.Lobby.NOTIFY_NEWS, OnNewsNotification);
         GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, status => view.SetShopStatus(status));
         GlobalEvents.Sub(EventConstants.Chest.CLAIM_FREE, OnRequestFreeChest);
         GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, OnSpinRewardData);
@@ -116,6 +117,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     private void UserSessionUpdated() => view.UpdateContent();
 
     private void OnNewCosmeticCount(int count) => view.itemsButton.Display(count, glowAboveZero: true);
+
+    private void OnNewsNotification(int count) => view.newsButton.Display(count, glowAboveZero: true);
 
     private void OnSpinRewardData(SpinRewardData data) => view.spinnerButton.UpdateData(data);
 
@@ -159,7 +162,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         view.UpdateMatchmakingState();
     }
 
-    private void UpdateChatNotifications(Dictionary<ChatChannel, int> unread) => view.chatNotification.SetCount(unread.Values.Sum());
+    private void UpdateChatNotifications(Dictionary<ChatChannel, int> unread) => view.chatNotification.Display(unread.Values.Sum());
 
     private void OnCompleteRegistrationResponse(CompleteQYIdLinkRegistrationDAO dao)
     {

@@ -73,7 +73,7 @@ public sealed class VARNELMatchmakingView : Menu
 
     public void SetShowChatButton(bool show) => chatButton.SetActive(show);
 
-    public void SetChatNotificationCount(int count) => chatNotification.SetCount(count);
+    public void SetChatNotificationCount(int count) => chatNotification.Display(count);
 
     public void SetGameModeEvent(GameEventData gameModeEvent)
     {

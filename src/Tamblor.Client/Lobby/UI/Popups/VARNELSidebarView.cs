@@ -40,8 +40,7 @@ public sealed class VARNELSidebarView : Popup
     public required HitTester input;
 
     /// <summary>The count of unread mail on the mailbox's entry; there is none without a mailbox.</summary>
-    public SceneObject? mailNewItemsNotification;
-    public Label? mailNewItemsCount;
+    public NotificationElement? mailNewItemsNotification;
 
     /// <summary>Opens the daily rewards, where the lobby has them.</summary>
     public SmartButton? giftButton;
@@ -55,8 +54,7 @@ public sealed class VARNELSidebarView : Popup
 
     public void SetMailBinding(int count)
     {
-        mailNewItemsNotification?.SetActive(count > 0);
-        mailNewItemsCount?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        mailNewItemsNotification?.Display(count);
     }
 
     public void SetCustomGameDomain(CustomGameDomain domain) => customGameDomain = domain;
