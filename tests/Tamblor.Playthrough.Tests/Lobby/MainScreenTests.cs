@@ -404,7 +404,7 @@ public sealed class MainScreenTests
 
         GlobalEvents.Fire(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS,
             new Dictionary<ChatChannel, int> { [ChatChannel.Global] = 2, [ChatChannel.Party] = 1 });
-        foreach (var chat in new[] { view.chatNotification, Find<VARNELHeaderView>().chatNotification })
+        foreach (var chat in new[] { view.chatNotification, Find<VARNELHeaderView>().chatNotification, Find<VARNELMatchmakingView>().chatNotification })
         {
             Assert.Equal((false, false), (chat.badge.ActiveSelf, chat.countText.SceneObject.ActiveSelf));
         }
