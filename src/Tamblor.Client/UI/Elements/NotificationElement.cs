@@ -1,18 +1,12 @@
 namespace Tamblor.Client.UI;
 
-/// <summary>The red badge with a count of new things; it is hidden while there are none.</summary>
+/// <summary>The red badge that a button is handed its count of new things for. It stays hidden whatever the count, and the
+/// buttons keep their plain look.</summary>
 public sealed class NotificationElement : Behaviour
 {
     public required SceneObject badge;
     public required SmartText countText;
 
-    public void SetCount(int count)
-    {
-        badge.SetActive(count > 0);
-        countText.LocalizedText = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The lobby's count: its badge stays hidden whatever the count, and the lobby keeps its plain look.</summary>
     public void Display(int notificationCount)
     {
         countText.SceneObject.SetActive(false);
