@@ -38,6 +38,17 @@ internal static class InventoryScreens
 
         var tabs = TabKeys.Select(_ => new TabElement()).ToArray();
         var tabStrip = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, TabKeys[index]).Sized(210, 11 * Kit.Unit)));
+
+        // Each tab's badge is handed the count of parts never worn; the tab itself no longer shows it.
+        var unseen = tabs.Select(tab => tab.SceneObject.Add(new NotificationElement
+        {
+            badge = tab.notificationImage!.SceneObject,
+            countText = tab.notificationText!,
+        })).ToArray();
+        foreach (var tab in tabs)
+        {
+            (tab.notificationImage, tab.notificationText) = (null, null);
+        }
         List<SceneObject> pages = [];
         List<InventoryUIList> lists = [];
         foreach (var kind in VARNELInventoryView.TabTypes.Skip(1))
@@ -54,6 +65,7 @@ internal static class InventoryScreens
             {
                 characterRenderer = renderer,
                 tabs = tabs,
+                tabNotifications = unseen,
                 inventoryLists = [.. lists],
                 animalsList = animalList,
                 equippedSlots = [.. slots.Select(slot => slot.Slot)],

@@ -31,6 +31,11 @@ public sealed class InventoryTests
         game.Click("lobby-inventory");
         game.Click("inventory-tab-hats");
         var grid = Scene.FindAll<InventoryUIList>().Single(list => list.type == CosmeticType.Hat);
+
+        // The tabs are handed the counts of parts never worn, the new hat's too, and show no badge for them.
+        var view = Scene.Find<VARNELInventoryView>()!;
+        Assert.True(view.UpdateCosmeticsUnseenCount() > 0);
+        Assert.All(view.tabNotifications, tab => Assert.False(tab.badge.ActiveSelf));
         InventoryElement Cell(Func<InventoryElement, bool> which) =>
             Scene.FindAll<InventoryElement>().First(cell => cell.cosmeticType == CosmeticType.Hat && which(cell));
         // Cells that fill a row but do not pass it start at the left.

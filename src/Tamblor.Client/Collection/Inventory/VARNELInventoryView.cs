@@ -11,6 +11,9 @@ public sealed class VARNELInventoryView : Menu
 
     public required LoadoutRenderer characterRenderer;
     public required TabElement[] tabs;
+
+    /// <summary>The tabs' badges, handed the count of parts never worn, in the tabs' order.</summary>
+    public required NotificationElement[] tabNotifications;
     public required InventoryUIList[] inventoryLists;
     public required AnimalInventoryUIList animalsList;
     public required InventoryEquippedCosmetics[] equippedSlots;
@@ -118,7 +121,7 @@ public sealed class VARNELInventoryView : Menu
             int tab = Array.IndexOf(TabTypes, grid.type);
             if (tab >= 0)
             {
-                tabs[tab].SetNotification(unseen);
+                tabNotifications[tab].Display(unseen);
             }
         }
 
