@@ -85,7 +85,8 @@ internal static class PassScreens
                 Text(out var endHeader, TextLook.Heading).Wide(),
                 Box(EndRewardSize, EndRewardSize).WithChildren(
                     ProgressButtons.Reward(out var endPreview, EndRewardSize),
-                    Badge(out var counter).As(out var counterGroup)),
+                    Badge(out var counterText).As(out var counterGroup).Inactive()
+                        .With(new NotificationElement { badge = counterGroup, countText = counterText }, out var counter)),
                 Text(out var endText, TextLook.Caption).Wide(),
                 Button(out var endButton, "zephor-pass-collect", ButtonStyle.Green).Named("zephorpass-end-reward"))
             .WithChildren(EffectWidgets.Glow(out var glow))
@@ -128,7 +129,6 @@ internal static class PassScreens
                 endRewardPreview = endPreview,
                 endRewardText = endText,
                 endRewardCounter = counter,
-                endRewardCounterGroup = counterGroup,
                 endRewardGlow = glow,
                 switchSeasonButton = switchButton,
                 switchSeasonText = switchText,

@@ -34,8 +34,7 @@ public sealed class VARNELZephorPassView : Menu
     public required RewardPreview endRewardPreview;
     public required SmartText endRewardHeader;
     public required SmartText endRewardText;
-    public required SmartText endRewardCounter;
-    public required SceneObject endRewardCounterGroup;
+    public required NotificationElement endRewardCounter;
     public required GlowingElement endRewardGlow;
     public required SmartButton switchSeasonButton;
     public required SmartText switchSeasonText;
@@ -141,7 +140,7 @@ public sealed class VARNELZephorPassView : Menu
         nextTierText.Text = status.hasCompletedPass ? "-" : (progress.currentTier + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows how many end rewards the keys past the last tier pay for.</summary>
+    /// <summary>Shows the end reward, and whether the keys past the last tier pay for one.</summary>
     public void UpdateEndRewardButton(ZephorPassData pass, ZephorPassProgressData progress)
     {
         var isComplete = pass.tiers.Length > 0 && progress.currentTier >= pass.tiers.Length - 1;
@@ -151,9 +150,8 @@ public sealed class VARNELZephorPassView : Menu
         endRewardHeader.LocalizedText = "zephor-pass-end-reward-header".ToLsTag().LocalizeVariable(name);
         endRewardText.LocalizedText = "zephor-pass-end-reward-text".ToLsTag()
             .LocalizeVariables(name, pass.endRequiredTokens.ToString(CultureInfo.InvariantCulture));
-        // One end reward waiting needs no count; the badge tells from two on.
-        endRewardCounterGroup.SetActive(count >= 2);
-        endRewardCounter.Text = count.ToString(CultureInfo.InvariantCulture);
+        // One end reward waiting needs no count; the badge is handed it from two on, and stays hidden.
+        endRewardCounter.Display(count < 2 ? 0 : count);
         endRewardGlow.SetGlow(count > 0);
         endRewardButton.SceneObject.SetActive(count > 0);
     }
