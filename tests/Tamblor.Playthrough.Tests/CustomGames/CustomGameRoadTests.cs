@@ -32,18 +32,8 @@ public sealed class CustomGameRoadTests
     {
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby(("MatchSeats", "2"), ("ShortMatches", "true"), ("QueueSeconds", "0"));
-        MapMakerRoadTests.SavePlayableMap(game, "Replay Yard");
-        game.MaxSpeed = 1;
-        CustomGameRoad.OpenChoice(game, "Create");
-        game.Click("Replay Yard", Patience);
-        game.Click("custom-game-create");
+        CustomGameRoad.PlayOnOwnMap(game, "Replay Yard", Patience);
         var domain = LobbyScene.Me.Domain<CustomGameDomain>();
-        game.WaitUntil(() => domain.IsInGame && Scene.Find<CustomGameView>() is { IsOpen: true }, Patience, "the custom game");
-        game.Wait(1);
-        game.Click("custom-game-start");
-        game.WaitForDive();
-        game.WaitForLanding();
-        game.SitOnOwnBombs();
         game.OpenResult();
         game.ReturnToLobby();
 

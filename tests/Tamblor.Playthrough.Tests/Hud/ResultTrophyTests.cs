@@ -45,19 +45,7 @@ public sealed class ResultTrophyTests
         using var game = GameDriver.InWindow();
         game.BootToLobby(("Environment", "dev"), ("MatchSeats", "2"), ("ShortMatches", "true"));
         var animal = GiveTrophies(game);
-        MapMakerRoadTests.SavePlayableMap(game, "Trophy Yard");
-        game.MaxSpeed = 1;
-
-        CustomGameRoad.OpenChoice(game, "Create");
-        game.Click("Trophy Yard", Patience);
-        game.Click("custom-game-create");
-        var domain = LobbyScene.Me.Domain<CustomGameDomain>();
-        game.WaitUntil(() => domain.IsInGame && Scene.Find<CustomGameView>() is { IsOpen: true }, Patience, "the custom game");
-        game.Wait(1);
-        game.Click("custom-game-start");
-        game.WaitForDive();
-        game.WaitForLanding();
-        game.SitOnOwnBombs();
+        CustomGameRoad.PlayOnOwnMap(game, "Trophy Yard", Patience);
         var result = game.OpenResult();
         var (shownGain, shownTotal, rewardGain) = ReadResultScreen(game, "result-trophies-custom-game");
         game.ReturnToLobby();
