@@ -196,9 +196,17 @@ public sealed class SocialLookTests
     {
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
+
+        // The loading object stands until the list is first displayed, and not again when it is opened once more.
+        var view = Scene.Find<NewsView>(includeInactive: true)!;
+        Assert.True(view.loading.ActiveSelf);
         game.Click("news");
         game.WaitFor("news-post");
+        Assert.False(view.loading.ActiveSelf);
         Shoot(game, "news");
+        game.Click("close");
+        game.Click("news");
+        Assert.False(view.loading.ActiveSelf);
     });
 
     [Fact]

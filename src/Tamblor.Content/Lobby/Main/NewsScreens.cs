@@ -10,11 +10,10 @@ internal static class NewsScreens
 
     public static SceneObject Popup()
     {
-        var loading = EffectWidgets.Loading(128, delay: 0).Pin(Align.Center).Inactive();
+        var loading = EffectWidgets.Loading(128, delay: 0).Pin(Align.Center);
         var list = Kit.List(out var scroll, out var posts).Sized(0, 700).Wide();
         return Kit.Popup("news-title", new PopupOptions(Width: 1400), Kit.Box().Wide().Sized(0, 700).WithChildren(list.Fill(), loading))
-            .With(new NewsView { news = new UIList { contentParent = posts }, loading = loading, scroll = scroll }, out var view)
-            .With(view.news);
+            .With(new NewsView { news = new(new UIInspectorData(posts, NewsElement.Template)), loading = loading, scroll = scroll });
     }
 
     public static SceneObject Post() => Kit.Card(

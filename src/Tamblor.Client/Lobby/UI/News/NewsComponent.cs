@@ -43,16 +43,11 @@ public sealed class NewsComponent : ViewComponent<NewsView>
         }
     }
 
-    /// <summary>A fetch that fails takes the loading object down with it, and the next opening tries again.</summary>
+    /// <summary>A fetch that fails lets the next opening try again, rather than leaving the news to load for the rest of the visit.</summary>
     private void FetchPosts()
     {
         isFetchingPost = true;
-        view.SetLoading(true);
-        NewsPost.FetchAll(OnPostsFetched, () =>
-        {
-            isFetchingPost = false;
-            view.SetLoading(false);
-        });
+        NewsPost.FetchAll(OnPostsFetched, () => isFetchingPost = false);
     }
 
     private void OnPostsFetched(List<NewsPost> fetched)
