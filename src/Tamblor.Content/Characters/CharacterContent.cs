@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Content.Characters;
@@ -62,9 +63,12 @@ public static class CharacterContent
             return database;
         });
 
-        // Rarez gets its experience on a picture of its own, the whole of it: photographed from its model like every portrait, it
-        // is the very bunny of its card, where a drawing of its own was another.
-        SpriteLibrary.Borrow(ExperienceRewardScreen.SpecialPortrait, () => AnimalDatabase.FullBodyNow(Animal.Rarez));
+        // Rarez's experience, in the shop and as a reward, is shown on a picture of the whole of it: photographed from its model like
+        // every portrait, it is the very bunny of its card.
+        foreach (var name in (string[])[ExperienceRewardScreen.SpecialPortrait, GenericShopProduct.SpecialExperienceSprite])
+        {
+            SpriteLibrary.Borrow(name, () => AnimalDatabase.FullBodyNow(Animal.Rarez));
+        }
     }
 
     internal static string DataKey(Animal animal) => $"characters/{animal}";

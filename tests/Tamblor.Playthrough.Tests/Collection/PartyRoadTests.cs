@@ -17,29 +17,26 @@ public sealed class PartyRoadTests
     [Fact]
     public async Task A_member_follows_the_leader_s_mode_and_the_leader_sees_whom_the_party_waits_for()
     {
-        using var folder = new TemporaryFolder();
-        using var server = new LocalServerLauncher(
-            folder.Path, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "4"), ("QueueSeconds", "1"), ("ShortMatches", "true")]);
-        var address = (await server.Locate())!;
-        string signals = folder.Path;
+        using var games = await TwoGames.Meet(("MatchSeats", "4"), ("QueueSeconds", "1"), ("ShortMatches", "true"));
+        var (address, signals) = (games.Address, games.Signals);
         await Task.WhenAll(
             Scenario.Run(() => Leader(address, signals), TimeSpan.FromMinutes(6)),
             Scenario.Run(() => Member(address, signals), TimeSpan.FromMinutes(6)));
     }
 
-    private static void Leader(Uri server, string signals)
+    private static void Leader(Uri server, Signals signals)
     {
         using var game = GameDriver.InWindow(1280, 720);
         GameDriver.AcceptTermsBeforehand();
         game.Boot(server);
         game.WaitForLobby();
         game.MaxSpeed = 1;
-        GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(Await(game, signals, "tag")));
+        GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(signals.Await(game, "tag")));
         game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 2, Patience, "the member");
 
         game.PickEvent("classic-royale");
-        Raise(signals, "picked");
-        Await(game, signals, "ready");
+        signals.Raise("picked");
+        signals.Await(game, "ready");
         game.Click("play");
         game.WaitForDive();
         game.WaitForLanding();
@@ -54,23 +51,23 @@ public sealed class PartyRoadTests
         game.Click("play");
         game.Wait(5);
         game.Screenshot("party-waits-for-member");
-        Raise(signals, "seen");
+        signals.Raise("seen");
         game.WaitUntil(() => slot.markerText.Text != "In a match", Patience, "the member back in the lobby");
-        Raise(signals, "done");
+        signals.Raise("done");
     }
 
-    private static void Member(Uri server, string signals)
+    private static void Member(Uri server, Signals signals)
     {
         using var game = GameDriver.Headless();
         GameDriver.AcceptTermsBeforehand();
         game.Boot(server);
         game.WaitForLobby();
         game.MaxSpeed = 1;
-        Raise(signals, "tag", LobbyScene.Me.UserEntry.userTag);
+        signals.Raise("tag", LobbyScene.Me.UserEntry.userTag);
         game.Click("party-invite-accept", Patience);
 
         // The leader's choice reaches the member's lobby, and only the leader chooses.
-        Await(game, signals, "picked");
+        signals.Await(game, "picked");
         var events = LobbyScene.Me.Domain<GameEventDomain>();
         game.WaitUntil(() => events.SelectedEventId == "classic-royale" && Scene.Find<GameEventButton>()!.gameModeText.Text == "Classic Royale");
         game.Click("game-event");
@@ -81,22 +78,13 @@ public sealed class PartyRoadTests
         game.WaitUntil(() => Scene.Find<GameEventSelectorView>(includeInactive: true) is { IsOpen: false });
 
         game.Click("play");
-        Raise(signals, "ready");
+        signals.Raise("ready");
         game.WaitForDive();
         game.WaitForLanding();
-        Await(game, signals, "seen");
+        signals.Await(game, "seen");
         game.SitOnOwnBombs();
         game.OpenResult();
         game.ReturnToLobby();
-        Await(game, signals, "done");
-    }
-
-    private static void Raise(string folder, string name, string text = "") => File.WriteAllText(Path.Combine(folder, name + ".signal"), text);
-
-    private static string Await(GameDriver game, string folder, string name)
-    {
-        string path = Path.Combine(folder, name + ".signal");
-        game.WaitUntil(() => File.Exists(path), Patience, $"the signal {name}");
-        return File.ReadAllText(path);
+        signals.Await(game, "done");
     }
 }

@@ -15,11 +15,8 @@ public sealed class CustomGameRoadTests
     [Fact]
     public async Task Two_clients_play_a_custom_game_on_a_saved_map_and_the_host_leaving_ends_it()
     {
-        using var folder = new TemporaryFolder();
-        using var server = new LocalServerLauncher(folder.Path, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("MatchSeats", "2"), ("ShortMatches", "true")]);
-        var address = (await server.Locate())!;
-        var signals = new Signals(folder.Path);
-
+        using var games = await TwoGames.Meet(("MatchSeats", "2"), ("ShortMatches", "true"));
+        var (address, signals) = (games.Address, games.Signals);
         await Task.WhenAll(
             Scenario.Run(() => Host(address, signals), TimeSpan.FromMinutes(6)),
             Scenario.Run(() => Guest(address, signals), TimeSpan.FromMinutes(6)));
@@ -169,18 +166,5 @@ public sealed class CustomGameRoadTests
         game.WaitFor("You are out of the custom game.", Patience);
         game.WaitUntil(() => !domain.IsInGame && Scene.Find<CustomGameView>(includeInactive: true) is { IsOpen: false });
         signals.Raise("guest-out");
-    }
-
-    /// <summary>Two games in two processes tell each other where they are through files. It travels to each as its folder.</summary>
-    private sealed record Signals(string Folder)
-    {
-        public void Raise(string name, string text = "") => File.WriteAllText(Path.Combine(Folder, name + ".signal"), text);
-
-        public string Await(GameDriver game, string name)
-        {
-            string path = Path.Combine(Folder, name + ".signal");
-            game.WaitUntil(() => File.Exists(path), Patience, $"the signal {name}");
-            return File.ReadAllText(path);
-        }
     }
 }

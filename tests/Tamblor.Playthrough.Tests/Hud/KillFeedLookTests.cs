@@ -2,7 +2,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
-using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
 
@@ -23,20 +22,15 @@ public sealed class KillFeedLookTests
     {
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby();
-        ScriptedMatch server = null!;
-        server = new ScriptedMatch(game)
+        using var server = new ScriptedMatch(game)
         {
             Mode = GameMode.TeamDeathMatch,
             PlayerType = EntityType.Player_TeamDeathMatch,
             PlayerTail = id => [(byte)(id % 2), 0f, 1f, 0f, 0f],
             CommitTail = [60f],
-            Extras = [.. LongNames.Select((name, index) => new object[]
-            {
-                (Action<NetworkDataWriter>)(record =>
-                    server.PutPlayer(record, (ushort)(FirstExtra + index), (Animal)(2 + index), new Vector3(index - 2, 0, -3), name)),
-            })],
+            ExtraPlayers = [.. LongNames.Select((name, index) =>
+                ((ushort)(FirstExtra + index), (Animal)(2 + index), new Vector3(index - 2, 0, -3), (string?)name))],
         };
-        using var match = server;
         server.Start();
         for (int i = 0; i < LongNames.Length; i++)
         {

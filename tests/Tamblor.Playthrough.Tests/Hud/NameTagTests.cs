@@ -2,7 +2,6 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
-using Tamblor.Common.Network;
 using Tamblor.Content.Match;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
 
@@ -85,15 +84,9 @@ public sealed class NameTagTests
     private static ScriptedMatch Enter(GameDriver game)
     {
         ArenaTemplates.AddToMode(LastStanding.Mode, [MatchHud.Player]);
-        return Play(game, () =>
+        return Play(game, () => new ScriptedMatch(game)
         {
-            ScriptedMatch server = null!;
-            var players = Crowd.Select((place, index) => new object[]
-            {
-                (Action<NetworkDataWriter>)(record =>
-                    server.PutPlayer(record, (ushort)(FirstId + index), (Animal)(1 + (index % 8)), place)),
-            });
-            return server = new ScriptedMatch(game) { Extras = [.. players] };
+            ExtraPlayers = [.. Crowd.Select((place, index) => ((ushort)(FirstId + index), (Animal)(1 + (index % 8)), place, (string?)null))],
         });
     }
 

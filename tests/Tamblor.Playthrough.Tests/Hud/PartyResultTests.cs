@@ -21,20 +21,14 @@ public sealed class PartyResultTests
     [Fact]
     public async Task A_party_s_team_fight_shows_every_player_at_the_trophies_that_they_end_with_on_both_screens()
     {
-        using var folder = new TemporaryFolder();
-        using var server = new LocalServerLauncher(folder.Path,
-        [
-            .. GameDriver.NoTutorial, GameDriver.LaterLoginDay, ("Environment", "dev"), ("QueueSeconds", "1"), ("ShortMatches", "true"),
-            ("MatchSeed", "45"),
-        ]);
-        var address = (await server.Locate())!;
-        string signals = folder.Path;
+        using var games = await TwoGames.Meet(("Environment", "dev"), ("QueueSeconds", "1"), ("ShortMatches", "true"), ("MatchSeed", "45"));
+        var (address, signals) = (games.Address, games.Signals);
         await Task.WhenAll(
             Scenario.Run(() => Play(address, signals, true), TimeSpan.FromMinutes(8)),
             Scenario.Run(() => Play(address, signals, false), TimeSpan.FromMinutes(8)));
 
-        var leader = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "leader.json")))!;
-        var member = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals, "member.json")))!;
+        var leader = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals.Folder, "leader.json")))!;
+        var member = JsonConvert.DeserializeObject<Sighting>(File.ReadAllText(Path.Combine(signals.Folder, "member.json")))!;
 
         // Six players, the same six on both screens, and each person as their account ended, on their own plate and on the other's
         // screen. Guests may be given the same name, so plates are told apart by whose screen shows them first.
@@ -49,7 +43,7 @@ public sealed class PartyResultTests
         }
     }
 
-    private static void Play(Uri server, string signals, bool leads)
+    private static void Play(Uri server, Signals signals, bool leads)
     {
         using var game = leads ? GameDriver.InWindow(1280, 720) : GameDriver.InWindow(1920, 1080);
         GameDriver.AcceptTermsBeforehand();
@@ -66,19 +60,19 @@ public sealed class PartyResultTests
 
         if (leads)
         {
-            GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(Await(game, signals, "tag")));
+            GlobalEvents.Fire(EventConstants.Party.INVITE, new UserTag(signals.Await(game, "tag")));
             game.WaitUntil(() => LobbyScene.Me.PartySession.MemberCount == 2, Patience, "the member");
             game.PickEvent("team-fight");
-            Raise(signals, "picked");
-            Await(game, signals, "ready");
+            signals.Raise("picked");
+            signals.Await(game, "ready");
         }
         else
         {
-            Raise(signals, "tag", me.UserEntry.userTag);
+            signals.Raise("tag", me.UserEntry.userTag);
             game.Click("party-invite-accept", Patience);
-            Await(game, signals, "picked");
+            signals.Await(game, "picked");
             game.WaitUntil(() => LobbyScene.Me.Domain<GameEventDomain>().SelectedEventId == "team-fight", Patience, "the leader's mode");
-            Raise(signals, "ready");
+            signals.Raise("ready");
         }
 
         game.Click("play");
@@ -108,18 +102,9 @@ public sealed class PartyResultTests
         var kept = UserSession.GetCurrent();
         var sighting = new Sighting(kept.UserEntry.displayName, kept.AnimalData[animal].trophies, kept.TokenDoublers, kept.Coins, shown,
             doublersShown, coinsInLobby);
-        File.WriteAllText(Path.Combine(signals, role + ".json"), JsonConvert.SerializeObject(sighting));
-        Raise(signals, role + "-done");
-        Await(game, signals, (leads ? "member" : "leader") + "-done");
-    }
-
-    private static void Raise(string folder, string name, string text = "") => File.WriteAllText(Path.Combine(folder, name + ".signal"), text);
-
-    private static string Await(GameDriver game, string folder, string name)
-    {
-        string path = Path.Combine(folder, name + ".signal");
-        game.WaitUntil(() => File.Exists(path), 4 * Patience, $"the signal {name}");
-        return File.ReadAllText(path);
+        File.WriteAllText(Path.Combine(signals.Folder, role + ".json"), JsonConvert.SerializeObject(sighting));
+        signals.Raise(role + "-done");
+        signals.Await(game, (leads ? "member" : "leader") + "-done");
     }
 
     /// <summary>What one game saw on its result screen and in the lobby after it, and what its account then held.</summary>

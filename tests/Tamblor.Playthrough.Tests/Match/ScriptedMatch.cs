@@ -49,6 +49,9 @@ internal sealed class ScriptedMatch : IDisposable
     /// <summary>Further spawn records for the commit, each as its fields.</summary>
     public object[][] Extras { get; init; } = [];
 
+    /// <summary>Further players for the commit, after <see cref="Extras"/>, each named after its animal unless given a name.</summary>
+    public (ushort Id, Animal Animal, Vector3 Place, string? Name)[] ExtraPlayers { get; init; } = [];
+
     public ushort[] Runes { get; init; } = [];
 
     public float CrateRespawnTime { get; init; }
@@ -172,7 +175,7 @@ internal sealed class ScriptedMatch : IDisposable
             shouldRespawnCrates = CrateRespawnTime > 0,
             crateRespawnTime = CrateRespawnTime,
         };
-        int count = entityCount ?? StandingEntities + Extras.Length;
+        int count = entityCount ?? StandingEntities + Extras.Length + ExtraPlayers.Length;
         Send(GameProtocol.COMMIT, new GameVars(), info, new InstanceEntityArchetypes(), count, (NetworkDataWriter reply) =>
         {
             PutPlayer(reply, Me, MyAnimal, Vector3.Zero);
@@ -182,6 +185,7 @@ internal sealed class ScriptedMatch : IDisposable
             PutHead(reply, EntityType.Map_Bush, Grass, BushPlace);
             reply.Put(new MapObject(Kind.Bush));
             Array.ForEach(Extras, fields => Put(reply, fields));
+            Array.ForEach(ExtraPlayers, player => PutPlayer(reply, player.Id, player.Animal, player.Place, player.Name));
             Put(reply, Opening.Stage, Opening.Elapsed, 180f);
             reply.PutList(CountWidth.UShort, [AbilityType.Bomb, AbilityType.Melee, AbilityType.Whirlwind], PutConfiguration);
             Put(reply, CommitTail);

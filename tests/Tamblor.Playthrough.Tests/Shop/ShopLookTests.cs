@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
@@ -258,7 +259,9 @@ public sealed class ShopLookTests
         shop.scrollRect.HorizontalNormalizedPosition = 0;
         game.Wait(0.7);
         var card = Scene.FindAll<GenericShopProduct>().Single(found => found.SceneObject.Name == "xp-rarez");
-        Assert.Equal(GenericShopProduct.SpecialExperienceSprite, card.animalRender.Sprite?.Name);
+        // The picture that the card's name for it gives, Rarez's whole figure from its model, is the one its reward shows.
+        Assert.Same(SpriteDatabase.GetSprite(GenericShopProduct.SpecialExperienceSprite), card.animalRender.Sprite);
+        Assert.Same(SpriteDatabase.GetSprite(ExperienceRewardScreen.SpecialPortrait), card.animalRender.Sprite);
         game.Screenshot($"shop-experience-rarez-{width}");
         game.Click("xp-rarez");
         game.Wait(0.7);

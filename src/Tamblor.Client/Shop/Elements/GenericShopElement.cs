@@ -39,7 +39,10 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
                 8 => "shop-element-boxes-mythic",
                 _ => "",
             }
-            : "shop-element-" + element.type.ToString().ToLowerInvariant();
+            : CornerIcon(element.type);
+
+    /// <summary>The corner icon of an element of a kind, boxes aside.</summary>
+    public static string CornerIcon(ElementType type) => "shop-element-" + type.ToString().ToLowerInvariant();
 
     /// <summary>The card of a plain box, which counts down to its pity; the generic card draws the rarity boxes.</summary>
     public const string ChestCardAsset = "shop-product-chest";
