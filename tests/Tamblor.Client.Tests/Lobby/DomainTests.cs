@@ -195,6 +195,32 @@ public sealed class DomainTests : LobbyTest
         Assert.True(custom.IsHost);
     }
 
+    [Fact]
+    public void A_custom_game_without_members_is_kept_after_both_checks_and_a_stranger_cannot_change_team()
+    {
+        LogIn();
+        var custom = User.Domain<CustomGameDomain>();
+        List<LogEntry> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry);
+        GameLog.Written += Keep;
+        try
+        {
+            List<int> moves = [];
+            custom.OnUserGroupChange += (_, group) => moves.Add(group);
+            LobbyConnection.Mock(LobbyProtocol.CustomGameJoin, new CustomGameJoinDAO(true) { GameData = new() { gameId = "g", owner = Me } });
+            Receive(LobbyProtocol.CustomGameAlterTeams, 0, "Cat#0002", new Wire(writer => writer.Put(1)));
+
+            Assert.Equal(["wtf?", "wtf?"], logged.Where(entry => entry.Severity == LogSeverity.Error).Select(entry => entry.Message));
+            Assert.IsType<KeyNotFoundException>(Assert.Single(logged, entry => entry.Severity == LogSeverity.Exception).Exception);
+            Assert.True(custom is { IsInGame: true } && custom.GetData() is { gameId: "g", userGroups.Count: 0 });
+            Assert.Empty(moves);
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+    }
+
     /// <summary>The tail of a message in the types that the plain fields do not cover.</summary>
     private sealed class Wire(Action<IDataWriter> write) : ISerializableData
     {

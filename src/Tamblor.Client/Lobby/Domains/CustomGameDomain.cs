@@ -84,8 +84,13 @@ public sealed class CustomGameDomain : IUserInterface
         }
 
         (IsInGame, data) = (true, game);
-        // A game without its owner among its members is kept as it came.
-        if (!data.userGroups.ContainsKey(data.owner) || data.userGroups.Count == 0)
+        // A game without its owner among its members, or without members, is kept as it came.
+        if (!data.userGroups.ContainsKey(data.owner))
+        {
+            GameLog.Error("wtf?");
+        }
+
+        if (data.userGroups.Count == 0)
         {
             GameLog.Error("wtf?");
         }
@@ -138,7 +143,7 @@ public sealed class CustomGameDomain : IUserInterface
         switch (dao.Stage)
         {
             case CustomGameStage.Failed:
-                MatchState = new CustomGameMatchState(CustomGameStage.Failed);
+                MatchState = default;
                 OnGameFailedToStart?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Starting or CustomGameStage.Preparing:
@@ -160,7 +165,7 @@ public sealed class CustomGameDomain : IUserInterface
             return;
         }
 
-        var member = Member(dao.UserTag, $"{dao.UserTag} is not in the custom game.");
+        var member = data.userGroups[dao.UserTag];
         GameLog.Info($"GOT GROUP CHANGE EVENT FOR {dao.UserTag} FROM {member.groupId} TO {dao.NewGroupId}");
         data.userGroups[dao.UserTag] = member with { groupId = dao.NewGroupId };
         OnUserGroupChange?.Invoke(dao.UserTag, dao.NewGroupId);
