@@ -21,7 +21,6 @@ public sealed class InputModule : Module
     protected override Task OnLoaded()
     {
         var actionAsset = AssetDB.GetAsset<InputActionAsset>(ActionAssetKey);
-        map = actionAsset.FindActionMap(MapName) ?? throw new KeyNotFoundException($"There is no action map \"{MapName}\".");
         bindingData = BindingData.Load();
         axisInput = new AxisInput(bindingData);
         buttonInput = new ButtonInput(bindingData, actionAsset);
@@ -29,6 +28,7 @@ public sealed class InputModule : Module
         buttonInput.SubAll();
         GlobalEvents.RegisterPublisher(EventConstants.Input.INIT_AXIS, () => axisInput);
         GlobalEvents.RegisterPublisher(EventConstants.Input.INIT_BUTTONS, () => buttonInput);
+        map = actionAsset.FindActionMap(MapName) ?? throw new KeyNotFoundException($"There is no action map \"{MapName}\".");
         map.Enable();
         GlobalEvents.Sub<BindingChoice>(EventConstants.Input.APPLY_BINDING, ApplyBinding);
         GlobalEvents.Sub<InputDevices>(EventConstants.Input.RESET_BINDINGS, ResetBindings);
@@ -48,15 +48,15 @@ public sealed class InputModule : Module
         if (choice.IsComposite)
         {
             bindingData.Set(choice.actionName, choice.compositeName!, choice.bindingKey, choice.Path);
-            axisInput.ReloadAction(bindingData, choice.actionName);
         }
         else
         {
             bindingData.Set(choice.actionName, choice.bindingKey, choice.Path);
-            buttonInput.ReloadAction(bindingData, choice.actionName);
         }
 
         BindingData.Save(bindingData);
+        Action<BindingData, string> reload = choice.IsComposite ? axisInput.ReloadAction : buttonInput.ReloadAction;
+        reload(bindingData, choice.actionName);
     }
 
     private void ResetBindings(InputDevices devices)
