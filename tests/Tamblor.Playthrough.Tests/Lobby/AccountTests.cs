@@ -144,6 +144,7 @@ public sealed class AccountTests
         game.BootToLobby();
 
         ConfirmationDialog.Show(new ConfirmationDialogData("setting-delete-account", "popup-delete-account-prompt", "DELETE"));
+        game.Click("deletion-request-hint");
         game.Type("DELETe");
         game.Click("deletion-request-confirm");
         game.WaitFor("Type DELETE to confirm.");

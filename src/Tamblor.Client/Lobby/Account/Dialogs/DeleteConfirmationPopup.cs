@@ -22,7 +22,6 @@ public sealed class DeleteConfirmationPopup : Popup
         expectedText = data.expectedText;
         header.LocalizedText = data.header.ToLsTag();
         txtQuestion.LocalizedText = Mention(data.prompt);
-        displayNameInputField.Focus();
     }
 
     protected override void OnLoad() => displayNameInputField.ValueChanged += _ => UpdateButton();
