@@ -56,6 +56,26 @@ public sealed class TimedEventHandlerTests
         }
     }
 
+    [Fact]
+    public void A_handle_cancelled_after_a_restart_waits_unrun_until_restarted_again()
+    {
+        var handle = timer.ScheduleManaged(calls.Add, "held", 1);
+        Step(3, 0.25f);
+        handle.Restart();
+        handle.Cancel();
+        Step(8, 0.25f);
+        Assert.Empty(calls);
+
+        // A restart after the cancellation counts a whole period anew.
+        handle.Restart();
+        Step(3, 0.25f);
+        Assert.Empty(calls);
+        Step(1, 0.25f);
+        Assert.Equal(["held"], calls);
+        Step(8, 0.25f);
+        Assert.Single(calls);
+    }
+
     private void Step(int count, float seconds)
     {
         for (var i = 0; i < count; i++)
