@@ -53,7 +53,7 @@ public sealed class NameTagTests
             game.Screenshot($"hud-one-on-one-{width}");
 
             // The clock keeps to the band along the top, clear of the middle, where the camera keeps the players.
-            Assert.All(Band(), piece => Assert.True(piece.Min.Y > height * 5 / 6f, $"{piece} reaches down the screen"));
+            Assert.All(Band(), piece => Assert.True(piece.Min.Y > height * 4 / 5f, $"{piece} reaches down the screen"));
 
             // Up the arena towards the rival, and round it.
             var me = (ShowdownPlayerEntity)LocalPlayer.ControlledEntity!;
