@@ -3,6 +3,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
+using Tamblor.Common.Utility;
 using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Shell;
@@ -158,6 +159,43 @@ public sealed class CoreComponentTests
         Assert.Equal(leases, AddressablesManager.TokenCount("font"));
         Assert.True(fonts.Unload().IsCompletedSuccessfully);
         Assert.Equal(0, AddressablesManager.TokenCount("font"));
+    }
+
+    [Fact]
+    public void The_shared_log_reaches_the_games_log_by_level_all_but_its_debug_lines_while_bound()
+    {
+        using var host = NewHost();
+        var seen = new List<LogEntry>();
+        string mark = Guid.NewGuid().ToString("N");
+        void Keep(LogEntry entry)
+        {
+            if (entry.Message.Contains(mark, StringComparison.Ordinal))
+            {
+                seen.Add(entry);
+            }
+        }
+
+        GameLog.Written += Keep;
+        var binder = new LogBinderComponent();
+        try
+        {
+            binder.Load();
+            Log.Debug($"debug {mark}");
+            Log.VerboseColored($"message {mark}");
+            Log.Warning($"warning {mark}");
+            Log.Error($"error {mark}");
+            Log.Fatal($"fatal {mark}");
+            binder.Unload();
+            Log.Error($"after {mark}");
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        Assert.Equal(
+            [(LogSeverity.Info, "message"), (LogSeverity.Warning, "warning"), (LogSeverity.Error, "error"), (LogSeverity.Exception, "fatal")],
+            seen.Select(entry => (entry.Severity, (entry.Exception?.Message ?? entry.Message).Split(' ')[0])));
     }
 
     private static HeadlessHost NewHost()

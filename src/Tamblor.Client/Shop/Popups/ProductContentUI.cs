@@ -163,7 +163,7 @@ public sealed class ProductContentUI : CanvasBehaviour
                     titleText.LocalizedText = partSet.GetName(part.type);
                     bottomText.LocalizedText = partSet.setName;
                     titleSubText.SceneObject.SetActive(false);
-                    GameLog.Info("SETTING UP SKINPART");
+                    Log.Debug("SETTING UP SKINPART");
                 }
 
                 break;

@@ -68,7 +68,7 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
 
     private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
     {
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {ANIM_LENGHT}"));
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {ANIM_LENGHT}"));
         Player.character.Animator.SetBool(AnimSloth, false);
         GameCamera.Effects.Shake(ShakeStrength, ShakeSeconds);
         TryDeactivate();

@@ -162,7 +162,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
         shield.Return(vfxHandle);
         singing?.Stop();
         Player.character.Animator.SetBool(AbilityAnim, false);
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"PLAYER POS IS {Player.NextPosition}"));
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"PLAYER POS IS {Player.NextPosition}"));
         VfxObject.Spawn(vfxHandle, ShieldBreakEffect, Player.NextPosition, BreakSeconds).FollowScale(Player.Transform).FollowPosition(Player.Transform);
         Audio.Play3D("lullaby-singing-end", Player.NextPosition);
     }

@@ -54,7 +54,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
 
     protected override void OnAuthoritativeDeactivation()
     {
-        GameLog.Info("AUTHORATITIVE".LogColor("cyan"));
+        Log.Debug("AUTHORATITIVE".LogColor("cyan"));
         Reset();
     }
 
@@ -77,7 +77,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         trail.SetVisible(false);
         trail.SetVisible(true);
         startTime = 0;
-        GameLog.Info($"CHARGES ARE {CurrentCharges}".LogColor("yellow"));
+        Log.Debug($"CHARGES ARE {CurrentCharges}".LogColor("yellow"));
         if (!moving)
         {
             moving = true;
@@ -86,7 +86,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
 
         Add(seImmobilized, seBusy, sePhasing, seAppear, new TeleportSideEffect(Player, vfxHandle, targetPos, landArea, appearDuration));
         ConsumeCharge();
-        GameLog.Info("ACTIVATED!".LogColor("green"));
+        Log.Debug("ACTIVATED!".LogColor("green"));
         return direction.SampleToWriter();
     }
 
@@ -101,7 +101,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         trail.Return(vfxHandle);
         travelAudio?.Dispose();
         travelAudio = null;
-        GameLog.Info("DEACTIVATED!".LogColor("red"));
+        Log.Debug("DEACTIVATED!".LogColor("red"));
     }
 
     private void OnMoveUpdate()

@@ -54,7 +54,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
 
     public void Undo()
     {
-        GameLog.Info("UNDOING");
+        Log.Debug("UNDOING");
         schedule.ForEach(action => action.Invalidate());
         schedule.Clear();
         ScaleCrack(groundCrack.Transform.LocalScale.X, 0, seconds: 0.25f).SetEase(TweenEaseType.OutCirc);

@@ -28,7 +28,7 @@ public sealed class GradualHealthBuffSideEffect(CommonPlayerEntity player, ushor
 
     private void RefillHealth()
     {
-        GameLog.Info($"HEALTH FILLED: {filled} and HEALTHTOREFILL: {PerTick * healTickCount}");
+        Log.Debug($"HEALTH FILLED: {filled} and HEALTHTOREFILL: {PerTick * healTickCount}");
         if (filled >= PerTick * healTickCount)
         {
             player.Remove(this);
