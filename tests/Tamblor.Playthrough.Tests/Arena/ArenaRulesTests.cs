@@ -120,12 +120,17 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
-    public Task The_camera_follows_within_its_height_band() => Scenario.Run(() => Play((game, arena) =>
+    public Task The_camera_follows_within_its_height_band_and_hands_out_its_heading() => Scenario.Run(() => Play((game, arena) =>
     {
         GameCamera.Follow(arena.Bomb(3, 0));
         GameCamera.SetCameraOffset(CameraOffset.NaNOffset() with { positionOffset = new Vector3(float.NaN, 2, float.NaN) });
         game.Wait(3);
         Assert.True(Vector3.Distance(new(3, CameraBehaviorController.Y_LIMIT_MIN, -6), GameCamera.current.Transform.Position) < 0.01f);
+
+        // Whatever the camera's pitch, what turns to it stays upright: its forward is its heading on the ground.
+        Assert.True(Vector3.Distance(Vector3.UnitZ, GameCamera.Forward) < 1e-4f);
+        GameCamera.current.Transform.EulerAngles = new Vector3(56, 90, 0);
+        Assert.True(Vector3.Distance(Vector3.UnitX, GameCamera.Forward) < 1e-4f);
     }));
 
     [Fact]
