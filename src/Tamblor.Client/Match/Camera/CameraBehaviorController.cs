@@ -29,7 +29,7 @@ public sealed class CameraBehaviorController(Transform camTransform, AudioListen
 
     public void SetTarget(Vector3 position)
     {
-        followTarget = position;
+        followTarget = GameCamera.FloorLimit && position.Y < 0 ? position with { Y = 0 } : position;
         if (listener.IsAlive())
         {
             listener.Transform.Position = position;

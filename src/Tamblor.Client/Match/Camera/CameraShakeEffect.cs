@@ -7,13 +7,13 @@ public interface ICameraPostEffect
     bool Execute(ref Vector3 desiredPosition);
 }
 
-public readonly record struct CameraShakeEffect(float magnitude, float startTime, float duration, bool falloff) : ICameraPostEffect
+public readonly record struct CameraShakeEffect(float magnitude, float startTime, float endTime, float duration, bool falloff)
+    : ICameraPostEffect
 {
-    public float endTime => startTime + duration;
-
     public bool Execute(ref Vector3 desiredPosition)
     {
-        var strength = magnitude * (falloff ? 1 - Maths.InverseLerp(startTime, endTime, Time.Now) : 1);
+        // A shake without length fades over nothing: it keeps its full strength until it ends.
+        var strength = magnitude * (falloff ? 1 - Maths.InverseLerp(startTime, startTime + duration, Time.Now) : 1);
         desiredPosition += new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0) * strength;
         return Time.Now < endTime;
     }

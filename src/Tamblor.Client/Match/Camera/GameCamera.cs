@@ -26,6 +26,9 @@ public static class GameCamera
 
     public static CameraOffset LastOffSet { get; private set; }
 
+    /// <summary>Keeps the followed point from going below the ground; off unless something turns it on.</summary>
+    public static bool FloorLimit { get; set; }
+
     public static CameraOffset StandardOffset => new(StandardPositionOffset, StandardRotationOffset);
 
     /// <summary>Null outside a game.</summary>
@@ -59,7 +62,7 @@ public static class GameCamera
             if (Settings.LoadBool("screenshake", true))
             {
                 var strength = magnitude * Settings.LoadFloat("screenshake-intensity", DefaultShakeIntensity);
-                GlobalEvents.Fire(EventConstants.Game.CAMERA_SHAKE, new CameraShakeEffect(strength, Time.Now, duration, falloff));
+                GlobalEvents.Fire(EventConstants.Game.CAMERA_SHAKE, new CameraShakeEffect(strength, Time.Now, Time.Now + duration, duration, falloff));
             }
         }
     }

@@ -1,0 +1,47 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class CameraShakeTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public CameraShakeTests() => GlobalEvents.Reset();
+
+    public void Dispose()
+    {
+        GlobalEvents.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_shake_follows_the_players_settings_and_fades_out_by_its_end()
+    {
+        var shakes = new List<CameraShakeEffect>();
+        GlobalEvents.Sub<CameraShakeEffect>(EventConstants.Game.CAMERA_SHAKE, shakes.Add);
+        Settings.SaveBool("screenshake", false);
+        GameCamera.Effects.Shake(1, 0.5f, falloff: true);
+        Settings.SaveBool("screenshake", true);
+        GameCamera.Effects.Shake(1, 0.5f, falloff: true);
+        var shake = Assert.Single(shakes);
+        Assert.Equal((0.65f, shake.startTime + 0.5f), (shake.magnitude, shake.endTime));
+
+        host.Advance(0.25);
+        float reach = 0.65f * (1 - ((Time.Now - shake.startTime) / 0.5f));
+        var points = Enumerable.Range(0, 200).Select(_ =>
+        {
+            var point = Vector3.Zero;
+            Assert.True(shake.Execute(ref point));
+            return point;
+        }).ToArray();
+        Assert.InRange(reach, 0.25f, 0.4f);
+        Assert.All(points, point => Assert.True(MathF.Abs(point.X) <= reach && MathF.Abs(point.Y) <= reach && point.Z == 0));
+        Assert.Contains(points, point => MathF.Abs(point.X) > reach * 0.9f);
+
+        host.Advance(0.3);
+        var last = Vector3.Zero;
+        Assert.False(shake.Execute(ref last));
+    }
+}
