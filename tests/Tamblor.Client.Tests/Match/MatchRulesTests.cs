@@ -31,7 +31,7 @@ public sealed class MatchRulesTests
         var buffer = new PlayerInputBuffer(8);
         for (var tick = 1; tick <= 4; tick++)
         {
-            buffer.Add(new EntityInput(tick, new Vector3(tick - 1, 0, 0), Vector3.UnitX, default, new OpenField(), lift));
+            buffer.Add(new EntityInput(tick, Vector3.UnitX, new Vector3(tick - 1, 0, 0), new OpenField(), default, lift));
         }
 
         lift.Alpha = 1;
@@ -205,7 +205,7 @@ public sealed class MatchRulesTests
         var buffer = new PlayerInputBuffer(ringSize);
         for (var tick = 1; tick <= ticks; tick++)
         {
-            buffer.Add(new EntityInput(tick, new Vector3(tick - 1, 0, 0), Vector3.UnitX, default, new OpenField(), null));
+            buffer.Add(new EntityInput(tick, Vector3.UnitX, new Vector3(tick - 1, 0, 0), new OpenField(), default, null));
         }
 
         return buffer;

@@ -62,7 +62,7 @@ public sealed class PlayerController
 
         Trajectory.TryGetTrajectory(player, out IControllableTrajectory? trajectory);
         Vector3 input = player.GetSpeed() != 0 ? move * Time.Scale : Vector3.Zero;
-        var record = new EntityInput(++TICK, player.NextPosition, input, player.Snapshot(), movementController.Active, trajectory);
+        var record = new EntityInput(++TICK, input, player.NextPosition, movementController.Active, player.Snapshot(), trajectory);
         inputBuffer.Add(record);
         inputBuffer.Broadcast();
         calculated = record.Step();

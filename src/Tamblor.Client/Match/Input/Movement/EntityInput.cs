@@ -3,10 +3,10 @@ namespace Tamblor.Client.Match;
 /// <summary>What the local player asked for in one tick, with all that is needed to step it again from another place.</summary>
 public readonly record struct EntityInput(
     int tick,
-    Vector3 position,
     Vector3 input,
-    EntitySnapshot playerData,
+    Vector3 position,
     IEntityMovementController controller,
+    EntitySnapshot playerData,
     IControllableTrajectory? thisTrajectory)
 {
     /// <summary>How far the trajectory had come in this tick.</summary>
