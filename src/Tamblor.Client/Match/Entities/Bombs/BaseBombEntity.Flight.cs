@@ -56,7 +56,7 @@ public abstract partial class BaseBombEntity
         VfxObject.Spawn(vfxHandle, HitEffect, push.position.ClampY(HitHeight), 1);
 
         var cells = push.pushPower + 1;
-        var target = push.position.ToCell() + push.pushDir * cells;
+        var target = ((Vector3)push.position.ToCell()).ClampY(MathF.Round(push.position.Y)) + push.pushDir * cells;
         Trajectory.SetTrajectory(this, new BombTrajectory(this, target), cells / push.pushSpeed, OnFirstBounceCompleted);
         Phase(true);
         onPushed.Invoke(this);
