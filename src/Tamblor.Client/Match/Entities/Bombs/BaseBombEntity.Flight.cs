@@ -56,7 +56,7 @@ public abstract partial class BaseBombEntity
         VfxObject.Spawn(vfxHandle, HitEffect, push.position.ClampY(HitHeight), 1);
 
         var cells = push.pushPower + 1;
-        var target = ((Vector3)push.position.ToCell()).ClampY(MathF.Round(push.position.Y)) + push.pushDir * cells;
+        var target = Rounded(push.position) + push.pushDir * cells;
         Trajectory.SetTrajectory(this, new BombTrajectory(this, target), cells / push.pushSpeed, OnFirstBounceCompleted);
         Phase(true);
         onPushed.Invoke(this);
@@ -75,12 +75,15 @@ public abstract partial class BaseBombEntity
     {
         var height = NextPosition.Y;
         Vector3 target = point.ClampY().ToCell();
-        pushData = pushData with { pushDir = (point - NextPosition.ToCell()).Normalized() };
+        pushData = pushData with { pushDir = (point - Rounded(NextPosition)).Normalized() };
         VfxObject.Spawn(vfxHandle, HitEffect, target.ClampY(height) - pushData.pushDir / 2, 1).Transform.LocalScale *= BounceHitScale;
         Audio.Play3D(Audio.BOMB_BOUNCE, NextPosition);
         NextPosition = point.ClampY(height);
         Hop(target, height, height * BounceSecondsPerHeight + LeastBounceSeconds);
     }
+
+    // The nearest cell, rounded in height too, so that a bomb hit above the ground keeps its level.
+    private static Vector3 Rounded(Vector3 point) => new(MathF.Round(point.X), MathF.Round(point.Y), MathF.Round(point.Z));
 
     private void Hop(Vector3 target, float height, float seconds) =>
         Trajectory.SetTrajectory(this, new TrajectoryTowardsParabola(NextPosition, target, height), seconds, OnSecondBounceComplete);
