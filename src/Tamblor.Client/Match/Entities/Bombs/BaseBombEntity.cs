@@ -201,7 +201,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     protected override void ResetFields()
     {
         splashed = Phasing = shouldFallDown = false;
-        fuseFX.SetActive(false);
+        fuseFX.Transform.SetParent(Transform);
         onPushed.RemoveAllListeners();
         fallTween.Cancel();
         Transform.LocalScale = Visuals.LocalScale = Vector3.One;
