@@ -25,6 +25,8 @@ public sealed class JourneyTests
         game.Wait(1.5);
         game.Hold(Key.W, 0.6);
         game.Screenshot("royale-2-dive");
+        Assert.Contains(Scene.FindAll<Image>(), image => image.Sprite?.Name == "battleroyale-intro-text" && Widgets.IsVisible(image.SceneObject));
+        Assert.True(Widgets.ShowsText("be the last one standing"));
         game.WaitForLanding();
         game.Flick(MouseButton.Right);
         game.Wait(1.5);

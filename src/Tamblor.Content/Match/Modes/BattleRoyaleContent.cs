@@ -59,11 +59,8 @@ internal static class BattleRoyaleContent
 
     private static SceneObject Intro()
     {
-        var picture = Picture("battleroyale-intro-text").Fill();
-        var name = Text(out var nameText, TextLook.Huge).Tune<Label>(label => label.Uppercase = true).FontSize(150).Tinted(Palette.Yellow)
-            .Fill().Inactive();
-        var title = Box(1100, 160).WithChildren(picture, name).With(new CanvasGroup(), out var titleGroup);
-        var caption = Pill(Text(out var description, TextLook.Label, GameMode.BattleRoyale.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit)
+        var title = Box(1100, 160).WithChildren(Picture(out var nameImage, "Empty").Fill()).With(new CanvasGroup(), out var titleGroup);
+        var caption = Pill(Text(out var description, TextLook.Label)).Pad(4 * Unit, 1.5f * Unit)
             .With(new CanvasGroup(), out var captionGroup);
         var heading = Column(title, caption).Pin(Align.Top, y: 16 * Unit);
         var all = Box().Fill().WithChildren(heading, ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
@@ -90,8 +87,7 @@ internal static class BattleRoyaleContent
                 uiAnimation = player,
                 uiAnimClip = clip,
                 eventIntro = eventIntro,
-                titlePicture = picture,
-                titleText = nameText,
+                gamemodeNameImage = nameImage,
                 gameModeDescription = description,
             });
     }

@@ -3,33 +3,23 @@ namespace Tamblor.Client.Match;
 /// <summary>The mode's title, which shows during the dive.</summary>
 public sealed class BattleRoyaleIntro : Behaviour
 {
-    // Who joins at the very end of the dive sees the clip flash past, rather than run backwards.
+    private const string TitleSprite = "battleroyale-intro-text";
+
+    // Who joins after the clip would have ended sees it flash past, rather than run backwards.
     private const float ShortestSeconds = 0.1f;
 
     public required ClipPlayer uiAnimation;
     public required AnimationClip uiAnimClip;
     public required GameEventIntro eventIntro;
-
-    /// <summary>The drawn title, which spells the battle royale's name; another mode that dives names itself in text.</summary>
-    public required SceneObject titlePicture;
-    public required SmartText titleText;
+    public required Image gamemodeNameImage;
     public required SmartText gameModeDescription;
 
     protected override void WhenStarted()
     {
         SceneObject.SetActive(false);
-        GameEvents.OnGameInfo.Subscribe(OnGameInfo);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
-    }
-
-    // The classic royale dives too, and a banner that called it a battle royale would name a game with other rules.
-    private void OnGameInfo(GameInfo info)
-    {
-        bool pictured = info.gameMode == GameMode.BattleRoyale;
-        titlePicture.SetActive(pictured);
-        titleText.SceneObject.SetActive(!pictured);
-        titleText.LocalizedText = info.gameMode.LocalizedName();
-        gameModeDescription.LocalizedText = info.gameMode.LocalizedDescription();
+        gamemodeNameImage.Sprite = SpriteDatabase.GetSprite(TitleSprite);
+        gameModeDescription.LocalizedText = GameMode.BattleRoyale.LocalizedDescription();
     }
 
     private void OnStageChanged(StageData stage)
@@ -39,7 +29,8 @@ public sealed class BattleRoyaleIntro : Behaviour
         if (diving)
         {
             eventIntro.Display();
-            uiAnimation.Play(uiAnimClip, uiAnimClip.Length / MathF.Max(uiAnimClip.Length - stage.timeElapsed, ShortestSeconds));
+            float left = uiAnimClip.Length - stage.timeElapsed;
+            uiAnimation.Play(uiAnimClip, uiAnimClip.Length / (left > 0 ? left : ShortestSeconds));
         }
     }
 }
