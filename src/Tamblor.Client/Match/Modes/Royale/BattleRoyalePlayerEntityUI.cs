@@ -4,11 +4,16 @@ namespace Tamblor.Client.Match;
 public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
 {
     private const float AppearSeconds = 0.35f;
-
-    // In the winner's close-up a name would cover the face, so it becomes a caption under the feet.
-    private static readonly Vector3 CaptionPlace = new(0, -0.85f, 0);
+    private const float SettleSeconds = 0.01f;
 
     public required SceneObject brHolder;
+
+    protected override void OnInit(GameEntity target)
+    {
+        ShowUI();
+        base.OnInit(target);
+        DynamicAction.Do(() => brHolder.SetActive(false), SettleSeconds);
+    }
 
     protected override void OnRealInit()
     {
@@ -18,7 +23,6 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
         SetAnimalBackground(GetAnimalBgSprite(isEnemy));
         SetNameColor(isEnemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
-        GameEvents.OnShowVictory.AddListener(() => Transform.LocalPosition = CaptionPlace);
     }
 
     protected virtual void ShowUI()

@@ -7,6 +7,11 @@ public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityU
     {
     }
 
+    // The edition's widget starts as a plain player's does, without the battle royale's brief showing of its parts.
+    protected override void OnInit(GameEntity target)
+    {
+    }
+
     protected override void OnRealInit()
     {
         animalBg.Show(false);
