@@ -76,7 +76,11 @@ public sealed class StarIndicatorUI : Behaviour, IStarIndicatorUIHandle
 
     public void SetStars(int stars, bool playSounds) => meter.SetStars(stars, playSounds);
 
-    public void ClearStarFills() => meter.ClearStarFills();
+    public void ClearStarFills()
+    {
+        GameLog.Info("CLEANING STAR FILLS");
+        meter.ClearStarFills();
+    }
 }
 
 public sealed class BuffIndicatorUI : Behaviour, IBuffIndicatorUIHandle

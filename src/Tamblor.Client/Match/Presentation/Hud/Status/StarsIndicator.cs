@@ -48,11 +48,7 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
-    public void ClearStarFills()
-    {
-        GameLog.Info("CLEANING STAR FILLS");
-        Array.ForEach(uiStars, bar => bar.Clear());
-    }
+    public void ClearStarFills() => Array.ForEach(uiStars, bar => bar.Clear());
 
     protected override void OnAwake()
     {
@@ -60,14 +56,6 @@ public sealed class StarsIndicator : CommonGameUI
         GameEvents.OnDeath.Subscribe(OnEntityDeath);
         GameEvents.OnRespawn.Subscribe(OnEntityReSpawn);
         GameEvents.OnSpawn.Subscribe(OnEntitySpawn);
-    }
-
-    protected override void OnStageChanged(StageData data)
-    {
-        if (LocalPlayer.ControlledEntity is not { IsAlive: true })
-        {
-            holder.Show(false);
-        }
     }
 
     private void OnStarPickup(int count, bool playSounds) => SetStars(count, playSounds);
