@@ -90,6 +90,14 @@ public sealed class SocialLookTests
         Assert.Equal([pictures["Bramble#0007"], pictures["Ash#0311"]], [rows["Bramble#0007"].img.Texture, rows["Ash#0311"].img.Texture]);
         Assert.Equal("In a match", rows["Pip#0042"].statusText.PlainText);
         Assert.Equal(view.friendListRect, view.scrollRect.Content);
+
+        // Asking a player met in a match takes their row away, and the tab's badge counts one fewer.
+        LobbyScene.Me.FriendSuggestions.AddRange([new FriendSuggestionEntry("Moss#0118", Animal.Bjorn), new("Fern#0221", Animal.Giro)]);
+        GlobalEvents.Fire(EventConstants.User.UPDATED_FRIENDS);
+        game.Click("friends-tab-suggestions");
+        game.Click("friend-suggest");
+        Assert.Single(Scene.FindAll<FriendSuggestionElement>(), row => Widgets.IsVisible(row.SceneObject));
+        Assert.Equal("1", view.tabs[2].notificationText!.PlainText);
     });
 
     [Theory]

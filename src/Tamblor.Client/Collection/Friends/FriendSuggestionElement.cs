@@ -24,7 +24,6 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
         sendRequest.onClick += () =>
         {
             LobbyConnection.Send(PacketFactory.Friends.SendFriendRequest(suggestionEntry.user.userTag));
-            sendRequest.SceneObject.SetActive(false);
             GlobalEvents.Fire(EventConstants.Friend.ACCEPT_SUGGESTION, suggestionEntry);
         };
         onOverrideClick = () =>
