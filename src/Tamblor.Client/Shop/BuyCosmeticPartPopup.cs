@@ -24,10 +24,7 @@ public sealed class BuyCosmeticPartPopup : Popup
     {
         (currentId, currentType) = (id, type);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
-        if (CosmeticThumbnailDatabase.Get(id, type) is { } thumbnail)
-        {
-            cosmeticIcon.Sprite = thumbnail;
-        }
+        cosmeticIcon.Sprite = CosmeticThumbnailDatabase.Get(id, type);
 
         if (CosmeticSetDatabase.TryGet(id, out var set))
         {
