@@ -7,7 +7,6 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class LobbyRoadTests
 {
     private const string Loaded = "The loading screen is gone";
-    private const string RewardsPutAway = "The rewards are shown and put away";
     internal const string FirstStopClaimed = "Got Trophy Road DAO with response OK for threshold ID 0";
 
     internal static readonly (int, int) Back = (59, 39);
@@ -42,6 +41,10 @@ public sealed class LobbyRoadTests
     private static readonly (int, int, int, int) ChestBox = (360, 590, 110, 110);
     private const int ChestTolerance = 12;
 
+    /// <summary>The corner of the reward view's backdrop, which hides the header's back button while it shows.</summary>
+    private static readonly Sight RewardsShown = new(40, 45, 26, 39, 104);
+    private static readonly Sight HeaderBack = new(40, 45, 72, 174, 255);
+
     private static readonly Sight ShopOffer = new(985, 182, 234, 60, 87);
     private static readonly Sight GemsInView = new(700, 300, 164, 55, 209);
     private static readonly Sight StoreSheet = new(680, 645, 85, 208, 75);
@@ -68,14 +71,16 @@ public sealed class LobbyRoadTests
         game.WaitToSee(StoreSheet);
         game.Photograph("real-store-sheet");
         game.ClickUntil("received purchase with response OK", Buy);
+        game.WaitToSee(RewardsShown);
         game.PhotographSettled("real-purchase-reward");
-        game.ClickUntil(RewardsPutAway, Middle);
+        game.ClickUntilSeen(Middle, HeaderBack);
         game.ClickUntilSeen(Back, Lobby);
 
         // The road's first stop is experience, for a character of the player's choice.
         OpenFirstClaim(game);
         game.ClickUntil(FirstStopClaimed, FirstCharacter);
-        game.ClickUntil(RewardsPutAway, Middle);
+        game.WaitToSee(RewardsShown);
+        game.ClickUntilSeen(Middle, HeaderBack);
         game.Photograph("real-trophy-road-claimed");
         game.ClickUntilSeen(Back, Lobby);
 

@@ -47,7 +47,7 @@ public sealed class OfferPurchaseTests
             // A set of the mega offer, clicked twice, is paid for once and then shows as owned.
             game.Click("Offers");
             game.Reach(game.Named("mega-frost"));
-            ThroughRewards(game, DoubleClickPrice(game));
+            ThroughRewards(game, DoubleClickPrice(game, purchases));
             gems -= MegaSet;
             Assert.Equal(gems, Me.Gems);
             Assert.True(Me.Cosmetics.HasCosmetic(CosmeticType.Bomb, Frost));
@@ -62,9 +62,9 @@ public sealed class OfferPurchaseTests
 
             // A hero's offer from its card, and a wardrobe's from its popup; each clicked twice.
             game.Reach(OnCard("bundle-hero", "price"));
-            ThroughRewards(game, DoubleClickPrice(game));
+            ThroughRewards(game, DoubleClickPrice(game, purchases));
             game.Reach(OnCard("bundle-wardrobe", "offer-info"));
-            ThroughRewards(game, DoubleClickPrice(game));
+            ThroughRewards(game, DoubleClickPrice(game, purchases));
             gems -= Hero + Wardrobe;
             Assert.Equal(gems, Me.Gems);
             Assert.Equal(3, purchases.Count - 2);
@@ -97,15 +97,17 @@ public sealed class OfferPurchaseTests
 
     private static string Key(SmartText text) => text.LocalizedText.Replace(Localization.OPENING_TAG, "").Replace(Localization.CLOSING_TAG, "");
 
-    /// <summary>Clicks the price of the popup that opens twice, as an impatient player would.</summary>
-    /// <summary>Clicks the popup's price twice, and gives how many reward screens had been put away before.</summary>
-    private static int DoubleClickPrice(GameDriver game)
+    /// <summary>
+    /// Clicks the price of the popup that opens twice, as an impatient player would, and tells whether the purchase's rewards have
+    /// been handed to the reward view since.
+    /// </summary>
+    private static Func<bool> DoubleClickPrice(GameDriver game, List<List<Item>> purchases)
     {
         var price = Widgets.CentreOf(PopupPrice(game));
         game.Wait(0.7);
-        var putAway = RewardsPutAway(game);
+        var before = purchases.Count;
         game.ClickAt(price);
         game.ClickAt(price);
-        return putAway;
+        return () => purchases.Count > before;
     }
 }

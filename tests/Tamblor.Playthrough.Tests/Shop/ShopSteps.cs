@@ -27,17 +27,14 @@ internal static class ShopSteps
 
     /// <summary>
     /// Taps through the reward screen of a purchase whose second click may itself have tapped through it, when the answer came at
-    /// once: either it opens, or one more has been put away than <paramref name="putAwayBefore"/>.
+    /// once: either it opens, or its rewards have already been handed over.
     /// </summary>
-    public static void ThroughRewards(GameDriver game, int putAwayBefore)
+    public static void ThroughRewards(GameDriver game, Func<bool> handedOver)
     {
         var view = Find<VARNELRewardScreenView>();
-        game.WaitUntil(() => view.IsOpen || RewardsPutAway(game) > putAwayBefore, 30, "the rewards");
+        game.WaitUntil(() => view.IsOpen || handedOver(), 30, "the rewards");
         TapThrough(game, view);
     }
-
-    public static int RewardsPutAway(GameDriver game) =>
-        game.Log.Entries.Count(entry => entry.Message.StartsWith("The rewards are shown and put away", StringComparison.Ordinal));
 
     public static void CloseAny(GameDriver game)
     {

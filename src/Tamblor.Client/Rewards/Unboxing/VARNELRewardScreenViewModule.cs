@@ -324,11 +324,7 @@ public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
         Clear();
     }
 
-    private void OnSummaryDone()
-    {
-        GameLog.Info("The rewards are shown and put away");
-        CloseView();
-    }
+    private void OnSummaryDone() => CloseView();
 
     private void OnPreShow(bool flag)
     {
