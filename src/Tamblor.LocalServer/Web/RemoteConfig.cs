@@ -35,8 +35,8 @@ internal static class RemoteConfig
         {
             placement["stickerId"] = (string?)placement["stickerId"] switch
             {
-                CurrentSeason => StickerOf(assets, season),
-                PreviousSeason => StickerOf(assets, season - 1),
+                CurrentSeason => StickerOf(assets, Season.ShownOf(season)),
+                PreviousSeason => StickerOf(assets, Season.ShownOf(season - 1)),
                 var fixedId => fixedId,
             };
         }
@@ -47,7 +47,7 @@ internal static class RemoteConfig
         return config;
     }
 
-    /// <summary>Each season has its own sticker, and once they are all used they come round again.</summary>
+    /// <summary>Each season has its own sticker, by the number that it is shown as, and once they are all used they come round again.</summary>
     private static string StickerOf(JToken assets, int season)
     {
         var stickers = assets["seasonStickers"]!.Values<string>().ToArray();

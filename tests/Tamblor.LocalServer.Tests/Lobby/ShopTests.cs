@@ -61,10 +61,10 @@ public sealed class ShopTests : ShopTest
     }
 
     [Theory]
-    [InlineData("box-rare", "animal-rare", 0.5f, 0.3f)]
-    [InlineData("box-epic", "animal-epic", 0.5f, 0.3f)]
-    [InlineData("box-legendary", "animal-legendary", 0.5f, 0.3f)]
-    [InlineData("box-mythic", "animal-mythic", 0.6f, 0.4f)]
+    [InlineData("box-rare", "animal-rare", 50f, 30f)]
+    [InlineData("box-epic", "animal-epic", 50f, 30f)]
+    [InlineData("box-legendary", "animal-legendary", 50f, 30f)]
+    [InlineData("box-mythic", "animal-mythic", 60f, 40f)]
     public void Every_box_on_sale_states_the_odds_that_it_is_opened_with(string box, string character, float chance, float emoji)
     {
         var odds = Connect().Register().Me.BoxPopupConfigData.boxes[box];
@@ -232,8 +232,8 @@ public sealed class ShopTests : ShopTest
         var popup = client.Me.BoxPopupConfigData.boxes["spin-rewards"];
         Assert.Equal("Rare", popup.drops["rarity-up-to"]);
 
-        // The wheel states the chance of the character among the rewards, which read 0% without it.
-        Assert.InRange(Assert.Single(popup.chances, pair => pair.Key == "animal-rare").Value, 0.01f, 0.99f);
+        // The wheel states the chance of the character among the rewards in percent: one reward of four.
+        Assert.Single(popup.chances, pair => pair.Key == "animal-rare" && pair.Value == 25f);
 
         var first = client.Ask(LobbyProtocol.ClaimSpinReward);
         Assert.Equal(SpinRewardClaimStatus.Ok, (SpinRewardClaimStatus)first.GetByte());

@@ -34,10 +34,10 @@ public sealed class RewardLookTests
         game.WaitUntil(() => view.GetActive() is SpinRewardScreen, 5, "the wheel");
         Shoot("wheel-spinning", 0.8);
 
-        // The configuration's chances run from 0 to 1, and the line reads them as a player does: a third as 35%, not 0.35%.
+        // The configuration's chances are percentages, and the line states their sum as it stands.
         var odds = me.BoxPopupConfig.boxes[view.SpinRewardScreen.CurrentReward!.dropId].chances;
         var character = odds.Where(pair => pair.Key.StartsWith("animal-", StringComparison.Ordinal)).Sum(pair => pair.Value);
-        Assert.True(character > 0.01f && Widgets.ShowsText(string.Create(CultureInfo.InvariantCulture, $"{character * 100:0.#}% chance")),
+        Assert.True(character > 1 && Widgets.ShowsText(string.Create(CultureInfo.InvariantCulture, $"{character}% chance")),
             string.Join(" | ", Widgets.VisibleTexts()));
         game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 5, "a landing");
         Shoot("wheel-landed", 0.4);

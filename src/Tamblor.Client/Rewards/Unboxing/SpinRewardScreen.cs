@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>
@@ -281,7 +283,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
         {
             string[] kinds = ["animal-rare", "animal-epic", "animal-legendary", "animal-mythic"];
             var sum = kinds.Sum(kind => popup.chances.GetValueOrDefault(kind));
-            chanceText.LocalizedText = ("reward-drop-chance-" + key).ToLsTag().LocalizeVariable(Shop.VARNELBoxShopPopup.Percent(sum));
+            chanceText.LocalizedText = ("reward-drop-chance-" + key).ToLsTag().LocalizeVariable(string.Format(CultureInfo.InvariantCulture, "{0}%", sum));
         }
         else
         {

@@ -111,8 +111,8 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         }
     }
 
-    /// <summary>A chance of the box popup's configuration, which runs from 0 to 1, as a player reads it.</summary>
-    public static string Percent(float chance) => (chance * 100).ToString("0.#", CultureInfo.InvariantCulture) + "%";
+    /// <summary>A chance of the box popup's configuration, which is a percentage, as a player reads it.</summary>
+    public static string Percent(float chance) => chance.ToString("0.#", CultureInfo.InvariantCulture) + "%";
 
     protected override void OnDisplay(ShopProduct product)
     {

@@ -33,13 +33,16 @@ internal sealed record BoxTable(
 internal sealed record Box(
     string Name, Amount Coins, Amount Experience, Amount Gems, Rarity[] Rarities, double CharacterChance = 0, double EmojiChance = 0)
 {
-    /// <summary>The chance of a character of each rarity, which are drawn alike, and of an emoji, under the popup's names.</summary>
+    /// <summary>
+    /// The chance of a character of each rarity, which are drawn alike, and of an emoji, under the popup's names, in percent as the
+    /// popup and the wheel state them.
+    /// </summary>
     public Dictionary<string, float> Chances()
     {
         var chances = Rarities.Distinct().ToDictionary(
             rarity => "animal-" + rarity.ToString().ToLowerInvariant(),
-            rarity => (float)(CharacterChance * Rarities.Count(drawn => drawn == rarity) / Rarities.Length));
-        chances["emoji"] = (float)EmojiChance;
+            rarity => Odds.Percent(CharacterChance * Rarities.Count(drawn => drawn == rarity) / Rarities.Length));
+        chances["emoji"] = Odds.Percent(EmojiChance);
         return chances;
     }
 }

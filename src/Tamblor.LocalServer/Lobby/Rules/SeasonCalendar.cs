@@ -65,12 +65,18 @@ internal sealed class SeasonCalendar
         ? pass.Start + length * ((now - pass.Start).Ticks / length.Ticks + 1)
         : now + length;
 
-    private Season Describe(int number, DateTime ends) =>
-        new(number, Season.IdOf(number), string.Format(CultureInfo.InvariantCulture, pass.Name, number), ends - length, ends);
+    private Season Describe(int number, DateTime ends) => new(
+        number, Season.IdOf(number), string.Format(CultureInfo.InvariantCulture, pass.Name, Season.ShownOf(number)), ends - length, ends);
 }
 
-/// <summary>One season. Its id is what the wire and the pass's owners know it by: a byte that is never 0, which means none.</summary>
+/// <summary>
+/// One season. Its id is what the wire and the pass's owners know it by: a byte that is never 0, which means none. The game shows
+/// the season as the number one less than its id.
+/// </summary>
 internal sealed record Season(int Number, byte Id, string Name, DateTime Start, DateTime End)
 {
     public static byte IdOf(int number) => (byte)((Math.Max(1, number) - 1) % byte.MaxValue + 1);
+
+    /// <summary>The season's number as its name and the shop state it.</summary>
+    public static int ShownOf(int number) => IdOf(number) - 1;
 }

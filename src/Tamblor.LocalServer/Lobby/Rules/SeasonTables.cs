@@ -18,7 +18,8 @@ internal sealed record TrophyRoadTable(
 /// <c>pass.json</c>: the pass that every season offers, and the calendar of seasons: the first is <paramref name="Id"/>, from
 /// <paramref name="Start"/>, and each runs <paramref name="Days"/>. <see cref="SeasonCalendar"/> says which one it is.
 /// </summary>
-/// <param name="Name">The season's name, with its number for <c>{0}</c>.</param>
+/// <param name="Id">The first season's id. The game shows a season's number as one less than its id, so the first to be played is 2.</param>
+/// <param name="Name">The season's name, with the number that the game shows for it for <c>{0}</c>.</param>
 /// <param name="BundleTiers">The tiers that the bundle moves its buyer on, as far as the last.</param>
 /// <param name="Value">How many times its price the paid track is worth, as the purchase popup boasts.</param>
 internal sealed record PassTable(

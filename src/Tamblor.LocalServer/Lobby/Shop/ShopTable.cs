@@ -170,10 +170,10 @@ internal sealed record SpinTable(byte MaxClaims, int CooldownMinutes, SpinReward
     public Rarity? CharacterUpTo => Rewards.Where(reward => reward.Kind == ProductContentsType.RandomAnimal)
         .Select(reward => (Rarity?)reward.Rarity).Max();
 
-    /// <summary>The chance of a character of each rarity, as the wheel states it: every reward is as likely as any other.</summary>
+    /// <summary>The chance of a character of each rarity, in percent as the wheel states it: every reward is as likely as any other.</summary>
     public Dictionary<string, float> Chances() => Rewards.Where(reward => reward.Kind == ProductContentsType.RandomAnimal)
         .GroupBy(reward => reward.Rarity)
-        .ToDictionary(group => "animal-" + group.Key.ToString().ToLowerInvariant(), group => (float)group.Count() / Rewards.Length);
+        .ToDictionary(group => "animal-" + group.Key.ToString().ToLowerInvariant(), group => Odds.Percent((double)group.Count() / Rewards.Length));
 }
 
 /// <param name="Rarity">For a character: the rarity that it is drawn from.</param>
