@@ -91,6 +91,22 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void An_end_reward_of_the_pass_spends_tokens_and_keys_but_not_the_free_chest_and_tells_of_the_tokens_spent()
+    {
+        LogIn(snapshot => snapshot.CurrentZephorPassData.tiers = [new() { keys = 100 }]);
+        User.AddResource(ItemType.Tokens, 350);
+        var fired = Watch(EventConstants.User.UPDATED_INVENTORY_TOKENS, EventConstants.User.UPDATED_ITEMS,
+            EventConstants.User.UPDATED_INVENTORY_RESOURCES);
+
+        User.SpendPassKeys(200);
+
+        Assert.Equal((150, 150, 1, 150), (User.Tokens, (int)User.CurrentProgress.keys, User.FreeChests, User.FreeChestsKeyProgression));
+        Assert.Equal(
+            [EventConstants.User.UPDATED_INVENTORY_TOKENS, EventConstants.User.UPDATED_ITEMS, EventConstants.User.UPDATED_INVENTORY_RESOURCES],
+            fired);
+    }
+
+    [Fact]
     public void A_batch_is_announced_once_even_when_an_item_fails()
     {
         LogIn();

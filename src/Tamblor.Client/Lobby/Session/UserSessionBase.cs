@@ -147,11 +147,16 @@ public abstract class UserSessionBase
 
     protected static T Expect<T>(Item item, string fault) where T : class => item as T ?? throw new ArgumentException(fault, nameof(item));
 
-    /// <summary>Pays for an end reward of the pass: the token balance and the pass's keys drop, neither below nothing.</summary>
+    /// <summary>
+    /// Pays for an end reward of the pass: the token balance and the pass's keys drop, neither below nothing, and the free chest
+    /// keeps the tokens that it has counted, as the lobby does. The session tells of it as of any tokens spent.
+    /// </summary>
     public void SpendPassKeys(int amount)
     {
         Tokens = Math.Max(0, Tokens - amount);
         CurrentProgress.keys = ushort.CreateSaturating(CurrentProgress.keys - amount);
+        GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_TOKENS);
+        GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
         GlobalEvents.Fire(EventConstants.User.UPDATED_INVENTORY_RESOURCES);
     }
 
