@@ -42,10 +42,25 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>Whether it has mipmaps, which a spare must not bring to the texture that takes it.</summary>
     private bool hasMipmaps;
 
+    /// <summary>Whether the device keeps it in blocks, which is no texture to draw into nor a spare for another.</summary>
+    private bool inBlocks;
+
+    /// <summary>Whether the device samples each block format, asked once it is first needed.</summary>
+    private static readonly Dictionary<TextureFormat, bool> BlockFormatsSampled = [];
+
     public DeviceTexture(Texture texture)
         : base(texture)
     {
         (width, height) = (texture.Width, texture.Height);
+        if (texture.Format != TextureFormat.Rgba32)
+        {
+            id = LoadBlocks(texture, out var bytes);
+            UploadTally.Texture(bytes);
+            texture.MarkUploaded();
+            SetParameters(texture);
+            return;
+        }
+
         var spare = texture is RenderTexture ? -1 : Spares.FindIndex(kept => kept.Width == width && kept.Height == height);
         fixed (byte* pixels = texture.Pixels)
         {
@@ -72,18 +87,15 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         texture.MarkUploaded();
-        Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
-        Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
-        Rlgl.TextureParameters(id, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
-        Rlgl.TextureParameters(id, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        SetParameters(texture);
         if (texture is RenderTexture)
         {
             AttachFrameBuffer();
         }
     }
 
-    /// <summary>Whether it is drawn into or shown, and its size, to tell the textures apart when they are counted.</summary>
-    public string Kind => $"{(frameBuffer != 0 ? "target" : "picture")} {width}x{height}";
+    /// <summary>Whether it is drawn into or shown, its size, and whether it is kept in blocks, to tell the textures apart when they are counted.</summary>
+    public string Kind => $"{(frameBuffer != 0 ? "target" : "picture")} {width}x{height}{(inBlocks ? " in blocks" : "")}";
 
     public uint Id => id;
 
@@ -254,7 +266,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         // One spare of a size is enough: a switch drops two or three pages of the atlas at once, and opens one.
-        if (frameBuffer == 0 && !hasMipmaps && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes
+        if (frameBuffer == 0 && !hasMipmaps && !inBlocks && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes
             && !Spares.Exists(kept => kept.Width == width && kept.Height == height))
         {
             Spares.Add((id, width, height, Time.FrameCount));
@@ -262,6 +274,60 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         Rlgl.UnloadTexture(id);
+    }
+
+    private void SetParameters(Texture texture)
+    {
+        Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
+        Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
+        Rlgl.TextureParameters(id, Gl.WrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        Rlgl.TextureParameters(id, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+    }
+
+    /// <summary>
+    /// Sends a compressed picture up as its blocks where the device samples them, else unpacked: a driver need not offer the
+    /// block formats. The window library reckons a block picture's bytes from its area, which holds only for sides of whole blocks.
+    /// </summary>
+    private uint LoadBlocks(Texture texture, out long bytes)
+    {
+        var format = texture.Format == TextureFormat.Bc1 ? PixelFormat.CompressedDxt1Rgb : PixelFormat.CompressedDxt5Rgba;
+        if (width % BlockCompression.BlockSide == 0 && height % BlockCompression.BlockSide == 0 && Samples(texture.Format, format))
+        {
+            inBlocks = true;
+            bytes = texture.Blocks.Length;
+            fixed (byte* blocks = texture.Blocks)
+            {
+                return Rlgl.LoadTexture(blocks, width, height, format, 1);
+            }
+        }
+
+        bytes = (long)width * height * Texture.BytesPerPixel;
+        using var pixels = new NativePixels((int)bytes);
+        BlockCompression.Decode(texture.Blocks, width, height, texture.Format, pixels.GetSpan());
+        fixed (byte* unpacked = pixels.GetSpan())
+        {
+            return Rlgl.LoadTexture(unpacked, width, height, Format, 1);
+        }
+    }
+
+    /// <summary>Whether the device takes pictures of a block format: the window library declines those that the driver lacks.</summary>
+    private static bool Samples(TextureFormat kept, PixelFormat format)
+    {
+        if (!BlockFormatsSampled.TryGetValue(kept, out var sampled))
+        {
+            var probe = new byte[BlockCompression.BlockBytes(kept)];
+            fixed (byte* block = probe)
+            {
+                var id = Rlgl.LoadTexture(block, BlockCompression.BlockSide, BlockCompression.BlockSide, format, 1);
+                sampled = BlockFormatsSampled[kept] = id != 0;
+                if (sampled)
+                {
+                    Rlgl.UnloadTexture(id);
+                }
+            }
+        }
+
+        return sampled;
     }
 
     private void AttachFrameBuffer()

@@ -45,8 +45,14 @@ public class Texture : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Empty for a picture that exists only on the graphics device.</summary>
+    /// <summary>Empty for a picture that exists only on the graphics device, and for one packed into blocks.</summary>
     public byte[] Pixels { get; private set; }
+
+    /// <summary>How the picture is kept: its pixels, or blocks that the device samples as they are (<see cref="Compress"/>).</summary>
+    public TextureFormat Format { get; private set; } = TextureFormat.Rgba32;
+
+    /// <summary>The packed picture of a compressed texture (<see cref="Format"/>) until the host has it; empty otherwise.</summary>
+    public byte[] Blocks { get; private set; } = [];
 
     /// <summary>
     /// Promises that nobody will read or change the pixels again, so that they need not be kept beside the device's copy.
@@ -286,10 +292,35 @@ public class Texture : IDisposable
         ChangedArea = ChangedArea?.Union(area) ?? area;
     }
 
+    /// <summary>
+    /// Packs the picture into 4 x 4 blocks, with alpha only if some pixel is not opaque, so that it takes an eighth or a quarter of
+    /// the memory; its pixels are let go of, and nothing may change or read them again. A picture whose pixels are already gone, or
+    /// that is made on first sight, stays as it is.
+    /// </summary>
+    /// <param name="fine">Searches for each block's best ends, for pictures that are looked at closely.</param>
+    /// <returns>Whether it was compressed.</returns>
+    public bool Compress(bool fine = false)
+    {
+        if (Format != TextureFormat.Rgba32 || retake is not null || IsUndeveloped || IsDisposed || patches.Count > 0 || Pixels.Length < Width * Height * BytesPerPixel)
+        {
+            return false;
+        }
+
+        var pixels = Pixels.AsSpan(0, Width * Height * BytesPerPixel);
+        Format = BlockCompression.FormatFor(pixels);
+        (Blocks, Pixels, IsFinal) = (BlockCompression.Encode(pixels, Width, Height, Format, fine), [], true);
+
+        // A copy made from the pixels is of another kind than the blocks', and is made again.
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+        MarkChanged();
+        return true;
+    }
+
     /// <summary>The host calls this when its copy is up to date.</summary>
     public void MarkUploaded()
     {
-        (ChangedArea, Pixels) = (null, IsFinal ? [] : Pixels);
+        (ChangedArea, Pixels, Blocks) = (null, IsFinal ? [] : Pixels, IsFinal ? [] : Blocks);
         changedBlocks.Clear();
     }
 

@@ -1,9 +1,11 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
+using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -211,7 +213,13 @@ public sealed class SocialLookTests
         game.Click("news");
         game.WaitFor("news-post");
         Assert.False(view.loading.ActiveSelf);
+
+        // The opaque pictures are shown packed, and the driver samples the packed blocks as they are.
+        var pictures = Scene.FindAll<NewsElement>();
+        game.WaitUntil(() => pictures.All(element => element.newsImage.Texture is not null));
+        Assert.All(pictures, element => Assert.Equal(TextureFormat.Bc1, element.newsImage.Texture!.Format));
         Shoot(game, "news");
+        Assert.Contains(((DesktopHost)game.Host).TextureKinds, kind => kind.EndsWith(" in blocks", StringComparison.Ordinal));
         game.Click("close");
         game.Click("news");
         Assert.False(view.loading.ActiveSelf);

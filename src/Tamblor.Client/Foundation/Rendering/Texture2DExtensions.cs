@@ -5,5 +5,12 @@ public static class Texture2DExtensions
 {
     public static Sprite ToSprite(this Texture texture) => Sprite.FromTexture(texture, "toSprite");
 
-    public static Texture ToTexture2D(this RenderTexture rTex, bool halved = false) => halved ? rTex.ReadBackHalved() : rTex.ReadBack();
+    /// <summary>A still of what the render texture shows, packed into blocks and sent up to the device.</summary>
+    public static Texture ToTexture2D(this RenderTexture rTex, bool halved = false)
+    {
+        var still = halved ? rTex.ReadBackHalved() : rTex.ReadBack();
+        still.Compress();
+        Graphics.Device?.Upload(still);
+        return still;
+    }
 }

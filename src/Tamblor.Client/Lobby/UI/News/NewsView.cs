@@ -15,11 +15,15 @@ public sealed class NewsView : Popup
         news.Display([.. posts.Select(post => new EventData<string, NewsPost>(UpdateType.Add, $"{post.id}", post))], () => loading.SetActive(false));
     }
 
-    /// <summary>A picture for a post that is not shown is dropped; an element made later shows the post's own.</summary>
+    /// <summary>
+    /// A picture for a post that is not shown is dropped; an element made later shows the post's own. One that is shown is packed
+    /// finely first: the list is looked at closely, and a packed picture takes an eighth of the memory.
+    /// </summary>
     public void UpdateImage(string postId, Texture picture)
     {
         if (news.Collection.Get(postId, out var element))
         {
+            picture.Compress(fine: true);
             element.SetImage(picture);
         }
     }
