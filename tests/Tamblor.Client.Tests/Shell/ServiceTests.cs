@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 
@@ -122,8 +123,8 @@ public sealed class ServiceTests
         using var host = new HeadlessHost();
         Preferences.SetString(NewsPost.NEWS_KEY, "9,8,7");
 
-        Assert.Equal(1, NewsPost.MarkSeen([new(10), new(9), new(8)]));
-        Assert.Equal("9,8,7,10", Preferences.GetString(NewsPost.NEWS_KEY));
+        Assert.Equal(1, NewsComponent.CheckAndSaveNewPosts([new(10), new(9), new(8)]));
+        Assert.Equal(["10", "7", "8", "9"], Preferences.GetString(NewsPost.NEWS_KEY).Split(',').Order());
 
         new NewsPost { link = "file:///etc/passwd" }.Open();
         new NewsPost { link = "https://example.org/post" }.Open();

@@ -10,13 +10,10 @@ public sealed class ChoiceDialogModule : ViewModule<ChoiceDialogView>
         GlobalEvents.Sub(EventConstants.ChoiceDialog.CLOSE, OnClose);
     }
 
+    /// <summary>An open dialog is asked to open again, which it declines with a warning, and then shows the new request.</summary>
     private void HandlePopup(ChoiceDialogData data)
     {
-        if (!view.IsOpen)
-        {
-            OpenView();
-        }
-
+        OpenView();
         view.UpdateDisplay(data);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Counts the posts that the player has not seen, and fetches the posts when the news is open.</summary>
@@ -36,18 +38,28 @@ public sealed class NewsComponent : ViewComponent<NewsView>
     private void OnIDsFetched(NewsPost.Id[] ids)
     {
         newsCount = ids.Length;
-        GlobalEvents.Fire(EventConstants.Lobby.NOTIFY_NEWS, NewsPost.MarkSeen(ids));
+        GlobalEvents.Fire(EventConstants.Lobby.NOTIFY_NEWS, CheckAndSaveNewPosts(ids));
         if (newsCount > 0 && view.IsOpen && !isFetchingPost)
         {
             FetchPosts();
         }
     }
 
-    /// <summary>A fetch that fails lets the next opening try again, rather than leaving the news to load for the rest of the visit.</summary>
+    /// <summary>Notes the posts as seen on this device, and says how many of them had not been.</summary>
+    public static int CheckAndSaveNewPosts(IEnumerable<NewsPost.Id> listed)
+    {
+        var seen = Preferences.GetString(NewsPost.NEWS_KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)).ToHashSet();
+        var fresh = listed.Count(post => seen.Add(post.id));
+        Preferences.SetString(NewsPost.NEWS_KEY, string.Join(',', seen));
+        return fresh;
+    }
+
+    /// <summary>A fetch that fails keeps the news loading until the next visit to the lobby, which fetches afresh.</summary>
     private void FetchPosts()
     {
         isFetchingPost = true;
-        NewsPost.FetchAll(OnPostsFetched, () => isFetchingPost = false);
+        NewsPost.FetchAll(OnPostsFetched);
     }
 
     private void OnPostsFetched(List<NewsPost> fetched)

@@ -30,7 +30,6 @@ public sealed class NameChangePopup : Popup
     public void ResetState()
     {
         inputField.Text = "";
-        inputField.Focus();
         ShowWaiting(false);
     }
 

@@ -29,19 +29,10 @@ public sealed class NewsPost
 
     public static void FetchIDs(Action<Id[]> onFetchedIDs) => Request($"{QY_POST_URI}/?_fields=id&per_page={NEWS_LIMIT}", onFetchedIDs);
 
-    public static void FetchAll(Action<List<NewsPost>> onFetchedPosts, Action? onFailed = null) =>
-        Request($"{QY_POST_URI}/?_fields=id,date_gmt,title,content,link,featured_media&per_page={NEWS_LIMIT}", onFetchedPosts, onFailed);
+    public static void FetchAll(Action<List<NewsPost>> onFetchedPosts) =>
+        Request($"{QY_POST_URI}/?_fields=id,date_gmt,title,content,link,featured_media&per_page={NEWS_LIMIT}", onFetchedPosts);
 
     public static void Fetch(int id, Action<NewsPost> onFetchedPost) => Request($"{QY_POST_URI}/{id}", onFetchedPost);
-
-    /// <summary>Notes the posts as seen on this device, and says how many of them had not been.</summary>
-    public static int MarkSeen(IEnumerable<Id> listed)
-    {
-        var seen = Preferences.GetString(NEWS_KEY).Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var fresh = listed.Select(post => $"{post.id}").Except(seen).ToList();
-        Preferences.SetString(NEWS_KEY, string.Join(',', seen.Concat(fresh)));
-        return fresh.Count;
-    }
 
     /// <summary>The name of the picture size that suits the graphics setting.</summary>
     public static string GetImageQuality() =>
@@ -61,8 +52,7 @@ public sealed class NewsPost
     /// <summary>Shows the post in the browser, if its link is a web address.</summary>
     public void Open() => WebPage.Open(link);
 
-    private static void Request<T>(string uri, Action<T> callback, Action? onFailed = null) =>
-        CoroutineUtility.Start(HtmlUtility.GetRequest(uri, callback, onFailed));
+    private static void Request<T>(string uri, Action<T> callback) => CoroutineUtility.Start(HtmlUtility.GetRequest(uri, callback));
 
     public sealed record Id(int id);
 
