@@ -13,6 +13,7 @@ public sealed class MapMakerPaletteTests
     private const double Seconds = 4;
     private const float DegreesPerSecond = 10;
     private const int DrawnFrames = 30;
+    private const int PassesApart = 3;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -43,6 +44,10 @@ public sealed class MapMakerPaletteTests
         Assert.InRange(turned, DegreesPerSecond * Seconds * 0.8f, DegreesPerSecond * Seconds * 1.5f);
         Assert.NotEqual(picture, PictureOf(preview));
         game.Screenshot($"mapmaker-palette-turned-{size}");
+
+        // Every card in sight is drawn again in each of the render service's passes, which come at least every other frame.
+        game.StepDrawn(PassesApart * 3);
+        Assert.All(seen, texture => Assert.InRange(Time.FrameCount - texture.RenderedInFrame, 0, PassesApart));
 
         // Picking still works on a live picture.
         var crate = Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data is not null && element.Data.obj.GetMinCount(GameMode.VarnelBR) == 0);
