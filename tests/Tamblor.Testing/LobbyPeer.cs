@@ -34,7 +34,7 @@ public sealed class LobbyPeer : IDisposable
         {
             w.Put(name);
             w.Put("se");
-            w.Put((byte)Tamblor.Common.Data.Platform.Android);
+            w.Put((byte)Tamblor.Common.Platform.Android);
         });
         string token = peer.Expect(LobbyProtocol.AuthToken).GetString();
         peer.Expect(LobbyProtocol.Register);

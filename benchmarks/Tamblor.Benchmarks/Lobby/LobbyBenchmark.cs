@@ -114,7 +114,7 @@ internal sealed class LobbyBenchmark : IBenchmark
         {
             writer.Put(name);
             writer.Put("se");
-            writer.Put((byte)Common.Data.Platform.Android);
+            writer.Put((byte)Common.Platform.Android);
         });
         string token = client.Expect(LobbyProtocol.AuthToken).GetString();
         client.Expect(LobbyProtocol.Register);

@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Abilities;
-
 /// <summary>Where an ability is in its cycle. <see cref="Inactive"/> means cooling down.</summary>
 public enum AbilityState
 {

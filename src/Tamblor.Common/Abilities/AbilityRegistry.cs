@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities;
 
 /// <summary>Marks the shared definition class of an ability. The client's and the server's classes derive from it.</summary>
 [AttributeUsage(AttributeTargets.Class)]

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities;
 
 /// <summary>Charges as its player takes damage. Time plays no part, so its cooldowns cannot be set.</summary>
 public sealed class DamageTakenCharger : IAbilityCharger

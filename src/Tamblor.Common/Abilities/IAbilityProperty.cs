@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities;
 
 /// <summary>Marks an optional capability, which callers ask for with <see cref="Ability.TryGetProperty"/>.</summary>
 public interface IAbilityProperty;

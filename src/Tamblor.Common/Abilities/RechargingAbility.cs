@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities;
 
 /// <summary>A special that is spent a charge at a time and regains its charges one by one.</summary>
 public abstract class RechargingAbility(IPlayerEntity player) : Ability(player), IChargeAbility

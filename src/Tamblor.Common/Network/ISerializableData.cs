@@ -7,11 +7,3 @@ public interface ISerializableData
 
     void Deserialize(IDataReader reader);
 }
-
-/// <summary>A record that has a one-line text form.</summary>
-public interface IStringSerializable
-{
-    string Serialize();
-
-    void Deserialize(string arguments);
-}

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Logging;
 
 /// <summary>The shared library's log. It writes nowhere itself: each entry goes to the subscribers of <see cref="onLog"/>.</summary>
 public sealed class Log(string message, LogType type)

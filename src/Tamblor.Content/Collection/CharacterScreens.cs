@@ -1,7 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
-using Tamblor.Common.Economy;
 using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
 

@@ -1,6 +1,5 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Foundation;
 

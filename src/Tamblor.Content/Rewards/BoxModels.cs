@@ -1,6 +1,5 @@
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Rewards;
 

@@ -3,7 +3,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
 

@@ -1,7 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Rewards;
 

@@ -190,7 +190,7 @@ internal static class ShopCards
                 Kit.Text(out var quantity, TextLook.Huge).FontSize(64).Tinted(Palette.Yellow),
                 Kit.Text(out var name, TextLook.Heading).FontSize(34))
                 .Gap(0).Pin(Align.Bottom, y: 2 * Kit.Unit));
-        parts.Rarity.Set(Tamblor.Common.Data.Rarity.Mythic);
+        parts.Rarity.Set(Tamblor.Common.DataTypes.Rarity.Mythic);
         return card.With(new BbConversionShopProduct
         {
             face = parts.Face,

@@ -1,6 +1,5 @@
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Shop;
 

@@ -283,7 +283,7 @@ internal static class ShopPopups
         var lines = Enumerable.Range(0, 3).Select(_ => ChanceLine()).ToArray();
 
         // The disclaimer speaks of the hyper characters that the player cannot draw yet.
-        lines[^1].Require<BoxShopPopupTextObject>().backgroundSpriteSwitcher.Set(Tamblor.Common.Data.Rarity.Hyper);
+        lines[^1].Require<BoxShopPopupTextObject>().backgroundSpriteSwitcher.Set(Tamblor.Common.DataTypes.Rarity.Hyper);
         var hyperGlow = Kit.Picture("shape-glow").Sized(300, 300).Tinted(Palette.Purple.WithAlpha(0.6f)).Pulsing(1.08f, 1.2f).Pin(Align.Center)
             .Inactive();
         var portraits = Kit.Box(InfoWidth, 240).WithChildren(
@@ -504,7 +504,7 @@ internal static class ShopPopups
                 Kit.Column(Kit.Text("shop-doublers-adds", TextLook.Small), Kit.Text(out var amount, TextLook.Huge).Tinted(Palette.Green)).Gap(Kit.Unit))
                 .Gap(6 * Kit.Unit),
             price).Named("shop-popup-doublers");
-        ground.Set(Tamblor.Common.Data.Rarity.Legendary);
+        ground.Set(Tamblor.Common.DataTypes.Rarity.Legendary);
         return window.Inactive().With(new TokenDoublerShopPopup
         {
             popupTitle = title,

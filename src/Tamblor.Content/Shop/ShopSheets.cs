@@ -32,7 +32,7 @@ internal static class ShopSheets
             EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Sized(140, 140)
                 .WithChildren(Kit.Icon(out var portrait, "shop-product-randomanimal", 130).Pin(Align.Bottom)),
             Kit.Text(out var only, TextLook.Heading).Sized(520, 0)).Gap(3 * Kit.Unit);
-        ground.Set(Tamblor.Common.Data.Rarity.Rare);
+        ground.Set(Tamblor.Common.DataTypes.Rarity.Rare);
         var flipper = new RandomSpriteFlipper { target = portrait, holder = portrait.RectTransform };
         best.With(flipper);
 
@@ -204,7 +204,7 @@ internal static class ShopSheets
     public static SceneObject ResourceTile()
     {
         var tile = Tile(out var clickable, out var point, out var ground);
-        ground.Set(Tamblor.Common.Data.Rarity.Rare);
+        ground.Set(Tamblor.Common.DataTypes.Rarity.Rare);
         var rune = Kit.Box(TileIcon + 16, TileIcon + 16).Pin(Align.Center, y: -8).WithChildren(
             EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
             Kit.Icon(out var runeIcon, null, TileIcon - 16).Pin(Align.Center),

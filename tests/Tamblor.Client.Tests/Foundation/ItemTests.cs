@@ -2,7 +2,6 @@ using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Foundation;
 

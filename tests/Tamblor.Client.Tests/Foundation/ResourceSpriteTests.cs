@@ -1,5 +1,4 @@
 using Tamblor.Client.Foundation;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Foundation;
 

@@ -2,7 +2,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Rewards;
 

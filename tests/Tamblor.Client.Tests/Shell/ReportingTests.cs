@@ -3,7 +3,6 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tests.Lobby;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.Client.Tests.Shell;

@@ -1,6 +1,5 @@
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Shop;
 

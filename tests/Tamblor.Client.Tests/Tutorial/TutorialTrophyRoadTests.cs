@@ -1,7 +1,6 @@
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Tutorial;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Client.Tests.Tutorial;
 

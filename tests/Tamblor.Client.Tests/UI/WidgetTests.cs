@@ -5,7 +5,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content;
 using Tamblor.Content.Effects;
 using Tamblor.Content.UI;

@@ -78,7 +78,7 @@ public sealed class SchedulingTests : SimulationTest
         Assert.Collection(
             trace,
             first => Assert.Equal("first False", first),
-            second => Assert.Matches(@"^Interrupted by Tamblor\.Common\.Game\.TrajectoryTowardsY with alpha 0\.0\d+ \(\)$", second));
+            second => Assert.Matches(@"^Interrupted by Tamblor\.Common\.Game\.Trajectories\.Definitions\.TrajectoryTowardsY with alpha 0\.0\d+ \(\)$", second));
         Assert.Equal(1f, Player.Position.Y);
         Tick();
         Assert.Equal(2f, Player.Position.Y);

@@ -3,9 +3,9 @@ using System.Text;
 using System.Text.Json;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Hosting;
+using Platform = Tamblor.Common.Platform;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -207,7 +207,7 @@ public sealed class AccountTests : LobbyTest
         File.WriteAllBytes(AccountsFile + "-wal", log);
 
         Connect().Register("Bea");
-        Assert.Single(Logged, entry => entry.type == Common.Utility.LogType.Warning && entry.message.Contains("write-ahead log of 5000 bytes", StringComparison.Ordinal));
+        Assert.Single(Logged, entry => entry.type == Common.Logging.LogType.Warning && entry.message.Contains("write-ahead log of 5000 bytes", StringComparison.Ordinal));
         Assert.Equal(log, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Settings.Data), file => file.Contains("-wal.", StringComparison.Ordinal))));
     }
 

@@ -1,6 +1,5 @@
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Lobby;
 

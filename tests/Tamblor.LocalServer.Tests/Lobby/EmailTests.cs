@@ -1,5 +1,4 @@
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Lobby;
 

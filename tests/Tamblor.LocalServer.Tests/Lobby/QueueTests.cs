@@ -2,10 +2,10 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading.Channels;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
 using Tamblor.LocalServer.Match;
+using Platform = Tamblor.Common.Platform;
 
 namespace Tamblor.LocalServer.Tests;
 

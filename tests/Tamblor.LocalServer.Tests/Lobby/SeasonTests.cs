@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Hosting;
 using Tamblor.LocalServer.Lobby;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using Platform = Tamblor.Common.Platform;
 
 namespace Tamblor.LocalServer.Tests;
 

@@ -1,4 +1,3 @@
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;

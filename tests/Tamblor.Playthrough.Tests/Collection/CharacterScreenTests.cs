@@ -6,7 +6,6 @@ using Tamblor.Client.LocalGame;
 using Tamblor.Client.UI;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 

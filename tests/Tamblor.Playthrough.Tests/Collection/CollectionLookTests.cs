@@ -4,7 +4,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -1,7 +1,6 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Shop;
-using Tamblor.Common.Economy;
 using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;

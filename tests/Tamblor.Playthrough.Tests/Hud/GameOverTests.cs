@@ -3,7 +3,6 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 
 namespace Tamblor.Playthrough.Tests;

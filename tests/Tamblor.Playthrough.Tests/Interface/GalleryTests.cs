@@ -3,7 +3,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content.UI;
 
 namespace Tamblor.Playthrough.Tests;

@@ -1,7 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;

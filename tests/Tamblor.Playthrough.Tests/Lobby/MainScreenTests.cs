@@ -7,7 +7,6 @@ using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 

@@ -3,6 +3,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
+using Buff = Tamblor.Client.LocalGame.Buff;
 
 namespace Tamblor.Playthrough.Tests;
 

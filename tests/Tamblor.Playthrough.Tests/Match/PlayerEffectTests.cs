@@ -4,7 +4,6 @@ using Tamblor.Client.LocalGame;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Game;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;

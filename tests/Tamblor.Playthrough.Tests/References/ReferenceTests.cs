@@ -8,7 +8,6 @@ using Tamblor.Client.Shop;
 using Tamblor.Client.Tweening;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using Tamblor.Content;
 using Tamblor.Content.Foundation;

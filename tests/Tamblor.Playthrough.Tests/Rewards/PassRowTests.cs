@@ -2,7 +2,6 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content.UI;
 
 using ZephorPassElement = Tamblor.Client.Rewards.ZephorPassElement;

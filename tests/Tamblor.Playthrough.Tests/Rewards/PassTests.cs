@@ -2,7 +2,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 

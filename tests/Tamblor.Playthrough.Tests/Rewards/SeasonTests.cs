@@ -1,7 +1,6 @@
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shell;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -3,7 +3,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -3,7 +3,6 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;

@@ -2,7 +2,6 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using static Tamblor.Testing.OnlineMatch;
 

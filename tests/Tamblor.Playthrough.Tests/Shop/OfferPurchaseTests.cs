@@ -3,7 +3,6 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Shop;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 using static Tamblor.Playthrough.Tests.ShopSteps;
 

@@ -4,7 +4,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 
 namespace Tamblor.Playthrough.Tests;

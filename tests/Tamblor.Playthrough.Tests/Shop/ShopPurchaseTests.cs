@@ -3,7 +3,6 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 using static Tamblor.Playthrough.Tests.ShopSteps;

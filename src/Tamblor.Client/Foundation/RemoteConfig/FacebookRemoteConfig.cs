@@ -13,8 +13,8 @@ public enum Environments : byte
 public sealed class FacebookRemoteConfig
 {
     public HashSet<Environments> logPurchaseEnvironments = [];
-    public HashSet<Common.Data.Platform> logPurchasePlatforms = [];
+    public HashSet<Common.Platform> logPurchasePlatforms = [];
 
-    public bool ShouldLogPurchase(Environments environment, Common.Data.Platform platform) =>
+    public bool ShouldLogPurchase(Environments environment, Common.Platform platform) =>
         logPurchaseEnvironments.Contains(environment) && logPurchasePlatforms.Contains(platform);
 }

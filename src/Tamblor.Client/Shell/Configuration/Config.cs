@@ -76,7 +76,7 @@ public static partial class Config
     };
 
     /// <summary>The platform that the servers know this client as, whatever it runs on.</summary>
-    public static Common.Data.Platform GetPlatform() => Common.Data.Platform.Android;
+    public static Common.Platform GetPlatform() => Common.Platform.Android;
 
     public static Store GetStore() => Store.Google;
 

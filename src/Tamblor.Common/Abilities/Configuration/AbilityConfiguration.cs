@@ -1,14 +1,10 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Utility.Abilities;
 
 /// <summary>An ability's cooldown in seconds and its parameters as text, for one character level and star quality.</summary>
 public record struct AbilityConfigurationData(float cooldown, Dictionary<string, string>? parameters);
-
-/// <summary>Marks a field that <see cref="AbilityConfiguration"/> sets from the parameter of exactly the same name.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class ConfigurableAbilityFieldAttribute : Attribute;
 
 /// <summary>Writes the server's numbers, and the player's rune modifiers on top of them, into an ability.</summary>
 public static class AbilityConfiguration

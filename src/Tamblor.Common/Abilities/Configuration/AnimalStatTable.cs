@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Utility;
 
 /// <summary>Every character's stats, scaled by star quality. Levels and star qualities count from 1.</summary>
 public static class AnimalStatTable

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Utility;
 
 /// <summary>A character's speed in cells a second, and its stats at each level, level 1 first.</summary>
 public sealed class AnimalStats : ISerializableData

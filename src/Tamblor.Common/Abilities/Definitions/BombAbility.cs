@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Every player's bomb. Charges start empty, and it is the subclass that spends them.</summary>
 [AbilityDefinition(AbilityType.Bomb)]

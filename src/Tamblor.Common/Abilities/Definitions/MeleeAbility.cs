@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Every player's swing: the longer it is held, the farther it sends bombs and players.</summary>
 [AbilityDefinition(AbilityType.Melee)]

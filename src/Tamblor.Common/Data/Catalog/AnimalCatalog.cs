@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>Which characters exist and how each is offered.</summary>
 public sealed class AnimalCatalog : ISerializableData

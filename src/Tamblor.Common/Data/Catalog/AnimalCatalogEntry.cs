@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>What the catalog says of one character.</summary>
 public struct AnimalCatalogEntry : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>What a character of each rarity costs.</summary>
 public sealed class AnimalPriceData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The trophies that a player needs before each part of the interface is shown.</summary>
 public struct ClientUIConfigData : ISerializableData

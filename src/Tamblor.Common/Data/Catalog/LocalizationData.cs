@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The texts of one language, as the lobby sends them.</summary>
 public struct LocalizationData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The names of the map themes that are withheld from players.</summary>
 public sealed class MapThemeCatalog : ISerializableData

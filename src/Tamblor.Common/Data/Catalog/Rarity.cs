@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>How hard a character, cosmetic or rune is to come by.</summary>
 public enum Rarity

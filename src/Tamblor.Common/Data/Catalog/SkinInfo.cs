@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The skin sets and their prices: by rarity, unless a set has a price of its own.</summary>
 public struct SkinInfo : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A set of matching cosmetics.</summary>
 public sealed class SkinSet : ISerializableData

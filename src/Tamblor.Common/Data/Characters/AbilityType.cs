@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The bomb, the melee attack and every special ability.</summary>
 public enum AbilityType : ushort

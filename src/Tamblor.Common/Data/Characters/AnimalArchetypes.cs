@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The role that a character plays in a fight.</summary>
 public enum AnimalArchetypes

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A character's availability in the catalog.</summary>
 public enum AnimalStatus

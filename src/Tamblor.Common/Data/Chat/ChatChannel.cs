@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Chat;
 
 /// <summary>The room that a chat message is sent to.</summary>
 public enum ChatChannel : byte

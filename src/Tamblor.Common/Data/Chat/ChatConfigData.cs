@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Chat;
 
 /// <summary>The word filters and limits of the chat.</summary>
 public sealed class ChatConfigData : ISerializableData

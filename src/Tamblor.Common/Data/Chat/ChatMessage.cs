@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Chat;
 
 /// <summary>One message of a chat channel, as the lobby delivers it.</summary>
 public sealed class ChatMessage : ISerializableData

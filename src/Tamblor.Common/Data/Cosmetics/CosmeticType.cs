@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The kinds of cosmetic; the first four are the slots of a loadout.</summary>
 public enum CosmeticType

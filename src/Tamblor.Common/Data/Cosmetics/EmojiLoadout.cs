@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The emojis that a character takes into a match.</summary>
 public struct EmojiLoadout : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The look and level of a player's character.</summary>
 public sealed class GamePlayerCharacter

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The cosmetic worn in each slot; id 0 is the default of its slot.</summary>
 public record struct Loadout : ISerializableData, IStringSerializable

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A loadout's slots by cosmetic type, and the older ids that held set and slot in one number.</summary>
 public static class LoadoutExtension

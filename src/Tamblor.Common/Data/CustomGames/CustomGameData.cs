@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The lobby of a private match: its map, its teams and who has joined.</summary>
 public struct CustomGameData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A user who has joined a custom game.</summary>
 public struct CustomGameUserState : ISerializableData

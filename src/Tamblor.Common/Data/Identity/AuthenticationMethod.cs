@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>How a user proves who they are at login.</summary>
 public enum AuthenticationMethod

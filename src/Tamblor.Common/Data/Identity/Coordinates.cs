@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A place on Earth, in degrees.</summary>
 public record struct Coordinates : ISerializableData

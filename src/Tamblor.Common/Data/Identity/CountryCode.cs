@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A two-letter country code packed into ten bits; 0 is no country.</summary>
 public record struct CountryCode : ISerializableData, IEquatable<string>, IComparable<CountryCode>

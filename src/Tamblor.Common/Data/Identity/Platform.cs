@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common;
 
 /// <summary>A set of platforms, with the values of <see cref="PlatformType"/>.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A place where matches are hosted. Regions with the same id are equal.</summary>
 public struct Region : ISerializableData, IEquatable<Region>

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A moment, held as the 64-bit binary form of a date-time.</summary>
 public struct TimeStamp : ISerializableData, IEquatable<TimeStamp>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>
 /// A user's name and number, such as Ann#0007. Two tags are equal when they match exactly; a tag and a string are compared

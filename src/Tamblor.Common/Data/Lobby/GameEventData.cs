@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Games.Events;
 
 /// <summary>One of the rotating events that a player can queue for, with the texts and icons that present it.</summary>
 public sealed class GameEventData : ISerializableData

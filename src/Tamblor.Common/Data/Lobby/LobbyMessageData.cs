@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A text that the lobby pushes to the user.</summary>
 public struct LobbyMessageData : ISerializableData

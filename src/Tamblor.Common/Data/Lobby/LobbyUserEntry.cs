@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>Another user as the lobby lists them. Entries are equal when their tags are, whatever the case.</summary>
 public struct LobbyUserEntry : ISerializableData, IEquatable<LobbyUserEntry>, IEquatable<UserTag>

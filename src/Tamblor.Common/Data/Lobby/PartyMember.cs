@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A member of the player's party. Members are equal when their tags are, whatever the case.</summary>
 public sealed class PartyMember : ISerializableData, IEquatable<PartyMember>, IEquatable<UserTag>

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>Where a message pushed by the lobby is shown.</summary>
 public enum ServerMessageChannel

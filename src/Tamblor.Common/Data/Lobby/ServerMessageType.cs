@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>What a message pushed by the lobby holds.</summary>
 public enum ServerMessageType

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>Energy that regenerates in cycles, counted from the moment <c>timestamp</c> at which it stood at <c>value</c>.</summary>
 public readonly record struct UserEnergy(int value, int max, int regenAmount, int regenCycleDurationMs, DateTime timestamp)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>
 /// A map as a palette of distinct cells (<c>bp</c>) and one palette index for each cell (<c>objs</c>). The short field names are the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Maps;
 
 /// <summary>
 /// An arena: a box of cells centred on x = 0 and z = 0, with the floor in layer 0. Only the floor travels on the wire, so the layers

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>What a map list shows of a stored map. The version is not sent.</summary>
 public sealed class MapInfo : ISerializableData

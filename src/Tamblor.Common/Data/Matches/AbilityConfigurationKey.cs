@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Matches;
 
 /// <summary>The key under which the tuning of an ability at one level and star quality is filed.</summary>
 public readonly record struct AbilityConfigurationKey(AbilityType AbilityType, byte AnimalLevel, byte StarQuality)

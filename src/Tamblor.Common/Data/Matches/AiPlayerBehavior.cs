@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Matches;
 
 /// <summary>One thing that a computer-controlled player may do, and how much it wants to.</summary>
 public sealed class AiPlayerBehavior

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The kinds of match entity, grouped by ten-thousands.</summary>
 public enum EntityType

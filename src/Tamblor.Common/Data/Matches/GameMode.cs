@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The rule sets that a match can be played under.</summary>
 public enum GameMode

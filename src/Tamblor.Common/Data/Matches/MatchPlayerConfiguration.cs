@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Matches;
 
 /// <summary>What a game server is told of one player.</summary>
 public sealed class MatchPlayerConfiguration

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Matches;
 
 /// <summary>The matchmaking queue that a match was made from.</summary>
 public enum MatchQueueClassification

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.Matches;
 
 /// <summary>The teams of a match.</summary>
 public readonly record struct TeamsLayout(Team[] Teams)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>What boxes can drop, and the pity counts after which better drops are guaranteed.</summary>
 public sealed class BoxGeneratorConfigUpdate : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The odds and texts of the popup that explains boxes.</summary>
 public sealed class BoxPopupConfig : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The odds and drops shown for one kind of box.</summary>
 public sealed class BoxPopupData : ISerializableData

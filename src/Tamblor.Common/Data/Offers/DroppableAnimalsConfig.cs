@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The configuration update that carries the drop rules of boxes.</summary>
 public sealed class DroppableAnimalsConfig : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A special offer that is advertised outside the shop.</summary>
 public struct ShopOfferAd : ISerializableData

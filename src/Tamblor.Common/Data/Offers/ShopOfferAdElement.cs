@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A piece of an offer's advertisement, described by named properties.</summary>
 public struct ShopOfferAdElement : ISerializableData

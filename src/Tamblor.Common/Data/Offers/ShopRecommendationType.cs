@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The occasion on which the lobby is asked to recommend a product.</summary>
 public enum ShopRecommendationType : byte

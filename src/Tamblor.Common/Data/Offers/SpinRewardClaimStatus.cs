@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The lobby's answer to a spin of the reward wheel.</summary>
 public enum SpinRewardClaimStatus

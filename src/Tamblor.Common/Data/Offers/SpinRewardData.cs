@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>How many spins of the reward wheel are left, and when the next is due.</summary>
 public struct SpinRewardData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The lifetime counters on a user's profile.</summary>
 public enum GameStatType : byte

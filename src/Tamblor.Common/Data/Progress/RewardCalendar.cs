@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A run of daily rewards, one for each day.</summary>
 public sealed class RewardCalendar : ISerializableData

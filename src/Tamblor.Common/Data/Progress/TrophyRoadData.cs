@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A season's trophy road: its rewards and its leagues, each keyed by the trophy count at which it is reached.</summary>
 public sealed class TrophyRoadData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A league and a tier within it.</summary>
 public record struct TrophyRoadLeague : ISerializableData

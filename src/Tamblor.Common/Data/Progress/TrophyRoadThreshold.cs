@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A stop on the trophy road. The placeholders before the first and after the last stop have no reward.</summary>
 public struct TrophyRoadThreshold : ISerializableData

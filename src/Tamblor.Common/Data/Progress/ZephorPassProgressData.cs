@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Data;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>How far a player has come in one season's pass, and which rewards they have taken.</summary>
 public sealed class ZephorPassProgressData : ISerializableData, IDocumentable

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>Boxes of one kind, with the items that they yield.</summary>
 public sealed class ChestItem(ushort id, ushort quantity, params Item[] contents) : Item(ItemType.Chest, quantity)

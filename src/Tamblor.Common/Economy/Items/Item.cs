@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>
 /// Anything that a player can be granted. Currencies are plain items, and the other kinds derive from this class. Items are equal
@@ -47,7 +47,7 @@ public class Item(ItemType type, ushort quantity) : ISerializableData, IDocument
     public static ExperienceItem Experience(Animal animal, ushort quantity) => new(animal, quantity);
 
     /// <summary>Experience for a character of the player's choice.</summary>
-    public static ExperienceItem ExperiencePicker(ushort quantity) => new(Data.Animal.None, quantity);
+    public static ExperienceItem ExperiencePicker(ushort quantity) => new(DataTypes.Animal.None, quantity);
 
     /// <summary>Reads an item of any kind. A code that this build does not know gives a plain item with that code.</summary>
     public static Item Create(IDataReader reader) => Create(reader, 0);

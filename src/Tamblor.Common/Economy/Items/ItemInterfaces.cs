@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>An item that stands for a character.</summary>
 public interface IAnimalItem
@@ -20,10 +20,4 @@ public interface ICosmeticPartItem
 public interface IEmojiItem
 {
     ushort Id { get; }
-}
-
-/// <summary>An item that stands for a rune.</summary>
-public interface IRuneItem
-{
-    Rune Rune { get; }
 }

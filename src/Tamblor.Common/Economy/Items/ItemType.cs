@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>The code that says which kind of item follows on the wire.</summary>
 public enum ItemType : byte

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>What a price is paid in; one byte on the wire.</summary>
 public enum CurrencyType

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>What something costs: a <see cref="RealPrice"/> or a <see cref="VirtualPrice"/>.</summary>
 public interface IPrice

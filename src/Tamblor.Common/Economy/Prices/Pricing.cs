@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>The wire form of prices. The currency comes first and tells the two kinds apart.</summary>
 public static class Pricing

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A price in real money, which the platform store knows by product id. Prices with the same id are equal.</summary>
 /// <param name="id">The store's product id.</param>

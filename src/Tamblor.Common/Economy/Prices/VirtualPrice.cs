@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A price in one of the game's currencies. The undiscounted <c>originalAmount</c> takes no part in equality.</summary>
 public readonly record struct VirtualPrice(CurrencyType CurrencyType, uint amount, uint originalAmount) : IPrice

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A character at a star quality.</summary>
 public sealed class AnimalProductContents(Animal animal, byte starQuality) : ProductContents(ProductContentsType.Animal, 1)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>One emoji.</summary>
 public sealed class EmojiProductContents(ushort id) : ProductContents(ProductContentsType.Emoji, 1)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>What the shop says that a product grants. The purchase itself delivers <see cref="Item"/>s.</summary>
 public class ProductContents(ProductContentsType type, ushort quantity) : ISerializableData

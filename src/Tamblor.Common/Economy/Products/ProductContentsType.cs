@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>What a shop product grants; one byte on the wire.</summary>
 public enum ProductContentsType

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Boxes of one kind; the ids are those of <see cref="ChestItem"/>.</summary>
 public sealed class BoxProductContents(ushort id, ushort quantity) : ProductContents(ProductContentsType.Boxes, quantity)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression.DadevOzoruMastery;
 
 /// <summary>How trophies beyond a cap are turned into currency.</summary>
 public sealed class DadevOzoruMasteryData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression.DailyLoginRewards;
 
 /// <summary>One day's login reward and whether it has been taken.</summary>
 public sealed class DailyLoginReward : ISerializableData

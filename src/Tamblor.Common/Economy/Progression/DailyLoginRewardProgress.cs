@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression.DailyLoginRewards;
 
 /// <summary>This week's and next week's login rewards, and the day that the player has reached.</summary>
 public sealed class DailyLoginRewardProgress : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression.DailyLoginRewards;
 
 /// <summary>A week of login rewards, and the days that are worth a notification.</summary>
 public sealed class DailyLoginRewardWeek : ISerializableData

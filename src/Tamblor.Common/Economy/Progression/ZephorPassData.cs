@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression;
 
 /// <summary>One season of the pass. The two maps say on which character the reward of a tier is shown.</summary>
 public sealed class ZephorPassData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Progression;
 
 /// <summary>One tier of the season pass: the tokens that unlock it and its two rewards.</summary>
 public sealed class ZephorPassTier : ISerializableData

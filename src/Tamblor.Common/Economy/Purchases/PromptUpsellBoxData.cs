@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Whether to offer the player another box after a reward, and at what price.</summary>
 public sealed class PromptUpsellBoxData : ISerializableData

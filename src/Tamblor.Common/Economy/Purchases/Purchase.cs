@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>The server's account of a finished purchase. The product id, currency and amount describe a real-money payment.</summary>
 public sealed class Purchase : ISerializableData

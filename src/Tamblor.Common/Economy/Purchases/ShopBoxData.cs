@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>How many boxes one purchase may buy, and how many free ones a batch earns.</summary>
 public sealed class ShopBoxData : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>The key of a rune: its id and the character that it belongs to.</summary>
 public record struct Rune : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>Every rune by id, the runes of each character, and the character level at which each slot type opens.</summary>
 public sealed class RuneCatalog : ISerializableData

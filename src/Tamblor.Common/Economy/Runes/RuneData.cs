@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>The definition of a rune. Its <c>effects</c> are a text for <see cref="RuneEffects"/>.</summary>
 public sealed class RuneData : ISerializableData

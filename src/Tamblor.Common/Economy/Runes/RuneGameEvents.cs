@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>What the game server reports of a rune during a match.</summary>
 public enum RuneGameEvents

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>The rune equipped in each slot; a missing slot or id 0 means none.</summary>
 public sealed class RuneLoadout : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>The lobby's answer to equipping runes.</summary>
 public enum RuneStatus : byte

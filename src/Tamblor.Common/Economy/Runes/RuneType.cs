@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes;
 
 /// <summary>The slot that a rune fits; one byte on the wire.</summary>
 public enum RuneType

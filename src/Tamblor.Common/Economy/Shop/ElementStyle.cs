@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>The pictures and sizes with which a shop element is drawn.</summary>
 public sealed class ElementStyle

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>The kind of a shop element, which decides how it is shown; one byte on the wire.</summary>
 public enum ElementType

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Everything on sale, in named sections.</summary>
 public sealed class ShopCatalog : ISerializableData

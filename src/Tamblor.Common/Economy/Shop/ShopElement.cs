@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A row or group of products of one kind inside a shop section.</summary>
 public class ShopElement : ISerializableData

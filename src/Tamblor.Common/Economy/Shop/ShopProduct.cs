@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Something on sale: its price and what it grants.</summary>
 public sealed class ShopProduct : ISerializableData

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A named group of shop elements.</summary>
 public sealed class ShopSection : ISerializableData

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Config;
 
 /// <summary>The numbers with which a game server overrides <see cref="MatchConfiguration"/>. Keys ignore case.</summary>
 public sealed class GameVars : ISerializableData

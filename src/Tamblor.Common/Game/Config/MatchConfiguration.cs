@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Config;
 
 /// <summary>
 /// The tunable numbers of a match; times are seconds of game time. The game server overrides them by key, and an override lasts until

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Effects;
 
 /// <summary>A boon that is put on a player and taken off again, strictly in turn. Its effects live in its owner's manager.</summary>
 public abstract class Buff(SideEffectManager sideEffectManager) : ISideEffectExhibitor

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Abilities.Subsystem;
 
 /// <summary>A delayed action that only counts while the effect is applied, from zero each time.</summary>
 public sealed class DelayedActionSideEffect(DynamicAction action) : ISideEffect

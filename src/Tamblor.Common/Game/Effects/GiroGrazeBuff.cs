@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Effects;
 
 /// <summary>What Giro gains from grazing: regeneration and speed.</summary>
 public sealed class GiroGrazeBuff(SideEffectManager sideEffectManager, ISideEffect healthRegen, ISideEffect speedBonus)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Abilities.Subsystem;
 
 /// <summary>A reversible change: applied once when its cause starts, undone once when the cause ends, whatever ends it.</summary>
 public interface ISideEffect

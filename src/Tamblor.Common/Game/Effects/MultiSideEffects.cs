@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Game.Abilities.SideEffects;
 
 /// <summary>Several effects as one. They are undone in the order in which they were applied.</summary>
 public sealed class MultiSideEffects(params ISideEffect[] sideEffects) : ISideEffect

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Abilities.Subsystem;
 
 /// <summary>Holds state flags on a player. Once undone, they go at the player's next state evaluation.</summary>
 public sealed class PlayerStateAlteringSideEffect(PlayerState playerState, IPlayerEntity player, IEffectInstigator<IEntity>? source)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Abilities.Subsystem;
 
 /// <summary>Holds active side effects, and sees to it that each is applied once and undone once.</summary>
 public sealed class SideEffectManager

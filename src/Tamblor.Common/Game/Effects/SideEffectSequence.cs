@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Abilities.Sequences;
 
 /// <summary>Hands several effects to a holder while it is applied, so that each can also be removed alone.</summary>
 public sealed class SideEffectSequence(ISideEffectExhibitor exhibitor, params ISideEffect[] effectsInOrder) : ISideEffect

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Utilities;
 
 /// <summary>Arithmetic that client and server must round alike: the order of operations here is deliberate.</summary>
 public static class CommonMath

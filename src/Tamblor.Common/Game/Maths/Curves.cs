@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Trajectories.Utility;
 
 /// <summary>The quadratic Bézier curve. It is drawn towards <c>mid</c> but does not pass through it.</summary>
 public static class QuadraticCurve

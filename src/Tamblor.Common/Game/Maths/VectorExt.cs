@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Extensions;
 
 /// <summary>
 /// Directions and direction arithmetic, with y up. Sums are written out because the built-in dot product may add in another order on

@@ -6,16 +6,6 @@ public interface IEntity
     ushort id { get; }
 }
 
-/// <summary>Where an entity stands, which way it faces and how large it counts as.</summary>
-public interface ITransform
-{
-    Vector3 Position { get; set; }
-
-    Vector3 Forward { get; set; }
-
-    float LogicalScale { get; }
-}
-
 /// <summary>A player as the shared rules see one.</summary>
 public interface IPlayerEntity : ITransform, IEntity
 {

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Player;
 
 /// <summary>The conditions that a player can be under, any number at once.</summary>
 [Flags]
@@ -13,11 +13,4 @@ public enum PlayerState : byte
     Invincible = 32,
     StunProtected = 64,
     UsingAbility = 128,
-}
-
-/// <summary>Questions about a player's state flags.</summary>
-public static class PlayerStatesExtension
-{
-    /// <summary>True when the player has any of the flags.</summary>
-    public static bool HasState(this IPlayerEntity player, PlayerState state) => (player.State & state) != 0;
 }

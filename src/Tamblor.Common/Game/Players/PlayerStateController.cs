@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Player;
 
 /// <summary>
 /// Turns a player's modifiers into state flags and reports the changes, sets before releases. A flag is reported as released whenever

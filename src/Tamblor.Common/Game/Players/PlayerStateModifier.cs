@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Player;
 
 /// <summary>Holds state flags on a player until it is invalidated.</summary>
 public class PlayerStateModifier(PlayerState state, IEffectInstigator<IEntity>? instigator)

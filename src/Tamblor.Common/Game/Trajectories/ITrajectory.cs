@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Trajectories;
 
 /// <summary>A scripted move that is waiting, under way or over.</summary>
 public interface ITrajectory

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Trajectories;
 
 /// <summary>
 /// Moves objects along scripted paths in game time. A target has one current trajectory; a new one waits for the next

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Trajectories;
 
 /// <summary>One run of an instruction on a target. Its time starts when it is made, though it first moves at the next step.</summary>
 public sealed class TrajectoryInfo<T> : IControllableTrajectory

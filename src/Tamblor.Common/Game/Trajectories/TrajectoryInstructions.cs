@@ -1,11 +1,4 @@
-namespace Tamblor.Common.Game;
-
-/// <summary>The shape of a path. Those that only drive the height leave the target free to walk meanwhile.</summary>
-public interface ITrajectoryInstruction
-{
-    /// <summary>The position at progress <paramref name="alpha"/>, given where the target is now and where it started.</summary>
-    Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha);
-}
+namespace Tamblor.Common.Game.Trajectories.Definitions;
 
 /// <summary>Straight to a point.</summary>
 public sealed class TrajectoryStraightLine(Vector3 target) : ITrajectoryInstruction
@@ -38,22 +31,6 @@ public sealed class TrajectoryFallDown(float startY) : ITrajectoryInstruction
 public sealed class TrajectoryDiving(float startY) : ITrajectoryInstruction
 {
     public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) => CommonMath.ClampY(current, (1f - alpha) * startY);
-}
-
-/// <summary>A throw. <paramref name="height"/> is the absolute height of its control point; 0 takes the length of the throw.</summary>
-public sealed class TrajectoryTowardsParabola(Vector3 start, Vector3 end, float height = 0f) : ITrajectoryInstruction
-{
-    private float controlHeight = height == 0f ? CommonMath.LinearDistance(start, end) : height;
-
-    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha)
-    {
-        if (controlHeight == 0f)
-        {
-            controlHeight = CommonMath.LinearDistance(starting, end);
-        }
-
-        return QuadraticCurve.Sample(alpha, starting, CommonMath.ClampY((starting + end) / 2f, controlHeight), end);
-    }
 }
 
 /// <summary>A dip below the surface and then an arc to dry land, from wherever the target is.</summary>

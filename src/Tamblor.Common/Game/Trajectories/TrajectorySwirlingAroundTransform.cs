@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Game;
+namespace Tamblor.Common.Game.Trajectories.Definitions;
 
 /// <summary>
 /// A tightening orbit around a moving instigator. Each new alpha advances it one tick; an alpha seen before gives the same position

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Network;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>Which record follows in a configuration update; one byte on the wire.</summary>
 public enum ConfigUpdateType

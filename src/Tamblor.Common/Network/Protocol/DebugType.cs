@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Network;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>The commands of the developer console that the lobby carries out.</summary>
 public enum DebugType

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Network;
+namespace Tamblor.Common.DataTypes;
 
 /// <summary>A keyed document in a server's store.</summary>
 public interface IDocument

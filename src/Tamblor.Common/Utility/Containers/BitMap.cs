@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Game.Geometry;
 
 /// <summary>A set of bits, rounded up to whole bytes. It is sent without a length, so it must end its message.</summary>
 public sealed class BitMap(int count)

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Utility.Pooling;
 
 /// <summary>A pool for several threads. It knows which items are out, so a stray or repeated return is ignored.</summary>
 public sealed class ConcurrentObjectPool<T>

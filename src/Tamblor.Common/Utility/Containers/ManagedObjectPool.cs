@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Utility.Pooling;
 
 /// <summary>A pool that also makes its items, switches them on and off as they leave and return, and destroys them.</summary>
 public abstract class ManagedObjectPool<T>(Action<T> onActivateItem, Action<T> onDeactivateItem) : ObjectPool<T>

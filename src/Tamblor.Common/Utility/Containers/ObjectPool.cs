@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Utility.Pooling;
 
 /// <summary>Hands out the items that it was given, the one returned last first.</summary>
 public class ObjectPool<T>

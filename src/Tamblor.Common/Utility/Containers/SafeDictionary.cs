@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tamblor.Common.Utility;
+namespace Tamblor.Common.Game.Trajectories.Utility;
 
 /// <summary>A small map that never grows and may be changed while it is being enumerated.</summary>
 public sealed class SafeDictionary<TK, TV> : IEnumerable<KeyValuePair<TK, TV>>

@@ -2,7 +2,6 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.Lobby;
 

@@ -1,4 +1,3 @@
-using Tamblor.Common.Economy;
 
 namespace Tamblor.Content.UI;
 

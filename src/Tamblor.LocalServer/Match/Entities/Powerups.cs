@@ -1,5 +1,5 @@
-using ShieldNumbers = Tamblor.Common.Game.MatchConfiguration.VarnelPowerupShield;
-using SpeedNumbers = Tamblor.Common.Game.MatchConfiguration.VarnelPowerupSpeed;
+using ShieldNumbers = Tamblor.Common.Game.Config.MatchConfiguration.VarnelPowerupShield;
+using SpeedNumbers = Tamblor.Common.Game.Config.MatchConfiguration.VarnelPowerupSpeed;
 
 namespace Tamblor.LocalServer.Match;
 

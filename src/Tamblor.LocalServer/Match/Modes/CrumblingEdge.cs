@@ -1,5 +1,5 @@
-using Royale = Tamblor.Common.Game.MatchConfiguration.BattleRoyale;
-using Shrink = Tamblor.Common.Game.MatchConfiguration.MapShrink;
+using Royale = Tamblor.Common.Game.Config.MatchConfiguration.BattleRoyale;
+using Shrink = Tamblor.Common.Game.Config.MatchConfiguration.MapShrink;
 
 namespace Tamblor.LocalServer.Match;
 

@@ -1,4 +1,4 @@
-using FreeForAllNumbers = Tamblor.Common.Game.MatchConfiguration.FreeForAll;
+using FreeForAllNumbers = Tamblor.Common.Game.Config.MatchConfiguration.FreeForAll;
 
 namespace Tamblor.LocalServer.Match;
 

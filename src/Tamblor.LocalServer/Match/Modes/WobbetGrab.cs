@@ -1,4 +1,4 @@
-using Numbers = Tamblor.Common.Game.MatchConfiguration.WobbetGrab;
+using Numbers = Tamblor.Common.Game.Config.MatchConfiguration.WobbetGrab;
 
 namespace Tamblor.LocalServer.Match;
 

@@ -1,5 +1,5 @@
 using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
-using Numbers = Tamblor.Common.Game.MatchConfiguration.FreeForAll;
+using Numbers = Tamblor.Common.Game.Config.MatchConfiguration.FreeForAll;
 
 namespace Tamblor.Client.Match;
 

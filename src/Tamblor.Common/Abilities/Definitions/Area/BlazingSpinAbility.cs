@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Clawz spins in flames and sets those nearby alight.</summary>
 [AbilityDefinition(AbilityType.BlazingSpin)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Slowy's vines push things away and plant bombs in the cells alongside.</summary>
 [AbilityDefinition(AbilityType.ExplosiveVines)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Gruff charges head first, steering wide and tossing whoever is in the way.</summary>
 [AbilityDefinition(AbilityType.HeadCharge)]

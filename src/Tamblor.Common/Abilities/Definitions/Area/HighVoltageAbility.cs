@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Volter leaps and lands with a shock.</summary>
 [AbilityDefinition(AbilityType.HighVoltage)]

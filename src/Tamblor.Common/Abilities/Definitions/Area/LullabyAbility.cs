@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Lullaby sings those nearby to sleep, healing meanwhile.</summary>
 [AbilityDefinition(AbilityType.DreamySerenade)]

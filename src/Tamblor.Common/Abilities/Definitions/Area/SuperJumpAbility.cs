@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Rarez leaps high and slams down.</summary>
 [AbilityDefinition(AbilityType.SuperJump)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Fangs becomes a tornado that sweeps up players and bombs and flings them away.</summary>
 [AbilityDefinition(AbilityType.TornadoSlash)]

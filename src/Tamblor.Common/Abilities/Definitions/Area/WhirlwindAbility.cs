@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Dovuv spins, hurting and pushing back whatever is near.</summary>
 [AbilityDefinition(AbilityType.Whirlwind)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Brie lays mouse traps that hurt and slow, the more so at higher star levels.</summary>
 [AbilityDefinition(AbilityType.BrieAbility)]

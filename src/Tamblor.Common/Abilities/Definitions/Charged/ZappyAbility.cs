@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Zappy blinks a short way and zaps the landing place.</summary>
 [AbilityDefinition(AbilityType.ZappyAbility)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Pon jumps and brings a heavy blow down just ahead.</summary>
 [AbilityDefinition(AbilityType.Bonk)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Kong leaps forward and lands larger and tougher.</summary>
 [AbilityDefinition(AbilityType.Enrage)]

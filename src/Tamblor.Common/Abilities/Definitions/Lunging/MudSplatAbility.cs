@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Truffy belly-flops, splashing mud that slows.</summary>
 [AbilityDefinition(AbilityType.MudSplat)]

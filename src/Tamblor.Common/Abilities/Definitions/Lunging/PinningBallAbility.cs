@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Hamsto rolls forward in a ball, carrying victims along.</summary>
 [AbilityDefinition(AbilityType.PinningBall)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Paw pounces over whatever is in between.</summary>
 [AbilityDefinition(AbilityType.Pounce)]

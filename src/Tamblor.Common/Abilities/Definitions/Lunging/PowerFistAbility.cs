@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Chunkey lunges with a punch that sends its victim flying.</summary>
 [AbilityDefinition(AbilityType.PowerFist)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Rey lunges and steals life from those in the way.</summary>
 [AbilityDefinition(AbilityType.Rey)]

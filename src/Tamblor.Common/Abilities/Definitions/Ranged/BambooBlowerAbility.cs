@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Konnie blows a dart that knocks its victim back.</summary>
 [AbilityDefinition(AbilityType.BambooBlower)]

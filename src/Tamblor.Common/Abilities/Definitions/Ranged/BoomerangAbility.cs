@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Vivi throws a boomerang that flies out and back.</summary>
 [AbilityDefinition(AbilityType.Boomerang)]

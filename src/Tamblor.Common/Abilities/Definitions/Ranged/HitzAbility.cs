@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Hitz throws a strike that chains from one victim to the next.</summary>
 [AbilityDefinition(AbilityType.LinkStrikez)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Blimpy steps through a portal for a burst of speed, then returns to heal the damage taken.</summary>
 [AbilityDefinition(AbilityType.RainbowZen)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Pinja calls up a snowstorm that slows and finally freezes.</summary>
 [AbilityDefinition(AbilityType.Snowstorm)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Quaker splits the ground into a fissure that spits rocks.</summary>
 [AbilityDefinition(AbilityType.EarthFury)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Iggy's tongue shoots out and pulls in what it hits.</summary>
 [AbilityDefinition(AbilityType.TongueGrab)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Giro grazes for stacks of regeneration and speed.</summary>
 [AbilityDefinition(AbilityType.GiroAbility)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Popper takes off and glides over the arena, dropping bombs.</summary>
 [AbilityDefinition(AbilityType.GliderZephor)]

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Polaris raises a shield of ice that freezes those nearby.</summary>
 [AbilityDefinition(AbilityType.IceShield)]

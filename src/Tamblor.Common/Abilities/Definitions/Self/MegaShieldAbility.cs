@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Bjorn raises a shield that soaks up damage.</summary>
 [AbilityDefinition(AbilityType.MegaShield)]

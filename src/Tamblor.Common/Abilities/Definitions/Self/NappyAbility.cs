@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Abilities;
+namespace Tamblor.Common.Game.Abilities.Implementations;
 
 /// <summary>Snoozey naps to heal.</summary>
 [AbilityDefinition(AbilityType.Nappy)]

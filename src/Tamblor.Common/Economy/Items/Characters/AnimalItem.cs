@@ -1,9 +1,9 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>Unlocks a character.</summary>
 public sealed class AnimalItem(Animal animal, byte starQuality) : GrantedAnimalItem(ItemType.Animal, animal, starQuality)
 {
-    public AnimalItem() : this(Data.Animal.None, 1)
+    public AnimalItem() : this(DataTypes.Animal.None, 1)
     {
     }
 

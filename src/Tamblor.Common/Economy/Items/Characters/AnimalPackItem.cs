@@ -1,9 +1,9 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A pack that holds a character.</summary>
 public sealed class AnimalPackItem(Animal animal, byte starQuality) : GrantedAnimalItem(ItemType.AnimalPack, animal, starQuality)
 {
-    public AnimalPackItem() : this(Data.Animal.None, 1)
+    public AnimalPackItem() : this(DataTypes.Animal.None, 1)
     {
     }
 

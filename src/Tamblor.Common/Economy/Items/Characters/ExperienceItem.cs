@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>Experience points for a character; with no character, the player picks one.</summary>
 public sealed class ExperienceItem : Item

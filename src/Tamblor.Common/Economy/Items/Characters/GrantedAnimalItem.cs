@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>The base of the items that grant a character at a star quality.</summary>
 public abstract class GrantedAnimalItem(ItemType type, Animal animal, byte starQuality) : Item(type, 1), IAnimalItem

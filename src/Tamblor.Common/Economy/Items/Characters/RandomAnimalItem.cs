@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A random character of a rarity.</summary>
 public sealed class RandomAnimalItem : Item

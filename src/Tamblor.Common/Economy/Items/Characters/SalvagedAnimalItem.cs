@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A duplicate character that was turned into dadev ozoru.</summary>
 public sealed class SalvagedAnimalItem : Item, IAnimalItem

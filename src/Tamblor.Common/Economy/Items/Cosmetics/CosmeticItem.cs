@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>One cosmetic.</summary>
 public sealed class CosmeticItem : Item, ICosmeticPartItem

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A pack that holds a cosmetic.</summary>
 public sealed class CosmeticPartPackItem : Item, ICosmeticPartItem

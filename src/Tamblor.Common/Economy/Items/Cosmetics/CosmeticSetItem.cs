@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A whole skin set.</summary>
 public sealed class CosmeticSetItem(ushort id) : IdentifiedItem(ItemType.CosmeticSet, id)

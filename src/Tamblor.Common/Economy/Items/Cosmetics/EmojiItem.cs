@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>One emoji.</summary>
 public sealed class EmojiItem(ushort id) : IdentifiedItem(ItemType.Emoji, id), IEmojiItem

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A pack that holds an emoji.</summary>
 public sealed class EmojiPackItem(ushort id) : IdentifiedItem(ItemType.EmojiPack, id), IEmojiItem

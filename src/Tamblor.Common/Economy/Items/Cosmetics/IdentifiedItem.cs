@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>The base of the items that an id alone describes.</summary>
 public abstract class IdentifiedItem(ItemType type, ushort id) : Item(type, 1)

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A random cosmetic of a rarity for one slot.</summary>
 public sealed class RandomCosmeticPartItem : Item

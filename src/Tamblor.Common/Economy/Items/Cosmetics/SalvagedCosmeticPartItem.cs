@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>A duplicate cosmetic that was turned into <c>Amount</c> coins.</summary>
 public sealed class SalvagedCosmeticPartItem : Item

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Items;
 
 /// <summary>One rune.</summary>
 public sealed class RuneItem(Rune rune) : RuneItemBase(ItemType.Rune, rune)

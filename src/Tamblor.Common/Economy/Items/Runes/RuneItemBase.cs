@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Items;
 
 /// <summary>The base of the items that name a rune.</summary>
 public abstract class RuneItemBase(ItemType type, Rune rune) : Item(type, 1), IRuneItem

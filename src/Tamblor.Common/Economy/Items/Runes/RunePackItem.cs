@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Items;
 
 /// <summary>A pack that holds a rune.</summary>
 public sealed class RunePackItem(Rune rune) : RuneItemBase(ItemType.RunePack, rune)

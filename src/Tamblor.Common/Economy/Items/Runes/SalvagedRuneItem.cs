@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Items;
 
 /// <summary>A duplicate rune that was turned into dadev ozoru.</summary>
 public sealed class SalvagedRuneItem : RuneItemBase

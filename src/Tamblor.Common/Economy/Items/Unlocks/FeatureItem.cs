@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>Unlocks a feature.</summary>
 public sealed class FeatureItem : Item

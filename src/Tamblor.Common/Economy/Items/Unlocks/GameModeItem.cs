@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>Unlocks a game mode.</summary>
 public sealed class GameModeItem : Item

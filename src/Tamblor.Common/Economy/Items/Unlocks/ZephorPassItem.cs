@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>The season pass, with a head start of some tiers.</summary>
 public sealed class ZephorPassItem : Item

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Items;
 
 /// <summary>As many tiers of the season pass as its quantity.</summary>
 public sealed class ZephorPassTierItem : Item

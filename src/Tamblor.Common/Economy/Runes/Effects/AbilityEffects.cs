@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>Changes the special ability's cooldown by a percentage.</summary>
 public sealed class PercentSkillCooldownEffect : IRuneEffect

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>One clause of a rune's effect text.</summary>
 public interface IRuneEffect

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>A player as rune effects see it. A multiplier is a fraction: 0.05 for five percent.</summary>
 public interface IRuneEffectTarget

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>Parses the arguments of an effect clause. A missing or malformed one throws <see cref="FormatException"/>.</summary>
 internal static class RuneArguments

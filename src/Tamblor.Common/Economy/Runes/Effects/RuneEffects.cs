@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>The effect language of runes: clauses joined by "&amp;", each a key and its arguments, as in "hp 10 &amp; shield 20".</summary>
 public static class RuneEffects

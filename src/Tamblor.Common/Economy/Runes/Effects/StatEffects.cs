@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>Changes maximum health.</summary>
 public sealed class HealthEffect : IRuneEffect

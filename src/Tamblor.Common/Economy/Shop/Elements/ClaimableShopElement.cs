@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>An element whose products can each be taken once.</summary>
 public interface IClaimableShopElement

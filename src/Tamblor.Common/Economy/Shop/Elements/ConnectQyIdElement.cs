@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Invites the player to link an account, for a reward.</summary>
 public sealed class ConnectQyIdElement : ShopElement

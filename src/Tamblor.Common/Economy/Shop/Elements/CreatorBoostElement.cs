@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Lets the player support a creator by entering their code.</summary>
 public sealed class CreatorBoostElement : ShopElement

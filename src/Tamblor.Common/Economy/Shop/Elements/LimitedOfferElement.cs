@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A bundle on offer for a while; <c>value</c> is how many times its price it is worth.</summary>
 public sealed class SpecialOfferElement : ShopElement

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>An event's skin sets, on sale one by one or all together for <c>price</c>.</summary>
 public sealed class MegaOfferElement : ShopElement

@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>A bundle for new players, with the template and texts that present it.</summary>
 public sealed class WelcomePackElement : ShopElement

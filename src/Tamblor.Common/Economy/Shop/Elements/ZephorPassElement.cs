@@ -1,4 +1,4 @@
-namespace Tamblor.Common.Economy;
+namespace Tamblor.Common.Shop;
 
 /// <summary>Offers the season pass.</summary>
 public sealed class ZephorPassElement : ShopElement
