@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events;
 
 // An index over the marked groups, for tools that list event names and refer to them by position.
 public static partial class EventConstants

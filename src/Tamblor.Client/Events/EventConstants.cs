@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events;
 
 /// <summary>The names of events and queries on <see cref="GlobalEvents"/>, grouped by feature.</summary>
 public static partial class EventConstants
@@ -602,21 +602,5 @@ public static partial class EventConstants
         public const string UPDATED = "loadout-updated";
         public const string EMOJI_UPDATED = "loadout-emoji-updated";
         public const string EMOJI_PICKER = "loadout-emoji-picker";
-    }
-
-    public static class QYAuth
-    {
-        public const string ACCOUNTS = "qy-auth-accounts";
-        public const string LOGIN = "qy-auth-login";
-        public const string LINK = "qy-auth-link";
-        public const string CANCEL = "qy-auth-cancel";
-        public const string REGISTER = "qy-auth-register";
-        public const string SHOULD_SHOW_LOGIN = "qy-auth-should-show-login";
-    }
-
-    public static class QYDialog
-    {
-        public const string SHOW = "qy-dialog-show";
-        public const string CLOSE = "qy-dialog-close";
     }
 }

@@ -18,9 +18,6 @@ public static class EventTypes
     public sealed class PlayerAbilityInitEvent : PersistentEventTemplate<Ability>;
 }
 
-/// <summary>An entity event that keeps only the last entity for a late subscriber.</summary>
-public sealed class GameEntityPersistentEventTemplate : EventTemplate<GameEntity>;
-
 /// <summary>An entity event that replays every entity so far to a late subscriber.</summary>
 public sealed class GameEntityPersistentEvent : PersistentEventTemplate<GameEntity>;
 

@@ -8,7 +8,7 @@ using Tamblor.Client.Tests.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
-using static Tamblor.Client.Events.EventConstants.Game;
+using static Tamblor.Events.EventConstants.Game;
 
 namespace Tamblor.Client.Tests;
 

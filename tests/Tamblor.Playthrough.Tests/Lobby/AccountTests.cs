@@ -17,7 +17,7 @@ public sealed class AccountTests
         game.BootToLobby();
         var me = UserSession.GetCurrent().UserEntry;
 
-        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
         Shoot("guest");
         game.Click("qy-auth-header-register");
         Shoot("terms");
@@ -89,7 +89,7 @@ public sealed class AccountTests
         game.Click("back");
         game.WaitUntil(() => !Widgets.IsShown("New here, or coming back?"));
 
-        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
         game.Click("log-out");
         game.Click("Cancel");
         game.Click("log-out");
@@ -98,7 +98,7 @@ public sealed class AccountTests
         game.WaitForLobby();
 
         Assert.Equal(me, UserSession.GetCurrent().UserEntry);
-        Assert.False(Preferences.HasKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN));
+        Assert.False(Preferences.HasKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN));
     });
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class AccountTests
         game.Click("play-without", 60);
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
         var second = UserSession.GetCurrent().UserEntry;
-        GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
         game.Click("qy-auth-header-linkaccount");
         Verify();
         game.WaitFor("Progress saved");

@@ -86,7 +86,7 @@ public sealed class FirstRunScreenTests
         Assert.Equal((1, false, true), (finished, splash.ActiveSelf, Platform.CursorVisible));
 
         var signIns = 0;
-        GlobalEvents.Sub(EventConstants.QYAuth.LOGIN, () => signIns++);
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LOGIN, () => signIns++);
         new PlayedBeforeViewComponent().Load();
         game.Wait(1);
         game.Screenshot("played-before");

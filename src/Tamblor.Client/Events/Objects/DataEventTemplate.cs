@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events;
 
 /// <summary>A pulled value: sources subscribe, and <see cref="Get"/> gives the answer of the last one.</summary>
 public class DataEventTemplate<T>

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events;
 
 /// <summary>An event that hands its last value to a late subscriber. A handler that throws ends the delivery.</summary>
 public class EventTemplate<T>

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events;
 
 /// <summary>
 /// An event that replays everything ever published on it to each new subscriber, oldest first.

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events.Data;
 
 /// <summary>Runs its action whenever it is asked to. It stops being valid at the first run.</summary>
 public class ActionWorker(Action action) : IActionWorker

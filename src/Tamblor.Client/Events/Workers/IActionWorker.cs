@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events.Data;
 
 /// <summary>A stored action that its owner runs when it sees fit, or cancels.</summary>
 public interface IActionWorker

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events.Data;
 
 /// <summary>An action bound to its argument without a closure. The default value does nothing.</summary>
 public readonly struct StatefulAction<T>(Action<T>? action, T state) : IJob

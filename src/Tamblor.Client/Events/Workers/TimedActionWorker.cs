@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Events;
+namespace Tamblor.Events.Data;
 
 /// <summary>Runs its action once a time-out has passed on the game clock. <see cref="TryWork"/> tells whether it is still alive.</summary>
 public sealed class TimedActionWorker(Action action, float timeOut, bool repeatable) : ActionWorker(action)

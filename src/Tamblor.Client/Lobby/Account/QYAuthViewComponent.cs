@@ -8,11 +8,11 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
     protected override void OnCreatedView(QYAuthView createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub(EventConstants.QYAuth.ACCOUNTS, () => OpenedView().DisplayAccounts());
-        GlobalEvents.Sub(EventConstants.QYAuth.LOGIN, () => OpenedView().DisplayLogin());
-        GlobalEvents.Sub(EventConstants.QYAuth.LINK, () => OpenedView().DisplayLink());
-        GlobalEvents.Sub(EventConstants.QYAuth.REGISTER, () => view.DisplayRegister());
-        GlobalEvents.Sub(EventConstants.QYAuth.CANCEL, () => view.Cancel());
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS, () => OpenedView().DisplayAccounts());
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LOGIN, () => OpenedView().DisplayLogin());
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LINK, () => OpenedView().DisplayLink());
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.REGISTER, () => view.DisplayRegister());
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.CANCEL, () => view.Cancel());
 
         LobbyConnection.Sub<InitQYIdLinkRegistrationDAO>(LobbyProtocol.InitQYIdLinkRegistration,
             dao => OnAddress(dao, "INIT REGIS", VerifyType.Register));
@@ -66,7 +66,7 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
 
     private void LogIn()
     {
-        Preferences.DeleteKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+        Preferences.DeleteKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
         if (!QuilloryAuthenticator.TryGet(out var authenticator))
         {
             ClientSession.TriggerReload();

@@ -102,7 +102,7 @@ public sealed class AuthenticationModule : Module
         authTime = Time.Now;
         GameLog.Info($"[AM] OnVersionResponse, Region: {dao.regionAddresses.Length}");
         MatchRegionPreferences.SendRegionPreferencesToServer(dao).CatchExceptions();
-        if (Preferences.HasKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN))
+        if (Preferences.HasKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN))
         {
             GlobalEvents.Fire(LoginViewComponent.OPEN);
             return;
@@ -132,7 +132,7 @@ public sealed class AuthenticationModule : Module
         {
             case LobbyResponseCode.OK:
                 ClientSession.LoadContext<LobbyContext>();
-                Preferences.DeleteKey(EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+                Preferences.DeleteKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
                 break;
             case LobbyResponseCode.UserNotFound when lastAuth == AuthenticationMethod.Quillory:
                 QuilloryAuthenticator.ClearToken();

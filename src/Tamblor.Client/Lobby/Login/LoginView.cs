@@ -25,7 +25,7 @@ public sealed class LoginView : View
         guestImage.Sprite = Config.UseSteam ? steamSprite : guestSprite;
     }
 
-    private static void OpenEmailStep() => GlobalEvents.Fire(EventConstants.QYAuth.LOGIN);
+    private static void OpenEmailStep() => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.LOGIN);
 
     private void PlayWithoutQyId()
     {

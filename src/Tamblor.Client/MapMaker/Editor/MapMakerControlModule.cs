@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
+using Keys = Tamblor.Events.EventConstants.MapMaker;
 
 namespace Tamblor.Client.MapMaker;
 

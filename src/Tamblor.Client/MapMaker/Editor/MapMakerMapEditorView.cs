@@ -1,4 +1,4 @@
-using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
+using Keys = Tamblor.Events.EventConstants.MapMaker;
 
 namespace Tamblor.Client.MapMaker;
 

@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Keys = Tamblor.Client.Events.EventConstants.MapMaker;
+using Keys = Tamblor.Events.EventConstants.MapMaker;
 
 namespace Tamblor.Client.MapMaker;
 

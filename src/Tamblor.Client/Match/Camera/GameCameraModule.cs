@@ -1,5 +1,5 @@
 using System.Globalization;
-using Keys = Tamblor.Client.Events.EventConstants.Game;
+using Keys = Tamblor.Events.EventConstants.Game;
 
 namespace Tamblor.Client.Match;
 

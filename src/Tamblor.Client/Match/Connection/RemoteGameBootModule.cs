@@ -1,6 +1,6 @@
 using System.Globalization;
 using LiteNetLib;
-using Keys = Tamblor.Client.Events.EventConstants.Game;
+using Keys = Tamblor.Events.EventConstants.Game;
 using StartState = Tamblor.Client.Match.GameRoot.StartState;
 
 namespace Tamblor.Client.Match;

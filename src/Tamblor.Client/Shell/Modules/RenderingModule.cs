@@ -1,4 +1,4 @@
-using static Tamblor.Client.Events.EventConstants.Rendering;
+using static Tamblor.Events.EventConstants.Rendering;
 
 namespace Tamblor.Client.Shell;
 

@@ -21,7 +21,7 @@ public sealed class PlayedBeforeView : Menu
 
     public override bool ShowDadevOzoru => false;
 
-    protected override void OnLoad() => button.onClick += () => GlobalEvents.Fire(EventConstants.QYAuth.LOGIN);
+    protected override void OnLoad() => button.onClick += () => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.LOGIN);
 }
 
 public sealed class PlayedBeforeViewComponent : ViewComponent<PlayedBeforeView>

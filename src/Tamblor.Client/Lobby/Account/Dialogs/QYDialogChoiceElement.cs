@@ -29,7 +29,7 @@ public sealed class QYDialogChoiceElement : CanvasBehaviour
         choice.OnClick?.Invoke();
         if (choice.CloseDialog)
         {
-            GlobalEvents.Fire(EventConstants.QYDialog.CLOSE);
+            GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYDialog.CLOSE);
         }
     }
 }

@@ -6,8 +6,8 @@ public sealed class QYDialogViewComponent : ViewComponent<QYDialogPopup>
     protected override void OnCreatedView(QYDialogPopup createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub<QYDialogData>(EventConstants.QYDialog.SHOW, OnShow);
-        GlobalEvents.Sub(EventConstants.QYDialog.CLOSE, CloseView);
+        GlobalEvents.Sub<QYDialogData>(Quillory.Scripts.EventConstants.QYDialog.SHOW, OnShow);
+        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYDialog.CLOSE, CloseView);
     }
 
     private void OnShow(QYDialogData data)

@@ -23,7 +23,7 @@ public sealed class AccountsPage : Page
 
     private static void LogOut()
     {
-        Preferences.SetInt(EventConstants.QYAuth.SHOULD_SHOW_LOGIN, 0);
+        Preferences.SetInt(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN, 0);
         QuilloryAuthenticator.ClearToken();
         GameLog.Info("SAVED SHOULD LOGIN");
         ClientSession.TriggerReload();

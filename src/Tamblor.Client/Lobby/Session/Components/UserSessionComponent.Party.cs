@@ -1,4 +1,4 @@
-using PartyEvents = Tamblor.Client.Events.EventConstants.Party;
+using PartyEvents = Tamblor.Events.EventConstants.Party;
 
 namespace Tamblor.Client.Lobby;
 

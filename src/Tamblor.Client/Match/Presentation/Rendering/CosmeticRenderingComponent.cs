@@ -1,4 +1,4 @@
-using static Tamblor.Client.Events.EventConstants.CosmeticRenderer;
+using static Tamblor.Events.EventConstants.CosmeticRenderer;
 
 namespace Tamblor.Client.Match;
 

@@ -1,4 +1,4 @@
-using static Tamblor.Client.Events.EventConstants.MannequinRenderer;
+using static Tamblor.Events.EventConstants.MannequinRenderer;
 
 namespace Tamblor.Client.Match;
 

@@ -13,7 +13,7 @@ public sealed class QyIdSettingInterface : CanvasBehaviour
         checklist.SetActive(linked);
     }
 
-    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(EventConstants.QYAuth.ACCOUNTS);
+    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
 
     protected override void WhenEnabled() => SetEnabled(UserSession.GetCurrent().IsLinkedToQYID);
 }
