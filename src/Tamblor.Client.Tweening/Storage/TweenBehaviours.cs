@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Tweening;
+namespace Tamblor.Client.Tweening.Behaviors;
 
 /// <summary>A step that runs each frame for the rows that carry one record type.</summary>
 internal readonly record struct TweenBehaviour(int FlagIndex, Action<TweenManager, int> Run, bool NeedsTarget);

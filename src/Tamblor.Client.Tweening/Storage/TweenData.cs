@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Tweening;
+namespace Tamblor.Client.Tweening.Data;
 
 /// <summary>One facet of a tween. A tween is nothing but the records that its row carries, at most one of each type.</summary>
 internal interface ITweenData;
