@@ -40,7 +40,7 @@ public sealed class DesktopHost : GameHost
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();
-        Graphics.Device = device = new GraphicsDevice { ShowLastPicture = () => SwapTime += ShowWaitingPicture() };
+        Engine.Graphics.Device = device = new GraphicsDevice { ShowLastPicture = () => SwapTime += ShowWaitingPicture() };
 
         // A test scripts its own input and must not be heard, or touch the real clipboard.
         if (Clock is not ManualClock)

@@ -76,7 +76,7 @@ public static class CharacterContent
     /// <summary>Makes the meshes on another thread while the game boots, so that no menu or match has to stop for them.</summary>
     private static void SculptAhead()
     {
-        if (Graphics.Device is not null)
+        if (Engine.Graphics.Device is not null)
         {
             var animals = Cast.Select(role => AssetCatalog.Require<AnimalData>(DataKey(role.Animal))).ToList();
             Task.Run(() =>

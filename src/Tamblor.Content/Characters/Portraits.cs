@@ -115,7 +115,7 @@ internal static class Portraits
     private static CosmeticItemData Find(ushort id, CosmeticType type) =>
         AssetCatalog.Require<CosmeticItemData>(CosmeticItemDatabase.GetItemGuid(id, type));
 
-    private static Sprite Take(int pixels, Func<Shot> arrange) => Graphics.Device is null
+    private static Sprite Take(int pixels, Func<Shot> arrange) => Engine.Graphics.Device is null
         ? Sprite.FromTexture(new Texture(pixels, pixels), "portrait")
         : Sprite.TakenAtSizeShown(pixels, picture => Shoot(picture, arrange()), "portrait");
 
@@ -162,7 +162,7 @@ internal static class Portraits
 
         film.ReadBackHalved(picture, MemoryMarshal.Cast<byte, uint>(room.Value.GetSpan()));
         picture.IsFinal = true;
-        Graphics.Device?.Upload(picture);
+        Engine.Graphics.Device?.Upload(picture);
     }
 
     private static RenderTexture Film(int side)

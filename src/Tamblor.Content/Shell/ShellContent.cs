@@ -26,7 +26,7 @@ public static class ShellContent
     /// <summary>The boot's drawings are the largest of all, and the first one to be read also pays for starting the reader.</summary>
     public static void ReadPaintingsAhead()
     {
-        if (Graphics.Device is not null)
+        if (Engine.Graphics.Device is not null)
         {
             SpriteLibrary.ReadAhead(LoadingScreenComponent.BackgroundId, "logo", "lobby-background");
         }

@@ -128,7 +128,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
         inDriver.Stop();
 
-        Graphics.RenderCameras(interfaceList.CoversScreen);
+        Engine.Graphics.RenderCameras(interfaceList.CoversScreen);
         inDriver.Start();
         BindTarget(null);
         if (!screenCleared)
@@ -373,7 +373,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     // so its edges are left as they are drawn.
     private void FitWorldPicture()
     {
-        var size = Vector2.Round(Screen.Size * Graphics.RenderScale);
+        var size = Vector2.Round(Screen.Size * Engine.Graphics.RenderScale);
         var needed = size != Screen.Size;
         if (worldPicture is not null && (!needed || size != new Vector2(worldPicture.Width, worldPicture.Height)))
         {

@@ -13,7 +13,7 @@ public sealed class RenderingModuleTests
         GlobalEvents.Reset();
         OrvekEvents.Init();
         var device = new CountingDevice();
-        Graphics.Device = device;
+        Engine.Graphics.Device = device;
         var module = new RenderingModule();
         Assert.True(module.Load().IsCompletedSuccessfully);
 

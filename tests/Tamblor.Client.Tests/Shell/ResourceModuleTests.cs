@@ -15,7 +15,7 @@ public sealed class ResourceModuleTests
         GlobalEvents.Reset();
         GameContent.Register();
         List<string> seen = [];
-        Graphics.Device = new RecordingDevice(() => seen.Add("warm-up"));
+        Engine.Graphics.Device = new RecordingDevice(() => seen.Add("warm-up"));
         GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, data => seen.Add($"{data.progress:0.00} {data.text}"));
 
         await new ResourceModule().Load();

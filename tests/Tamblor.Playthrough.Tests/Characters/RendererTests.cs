@@ -128,7 +128,7 @@ public sealed class RendererTests
         {
             using var game = GameDriver.Headless();
             var device = new ProcessorDevice();
-            Graphics.Device = device;
+            Engine.Graphics.Device = device;
             var services = new Services(game);
             var live = MannequinRenderer.RequestRealtime(
                 new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
@@ -167,14 +167,14 @@ public sealed class RendererTests
         OrvekEvents.Init();
         Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
         GraphicsComponent.ApplyGraphicsQuality((int)GraphicsQuality.Low);
-        var usual = Graphics.RenderScale;
+        var usual = Engine.Graphics.RenderScale;
         Platform.TargetFrameRate = 240;
         var scaling = new DynamicRenderScalingComponent();
         scaling.Load();
         game.Wait(1.5);
-        Assert.Equal(0.5f, Graphics.RenderScale);
+        Assert.Equal(0.5f, Engine.Graphics.RenderScale);
         scaling.Unload();
-        Assert.Equal(usual, Graphics.RenderScale);
+        Assert.Equal(usual, Engine.Graphics.RenderScale);
     });
 
     private static MannequinRenderData Still(Animal animal, Action<Texture> onDone)

@@ -119,7 +119,7 @@ public sealed class SettingsTests
         game.Wait(1.5);
         Assert.Equal((1, 144, WindowMode.Borderless), (bombs, Platform.TargetFrameRate, Platform.WindowMode));
         Assert.Equal(1920, Platform.CurrentResolution.Width);
-        Assert.True(Graphics.RenderScale < 1 && Widgets.ShowsText("fps"));
+        Assert.True(Engine.Graphics.RenderScale < 1 && Widgets.ShowsText("fps"));
         var music = AssetDB.GetAsset<AudioMixer>(Audio.MixerId).FindGroup("BGM")!.Decibels;
         Assert.Equal(Audio.ToDecibels(50), music, tolerance: 0.5f);
         game.OpenSettings("general");

@@ -18,7 +18,7 @@ public sealed class WindowTests
     {
         using var game = GameDriver.InWindow();
         GameRandom.Seed(3);
-        Graphics.RenderScale = renderScale;
+        Engine.Graphics.RenderScale = renderScale;
         Sky.Current = new Sky(Color.Hex(0x3D9BFF), Color.Hex(0xD8F4FF), Color.Hex(0x7CCBFF));
         new Template("island", SampleScene.Island).Instantiate();
         var camera = new SceneObject("Camera").At(0, 3.4f, -5.6f).Rotated(25, 0, 0).Add(new Camera { FieldOfView = 42 });
@@ -62,7 +62,7 @@ public sealed class WindowTests
         // Each capture draws the frame again at the same moment, after the device has used its share of the frame on the states.
         for (var frame = 0; frame < Frames; frame++)
         {
-            Graphics.Device!.WarmUpStates();
+            Engine.Graphics.Device!.WarmUpStates();
             using var warmed = host.Capture();
             Assert.True(plain.Pixels.AsSpan().SequenceEqual(warmed.Pixels), $"Frame {frame} behind the loading screen drew differently.");
         }
@@ -111,11 +111,11 @@ public sealed class WindowTests
         RectTransform.Create("Canvas").With(new Canvas()).WithChildren(
             RectTransform.Create("Card", 260, 260).With(new RoundedBox { Radius = 32, Fill = Card }).At(-790, 370, 0));
         game.Step(12);
-        Graphics.Device!.ExpectWorld(large: true);
-        Graphics.Device.WarmUpStates();
+        Engine.Graphics.Device!.ExpectWorld(large: true);
+        Engine.Graphics.Device.WarmUpStates();
         game.Screenshot("two-threads");
         var host = (DesktopHost)game.Host;
-        if (!Graphics.DrawsOnProcessor)
+        if (!Engine.Graphics.DrawsOnProcessor)
         {
             return;
         }
@@ -150,9 +150,9 @@ public sealed class WindowTests
         using var game = GameDriver.InWindow();
         ShowIsland([.. Enumerable.Range(0, 10).Select(at => (new Vector3((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f), at * 67f))]);
         game.Step(12);
-        Graphics.Device!.ExpectWorld(large: true);
-        Graphics.Device.WarmUpStates();
-        if (!Graphics.DrawsOnProcessor)
+        Engine.Graphics.Device!.ExpectWorld(large: true);
+        Engine.Graphics.Device.WarmUpStates();
+        if (!Engine.Graphics.DrawsOnProcessor)
         {
             return;
         }

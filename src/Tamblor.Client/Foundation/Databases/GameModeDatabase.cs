@@ -2,19 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor.Client.Foundation;
 
-/// <summary>The pictures of one game mode.</summary>
-public sealed class GameModeData
-{
-    public required GameMode gameMode;
-    public required Sprite icon;
-    public required Sprite smallIcon;
-    public required Sprite titleImage;
-    public required Sprite gameScreenshot;
-
-    /// <summary>The id of the sound that announces the mode.</summary>
-    public string? introSound;
-}
-
 /// <summary>How each game mode is presented, and the backgrounds of the event tiles.</summary>
 public sealed class GameModeDatabase
 {

@@ -1,5 +1,3 @@
-namespace Tamblor.Client.Foundation;
-
 /// <summary>The end of a block of ice: cracks grow, then it bursts.</summary>
 public sealed class IceCubeBreakVFX : Behaviour
 {

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Colours a pickup by its rarity: gold for a legendary one, blue for the rest.</summary>
 public sealed class ItemVisuals : Behaviour

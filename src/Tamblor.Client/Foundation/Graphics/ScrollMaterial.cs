@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Slides a material's texture, as on a conveyor belt. Everything that shares the material moves with it.</summary>
 public sealed class ScrollMaterial : Behaviour

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>A pooled patch of shadow that keeps under another object and shrinks as that rises.</summary>
 public sealed class Shadow : Behaviour

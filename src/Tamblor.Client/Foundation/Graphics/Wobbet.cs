@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Something that the cannon fires.</summary>
 public interface IWobbetCannonEntity

@@ -21,7 +21,7 @@ public sealed class GraphicsComponent : BaseComponent
     private float nextUpdate;
 
     /// <summary>The levels differ in how many pixels the world is drawn with.</summary>
-    public static void ApplyGraphicsQuality(int graphicsQuality) => Graphics.RenderScale = graphicsQuality switch
+    public static void ApplyGraphicsQuality(int graphicsQuality) => Engine.Graphics.RenderScale = graphicsQuality switch
     {
         (int)GraphicsQuality.High => 1,
         (int)GraphicsQuality.Medium => 0.85f,

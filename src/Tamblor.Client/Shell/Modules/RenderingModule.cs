@@ -84,7 +84,7 @@ public sealed class RenderingModule : Module
 
         // Without a graphics card a pass costs the frame every triangle of its models twice, the surface and the outline, so
         // live pictures keep to the lowest rate and skip at least every other frame.
-        var onProcessor = Graphics.DrawsOnProcessor;
+        var onProcessor = Engine.Graphics.DrawsOnProcessor;
         var rate = onProcessor ? LowestRefreshRate : MathF.Max(LowestRefreshRate, (float)Platform.CurrentResolution.RefreshRate);
         var interval = 1 / rate;
         accumulator += Time.DeltaTime;
@@ -116,7 +116,7 @@ public sealed class RenderingModule : Module
         }
 
         // Without a graphics card a live picture costs its pixels in every frame that shows it, as at the lowest quality.
-        var multiplier = Graphics.DrawsOnProcessor ? Math.Min(renderQuality, LowMultiplier) : renderQuality;
+        var multiplier = Engine.Graphics.DrawsOnProcessor ? Math.Min(renderQuality, LowMultiplier) : renderQuality;
         var reference = new RenderReference(CreateTexture(data.width, data.height, multiplier), data.renderable);
         realtimeRenderReferences[id] = reference;
         data.renderable.GameObject?.ShowOnLayer(Layers.Renderable);

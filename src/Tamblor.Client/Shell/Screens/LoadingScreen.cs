@@ -51,7 +51,7 @@ public sealed class LoadingScreen : Behaviour
     {
         if (canvasGroup.Alpha >= 1)
         {
-            Graphics.Device?.WarmUpStates();
+            Engine.Graphics.Device?.WarmUpStates();
         }
     }
 

@@ -165,7 +165,7 @@ public sealed partial class ClientSession : IDisposable
         if (!disconnectedFromLobby)
         {
             currentContext = context;
-            Graphics.Device?.ExpectWorld(context.DrawsWorld);
+            Engine.Graphics.Device?.ExpectWorld(context.DrawsWorld);
             await context.Load(this, token);
             GlobalEvents.Fire(ContextLoadedPrefix + context.GetType().Name);
         }

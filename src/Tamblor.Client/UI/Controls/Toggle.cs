@@ -1,4 +1,4 @@
-namespace Tamblor.Client.UI;
+namespace Tamblor.UI;
 
 /// <summary>A switch that also reports being switched on by itself.</summary>
 public class Toggle : ToggleControl, IUIElement

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Draws the twelve edges of a cube around the middle of a cell's block.</summary>
 public sealed class MeshBounds : Behaviour

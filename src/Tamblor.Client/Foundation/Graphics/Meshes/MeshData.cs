@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Collects faces of unit blocks. The block of cell (x, y, z) stands on height y and is centred on x and z.</summary>
 public sealed class MeshData

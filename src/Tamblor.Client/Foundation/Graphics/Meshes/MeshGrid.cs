@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Foundation;
+namespace Tamblor.Graphics;
 
 /// <summary>Draws the lines between a map's cells, as thin strips on the ground.</summary>
 public sealed class MeshGrid : Behaviour

@@ -40,8 +40,8 @@ public sealed class DynamicRenderScalingComponent : BaseComponent
 
         var target = Platform.TargetFrameRate < 0 ? (int)Platform.CurrentResolution.RefreshRate : Platform.TargetFrameRate;
         var change = Time.UnscaledDeltaTime * (target - framesThisSecond);
-        Graphics.RenderScale = Math.Clamp(Graphics.RenderScale - change, LowestScale, 1);
-        GameLog.Info(FormattableString.Invariant($"Sample: {framesThisSecond}/{target} | scale: {Graphics.RenderScale} ({change})"));
+        Engine.Graphics.RenderScale = Math.Clamp(Engine.Graphics.RenderScale - change, LowestScale, 1);
+        GameLog.Info(FormattableString.Invariant($"Sample: {framesThisSecond}/{target} | scale: {Engine.Graphics.RenderScale} ({change})"));
         (time, framesThisSecond) = (time - 1, 0);
     }
 }

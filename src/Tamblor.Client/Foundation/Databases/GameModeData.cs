@@ -1,0 +1,14 @@
+namespace Tamblor.Progression;
+
+/// <summary>The pictures of one game mode.</summary>
+public sealed class GameModeData
+{
+    public required GameMode gameMode;
+    public required Sprite icon;
+    public required Sprite smallIcon;
+    public required Sprite titleImage;
+    public required Sprite gameScreenshot;
+
+    /// <summary>The id of the sound that announces the mode.</summary>
+    public string? introSound;
+}
