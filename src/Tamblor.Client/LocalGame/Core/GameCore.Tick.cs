@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 // The frame and the fixed tick. A system or a queued request that fails is logged and the rest go on:
 // an exception that reached the frame hook would unhook the core and freeze the level for good.

@@ -1,6 +1,6 @@
 using Tamblor.Client.Reflection;
 
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>
 /// The entity-component-system under the practice level and the tutorial. A level derives from it, registers its services as handles

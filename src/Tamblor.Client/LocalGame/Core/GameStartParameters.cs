@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Game;
 
 /// <summary>What a core is started with; its systems read it through <see cref="ICoreContext.GetInitializationData"/>.</summary>
 public interface IGameCreationPayloadContainer

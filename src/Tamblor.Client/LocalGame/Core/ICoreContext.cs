@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Game;
 
 /// <summary>
 /// The core as its systems see it. Reads and changes in place take effect at once. Events, and whatever changes which entities a

@@ -1,4 +1,6 @@
-namespace Tamblor.Client.LocalGame;
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
 public readonly record struct ActionInput(ushort ActionId, bool IsPressed);
 
@@ -17,11 +19,5 @@ public interface IAbilityActionData : IEntityComponentData
 {
     StandardActionHandler Handler { get; }
 }
-
-public readonly record struct BombAbilityActionData(StandardActionHandler Handler, BombAction BombAction) : IAbilityActionData;
-
-public readonly record struct MeleeAbilityActionData(StandardActionHandler Handler, MeleeWeaponAction MeleeAction) : IAbilityActionData;
-
-public readonly record struct WhirlwindAbilityActionData(StandardActionHandler Handler, WhirlwindAction MeleeAction) : IAbilityActionData;
 
 public readonly record struct MeleeChargeSfxData(ISoundEffect soundVfx) : IEntityComponentData;

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
 public enum PushStage : byte
 {

@@ -1,4 +1,6 @@
-namespace Tamblor.Client.LocalGame;
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
 /// <summary>A character: the local player or a bot.</summary>
 public struct PlayerData : IEntityComponentData;

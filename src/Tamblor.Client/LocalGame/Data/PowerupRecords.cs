@@ -1,4 +1,7 @@
-namespace Tamblor.Client.LocalGame;
+using Tamblor.Client.LocalGame;
+using Buff = Tamblor.Client.LocalGame.Buff;
+
+namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
 public readonly record struct SpeedPowerupData(float SpeedMultiplier, Rarity Rarity) : IEntityComponentData;
 
@@ -35,5 +38,3 @@ public readonly struct BuffData() : IEntityComponentData
     public readonly Dictionary<object, Buff> Buffs = [];
     public readonly SideEffectManager SideEffectManager = new();
 }
-
-public record struct Buff(ISideEffect Effect, ManagedHandle? timeHandle = null, int stackCount = 0);

@@ -1,4 +1,6 @@
-namespace Tamblor.Client.LocalGame;
+using Tamblor.Client.LocalGame;
+
+namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
 /// <summary>The next position gathers this tick's proposals; the previous one is what physics last accepted.</summary>
 public record struct Translation(Vector3 NextPosition, Vector3 PreviousPosition) : IEntityComponentData;

@@ -1,6 +1,6 @@
 using Tamblor.Client.LocalGame;
 
-namespace Tamblor.Client.Tutorial;
+namespace Tamblor.Components.LocalGame.Tutorial.Data;
 
 /// <summary>The records of an entity that the tutorial will create. Until then, more may be added.</summary>
 public sealed class TutorialEntity(params IEnumerable<IEntityComponentData> data)

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Components.Data;
 
 public record struct PersonalNameData(string Name) : IEntityComponentData;
 

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore;
 
 /// <summary>The store of a core: which ids are alive, which data each has, and the tables that hold that data.</summary>
 internal sealed class ECSCore

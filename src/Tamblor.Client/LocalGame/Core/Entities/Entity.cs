@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore;
 
 /// <summary>A slot in the component tables. The id of a destroyed entity is handed out again.</summary>
 public readonly record struct Entity(int id)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore;
 
 /// <summary>A component table as the store sees it, without its record type.</summary>
 internal interface IComponentTable

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore;
 
 /// <summary>One flag for each component type: the data that an entity has, or that a system asks for.</summary>
 internal sealed class FlagSet(int numComponents)

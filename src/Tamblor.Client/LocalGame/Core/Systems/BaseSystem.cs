@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>A system that keeps the context it was started with.</summary>
 public abstract class BaseSystem : IGameSystem

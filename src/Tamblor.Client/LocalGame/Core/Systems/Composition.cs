@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>The data that a composition system asks for, and the entities that have it now.</summary>
 internal sealed class Composition

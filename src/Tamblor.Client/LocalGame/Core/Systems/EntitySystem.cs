@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>A system over the entities that have <typeparamref name="TComposition"/>: one component type, or a tuple of them.</summary>
 public abstract class EntitySystem<TComposition> : BaseSystem, IEntityWithCompositionSystem<TComposition>, IEntityCompositionIterator

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>Holds the raised records of one event type, unboxed, and hands them to the systems that listen, in creation order.</summary>
 internal abstract class EventPropagator

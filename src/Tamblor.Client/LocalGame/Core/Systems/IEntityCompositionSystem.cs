@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>
 /// A system for which the core keeps the set of entities that have all the data it asks for.

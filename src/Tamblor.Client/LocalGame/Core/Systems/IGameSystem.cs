@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>A part of the simulation. The core learns what a system does from the other contracts that it implements.</summary>
 public interface IGameSystem

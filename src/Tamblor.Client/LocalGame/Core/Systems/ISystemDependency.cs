@@ -1,4 +1,4 @@
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>
 /// A shared service that every core creates by itself and offers as a handle. Its constructor takes the <see cref="ICoreContext"/>

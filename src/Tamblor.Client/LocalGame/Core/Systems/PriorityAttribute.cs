@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>A system's place among those of one contract, such as <see cref="IUpdateable"/>. Higher runs first; default 0.</summary>
 [AttributeUsage(AttributeTargets.Class)]

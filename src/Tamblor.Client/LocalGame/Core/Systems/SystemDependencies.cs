@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tamblor.Client.LocalGame;
+namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>Creates, registers and wires a core's <see cref="ISystemDependency"/> objects.</summary>
 internal static class SystemDependencies

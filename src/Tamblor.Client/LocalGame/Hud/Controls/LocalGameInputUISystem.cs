@@ -1,7 +1,5 @@
 namespace Tamblor.Client.LocalGame;
 
-public readonly record struct LocalGameInputUIData(IInGameInputUIHandle handle) : IEntityComponentData;
-
 public readonly record struct LocalGameInputUIInitializedEventData(IInGameInputUIHandle handle) : ISystemEventData;
 
 /// <summary>Picks the controls that suit the device, and announces them before the first entity is created.</summary>

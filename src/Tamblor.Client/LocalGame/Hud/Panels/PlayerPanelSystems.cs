@@ -1,7 +1,5 @@
 namespace Tamblor.Client.LocalGame;
 
-public readonly record struct PlayerEntityUIData(PlayerEntityUI ui) : IEntityComponentData;
-
 /// <summary>Gives every player its panel, and places the panels once everything else has moved.</summary>
 [Priority(typeof(ILateUpdateable), int.MinValue)]
 public sealed class PlayerEntityUISystem : EntitySystem<(PlayerData, CharacterComponentData, OrvekTransform)>, ILateUpdateable
