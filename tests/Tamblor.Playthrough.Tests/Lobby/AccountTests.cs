@@ -3,6 +3,7 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Content.UI;
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -17,7 +18,7 @@ public sealed class AccountTests
         game.BootToLobby();
         var me = UserSession.GetCurrent().UserEntry;
 
-        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
         Shoot("guest");
         game.Click("qy-auth-header-register");
         Shoot("terms");
@@ -89,7 +90,7 @@ public sealed class AccountTests
         game.Click("back");
         game.WaitUntil(() => !Widgets.IsShown("New here, or coming back?"));
 
-        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
         game.Click("log-out");
         game.Click("Cancel");
         game.Click("log-out");
@@ -98,7 +99,7 @@ public sealed class AccountTests
         game.WaitForLobby();
 
         Assert.Equal(me, UserSession.GetCurrent().UserEntry);
-        Assert.False(Preferences.HasKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN));
+        Assert.False(Preferences.HasKey(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN));
     });
 
     [Fact]
@@ -120,7 +121,7 @@ public sealed class AccountTests
         game.Click("play-without", 60);
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
         var second = UserSession.GetCurrent().UserEntry;
-        GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
         game.Click("qy-auth-header-linkaccount");
         Verify();
         game.WaitFor("Progress saved");

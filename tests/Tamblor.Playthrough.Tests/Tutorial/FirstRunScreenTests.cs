@@ -4,6 +4,7 @@ using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
 using Tamblor.Client.UI;
 using Tamblor.Common.Network;
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -86,7 +87,7 @@ public sealed class FirstRunScreenTests
         Assert.Equal((1, false, true), (finished, splash.ActiveSelf, Platform.CursorVisible));
 
         var signIns = 0;
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LOGIN, () => signIns++);
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.LOGIN, () => signIns++);
         new PlayedBeforeViewComponent().Load();
         game.Wait(1);
         game.Screenshot("played-before");

@@ -1,3 +1,4 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 using VerifyType = Tamblor.Client.Lobby.QYAuthView.VerifyType;
 
 namespace Tamblor.Client.Lobby;
@@ -8,11 +9,11 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
     protected override void OnCreatedView(QYAuthView createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS, () => OpenedView().DisplayAccounts());
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LOGIN, () => OpenedView().DisplayLogin());
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.LINK, () => OpenedView().DisplayLink());
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.REGISTER, () => view.DisplayRegister());
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYAuth.CANCEL, () => view.Cancel());
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.ACCOUNTS, () => OpenedView().DisplayAccounts());
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.LOGIN, () => OpenedView().DisplayLogin());
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.LINK, () => OpenedView().DisplayLink());
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.REGISTER, () => view.DisplayRegister());
+        GlobalEvents.Sub(QuilloryEvents.QYAuth.CANCEL, () => view.Cancel());
 
         LobbyConnection.Sub<InitQYIdLinkRegistrationDAO>(LobbyProtocol.InitQYIdLinkRegistration,
             dao => OnAddress(dao, "INIT REGIS", VerifyType.Register));
@@ -66,7 +67,7 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
 
     private void LogIn()
     {
-        Preferences.DeleteKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+        Preferences.DeleteKey(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN);
         if (!QuilloryAuthenticator.TryGet(out var authenticator))
         {
             ClientSession.TriggerReload();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Client.Lobby;
 
@@ -102,7 +103,7 @@ public sealed class AuthenticationModule : Module
         authTime = Time.Now;
         GameLog.Info($"[AM] OnVersionResponse, Region: {dao.regionAddresses.Length}");
         MatchRegionPreferences.SendRegionPreferencesToServer(dao).CatchExceptions();
-        if (Preferences.HasKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN))
+        if (Preferences.HasKey(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN))
         {
             GlobalEvents.Fire(LoginViewComponent.OPEN);
             return;
@@ -132,7 +133,7 @@ public sealed class AuthenticationModule : Module
         {
             case LobbyResponseCode.OK:
                 ClientSession.LoadContext<LobbyContext>();
-                Preferences.DeleteKey(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN);
+                Preferences.DeleteKey(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN);
                 break;
             case LobbyResponseCode.UserNotFound when lastAuth == AuthenticationMethod.Quillory:
                 QuilloryAuthenticator.ClearToken();

@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The choice between signing in with an e-mail account and playing as this device.</summary>
@@ -25,7 +27,7 @@ public sealed class LoginView : View
         guestImage.Sprite = Config.UseSteam ? steamSprite : guestSprite;
     }
 
-    private static void OpenEmailStep() => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.LOGIN);
+    private static void OpenEmailStep() => GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
 
     private void PlayWithoutQyId()
     {

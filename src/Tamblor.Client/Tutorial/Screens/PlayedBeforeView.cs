@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Tutorial;
 
 /// <summary>Offers a player who already has an account to sign in to it.</summary>
@@ -21,7 +23,7 @@ public sealed class PlayedBeforeView : Menu
 
     public override bool ShowDadevOzoru => false;
 
-    protected override void OnLoad() => button.onClick += () => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.LOGIN);
+    protected override void OnLoad() => button.onClick += () => GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
 }
 
 public sealed class PlayedBeforeViewComponent : ViewComponent<PlayedBeforeView>

@@ -2,6 +2,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using static Tamblor.Content.UI.Kit;
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Content.Lobby;
 
@@ -28,7 +29,7 @@ internal static class AccountScreen
             Steps(out var steps));
         (sidePanel.AnchorMax, contentPanel.AnchorMin) = (new(InitialSplit, 1), new(InitialSplit, 0));
         var title = TitleBar(
-            BackButton(new AnimatedEventButton { clickEvent = Quillory.Scripts.EventConstants.QYAuth.CANCEL }),
+            BackButton(new AnimatedEventButton { clickEvent = QuilloryEvents.QYAuth.CANCEL }),
             Icon(out var icon, "icon-account", 10 * Unit),
             Text(out var header, TextLook.Title));
 
@@ -95,8 +96,8 @@ internal static class AccountScreen
         EventButton(clickEvent, key, style, icon).Sized(WideButton, ButtonHeight);
 
     private static SceneObject SaveProgress() => Column(
-        Action(Quillory.Scripts.EventConstants.QYAuth.REGISTER, "qy-auth-header-register", ButtonStyle.Yellow, "icon-edit"),
-        Action(Quillory.Scripts.EventConstants.QYAuth.LINK, "qy-auth-header-linkaccount", ButtonStyle.Blue, "icon-link")).Gap(2 * Unit);
+        Action(QuilloryEvents.QYAuth.REGISTER, "qy-auth-header-register", ButtonStyle.Yellow, "icon-edit"),
+        Action(QuilloryEvents.QYAuth.LINK, "qy-auth-header-linkaccount", ButtonStyle.Blue, "icon-link")).Gap(2 * Unit);
 
     /// <summary>Keeps a button's place while it is hidden, waiting for the lobby.</summary>
     private static SceneObject Slot(SceneObject button) => Box(ButtonWidth, ButtonHeight).WithChildren(button.Pin(Align.Center));
@@ -104,7 +105,7 @@ internal static class AccountScreen
     private static SceneObject Landing(out Page page) => Sheet(
         out var fade,
         Text("qy-auth-landing-title", TextLook.Heading),
-        Column(SaveProgress(), Action(Quillory.Scripts.EventConstants.QYAuth.LOGIN, "qy-auth-header-login", ButtonStyle.Blue, "icon-mail")).Gap(2 * Unit))
+        Column(SaveProgress(), Action(QuilloryEvents.QYAuth.LOGIN, "qy-auth-header-login", ButtonStyle.Blue, "icon-mail")).Gap(2 * Unit))
         .With(page = new Page { alpha = fade });
 
     private static SceneObject Email(out EnterEmailPage page) => Sheet(
@@ -165,7 +166,7 @@ internal static class AccountScreen
                 .Wide(),
             Column(
                 unlinked,
-                Action(Quillory.Scripts.EventConstants.QYAuth.LOGIN, "qy-auth-switch", ButtonStyle.Blue, "icon-refresh"),
+                Action(QuilloryEvents.QYAuth.LOGIN, "qy-auth-switch", ButtonStyle.Blue, "icon-refresh"),
                 Button(out var logOut, "", ButtonStyle.Red, "icon-quit").Named("log-out").Sized(WideButton, ButtonHeight)
                     .Out(out SmartText caption))
                 .Gap(2 * Unit))
@@ -185,6 +186,6 @@ internal static class AccountScreen
         Icon("icon-check", 16 * Unit),
         Text("qy-auth-end-title", TextLook.Heading),
         Text("qy-auth-end-text", TextLook.Body).Wide(),
-        EventButton(Quillory.Scripts.EventConstants.QYAuth.CANCEL, "qy-auth-end-button", ButtonStyle.Yellow))
+        EventButton(QuilloryEvents.QYAuth.CANCEL, "qy-auth-end-button", ButtonStyle.Yellow))
         .With(page = new Page { alpha = fade });
 }

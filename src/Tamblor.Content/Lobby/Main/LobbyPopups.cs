@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
+using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Content.Lobby;
 
@@ -33,7 +34,7 @@ internal static class LobbyPopups
         [
             Entry(Destinations.Opener(Destinations.Settings), "setting-view", "icon-settings").OnlyWith(Destinations.Settings),
             Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
-            Entry(new AnimatedEventButton { clickEvent = Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
+            Entry(new AnimatedEventButton { clickEvent = QuilloryEvents.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
             Entry(Destinations.Opener(Destinations.Mail), "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
                 .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge))

@@ -1,9 +1,11 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The small dialog of the account screens.</summary>
 public static class QYDialog
 {
-    public static void Show(QYDialogData data) => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYDialog.SHOW, data);
+    public static void Show(QYDialogData data) => GlobalEvents.Fire(QuilloryEvents.QYDialog.SHOW, data);
 
     public static void Show(string header, string content, Action? onDone, string button) =>
         Show(new QYDialogData(header, content, [new QYDialogChoice(onDone, button)]));

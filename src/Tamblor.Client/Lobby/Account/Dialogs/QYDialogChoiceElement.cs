@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>A button of the account dialog.</summary>
@@ -29,7 +31,7 @@ public sealed class QYDialogChoiceElement : CanvasBehaviour
         choice.OnClick?.Invoke();
         if (choice.CloseDialog)
         {
-            GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYDialog.CLOSE);
+            GlobalEvents.Fire(QuilloryEvents.QYDialog.CLOSE);
         }
     }
 }

@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Answers <see cref="QYDialog"/>.</summary>
@@ -6,8 +8,8 @@ public sealed class QYDialogViewComponent : ViewComponent<QYDialogPopup>
     protected override void OnCreatedView(QYDialogPopup createdView)
     {
         base.OnCreatedView(createdView);
-        GlobalEvents.Sub<QYDialogData>(Quillory.Scripts.EventConstants.QYDialog.SHOW, OnShow);
-        GlobalEvents.Sub(Quillory.Scripts.EventConstants.QYDialog.CLOSE, CloseView);
+        GlobalEvents.Sub<QYDialogData>(QuilloryEvents.QYDialog.SHOW, OnShow);
+        GlobalEvents.Sub(QuilloryEvents.QYDialog.CLOSE, CloseView);
     }
 
     private void OnShow(QYDialogData data)

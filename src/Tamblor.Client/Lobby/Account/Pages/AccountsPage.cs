@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Shows who is playing, and offers to save their progress or to log out.</summary>
@@ -23,7 +25,7 @@ public sealed class AccountsPage : Page
 
     private static void LogOut()
     {
-        Preferences.SetInt(Quillory.Scripts.EventConstants.QYAuth.SHOULD_SHOW_LOGIN, 0);
+        Preferences.SetInt(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN, 0);
         QuilloryAuthenticator.ClearToken();
         GameLog.Info("SAVED SHOULD LOGIN");
         ClientSession.TriggerReload();

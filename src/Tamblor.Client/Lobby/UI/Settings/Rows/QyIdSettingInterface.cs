@@ -1,3 +1,5 @@
+using QuilloryEvents = Quillory.Scripts.EventConstants;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Leads to the account screen, and is ticked once an account is linked.</summary>
@@ -13,7 +15,7 @@ public sealed class QyIdSettingInterface : CanvasBehaviour
         checklist.SetActive(linked);
     }
 
-    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(Quillory.Scripts.EventConstants.QYAuth.ACCOUNTS);
+    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
 
     protected override void WhenEnabled() => SetEnabled(UserSession.GetCurrent().IsLinkedToQYID);
 }
