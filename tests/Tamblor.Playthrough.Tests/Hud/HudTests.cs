@@ -68,6 +68,14 @@ public sealed class HudTests
         Assert.Empty(Scene.FindAll<KillFeedElement>());
         Assert.Empty(Scene.FindAll<BuffTextElement>());
         Assert.Equal(0, Scene.Find<MultiKill>()!.group.Alpha);
+
+        // The user's death empties and hides the meter; the match's next stage shows it again, as it shows the rest of the HUD.
+        me.health = 0;
+        GameEvents.OnDeath.Invoke(me, [rival], default);
+        Assert.False(stars.holder.SceneObject.ActiveSelf);
+        Assert.Equal([0f, 0f, 0f], stars.uiStars.Select(bar => bar.fillTarget));
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Finished, 0, 0));
+        Assert.True(stars.holder.SceneObject.ActiveSelf);
     });
 
     [Fact]
