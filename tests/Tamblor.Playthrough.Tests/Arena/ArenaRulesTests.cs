@@ -51,6 +51,17 @@ public sealed class ArenaRulesTests
         Assert.Equal(new Vector3(0, 0, -1), pond);
         MapUtility.GetCollisionPointTowardsPosition(new(0, 0, 1), new(4, 0, 1), 0.5f, out var collided);
         Assert.True(collided);
+
+        Assert.True(MapUtility.IsInMapBounds(new Vector3(0.4f, 0, 0.5f)) && !MapUtility.IsInMapBounds(new Vector3(30, 0, 30)));
+        Assert.Equal(9, MapUtility.GetArea(Vector3.Zero, 3).Length);
+        Assert.True(MapUtility.TryGetBestNeighbor(new(-2, 0, 0), Vector3.Zero, out var beside));
+        Assert.Equal(new Vector3(-1, 0, -1), beside);
+
+        // The crate stands on the spot and the bush a cell away, but the bush is the kind asked for first.
+        var corner = new Vector3(-4, 0, 1);
+        Assert.Equal(2, MapUtility.GetEntitiesInRange(corner, 2, static (entity, _) => entity is MapEntity, 0).Length);
+        Assert.IsType<BushEntity>(MapUtility.GetClosestEntityPrioritize<BushEntity, int>(corner, 2, static (entity, _) => entity is MapEntity, 0));
+        Assert.Empty(MapUtility.GetEntitiesInRange(corner, float.PositiveInfinity, static (_, _) => true, 0).ToArray());
     }));
 
     [Fact]
@@ -211,6 +222,11 @@ public sealed class ArenaRulesTests
         patches.Bake();
         Assert.NotEqual(patches.GetGroupID(-5, 5), patches.GetGroupID(-3, 5));
         Assert.NotEqual(0, patches.GetGroupID(-5, 5) * patches.GetGroupID(-3, 5));
+
+        // The grid is 42 a side, from -21 to 20; a slot at its edge has no side beyond it.
+        Assert.Equal((42, 42 * 42), (patches.ActualSize, patches.TotalSize));
+        int edge = patches.GetCellIndex(new Vector3(20, 0, 0));
+        Assert.Equal([edge - 1, edge + 42, edge - 42], patches.GetCardinalNeighbours(edge));
     }
 
     private static void Play(Action<GameDriver, TestArena> test)

@@ -18,6 +18,8 @@ public sealed class CardinalGroupSystem
 
     public int ActualSize { get; }
 
+    public int TotalSize => groups.Length;
+
     public int AddNode(Vector3 cellPosition)
     {
         pendingIndices.Add((RequireIndex(cellPosition), nextGroupId));
@@ -68,6 +70,13 @@ public sealed class CardinalGroupSystem
         var cell = position.ToCell();
         var (column, row) = (cell.X + ActualSize / 2, cell.Z + ActualSize / 2);
         return (uint)column < ActualSize && (uint)row < ActualSize ? column + row * ActualSize : -1;
+    }
+
+    /// <returns>The slots beside the slot, in the order -x, +x, +z, -z.</returns>
+    public int[] GetCardinalNeighbours(int index)
+    {
+        Span<int> sides = stackalloc int[4];
+        return sides[..GetCardinalNeighbours(index, sides)].ToArray();
     }
 
     private int RequireIndex(Vector3 position) =>

@@ -8,7 +8,9 @@ public static partial class MapUtility
     private const float FineStep = 0.05f;
     private const int SnapReach = 100;
 
+    private static readonly Vector3[] spanBuffer1 = new Vector3[WorldPlane.SIZE * WorldPlane.SIZE];
     private static readonly MapCell[] cellBuffer = new MapCell[WorldPlane.SIZE * WorldPlane.SIZE];
+    private static readonly GameEntity[] entityBuffer = new GameEntity[WorldPlane.SIZE * WorldPlane.SIZE];
 
     /// <summary>Hands a map to the world.</summary>
     public static void Load(Map map) => GlobalEvents.Fire(EventConstants.Map.LOAD, map);
@@ -27,6 +29,13 @@ public static partial class MapUtility
     public static bool HasDestructibleCrate([NotNullWhen(true)] MapCell? cell) => cell?.ContainsDestructibleObject() == true;
 
     public static bool CollisionEvaluator(MapCell cell) => cell.ContainsBlocker();
+
+    public static bool IsInMapBounds(Vector3 position) => IsInMapBounds(position.ToCell());
+
+    public static bool IsInMapBounds(Vector3Int cell) =>
+        GlobalEvents.QueryValueWithParameter<bool, Vector3Int>(EventConstants.Map.IS_IN_BOUNDS, cell);
+
+    public static Vector3 ToVector3(Vector3Int cell, float y) => new(cell.X, y, cell.Z);
 
     public static Vector3 GetBestPlayableTowards(Vector3 start, Vector3 direction, float range, float resolution = FineStep) =>
         GetBestPlayableTowardsPred(start, direction, range, IsWalkable, resolution);
@@ -130,10 +139,26 @@ public static partial class MapUtility
         return target;
     }
 
+    /// <summary>The points of a square that is <paramref name="radius"/> across. The view holds until the next call.</summary>
+    public static ReadOnlySpan<Vector3> GetArea(Vector3 position, int radius)
+    {
+        var half = AreaHalf(radius);
+        var count = 0;
+        for (var x = -half; x <= half; x++)
+        {
+            for (var z = -half; z <= half; z++)
+            {
+                spanBuffer1[count++] = position + new Vector3(x, 0, z);
+            }
+        }
+
+        return spanBuffer1.AsSpan(0, count);
+    }
+
     /// <summary>The cells of a square that is <paramref name="radius"/> across. The view holds until the next call.</summary>
     public static ReadOnlySpan<MapCell> GetAreaCells(Vector3 position, int radius)
     {
-        var half = Math.Min(radius, WorldPlane.SIZE - 1) / 2;
+        var half = AreaHalf(radius);
         var count = 0;
         for (var x = -half; x <= half; x++)
         {
@@ -148,6 +173,81 @@ public static partial class MapUtility
 
         return cellBuffer.AsSpan(0, count);
     }
+
+    /// <summary>A neighbour of the target's cell from which a step away from the entity lands on free, dry ground.</summary>
+    public static bool TryGetBestNeighbor(Vector3 entityOrigin, Vector3 target, out Vector3 position)
+    {
+        if (GetCell(target) is { } cell)
+        {
+            var away = target.DirectionTo(CentreOf(entityOrigin));
+            foreach (var neighbour in cell.Neighbours)
+            {
+                if (GetCell(neighbour.Center + away)?.IsWalkableGround() == true)
+                {
+                    position = neighbour.Center;
+                    return true;
+                }
+            }
+        }
+
+        position = entityOrigin;
+        return false;
+    }
+
+    /// <summary>
+    /// The entities of the cells within half the range each way whose next position is within the range and that the predicate
+    /// accepts. The view holds until the next call.
+    /// </summary>
+    public static ReadOnlySpan<GameEntity> GetEntitiesInRange<T>(Vector3 position, float range, Func<GameEntity, T, bool> predicate, T state)
+    {
+        var half = float.IsFinite(range) ? (int)range / 2 : -1;
+        if (half < 0)
+        {
+            return [];
+        }
+
+        var count = 0;
+        for (var x = -half; x <= half; x++)
+        {
+            for (var z = -half; z <= half; z++)
+            {
+                if (GetCell(position + new Vector3(x, 0, z)) is not { } cell)
+                {
+                    continue;
+                }
+
+                foreach (var entity in cell.GetEntities())
+                {
+                    if (count < entityBuffer.Length && position.LinearDistance(entity.NextPosition) <= range && predicate(entity, state))
+                    {
+                        entityBuffer[count++] = entity;
+                    }
+                }
+            }
+        }
+
+        return entityBuffer.AsSpan(0, count);
+    }
+
+    /// <summary>The nearest entity in range, an entity of kind <typeparamref name="T"/> coming before any other.</summary>
+    public static GameEntity? GetClosestEntityPrioritize<T, S>(Vector3 position, float range, Func<GameEntity, S, bool> predicate, S state)
+        where T : GameEntity
+    {
+        var (best, bestPreferred, bestDistance) = ((GameEntity?)null, false, float.MaxValue);
+        foreach (var entity in GetEntitiesInRange(position, range, predicate, state))
+        {
+            var (preferred, distance) = (entity is T, position.LinearDistance(entity.NextPosition));
+            if ((preferred && !bestPreferred) || (preferred == bestPreferred && distance <= bestDistance))
+            {
+                (best, bestPreferred, bestDistance) = (entity, preferred, distance);
+            }
+        }
+
+        return best;
+    }
+
+    // The buffers hold a square of 63 cells a side.
+    private static int AreaHalf(int radius) => Math.Min(radius, WorldPlane.SIZE - 1) / 2;
 
     private static Vector3 CentreOf(Vector3 position) => position.ClampY().ToCell();
 }
