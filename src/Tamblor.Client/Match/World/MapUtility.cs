@@ -180,11 +180,12 @@ public static partial class MapUtility
         if (GetCell(target) is { } cell)
         {
             var away = target.DirectionTo(CentreOf(entityOrigin));
-            foreach (var neighbour in cell.Neighbours)
+            var neighbours = cell.Neighbours;
+            for (var i = 0; i < neighbours.Count; i++)
             {
-                if (GetCell(neighbour.Center + away)?.IsWalkableGround() == true)
+                if (GetCell(neighbours[i].Center + away)?.IsWalkableGround() == true)
                 {
-                    position = neighbour.Center;
+                    position = neighbours[i].Center;
                     return true;
                 }
             }
@@ -216,8 +217,10 @@ public static partial class MapUtility
                     continue;
                 }
 
-                foreach (var entity in cell.GetEntities())
+                var entities = cell.GetEntities();
+                for (var i = 0; i < entities.Count; i++)
                 {
+                    var entity = entities[i];
                     if (count < entityBuffer.Length && position.LinearDistance(entity.NextPosition) <= range && predicate(entity, state))
                     {
                         entityBuffer[count++] = entity;
