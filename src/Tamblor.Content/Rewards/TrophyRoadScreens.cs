@@ -250,8 +250,10 @@ internal static class TrophyRoadScreens
         Kind("character", () =>
         {
             var character = new TrophyRoadAnimalRewardElement { mannequinRenderer = null!, starQualityBar = null!, starQualityListLayout = null! };
-            return Stop(character, Face.Plain,
-                CharacterWidgets.Animal(out character.mannequinRenderer, "trophyroad", RewardSize).Pin(Align.Center, y: RewardRise),
+
+            // The character stands in the picture's well, over it.
+            var stage = CharacterWidgets.Animal(out character.mannequinRenderer, "trophyroad", RewardSize).Fill();
+            return Stop(character, Face.Plain with { Slot = well => Box(RewardSize, RewardSize).WithChildren(well.Fill(), stage) },
                 Stars(out character.starQualityBar, out character.starQualityListLayout));
         });
         Kind("gamemode", () =>
@@ -359,13 +361,12 @@ internal static class TrophyRoadScreens
     private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout, float lift = 0) =>
         Box().Named("trophy-road-stars").Pin(Align.Center, y: RewardRise - (RewardSize / 2) + lift)
             .WithChildren(ProgressWidgets.Stars(out bar, StarSize))
-            .With(new CanvasGroup())
             .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out layout);
 
     private static void Kind(string suffix, Func<SceneObject> build) =>
         AssetCatalog.Register(new Template<TrophyRoadElement>(TrophyRoadElementKinds.Prefix + suffix, build));
 
-    /// <summary>The button that tells about a stop's reward, in the corner across from the lock, clear of the name and what follows it.</summary>
+    /// <summary>The button that tells about a stop's reward, in the card's top left corner, clear of the name and what follows it.</summary>
     private static SceneObject InfoButton(out AnimatedSmartButton button) =>
         IconButton(out button, "icon-info", size: 8 * Unit).Named("trophy-road-info").Pin(Align.TopLeft, Unit, Unit).Inactive();
 
@@ -396,8 +397,7 @@ internal static class TrophyRoadScreens
                         face.Slot?.Invoke(well) ?? well,
                         Text(out var name, TextLook.Label).Wide(),
                         face.Detail)
-                    .Gap(2 * Unit).Pad(2 * Unit).Fill().With(new CanvasGroup(), out var rewardGroup),
-                Icon("icon-lock", 10 * Unit).Pin(Align.TopRight, Unit, Unit).Inactive().As(out var locked),
+                    .Gap(2 * Unit).Pad(2 * Unit).Fill(),
                 Icon("icon-check", 18 * Unit).Pin(Align.Center, y: -4 * Unit).Inactive().As(out var claimed),
                 Box(1, 1).Pin(Align.Top).AsRect(out var pointer).With(new CommonTrophyRoadElement { callToActionRect = null! }, out var common))
             .AsRect(out var scaler);
@@ -408,12 +408,10 @@ internal static class TrophyRoadScreens
         element.claimButton = claimButton;
         element.cardButton = tap;
         element.checklistObject = claimed;
-        element.lockObject = locked;
         element.glowingElement = glow;
         element.glowImage = glowImage;
         element.backgroundImage = plate;
         element.radials = [radial];
-        element.rewardGroup = rewardGroup;
         element.rewardPreview = preview;
         element.rewardName = name;
         element.commonElement = common;

@@ -10,7 +10,6 @@ public class TrophyRoadElement : CanvasBehaviour
     private const string OpenModeSelector = "gamemodeselectorview-open";
 
     private const float ClaimedScale = 0.8f;
-    private const float LockedAlpha = 0.55f;
     private const float RadialAlpha = 0.5f;
     private const float ClaimedRadialAlpha = 0.35f;
 
@@ -20,12 +19,10 @@ public class TrophyRoadElement : CanvasBehaviour
     /// <summary>The whole card, which takes a tap as the claim button does, so that a stop ahead tells about its reward.</summary>
     public SmartButton cardButton = null!;
     public SceneObject checklistObject = null!;
-    public SceneObject lockObject = null!;
     public GlowingElement glowingElement = null!;
     public Image glowImage = null!;
     public Image backgroundImage = null!;
     public Image[] radials = null!;
-    public CanvasGroup rewardGroup = null!;
     public RewardPreview rewardPreview = null!;
     public SmartText rewardName = null!;
     public CommonTrophyRoadElement commonElement = null!;
@@ -63,7 +60,6 @@ public class TrophyRoadElement : CanvasBehaviour
             RuneItem rune => rune.GetDisplayName(session.Domain<UserRunesDomain>().Catalog),
             var reward => reward.GetDisplayName(),
         };
-        lockObject.SetActive(!isReached);
         Initialize(threshold, isClaimed, claimable: isReached && !isClaimed && threshold.reward is not null);
     }
 
@@ -121,7 +117,6 @@ public class TrophyRoadElement : CanvasBehaviour
         glowImage.Enabled = glowing;
         glowingElement.SetGlow(glowing);
         claimButton.SceneObject.SetActive(canClaim);
-        rewardGroup.Alpha = !isClaimed && !lockObject.ActiveSelf ? 1 : LockedAlpha;
         OnUpdateSprites();
         claimScaler.LocalScale = new Vector3(isClaimed ? ClaimedScale : 1);
     }

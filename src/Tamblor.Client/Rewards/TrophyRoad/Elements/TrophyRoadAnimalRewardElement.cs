@@ -35,13 +35,6 @@ public sealed class TrophyRoadAnimalRewardElement : TrophyRoadElement
         }
     }
 
-    // The character and its stars fade with the rest of the reward on a stop that is claimed or not yet reached.
-    protected override void OnUpdateSprites()
-    {
-        mannequinRenderer.renderImage.Alpha = rewardGroup.Alpha;
-        starQualityListLayout.SceneObject.Require<CanvasGroup>().Alpha = rewardGroup.Alpha;
-    }
-
     protected override void WhenEnabled() => starQualityListLayout.UpdateDelayedWithChildren();
 
     protected override void WhenDestroyed()

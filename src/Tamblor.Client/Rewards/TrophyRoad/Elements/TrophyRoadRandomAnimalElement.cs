@@ -24,8 +24,5 @@ public sealed class TrophyRoadRandomAnimalElement : TrophyRoadElement
         starQualityBarList.UpdateDelayedWithChildren();
     }
 
-    // The faces fade with the rest of the reward; the stars stand apart from it.
-    protected override void OnUpdateSprites() => starQualityBarList.SceneObject.Require<CanvasGroup>().Alpha = rewardGroup.Alpha;
-
     protected override void WhenEnabled() => starQualityBarList.UpdateDelayedWithChildren();
 }
