@@ -18,6 +18,8 @@ public static class MovementSteps<TCell>
     public const float DIVE_ACCELERATION = 16f;
     public const float DIVE_GRAVITY = -7f;
 
+    // The smallest normal float squared: a charge faces along any motion at all above it.
+    private const float LeastSquaredChargeSpeed = 1.1754944e-38f;
     private const float FreeDiveHeight = 10f;
     private const float SlowDiveHeight = 5f;
     public static EntityMovementStep Walk(in EntitySnapshot player, Vector3 input, Vector3 position) =>
@@ -37,7 +39,8 @@ public static class MovementSteps<TCell>
         Vector3 from = VectorExt.IsZero(previous) ? target : previous;
         Vector3 direction = VectorExt.RotateTowards(from, target, degreesPerSecond * GameTime.GameTick);
         EntityMovementStep step = Move(player, direction, player.speed * speedMultiplier, position);
-        return VectorExt.IsZero(step.outputVelocity) ? step : step with { outputDirection = VectorExt.Normalize(step.outputVelocity) };
+        Vector3 velocity = step.outputVelocity;
+        return velocity.LengthSquared() > LeastSquaredChargeSpeed ? step with { outputDirection = velocity / velocity.Length() } : step;
     }
 
     /// <summary>Goes straight on until a hole or an indestructible block stops it at <paramref name="contact"/>.</summary>
