@@ -10,7 +10,7 @@ public sealed class CameraBehaviorController(Transform camTransform, AudioListen
     private const float FollowRate = 10;
     private const float DegreesPerSecond = 180;
 
-    private readonly List<ICameraPostEffect> postEffects = [];
+    private readonly List<ICameraPostEffect> postEffects = new(3);
     private Vector3 followTarget;
     private Vector3 positionVelocity;
     private Vector3 rotationVelocity;
