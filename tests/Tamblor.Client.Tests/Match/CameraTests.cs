@@ -4,11 +4,11 @@ using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Tests;
 
-public sealed class CameraShakeTests : IDisposable
+public sealed class CameraTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public CameraShakeTests() => GlobalEvents.Reset();
+    public CameraTests() => GlobalEvents.Reset();
 
     public void Dispose()
     {
@@ -43,5 +43,24 @@ public sealed class CameraShakeTests : IDisposable
         host.Advance(0.3);
         var last = Vector3.Zero;
         Assert.False(shake.Execute(ref last));
+    }
+
+    [Theory]
+    [InlineData(30, -26)]
+    [InlineData(10, -6)]
+    [InlineData(5, -6)]
+    public void Each_frame_the_camera_covers_ten_frame_lengths_of_the_way_to_its_place_and_lands_at_a_tenth_of_a_second(int framesPerSecond, float depth)
+    {
+        var eye = new SceneObject("eye").Transform;
+        var follow = new CameraBehaviorController(eye, null);
+        follow.SetTarget(Vector3.Zero);
+        follow.ForceInstantPosition(snap: false);
+        eye.Position = new Vector3(0, 9, -36);
+
+        host.Clock.FrameLength = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        host.Step();
+        follow.DoLateUpdate();
+
+        Assert.True(Vector3.Distance(new Vector3(0, 9, depth), eye.Position) < 1e-3f, $"{eye.Position}");
     }
 }
