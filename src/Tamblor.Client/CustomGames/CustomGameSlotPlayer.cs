@@ -21,7 +21,7 @@ public sealed class CustomGameSlotPlayer : CustomGameSlot
         readyIcon.SetActive(state.ready);
         hostIcon.SetActive(host);
         emptyBackgroundSwitcher.Set(true);
-        trophyText.LocalizedText = state.trophies.ToString(CultureInfo.InvariantCulture);
+        trophyText.LocalizedText = InlineSprites.Trophy + state.trophies.ToString(CultureInfo.InvariantCulture);
         ShowTrophies(true);
         botText.SetActive(false);
     }
@@ -37,6 +37,6 @@ public sealed class CustomGameSlotPlayer : CustomGameSlot
         botText.SetActive(true);
     }
 
-    // The count sits in a capsule with its cup, which an empty seat does without.
+    // The cup and the count sit in a capsule, which an empty seat does without.
     private void ShowTrophies(bool show) => trophyText.Transform.Parent?.SceneObject.SetActive(show);
 }

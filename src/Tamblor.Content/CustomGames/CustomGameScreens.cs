@@ -168,7 +168,7 @@ internal static class CustomGameScreens
         var still = PortraitWidgets.Still(out var render, StillSize).Pin(Align.Top, y: 2 * Kit.Unit);
         var name = Kit.Flat(Palette.Well.WithAlpha(0.85f), 12).Dock(Align.Bottom, 48, 6)
             .WithChildren(Kit.Text(out var tag, TextLook.Label).Verbatim().FontSize(28).Fill(new Insets(Kit.Unit, 0)));
-        var trophies = Kit.Pill(Kit.Icon("icon-trophy", 32), Kit.Text(out var trophyText, TextLook.Small).Verbatim()).Gap(4).Pad(Kit.Unit, 4)
+        var trophies = Kit.Pill(Kit.Text(out var trophyText, TextLook.Small).Verbatim().Tune<SmartText>(text => text.RichText = true)).Pad(Kit.Unit, 4)
             .Pin(Align.TopLeft, Kit.Unit, Kit.Unit);
         var ready = Kit.Rounded(Palette.Green, 24).Sized(56, 56).WithChildren(Kit.Icon("icon-check", 40).Pin(Align.Center))
             .Pin(Align.TopRight, Kit.Unit, Kit.Unit);

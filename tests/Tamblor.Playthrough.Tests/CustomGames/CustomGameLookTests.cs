@@ -34,6 +34,8 @@ public sealed class CustomGameLookTests
 
         // Every free seat offers a move to its group, the bots' seats among the players too.
         Assert.True(Widgets.IsShown("custom-game-slot-plus"));
+        var seat = Scene.FindAll<CustomGameSlotPlayer>().Single(slot => slot.IsOccupied);
+        Assert.Matches(@"^<sprite index=40>\d+$", seat.trophyText.Text);
         game.Screenshot($"custom-game-view-{size}");
 
         game.Click("custom-game-hide-code");
