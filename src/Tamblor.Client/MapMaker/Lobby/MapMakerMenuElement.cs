@@ -64,7 +64,7 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
         editLoading.SetActive(false);
         deleteButton.SceneObject.SetActive(false);
         deleteLoading.SetActive(false);
-        duplicateVisual.SetActive(canDuplicate);
+        duplicateVisual.SetActive(true);
         duplicateLoading.SetActive(false);
     }
 

@@ -73,6 +73,8 @@ public sealed class VARNELMapMakerMenuComponent : ViewComponent<VARNELMapMakerMe
                 Enter(new MapMakerData(compressed.n, compressed.ToUncompressed()));
                 return;
             }
+
+            ProgressData.Report(1, "");
         }
 
         Notice.Show(dao.ResponseCode.GetDescription());
