@@ -57,10 +57,8 @@ public sealed class MapDataComponent : BaseComponent
         cache.Clear();
         cache.AddRange(dao.Maps);
 
-        // Every waiting screen is answered once; a later wait asks again or finds the cache.
-        var waiting = latestCallback;
-        latestCallback = null;
-        waiting?.Invoke([.. dao.Maps]);
+        // The screens that once waited stay in the chain, so that a later answer reaches them too.
+        latestCallback?.Invoke([.. dao.Maps]);
     }
 
     private void OnMapDelete(MapInfo info) => pendingDeletes.Enqueue(info);
