@@ -7,15 +7,11 @@ public sealed class CustomGameSlotSpectator : CustomGameSlot
     {
         base.Display(userSession, state, local, host, localHost);
         contextButton.fire = true;
-        animalRaritySwitcher.SceneObject.SetActive(true);
     }
 
     public override void DisplayEmpty()
     {
         base.DisplayEmpty();
         contextButton.fire = false;
-
-        // A free seat is just its plus.
-        animalRaritySwitcher.SceneObject.SetActive(false);
     }
 }
