@@ -10,7 +10,7 @@ public static class Texture2DExtensions
     {
         var still = halved ? rTex.ReadBackHalved() : rTex.ReadBack();
         still.Compress();
-        Graphics.Device?.Upload(still);
+        Engine.Graphics.Device?.Upload(still);
         return still;
     }
 }
