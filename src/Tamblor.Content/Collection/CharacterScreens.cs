@@ -97,7 +97,7 @@ internal static class CharacterScreens
         });
     }
 
-    /// <summary>The level and the buttons; the tutorial's screen, which has <paramref name="numbers"/>, also inspects and upgrades.</summary>
+    /// <summary>The level and the buttons; the tutorial's screen, which has <paramref name="numbers"/>, also inspects, upgrades and tries.</summary>
     private static SceneObject Actions(out AnimalActions actions, out LinearLayout column, SceneObject? numbers)
     {
         var level = Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var levelText, 88));
@@ -114,9 +114,10 @@ internal static class CharacterScreens
                 Kit.Button(out info, "stats", icon: "icon-info").Sized(0, 88).Wide(),
                 StatWidgets.Upgrade(out upgrade, out pointer)).Gap(Kit.Unit).Pad(3 * Kit.Unit).Wide();
         column = progress.Require<LinearLayout>();
+        AnimatedSmartButton? tryOut = null;
         return Kit.Column(
             progress,
-            Kit.Button(out var tryOut, "character-try", ButtonStyle.Purple, "icon-try").Sized(SideWidth, Kit.ButtonHeight),
+            numbers is null ? null : Kit.Button(out tryOut, "character-try", ButtonStyle.Purple, "icon-try").Sized(SideWidth, Kit.ButtonHeight),
             Kit.Button(out var select, "select", ButtonStyle.Yellow).Sized(SideWidth, numbers is null ? 144 : Kit.ButtonHeight).FontSize(56)
                 .Out(out Image plate).Out(out SmartText caption))
             .Sized(SideWidth).With(actions = new AnimalActions

@@ -60,11 +60,9 @@ public sealed class CharacterScreenTests
         bjorn.experience = (ushort)(table.GetNextUpgradeExp(bjorn.level) + table.GetNextUpgradeExp((byte)(bjorn.level + 1)));
         game.OpenCharacter(Animal.Bjorn);
 
-        // The lobby's character screen leaves the level bar, the pointing hand and the upgrade to the tutorial's, and trying to
-        // development.
+        // The lobby's character screen leaves the level bar, the pointing hand, the upgrade and trying to the tutorial's.
         var actions = Scene.Find<AnimalActions>()!;
-        Assert.Null(actions.levelBar ?? actions.levelUpCallToAction ?? (object?)actions.upgradeButton ?? actions.infoButton);
-        Assert.False(actions.tryButton.SceneObject.ActiveSelf);
+        Assert.Null(actions.levelBar ?? actions.levelUpCallToAction ?? (object?)actions.upgradeButton ?? actions.infoButton ?? actions.tryButton);
         AnimalStat.Show(User.AnimalData[Animal.Bjorn], shouldShowUpgrade: true);
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())
@@ -80,10 +78,12 @@ public sealed class CharacterScreenTests
         game.BootToLobby(("Environment", "dev"));
         game.OpenCharacter(Animal.Hitz);
 
-        // A character that is not owned can only be bought.
+        // A character that is not owned can only be bought; it is tried from its popup, as a day's reward opens it.
         Assert.DoesNotContain("Select", Widgets.VisibleTexts());
         Assert.True(Widgets.IsShown("Buy"));
-        game.Click("character-try");
+        Assert.False(Widgets.IsShown("character-try"));
+        GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP, Animal.Hitz);
+        game.Click("character-popup-try");
         game.WaitUntil(() => LevelBootModule.Current is not null && Scene.Find<Client.Shell.LoadingScreen>() is null);
         game.Wait(1);
         Assert.False(Widgets.IsShown("back"));

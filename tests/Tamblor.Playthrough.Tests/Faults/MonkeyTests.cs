@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Shop;
@@ -46,7 +47,7 @@ public sealed class MonkeyTests
         using var game = GameDriver.Headless();
         var monkey = new Monkey(game, Seed + route.Sum(letter => letter));
         // Characters are tried in development alone.
-        (string, string)[] development = route.Contains("character-try") ? [("Environment", "dev")] : [];
+        (string, string)[] development = route.Contains("-try") ? [("Environment", "dev")] : [];
         game.BootToLobby([("QueueSeconds", "600"), .. development]);
         game.MaxSpeed = LobbySpeed;
         for (var bout = 0; bout < Bouts; bout++)
@@ -56,6 +57,12 @@ public sealed class MonkeyTests
                 // Lists stay where the last bout left them.
                 Scene.FindAll<ScrollView>().ForEach(list => list.VerticalNormalizedPosition = 1);
                 // A step of several words is written with underscores for its spaces.
+                // The character popup's own way in is a day's reward, which the calendar of the day may not hold.
+                if (click == "character-popup-try")
+                {
+                    GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP, Animal.Rarez);
+                }
+
                 game.Follow(click.Replace('_', ' '));
                 game.Wait(0.5);
                 PutAwayTheShopsOffer(game, click);
@@ -179,7 +186,7 @@ public sealed class MonkeyTests
     {
         [Theory]
         [InlineData("header-characters Rarez")]
-        [InlineData("header-characters Rarez character-try")]
+        [InlineData("header-characters Rarez character-popup-try")]
         [InlineData("play")]
         [InlineData("game-event")]
         [InlineData("lobby-inventory")]

@@ -8,7 +8,7 @@ public sealed class EveryButtonTests
     private const int LongestWayBack = 5;
 
     /// <summary>They leave the lobby, and have playthroughs of their own.</summary>
-    private static readonly string[] Exits = ["sidebar-quit", "character-try"];
+    private static readonly string[] Exits = ["sidebar-quit", "character-try", "character-popup-try"];
 
     private static readonly string[] Settings = ["icon-menu", "setting-view"];
     private static readonly string[] Character = ["header-characters", "Rarez"];

@@ -1,13 +1,12 @@
 namespace Tamblor.Client.Collection;
 
 /// <summary>
-/// A character's level, and what can be done with it: pick or buy, try in development, and, on the tutorial's screen, inspect and
-/// upgrade.
+/// A character's level, and what can be done with it: pick or buy, and, on the tutorial's screen, inspect, upgrade and try in
+/// development.
 /// </summary>
 public sealed class AnimalActions : Behaviour
 {
     public required Label levelText;
-    public required SmartButton tryButton;
     public required SmartButton selectButton;
     public required Image selectButtonGraphics;
     public required SmartText selectText;
@@ -17,6 +16,7 @@ public sealed class AnimalActions : Behaviour
     public SmartButton? infoButton;
     public UpgradeButton? upgradeButton;
     public SceneObject? levelUpCallToAction;
+    public SmartButton? tryButton;
 
     /// <summary>The box whose popup is offered for a character that is not the user's: the mega box.</summary>
     private const ushort CharacterBox = 3;
@@ -55,8 +55,8 @@ public sealed class AnimalActions : Behaviour
         selectButton.onClick += Select;
         upgradeButton?.onClick += () => AnimalStat.Show(data, shouldShowUpgrade: true);
         infoButton?.onClick += () => AnimalStat.Show(data, canUpgrade);
-        tryButton.onClick += () => GlobalEvents.Fire(EventConstants.Characters.TRY, data.animal);
-        tryButton.SceneObject.SetActive(Config.Environment == Environments.Dev);
+        tryButton?.onClick += () => GlobalEvents.Fire(EventConstants.Characters.TRY, data.animal);
+        tryButton?.SceneObject.SetActive(Config.Environment == Environments.Dev);
     }
 
     private void Select()
