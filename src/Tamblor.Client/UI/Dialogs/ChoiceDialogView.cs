@@ -44,13 +44,12 @@ public sealed class ChoiceDialogView : Popup
         base.OnOpen();
     }
 
+    /// <summary>The answer's own close runs first, whichever button closed the dialog.</summary>
     protected override void OnClose()
     {
+        currentData.onClose?.Invoke();
         Audio.Play(Audio.POPUP_CLOSE);
         base.OnClose();
-
-        // Last, so that a dialog which it opens in turn stays on screen.
-        currentData.onClose?.Invoke();
     }
 
     private static void PutAway(ChoiceOptionView option)
