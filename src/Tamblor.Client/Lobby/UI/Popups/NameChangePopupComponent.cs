@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Tells the name change popup its price, and acts on the server's answer.</summary>
 public sealed class NameChangePopupComponent : ViewComponent<NameChangePopup>
 {
+    private VirtualPrice changePrice;
+
     protected override void OnCreatedView(NameChangePopup createdView)
     {
         base.OnCreatedView(createdView);
@@ -18,7 +20,8 @@ public sealed class NameChangePopupComponent : ViewComponent<NameChangePopup>
     {
         if (dao.Snapshot.NameChangePrice is VirtualPrice price)
         {
-            view.SetPrice(price);
+            changePrice = price;
+            view.SetPrice(changePrice);
         }
         else
         {
