@@ -58,7 +58,7 @@ public static class BlockCompression
 
     /// <summary>Packs RGBA bytes, top row first, into blocks of the format, left to right and top to bottom.</summary>
     /// <param name="fine">Searches for the best ends of each block, at some ten times the time of taking the ends of its spread.</param>
-    public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height, TextureFormat format, bool fine)
+    public static byte[] Encode(ReadOnlyMemory<byte> rgba, int width, int height, TextureFormat format, bool fine)
     {
         var blocks = new byte[SizeOf(format, width, height)];
         var (across, down) = (BlocksAcross(width), BlocksAcross(height));
@@ -66,15 +66,13 @@ public static class BlockCompression
         {
             for (var row = 0; row < down; row++)
             {
-                EncodeRow(rgba, width, height, format, fine, row, blocks);
+                EncodeRow(rgba.Span, width, height, format, fine, row, blocks);
             }
 
             return blocks;
         }
 
-        // A span cannot go into the workers; the picture's bytes are copied once rather than read through a pin.
-        var pixels = rgba.ToArray();
-        Parallel.For(0, down, row => EncodeRow(pixels, width, height, format, fine, row, blocks));
+        Parallel.For(0, down, row => EncodeRow(rgba.Span, width, height, format, fine, row, blocks));
         return blocks;
     }
 

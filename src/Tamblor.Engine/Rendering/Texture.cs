@@ -306,8 +306,8 @@ public class Texture : IDisposable
             return false;
         }
 
-        var pixels = Pixels.AsSpan(0, Width * Height * BytesPerPixel);
-        Format = BlockCompression.FormatFor(pixels);
+        var pixels = Pixels.AsMemory(0, Width * Height * BytesPerPixel);
+        Format = BlockCompression.FormatFor(pixels.Span);
         (Blocks, Pixels, IsFinal) = (BlockCompression.Encode(pixels, Width, Height, Format, fine), [], true);
 
         // A copy made from the pixels is of another kind than the blocks', and is made again.
