@@ -134,6 +134,29 @@ public sealed class ShellScreenTests
     });
 
     [Fact]
+    public Task The_news_counts_the_posts_new_to_the_device_and_nothing_once_it_is_opened() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        var counts = new List<int>();
+        GameDriver.AcceptTermsBeforehand();
+        game.Boot(GameDriver.NoTutorial);
+
+        // The session starts with an empty bus, before it makes for the lobby.
+        GlobalEvents.Sub<int>(EventConstants.Lobby.NOTIFY_NEWS, counts.Add);
+        game.WaitForLobby();
+        game.WaitUntil(() => counts.Count > 0);
+
+        // On a first start every post listed is new, and all of them are noted as seen.
+        var seen = Preferences.GetString(NewsPost.NEWS_KEY).Split(',');
+        Assert.Equal([seen.Length], counts);
+        Assert.InRange(seen.Length, 1, NewsPost.NEWS_LIMIT);
+        game.Click("news");
+        game.WaitFor("news-post");
+        Assert.Equal([seen.Length, 0], counts);
+        Assert.Equal(seen.Length, Scene.FindAll<NewsElement>().Count);
+    });
+
+    [Fact]
     public Task The_news_and_the_stickers_come_from_the_server() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
