@@ -4,6 +4,7 @@ using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
+using Tamblor.Content.UI;
 
 namespace Tamblor.Client.Tests.Lobby;
 
@@ -66,6 +67,35 @@ public sealed class ChatTests : LobbyTest
         party.AddMessage(Message(2, 20));
         GlobalEvents.Fire(EventConstants.ChatConstants.PARTY_LEAVE, new ChatPartyLeave(Me, 0));
         Assert.Equal([Me], party.messageLog.Messages.Select(line => line.sender));
+    }
+
+    [Fact]
+    public void The_chat_buttons_glow_fades_on_while_it_is_hidden_and_only_its_shake_stops()
+    {
+        var icon = Kit.Box().Rect();
+        var button = Kit.Box().WithChildren(icon.SceneObject, Kit.Highlight().Out(out Graphic glow)).Add(new ChatButton
+        {
+            rectTransform = icon,
+            highlightImage = glow,
+            globalMessageAnimationCurve = Curve.Linear((0, 0), (0.5f, 10), (1, 0)),
+        });
+        button.PlayGlobalMessageAnimation();
+        Host.Advance(0.5);
+        Assert.NotEqual(0, icon.AnchoredPosition.X);
+
+        button.SceneObject.SetActive(false);
+        Host.Step();
+        var hidden = glow.Alpha;
+        Host.Advance(0.5);
+        Assert.Equal(0, icon.AnchoredPosition.X);
+        Assert.InRange(glow.Alpha, 0.01f, hidden - 0.01f);
+
+        // Hidden, it starts nothing.
+        button.PlayGlobalMessageAnimation();
+        Assert.InRange(glow.Alpha, 0.01f, hidden - 0.01f);
+        Host.Advance(2);
+        button.SceneObject.SetActive(true);
+        Assert.Equal(0, glow.Alpha);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Collection;
 
 /// <summary>Shakes and lights up whenever someone writes in the global channel.</summary>
-public sealed class ChatButton : TweeningElement
+public sealed class ChatButton : CanvasBehaviour
 {
     public required Graphic highlightImage;
 
@@ -12,19 +12,38 @@ public sealed class ChatButton : TweeningElement
     public required Curve globalMessageAnimationCurve;
     public float globalMessageAnimationDuration = 1;
 
-    public void PlayGlobalMessageAnimation() => Play(
-        Tween.Custom(0, 1, Shake, globalMessageAnimationDuration),
-        Tween.Alpha(highlightImage, 1, 0, 2 * globalMessageAnimationDuration).SetEase(TweenEaseType.OutCirc));
+    private Tween shake;
+    private Tween glow;
+
+    public void PlayGlobalMessageAnimation()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        shake.Cancel();
+        glow.Cancel();
+        shake = Tween.Custom(0, 1, Shake, globalMessageAnimationDuration);
+        glow = Tween.Alpha(highlightImage, 1, 0, 2 * globalMessageAnimationDuration).SetEase(TweenEaseType.OutCirc);
+    }
 
     protected override void WhenEnabled() =>
         GlobalEvents.Sub<(ChatChannel, ChatMessage)>(EventConstants.ChatConstants.ADDED_MESSAGE, OnAddedChatMessage);
 
+    // The glow fades on out of sight, so a button shown again soon after still shows what is left of it.
     protected override void WhenDisabled()
     {
         GlobalEvents.UnSubAllFrom(this);
-        Cancel();
+        shake.Cancel();
         Shake(0);
-        highlightImage.Alpha = 0;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        shake.Cancel();
+        glow.Cancel();
+        highlightImage.Color = Color.White.WithAlpha(0);
     }
 
     private void Shake(float progress) => rectTransform.AnchoredPosition = new Vector2(globalMessageAnimationCurve.Evaluate(progress), 0);
