@@ -386,6 +386,20 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task The_chat_buttons_in_sight_light_up_and_shake_for_a_global_line() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var line = new ChatMessage(7, ChatMessageSource.Zephor, "Bea#0002", ChatMessageContentType.Text, "hello", default, DateTime.UtcNow, "");
+        GlobalEvents.Fire(EventConstants.ChatConstants.ADDED_MESSAGE, (ChatChannel.Global, line));
+        game.Wait(0.3);
+        game.Screenshot("lobby-chat-glow");
+        var shown = Scene.FindAll<ChatButton>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, button => Assert.InRange(button.highlightImage.Alpha, 0.05f, 0.95f));
+    });
+
+    [Fact]
     public Task The_shop_badge_and_the_servers_banner_show_what_they_are_handed_and_unread_chat_shows_no_badge() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
