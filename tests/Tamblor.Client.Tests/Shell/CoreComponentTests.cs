@@ -16,7 +16,8 @@ public sealed class CoreComponentTests
     [InlineData(3000, GraphicsQuality.Low, 24f, 30)]
     [InlineData(4000, GraphicsQuality.Medium, 59.94f, 59)]
     [InlineData(4001, GraphicsQuality.High, 120f, 120)]
-    public void Graphics_suit_the_machine_until_the_player_chooses(int megabytes, GraphicsQuality quality, float refreshRate, int frameRate)
+    public void Graphics_suit_the_machine_and_the_frame_rate_follows_the_display_whatever_the_stored_window_settings(
+        int megabytes, GraphicsQuality quality, float refreshRate, int frameRate)
     {
         using var host = NewHost();
         Machine.MemoryMegabytes = megabytes;
@@ -25,13 +26,20 @@ public sealed class CoreComponentTests
 
         graphics.Load();
         Assert.Equal(((int)quality, frameRate), (Settings.LoadInt(GraphicsComponent.QualitySetting, -1), Machine.TargetFrameRate));
-        Assert.Equal((int)DisplayMode.Windowed, Settings.LoadInt(GraphicsComponent.DisplayModeSetting, -1));
-        Assert.Equal((1280, 720), Settings.LoadVector2Int(GraphicsComponent.ResolutionSetting, default));
+        Assert.False(Settings.HasInt(GraphicsComponent.DisplayModeSetting));
+        Assert.False(Settings.HasInt(GraphicsComponent.ResolutionSetting + "-x"));
 
+        // The settings screens store these; nothing here applies them.
         Settings.SaveInt(GraphicsComponent.FrameRateSetting, 144);
-        Settings.SaveInt(GraphicsComponent.DisplayModeSetting, (int)DisplayMode.Borderless);
+        Settings.SaveInt(GraphicsComponent.DisplayModeSetting, (int)DisplayMode.FullScreen);
+        Machine.Resolutions = [Machine.CurrentResolution = new(1920, 1080, 75)];
         host.Advance(2);
-        Assert.Equal((144, WindowMode.Borderless), (Machine.TargetFrameRate, Machine.WindowMode));
+        Assert.Equal((75, WindowMode.Windowed), (Machine.TargetFrameRate, Machine.WindowMode));
+
+        GraphicsComponent.ApplyTargetFrameRate(45);
+        Assert.Equal(-1, Machine.TargetFrameRate);
+        GraphicsComponent.ApplyDisplayMode((int)DisplayMode.Borderless);
+        Assert.Equal((WindowMode.Borderless, 1920), (Machine.WindowMode, Machine.CurrentResolution.Width));
         graphics.Unload();
     }
 

@@ -117,8 +117,9 @@ public sealed class SettingsTests
         game.Press(Key.B);
         game.Press(MouseButton.Right);
         game.Wait(1.5);
-        Assert.Equal((1, 144, WindowMode.Borderless), (bombs, Platform.TargetFrameRate, Platform.WindowMode));
-        Assert.Equal(1920, Platform.CurrentResolution.Width);
+
+        // The window's choices are only kept and shown: the window stays as it opened and the frame rate follows the display.
+        Assert.Equal((1, 60, WindowMode.Windowed), (bombs, Platform.TargetFrameRate, Platform.WindowMode));
         Assert.True(Engine.Graphics.RenderScale < 1 && Widgets.ShowsText("fps"));
         var music = AssetDB.GetAsset<AudioMixer>(Audio.MixerId).FindGroup("BGM")!.Decibels;
         Assert.Equal(Audio.ToDecibels(50), music, tolerance: 0.5f);

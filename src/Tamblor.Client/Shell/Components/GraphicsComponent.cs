@@ -1,6 +1,9 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>Applies the graphics settings: quality, window and frame rate.</summary>
+/// <summary>
+/// Applies the graphics quality, and lets the frame rate follow the display. The window's mode, size and frame rate are only
+/// stored by the settings screens; the operations that apply them wait for a caller.
+/// </summary>
 public sealed class GraphicsComponent : BaseComponent
 {
     public const string QualitySetting = "graphics-quality";
@@ -11,12 +14,8 @@ public sealed class GraphicsComponent : BaseComponent
     private const int MediumMegabytes = 3000;
     private const int HighMegabytes = 4000;
     private const int LowestFrameRate = 30;
+    private const int PlatformDefaultFrameRate = -1;
     private const float CheckSeconds = 1;
-
-    private static readonly (int X, int Y) FirstWindowSize = (Screen.DefaultWidth, Screen.DefaultHeight);
-
-    // Once a run: a new session must not undo the size that the player has dragged the window to.
-    private static readonly PerHost<Lazy<bool>> WindowRestored = new(() => new(RestoreWindow));
 
     private float nextUpdate;
 
@@ -42,8 +41,8 @@ public sealed class GraphicsComponent : BaseComponent
     public static void ApplyDisplayMode(int value)
     {
         GameLog.Warning($"updating display mode to {value}");
-        var (width, height) = Supported(Settings.LoadVector2Int(ResolutionSetting, FirstWindowSize));
-        Platform.SetResolution(width, height, (DisplayMode)value switch
+        var current = Platform.CurrentResolution;
+        Platform.SetResolution(current.Width, current.Height, (DisplayMode)value switch
         {
             DisplayMode.FullScreen => WindowMode.FullScreen,
             DisplayMode.Borderless => WindowMode.Borderless,
@@ -51,42 +50,34 @@ public sealed class GraphicsComponent : BaseComponent
         });
     }
 
-    /// <summary>Any rate but a supported one lets the game run as fast as the display.</summary>
-    public static void ApplyTargetFrameRate(int targetFrameRate) => Platform.TargetFrameRate = FrameRateFor(targetFrameRate);
+    /// <summary>Any rate but a supported one gives the platform's own.</summary>
+    public static void ApplyTargetFrameRate(int targetFrameRate) => Platform.TargetFrameRate =
+        Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : PlatformDefaultFrameRate;
 
     public static void ApplyVsync(int useVsync) => Platform.VSyncCount = useVsync;
 
     protected override void OnLoaded()
     {
+        OrvekEvents.onUpdate += Update;
         if (!Settings.HasInt(QualitySetting))
         {
             ChooseQuality(Platform.MemoryMegabytes);
         }
 
+        Settings.Subscribe(QualitySetting, ApplyGraphicsQuality);
         ApplyGraphicsQuality(Settings.LoadInt(QualitySetting, (int)GraphicsQuality.High));
-        _ = WindowRestored.Value.Value;
         GameLog.Warning($"Screen Resolutions ({Platform.Resolutions.Count}):\n{string.Join('\n', Platform.Resolutions)}\n"
             + $"Current: {Platform.CurrentResolution}");
-        var chosen = Settings.LoadInt(FrameRateSetting, -1);
-        var rate = Settings.supportedFrameRates.Contains(chosen) ? chosen : HighestRefreshRate();
+        var rate = HighestRefreshRate(static rate => rate);
         GameLog.Info(FormattableString.Invariant($"SETTING FRAMERATE TO: {rate}hz"));
-        Update();
+        Platform.TargetFrameRate = (int)rate;
         GameLog.Info($"SET FRAMERATE TO: {Platform.TargetFrameRate}hz");
-
-        Settings.Subscribe(QualitySetting, ApplyGraphicsQuality);
-        Settings.Subscribe(DisplayModeSetting, ApplyDisplayMode);
-        Settings.Subscribe(ResolutionSetting, ApplyResolution);
-        Settings.Subscribe(FrameRateSetting, ApplyTargetFrameRate);
-        OrvekEvents.onUpdate += Update;
     }
 
     protected override void OnUnloaded()
     {
         OrvekEvents.onUpdate -= Update;
         Settings.Unsubscribe(QualitySetting, ApplyGraphicsQuality);
-        Settings.Unsubscribe(DisplayModeSetting, ApplyDisplayMode);
-        Settings.Unsubscribe(ResolutionSetting, ApplyResolution);
-        Settings.Unsubscribe(FrameRateSetting, ApplyTargetFrameRate);
     }
 
     private static void ChooseQuality(int megabytes)
@@ -101,30 +92,13 @@ public sealed class GraphicsComponent : BaseComponent
         Settings.SaveInt(QualitySetting, (int)quality);
     }
 
-    private static bool RestoreWindow()
+    /// <summary>The highest over the display's modes, each taken as <paramref name="rounded"/> gives it, within 30 to 32767.</summary>
+    private static float HighestRefreshRate(Func<float, float> rounded)
     {
-        if (Settings.HasInt(DisplayModeSetting))
-        {
-            ApplyDisplayMode(Settings.LoadInt(DisplayModeSetting, (int)DisplayMode.Windowed));
-            return true;
-        }
-
-        // The window has opened like this, and the settings screen must say so.
-        Settings.SaveInt(DisplayModeSetting, (int)DisplayMode.Windowed);
-        Settings.SaveVector2Int(ResolutionSetting, FirstWindowSize);
-        return false;
-    }
-
-    private static int FrameRateFor(int targetFrameRate) =>
-        Settings.supportedFrameRates.Contains(targetFrameRate) ? targetFrameRate : (int)HighestRefreshRate();
-
-    /// <summary>As the display reports it, which may be a fraction such as 59.94.</summary>
-    private static float HighestRefreshRate()
-    {
-        var highest = Platform.CurrentResolution.RefreshRate;
+        var highest = rounded(Platform.CurrentResolution.RefreshRate);
         for (var i = 0; i < Platform.Resolutions.Count; i++)
         {
-            highest = Math.Max(highest, Platform.Resolutions[i].RefreshRate);
+            highest = Math.Max(highest, rounded(Platform.Resolutions[i].RefreshRate));
         }
 
         return Math.Clamp(highest, LowestFrameRate, short.MaxValue);
@@ -133,10 +107,16 @@ public sealed class GraphicsComponent : BaseComponent
     // The window may have been moved to another display.
     private void Update()
     {
-        if (Time.UnscaledNow >= nextUpdate)
+        if (Time.Now < nextUpdate)
         {
-            nextUpdate = Time.UnscaledNow + CheckSeconds;
-            ApplyTargetFrameRate(Settings.LoadInt(FrameRateSetting, -1));
+            return;
+        }
+
+        nextUpdate = Time.Now + CheckSeconds;
+        var rate = (int)HighestRefreshRate(MathF.Truncate);
+        if (rate != Platform.TargetFrameRate)
+        {
+            Platform.TargetFrameRate = rate;
         }
     }
 }
