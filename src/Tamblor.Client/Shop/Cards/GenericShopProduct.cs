@@ -29,7 +29,6 @@ public sealed class GenericShopProduct : ShopProductUI
     private const float PackTitleMax = 42;
 
     private ProductContents? content;
-    private AddressablesToken<Sprite>? halfBody;
 
     public static Rarity CardRarity(ProductContents content, IUserSessionData session) => content switch
     {
@@ -96,8 +95,6 @@ public sealed class GenericShopProduct : ShopProductUI
         spinningRadialEffect.SetActive(false);
         glow.SetActive(currentProduct.price.IsFree() && !claimed);
     }
-
-    protected override void WhenDestroyed() => halfBody?.Dispose();
 
     private void SetUp(ProductContents contents, ShopElement element, IUserSessionData session)
     {
@@ -267,24 +264,15 @@ public sealed class GenericShopProduct : ShopProductUI
         animalVignette.SetActive(true);
         animalRender.SceneObject.SetActive(true);
         iconImage.SceneObject.SetActive(false);
-        halfBody?.Dispose();
-        halfBody = null;
         animalRender.Sprite = SpriteDatabase.GetSprite(SpecialExperienceSprite);
     }
 
+    // The lobby's keeper of portraits holds the card's one lease, lets the last go when a new one comes, and all with the lobby.
     private void ShowAnimal(Animal animal)
     {
         animalVignette.SetActive(true);
         animalRender.SceneObject.SetActive(true);
         iconImage.SceneObject.SetActive(false);
-        halfBody?.Dispose();
-        AnimalDatabase.GetHalfBody(animal, token =>
-        {
-            halfBody = token;
-            if (this.IsAlive())
-            {
-                animalRender.Sprite = token.item;
-            }
-        });
+        HackAddressableModule.Instance?.ShowHalfBody(this, animal, portrait => animalRender.Sprite = portrait);
     }
 }

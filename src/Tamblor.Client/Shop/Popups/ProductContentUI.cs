@@ -36,7 +36,6 @@ public sealed class ProductContentUI : CanvasBehaviour
     private IUserSessionData session = null!;
     private AnimalCatalogDomain animalCatalog = null!;
     private AddressablesToken<CosmeticItemData>? emojiToken;
-    private AddressablesToken<Sprite>? portrait;
     private Tween starsLayout;
 
     public ProductContents? Content => content;
@@ -82,7 +81,6 @@ public sealed class ProductContentUI : CanvasBehaviour
     {
         starsLayout.Cancel();
         emojiToken?.Dispose();
-        portrait?.Dispose();
     }
 
     private void Setup(ProductContents c)
@@ -130,21 +128,11 @@ public sealed class ProductContentUI : CanvasBehaviour
                 animalRender.SceneObject.SetActive(true);
                 if (experience.animal == Animal.Rarez)
                 {
-                    portrait?.Dispose();
-                    portrait = null;
                     animalRender.Sprite = SpriteDatabase.GetSprite(GenericShopProduct.SpecialExperienceSprite);
                 }
                 else
                 {
-                    portrait?.Dispose();
-                    AnimalDatabase.GetHalfBody(experience.animal, token =>
-                    {
-                        portrait = token;
-                        if (this.IsAlive())
-                        {
-                            animalRender.Sprite = token.item;
-                        }
-                    });
+                    HackAddressableModule.Instance?.ShowHalfBody(this, experience.animal, portrait => animalRender.Sprite = portrait);
                 }
 
                 break;
