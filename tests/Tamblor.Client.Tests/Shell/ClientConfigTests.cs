@@ -53,7 +53,7 @@ public sealed class ClientConfigTests
         Assert.All(requests, request => Assert.Equal($"/tamblor/client/v1/config?build-id={ClientConfig.BuildId}", request));
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -39,6 +39,24 @@ public static class Http
         }
     }
 
+    /// <summary>Gives the status of the answer as soon as its head has come, leaving its body unread. Fails as <see cref="Get"/> does.</summary>
+    public static async Task<HttpStatusCode> GetStatus(string address, TimeSpan timeout)
+    {
+        using var limit = new CancellationTokenSource(timeout, Time.Provider);
+        try
+        {
+            return await Task.Run(async () =>
+            {
+                using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+                return response.StatusCode;
+            });
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"No answer within {timeout.TotalSeconds} s.");
+        }
+    }
+
     /// <summary>Posts nothing but the address, and gives the answer whatever its status, as <see cref="Get"/> does.</summary>
     public static async Task<HttpAnswer> Post(string address, TimeSpan timeout)
     {

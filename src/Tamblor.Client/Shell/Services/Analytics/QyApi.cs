@@ -19,15 +19,17 @@ public static class QyApi
         {
             var query = $"sessionId={_sessionId}&buildId={ClientConfig.BuildId}&dataPoint={dataPoint}"
                 + $"&environment={_environment}&clientPlatform={Config.AnalyticsPlatform}";
-            var answer = await Http.Get($"{ClientSettings.Current.Api}{API_ROUTE}?{query}", RequestTimeout);
+            // The answer's body says nothing that the beacon needs, so it is never waited for.
+            var answer = new HttpAnswer(await Http.GetStatus($"{ClientSettings.Current.Api}{API_ROUTE}?{query}", RequestTimeout), "");
+            var status = (int)answer.Status;
             if (answer.IsSuccess)
             {
-                GameLog.Warning($"SUCCESSFULLY RECORDED CRITICAL ANALYTICS {(int)answer.Status} | {dataPoint}".LogColor("green"));
+                GameLog.Warning($"SUCCESSFULLY RECORDED CRITICAL ANALYTICS {status} | {dataPoint}".LogColor("green"));
             }
             else
             {
-                GameLog.Warning($"Code {(int)answer.Status}");
-                GameLog.Error($"UNABLE TO RECORD CRITICAL ANALYTICS | {dataPoint} => {(int)answer.Status}".LogColor("red"));
+                GameLog.Warning($"Code {status}");
+                GameLog.Error($"UNABLE TO RECORD CRITICAL ANALYTICS | {dataPoint} => {status}".LogColor("red"));
             }
         }
         catch (Exception error)
