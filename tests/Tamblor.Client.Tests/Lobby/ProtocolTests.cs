@@ -107,6 +107,7 @@ public sealed class ProtocolTests
     [Theory]
     [InlineData("""{"regions":[{"id":9,"ip":"x"}]}""", "050109,05020403")]
     [InlineData("not json", "05020403")]
+    [InlineData("{}", "05020403")]
     public void The_stored_order_of_regions_is_sent_before_the_measured_one(string stored, string requests)
     {
         using var host = new HeadlessHost();

@@ -4,12 +4,12 @@ namespace Tamblor.Client.Lobby;
 public readonly record struct MatchRegion(byte id, string ip)
 {
     /// <summary>One round trip in milliseconds. A failure counts as the time-out.</summary>
-    public async Task<long> Ping(int pingTimeoutMs)
+    public async Task<long> Ping(long pingTimeoutMs)
     {
         GameLog.Warning($"pinging {id} {ip}");
         try
         {
-            return await NetworkUtility.PingAsync(ip, pingTimeoutMs);
+            return await NetworkUtility.PingAsync(ip, (int)Math.Min(pingTimeoutMs, int.MaxValue));
         }
         catch (Exception error)
         {
@@ -18,7 +18,7 @@ public readonly record struct MatchRegion(byte id, string ip)
         }
     }
 
-    public async Task<long> GetAverageLatency(int pingAttemptCount, int pingTimeoutMs)
+    public async Task<long> GetAverageLatency(int pingAttemptCount, long pingTimeoutMs)
     {
         long total = 0;
         for (int attempt = 0; attempt < pingAttemptCount; attempt++)

@@ -20,7 +20,7 @@ public sealed class MatchRegionPreferences
         }
         catch (JsonException error)
         {
-            GameLog.Warning($"The stored order of regions is unreadable: {error.Message}");
+            GameLog.Exception(error);
             return new MatchRegionPreferences();
         }
     }
@@ -29,7 +29,7 @@ public sealed class MatchRegionPreferences
         Preferences.SetString(KEY, JsonConvert.SerializeObject(preferences));
 
     /// <summary>Measures all regions side by side and stores their order. Equally near ones keep the order given.</summary>
-    public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, int pingTimeoutMs)
+    public static async Task<MatchRegionPreferences> Update(MatchRegion[] regions, int pingAttemptCount, long pingTimeoutMs)
     {
         GameLog.Warning("Pinging all regions");
         double started = Time.RealNow;
