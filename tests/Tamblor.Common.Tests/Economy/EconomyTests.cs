@@ -91,6 +91,19 @@ public class EconomyTests
     }
 
     [Fact]
+    public void A_spin_claim_time_travels_as_one_instant_and_a_missing_one_stays_unset()
+    {
+        var local = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
+        var spins = Wire.RoundTrip(new SpinRewardData(3, 0, local));
+
+        Assert.Equal((DateTimeKind.Utc, local.ToUniversalTime()), (spins.nextClaimTime.Kind, spins.nextClaimTime));
+        Assert.True(spins.CanClaim() && spins.IsSystemEnabled());
+        var unset = Wire.Reader("00 00").Get<SpinRewardData>().nextClaimTime;
+        Assert.Equal((default(DateTime), DateTimeKind.Unspecified), (unset, unset.Kind));
+        Assert.False(Wire.Reader("00").Get<SpinRewardData>().IsSystemEnabled());
+    }
+
+    [Fact]
     public void Rune_text_resolves_its_known_clauses()
     {
         const string Text = "hp\t-10 extra && HP 1 & %-ability-mod bomb damage 2.5";

@@ -29,6 +29,9 @@ public struct SpinRewardData : ISerializableData
     {
         maxClaims = reader.GetByteOrDefault();
         remainingClaims = reader.GetByteOrDefault();
-        nextClaimTime = reader.GetDateTimeOrDefault().ToUniversalTime();
+        if (reader.TryGetLong(out long binary))
+        {
+            nextClaimTime = DataReaderExtensions.DecodeDateTime(binary).ToUniversalTime();
+        }
     }
 }
