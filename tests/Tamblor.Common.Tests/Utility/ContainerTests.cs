@@ -19,6 +19,11 @@ public sealed class ContainerTests
         writer.Reset();
         new BitMap(0).Serialize(writer);
         Assert.Equal([0], writer.ToArray());
+
+        var byte3 = new BitMap(5);
+        byte3.Set(3, true);
+        Assert.Equal(8, byte3.Count);
+        Assert.Equal([0, 1, 2, 4, 5, 6, 7], byte3.GetBits(false));
     }
 
     [Fact]

@@ -6,8 +6,10 @@ namespace Tamblor.Common.Game.Geometry;
 public sealed class BitMap(int count)
 {
     private const int BitsPerByte = 8;
+    private const int MostIndexes = 4096;
 
-    private readonly List<int> found = [];
+    // One scratch list for every map: the indexes that a call finds are valid until the next call on any map.
+    private static readonly int[] _temp = new int[MostIndexes];
 
     public BitArray BitArray { get; private set; } = new((count + BitsPerByte - 1) / BitsPerByte * BitsPerByte);
 
@@ -19,19 +21,22 @@ public sealed class BitMap(int count)
 
     public void Clear() => BitArray.SetAll(false);
 
-    /// <summary>The indexes of the bits that equal <paramref name="value"/>, valid until the next call.</summary>
-    public IReadOnlyList<int> GetBits(bool value)
+    /// <summary>
+    /// The indexes of the bits that equal <paramref name="sw"/>, in ascending order, as a view of the shared scratch list:
+    /// valid until the next call on any map, and at most 4096 of them.
+    /// </summary>
+    public ArraySegment<int> GetBits(bool sw)
     {
-        found.Clear();
+        var found = 0;
         for (int i = 0; i < Count; i++)
         {
-            if (BitArray[i] == value)
+            if (BitArray[i] == sw)
             {
-                found.Add(i);
+                _temp[found++] = i;
             }
         }
 
-        return found;
+        return new ArraySegment<int>(_temp, 0, found);
     }
 
     public void Serialize(NetworkDataWriter writer)
