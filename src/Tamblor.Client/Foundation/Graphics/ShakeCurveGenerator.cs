@@ -1,15 +1,18 @@
 namespace Tamblor.Client.Foundation;
 
 /// <summary>Makes a camera shake out of noise: a curve over the times 0 to 1 that starts and ends at rest.</summary>
-public sealed class ShakeCurveGenerator
+public sealed class ShakeCurveGenerator : Behaviour
 {
+    /// <summary>The last curve made.</summary>
+    public Curve output = new();
+
     /// <summary>How far the shake may swing at each time.</summary>
     public required Curve modifierCurve;
     public float shakeDuration = 1;
     public int numberOfShakes = 10;
     public float noiseScale = 1;
 
-    public Curve GenerateShakeCurve() => new([.. Enumerable.Range(0, Math.Max(0, numberOfShakes + 1)).Select(Key)]);
+    public void GenerateShakeCurve() => output = new([.. Enumerable.Range(0, Math.Max(0, numberOfShakes + 1)).Select(Key)]);
 
     // Gradient noise, from -1 to 1 and zero at the whole numbers.
     private static float Noise(float x)

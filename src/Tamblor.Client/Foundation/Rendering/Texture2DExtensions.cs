@@ -6,9 +6,9 @@ public static class Texture2DExtensions
     public static Sprite ToSprite(this Texture texture) => Sprite.FromTexture(texture, "toSprite");
 
     /// <summary>A still of what the render texture shows, packed into blocks and sent up to the device.</summary>
-    public static Texture ToTexture2D(this RenderTexture rTex, bool halved = false)
+    public static Texture ToTexture2D(this RenderTexture rTex)
     {
-        var still = halved ? rTex.ReadBackHalved() : rTex.ReadBack();
+        var still = rTex.ReadBack();
         still.Compress();
         Engine.Graphics.Device?.Upload(still);
         return still;

@@ -5,9 +5,20 @@ public static class ScrollRectExtensions
 {
     public static Rect TransformBoundsTo(this RectTransform? source, Transform target) => source?.BoundsIn(target) ?? default;
 
-    /// <summary>A distance on axis 0 (x) or 1 (y) as a share of how far the view can scroll; 0 when everything fits.</summary>
-    public static float NormalizeScrollDistance(this ScrollView scrollRect, int axis, float distance) =>
-        scrollRect.HiddenSize[axis] > 0 ? distance / scrollRect.HiddenSize[axis] : 0;
+    /// <summary>
+    /// A distance on axis 0 (x) or 1 (y) as a share of how far the view can scroll; 0 when everything fits, as always on the flat
+    /// axis 2.
+    /// </summary>
+    public static float NormalizeScrollDistance(this ScrollView scrollRect, int axis, float distance)
+    {
+        var hidden = axis switch
+        {
+            0 or 1 => scrollRect.HiddenSize[axis],
+            2 => 0,
+            _ => throw new IndexOutOfRangeException("Invalid Vector3 index!"),
+        };
+        return hidden > 0 ? distance / hidden : 0;
+    }
 
     public static void ScrollToCenter(this ScrollView scrollRect, RectTransform target, bool isVertical)
     {

@@ -12,7 +12,13 @@ public static class UIUtility
         return child;
     }
 
-    public static Canvas CreateCanvas(string name) => RectTransform.Create(name).With(new HitTester()).Add(new Canvas());
+    /// <summary>A canvas over the screen, on the interface's layer; every canvas scales itself from the reference size.</summary>
+    public static Canvas CreateCanvas(string name)
+    {
+        var canvas = RectTransform.Create(name).With(new HitTester()).Add(new Canvas { Mode = CanvasMode.Screen });
+        canvas.SceneObject.Layer = Layers.Interface;
+        return canvas;
+    }
 
     public static Image CreateImage(Vector2 size) => CreateEmpty("Image", size).Add(new Image());
 
@@ -30,12 +36,13 @@ public static class UIUtility
         var area = CreateChild("Text Area", root).With(new RectMask { Padding = new Insets(-8, -5) }, out var mask);
         mask.RectTransform.Stretch(new Insets(Left: 10, Top: 7, Right: 10, Bottom: 6));
         var ink = Color.Hex(0x323232);
-        return root.With(
-            new InputField { Placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f)), Label = Line("Text", "", ink) });
+        var placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f));
+        placeholder.SceneObject.Add(new LayoutElement { IgnoreLayout = true });
+        return root.With(new InputField { Placeholder = placeholder, Label = Line("Text", "", ink) });
 
-        Label Line(string name, string text, Color color)
+        SmartText Line(string name, string text, Color color)
         {
-            var label = CreateChild(name, area).Add(new Label { Text = text, Color = color, FontSize = 14, WordWrap = false });
+            var label = CreateChild(name, area).Add(new SmartText { smartText = text, Color = color, FontSize = 14, WordWrap = false });
             label.RectTransform.Stretch();
             return label;
         }
@@ -58,6 +65,9 @@ public static class UIUtility
         text.RectTransform.Stretch();
         return root.Add(new T { Visuals = plate.RectTransform });
     }
+
+    /// <summary>Leaves the control's colour changes as they are.</summary>
+    public static void SetDefaultColorTransitionValues(Control slider) => ArgumentNullException.ThrowIfNull(slider);
 
     /// <summary>Attaches an object with its local placement, and puts it on its parent's layer.</summary>
     public static void SetParentAndAlign(SceneObject gameObject, SceneObject? parent)
