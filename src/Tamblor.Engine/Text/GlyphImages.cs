@@ -8,13 +8,19 @@ internal readonly record struct GlyphImage(TextureRegion Region, Vector2 Offset)
 /// <summary>
 /// A glyph at a size in pixels, shifted right by a part of a pixel, grown by an outline and drawn out downwards by a shadow.
 /// </summary>
-internal readonly record struct GlyphKey(Font Font, ushort Id, float Size, float Shift, float Outline = 0, float Shadow = 0);
+internal readonly record struct GlyphKey(Font Font, ushort Id, float Size, float Shift, float Outline = 0, float Shadow = 0)
+{
+    public bool Italic { get; init; }
+}
 
 /// <summary>Paints glyphs, in white, at the size that they have on screen, which is what keeps text crisp.</summary>
 internal static class GlyphImages
 {
     /// <summary>About as many glyphs as a busy screen shows, at all their sizes and shifts.</summary>
     private const int ExpectedGlyphs = 4096;
+
+    /// <summary>How far an italic letter leans: a fifth of its height, to the right.</summary>
+    private const float ItalicSkew = -0.2f;
 
     private static readonly AtlasCache<GlyphKey, GlyphImage?> Cache = new(Paint, ExpectedGlyphs);
 
@@ -39,6 +45,7 @@ internal static class GlyphImages
         }
 
         font.Size = key.Size;
+        font.SkewX = key.Italic ? ItalicSkew : 0;
         var path = font.GetGlyphPath(key.Id);
         if (path is null || path.IsEmpty)
         {

@@ -29,6 +29,9 @@ public class Label : Graphic, ILayoutContent
 
     public TextStyle Style { get; set => Set(ref field, value); } = TextStyle.Outlined;
 
+    /// <summary>Slants the letters, which keep their advances.</summary>
+    public bool Italic { get; set => Set(ref field, value); }
+
     public Align Alignment { get; set => Set(ref field, value); } = Align.Center;
 
     public bool WordWrap { get; set => Reshape(ref field, value); }

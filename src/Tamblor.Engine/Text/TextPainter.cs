@@ -76,7 +76,7 @@ internal readonly struct TextPainter(Label label, TextLayout layout, GraphicMesh
         var steps = pixels < FinelyPlacedBelow ? FineSteps : 1;
         var step = (int)MathF.Round(pen.X * scale * steps);
         var phase = (step % steps + steps) % steps;
-        var key = new GlyphKey(glyph.Font, glyph.Id, pixels, (float)phase / steps);
+        var key = new GlyphKey(glyph.Font, glyph.Id, pixels, (float)phase / steps) { Italic = label.Italic };
         if (isEdge)
         {
             key = key with { Outline = ToPixels(label.Style.OutlineWidth, pixels), Shadow = ToPixels(label.Style.ShadowDepth, pixels) };

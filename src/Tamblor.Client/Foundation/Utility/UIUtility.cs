@@ -37,6 +37,7 @@ public static class UIUtility
         mask.RectTransform.Stretch(new Insets(Left: 10, Top: 7, Right: 10, Bottom: 6));
         var ink = Color.Hex(0x323232);
         var placeholder = Line("Placeholder", "Enter text...", ink.WithAlpha(0.5f));
+        placeholder.Italic = true;
         placeholder.SceneObject.Add(new LayoutElement { IgnoreLayout = true });
         return root.With(new InputField { Placeholder = placeholder, Label = Line("Text", "", ink) });
 
