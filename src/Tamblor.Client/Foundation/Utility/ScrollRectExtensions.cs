@@ -29,17 +29,6 @@ public static class ScrollRectExtensions
         scrollRect.NormalizedPosition = position;
     }
 
-    /// <summary>Scrolls no further than it takes for the whole of the target to show; one already in sight stays where it is.</summary>
-    public static void ScrollIntoView(this ScrollView scrollRect, RectTransform target, bool isVertical)
-    {
-        var axis = isVertical ? 1 : 0;
-        var (view, bounds) = (scrollRect.Viewport.Rect, target.BoundsIn(scrollRect.Viewport));
-        var offset = Vector2.Max(view.Min - bounds.Min, Vector2.Zero) + Vector2.Min(view.Max - bounds.Max, Vector2.Zero);
-        var position = scrollRect.NormalizedPosition;
-        position[axis] = Maths.Clamp01(position[axis] - scrollRect.NormalizeScrollDistance(axis, offset[axis]));
-        scrollRect.NormalizedPosition = position;
-    }
-
     /// <summary>Where the content must stand for this child of it to lie at the view's origin.</summary>
     public static Vector2 GetSnapPosition(this ScrollView instance, RectTransform child)
     {
