@@ -4,7 +4,6 @@ using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 using Tamblor.Client.Tests.Lobby;
 using Tamblor.Common.Data;
-using Tamblor.Common.Economy;
 using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Shop;
