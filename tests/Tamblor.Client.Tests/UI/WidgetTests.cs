@@ -46,6 +46,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_button_built_from_code_is_hit_only_by_its_root_which_reaches_sixteen_beyond_it()
+    {
+        var button = UIUtility.CreateAnimatedButton<AnimatedSmartButton>();
+        var targets = button.SceneObject.GetAllInChildren<Graphic>().FindAll(graphic => graphic.RaycastTarget);
+        var area = Assert.IsType<EmptyGraphic>(Assert.Single(targets));
+        Assert.Equal(new Vector2(544, 160), area.RaycastPadding.Shrink(area.RectTransform.Rect).Size);
+    }
+
+    [Fact]
     public void A_reel_ticks_for_every_card_that_passes()
     {
         var cards = Enumerable.Range(0, 4).Select(_ => Kit.Box().Rect()).ToList();

@@ -61,7 +61,7 @@ public static class UIUtility
     {
         var root = CreateEmpty("Button", new Vector2(512, 128)).With(new EmptyGraphic { RaycastPadding = -16 });
         var visuals = CreateChild("Visuals", root).With(new Image { RaycastTarget = false, Type = ImageType.Sliced }, out var plate);
-        CreateChild("Text", visuals).With(new SmartText { smartText = "Button", Alignment = Align.Center, FontSize = 56 }, out var text);
+        CreateChild("Text", visuals).With(new SmartText { smartText = "Button", Alignment = Align.Center, FontSize = 56, RaycastTarget = false }, out var text);
         plate.RectTransform.Stretch();
         text.RectTransform.Stretch();
         return root.Add(new T { Visuals = plate.RectTransform });
