@@ -34,7 +34,10 @@ public sealed partial class Character : Renderable
 
     private readonly List<Renderer> renderers = [];
 
-    /// <summary>A materializing character keeps its hat and hair solid: they stand whole over the head that forms under them.</summary>
+    /// <summary>
+    /// A materializing character keeps its hat and hair solid: they stand whole over the head that forms under them. The face does
+    /// not dissolve either; it shows only once the character is more than half there.
+    /// </summary>
     private readonly HashSet<Renderer> solidRenderers = [];
     private Routine? invulnerabilityRoutine;
     private Routine? materializationRoutine;
@@ -162,7 +165,7 @@ public sealed partial class Character : Renderable
 
         solidRenderers.Clear();
         solidRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
-        solidRenderers.Add(hairRenderer);
+        solidRenderers.UnionWith([hairRenderer, faceRenderer]);
 
         ApplyLook();
 
