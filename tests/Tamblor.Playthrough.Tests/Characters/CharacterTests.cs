@@ -36,7 +36,7 @@ public sealed class CharacterTests
     });
 
     [Fact]
-    public Task A_materializing_character_dissolves_all_but_its_hat_hair_and_face_and_shows_its_face_past_half_way() => Scenario.Run(() =>
+    public Task A_materializing_character_dissolves_all_but_its_hat_hair_outfit_and_face_and_shows_its_face_past_half_way() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         Sheet.LoadDatabases();
@@ -51,10 +51,10 @@ public sealed class CharacterTests
         {
             character.SetMaterialization(a);
             Assert.Equal(a, character.bodyRenderer.Material.Materialization);
-            Assert.Equal(a, character.outfitRenderer.Material.Materialization);
             Assert.Equal(a, character.Weapon!.SceneObject.Require<MeshRenderer>().Material.Materialization);
             Assert.All(hat, renderer => Assert.Equal(1, renderer.Material.Materialization));
-            Assert.Equal((1, 1f), (character.hairRenderer.Material.Materialization, character.faceRenderer.Material.Materialization));
+            Assert.All([character.hairRenderer, character.faceRenderer, character.outfitRenderer],
+                renderer => Assert.Equal(1, renderer.Material.Materialization));
             Assert.Equal(faceShown, character.faceRenderer.Enabled);
         }
     });

@@ -35,8 +35,8 @@ public sealed partial class Character : Renderable
     private readonly List<Renderer> renderers = [];
 
     /// <summary>
-    /// A materializing character keeps its hat and hair solid: they stand whole over the head that forms under them. The face does
-    /// not dissolve either; it shows only once the character is more than half there.
+    /// A materializing character keeps its hat, hair and outfit solid: they stand whole over the body that forms under them. The face
+    /// does not dissolve either; it shows only once the character is more than half there.
     /// </summary>
     private readonly HashSet<Renderer> solidRenderers = [];
     private Routine? invulnerabilityRoutine;
@@ -165,7 +165,7 @@ public sealed partial class Character : Renderable
 
         solidRenderers.Clear();
         solidRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
-        solidRenderers.UnionWith([hairRenderer, faceRenderer]);
+        solidRenderers.UnionWith([hairRenderer, faceRenderer, outfitRenderer]);
 
         ApplyLook();
 
