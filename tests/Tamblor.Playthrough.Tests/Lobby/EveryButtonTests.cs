@@ -10,6 +10,9 @@ public sealed class EveryButtonTests
     /// <summary>They leave the lobby, and have playthroughs of their own.</summary>
     private static readonly string[] Exits = ["sidebar-quit", "character-try", "character-popup-try"];
 
+    /// <summary>They rightly do nothing where the route leaves them: a name change's confirm with no name typed.</summary>
+    private static readonly string[] Idle = ["name-change-confirm"];
+
     private static readonly string[] Settings = ["icon-menu", "setting-view"];
     private static readonly string[] Character = ["header-characters", "Rarez"];
 
@@ -60,7 +63,7 @@ public sealed class EveryButtonTests
         var lists = buttons.Where(Widgets.IsClickable).Select(button => button.GetInParents<ScrollView>()).OfType<ScrollView>().ToHashSet();
         buttons.RemoveAll(button => !Widgets.IsClickable(button) && !lists.Contains(button.GetInParents<ScrollView>()!));
         // The tab shown, and on the controls' tab the keyboard's page that it opens on, have nothing new to show.
-        buttons.RemoveAll(button => Exits.Contains(button.Name) || (button.Name.StartsWith("setting-tab-") && button.Name == route[^1])
+        buttons.RemoveAll(button => Exits.Contains(button.Name) || Idle.Contains(button.Name) || (button.Name.StartsWith("setting-tab-") && button.Name == route[^1])
             || (button.Name == "setting-keyboard" && route[^1] == "setting-tab-controls"));
         Assert.NotEmpty(buttons);
         return buttons;
