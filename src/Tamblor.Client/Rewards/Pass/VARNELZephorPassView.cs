@@ -221,7 +221,7 @@ public sealed class VARNELZephorPassView : Menu
     {
         if (triggerPreventResetScroll)
         {
-            GameLog.Warning("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???".LogColor("red"));
+            GameLog.Info("TRYING TO TRIGGER PREVENT BUT ALREADY TRIGGERED???".LogColor("red"));
         }
 
         triggerPreventResetScroll = true;
