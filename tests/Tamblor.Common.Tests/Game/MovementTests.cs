@@ -28,6 +28,9 @@ public sealed class MovementTests : SimulationTest
                 VectorExt.SignedAngle(Vector3.UnitZ, Vector3.UnitX)));
         Assert.True(float.IsNaN(VectorExt.Angle(Vector3.Zero, Vector3.UnitX)));
 
+        // Degrees come from the double constant: the single-precision one gives 150.46596 here.
+        Assert.Equal(150.46594f, VectorExt.Angle(Vector3.UnitX, new Vector3(-9f, 1f, -5f)));
+
         // The height takes part in the normalisation before it is dropped.
         Assert.Equal(
             [new Vector3(0.6f, 0f, 0.8f), new Vector3(0.45f, 0f, 0.89f), new Vector3(0.35f, 0f, 0.46f)],

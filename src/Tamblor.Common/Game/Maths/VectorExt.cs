@@ -9,6 +9,9 @@ public static class VectorExt
     private const float ShortestDirection = 0.00001f;
     private const float ZeroSqrMagnitude = 1e-10f;
 
+    // The server turns radians into degrees in double precision, with this double constant, not the single-precision one.
+    private const double RadiansToDegrees = 57.29578;
+
     /// <summary>Lies outside every map, and stands for "no position".</summary>
     public static Vector3 OutOfBounds => new(-1000f, 1000f, -1000f);
 
@@ -53,7 +56,7 @@ public static class VectorExt
     public static float Angle(Vector3 from, Vector3 to)
     {
         float cosine = Dot(from, to) / MathF.Sqrt(SqrMagnitude(from) * SqrMagnitude(to));
-        return (float)(Math.Acos(Math.Clamp(cosine, -1f, 1f)) * CommonMath.Rad2Deg);
+        return (float)(Math.Acos(Math.Clamp(cosine, -1f, 1f)) * RadiansToDegrees);
     }
 
     /// <summary>The angle over the ground in degrees, positive from +x towards +z.</summary>
