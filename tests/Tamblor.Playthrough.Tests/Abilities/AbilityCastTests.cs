@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
@@ -73,7 +74,7 @@ public abstract class SpecialCastTests
         },
     };
 
-    /// <summary>What some specials write to the log as they play.</summary>
+    /// <summary>What some specials write to the shared debug log as they play.</summary>
     private static readonly Dictionary<Animal, string> LogLines = new()
     {
         [Animal.Slowy] = "Animation Dur ",
@@ -133,6 +134,17 @@ public abstract class SpecialCastTests
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow();
+            ConcurrentQueue<string> debugLines = [];
+            void KeepDebug(Log entry)
+            {
+                if (entry.type == LogType.Debug)
+                {
+                    debugLines.Enqueue(entry.message);
+                }
+            }
+
+            Log.onLog += KeepDebug;
+            using var unsubscribe = new Unsubscriber(() => Log.onLog -= KeepDebug);
             SpecialCast cast = SpecialCast.Approach(game, animal, distance);
             Preludes.GetValueOrDefault(outcome)?.Invoke(game);
             cast.CastAtBot(midCast, FollowUps.GetValueOrDefault(animal));
@@ -141,7 +153,10 @@ public abstract class SpecialCastTests
             game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");
             game.Wait(0.5);
             Assert.True(cast.Corrections == 0, $"Corrected in {cast.Corrections} frames.");
-            Assert.True(!LogLines.TryGetValue(animal, out var line) || game.Log.Contains(line), $"Nothing logged \"{line}\".");
+            Assert.True(
+                !LogLines.TryGetValue(animal, out var line) || debugLines.Any(logged => logged.Contains(line, StringComparison.Ordinal)),
+                $"Nothing logged \"{line}\" at debug level.");
+            Assert.DoesNotContain(game.Log.Entries, entry => line is not null && entry.Message.Contains(line, StringComparison.Ordinal));
 
             // The sheets gather every character's pictures so far, in the order of the cases.
             Animal[] everyone = [.. Cases.Select(row => (Animal)row[0])];
@@ -157,4 +172,10 @@ public abstract class SpecialCastTests
 
     [Share(2)]
     public sealed class Third : SpecialCastTests;
+}
+
+/// <summary>Runs an action when disposed.</summary>
+file sealed class Unsubscriber(Action action) : IDisposable
+{
+    public void Dispose() => action();
 }

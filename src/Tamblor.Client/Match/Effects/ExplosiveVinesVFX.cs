@@ -85,7 +85,7 @@ public sealed class ExplosiveVinesVFX : Behaviour
             SetVines(bendOffset * bendOffsetAnimCurve.Evaluate(u), vineLength * vineLengthAnimCurve.Evaluate(u),
                 vineHeightOffset * vineHeightAnimCurve.Evaluate(u));
             t += Time.DeltaTime;
-            GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Animation Dur {animationDuration} t {t}"));
+            Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Animation Dur {animationDuration} t {t}"));
             yield return Wait.Frame;
         }
 
