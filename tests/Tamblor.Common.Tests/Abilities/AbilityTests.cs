@@ -136,6 +136,7 @@ public sealed class AbilityTests : SimulationTest
         // The comma is the invariant culture's thousands separator.
         Assert.Equal(25f, Prepare(new Spin(Player), 0f, ("hitbox", "2,5")).hitbox);
         Assert.Equal(typeof(float), AbilityConfiguration.GetFieldType(AbilityType.Whirlwind, "HITBOX"));
+        Assert.Equal(typeof(float), AbilityConfiguration.GetAbilityFieldType(AbilityType.Whirlwind, "Hitbox"));
 
         var bombs = new Bombs(Player);
         bombs.AppendRuneModifier("damage", -1f, false);

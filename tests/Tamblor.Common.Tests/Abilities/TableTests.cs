@@ -44,6 +44,7 @@ public sealed class TableTests
         AnimalStats stats = new NetworkDataReader(writer).Get<AnimalStats>();
         AnimalStatTable.InitializeStats(new Dictionary<Animal, AnimalStats> { [Animal.Paw] = stats }, 2, [0f, 10f]);
         Assert.Equal(1650, AnimalStatTable.GetMaxHealth(Animal.Paw, 2, 2));
+        Assert.Equal((0f, 10f), (AnimalStatTable.lowestSqPercent, AnimalStatTable.highestSqPercent));
         Assert.Equal(500f / 650f, AnimalStatTable.GetNormalizedMaxHealth(Animal.Paw, 2, 1));
     }
 }

@@ -56,6 +56,8 @@ public static class AbilityConfiguration
     public static Type? GetFieldType(AbilityType ability, string fieldName) =>
         Array.Find(mappedFields[ability], field => field.Name.Equals(fieldName, StringComparison.OrdinalIgnoreCase))?.FieldType;
 
+    public static Type? GetAbilityFieldType(AbilityType ability, string field) => GetFieldType(ability, field);
+
     public static object GetResolvedParameterValue(AbilityType ability, string fieldName, string value) =>
         ResolvePrimitiveTypeValue(GetFieldType(ability, fieldName), value);
 

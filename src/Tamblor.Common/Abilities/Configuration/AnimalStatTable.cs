@@ -10,6 +10,12 @@ public static class AnimalStatTable
 
     public static byte maxSq => (byte)starQualityPercent.Length;
 
+    /// <summary>The percent added at the first star quality.</summary>
+    public static float lowestSqPercent { get; private set; }
+
+    /// <summary>The percent added at the highest star quality.</summary>
+    public static float highestSqPercent { get; private set; }
+
     public static void InitializeStats(
         IReadOnlyDictionary<Animal, AnimalStats> data, byte maxLvl, IReadOnlyList<float> starQualityStatPercentModifier)
     {
@@ -17,6 +23,8 @@ public static class AnimalStatTable
         table = new Dictionary<Animal, AnimalStats>(data);
         maxLevel = maxLvl;
         starQualityPercent = [.. starQualityStatPercentModifier];
+        lowestSqPercent = starQualityPercent[0];
+        highestSqPercent = starQualityPercent[^1];
     }
 
     public static ushort GetMaxHealth(Animal animal, int level, int starQuality) => GetStatValue(table[animal].health, level, starQuality);
