@@ -112,6 +112,28 @@ public sealed class ModeRulesTests
         Assert.Equal(me.MeleeAbility.Id, server.Take(ENTITY_EVENT, PlayerNetEvent.Ability).GetUShort());
     });
 
+    [Fact]
+    public Task The_edition_widget_paints_its_side_again_at_every_stage() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game)
+        {
+            Mode = GameMode.VarnelBR,
+            PlayerType = EntityType.Player_VarnelBR,
+            CommitTail = [6f, 42f, 0f],
+        };
+        server.Start();
+        var (mine, rivals) = (Widget(Me), Widget(Rival));
+        mine.SetNameColor(ColorDatabase.TeamEnemy);
+        rivals.SetNameColor(ColorDatabase.TeamSelf);
+        server.SendStage(Stage.Started);
+        game.WaitUntil(() => rivals.parts.frame.nameText.Color == ColorDatabase.TeamEnemy);
+        Assert.Equal(ColorDatabase.TeamSelf, mine.parts.frame.nameText.Color);
+
+        static BattleRoyaleVarnelPlayerEntityUI Widget(ushort id) => Player(id).SceneObject.GetInChildren<BattleRoyaleVarnelPlayerEntityUI>()!;
+    });
+
     [Theory]
     [InlineData(0, Grouping.Ally)]
     [InlineData(1, Grouping.Enemy)]

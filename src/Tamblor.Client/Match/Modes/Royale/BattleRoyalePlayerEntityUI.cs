@@ -17,12 +17,20 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
 
     protected override void OnRealInit()
     {
-        // To somebody who only watches, nobody is an enemy.
-        bool isEnemy = LocalPlayer.ControlledAs<GameEntity>() is { } own && entity.IsEnemyOf(own);
-        SetHealthSprite(isEnemy ? "health-bar-red" : "health-bar-green");
+        bool isEnemy = IsEnemyOfLocalPlayer();
+        SetSideLook(isEnemy);
         SetAnimalBackground(GetAnimalBgSprite(isEnemy));
-        SetNameColor(isEnemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+    }
+
+    /// <summary>To somebody who only watches, nobody is an enemy.</summary>
+    protected bool IsEnemyOfLocalPlayer() => LocalPlayer.ControlledAs<GameEntity>() is { } own && entity.IsEnemyOf(own);
+
+    /// <summary>Red health and name for a rival, green health and the own colour for everybody else.</summary>
+    protected void SetSideLook(bool isEnemy)
+    {
+        SetHealthSprite(isEnemy ? "health-bar-red" : "health-bar-green");
+        SetNameColor(isEnemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
     }
 
     protected virtual void ShowUI()
@@ -33,7 +41,7 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
 
     protected virtual void GameFinished() => brHolder.SetActive(true);
 
-    private void OnStageChanged(StageData data)
+    protected virtual void OnStageChanged(StageData data)
     {
         switch (data.currentStage)
         {

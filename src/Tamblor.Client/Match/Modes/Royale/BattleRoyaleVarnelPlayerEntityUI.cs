@@ -17,7 +17,19 @@ public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityU
         animalBg.Show(false);
         healthUI.Show(false);
         abilityIndicatorUI.Show(false);
-        base.OnRealInit();
+        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+    }
+
+    // The sides are looked at again at every stage, not once at the start.
+    protected override void OnStageChanged(StageData data)
+    {
+        if (entity is not BattleRoyaleVarnelPlayerEntity)
+        {
+            return;
+        }
+
+        SetSideLook(IsEnemyOfLocalPlayer());
+        base.OnStageChanged(data);
     }
 
     protected override void ShowUI() => ShowName(onlyName: false);
