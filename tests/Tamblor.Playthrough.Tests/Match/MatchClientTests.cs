@@ -203,6 +203,27 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_charging_swing_fills_its_bar_and_flashes_its_thirds_without_a_word_in_the_log() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var melee = Player(Me).MeleeAbility;
+        var bar = Player(Me).SceneObject.GetInChildren<MeleeChargeIndicatorUI>()!;
+        game.WaitUntil(() => melee.CanActivate);
+        game.MoveMouse(Screen.Size);
+        var lit = new HashSet<int>();
+        RawInput.QueueMouseButton(MouseButton.Left, down: true);
+        game.WaitUntil(() =>
+        {
+            lit.UnionWith(Enumerable.Range(0, bar.flashes.Length).Where(i => bar.flashes[i].Alpha > 0));
+            return lit.Count == bar.flashes.Length;
+        });
+        RawInput.QueueMouseButton(MouseButton.Left, down: false);
+        game.Wait(0.2);
+        Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.StartsWith("FLASHED INDEX", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

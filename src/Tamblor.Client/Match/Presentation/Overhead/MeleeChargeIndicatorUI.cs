@@ -28,12 +28,9 @@ public class MeleeChargeIndicatorUI : Behaviour
     /// <summary>Shows a charge from 0 to 1, with at most one flash a call. A bar that has an ability to watch does so by itself.</summary>
     public void SetCharge(float share)
     {
-        ShowCharging(true);
-        SetFill(share);
-        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
+        if (Charge(share) is int index)
         {
-            Tween.Alpha(flashes[flashed], 1, 0, FlashSeconds);
-            GameLog.Info($"FLASHED INDEX {flashed++}");
+            GameLog.Info($"FLASHED INDEX {index}");
         }
     }
 
@@ -45,6 +42,20 @@ public class MeleeChargeIndicatorUI : Behaviour
     }
 
     public void SetFill(float fill) => bar.SetLength(Maths.Clamp01(fill));
+
+    /// <summary>The index of the flash this share fired, if it fired one.</summary>
+    private int? Charge(float share)
+    {
+        ShowCharging(true);
+        SetFill(share);
+        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
+        {
+            Tween.Alpha(flashes[flashed], 1, 0, FlashSeconds);
+            return flashed++;
+        }
+
+        return null;
+    }
 
     protected virtual void ShowCharging(bool charging)
     {
@@ -61,7 +72,7 @@ public class MeleeChargeIndicatorUI : Behaviour
 
         charged += Time.DeltaTime;
         float share = charged / ability.MaxChannelTime;
-        SetCharge(share);
+        Charge(share);
         isCharging = share < 1;
     }
 
