@@ -32,7 +32,7 @@ internal static class LocalHud
     private static SceneObject Notice()
     {
         var screen = Kit.Screen(CanvasOrder.MatchHud, HudWidgets.MultiKill().Pin(Align.Top, y: 14 * Kit.Unit).Out(out MultiKill banner));
-        (banner.fadeSeconds, banner.pop) = (0.3f, Punch(from: 1, to: 2, PopSeconds));
+        (banner.fadeSeconds, banner.pop, banner.endsWhenDue) = (0.3f, Punch(from: 1, to: 2, PopSeconds), true);
         return screen.With(new MultiKillUI { banner = banner });
     }
 

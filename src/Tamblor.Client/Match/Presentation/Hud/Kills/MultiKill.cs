@@ -23,6 +23,9 @@ public sealed class MultiKill : TweeningElement
     public float ResetTimer = 3;
     public float fadeSeconds = 0.08f;
 
+    /// <summary>Whether the series ends on the very frame its time is up, rather than on the first one after.</summary>
+    public bool endsWhenDue;
+
     /// <summary>The counter's scale over the seconds after a kill.</summary>
     public Curve pop = Curve.Linear((0, 1), (GrowSeconds, PopScale), (GrowSeconds + ShrinkSeconds, 1));
 
@@ -59,7 +62,7 @@ public sealed class MultiKill : TweeningElement
 
     protected override void EachFrame()
     {
-        if (value > 0 && Time.UnscaledNow > resetTimer)
+        if (value > 0 && (Time.UnscaledNow > resetTimer || (endsWhenDue && Time.UnscaledNow == resetTimer)))
         {
             value = 0;
             Play(Tween.Alpha(group, 1, 0, fadeSeconds));
