@@ -49,6 +49,9 @@ public sealed class UnfinishedModeTests
                     break;
                 case GameMode.Quillory:
                     Assert.True(Rival.ToGameEntity<QuilloryMatchPlayerEntity>()!.isWobbet);
+
+                    // Unlike a crown, a giant's mark that came before its widget does not show on it.
+                    Assert.False(((QuilloryMatchPlayerEntityUI)Player(Rival).spawnedUI!).crown.ActiveSelf);
                     server.Send(GameProtocol.GAME_LOGIC_EVENT, ModeChange, Rival, false, (ushort)1000, (ushort)900);
                     game.WaitUntil(() => Rival.ToGameEntity<QuilloryMatchPlayerEntity>() is { isWobbet: false, health: 900 });
                     break;

@@ -23,7 +23,7 @@ public class CrownedPlayerEntityUI : TeamPlayerEntityUI
     {
         base.OnRealInit();
 
-        // A crown given before the widget was there shows at once.
-        crown.SetActive(entity is CrownedPlayerEntity { Marked: true });
+        // A crown given before the widget was there shows at once; a giant's mark given so early does not.
+        crown.SetActive(entity is CrownMatchPlayerEntity { isCrown: true });
     }
 }
