@@ -115,7 +115,7 @@ public sealed class ModeRulesTests
     [Fact]
     public Task The_edition_widget_paints_its_side_again_at_every_stage() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow();
         game.BootToLobby();
         using var server = new ScriptedMatch(game)
         {
@@ -130,6 +130,8 @@ public sealed class ModeRulesTests
         server.SendStage(Stage.Started);
         game.WaitUntil(() => rivals.parts.frame.nameText.Color == ColorDatabase.TeamEnemy);
         Assert.Equal(ColorDatabase.TeamSelf, mine.parts.frame.nameText.Color);
+        game.Wait(0.5);
+        game.Screenshot("royale-edition-sides");
 
         static BattleRoyaleVarnelPlayerEntityUI Widget(ushort id) => Player(id).SceneObject.GetInChildren<BattleRoyaleVarnelPlayerEntityUI>()!;
     });
