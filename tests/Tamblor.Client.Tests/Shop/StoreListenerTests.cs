@@ -99,7 +99,22 @@ public sealed class StoreListenerTests : LobbyTest
     public void Prices_are_the_stores_and_an_unknown_product_has_an_error_token()
     {
         Assert.Equal("1.99 EUR", listener.GetPriceString(Pouch));
-        Assert.Equal("#ERR3", listener.GetPriceString("com.quillory.tamblor.varnel.unknown"));
+        List<LogEntry> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry);
+        GameLog.Written += Keep;
+        try
+        {
+            Assert.Equal("#ERR3", listener.GetPriceString("com.quillory.tamblor.varnel.unknown"));
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        // The store's troubles are logged as exceptions, not as plain errors.
+        var entry = Assert.Single(logged);
+        Assert.Equal(LogSeverity.Exception, entry.Severity);
+        Assert.Equal("GetPriceString com.quillory.tamblor.varnel.unknown err: null product", entry.Exception!.Message);
     }
 
     private List<string> Confirmed() =>

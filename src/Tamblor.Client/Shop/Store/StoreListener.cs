@@ -34,7 +34,7 @@ public sealed class StoreListener : IStoreListener
 
     public void OnInitializeFailed(PurchaseFailureReason reason, string? message)
     {
-        GameLog.Error(message is null ? $"MTX INIT FAILED FAILED : [{reason}]" : $"MTX INIT FAILED FAILED : [{reason}] - {message}");
+        Failure(message is null ? $"MTX INIT FAILED FAILED : [{reason}]" : $"MTX INIT FAILED FAILED : [{reason}] - {message}");
         initializationSource.TrySetResult(false);
     }
 
@@ -70,7 +70,7 @@ public sealed class StoreListener : IStoreListener
     {
         if (!product.HasReceipt)
         {
-            GameLog.Error("OnPurchase " + product.Id + " err: null receipt");
+            Failure("OnPurchase " + product.Id + " err: null receipt");
             return;
         }
 
@@ -83,7 +83,7 @@ public sealed class StoreListener : IStoreListener
     {
         if (reason != PurchaseFailureReason.UserCancelled)
         {
-            GameLog.Error($"MTX PURCHASE FAILED : [{product.Id}] {reason}");
+            Failure($"MTX PURCHASE FAILED : [{product.Id}] {reason}");
         }
 
         if (reason == PurchaseFailureReason.ExistingPurchasePending)
@@ -115,7 +115,7 @@ public sealed class StoreListener : IStoreListener
         if (storeController?.WithId(productId) is not { } product)
         {
             Notice.Show("Purchasing error: failed to consume!");
-            GameLog.Error("ConsumePurchase " + productId + " err: null product");
+            Failure("ConsumePurchase " + productId + " err: null product");
             return;
         }
 
@@ -140,24 +140,27 @@ public sealed class StoreListener : IStoreListener
     {
         if (storeController is null)
         {
-            GameLog.Error("GetPriceString " + productId + " err: _storeController is null");
+            Failure("GetPriceString " + productId + " err: _storeController is null");
             return "#ERR1";
         }
 
         if (storeController.Products is null)
         {
-            GameLog.Error("GetPriceString " + productId + " err: _storeController.products is null");
+            Failure("GetPriceString " + productId + " err: _storeController.products is null");
             return "#ERR2";
         }
 
         if (storeController.WithId(productId) is not { } product)
         {
-            GameLog.Error("GetPriceString " + productId + " err: null product");
+            Failure("GetPriceString " + productId + " err: null product");
             return "#ERR3";
         }
 
         return $"{product.LocalizedPrice.ToString(CultureInfo.CurrentCulture)} {product.IsoCurrencyCode.ToUpperInvariant()}";
     }
+
+    // The store's troubles go to the log as exceptions, so that they stand out from the game's own errors.
+    internal static void Failure(string message) => GameLog.Exception(new InvalidOperationException(message));
 
     // Nothing will come of the lobby's request, so the reward screen is told to stop waiting for it.
     private static void FailedAtOnce() => GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);

@@ -30,7 +30,7 @@ public sealed class TransactionModule : Module
     private void OnMtxErrorEvent(MTXErrorDAO dao)
     {
         Notice.Show("Purchasing Error: " + dao.ErrorMessage);
-        GameLog.Error("MTX ERROR : [" + dao.ProductId + "] " + dao.ErrorMessage);
+        StoreListener.Failure("MTX ERROR : [" + dao.ProductId + "] " + dao.ErrorMessage);
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);
         listener?.ProcessUnconfirmedPurchases();
     }
