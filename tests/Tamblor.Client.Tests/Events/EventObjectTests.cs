@@ -173,6 +173,29 @@ public sealed class EventObjectTests
         Assert.Equal(runs, calls.Count);
     }
 
+    [Fact]
+    public void A_worker_handed_a_value_takes_only_its_own_type_and_keeps_the_stored_one()
+    {
+        var worker = new ActionWorker<object>(value => calls.Add($"{value}"), "stored");
+        worker.Invoke("given");
+        worker.TryWork();
+        var numbers = new ActionWorker<long>(value => calls.Add($"{value}"), 1);
+        numbers.Invoke(2L);
+
+        var refused = Assert.Throws<Exception>(() => numbers.Invoke(3));
+        Assert.Equal("Invalid type System.Int32 for System.Int64 in ActionWorker<System.Int64>.Invoke", refused.Message);
+        Assert.Equal(["given", "stored", "2"], calls);
+    }
+
+    [Fact]
+    public void A_bound_action_runs_only_when_it_was_built_with_one()
+    {
+        default(StatefulAction<string>).Execute();
+        new StatefulAction<string>(calls.Add, "bound").Execute();
+
+        Assert.Equal(["bound"], calls);
+    }
+
     private sealed class Owner(List<string> calls)
     {
         public void Hear(bool value) => calls.Add($"{value}");

@@ -35,7 +35,7 @@ public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
     {
         if (given is not T typed)
         {
-            throw new ArgumentException($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
+            throw new Exception($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
         }
 
         action(typed);

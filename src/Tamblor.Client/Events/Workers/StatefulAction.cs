@@ -1,7 +1,15 @@
 namespace Tamblor.Events.Data;
 
 /// <summary>An action bound to its argument without a closure. The default value does nothing.</summary>
-public readonly struct StatefulAction<T>(Action<T>? action, T state) : IJob
+public readonly struct StatefulAction<T>(Action<T> action, T state) : IJob
 {
-    public void Execute() => action?.Invoke(state);
+    private readonly bool set = true;
+
+    public void Execute()
+    {
+        if (set)
+        {
+            action(state);
+        }
+    }
 }

@@ -7,7 +7,8 @@ public sealed class TimedActionWorker(Action action, float timeOut, bool repeata
 
     public override bool TryWork()
     {
-        if (Valid && Time.Now >= endTime)
+        // Asked as "not yet due" so that a time-out that is not a number runs at every call rather than never.
+        if (!(Time.Now < endTime) && Valid)
         {
             base.TryWork();
             Valid = repeatable;
@@ -25,7 +26,8 @@ public sealed class TimedActionWorker<T>(Action<T> action, T value, float timeOu
 
     public override bool TryWork()
     {
-        if (Valid && Time.Now >= endTime)
+        // Asked as "not yet due" so that a time-out that is not a number runs at every call rather than never.
+        if (!(Time.Now < endTime) && Valid)
         {
             base.TryWork();
             Valid = repeatable;
