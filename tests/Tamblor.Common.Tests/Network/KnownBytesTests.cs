@@ -25,6 +25,8 @@ public class KnownBytesTests
             $"01 01000000 61 01 06 06 {NoTime} 00 {NoText} 00000000 02 01 00 03000000"),
         ["catalog entry"] = (new AnimalCatalogEntry(AnimalStatus.Enabled, Rarity.Epic, AnimalArchetypes.Tank, AbilityType.Boomerang, ""),
             $"01 02 02 3905 {NoText}"),
+        ["skin info"] = (new SkinInfo([new SkinSet(3, Rarity.Epic)], [5], [], [], true), "0100 0300 02 0100 0500 00 0000 01"),
+        ["no withheld themes"] = (new MapThemeCatalog(), "00"),
         ["archetypes"] = (new InstanceEntityArchetypes([(EntityType)3], [12], [], []), "0100 0300 0C00 0000"),
         ["party member"] = (new PartyMember("A", Animal.Paw, new Loadout(1, 2, 3, 4), 6, 7, 8, true, 9),
             $"{TagA} 0100 0200 0300 0400 05 06 07000000 08000000 01 09000000"),
@@ -64,5 +66,15 @@ public class KnownBytesTests
 
         Assert.Equal("g~A#0001~~0~0~0~0~0~0~0~2~3~1~A#0001~7~1~4~2~1~3~5~9", writer.ToString());
         Assert.Equal(user, CustomGameData.ReadStored(new RedisDataReader(writer.ToString())).userGroups["A"]);
+    }
+
+    [Fact]
+    public void Character_prices_refuse_a_repeated_rarity_where_other_maps_keep_the_last_value()
+    {
+        string price = Convert.ToHexString(Wire.Write(new AnimalPriceData(new() { [Rarity.Epic] = VirtualPrice.Coins(5, 5) })))[8..];
+        Assert.Throws<InvalidDataException>(() => Wire.Reader($"02000000 {price} {price}").Get<AnimalPriceData>());
+
+        var config = Wire.Reader("0200 01000000 61 01000000 01000000 61 02000000").Get<ClientUIConfigData>();
+        Assert.Equal(2u, config.hideBeforeTrophies["a"]);
     }
 }

@@ -9,9 +9,9 @@ public sealed class MapThemeCatalog : ISerializableData
     {
     }
 
-    public MapThemeCatalog(string[] excludedMapThemes)
+    public MapThemeCatalog(string[] excludedMapThemeEntries)
     {
-        this.excludedMapThemes = excludedMapThemes;
+        excludedMapThemes = excludedMapThemeEntries;
     }
 
     public void Serialize(IDataWriter writer) => writer.PutList(CountWidth.Byte, excludedMapThemes, (w, entry) => w.Put(entry));
