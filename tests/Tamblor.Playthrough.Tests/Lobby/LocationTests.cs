@@ -12,19 +12,22 @@ public sealed class LocationTests
     [Theory]
     [InlineData(Sweden, Japan, Chile, "SE")]
     [InlineData("""{ "success": false, "country_code": "SE" }""", Japan, Chile, "JP")]
-    [InlineData("<html>", """{ "asn": null }""", Chile, "CL")]
+    [InlineData("<html>", """{ "asn": 0, "country_code": "JP" }""", Chile, "CL")]
     [InlineData("null", "{}", "[]", "ZZ")]
     public Task The_first_service_that_knows_names_the_country(string first, string second, string third, string country) =>
         Scenario.Run(() =>
         {
             using var web = ScriptedServer.Web(line => (200, line.Contains("/geo.json") ? second : line.Contains("/json") ? third : first));
             using var game = GameDriver.Headless();
+            game.Log.Expect("Newtonsoft.Json.");
             var settings = ClientSettings.Current;
             settings.IpWhoIsHost = settings.GeoJsHost = settings.IpApiHost = $"http://127.0.0.1:{web.Port}";
 
             ClientData.geoData = Finish(game, Geolocation.QueryGeoData());
 
             Assert.Equal(country, ClientData.CountryCode);
+            Assert.True(game.Log.Contains("Queried IpWhoIs in"));
+            Assert.Equal(country is "SE", !game.Log.Contains("Queried GeoJs in"));
         });
 
     // Where a program may not send echoes, every region takes the time-out and the order given stands.

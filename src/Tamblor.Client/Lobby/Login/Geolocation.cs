@@ -13,60 +13,80 @@ public static class Geolocation
     public static async Task<IGeoData> QueryGeoData()
     {
         var settings = ClientSettings.Current;
-        return await Query<IpWhoIsData>("IpWhoIs", settings.IpWhoIsHost, "")
-            ?? await Query<GeoJsData>("GeoJs", settings.GeoJsHost, "/v1/ip/geo.json")
-            ?? await Query<IpApiData>("IpApi", settings.IpApiHost, "/json")
-            ?? new EmptyData();
+        double started = Time.RealNow;
+        var answer = await QueryGeoData<IpWhoIsData>(Address(settings.IpWhoIsHost, ""));
+        LogQueryTime("IpWhoIs", started);
+        if (answer.IsValid)
+        {
+            return answer;
+        }
+
+        started = Time.RealNow;
+        answer = await QueryGeoData<GeoJsData>(Address(settings.GeoJsHost, "/v1/ip/geo.json"));
+        LogQueryTime("GeoJs", started);
+        if (answer.IsValid)
+        {
+            return answer;
+        }
+
+        started = Time.RealNow;
+        answer = await QueryGeoData<IpApiData>(Address(settings.IpApiHost, "/json"));
+        LogQueryTime("IpApi", started);
+        return answer.IsValid ? answer : new EmptyData();
     }
 
-    private static async Task<IGeoData?> Query<T>(string service, string? host, string path) where T : IGeoData
+    /// <summary>
+    /// Asks one service, and gives its answer whether or not that answer knows the address. Any failure gives an
+    /// <see cref="EmptyData"/>, and so does a body of "null", which would otherwise leave the chain nothing to ask.
+    /// </summary>
+    public static async Task<IGeoData> QueryGeoData<T>(string uri) where T : IGeoData
     {
-        double started = Time.RealNow;
         try
         {
-            var answer = await Http.Get((host ?? ClientSettings.Current.Api) + path, Timeout);
-            return answer.IsSuccess && JsonConvert.DeserializeObject<T>(answer.Body) is { IsValid: true } data ? data : null;
+            var answer = await Http.Get(uri, Timeout);
+            return answer.IsSuccess && JsonConvert.DeserializeObject<T>(answer.Body) is { } data ? data : new EmptyData();
         }
         catch (Exception error)
         {
-            GameLog.Warning($"The {typeof(T).Name} lookup failed: {error.Message}");
-            return null;
-        }
-        finally
-        {
-            GameLog.Info($"Queried {service} in {(long)((Time.RealNow - started) * MillisecondsPerSecond)}ms");
+            GameLog.Exception(error);
+            return new EmptyData();
         }
     }
 
-    // The services agree on these members, and differ in how they show that they knew the address.
-    private abstract record Answer : IGeoData
-    {
-        public float Latitude { get; init; }
+    private static string Address(string? host, string path) => (host ?? ClientSettings.Current.Api) + path;
 
-        public float Longitude { get; init; }
+    private static void LogQueryTime(string service, double started) =>
+        GameLog.Info($"Queried {service} in {(long)((Time.RealNow - started) * MillisecondsPerSecond)}ms");
+}
 
-        [JsonProperty("country_code")]
-        public string CountryCode { get; init; } = "";
+/// <summary>What the services agree on; they differ in how they show that they knew the address.</summary>
+public abstract record GeoAnswer : IGeoData
+{
+    public float Latitude { get; init; }
 
-        public Coordinates Coordinates => new(Latitude, Longitude);
+    public float Longitude { get; init; }
 
-        public abstract bool IsValid { get; }
-    }
+    [JsonProperty("country_code")]
+    public string CountryCode { get; init; } = "";
 
-    private sealed record IpWhoIsData(bool Success) : Answer
-    {
-        public override bool IsValid => Success;
-    }
+    public Coordinates Coordinates => new(Latitude, Longitude);
 
-    private sealed record GeoJsData(int Asn) : Answer
-    {
-        public override bool IsValid => Asn != 0;
-    }
+    public abstract bool IsValid { get; }
+}
 
-    private sealed record IpApiData(string? Ip) : Answer
-    {
-        public override bool IsValid => !string.IsNullOrEmpty(Ip);
-    }
+public sealed record IpWhoIsData(bool Success) : GeoAnswer
+{
+    public override bool IsValid => Success;
+}
+
+public sealed record GeoJsData([property: JsonProperty("asn")] int Number) : GeoAnswer
+{
+    public override bool IsValid => Number != 0;
+}
+
+public sealed record IpApiData(string? Ip) : GeoAnswer
+{
+    public override bool IsValid => !string.IsNullOrEmpty(Ip);
 }
 
 public interface IGeoData
