@@ -80,7 +80,7 @@ public abstract partial class GameCore
     public void RaiseSystemEvent<T>(T data)
         where T : struct, ISystemEventData
     {
-        SystemEventPropagator<T> propagator = Propagator(static systems => new SystemEventPropagator<T>(systems));
+        SystemSystemEventPropagator<T> propagator = Propagator(static systems => new SystemSystemEventPropagator<T>(systems));
         propagator.Enqueue(default, data);
         systemEvents.Enqueue(propagator);
     }

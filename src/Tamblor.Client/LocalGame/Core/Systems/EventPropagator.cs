@@ -33,7 +33,7 @@ internal abstract class EventPropagator<TListener, T>(IEnumerable<IGameSystem> s
     protected abstract void Deliver(TListener listener, Entity source, T data);
 }
 
-internal sealed class SystemEventPropagator<T>(IEnumerable<IGameSystem> systems) : EventPropagator<ISystemEventListener<T>, T>(systems)
+internal sealed class SystemSystemEventPropagator<T>(IEnumerable<IGameSystem> systems) : EventPropagator<ISystemEventListener<T>, T>(systems)
     where T : struct, ISystemEventData
 {
     protected override void Deliver(ISystemEventListener<T> listener, Entity source, T data) => listener.OnSystemEvent(data);
