@@ -10,6 +10,9 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
 
     private static readonly CosmeticType[] Kinds = [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Bomb, CosmeticType.Weapon];
 
+    // The slots are filled in their own order, the hat first.
+    private static readonly CosmeticType[] SlotKinds = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Bomb, CosmeticType.Weapon];
+
     private IUserSessionData session = null!;
     private UserInventoryDomain inventoryDomain = null!;
     private EmojiLoadout emojiLoadout = EmojiLoadout.Empty;
@@ -31,12 +34,17 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
         GlobalEvents.Sub<CosmeticType>(EventConstants.Inventory.FOCUS_TAB, OnFocus);
         GlobalEvents.Sub(EventConstants.Inventory.FOCUS_ANIMAL_TAB, () => view.SetList(CosmeticType.None));
         GlobalEvents.Sub<Animal>(EventConstants.Inventory.EQUIP_ANIMAL, OnEquipAnimal);
+        view.SetData(session.CosmeticLoadout, session.Animal);
         view.OnSave += Save;
         session.Cosmetics.onUpdate += OnCosmeticsUpdated;
         view.SetData(session.CosmeticLoadout, session.Animal);
         foreach (var kind in Kinds)
         {
             view.Display(kind, Owned(kind));
+        }
+
+        foreach (var kind in SlotKinds)
+        {
             view.SetEquippedSlot(kind, session.CosmeticLoadout.Get(kind));
         }
 
