@@ -127,7 +127,6 @@ public sealed class DesktopHost : GameHost
     {
         workStart = Stopwatch.GetTimestamp();
         SwapTime = TimeSpan.Zero;
-        device.BeginFrame();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose())
         {

@@ -6,13 +6,6 @@ namespace Tamblor.Desktop.Drawing;
 internal sealed unsafe class DeviceTexture : DeviceResource
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-    private const int FramesUntilStill = 8;
-
-    /// <summary>Picks the mipmap that is just larger than the picture on screen; the nearest may be smaller, and blurs.</summary>
-    internal const int SharperLevel = -50;
-
-    /// <summary>The stills that have stopped changing, whose mipmaps are made before the next frame's first draw.</summary>
-    private static readonly List<DeviceTexture> AwaitingMipmaps = [];
 
     /// <summary>
     /// A large picture that was let go of is kept this many frames for the next of its size: a change of context drops the atlas
@@ -34,13 +27,6 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private readonly int width;
     private readonly int height;
     private uint frameBuffer;
-    private int boundInFrame;
-
-    /// <summary>The frames in which it was shown since it was last drawn into; null when it needs no new mipmaps.</summary>
-    private int? stillFrames;
-
-    /// <summary>Whether it has mipmaps, which a spare must not bring to the texture that takes it.</summary>
-    private bool hasMipmaps;
 
     /// <summary>Whether the device keeps it in blocks, which is no texture to draw into nor a spare for another.</summary>
     private bool inBlocks;
@@ -132,51 +118,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         texture.MarkUploaded();
 
-        // Time out of sight does not count: a live picture rests then, and moves again as soon as it is back.
-        if (boundInFrame != Time.FrameCount)
-        {
-            (boundInFrame, stillFrames) = (Time.FrameCount, stillFrames + 1);
-        }
-
-        // A still is drawn larger than it is shown. Once it has stopped changing, mipmaps turn those extra pixels into smooth edges.
-        if (stillFrames == FramesUntilStill + 1)
-        {
-            AwaitingMipmaps.Add(this);
-        }
-
         Rlgl.EnableTexture(id);
-    }
-
-    /// <summary>
-    /// Makes the mipmaps of the stills that have stopped changing. The device makes them from what was drawn into the still, and in
-    /// the middle of a frame it first waits for everything listed so far to be filled; before the frame's first draw it has none.
-    /// </summary>
-    public static void MakeAwaitedMipmaps()
-    {
-        foreach (var texture in AwaitingMipmaps)
-        {
-            if (!texture.IsDisposed && texture.stillFrames > FramesUntilStill)
-            {
-                texture.MakeMipmaps();
-            }
-        }
-
-        AwaitingMipmaps.Clear();
-    }
-
-    /// <summary>
-    /// The device builds what it makes mipmaps with the first time that it is asked, and that stopped the frame in which the first
-    /// still got its mipmaps for a tenth of a second or more. A small target asks it now, a power of two on each side as every
-    /// still is, since the device builds it anew for the other kind.
-    /// </summary>
-    public static void WarmUpMipmaps()
-    {
-        const int Side = 64;
-        var id = Rlgl.LoadTexture(null, Side, Side, Format, 1);
-        ClearToBlank(id);
-        int levels;
-        Rlgl.GenTextureMipmaps(id, Side, Side, Format, &levels);
-        Rlgl.UnloadTexture(id);
     }
 
     /// <summary>Deletes the spares that no new texture took in time; all of them when the device closes.</summary>
@@ -193,24 +135,8 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
     }
 
-    private void MakeMipmaps()
-    {
-        hasMipmaps = true;
-        int levels;
-        Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
-        Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
-        Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, SharperLevel);
-        stillFrames = null;
-    }
-
     public void BindAsTarget()
     {
-        if (stillFrames is null)
-        {
-            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
-        }
-
-        stillFrames = 0;
         Rlgl.EnableFramebuffer(frameBuffer);
     }
 
@@ -266,7 +192,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         // One spare of a size is enough: a switch drops two or three pages of the atlas at once, and opens one.
-        if (frameBuffer == 0 && !hasMipmaps && !inBlocks && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes
+        if (frameBuffer == 0 && !inBlocks && (long)width * height * Texture.BytesPerPixel >= SpareFromBytes
             && !Spares.Exists(kept => kept.Width == width && kept.Height == height))
         {
             Spares.Add((id, width, height, Time.FrameCount));

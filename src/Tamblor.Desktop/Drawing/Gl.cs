@@ -20,8 +20,6 @@ internal static unsafe partial class Gl
     public const int WrapS = 0x2802;
     public const int WrapT = 0x2803;
     public const int Linear = 0x2601;
-    public const int LinearMipmapNearest = 0x2701;
-    public const int MipmapBiasPercent = 0x4000;
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
     public const int CullCounterClockwise = 0;

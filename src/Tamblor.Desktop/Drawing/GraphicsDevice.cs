@@ -274,22 +274,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>What the device does best before anything of the frame is drawn; it is the driver's time.</summary>
-    public void BeginFrame()
-    {
-        inDriver.Start();
-        DeviceTexture.MakeAwaitedMipmaps();
-        inDriver.Stop();
-    }
-
-    /// <summary>Compiles the programs and readies the mipmaps, once a run; any later call does nothing.</summary>
+    /// <summary>Compiles the programs, once a run; any later call does nothing.</summary>
     public void WarmUpShaders()
     {
         if (!warmedUp)
         {
             warmedUp = true;
             submitter.WarmUpShaders();
-            DeviceTexture.WarmUpMipmaps();
         }
     }
 

@@ -26,7 +26,6 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
     private uint meshIndices;
     private uint powerOfTwo;
     private uint otherSize;
-    private uint mipmapped;
 
     /// <summary>Where a combination is drawn: the window or a picture, whose formats differ.</summary>
     public enum Target
@@ -35,13 +34,12 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
         Picture,
     }
 
-    /// <summary>What a combination samples; the driver tells apart sizes that are powers of two, and mipmaps.</summary>
+    /// <summary>What a combination samples; the driver tells apart sizes that are powers of two.</summary>
     public enum Sampled
     {
         None,
         PowerOfTwo,
         OtherSize,
-        Mipmapped,
     }
 
     /// <summary>
@@ -95,7 +93,6 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
         Rlgl.UnloadTexture(pictureColor);
         Rlgl.UnloadTexture(powerOfTwo);
         Rlgl.UnloadTexture(otherSize);
-        Rlgl.UnloadTexture(mipmapped);
         Rlgl.UnloadVertexArray(meshArray);
         Rlgl.UnloadVertexBuffer(meshVertices);
         Rlgl.UnloadVertexBuffer(meshIndices);
@@ -108,7 +105,7 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
     public static IEnumerable<Warming> Plan()
     {
         const Target Window = Target.Window;
-        foreach (var sampled in (Sampled[])[Sampled.PowerOfTwo, Sampled.OtherSize, Sampled.Mipmapped, Sampled.None])
+        foreach (var sampled in (Sampled[])[Sampled.PowerOfTwo, Sampled.OtherSize, Sampled.None])
         {
             yield return Warming.Flat(Window, sampled, blends: true, depthTest: false);
         }
@@ -144,7 +141,7 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
         yield return Warming.SeeThrough(Shading.Dissolving, Sampled.None, skinned: true);
     }
 
-    private static uint MakeTexture(int width, int height, bool mipmaps)
+    private static uint MakeTexture(int width, int height)
     {
         const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
         var pixels = stackalloc byte[width * height * 4];
@@ -153,15 +150,6 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
         Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
         Rlgl.TextureParameters(id, Gl.WrapS, Gl.ClampToEdge);
         Rlgl.TextureParameters(id, Gl.WrapT, Gl.ClampToEdge);
-        if (mipmaps)
-        {
-            // As a still that has stopped changing has them.
-            int levels;
-            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
-            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.LinearMipmapNearest);
-            Rlgl.TextureParameters(id, Gl.MipmapBiasPercent, DeviceTexture.SharperLevel);
-        }
-
         return id;
     }
 
@@ -169,7 +157,6 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
     {
         Sampled.PowerOfTwo => powerOfTwo,
         Sampled.OtherSize => otherSize,
-        Sampled.Mipmapped => mipmapped,
         _ => 0,
     };
 
@@ -196,16 +183,15 @@ internal sealed unsafe class StateWarmup(bool solidsOnly = false) : IDisposable
 
         // A picture is made as any target is, so that its colour and depth have the same formats.
         var interrupted = Rlgl.GetActiveFramebuffer();
-        pictureColor = MakeTexture(1, 1, mipmaps: false);
+        pictureColor = MakeTexture(1, 1);
         pictureTarget = Rlgl.LoadFramebuffer();
         var pictureDepth = Rlgl.LoadTextureDepth(1, 1, true);
         Rlgl.FramebufferAttach(pictureTarget, pictureColor, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(pictureTarget, pictureDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.EnableFramebuffer((uint)interrupted);
 
-        powerOfTwo = MakeTexture(4, 4, mipmaps: false);
-        otherSize = MakeTexture(3, 3, mipmaps: false);
-        mipmapped = MakeTexture(4, 4, mipmaps: true);
+        powerOfTwo = MakeTexture(4, 4);
+        otherSize = MakeTexture(3, 3);
 
         // Three corners on one point: the triangle has no area and fills nothing.
         meshArray = Rlgl.LoadVertexArray();
