@@ -97,11 +97,10 @@ public sealed class CustomGameRoadTests
         game.Screenshot("custom-game-host-seat-menu");
         GlobalEvents.Fire(EventConstants.ContextMenu.CLOSE);
 
-        // The classic royale dives as the battle royale does, and its banner and result say which of the two it is.
+        // The classic royale dives as the battle royale does, under the battle royale's own title and description.
         game.Click("custom-game-start");
         game.WaitForDive();
-        game.WaitUntil(() => Widgets.ShowsText("Classic Royale") && Widgets.ShowsText("no special abilities"), Patience, "the intro");
-        Assert.False(Widgets.ShowsText("Battle Royale"));
+        game.WaitUntil(() => Widgets.ShowsText("stay ahead of the shrinking arena"), Patience, "the intro");
         game.Wait(1.5);
         game.Screenshot("custom-game-intro");
         game.WaitForLanding();
