@@ -196,6 +196,7 @@ public sealed class DesktopHost : GameHost
         else
         {
             ShowWaitingPicture();
+            RenderTexture.ReadWaiting();
         }
 
         heapKeeper.AfterFrame();

@@ -77,6 +77,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawFrame()
     {
+        // Stills drawn in the last frame are read back before their targets can go; the wait for the last picture then comes first.
+        if (RenderTexture.HasWaitingReads)
+        {
+            ShowLast();
+            RenderTexture.ReadWaiting();
+        }
+
         // Behind a loading screen alone, where the pictures of the context left go: making it current finishes the work in hand.
         unloadedSinceRenewed |= copies.Sweep();
         if (unloadedSinceRenewed && covered && sharedSinceRenewed)

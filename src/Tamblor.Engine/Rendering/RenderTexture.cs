@@ -10,6 +10,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The rows read at a time into a borrowed room.</summary>
     public const int BorrowedRows = 64;
 
+    /// <summary>The pictures handed over to be read back once the device next begins a frame, each with the texture that it fills.</summary>
+    private static readonly List<(RenderTexture Source, Texture Half)> WaitingReads = [];
+
     private int? drawnFingerprint;
 
     /// <summary>The host notes here each frame in which it puts the picture on the screen.</summary>
@@ -53,6 +56,48 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         ReadBackHalved(pixels.GetSpan());
         half.AddPatch(0, 0, half.Width, half.Height, pixels.Memory);
         return half;
+    }
+
+    /// <summary>Whether a picture waits to be read back (<see cref="ReadBackHalvedToDeviceLater"/>).</summary>
+    public static bool HasWaitingReads => WaitingReads.Count > 0;
+
+    /// <summary>
+    /// Like <see cref="ReadBackHalvedToDevice"/>, but takes the picture over and reads it only when the host next begins to draw, just
+    /// after the last frame's picture has been shown: a processor's driver counts a target drawn into a short while ago as in use, and
+    /// reading it before then waited for all that was handed over, the last frame's picture too. The texture is returned at once, to
+    /// be shown from this frame on; it has its pixels before anything draws with it.
+    /// </summary>
+    public Texture ReadBackHalvedToDeviceLater()
+    {
+        if (Graphics.Device is null)
+        {
+            using (this)
+            {
+                return ReadBackHalvedToDevice();
+            }
+        }
+
+        var half = Texture.DeviceOnly(Width / 2, Height / 2);
+        WaitingReads.Add((this, half));
+        return half;
+    }
+
+    /// <summary>For the host, before it draws or instead of drawing: reads back the pictures that wait, and lets them go.</summary>
+    public static void ReadWaiting()
+    {
+        foreach (var (source, half) in WaitingReads)
+        {
+            if (!half.IsDisposed)
+            {
+                var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
+                source.ReadBackHalved(pixels.GetSpan());
+                half.AddPatch(0, 0, half.Width, half.Height, pixels.Memory);
+            }
+
+            source.Dispose();
+        }
+
+        WaitingReads.Clear();
     }
 
     /// <summary>Writes the halved picture, row by row from its top left, into <paramref name="into"/>.</summary>

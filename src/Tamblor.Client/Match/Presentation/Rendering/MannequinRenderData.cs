@@ -50,13 +50,16 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
     /// <summary>Takes over the captured picture. It is released at once if nobody waits for it any longer.</summary>
     public void SetTexture(RenderTexture renderTexture)
     {
-        using var captured = renderTexture;
         if (Valid && onDoneRenderingStill is not null)
         {
             // Nobody reads a still's pixels again: only the device keeps them, and a board of a hundred portraits no longer holds a
-            // second copy of each.
-            (Texture, Rendered) = (captured.ReadBackHalvedToDevice(), true);
+            // second copy of each. They are read as the frame's drawing begins, and the picture is shown from this frame on.
+            (Texture, Rendered) = (renderTexture.ReadBackHalvedToDeviceLater(), true);
             onDoneRenderingStill(Texture);
+        }
+        else
+        {
+            renderTexture.Dispose();
         }
     }
 
