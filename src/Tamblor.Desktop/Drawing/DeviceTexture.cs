@@ -20,6 +20,12 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>The textures kept for reuse, with the frame in which each was let go of.</summary>
     private static readonly List<(uint Id, int Width, int Height, int Frame)> Spares = [];
 
+    /// <summary>
+    /// The targets let go of, with their frame buffers, each kept for the next target of its size: a board's stills are each drawn
+    /// into a target of their own, one a frame, and making a target and its depth cost each still a few milliseconds.
+    /// </summary>
+    private static readonly List<(uint Id, uint FrameBuffer, int Width, int Height, int Frame)> SpareTargets = [];
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
 
@@ -44,6 +50,16 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             UploadTally.Texture(bytes);
             texture.MarkUploaded();
             SetParameters(texture);
+            return;
+        }
+
+        if (texture is RenderTexture && SpareTargets.FindIndex(kept => kept.Width == width && kept.Height == height) is var target and >= 0)
+        {
+            // A spare target starts blank, as a new one does.
+            (id, frameBuffer) = (SpareTargets[target].Id, SpareTargets[target].FrameBuffer);
+            SpareTargets.RemoveAt(target);
+            texture.MarkUploaded();
+            ClearFrameBuffer(frameBuffer);
             return;
         }
 
@@ -133,6 +149,16 @@ internal sealed unsafe class DeviceTexture : DeviceResource
                 Spares.RemoveAt(at);
             }
         }
+
+        for (var at = SpareTargets.Count - 1; at >= 0; at--)
+        {
+            if (all || Time.FrameCount - SpareTargets[at].Frame > FramesSpareKept)
+            {
+                Rlgl.UnloadFramebuffer(SpareTargets[at].FrameBuffer);
+                Rlgl.UnloadTexture(SpareTargets[at].Id);
+                SpareTargets.RemoveAt(at);
+            }
+        }
     }
 
     public void BindAsTarget()
@@ -188,6 +214,12 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     protected override void Unload()
     {
+        if (frameBuffer != 0 && !hasMipmaps && !SpareTargets.Exists(kept => kept.Width == width && kept.Height == height))
+        {
+            SpareTargets.Add((id, frameBuffer, width, height, Time.FrameCount));
+            return;
+        }
+
         if (frameBuffer != 0)
         {
             Rlgl.UnloadFramebuffer(frameBuffer);
@@ -260,15 +292,20 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     private void AttachFrameBuffer()
     {
-        var interrupted = Rlgl.GetActiveFramebuffer();
         frameBuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        ClearFrameBuffer(frameBuffer);
+    }
+
+    private static void ClearFrameBuffer(uint frameBuffer)
+    {
+        var interrupted = Rlgl.GetActiveFramebuffer();
         Rlgl.EnableFramebuffer(frameBuffer);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        Rlgl.EnableFramebuffer(interrupted);
+        Rlgl.EnableFramebuffer((uint)interrupted);
     }
 
     /// <summary>
