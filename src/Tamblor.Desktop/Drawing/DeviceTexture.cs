@@ -26,6 +26,12 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// </summary>
     private static readonly List<(uint Id, uint FrameBuffer, int Width, int Height, int Frame)> SpareTargets = [];
 
+    /// <summary>
+    /// A board takes the spare in the frame after it was let go of. Kept longer, a portrait's film of one size would linger beside
+    /// the next one's, of another, where one film at a time is what keeps a screen's peak low.
+    /// </summary>
+    private const int FramesSpareTargetKept = 2;
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
 
@@ -152,7 +158,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         for (var at = SpareTargets.Count - 1; at >= 0; at--)
         {
-            if (all || Time.FrameCount - SpareTargets[at].Frame > FramesSpareKept)
+            if (all || Time.FrameCount - SpareTargets[at].Frame > FramesSpareTargetKept)
             {
                 Rlgl.UnloadFramebuffer(SpareTargets[at].FrameBuffer);
                 Rlgl.UnloadTexture(SpareTargets[at].Id);
