@@ -201,12 +201,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             }
             else
             {
-                // Bound for reading alone: the processor's driver takes the frame buffer that is drawn into as in use, and a read of
-                // it waited for everything handed over until then, the last frame's picture too, to be filled.
                 var interrupted = Rlgl.GetActiveFramebuffer();
-                Rlgl.BindFramebuffer(Gl.ReadFramebuffer, frameBuffer);
+                Rlgl.EnableFramebuffer(frameBuffer);
                 Gl.ReadPixels(0, firstRow, width, rows, Gl.Rgba, Gl.UnsignedByte, pixels);
-                Rlgl.BindFramebuffer(Gl.ReadFramebuffer, (uint)interrupted);
+                Rlgl.EnableFramebuffer(interrupted);
             }
         }
     }

@@ -31,7 +31,6 @@ internal static unsafe partial class Gl
     public const int MajorVersion = 0x821B;
     public const int MinorVersion = 0x821C;
     public const int ContextProfileMask = 0x9126;
-    public const int ReadFramebuffer = 0x8CA8;
 
     /// <summary>Hands what was drawn so far to the rasterizer without waiting for it.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
