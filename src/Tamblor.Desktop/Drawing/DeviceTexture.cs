@@ -218,7 +218,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     protected override void Unload()
     {
-        if (frameBuffer != 0 && !hasMipmaps && !SpareTargets.Exists(kept => kept.Width == width && kept.Height == height))
+        if (frameBuffer != 0 && !SpareTargets.Exists(kept => kept.Width == width && kept.Height == height))
         {
             SpareTargets.Add((id, frameBuffer, width, height, Time.FrameCount));
             return;
