@@ -58,7 +58,12 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         return triangles;
     }
 
-    private static int TrianglesOf(in Draw draw) => draw.Mesh is null ? draw.Count / 3 : draw.Mesh.SurfaceIndexCount / 3 * draw.Count;
+    private static int TrianglesOf(in Draw draw) => draw.Mesh switch
+    {
+        null => draw.Count / 3,
+        { IsLines: true } => 0,
+        var mesh => mesh.SurfaceIndexCount / 3 * draw.Count,
+    };
 
     /// <summary>
     /// A submitter for a second context that shares this one's objects, to be made on the thread where that context is current.
@@ -391,8 +396,8 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         var solid = state.Blending == Blending.Opaque;
         var lit = state.Shading is Shading.Toon or Shading.Matte or Shading.Dissolving;
 
-        // A see-through figure still hides its own far side, while a see-through sheet shows from both.
-        Apply(state, writesDepth: solid || (skinned && lit), culls: solid || lit);
+        // A see-through figure still hides its own far side, while a see-through sheet shows from both. A line has no side.
+        Apply(state, writesDepth: solid || (skinned && lit), culls: (solid || lit) && !draw.Mesh!.IsLines);
         instances.Bind(VertexLayout.Instance, ref BindArray(draw.Mesh!), draw.First);
     }
 
@@ -448,6 +453,13 @@ internal sealed unsafe class DrawSubmitter : IDisposable
         program.Set("recess", draw.State.Queue == RenderQueue.Ground ? GroundRecess : 0);
         program.Set("coverage", draw.State.Blending == Blending.Additive ? 0f : 1f);
         program.Set("time", Time.Now % WavePeriod);
+        if (draw.Mesh!.IsLines)
+        {
+            Gl.DrawElementsInstanced(Gl.Lines, indexCount, Gl.UnsignedShort, (void*)(firstIndex * sizeof(ushort)), draw.Count);
+            CountLines(indexCount / 2 * draw.Count);
+            return;
+        }
+
         Rlgl.DrawVertexArrayElementsInstanced(firstIndex, indexCount, null, draw.Count);
         Count(indexCount * draw.Count);
     }
@@ -456,6 +468,13 @@ internal sealed unsafe class DrawSubmitter : IDisposable
     {
         counts = (counts.DrawCalls + 1, counts.Triangles + (corners / 3));
         rasterizer.Listed(corners / 3);
+    }
+
+    /// <summary>A line is a draw but no triangle; the rasterizer's batches are counted in triangles, and a line costs about one.</summary>
+    private void CountLines(int segments)
+    {
+        counts = (counts.DrawCalls + 1, counts.Triangles);
+        rasterizer.Listed(segments);
     }
 
     /// <summary>A vertex array of the second context, reading from the buffers of a mesh that the window's context uploaded.</summary>

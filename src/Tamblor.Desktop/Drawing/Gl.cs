@@ -11,7 +11,9 @@ internal static unsafe partial class Gl
     public const int DepthBufferBit = 0x0100;
     public const int StencilBufferBit = 0x0400;
     public const int ColorBufferBit = 0x4000;
+    public const int Lines = 0x0001;
     public const int UnsignedByte = 0x1401;
+    public const int UnsignedShort = 0x1403;
     public const int Texture2D = 0x0DE1;
     public const int Rgba = 0x1908;
     public const int Float = 0x1406;
@@ -35,6 +37,10 @@ internal static unsafe partial class Gl
     /// <summary>Hands what was drawn so far to the rasterizer without waiting for it.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     public static partial void Flush();
+
+    /// <summary>The window library draws elements only as triangles.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glDrawElementsInstanced")]
+    public static partial void DrawElementsInstanced(int mode, int count, int type, void* indices, int instances);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetTexImage")]
     public static partial void GetTexImage(int target, int level, int format, int type, void* pixels);

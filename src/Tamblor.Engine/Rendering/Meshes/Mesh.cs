@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Tamblor.Engine;
 
-/// <summary>Triangles that never change, clockwise seen from outside. Share one between renderers and they are drawn together.</summary>
+/// <summary>
+/// Triangles that never change, clockwise seen from outside, or line segments (<see cref="Lines"/>). Share one between renderers
+/// and they are drawn together.
+/// </summary>
 public sealed class Mesh
 {
     public const int MaxVertices = ushort.MaxValue;
@@ -17,15 +20,16 @@ public sealed class Mesh
     /// out of those parts, is drawn.
     /// </summary>
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly = default)
-        : this(vertices.ToArray(), triangles, outlineOnly)
+        : this(vertices.ToArray(), triangles, outlineOnly, isLines: false)
     {
     }
 
-    /// <summary>Keeps <paramref name="kept"/> itself, which nothing else may change.</summary>
-    private Mesh(Vertex[] kept, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly)
+    /// <summary>Keeps <paramref name="kept"/> itself, which nothing else may change. Lines have no outline.</summary>
+    private Mesh(Vertex[] kept, ReadOnlySpan<int> triangles, ReadOnlySpan<int> outlineOnly, bool isLines)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(kept.Length, MaxVertices);
         ReadOnlySpan<Vertex> vertices = kept;
+        IsLines = isLines;
 
         // Counted first, so that the indices are written once, in their order: the triangles whose outline alone shows, the outlined
         // ones and the plain ones. A character's figure is built anew for each of its pictures, and growing lists left large arrays
@@ -68,8 +72,20 @@ public sealed class Mesh
         }
     }
 
-    private static bool HasOutline(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, int first) =>
-        vertices[triangles[first]].Outline != Vector3.Zero;
+    private bool HasOutline(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, int first) =>
+        !IsLines && vertices[triangles[first]].Outline != Vector3.Zero;
+
+    /// <summary>A mesh of line segments: each two vertices in turn are the ends of one, drawn a pixel wide.</summary>
+    public static Mesh Lines(ReadOnlySpan<Vertex> vertices)
+    {
+        var ends = new int[vertices.Length];
+        for (var i = 0; i < ends.Length; i++)
+        {
+            ends[i] = i;
+        }
+
+        return new Mesh(vertices.ToArray(), ends, default, isLines: true);
+    }
 
     /// <summary>A unit square on the ground; the top of its texture lies towards +z.</summary>
     public static Mesh GroundQuad { get; } = Square(Vector3.UnitZ, Vector3.UnitY);
@@ -82,6 +98,9 @@ public sealed class Mesh
     public ReadOnlySpan<ushort> Indices => Kept().Indices;
 
     public int IndexCount { get; }
+
+    /// <summary>Whether the indices are the ends of line segments, two to a segment, rather than the corners of triangles.</summary>
+    public bool IsLines { get; }
 
     /// <summary>Triangles with an outline come first, so that the outline pass can stop after this many indices.</summary>
     public int OutlinedIndexCount { get; }
@@ -130,6 +149,11 @@ public sealed class Mesh
     public static Mesh Combine(params IEnumerable<Mesh> meshes)
     {
         Mesh[] given = [.. meshes];
+        if (given.Any(mesh => mesh.IsLines))
+        {
+            throw new ArgumentException("Only meshes of triangles are joined.", nameof(meshes));
+        }
+
         Corners[] parts = [.. given.Select(mesh => mesh.Kept())];
         var vertices = new Vertex[parts.Sum(part => part.Vertices.Length)];
         var outlineOnlyCount = given.Sum(mesh => mesh.FirstSurfaceIndex);
@@ -147,7 +171,7 @@ public sealed class Mesh
             firstVertex += part.Vertices.Length;
         }
 
-        return new Mesh(vertices, CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(outlineOnly));
+        return new Mesh(vertices, CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(outlineOnly), isLines: false);
     }
 
     /// <summary>The device has its own copy now: a mesh that can be remade gives back its vertices and indices.</summary>

@@ -6,9 +6,10 @@ public sealed class MeshBounds : Behaviour
     // A hair above the half, so that a unit cube's bottom edges do not flicker in the ground.
     private const float CentreHeight = 0.501f;
 
+    // The corners of a square in turn, as (x, z).
     private static readonly Vector2[] Square = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
 
-    public required LineRenderer lineRenderer;
+    public required MeshRenderer meshRenderer;
 
     /// <summary>The cube is as large as <paramref name="size"/> is wide.</summary>
     public void Generate(Vector3 size)
@@ -18,15 +19,26 @@ public sealed class MeshBounds : Behaviour
             return;
         }
 
-        lineRenderer.UsesWorldSpace = false;
-        lineRenderer.Positions.Clear();
-        for (var side = 0; side < Square.Length; side++)
+        var half = size.X / 2;
+        var (low, high) = (CentreHeight - half, CentreHeight + half);
+        List<Vertex> ends = [];
+        AddSquare(low);
+        for (var corner = 0; corner < Square.Length; corner++)
         {
-            // One unbroken line: round each side in turn, then along its foot to the next.
-            var (from, to) = (Square[side], Square[(side + 1) % Square.Length]);
-            lineRenderer.Positions.AddRange(Corner(from, -1), Corner(from, 1), Corner(to, 1), Corner(to, -1), Corner(from, -1));
+            ends.AddRange(End(Square[corner], low), End(Square[corner], high));
         }
 
-        Vector3 Corner(Vector2 ground, float y) => (new Vector3(ground.X, y, ground.Y) * size.X / 2).AddY(CentreHeight);
+        AddSquare(high);
+        meshRenderer.Mesh = Mesh.Lines([.. ends]);
+
+        void AddSquare(float y)
+        {
+            for (var side = 0; side < Square.Length; side++)
+            {
+                ends.AddRange(End(Square[side], y), End(Square[(side + 1) % Square.Length], y));
+            }
+        }
+
+        Vertex End(Vector2 corner, float y) => new(new Vector3(corner.X * half, y, corner.Y * half), Vector3.UnitY, Color.White);
     }
 }

@@ -1,10 +1,8 @@
 namespace Tamblor.Graphics;
 
-/// <summary>Draws the lines between a map's cells, as thin strips on the ground.</summary>
+/// <summary>Draws the lines between a map's cells on the ground, each line once.</summary>
 public sealed class MeshGrid : Behaviour
 {
-    private const float HalfLineWidth = 0.015f;
-
     public required MeshRenderer meshRenderer;
 
     /// <summary>Cell 0 is the middle one; of an even count, the extra cell lies on the negative side.</summary>
@@ -15,21 +13,26 @@ public sealed class MeshGrid : Behaviour
             return;
         }
 
-        var min = new Vector3(-(width / 2) - 0.5f, 0, -(depth / 2) - 0.5f);
-        var columns = Enumerable.Range(0, width + 1).Select(x => Line(min + new Vector3(x, 0, 0), min + new Vector3(x, 0, depth)));
-        var rows = Enumerable.Range(0, depth + 1).Select(z => Line(min + new Vector3(0, 0, z), min + new Vector3(width, 0, z)));
-        meshRenderer.Mesh = Mesh.Combine(columns.Concat(rows));
+        var (bx, ex, bz, ez) = (width / 2, (width + 1) / 2, depth / 2, (depth + 1) / 2);
+        var (xmin, xmax, zmin, zmax) = (-0.5f - bx, ex - 0.5f, -0.5f - bz, ez - 0.5f);
+        List<Vertex> ends = [End(xmin, zmin), End(xmin, zmax), End(xmin, zmin), End(xmax, zmin)];
+        for (var i = 0; i < width; i++)
+        {
+            var x = i + 0.5f - bx;
+            ends.AddRange(End(x, zmin), End(x, zmax));
+        }
+
+        for (var i = 1; i <= depth; i++)
+        {
+            var z = i - 0.5f - bz;
+            ends.AddRange(End(xmin, z), End(xmax, z));
+        }
+
+        meshRenderer.Mesh = Mesh.Lines([.. ends]);
         GameLog.Info("Grid Generated!");
     }
 
     public void ToggleVisibility() => meshRenderer.Enabled = !meshRenderer.Enabled;
 
-    private static Mesh Line(Vector3 from, Vector3 to)
-    {
-        var (left, right) = (from.X - HalfLineWidth, to.X + HalfLineWidth);
-        var (near, far) = (from.Z - HalfLineWidth, to.Z + HalfLineWidth);
-        return new Mesh([Corner(left, near), Corner(left, far), Corner(right, far), Corner(right, near)], [0, 1, 2, 0, 2, 3]);
-    }
-
-    private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
+    private static Vertex End(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
 }
