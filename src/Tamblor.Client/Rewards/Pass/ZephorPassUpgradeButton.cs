@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Rewards;
 
-/// <summary>The price of the next tier, which asks for it as soon as it is pressed, unless a purchase of one is under way.</summary>
+/// <summary>The price of the next tier, which asks for it on any press, whether or not the button fires, unless a purchase of one is under way.</summary>
 public sealed class ZephorPassUpgradeButton : Behaviour
 {
     public required PriceButton priceButton;
@@ -18,7 +18,7 @@ public sealed class ZephorPassUpgradeButton : Behaviour
         loadingGroup.SetActive(state);
     }
 
-    protected override void WhenCreated() => priceButton.onPress += OnPressed;
+    protected override void WhenCreated() => priceButton.onAnyPress += OnPressed;
 
     private void OnPressed()
     {

@@ -10,6 +10,9 @@ public class SmartButton : Control
     /// <summary>Runs as the press goes down, for the few buttons that answer at once rather than on release.</summary>
     public Action? onPress;
 
+    /// <summary>Runs as any accepted press goes down, whether or not the button fires, for a behaviour beside it that answers presses itself.</summary>
+    public Action? onAnyPress;
+
     /// <summary>When false, a click still sounds but does nothing. To grey the button out, clear Interactable instead.</summary>
     public bool fire = true;
     public bool sound = true;
@@ -27,6 +30,7 @@ public class SmartButton : Control
             isPressed = true;
             lastPressTime = Time.UtcNow;
             OnPressed();
+            onAnyPress.InvokeEach();
             if (fire)
             {
                 onPress.InvokeEach();
