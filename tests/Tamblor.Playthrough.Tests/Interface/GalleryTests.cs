@@ -206,7 +206,7 @@ public sealed class GalleryTests
         page.GetAllInChildren<CallToActionPointer>()[^1].Display(game.WaitFor("Here").Rect(), Direction.TopLeft);
         page.GetInChildren<OutOfBoundsCallToAction>()!.SetTarget(new Target(game.WaitFor("icon-bomb").Rect(), Direction.Top));
         var hand = game.Show("tutorialpointerview");
-        hand.Require<TutorialPointerView>().SetPointer(new(game.WaitFor("icon-bomb").Transform, default, PointerActionType.Hold));
+        hand.Require<TutorialPointerView>().SetPointer(new(game.WaitFor("icon-bomb").Transform, PointerActionType.Hold, default));
         game.Click("flip-card");
         GameEvents.OnUIEmojiInput.AddListener(slot => sent = slot);
         game.MoveMouse(wheel);

@@ -34,7 +34,7 @@ public sealed class TutorialLobbyViewComponent : ViewComponent<TutorialLobbyView
     {
         FlyingResource.Start(view.trophyRoadButton, Screen.Size / 2, FlyingTrophies);
         GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_ON,
-            new TutorialPointerData(view.animalsPointerTransform, Vector2.Zero, PointerActionType.Normal));
+            new TutorialPointerData(view.animalsPointerTransform, PointerActionType.Normal, Vector2.Zero));
         GlobalEvents.Fire(EventConstants.Focus.FOCUS_ON, view.animalsFocus);
     }
 }

@@ -15,7 +15,7 @@ public abstract class TouchGuidanceSystem(Func<IInGameInputUIHandle, GuidePoint>
     protected void Point(PointerActionType gesture)
     {
         isOn = true;
-        GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_ON, new TutorialPointerData(point!.Target, Vector2.Zero, gesture));
+        GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_ON, new TutorialPointerData(point!.Target, gesture, Vector2.Zero));
         point.Flash.StartAnimation();
     }
 

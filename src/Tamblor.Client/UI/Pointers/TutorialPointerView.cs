@@ -1,6 +1,17 @@
 namespace Tamblor.Client.UI;
 
-public readonly record struct TutorialPointerData(Transform uiObject, Vector2 offset, PointerActionType actionType);
+/// <summary>What the hand points at, how far from it, and the gesture it shows.</summary>
+public readonly record struct TutorialPointerData
+{
+    public TutorialPointerData(Transform uiObject, PointerActionType actionType, Vector2 offset) =>
+        (this.uiObject, this.offset, this.actionType) = (uiObject, offset, actionType);
+
+    public Transform uiObject { get; }
+
+    public Vector2 offset { get; }
+
+    public PointerActionType actionType { get; }
+}
 
 /// <summary>The overlay of the tutorial's hand.</summary>
 public sealed class TutorialPointerView : View

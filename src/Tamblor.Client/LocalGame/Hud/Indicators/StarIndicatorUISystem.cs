@@ -32,7 +32,7 @@ public sealed class StarIndicatorUISystem()
 
     public void OnSystemEvent(HighlightStarUIEventData data) => GlobalEvents.Fire(
         EventConstants.TutorialPointer.POINTER_ON,
-        new TutorialPointerData(handle.PointToIndicator, Vector2.Zero, PointerActionType.Normal));
+        new TutorialPointerData(handle.PointToIndicator, PointerActionType.Normal, Vector2.Zero));
 
     public void OnSystemEvent(RemoveHighlightStarUIEventData data) => GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_OFF);
 
