@@ -100,3 +100,40 @@ public sealed class LevelUtilityTests
         Assert.Equal(ActorState.None, state.State);
     }
 }
+
+public sealed class CollisionAvoidanceTests
+{
+    private static readonly ColliderInfo Player = new(0.45f, false, false);
+
+    [Theory]
+    [InlineData(false, 1, 0, 0, 0, 0, null)]
+    [InlineData(true, 0, 0, 0, 0, 0, null)]
+    [InlineData(true, 0.25f, 0, 0.25f, 0, 0, null)]
+    [InlineData(true, 0, 1, 0, 0, 1, "Too many iterations")]
+    public void Avoidance_waits_for_the_start_keeps_a_clear_step_and_gives_up_on_a_step_into_the_void(
+        bool started, float x, float z, float expectedX, float expectedY, float expectedZ, string? logged)
+    {
+        var grid = new Grid2D();
+        grid.SetMap(new Map("row", "", "", 3, 1, 1, MapTheme.Beach, default,
+            [new(MapObject.Type.Crate), new(MapObject.Type.Crate), new(MapObject.Type.Crate)], false));
+        var physics = new GridBasedPhysics { worldPlaneHandle = grid };
+        if (started)
+        {
+            physics.OnSafeStart();
+        }
+
+        var log = new List<LogEntry>();
+        void Keep(LogEntry entry) => log.Add(entry);
+        GameLog.Written += Keep;
+        try
+        {
+            var step = physics.CollisionAvoidance(Player, new Vector3(x, 0, z), new Vector3(1, 0, 0));
+            Assert.Equal(new Vector3(expectedX, expectedY, expectedZ), step);
+            Assert.Equal(logged, log.Select(entry => entry.Exception?.Message).SingleOrDefault());
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+    }
+}

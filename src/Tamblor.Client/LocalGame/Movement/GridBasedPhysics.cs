@@ -6,7 +6,11 @@ public interface IPhysicsHandle : ISystemDependency
 {
     /// <summary>Tests one step, and pushes its end out of the cell that it cuts deepest into.</summary>
     bool SimulateCollision(
-        ColliderInfo colliderInfo, Vector3 currentPosition, Vector3 nextPosition, out Vector3 correctedPosition, out Vector3 collidingCell);
+        ColliderInfo colliderInfo, Vector3 currentPosition, Vector3 nextPosition, out Vector3 correctedPosition, out Vector3 collidingCell,
+        out Vector3 collidingVelocity);
+
+    /// <summary>Turns a step away from what it would run into, sliding along a wall where it can.</summary>
+    Vector3 CollisionAvoidance(ColliderInfo colliderInfo, Vector3 input, Vector3 position);
 }
 
 /// <summary>Collides circles with the squares of blocked cells. Entities never collide with each other.</summary>
@@ -21,20 +25,60 @@ public sealed class GridBasedPhysics : IPhysicsHandle
     // Keeps the distance above zero when the centre is inside a square.
     private const float Nudge = 0.001f;
 
+    private const int MaxAvoidanceRounds = 63;
+
     // Filled in by the core.
     internal IWorldPlaneHandle worldPlaneHandle = null!;
 
-    public void OnSafeStart()
+    private bool initialized;
+
+    public void OnSafeStart() => initialized = true;
+
+    public Vector3 CollisionAvoidance(ColliderInfo colliderInfo, Vector3 input, Vector3 position)
     {
+        if (!initialized)
+        {
+            return Vector3.Zero;
+        }
+
+        if (input == Vector3.Zero)
+        {
+            return input;
+        }
+
+        var hit = SimulateCollision(colliderInfo, position, position + input, out var corrected, out var cell, out _);
+        for (var round = 0; hit; round++)
+        {
+            if (round == MaxAvoidanceRounds)
+            {
+                GameLog.Exception(new InvalidOperationException("Too many iterations"));
+                return input;
+            }
+
+            if (Vector3.Dot(input, corrected) <= -0.95f || corrected == Vector3.Zero)
+            {
+                input = Vector3.Zero;
+            }
+            else
+            {
+                input = corrected.X != 0 ? input with { X = 0 } : corrected.Z != 0 ? input with { Z = 0 } : input;
+                input = input == Vector3.Zero ? input : Vector3.Normalize(input);
+            }
+
+            hit = SimulateCollision(colliderInfo, cell, cell + input, out corrected, out cell, out _);
+        }
+
+        return input;
     }
 
     public bool SimulateCollision(
-        ColliderInfo colliderInfo, Vector3 currentPosition, Vector3 nextPosition, out Vector3 correctedPosition, out Vector3 collidingCell)
+        ColliderInfo colliderInfo, Vector3 currentPosition, Vector3 nextPosition, out Vector3 correctedPosition, out Vector3 collidingCell,
+        out Vector3 collidingVelocity)
     {
         var contactDistance = Math.Clamp(colliderInfo.radius, MinRadius, MaxRadius) / 2;
         var (origin, step) = (currentPosition.Celled(), nextPosition - currentPosition);
         var underground = nextPosition.Y < 0 && !worldPlaneHandle.GetCell(origin).Water;
-        (correctedPosition, collidingCell) = (nextPosition, nextPosition);
+        (correctedPosition, collidingCell, collidingVelocity) = (nextPosition, nextPosition, step);
 
         // The circle is less than a cell across, so it can touch only the cells around its own.
         var deepest = 0f;

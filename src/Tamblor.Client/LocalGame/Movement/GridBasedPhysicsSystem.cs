@@ -20,20 +20,20 @@ public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, K
         {
             position = next;
         }
-        else if (position != previous && Collides(entity, previous, next, out var corrected, out var cell))
+        else if (position != previous && Collides(entity, previous, next, out var corrected, out var cell, out var velocity))
         {
             (position, kinematic.Force) = (corrected, Vector3.Zero);
-            Context.RaiseEntityEvent(entity, new CollisionEventData(cell, next - previous));
+            Context.RaiseEntityEvent(entity, new CollisionEventData(cell, velocity));
         }
 
         kinematic.Velocity = (position - previous) / GameTime.GameTick;
         translation = new Translation(position, position);
     }
 
-    private bool Collides(Entity entity, Vector3 from, Vector3 to, out Vector3 corrected, out Vector3 cell)
+    private bool Collides(Entity entity, Vector3 from, Vector3 to, out Vector3 corrected, out Vector3 cell, out Vector3 velocity)
     {
         var body = Data<PhysicalEntityData>(entity);
         var collider = new ColliderInfo(body.LogicalScale, body.IgnoreAirCollision, body.lockCell);
-        return Context.GetHandle<GridBasedPhysics>().SimulateCollision(collider, from, to, out corrected, out cell);
+        return Context.GetHandle<GridBasedPhysics>().SimulateCollision(collider, from, to, out corrected, out cell, out velocity);
     }
 }
