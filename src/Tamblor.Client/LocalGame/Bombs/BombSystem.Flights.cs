@@ -6,6 +6,7 @@ public sealed partial class BombSystem
 {
     private const float BubbleDelay = 0.4f;
     private const float BubbleSeconds = 1.5f;
+    private const float SinkingSeconds = 0.75f;
 
     public void OnGameTickUpdate(uint tickId, float deltaTime) =>
         Context.ForEachCompositionEntity(this, this, static (entity, system) => system.Land(entity));
@@ -82,6 +83,7 @@ public sealed partial class BombSystem
 
     private void Sink(Entity entity, Vector3 position)
     {
+        Data<BombData>(entity).DestroyTimer = GameTime.time + SinkingSeconds;
         Context.RemoveEntityData<BombFuseData>(entity);
         WaterSystem.Splash(Context, position);
         BombUtil.WaterFallTrajectory(Context, entity);

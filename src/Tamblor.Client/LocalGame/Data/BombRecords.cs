@@ -25,6 +25,9 @@ public struct BombData(ushort cosmeticsId, byte bombLevel, float damage, float e
     public PushStage PushStage;
     public Vector3 PushDir;
     public bool IsTicking = true;
+
+    /// <summary>When a bomb that splashed into water is done sinking.</summary>
+    public float DestroyTimer;
     public float tickTime;
     public AddressablesToken<CosmeticItemData>? token;
     public SceneObject? fuseFX;

@@ -6,6 +6,20 @@ public readonly record struct EntityDamageEventData(Entity Source, float Damage)
 /// <summary>Damage has been dealt, and survived.</summary>
 public readonly record struct EntityDamagedEventData(Entity Source, float Damage) : IEntityEventData;
 
+/// <summary>An entity has died. Nothing raises it yet.</summary>
+public readonly record struct EntityDiedEventData : IEntityEventData
+{
+    public EntityDiedEventData(Entity entity, Entity source) => (Source, Entity) = (source, entity);
+
+    public Entity Source { get; }
+
+    public Entity Entity { get; }
+}
+
+public readonly record struct PlayerEntityUIInitializedEventData(PlayerEntityUI UI) : IEntityEventData;
+
+public struct PlayerLevelUpBombEventData : IEntityEventData;
+
 public readonly record struct PlayerRespawnEventData(Vector3 Position, Quaternion Rotation) : IEntityEventData;
 
 public readonly record struct CharacterCelebrationEventData(Character Character) : IEntityEventData;

@@ -42,6 +42,9 @@ public record struct FootStepData(Vector3 lastFootStepPos) : IEntityComponentDat
 
 public readonly record struct ShadowData(float Size) : IEntityComponentData;
 
+/// <summary>The map for the map system to load.</summary>
+public readonly record struct MapInitializationData(Map Map) : IEntityComponentData;
+
 public record struct MapObjectComponentData(MapObject mapObject, MapTheme theme) : IEntityComponentData
 {
     public VfxObject vfxObject;
