@@ -13,6 +13,10 @@ public sealed class NeuralNetwork(params int[] layerSizes)
 
 public sealed class Layer(int numNodesIn, int numNodesOut)
 {
+    public int numNodesIn { get; } = numNodesIn;
+
+    public int numNodesOut { get; } = numNodesOut;
+
     public double[,] weights { get; } = new double[numNodesIn, numNodesOut];
 
     public double[] bias { get; } = new double[numNodesOut];
@@ -21,4 +25,20 @@ public sealed class Layer(int numNodesIn, int numNodesOut)
         [.. bias.Select((offset, output) => offset + inputs.Select((value, input) => value * weights[input, output]).Sum())];
 
     public double[] FeedForward(double[] inputs) => [.. CalculateOutputs(inputs).Select(sum => 1 / (1 + Math.Exp(-sum)))];
+}
+
+/// <summary>A place for the computer players' thinking; it does nothing yet, and no level asks for it.</summary>
+public sealed class AISystem : IGameSystem, IGameTickUpdateable
+{
+    public void OnStart(ICoreContext context)
+    {
+    }
+
+    public void OnStop()
+    {
+    }
+
+    public void OnGameTickUpdate(uint tickId, float deltaTime)
+    {
+    }
 }
