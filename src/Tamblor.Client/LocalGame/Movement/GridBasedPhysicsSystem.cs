@@ -13,20 +13,35 @@ public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, K
         ref var kinematic = ref Data<KinematicData>(entity);
         ref var translation = ref Data<Translation>(entity);
         var (next, previous) = translation;
-        var position = next + kinematic.Force * GameTime.GameTick;
-        kinematic.Force *= 1 - ForceDecayPerSecond * GameTime.GameTick;
+        var (force, dt) = (kinematic.Force, GameTime.GameTick);
+        kinematic.Force += (Vector3.Zero - force) * (ForceDecayPerSecond * dt);
+        var position = next + force * dt;
+        if (position == previous)
+        {
+            kinematic.Velocity = Vector3.Zero;
+            return;
+        }
 
         if (kinematic.IsKinematicThisFrame)
         {
-            position = next;
+            kinematic.Velocity = (next - previous) / dt;
+            translation.PreviousPosition = next;
+            return;
         }
-        else if (position != previous && Collides(entity, previous, next, out var corrected, out var cell, out var velocity))
+
+        if (Collides(entity, previous, next, out var corrected, out var cell, out var velocity))
         {
             (position, kinematic.Force) = (corrected, Vector3.Zero);
             Context.RaiseEntityEvent(entity, new CollisionEventData(cell, velocity));
         }
 
-        kinematic.Velocity = (position - previous) / GameTime.GameTick;
+        if (position == previous)
+        {
+            kinematic.Velocity = Vector3.Zero;
+            return;
+        }
+
+        kinematic.Velocity = (position - previous) / dt;
         translation = new Translation(position, position);
     }
 
