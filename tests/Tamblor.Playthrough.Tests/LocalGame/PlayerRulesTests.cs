@@ -152,4 +152,17 @@ public sealed class PlayerRulesTests
         var tracked = level.Context.All<Grid2DCellTrackingData>();
         Assert.Equal(tracked.Length, level.Context.World.GetEntitiesWithinCircle(Vector3.Zero, 128).Length);
     });
+
+    [Fact]
+    public Task A_knock_back_fades_each_tick_and_is_not_stopped_by_the_maps_edge() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(".....", ".....", ".....");
+        var bot = level.Bot(1);
+        level.Data<KinematicData>(bot).Force = new Vector3(0, 0, -50);
+        level.Wait(2);
+
+        // Each tick keeps 1 - 11/30 of the push, so it carries the character 50/11 units in all.
+        Assert.InRange(level.Context.PositionOf(bot).Z, -50f / 11 - 0.01f, -50f / 11 + 0.01f);
+        Assert.InRange(level.Data<KinematicData>(bot).Force.Length(), 0, 0.001f);
+    });
 }
