@@ -92,13 +92,7 @@ public sealed class ModeRulesTests
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        using var server = new ScriptedMatch(game)
-        {
-            Mode = GameMode.VarnelBR,
-            PlayerType = EntityType.Player_VarnelBR,
-            CommitTail = [6f, 42f, 0f],
-        };
-        server.Start();
+        using var server = StartEdition(game);
         var me = Player(Me);
         Assert.Same(me.MeleeAbility, me.SpecialAbility);
 
@@ -117,13 +111,7 @@ public sealed class ModeRulesTests
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby();
-        using var server = new ScriptedMatch(game)
-        {
-            Mode = GameMode.VarnelBR,
-            PlayerType = EntityType.Player_VarnelBR,
-            CommitTail = [6f, 42f, 0f],
-        };
-        server.Start();
+        using var server = StartEdition(game);
         var (mine, rivals) = (Widget(Me), Widget(Rival));
         mine.SetNameColor(ColorDatabase.TeamEnemy);
         rivals.SetNameColor(ColorDatabase.TeamSelf);
@@ -175,4 +163,17 @@ public sealed class ModeRulesTests
         IsPlaying = isPlaying,
         CommitTail = [6f, 42f, 0f],
     };
+
+    /// <summary>A match of the edition, whose players' melee stands in for their special.</summary>
+    private static ScriptedMatch StartEdition(GameDriver game)
+    {
+        var server = new ScriptedMatch(game)
+        {
+            Mode = GameMode.VarnelBR,
+            PlayerType = EntityType.Player_VarnelBR,
+            CommitTail = [6f, 42f, 0f],
+        };
+        server.Start();
+        return server;
+    }
 }
