@@ -66,6 +66,7 @@ public sealed class LoginTests
     {
         using var game = GameDriver.InWindow();
         game.Log.Expect("own server is not running");
+        game.Log.Expect("MTX INIT FAILED");
         game.BootWithoutServer();
 
         game.WaitUntil(() => LocalizationUtility.TryGetTranslation("disconnect-no-local-server", out var text) && Widgets.IsShown(text));

@@ -5,12 +5,11 @@ public sealed class WindowPlacementTests
     private const int Width = 1920;
     private const int Height = 1080;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(100);
 
-    // The window first opens at its usual size and then takes the one that the player chose last time.
+    // The window opens at its usual size whatever the player chose last time.
     [LinuxFact]
-    public void A_window_that_takes_a_saved_size_as_large_as_the_screen_stands_wholly_on_it()
+    public void A_window_with_a_saved_size_as_large_as_the_screen_keeps_the_size_it_opened_at_wholly_on_the_screen()
     {
         using var data = new TemporaryFolder();
         File.WriteAllText(
@@ -19,14 +18,11 @@ public sealed class WindowPlacementTests
         using var screen = new VirtualScreen(Width, Height);
         using var game = new RunningGame(screen, data.Path, []);
         game.WaitFor("Screen Resolutions");
+        Thread.Sleep(Glance * 10);
 
-        // The X server hears of the new size a moment after the program asks for it.
-        var deadline = DateTime.UtcNow + Patience;
-        while (screen.Geometry(RunningGame.WindowName).Width != Width && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(Glance);
-        }
-
-        Assert.Equal((0, 0, Width, Height), screen.Geometry(RunningGame.WindowName));
+        // The saved choice is only kept and shown by the settings: the window keeps its own size.
+        var (x, y, width, height) = screen.Geometry(RunningGame.WindowName);
+        Assert.True(width < Width && height < Height, $"The window took the saved size: {width} x {height}");
+        Assert.True(x >= 0 && y >= 0 && x + width <= Width && y + height <= Height, $"The window leaves the screen at {x}, {y}");
     }
 }

@@ -59,6 +59,7 @@ public sealed class BootEndTests
     public Task With_no_server_at_all_the_player_is_told_and_the_game_tries_again() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
+        ExpectUnreachableServices(game);
         GameDriver.AcceptTermsBeforehand();
         game.Boot(new Uri("http://127.0.0.1:1"));
         DismissAndExpectNewSession(game, Unreachable, screenshot: "boot-no-server");
@@ -79,6 +80,7 @@ public sealed class BootEndTests
     {
         using var web = ScriptedServer.Web(_ => (status, body));
         using var game = GameDriver.Headless();
+        ExpectUnreachableServices(game);
         GameDriver.AcceptTermsBeforehand();
         game.Boot(web.Address);
         DismissAndExpectNewSession(game, Unreachable);
@@ -178,5 +180,16 @@ public sealed class BootEndTests
 
             protected override void OnUnloaded() => throw new InvalidOperationException(nameof(BrokenContext));
         }
+    }
+
+    /// <summary>
+    /// Without a server the store cannot be reached and the location services answer nothing or nonsense, and the game logs each
+    /// as the exception it is.
+    /// </summary>
+    private static void ExpectUnreachableServices(GameDriver game)
+    {
+        game.Log.Expect("MTX INIT FAILED");
+        game.Log.Expect("Newtonsoft.Json.");
+        game.Log.Expect("HttpRequestException");
     }
 }
