@@ -52,9 +52,43 @@ public sealed class RenderingModuleTests
         }
     }
 
+    // The processor drawing, and pictures out of sight, change neither the rate nor the size: each pass draws every live picture.
+    // A frame that only reaches the interval waits for the next.
+    [Theory]
+    [InlineData(1 / 60.0, 12, 11)]
+    [InlineData(1 / 120.0, 12, 5)]
+    [InlineData(1 / 30.0, 12, 12)]
+    public void Live_pictures_are_drawn_at_the_screens_rate_at_full_size_wherever_the_drawing_is_done(
+        double frameSeconds, int frames, int passes)
+    {
+        using var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        OrvekEvents.Init();
+        var device = new CountingDevice { DrawsOnProcessor = true };
+        Engine.Graphics.Device = device;
+        var module = new RenderingModule();
+        Assert.True(module.Load().IsCompletedSuccessfully);
+        var model = new SceneObject("model").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var picture = ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!;
+        Assert.Equal((32, 16), (picture.renderTexture!.Width, picture.renderTexture!.Height));
+
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+        host.Clock.FrameLength = TimeSpan.FromSeconds(frameSeconds);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            model.RotationOffset += Vector3.UnitY;
+            host.Step();
+        }
+
+        Assert.Equal(passes, device.Drawn.GetValueOrDefault(picture.renderTexture));
+        Assert.True(module.Unload().IsCompletedSuccessfully);
+    }
+
     private sealed class CountingDevice : IGraphicsDevice
     {
         public Dictionary<RenderTexture, int> Drawn { get; } = [];
+
+        public bool DrawsOnProcessor { get; init; }
 
         public void Submit(DrawList list)
         {

@@ -19,7 +19,6 @@ public sealed class RenderingModule : Module
     private int renderQuality = 1;
     private bool isPaused = true;
     private float accumulator;
-    private int capturedInFrame;
 
     protected override Task OnLoaded()
     {
@@ -82,24 +81,18 @@ public sealed class RenderingModule : Module
             return;
         }
 
-        // Without a graphics card a pass costs the frame every triangle of its models twice, the surface and the outline, so
-        // live pictures keep to the lowest rate and skip at least every other frame.
-        var onProcessor = Engine.Graphics.DrawsOnProcessor;
-        var rate = onProcessor ? LowestRefreshRate : MathF.Max(LowestRefreshRate, (float)Platform.CurrentResolution.RefreshRate);
-        var interval = 1 / rate;
+        var interval = 1 / MathF.Max(LowestRefreshRate, (float)Platform.CurrentResolution.RefreshRate);
         accumulator += Time.DeltaTime;
-        if (accumulator <= interval || (onProcessor && Time.FrameCount - capturedInFrame < 2))
+        if (accumulator <= interval)
         {
             return;
         }
-
-        capturedInFrame = Time.FrameCount;
 
         // Passes that were missed are dropped, not made up for.
         accumulator -= interval * (MathF.Ceiling(accumulator / interval) - 1);
         foreach (var (_, reference) in realtimeRenderReferences)
         {
-            if (reference is { Paused: false, renderable: { } subject, renderTexture: { IsSeen: true } texture })
+            if (reference is { Paused: false, renderable: { } subject, renderTexture: { } texture })
             {
                 Capture(subject, texture);
             }
@@ -115,9 +108,7 @@ public sealed class RenderingModule : Module
             return existing;
         }
 
-        // Without a graphics card a live picture costs its pixels in every frame that shows it, as at the lowest quality.
-        var multiplier = Engine.Graphics.DrawsOnProcessor ? Math.Min(renderQuality, LowMultiplier) : renderQuality;
-        var reference = new RenderReference(CreateTexture(data.width, data.height, multiplier), data.renderable);
+        var reference = new RenderReference(CreateTexture(data.width, data.height, renderQuality), data.renderable);
         realtimeRenderReferences[id] = reference;
         data.renderable.GameObject?.ShowOnLayer(Layers.Renderable);
         ArrangeRow();
