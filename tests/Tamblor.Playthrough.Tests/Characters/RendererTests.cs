@@ -123,7 +123,7 @@ public sealed class RendererTests
     });
 
     [Fact]
-    public Task Without_a_graphics_card_live_pictures_have_the_lowest_qualitys_pixels_and_rate_and_stills_keep_theirs_or_twice_what_they_show() =>
+    public Task Without_a_graphics_card_pictures_keep_the_qualitys_pixels_and_live_ones_the_screens_rate() =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.Headless();
@@ -132,12 +132,10 @@ public sealed class RendererTests
             var services = new Services(game);
             var live = MannequinRenderer.RequestRealtime(
                 new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
-            var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 64))!;
-            var small = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "c", 64, 48, shownPixels: 45))!;
-            var large = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "d", 64, 64, shownPixels: 200))!;
-            Assert.Equal((512, 256, (90, 68), 256), (live.Width, still.Width, (small.Width, small.Height), large.Width));
+            var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 48))!;
+            Assert.Equal((1024, (256, 192)), (live.Width, (still.Width, still.Height)));
 
-            // Turned a little in every frame, so that each pass has something new to draw.
+            // Turned a little in every frame, so that each pass has something new to draw; no image shows it, and it is drawn still.
             GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
             MannequinRenderer.Pause(false, "a");
             List<int> drawnInFrames = [];
@@ -150,13 +148,12 @@ public sealed class RendererTests
             };
             for (var frame = 0; frame < 120; frame++)
             {
-                live.ShownInFrame = Time.FrameCount;
                 MannequinRenderer.Rotate(3, "a");
                 game.Step();
             }
 
-            Assert.InRange(drawnInFrames.Count, 45, 61);
-            Assert.All(drawnInFrames.Zip(drawnInFrames.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2));
+            Assert.InRange(drawnInFrames.Count, 110, 120);
+            Assert.Equal(drawnInFrames.Count, drawnInFrames.Distinct().Count());
             services.Dispose();
         });
 

@@ -3,11 +3,7 @@ namespace Tamblor.Client.Foundation;
 public readonly record struct RenderRealtimeData(IRenderable renderable, int width, int height);
 
 /// <param name="id">A tag of whoever asks.</param>
-/// <param name="shownPixels">
-/// The most screen pixels that the longest side of the picture is shown across, if that is known: it is then taken at no more than
-/// twice that before it is halved, whatever the quality asks.
-/// </param>
-public readonly record struct RenderStillData(IRenderable renderable, string id, int width, int height, int shownPixels = 0);
+public readonly record struct RenderStillData(IRenderable renderable, string id, int width, int height);
 
 public readonly record struct RenderRotateData(string id, float value);
 

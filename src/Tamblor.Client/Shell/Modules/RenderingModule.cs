@@ -117,16 +117,7 @@ public sealed class RenderingModule : Module
 
     private RenderTexture RenderStill(RenderStillData data)
     {
-        var (width, height) = (data.width * renderQuality, data.height * renderQuality);
-        var longest = Math.Max(width, height);
-        if (data.shownPixels > 0 && longest > 2 * data.shownPixels)
-        {
-            // Twice the pixels that it is shown at, and even, for it is halved.
-            var share = 2f * data.shownPixels / longest;
-            (width, height) = (2 * (int)MathF.Ceiling(width * share / 2), 2 * (int)MathF.Ceiling(height * share / 2));
-        }
-
-        var texture = new RenderTexture(width, height);
+        var texture = CreateTexture(data.width, data.height, renderQuality);
         Capture(data.renderable, texture);
         return texture;
     }

@@ -18,12 +18,6 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
 
     public int height { get; init; } = size;
 
-    /// <summary>
-    /// The most screen pixels that the still's longest side is shown across, if known; it is taken no larger (see
-    /// <see cref="RenderStillData"/>).
-    /// </summary>
-    public int shownPixels { get; init; }
-
     public string id { get; init; } = DefaultId;
 
     /// <summary>Poses a live model.</summary>
@@ -42,8 +36,8 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
     /// <summary>The still, once it has been delivered.</summary>
     public Texture? Texture { get; private set; }
 
-    private (Animal, Loadout, int, int, Vector3, Vector3, string, int) Identity =>
-        (animal, loadout, width, height, positionOffset, rotationOffset, id, shownPixels);
+    private (Animal, Loadout, int, int, Vector3, Vector3, string) Identity =>
+        (animal, loadout, width, height, positionOffset, rotationOffset, id);
 
     public void AddStillCallback(Action<Texture> callback) => onDoneRenderingStill += callback;
 

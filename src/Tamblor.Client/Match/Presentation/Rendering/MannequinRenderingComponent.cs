@@ -199,7 +199,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
     {
         var label = $"O{request.loadout.outfit}|H{request.loadout.hat}|W{request.loadout.weapon}|C{request.animal}";
         (mannequinStill.PositionOffset, mannequinStill.RotationOffset) = (request.positionOffset, request.rotationOffset);
-        if (ObjectRendering.Still(new RenderStillData(mannequinStill, label, request.width, request.height, request.shownPixels)) is { } picture)
+        if (ObjectRendering.Still(new RenderStillData(mannequinStill, label, request.width, request.height)) is { } picture)
         {
             developing = (request, picture);
         }
