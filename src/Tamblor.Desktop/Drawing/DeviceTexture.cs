@@ -96,9 +96,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         texture.MarkUploaded();
         SetParameters(texture);
-        if (texture is RenderTexture)
+        if (texture is RenderTexture picture)
         {
-            AttachFrameBuffer();
+            AttachFrameBuffer(picture.DepthBits);
         }
     }
 
@@ -294,10 +294,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         return sampled;
     }
 
-    private void AttachFrameBuffer()
+    private void AttachFrameBuffer(int? depthBits)
     {
         frameBuffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(width, height, true);
+        var depth = depthBits == Gl.ShallowDepthBits ? Gl.DepthBuffer16(width, height) : Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         ClearFrameBuffer(frameBuffer);

@@ -33,6 +33,12 @@ internal static unsafe partial class Gl
     public const int MajorVersion = 0x821B;
     public const int MinorVersion = 0x821C;
     public const int ContextProfileMask = 0x9126;
+    public const int Renderbuffer = 0x8D41;
+    public const int DepthComponent16 = 0x81A5;
+    public const int ShallowDepthBits = 16;
+
+    private static delegate* unmanaged<int, uint, void> bindRenderbuffer;
+    private static delegate* unmanaged<int, int, int, int, void> renderbufferStorage;
 
     /// <summary>Hands what was drawn so far to the rasterizer without waiting for it.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
@@ -62,4 +68,36 @@ internal static unsafe partial class Gl
 
     [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
     public static partial void DepthFunc(int test);
+
+    /// <summary>
+    /// A depth buffer of 16 bits for a picture's frame buffer. The window library leaves the depth's format to the driver, which
+    /// picks 24 bits; the calls are the context's own, asked for once.
+    /// </summary>
+    public static uint DepthBuffer16(int width, int height)
+    {
+        var buffer = Raylib_cs.Rlgl.LoadTextureDepth(width, height, true);
+        if (renderbufferStorage is null)
+        {
+            bindRenderbuffer = (delegate* unmanaged<int, uint, void>)ContextFunction("glBindRenderbuffer");
+            renderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)ContextFunction("glRenderbufferStorage");
+        }
+
+        bindRenderbuffer(Renderbuffer, buffer);
+        renderbufferStorage(Renderbuffer, DepthComponent16, width, height);
+        bindRenderbuffer(Renderbuffer, 0);
+        return buffer;
+    }
+
+    private static nint ContextFunction(string name)
+    {
+        var library = NativeLibrary.Load("libGL.so.1");
+        var lookUp = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "glXGetProcAddressARB");
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* text = bytes)
+        {
+            return lookUp(text) is not 0 and var function
+                ? function
+                : throw new InvalidOperationException($"The graphics driver lacks {name}.");
+        }
+    }
 }

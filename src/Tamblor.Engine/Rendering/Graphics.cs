@@ -71,6 +71,7 @@ public static class Graphics
     /// <param name="screenIsCovered">Leaves out the cameras that draw to the screen.</param>
     public static void RenderCameras(bool screenIsCovered = false)
     {
+        RenderTexture.DrawShownAgain();
         Camera.Active.Sort(static (a, b) =>
             (a.Target is null, a.Depth, a.InstanceId).CompareTo((b.Target is null, b.Depth, b.InstanceId)));
         foreach (var camera in Camera.Active)

@@ -13,15 +13,58 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The pictures handed over to be read back once the device next begins a frame, each with the texture that it fills.</summary>
     private static readonly List<(RenderTexture Source, Texture Half)> WaitingReads = [];
 
+    /// <summary>The pictures that a live pass left out while out of sight, and that this frame shows again.</summary>
+    private static readonly List<RenderTexture> ShownAgain = [];
+
     private int? drawnFingerprint;
 
+    /// <summary>The draw that a pass left out while nobody saw the picture, made before the screen shows it again.</summary>
+    private Action? leftOut;
+
+    /// <summary>The bits of its depth buffer: 16 or none asked, which leaves them to the device.</summary>
+    public int? DepthBits { get; init; }
+
     /// <summary>The host notes here each frame in which it puts the picture on the screen.</summary>
-    public int ShownInFrame { get; set; } = Time.FrameCount;
+    public int ShownInFrame
+    {
+        get;
+        set
+        {
+            if (leftOut is not null && field != value)
+            {
+                ShownAgain.Add(this);
+            }
+
+            field = value;
+        }
+    } = Time.FrameCount;
 
     public bool IsSeen => Time.FrameCount - ShownInFrame <= 1;
 
     /// <summary>The last frame in which a camera drew into it, or found that it already held what the camera sees.</summary>
     public int RenderedInFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// For a live picture out of sight: leaves this pass's draw until the screen lists the picture again, so that it never shows
+    /// one older than the last pass. The draw is kept by the caller, so that no frame makes a new one.
+    /// </summary>
+    public void LeaveOut(Action draw) => leftOut = draw;
+
+    /// <summary>Forgets a draw that was left out, now that a pass has made it.</summary>
+    public void Drawn() => leftOut = null;
+
+    /// <summary>For the host, once the interface is listed and before any camera draws: makes the draws left out of what it shows.</summary>
+    public static void DrawShownAgain()
+    {
+        foreach (var texture in ShownAgain)
+        {
+            var draw = texture.leftOut;
+            texture.leftOut = null;
+            draw?.Invoke();
+        }
+
+        ShownAgain.Clear();
+    }
 
     /// <summary>Copies the picture back from the graphics device; a host without one gives a transparent picture.</summary>
     public Texture ReadBack()

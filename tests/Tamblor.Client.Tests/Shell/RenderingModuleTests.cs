@@ -52,8 +52,7 @@ public sealed class RenderingModuleTests
         }
     }
 
-    // The processor drawing, and pictures out of sight, change neither the rate nor the size: each pass draws every live picture.
-    // A frame that only reaches the interval waits for the next.
+    // The processor drawing changes neither the rate nor the size. A frame that only reaches the interval waits for the next.
     [Theory]
     [InlineData(1 / 60.0, 12, 11)]
     [InlineData(1 / 120.0, 12, 5)]
@@ -77,10 +76,24 @@ public sealed class RenderingModuleTests
         for (var frame = 0; frame < frames; frame++)
         {
             model.RotationOffset += Vector3.UnitY;
+            picture.renderTexture.ShownInFrame = Time.FrameCount;
             host.Step();
         }
 
         Assert.Equal(passes, device.Drawn.GetValueOrDefault(picture.renderTexture));
+
+        // Out of sight it waits, and it is drawn as it is shown again, before any camera draws the screen.
+        host.Clock.FrameLength = TimeSpan.FromSeconds(1 / 30.0);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            model.RotationOffset += Vector3.UnitY;
+            host.Step();
+        }
+
+        Assert.Equal(passes, device.Drawn[picture.renderTexture]);
+        picture.renderTexture.ShownInFrame = Time.FrameCount;
+        Engine.Graphics.RenderCameras();
+        Assert.Equal(passes + 1, device.Drawn[picture.renderTexture]);
         Assert.True(module.Unload().IsCompletedSuccessfully);
     }
 

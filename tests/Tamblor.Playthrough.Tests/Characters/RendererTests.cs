@@ -135,7 +135,7 @@ public sealed class RendererTests
             var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 48))!;
             Assert.Equal((1024, (256, 192)), (live.Width, (still.Width, still.Height)));
 
-            // Turned a little in every frame, so that each pass has something new to draw; no image shows it, and it is drawn still.
+            // Turned a little in every frame, so that each pass has something new to draw.
             GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
             MannequinRenderer.Pause(false, "a");
             List<int> drawnInFrames = [];
@@ -148,6 +148,7 @@ public sealed class RendererTests
             };
             for (var frame = 0; frame < 120; frame++)
             {
+                live.ShownInFrame = Time.FrameCount;
                 MannequinRenderer.Rotate(3, "a");
                 game.Step();
             }

@@ -12,8 +12,10 @@ public sealed class RenderingModule : Module
     private const float RowSpacing = 10;
     private const int LowMultiplier = 2;
     private const int HighMultiplier = 4;
+    private const int DepthBits = 16;
 
     private readonly OrderedDictionary<int, RenderReference> realtimeRenderReferences = [];
+    private readonly Dictionary<int, Action> leftOutDraws = [];
     private Camera camera = null!;
     private Transform objectParent = null!;
     private int renderQuality = 1;
@@ -55,9 +57,11 @@ public sealed class RenderingModule : Module
         foreach (var (_, reference) in realtimeRenderReferences)
         {
             reference.renderable?.GameObject?.DestroyNow();
+            reference.renderTexture?.Drawn();
         }
 
         realtimeRenderReferences.Clear();
+        leftOutDraws.Clear();
         while (objectParent.ChildCount > 0)
         {
             objectParent.GetChild(0).SetParent(null);
@@ -90,11 +94,22 @@ public sealed class RenderingModule : Module
 
         // Passes that were missed are dropped, not made up for.
         accumulator -= interval * (MathF.Ceiling(accumulator / interval) - 1);
-        foreach (var (_, reference) in realtimeRenderReferences)
+        foreach (var (id, reference) in realtimeRenderReferences)
         {
-            if (reference is { Paused: false, renderable: { } subject, renderTexture: { } texture })
+            if (reference is not { Paused: false, renderable: { } subject, renderTexture: { } texture })
             {
+                continue;
+            }
+
+            // A picture that no image shows is drawn as it comes back into sight, before the screen shows it.
+            if (texture.IsSeen)
+            {
+                texture.Drawn();
                 Capture(subject, texture);
+            }
+            else
+            {
+                texture.LeaveOut(leftOutDraws[id]);
             }
         }
     }
@@ -110,6 +125,8 @@ public sealed class RenderingModule : Module
 
         var reference = new RenderReference(CreateTexture(data.width, data.height, renderQuality), data.renderable);
         realtimeRenderReferences[id] = reference;
+        var (subject, texture) = (data.renderable, reference.renderTexture!);
+        leftOutDraws[id] = () => Capture(subject, texture);
         data.renderable.GameObject?.ShowOnLayer(Layers.Renderable);
         ArrangeRow();
         return reference;
@@ -127,12 +144,15 @@ public sealed class RenderingModule : Module
         GameLog.Warning($"Requested to stop rendering #{renderable.UniqueId} -- {renderable.GameObject?.Name}");
         if (realtimeRenderReferences.Remove(renderable.UniqueId, out var reference))
         {
+            leftOutDraws.Remove(renderable.UniqueId);
+            reference.renderTexture?.Drawn();
             renderable.GameObject?.DestroyNow();
             reference.Dispose();
         }
     }
 
-    private static RenderTexture CreateTexture(int width, int height, int multiplier) => new(width * multiplier, height * multiplier);
+    private static RenderTexture CreateTexture(int width, int height, int multiplier) =>
+        new(width * multiplier, height * multiplier) { DepthBits = DepthBits };
 
     private void ArrangeRow()
     {
