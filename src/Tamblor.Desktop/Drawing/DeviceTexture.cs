@@ -24,7 +24,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// The targets let go of, with their frame buffers, each kept for the next target of its size: a board's stills are each drawn
     /// into a target of their own, one a frame, and making a target and its depth cost each still a few milliseconds.
     /// </summary>
-    private static readonly List<(uint Id, uint FrameBuffer, int Width, int Height, int Frame)> SpareTargets = [];
+    private static readonly List<(uint Id, uint FrameBuffer, int Width, int Height, int? DepthBits, int Frame)> SpareTargets = [];
 
     /// <summary>
     /// A board takes the spare in the frame after it was let go of. Kept longer, a portrait's film of one size would linger beside
@@ -40,6 +40,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private readonly int height;
     private uint frameBuffer;
 
+    /// <summary>The bits of its frame buffer's depth, where one was asked for.</summary>
+    private readonly int? depthBits;
+
     /// <summary>Whether the device keeps it in blocks, which is no texture to draw into nor a spare for another.</summary>
     private bool inBlocks;
 
@@ -50,6 +53,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         : base(texture)
     {
         (width, height) = (texture.Width, texture.Height);
+        depthBits = (texture as RenderTexture)?.DepthBits;
         if (texture.Format != TextureFormat.Rgba32)
         {
             id = LoadBlocks(texture, out var bytes);
@@ -59,7 +63,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
             return;
         }
 
-        if (texture is RenderTexture && SpareTargets.FindIndex(kept => kept.Width == width && kept.Height == height) is var target and >= 0)
+        if (texture is RenderTexture && SpareTargets.FindIndex(IsSpareOfThisKind) is var target and >= 0)
         {
             // A spare target starts blank, as a new one does.
             (id, frameBuffer) = (SpareTargets[target].Id, SpareTargets[target].FrameBuffer);
@@ -96,9 +100,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         texture.MarkUploaded();
         SetParameters(texture);
-        if (texture is RenderTexture picture)
+        if (texture is RenderTexture)
         {
-            AttachFrameBuffer(picture.DepthBits);
+            AttachFrameBuffer();
         }
     }
 
@@ -218,9 +222,9 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
     protected override void Unload()
     {
-        if (frameBuffer != 0 && !SpareTargets.Exists(kept => kept.Width == width && kept.Height == height))
+        if (frameBuffer != 0 && !SpareTargets.Exists(IsSpareOfThisKind))
         {
-            SpareTargets.Add((id, frameBuffer, width, height, Time.FrameCount));
+            SpareTargets.Add((id, frameBuffer, width, height, depthBits, Time.FrameCount));
             return;
         }
 
@@ -294,7 +298,10 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         return sampled;
     }
 
-    private void AttachFrameBuffer(int? depthBits)
+    private bool IsSpareOfThisKind((uint, uint, int Width, int Height, int? DepthBits, int) kept) =>
+        kept.Width == width && kept.Height == height && kept.DepthBits == depthBits;
+
+    private void AttachFrameBuffer()
     {
         frameBuffer = Rlgl.LoadFramebuffer();
         var depth = depthBits == Gl.ShallowDepthBits ? Gl.DepthBuffer16(width, height) : Rlgl.LoadTextureDepth(width, height, true);

@@ -16,6 +16,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The pictures that a live pass left out while out of sight, and that this frame shows again.</summary>
     private static readonly List<RenderTexture> ShownAgain = [];
 
+    private const int NeverShown = int.MinValue / 2;
+
     private int? drawnFingerprint;
 
     /// <summary>The draw that a pass left out while nobody saw the picture, made before the screen shows it again.</summary>
@@ -24,7 +26,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The bits of its depth buffer: 16 or none asked, which leaves them to the device.</summary>
     public int? DepthBits { get; init; }
 
-    /// <summary>The host notes here each frame in which it puts the picture on the screen.</summary>
+    /// <summary>
+    /// The host notes here each frame in which it puts the picture on the screen. A new picture has not been shown: a live one is
+    /// first drawn for the frame that shows it, and one that never shows takes no room on the device.
+    /// </summary>
     public int ShownInFrame
     {
         get;
@@ -37,7 +42,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
             field = value;
         }
-    } = Time.FrameCount;
+    } = NeverShown;
 
     public bool IsSeen => Time.FrameCount - ShownInFrame <= 1;
 
@@ -58,17 +63,24 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     {
         foreach (var texture in ShownAgain)
         {
-            var draw = texture.leftOut;
-            texture.leftOut = null;
-            draw?.Invoke();
+            texture.DrawLeftOut();
         }
 
         ShownAgain.Clear();
     }
 
+    /// <summary>Makes the draw that was left out, if any, for whoever reads the picture.</summary>
+    private void DrawLeftOut()
+    {
+        var draw = leftOut;
+        leftOut = null;
+        draw?.Invoke();
+    }
+
     /// <summary>Copies the picture back from the graphics device; a host without one gives a transparent picture.</summary>
     public Texture ReadBack()
     {
+        DrawLeftOut();
         var copy = new Texture(Width, Height);
         Graphics.Device?.ReadPixels(this, copy.Pixels);
         return copy;
@@ -150,6 +162,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         {
             return;
         }
+
+        DrawLeftOut();
 
         var bandRows = Math.Min(room.Length / Width, Height) & ~1;
         var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(Width * Math.Min(BorrowedRows, Height & ~1));

@@ -94,6 +94,14 @@ public sealed class RenderingModuleTests
         picture.renderTexture.ShownInFrame = Time.FrameCount;
         Engine.Graphics.RenderCameras();
         Assert.Equal(passes + 1, device.Drawn[picture.renderTexture]);
+
+        // One that no screen has shown yet is not drawn at all, until something reads it.
+        var other = new SceneObject("other").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var unseen = ObjectRendering.Realtime(new RenderRealtimeData(other, 8, 4))!.renderTexture!;
+        host.Step(2);
+        Assert.False(device.Drawn.ContainsKey(unseen));
+        unseen.ReadBack();
+        Assert.Equal(1, device.Drawn[unseen]);
         Assert.True(module.Unload().IsCompletedSuccessfully);
     }
 
