@@ -32,6 +32,14 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     /// </summary>
     private const int FramesSpareTargetKept = 2;
 
+    /// <summary>
+    /// The depth of every picture that asks for a shallow one, as large as the largest of them. Those pictures are drawn one after
+    /// another, and each draw clears the depth first, so one buffer serves them all where each of their own took 2 MB at 1024 x 1024.
+    /// </summary>
+    private static uint sharedDepth;
+
+    private static (int Width, int Height) sharedDepthSize;
+
     /// <summary>Room to gather a block's rows in, shared by all textures since the device has one thread.</summary>
     private static byte[] blockCopy = [];
 
@@ -164,10 +172,16 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         {
             if (all || Time.FrameCount - SpareTargets[at].Frame > FramesSpareTargetKept)
             {
-                Rlgl.UnloadFramebuffer(SpareTargets[at].FrameBuffer);
+                UnloadFrameBuffer(SpareTargets[at].FrameBuffer, SpareTargets[at].DepthBits);
                 Rlgl.UnloadTexture(SpareTargets[at].Id);
                 SpareTargets.RemoveAt(at);
             }
+        }
+
+        if (all && sharedDepth != 0)
+        {
+            Gl.DeleteRenderbuffer(sharedDepth);
+            (sharedDepth, sharedDepthSize) = (0, default);
         }
     }
 
@@ -230,7 +244,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
 
         if (frameBuffer != 0)
         {
-            Rlgl.UnloadFramebuffer(frameBuffer);
+            UnloadFrameBuffer(frameBuffer, depthBits);
         }
 
         // One spare of a size is enough: a switch drops two or three pages of the atlas at once, and opens one.
@@ -304,10 +318,38 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     private void AttachFrameBuffer()
     {
         frameBuffer = Rlgl.LoadFramebuffer();
-        var depth = depthBits == Gl.ShallowDepthBits ? Gl.DepthBuffer16(width, height) : Rlgl.LoadTextureDepth(width, height, true);
+        var depth = depthBits == Gl.ShallowDepthBits ? SharedDepth(width, height) : Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         ClearFrameBuffer(frameBuffer);
+    }
+
+    /// <summary>The shared depth, grown first to cover a picture of this size: a frame buffer draws where all its buffers reach.</summary>
+    private static uint SharedDepth(int width, int height)
+    {
+        var size = (Width: Math.Max(width, sharedDepthSize.Width), Height: Math.Max(height, sharedDepthSize.Height));
+        if (sharedDepth == 0)
+        {
+            sharedDepth = Gl.DepthBuffer16(size.Width, size.Height);
+        }
+        else if (size != sharedDepthSize)
+        {
+            Gl.ResizeDepthBuffer16(sharedDepth, size.Width, size.Height);
+        }
+
+        sharedDepthSize = size;
+        return sharedDepth;
+    }
+
+    /// <summary>The window library deletes the depth with the frame buffer, so a shared one is taken off first.</summary>
+    private static void UnloadFrameBuffer(uint frameBuffer, int? depthBits)
+    {
+        if (depthBits == Gl.ShallowDepthBits)
+        {
+            Rlgl.FramebufferAttach(frameBuffer, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
+        Rlgl.UnloadFramebuffer(frameBuffer);
     }
 
     private static void ClearFrameBuffer(uint frameBuffer)

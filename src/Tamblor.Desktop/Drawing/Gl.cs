@@ -70,12 +70,19 @@ internal static unsafe partial class Gl
     public static partial void DepthFunc(int test);
 
     /// <summary>
-    /// A depth buffer of 16 bits for a picture's frame buffer. The window library leaves the depth's format to the driver, which
+    /// A depth buffer of 16 bits for pictures' frame buffers. The window library leaves the depth's format to the driver, which
     /// picks 24 bits; the calls are the context's own, asked for once.
     /// </summary>
     public static uint DepthBuffer16(int width, int height)
     {
         var buffer = Raylib_cs.Rlgl.LoadTextureDepth(width, height, true);
+        ResizeDepthBuffer16(buffer, width, height);
+        return buffer;
+    }
+
+    /// <summary>Gives a depth buffer of 16 bits a new size; every frame buffer that it is attached to then draws with that.</summary>
+    public static void ResizeDepthBuffer16(uint buffer, int width, int height)
+    {
         if (renderbufferStorage is null)
         {
             bindRenderbuffer = (delegate* unmanaged<int, uint, void>)ContextFunction("glBindRenderbuffer");
@@ -85,8 +92,13 @@ internal static unsafe partial class Gl
         bindRenderbuffer(Renderbuffer, buffer);
         renderbufferStorage(Renderbuffer, DepthComponent16, width, height);
         bindRenderbuffer(Renderbuffer, 0);
-        return buffer;
     }
+
+    /// <summary>Deletes a depth buffer that no frame buffer deletes with itself.</summary>
+    public static void DeleteRenderbuffer(uint buffer) => DeleteRenderbuffers(1, &buffer);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteRenderbuffers")]
+    private static partial void DeleteRenderbuffers(int count, uint* buffers);
 
     private static nint ContextFunction(string name)
     {
