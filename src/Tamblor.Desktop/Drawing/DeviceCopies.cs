@@ -12,13 +12,22 @@ internal sealed class DeviceCopies : IDisposable
     public DeviceMesh Of(Mesh mesh) =>
         mesh.DeviceCopy is DeviceMesh { IsDisposed: false } copy ? copy : (DeviceMesh)(mesh.DeviceCopy = Keep(new DeviceMesh(mesh)));
 
-    public DeviceTexture Of(Texture texture) => texture.DeviceCopy is DeviceTexture { IsDisposed: false } copy
-        ? copy
-        : (DeviceTexture)(texture.DeviceCopy = Keep(new DeviceTexture(texture)));
+    public DeviceTexture Of(Texture texture)
+    {
+        if (texture.DeviceCopy is DeviceTexture { IsDisposed: false } copy)
+        {
+            return copy;
+        }
+
+        texture.UnpackForDevice();
+        return (DeviceTexture)(texture.DeviceCopy = Keep(new DeviceTexture(texture)));
+    }
 
     /// <summary>Unloads the copies that the game has let go of, and says whether there were any.</summary>
     public bool Sweep()
     {
+        // A packed picture drawn in the last frame may well be drawn in this one.
+        Texture.LetUndrawnPackedGo(Time.FrameCount - 1);
         DeviceTexture.LetSparesGo();
         return resources.RemoveAll(static resource => resource.UnloadIfUnwanted()) > 0;
     }

@@ -151,6 +151,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         texture.MarkUploaded();
+        texture.DrawnInFrame = Time.FrameCount;
 
         Rlgl.EnableTexture(id);
     }

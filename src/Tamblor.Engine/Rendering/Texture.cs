@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Tamblor.Engine;
@@ -11,7 +12,18 @@ public class Texture : IDisposable
     /// <summary>The pictures made on first sight that hold their device copy, in the order they were made; only the main thread.</summary>
     private static readonly List<WeakReference<Texture>> Taken = [];
 
+    /// <summary>
+    /// The pictures that keep their pixels packed beside the device's copy (<see cref="KeepPacked"/>); only the main thread.
+    /// </summary>
+    private static readonly List<Texture> PackedOnes = [];
+
     private readonly List<Rect> changedBlocks = [];
+
+    /// <summary>The pixels packed without loss, for a picture whose device copy goes while nothing draws with it.</summary>
+    private byte[]? packed;
+
+    /// <summary>Whether <see cref="packed"/> holds the pixels as they are, which packing would not have made smaller.</summary>
+    private bool packedAsTheyAre;
     private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
 
@@ -83,6 +95,9 @@ public class Texture : IDisposable
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>The host notes here each frame in which it draws with the picture.</summary>
+    public int DrawnInFrame { get; set; } = -1;
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are no picture.</summary>
@@ -134,6 +149,70 @@ public class Texture : IDisposable
 
         patches.Add(new Patch(x, y, width, height, pixels));
         MarkChanged(new Rect(x, y, width, height));
+    }
+
+    /// <summary>
+    /// Keeps a device-only picture's pixels, given row by row from its top left, packed without loss beside it, and sends them up
+    /// only once something draws with it: a board of a hundred stills shows a few of them at a time, and each is half a megabyte on
+    /// the device. The device's copy goes again a frame after the last that drew with it (<see cref="LetUndrawnPackedGo"/>).
+    /// </summary>
+    public void KeepPacked(ReadOnlySpan<byte> pixels)
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        var room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
+        const int Quality = 1;
+        const int Window = 22;
+        packedAsTheyAre = !BrotliEncoder.TryCompress(pixels, room, out var length, Quality, Window) || length >= pixels.Length;
+        packed = packedAsTheyAre ? pixels.ToArray() : room.AsSpan(0, length).ToArray();
+        ArrayPool<byte>.Shared.Return(room);
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+        if (!PackedOnes.Contains(this))
+        {
+            PackedOnes.Add(this);
+        }
+    }
+
+    /// <summary>For the host, before it makes a device copy: hands a packed picture's pixels over to go up (<see cref="KeepPacked"/>).</summary>
+    public void UnpackForDevice()
+    {
+        if (packed is null || IsDisposed || patches.Count > 0)
+        {
+            return;
+        }
+
+        var pixels = new NativePixels(Width * Height * BytesPerPixel);
+        if (packedAsTheyAre)
+        {
+            packed.CopyTo(pixels.GetSpan());
+        }
+        else
+        {
+            _ = BrotliDecoder.TryDecompress(packed, pixels.GetSpan(), out _);
+        }
+
+        AddPatch(0, 0, Width, Height, pixels.Memory);
+    }
+
+    /// <summary>
+    /// For the host, once a frame before it draws: lets go of the device copies of the packed pictures that nothing drew with since
+    /// <paramref name="lastFrameKept"/>. Their pixels go up again when something next draws with them.
+    /// </summary>
+    public static void LetUndrawnPackedGo(int lastFrameKept)
+    {
+        PackedOnes.RemoveAll(static texture => texture.IsDisposed);
+        foreach (var texture in PackedOnes)
+        {
+            if (texture.DeviceCopy is not null && texture.DrawnInFrame < lastFrameKept && texture.patches.Count == 0)
+            {
+                texture.DeviceCopy.Dispose();
+                texture.DeviceCopy = null;
+            }
+        }
     }
 
     /// <summary>The images that show it, of sprites or raw; a picture that one shows is never given back (<see cref="GiveBack"/>).</summary>
@@ -339,6 +418,7 @@ public class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        packed = null;
         ReturnPatches();
         DeviceCopy?.Dispose();
         DeviceCopy = null;

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
+using Tamblor.Desktop;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -34,6 +36,52 @@ public sealed class LeaderboardLookTests
         game.WaitFor("Add Friend");
         SocialLookTests.Shoot(game, "leaderboards-menu");
     });
+
+    [Fact]
+    public Task A_still_scrolled_off_the_board_leaves_the_device_and_shows_as_it_was_when_it_comes_back() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+        var board = Scene.Find<VARNELLeaderboardsView>()!;
+        var top = Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
+        game.WaitUntil(() => top.imgIcon is { Enabled: true, Texture: not null });
+        game.Wait(1);
+        var window = (DesktopHost)game.Host;
+        var before = Portrait(window.Capture(), top);
+        Assert.NotNull(top.imgIcon.Texture!.DeviceCopy);
+        top.imgIcon.Enabled = false;
+        Assert.NotEqual(before, Portrait(window.Capture(), top));
+        top.imgIcon.Enabled = true;
+
+        board.leaderboardList.scrollRect.VerticalNormalizedPosition = 0;
+        game.StepDrawn(4);
+        Assert.Null(top.imgIcon.Texture!.DeviceCopy);
+        game.Screenshot("leaderboards-scrolled-down");
+
+        board.leaderboardList.scrollRect.VerticalNormalizedPosition = 1;
+        game.Step(2);
+        Assert.Equal(before, Portrait(window.Capture(), top));
+        game.Screenshot("leaderboards-scrolled-back");
+    });
+
+    /// <summary>The pixels that a row's portrait covers on the screen, row by row.</summary>
+    private static uint[] Portrait(Texture screen, VARNELLeaderboardElement row)
+    {
+        var area = row.imgIcon.RectTransform.WorldRect;
+        var pixels = MemoryMarshal.Cast<byte, uint>(screen.Pixels);
+        List<uint> covered = [];
+        for (var y = (int)area.Min.Y + 1; y < (int)area.Max.Y - 1; y++)
+        {
+            var line = pixels.Slice(((screen.Height - 1 - y) * screen.Width) + (int)area.Min.X + 1, (int)area.Width - 2);
+            covered.AddRange(line);
+        }
+
+        return [.. covered];
+    }
 
     [Fact]
     public Task A_row_of_the_board_opens_the_profile_of_whoever_stands_there() => Scenario.Run(() =>

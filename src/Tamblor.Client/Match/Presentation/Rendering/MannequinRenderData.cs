@@ -46,8 +46,9 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
     {
         if (Valid && onDoneRenderingStill is not null)
         {
-            // Nobody reads a still's pixels again: only the device keeps them, and a board of a hundred portraits no longer holds a
-            // second copy of each. They are read as the frame's drawing begins, and the picture is shown from this frame on.
+            // Nobody reads a still's pixels again: they are kept packed, and go up to the device only while something shows them, so
+            // a board of a hundred portraits holds a few of them there. They are read as the frame's drawing begins, and the picture
+            // is shown from this frame on.
             (Texture, Rendered) = (renderTexture.ReadBackHalvedToDeviceLater(), true);
             onDoneRenderingStill(Texture);
         }

@@ -1,0 +1,63 @@
+namespace Tamblor.Engine.Tests;
+
+public sealed class PackedTextureTests
+{
+    private const int Side = 64;
+
+    /// <summary>A portrait's kind of picture, mostly clear around a figure, and noise, which no packing makes smaller.</summary>
+    public static TheoryData<string> Pictures => new() { "figure", "noise" };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_packed_picture_goes_up_as_it_was_each_time_it_comes_back_to_the_device(string picture)
+    {
+        var pixels = Make(picture);
+        using var texture = Texture.DeviceOnly(Side, Side);
+        texture.KeepPacked(pixels);
+
+        for (var time = 0; time < 2; time++)
+        {
+            texture.UnpackForDevice();
+            var patch = Assert.Single(texture.Patches);
+            Assert.Equal((0, 0, Side, Side), (patch.X, patch.Y, patch.Width, patch.Height));
+            Assert.True(patch.Pixels.Span.SequenceEqual(pixels));
+            texture.ReturnPatches();
+
+            // Nothing draws with it, so the device's copy goes, and the pixels are sent up again when something does.
+            var copy = new Copy();
+            (texture.DeviceCopy, texture.DrawnInFrame) = (copy, 10);
+            Texture.LetUndrawnPackedGo(lastFrameKept: 10);
+            Assert.False(copy.Disposed);
+            Texture.LetUndrawnPackedGo(lastFrameKept: 11);
+            Assert.True(copy.Disposed);
+            Assert.Null(texture.DeviceCopy);
+        }
+    }
+
+    private static byte[] Make(string picture)
+    {
+        var pixels = new byte[Side * Side * Texture.BytesPerPixel];
+        if (picture == "noise")
+        {
+            new Random(7).NextBytes(pixels);
+            return pixels;
+        }
+
+        for (var y = Side / 4; y < Side * 3 / 4; y++)
+        {
+            for (var x = Side / 3; x < Side * 2 / 3; x++)
+            {
+                pixels.AsSpan((y * Side + x) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill((byte)(x * 4));
+            }
+        }
+
+        return pixels;
+    }
+
+    private sealed class Copy : IDisposable
+    {
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
+    }
+}
