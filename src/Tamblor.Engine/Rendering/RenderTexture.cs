@@ -117,7 +117,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public static bool HasWaitingReads => WaitingReads.Count > 0;
 
     /// <summary>
-    /// Like <see cref="ReadBackHalvedToDevice"/>, but keeps the pixels packed (<see cref="Texture.KeepPacked"/>), takes the picture
+    /// Like <see cref="ReadBackHalvedToDevice"/>, but keeps the pixels packed (<see cref="Texture.AddPackedPatch"/>), takes the picture
     /// over and reads it only when the host next begins to draw, just after the last frame's picture has been shown: a processor's
     /// driver counts a target drawn into a short while ago as in use, and reading it before then waited for all that was handed over,
     /// the last frame's picture too. The texture is returned at once, to be shown from this frame on; it has its pixels before
@@ -145,9 +145,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         {
             if (!half.IsDisposed)
             {
-                using var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
+                var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
                 source.ReadBackHalved(pixels.GetSpan());
-                half.KeepPacked(pixels.GetSpan());
+                half.AddPackedPatch(pixels.Memory);
             }
 
             source.Dispose();

@@ -13,7 +13,7 @@ public class Texture : IDisposable
     private static readonly List<WeakReference<Texture>> Taken = [];
 
     /// <summary>
-    /// The pictures that keep their pixels packed beside the device's copy (<see cref="KeepPacked"/>); only the main thread.
+    /// The pictures that keep their pixels packed beside the device's copy (<see cref="AddPackedPatch"/>); only the main thread.
     /// </summary>
     private static readonly List<Texture> PackedOnes = [];
 
@@ -152,32 +152,58 @@ public class Texture : IDisposable
     }
 
     /// <summary>
-    /// Keeps a device-only picture's pixels, given row by row from its top left, packed without loss beside it, and sends them up
-    /// only once something draws with it: a board of a hundred stills shows a few of them at a time, and each is half a megabyte on
-    /// the device. The device's copy goes again a frame after the last that drew with it (<see cref="LetUndrawnPackedGo"/>).
+    /// Hands a device-only picture's pixels, given row by row from its top left and rented as <see cref="AddPatch"/> takes them, over
+    /// to go up, and keeps them packed without loss beside it, so that the device holds them only while something draws with it: a
+    /// board of a hundred stills shows a few of them at a time, and each is half a megabyte there. They are packed on another
+    /// thread; from then on the device's copy goes a frame after the last that drew with it (<see cref="LetUndrawnPackedGo"/>).
     /// </summary>
+    public void AddPackedPatch(Memory<byte> pixels)
+    {
+        var copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        var length = pixels.Length;
+        pixels.Span.CopyTo(copy);
+        AddPatch(0, 0, Width, Height, pixels);
+        _ = Task.Run(() =>
+        {
+            var (bytes, asTheyAre) = Pack(copy.AsSpan(0, length));
+            ArrayPool<byte>.Shared.Return(copy);
+            MainThread.Post(() => KeepPacked(bytes, asTheyAre));
+        });
+    }
+
+    /// <summary>Like <see cref="AddPackedPatch"/>, for pixels that are already on the device or go up otherwise, at once.</summary>
     public void KeepPacked(ReadOnlySpan<byte> pixels)
+    {
+        var (bytes, asTheyAre) = Pack(pixels);
+        KeepPacked(bytes, asTheyAre);
+    }
+
+    private static (byte[] Bytes, bool AsTheyAre) Pack(ReadOnlySpan<byte> pixels)
+    {
+        const int Quality = 1;
+        const int Window = 22;
+        var room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
+        var asTheyAre = !BrotliEncoder.TryCompress(pixels, room, out var length, Quality, Window) || length >= pixels.Length;
+        var bytes = asTheyAre ? pixels.ToArray() : room.AsSpan(0, length).ToArray();
+        ArrayPool<byte>.Shared.Return(room);
+        return (bytes, asTheyAre);
+    }
+
+    private void KeepPacked(byte[] bytes, bool asTheyAre)
     {
         if (IsDisposed)
         {
             return;
         }
 
-        var room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
-        const int Quality = 1;
-        const int Window = 22;
-        packedAsTheyAre = !BrotliEncoder.TryCompress(pixels, room, out var length, Quality, Window) || length >= pixels.Length;
-        packed = packedAsTheyAre ? pixels.ToArray() : room.AsSpan(0, length).ToArray();
-        ArrayPool<byte>.Shared.Return(room);
-        DeviceCopy?.Dispose();
-        DeviceCopy = null;
+        (packed, packedAsTheyAre) = (bytes, asTheyAre);
         if (!PackedOnes.Contains(this))
         {
             PackedOnes.Add(this);
         }
     }
 
-    /// <summary>For the host, before it makes a device copy: hands a packed picture's pixels over to go up (<see cref="KeepPacked"/>).</summary>
+    /// <summary>For the host, before it makes a device copy: hands a packed picture's pixels over to go up (<see cref="AddPackedPatch"/>).</summary>
     public void UnpackForDevice()
     {
         if (packed is null || IsDisposed || patches.Count > 0)
@@ -207,9 +233,11 @@ public class Texture : IDisposable
         PackedOnes.RemoveAll(static texture => texture.IsDisposed);
         foreach (var texture in PackedOnes)
         {
-            if (texture.DeviceCopy is not null && texture.DrawnInFrame < lastFrameKept && texture.patches.Count == 0)
+            // Pixels that never went up, for a picture that left the screen before it was first drawn, are unpacked again if it comes back.
+            if ((texture.DeviceCopy is not null || texture.patches.Count > 0) && texture.DrawnInFrame < lastFrameKept)
             {
-                texture.DeviceCopy.Dispose();
+                texture.ReturnPatches();
+                texture.DeviceCopy?.Dispose();
                 texture.DeviceCopy = null;
             }
         }

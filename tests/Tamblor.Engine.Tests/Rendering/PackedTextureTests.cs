@@ -34,6 +34,22 @@ public sealed class PackedTextureTests
         }
     }
 
+    [Fact]
+    public void Pixels_that_wait_to_go_up_for_a_picture_that_nothing_draws_are_let_go_and_unpacked_again_when_it_comes_back()
+    {
+        var pixels = Make("figure");
+        using var texture = Texture.DeviceOnly(Side, Side);
+        texture.KeepPacked(pixels);
+        texture.UnpackForDevice();
+        texture.DrawnInFrame = 10;
+        Texture.LetUndrawnPackedGo(lastFrameKept: 11);
+        Assert.Empty(texture.Patches);
+
+        texture.UnpackForDevice();
+        Assert.True(Assert.Single(texture.Patches).Pixels.Span.SequenceEqual(pixels));
+        texture.ReturnPatches();
+    }
+
     private static byte[] Make(string picture)
     {
         var pixels = new byte[Side * Side * Texture.BytesPerPixel];
