@@ -149,10 +149,10 @@ internal sealed class FrameRecording
             longest <= Math.Max(FirstUseBudget, SlowTimesFloor * floor));
     }
 
-    public bool ReportLogic()
+    public bool ReportLogic(double budget = LogicBudget)
     {
         var median = Percentile(frame => frame.Logic, Half);
-        return Table.Row($"{scene}: logic and draw lists", $"median {median:F2} ms", $"{LogicBudget} ms", median <= LogicBudget);
+        return Table.Row($"{scene}: logic and draw lists", $"median {median:F2} ms", $"{budget} ms", median <= budget);
     }
 
     public bool ReportDrawCalls()
