@@ -41,13 +41,8 @@ public sealed class LeaderboardLookTests
     public Task A_still_scrolled_off_the_board_leaves_the_device_and_shows_as_it_was_when_it_comes_back() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        game.Click("icon-menu");
-        game.Wait(0.3);
-        game.Click("sidebar-leaderboards");
-        game.WaitFor("leaderboard-row");
+        var top = OpenTheBoard(game);
         var board = Scene.Find<VARNELLeaderboardsView>()!;
-        var top = Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
         game.WaitUntil(() => top.imgIcon is { Enabled: true, Texture: not null });
         game.Wait(1);
         var window = (DesktopHost)game.Host;
@@ -68,6 +63,17 @@ public sealed class LeaderboardLookTests
         game.Screenshot("leaderboards-scrolled-back");
     });
 
+    /// <summary>Opens the leaderboards from the lobby, and gives the board's top row.</summary>
+    private static VARNELLeaderboardElement OpenTheBoard(GameDriver game)
+    {
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+        return Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
+    }
+
     /// <summary>The pixels that a row's portrait covers on the screen, row by row.</summary>
     private static uint[] Portrait(Texture screen, VARNELLeaderboardElement row)
     {
@@ -87,14 +93,9 @@ public sealed class LeaderboardLookTests
     public Task A_row_of_the_board_opens_the_profile_of_whoever_stands_there() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        game.Click("icon-menu");
-        game.Wait(0.3);
-        game.Click("sidebar-leaderboards");
-        game.WaitFor("leaderboard-row");
 
         // A newcomer's board is the bots' at the top, and theirs opens as a person's does.
-        var top = Scene.FindAll<VARNELLeaderboardElement>().MinBy(row => row.leaderboardItem.rank)!;
+        var top = OpenTheBoard(game);
         Assert.NotEqual(LobbyScene.Me.UserEntry.userTag, top.leaderboardItem.userTag.userTag);
         game.Click(top.SceneObject);
         game.WaitFor("Profile");
