@@ -34,6 +34,7 @@ public sealed class RendererTests
         right.Set(Sparring, Animal.Bjorn);
         using var avatar = Still(Animal.Giro, picture => still.Texture = picture);
         game.WaitUntil(() => firstRenders == 1 && avatar.Rendered);
+        Assert.Equal(MannequinRenderData.StillName, avatar.Texture!.Name);
         game.StepDrawn(6);
         game.Screenshot("characters-live");
         Assert.Contains(((RenderTexture)left.bombImage.Texture!).ReadBack().Pixels, value => value > 0);

@@ -6,6 +6,9 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
 {
     public const string DefaultId = "default";
 
+    /// <summary>The name of every still that a request delivers.</summary>
+    public const string StillName = "Still";
+
     public readonly Animal animal = animal;
     public readonly Loadout loadout = loadout;
     public readonly Vector3 positionOffset = positionOffset;
@@ -50,6 +53,7 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
             // a board of a hundred portraits holds a few of them there. They are read as the frame's drawing begins, and the picture
             // is shown from this frame on.
             (Texture, Rendered) = (renderTexture.ReadBackHalvedToDeviceLater(), true);
+            Texture.Name = StillName;
             onDoneRenderingStill(Texture);
         }
         else
