@@ -11,7 +11,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public const int BorrowedRows = 64;
 
     /// <summary>The pictures handed over to be read back once the device next begins a frame, each with the texture that it fills.</summary>
-    private static readonly List<(RenderTexture Source, Texture Half)> WaitingReads = [];
+    private static readonly List<(RenderTexture Source, Texture Copy)> WaitingReads = [];
 
     /// <summary>The pictures that a live pass left out while out of sight, and that this frame shows again.</summary>
     private static readonly List<RenderTexture> ShownAgain = [];
@@ -99,55 +99,41 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         return half;
     }
 
-    /// <summary>
-    /// A copy of half the width and height that only the graphics device keeps: its pixels are read outside the managed heap and
-    /// freed once they have gone up. Each would otherwise be a large array, which lies among the old objects until the next full
-    /// collection, and a board of a hundred pictures left 25 MB of them there.
-    /// </summary>
-    public Texture ReadBackHalvedToDevice()
-    {
-        var half = Texture.DeviceOnly(Width / 2, Height / 2);
-        var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
-        ReadBackHalved(pixels.GetSpan());
-        half.AddPatch(0, 0, half.Width, half.Height, pixels.Memory);
-        return half;
-    }
-
-    /// <summary>Whether a picture waits to be read back (<see cref="ReadBackHalvedToDeviceLater"/>).</summary>
+    /// <summary>Whether a picture waits to be read back (<see cref="ReadBackToDeviceLater"/>).</summary>
     public static bool HasWaitingReads => WaitingReads.Count > 0;
 
     /// <summary>
-    /// Like <see cref="ReadBackHalvedToDevice"/>, but keeps the pixels packed (<see cref="Texture.AddPackedPatch"/>), takes the picture
-    /// over and reads it only when the host next begins to draw, just after the last frame's picture has been shown: a processor's
-    /// driver counts a target drawn into a short while ago as in use, and reading it before then waited for all that was handed over,
-    /// the last frame's picture too. The texture is returned at once, to be shown from this frame on; it has its pixels before
-    /// anything draws with it.
+    /// A copy of the picture whose pixels the device keeps while something draws with it, and which are kept packed beside it
+    /// (<see cref="Texture.AddPackedPatch"/>), so that no large array of them lies among the old objects until the next full
+    /// collection. It takes the picture over and reads it only when the host next begins to draw, just after the last frame's
+    /// picture has been shown: a processor's driver counts a target drawn into a short while ago as in use, and reading it before
+    /// then waited for all that was handed over, the last frame's picture too. The texture is returned at once, to be shown from this
+    /// frame on; it has its pixels before anything draws with it. Without a device it stays blank.
     /// </summary>
-    public Texture ReadBackHalvedToDeviceLater()
+    public Texture ReadBackToDeviceLater()
     {
+        var copy = Texture.DeviceOnly(Width, Height);
         if (Graphics.Device is null)
         {
-            using (this)
-            {
-                return ReadBackHalvedToDevice();
-            }
+            Dispose();
+            return copy;
         }
 
-        var half = Texture.DeviceOnly(Width / 2, Height / 2);
-        WaitingReads.Add((this, half));
-        return half;
+        WaitingReads.Add((this, copy));
+        return copy;
     }
 
     /// <summary>For the host, before it draws or instead of drawing: reads back the pictures that wait, and lets them go.</summary>
     public static void ReadWaiting()
     {
-        foreach (var (source, half) in WaitingReads)
+        foreach (var (source, copy) in WaitingReads)
         {
-            if (!half.IsDisposed)
+            if (!copy.IsDisposed && Graphics.Device is { } device)
             {
-                var pixels = new NativePixels(half.Width * half.Height * BytesPerPixel);
-                source.ReadBackHalved(pixels.GetSpan());
-                half.AddPackedPatch(pixels.Memory);
+                source.DrawLeftOut();
+                var pixels = new NativePixels(copy.Width * copy.Height * BytesPerPixel);
+                device.ReadPixels(source, pixels.GetSpan());
+                copy.AddPackedPatch(pixels.Memory);
             }
 
             source.Dispose();

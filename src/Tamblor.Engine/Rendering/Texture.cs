@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.IO.Compression;
 using SkiaSharp;
 
 namespace Tamblor.Engine;
@@ -20,10 +19,7 @@ public class Texture : IDisposable
     private readonly List<Rect> changedBlocks = [];
 
     /// <summary>The pixels packed without loss, for a picture whose device copy goes while nothing draws with it.</summary>
-    private byte[]? packed;
-
-    /// <summary>Whether <see cref="packed"/> holds the pixels as they are, which packing would not have made smaller.</summary>
-    private bool packedAsTheyAre;
+    private PackedPixels? packed;
     private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
 
@@ -154,49 +150,34 @@ public class Texture : IDisposable
     /// <summary>
     /// Hands a device-only picture's pixels, given row by row from its top left and rented as <see cref="AddPatch"/> takes them, over
     /// to go up, and keeps them packed without loss beside it, so that the device holds them only while something draws with it: a
-    /// board of a hundred stills shows a few of them at a time, and each is half a megabyte there. They are packed on another
+    /// board of a hundred stills shows a few of them at a time, and each is a few megabytes there. They are packed on another
     /// thread; from then on the device's copy goes a frame after the last that drew with it (<see cref="LetUndrawnPackedGo"/>).
     /// </summary>
     public void AddPackedPatch(Memory<byte> pixels)
     {
-        var copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
-        var length = pixels.Length;
-        pixels.Span.CopyTo(copy);
+        // Copied outside the managed heap, whose pool would keep a large array for every thread that returned one.
+        var copy = new NativePixels(pixels.Length);
+        pixels.Span.CopyTo(copy.GetSpan());
         AddPatch(0, 0, Width, Height, pixels);
         _ = Task.Run(() =>
         {
-            var (bytes, asTheyAre) = Pack(copy.AsSpan(0, length));
-            ArrayPool<byte>.Shared.Return(copy);
-            MainThread.Post(() => KeepPacked(bytes, asTheyAre));
+            var packing = PackedPixels.Pack(copy.Memory, Width * BytesPerPixel);
+            ((IDisposable)copy).Dispose();
+            MainThread.Post(() => KeepPacked(packing));
         });
     }
 
     /// <summary>Like <see cref="AddPackedPatch"/>, for pixels that are already on the device or go up otherwise, at once.</summary>
-    public void KeepPacked(ReadOnlySpan<byte> pixels)
-    {
-        var (bytes, asTheyAre) = Pack(pixels);
-        KeepPacked(bytes, asTheyAre);
-    }
+    public void KeepPacked(ReadOnlySpan<byte> pixels) => KeepPacked(PackedPixels.Pack(pixels.ToArray(), Width * BytesPerPixel));
 
-    private static (byte[] Bytes, bool AsTheyAre) Pack(ReadOnlySpan<byte> pixels)
-    {
-        const int Quality = 1;
-        const int Window = 22;
-        var room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
-        var asTheyAre = !BrotliEncoder.TryCompress(pixels, room, out var length, Quality, Window) || length >= pixels.Length;
-        var bytes = asTheyAre ? pixels.ToArray() : room.AsSpan(0, length).ToArray();
-        ArrayPool<byte>.Shared.Return(room);
-        return (bytes, asTheyAre);
-    }
-
-    private void KeepPacked(byte[] bytes, bool asTheyAre)
+    private void KeepPacked(PackedPixels packing)
     {
         if (IsDisposed)
         {
             return;
         }
 
-        (packed, packedAsTheyAre) = (bytes, asTheyAre);
+        packed = packing;
         if (!PackedOnes.Contains(this))
         {
             PackedOnes.Add(this);
@@ -212,15 +193,7 @@ public class Texture : IDisposable
         }
 
         var pixels = new NativePixels(Width * Height * BytesPerPixel);
-        if (packedAsTheyAre)
-        {
-            packed.CopyTo(pixels.GetSpan());
-        }
-        else
-        {
-            _ = BrotliDecoder.TryDecompress(packed, pixels.GetSpan(), out _);
-        }
-
+        packed.Unpack(pixels.Memory);
         AddPatch(0, 0, Width, Height, pixels.Memory);
     }
 

@@ -34,7 +34,9 @@ public sealed class RendererTests
         right.Set(Sparring, Animal.Bjorn);
         using var avatar = Still(Animal.Giro, picture => still.Texture = picture);
         game.WaitUntil(() => firstRenders == 1 && avatar.Rendered);
-        Assert.Equal(MannequinRenderData.StillName, avatar.Texture!.Name);
+
+        // A still keeps the size that it was taken at, the quality's multiplier included.
+        Assert.Equal((MannequinRenderData.StillName, 128 * 4, 128 * 4), (avatar.Texture!.Name, avatar.Texture.Width, avatar.Texture.Height));
         game.StepDrawn(6);
         game.Screenshot("characters-live");
         Assert.Contains(((RenderTexture)left.bombImage.Texture!).ReadBack().Pixels, value => value > 0);

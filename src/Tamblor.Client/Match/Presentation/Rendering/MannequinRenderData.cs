@@ -52,7 +52,7 @@ public sealed class MannequinRenderData(Animal animal, Loadout loadout, int size
             // Nobody reads a still's pixels again: they are kept packed, and go up to the device only while something shows them, so
             // a board of a hundred portraits holds a few of them there. They are read as the frame's drawing begins, and the picture
             // is shown from this frame on.
-            (Texture, Rendered) = (renderTexture.ReadBackHalvedToDeviceLater(), true);
+            (Texture, Rendered) = (renderTexture.ReadBackToDeviceLater(), true);
             Texture.Name = StillName;
             onDoneRenderingStill(Texture);
         }
