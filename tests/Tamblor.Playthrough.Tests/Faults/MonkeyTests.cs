@@ -63,7 +63,14 @@ public sealed class MonkeyTests
                     GlobalEvents.Fire(EventConstants.Characters.PREVIEW_POPUP, Animal.Rarez);
                 }
 
-                game.Follow(click.Replace('_', ' '));
+                // A step that ends in "?" leads to what the monkey may have bought in an earlier bout, such as an offer's info.
+                var step = click.TrimEnd('?').Replace('_', ' ');
+                if (click.EndsWith('?') && !AppearsWithin(game, step))
+                {
+                    continue;
+                }
+
+                game.Follow(step);
                 game.Wait(0.5);
                 PutAwayTheShopsOffer(game, click);
             }
@@ -120,6 +127,21 @@ public sealed class MonkeyTests
         game.Click("play");
         game.WaitForDive();
     });
+
+    /// <summary>Whether an active control of that name, in sight or scrolled out of it, appears within a few seconds.</summary>
+    private static bool AppearsWithin(GameDriver game, string name)
+    {
+        const double StepPatience = 3;
+        for (var end = Time.RealNow + StepPatience; Time.RealNow < end; game.Step())
+        {
+            if (Scene.FindAll<Control>().Exists(control => control.SceneObject is { ActiveInHierarchy: true } widget && widget.Name == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The shop opens with its offer over the tabs while the player has an offer left to buy, which a monkey may have bought.</summary>
     private static void PutAwayTheShopsOffer(GameDriver game, string click)
@@ -203,7 +225,7 @@ public sealed class MonkeyTests
         [Theory]
         [InlineData("lobby-shop")]
         [InlineData("lobby-shop Offers mega-frost")]
-        [InlineData("lobby-shop Offers offer-info")]
+        [InlineData("lobby-shop Offers offer-info?")]
         [InlineData("lobby-shop Resources resources-mythic-box-gems price")]
         public Task In_the_lobby_after(string route) => PlayInTheLobbyAfter(route);
     }

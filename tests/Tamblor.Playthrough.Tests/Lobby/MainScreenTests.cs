@@ -366,8 +366,12 @@ public sealed class MainScreenTests
         var answered = false;
         LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, _ => answered = true);
         game.Click("play");
-        Assert.True(answered || !Find<VARNELMatchmakingView>().IsOpen, "The client queued without waiting for Pip");
-        game.Click("Cancel");
+        var queue = Find<VARNELMatchmakingView>();
+        Assert.True(answered || !queue.IsOpen, "The client queued without waiting for Pip");
+
+        // Until the answer opens the queue's view, the play button reads "Cancel" too, and the view would open under the click.
+        game.WaitUntil(() => answered && queue.IsOpen);
+        game.Click(queue.leaveButton.SceneObject);
 
         game.Wait(4);
         game.Click("party-leave");
