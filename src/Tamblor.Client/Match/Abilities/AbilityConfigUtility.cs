@@ -16,7 +16,8 @@ public static class AbilityConfigUtility
         return animal switch
         {
             Animal.None => [],
-            Animal.Dovuv => [Plain("duration"), Compare("damagePerTick", MathF.Round(Now("duration"), 2) * Now("ticksPerSecond"))],
+            Animal.Dovuv =>
+                [Plain("duration"), Compare("damagePerTick", damage => damage * MathF.Round(Now("duration"), 2) * Now("ticksPerSecond"))],
             Animal.Rarez or Animal.Pon or Animal.Quaker => [Compare("damage")],
             Animal.Bjorn => [Compare("shieldHealth"), Plain("duration")],
             Animal.Paw => [Plain("range"), Cooldown()],
@@ -32,7 +33,7 @@ public static class AbilityConfigUtility
             Animal.Kong => [Compare("damage"), Compare("healthBuff"), Plain("duration")],
             Animal.Truffy => [Plain("range"), Format(Now("slowAmount") * 100), Plain("slowDuration"), Compare("damage")],
             Animal.Hamsto =>
-                [Plain("range"), Compare("rollDamage", 1 / Now("rollDamageCooldown")), Text(currentLevelConfiguration, "finalDamage")],
+                [Plain("range"), Compare("rollDamage", damage => damage / Now("rollDamageCooldown")), Text(currentLevelConfiguration, "finalDamage")],
             Animal.Brie => [Plain("initialTrapCount"), Plain("rechargeDuration"), Compare("damageLvl3")],
             Animal.Giro => [Compare("HealthRegainOnCast"), Compare("HealthRegenPerStack"), Compare("speedBonus3")],
             Animal.Pinja => [Plain("duration"), Compare("damagePerTick"), Plain("gainFrostbiteStackEvery"), Plain("frostbiteDuration")],
@@ -58,7 +59,8 @@ public static class AbilityConfigUtility
 
         string Plain(string key) => Format(Now(key));
 
-        string Compare(string key, float factor = 1) => GetCorrectValue(Now(key) * factor, Next(key) * factor);
+        string Compare(string key, Func<float, float>? of = null) =>
+            of is null ? GetCorrectValue(Now(key), Next(key)) : GetCorrectValue(of(Now(key)), of(Next(key)));
 
         string Cooldown() => GetCorrectValue(currentLevelConfiguration.cooldown, nextLvlConfiguration.cooldown);
     }
