@@ -35,7 +35,8 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
         animator.SetBool(AnimSloth, true);
         animator.SetFloat(AnimSlothSpeedMultiplier, castingTime / ANIM_LENGHT);
         Vector3 spot = Player.NextPosition;
-        AssociatedTrajectory = Trajectory.SetTrajectory(
+        // The hop is not the ability's own: an ability that ends early leaves it to land, as the server's does.
+        Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsParabola(spot, spot.ClampY(), spot.Y + HopHeight), castingTime * 0.5f, OnCompleted);
 
         foreach ((bool wanted, Vector3 side) in (ReadOnlySpan<(bool, Vector3)>)
