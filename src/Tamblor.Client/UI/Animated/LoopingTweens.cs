@@ -4,12 +4,9 @@ namespace Tamblor.Client.UI;
 public abstract class AmbientTween : TweeningElement
 {
     public required float duration;
-    public bool loop;
 
-    /// <summary>Runs back and forth for ever, whatever <see cref="loop"/> says.</summary>
-    public bool pingPong;
-
-    protected Tween Repeated(Tween tween) => pingPong ? tween.PingPong() : loop ? tween.Loop() : tween;
+    /// <summary>Back and forth runs for ever, whether or not it also loops.</summary>
+    protected static Tween Repeated(Tween tween, bool loop, bool pingPong) => pingPong ? tween.PingPong() : loop ? tween.Loop() : tween;
 
     protected override void WhenDisabled() => Cancel();
 }
@@ -21,12 +18,14 @@ public sealed class MoveLocalTween : AmbientTween
     public required Vector2 to;
     public TweenEaseType xTweenEaseType = TweenEaseType.InOutSine;
     public TweenEaseType yTweenEaseType = TweenEaseType.InOutSine;
+    public bool loop;
+    public bool pingPong;
     public bool keepX;
     public bool keepY;
 
     protected override void WhenEnabled() => Play(
-        keepX ? default : Repeated(Tween.MoveLocalX(Transform, from.X, to.X, duration).SetEase(xTweenEaseType)),
-        keepY ? default : Repeated(Tween.MoveLocalY(Transform, from.Y, to.Y, duration).SetEase(yTweenEaseType)));
+        keepX ? default : Repeated(Tween.MoveLocalX(Transform, from.X, to.X, duration).SetEase(xTweenEaseType), loop, pingPong),
+        keepY ? default : Repeated(Tween.MoveLocalY(Transform, from.Y, to.Y, duration).SetEase(yTweenEaseType), loop, pingPong));
 }
 
 /// <summary>Scales its object evenly between two sizes.</summary>
@@ -35,7 +34,9 @@ public sealed class ScaleLocalUniformTween : AmbientTween
     public required float initialScale;
     public required float targetScale;
     public TweenEaseType easeType = TweenEaseType.InOutSine;
+    public bool isLoop;
+    public bool isPingPong;
 
-    protected override void WhenEnabled() =>
-        Play(Repeated(Tween.Scale(Transform, new Vector3(initialScale), new Vector3(targetScale), duration).SetEase(easeType)));
+    protected override void WhenEnabled() => Play(
+        Repeated(Tween.Scale(Transform, new Vector3(initialScale), new Vector3(targetScale), duration).SetEase(easeType), isLoop, isPingPong));
 }

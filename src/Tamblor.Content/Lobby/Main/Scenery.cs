@@ -35,5 +35,5 @@ internal static class Scenery
     private static SceneObject Sparkle(float x, float y, float size, float seconds) =>
         Kit.Icon("shape-sparkle", size).Pin(Align.Center, x, y)
         .Tinted(Color.White.WithAlpha(0.85f))
-        .With(new ScaleLocalUniformTween { initialScale = 1, targetScale = 0.2f, duration = seconds, pingPong = true });
+        .With(new ScaleLocalUniformTween { initialScale = 1, targetScale = 0.2f, duration = seconds, isPingPong = true });
 }
