@@ -78,14 +78,15 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public Task A_login_on_another_device_is_named_as_the_reason() => Scenario.Run(() =>
+    public Task A_login_on_another_device_ends_in_the_lost_connection_dialog() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         using var lobby = new ScriptedLobby(game);
 
         lobby.Send(Frame(LobbyProtocol.ForceDisconnect));
         lobby.HangUp();
-        game.WaitUntil(() => LocalizationUtility.TryGetTranslation("popup-signed-in-elsewhere", out var text) && Widgets.IsShown(text));
+        game.WaitUntil(() => game.Log.Contains("WILL FORCE DISCONNECT"));
+        game.WaitUntil(() => LocalizationUtility.TryGetTranslation("popup-lost-connection-prompt", out var text) && Widgets.IsShown(text));
         Dismiss(game, "login-signed-in-elsewhere");
 
         WaitForRestart(game);

@@ -16,7 +16,6 @@ public sealed partial class ClientSession : IDisposable
     private ClientSessionContext? currentContext;
     private bool disconnectedFromLobby;
     private bool refused;
-    private bool signedInElsewhere;
 
     private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
 
@@ -112,7 +111,6 @@ public sealed partial class ClientSession : IDisposable
 
         // Before the boot: a connection may close in the very frame in which it opens.
         GlobalEvents.SubOnce(EventConstants.LobbyConnection.CLOSED, OnLobbyDisconnected);
-        GlobalEvents.SubOnce<ForceDisconnectDAO>(DataAccessObject.GetEventKey(LobbyProtocol.ForceDisconnect), _ => signedInElsewhere = true);
         coreContext = new CoreContext();
         await coreContext.Init(this, token, null);
 
@@ -126,8 +124,7 @@ public sealed partial class ClientSession : IDisposable
         {
             if (disconnectedFromLobby && !refused)
             {
-                // The lobby says so before it closes the connection, when the account has logged in on another device.
-                await ShowDisconnectionDialog((signedInElsewhere ? "popup-signed-in-elsewhere" : "popup-lost-connection-prompt").ToLsTag());
+                await ShowDisconnectionDialog("popup-lost-connection-prompt".ToLsTag());
             }
             else if (pendingContexts.TryDequeue(out var next))
             {
