@@ -129,6 +129,29 @@ public sealed class MatchResultTests : LobbyTest
     }
 
     [Theory]
+    [InlineData(null, false)]
+    [InlineData("[]", true)]
+    public void A_record_has_teams_when_they_were_written_even_if_none(string? teams, bool hasTeams)
+    {
+        Record(Match());
+        string key = "match-data-" + (string)JObject.Parse(Preferences.GetString(IndexKey))["logInfos"]![0]!["guid"]!;
+        var record = JObject.Parse(Preferences.GetString(key));
+        var memory = (JObject)record["dataBlock"]!["jmemory"]!;
+        if (teams is null)
+        {
+            memory.Remove("teams");
+        }
+        else
+        {
+            memory["teams"] = teams;
+        }
+
+        Preferences.SetString(key, record.ToString());
+
+        Assert.Equal(hasTeams, Assert.Single(MatchLog.Load(User)).HasTeams);
+    }
+
+    [Theory]
     [InlineData("\"version\":100", "\"version\":99")]
     [InlineData(Me, "Eve#0001")]
     public void A_log_of_another_version_or_account_is_thrown_away(string part, string replacement)

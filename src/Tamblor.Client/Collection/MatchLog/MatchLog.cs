@@ -43,6 +43,9 @@ public sealed partial class MatchLog
         set => SetSpecialValue("teams", value.ToArray());
     }
 
+    /// <summary>Whether the teams were recorded at all: a record without them has nothing to list.</summary>
+    public bool HasTeams => GetSpecialValue<MatchLogTeam[]>("teams") is not null;
+
     public DateTime Time
     {
         get => DateTime.FromBinary(GetSpecialValue<long>("time"));

@@ -37,7 +37,7 @@ public sealed class VARNELMatchLogView : Menu
             return;
         }
 
-        var shown = matchLogs.Where(log => log.Teams.Count > 0).OrderByDescending(log => log.Time).ToList();
+        var shown = matchLogs.Where(log => log.HasTeams).OrderByDescending(log => log.Time).ToList();
         panel.SceneObject.SetActive(false);
         teamPanel.SceneObject.SetActive(false);
         matchList.Display<MatchLog, VARNELMatchLogElement>(VARNELMatchLogElement.Template, shown, OnElementCreated);
