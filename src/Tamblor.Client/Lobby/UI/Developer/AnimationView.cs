@@ -58,7 +58,10 @@ public sealed class AnimationView : Menu
         foreach (var parameter in Parameters)
         {
             var button = parameterButton.Create(contentParent);
-            button.SceneObject.GetInChildren<SmartText>()!.LocalizedText = parameter.Name;
+            var caption = button.SceneObject.GetInChildren<SmartText>()!;
+            caption.LocalizedText = parameter.Name;
+            caption.Color = Color.Black;
+            button.Transform.LocalScale = Vector3.One;
             button.onClick += () => UpdateAnimation(parameter);
         }
     }
