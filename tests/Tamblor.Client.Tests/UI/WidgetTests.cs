@@ -476,6 +476,39 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_state_button_that_does_not_fire_starts_inactive_ignores_hover_and_shows_normal_once_released()
+    {
+        var box = Kit.Box(100, 100).With(new Image(), out var image);
+        var button = box.Add(new StateAnimatedSmartButton
+        {
+            image = image,
+            fire = false,
+            sound = false,
+            normalSprite = "account-card",
+            inactiveSprite = "account-letter",
+            inactivePressedSprite = "account-safe",
+            selectedSprite = "no-such-sprite",
+        });
+        host.Step(1);
+        string Shown() => SpriteDatabase.GetSprite("account-card") == image.Sprite ? "normal"
+            : SpriteDatabase.GetSprite("account-letter") == image.Sprite ? "inactive"
+            : SpriteDatabase.GetSprite("account-safe") == image.Sprite ? "inactive pressed" : "other";
+
+        Assert.Equal((StateAnimatedSmartButton.State.Inactive, "inactive"), (button.ButtonState, Shown()));
+        button.OnPointerEnter(new PointerEventData());
+        Assert.Equal(StateAnimatedSmartButton.State.Inactive, button.ButtonState);
+        button.OnPointerDown(new PointerEventData());
+        Assert.Equal("inactive pressed", Shown());
+        button.OnPointerUp(new PointerEventData());
+        Assert.Equal((StateAnimatedSmartButton.State.Normal, "normal"), (button.ButtonState, Shown()));
+
+        // A name that the sprites do not know keeps the one on show.
+        button.fire = true;
+        button.OnPointerEnter(new PointerEventData());
+        Assert.Equal((StateAnimatedSmartButton.State.Selected, "normal"), (button.ButtonState, Shown()));
+    }
+
+    [Fact]
     public void A_press_that_leaves_the_button_is_cancelled()
     {
         var clicks = 0;
