@@ -1,3 +1,4 @@
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 
@@ -42,4 +43,28 @@ public sealed class OfferElementsTests
     [InlineData(4, 1710)]
     [InlineData(5, 2060)]
     public void A_popup_widens_for_each_card_after_the_third(int cards, float width) => Assert.Equal(width, GenericShopPopup.Width(cards));
+
+    [Fact]
+    public void A_second_tap_on_a_tile_puts_its_bubble_away_until_a_tile_is_tapped_again()
+    {
+        var shown = new List<bool>();
+        var bubble = new OfferDescriptionBubble(_ => { }, shown.Add);
+        var tile = new Tile();
+        bubble.OnClicked(tile);
+        bubble.OnClicked(tile);
+        bubble.OnUpdate();
+        bubble.OnUpdate();
+        Assert.Equal([true, false], shown);
+        bubble.OnClicked(tile);
+        Assert.Equal([true, false, true], shown);
+    }
+
+    private sealed class Tile : ISpecialOfferProductElement
+    {
+        public void Display(ProductContents content, IUserSessionData session) { }
+
+        public string GetPopupDescriptionKey() => "";
+
+        public RectTransform GetRectTransform() => throw new NotSupportedException();
+    }
 }

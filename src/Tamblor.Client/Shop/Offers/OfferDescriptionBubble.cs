@@ -27,13 +27,12 @@ public sealed class OfferDescriptionBubble(Action<ISpecialOfferProductElement> d
     /// <summary>Called once a frame: a press anywhere, the press on the bubble's own tile included, puts it away.</summary>
     public void OnUpdate()
     {
-        if (!shown)
+        if (!shown || !RawInput.WasPressed(MouseButton.Left))
         {
             return;
         }
 
-        var pressed = RawInput.WasPressed(MouseButton.Left);
-        setShown(!pressed);
-        shown = !pressed;
+        setShown(false);
+        shown = false;
     }
 }
