@@ -226,6 +226,6 @@ public sealed class VARNELBoxShopPopup : BaseShopPopup
         openSpinsText.LocalizedText = totalSpins != 1
             ? config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, totalSpins, rarity)
             : config.openSpinsText.ToLsTag().LocalizeVariables(boxText, rarity);
-        GameLog.Info($"TOTAL BOX IS {totalBoxes} and total spin is {totalSpins}");
+        Log.Debug($"TOTAL BOX IS {totalBoxes} and total spin is {totalSpins}");
     }
 }
