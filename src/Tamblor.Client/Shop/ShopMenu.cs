@@ -322,10 +322,7 @@ public sealed class ShopMenu : Menu
     protected override void EachFrame()
     {
         FitRowToHeight();
-        if (descriptionElementGroup.ActiveSelf && descriptionElementTarget.IsAlive())
-        {
-            descriptionElementGroup.Transform.Position = descriptionElementTarget!.Position;
-        }
+        OfferDescriptionBubble.Follow(descriptionElementGroup, descriptionElementTarget);
 
         if (timer < CheckSeconds)
         {

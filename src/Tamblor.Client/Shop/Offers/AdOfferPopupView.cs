@@ -48,10 +48,7 @@ public sealed class AdOfferPopupView : Popup
 
     protected override void EachFrame()
     {
-        if (descriptionElementGroup.ActiveSelf && descriptionElementTarget.IsAlive())
-        {
-            descriptionElementGroup.Transform.Position = descriptionElementTarget!.Position;
-        }
+        OfferDescriptionBubble.Follow(descriptionElementGroup, descriptionElementTarget);
     }
 
     protected override void WhenDestroyed() => descriptionElementScaleTween.Cancel();
