@@ -23,9 +23,10 @@ public static class PassRows
     {
         var free = Button(out var freeButton, out var freeSparkle, out var freeShine);
         var paid = Button(out var paidButton, out var paidSparkle, out var paidShine);
+        // The badge of a tier not yet reached lies under that of one reached, which shows nothing until the tier is.
         var badge = Kit.Box(BadgeSize, BadgeSize).Named("tier").WithChildren(
-            Kit.Picture(out var active, "icon-pass-owned").Fill(),
             Kit.Picture(out var inactive, "icon-pass").Fill().Tinted(Color.White.WithAlpha(0.55f)),
+            Kit.Picture(out var active, "Empty").Fill(),
             Kit.Text(out var number, TextLook.Title).Fill(new Insets(0, 20, 0, 0)));
         var row = Kit.Box(TierWidth, TierHeight).Named("zephorpass-row").WithChildren(
             free.Pin(Align.Top, 0, 0),
@@ -47,6 +48,9 @@ public static class PassRows
 
     private static BoolSpriteSwitcher Switcher(Image image) =>
         new() { image = image, onTrue = SpriteLibrary.Get("icon-pass-owned"), onFalse = SpriteLibrary.Get("icon-pass") };
+
+    /// <summary>A reward button of the ladder, as the end reward beside it also is.</summary>
+    public static SceneObject RewardButton(out ZephorPassTierButton button) => Button(out button, out _, out _);
 
     private static SceneObject Button(out ZephorPassTierButton button, out SceneObject sparkle, out SceneObject shine)
     {
@@ -123,6 +127,7 @@ public static class PassRows
             lockedGlow = SpriteLibrary.Get("shape-glow"),
             renderedItemVignette = vignette,
             starQualityBar = stars,
+            pointerPoint = content.Rect(),
         };
         return root.With(button);
     }

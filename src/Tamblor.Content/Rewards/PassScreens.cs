@@ -9,7 +9,7 @@ namespace Tamblor.Content.Rewards;
 internal static class PassScreens
 {
     private const float SideWidth = 360;
-    private const float EndRewardSize = 200;
+    private const float BadgeButtonSize = 11 * Unit;
     private const float InfoWidth = 320;
     private const float RaysSize = 360;
     private const float JumpSize = 80;
@@ -61,9 +61,13 @@ internal static class PassScreens
         var switchButton = new AnimatedSmartButton();
         var switchSeason = Plate(ButtonStyle.Blue, Text(out var switchText).FontSize(36)).Named("switch-season")
             .Sized(ButtonWidth, ButtonHeight).Pressed(switchButton).Inactive();
+        // The season's badge: it shows whether the pass is the player's, and offers it when it is not.
+        var badgeButton = new AnimatedSmartButton();
+        var badge = Plate(ButtonStyle.Blue, Icon(out var badgeIcon, "icon-pass", 8 * Unit)).Named("zephorpass-badge")
+            .Sized(BadgeButtonSize, BadgeButtonSize).Pressed(badgeButton);
         var head = Row(
                 Box(8 * Unit, 8 * Unit).WithChildren(Render(out var sticker)),
-                Pill(Icon("icon-pass", 8 * Unit), Text(out var season, TextLook.Heading)).Pad(3 * Unit, Unit),
+                badge,
                 CurrencyWidgets.Countdown(out var countdown),
                 Spacer(),
                 Text(out var collect, TextLook.Small),
@@ -73,7 +77,7 @@ internal static class PassScreens
         var buyButton = new AnimatedSmartButton();
         var buy = Box(ButtonWidth, ButtonHeight).WithChildren(
             EffectWidgets.Rays(out var rays, RaysSize).Pin(Align.Center),
-            Plate(ButtonStyle.Yellow, Icon("icon-pass", 7 * Unit), Text(out var buyText, TextLook.Label, "zephorpass-activate").FontSize(40))
+            Plate(ButtonStyle.Yellow, Icon(out var buyIcon, "icon-pass", 7 * Unit), Text(out var buyText, TextLook.Label, "zephorpass-activate").FontSize(40))
                 .Named("zephorpass-buy").Sized(ButtonWidth, ButtonHeight).Pressed(buyButton)
                 .WithChildren(EffectWidgets.Glow(out var glare)).Pulsing().Out(out ScalingElement pulse));
         var upgrade = Column(
@@ -83,13 +87,10 @@ internal static class PassScreens
             .Gap(Unit).Inactive().As(out var upgradeGroup);
         var end = Panel(
                 Text(out var endHeader, TextLook.Heading).Wide(),
-                Box(EndRewardSize, EndRewardSize).WithChildren(
-                    ProgressButtons.Reward(out var endPreview, EndRewardSize),
-                    Badge(out var counterText).As(out var counterGroup).Inactive()
+                PassRows.RewardButton(out var endButton).Named("zephorpass-end-reward").WithChildren(
+                    Badge(out var counterText).As(out var counterGroup).Inactive().Pin(Align.TopRight, -Unit, -Unit)
                         .With(new NotificationElement { badge = counterGroup, countText = counterText }, out var counter)),
-                Text(out var endText, TextLook.Caption).Wide(),
-                Button(out var endButton, "zephor-pass-collect", ButtonStyle.Green).Named("zephorpass-end-reward"))
-            .WithChildren(EffectWidgets.Glow(out var glow))
+                Text(out var endText, TextLook.Caption).Wide())
             .Sized(SideWidth, 0);
         var info = Info(out var infoText);
         return Menu(
@@ -112,7 +113,6 @@ internal static class PassScreens
                 keysProgressFill = fill,
                 progressText = progress,
                 nextTierText = nextTier,
-                seasonNameText = season,
                 seasonTimer = countdown,
                 endRewardButton = endButton,
                 endRewardHeader = endHeader,
@@ -126,13 +126,13 @@ internal static class PassScreens
                 rightResetButton = later,
                 leftResetImage = earlierImage,
                 rightResetImage = laterImage,
-                endRewardPreview = endPreview,
                 endRewardText = endText,
                 endRewardCounter = counter,
-                endRewardGlow = glow,
                 switchSeasonButton = switchButton,
                 switchSeasonText = switchText,
                 buyButton = buyButton,
+                zephorPassButton = badgeButton,
+                zephorpassSpriteSwitchers = [Owned(badgeIcon), Owned(buyIcon)],
                 buyText = buyText,
                 buyPriceButton = upgradeGroup,
                 infoText = infoText,
@@ -143,6 +143,9 @@ internal static class PassScreens
                 }).Require<ZephorPassUpgradeButton>(),
             });
     }
+
+    private static BoolSpriteSwitcher Owned(Image image) =>
+        new() { image = image, onTrue = SpriteLibrary.Get("icon-pass-owned"), onFalse = SpriteLibrary.Get("icon-pass") };
 
     /// <summary>A round button with a reward's picture and the way to it, hidden until a reward waits out of sight.</summary>
     private static SceneObject Jump(out AnimatedSmartButton button, out Image reward, string name, string arrow, bool arrowFirst) =>

@@ -164,4 +164,45 @@ public sealed class PassTests
             Assert.Equal((tier + 1, session.Gems), (again.CurrentProgress.currentTier, again.Gems));
             Assert.Contains((ushort)0, again.CurrentProgress.claimedPaidTiers);
         });
+
+    [Fact]
+    public Task The_battle_pass_offers_itself_from_its_badge_shows_its_end_reward_as_a_ladder_button_and_dresses_rows_by_place() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(1280, 720);
+            game.BootToLobby();
+            var session = UserSession.GetCurrent();
+            var view = LobbyScene.Find<VARNELZephorPassView>();
+            game.Click("season-pass");
+            game.WaitUntil(() => view.IsOpen, 5, "the pass");
+            game.Wait(0.7);
+            game.Screenshot("pass-battle");
+            Assert.Equal("Battle Pass", view.Name);
+            Assert.All(view.zephorpassSpriteSwitchers, switcher => Assert.Equal("icon-pass", switcher.image.Sprite!.Name));
+            Assert.True(view.endRewardButton.SceneObject.ActiveInHierarchy, "The end reward is hidden while it cannot be claimed");
+            Assert.Equal(session.CurrentZephorPass.endReward, view.endRewardButton.CurrentItem);
+
+            // A pass whose tiers' ids are not their places: its looks are worn by the characters named for the places.
+            var pass = new ZephorPassData
+            {
+                id = session.CurrentZephorPass.id,
+                tiers = [new(10, 0, Item.Coins(10), Item.Coins(20)), new(11, 20, Item.Coins(30), Item.Coins(40))],
+                animalOnRendersFreeTier = new() { [0] = Animal.Kong, [10] = Animal.Dovuv },
+                animalOnRendersPaidTier = new() { [1] = Animal.Kong },
+                endReward = ChestItem.MegaChest(1),
+                endRequiredTokens = 10,
+            };
+            var progress = new ZephorPassProgressData { id = pass.id, keys = 30 };
+            view.Display(pass, progress, ZephorPassStatus.CalculateStatus(pass, progress, owned: false), session, viewingCurrent: true);
+            view.UpdateElements();
+            Assert.Equal(
+                (Animal.Kong, Animal.None, Animal.None, Animal.Kong),
+                (view.Elements[10].Data!.freeAnimalOnRenders, view.Elements[10].Data!.paidAnimalOnRenders,
+                    view.Elements[11].Data!.freeAnimalOnRenders, view.Elements[11].Data!.paidAnimalOnRenders));
+            Assert.True(view.endRewardButton.infoButton.SceneObject.ActiveSelf, "A box that cannot be claimed yet hides what it holds");
+
+            var buy = LobbyScene.Find<VARNELBuyZephorPassView>();
+            game.Click("zephorpass-badge");
+            game.WaitUntil(() => buy.IsOpen, 5, "the purchase popup from the badge");
+        });
 }

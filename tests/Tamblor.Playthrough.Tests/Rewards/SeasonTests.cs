@@ -76,7 +76,7 @@ public abstract class SeasonTests
         // Last season's ladder, still to be claimed: its first free reward by a click.
         game.Click("switch-season");
         game.Wait(1);
-        Assert.Equal(first.name, view.seasonNameText.Text);
+        Assert.Equal(first.name, view.infoText.seasonNumberText.Text);
         game.Screenshot($"season-pass-previous-{width}");
         var rewards = LobbyScene.Find<VARNELRewardScreenView>();
         game.Click(view.Elements[0].FreeRewardButton.SceneObject);

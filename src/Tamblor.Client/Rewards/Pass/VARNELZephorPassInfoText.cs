@@ -70,7 +70,7 @@ public sealed class VARNELZephorPassInfoText : CanvasBehaviour
 
         // The season's sticker names the colour of its title.
         var (sticker, _) = SeasonalStickerComponent.Get(viewingCurrent ? VARNELZephorPassView.CurrentSticker : VARNELZephorPassView.PreviousSticker);
-        if (Color.TryParse(sticker.titleColorHex ?? "", out var title))
+        if (Color.TryParseHtml(sticker.titleColorHex ?? "", out var title))
         {
             seasonNumberText.Color = title;
         }
@@ -133,7 +133,7 @@ public sealed class VARNELZephorPassInfoText : CanvasBehaviour
         (rareBoxesCount.Text, epicBoxesCount.Text, legendaryBoxesCount.Text) = (Times(counts.Rare), Times(counts.Epic), Times(counts.Legendary));
         (mythicBoxesCount.Text, coinsCount.Text, gemsCount.Text) = (Times(counts.Mythic), Times(counts.Coins), Times(counts.Gems));
         rewards.Sort((x, y) => CompareHighlightedItems(x, y, animalCatalog, skinInfoDomain));
-        GameLog.Info($"[ZP] Rewards by worth: {string.Join(", ", rewards.Select(reward => $"{reward.Item.type}@{reward.Tier}"))}");
+        Log.Debug($"[ZP] Rewards by worth: {string.Join(", ", rewards.Select(reward => $"{reward.Item.type}@{reward.Tier}"))}");
         toHighlight = rewards.Count > 0 ? rewards[^1] : null;
     }
 

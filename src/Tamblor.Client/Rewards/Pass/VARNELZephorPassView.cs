@@ -14,6 +14,8 @@ public sealed class VARNELZephorPassView : Menu
 
     private const float SettleSeconds = 0.05f;
 
+    /// <summary>Pictures that show whether the pass shown is the player's.</summary>
+    public required List<BoolSpriteSwitcher> zephorpassSpriteSwitchers;
     public required ScrollView scrollRect;
     public required RectTransform content;
     public required RectTransform elementParent;
@@ -28,17 +30,17 @@ public sealed class VARNELZephorPassView : Menu
     public required SmartSlider keysProgressFill;
     public required SmartText progressText;
     public required SmartText nextTierText;
-    public required SmartText seasonNameText;
     public required RemainingTimeElement seasonTimer;
-    public required SmartButton endRewardButton;
-    public required RewardPreview endRewardPreview;
+    public required ZephorPassTierButton endRewardButton;
     public required SmartText endRewardHeader;
     public required SmartText endRewardText;
     public required NotificationElement endRewardCounter;
-    public required GlowingElement endRewardGlow;
     public required SmartButton switchSeasonButton;
     public required SmartText switchSeasonText;
     public required SmartButton buyButton;
+
+    /// <summary>The season's badge in the header, which opens the purchase as the buy button does.</summary>
+    public required SmartButton zephorPassButton;
     public required SmartText buyText;
     public required SmartText collectText;
     public required ScalingElement buttonAnimation;
@@ -70,7 +72,12 @@ public sealed class VARNELZephorPassView : Menu
     private readonly List<IAddressablesToken> tokens = [];
     private ZephorPassData currentData = new();
     private ZephorPassProgressData currentProgressData = new();
+
+    /// <summary>Who wears a look of either track, by the tier's place on the ladder.</summary>
+    private Dictionary<ushort, Animal> freeAnimalRenders = [];
+    private Dictionary<ushort, Animal> paidAnimalRenders = [];
     private IUserSessionData userSession = null!;
+    private bool hasZephorPass;
     private bool isViewingCurrent = true;
     private bool hasJustClaimed;
     private bool triggerPreventResetScroll;
@@ -78,40 +85,42 @@ public sealed class VARNELZephorPassView : Menu
     private float leftResetPos;
     private float rightResetPos;
 
-    public override string Name => "Battle Pass".ToLsTag();
+    public override string Name => "Battle Pass";
 
     public IReadOnlyDictionary<ushort, ZephorPassElement> Elements => spawnedElement;
 
     public void Display(ZephorPassData pass, ZephorPassProgressData progress, ZephorPassStatus status, IUserSessionData session,
         bool viewingCurrent)
     {
+        userSession = session;
         if (!ReferenceEquals(pass, currentData))
         {
             OnNewZephorPassData(pass);
         }
 
-        (userSession, currentProgressData, isViewingCurrent) = (session, progress, viewingCurrent);
-        seasonNameText.LocalizedText = pass.name;
         infoText.Display(session, pass, viewingCurrent);
         scrollingBackground.SetBackground(pass.id);
         SetButtonEffect(!status.hasZephorPass);
-        seasonTimer.SetTime(pass.endDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
-        switchSeasonText.LocalizedText =
-            (viewingCurrent ? "zephor-pass-previous-season" : "zephor-pass-current-season").ToLsTag();
         upgradePriceButton.SetPrice(pass.upgradeTierPrice);
-        var hasPass = session.ZephorPasses.Contains(pass.id);
-        buyText.LocalizedText = (hasPass ? "zephorpass-active" : "zephorpass-activate").ToLsTag();
-        buyButton.SceneObject.SetActive(viewingCurrent);
-        buyButton.fire = !hasPass && viewingCurrent;
-        collectText.SceneObject.SetActive(viewingCurrent);
-        SetShowUpgrade(viewingCurrent && progress.currentTier < pass.tiers.Length - 1);
-        ShowSticker(SeasonalStickerComponent.Get(viewingCurrent ? CurrentSticker : PreviousSticker));
+        isViewingCurrent = viewingCurrent;
+        seasonTimer.SetTime(pass.endDate, "expired".ToLsTag(), becomesRedAtSeconds: true);
         content.Width = (elementSpacing * pass.tiers.Length) + (elementSpacing * elementPadding);
         backgroundBar.Width = elementSpacing * pass.tiers.Length;
+
+        // The rows come back with the next update of the elements.
         ClearElements();
+        hasZephorPass = session.ZephorPasses.Contains(pass.id);
+        buyText.LocalizedText = (hasZephorPass ? "zephorpass-active" : "zephorpass-activate").ToLsTag();
+        buyButton.SceneObject.SetActive(viewingCurrent);
+        buyButton.fire = zephorPassButton.fire = !hasZephorPass && viewingCurrent;
+        zephorpassSpriteSwitchers.ForEach(switcher => switcher.Set(hasZephorPass));
+        collectText.SceneObject.SetActive(viewingCurrent);
         DisplayProgress(progress, status);
         UpdateEndRewardButton(pass, progress);
-        UpdateElements();
+        switchSeasonText.LocalizedText =
+            (viewingCurrent ? "zephor-pass-previous-season" : "zephor-pass-current-season").ToLsTag();
+        SetShowUpgrade(viewingCurrent && progress.currentTier < pass.tiers.Length - 1);
+        ShowSticker(SeasonalStickerComponent.Get(viewingCurrent ? CurrentSticker : PreviousSticker));
     }
 
     public void DisplayProgress(ZephorPassProgressData progress, ZephorPassStatus status)
@@ -140,29 +149,33 @@ public sealed class VARNELZephorPassView : Menu
         nextTierText.Text = status.hasCompletedPass ? "-" : (progress.currentTier + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows the end reward, and whether the keys past the last tier pay for one.</summary>
+    /// <summary>Shows the end reward, claimable once the last tier is reached and the keys past it pay for one.</summary>
     public void UpdateEndRewardButton(ZephorPassData pass, ZephorPassProgressData progress)
     {
-        var isComplete = pass.tiers.Length > 0 && progress.currentTier >= pass.tiers.Length - 1;
-        var count = isComplete && pass.endRequiredTokens > 0 ? progress.keys / pass.endRequiredTokens : 0;
-        endRewardPreview.SetNextReward(pass.endReward, userSession);
-        var name = pass.endReward.GetDisplayName();
+        var reward = pass.endReward;
+        endRewardButton.ResetButton();
+        var canClaim = progress.keys >= pass.endRequiredTokens && progress.currentTier >= pass.tiers.Length - 1;
+        endRewardButton.SetReward(userSession, reward);
+        endRewardButton.SetStatus(canClaim, false);
+        endRewardButton.SetLocked(false);
+        endRewardButton.SetInfoVisible(!canClaim && reward.type == ItemType.Chest, reward);
+
+        // A pass that names no price for its end reward pays none, rather than dividing by nothing. One end reward waiting needs no
+        // count: the badge is handed it from two on.
+        var count = pass.endRequiredTokens == 0 ? 0 : progress.keys / pass.endRequiredTokens;
+        endRewardCounter.Display(count < 2 ? 0 : count);
+        var name = reward.GetDisplayName();
         endRewardHeader.LocalizedText = "zephor-pass-end-reward-header".ToLsTag().LocalizeVariable(name);
         endRewardText.LocalizedText = "zephor-pass-end-reward-text".ToLsTag()
             .LocalizeVariables(name, pass.endRequiredTokens.ToString(CultureInfo.InvariantCulture));
-        // One end reward waiting needs no count; the badge is handed it from two on, and stays hidden.
-        endRewardCounter.Display(count < 2 ? 0 : count);
-        endRewardGlow.SetGlow(count > 0);
-        endRewardButton.SceneObject.SetActive(count > 0);
     }
 
     /// <summary>Rows are made on the first update after the pass is shown, and redrawn on every one after.</summary>
     public void UpdateElements()
     {
-        var hasPass = userSession.ZephorPasses.Contains(currentData.id);
         var reached = Reached;
         var firstFree = FirstClaimable(free: true);
-        var firstPaid = hasPass ? FirstClaimable(free: false) : -1;
+        var firstPaid = hasZephorPass ? FirstClaimable(free: false) : -1;
         var rects = new List<RectTransform>(currentData.tiers.Length);
         for (var position = 0; position < currentData.tiers.Length; position++)
         {
@@ -176,15 +189,15 @@ public sealed class VARNELZephorPassView : Menu
                 canClaim: position <= reached,
                 hasClaimedPaid: currentProgressData.claimedPaidTiers.Contains(tier.id),
                 hasClaimedFree: currentProgressData.claimedFreeTiers.Contains(tier.id),
-                hasZephorPass: hasPass,
+                hasZephorPass: hasZephorPass,
                 firstClaimableFree: position == firstFree,
                 firstClaimablePaid: position == firstPaid,
                 isCurrentSeason: isViewingCurrent,
                 tier: (byte)position,
                 season: currentData.id,
                 tierData: tier,
-                freeAnimalOnRenders: currentData.animalOnRendersFreeTier.GetValueOrDefault(tier.id),
-                paidAnimalOnRenders: currentData.animalOnRendersPaidTier.GetValueOrDefault(tier.id),
+                freeAnimalOnRenders: freeAnimalRenders.GetValueOrDefault((ushort)position),
+                paidAnimalOnRenders: paidAnimalRenders.GetValueOrDefault((ushort)position),
                 userSession: userSession));
             rects.Add(row.RectTransform);
         }
@@ -274,6 +287,7 @@ public sealed class VARNELZephorPassView : Menu
         endRewardButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.CLAIM_END_REWARD);
         switchSeasonButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.SWITCH_SEASON);
         buyButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, currentData);
+        zephorPassButton.onClick += () => GlobalEvents.Fire(EventConstants.ZephorPass.BUY_VIEW, currentData);
     }
 
     /// <summary>The last tier reached in the shown season; the start of a season that is over was never reached in it.</summary>
@@ -364,6 +378,8 @@ public sealed class VARNELZephorPassView : Menu
                     break;
             }
         }
+
+        (freeAnimalRenders, paidAnimalRenders) = (pass.animalOnRendersFreeTier, pass.animalOnRendersPaidTier);
     }
 
     private void ReleaseTokens()

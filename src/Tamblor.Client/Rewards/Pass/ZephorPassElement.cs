@@ -28,8 +28,6 @@ public sealed class ZephorPassElement : UIElement
         (tier, Data) = (data.tier, data);
         tierText.Text = data.tier.ToString(System.Globalization.CultureInfo.InvariantCulture);
         (data.canClaim ? activeTierSwitcher : inactiveTierSwitcher).Set(data.hasZephorPass);
-        activeTierSwitcher.image.SceneObject.SetActive(data.canClaim);
-        inactiveTierSwitcher.image.SceneObject.SetActive(!data.canClaim);
 
         var (free, paid) = (data.tierData.freeReward, data.tierData.paidReward);
         freeRewardButton.SceneObject.SetActive(free.type != ItemType.None);

@@ -7,7 +7,7 @@ namespace Tamblor.Client.Rewards;
 /// A reward of the pass ladder in one of three looks (claimable, claimed, locked). It shows any kind of reward, pulses when it is
 /// the first one to claim, sparkles for a mega box and, for a box still to come, offers a look at what it holds.
 /// </summary>
-public sealed class ZephorPassTierButton : AnimatedSmartButton
+public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
 {
     /// <summary>The ground behind a live character or set, followed by the rarity's name.</summary>
     public const string VignettePrefix = "zp-vignette-rendered-";
@@ -54,6 +54,10 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
     public required Image renderedItemVignette;
     public required StarQualityBar starQualityBar;
 
+    /// <summary>Where a pointer that calls for this reward points, and from which side.</summary>
+    public required RectTransform pointerPoint;
+    public Direction callToActionDirection = Direction.Top;
+
     private Tween tween;
     private Item? currentItem;
     private Animal renderedAnimal = Animal.Dovuv;
@@ -61,6 +65,10 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
     private string? pendingRender;
 
     public Item? CurrentItem => currentItem;
+
+    public RectTransform TargetRect => pointerPoint;
+
+    public Direction Direction => callToActionDirection;
 
     public void SetRenderedAnimal(Animal animal) => renderedAnimal = animal == Animal.None ? Animal.Dovuv : animal;
 
@@ -131,7 +139,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 var setRarity = look.rarity == Rarity.None ? Rarity.Epic : look.rarity;
                 var sets = session.Domain<SkinInfoDomain>().GetSkinIds(setRarity, includeExcludedInShop: false).ToList();
                 randomFlipper.Display(CosmeticSetDatabase.GetAllSprites(sets));
-                ShowRarity(setRarity, vignette: false);
+                SetRarity(setRarity);
                 rewardText.LocalizedText = look.rarity == Rarity.None
                     ? "shop-product-randomskin".ToLsTag()
                     : "shop-product-randomskin-rarity".ToLsTag().LocalizeVariables(look.rarity.GetColor().ToHex(true),
@@ -142,7 +150,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
                 var parts = session.Domain<SkinInfoDomain>().GetSkinIds(part.rarity, includeExcludedInShop: false)
                     .Select(id => CosmeticThumbnailDatabase.Get(id, part.cosmeticType)).OfType<Sprite>().ToList();
                 randomFlipper.Display(parts);
-                ShowRarity(part.rarity, vignette: false);
+                SetRarity(part.rarity);
                 rewardText.LocalizedText = part.rarity == Rarity.None
                     ? "mystery-skin-part-no-rarity".ToLsTag()
                     : "mystery-skin-part".ToLsTag().LocalizeVariables(part.rarity.GetColor().ToHex(true), part.rarity.GetLocalized());
@@ -259,13 +267,17 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton
         }
     }
 
-    private void ShowRarity(Rarity rarity, bool vignette)
+    private void SetRarity(Rarity rarity)
     {
         foreach (var switcher in animalRaritySwitcher)
         {
             switcher.Set(rarity);
         }
+    }
 
+    private void ShowRarity(Rarity rarity, bool vignette)
+    {
+        SetRarity(rarity);
         rarityGroup.SetActive(true);
         if (vignette)
         {
