@@ -1,3 +1,5 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.LocalGame;
 
 namespace Tamblor.Playthrough.Tests;
@@ -76,5 +78,52 @@ public sealed class BombRulesTests
         Assert.Equal(level.Player, level.Data<DeathData>(level.Player).Killer);
         level.Hold(BombAction.Id, 0.2);
         Assert.Empty(level.Context.All<BombData>());
+    });
+
+    [Fact]
+    public Task A_bomb_that_leaves_sounds_its_blast_to_the_level_s_end_and_its_fuse_stays_on_its_body_and_its_pop_in_runs_on() =>
+        Scenario.Run(() =>
+        {
+            List<string> heard = [];
+            GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, sound =>
+            {
+                heard.Add(sound.audioId);
+                return null;
+            });
+            using (var level = new TestLevel("....."))
+            {
+                var bomb = level.Bomb(1);
+                level.Data<BombData>(bomb).IsTicking = false;
+                level.Wait(0.05);
+                var transform = level.Context.TransformOf(bomb);
+                var fuse = level.Data<BombData>(bomb).fuseFX!;
+                var target = level.Data<BubblyTweenData>(bomb).TargetScale;
+                level.Context.RemoveEntityData<BubblyTweenData>(bomb);
+                level.Context.RemoveEntityData<BombFuseData>(bomb);
+                level.Wait(1);
+                Assert.False(fuse.IsDestroyed, "The fuse went before the bomb's body");
+                Assert.Equal(target, transform.LocalScale);
+                Assert.Single(heard, Audio.EXPLOSION);
+
+                var left = level.Bomb(-1);
+                level.Data<BombData>(left).IsTicking = false;
+                level.Wait(0.2);
+            }
+
+            Assert.Equal(2, heard.Count(sound => sound == Audio.EXPLOSION));
+        });
+
+    [Theory]
+    [InlineData(1e-3f, 2)]
+    [InlineData(1e-7f, 2)]
+    [InlineData(0, 3)]
+    public Task A_bomb_that_hits_something_hops_back_one_cell_along_its_way(float speed, float restsAt) => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(".......");
+        var bomb = level.Bomb(2);
+        level.Data<BombData>(bomb).IsTicking = false;
+        level.Context.RaiseEntityEvent(bomb, new CollisionEventData(new Vector3(3, 0, 0), new Vector3(speed, 0, 0)));
+        level.Wait(1.5);
+        Assert.Equal(new Vector3(restsAt, 0, 0), level.Context.PositionOf(bomb));
     });
 }

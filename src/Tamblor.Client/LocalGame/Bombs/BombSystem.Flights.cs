@@ -8,6 +8,9 @@ public sealed partial class BombSystem
     private const float BubbleSeconds = 1.5f;
     private const float SinkingSeconds = 0.75f;
 
+    /// <summary>The smallest normal float, 2^-126: a speed whose square is no larger has no direction to go back along.</summary>
+    private const float SmallestSquaredSpeed = 1.17549435E-38f;
+
     public void OnGameTickUpdate(uint tickId, float deltaTime) =>
         Context.ForEachCompositionEntity(this, this, static (entity, system) => system.Land(entity));
 
@@ -43,7 +46,9 @@ public sealed partial class BombSystem
             Data<KinematicData>(entity).IsKinematicThisFrame = true;
             Audio.Play3D("bomb_hit_object", data.CollidingCell);
             // One cell back along the whole movement, so a bomb that hits while dropping steeply stays by the obstacle.
-            BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - data.CollidingVelocity.Normalized()).Celled());
+            var velocity = data.CollidingVelocity;
+            var back = velocity.LengthSquared() > SmallestSquaredSpeed ? velocity / velocity.Length() : Vector3.Zero;
+            BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - back).Celled());
         }
     }
 
@@ -63,27 +68,33 @@ public sealed partial class BombSystem
     {
         ref var kinematic = ref Data<KinematicData>(entity);
         var position = Data<Translation>(entity).PreviousPosition;
-        var cell = Data<Grid2DCellTrackingData>(entity).Cell;
-        if (kinematic.IsKinematicThisFrame || position.Y > 0 || !(cell.Water || cell.Air))
+        var tracking = Data<Grid2DCellTrackingData>(entity);
+        if (kinematic.IsKinematicThisFrame || tracking.EntityListIndex == -1 || position.Y > 0)
         {
             return;
         }
 
-        kinematic.IsKinematicThisFrame = true;
-        Context.RemoveEntityData<CellFlagData>(entity);
+        var cell = tracking.Cell;
         if (cell.Water)
         {
+            kinematic.IsKinematicThisFrame = true;
             Sink(entity, position);
+            Context.RemoveEntityData<CellFlagData>(entity);
         }
-        else
+
+        if (cell.Air)
         {
+            kinematic.IsKinematicThisFrame = true;
             BombUtil.AirFallTrajectory(Context, entity, kinematic, Data<BombData>(entity).ExplodeTime);
+            Context.RemoveEntityData<CellFlagData>(entity);
         }
     }
 
     private void Sink(Entity entity, Vector3 position)
     {
-        Data<BombData>(entity).DestroyTimer = GameTime.time + SinkingSeconds;
+        ref var bomb = ref Data<BombData>(entity);
+        bomb.PushStage = PushStage.Final;
+        bomb.DestroyTimer = GameTime.time + SinkingSeconds;
         Context.RemoveEntityData<BombFuseData>(entity);
         WaterSystem.Splash(Context, position);
         BombUtil.WaterFallTrajectory(Context, entity);

@@ -29,14 +29,14 @@ public sealed partial class BombSystem
 
     public override void OnRemoved(Entity entity)
     {
+        // The fuse's effect went onto the cosmetic body, and goes with it.
         ref var bomb = ref Data<BombData>(entity);
-        if (bomb.PlayAudio && !stopped)
+        if (bomb.PlayAudio)
         {
             Audio.Play3D(Audio.EXPLOSION, Context.PositionOf(entity));
         }
 
         bomb.token?.Dispose();
-        bomb.fuseFX?.Destroy();
         Context.TransformOf(entity).SceneObject.GetInChildren<BombBase>()?.SceneObject.Destroy();
     }
 
@@ -77,11 +77,7 @@ public sealed partial class BombSystem
         }
 
         ref var bomb = ref Data<BombData>(entity);
-        if (!Context.Has<BubblyTweenData>(entity))
-        {
-            transform.LocalScale = new Vector3(bomb.Size);
-        }
-
+        transform.LocalScale = new Vector3(bomb.Size);
         var shell = Context.GetHandle<GameAssetProvider>().Create<BombBase>(transform);
         (bomb.token, bomb.fuseFX, bomb.explosionCurve) = (token, shell.fuseFX, shell.explosionCurve);
         if (token?.item is BombItemData { prefab: { } template } item)

@@ -9,6 +9,4 @@ public sealed class BubblyTweenSystem : EntitySystem<(BubblyTweenData, OrvekTran
         pop.tween = Tween.Scale(Context.TransformOf(entity), Vector3.Zero, pop.TargetScale, pop.TweenTime)
             .SetEase(TweenEaseType.OutElastic);
     }
-
-    public override void OnRemoved(Entity entity) => Data<BubblyTweenData>(entity).tween.Cancel();
 }
