@@ -42,28 +42,28 @@ public abstract partial class GameCore
 
     public bool TryGetData<T>(Entity entity, out T data)
         where T : struct, IEntityComponentData =>
-        EntityData<T>.Current.TryGetData(entity, out data);
+        Store.TryGetData(entity, out data);
 
     public ref T GetDataUnsafe<T>(Entity entity)
         where T : struct, IEntityComponentData =>
-        ref EntityData<T>.Current.FromEntityRef(entity);
+        ref Store.GetRef<T>(entity);
 
     public void SetEntityData<T>(Entity entity, T data)
         where T : struct, IEntityComponentData =>
-        dataCreateQueue.Enqueue((TargetOf(entity), EntityData<T>.Current.Index, data));
+        dataCreateQueue.Enqueue((TargetOf(entity), EntityData<T>.GetIndex(), data));
 
     public void CreateEntityData<T>(Entity entity)
         where T : struct, IEntityComponentData
     {
         if (gameSystems.OfType<IEntityDataProvider<T>>().LastOrDefault() is { } provider)
         {
-            ApplySet(TargetOf(entity), EntityData<T>.Current.Index, provider.CreateDataForEntity(entity));
+            ApplySet(TargetOf(entity), EntityData<T>.GetIndex(), provider.CreateDataForEntity(entity));
         }
     }
 
     public void RemoveEntityData<T>(Entity entity)
         where T : struct, IEntityComponentData =>
-        dataRemoveQueue.Enqueue((TargetOf(entity), EntityData<T>.Current.Index));
+        dataRemoveQueue.Enqueue((TargetOf(entity), EntityData<T>.GetIndex()));
 
     public void CreateEntityDeferred(IEntityComponentData[] data, Action<Entity>? callback = null) => createQueue.Enqueue((data, callback));
 
@@ -114,13 +114,13 @@ public abstract partial class GameCore
         }
     }
 
-    public int GetEntityCount() => store?.IdCount ?? 0;
+    public int GetEntityCount() => ids.Used;
 
-    public int GetDataCount() => store?.DataTypeCount ?? 0;
+    public int GetDataCount() => dataIndices.Count;
 
     public int GetSystemCount() => gameSystems.Count;
 
-    public long GetMemoryUsage() => store?.MemoryUsage ?? 0;
+    public long GetMemoryUsage() => store?.GetMemoryUsage() ?? 0;
 
     private HashSet<Entity> MembersOf(IEntityCompositionSystem system, string failure) =>
         systemEntities.TryGetValue(system, out Composition? composition)

@@ -19,7 +19,8 @@ public abstract partial class GameCore
 
     protected Entity CreateEntityNow(params IEntityComponentData[] componentData)
     {
-        Entity entity = Store.Create(componentData);
+        Entity entity = ids.Take();
+        Store.InitializeData(entity, componentData);
         AddToMatchingSystems(entity);
         return entity;
     }
@@ -37,6 +38,7 @@ public abstract partial class GameCore
         }
 
         Store.ClearEntity(entity);
+        ids.Free(entity);
         OnEntityDestroyed(entity);
     }
 
@@ -135,9 +137,9 @@ public abstract partial class GameCore
         }
     }
 
-    private Target TargetOf(Entity entity) => new(entity, Store.GenerationOf(entity));
+    private Target TargetOf(Entity entity) => new(entity, ids.GenerationOf(entity));
 
-    private bool IsAlive(Target target) => Store.Exists(target.Entity) && Store.GenerationOf(target.Entity) == target.Generation;
+    private bool IsAlive(Target target) => Store.Exists(target.Entity) && ids.GenerationOf(target.Entity) == target.Generation;
 
     private void RunEach<T>(T[] systems, Action<GameCore, T> step)
     {

@@ -17,6 +17,8 @@ public abstract partial class GameCore : ICoreContext
     private readonly OrderedDictionary<IEntityCompositionSystem, Composition> systemEntities = new(ReferenceEqualityComparer.Instance);
     private List<Type>? requiredSystemTypes = [];
     private IGameCreationPayloadContainer? payload;
+    private readonly EntityIds ids = new();
+    private Dictionary<Type, int> dataIndices = [];
     private ECSCore? store;
     private bool isDestroyed;
 
@@ -123,7 +125,8 @@ public abstract partial class GameCore : ICoreContext
         {
             Type[] dataTypes = [.. TypesImplementing<IEntityComponentData>().Where(type => type.IsValueType)];
             GameLog.Warning($"Found {dataTypes.Length} data types -- {dataTypes.Length * ECSCore.MaxEntityCount} total data entries");
-            store = new ECSCore(dataTypes);
+            dataIndices = dataTypes.Select((type, index) => (type, index)).ToDictionary();
+            store = new ECSCore(dataIndices);
             SystemDependencies.Start(TypesImplementing<ISystemDependency>().Where(type => type.IsClass), this);
             CreateSystems();
 
@@ -151,7 +154,7 @@ public abstract partial class GameCore : ICoreContext
             var system = (IGameSystem)Activator.CreateInstance(type)!;
             if (system is IEntityCompositionSystem compositionSystem)
             {
-                systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store));
+                systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store, dataIndices));
             }
 
             gameSystems.Add(system);

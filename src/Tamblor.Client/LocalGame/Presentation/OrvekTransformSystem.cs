@@ -12,7 +12,7 @@ public sealed class OrvekTransformSystem : EntitySystem<OrvekTransform>
         Data<OrvekTransform>(entity).Transform = transform;
         if (Context.TryGetData(entity, out SpawnLocationData spawn))
         {
-            (transform.Position, transform.Rotation) = spawn;
+            (transform.Position, transform.Rotation) = (spawn.SpawnPosition, spawn.SpawnRotation);
             if (Context.Has<Translation>(entity))
             {
                 Data<Translation>(entity) = new Translation(spawn.SpawnPosition, spawn.SpawnPosition);

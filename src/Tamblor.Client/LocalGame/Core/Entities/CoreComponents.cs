@@ -1,6 +1,9 @@
 namespace Tamblor.Components.LocalGame.QYCore.Components.Data;
 
-public record struct PersonalNameData(string Name) : IEntityComponentData;
+public struct PersonalNameData(string name) : IEntityComponentData
+{
+    public string Name = name;
+}
 
 /// <summary>How much room an entity takes, and what it collides with.</summary>
 public struct PhysicalEntityData(float logicalScale, float physicalScale) : IEntityComponentData
@@ -11,4 +14,9 @@ public struct PhysicalEntityData(float logicalScale, float physicalScale) : IEnt
     public bool lockCell;
 }
 
-public readonly record struct SpawnLocationData(Vector3 SpawnPosition, Quaternion SpawnRotation) : IEntityComponentData;
+public readonly struct SpawnLocationData(Vector3 pos, Quaternion rot) : IEntityComponentData
+{
+    public Vector3 SpawnPosition { get; } = pos;
+
+    public Quaternion SpawnRotation { get; } = rot;
+}

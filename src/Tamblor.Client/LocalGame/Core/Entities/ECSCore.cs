@@ -1,91 +1,129 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Tamblor.Components.LocalGame.QYCore;
 
-/// <summary>The store of a core: which ids are alive, which data each has, and the tables that hold that data.</summary>
+/// <summary>Stores a record of a component type, whatever its type, for an entity.</summary>
+internal delegate void DataSetter(Entity entity, IEntityComponentData data);
+
+/// <summary>The store of a core: which ids hold an entity, which data each has, and the tables that hold that data.</summary>
 internal sealed class ECSCore
 {
     public const int MaxEntityCount = 5000;
 
-    private readonly Dictionary<Type, int> dataIndices = [];
-    private readonly List<IComponentTable> tables = [];
-    private readonly FlagSet?[] entityBitSets = new FlagSet?[MaxEntityCount];
-    private readonly int[] generations = new int[MaxEntityCount];
-    private readonly Stack<Entity> recyclableEntities = new();
+    private static readonly MethodInfo SizeOfValue = typeof(Unsafe).GetMethod(nameof(Unsafe.SizeOf))!;
 
-    public ECSCore(IEnumerable<Type> componentTypes)
+    private readonly Dictionary<Type, int> dataIndices;
+    private readonly DataSetter[] chunkSetters;
+    private readonly Func<Entity, bool>[] validators;
+    private readonly Action<Entity>[] dataDestroyers;
+
+    /// <summary>What one entity id costs, in bytes, over all the tables.</summary>
+    private readonly int ApproximateMemoryConsumption;
+    private readonly FlagSet[] entityBitSets = new FlagSet[MaxEntityCount];
+
+    /// <summary>Gives every component type of the map a fresh, empty table, which replaces that of any store before.</summary>
+    public ECSCore(Dictionary<Type, int> dataIndices)
     {
-        foreach (Type type in componentTypes)
+        this.dataIndices = dataIndices;
+        int count = dataIndices.Count;
+        (chunkSetters, validators, dataDestroyers) = (new DataSetter[count], new Func<Entity, bool>[count], new Action<Entity>[count]);
+        var pendingTables = new Action<int, int>[count];
+        int memory = 0;
+        foreach ((Type type, int index) in dataIndices)
         {
-            dataIndices[type] = tables.Count;
-            tables.Add((IComponentTable)Activator.CreateInstance(typeof(EntityData<>).MakeGenericType(type), tables.Count)!);
+            Type table = typeof(EntityData<>).MakeGenericType(type);
+            chunkSetters[index] = Bind<DataSetter>(table, nameof(EntityData<>.t_dlg_Set));
+            validators[index] = Bind<Func<Entity, bool>>(table, nameof(EntityData<>.t_dlg_Validate));
+            dataDestroyers[index] = Bind<Action<Entity>>(table, nameof(EntityData<>.t_dlg_UnSet));
+            pendingTables[index] = Bind<Action<int, int>>(table, nameof(EntityData<>.SetSingleton));
+            memory += MemoryUsed(type);
         }
 
-        MemoryUsage = tables.Sum(table => (long)table.BytesPerEntity) * MaxEntityCount;
+        ApproximateMemoryConsumption = memory;
+        for (int index = 0; index < count; index++)
+        {
+            pendingTables[index](index, MaxEntityCount);
+        }
     }
 
-    public int DataTypeCount => tables.Count;
-
-    /// <summary>How many ids have been handed out so far, those of destroyed entities included.</summary>
-    public int IdCount { get; private set; }
-
-    public long MemoryUsage { get; }
-
-    public int IndexOf(Type componentType) => dataIndices[componentType];
-
-    public bool Exists(Entity entity) => entityBitSets[entity] is not null;
-
-    /// <summary>Changes whenever the id is taken or freed, which tells a queued request that its entity is gone.</summary>
-    public int GenerationOf(Entity entity) => generations[entity];
-
-    public bool HasTypeData(Entity entity, int index) => FlagsOf(entity)[index];
-
-    /// <summary>An id past the tables holds nothing, and so has no composition.</summary>
-    public bool HasComposition(Entity entity, FlagSet composition) =>
-        entity < MaxEntityCount && entityBitSets[entity] is { } flags && composition.IsSubsetOf(flags);
-
-    /// <summary>Makes an entity on the id freed last, or else on a new one.</summary>
-    public Entity Create(IEntityComponentData[] records)
+    /// <summary>Gives an id that holds no entity its flags and its first records; a type given twice keeps the later record.</summary>
+    public void InitializeData(Entity entity, IEntityComponentData[] dataArray)
     {
-        if (!recyclableEntities.TryPop(out Entity entity))
+        var flags = new FlagSet(dataIndices.Count);
+        foreach (IEntityComponentData record in dataArray)
         {
-            entity = IdCount < MaxEntityCount
-                ? IdCount++
-                : throw new InvalidOperationException($"No more than {MaxEntityCount} entities can be alive at once");
+            int index = dataIndices[record.GetType()];
+            flags[index] = true;
+            chunkSetters[index](entity, record);
         }
 
-        generations[entity]++;
-        entityBitSets[entity] = new FlagSet(tables.Count);
-        foreach (IEntityComponentData record in records)
-        {
-            SetData(entity, IndexOf(record.GetType()), record);
-        }
-
-        return entity;
+        entityBitSets[entity] = flags;
     }
 
-    public void SetData(Entity entity, int index, IEntityComponentData record)
+    public void SetData(Entity entity, int index, IEntityComponentData data)
     {
         FlagsOf(entity)[index] = true;
-        tables[index].SetData(entity, record);
+        chunkSetters[index](entity, data);
+    }
+
+    public void SetData<T>(Entity entity, T dat)
+        where T : struct, IEntityComponentData
+    {
+        FlagsOf(entity)[EntityData<T>.GetIndex()] = true;
+        EntityData<T>.SetData(entity, dat);
     }
 
     public void RemoveData(Entity entity, int index)
     {
         FlagsOf(entity)[index] = false;
-        tables[index].RemoveData(entity);
+        dataDestroyers[index](entity);
     }
 
-    /// <summary>Removes all of the entity's data and frees its id.</summary>
+    /// <summary>The entity's flags, shared: a flag changed through the copy is the entity's.</summary>
+    public FlagSet GetBitSet(Entity entity) => entityBitSets[entity];
+
+    /// <summary>Removes all of the entity's data and its flags; the id then holds no entity.</summary>
     public void ClearEntity(Entity entity)
     {
-        for (int index = 0; index < tables.Count; index++)
+        FlagSet flags = FlagsOf(entity);
+        foreach (int index in dataIndices.Values)
         {
-            RemoveData(entity, index);
+            if (flags[index])
+            {
+                dataDestroyers[index](entity);
+                flags[index] = false;
+            }
         }
 
-        generations[entity]++;
-        entityBitSets[entity] = null;
-        recyclableEntities.Push(entity);
+        entityBitSets[entity] = default;
     }
 
-    private FlagSet FlagsOf(Entity entity) => entityBitSets[entity] ?? throw new InvalidOperationException($"{entity} does not exist");
+    public bool Exists(Entity entity) => entityBitSets[entity].initialized;
+
+    /// <summary>An id past the tables, or one that holds no entity, has no composition.</summary>
+    public bool HasComposition(Entity entity, FlagSet composition) =>
+        entity < MaxEntityCount && entityBitSets[entity] is { initialized: true } flags && composition.IsSubsetOf(flags);
+
+    public bool HasTypeData(Entity entity, int index) => FlagsOf(entity)[index];
+
+    public bool TryGetData<T>(Entity entity, out T outData)
+        where T : struct, IEntityComponentData => EntityData<T>.TryGetData(entity, out outData);
+
+    public ref T GetRef<T>(Entity entity)
+        where T : struct, IEntityComponentData => ref EntityData<T>.FromEntityRef(entity);
+
+    /// <summary>The estimate for all the ids, multiplied as 32-bit numbers.</summary>
+    public long GetMemoryUsage() => unchecked(ApproximateMemoryConsumption * MaxEntityCount);
+
+    private static T Bind<T>(Type table, string name)
+        where T : Delegate => table.GetMethod(name, BindingFlags.Public | BindingFlags.Static)!.CreateDelegate<T>();
+
+    /// <summary>A pointer for the table's reference to the record, and each field's own size: a pointer for an object.</summary>
+    private static int MemoryUsed(Type type) =>
+        IntPtr.Size + type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Sum(field => field.FieldType.IsValueType ? (int)SizeOfValue.MakeGenericMethod(field.FieldType).Invoke(null, null)! : IntPtr.Size);
+
+    private FlagSet FlagsOf(Entity entity) =>
+        entityBitSets[entity] is { initialized: true } flags ? flags : throw new InvalidOperationException($"{entity} does not exist");
 }

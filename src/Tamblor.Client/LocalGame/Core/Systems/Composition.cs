@@ -9,7 +9,7 @@ internal sealed class Composition
     private readonly ECSCore store;
     private readonly FlagSet required;
 
-    public Composition(IEntityCompositionSystem system, ECSCore store)
+    public Composition(IEntityCompositionSystem system, ECSCore store, Dictionary<Type, int> dataIndices)
     {
         this.system = system;
         this.store = store;
@@ -21,10 +21,10 @@ internal sealed class Composition
                 $"Cannot find IEntityCompositionSystem<T> or IEntityCompositionSystemStruct<T> in {system.GetType()}");
         }
 
-        required = new FlagSet(store.DataTypeCount);
+        required = new FlagSet(dataIndices.Count);
         foreach (Type type in single.Concat(grouped.SelectMany(ComponentFieldsOf)))
         {
-            required[store.IndexOf(type)] = true;
+            required[dataIndices[type]] = true;
         }
     }
 
