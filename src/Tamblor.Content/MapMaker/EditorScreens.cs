@@ -41,8 +41,6 @@ internal static class EditorScreens
         var top = Kit.Row(
                 Kit.IconButton(out var exit, "icon-back", ButtonStyle.Red),
                 Kit.Text(out var name, TextLook.Title).Verbatim().Aligned(Align.Left).Wide(),
-                Kit.Pill(Kit.Icon("icon-gamepad", 40), Kit.Text(out var places, TextLook.Label).FontSize(32)).Gap(Kit.Unit)
-                    .Pad(2 * Kit.Unit, Kit.Unit).Named("map-maker-player-places"),
                 Kit.IconButton(out var settings, "icon-settings"),
                 save)
             .Gap(2 * Kit.Unit).Pad(3 * Kit.Unit, Kit.Unit).Dock(Align.Top, BarHeight);
@@ -60,7 +58,6 @@ internal static class EditorScreens
             .With(new MapMakerMapEditorView
             {
                 mapName = name,
-                placesText = places,
                 mirroringText = mirrorText,
                 hideUiText = hideText,
                 exitButton = exit,

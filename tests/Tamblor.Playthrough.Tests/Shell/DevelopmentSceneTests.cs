@@ -134,7 +134,9 @@ public sealed class DevelopmentSceneTests
         game.Drag(MapMakerRoadTests.ScreenOf(-2, 0), MapMakerRoadTests.ScreenOf(2, 0));
         Assert.Equal(5, GlobalEvents.QueryValueWithParameter<int, ushort>(
             EventConstants.MapMaker.GET_OBJECT_COUNT, (ushort)MapObject.Type.Varnel_SpawnPoint));
+        game.Wait(0.5);
         game.Screenshot("scene-map-maker");
+        Assert.False(Widgets.ShowsText("Players"), "The bar counts the players that the map starts");
 
         Scene.Find<MapMakerBooter>()!.SceneObject.Destroy();
         game.WaitUntil(() => unloaded.Contains("map-maker"), 10, "the unload");

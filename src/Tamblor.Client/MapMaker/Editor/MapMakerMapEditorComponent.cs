@@ -5,15 +5,10 @@ namespace Tamblor.Client.MapMaker;
 /// <summary>Keeps the editor's HUD in step with the map, its history and its saves.</summary>
 public sealed class MapMakerMapEditorComponent : ViewComponent<MapMakerMapEditorView>
 {
-    private static readonly ushort[] startingPlaces = [(ushort)MapObject.Type.Varnel_SpawnPoint];
-
-    private GameMode mode;
-
     protected override void OnCreatedView(MapMakerMapEditorView createdView)
     {
         base.OnCreatedView(createdView);
         GlobalEvents.SubPersistent<Map>(Keys.LOADED, OnMapLoaded);
-        GlobalEvents.SubPersistent<MapMakerObject[]>(Keys.UPDATED, OnMapUpdated);
         GlobalEvents.Sub<(int, int)>(Keys.UNDO_REDO_UPDATED, OnUndoRedoUpdated);
         GlobalEvents.Sub<bool>(Keys.SET_SHOULD_SAVE, OnShouldSave);
         GlobalEvents.Sub<bool>(Keys.SET_HIDE_UI, OnHideUi);
@@ -23,15 +18,7 @@ public sealed class MapMakerMapEditorComponent : ViewComponent<MapMakerMapEditor
     }
 
     // Handlers are the component's own, so that unloading it takes every subscription with it.
-    private void OnMapLoaded(Map map)
-    {
-        mode = map.gameMode;
-        view.ShowMapName(map);
-    }
-
-    // A custom game's room has a seat for each place that the map's maker marked, so the maker is told how many that is.
-    private void OnMapUpdated(MapMakerObject[] objects) =>
-        view.ShowPlaces(mode == GameMode.VarnelBR ? MapMakerObject.CountOf(objects, startingPlaces) : null);
+    private void OnMapLoaded(Map map) => view.ShowMapName(map);
 
     private void OnUndoRedoUpdated((int Undo, int Redo) counts) => view.ShowUndoRedo(counts);
 

@@ -17,9 +17,6 @@ public sealed class MapMakerMapEditorView : View
     ];
 
     public required SmartText mapName;
-
-    /// <summary>How many players the map has starting places for, in a mode whose players start on the places marked.</summary>
-    public required SmartText placesText;
     public required SmartText mirroringText;
     public required SmartText hideUiText;
     public required SmartButton exitButton;
@@ -66,13 +63,6 @@ public sealed class MapMakerMapEditorView : View
     protected override void WhenDestroyed() => CancelSaveTimer();
 
     public void ShowMapName(Map map) => mapName.LocalizedText = map.name;
-
-    /// <summary>Null hides the count.</summary>
-    public void ShowPlaces(int? places)
-    {
-        (placesText.Transform.Parent?.SceneObject ?? placesText.SceneObject).SetActive(places is not null);
-        placesText.LocalizedText = "map-maker-player-places".ToLsTag().LocalizeVariable(places ?? 0);
-    }
 
     public void ShowUndoRedo((int Undo, int Redo) counts)
     {

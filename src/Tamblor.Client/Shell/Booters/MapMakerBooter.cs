@@ -1,3 +1,4 @@
+using Tamblor.Client.Lobby;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Tutorial;
 
@@ -17,35 +18,30 @@ public sealed class MapMakerBooter : SceneBooter
     private readonly CoreComponentSystem coreSystem = new();
     private readonly List<ComponentSystem> subSystems = [];
 
-    protected override IEnumerable<Module> Modules =>
-        [new UserSessionMockupModule(), new RenderingModule(), new InputModule(), new AudioModule(), new ChoiceDialogModule()];
+    // What the scene itself holds beside the booter: the view manager, the dialogs that the editor opens, and the splash. The
+    // splash ends the wait for it; nothing else of this scene would.
+    private readonly ChoiceDialogModule choiceDialog = new();
+    private readonly BaseComponent[] sceneComponents = [new ViewManagerComponent(), new NoticeDialogComponent(), new SplashScreenComponent()];
 
-    // The splash ends the wait for it; nothing else of this scene would.
-    protected override IEnumerable<BaseComponent> Dependencies =>
-    [
-        new CursorComponent(),
-        new ViewManagerComponent(),
-        new NoticeDialogComponent(),
-        new SplashScreenComponent(),
-    ];
+    protected override IEnumerable<Module> Modules => [new RenderingModule(), new InputModule(), new AudioModule()];
 
-    protected override ComponentSystem PrepareGame() => new MapMakerComponentSystem();
+    protected override IEnumerable<BaseComponent> Dependencies => [new UserSessionComponent(), new CursorComponent()];
 
     protected override async Task Boot()
     {
         var splashFinished = GlobalEvents.Await(SplashScreenComponent.FINISHED);
         await coreSystem.Load();
         await LoadDependencies();
+        await choiceDialog.Load();
+        Array.ForEach(sceneComponents, component => component.Load());
         await splashFinished;
-        var resources = new ResourceComponentSystem();
-        subSystems.Add(resources);
-        await resources.Load();
+        await LoadSubSystem(new ResourceComponentSystem());
 
         // The editor waits for a map to edit, as the lobby's list or its create popup would give one.
         var sketch = MapUtility.GenerateDefaultMap(SketchName, VARNELMapMakerCreateMapPopup.CURRENT_GAMEMODE, SketchEdge, SketchEdge);
         sketch.gameMode = VARNELMapMakerCreateMapPopup.CURRENT_GAMEMODE;
         GlobalEvents.Fire(EventConstants.MapMaker.LOAD, new MapMakerData(SketchName, sketch));
-        await LoadGame();
+        await LoadSubSystem(new MapMakerComponentSystem());
         ProgressData.Report(1, "");
     }
 
@@ -58,8 +54,14 @@ public sealed class MapMakerBooter : SceneBooter
             await system.Unload();
         }
 
-        await UnloadGame();
-        await UnloadDependencies();
+        Array.ForEach(sceneComponents, component => component.Unload());
+        await UnloadDependencies(onTheOthers: choiceDialog);
         GC.Collect();
+    }
+
+    private async Task LoadSubSystem(ComponentSystem system)
+    {
+        subSystems.Add(system);
+        await system.Load();
     }
 }
