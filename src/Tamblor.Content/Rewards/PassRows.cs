@@ -46,7 +46,8 @@ public static class PassRows
         });
     }
 
-    private static BoolSpriteSwitcher Switcher(Image image) =>
+    /// <summary>A picture of the pass that shows whether it is the player's.</summary>
+    internal static BoolSpriteSwitcher Switcher(Image image) =>
         new() { image = image, onTrue = SpriteLibrary.Get("icon-pass-owned"), onFalse = SpriteLibrary.Get("icon-pass") };
 
     /// <summary>A reward button of the ladder, as the end reward beside it also is.</summary>

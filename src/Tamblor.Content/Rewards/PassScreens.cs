@@ -132,7 +132,7 @@ internal static class PassScreens
                 switchSeasonText = switchText,
                 buyButton = buyButton,
                 zephorPassButton = badgeButton,
-                zephorpassSpriteSwitchers = [Owned(badgeIcon), Owned(buyIcon)],
+                zephorpassSpriteSwitchers = [PassRows.Switcher(badgeIcon), PassRows.Switcher(buyIcon)],
                 buyText = buyText,
                 buyPriceButton = upgradeGroup,
                 infoText = infoText,
@@ -143,9 +143,6 @@ internal static class PassScreens
                 }).Require<ZephorPassUpgradeButton>(),
             });
     }
-
-    private static BoolSpriteSwitcher Owned(Image image) =>
-        new() { image = image, onTrue = SpriteLibrary.Get("icon-pass-owned"), onFalse = SpriteLibrary.Get("icon-pass") };
 
     /// <summary>A round button with a reward's picture and the way to it, hidden until a reward waits out of sight.</summary>
     private static SceneObject Jump(out AnimatedSmartButton button, out Image reward, string name, string arrow, bool arrowFirst) =>
