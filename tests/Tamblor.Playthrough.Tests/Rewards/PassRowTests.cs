@@ -28,6 +28,7 @@ public sealed class PassRowTests
                 new(1, 20, ChestItem.StandardMega(), new EmojiItem(1012)),
                 new(2, 40, new RandomAnimalItem(Rarity.Epic, 1), Item.Experience(Animal.None, 50)),
                 new(3, 60, ChestItem.StandardBig(), Item.RandomRarityAnimal(1)),
+                new(4, 80, new RandomCosmeticItem(Rarity.Legendary), new RandomCosmeticItem()),
             ];
             var rows = tiers.Select((tier, index) =>
             {
@@ -44,6 +45,9 @@ public sealed class PassRowTests
             GlobalEvents.Sub(EventConstants.ZephorPass.POPUP_BUY_CURRENT, () => offers++);
             game.Wait(1);
             game.Screenshot($"pass-rows-{width}");
+
+            // A look drawn at random flips through the looks of its rarity, with no rarity ground of its own.
+            Assert.False(rows[4].FreeRewardButton.rarityGroup.ActiveSelf || rows[4].PaidRewardButton.rarityGroup.ActiveSelf);
 
             game.Click(rows[0].FreeRewardButton.SceneObject);
             game.Click(rows[2].FreeRewardButton.SceneObject);
