@@ -265,6 +265,50 @@ public sealed class GlobalEventsTests : IDisposable
         GlobalEvents.UnSubMatching("echo");
     }
 
+    [Fact]
+    public void Two_handlers_of_one_object_have_distinct_hash_codes()
+    {
+        var a = new MethodDelegateWrapper(new GlobalEventSystem.BaseDelegate(A), fireOnce: false);
+        var b = new MethodDelegateWrapper(new GlobalEventSystem.BaseDelegate(B), fireOnce: false);
+        List<int> numbers = [];
+        var typedA = new GenericMethodDelegateWrapper<int>(numbers.Add, fireOnce: false);
+        var typedB = new GenericMethodDelegateWrapper<int>(numbers.RemoveAt, fireOnce: false);
+
+        Assert.NotEqual(a.GetHashCode(), b.GetHashCode());
+        Assert.NotEqual(typedA.GetHashCode(), typedB.GetHashCode());
+    }
+
+    [Fact]
+    public void A_subscription_without_a_handler_fails_alone_and_the_rest_still_run()
+    {
+        var empty = new MethodDelegateWrapper(null!, fireOnce: true);
+        Assert.Equal((0, null), (empty.GetHashCode(), empty.InvocationTarget));
+        Assert.ThrowsAny<Exception>(() => empty.Invoke());
+        Assert.False(empty.Invoke());
+
+        GlobalEvents.Sub("ping", null!);
+        GlobalEvents.Sub("ping", A);
+        GlobalEvents.Fire("ping");
+        GlobalEvents.Fire("ping");
+
+        Assert.Equal(["a", "a"], calls);
+        Assert.Equal(2, logged.Count);
+    }
+
+    [Fact]
+    public void A_wait_cancelled_inside_the_publication_that_reaches_it_still_consumes_it()
+    {
+        using var cancellation = new CancellationTokenSource();
+        GlobalEvents.Sub("ready", cancellation.Cancel);
+        Task<bool> wait = GlobalEvents.Await("ready", cancellation.Token);
+
+        GlobalEvents.Fire("ready");
+        host.Step();
+
+        Assert.False(ResultOf(wait));
+        Assert.False(GlobalEvents.Await("ready").IsCompleted);
+    }
+
     private static T ResultOf<T>(Task<T> task)
     {
         Assert.True(task.IsCompletedSuccessfully);
