@@ -27,17 +27,17 @@ public static partial class GlobalEvents
     /// <exception cref="ArgumentException">The name has handlers, but none of this type.</exception>
     public static void Fire<T>(string eventKey, T value) => store.Pub(eventKey, value);
 
-    /// <summary>Whether anyone listens, so that a screen can leave out a button that would do nothing.</summary>
-    public static bool IsHeard(string eventKey) => store.IsHeard(eventKey);
+    /// <summary>Whether anyone listens to the name, for tests that check what a screen left subscribed.</summary>
+    internal static bool IsHeard(string eventKey) => store.IsHeard(eventKey);
 
     /// <summary>The handlers of all names together. A number that grows with every match is a leak.</summary>
-    public static int CountSubscriptions() => store.CountSubscriptions();
+    internal static int CountSubscriptions() => store.CountSubscriptions();
 
-    /// <inheritdoc cref="GlobalEventSystem.CountNames"/>
-    public static int CountNames() => store.CountNames();
+    /// <inheritdoc cref="GlobalEventSystem.Names"/>
+    internal static IEnumerable<string> EventNames => store.Names;
 
     /// <inheritdoc cref="GlobalEventSystem.CountSubscriptionsByEvent"/>
-    public static Dictionary<string, int> CountSubscriptionsByEvent() => store.CountSubscriptionsByEvent();
+    internal static Dictionary<string, int> CountSubscriptionsByEvent() => store.CountSubscriptionsByEvent();
 
     public static void Sub(string eventKey, GlobalEventSystem.BaseDelegate method) => store.Sub(eventKey, method);
 
@@ -66,16 +66,10 @@ public static partial class GlobalEvents
     public static void Unsub<T>(string eventKey, GlobalEventSystem.GenericDelegate<T> method) => store.UnSub(eventKey, method);
 
     /// <summary>
-    /// Removes every handler bound to <paramref name="target"/>, and the lambdas written in its class: one that captures
-    /// <paramref name="target"/> itself, or only locals and parameters. Publishers stay registered.
+    /// Removes every handler bound to <paramref name="target"/> itself. A lambda that captures locals beside it is bound to an
+    /// object of the compiler's, and stays: an owner that unloads subscribes its own methods. Publishers stay registered.
     /// </summary>
     public static void UnSubAllFrom(object target) => store.UnSubAllFrom(target);
-
-    /// <summary>
-    /// Forgets an event name with its handlers and its last value, for a name that holds an instance's id: nothing publishes it
-    /// once the instance is gone, and each instance's names would otherwise stay for good.
-    /// </summary>
-    public static void Forget(string eventKey) => store.Forget(eventKey);
 
     /// <summary>Forgets every event and publisher whose name contains <paramref name="match"/>, with regard to case.</summary>
     public static void UnSubMatching(string match)
@@ -113,7 +107,7 @@ public static partial class GlobalEvents
     }
 
     /// <summary>Returns the bus to its state at the start of the process, for tests that share one.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         Clear();
         suspended = false;

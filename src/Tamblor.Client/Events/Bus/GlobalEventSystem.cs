@@ -17,13 +17,13 @@ public sealed class GlobalEventSystem
         ListOf(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: false), fireOnce: false);
 
     public void Sub<T>(string eventKey, GenericDelegate<T> method) =>
-        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fireOnce: false), fireOnce: false);
+        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: false), fireOnce: false);
 
     public void SubOnce(string eventKey, BaseDelegate method) =>
         ListOf(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: true), fireOnce: true);
 
     public void SubOnce<T>(string eventKey, GenericDelegate<T> method) =>
-        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fireOnce: true), fireOnce: true);
+        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: true), fireOnce: true);
 
     public void SubPersistent(string eventKey, BaseDelegate method)
     {
@@ -66,7 +66,7 @@ public sealed class GlobalEventSystem
         }
         else
         {
-            list.Add(new GenericMethodDelegateWrapper<T>(method, fireOnce: true), fireOnce: false);
+            list.Add(new GenericMethodDelegateWrapper<T>(method, fOnce: true), fireOnce: false);
         }
     }
 
@@ -82,19 +82,17 @@ public sealed class GlobalEventSystem
         }
     }
 
-    public void Forget(string eventKey) => subs.Remove(eventKey);
-
     public void UnSubMatching(string match) => RemoveMatching(subs, match);
 
-    public bool IsHeard(string eventKey) => ListOf(eventKey).CountHandlers() > 0;
+    internal bool IsHeard(string eventKey) => subs.GetValueOrDefault(eventKey)?.CountHandlers() > 0;
 
-    public int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
+    internal int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
 
     /// <summary>The names that it keeps, heard or not, for finding what a leak left behind.</summary>
-    public int CountNames() => subs.Count;
+    internal IEnumerable<string> Names => subs.Keys;
 
     /// <summary>The handlers of each event that has any, for finding what a leak left behind.</summary>
-    public Dictionary<string, int> CountSubscriptionsByEvent() =>
+    internal Dictionary<string, int> CountSubscriptionsByEvent() =>
         subs.Where(entry => entry.Value.CountHandlers() > 0).ToDictionary(entry => entry.Key, entry => entry.Value.CountHandlers());
 
     public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();

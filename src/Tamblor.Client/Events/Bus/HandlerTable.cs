@@ -3,7 +3,7 @@ namespace Tamblor.Client.Events;
 /// <summary>Subscriptions keyed by handler. A new one takes the place in the call order that was vacated last.</summary>
 internal sealed class HandlerTable
 {
-    private readonly Dictionary<Delegate, MethodDelegateWrapper> entries = [];
+    private readonly Dictionary<HandlerKey, MethodDelegateWrapper> entries = [];
     private MethodDelegateWrapper[]? snapshot;
 
     public int Count => entries.Count;
@@ -13,13 +13,13 @@ internal sealed class HandlerTable
 
     public void Store(MethodDelegateWrapper wrapper)
     {
-        entries[wrapper.Handler] = wrapper;
+        entries[new(wrapper.Handler)] = wrapper;
         snapshot = null;
     }
 
-    public bool Remove(Delegate handler)
+    public bool Remove(Delegate? handler)
     {
-        if (!entries.Remove(handler))
+        if (!entries.Remove(new(handler)))
         {
             return false;
         }
@@ -31,9 +31,15 @@ internal sealed class HandlerTable
     /// <summary>Removes this very subscription, and not a later one of the same handler that has replaced it.</summary>
     public void RemoveExact(MethodDelegateWrapper wrapper)
     {
-        if (entries.GetValueOrDefault(wrapper.Handler) == wrapper)
+        if (entries.GetValueOrDefault(new(wrapper.Handler)) == wrapper)
         {
             Remove(wrapper.Handler);
         }
+    }
+
+    // Equal around equal handlers, and filed under the handler's identity hash; a subscription without a handler is one entry too.
+    private readonly record struct HandlerKey(Delegate? Handler)
+    {
+        public override int GetHashCode() => MethodDelegateWrapper.HashOf(Handler);
     }
 }

@@ -9,7 +9,7 @@ internal sealed class MethodDelegateListWrapper(string key)
     private readonly HandlerTable methods = new();
     private readonly HandlerTable fireOnceMethods = new();
     private readonly List<NewMethodInfo> newMethods = [];
-    private readonly Queue<Delegate> oldMethods = new();
+    private readonly Queue<Delegate?> oldMethods = new();
     private KeptValue? kept;
 
     /// <summary>Whether the name counts as published, so that a persistent subscriber is served at once.</summary>
@@ -33,7 +33,7 @@ internal sealed class MethodDelegateListWrapper(string key)
         newMethods.Add(new NewMethodInfo(wrapper, fireOnce));
     }
 
-    public void Remove(Delegate handler) => oldMethods.Enqueue(handler);
+    public void Remove(Delegate? handler) => oldMethods.Enqueue(handler);
 
     public void RemoveAllFrom(object? owner)
     {
@@ -41,7 +41,7 @@ internal sealed class MethodDelegateListWrapper(string key)
         QueueRemovals(fireOnceMethods, owner);
         for (int i = newMethods.Count - 1; i >= 0; i--)
         {
-            if (newMethods[i].Method.IsOwnedBy(owner))
+            if (ReferenceEquals(newMethods[i].Method.InvocationTarget, owner))
             {
                 newMethods.RemoveAt(i);
             }
@@ -154,7 +154,7 @@ internal sealed class MethodDelegateListWrapper(string key)
     {
         foreach (MethodDelegateWrapper wrapper in table.Snapshot)
         {
-            if (wrapper.IsOwnedBy(owner))
+            if (ReferenceEquals(wrapper.InvocationTarget, owner))
             {
                 oldMethods.Enqueue(wrapper.Handler);
             }
@@ -167,7 +167,7 @@ internal sealed class MethodDelegateListWrapper(string key)
         {
             for (int i = newMethods.Count - 1; i >= 0; i--)
             {
-                if (newMethods[i].Method.Handler.Equals(handler))
+                if (Equals(newMethods[i].Method.Handler, handler))
                 {
                     newMethods.RemoveAt(i);
                 }

@@ -3,56 +3,35 @@ using System.Runtime.CompilerServices;
 namespace Tamblor.Client.Events;
 
 /// <summary>One subscription on the bus. Two subscriptions are the same when their handlers are equal: same method, same target.</summary>
-internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
+internal class MethodDelegateWrapper
 {
-    private bool fired;
+    private readonly GlobalEventSystem.BaseDelegate? method;
 
-    public Delegate Handler { get; } = handler;
+    protected readonly bool fireOnce;
 
-    private const string CapturedThis = "<>4__this";
+    protected bool fired;
 
-    // A closure of a closure reaches its writer through the outer one; no lambda nests deeper than this in practice.
-    private const int ClosureDepth = 4;
-
-    public object? InvocationTarget => Handler.Target;
-
-    /// <summary>
-    /// Whether the handler is a method of <paramref name="owner"/> itself, or a lambda that <paramref name="owner"/> wrote and that
-    /// holds it: the compiler puts a lambda that captures locals beside <c>this</c> on an object of its own, which the owner's
-    /// unsubscription must still find. A lambda that holds no owner cannot be told from another object's, and stays.
-    /// </summary>
-    public bool IsOwnedBy(object? owner) =>
-        ReferenceEquals(Handler.Target, owner)
-        || (owner is not null && Handler.Target is { } closure && HoldsWriter(closure, owner, ClosureDepth));
-
-    private static bool HoldsWriter(object closure, object owner, int depth)
+    public MethodDelegateWrapper(GlobalEventSystem.BaseDelegate? method, bool fireOnce)
     {
-        var type = closure.GetType();
-        if (depth == 0 || !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
-        {
-            return false;
-        }
-
-        foreach (var field in type.GetFields())
-        {
-            var held = field.GetValue(closure);
-            if (field.Name == CapturedThis ? ReferenceEquals(held, owner) : held is not null && HoldsWriter(held, owner, depth - 1))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        this.method = method;
+        this.fireOnce = fireOnce;
+        InvocationTarget = method?.Target;
     }
+
+    /// <summary>The object that the handler is bound to; none for a static method.</summary>
+    public object? InvocationTarget { get; protected init; }
+
+    /// <summary>The handler, for the tables that file a subscription under it.</summary>
+    internal virtual Delegate? Handler => method;
 
     /// <summary>Equal when of one class around equal handlers: a wrapper with a value never equals one without.</summary>
     public override bool Equals(object? obj) => obj is MethodDelegateWrapper other && other.GetType() == GetType() && Equals(other);
 
-    public virtual bool Equals(MethodDelegateWrapper? other) =>
-        other is not null && (ReferenceEquals(this, other) || Handler.Equals(other.Handler));
+    /// <summary>The method's identity mixed with the target's, so that two methods of one object file apart.</summary>
+    public override int GetHashCode() => HashOf(Handler);
 
-    /// <summary>The handler's own, so that a wrapper is found under the handler that a removal names.</summary>
-    public override int GetHashCode() => Handler.GetHashCode();
+    public virtual bool Equals(MethodDelegateWrapper? other) =>
+        other is not null && (ReferenceEquals(this, other) || Equals(Handler, other.Handler));
 
     /// <summary>Runs the handler without a value. False when it was not called.</summary>
     public virtual bool Invoke()
@@ -62,9 +41,16 @@ internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
             return false;
         }
 
-        ((GlobalEventSystem.BaseDelegate)Handler)();
+        (method ?? throw MissingHandler())();
         return true;
     }
+
+    /// <summary>The code that a removal by handler looks for: the one of every wrapper around an equal handler.</summary>
+    internal static int HashOf(Delegate? handler) => handler is null
+        ? 0
+        : handler.Method.GetHashCode() ^ (handler.Target is { } target ? RuntimeHelpers.GetHashCode(target) : 0);
+
+    protected static InvalidOperationException MissingHandler() => new("The subscription has no handler to call");
 
     // Marked before the call, so that a single-shot handler that throws or publishes its own event is already spent.
     protected bool TryBeginRun()
@@ -80,16 +66,26 @@ internal class MethodDelegateWrapper(Delegate handler, bool fireOnce)
 }
 
 /// <summary>A subscription whose handler takes a value.</summary>
-internal sealed class GenericMethodDelegateWrapper<T>(GlobalEventSystem.GenericDelegate<T> handler, bool fireOnce)
-    : MethodDelegateWrapper(handler, fireOnce)
+internal class GenericMethodDelegateWrapper<T> : MethodDelegateWrapper
 {
+    private readonly GlobalEventSystem.GenericDelegate<T>? genericMethod;
+
+    public GenericMethodDelegateWrapper(GlobalEventSystem.GenericDelegate<T>? dlg, bool fOnce)
+        : base(null, fOnce)
+    {
+        genericMethod = dlg;
+        InvocationTarget = dlg?.Target;
+    }
+
+    internal override Delegate? Handler => genericMethod;
+
     public override bool Invoke()
     {
         GameLog.Error($"You are invoking a generic method without a parameter - <color=yellow>{GetType()}</color>");
         return false;
     }
 
-    public bool Equals(GenericMethodDelegateWrapper<T>? other) => Equals((MethodDelegateWrapper?)other);
+    public virtual bool Equals(GenericMethodDelegateWrapper<T>? other) => Equals((MethodDelegateWrapper?)other);
 
     public bool Invoke(T value)
     {
@@ -98,7 +94,7 @@ internal sealed class GenericMethodDelegateWrapper<T>(GlobalEventSystem.GenericD
             return false;
         }
 
-        ((GlobalEventSystem.GenericDelegate<T>)Handler)(value);
+        (genericMethod ?? throw MissingHandler())(value);
         return true;
     }
 }

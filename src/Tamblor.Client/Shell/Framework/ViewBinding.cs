@@ -6,8 +6,6 @@ internal sealed class ViewBinding<T>(T view, Action open, Action close) where T 
     private static readonly string ViewName = View.KeyOf<T>();
     private static readonly string HitTesterKey = ViewName + "-get-graphic-raycaster";
 
-    private string[] OwnNames => [$"{view.InstanceId}-open", $"{view.InstanceId}-close", $"{view.InstanceId}-created"];
-
     public void Load()
     {
         GlobalEvents.Sub<bool>(ViewName + "-spawn", OnSpawnViewEvent);
@@ -31,7 +29,6 @@ internal sealed class ViewBinding<T>(T view, Action open, Action close) where T 
     {
         GlobalEvents.UnSubAllFrom(this);
         GlobalEvents.UnSubAllFrom(view);
-        Array.ForEach(OwnNames, GlobalEvents.Forget);
         GlobalEvents.ClearPublisher(HitTesterKey);
         view.Unload();
     }

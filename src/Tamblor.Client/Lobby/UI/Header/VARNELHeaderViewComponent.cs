@@ -47,7 +47,7 @@ public sealed class VARNELHeaderViewComponent : ViewComponent<VARNELHeaderView>
     private void OnSessionInitialized(IUserSessionData session)
     {
         userSession = session;
-        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => view.UpdateContent(session));
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => view.UpdateContent(userSession!));
         view.UpdateContent(session);
         session.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.SetUiConfigDomain);
     }
