@@ -74,7 +74,7 @@ public static partial class GlobalEvents
     /// <summary>Forgets every event and publisher whose name contains <paramref name="match"/>, with regard to case.</summary>
     public static void UnSubMatching(string match)
     {
-        GlobalEventSystem.RemoveMatching(QuerySystems, match);
+        GlobalEventSystem.RemoveMatching(_gqes, match);
         store.UnSubMatching(match);
     }
 
@@ -103,7 +103,7 @@ public static partial class GlobalEvents
     public static void Clear()
     {
         store = new GlobalEventSystem();
-        QuerySystems.Clear();
+        _gqes.Clear();
     }
 
     /// <summary>Returns the bus to its state at the start of the process, for tests that share one.</summary>

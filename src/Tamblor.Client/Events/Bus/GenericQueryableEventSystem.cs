@@ -1,45 +1,56 @@
 namespace Tamblor.Client.Events;
 
-/// <summary>The publishers of one query name: one that gives a <typeparamref name="T"/>, and one that makes it from a parameter.</summary>
-internal sealed class GenericQueryableEventSystem<T, V>(string eventKey)
+/// <summary>
+/// The publishers of one query name: one that gives a <typeparamref name="T"/>, and one that makes it from a <typeparamref name="V"/>.
+/// The handler store that it has as an event system plays no part in queries.
+/// </summary>
+public class GenericQueryableEventSystem<T, V> : GlobalEventSystem
 {
-    private Func<T>? publisher;
-    private Func<V, T>? parameterizedPublisher;
+    private readonly Dictionary<string, GenericValueDelegate> _gsubs = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, GenericValueParameterizedDelegate> _gpsubs = new(StringComparer.OrdinalIgnoreCase);
 
-    public void SetPublisher(Func<T> method) => Replace(ref publisher, method);
+    public delegate T GenericValueDelegate();
 
-    public void SetPublisher(Func<V, T> method) => Replace(ref parameterizedPublisher, method);
+    public delegate T GenericValueParameterizedDelegate(V value);
 
-    public T? Query() => Usable(ref publisher) is { } method ? method() : default;
+    public void SetPublisher(string eventKey, GenericValueDelegate publisherMethod) => Replace(_gsubs, eventKey, publisherMethod);
 
-    public T? Query(V parameter) => Usable(ref parameterizedPublisher) is { } method ? method(parameter) : default;
+    public void SetPublisher(string eventKey, GenericValueParameterizedDelegate publisherMethod) =>
+        Replace(_gpsubs, eventKey, publisherMethod);
 
-    private void Replace<TDelegate>(ref TDelegate? slot, TDelegate method)
+    public T? Query(string eventKey) => Usable(_gsubs, eventKey, typeof(T).FullName) is { } method ? method() : default;
+
+    public T? Query(string eventKey, V parameter) =>
+        Usable(_gpsubs, eventKey, $"(in {typeof(V).FullName} out {typeof(T).FullName})") is { } method ? method(parameter) : default;
+
+    private static void Replace<TDelegate>(Dictionary<string, TDelegate> publishers, string eventKey, TDelegate method)
         where TDelegate : Delegate
     {
-        if (slot is not null && slot.Method.Name != method.Method.Name)
+        if (publishers.TryGetValue(eventKey, out TDelegate? old) && old.Method.Name != method.Method.Name)
         {
-            GameLog.Warning($"You are overwriting publisher [{slot.Method.Name}] for event [{eventKey}] with [{method.Method.Name}]");
+            GameLog.Warning($"You are overwriting publisher [{old.Method.Name}] for event [{eventKey}] with [{method.Method.Name}]");
         }
 
-        slot = method;
+        publishers[eventKey] = method;
     }
 
-    private TDelegate? Usable<TDelegate>(ref TDelegate? slot)
+    private static TDelegate? Usable<TDelegate>(Dictionary<string, TDelegate> publishers, string eventKey, string? value)
         where TDelegate : Delegate
     {
-        if (slot is null)
+        if (!publishers.TryGetValue(eventKey, out TDelegate? method))
         {
             GameLog.Error($"Theres no publisher for event {eventKey}");
-        }
-        else if (slot.Target is Behaviour { IsDestroyed: true } or SceneObject { IsDestroyed: true })
-        {
-            string value = slot is Func<T> ? $"{typeof(T).FullName}" : $"(in {typeof(V).FullName} out {typeof(T).FullName})";
-            GameLog.Error(
-                $"Publisher {slot.Method} for value {value} event {eventKey} has been destroyed but you are still trying to query a value");
-            slot = null;
+            return null;
         }
 
-        return slot;
+        if (method.Target is Behaviour { IsDestroyed: true } or SceneObject { IsDestroyed: true })
+        {
+            GameLog.Error(
+                $"Publisher {method.Method} for value {value} event {eventKey} has been destroyed but you are still trying to query a value");
+            publishers.Remove(eventKey);
+            return null;
+        }
+
+        return method;
     }
 }

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Events;
 
 /// <summary>The store behind <see cref="GlobalEvents"/>: one handler list for each event name. Names ignore case.</summary>
-public sealed class GlobalEventSystem
+public class GlobalEventSystem
 {
     private readonly Dictionary<string, MethodDelegateListWrapper> subs = new(StringComparer.OrdinalIgnoreCase);
 

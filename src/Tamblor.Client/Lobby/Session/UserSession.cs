@@ -58,7 +58,7 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
     }
 
     /// <summary>Decides who <see cref="GetCurrent"/> is from now on.</summary>
-    public static void SetProvider(Func<IUserSessionData> provider)
+    public static void SetProvider(GenericQueryableEventSystem<IUserSessionData, IUserSessionData>.GenericValueDelegate provider)
     {
         sessionCache = ResultCache<IUserSessionData>.Invalid;
         GlobalEvents.RegisterPublisher(EventConstants.User.GET_SESSION, provider);
