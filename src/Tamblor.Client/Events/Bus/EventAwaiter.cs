@@ -40,13 +40,11 @@ internal sealed class EventAwaiter<T>(string eventKey, bool carriesValue)
 
     private void Callback() => Callback(default);
 
+    // A wait cancelled earlier in the publication that reaches it is still called, and that publication is spent all the same.
     private void Callback(T? value)
     {
-        if (outcome is { Task.IsCompleted: false })
-        {
-            GlobalEvents.ConsumePersistentValue(eventKey);
-            outcome.SetResult((true, value));
-        }
+        GlobalEvents.ConsumePersistentValue(eventKey);
+        outcome?.TrySetResult((true, value));
     }
 
     private void Cancel()
