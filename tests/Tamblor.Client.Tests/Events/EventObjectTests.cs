@@ -36,6 +36,39 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_failing_handler_ends_the_delivery_and_leaves_the_event_unfired()
+    {
+        var source = new EventTemplate<string>();
+        source.Subscribe(_ => throw new InvalidOperationException("broken"));
+        source.Subscribe(calls.Add);
+
+        Assert.Throws<InvalidOperationException>(() => source.Invoke("a"));
+        source.Listen(value => calls.Add($"late {value}"));
+        source.Subscribe(value => calls.Add($"replayed {value}"));
+
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void A_pulled_value_comes_from_the_last_source()
+    {
+        var data = new DataEventTemplate<string>();
+        Assert.Null(data.Get());
+
+        data.Subscribe(() => Said("first"));
+        data.Subscribe(() => Said("second"));
+
+        Assert.Equal("second", data.Get());
+        Assert.Equal(["first", "second"], calls);
+
+        string Said(string value)
+        {
+            calls.Add(value);
+            return value;
+        }
+    }
+
+    [Fact]
     public void A_history_is_replayed_in_order_until_the_handler_leaves()
     {
         var source = new PersistentEventTemplate<string>();

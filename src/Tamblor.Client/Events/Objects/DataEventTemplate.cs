@@ -3,9 +3,11 @@ namespace Tamblor.Events;
 /// <summary>A pulled value: sources subscribe, and <see cref="Get"/> gives the answer of the last one.</summary>
 public class DataEventTemplate<T>
 {
-    private Func<T>? sources;
+    public delegate T EventHandler();
 
-    public void Subscribe(Func<T> source) => sources += source;
+    protected event EventHandler? eventHandler;
 
-    public T? Get() => sources is null ? default : sources();
+    public void Subscribe(EventHandler dlg) => eventHandler += dlg;
+
+    public T? Get() => eventHandler is null ? default : eventHandler();
 }

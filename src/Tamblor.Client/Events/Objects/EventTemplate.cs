@@ -6,22 +6,24 @@ public class EventTemplate<T>
     private T? data;
     private bool fired;
 
-    // An event field, so that a change swaps the list atomically and a delivery keeps the list it started with.
-    private event Action<T>? Handlers;
+    public delegate void EventHandler(T value);
 
-    public virtual void Subscribe(Action<T> handler)
+    // An event field, so that a change swaps the list atomically and a delivery keeps the list it started with.
+    protected event EventHandler? eventHandler;
+
+    public virtual void Subscribe(EventHandler dlg)
     {
-        Listen(handler);
-        if (fired && handler is not null)
+        Listen(dlg);
+        if (fired && dlg is not null)
         {
-            handler(data!);
+            dlg(data!);
         }
     }
 
     /// <summary>Subscribes to later publications only.</summary>
-    public virtual void Listen(Action<T> handler) => Handlers += handler;
+    public virtual void Listen(EventHandler dlg) => eventHandler += dlg;
 
-    public virtual void Unsubscribe(Action<T> handler) => Handlers -= handler;
+    public virtual void Unsubscribe(EventHandler dlg) => eventHandler -= dlg;
 
     /// <summary>Publishes a value. With <paramref name="clear"/> it does not start the replay to late subscribers.</summary>
     public virtual void Invoke(T value, bool clear = false)
@@ -31,7 +33,7 @@ public class EventTemplate<T>
         fired |= !clear;
     }
 
-    protected void InternalInvoke(T value) => Handlers?.Invoke(value);
+    protected void InternalInvoke(T value) => eventHandler?.Invoke(value);
 }
 
 /// <summary>
@@ -40,23 +42,29 @@ public class EventTemplate<T>
 /// </summary>
 public class EventTemplate<T1, T2> : EventTemplate<T1>
 {
-    private event Action<T1, T2>? Handlers;
+    public new delegate void EventHandler(T1 value1, T2 value2);
 
-    public virtual void Subscribe(Action<T1, T2> handler) => Handlers += handler;
+    // Open to any code, which may add to it and take from it directly.
+    public new event EventHandler? eventHandler;
 
-    public virtual void Unsubscribe(Action<T1, T2> handler) => Handlers -= handler;
+    public virtual void Subscribe(EventHandler dlg) => eventHandler += dlg;
 
-    public virtual void Invoke(T1 value1, T2 value2) => Handlers?.Invoke(value1, value2);
+    public virtual void Unsubscribe(EventHandler dlg) => eventHandler -= dlg;
+
+    public virtual void Invoke(T1 value1, T2 value2) => eventHandler?.Invoke(value1, value2);
 }
 
 /// <summary>A three-value event that keeps nothing for late subscribers, beside the one-value event of its first type.</summary>
 public class EventTemplate<T1, T2, T3> : EventTemplate<T1>
 {
-    private event Action<T1, T2, T3>? Handlers;
+    public new delegate void EventHandler(T1 value1, T2 value2, T3 value3);
 
-    public virtual void Subscribe(Action<T1, T2, T3> handler) => Handlers += handler;
+    // Open to any code, which may add to it and take from it directly.
+    public new event EventHandler? eventHandler;
 
-    public virtual void Unsubscribe(Action<T1, T2, T3> handler) => Handlers -= handler;
+    public virtual void Subscribe(EventHandler dlg) => eventHandler += dlg;
 
-    public virtual void Invoke(T1 value1, T2 value2, T3 value3) => Handlers?.Invoke(value1, value2, value3);
+    public virtual void Unsubscribe(EventHandler dlg) => eventHandler -= dlg;
+
+    public virtual void Invoke(T1 value1, T2 value2, T3 value3) => eventHandler?.Invoke(value1, value2, value3);
 }

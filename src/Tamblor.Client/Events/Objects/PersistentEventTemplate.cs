@@ -9,7 +9,7 @@ public class PersistentEventTemplate<T> : EventTemplate<T>
     private readonly List<T> history = [];
     private bool keepReplaying;
 
-    public override void Subscribe(Action<T> handler)
+    public override void Subscribe(EventHandler handler)
     {
         Listen(handler);
         keepReplaying = true;
@@ -27,7 +27,7 @@ public class PersistentEventTemplate<T> : EventTemplate<T>
     }
 
     /// <summary>Also stops a replay in progress, so that a handler can leave once it has found what it waited for.</summary>
-    public override void Unsubscribe(Action<T> handler)
+    public override void Unsubscribe(EventHandler handler)
     {
         keepReplaying = false;
         base.Unsubscribe(handler);
@@ -46,7 +46,7 @@ public class PersistentEventTemplate<T1, T2> : EventTemplate<T1, T2>
 {
     private readonly List<(T1, T2)> history = [];
 
-    public override void Subscribe(Action<T1, T2> handler)
+    public override void Subscribe(EventHandler handler)
     {
         foreach ((T1 value1, T2 value2) in history)
         {
@@ -68,7 +68,7 @@ public class PersistentEventTemplate<T1, T2, T3> : EventTemplate<T1, T2, T3>
 {
     private readonly List<(T1, T2, T3)> history = [];
 
-    public override void Subscribe(Action<T1, T2, T3> handler)
+    public override void Subscribe(EventHandler handler)
     {
         foreach ((T1 value1, T2 value2, T3 value3) in history)
         {
