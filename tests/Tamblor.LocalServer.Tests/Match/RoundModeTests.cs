@@ -44,7 +44,15 @@ public sealed class RoundModeTests
             .GroupBy(update => update.Team).ToDictionary(team => team.Key, team => (int)team.Last().Score);
         Assert.Equal(rounds.Wins[0], scores.GetValueOrDefault((byte)0));
         Assert.Equal(rounds.Wins[1], scores.GetValueOrDefault((byte)1));
-        Assert.Equal(rounds.Round - 1, sent.Count(message => IsLogicEvent(message, RoundEnd)));
+        // The team fight's clock stops on a round's end alone, so the deciding round ends before the results; the duel counts that
+        // round from its result, and is not told of its end.
+        var roundEnds = sent.FindAll(message => IsLogicEvent(message, RoundEnd));
+        Assert.Equal(mode == GameMode.Showdown ? rounds.Round - 1 : rounds.Round, roundEnds.Count);
+        if (mode == GameMode.TeamDeathMatch)
+        {
+            Assert.True(sent.IndexOf(roundEnds[^1]) < sent.FindIndex(message => message[0] == (byte)GameProtocol.MATCH_RESULT));
+        }
+
         Assert.Equal(mode == GameMode.Showdown ? rounds.Round : rounds.Round - 1, sent.Count(message => IsLogicEvent(message, RoundStart)));
 
         int gameOver = sent.FindIndex(message => message[0] == (byte)GameProtocol.GAME_OVER);

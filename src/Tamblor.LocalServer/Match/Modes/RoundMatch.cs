@@ -55,6 +55,12 @@ public abstract class RoundMatch : MatchMode
     /// <summary>Whether the first round's start is announced too, rather than left to the clients to take from the stage.</summary>
     protected virtual bool AnnouncesFirstRound => false;
 
+    /// <summary>
+    /// Whether the round that decides the match is announced as ended too, before the result. The team fight's clients stop its clock
+    /// on a round's end alone; the duel's count the deciding round from the result, and would count it twice.
+    /// </summary>
+    protected virtual bool AnnouncesDecidingRoundEnd => false;
+
     public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, PlayerType, team: (byte)(index % 2));
 
     public override Vector3? StartFor(PlayerBuild build, int index) => HomeOf(build.Team!.Value, index / 2).Position;
@@ -157,19 +163,26 @@ public abstract class RoundMatch : MatchMode
 
         if (wins.Max() >= Rules.WinsNeeded || Round >= Rules.MostRounds)
         {
+            if (AnnouncesDecidingRoundEnd)
+            {
+                AnnounceRoundEnd(winner);
+            }
+
             Finish();
             return;
         }
 
         OnRoundEnded(winner);
-        Announce(RoundEndEvent, writer =>
-        {
-            writer.Put(winner ?? DrawnRound);
-            writer.Put((byte)(Round + 1));
-        });
+        AnnounceRoundEnd(winner);
         Freeze();
         DynamicAction.Do(NextRound, Rules.BreakSeconds);
     }
+
+    private void AnnounceRoundEnd(byte? winner) => Announce(RoundEndEvent, writer =>
+    {
+        writer.Put(winner ?? DrawnRound);
+        writer.Put((byte)(Round + 1));
+    });
 
     private void NextRound()
     {

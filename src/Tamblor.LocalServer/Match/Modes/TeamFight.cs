@@ -7,5 +7,7 @@ public sealed class TeamFight(MatchSimulation match) : RoundMatch(match, RoundRu
 
     protected override byte DrawnRound => Draw;
 
+    protected override bool AnnouncesDecidingRoundEnd => true;
+
     protected override EntityType PlayerType => EntityType.Player_TeamDeathMatch;
 }
