@@ -164,7 +164,9 @@ public sealed class QueueTests : LobbyTest
         Assert.Equal((uint)trophies, me.AnimalData.Single(owned => owned.animal == animal).trophies);
         Assert.Equal((uint)league, me.LeagueProgressTrophies);
         Assert.Equal(before.KeyDoublers - doublers, me.KeyDoublers);
-        Assert.Equal((before.Coins + Sum(ItemType.Coins), before.Gems + Sum(ItemType.Gems)), (me.Coins, me.Gems));
+        // The result screen shows trophies, league points and tokens, and a match pays nothing else.
+        Assert.All(rewards, item => Assert.Equal(ItemType.Tokens, item.type));
+        Assert.Equal((before.Coins, before.Gems), (me.Coins, me.Gems));
         Assert.Equal(Sum(ItemType.Tokens), me.Keys);
         Assert.Equal((1, me.Keys - me.CurrentZephorPassData.tiers[1].keys), (me.CurrentProgress.currentTier, me.CurrentProgress.keys));
         Assert.Equal((before.UserEnergy.max - 1, energy), (energy.Current, me.UserEnergy));

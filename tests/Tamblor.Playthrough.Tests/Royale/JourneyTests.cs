@@ -16,7 +16,7 @@ public sealed class JourneyTests
     {
         using var game = GameDriver.InWindow();
         game.BootToLobby(("ShortMatches", "true"), ("MatchSeed", "1"));
-        int coins = UserSession.GetCurrent().Coins;
+        var (coins, tokens) = (UserSession.GetCurrent().Coins, UserSession.GetCurrent().Tokens);
         game.Click("play");
         game.Wait(2);
         game.Screenshot("royale-1-queue");
@@ -52,9 +52,10 @@ public sealed class JourneyTests
         game.Wait(1);
         game.Screenshot("royale-6-rewards");
 
-        int earned = UserSession.GetCurrent().Coins;
-        Assert.True(earned > coins);
-        game.WaitFor($"{earned}");
+        // The lobby gains what the result screen counted out, and nothing that it did not show.
+        Assert.True(UserSession.GetCurrent().Tokens > tokens);
+        Assert.Equal(coins, UserSession.GetCurrent().Coins);
+        game.WaitFor($"{coins}");
     });
 
     [Fact]

@@ -10,15 +10,13 @@ internal sealed record MatchPayout(Animal Animal, sbyte Trophies, ushort Doubler
     /// <summary>Applies a standing to the account, which the caller then saves.</summary>
     public static MatchPayout Book(Account account, GameMode mode, MatchSeat seat, MatchStanding standing, GameRules rules)
     {
-        var table = rules.MatchRewards;
+        // A match pays only what its result screen counts out: trophies, league points and tokens.
         sbyte trophies = seat.BookedGainAt(standing.Placement);
-        ushort coins = (ushort)(MatchRewardTable.At(table.Coins, standing.Placement) + table.CoinsPerKill * standing.Kills);
-        ushort tokens = rules.Economy.Energy.Spend(account) ? MatchRewardTable.At(table.Tokens, standing.Placement) : default;
+        ushort tokens = rules.Economy.Energy.Spend(account) ? MatchRewardTable.At(rules.MatchRewards.Tokens, standing.Placement) : default;
         ushort doubled = (ushort)Math.Min(tokens, account.TokenDoublers);
-        ushort gems = standing.Won ? table.GemsForWin : default;
 
         // The result screen reads a second item of tokens as the doublers' share.
-        List<Item> rewards = [Item.Coins(coins), Item.Tokens(tokens), Item.Tokens(doubled), Item.Gems(gems)];
+        List<Item> rewards = [Item.Tokens(tokens), Item.Tokens(doubled)];
         rewards.RemoveAll(item => item.quantity == 0);
 
         rules.Grant(account, rewards);

@@ -2,8 +2,7 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary><c>match-rewards.json</c>: what a match pays. Every list is by placement, first place first.</summary>
 /// <param name="Trophies">By the trophies of the character played, in rising order.</param>
-internal sealed record MatchRewardTable(
-    TrophyDistribution[] Trophies, ushort[] Coins, ushort CoinsPerKill, ushort[] Tokens, ushort GemsForWin)
+internal sealed record MatchRewardTable(TrophyDistribution[] Trophies, ushort[] Tokens)
 {
     public static T At<T>(IReadOnlyList<T> byPlacement, int placement) => byPlacement[Math.Clamp(placement, 1, byPlacement.Count) - 1];
 
