@@ -22,6 +22,9 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
 
     public ushort ActionId => Id;
 
+    /// <summary>How far from the spinner's centre a pulse reaches: its own size, which grows with its stars.</summary>
+    private float Reach => coreContext.GetDataUnsafe<PhysicalEntityData>(actor).LogicalScale;
+
     public bool CanRelease()
     {
         var busy = coreContext.IsInState(actor, ActorState.UsingAction);
@@ -60,7 +63,7 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         }
 
         hitAccumulator -= PulseInterval;
-        var (centre, radius) = (coreContext.PositionOf(actor), coreContext.GetDataUnsafe<PhysicalEntityData>(actor).LogicalScale);
+        var (centre, radius) = (coreContext.PositionOf(actor), Reach);
         var hurt = false;
         foreach (var target in coreContext.World.GetEntitiesWithinCircle(centre, radius))
         {
@@ -105,10 +108,11 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         character.Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
     }
 
+    /// <summary>The ring that the slashes sweep is the reach of the pulses, so that whatever stands inside it is hurt.</summary>
     private void SlashVFX()
     {
         var model = character.Transform;
-        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds);
-        slash.FollowPosition(model).FollowScale(model).Transform.Forward = model.Forward;
+        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds).FollowPosition(model).Transform;
+        (slash.LocalScale, slash.Forward) = (new Vector3(Reach / ClientMeleeAbility.SlashReach), model.Forward);
     }
 }

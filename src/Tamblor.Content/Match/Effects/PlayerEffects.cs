@@ -1,4 +1,5 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
 using Tamblor.Content.Effects;
 using Tamblor.Content.Modelling;
 using static Tamblor.Content.Effects.Particles;
@@ -100,6 +101,10 @@ internal static class PlayerEffects
             Sparks.Emitter().At(0, Chest, 0));
     }
 
+    // The crescent's outer edge on its unit quad, and how much of its full size it starts its sweep at.
+    private const float CrescentRadius = 0.48f;
+    private const float SweepStart = 0.76f;
+
     /// <summary>A crescent that sweeps round the front of whoever swings.</summary>
     private static SceneObject Slash() => new SceneObject("Slash").WithChildren(
         Model("Crescent", Mesh.GroundQuad, Crescent).At(0, 0.45f, 0).With(new Replay { clip = Sweep }));
@@ -112,7 +117,7 @@ internal static class PlayerEffects
         {
             var along = Maths.InverseLerp(1.7f, -1.1f, MathF.Atan2(point.X, point.Y));
             var width = 0.5f * MathF.Sin(MathF.PI * along * along);
-            var depth = 0.96f - point.Length();
+            var depth = 2 * CrescentRadius - point.Length();
             var alpha = Maths.Clamp01(depth * 60) * Maths.Clamp01((width - depth) * 40);
             return Color.Lerp(Color.White, Color.Hex(0x9CE8FF), Maths.Clamp01(depth * 3.2f)).WithAlpha(alpha * Maths.Clamp01(along * 2));
         }),
@@ -121,7 +126,7 @@ internal static class PlayerEffects
     private static AnimationClip Sweep { get; } = new("sweep", 0.26f, (crescent, t) =>
     {
         var eased = 1 - (1 - t) * (1 - t);
-        crescent.Rotated(0, float.Lerp(60, -30, eased), 0).Scaled(float.Lerp(1.9f, 2.5f, eased));
+        crescent.Rotated(0, float.Lerp(60, -30, eased), 0).Scaled(float.Lerp(SweepStart, 1, eased) * ClientMeleeAbility.SlashReach / CrescentRadius);
         crescent.Require<Renderer>().Material.Color = Color.White.WithAlpha(1 - t * t * t * t);
     });
 

@@ -5,6 +5,9 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
 {
     public const string SlashEffect = "slash";
 
+    /// <summary>How far from its centre the slash's crescent reaches at the end of its sweep, at scale 1.</summary>
+    public const float SlashReach = 1.2f;
+
     private const float WindUpSeconds = 0.06f;
     private const float FollowThroughSeconds = 0.32f;
     private const float PenaltySeconds = 0.2f;
