@@ -3,6 +3,8 @@ namespace Tamblor.Content.Modelling;
 /// <summary>The materials that models share. Colour comes from a mesh's vertices; <see cref="Material.Colored"/> tints a copy.</summary>
 public static class Materials
 {
+    private const float SeenThroughAlpha = 0.6f;
+
     /// <summary>Characters, bombs and pick-ups: whatever the eye should find first.</summary>
     public static Material Toon { get; } = new() { Shading = Shading.Toon, OutlineWidth = 0.032f };
 
@@ -31,4 +33,16 @@ public static class Materials
     /// </summary>
     public static Material Decal(Texture? texture, Color color, Shading shading = Shading.Unlit) =>
         new() { Shading = shading, Blending = Blending.Alpha, Queue = RenderQueue.Decal, Texture = texture, Color = color };
+
+    /// <summary>
+    /// A faint copy of a ground mark that is drawn over whatever stands on it, so that a spot still shows through a character on it.
+    /// </summary>
+    public static Material SeenThrough(Material mark) => new()
+    {
+        Shading = mark.Shading,
+        Blending = Blending.Alpha,
+        Queue = RenderQueue.Overlay,
+        Texture = mark.Texture,
+        Color = mark.Color.WithAlpha(mark.Color.A * SeenThroughAlpha),
+    };
 }

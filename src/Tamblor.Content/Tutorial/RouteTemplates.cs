@@ -10,7 +10,8 @@ internal static class RouteTemplates
     private const float Sharpness = 48;
     private const float OutlineWidth = 0.09f;
 
-    // Wider than its cell, so that its rim still shows round the feet of a grown player or a bot that stands on the spot.
+    // Wider than its cell, so that its rim still shows round the feet of a grown player or a bot that stands on the spot; a faint copy
+    // is drawn over whoever stands there, so that the spot shows through a character that hides it.
     private const float TargetSize = 1.7f;
 
     private static Material Arrow => field ??= Mark(point =>
@@ -20,14 +21,20 @@ internal static class RouteTemplates
         return Vector2.Distance(folded, tip + wing * along) - 0.2f;
     });
 
-    private static Material Target => field ??= Mark(point => MathF.Min(MathF.Abs(point.Length() - 0.74f) - 0.1f, point.Length() - 0.26f));
+    private static Material Target => field ??= Mark(point => MathF.Min(Rim(point), point.Length() - 0.26f));
+
+    // Only the rim shows through, so that it rings whoever stands on the spot rather than marking their back.
+    private static Material SeenThroughTarget => field ??= Materials.SeenThrough(Mark(Rim));
 
     public static SceneObject Controller() => new SceneObject("Route").With(new PlayerNavigationController
     {
         straightTile = new Template("route-straight", () => Tile(Arrow, size: 0.72f)),
         cornerTile = new Template("route-corner", () => Tile(Arrow, size: 0.72f, degrees: -45)),
-        targetTile = new Template("route-target", () => Tile(Target, size: TargetSize)),
+        targetTile = new Template("route-target", () => Tile(Target, size: TargetSize).WithChildren(
+            Models.Model("Seen through", Mesh.GroundQuad, SeenThroughTarget).At(0, 0.04f, 0).With(new Ripple { size = TargetSize }))),
     });
+
+    private static float Rim(Vector2 point) => MathF.Abs(point.Length() - 0.74f) - 0.1f;
 
     private static SceneObject Tile(Material material, float size, float degrees = 0) => new SceneObject("Tile").WithChildren(
         Models.Model("Mark", Mesh.GroundQuad, material).At(0, 0.04f, 0).Rotated(0, degrees, 0).With(new Ripple { size = size }));

@@ -8,12 +8,15 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class TutorialTests
 {
-    [Fact]
-    public Task A_stranger_learns_every_lesson_with_keys_and_mouse_and_arrives_in_the_lobby() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow();
-        PlayThrough(game, new Pupil(game), "tutorial", ["W A S D", "RIGHT CLICK", "LEFT CLICK", "SPACE"]);
-    });
+    [Theory]
+    [InlineData(1280, 720, "tutorial")]
+    [InlineData(1920, 1080, "tutorial-1920")]
+    public Task A_stranger_learns_every_lesson_with_keys_and_mouse_and_arrives_in_the_lobby(int width, int height, string pictures) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(width, height);
+            PlayThrough(game, new Pupil(game), pictures, ["W A S D", "RIGHT CLICK", "LEFT CLICK", "SPACE"]);
+        });
 
     [Fact]
     public Task The_lessons_can_be_played_by_touch() => Scenario.Run(() =>
@@ -239,11 +242,17 @@ public sealed class TutorialTests
         game.WaitUntil(() => Widgets.ShowsText("KILL"));
         Photograph("kills");
         pupil.WalkTo(-15, 0);
+
+        // A grown player that stands beside a spot hides it, and the spot shows through.
+        pupil.WalkTo(-14.2f, 0);
+        Photograph("portal");
         pupil.WalkIntoPortal();
 
         pupil.WaitForLesson(14, -1);
         pupil.WalkTo(14, 1);
         Photograph("lawn");
+        pupil.WalkTo(14, 2);
+        Photograph("spot");
         pupil.WalkTo(14, 2.5f);
         pupil.WaitForPrompt(prompts[3]);
         Photograph("ability");

@@ -122,9 +122,13 @@ internal static class ArenaEffects
     private static SceneObject Portal()
     {
         var light = Color.Hex(0x4FE3FF);
+        var rim = Materials.Decal(EffectTextures.Zone, light);
+
+        // Its rim is drawn faintly over whoever stands on it as well, so that a grown character does not hide where to go.
         return new SceneObject("Portal").WithChildren(
             Decal(EffectTextures.Disc, Color.Hex(0x2456E0, 0.85f), 1),
-            Decal(EffectTextures.Zone, light, 1.08f).At(0, 0.045f, 0),
+            Model("Rim", Mesh.GroundQuad, rim).At(0, 0.045f, 0).Scaled(1.08f),
+            Model("Rim seen through", Mesh.GroundQuad, Materials.SeenThrough(rim)).At(0, 0.045f, 0).Scaled(1.08f),
             (Ring with { Size = 1.35f, Lifetime = 1.2f, Color = light.Lighter(0.5f) }).Looping(2.5f).Emitter().At(0, 0.06f, 0),
             (PlayerEffects.Rising with { Radius = 0.5f, Drag = 1.5f, ColorOverLife = [Color.White, light] }).Looping(22).Emitter(),
             Twinkles.Looping(5).Emitter().At(0, 0.6f, 0));
