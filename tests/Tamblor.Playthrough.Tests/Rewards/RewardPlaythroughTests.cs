@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
@@ -9,6 +10,46 @@ namespace Tamblor.Playthrough.Tests;
 public sealed class RewardPlaythroughTests
 {
     private const double Patience = 60;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public Task A_box_s_coins_and_gems_count_up_to_the_balance_on_the_wheel_and_never_past_it(int width, int height) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow(width, height);
+            game.BootToLobby();
+            var session = UserSession.GetCurrent();
+            var view = LobbyScene.Find<VARNELRewardScreenView>();
+            var (coins, gems) = (view.FlyResource.coinsElement.resourceText, view.FlyResource.gemsElement.resourceText);
+            var (shownCoins, shownGems) = (new List<int>(), new List<int>());
+            var photographed = false;
+
+            // The server may tell the session of the box before or after the box is shown; the counters come out the same.
+            game.Click("free-chest");
+            for (var frames = 0; frames < 20 || view.IsOpen; frames++)
+            {
+                Assert.True(frames < 5000, "The box never closed");
+                game.Step();
+                shownCoins.Add(int.Parse(coins.Text, CultureInfo.InvariantCulture));
+                shownGems.Add(int.Parse(gems.Text, CultureInfo.InvariantCulture));
+                if (!photographed && view.GetActive() is SpinRewardScreen && shownCoins[^1] == session.Coins)
+                {
+                    game.Screenshot($"rewards-box-counted-{width}");
+                    photographed = true;
+                }
+
+                if (frames % 30 == 29)
+                {
+                    game.Click(view.GetActive() is SummaryScreen ? "reward-continue" : "reward-stage");
+                }
+            }
+
+            Assert.True(photographed, "The coins never reached the balance on the wheel");
+            Assert.True(shownCoins.Min() < session.Coins, "The coins did not count up");
+            Assert.Equal(session.Coins, shownCoins.Max());
+            Assert.Equal(session.Gems, shownGems.Max());
+        });
 
     [Fact]
     public Task A_new_player_unboxes_the_free_chest_picks_who_gets_the_road_s_experience_and_keeps_both() => Scenario.Run(() =>

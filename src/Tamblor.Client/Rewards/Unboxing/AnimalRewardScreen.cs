@@ -51,9 +51,9 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
 
     private float FlyInTime => finalTime + 0.2f;
 
-    public void UpdateData(IUserSessionData session) => dadevOzoruResourceHolder.SetAmount(session.DadevOzoru);
+    public void UpdateData(IUserSessionData session) => dadevOzoruResourceHolder.SetBalance(session.DadevOzoru);
 
-    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.LowerBySalvages(dadevOzoruResourceHolder, items);
+    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.HoldBackSalvages(dadevOzoruResourceHolder, items);
 
     public void Display(IAnimalItem item, IUserSessionData session)
     {

@@ -48,9 +48,9 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
 
     public State CurrentState => state;
 
-    public void UpdateData(IUserSessionData session) => dadevOzoruResourceElement.SetAmount(session.DadevOzoru);
+    public void UpdateData(IUserSessionData session) => dadevOzoruResourceElement.SetBalance(session.DadevOzoru);
 
-    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.LowerBySalvages(dadevOzoruResourceElement, items);
+    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.HoldBackSalvages(dadevOzoruResourceElement, items);
 
     public void Display(IRuneItem item, IUserSessionData session)
     {

@@ -4,7 +4,8 @@ namespace Tamblor.Client.Rewards;
 
 /// <summary>
 /// The counters along the top of the reward view, to which won coins, gems and experience fly. They are lowered by whatever a new
-/// list brings, which the session already holds, so that they climb back to the balance as the gains land.
+/// list brings, so that they climb back to the balance as the gains land. The session may take in the list before or after it is
+/// shown, so a counter always shows its balance less what is still to land, and never counts a gain twice.
 /// </summary>
 public sealed class SpinRewardFlyResource : Behaviour
 {
@@ -20,29 +21,16 @@ public sealed class SpinRewardFlyResource : Behaviour
     {
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "[SRFR] UPDATING SESSION DATA, Coins {0}, Gems {1}", session.Coins,
             session.Gems));
-        coinsElement.SetAmount(session.Coins);
-        gemsElement.SetAmount(session.Gems);
+        coinsElement.SetBalance(session.Coins);
+        gemsElement.SetBalance(session.Gems);
     }
 
+    /// <summary>A new list replaces whatever the last one still had to land.</summary>
     public void PreHandleItems(IEnumerable<Item> items)
     {
-        foreach (var item in items)
-        {
-            switch (item.type)
-            {
-                case ItemType.Chest:
-                    var box = item as ChestItem
-                        ?? throw new InvalidOperationException("PREHANDLE ITEMS BUT ITEM TYPE CHEST IS NOT CHEST ITEM");
-                    PreHandleItems(box.contents);
-                    break;
-                case ItemType.Coins:
-                    coinsElement.AddAmount(-item.quantity);
-                    break;
-                case ItemType.Gems:
-                    gemsElement.AddAmount(-item.quantity);
-                    break;
-            }
-        }
+        coinsElement.ForgetFlights();
+        gemsElement.ForgetFlights();
+        HoldBack(items);
     }
 
     public void FlyItem(Item item, Vector2 screenOrigin)
@@ -61,6 +49,27 @@ public sealed class SpinRewardFlyResource : Behaviour
         {
             element.ForceHide();
             elementsDict[element.itemType] = element;
+        }
+    }
+
+    private void HoldBack(IEnumerable<Item> items)
+    {
+        foreach (var item in items)
+        {
+            switch (item.type)
+            {
+                case ItemType.Chest:
+                    var box = item as ChestItem
+                        ?? throw new InvalidOperationException("PREHANDLE ITEMS BUT ITEM TYPE CHEST IS NOT CHEST ITEM");
+                    HoldBack(box.contents);
+                    break;
+                case ItemType.Coins:
+                    coinsElement.AddAmount(-item.quantity);
+                    break;
+                case ItemType.Gems:
+                    gemsElement.AddAmount(-item.quantity);
+                    break;
+            }
         }
     }
 }

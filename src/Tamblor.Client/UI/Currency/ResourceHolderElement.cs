@@ -34,6 +34,13 @@ public sealed class ResourceHolderElement : TweeningElement, IFlyingResourceRece
     /// <summary>Shows the real amount less what is still flying here, so that the last icon lands on exactly that.</summary>
     public void SetBalance(int balance) => SetAmount(balance + flightBalance);
 
+    /// <summary>Forgets what was held back for icons that are not coming after all, and shows the balance again.</summary>
+    public void ForgetFlights()
+    {
+        SetAmount(lastAmount - flightBalance);
+        flightBalance = 0;
+    }
+
     public void AddAmount(int amount)
     {
         flightBalance += amount;
