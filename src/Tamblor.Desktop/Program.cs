@@ -57,7 +57,11 @@ internal static class Program
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return Fail($"The data folder cannot be used: {error.Message}");
+            // A player who started the game from a menu has no console to read.
+            var message = $"The data folder cannot be used: {error.Message}";
+            Fail(message);
+            MessageWindow.Show(message);
+            return Failure;
         }
 
         using var localServer = launcher;
