@@ -55,6 +55,9 @@ public abstract class ModePlayTests
             bool over = false;
             GameEvents.OnPostGameOver.AddListener(_ => over = true);
             game.WaitUntil(() => Me.stage == Stage.Started, Patience);
+            var (rounds, roundsEnded) = (new HashSet<byte>(), 0);
+            GameEvents.onRoundStart.Subscribe(round => rounds.Add(round));
+            GameEvents.onRoundEnd.Subscribe((_, _) => roundsEnded++);
             game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-hud-{width}");
 
@@ -75,6 +78,16 @@ public abstract class ModePlayTests
 
             game.Wait(1.5);
             game.Screenshot($"modes-{eventId}-ending-{width}");
+
+            // Every round that started ends, the one that decides the match too, so the round's clock stops at the win and stays so
+            // through the celebration.
+            if (Scene.Find<TeamFightGameTimer>(includeInactive: true)?.timerText is { } clock)
+            {
+                Assert.Equal(rounds.Count, roundsEnded);
+                var stopped = clock.Text;
+                game.Wait(2.5);
+                Assert.Equal(stopped, clock.Text);
+            }
 
             // The close-up of the winners carries no empty line under the banner.
             Assert.DoesNotContain(Scene.FindAll<TeamMatchResultUI>(), banner => banner.descriptionText.SceneObject.ActiveInHierarchy
