@@ -80,9 +80,10 @@ public abstract class ModePlayTests
             game.Screenshot($"modes-{eventId}-ending-{width}");
 
             // Every round that started ends, the one that decides the match too, so the round's clock stops at the win and stays so
-            // through the celebration.
-            if (Scene.Find<TeamFightGameTimer>(includeInactive: true)?.timerText is { } clock)
+            // through the celebration. The duel counts its deciding round from the result.
+            if (mode == GameMode.TeamDeathMatch)
             {
+                var clock = Scene.Find<TeamFightGameTimer>(includeInactive: true)!.timerText;
                 Assert.Equal(rounds.Count, roundsEnded);
                 var stopped = clock.Text;
                 game.Wait(2.5);
