@@ -1,5 +1,6 @@
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using Tamblor.LocalServer.Lobby;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.LocalServer.Tests;
@@ -70,8 +71,8 @@ public sealed class MapTests : LobbyTest
         var broken = Plain("Meadow", spawns: 2);
         broken.objs[0] = broken.bp.Count;
 
-        Assert.Equal(LobbyResponseCode.MapMissingSpawns, client.Result(LobbyProtocol.SaveMap, id, Plain("Meadow", spawns: 1)));
-        Assert.Equal(LobbyResponseCode.MapInvalid, client.Result(LobbyProtocol.SaveMap, id, broken));
+        Assert.Equal(LobbyResponseCode.InvalidInput, client.Refused(LobbyProtocol.SaveMap, MapRules.MissingSpawns, id, Plain("Meadow", spawns: 1)));
+        Assert.Equal(LobbyResponseCode.InvalidInput, client.Result(LobbyProtocol.SaveMap, id, broken));
         Assert.Equal(LobbyResponseCode.NotFound, client.Result(LobbyProtocol.SaveMap, "official-clover-commons", Plain("Meadow", spawns: 2)));
 
         var reply = client.Ask(LobbyProtocol.LoadMap, id);
@@ -96,8 +97,8 @@ public sealed class MapTests : LobbyTest
         var copy = ann.Ask(LobbyProtocol.DuplicateMap, first);
         Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)copy.GetByte());
         Assert.Equal("One (copy)", copy.Get<MapInfo>().name);
-        Assert.Equal(LobbyResponseCode.MapSlotsFull, ann.Result(LobbyProtocol.CreateMap, Plain("Four")));
-        Assert.Equal(LobbyResponseCode.MapSlotsFull, ann.Result(LobbyProtocol.DuplicateMap, first));
+        Assert.Equal(LobbyResponseCode.NotAuthorized, ann.Refused(LobbyProtocol.CreateMap, MapHandler.SlotsFull, Plain("Four")));
+        Assert.Equal(LobbyResponseCode.NotAuthorized, ann.Refused(LobbyProtocol.DuplicateMap, MapHandler.SlotsFull, first));
 
         Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.DeleteMap, first));
         Assert.Equal(LobbyResponseCode.NotFound, ann.Result(LobbyProtocol.LoadMap, first));

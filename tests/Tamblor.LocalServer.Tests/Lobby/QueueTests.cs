@@ -4,6 +4,7 @@ using System.Threading.Channels;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
+using Tamblor.LocalServer.Lobby;
 using Tamblor.LocalServer.Match;
 using Platform = Tamblor.Common.Platform;
 
@@ -104,10 +105,7 @@ public sealed class QueueTests : LobbyTest
         foreach (WireClient client in (WireClient[])[ann, bea])
         {
             ExpectRelease(client);
-            var notice = client.Expect(LobbyProtocol.ServerMessage);
-            Assert.Equal(
-                (ServerMessageChannel.Notice, ServerMessageType.LobbyResponseCode, LobbyResponseCode.PartyTooLarge),
-                ((ServerMessageChannel)notice.GetByte(), (ServerMessageType)notice.GetByte(), (LobbyResponseCode)notice.GetByte()));
+            Assert.Equal(MatchQueue.PartyTooLarge, client.ExpectNotice());
         }
 
         Assert.Empty(matches);

@@ -87,6 +87,22 @@ internal sealed class WireClient : IDisposable
 
     public LobbyResponseCode Result(LobbyProtocol code, params object[] fields) => (LobbyResponseCode)Ask(code, fields).GetByte();
 
+    /// <summary>Sends a request that the lobby refuses with a notice of its reason, and returns the result that follows it.</summary>
+    public LobbyResponseCode Refused(LobbyProtocol code, string reason, params object[] fields)
+    {
+        Send(code, fields);
+        Assert.Equal(reason, ExpectNotice());
+        return (LobbyResponseCode)Expect(code).GetByte();
+    }
+
+    /// <summary>The text of the next notice, which the lobby writes out rather than as a result code.</summary>
+    public string ExpectNotice()
+    {
+        var notice = Expect(LobbyProtocol.ServerMessage);
+        Assert.Equal((ServerMessageChannel.Notice, ServerMessageType.String), ((ServerMessageChannel)notice.GetByte(), (ServerMessageType)notice.GetByte()));
+        return notice.GetString();
+    }
+
     public IDataReader Expect(LobbyProtocol code)
     {
         while (true)

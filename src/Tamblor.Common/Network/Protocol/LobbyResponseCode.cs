@@ -15,7 +15,6 @@ public enum LobbyResponseCode
     PartyInviteExpired = 61,
     PartyInviteUserUnavailable = 62,
     PartyIsFull = 63,
-    PartyTooLarge = 64,
     AlreadyClaimed = 80,
     UnavailableClaim = 81,
     UnavailableUpgrade = 82,
@@ -32,7 +31,4 @@ public enum LobbyResponseCode
     InsufficientGems = 152,
     InsufficientStarPoints = 153,
     InsufficientExperience = 154,
-    MapMissingSpawns = 170,
-    MapSlotsFull = 171,
-    MapInvalid = 172,
 }

@@ -11,6 +11,9 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
     private const string OfficialPrefix = "official-";
     private const string CopySuffix = " (copy)";
 
+    /// <summary>What the player reads when every slot holds a map; the result code alone cannot say it.</summary>
+    public const string SlotsFull = "All your map slots are in use. Delete a map to make room.";
+
     private readonly Dictionary<string, CompressedMap> official = LoadOfficial();
 
     public void Register(Router router)
@@ -25,7 +28,7 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
 
     /// <summary>A map that a custom game may be played on: the player's own or an official one.</summary>
     public CompressedMap? Playable(Account account, string id) =>
-        official.GetValueOrDefault(id) ?? (Owned(account, id)?.Map is { } map && MapRules.Check(map) == LobbyResponseCode.OK ? map : null);
+        official.GetValueOrDefault(id) ?? (Owned(account, id)?.Map is { } map && MapRules.IsPlayable(map) ? map : null);
 
     public bool IsOfficial(string id) => official.ContainsKey(id);
 
@@ -34,6 +37,13 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
 
     private static Dictionary<string, CompressedMap> LoadOfficial() => MapDrawing.FileNames.ToDictionary(
         name => OfficialPrefix + name, name => MapDrawing.Load(name).ToMap(GameMode.VarnelBR).ToCompressed());
+
+    /// <summary>Tells the player why before the result, which names only the kind of refusal.</summary>
+    private static void Refuse(Request request, LobbyResponseCode result, string reason)
+    {
+        ServerNotice.Tell(request.Peer, reason);
+        request.Reply(result);
+    }
 
     private StoredMap? Owned(Account account, string id) => maps.Find(id) is { } map && map.Owner == account.Id ? map : null;
 
@@ -50,11 +60,11 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
         var map = new CompressedMap();
         if (!map.TryDeserialize(request.Body) || !MapRules.IsWellFormed(map))
         {
-            request.Reply(LobbyResponseCode.MapInvalid);
+            request.Reply(LobbyResponseCode.InvalidInput);
         }
         else if (!HasFreeSlot(account))
         {
-            request.Reply(LobbyResponseCode.MapSlotsFull);
+            Refuse(request, LobbyResponseCode.NotAuthorized, SlotsFull);
         }
         else
         {
@@ -71,13 +81,13 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
         {
             request.Reply(LobbyResponseCode.NotFound);
         }
-        else if (!map.TryDeserialize(request.Body))
+        else if (!map.TryDeserialize(request.Body) || !MapRules.IsWellFormed(map))
         {
-            request.Reply(LobbyResponseCode.MapInvalid);
+            request.Reply(LobbyResponseCode.InvalidInput);
         }
-        else if (MapRules.Check(map) is var verdict && verdict != LobbyResponseCode.OK)
+        else if (!MapRules.HasSpawns(map))
         {
-            request.Reply(verdict);
+            Refuse(request, LobbyResponseCode.InvalidInput, MapRules.MissingSpawns);
         }
         else
         {
@@ -125,7 +135,7 @@ internal sealed class MapHandler(MapStore maps, GameRules rules) : IHandler
         }
         else if (!HasFreeSlot(account))
         {
-            request.Reply(LobbyResponseCode.MapSlotsFull);
+            Refuse(request, LobbyResponseCode.NotAuthorized, SlotsFull);
         }
         else
         {

@@ -11,6 +11,9 @@ internal static class MapRules
     /// <summary>A battle royale needs someone to fight, and each player a place of their own to start on.</summary>
     public const int MinSpawns = 2;
 
+    /// <summary>What the player reads when a save lacks them; the result code alone cannot say it.</summary>
+    public const string MissingSpawns = "Place at least two spawn points before saving.";
+
     private const byte Layers = 2;
     private const ushort LastPlainGround = 4;
 
@@ -27,17 +30,11 @@ internal static class MapRules
         && map.bp.All(cell => cell is not null && knownIds.Contains(cell.id))
         && map.objs.All(index => (uint)index < map.bp.Count);
 
-    /// <summary>Why a map cannot be played as it stands, or <see cref="LobbyResponseCode.OK"/>.</summary>
-    public static LobbyResponseCode Check(CompressedMap map)
-    {
-        if (!IsWellFormed(map))
-        {
-            return LobbyResponseCode.MapInvalid;
-        }
+    /// <summary>Whether a whole map can be played as it stands.</summary>
+    public static bool IsPlayable(CompressedMap map) => IsWellFormed(map) && HasSpawns(map);
 
-        // Only the battle royale is made in the editor; other modes keep the spawns they were drawn with.
-        return map.gm != GameMode.VarnelBR || SpawnsOf(map) >= MinSpawns ? LobbyResponseCode.OK : LobbyResponseCode.MapMissingSpawns;
-    }
+    /// <summary>Only the battle royale is made in the editor; other modes keep the spawns they were drawn with.</summary>
+    public static bool HasSpawns(CompressedMap map) => map.gm != GameMode.VarnelBR || SpawnsOf(map) >= MinSpawns;
 
     /// <summary>How many players the map has places for, or null for a mode that seats them by its own rules.</summary>
     public static int? Places(CompressedMap map) => map.gm == GameMode.VarnelBR ? SpawnsOf(map) : null;

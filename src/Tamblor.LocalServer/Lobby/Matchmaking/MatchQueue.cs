@@ -23,6 +23,9 @@ internal sealed class MatchQueue(
 {
     private const int SecretLength = 32;
 
+    /// <summary>What a party reads when it outnumbers its mode's seats; no result code says it.</summary>
+    public const string PartyTooLarge = "Your party is too big for this event. Pick one with more players, or play with fewer friends.";
+
     private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(30);
 
     private readonly List<QueueGroup> groups = [];
@@ -76,12 +79,14 @@ internal sealed class MatchQueue(
     private static void Refuse(Ticket ticket, LobbyResponseCode reason)
     {
         Release(ticket.Peer, ticket.Tag);
-        ticket.Peer.Send(LobbyProtocol.ServerMessage, writer =>
-        {
-            writer.Put((byte)ServerMessageChannel.Notice);
-            writer.Put((byte)ServerMessageType.LobbyResponseCode);
-            writer.Put((byte)reason);
-        });
+        ServerNotice.Tell(ticket.Peer, reason);
+    }
+
+    /// <summary>Puts the play button back and says why, in words where no result code fits.</summary>
+    private static void Refuse(Ticket ticket, string reason)
+    {
+        Release(ticket.Peer, ticket.Tag);
+        ServerNotice.Tell(ticket.Peer, reason);
     }
 
     private static void TellReady(Party party, IEnumerable<Peer> peers, string tag, bool isReady)
@@ -133,7 +138,7 @@ internal sealed class MatchQueue(
             if (tickets.Length > SeatsFor(mode))
             {
                 // A party sits in one match, so one larger than the mode's seats would wait for ever: it picks another event.
-                Array.ForEach(tickets, ticket => Refuse(ticket, LobbyResponseCode.PartyTooLarge));
+                Array.ForEach(tickets, ticket => Refuse(ticket, PartyTooLarge));
                 foreach (Ticket ticket in tickets)
                 {
                     TellReady(party, parties.PeersOf(party).Where(peer => peer != ticket.Peer), ticket.Tag, isReady: false);
