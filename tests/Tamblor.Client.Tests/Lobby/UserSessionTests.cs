@@ -166,7 +166,34 @@ public sealed class UserSessionTests : LobbyTest
             new ProgressionTable { maxLevel = 1, upgradeCoins = [21], upgradeExp = [20] });
 
         Assert.True(!dovuv.CanUpgrade && dovuv.IsMaxLevel);
-        Assert.Throws<InvalidDataException>(() => Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.Shop));
+    }
+
+    [Theory]
+    [InlineData(ConfigUpdateType.None)]
+    [InlineData(ConfigUpdateType.GameMode)]
+    [InlineData(ConfigUpdateType.Shop)]
+    [InlineData((ConfigUpdateType)19)]
+    public void A_push_of_a_kind_the_client_does_not_read_is_out_of_range_and_announces_nothing(ConfigUpdateType type)
+    {
+        LogIn();
+        List<object> heard = [];
+        ConfigUpdateDAO.Sub(type, heard.Add);
+        LobbyConnection.Sub<ConfigUpdateDAO>(LobbyProtocol.ConfigUpdate, heard.Add);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Receive(LobbyProtocol.ConfigUpdate, type));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_pass_push_says_whether_it_carries_a_pass()
+    {
+        ZephorPassConfig? heard = null;
+        ConfigUpdateDAO.Sub(ConfigUpdateType.ZephorPass, update => heard = (ZephorPassConfig)update);
+        LogIn();
+
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ZephorPass, true, true);
+
+        Assert.Equal((true, true, null), (heard!.isCurrent, heard.isNull, heard.data));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : Dat
         ConfigUpdateType.AnimalAbilities => new AnimalAbilitiesConfig(),
         ConfigUpdateType.ProgressionTable => new ProgressionTableConfig(reader.Get<ProgressionTable>()),
         ConfigUpdateType.TrophyRoad => new TrophyRoadConfig(reader.Get<TrophyRoadData>()),
-        ConfigUpdateType.ZephorPass => new ZephorPassConfig(reader.GetBool(), reader.GetBool() ? null : reader.Get<ZephorPassData>()),
+        ConfigUpdateType.ZephorPass => ReadPass(reader),
         ConfigUpdateType.DailyReward => new DailyRewardConfig(LoginSnapshot.CalendarsCodec.Read(reader)),
         ConfigUpdateType.Chat => new ChatConfig(reader.Get<ChatConfigData>()),
         ConfigUpdateType.AnimalPrice => new AnimalPriceConfig(reader.Get<AnimalPriceData>()),
@@ -52,8 +52,15 @@ public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : Dat
         ConfigUpdateType.AnimalCatalog => new AnimalCatalogConfigUpdate(reader.Get<AnimalCatalog>()),
         ConfigUpdateType.ClientUi => new ClientUiConfigUpdate(reader.Get<ClientUIConfigData>().hideBeforeTrophies),
         ConfigUpdateType.MapThemeCatalog => new MapThemeCatalogConfigUpdate(reader.Get<MapThemeCatalog>()),
-        _ => throw new InvalidDataException($"Unsupported configuration update {type}."),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "The client reads no configuration update of this kind."),
     };
+
+    private static ZephorPassConfig ReadPass(IDataReader reader)
+    {
+        bool isCurrent = reader.GetBool();
+        bool isNull = reader.GetBool();
+        return new ZephorPassConfig(isCurrent, isNull, isNull ? null : reader.Get<ZephorPassData>());
+    }
 
     // These three have no domain of their own, and must be in force before anyone hears of them.
     private static void Apply(ConfigUpdate update)
@@ -83,7 +90,7 @@ public sealed record ProgressionTableConfig(ProgressionTable ProgressionTable) :
 public sealed record TrophyRoadConfig(TrophyRoadData Data) : Update;
 
 /// <summary>The current or the previous season pass; without data, there is none.</summary>
-public sealed record ZephorPassConfig(bool isCurrent, ZephorPassData? data) : Update;
+public sealed record ZephorPassConfig(bool isCurrent, bool isNull, ZephorPassData? data) : Update;
 
 public sealed record DailyRewardConfig(IReadOnlyDictionary<string, List<RewardCalendar>> Calenders) : Update;
 
