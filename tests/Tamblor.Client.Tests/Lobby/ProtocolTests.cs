@@ -28,6 +28,9 @@ public sealed class ProtocolTests
         { PacketFactory.Mail.Claim("a", Animal.Dovuv), "3501000000610100" },
         { PacketFactory.Leaderboards.Request(true, false, Animal.Dovuv), "5A010001" },
         { PacketFactory.Maps.Load("ab"), "2D020000006162" + new string('0', 2 * 57) },
+        { PacketFactory.Party.SetGameMode((GameMode)3), "2503" },
+        { PacketFactory.GameModeEvent.ClaimFreeKeys((GameMode)3, 2), "260302" },
+        { PacketFactory.DebugPackets.AddCosmetics([1, 0x0203]), "FE03020100030200" },
     };
 
     [Theory]

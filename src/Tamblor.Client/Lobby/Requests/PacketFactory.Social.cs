@@ -30,6 +30,9 @@ public static partial class PacketFactory
         public static NetworkDataWriter Kick(UserTag userEntry) => Growing(LobbyProtocol.PartyKick).With(userEntry.userTag);
 
         public static NetworkDataWriter SetLeader(UserTag userEntry) => Growing(LobbyProtocol.PartyLeader).With(userEntry.userTag);
+
+        /// <summary>The mode that the party would play, by the code that an event's selection uses.</summary>
+        public static NetworkDataWriter SetGameMode(GameMode gameMode) => Fixed(LobbyProtocol.SelectGameEvent, 2).With((byte)gameMode);
     }
 
     public static class MatchMaking
@@ -51,6 +54,10 @@ public static partial class PacketFactory
 
         public static NetworkDataWriter ClaimFreeKeys(string eventId) =>
             Growing(LobbyProtocol.ClaimGameEvent, LongRequestSize).With(eventId);
+
+        /// <summary>Names the event by its mode and theme rather than by its id.</summary>
+        public static NetworkDataWriter ClaimFreeKeys(GameMode gameMode, byte theme) =>
+            Fixed(LobbyProtocol.ClaimGameEvent, 3).With((byte)gameMode).With(theme);
     }
 
     public static class Leaderboards

@@ -24,6 +24,14 @@ public static partial class PacketFactory
 
         public static NetworkDataWriter AddItem(Item toAdd) => Growing(LobbyProtocol.Debug).With((byte)DebugType.AddItem).With(toAdd);
 
+        /// <summary>The count is one byte, so a list of more than 255 ids announces fewer than it carries.</summary>
+        public static NetworkDataWriter AddCosmetics(List<ushort> ids)
+        {
+            var request = Growing(LobbyProtocol.Debug).With((byte)DebugType.AddCosmetics).With((byte)ids.Count);
+            ids.ForEach(id => request.With(id));
+            return request;
+        }
+
         public static NetworkDataWriter SetTrophy(Animal animal, short amount) =>
             Growing(LobbyProtocol.Debug).With((byte)DebugType.SetTrophies).With((byte)animal).With(amount);
 
