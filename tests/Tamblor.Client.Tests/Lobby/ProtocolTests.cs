@@ -56,6 +56,24 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void An_answer_that_refuses_or_is_under_way_is_its_first_byte_alone_and_leaves_the_rest_unset()
+    {
+        static NetworkDataReader One(byte first) => new([first]);
+        const byte NotFound = (byte)LobbyResponseCode.NotFound;
+
+        var profile = UserProfileDAO.Create(One(NotFound));
+        Assert.Equal((null, null, null, null), (profile.UserTag.userTag, profile.Stats, profile.AnimalDatas, profile.GameModes));
+        Assert.Null(RequestMapInfoDAO.Create(One(NotFound)).Maps);
+        Assert.Null(CreateMapResponseDAO.Create(One(NotFound)).MapId);
+        var load = LoadMapResponseDAO.Create(One(NotFound));
+        Assert.Equal((null, null), (load.MapId, load.Map));
+        var start = CustomGameStartDAO.Create(One(CustomGameStage.Preparing));
+        Assert.Equal((null, null, 0), (start.Secret, start.HostName, start.Port));
+        var leave = CustomGameLeaveDAO.Create(One(1));
+        Assert.Equal((false, null), (leave.Success, leave.UserTag.userTag));
+    }
+
+    [Fact]
     public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())

@@ -19,7 +19,7 @@ public sealed class ProfileViewAnimalPage : CanvasBehaviour
             return;
         }
 
-        foreach (var animal in profile.AnimalDatas.Values)
+        foreach (var animal in profile.AnimalDatas?.Values ?? [])
         {
             var element = AssetDB.Instantiate<AnimalElement>(AnimalElement.ProfileTemplate, contentParent);
             element.Display(new AnimalElementData(animal, userSessionData));

@@ -11,7 +11,7 @@ public sealed class ProfileViewStatPage : CanvasBehaviour
     public void Display(UserProfileDAO profile)
     {
         Array.ForEach(statsElements, element => element.SceneObject.SetActive(false));
-        foreach (var ((key, value), element) in profile.Stats.Zip(statsElements))
+        foreach (var ((key, value), element) in (profile.Stats ?? new Dictionary<string, int>()).Zip(statsElements))
         {
             element.Display(key, value);
             element.SceneObject.SetActive(true);

@@ -52,7 +52,7 @@ public sealed class VARNELProfileView : Menu
         int enabled = userSessionData?.Domain<AnimalCatalogDomain>()
             .GetAnimals((animal, entry) => animal != Animal.None && entry.status == AnimalStatus.Enabled).Count() ?? 0;
         animalsTabButtonText.LocalizedText =
-            $"{"menu-animals".ToLsTag()} ({profile.AnimalDatas.Count.ToString(CultureInfo.InvariantCulture)}/{enabled.ToString(CultureInfo.InvariantCulture)})";
+            $"{"menu-animals".ToLsTag()} ({(profile.AnimalDatas?.Count ?? 0).ToString(CultureInfo.InvariantCulture)}/{enabled.ToString(CultureInfo.InvariantCulture)})";
         statsPage.Display(profile);
         animalsPage.Display(profile);
         OnTabSelected(StatsTab);

@@ -151,8 +151,8 @@ public sealed class CustomGameDomain : IUserInterface
                 OnGameStarting?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Started:
-                MatchState = CustomGameMatchState.Started(dao.Secret, dao.HostName, dao.Port);
-                OnGameStarted?.Invoke(dao.Secret, dao.HostName, dao.Port);
+                MatchState = CustomGameMatchState.Started(dao.Secret ?? "", dao.HostName ?? "", dao.Port);
+                OnGameStarted?.Invoke(MatchState.Secret, MatchState.HostName, dao.Port);
                 break;
         }
     }

@@ -55,9 +55,9 @@ public sealed record CustomGameKickDAO(bool Success) : DataAccessObject
 /// <summary>A step in the start of the match; the last one names the game server.</summary>
 public sealed record CustomGameStartDAO(byte Stage) : DataAccessObject
 {
-    public string Secret { get; init; } = "";
+    public string? Secret { get; init; }
 
-    public string HostName { get; init; } = "";
+    public string? HostName { get; init; }
 
     public int Port { get; init; }
 

@@ -118,3 +118,23 @@ public sealed record ForceDisconnectDAO : DataAccessObject
         return new ForceDisconnectDAO();
     }
 }
+
+/// <summary>An access code mailed for an account. The lobby no longer sends it, so no code reads it.</summary>
+public sealed record QuilloryAccessCodeDAO(LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    public string Email { get; init; } = "";
+
+    public string AccessCode { get; init; } = "";
+
+    public static QuilloryAccessCodeDAO Create(IDataReader reader)
+    {
+        var message = new QuilloryAccessCodeDAO(reader.GetResponseCode());
+        return message.ResponseCode == LobbyResponseCode.OK ? message with { Email = reader.GetString(), AccessCode = reader.GetString() } : message;
+    }
+}
+
+/// <summary>Whether a mailed access code was accepted. The lobby no longer sends it, so no code reads it.</summary>
+public sealed record QuilloryVerificationDAO(LobbyResponseCode ResponseCode) : DataAccessObject
+{
+    public static QuilloryVerificationDAO Create(IDataReader reader) => new(reader.GetResponseCode());
+}

@@ -3,7 +3,7 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The maps that the user has stored.</summary>
 public sealed record RequestMapInfoDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
-    public MapInfo[] Maps { get; init; } = [];
+    public MapInfo[]? Maps { get; init; }
 
     [DAO(LobbyProtocol.RequestMapInfo)]
     public static RequestMapInfoDAO Create(IDataReader reader)
@@ -16,7 +16,7 @@ public sealed record RequestMapInfoDAO(LobbyResponseCode ResponseCode) : DataAcc
 /// <summary>The id under which a new map was stored.</summary>
 public sealed record CreateMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
-    public string MapId { get; init; } = "";
+    public string? MapId { get; init; }
 
     [DAO(LobbyProtocol.CreateMap)]
     public static CreateMapResponseDAO Create(IDataReader reader)
@@ -43,7 +43,7 @@ public sealed record DeleteMapResponseDAO(LobbyResponseCode ResponseCode) : Data
 /// <summary>A stored map.</summary>
 public sealed record LoadMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
-    public string MapId { get; init; } = "";
+    public string? MapId { get; init; }
 
     public CompressedMap? Map { get; init; }
 

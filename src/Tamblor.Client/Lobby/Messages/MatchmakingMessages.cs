@@ -28,6 +28,12 @@ public sealed record MatchDao(string Host, int Port, string SessionID) : DataAcc
     public static MatchDao Create(IDataReader reader) => new(reader.GetString(), reader.GetInt(), reader.GetString());
 }
 
+/// <summary>The queue was reset. The lobby's registry leaves its code without a reader, so a reset is dropped unread.</summary>
+public sealed record MatchmakingResetDAO : DataAccessObject
+{
+    public static MatchmakingResetDAO Create(IDataReader reader) => new();
+}
+
 /// <summary>How full the queue is.</summary>
 public sealed record MatchmakingUpdateDAO(byte PlayerCount, byte MaxPlayerCount) : DataAccessObject
 {

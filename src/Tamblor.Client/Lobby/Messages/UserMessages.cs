@@ -5,9 +5,9 @@ public sealed record UserProfileDAO(LobbyResponseCode ResponseCode) : DataAccess
 {
     public UserTag UserTag { get; init; }
 
-    public IReadOnlyDictionary<string, int> Stats { get; init; } = new Dictionary<string, int>();
+    public IReadOnlyDictionary<string, int>? Stats { get; init; }
 
-    public IReadOnlyDictionary<Animal, UserAnimalData> AnimalDatas { get; init; } = new Dictionary<Animal, UserAnimalData>();
+    public IReadOnlyDictionary<Animal, UserAnimalData>? AnimalDatas { get; init; }
 
     public Loadout Loadout { get; init; }
 
@@ -24,6 +24,9 @@ public sealed record UserProfileDAO(LobbyResponseCode ResponseCode) : DataAccess
     public GameMode FavoriteGameMode { get; init; }
 
     public uint LeaguePoints { get; init; }
+
+    /// <summary>Never on the wire, so never filled.</summary>
+    public List<byte>? GameModes { get; init; }
 
     [DAO(LobbyProtocol.UserProfile)]
     public static UserProfileDAO Create(IDataReader reader)
@@ -121,14 +124,30 @@ public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessag
     }
 }
 
-/// <summary>The lobby's reply to a developer command, shown as a notice.</summary>
-public sealed record DebugDAO(string Text) : DataAccessObject
+/// <summary>The lobby's reply to a developer command, shown as a notice while it is read; the message keeps nothing of it.</summary>
+public sealed record DebugDAO : DataAccessObject
 {
     [DAO(LobbyProtocol.Debug)]
     public static DebugDAO Create(IDataReader reader)
     {
-        var message = new DebugDAO(reader.GetString());
-        Notice.Show(message.Text);
+        Notice.Show(reader.GetString());
+        return new DebugDAO();
+    }
+}
+
+/// <summary>The answer to a change of game mode. The lobby no longer sends it, so no code reads it.</summary>
+public sealed record GameModeChangedDAO(GameMode GameMode, LobbyResponseCode Response) : DataAccessObject
+{
+    private const string Unavailable = "That Game Mode is Unavailable!";
+
+    public static GameModeChangedDAO Create(IDataReader reader)
+    {
+        var message = new GameModeChangedDAO((GameMode)reader.GetByte(), reader.GetResponseCode());
+        if (message.Response == LobbyResponseCode.InvalidInput)
+        {
+            Notice.Show(Unavailable);
+        }
+
         return message;
     }
 }

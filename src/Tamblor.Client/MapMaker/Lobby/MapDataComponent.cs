@@ -55,10 +55,10 @@ public sealed class MapDataComponent : BaseComponent
         }
 
         cache.Clear();
-        cache.AddRange(dao.Maps);
+        cache.AddRange(dao.Maps ?? []);
 
         // The screens that once waited stay in the chain, so that a later answer reaches them too.
-        latestCallback?.Invoke([.. dao.Maps]);
+        latestCallback?.Invoke([.. cache]);
     }
 
     private void OnMapDelete(MapInfo info) => pendingDeletes.Enqueue(info);

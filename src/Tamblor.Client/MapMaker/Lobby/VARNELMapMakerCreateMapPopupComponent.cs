@@ -36,7 +36,7 @@ public sealed class VARNELMapMakerCreateMapPopupComponent : ViewComponent<VARNEL
     {
         if (dao.ResponseCode == LobbyResponseCode.OK && lastMapCreate is { } map)
         {
-            GlobalEvents.Fire(EventConstants.MapMaker.LOAD, new MapMakerData(dao.MapId, map));
+            GlobalEvents.Fire(EventConstants.MapMaker.LOAD, new MapMakerData(dao.MapId ?? "", map));
             ClientSession.LoadContext<MapMakerContext>();
             return;
         }

@@ -56,7 +56,7 @@ public sealed class VARNELMapMakerMenuComponent : ViewComponent<VARNELMapMakerMe
         GameLog.Info($"GOT LOAD MAP RESPONSE WITH CODE {dao.ResponseCode}");
         if (dao.ResponseCode == LobbyResponseCode.OK && dao.Map is { } map)
         {
-            Enter(new MapMakerData(dao.MapId, map.ToUncompressed()));
+            Enter(new MapMakerData(dao.MapId ?? "", map.ToUncompressed()));
             return;
         }
 

@@ -174,7 +174,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
 
     private void OnUserProfile(UserProfileDAO profile)
     {
-        if (profile.UserTag == userSession.UserEntry && profile.Stats.TryGetValue(VictoriesStat, out var victories))
+        if (profile.UserTag == userSession.UserEntry && profile.Stats is { } stats && stats.TryGetValue(VictoriesStat, out var victories))
         {
             view.UpdateWinCount(victories);
         }
