@@ -221,6 +221,37 @@ public sealed class SocialTests : LobbyTest
         Assert.Empty(history.GetList(CountWidth.UShort, ChatMessage.Read));
     }
 
+    /// <summary>Each text comes after <c>padding</c> letters a; <c>null</c> where it must reach nobody.</summary>
+    [Theory]
+    [InlineData(0, "you i\u200Bd\u200Ci\u2060o\uFEFFt", "you ****")]
+    [InlineData(0, "\u202Eyou idiot", "you ****")]
+    [InlineData(0, "so\u00ADft si\U000E0020lly", "soft silly")]
+    [InlineData(0, "\u200B\u200C\u200D\u2060\uFEFF", null)]
+    [InlineData(0, " \u200B \u0007 ", null)]
+    [InlineData(0, "\U0001F468\u200D\U0001F469\u200D\U0001F467 and \U0001F3F3\uFE0F\u200D\U0001F308", "\U0001F468\u200D\U0001F469\u200D\U0001F467 and \U0001F3F3\uFE0F\u200D\U0001F308")]
+    [InlineData(0, "\U0001F3F4\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F!", "\U0001F3F4\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F!")]
+    [InlineData(159, "\U0001F600", "")]
+    [InlineData(158, "\U0001F600", "\U0001F600")]
+    [InlineData(157, "\U0001F44D\U0001F3FD", "")]
+    [InlineData(156, "\U0001F1F8\U0001F1EA", "\U0001F1F8\U0001F1EA")]
+    [InlineData(158, "e\u0301\u0301", "")]
+    [InlineData(150, "\u200B\u200B\u200B\u200B\u200B\u200B\u200B\u200B\u200B\u200Bbye", "bye")]
+    public void Chat_text_reaches_others_without_what_is_invisible_and_is_cut_between_whole_characters(int padding, string tail, string? shown)
+    {
+        WireClient ann = Connect().Register(), bea = Connect().Register("Bea");
+        ann.Send(LobbyProtocol.ChatAddMessage, ChatChannel.Global, ChatMessageContentType.Text, new string('a', padding) + tail);
+
+        if (shown is null)
+        {
+            bea.ExpectSilence();
+            return;
+        }
+
+        string content = Message(bea.Expect(LobbyProtocol.ChatAddMessage)).Item2.content;
+        Assert.Equal(new string('a', padding) + shown, content);
+        Assert.InRange(content.Length, 1, Lobby.ChatHandler.MaxTextLength);
+    }
+
     [Fact]
     public void A_board_ranks_the_accounts_among_the_bots_and_holds_until_it_expires()
     {

@@ -88,17 +88,11 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
         _ => null,
     };
 
-    /// <summary>Blanks and control characters count for nothing, so a message of them alone is dropped.</summary>
+    /// <summary>Blanks, control and format characters count for nothing, so a message of them alone is dropped.</summary>
     private string? Clean(string text, ChatChannel channel)
     {
-        string plain = new string([.. text.Where(letter => !char.IsControl(letter))]).Trim();
-        if (plain.Length == 0)
-        {
-            return null;
-        }
-
-        plain = plain.Length > MaxTextLength ? plain[..MaxTextLength] : plain;
-        return (channel == ChatChannel.Global ? GlobalFilter : PartyFilter).Filter(plain);
+        string plain = ChatText.Clean(text, MaxTextLength);
+        return plain.Length == 0 ? null : (channel == ChatChannel.Global ? GlobalFilter : PartyFilter).Filter(plain);
     }
 
     /// <summary>
