@@ -27,7 +27,9 @@ internal static class Program
         var command = new RootCommand("The web, lobby and game servers of Tamblor, in one.") { data, bind, port, lobbyPort, tied };
         command.SetAction(async line =>
         {
-            Log.onLog += entry => Console.Error.WriteLine($"{DateTime.Now:HH:mm:ss} {entry}");
+            // Taken now, since the console opens its stream only when first asked, and it could not once the process had run out of files.
+            var errors = Console.Error;
+            Log.onLog += entry => errors.WriteLine($"{DateTime.Now:HH:mm:ss} {entry}");
             try
             {
                 var settings = ServerSettings.Load();

@@ -47,8 +47,32 @@ public sealed class ServerSettings
 
     public TimeSpan? SeasonLength => SeasonMinutes > 0 ? TimeSpan.FromMinutes(SeasonMinutes) : null;
 
+    /// <summary>Files that the lobby's connections leave to the database, the logs, the listeners and the web API.</summary>
+    private const int ReservedFiles = 256;
+
+    /// <summary>A lobby connection takes one file, and a match that it plays two more for its pipes.</summary>
+    private const int FilesPerConnection = 4;
+
+    private const int FewestConnections = 16;
+
     /// <summary>How long a lobby connection may go without a whole message. Clients send one every five seconds.</summary>
     public double SilenceSeconds { get; set; } = 120;
+
+    /// <summary>
+    /// How long a lobby connection that nobody has signed in on may go without a whole message: a game that waits at its first
+    /// screens, or in its tutorial, still sends one every five seconds.
+    /// </summary>
+    public double AnonymousSilenceSeconds { get; set; } = 20;
+
+    /// <summary>
+    /// How many lobby connections may be open at once; 0 for as many as leave room for what else the process opens, each with a
+    /// match of its own. Past them a connection is closed as soon as it comes.
+    /// </summary>
+    public int LobbyConnections { get; set; }
+
+    /// <summary><see cref="LobbyConnections"/>, or the number that the process's limit of open files gives.</summary>
+    public int ConnectionLimit =>
+        LobbyConnections > 0 ? LobbyConnections : Math.Max(FewestConnections, (OpenFiles.Limit - ReservedFiles) / FilesPerConnection);
 
     /// <summary>
     /// How many lobby connections one address may hold open at once: a household's games and a few left over from a crash, and not

@@ -11,7 +11,7 @@ namespace Tamblor.LocalServer.Lobby;
 /// </summary>
 public sealed class LobbyServer : IAsyncDisposable
 {
-    private static readonly TimeSpan acceptRetryDelay = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan acceptRetryDelay = TimeSpan.FromSeconds(1);
 
     private readonly TcpListener listener;
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -116,25 +116,56 @@ public sealed class LobbyServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Serves connections until the lobby stops, as many at once as the settings allow and so many from one address. Where the
+    /// process has run out of files all the same, or anything else keeps the lobby from taking a connection, it says so once, and
+    /// tries again each second, so that it accepts as soon as files are free.
+    /// </summary>
     private async Task Accept(Router router, Sessions sessions, ServerSettings settings)
     {
-        var silenceLimit = TimeSpan.FromSeconds(settings.SilenceSeconds);
+        var silenceLimits = (
+            TimeSpan.FromSeconds(Math.Min(settings.AnonymousSilenceSeconds, settings.SilenceSeconds)), TimeSpan.FromSeconds(settings.SilenceSeconds));
+        int limit = settings.ConnectionLimit;
+        int count = 0;
+        bool failing = false, refusing = false;
         Dictionary<IPAddress, int> open = [];
         HashSet<IPAddress> full = [];
         while (!work.Stopping.IsCancellationRequested)
         {
+            if (await Next() is { } socket)
+            {
+                work.Start(Serve(socket));
+            }
+        }
+
+        async Task<Socket?> Next()
+        {
             try
             {
-                work.Start(Serve(await listener.AcceptSocketAsync(work.Stopping)));
-            }
-            catch (SocketException error)
-            {
-                Log.Warning($"A connection could not be accepted: {error.Message}");
-                await Task.Delay(acceptRetryDelay);
+                var socket = await listener.AcceptSocketAsync(work.Stopping);
+                if (failing)
+                {
+                    Log.Warning("The lobby accepts connections again.");
+                    failing = false;
+                }
+
+                return socket;
             }
             catch (OperationCanceledException)
             {
-                return;
+                return null;
+            }
+            catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
+            {
+                if (!failing)
+                {
+                    Log.Warning($"The lobby cannot accept connections, and tries again each second until it can: {error.Message}");
+                    failing = true;
+                }
+
+                // The wait ends early, and quietly, when the lobby stops.
+                await Task.WhenAny(Task.Delay(acceptRetryDelay, work.Stopping));
+                return null;
             }
         }
 
@@ -142,6 +173,18 @@ public sealed class LobbyServer : IAsyncDisposable
         {
             var address = Peer.AddressOf(socket);
             int held = open.GetValueOrDefault(address);
+            if (count >= limit)
+            {
+                if (!refusing)
+                {
+                    Log.Warning($"The lobby holds {count} connections, as many as it may; more are closed at once until some of those end.");
+                    refusing = true;
+                }
+
+                socket.Dispose();
+                return;
+            }
+
             if (held >= settings.ConnectionsPerAddress)
             {
                 if (full.Add(address))
@@ -153,15 +196,17 @@ public sealed class LobbyServer : IAsyncDisposable
                 return;
             }
 
-            open[address] = held + 1;
+            (open[address], count) = (held + 1, count + 1);
             try
             {
-                using var peer = new Peer(socket, silenceLimit, budget, received, work.Stopping);
+                using var peer = new Peer(socket, silenceLimits, budget, received, work.Stopping);
                 await peer.Run(message => router.Dispatch(peer, message));
                 sessions.End(peer);
             }
             finally
             {
+                count--;
+                refusing &= count > limit - Math.Max(1, limit / 10);
                 full.Remove(address);
                 if (--open[address] == 0)
                 {

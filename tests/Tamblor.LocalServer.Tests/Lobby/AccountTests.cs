@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using System.Text.Json;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
@@ -302,13 +301,9 @@ public sealed class AccountTests : LobbyTest
     {
         string root = Settings.Data;
         Settings.Data = Path.Combine(root, "made", "server");
-        string[] arguments = ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
-        var start = new ProcessStartInfo(ServerProgram, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(ServerProgram, ServerArguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
         using var server = Process.Start(start)!;
-        string address = (await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
-        using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
-        using var config = JsonDocument.Parse(await web.GetStringAsync($"{address}/tamblor/client/v1/remote-config"));
-        using var client = new WireClient(config.RootElement.GetProperty($"lobby-port-{Server.Version}").GetInt32());
+        using var client = new WireClient(await LobbyPortOf(server));
 
         Assert.Equal(LobbyResponseCode.OK, client.Register().Result(LobbyProtocol.NameChange, "Bea"));
         server.Kill();
@@ -349,7 +344,4 @@ public sealed class AccountTests : LobbyTest
         Assert.Contains("--data", errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(Settings.Data));
     }
-
-    private static string ServerProgram =>
-        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
 }

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Tamblor.Common.Utility;
 using Tamblor.LocalServer.Hosting;
@@ -54,6 +56,21 @@ public abstract class LobbyTest : IAsyncLifetime
     {
         await (lobby?.DisposeAsync() ?? ValueTask.CompletedTask);
         lobby = null;
+    }
+
+    private protected static string ServerProgram =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tamblor-server.exe" : "tamblor-server");
+
+    /// <summary>The arguments of the program that serve this test's data folder on free ports, until standard input closes.</summary>
+    private protected string[] ServerArguments => ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
+
+    /// <summary>The lobby's port, as the web API of a server program that has just started tells a game.</summary>
+    private protected static async Task<int> LobbyPortOf(Process server)
+    {
+        string address = (await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
+        using var config = JsonDocument.Parse(await web.GetStringAsync($"{address}/tamblor/client/v1/remote-config"));
+        return config.RootElement.GetProperty($"lobby-port-{Server.Version}").GetInt32();
     }
 
     /// <param name="from">An address of the loopback other than the usual one, for a stranger who is not the player.</param>

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using Tamblor.Common.Network;
 
@@ -217,16 +220,103 @@ public sealed class TransportTests : LobbyTest
         Connect().ExpectSilence();
 
         held[0].Dispose();
+        await AcceptsAgain(() => Connect(Stranger));
+    }
+
+    [Fact]
+    public async Task The_lobby_holds_only_so_many_connections_in_all_keeps_its_players_and_has_the_room_back_as_they_close()
+    {
+        Settings.LobbyConnections = 12;
+        var ann = Connect().Register();
+        WireClient[] held = [.. Enumerable.Range(0, 11).Select(index => Connect($"127.0.7.{1 + (index % 4)}"))];
+        Array.ForEach(held, client => client.ExpectSilence());
+
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Null(Connect("127.0.8.1").Receive()));
+        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.NameChange, "Bea"));
+        Assert.Single(Logged, entry => entry.message.Contains("as many as it may", StringComparison.Ordinal));
+
+        Array.ForEach(held, client => client.Dispose());
+        await AcceptsAgain(() => Connect("127.0.8.1"));
+    }
+
+    [Fact]
+    public void A_connection_that_nobody_signs_in_on_is_closed_long_before_a_players()
+    {
+        (Settings.AnonymousSilenceSeconds, Settings.SilenceSeconds) = (0.3, 60);
+        var ann = Connect().Register();
+        var idle = Connect(Stranger);
+
+        Assert.Null(idle.Receive());
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        ann.ExpectSilence();
+    }
+
+    /// <summary>
+    /// Idle strangers from ten addresses hold as many connections as each address may, 640 in all, where the process may open 700
+    /// files: first with the bound that the lobby sets itself, and then with one past the files, so that the lobby runs out of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "as many as it may")]
+    [InlineData(2000, "cannot accept connections")]
+    public async Task A_lobby_that_strangers_take_to_its_limit_of_open_files_keeps_its_players_and_accepts_again_once_they_go(
+        int connections, string refusal)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var start = new ProcessStartInfo("/bin/sh", ["-c", "ulimit -n 700 && exec \"$0\" \"$@\"", ServerProgram, .. ServerArguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TAMBLOR_Server__LobbyConnections"] = connections.ToString(CultureInfo.InvariantCulture) },
+        };
+        using var server = Process.Start(start)!;
+        ConcurrentQueue<string> logged = [];
+        server.ErrorDataReceived += (_, line) => logged.Enqueue(line.Data ?? "");
+        server.BeginErrorReadLine();
+        int port = await LobbyPortOf(server);
+        using var ann = new WireClient(port).Register();
+
+        List<WireClient> strangers = [];
+        try
+        {
+            strangers.AddRange(Enumerable.Range(0, 640).Select(index => new WireClient(port, $"127.0.6.{1 + (index % 10)}")));
+            for (int wait = 0; !logged.Any(line => line.Contains(refusal, StringComparison.Ordinal)); wait++)
+            {
+                Assert.True(wait < 100, $"The lobby never said that it refuses connections: {string.Join('\n', logged)}");
+                await Task.Delay(100);
+            }
+
+            Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.NameChange, "Bea"));
+        }
+        finally
+        {
+            strangers.ForEach(stranger => stranger.Dispose());
+        }
+
+        await AcceptsAgain(() => new WireClient(port));
+        ann.ExpectSilence();
+        server.StandardInput.Close();
+        await server.WaitForExitAsync();
+        Assert.Single(logged, line => line.Contains(refusal, StringComparison.Ordinal));
+    }
+
+    /// <summary>Connects until the lobby answers, which it must within some seconds.</summary>
+    private static async Task AcceptsAgain(Func<WireClient> connect)
+    {
         for (int attempt = 0; ; attempt++)
         {
-            var again = Connect(Stranger);
+            using var again = connect();
             again.Send(LobbyProtocol.Version, "");
             if (again.Receive() is not null)
             {
-                break;
+                return;
             }
 
-            Assert.True(attempt < 50, "A closed connection's place was never given back.");
+            Assert.True(attempt < 50, "The lobby never accepted a connection again.");
             await Task.Delay(100);
         }
     }

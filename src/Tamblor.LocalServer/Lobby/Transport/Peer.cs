@@ -6,9 +6,11 @@ namespace Tamblor.LocalServer.Lobby;
 
 /// <summary>
 /// One client's connection. Sending never waits: a client that stops reading or talking, or whose unread replies or unfinished
-/// requests pass its share of memory or the lobby's, loses its connection instead.
+/// requests pass its share of memory or the lobby's, loses its connection instead. Nobody signed in on a connection has a shorter
+/// silence, so that strangers who only hold connections open give them back soon.
 /// </summary>
-internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budget, ReceiveBudget received, CancellationToken stopping)
+internal sealed class Peer(
+    Socket socket, (TimeSpan Anonymous, TimeSpan SignedIn) silenceLimits, SendBudget budget, ReceiveBudget received, CancellationToken stopping)
     : IDisposable
 {
     private const int MaxRequestLength = 256 * 1024;
@@ -24,6 +26,8 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
 
     /// <summary>The account that is logged in here; only <see cref="Sessions"/> sets it.</summary>
     public long? AccountId { get; set; }
+
+    private TimeSpan SilenceLimit => AccountId is null ? silenceLimits.Anonymous : silenceLimits.SignedIn;
 
     /// <summary>The address under which this client reached us, and so can reach a match.</summary>
     public string LocalAddress { get; } = ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
@@ -108,7 +112,7 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
     {
         var splitter = new LobbyFrameSplitter(MaxRequestLength);
         long held = 0;
-        closed.CancelAfter(silenceLimit);
+        closed.CancelAfter(SilenceLimit);
         try
         {
             while (await Read(stream) is { Length: > 0 } bytes)
@@ -125,9 +129,11 @@ internal sealed class Peer(Socket socket, TimeSpan silenceLimit, SendBudget budg
 
                 while (!closed.IsCancellationRequested && splitter.TryTake(out byte[]? message))
                 {
-                    closed.CancelAfter(silenceLimit);
                     Hold(splitter.Capacity, ref held);
                     handle(message);
+
+                    // After the message, which may have signed someone in.
+                    closed.CancelAfter(SilenceLimit);
 
                     // Everyone else gets a turn, however fast this client talks.
                     await Task.Yield();
