@@ -27,8 +27,10 @@ internal static class Program
         var command = new RootCommand("The web, lobby and game servers of Tamblor, in one.") { data, bind, port, lobbyPort, tied };
         command.SetAction(async line =>
         {
-            // Taken now, since the console opens its stream only when first asked, and it could not once the process had run out of files.
+            // Taken now, since the console opens its stream and the clock reads the time zone only when first asked, and neither could
+            // once the process had run out of files.
             var errors = Console.Error;
+            _ = TimeZoneInfo.Local;
             Log.onLog += entry => errors.WriteLine($"{DateTime.Now:HH:mm:ss} {entry}");
             try
             {

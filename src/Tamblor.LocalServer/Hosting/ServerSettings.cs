@@ -47,10 +47,10 @@ public sealed class ServerSettings
 
     public TimeSpan? SeasonLength => SeasonMinutes > 0 ? TimeSpan.FromMinutes(SeasonMinutes) : null;
 
-    /// <summary>Files that the lobby's connections leave to the database, the logs, the listeners and the web API.</summary>
+    /// <summary>Files that the connections leave to the database, the logs, the listeners and the runtime.</summary>
     private const int ReservedFiles = 256;
 
-    /// <summary>A lobby connection takes one file, and a match that it plays two more for its pipes.</summary>
+    /// <summary>A lobby connection takes one file, a match that it plays two more for its pipes, and the web API a quarter of one.</summary>
     private const int FilesPerConnection = 4;
 
     private const int FewestConnections = 16;
@@ -74,6 +74,9 @@ public sealed class ServerSettings
     public int ConnectionLimit =>
         LobbyConnections > 0 ? LobbyConnections : Math.Max(FewestConnections, (OpenFiles.Limit - ReservedFiles) / FilesPerConnection);
 
+    /// <summary>How many connections the web API holds at once: a quarter of the lobby's, since a game asks it little and seldom.</summary>
+    public int WebConnectionLimit => Math.Max(FewestConnections, ConnectionLimit / 4);
+
     /// <summary>
     /// How many lobby connections one address may hold open at once: a household's games and a few left over from a crash, and not
     /// the thousands that would let one stranger take the lobby's memory.
@@ -87,13 +90,16 @@ public sealed class ServerSettings
     public long UnfinishedRequestBytes { get; set; } = Lobby.ReceiveBudget.DefaultMaxBytes;
 
     /// <summary>
-    /// How many accounts the lobby makes in an hour, a sixth of them at once if they come together; past that, each new one takes the
-    /// place of the oldest that has never played.
+    /// How many accounts the lobby makes in an hour, a sixth of them at once if they come together; past that, each new one is a
+    /// spare, which may give way to a newer one. With none, every new account is a spare.
     /// </summary>
     public int NewAccountsPerHour { get; set; } = 600;
 
-    /// <summary>How many accounts that have never played may exist; past that too, each new one takes the place of the oldest.</summary>
-    public int UnplayedAccounts { get; set; } = 10_000;
+    /// <summary>
+    /// How many spare accounts may exist; past that, each new one takes the place of the newest spare that has neither bought nor
+    /// claimed anything, of the address that has made the most of them.
+    /// </summary>
+    public int SpareAccounts { get; set; } = 10_000;
 
     /// <summary>How long the queue waits for other players before bots have filled the match.</summary>
     public double QueueSeconds { get; set; } = 2.2;

@@ -118,13 +118,15 @@ public sealed class LobbyServer : IAsyncDisposable
 
     /// <summary>
     /// Serves connections until the lobby stops, as many at once as the settings allow and so many from one address. Where the
-    /// process has run out of files all the same, or anything else keeps the lobby from taking a connection, it says so once, and
-    /// tries again each second, so that it accepts as soon as files are free.
+    /// process runs out of files all the same, the lobby gives back the files that it holds in reserve, and holds no more connections
+    /// from then on than it had then; where anything else keeps it from taking a connection, it says so once, and tries again each
+    /// second, so that it accepts as soon as it can.
     /// </summary>
     private async Task Accept(Router router, Sessions sessions, ServerSettings settings)
     {
         var silenceLimits = (
             TimeSpan.FromSeconds(Math.Min(settings.AnonymousSilenceSeconds, settings.SilenceSeconds)), TimeSpan.FromSeconds(settings.SilenceSeconds));
+        using var reserve = new FileReserve();
         int limit = settings.ConnectionLimit;
         int count = 0;
         bool failing = false, refusing = false;
@@ -153,6 +155,12 @@ public sealed class LobbyServer : IAsyncDisposable
             }
             catch (OperationCanceledException)
             {
+                return null;
+            }
+            catch (SocketException error) when (error.SocketErrorCode == SocketError.TooManyOpenSockets && reserve.Release())
+            {
+                limit = Math.Clamp(count, 1, limit);
+                Log.Warning($"The process has run out of files with {count} lobby connections, and the lobby holds at most {limit} from now on: {error.Message}");
                 return null;
             }
             catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)

@@ -19,7 +19,11 @@ internal sealed class WebApi(WebApplication application) : IAsyncDisposable
     {
         // The empty builder skips configuration sources, logging and file watchers, which are most of a start's time.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(endPoint));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(endPoint);
+            kestrel.Limits.MaxConcurrentConnections = settings.WebConnectionLimit;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         var application = builder.Build();
 

@@ -77,62 +77,113 @@ public sealed class AccountTests : LobbyTest
         }
     }
 
-    [Theory]
-    [InlineData(6 * 20, 1000, 20)]
-    [InlineData(1000, 20, 1 + 20)]
-    public async Task A_flood_of_registrations_from_many_addresses_takes_the_place_of_accounts_that_never_played(
-        int perHour, int unplayed, int kept)
+    [Fact]
+    public async Task A_registration_flood_from_many_addresses_gives_way_to_itself_and_erases_nobody_who_came_before_it_or_claimed()
     {
-        (Settings.NewAccountsPerHour, Settings.UnplayedAccounts) = (perHour, unplayed);
-        var ann = Connect().Register();
-        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.InitQYIdLinkRegistration, "ann@example.org"));
+        // Ten accounts an hour may come at once, and a hundred spares wait beside them.
+        (Settings.NewAccountsPerHour, Settings.SpareAccounts) = (60, 100);
+        var only = Connect().Register("Only");
+        var payer = Connect().Register("Payer");
+        var (_, receipt) = new Lobby.StoreReceipts(Settings.Data).Issue("com.Quillory.Tamblor.Varnel.Gems199");
+        payer.Send(LobbyProtocol.MtxConfirm, "com.Quillory.Tamblor.Varnel.Gems199", receipt, "1.99", "USD");
+        payer.Expect(LobbyProtocol.MtxConsume);
+        Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)payer.Expect(LobbyProtocol.ShopPurchase).GetByte());
+        var linked = Connect().Register("Linked");
+        Assert.Equal(LobbyResponseCode.OK, linked.Result(LobbyProtocol.InitQYIdLinkRegistration, "linked@example.org"));
         string code = File.ReadLines(Path.Combine(Settings.Data, "mailbox.txt")).Last().Split(' ')[^1];
-        Assert.Equal(LobbyResponseCode.OK, ann.Result(LobbyProtocol.CompleteQYIdLinkRegistration, "ann@example.org", code));
-        var bea = Connect().Register("Bea");
+        Assert.Equal(LobbyResponseCode.OK, linked.Result(LobbyProtocol.CompleteQYIdLinkRegistration, "linked@example.org", code));
+        var claimer = Connect().Register("Claimer");
+        Assert.Equal(LobbyResponseCode.OK, ClaimFirstDay(claimer));
+        WireClient[] before = [only, payer, linked, claimer];
+        Array.ForEach(before, client => client.Dispose());
 
-        // The flood's accounts sign in nowhere, as a script's would not.
-        List<string> tokens = [];
-        for (int made = 0; made < 60; made++)
+        // Two hundred addresses register twice each, as a script does, and sign in nowhere; a newcomer comes in the middle and
+        // takes the first day's reward.
+        WireClient? newcomer = null;
+        List<string> flood = [];
+        for (int made = 0; made < 400; made++)
         {
-            var script = Connect($"127.0.5.{1 + (made % 6)}");
+            if (made == 200)
+            {
+                newcomer = Connect("127.2.0.1").Register("Newcomer");
+                Assert.Equal(LobbyResponseCode.OK, ClaimFirstDay(newcomer));
+            }
+
+            var script = Connect($"127.1.0.{1 + (made % 200)}");
             script.Send(LobbyProtocol.Register, "Bot", "se", Platform.Android);
-            tokens.Add(script.Expect(LobbyProtocol.AuthToken).GetString());
+            flood.Add(script.Expect(LobbyProtocol.AuthToken).GetString());
             Assert.Equal(LobbyResponseCode.OK, (LobbyResponseCode)script.Expect(LobbyProtocol.Register).GetByte());
+            script.Dispose();
         }
 
-        var newcomer = Connect("127.0.0.7").Register("Newcomer");
-        Assert.Equal("Newcomer", newcomer.Me.UserEntry.displayName);
-        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(tokens[0]));
-        Assert.Equal("Bot", Connect().LogIn(tokens[^1]).UserEntry.displayName);
+        Assert.Equal("Bot", Connect().LogIn(flood[^1]).UserEntry.displayName);
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(flood[^2]));
         await Stop();
 
-        // Ann linked an address and stays, and Bea, who is signed in, is passed over; the hour's twenty include Ann, while only
-        // those who have never played count against the twenty that may wait to play.
-        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={AccountsFile};Pooling=False"))
-        {
-            database.Open();
-            using var count = database.CreateCommand();
-            count.CommandText = "SELECT count(*) FROM accounts";
-            Assert.Equal(kept, Convert.ToInt32(count.ExecuteScalar(), null));
-        }
+        // The ten accounts of the hour are the four players' and the flood's first six; the flood's others are the hundred spares,
+        // the newcomer's among them.
+        Assert.Equal((110, 100), (Count("accounts"), Count("spares")));
+        Assert.Equal(
+            ["Only", "Payer", "Linked", "Claimer", "Newcomer"],
+            [.. before.Append(newcomer!).Select(client => Connect().LogIn(client.Token).UserEntry.displayName)]);
+        Assert.Equal(payer.Me.Gems + 100, Connect().LogIn(payer.Token).Gems);
+        var back = Connect();
+        back.LogIn(claimer.Token);
+        Assert.Equal(LobbyResponseCode.UnavailableClaim, ClaimFirstDay(back));
 
-        Assert.Equal("Ann", Connect().LogIn(ann.Token).UserEntry.displayName);
-        Assert.Equal("Bea", Connect().LogIn(bea.Token).UserEntry.displayName);
+        static LobbyResponseCode ClaimFirstDay(WireClient client)
+        {
+            var answer = client.Ask(LobbyProtocol.DailyLoginRewardClaim, (byte)0);
+            answer.Get<DailyLoginRewardProgress>();
+            return (LobbyResponseCode)answer.GetByte();
+        }
     }
 
     [Fact]
     public void A_flood_that_keeps_its_accounts_signed_in_still_makes_room_for_a_newcomer()
     {
-        Settings.UnplayedAccounts = 2;
-        WireClient bea = Connect("127.0.5.1").Register("Bea"), cy = Connect("127.0.5.2").Register("Cy");
+        (Settings.NewAccountsPerHour, Settings.SpareAccounts) = (0, 2);
+        WireClient bea = Connect("127.0.5.1").Register("Bea"), cy = Connect("127.0.5.1").Register("Cy");
 
         var newcomer = Connect("127.0.0.7").Register("Newcomer");
 
-        bea.Expect(LobbyProtocol.ForceDisconnect);
-        Assert.Null(bea.Receive());
-        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(bea.Token));
-        cy.ExpectSilence();
+        cy.Expect(LobbyProtocol.ForceDisconnect);
+        Assert.Null(cy.Receive());
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(cy.Token));
+        bea.ExpectSilence();
         Assert.Equal("Newcomer", newcomer.Me.UserEntry.displayName);
+    }
+
+    [Fact]
+    public async Task The_accounts_of_a_file_from_before_spares_stay_through_a_flood()
+    {
+        var ann = Connect().Register();
+        await Stop();
+        Execute("""
+            DROP TABLE spare_makers;
+            DROP TABLE spares;
+            CREATE TABLE unplayed (account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE);
+            INSERT INTO unplayed SELECT id FROM accounts;
+            """);
+
+        (Settings.NewAccountsPerHour, Settings.SpareAccounts) = (0, 1);
+        string[] flood = [.. Enumerable.Range(0, 3).Select(made => Connect($"127.0.5.{made + 1}").Register("Bot").Token)];
+
+        Assert.Equal(ann.Me.UserEntry, Connect().LogIn(ann.Token).UserEntry);
+        Assert.Equal("Bot", Connect().LogIn(flood[^1]).UserEntry.displayName);
+        Assert.Equal(LobbyResponseCode.UserNotFound, Connect().TryDeviceToken(flood[0]));
+    }
+
+    private int Count(string table) => Convert.ToInt32(Execute($"SELECT count(*) FROM {table}"), null);
+
+    /// <summary>Runs SQL on the accounts of a lobby that has stopped, and returns the first value of its result.</summary>
+    private object? Execute(string sql)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={AccountsFile};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     [Fact]
@@ -303,7 +354,7 @@ public sealed class AccountTests : LobbyTest
         Settings.Data = Path.Combine(root, "made", "server");
         var start = new ProcessStartInfo(ServerProgram, ServerArguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
         using var server = Process.Start(start)!;
-        using var client = new WireClient(await LobbyPortOf(server));
+        using var client = new WireClient((await AddressesOf(server)).Lobby);
 
         Assert.Equal(LobbyResponseCode.OK, client.Register().Result(LobbyProtocol.NameChange, "Bea"));
         server.Kill();

@@ -64,13 +64,23 @@ public abstract class LobbyTest : IAsyncLifetime
     /// <summary>The arguments of the program that serve this test's data folder on free ports, until standard input closes.</summary>
     private protected string[] ServerArguments => ["--data", Settings.Data, "--port", "0", "--lobby-port", "0", "--exit-with-parent"];
 
-    /// <summary>The lobby's port, as the web API of a server program that has just started tells a game.</summary>
-    private protected static async Task<int> LobbyPortOf(Process server)
+    /// <summary>The web API's address and the lobby's port, as the web API of a server program that has just started tells a game.</summary>
+    private protected static async Task<(Uri Web, int Lobby)> AddressesOf(Process server)
     {
-        string address = (await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
-        using var web = new HttpClient(new HttpClientHandler { UseProxy = false });
-        using var config = JsonDocument.Parse(await web.GetStringAsync($"{address}/tamblor/client/v1/remote-config"));
-        return config.RootElement.GetProperty($"lobby-port-{Server.Version}").GetInt32();
+        var address = new Uri((await server.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+        return (address, LobbyPortIn(await RemoteConfig(address)));
+    }
+
+    private protected static async Task<string> RemoteConfig(Uri web)
+    {
+        using var client = new HttpClient(new HttpClientHandler { UseProxy = false });
+        return await client.GetStringAsync(new Uri(web, "/tamblor/client/v1/remote-config"));
+    }
+
+    private protected static int LobbyPortIn(string config)
+    {
+        using var json = JsonDocument.Parse(config);
+        return json.RootElement.GetProperty($"lobby-port-{Server.Version}").GetInt32();
     }
 
     /// <param name="from">An address of the loopback other than the usual one, for a stranger who is not the player.</param>

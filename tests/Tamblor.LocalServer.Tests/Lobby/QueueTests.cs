@@ -219,7 +219,7 @@ public sealed class QueueTests : LobbyTest
     [Fact]
     public async Task An_account_that_has_played_never_makes_room_for_newcomers()
     {
-        Settings.UnplayedAccounts = 1;
+        (Settings.NewAccountsPerHour, Settings.SpareAccounts) = (0, 1);
         var ann = Connect().Register();
         var match = Enter(ann);
         ann.Dispose();

@@ -253,13 +253,15 @@ public sealed class TransportTests : LobbyTest
 
     /// <summary>
     /// Idle strangers from ten addresses hold as many connections as each address may, 640 in all, where the process may open 700
-    /// files: first with the bound that the lobby sets itself, and then with one past the files, so that the lobby runs out of them.
+    /// files: with the bound that the lobby sets itself, then with one past the files, so that the process runs out of them, and then
+    /// at the web API, a thousand of them.
     /// </summary>
     [Theory]
-    [InlineData(0, "as many as it may")]
-    [InlineData(2000, "cannot accept connections")]
-    public async Task A_lobby_that_strangers_take_to_its_limit_of_open_files_keeps_its_players_and_accepts_again_once_they_go(
-        int connections, string refusal)
+    [InlineData(0, false, "as many as it may")]
+    [InlineData(2000, false, "has run out of files")]
+    [InlineData(0, true, null)]
+    public async Task A_server_that_strangers_take_to_its_limit_of_open_files_keeps_its_players_and_accepts_again_once_they_go(
+        int connections, bool atWeb, string? refusal)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -277,14 +279,19 @@ public sealed class TransportTests : LobbyTest
         ConcurrentQueue<string> logged = [];
         server.ErrorDataReceived += (_, line) => logged.Enqueue(line.Data ?? "");
         server.BeginErrorReadLine();
-        int port = await LobbyPortOf(server);
+        var (web, port) = await AddressesOf(server);
         using var ann = new WireClient(port).Register();
 
-        List<WireClient> strangers = [];
+        List<IDisposable> strangers = [];
         try
         {
-            strangers.AddRange(Enumerable.Range(0, 640).Select(index => new WireClient(port, $"127.0.6.{1 + (index % 10)}")));
-            for (int wait = 0; !logged.Any(line => line.Contains(refusal, StringComparison.Ordinal)); wait++)
+            for (int index = 0; index < (atWeb ? 1000 : 640); index++)
+            {
+                string from = $"127.0.6.{1 + (index % 10)}";
+                strangers.Add(atWeb ? Open(web.Port, from) : new WireClient(port, from));
+            }
+
+            for (int wait = 0; refusal is null ? wait < 20 : !logged.Any(line => line.Contains(refusal, StringComparison.Ordinal)); wait++)
             {
                 Assert.True(wait < 100, $"The lobby never said that it refuses connections: {string.Join('\n', logged)}");
                 await Task.Delay(100);
@@ -298,10 +305,19 @@ public sealed class TransportTests : LobbyTest
         }
 
         await AcceptsAgain(() => new WireClient(port));
+        Assert.Equal(port, LobbyPortIn(await RemoteConfig(web)));
         ann.ExpectSilence();
         server.StandardInput.Close();
         await server.WaitForExitAsync();
-        Assert.Single(logged, line => line.Contains(refusal, StringComparison.Ordinal));
+        Assert.Equal(refusal is null ? 0 : 1, logged.Count(line => line.Contains(refusal ?? "[Warning]", StringComparison.Ordinal)));
+
+        static Socket Open(int port, string from)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(from), 0));
+            socket.Connect(System.Net.IPAddress.Loopback, port);
+            return socket;
+        }
     }
 
     /// <summary>Connects until the lobby answers, which it must within some seconds.</summary>

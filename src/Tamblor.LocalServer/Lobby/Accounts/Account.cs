@@ -19,6 +19,10 @@ internal sealed class Account
     [JsonIgnore]
     public bool IsClosed { get; set; }
 
+    /// <summary>The player has bought or claimed something since the account was read, which its next save keeps in mind.</summary>
+    [JsonIgnore]
+    public bool HasTraded { get; set; }
+
     public string Country { get; set; } = "";
 
     /// <summary>How often the player has chosen a name; the first, in place of the one that registration gave, is free.</summary>

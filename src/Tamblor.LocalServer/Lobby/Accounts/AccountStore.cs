@@ -15,11 +15,13 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Seconds to wait for a lock at the start; after that the lobby holds the file alone.</summary>
     private const int LockPatienceSeconds = 1;
 
+    // Files from before spare accounts also hold a table of the accounts that had never played, which nothing reads any more.
+    //
     // The lobby is the file's only user: holding its lock for good means that no other process can make the lobby's one
     // scheduler wait for the disk; one that tries is refused at once instead. In the write-ahead log a commit then only appends to
     // the file and leaves flushing it to the system, so that a write costs the scheduler no wait on the disk, and a commit still
     // survives the lobby being killed the moment after.
-    private const string Schema = """
+    private const string Schema = $"""
         PRAGMA locking_mode = EXCLUSIVE;
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -61,10 +63,35 @@ internal sealed class AccountStore : IDisposable
             PRIMARY KEY (account, animal));
         CREATE INDEX IF NOT EXISTS animal_standings_by_trophies ON animal_standings (animal, trophies DESC, account);
         CREATE INDEX IF NOT EXISTS animal_standings_by_country ON animal_standings (animal, country, trophies DESC, account);
-        CREATE TABLE IF NOT EXISTS unplayed (
-            account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS spares (
+            account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            maker TEXT NOT NULL,
+            traded INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS spares_to_go ON spares (maker, account) WHERE NOT traded;
+        CREATE TABLE IF NOT EXISTS spare_makers (
+            maker TEXT PRIMARY KEY,
+            spares INTEGER NOT NULL,
+            newest INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS spare_makers_first ON spare_makers (spares DESC, newest DESC);
+        CREATE TRIGGER IF NOT EXISTS spare_made AFTER INSERT ON spares WHEN NOT new.traded BEGIN
+            INSERT INTO spare_makers VALUES (new.maker, 1, new.account)
+                ON CONFLICT (maker) DO UPDATE SET spares = spares + 1, newest = max(newest, excluded.newest);
+        END;
+        CREATE TRIGGER IF NOT EXISTS spare_gone AFTER DELETE ON spares WHEN NOT old.traded BEGIN {SpareGone}
+        END;
+        CREATE TRIGGER IF NOT EXISTS spare_traded AFTER UPDATE OF traded ON spares WHEN NOT old.traded AND new.traded BEGIN {SpareGone}
+        END;
         DELETE FROM accounts WHERE closed;
         COMMIT;
+        """;
+
+    // What a spare that may no longer give way takes from the count of its maker's, which says at once whose give way first.
+    private const string SpareGone = """
+
+            UPDATE spare_makers SET spares = spares - 1,
+                newest = coalesce((SELECT max(account) FROM spares WHERE maker = old.maker AND NOT traded), 0)
+                WHERE maker = old.maker;
+            DELETE FROM spare_makers WHERE maker = old.maker AND spares = 0;
         """;
 
     // A board is read from these, a row an account, so that it costs its own rows whatever the number of accounts: an account's
@@ -185,14 +212,19 @@ internal sealed class AccountStore : IDisposable
     }
 
     /// <summary>Stores a new account and returns its device token.</summary>
-    public string Create(Account account) => Atomically(() =>
+    /// <param name="spareOf">The address that made the account, where it is a spare: one that may give way to a newer one.</param>
+    public string Create(Account account, string? spareOf = null) => Atomically(() =>
     {
         using var insert = Command(
             "INSERT INTO accounts (tag, state) VALUES ($1, $2) RETURNING id",
             account.Tag.ToLowerInvariant(),
             JsonConvert.SerializeObject(account));
         account.Id = (long)insert.ExecuteScalar()!;
-        Execute("INSERT INTO unplayed VALUES ($1)", account.Id);
+        if (spareOf is not null)
+        {
+            Execute("INSERT INTO spares (account, maker) VALUES ($1, $2)", account.Id, spareOf);
+        }
+
         Stand(account);
         return IssueToken(account.Id, email: null, expires: null);
     });
@@ -208,32 +240,45 @@ internal sealed class AccountStore : IDisposable
         {
             Keep(account.Id);
         }
+        else if (account.HasTraded)
+        {
+            Execute("UPDATE spares SET traded = 1 WHERE account = $1 AND NOT traded", account.Id);
+        }
 
         return Stand(account);
     });
 
-    /// <summary>How many accounts have never played a match nor proven an address.</summary>
-    public int UnplayedCount()
+    /// <summary>How many spare accounts there are, whether they may still give way or not.</summary>
+    public int SpareCount()
     {
-        using var command = Command("SELECT count(*) FROM unplayed");
+        using var command = Command("SELECT count(*) FROM spares");
         return Convert.ToInt32(command.ExecuteScalar(), null);
     }
 
-    /// <summary>The oldest of the accounts that have never played a match nor proven an address, oldest first.</summary>
-    public List<long> OldestUnplayed(int count)
+    /// <summary>
+    /// The spare accounts that are first to give way, newest first: those that have neither bought nor claimed anything, of the
+    /// address that has made the most of them.
+    /// </summary>
+    public List<long> SparesToGo(int count)
     {
-        using var command = Command("SELECT account FROM unplayed ORDER BY account LIMIT $1", count);
+        using var command = Command(
+            """
+            SELECT account FROM spares WHERE NOT traded
+                AND maker = (SELECT maker FROM spare_makers ORDER BY spares DESC, newest DESC LIMIT 1)
+            ORDER BY account DESC LIMIT $1
+            """,
+            count);
         using var row = command.ExecuteReader();
-        List<long> oldest = [];
+        List<long> newest = [];
         while (row.Read())
         {
-            oldest.Add(row.GetInt64(0));
+            newest.Add(row.GetInt64(0));
         }
 
-        return oldest;
+        return newest;
     }
 
-    /// <summary>Erases an account and everything of it at once, such as one that never played to make room for a newcomer.</summary>
+    /// <summary>Erases an account and everything of it at once, such as a spare one to make room for a newcomer.</summary>
     public void Erase(long id) => Execute("DELETE FROM accounts WHERE id = $1", id);
 
     /// <summary>Gives the address to this account, taking it from any other, and returns a token for signing in with it.</summary>
@@ -306,13 +351,13 @@ internal sealed class AccountStore : IDisposable
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
     /// <summary>
-    /// A match played, or an address proven, is what a script cannot have for nothing; friends and the store's purchases it can, so
-    /// an account with only those may still make room.
+    /// A match played, or an address proven, is what a script cannot have for nothing, so a spare account that has either is one like
+    /// any other. What it buys or claims a script can have, so that keeps a spare account only from giving way, and it stays a spare.
     /// </summary>
     private static bool HasPlayed(Account account) => account.MatchesByMode.Count > 0 || account.Email is not null;
 
-    /// <summary>Takes the account off those that may make room for newcomers, for good.</summary>
-    private void Keep(long id) => Execute("DELETE FROM unplayed WHERE account = $1", id);
+    /// <summary>Makes a spare account one like any other, for good.</summary>
+    private void Keep(long id) => Execute("DELETE FROM spares WHERE account = $1", id);
 
     /// <summary>
     /// Says that the accounts start anew. The database would delete a write-ahead log beside an empty file as left over from an earlier

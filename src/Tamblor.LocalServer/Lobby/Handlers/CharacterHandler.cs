@@ -99,6 +99,7 @@ internal sealed class CharacterHandler(AccountStore accounts, GameRules rules, P
         }
 
         account.Coins -= coins;
+        account.HasTraded = true;
         owned.Experience -= (ushort)experience;
         owned.Level++;
         accounts.Save(account);

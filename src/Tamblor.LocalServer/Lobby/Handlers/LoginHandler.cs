@@ -8,7 +8,7 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 {
     private const string UnknownCountry = "ZZ";
 
-    /// <summary>How many of the oldest accounts that never played are looked at for one that nobody is signed in to.</summary>
+    /// <summary>How many of the spare accounts first to give way are looked at for one that nobody is signed in to.</summary>
     private const int RoomCandidates = 64;
 
     /// <summary>A game registers once, after its tutorial; a household or a classroom behind one address has room beside it.</summary>
@@ -25,8 +25,12 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
     private readonly SenderLimit registrations = new(RegistrationBurst, registrationInterval);
 
     // Counted for everyone together, so that the disk which strangers can fill in an hour is known however many addresses they have.
-    // A sixth of the hour's may come at once, so that any hour makes at most seven sixths of them.
-    private readonly SenderLimit newAccounts = new(Math.Max(1, HourlyAccounts(settings) / 6), TimeSpan.FromHours(1) / HourlyAccounts(settings));
+    // A sixth of the hour's may come at once, so that any hour makes at most seven sixths of them; with none, every account is spare.
+    private readonly SenderLimit? newAccounts = settings.NewAccountsPerHour > 0
+        ? new(Math.Max(1, settings.NewAccountsPerHour / 6), TimeSpan.FromHours(1) / settings.NewAccountsPerHour)
+        : null;
+
+    private bool flooded;
 
     public void Register(Router router)
     {
@@ -47,9 +51,9 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
             return;
         }
 
-        if (!MakeRoom())
+        if (!MakeRoom(out bool spare))
         {
-            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: the lobby has made as many accounts as it may for now.");
+            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: every spare account has bought or claimed something.");
             request.Reply(LobbyResponseCode.NotAuthorized);
             return;
         }
@@ -61,33 +65,47 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         }
 
         // The client logs in as soon as it sees the result, so the token goes first.
-        string token = accounts.Create(rules.NewAccount(tag, country.ToUpperInvariant()));
+        string token = accounts.Create(rules.NewAccount(tag, country.ToUpperInvariant()), spare ? request.Peer.Address.ToString() : null);
         request.Peer.Send(LobbyProtocol.AuthToken, writer => writer.Put(token));
         request.Reply(LobbyResponseCode.OK);
     }
 
     /// <summary>
-    /// Past the accounts that the lobby makes in an hour, or the number that may wait to play, a newcomer takes the place of the oldest
-    /// account that has never played and that nobody is signed in to, so that a flood takes no more disk and still shuts nobody out.
-    /// Only where the accounts that never played are as many as may be, and a flood keeps all of its own signed in, does the oldest go
-    /// all the same, and its connection with it.
+    /// Within the accounts that the lobby makes in an hour, a newcomer's is one like any other, which is never erased to make room,
+    /// and so is every account that was there before a flood began. Past them the newcomer's is a spare, and past the number of
+    /// spares it takes the place of the newest spare that has neither bought nor claimed anything, of the address that has made the
+    /// most of them, and that nobody is signed in to: so a flood gives way to itself, takes no more disk and still shuts no newcomer
+    /// out. Only where the flood keeps all of those signed in does the newest go all the same, and its connection with it.
     /// </summary>
-    private bool MakeRoom()
+    /// <returns>Whether there is room; none where every spare has bought or claimed something.</returns>
+    private bool MakeRoom(out bool spare)
     {
-        bool full = accounts.UnplayedCount() >= settings.UnplayedAccounts;
-        if (!full && newAccounts.TryTake(everyone))
+        spare = newAccounts?.TryTake(everyone) != true;
+        if (!spare)
+        {
+            flooded = false;
+            return true;
+        }
+
+        if (!flooded)
+        {
+            Log.Warning($"The lobby has made as many accounts as it may in an hour; until it may make more, the new ones are spares, of which it keeps {settings.SpareAccounts}.");
+            flooded = true;
+        }
+
+        if (accounts.SpareCount() < settings.SpareAccounts)
         {
             return true;
         }
 
-        var oldest = accounts.OldestUnplayed(RoomCandidates);
-        long erased = oldest.Find(id => !sessions.IsOnline(id));
-        if (erased == 0 && (!full || oldest.Count == 0))
+        var newest = accounts.SparesToGo(RoomCandidates);
+        if (newest.Count == 0)
         {
             return false;
         }
 
-        erased = erased == 0 ? oldest[0] : erased;
+        long erased = newest.Find(id => !sessions.IsOnline(id));
+        erased = erased == 0 ? newest[0] : erased;
         if (sessions.Find(erased) is { } peer)
         {
             sessions.End(peer);
@@ -98,8 +116,6 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         accounts.Erase(erased);
         return true;
     }
-
-    private static int HourlyAccounts(ServerSettings settings) => Math.Max(1, settings.NewAccountsPerHour);
 
     private void LogIn(Request request)
     {

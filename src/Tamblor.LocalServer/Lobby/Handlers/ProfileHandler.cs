@@ -77,6 +77,7 @@ internal sealed class ProfileHandler(AccountStore accounts, GameRules rules, Lea
         }
 
         account.Gems -= price;
+        account.HasTraded |= price > 0;
         account.NameChanges++;
         account.Tag = tag;
         accounts.Save(account);

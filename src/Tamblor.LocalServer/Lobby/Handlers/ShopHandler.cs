@@ -46,6 +46,7 @@ internal sealed class ShopHandler(AccountStore accounts, GameRules rules, StoreR
             return false;
         }
 
+        account.HasTraded = true;
         switch (price.CurrencyType)
         {
             case CurrencyType.Gems:

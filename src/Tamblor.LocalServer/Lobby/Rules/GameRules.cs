@@ -113,6 +113,7 @@ internal sealed class GameRules
     /// </summary>
     public void Grant(Account account, IEnumerable<Item> items)
     {
+        account.HasTraded = true;
         foreach (var item in items)
         {
             switch (item)
