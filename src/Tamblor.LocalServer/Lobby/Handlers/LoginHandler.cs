@@ -14,10 +14,16 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
     /// <summary>A game registers once, after its tutorial; a household or a classroom behind one address has room beside it.</summary>
     private const int RegistrationBurst = 30;
 
+    /// <summary>How many refused addresses are remembered as told; past that, more refusals go untold for a while.</summary>
+    private const int MostRefusedTold = 4096;
+
     private static readonly TimeSpan registrationInterval = TimeSpan.FromSeconds(2);
 
     /// <summary>The one sender that the hourly count of new accounts knows.</summary>
     private static readonly object everyone = new();
+
+    /// <summary>How seldom what a flood keeps doing is told again.</summary>
+    private static readonly TimeSpan noticeInterval = TimeSpan.FromMinutes(10);
 
     private readonly SnapshotBuilder snapshots = new(rules);
 
@@ -30,7 +36,12 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         ? new(Math.Max(1, settings.NewAccountsPerHour / 6), TimeSpan.FromHours(1) / settings.NewAccountsPerHour)
         : null;
 
-    private bool flooded;
+    // The addresses whose refusal has been told since it was last forgotten.
+    private readonly HashSet<System.Net.IPAddress> refused = [];
+
+    private DateTime refusalsForgotten = DateTime.MinValue;
+
+    private DateTime floodNoticed = DateTime.MinValue;
 
     public void Register(Router router)
     {
@@ -46,7 +57,7 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         string country = request.Body.GetString() is { Length: 2 } code && code.All(char.IsAsciiLetter) ? code : UnknownCountry;
         if (!registrations.TryTake(request.Peer))
         {
-            Log.Warning($"Refused a registration from {request.Peer.RemoteAddress}: too many.");
+            TellRefusal(request.Peer);
             request.Reply(LobbyResponseCode.NotAuthorized);
             return;
         }
@@ -83,14 +94,13 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
         spare = newAccounts?.TryTake(everyone) != true;
         if (!spare)
         {
-            flooded = false;
             return true;
         }
 
-        if (!flooded)
+        if (DateTimeUtility.UtcNow - floodNoticed >= noticeInterval)
         {
             Log.Warning($"The lobby has made as many accounts as it may in an hour; until it may make more, the new ones are spares, of which it keeps {settings.SpareAccounts}.");
-            flooded = true;
+            floodNoticed = DateTimeUtility.UtcNow;
         }
 
         if (accounts.SpareCount() < settings.SpareAccounts)
@@ -115,6 +125,21 @@ internal sealed class LoginHandler(AccountStore accounts, Sessions sessions, Gam
 
         accounts.Erase(erased);
         return true;
+    }
+
+    /// <summary>Each address's refusal is told once in so long, so that a script that keeps asking does not fill the log.</summary>
+    private void TellRefusal(Peer peer)
+    {
+        if (DateTimeUtility.UtcNow - refusalsForgotten >= noticeInterval)
+        {
+            refused.Clear();
+            refusalsForgotten = DateTimeUtility.UtcNow;
+        }
+
+        if (refused.Count < MostRefusedTold && refused.Add(peer.Address))
+        {
+            Log.Warning($"Refused a registration from {peer.RemoteAddress}: too many. More from there go untold for up to {noticeInterval.TotalMinutes} minutes.");
+        }
     }
 
     private void LogIn(Request request)
