@@ -102,6 +102,18 @@ public class ReaderWriterTests
     }
 
     [Fact]
+    public void Text_reader_offers_only_the_reader_contract()
+    {
+        string[] extra = [.. typeof(RedisDataReader).GetMembers().Select(member => member.Name)
+            .Except(typeof(IDataReader).GetMembers().Select(member => member.Name))
+            .Except(typeof(object).GetMembers().Select(member => member.Name))
+            .Except([".ctor"])];
+
+        Assert.Empty(extra);
+        Assert.Null(typeof(RedisDataReader).GetProperty(nameof(IDataReader.Remaining)));
+    }
+
+    [Fact]
     public void Positions_round_ties_to_even()
     {
         var writer = new NetworkDataWriter();

@@ -12,9 +12,10 @@ public sealed class RedisDataReader(string redisString) : IDataReader
 
     public int Position { get; private set; }
 
-    public int Remaining => (tokens?.Length ?? 0) - Position;
+    public bool EndOfData => Position == (tokens?.Length ?? 0);
 
-    public bool EndOfData => Remaining == 0;
+    // The count checks of list reads need it; a stored text offers no such figure to its own callers.
+    int IDataReader.Remaining => (tokens?.Length ?? 0) - Position;
 
     public void Clear()
     {
