@@ -42,7 +42,7 @@ public sealed class DamageTakenCharger : IAbilityCharger
     private void OnDamageTaken(IEntity? source, float amount)
     {
         damageTaken += amount;
-        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Charging: {damageTaken}/{threshold}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Charging: {damageTaken}/{threshold}"));
         if (HasCharge)
         {
             OnCharged?.Invoke();

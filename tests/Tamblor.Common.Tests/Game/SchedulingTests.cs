@@ -119,6 +119,71 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
+    public void State_queues_start_at_32_and_double_before_they_fill()
+    {
+        var states = Player.States;
+        Assert.Equal((32, 32), (states.QueueCapacity, states.RunningCapacity));
+
+        for (int i = 1; i <= 32; i++)
+        {
+            states.AddModifier(new PlayerStateModifier(PlayerState.Charging, null));
+            Assert.Equal(i < 32 ? 32 : 64, states.QueueCapacity);
+        }
+
+        states.EvaluateBehaviors();
+        Assert.Equal((64, 64, PlayerState.Charging), (states.QueueCapacity, states.RunningCapacity, states.Current));
+        Assert.Equal(["+Charging"], Player.Changes);
+    }
+
+    [Fact]
+    public void Side_effects_are_applied_once_and_a_clear_undoes_each_once()
+    {
+        var manager = new SideEffectManager();
+        var first = new TracedEffect(trace);
+        var second = new TracedEffect(trace);
+        Assert.Equal((true, false, true), (manager.Add(first), manager.Add(first), manager.Add(second)));
+        Assert.False(manager.Remove(null));
+
+        manager.Clear();
+        Assert.Equal(["apply", "apply", "undo", "undo"], trace);
+        Assert.Equal((0, true), (manager.Count, manager.Add(first)));
+    }
+
+    [Fact]
+    public void A_buff_keeps_its_events_to_itself_and_lets_subclasses_hold_effects_their_own_way()
+    {
+        Assert.Empty(typeof(Buff).GetEvents());
+        Assert.All(
+            typeof(Buff).GetInterfaceMap(typeof(ISideEffectExhibitor)).TargetMethods,
+            method => Assert.True(method.IsVirtual && !method.IsFinal, method.Name));
+    }
+
+    [Fact]
+    public void Damage_charges_until_the_threshold_and_each_hit_is_written_to_standard_output()
+    {
+        var charger = new DamageTakenCharger(Player, 100f);
+        int charged = 0;
+        charger.OnCharged = () => charged++;
+        var output = new StringWriter();
+        TextWriter standard = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Player.OnDamageTaken!(null, 60f);
+            Player.OnDamageTaken!(null, 90f);
+        }
+        finally
+        {
+            Console.SetOut(standard);
+        }
+
+        Assert.Contains($"Charging: 60/100{Environment.NewLine}Charging: 150/100{Environment.NewLine}", output.ToString());
+        Assert.Equal((1, true, -50f), (charged, charger.HasCharge, charger.RemainingCooldown));
+        charger.Consume();
+        Assert.False(charger.HasCharge);
+    }
+
+    [Fact]
     public void A_warm_tick_allocates_nothing()
     {
         DynamicAction.DoEvery(() => { }, 0.1f);

@@ -5,9 +5,9 @@ public abstract class Buff(SideEffectManager sideEffectManager) : ISideEffectExh
 {
     private bool isApplied;
 
-    public event Action<Buff>? OnAppliedEvent;
+    private event Action<Buff>? OnAppliedEvent;
 
-    public event Action<Buff>? OnRemovedEvent;
+    private event Action<Buff>? OnRemovedEvent;
 
     public void Apply(IPlayerEntity player)
     {
@@ -34,11 +34,11 @@ public abstract class Buff(SideEffectManager sideEffectManager) : ISideEffectExh
         OnRemovedEvent?.Invoke(this);
     }
 
-    public bool Add(ISideEffect? sideEffect) => sideEffectManager.Add(sideEffect);
+    public virtual bool Add(ISideEffect? sideEffect) => sideEffectManager.Add(sideEffect);
 
-    public bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
+    public virtual bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
 
-    public void ClearSideEffects() => sideEffectManager.Clear();
+    public virtual void ClearSideEffects() => sideEffectManager.Clear();
 
     protected abstract void OnApplied(IPlayerEntity player);
 

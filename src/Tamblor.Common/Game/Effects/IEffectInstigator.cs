@@ -7,4 +7,7 @@ public interface IEffectInstigator<out T>
 }
 
 /// <summary>A player acting on itself.</summary>
-public sealed record SelfInstigation(IPlayerEntity Instigator) : IEffectInstigator<IPlayerEntity>;
+public sealed class SelfInstigation(IPlayerEntity player) : IEffectInstigator<IPlayerEntity>
+{
+    public IPlayerEntity Instigator { get; } = player;
+}

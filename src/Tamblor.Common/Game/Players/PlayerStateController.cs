@@ -6,10 +6,15 @@ namespace Tamblor.Common.Game.Player;
 /// </summary>
 public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<IEntity>?> onSet, Action<PlayerState> onUnset)
 {
+    // Both queues start with room for this many and double before they fill.
+    private const int InitialCapacity = 32;
+
     private static readonly PlayerState[] allStates = [.. Enum.GetValues<PlayerState>().Where(state => state != PlayerState.None)];
 
-    private readonly List<PlayerStateModifier> added = [];
-    private readonly List<PlayerStateModifier> running = [];
+    private PlayerStateModifier?[] added = new PlayerStateModifier?[InitialCapacity];
+    private PlayerStateModifier?[] running = new PlayerStateModifier?[InitialCapacity];
+    private int addedCount;
+    private int runningCount;
 
     // Queues, because a callback may add a modifier and so evaluate again while these are being reported.
     private readonly Queue<(PlayerState Flag, IEffectInstigator<IEntity>? Instigator)> setStates = new();
@@ -20,9 +25,9 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
         get
         {
             PlayerState current = PlayerState.None;
-            foreach (PlayerStateModifier modifier in running)
+            for (int i = 0; i < runningCount; i++)
             {
-                current |= modifier.state;
+                current |= running[i]!.state;
             }
 
             return current;
@@ -30,7 +35,11 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
     }
 
     /// <summary>Queues a modifier for the next <see cref="EvaluateBehaviors"/>.</summary>
-    public void AddModifier(PlayerStateModifier modifier) => added.Add(modifier);
+    public void AddModifier(PlayerStateModifier modifier) => Append(ref added, ref addedCount, modifier);
+
+    internal int QueueCapacity => added.Length;
+
+    internal int RunningCapacity => running.Length;
 
     public void EvaluateBehaviors()
     {
@@ -50,15 +59,27 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
     /// <summary>Forgets every modifier without reporting anything.</summary>
     public void Clear()
     {
-        added.Clear();
-        running.Clear();
+        Array.Clear(added, 0, addedCount);
+        Array.Clear(running, 0, runningCount);
+        addedCount = runningCount = 0;
+    }
+
+    private static void Append(ref PlayerStateModifier?[] modifiers, ref int count, PlayerStateModifier modifier)
+    {
+        if (count + 1 >= modifiers.Length)
+        {
+            Array.Resize(ref modifiers, modifiers.Length * 2);
+        }
+
+        modifiers[count++] = modifier;
     }
 
     private void EndFinished()
     {
-        for (int i = 0; i < running.Count;)
+        for (int i = 0; i < runningCount;)
         {
-            if (!running[i].Evaluate())
+            PlayerStateModifier modifier = running[i]!;
+            if (!modifier.Evaluate())
             {
                 i++;
                 continue;
@@ -66,21 +87,23 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
 
             foreach (PlayerState flag in allStates)
             {
-                if ((running[i].state & flag) != 0)
+                if ((modifier.state & flag) != 0)
                 {
                     unsetStates.Enqueue(flag);
                 }
             }
 
-            running[i] = running[^1];
-            running.RemoveAt(running.Count - 1);
+            running[i] = running[--runningCount];
+            running[runningCount] = null;
         }
     }
 
     private void StartAdded()
     {
-        foreach (PlayerStateModifier modifier in added)
+        for (int i = 0; i < addedCount; i++)
         {
+            PlayerStateModifier modifier = added[i]!;
+            added[i] = null;
             if (modifier.Evaluate())
             {
                 continue;
@@ -95,9 +118,9 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
                 }
             }
 
-            running.Add(modifier);
+            Append(ref running, ref runningCount, modifier);
         }
 
-        added.Clear();
+        addedCount = 0;
     }
 }
