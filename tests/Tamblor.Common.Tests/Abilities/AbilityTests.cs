@@ -111,6 +111,21 @@ public sealed class AbilityTests : SimulationTest
         Assert.Equal(0f, traps.RemainingChargeCooldown);
     }
 
+    [Fact]
+    public void Spin_offers_its_end_event_and_traps_a_casting_end_that_changes_nothing()
+    {
+        var spin = Prepare(new Spin(Player), 0f);
+        Action ended = () => { };
+        spin.OnDurationActionEnded += ended;
+        spin.OnDurationActionEnded -= ended;
+        Assert.Null(typeof(WhirlwindAbility).GetField("DefaultDuration"));
+        Assert.Null(typeof(EnrageAbility).GetField("LandingStep"));
+
+        Traps traps = Prepare(new Traps(Player), 0f);
+        traps.OnCastingFinished();
+        Assert.Equal((2, 2, 0f), (traps.CurrentCharges, traps.MaxCharges, traps.RemainingChargeCooldown));
+    }
+
     [Theory]
     [InlineData(15f, false, 135)]
     [InlineData(0.25f, true, 150)]

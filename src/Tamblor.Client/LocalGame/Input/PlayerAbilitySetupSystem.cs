@@ -3,6 +3,8 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Gives the practising player all three actions at once.</summary>
 public sealed class PlayerAbilitySetupSystem : EntitySystem<(LocalPlayerData, ActorStateData)>
 {
+    private const float SpinSeconds = 3f;
+
     public override void OnAdded(Entity entity)
     {
         Context.CreateEntityData<BombAbilityActionData>(entity);
@@ -10,6 +12,6 @@ public sealed class PlayerAbilitySetupSystem : EntitySystem<(LocalPlayerData, Ac
         Context.CreateEntityData<WhirlwindAbilityActionData>(entity);
 
         // No lesson ends the spin here, and it blocks the other actions.
-        Data<WhirlwindAbilityActionData>(entity).MeleeAction.spinDuration = WhirlwindAbility.DefaultDuration;
+        Data<WhirlwindAbilityActionData>(entity).MeleeAction.spinDuration = SpinSeconds;
     }
 }

@@ -36,4 +36,9 @@ public abstract class BrieAbility(IPlayerEntity player) : RechargingAbility(play
     public override float RechargeTime => rechargeDuration;
 
     public override void OnConfiguration(AbilityConfigurationData data) => ConfigureCharges(initialTrapCount);
+
+    /// <summary>The end of the casting motion; a trap is laid by the subclass, so there is nothing to do here.</summary>
+    public void OnCastingFinished()
+    {
+    }
 }

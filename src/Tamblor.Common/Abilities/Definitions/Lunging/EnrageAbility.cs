@@ -5,7 +5,7 @@ namespace Tamblor.Common.Game.Abilities.Implementations;
 public abstract class EnrageAbility(IPlayerEntity player) : Ability(player), ICircularCollision, IRangedCasting
 {
     /// <summary>How far at a time a leap that would end over a hole is drawn back toward its start.</summary>
-    public const float LandingStep = 0.1f;
+    protected const float LandingStep = 0.1f;
 
     [ConfigurableAbilityField] public ushort healthBuff = 500;
     [ConfigurableAbilityField] public float characterScaleFactor = 0.5f;
