@@ -3,6 +3,6 @@ namespace Tamblor.Client.Foundation;
 /// <summary>The sparkle of a character who wears all of a set.</summary>
 public sealed class FullSetEffect : Behaviour
 {
-    public required ushort setId;
+    public required short setId;
     public required ParticleSystem particles;
 }
