@@ -1,12 +1,17 @@
 namespace Tamblor.Engine;
 
 /// <summary>
-/// Everything that the content registers, by key in any case. An asset is made on first use and kept. Its key serves as its guid,
-/// and a key with slashes as the path of a built-in resource.
+/// Everything that the content registers, by key in any case. An asset is made on first use. One that is loaded directly is kept;
+/// one that only handles loaded is let go when the last of them is released: a later load finds it again while anything still
+/// holds it, and otherwise makes it afresh. Its key serves as its guid, and a key with slashes as the path of a built-in resource.
 /// </summary>
 public static class AssetCatalog
 {
-    private static readonly Dictionary<string, Lazy<object>> Entries = new(StringComparer.OrdinalIgnoreCase);
+    // Set while an asset that was let go is made again: what its maker registers, it registered the first time.
+    [ThreadStatic]
+    private static int remaking;
+
+    private static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<Template> Templates = [];
     private static readonly Queue<Action> PendingLoads = [];
 
@@ -17,18 +22,14 @@ public static class AssetCatalog
     /// <summary>The full path of a file or folder of the shipped assets.</summary>
     public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "assets", relativePath);
 
-    public static void Register(string key, Func<object> make)
-    {
-        if (!Entries.TryAdd(key, new Lazy<object>(make, LazyThreadSafetyMode.PublicationOnly)))
-        {
-            throw new InvalidOperationException($"The asset \"{key}\" is registered twice.");
-        }
-    }
+    public static void Register(string key, Func<object> make) => TryRegister(key, make);
 
     public static void Register(Template template)
     {
-        Register(template.Key, () => template);
-        Templates.Add(template);
+        if (TryRegister(template.Key, () => template))
+        {
+            Templates.Add(template);
+        }
     }
 
     public static void RegisterTemplate(string key, Func<SceneObject> build) => Register(new Template(key, build));
@@ -40,7 +41,7 @@ public static class AssetCatalog
     public static bool Contains(string key) => Entries.ContainsKey(key);
 
     /// <summary>The asset, or null if there is none of that key and type.</summary>
-    public static T? Load<T>(string key) where T : class => Entries.GetValueOrDefault(key)?.Value as T;
+    public static T? Load<T>(string key) where T : class => Entries.GetValueOrDefault(key)?.Keep() as T;
 
     public static T Require<T>(string key) where T : class =>
         Load<T>(key) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{key}\".");
@@ -53,6 +54,37 @@ public static class AssetCatalog
         var handle = new AssetHandle<T>(key);
         PendingLoads.Enqueue(handle.Complete);
         return handle;
+    }
+
+    /// <summary>Gives a completed handle back. Once no handle holds its asset, the asset goes, unless it was loaded directly.</summary>
+    public static void Release<T>(AssetHandle<T> handle) where T : class
+    {
+        if (handle.Invalidate() && Entries.GetValueOrDefault(handle.Key) is { } entry)
+        {
+            entry.Unhold();
+        }
+    }
+
+    /// <summary>What a completing handle receives; the asset counts as held until the handle is released.</summary>
+    internal static T Hold<T>(string key) where T : class
+    {
+        if (Entries.GetValueOrDefault(key) is not { } entry || entry.Value is not T asset)
+        {
+            throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{key}\".");
+        }
+
+        entry.Hold();
+        return asset;
+    }
+
+    private static bool TryRegister(string key, Func<object> make)
+    {
+        if (Entries.TryAdd(key, new Entry(make)))
+        {
+            return true;
+        }
+
+        return remaking > 0 ? false : throw new InvalidOperationException($"The asset \"{key}\" is registered twice.");
     }
 
     internal static void CompleteLoads()
@@ -68,5 +100,55 @@ public static class AssetCatalog
         Entries.Clear();
         Templates.Clear();
         PendingLoads.Clear();
+    }
+
+    private sealed class Entry(Func<object> make)
+    {
+        private Lazy<object>? made = new(make, LazyThreadSafetyMode.PublicationOnly);
+        private WeakReference<object>? letGo;
+        private int handles;
+        private bool kept;
+
+        public object Value => (made ??= Reload()).Value;
+
+        public object Keep()
+        {
+            kept = true;
+            return Value;
+        }
+
+        public void Hold() => handles++;
+
+        public void Unhold()
+        {
+            if (--handles == 0 && !kept && made is { IsValueCreated: true } held)
+            {
+                letGo = new(held.Value);
+                made = null;
+            }
+        }
+
+        private Lazy<object> Reload()
+        {
+            if (letGo?.TryGetTarget(out var still) == true)
+            {
+                return new(still);
+            }
+
+            return new(Remake, LazyThreadSafetyMode.PublicationOnly);
+        }
+
+        private object Remake()
+        {
+            remaking++;
+            try
+            {
+                return make();
+            }
+            finally
+            {
+                remaking--;
+            }
+        }
     }
 }

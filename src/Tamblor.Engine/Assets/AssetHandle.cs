@@ -1,6 +1,6 @@
 namespace Tamblor.Engine;
 
-/// <summary>A load in progress. One that fails is logged and completes with no asset.</summary>
+/// <summary>A load in progress. One that fails is logged and completes with no asset. It is valid until it is released.</summary>
 public sealed class AssetHandle<T> where T : class
 {
     private readonly TaskCompletionSource<T?> completion = new();
@@ -15,13 +15,15 @@ public sealed class AssetHandle<T> where T : class
 
     public T? Asset { get; private set; }
 
+    public bool IsValid { get; private set; } = true;
+
     public Task<T?> Task => completion.Task;
 
     internal void Complete()
     {
         try
         {
-            Asset = AssetCatalog.Require<T>(Key);
+            Asset = AssetCatalog.Hold<T>(Key);
         }
         catch (Exception error)
         {
@@ -32,5 +34,13 @@ public sealed class AssetHandle<T> where T : class
         Completed.InvokeEach(this);
         Completed = null;
         completion.SetResult(Asset);
+    }
+
+    /// <summary>Ends the handle; true when it held an asset, which the catalog then counts as given back.</summary>
+    internal bool Invalidate()
+    {
+        bool held = IsValid && Asset is not null;
+        IsValid = false;
+        return held;
     }
 }

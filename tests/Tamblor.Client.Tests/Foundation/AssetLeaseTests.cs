@@ -62,6 +62,27 @@ public sealed class AssetLeaseTests : IDisposable
         Assert.False(IsHeld());
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_lease_counts_once_handed_out_and_the_last_lets_the_asset_go_unless_it_was_loaded_directly(bool direct, int makes)
+    {
+        int made = 0;
+        AssetCatalog.Register("counted", () => new TextAsset($"made {++made}"));
+        if (direct)
+        {
+            Assert.NotNull(AssetCatalog.Load<TextAsset>("counted"));
+        }
+
+        LeaseAndLetGo("counted");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var again = LeaseAndLetGo("counted");
+        Assert.Equal(($"made {makes}", makes), (again.Text, made));
+        Assert.Same(again, LeaseAndLetGo("counted"));
+    }
+
     [Fact]
     public void An_instance_lease_dropped_undisposed_destroys_its_copy_when_collected()
     {
@@ -83,6 +104,21 @@ public sealed class AssetLeaseTests : IDisposable
         host.Step(2);
         Assert.True(copy!.IsAlive());
         return copy;
+    }
+
+    // The asset comes back alone, so that nothing but the catalog can keep the lease's asset once it has been let go.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private TextAsset LeaseAndLetGo(string key)
+    {
+        AddressablesToken<TextAsset>? lease = null;
+        AddressablesUtility.GetAsset<TextAsset>(key, token => lease = token);
+        Assert.Equal(0, AddressablesManager.TokenCount(key));
+        host.Step(2);
+        Assert.Equal(1, AddressablesManager.TokenCount(key));
+
+        lease!.Dispose();
+        Assert.Equal(0, AddressablesManager.TokenCount(key));
+        return lease.item;
     }
 
     private AddressablesToken<TextAsset> Lease()

@@ -3,15 +3,20 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Keeps one tracker for each asset that is being loaded or is leased.</summary>
 public static class AddressablesManager
 {
-    private static readonly PerHost<Dictionary<string, AddressablesTracker>> HostTrackers = new(() => []);
+    private static readonly PerHost<Dictionary<string, IAddressablesTracker>> HostTrackers = new(() => new(StringComparer.Ordinal));
 
-    private static Dictionary<string, AddressablesTracker> Trackers => HostTrackers.Value;
+    private static Dictionary<string, IAddressablesTracker> Trackers => HostTrackers.Value;
 
     /// <summary>Ends a session's loads and leases: waiting requests are dropped, and leases still held release into nothing.</summary>
     public static void Clear()
     {
         GameLog.Warning($"CLEARING TRACKERS COUNT {Trackers.Count}");
-        foreach (var tracker in Trackers.Values)
+        if (Trackers.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var tracker in Trackers.Values.ToArray())
         {
             tracker.Dispose();
         }
@@ -19,32 +24,69 @@ public static class AddressablesManager
         Trackers.Clear();
     }
 
+    /// <summary>
+    /// Calls back with the tracker once its load is done; at once when it is done already. A guid whose load was started for another
+    /// type of asset fails the request. No lease is counted.
+    /// </summary>
+    public static void LoadAsset<T>(string guid, Action<AddressablesTracker<T>> callback) where T : class
+    {
+        if (callback is null)
+        {
+            throw new ArgumentNullException(nameof(callback), "Null callback on AddressablesUtility.LoadAsset<T>");
+        }
+
+        Find<T>(guid).AddCallback(callback);
+    }
+
+    public static Task<AddressablesTracker<T>> LoadAssetAsync<T>(string guid) where T : class
+    {
+        var load = new TaskCompletionSource<AddressablesTracker<T>>();
+        Find<T>(guid).AddCallback(load.SetResult);
+        return load.Task;
+    }
+
+    /// <summary>Gives back one lease of the guid; the last one lets the asset go.</summary>
+    public static void RemoveToken(string guid) =>
+        OrvekContext.Dispatch(() =>
+        {
+            if (Trackers.GetValueOrDefault(guid) is { } tracker)
+            {
+                Decrement(tracker);
+            }
+        });
+
     internal static int TokenCount(string guid) => Trackers.GetValueOrDefault(guid)?.TokenCount ?? 0;
 
-    /// <summary>
-    /// Calls back with one lease counted for the caller; at once when the asset is loaded already. A guid whose load was started for
-    /// another type of asset fails the request.
-    /// </summary>
-    internal static void LoadAsset(string guid, Type assetType, Action<AddressablesTracker> callback)
+    /// <summary>Gives back a lease of the tracker that issued it, if that tracker is still the guid's.</summary>
+    internal static void RemoveToken(IAddressablesTracker issuer) =>
+        OrvekContext.Dispatch(() =>
+        {
+            // A lease from before a Clear must not count against the next session's tracker of the same guid.
+            if (Trackers.GetValueOrDefault(issuer.Guid) == issuer)
+            {
+                Decrement(issuer);
+            }
+        });
+
+    private static AddressablesTracker<T> Find<T>(string guid) where T : class
     {
         if (!Trackers.TryGetValue(guid, out var tracker))
         {
-            Trackers[guid] = tracker = new AddressablesTracker(guid, assetType);
-        }
-        else if (tracker.AssetType != assetType)
-        {
-            throw new InvalidCastException($"The asset {guid} is loaded as {tracker.AssetType.Name}, not as {assetType.Name}.");
+            Trackers[guid] = tracker = new AddressablesTracker<T>(guid);
         }
 
-        tracker.AddCallback(callback);
+        return (AddressablesTracker<T>)tracker;
     }
 
-    internal static void RemoveToken(AddressablesTracker issuer)
+    private static void Decrement(IAddressablesTracker tracker)
     {
-        // A lease from before a Clear must not count against the next session's tracker of the same guid.
-        if (Trackers.GetValueOrDefault(issuer.Guid) == issuer && issuer.DecrementTokens() == 0)
+        tracker.DecrementTokens();
+        if (tracker.TokenCount > 0)
         {
-            Trackers.Remove(issuer.Guid);
+            return;
         }
+
+        Trackers.Remove(tracker.Guid);
+        tracker.Dispose();
     }
 }

@@ -9,36 +9,44 @@ public class AddressablesToken<T> : IAddressablesToken where T : class
     /// <summary>The asset. Null only after a failed load, which has been logged.</summary>
     public readonly T item;
 
-    private readonly AddressablesTracker tracker;
+    private readonly IAddressablesTracker tracker;
     private bool disposed;
 
-    internal AddressablesToken(AddressablesTracker tracker, T? item)
+    internal AddressablesToken(IAddressablesTracker tracker, T? item)
     {
         this.tracker = tracker;
         this.item = item!;
     }
 
     // A lease that is dropped undisposed is released when it is collected, its copy with it.
-    ~AddressablesToken() => MainThread.Post(Release);
+    ~AddressablesToken() => DisposeInternal();
 
     public string guid => tracker.Guid;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
-        if (!Interlocked.Exchange(ref disposed, true))
+        DisposeInternal();
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void DisposeInternal()
+    {
+        if (MarkDisposed())
         {
-            GC.SuppressFinalize(this);
-            OrvekContext.Dispatch(Release);
+            AddressablesManager.RemoveToken(tracker);
         }
     }
 
-    private protected virtual void Release() => AddressablesManager.RemoveToken(tracker);
+    /// <summary>True for the one call that ends the lease; the finalizer's thread may race the owner's.</summary>
+    private protected bool MarkDisposed() => !Interlocked.Exchange(ref disposed, true);
+
+    private protected void GiveBack() => AddressablesManager.RemoveToken(tracker);
 }
 
 /// <summary>A lease on a copy of a template. Disposing it destroys the copy.</summary>
 public sealed class AddressablesInstanceToken : AddressablesToken<SceneObject>
 {
-    internal AddressablesInstanceToken(AddressablesTracker tracker, SceneObject copy) : base(tracker, copy)
+    internal AddressablesInstanceToken(IAddressablesTracker tracker, SceneObject copy) : base(tracker, copy)
     {
     }
 
@@ -48,13 +56,21 @@ public sealed class AddressablesInstanceToken : AddressablesToken<SceneObject>
     public T Require<T>() where T : class =>
         gameObject.Get<T>() ?? throw new InvalidOperationException($"Object does not contain component {typeof(T).Name}");
 
-    private protected override void Release()
+    protected override void DisposeInternal()
     {
-        if (item.IsAlive())
+        if (!MarkDisposed())
         {
-            item.DestroyNow();
+            return;
         }
 
-        base.Release();
+        OrvekContext.Dispatch(() =>
+        {
+            if (item.IsAlive())
+            {
+                item.DestroyNow();
+            }
+
+            GiveBack();
+        });
     }
 }

@@ -1,35 +1,65 @@
 namespace Tamblor.Client.Foundation;
 
-/// <summary>The one load of an asset and the count of its leases, those still waiting for it included.</summary>
-internal sealed class AddressablesTracker : IDisposable
+/// <summary>The count of leases on one loaded asset, whatever its type.</summary>
+public interface IAddressablesTracker : IDisposable
+{
+    int TokenCount { get; }
+
+    void IncrementTokens();
+
+    void DecrementTokens();
+
+    string Guid { get; }
+}
+
+/// <summary>The one load of an asset and the count of the leases handed out on it.</summary>
+public sealed class AddressablesTracker<T> : IAddressablesTracker where T : class
 {
     private readonly AssetHandle<object> handle;
-    private Action<AddressablesTracker>? onComplete;
+    private Action<AddressablesTracker<T>>? onComplete;
+    private bool disposed;
 
-    public AddressablesTracker(string guid, Type assetType)
+    internal AddressablesTracker(string guid)
     {
-        AssetType = assetType;
         handle = AssetCatalog.LoadAsync<object>(guid);
-        handle.Completed += _ =>
-        {
-            var waiting = onComplete;
-            onComplete = null;
-            waiting.InvokeEach(this);
-        };
+        handle.Completed += _ => OnCompleted();
     }
-
-    public string Guid => handle.Key;
-
-    /// <summary>The type of asset that the load was started for; every lease of it is of that type.</summary>
-    public Type AssetType { get; }
-
-    public object? Asset => handle.Asset;
 
     public int TokenCount { get; private set; }
 
-    public void AddCallback(Action<AddressablesTracker> callback)
+    public string Guid => handle.Key;
+
+    /// <summary>What the load produced: null while it runs and after it failed.</summary>
+    public object? Asset => handle.Asset;
+
+    public void IncrementTokens() => TokenCount++;
+
+    public void DecrementTokens() => TokenCount--;
+
+    /// <summary>Drops the requests still waiting and gives the asset back to the catalog.</summary>
+    public void Dispose()
     {
-        TokenCount++;
+        if (Volatile.Read(ref disposed))
+        {
+            return;
+        }
+
+        Interlocked.Exchange(ref onComplete, null);
+        Volatile.Write(ref disposed, true);
+        if (TokenCount > 0)
+        {
+            GameLog.Warning($"{Guid} Disposing of a tracker with undisposed tokens : {TokenCount}");
+        }
+
+        if (handle.IsValid && handle.Asset is not null)
+        {
+            OrvekContext.Dispatch(() => AssetCatalog.Release(handle));
+        }
+    }
+
+    /// <summary>Calls back at once when the load is done, and otherwise when it completes.</summary>
+    internal void AddCallback(Action<AddressablesTracker<T>> callback)
+    {
         if (handle.IsDone)
         {
             callback(this);
@@ -40,14 +70,14 @@ internal sealed class AddressablesTracker : IDisposable
         }
     }
 
-    public int DecrementTokens() => --TokenCount;
-
-    public void Dispose()
+    private void OnCompleted()
     {
-        onComplete = null;
-        if (TokenCount > 0)
+        if (Volatile.Read(ref disposed))
         {
-            GameLog.Warning($"{Guid} Disposing of a tracker with undisposed tokens : {TokenCount}");
+            return;
         }
+
+        var waiting = Interlocked.Exchange(ref onComplete, null);
+        waiting.InvokeEach(this);
     }
 }

@@ -4,15 +4,7 @@ namespace Tamblor.Client.Foundation;
 public static class AddressablesUtility
 {
     public static void GetAsset<T>(string guid, Action<AddressablesToken<T>> callback) where T : class =>
-        AddressablesManager.LoadAsset(guid, typeof(T), tracker =>
-        {
-            if (tracker.Asset is not (T or null))
-            {
-                GameLog.Error($"No asset of type {typeof(T)} found for id {guid}");
-            }
-
-            callback(new AddressablesToken<T>(tracker, tracker.Asset as T));
-        });
+        LoadAsset<T>(guid, tracker => callback(Lease(tracker)));
 
     public static Task<AddressablesToken<T>> GetAssetAsync<T>(string guid) where T : class
     {
@@ -57,27 +49,34 @@ public static class AddressablesUtility
 
     /// <summary>Calls back with a new copy of a template. If none can be made, that is logged and there is no call.</summary>
     public static void Instantiate(string guid, Action<AddressablesInstanceToken> callback) =>
-        AddressablesManager.LoadAsset(guid, typeof(Template), tracker => callback(Copy(tracker)));
+        LoadAsset<Template>(guid, tracker => callback(Copy(tracker)));
 
     /// <summary>A new copy of a template; the task fails if none can be made.</summary>
-    public static async Task<AddressablesInstanceToken> InstantiateAsync(string guid)
+    public static async Task<AddressablesInstanceToken> InstantiateAsync(string guid) => Copy(await LoadAssetAsync<Template>(guid));
+
+    internal static void LoadAsset<T>(string guid, Action<AddressablesTracker<T>> callback) where T : class =>
+        AddressablesManager.LoadAsset(guid, callback);
+
+    internal static Task<AddressablesTracker<T>> LoadAssetAsync<T>(string guid) where T : class => AddressablesManager.LoadAssetAsync<T>(guid);
+
+    // A lease counts from the moment that it is handed out, so a request still waiting holds nothing.
+    private static AddressablesToken<T> Lease<T>(AddressablesTracker<T> tracker) where T : class
     {
-        var load = new TaskCompletionSource<AddressablesTracker>();
-        AddressablesManager.LoadAsset(guid, typeof(Template), load.SetResult);
-        return Copy(await load.Task);
+        if (tracker.Asset is not (T or null))
+        {
+            GameLog.Error($"No asset of type {typeof(T)} found for id {tracker.Guid}");
+        }
+
+        var token = new AddressablesToken<T>(tracker, tracker.Asset as T);
+        tracker.IncrementTokens();
+        return token;
     }
 
-    private static AddressablesInstanceToken Copy(AddressablesTracker tracker)
+    private static AddressablesInstanceToken Copy(AddressablesTracker<Template> tracker)
     {
-        try
-        {
-            var template = tracker.Asset as Template ?? throw new KeyNotFoundException($"There is no template \"{tracker.Guid}\".");
-            return new AddressablesInstanceToken(tracker, template.Instantiate());
-        }
-        catch
-        {
-            AddressablesManager.RemoveToken(tracker);
-            throw;
-        }
+        var template = tracker.Asset as Template ?? throw new KeyNotFoundException($"There is no template \"{tracker.Guid}\".");
+        var token = new AddressablesInstanceToken(tracker, template.Instantiate());
+        tracker.IncrementTokens();
+        return token;
     }
 }
