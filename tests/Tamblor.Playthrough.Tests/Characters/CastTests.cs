@@ -21,7 +21,7 @@ public sealed class CastTests
         var wardrobe = new Sheet(5, 2);
         foreach (var id in (ushort[])[0, 199])
         {
-            wardrobe.Add($"Set {id}", CosmeticSetDatabase.Find(id)!.render);
+            wardrobe.Add($"Set {id}", SetOf(id).render);
             foreach (var type in (CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb])
             {
                 wardrobe.Add($"{type}", CosmeticThumbnailDatabase.Get(id, type)!);
@@ -47,4 +47,7 @@ public sealed class CastTests
             sheet.Save(game, name);
         }
     });
+
+    private static CosmeticSetData SetOf(ushort id) =>
+        CosmeticSetDatabase.TryGet(id, out var set) ? set : throw new KeyNotFoundException($"No set {id}");
 }

@@ -238,7 +238,8 @@ public sealed class GalleryTests
         }
 
         var snapshot = page.GetInChildren<CosmeticSnapshotElement>()!;
-        var bombs = AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).items.OfType<BombItemData>();
+        var bombs = AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).bombReferences
+            .Select(reference => AssetCatalog.Require<BombItemData>(reference.AssetGUID));
         snapshot.OnClick = () => snapshot.SetSelected(true);
         snapshot.Display(bombs.First(bomb => !bomb.IsDefault));
         game.Click("snapshot");

@@ -18,6 +18,9 @@ public sealed class SkinRarityTests
         Assert.NotEmpty(priced);
         Assert.All(priced, set => Assert.Equal(
             Enum.Parse<Rarity>(set.Value.GetString()!),
-            CosmeticSetDatabase.Find(ushort.Parse(set.Name, CultureInfo.InvariantCulture))!.rarity));
+            SetOf(ushort.Parse(set.Name, CultureInfo.InvariantCulture)).rarity));
     });
+
+    private static CosmeticSetData SetOf(ushort id) =>
+        CosmeticSetDatabase.TryGet(id, out var set) ? set : throw new KeyNotFoundException($"No set {id}");
 }

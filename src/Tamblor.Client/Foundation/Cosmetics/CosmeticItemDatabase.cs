@@ -5,14 +5,17 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
 {
     public const string Key = "cosmetics-database";
 
-    public required OutfitItemData defaultOutfitItem;
-    public required HatItemData defaultHatItem;
+    public required AssetReferenceBombItemData[] bombReferences;
+    public required AssetReferenceOutfitItemData[] outfitReferences;
+    public required AssetReferenceHatItemData[] hatReferences;
+    public required AssetReferenceWeaponItemData[] weaponReferences;
+    public required AssetReferenceEmojiItemData[] emojiReferences;
+
     public required WeaponItemData defaultWeaponItem;
     public required BombItemData defaultBombItem;
     public required EmojiItemData defaultEmojiItem;
-
-    /// <summary>Every item besides the defaults, of all kinds.</summary>
-    public required CosmeticItemData[] items;
+    public required OutfitItemData defaultOutfitItem;
+    public required HatItemData defaultHatItem;
 
     private static readonly CosmeticType[] Kinds =
         [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Emoji, CosmeticType.Bomb];
@@ -73,23 +76,18 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
     public static void GetAllEmojis(Action<List<AddressablesToken<CosmeticItemData>>> callback) =>
         AddressablesUtility.GetAssets([.. Guids[CosmeticType.Emoji].Values], callback);
 
-    public override void Init()
+    public override void Init() => Resolve();
+
+    private void Resolve()
     {
-        Defaults.Refill([defaultOutfitItem, defaultHatItem, defaultWeaponItem, defaultBombItem, defaultEmojiItem], item => item.Type);
-        foreach (var (kind, guids) in Guids)
-        {
-            guids.Refill(items.Where(item => item.Type == kind).Prepend(Defaults[kind]), item => item.id, Catalogued);
-        }
+        Defaults.Refill([defaultWeaponItem, defaultBombItem, defaultEmojiItem, defaultOutfitItem, defaultHatItem], item => item.Type);
+        Fill(CosmeticType.Bomb, bombReferences);
+        Fill(CosmeticType.Outfit, outfitReferences);
+        Fill(CosmeticType.Hat, hatReferences);
+        Fill(CosmeticType.Weapon, weaponReferences);
+        Fill(CosmeticType.Emoji, emojiReferences);
     }
 
-    private static string Catalogued(CosmeticItemData item)
-    {
-        var guid = $"cosmetics/{item.Type.KeyName()}-{item.id}";
-        if (!AssetCatalog.Contains(guid))
-        {
-            AssetCatalog.Register(guid, () => item);
-        }
-
-        return guid;
-    }
+    private static void Fill<T>(CosmeticType kind, AssetReferenceCosmeticItemData<T>[] references) where T : CosmeticItemData =>
+        Guids[kind].Refill(references, reference => reference.id, reference => reference.AssetGUID);
 }

@@ -13,7 +13,7 @@ public sealed class CosmeticSetDatabase : ScriptableDatabase
 
     public static bool TryGet(ushort id, [NotNullWhen(true)] out CosmeticSetData? data) => Sets.TryGetValue(id, out data);
 
-    public static CosmeticSetData? Find(ushort id) => Sets.GetValueOrDefault(id);
+    internal static CosmeticSetData? Find(ushort id) => Sets.GetValueOrDefault(id);
 
     /// <summary>The pictures of the sets in the given order; an unknown id is logged and skipped.</summary>
     public static Sprite[] GetAllSprites(IEnumerable<ushort> ids)

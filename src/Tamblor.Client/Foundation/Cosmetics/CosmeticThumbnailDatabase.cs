@@ -1,9 +1,8 @@
 namespace Tamblor.Client.Foundation;
 
 /// <summary>The small picture of one cosmetic part, made the first time that it is shown.</summary>
-public sealed class CosmeticThumbnailData(CosmeticType type, ushort id, Func<Sprite> makeSprite)
+public sealed class CosmeticThumbnailData(ushort id, Func<Sprite> makeSprite)
 {
-    public readonly CosmeticType type = type;
     public readonly ushort id = id;
 
     public Sprite sprite => field ??= makeSprite();
@@ -14,35 +13,41 @@ public sealed class CosmeticThumbnailDatabase : ScriptableDatabase
 {
     public const string Key = "cosmetic-thumbnail-database";
 
-    public required CosmeticThumbnailData[] thumbnails;
+    public required List<CosmeticThumbnailData> hatThumbnails;
+    public required List<CosmeticThumbnailData> outfitThumbnails;
+    public required List<CosmeticThumbnailData> bombThumbnails;
+    public required List<CosmeticThumbnailData> weaponThumbnails;
 
     private static readonly CosmeticType[] Kinds = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Bomb, CosmeticType.Weapon];
-    private static readonly Dictionary<(CosmeticType, ushort), CosmeticThumbnailData> Thumbnails = [];
+
+    private static readonly Dictionary<CosmeticType, Dictionary<ushort, CosmeticThumbnailData>> Thumbnails =
+        Kinds.ToDictionary(kind => kind, _ => new Dictionary<ushort, CosmeticThumbnailData>());
 
     public static Sprite? Get(ushort id, CosmeticType type)
     {
-        if (Thumbnails.TryGetValue((type, id), out var thumbnail))
+        if (!Thumbnails.TryGetValue(type, out var thumbnails))
         {
-            return thumbnail.sprite;
+            GameLog.Error($"TRYING TO GET THUMBNAIL OF TYPE {type} BUT DICTIONARY DOES NOT EXIST!");
+            return null;
         }
 
-        GameLog.Error(Kinds.Contains(type)
-            ? $"TRYING TO GET THUMBNAIL FOR {type} ID {id} BUT DOES NOT EXIST!"
-            : $"TRYING TO GET THUMBNAIL OF TYPE {type} BUT DICTIONARY DOES NOT EXIST!");
-        return null;
+        if (!thumbnails.TryGetValue(id, out var thumbnail))
+        {
+            GameLog.Error($"TRYING TO GET THUMBNAIL FOR {type} ID {id} BUT DOES NOT EXIST!");
+            return null;
+        }
+
+        return thumbnail.sprite;
     }
 
     /// <summary>The thumbnails of a kind and rarity whose ids pass the filter; None stands for any kind or any rarity.</summary>
     public static IEnumerable<CosmeticThumbnailData> GetAllData(
         CosmeticType type, Rarity rarity = Rarity.None, Func<ushort, bool>? filter = null)
     {
-        if (type != CosmeticType.None && !Kinds.Contains(type))
-        {
-            throw new ArgumentOutOfRangeException(nameof(type));
-        }
-
-        return (type == CosmeticType.None ? Kinds : [type])
-            .SelectMany(kind => Thumbnails.Values.Where(thumbnail => thumbnail.type == kind))
+        var source = type == CosmeticType.None
+            ? Kinds.SelectMany(kind => Thumbnails[kind].Values)
+            : Thumbnails.GetValueOrDefault(type)?.Values ?? throw new ArgumentOutOfRangeException(nameof(type));
+        return source
             .Where(thumbnail => rarity == Rarity.None || CosmeticExtensions.GetCosmeticRarity(thumbnail.id) == rarity)
             .Where(thumbnail => filter?.Invoke(thumbnail.id) != false);
     }
@@ -50,5 +55,20 @@ public sealed class CosmeticThumbnailDatabase : ScriptableDatabase
     public static List<Sprite> GetAll(CosmeticType type, Rarity rarity = Rarity.None, Func<ushort, bool>? filter = null) =>
         [.. GetAllData(type, rarity, filter).Select(thumbnail => thumbnail.sprite)];
 
-    public override void Init() => Thumbnails.Refill(thumbnails, thumbnail => (thumbnail.type, thumbnail.id));
+    public List<CosmeticThumbnailData>? GetReferenceArray(CosmeticType type) => type switch
+    {
+        CosmeticType.Hat => hatThumbnails,
+        CosmeticType.Outfit => outfitThumbnails,
+        CosmeticType.Bomb => bombThumbnails,
+        CosmeticType.Weapon => weaponThumbnails,
+        _ => null,
+    };
+
+    public override void Init()
+    {
+        foreach (var kind in Kinds)
+        {
+            Thumbnails[kind].Refill(GetReferenceArray(kind)!, thumbnail => thumbnail.id);
+        }
+    }
 }

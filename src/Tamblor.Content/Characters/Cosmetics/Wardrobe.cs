@@ -60,26 +60,49 @@ internal static class Wardrobe
             .. Enumerable.Range(FirstEmoji, ushort.MaxValue - FirstEmoji).TakeWhile(id => SpriteLibrary.Contains($"emoji-{id}"))
                 .Select(id => new EmojiItemData { id = (ushort)id, itemName = Title("emoji"), sprite = SpriteLibrary.Get($"emoji-{id}") }),
         ];
+        OutfitItemData[] outfits =
+            [new() { id = Starter, itemName = Title("own-fur") }, .. Gears.Select(gear => OutfitItem(gear.Set, gear.Outfit, m => TargetVest(m, gear)))];
+        HatItemData[] hats =
+            [new() { id = Starter, itemName = Title("no-hat") }, .. Gears.Select(gear => HatItem(gear.Set, gear.Hat, m => Bucket(m, gear)))];
+        WeaponItemData[] weapons =
+        [
+            WeaponItem(Starter, "trusty-bat", Bat), .. Gears.Select(gear => WeaponItem(gear.Set, gear.Weapon, m => WoodenSword(m, gear))),
+        ];
+        BombItemData[] bombs =
+        [
+            BombItem(Starter, "classic-bomb", m => Bomb(m, 0x3B4170, Gold)),
+            .. Gears.Select(gear => BombItem(gear.Set, gear.Bomb, m => PracticeBomb(m, gear))),
+        ];
         return new()
         {
-            defaultOutfitItem = new() { id = Starter, itemName = Title("own-fur") },
-            defaultHatItem = new() { id = Starter, itemName = Title("no-hat") },
-            defaultWeaponItem = WeaponItem(Starter, "trusty-bat", Bat),
-            defaultBombItem = BombItem(Starter, "classic-bomb", m => Bomb(m, 0x3B4170, Gold)),
+            bombReferences = References(bombs, (guid, id) => new AssetReferenceBombItemData(guid, id)),
+            outfitReferences = References(outfits, (guid, id) => new AssetReferenceOutfitItemData(guid, id)),
+            hatReferences = References(hats, (guid, id) => new AssetReferenceHatItemData(guid, id)),
+            weaponReferences = References(weapons, (guid, id) => new AssetReferenceWeaponItemData(guid, id)),
+            emojiReferences = References(emojis, (guid, id) => new AssetReferenceEmojiItemData(guid, id)),
+            defaultWeaponItem = weapons[0],
+            defaultBombItem = bombs[0],
             defaultEmojiItem = emojis[0],
-            items =
-            [
-                .. Gears.SelectMany(gear => (CosmeticItemData[])
-                [
-                    OutfitItem(gear.Set, gear.Outfit, m => TargetVest(m, gear)),
-                    HatItem(gear.Set, gear.Hat, m => Bucket(m, gear)),
-                    WeaponItem(gear.Set, gear.Weapon, m => WoodenSword(m, gear)),
-                    BombItem(gear.Set, gear.Bomb, m => PracticeBomb(m, gear)),
-                ]),
-                .. emojis.Skip(1),
-            ],
+            defaultOutfitItem = outfits[0],
+            defaultHatItem = hats[0],
         };
     }
+
+    // Each item is an asset of its own, leased when it is worn or shown.
+    private static TReference[] References<TItem, TReference>(TItem[] items, Func<string, ushort, TReference> point)
+        where TItem : CosmeticItemData =>
+    [
+        .. items.Select(item =>
+        {
+            var guid = $"cosmetics/{item.Type.KeyName()}-{item.id}";
+            if (!AssetCatalog.Contains(guid))
+            {
+                AssetCatalog.Register(guid, () => item);
+            }
+
+            return point(guid, item.id);
+        }),
+    ];
 
     private static CosmeticSetData Set(ushort id, string name, Rarity rarity = Rarity.None) =>
         new() { id = id, setName = Title(name), rarity = rarity, makeRender = () => Portraits.OfSet(id) };
@@ -88,13 +111,14 @@ internal static class Wardrobe
 
     private static CosmeticThumbnailDatabase Thumbnails() => new()
     {
-        thumbnails =
-        [
-            .. from id in (ushort[])[Starter, .. Gears.Select(gear => gear.Set)]
-               from type in (CosmeticType[])[CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb]
-               select new CosmeticThumbnailData(type, id, () => Portraits.OfItem(id, type)),
-        ],
+        hatThumbnails = ThumbnailsOf(CosmeticType.Hat),
+        outfitThumbnails = ThumbnailsOf(CosmeticType.Outfit),
+        bombThumbnails = ThumbnailsOf(CosmeticType.Bomb),
+        weaponThumbnails = ThumbnailsOf(CosmeticType.Weapon),
     };
+
+    private static List<CosmeticThumbnailData> ThumbnailsOf(CosmeticType type) =>
+        [.. ((ushort[])[Starter, .. Gears.Select(gear => gear.Set)]).Select(id => new CosmeticThumbnailData(id, () => Portraits.OfItem(id, type)))];
 
     private static OutfitItemData OutfitItem(ushort id, string name, Action<MeshBuilder> describe)
     {

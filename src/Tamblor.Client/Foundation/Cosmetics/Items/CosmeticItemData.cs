@@ -16,7 +16,12 @@ public abstract class CosmeticItemData
     public Vector3 renderPositionOffset;
     public Vector3 renderRotationOffset;
 
-    public abstract CosmeticType Type { get; }
+    /// <summary>The same, as tried out on the snapshot card; they start as the render offsets.</summary>
+    public Vector3 debugRenderPositionOffset;
+    public Vector3 debugRenderRotationOffset;
+    public bool isDebugRenderOffset;
+
+    public virtual CosmeticType Type => CosmeticType.None;
 
     public bool IsDefault => CosmeticExtensions.IsCosmeticDefault(id, Type);
 

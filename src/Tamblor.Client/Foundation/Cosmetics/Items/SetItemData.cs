@@ -8,11 +8,14 @@ public sealed class SetItemData : IDisposable
     public AddressablesToken<WeaponItemData>? weapon;
     public AddressablesToken<BombItemData>? bomb;
 
+    ~SetItemData() => Dispose();
+
     public void Dispose()
     {
         hat?.Dispose();
         outfit?.Dispose();
         weapon?.Dispose();
         bomb?.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
