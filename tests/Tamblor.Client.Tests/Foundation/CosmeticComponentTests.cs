@@ -1,0 +1,35 @@
+using Tamblor.Client.Foundation;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class CosmeticComponentTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_weapon_stops_its_motion_and_on_enabling_starts_its_idle_only_when_that_plays_by_itself(bool automatic, bool playing)
+    {
+        var model = new SceneObject("weapon");
+        var player = model.Add(new ClipPlayer { AutoPlay = automatic ? new AnimationClip("idle", 1, (_, _) => { }) : null });
+        var weapon = model.Add(new Weapon { animator = player });
+        host.Step();
+
+        weapon.SetEnableAnimation(false);
+        Assert.Equal((false, false), (player.Enabled, player.IsPlaying));
+        weapon.SetEnableAnimation(true);
+        Assert.Equal((true, playing), (player.Enabled, player.IsPlaying));
+        new Weapon().SetEnableAnimation(true);
+    }
+
+    [Fact]
+    public void A_new_bomb_model_is_held_and_shown_at_its_default_offsets() =>
+        Assert.Equal(
+            (new Vector3(0, 1, 10), new Vector3(-4.1f, 0, 0), Vector3.Zero),
+            new BombVariant { meshRenderer = new MeshRenderer(null, new Material()) } is var bomb
+                ? (bomb.PositionOffset, bomb.RotationOffset, bomb.FuseOffset)
+                : default);
+}
