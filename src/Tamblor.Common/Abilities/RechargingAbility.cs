@@ -9,9 +9,9 @@ public abstract class RechargingAbility(IPlayerEntity player) : Ability(player),
 
     public byte initialMaxCharges { get; private set; }
 
-    public byte MaxCharges { get; set; }
+    public byte MaxCharges { get; protected set; }
 
-    public byte CurrentCharges { get; set; }
+    public byte CurrentCharges { get; protected set; }
 
     public float RemainingChargeCooldown { get; set; }
 

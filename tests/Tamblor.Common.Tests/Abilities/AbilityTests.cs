@@ -120,6 +120,9 @@ public sealed class AbilityTests : SimulationTest
         spin.OnDurationActionEnded -= ended;
         Assert.Null(typeof(WhirlwindAbility).GetField("DefaultDuration"));
         Assert.Null(typeof(EnrageAbility).GetField("LandingStep"));
+        Assert.All(
+            [typeof(BombAbility).GetProperty("CurrentCharges"), typeof(BrieAbility).GetProperty("CurrentCharges"), typeof(ZappyAbility).GetProperty("MaxCharges")],
+            charges => Assert.False(charges!.SetMethod!.IsPublic));
 
         Traps traps = Prepare(new Traps(Player), 0f);
         traps.OnCastingFinished();

@@ -86,7 +86,7 @@ public sealed class HudTests
         var me = Player(Me);
         bool swung = false;
         me.MeleeAbility.OnActivation += _ => swung = true;
-        me.BombAbility.CurrentCharges = 1;
+        me.BombAbility.Reset();
 
         game.Click(InputActions.BOMB);
         server.Take(GameProtocol.ENTITY_EVENT, PlayerNetEvent.Ability);

@@ -18,7 +18,7 @@ public abstract class BombAbility : Ability, IChargeAbility
 
     public event Action? OnRecharged;
 
-    public byte CurrentCharges { get; set; }
+    public byte CurrentCharges { get; protected set; }
 
     public byte MaxCharges { get; set; }
 
