@@ -43,6 +43,7 @@ public static class HudControls
             meleeButton = melee,
             abilityButton = special,
             virtualJoystick = stick,
+            movementButton = stick.movementButton,
         });
     }
 
