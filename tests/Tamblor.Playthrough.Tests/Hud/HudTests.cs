@@ -110,6 +110,27 @@ public sealed class HudTests
     });
 
     [Fact]
+    public Task The_bomb_bar_draws_a_new_most_of_bombs_with_the_next_change_of_their_number() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var bombs = Player(Me).BombAbility;
+        var bar = Player(Me).SceneObject.GetInChildren<BombIndicatorUI>()!;
+        (bombs.MaxCharges, bombs.CurrentCharges) = (2, 1);
+        game.Step();
+        int shown = Segments();
+
+        bombs.MaxCharges++;
+        game.Step();
+        Assert.Equal(shown, Segments());
+        bombs.CurrentCharges = 0;
+        game.Step();
+        Assert.Equal(shown + 1, Segments());
+
+        int Segments() => bar.separators.Count(separator => separator.ActiveSelf) + 1;
+    });
+
+    [Fact]
     public Task A_special_with_charges_counts_them_down_when_a_use_ends() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -221,6 +221,9 @@ public sealed class MatchClientTests
         RawInput.QueueMouseButton(MouseButton.Left, down: false);
         game.Wait(0.2);
         Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.StartsWith("FLASHED INDEX", StringComparison.Ordinal));
+
+        // The swing hides the bar full.
+        Assert.Equal((false, 1f), (bar.holder.SceneObject.ActiveSelf, bar.bar.AnchorMax.X));
     });
 
     [Fact]

@@ -30,7 +30,6 @@ public sealed class BombIndicatorUI : Behaviour
     {
         ability = bombs;
         player.onRespawn.AddListener(OnRespawn);
-        SetSeparator(MaxCharges);
         SceneObject.SetActive(true);
     }
 
@@ -56,11 +55,17 @@ public sealed class BombIndicatorUI : Behaviour
             SetSeparator(maxCharges);
         }
 
-        fillImage.SetLength(Maths.Clamp01((charges + recharged) / maxCharges));
-        finalFillImage.SetLength(Maths.Clamp01((float)charges / maxCharges));
+        DrawFills(charges, maxCharges, recharged);
     }
 
     public void OnBombRecharged(int charges) => Flash(flashes[Math.Clamp(charges, 1, flashes.Length) - 1]);
+
+    /// <summary>Lays the bar out for a number of bombs, to look at a layout.</summary>
+    public void Set7Segment() => SetSeparator(7);
+
+    public void Set3Segment() => SetSeparator(3);
+
+    public void Set1Segment() => SetSeparator(1);
 
     protected override void WhenCreated() => SceneObject.SetActive(false);
 
@@ -71,19 +76,35 @@ public sealed class BombIndicatorUI : Behaviour
             return;
         }
 
+        // A new most of bombs is drawn with the next change of their number.
         int charges = ability.CurrentCharges;
-        float next = ability.RechargeTime > 0 ? 1 - MathF.Max(ability.RemainingChargeCooldown, 0) / ability.RechargeTime : 0;
-        UpdateVisuals(charges, MaxCharges, next);
-        if (charges > lastBombCharges)
+        if (charges != lastBombCharges)
         {
-            OnBombRecharged(charges);
+            if (ability.MaxCharges != lastBombMaxCharges)
+            {
+                SetSeparator(ability.MaxCharges);
+            }
+
+            if (charges > lastBombCharges)
+            {
+                OnBombRecharged(charges);
+            }
+
+            (lastBombCharges, lastBombMaxCharges) = (charges, ability.MaxCharges);
         }
 
-        lastBombCharges = charges;
+        float next = ability.RechargeTime > 0 ? 1 - MathF.Max(ability.RemainingChargeCooldown, 0) / ability.RechargeTime : 0;
+        DrawFills(charges, ability.MaxCharges, next);
         DrawMegaBomb();
     }
 
     protected override void WhenDestroyed() => CancelFlashes();
+
+    private void DrawFills(int charges, int maxCharges, float recharged)
+    {
+        fillImage.SetLength(Maths.Clamp01((charges + recharged) / maxCharges));
+        finalFillImage.SetLength(Maths.Clamp01((float)charges / maxCharges));
+    }
 
     private void SetSeparator(int count)
     {
@@ -132,6 +153,7 @@ public sealed class BombIndicatorUI : Behaviour
     private void OnRespawn(PlayerEntity player)
     {
         CancelFlashes();
+        Array.ForEach(flashes, flash => flash.Alpha = 0);
         SetSeparator(MaxCharges);
     }
 }

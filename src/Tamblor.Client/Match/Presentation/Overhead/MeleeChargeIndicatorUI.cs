@@ -5,90 +5,120 @@ public class MeleeChargeIndicatorUI : Behaviour
 {
     private const float FlashSeconds = 0.4f;
     private const float RestingAlpha = 0.5f;
+    private const int Steps = 3;
 
     public required RectTransform bar;
     public required Image[] flashes;
     public required RectTransform holder;
     public required CanvasGroup canvasGroup;
 
-    private MeleeAbility ability = null!;
-    private bool isCharging;
-    private float charged;
+    private ClientMeleeAbility ability = null!;
+    private Routine? fillRoutine;
     private int flashed;
 
-    public void Init(MeleeAbility melee)
+    public virtual void Init(ClientMeleeAbility melee)
     {
-        ability = melee;
-        melee.OnActivation += OnBeginChannelling;
-        melee.OnReactivation += OnEndChannelling;
-        melee.OnDeactivation += OnEndChannelling;
-        ResetCharge();
+        Bind(melee, OnBeginChannelling, OnEndChannelling);
+        ShowCharging(false);
     }
 
     /// <summary>Shows a charge from 0 to 1, with at most one flash a call. A bar that has an ability to watch does so by itself.</summary>
     public void SetCharge(float share)
     {
-        if (Charge(share) is int index)
+        ShowCharging(true);
+        SetFill(share);
+        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
         {
-            GameLog.Info($"FLASHED INDEX {index}");
+            Flash(flashed);
+            GameLog.Info($"FLASHED INDEX {flashed++}");
         }
     }
 
     public void ResetCharge()
     {
-        (isCharging, flashed) = (false, 0);
+        flashed = 0;
         ShowCharging(false);
         SetFill(0);
     }
 
     public void SetFill(float fill) => bar.SetLength(Maths.Clamp01(fill));
 
-    /// <summary>The index of the flash this share fired, if it fired one.</summary>
-    private int? Charge(float share)
+    /// <summary>Takes the ability, empties the bar, and has the two handlers hear the swing begin and end.</summary>
+    protected void Bind(ClientMeleeAbility melee, Action<Ability> begin, Action<Ability> end)
     {
-        ShowCharging(true);
-        SetFill(share);
-        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
-        {
-            Tween.Alpha(flashes[flashed], 1, 0, FlashSeconds);
-            return flashed++;
-        }
-
-        return null;
+        ability = melee;
+        SetFill(0);
+        melee.OnActivation += begin;
+        melee.OnReactivation += end;
+        melee.OnDeactivation += end;
     }
 
-    protected virtual void ShowCharging(bool charging)
+    protected void StartFilling()
+    {
+        StopFilling();
+        fillRoutine = StartRoutine(Fill());
+    }
+
+    protected void StopFilling()
+    {
+        fillRoutine?.Stop();
+        fillRoutine = null;
+    }
+
+    // Frames that are long may pass a third without its flash: one fires a frame at most.
+    private IEnumerator<Wait> Fill()
+    {
+        var (charged, step) = (0f, 1);
+        while (charged < ability.MaxChannelTime)
+        {
+            charged += Time.DeltaTime;
+            SetFill(charged / ability.MaxChannelTime);
+            if (charged >= ability.MaxChannelTime * step / Steps)
+            {
+                Flash(step++ - 1);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        SetFill(1);
+        fillRoutine = null;
+    }
+
+    private void Flash(int index)
+    {
+        flashes[index].Color = Color.White;
+        Tween.Alpha(flashes[index], 1, 0, FlashSeconds);
+    }
+
+    private void ShowCharging(bool charging)
     {
         holder.Show(charging);
         canvasGroup.Alpha = charging ? 1 : RestingAlpha;
     }
 
-    protected override void EachFrame()
-    {
-        if (!isCharging)
-        {
-            return;
-        }
-
-        charged += Time.DeltaTime;
-        float share = charged / ability.MaxChannelTime;
-        Charge(share);
-        isCharging = share < 1;
-    }
-
     private void OnBeginChannelling(Ability _)
     {
-        (isCharging, charged, flashed) = (true, 0, 0);
+        StartFilling();
         ShowCharging(true);
     }
 
-    private void OnEndChannelling(Ability _) => ResetCharge();
+    private void OnEndChannelling(Ability _)
+    {
+        StopFilling();
+        ShowCharging(false);
+        SetFill(1);
+    }
 }
 
-/// <summary>The same bar, but it stays between swings.</summary>
+/// <summary>The same bar, but it stays between swings, and empties when one ends.</summary>
 public sealed class BattleRoyaleVarnelMeleeChargeIndicatorUI : MeleeChargeIndicatorUI
 {
-    protected override void ShowCharging(bool charging)
+    public override void Init(ClientMeleeAbility melee) => Bind(melee, _ => StartFilling(), OnEndCharge);
+
+    private void OnEndCharge(Ability _)
     {
+        StopFilling();
+        SetFill(0);
     }
 }
