@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
+using Tamblor.Content.Match;
 using static Tamblor.Testing.OnlineMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -41,5 +42,29 @@ public sealed class WatchingWhenOutTests
         game.Click(screen.previousButton.SceneObject);
         game.Step();
         Assert.Equal(seen[^2], watched[^1]);
+    });
+
+    [Fact]
+    public Task A_player_free_to_watch_watches_in_the_frame_of_the_knockout_and_keeps_the_label_for_the_result() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        ArenaTemplates.AddToMode(LastStanding.Mode, [ModeScreens.Spectate]);
+        using var server = ScriptedMatch.Play(game);
+        var (me, rival) = (ScriptedMatch.Player(ScriptedMatch.Me), ScriptedMatch.Player(ScriptedMatch.Rival));
+        var screen = Scene.Find<SpectateScreen>()!;
+        GameEntity? watched = null;
+        GameEvents.OnSpectate.Subscribe(entity => watched = entity);
+
+        me.health = 0;
+        GameEvents.OnDeath.Invoke(me, [rival], default);
+        Assert.Equal((rival, true, true), (watched, screen.holder.ActiveSelf, screen.spectating.ActiveSelf));
+
+        // The user's own result brings the way out, and the label stays as it was.
+        GameEvents.OnPreGameOver.Invoke();
+        GameEvents.OnLocalEndGameResult?.Invoke();
+        Assert.Equal((true, true), (screen.spectating.ActiveSelf, screen.leaveButton!.SceneObject.ActiveSelf));
+
+        game.Click(screen.leaveButton.SceneObject);
+        Assert.Equal((false, true), (screen.holder.ActiveSelf, screen.SceneObject.ActiveSelf));
     });
 }

@@ -15,26 +15,61 @@ public sealed class SpectateScreen : Behaviour
 
     public required SmartButton previousButton;
     public required SmartButton nextButton;
-    public required SmartButton leaveButton;
 
+    /// <summary>A scene may leave it out.</summary>
+    public SmartButton? leaveButton;
+
+    // The user's side at the front, to know whether anyone is left standing.
+    private readonly LinkedList<PlayerEntity> spectateList = [];
     private readonly List<PlayerEntity> players = [];
+    private LinkedListNode<PlayerEntity>? currentNode;
     private PlayerEntity? currentTarget;
     private Routine? delayAction;
     private bool gameOver;
 
+    public void OnNext()
+    {
+        DetermineTarget(+1);
+        Spectate();
+    }
+
+    public void OnPrevious()
+    {
+        DetermineTarget(-1);
+        Spectate();
+    }
+
+    public void DisplayText(string text) => displayNameText.Text = text;
+
+    /// <summary>Steps through the list itself, wrapping at its ends, to the next one alive.</summary>
+    public void SetCurrentNode(int sign)
+    {
+        for (int step = 0; step < spectateList.Count; step++)
+        {
+            currentNode = sign < 0 ? currentNode?.Previous ?? spectateList.Last : currentNode?.Next ?? spectateList.First;
+            if (currentNode?.Value.IsAlive == true)
+            {
+                return;
+            }
+        }
+    }
+
     protected override void WhenCreated()
     {
-        previousButton.onClick = () => SpectateNext(-1);
-        nextButton.onClick = () => SpectateNext(+1);
-        leaveButton.onClick = OnLeaveButtonClick;
-        leaveButton.SceneObject.SetActive(false);
+        leaveButton?.SceneObject.SetActive(false);
+        previousButton.onClick = OnPrevious;
+        nextButton.onClick = OnNext;
+        leaveButton?.onClick = OnLeaveButtonClick;
         holder.SetActive(false);
+        nextButton.SceneObject.SetActive(true);
+        previousButton.SceneObject.SetActive(true);
 
         GameEvents.OnRespawn.Listen(OnEntityReSpawn);
         GameEvents.OnDeath.Subscribe(OnEntityDeath);
-        GameEvents.OnPreGameOver.AddListener(DisableSpectating);
+        GameEvents.OnPostGameOver.AddListener(OnGameOver);
         GameEvents.OnPostGameOver.AddListener(EnableLeaving);
         GameEvents.OnMatchResult.AddListener(OnMatchResult);
+        GameEvents.OnPreGameOver.AddListener(DisableSpectating);
         GameEvents.OnLocalEndGameResult += EnableLeavingAndSpectating;
         GameEvents.OnToggleUI.AddListener(toggledVisibilityHolder.SetActive);
         GameLog.Warning($"SPECTATE SCREEN --{LocalPlayer.IsObserving}-- AWAKE!".LogColor("magenta"));
@@ -48,30 +83,44 @@ public sealed class SpectateScreen : Behaviour
         players.AddRange(entities.Values.OfType<PlayerEntity>());
         if (LocalPlayer.IsObserving)
         {
-            SpectateNext(+1);
+            ReconstructSpectateList();
+            OnNext();
         }
     }
 
-    private void SpectateNext(int sign)
+    private void ReconstructSpectateList()
     {
-        DetermineTarget(sign);
-        Spectate();
+        spectateList.Clear();
+        var user = LocalPlayer.ControlledAs<GameEntity>();
+        foreach (var player in (GameEvents.GameEntitiesData.Get() ?? []).OfType<PlayerEntity>().Where(player => !spectateList.Contains(player)))
+        {
+            if (!LocalPlayer.IsPlayer || user is null || player.IsEnemyOf(user))
+            {
+                spectateList.AddLast(player);
+            }
+            else
+            {
+                spectateList.AddFirst(player);
+            }
+        }
     }
 
+    private bool AllDead() => !spectateList.Any(player => player.IsAlive);
+
     /// <summary>
-    /// Steps through the players, wrapping at both ends, to the next one alive. Goes once round at most, and leaves no target if none
-    /// is alive. A target who is not among the players counts as standing just before the first.
+    /// Steps through the players, wrapping at both ends, to the next one alive, while anyone on the list is. Goes once round at most,
+    /// and leaves no target if nobody is found. A target who is not among the players counts as standing just before the first.
     /// </summary>
     private void DetermineTarget(int sign)
     {
         int index = currentTarget is null ? 0 : players.IndexOf(currentTarget);
-        for (int step = 0; step < players.Count; step++)
+        for (int step = 0; step < players.Count && !AllDead(); step++)
         {
             index += sign;
             index = index < 0 ? players.Count - 1 : index >= players.Count ? 0 : index;
-            if (players[index].IsAlive)
+            currentTarget = players[index];
+            if (currentTarget.IsAlive)
             {
-                currentTarget = players[index];
                 return;
             }
         }
@@ -109,25 +158,35 @@ public sealed class SpectateScreen : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        if (!gameOver && victim.IsBeingObservedByLocalPlayer())
+        if (gameOver || !victim.IsBeingObservedByLocalPlayer())
         {
-            delayAction ??= StartRoutine(WaitToSpectate());
+            return;
+        }
+
+        if (victim.IsControlledByLocalPlayer())
+        {
+            ReconstructSpectateList();
+        }
+
+        if (delayAction is not { IsRunning: true })
+        {
+            delayAction = StartRoutine(WaitToSpectate());
         }
     }
 
+    // It asks on the frame that it starts in, so that a user who may already watch does so at once.
     private IEnumerator<Wait> WaitToSpectate()
     {
         float waited = 0;
-        do
+        while (!LocalPlayer.CanSpectate)
         {
             yield return Wait.Frame;
             waited += Time.DeltaTime;
         }
-        while (!LocalPlayer.CanSpectate);
 
         GameLog.Error(FormattableString.Invariant($"Waited {waited}s to spectate"));
         delayAction = null;
-        SpectateNext(+1);
+        OnNext();
     }
 
     private void StopWaiting()
@@ -147,7 +206,9 @@ public sealed class SpectateScreen : Behaviour
         }
     }
 
-    private void DisableSpectating()
+    private void DisableSpectating() => OnGameOver(null);
+
+    private void OnGameOver(PlayerEntity? winner)
     {
         gameOver = true;
         StopWaiting();
@@ -157,27 +218,27 @@ public sealed class SpectateScreen : Behaviour
 
     private void EnableLeaving(PlayerEntity? winner)
     {
-        DisableSpectating();
+        StopWaiting();
+        previousButton.SceneObject.SetActive(false);
+        nextButton.SceneObject.SetActive(false);
+        displayNameText.Show(false);
         spectating.SetActive(false);
         holder.SetActive(true);
     }
 
-    private void OnMatchResult() => leaveButton.SceneObject.SetActive(true);
+    private void OnMatchResult() => leaveButton?.SceneObject.SetActive(true);
 
-    // A match that ends in a draw brings the panel back without the close-up's clearing of it: nobody is followed any more by then.
     private void EnableLeavingAndSpectating()
     {
-        spectating.SetActive(spectating.ActiveSelf && !gameOver);
         holder.SetActive(true);
         OnMatchResult();
     }
 
-    // The whole panel goes, or an ending that is still playing would bring it back over the result.
     private void OnLeaveButtonClick()
     {
-        previousButton.onClick = nextButton.onClick = leaveButton.onClick = null;
-        gameOver = true;
+        previousButton.onClick = nextButton.onClick = null;
+        leaveButton?.onClick = null;
         GameEvents.OnUserQuit.Invoke();
-        SceneObject.SetActive(false);
+        holder.SetActive(false);
     }
 }
