@@ -64,4 +64,31 @@ public sealed class InventoryTests
         none.button.onClick!();
         Assert.Equal([(none.cosmeticId, CosmeticType.Hat)], heard);
     });
+
+    [Fact]
+    public Task The_character_grid_keeps_the_cells_and_the_selling_of_when_it_was_built() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Click("lobby-inventory");
+        game.Click("inventory-tab-characters");
+        var grid = Scene.Find<AnimalInventoryUIList>()!;
+        var cells = Scene.FindAll<AnimalInventoryElement>();
+        var locked = cells.First(cell => !cell.IsOwned);
+        Assert.True(grid.TryGetElement(locked.animal, out var found) && found == locked);
+
+        // Selling turned on later, and a character bought elsewhere: the next opening moves it among the owned, with the same cells.
+        LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(new SkinInfo { shouldSellInInventory = true }));
+        User.AnimalData[locked.animal] = new UserAnimalData(locked.animal) { isOwned = true };
+        game.Click("back");
+        game.Click("lobby-inventory");
+        game.Click("inventory-tab-characters");
+        Assert.Equal(cells.ToHashSet(), Scene.FindAll<AnimalInventoryElement>().ToHashSet());
+        var unowned = cells.Where(cell => !cell.IsOwned).ToList();
+        Assert.All(unowned, cell => Assert.False(cell.priceGroup.ActiveSelf));
+        Assert.Equal((false, true), (locked.lockedGroup.ActiveSelf, locked.Transform.SiblingIndex < unowned.Min(cell => cell.Transform.SiblingIndex)));
+
+        grid.Clear();
+        Assert.False(grid.TryGetElement(locked.animal, out _));
+    });
 }

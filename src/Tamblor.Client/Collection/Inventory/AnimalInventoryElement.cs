@@ -28,6 +28,9 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
 
     public bool IsOwned { get; private set; }
 
+    /// <summary>Whether the cell is picked: a tap turns it over, and the grid sets it.</summary>
+    public bool state { get; private set; }
+
     public void Display(Animal shown, IPrice price, bool shouldAllowSelling, IUserSessionData session)
     {
         animal = shown;
@@ -52,10 +55,11 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         button.fire = IsOwned || shouldAllowSelling;
     }
 
-    public void SetSelected(bool on, bool animate = true)
+    public void SetSelected(bool on)
     {
         focus.SetActive(on);
-        if (on && animate)
+        state = on;
+        if (on)
         {
             flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
         }
@@ -63,6 +67,7 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
 
     protected override void WhenCreated() => button.onClick += () =>
     {
+        state = !state;
         if (IsOwned)
         {
             GlobalEvents.Fire(EventConstants.Inventory.EQUIP_ANIMAL, animal);

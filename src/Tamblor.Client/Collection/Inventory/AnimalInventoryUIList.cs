@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Client.Collection;
 
 /// <summary>Every character that the catalogue shows: the player's own first, the rarer first.</summary>
@@ -12,13 +14,28 @@ public sealed class AnimalInventoryUIList : UIList
     private readonly Dictionary<Animal, AnimalInventoryElement> elements = [];
     private IUserSessionData? userSession;
 
+    // As it was when the grid was built: whether the lobby sells characters here.
+    private SkinInfo currentSkinInfo;
+
+    private bool ShouldSell => currentSkinInfo.shouldSellInInventory;
+
+    /// <summary>Builds the grid once: a character that the catalogue shows later has no cell.</summary>
     public void Initialize(IUserSessionData session)
     {
+        Clear();
+        currentSkinInfo = session.Domain<SkinInfoDomain>().Info;
         userSession = session;
-        RefreshList();
+        var shown = Sorted(session);
+        gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;
+        Display(AnimalInventoryElement.Template, shown.Length, (rect, index) =>
+        {
+            var cell = rect.SceneObject.Require<AnimalInventoryElement>();
+            cell.Display(shown[index], Price, ShouldSell, session);
+            elements[shown[index]] = cell;
+        });
     }
 
-    /// <summary>Redraws the grid in the order of the moment, so that a character bought elsewhere joins the owned.</summary>
+    /// <summary>Redraws the cells in the order of the moment, so that a character bought elsewhere joins the owned.</summary>
     public void RefreshList()
     {
         if (userSession is not { } session)
@@ -26,28 +43,14 @@ public sealed class AnimalInventoryUIList : UIList
             return;
         }
 
-        var catalog = session.Domain<AnimalCatalogDomain>();
-        Animal[] shown =
-        [
-            .. catalog.GetAnimals((animal, entry) => animal != Animal.None && entry.status != AnimalStatus.Hidden)
-                .OrderByDescending(animal => session.AnimalData.GetValueOrDefault(animal) is { isOwned: true })
-                .ThenByDescending(catalog.GetRarity)
-                .ThenBy(animal => animal),
-        ];
-        elements.Clear();
-        bool selling = session.Domain<SkinInfoDomain>().ShouldSellSkinsInInventory;
-        gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;
-        Display(AnimalInventoryElement.Template, shown.Length, (rect, index) =>
+        int position = 0;
+        foreach (var animal in Sorted(session))
         {
-            var cell = rect.SceneObject.Require<AnimalInventoryElement>();
-            cell.Display(shown[index], Price, selling, session);
-            elements[shown[index]] = cell;
-        });
-
-        // The cells are made anew, so the mark of the character that is on is put back, without the flourish of a pick.
-        foreach (var (shownAnimal, cell) in elements)
-        {
-            cell.SetSelected(shownAnimal == session.Animal, animate: false);
+            if (elements.TryGetValue(animal, out var cell))
+            {
+                cell.Display(animal, Price, ShouldSell, session);
+                cell.Transform.SiblingIndex = position++;
+            }
         }
     }
 
@@ -57,5 +60,26 @@ public sealed class AnimalInventoryUIList : UIList
         {
             cell.SetSelected(shown == animal);
         }
+    }
+
+    public bool TryGetElement(Animal animal, [MaybeNullWhen(false)] out AnimalInventoryElement element) =>
+        elements.TryGetValue(animal, out element);
+
+    public override void Clear()
+    {
+        base.Clear();
+        elements.Clear();
+    }
+
+    private static Animal[] Sorted(IUserSessionData session)
+    {
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        return
+        [
+            .. catalog.GetAnimals((animal, entry) => animal != Animal.None && entry.status != AnimalStatus.Hidden)
+                .OrderByDescending(animal => session.AnimalData.GetValueOrDefault(animal) is { isOwned: true })
+                .ThenByDescending(catalog.GetRarity)
+                .ThenBy(animal => animal),
+        ];
     }
 }

@@ -72,7 +72,7 @@ public sealed class RunesUIList : UIList
         scrollRect.Scrolled += _ => callToAction.UpdatePointers();
     }
 
-    protected override void Clear()
+    public override void Clear()
     {
         foreach (var element in elements.Values)
         {

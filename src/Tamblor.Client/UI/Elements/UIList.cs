@@ -32,7 +32,7 @@ public class UIList : CanvasBehaviour
         }
     }
 
-    protected virtual void Clear()
+    public virtual void Clear()
     {
         foreach (var rect in spawnedObjects.Where(rect => rect.IsAlive()))
         {

@@ -18,7 +18,7 @@ public sealed class GameModeUIList : UIList
 
     public void Select(GameMode gameMode) => elements.ForEach(element => element.SetHighlight(element.GameMode == gameMode));
 
-    protected override void Clear()
+    public override void Clear()
     {
         base.Clear();
         elements.Clear();

@@ -23,7 +23,7 @@ public sealed class MapUIList : UIList
 
     public void Highlight(MapListElement? element) => elements.ForEach(other => other.SetHighlight(other == element));
 
-    protected override void Clear()
+    public override void Clear()
     {
         base.Clear();
         elements.Clear();
