@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
@@ -107,6 +108,30 @@ public sealed class HudTests
 
         game.Click(InputActions.MELEE);
         game.WaitUntil(() => swung);
+    });
+
+    [Fact]
+    public Task An_emoji_bubble_opens_at_once_and_closes_three_seconds_after_the_last_emoji() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var widget = Player(Me).spawnedUI!;
+        var bubble = Player(Me).SceneObject.GetInChildren<EmojiUI>()!.emojiBubble;
+        ushort emoji = UserSession.GetCurrent().Emojis.emojis.First(id => id != 0);
+
+        widget.OnEmoji(emoji);
+        Assert.True(bubble.ActiveSelf);
+        game.Wait(2);
+        widget.OnEmoji(emoji);
+        game.Wait(2);
+        Assert.True(bubble.ActiveSelf);
+        game.Wait(1.2);
+        Assert.False(bubble.ActiveSelf);
+
+        // One that the catalogue does not hold takes its empty bubble away.
+        widget.OnEmoji(0);
+        game.Wait(0.2);
+        Assert.False(bubble.ActiveSelf);
     });
 
     [Fact]

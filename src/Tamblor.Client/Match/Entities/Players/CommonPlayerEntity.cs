@@ -172,7 +172,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public void UpdateShield(int shield) => spawnedUI?.UpdateShield(shield);
 
-    public void OnEmoji(ushort emojiId) => spawnedUI?.ShowEmoji(emojiId);
+    public void OnEmoji(ushort emojiId) => spawnedUI?.OnEmoji(emojiId);
 
     public override void OnDamaged(GameEntity instigator, ushort newHealth, ushort damage)
     {

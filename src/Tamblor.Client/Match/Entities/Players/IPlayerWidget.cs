@@ -10,9 +10,9 @@ public interface IPlayerWidget
 
     void OnHealed(ushort amount);
 
-    void UpdateMaxHealth(ushort maxHealth, ushort health);
+    void UpdateMaxHealth(float max, float health);
 
-    void UpdateShield(int shield);
+    void UpdateShield(float shield);
 
     void UpdateRefillableHealth(ushort amount);
 
@@ -20,5 +20,5 @@ public interface IPlayerWidget
 
     void ToggleMegaBomb(bool on);
 
-    void ShowEmoji(ushort emojiId);
+    void OnEmoji(ushort emojiId);
 }

@@ -22,7 +22,7 @@ public sealed class FreeForAllPlayerEntityUI : PlayerEntityGUI
         shown.onKillsUpdated.AddListener(OnKillsUpdate);
         bool enemy = LocalPlayer.IsPlayer && LocalPlayer.ControlledAs<GameEntity>() is { } own && shown.IsEnemyOf(own);
         SetHealthSprite(enemy ? "health-bar-red" : "health-bar-green");
-        SetAnimalBackground(GetAnimalBgSprite(enemy));
+        SetAnimalBackground(GetAnimalBgSprite(shown.animal, enemy));
         SetNameColor(enemy ? ColorDatabase.TeamEnemy : ColorDatabase.TeamSelf);
         OnKillsUpdate();
     }

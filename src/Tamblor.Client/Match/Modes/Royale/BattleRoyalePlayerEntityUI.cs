@@ -19,7 +19,7 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
     {
         bool isEnemy = IsEnemyOfLocalPlayer();
         SetSideLook(isEnemy);
-        SetAnimalBackground(GetAnimalBgSprite(isEnemy));
+        SetAnimalBackground(GetAnimalBgSprite((entity as PlayerEntity)?.animal ?? Animal.None, isEnemy));
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 

@@ -21,7 +21,7 @@ public class TeamPlayerEntityUI : PlayerEntityGUI
             Grouping.Self => (ColorDatabase.TeamSelf, "health-bar-green"),
             _ => (Color.White, "health-bar-green"),
         };
-        SetUIColors(color, health, GetAnimalBgSprite(isRed: teamPlayerEntity.Group == Grouping.Enemy));
+        SetUIColors(color, health, GetAnimalBgSprite(teamPlayerEntity.animal, isRed: teamPlayerEntity.Group == Grouping.Enemy));
     }
 
     public void SetUIColors(Color nameColor, string spriteId, Sprite? animalBackground)

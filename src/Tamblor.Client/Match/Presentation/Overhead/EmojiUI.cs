@@ -14,7 +14,11 @@ public sealed class EmojiUI : TweeningElement
     private SceneObject? emojiObject;
     private DynamicAction? showEmojiAction;
 
-    public void ShowEmoji(ushort id) => CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, Display);
+    public void ShowEmoji(ushort id)
+    {
+        emojiBubble.SetActive(true);
+        CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, Display);
+    }
 
     protected override void WhenDestroyed()
     {
@@ -28,13 +32,18 @@ public sealed class EmojiUI : TweeningElement
         var emoji = lease?.item as EmojiItemData;
         if (!token.Keep(lease, emoji is not null && !IsDestroyed))
         {
+            // An emoji that is not there would leave an empty bubble up for good.
+            if (emoji is null && !IsDestroyed && showEmojiAction is not { IsValid: true })
+            {
+                emojiBubble.SetActive(false);
+            }
+
             return;
         }
 
         emojiImage.Sprite = emoji!.sprite;
         emojiObject?.DestroyNow();
         emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
-        emojiBubble.SetActive(true);
         emojiBubble.Transform.LocalScale = new Vector3(PopScale);
         Play(Tween.Scale(emojiBubble.Transform, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.OutQuart));
         showEmojiAction?.Invalidate();

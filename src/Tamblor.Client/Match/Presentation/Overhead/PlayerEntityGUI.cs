@@ -37,6 +37,35 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
     public override void Init(GameEntity entity, Camera camera, IVfxSpawnHandle vfxHandle)
     {
         base.Init(entity, camera, vfxHandle);
+        RealInit();
+    }
+
+    public virtual void UpdateMaxHealth(float max, float health) => healthUI.UpdateMaxHealth(max, health);
+
+    public virtual void UpdateShield(float shield) => healthUI.UpdateShield(shield);
+
+    public virtual void UpdateRefillableHealth(ushort amount) => healthUI.UpdateRefillableHealthUI(amount);
+
+    public virtual void ToggleRefillableHealth(bool on)
+    {
+        GameLog.Info($"SETTING REFILLABLE HEALTH TO {on}");
+        healthUI.ToggleRefillableHealthUI(on);
+    }
+
+    public virtual void UpdateAdditionalHealth(float amount) => healthUI.UpdateAdditional(amount);
+
+    public virtual void SetCurrentPowerup(BuffInfo info) => healthUI.SetPowerUpText(info);
+
+    /// <summary>Shows the widget or hides it whole, numbers included, as its entity goes out of sight.</summary>
+    public void OnVisibilityChanged(bool invisible) => frame.canvasGroup.Alpha = invisible ? 0 : 1;
+
+    private void RealInit()
+    {
+        if (entity is IVisibilityEntity hideable)
+        {
+            hideable.OnVisibilityChanged.AddListener(OnVisibilityChanged);
+        }
+
         if (entity is PlayerEntity player)
         {
             Follow(player);
@@ -48,22 +77,6 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         GameEvents.OnPartyMemberSpawn.Subscribe(OnPartyMemberSpawn);
         OnRealInit();
     }
-
-    public void UpdateMaxHealth(ushort maxHealth, ushort health) => healthUI.UpdateMaxHealth(maxHealth, health);
-
-    public void UpdateShield(int shield) => healthUI.UpdateShield(shield);
-
-    public void UpdateRefillableHealth(ushort amount) => healthUI.UpdateRefillableHealthUI(amount);
-
-    public void ToggleRefillableHealth(bool on)
-    {
-        GameLog.Info($"SETTING REFILLABLE HEALTH TO {on}");
-        healthUI.ToggleRefillableHealthUI(on);
-    }
-
-    public void UpdateAdditionalHealth(float amount) => healthUI.UpdateAdditional(amount);
-
-    public void SetCurrentPowerup(BuffInfo info) => healthUI.SetPowerUpText(info);
 
     public void ToggleHealthImmunity(bool on) => healthUI.ToggleImmunity(on);
 
@@ -97,9 +110,10 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         }
     }
 
-    public void ShowEmoji(ushort emojiId) => parts.emojiUI.ShowEmoji(emojiId);
+    public void OnEmoji(ushort emojiId) => parts.emojiUI.ShowEmoji(emojiId);
 
-    public Sprite? GetAnimalBgSprite(bool isRed)
+    /// <summary>The background of the animal's picture, for a side; the player's own rarity decides it, not the animal given.</summary>
+    public virtual Sprite? GetAnimalBgSprite(Animal animal, bool isRed)
     {
         if (entity is not PlayerEntity player)
         {
@@ -157,7 +171,6 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         frame.canvas.SortingOrder += isLocal ? 1 : 0;
         frame.nameText.Text = player.displayName;
         abilityIndicatorUI.Show(!isLocal);
-        player.OnVisibilityChanged.AddListener(invisible => frame.canvasGroup.Alpha = invisible ? 0 : 1);
         player.onRespawn.AddListener(OnRespawn);
         player.onAbilityInit.Subscribe(ability => OnAbilityInit(ability, player));
         AnimalDatabase.GetIcon(player.animal, ShowIcon);
