@@ -2,6 +2,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.Content.Match;
@@ -62,6 +63,8 @@ public sealed class HudTests
         game.Wait(0.25);
         game.Screenshot("hud-everything");
         Assert.Equal("3", Scene.Find<AnimalAbilityButton>()!.durationText.Text);
+        var stats = Scene.Find<GameStatsUI>()!;
+        Assert.Equal(("FPS: ", "Simulation Performance: Perfect"), (stats.fpsText.Text[..5], stats.criticalFramesText.Text));
         Assert.True(Widgets.ShowsText("ULTRA KILL"));
         Assert.Equal(5, Scene.FindAll<KillFeedElement>().Count);
 
@@ -108,6 +111,23 @@ public sealed class HudTests
 
         game.Click(InputActions.MELEE);
         game.WaitUntil(() => swung);
+    });
+
+    [Fact]
+    public Task The_stats_stay_hidden_without_the_debug_setting_and_still_pass_latency_and_errors_on() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var heard = new List<object>();
+        GlobalEvents.Sub<float>(OverlayViewComponent.LATENCY, latency => heard.Add(latency));
+        GlobalEvents.Sub<string>(OverlayViewComponent.ERROR, error => heard.Add(error));
+
+        // A live game writes an error to the standard output alone.
+        GameEvents.OnLatencyUpdate.Invoke(42);
+        GameEvents.OnError.Invoke("a handler threw");
+        Assert.Equal(Environments.Live, Config.Environment);
+        Assert.Equal([42f], heard);
+        Assert.False(Scene.Find<GameStatsUI>(includeInactive: true)!.infoHolder.SceneObject.ActiveSelf);
     });
 
     [Fact]

@@ -19,14 +19,14 @@ public sealed class BombIndicatorUI : Behaviour
     public required Graphic megaBombFill;
 
     private readonly Dictionary<Image, Tween> flashesToCancel = [];
-    private IChargeAbility? ability;
+    private ClientBombAbility? ability;
     private bool hasMegaBomb;
     private int lastBombMaxCharges;
     private int lastBombCharges;
 
     private int MaxCharges => ability?.MaxCharges ?? lastBombMaxCharges;
 
-    public void Init(IChargeAbility bombs, PlayerEntity player)
+    public void Init(ClientBombAbility bombs, PlayerEntity player)
     {
         ability = bombs;
         player.onRespawn.AddListener(OnRespawn);
