@@ -161,16 +161,20 @@ public sealed class HudTests
         using var server = Enter(game);
         var bombs = Player(Me).BombAbility;
         var bar = Player(Me).SceneObject.GetInChildren<BombIndicatorUI>()!;
-        (bombs.MaxCharges, bombs.CurrentCharges) = (2, 1);
+        bombs.MaxCharges = 2;
+        SetCharges(1);
         game.Step();
         int shown = Segments();
 
         bombs.MaxCharges++;
         game.Step();
         Assert.Equal(shown, Segments());
-        bombs.CurrentCharges = 0;
+        SetCharges(0);
         game.Step();
         Assert.Equal(shown + 1, Segments());
+
+        // The charges are the ability's own to count; the bar is only told of them.
+        void SetCharges(byte count) => typeof(BombAbility).GetProperty(nameof(BombAbility.CurrentCharges))!.SetValue(bombs, count);
 
         int Segments() => bar.separators.Count(separator => separator.ActiveSelf) + 1;
     });
