@@ -112,7 +112,7 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
     private void SlashVFX()
     {
         var model = character.Transform;
-        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds).FollowPosition(model).Transform;
-        (slash.LocalScale, slash.Forward) = (new Vector3(Reach / ClientMeleeAbility.SlashReach), model.Forward);
+        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds).FollowPosition(model);
+        ClientMeleeAbility.SweepRing(slash.Transform, Reach, model.Forward);
     }
 }

@@ -68,6 +68,8 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
         Transform body = Player.Visuals;
         var slash = VfxObject.Spawn(Player.vfxHandle, ClientMeleeAbility.SlashEffect, body.Position, timeoutSeconds: 0.3f);
         body.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
-        slash.FollowPosition(body).FollowScale(body).Transform.Rotation = body.Rotation;
+
+        // The ring is drawn as wide as the spin hurts, which grows with the player's size, rather than at the melee's size.
+        ClientMeleeAbility.SweepRing(slash.FollowPosition(body).Transform, HitboxSize, body.Forward);
     }
 }

@@ -1,0 +1,29 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Data;
+using static Tamblor.Testing.OnlineMatch;
+
+namespace Tamblor.Playthrough.Tests;
+
+public sealed class SpinRingTests
+{
+    // The crescent's rim lies at 0.48 of its quad's side.
+    private const float Rim = 0.48f;
+    private const float Patience = 20;
+
+    [Fact]
+    public Task An_online_spin_draws_its_ring_as_far_as_it_hurts_and_no_further() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        SpecialCast cast = SpecialCast.Approach(game, Animal.Dovuv, 1.4f);
+        cast.CastAtBot(0.5f);
+
+        var spin = Assert.IsType<ClientWhirlwindAbility>(Me.SpecialAbility);
+        Assert.Equal(AbilityState.Active, spin.State);
+        float[] rims = [.. Scene.FindAll<Renderer>().Where(crescent => crescent.SceneObject.Name == "Crescent")
+            .Select(crescent => crescent.Transform.WorldScale.X * Rim)];
+        Assert.NotEmpty(rims);
+        Assert.Equal(spin.HitboxSize, rims.Max(), 0.02f);
+        game.WaitUntil(() => cast.Bot.health < cast.BotHealth, Patience, "the bot inside the ring to be hurt");
+    });
+}
