@@ -119,6 +119,21 @@ public sealed class MatchRulesTests
         Assert.Equal(typeof(ClientWhirlwindAbility), AbilityFactory.GetCharacterAbilityType((Animal)animal));
 
     [Fact]
+    public void An_update_with_no_current_configuration_makes_the_updated_one_current()
+    {
+        var first = new AbilityConfigurationState();
+        var latest = new AbilityConfigurationState();
+        AbilityConfigurationState.Current = null!;
+        var data = new AbilityConfigurationData(7, new() { ["damage"] = "12" });
+
+        first.Update(AbilityType.Bomb, 11, 5, data);
+
+        Assert.Same(first, AbilityConfigurationState.Current);
+        Assert.Equal(data, AbilityConfigurationState.Current.GetAbilityConfigurations(AbilityType.Bomb, 11, 5));
+        Assert.Throws<IndexOutOfRangeException>(() => latest.GetAbilityConfigurations(AbilityType.Bomb, 0, 1));
+    }
+
+    [Fact]
     public void Only_giro_instances_share_something_for_the_match()
     {
         var instance = new GameInstance();
