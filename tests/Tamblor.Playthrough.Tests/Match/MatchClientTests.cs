@@ -137,7 +137,7 @@ public sealed class MatchClientTests
         me.Add(storm);
         bool closed = false;
         var crack = VfxObject.Spawn(me.vfxHandle, "red-circle-indicator");
-        using var fissure = new FissureEffect(rival, new(2, Duration: 2.5f, RocksPerSecond: 4, 0.6f, 0.6f, 0.6f, 3), crack);
+        using var fissure = new FissureEffect(rival, new(2, Duration: 2.5f, Damage: 100, RocksPerSecond: 4, 0.6f, 0.6f, 0.6f, 3), rival.vfxHandle, crack);
         fissure.Activate(new Vector3(5, 0, 0), _ => closed = true);
         game.Wait(1);
         var visuals = Scene.Find<SnowStormVFX>()!;

@@ -139,8 +139,9 @@ public sealed class ClientSuperBonkAbility(IPlayerEntity player)
     private FissureEffect NewFissure()
     {
         var crack = VfxObject.Spawn(vfxHandle, LavaEffect, Vector3.Zero);
-        var config = new FissureEffect.Config(rockMaxDistance, fissureDuration, rocksPerSecond, rockArea, rockSize, rockFlyDuration, rockFlyHeight);
-        return new FissureEffect(Player, config, crack);
+        var config = new FissureEffect.Config(
+            rockMaxDistance, fissureDuration, rockDamage, rocksPerSecond, rockArea, rockSize, rockFlyDuration, rockFlyHeight);
+        return new FissureEffect(Player, config, vfxHandle, crack);
     }
 
     private void OnLocalPlayerJumpComplete(TrajectoryResult<CommonPlayerEntity> result)

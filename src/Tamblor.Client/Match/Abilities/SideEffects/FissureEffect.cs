@@ -6,6 +6,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     private const string RockEffect = "fissure-rock";
 
     private readonly CommonPlayerEntity source;
+    private readonly IVfxSpawnHandle vfxHandle;
     private readonly Config config;
     private readonly VfxObject groundCrack;
     private readonly VisualProjectile[] rocks;
@@ -16,12 +17,13 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     private Action<FissureEffect>? onComplete;
     private Tween crackTween;
 
-    public FissureEffect(CommonPlayerEntity source, Config config, VfxObject groundCrackObject)
+    public FissureEffect(CommonPlayerEntity source, Config config, IVfxSpawnHandle vfxHandle, VfxObject groundCrackObject)
     {
         float total = config.RocksPerSecond * config.Duration;
         ArgumentOutOfRangeException.ThrowIfLessThan(total, 1, nameof(config));
         this.source = source;
         this.config = config;
+        this.vfxHandle = vfxHandle;
         groundCrack = groundCrackObject;
         groundCrack.gameObject.SetActive(false);
         bursts = (int)Math.Clamp(config.Duration, 1, total);
@@ -64,10 +66,10 @@ public sealed class FissureEffect : ISideEffect, IDisposable
 
     public void Dispose() => Array.ForEach(rocks, rock => rock.Dispose());
 
-    private VfxObject Spawn(string key) => VfxObject.Spawn(source.vfxHandle, key);
+    private VfxObject Spawn(string key) => VfxObject.Spawn(vfxHandle, key);
 
     private Transform Spawn(string key, Vector3 position, float seconds) =>
-        VfxObject.Spawn(source.vfxHandle, key, position, seconds).Transform;
+        VfxObject.Spawn(vfxHandle, key, position, seconds).Transform;
 
     private Tween ScaleCrack(float from, float to, float seconds)
     {
@@ -112,7 +114,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     }
 
     public readonly record struct Config(
-        float MaxDistance, float Duration, float RocksPerSecond,
+        float MaxDistance, float Duration, ushort Damage, float RocksPerSecond,
         float RockArea, float RockSize, float RockFlyDuration, float RockFlyHeight);
 
     /// <summary>A pooled rock as something that a trajectory can move.</summary>
