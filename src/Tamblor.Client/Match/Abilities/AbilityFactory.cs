@@ -59,6 +59,13 @@ public interface ISharedDataUsage
     void SetData(object? data);
 }
 
+/// <summary>One value for the instances of an ability to share.</summary>
+public sealed class AbilitySharedData<T>
+    where T : new()
+{
+    public T Value { get; set; } = new();
+}
+
 /// <summary>Holds one object of each type for the length of a match.</summary>
 public sealed class GameInstance
 {

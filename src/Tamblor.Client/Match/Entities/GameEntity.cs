@@ -225,6 +225,9 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
         return (T)effect;
     }
 
+    /// <summary>The entity itself seen as <typeparamref name="T"/>, or the default when it is not one.</summary>
+    public T? GetInterface<T>() => this is T seen ? seen : default;
+
     public virtual void OnPostDeserialization()
     {
     }
