@@ -27,6 +27,14 @@ public sealed class NetworkDataWriter(bool autoResize = true, int initialSize = 
         Length = 0;
     }
 
+    /// <summary>Drops what was written after the first <paramref name="length"/> bytes, so that a message can be written again over its header.</summary>
+    public void Rewind(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Length);
+        Array.Clear(Data, length, Length - length);
+        Length = length;
+    }
+
     public void Put(byte value) => Append(sizeof(byte))[0] = value;
 
     public void Put(sbyte value) => Put((byte)value);

@@ -28,7 +28,7 @@ public sealed class EntityActionController
                 onAbilityCancelPreparation?.Invoke(ability);
             }
 
-            inputStates[ability] = new ActionInputState(ability, new AbilityAction(ability, player));
+            inputStates[ability] = new ActionInputState(ability, new AbilityAction(VrkPackets.AbilityHeader(ability.Id), ability, player));
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class EntityActionController
             ActionInputState state = inputStates[ability];
             if (ability is not IPredictedAbilityProperty)
             {
-                state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim, tick));
+                state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim.X, aim.Y, tick));
             }
             else if (ability.State == AbilityState.Inactive)
             {
@@ -75,10 +75,10 @@ public sealed class EntityActionController
     {
         switch (state)
         {
-            case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim, tick):
+            case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim.X, aim.Y, tick):
                 StartAiming(state);
                 break;
-            case { Ability.State: AbilityState.Active, IsPressed: false, IsActive: true } when state.Action.TryExecute(aim, tick):
+            case { Ability.State: AbilityState.Active, IsPressed: false, IsActive: true } when state.Action.TryExecute(aim.X, aim.Y, tick):
                 StopAiming(state);
                 break;
         }
@@ -92,10 +92,10 @@ public sealed class EntityActionController
                 StartAiming(state);
                 break;
             case { Ability.State: AbilityState.Ready, IsPressed: false, IsActive: true }:
-                state.Action.TryExecute(aim, tick);
+                state.Action.TryExecute(aim.X, aim.Y, tick);
                 StopAiming(state);
                 break;
-            case { Ability.State: AbilityState.Active, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim, tick):
+            case { Ability.State: AbilityState.Active, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim.X, aim.Y, tick):
                 onAbilityCancelPreparation?.Invoke(state.Ability);
                 state.IsActive = true;
                 break;

@@ -10,11 +10,11 @@ public partial class CommonPlayerEntity
     private const float RetrySeconds = 0.26f;
 
     private readonly Queue<NetworkDataReader> pendingNetEvents = [];
-    private readonly Dictionary<(int Tick, ushort AbilityId), PredictedActivationState> predictedActivationStates = [];
+    private readonly Dictionary<(int Tick, ushort AbilityId), AbilityAction.PredictedActivationState> predictedActivationStates = [];
     private PlayerStateModifier? stunRef;
     private PlayerStateModifier? stunProtectedRef;
 
-    public void StorePredictedActivationState(PredictedActivationState state) =>
+    public void StorePredictedActivationState(AbilityAction.PredictedActivationState state) =>
         predictedActivationStates[(state.Tick, state.Ability.Id)] = state;
 
     public override byte OnNetEntityEvent(NetworkDataReader reader)

@@ -1,0 +1,52 @@
+using Tamblor.Client.Match;
+using Tamblor.Common.Abilities;
+using Tamblor.Common.Game;
+using Tamblor.Common.Network;
+
+namespace Tamblor.Client.Tests;
+
+public sealed class AbilityRequestTests
+{
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 16)]
+    public void A_request_is_written_again_over_its_header_with_the_aim_only_when_the_ability_samples_it(bool aims, int length)
+    {
+        Ability ability = aims ? new ClientWhirlwindAbility(new StillPlayer()) : new ClientBombAbility(new StillPlayer());
+        NetworkDataWriter writer = VrkPackets.AbilityHeader(ability.Id);
+        var action = new AbilityAction(writer, ability, caster: null!);
+
+        action.PrepareNetBuffer(1, 2, tick: 7);
+        action.PrepareNetBuffer(0.5f, -1, tick: 9);
+
+        Assert.Equal(length, writer.Length);
+        var reader = new NetworkDataReader(writer.ToArray());
+        Assert.Equal(((byte)5, (byte)16, ability.Id, 9), (reader.GetByte(), reader.GetByte(), reader.GetUShort(), reader.GetInt()));
+        Assert.Equal(aims ? (0.5f, -1f) : default, aims ? (reader.GetFloat(), reader.GetFloat()) : default);
+    }
+}
+
+/// <summary>A player that stands still and is never asked anything.</summary>
+file sealed class StillPlayer : IPlayerEntity
+{
+    public ushort id => 1;
+
+    public Vector3 Position { get; set; }
+
+    public Vector3 Forward { get; set; } = Vector3.UnitZ;
+
+    public float LogicalScale => 1;
+
+    public bool CanMove => true;
+
+    public Action<IEntity?, float>? OnDamageTaken { get; set; }
+
+    public Action<IEntity>? OnDied { get; set; }
+
+    public PlayerState State => PlayerState.None;
+
+    public PlayerStateModifier AddPlayerStateModifier(PlayerState state, IEffectInstigator<IEntity>? source) => new(state, source);
+
+    public PlayerStateModifier AddPlayerStateModifier(PlayerState state, float duration, IEffectInstigator<IEntity>? source) =>
+        new PlayerDurationStateModifier(state, duration, source);
+}
