@@ -112,16 +112,16 @@ public sealed class PlayerEffectTests
         var before = Measure();
         (ISideEffect Effect, Func<bool> Shows, bool EndsByItself)[] cases =
         [
-            (new DrowsyEffect(me, 0.25f), () => me.GetSpeed() == Speed * 0.75f, false),
-            (new PlayerSlowEffect(me, -1, 2, "hyper-snoozey-hit"), () => me.GetSpeed() == Speed - 1, false),
+            (new DrowsyEffect(me, me.vfxHandle, 0.25f), () => me.GetSpeed() == Speed * 0.75f, false),
+            (new PlayerSlowEffect(me, me.vfxHandle, -1, 2, "hyper-snoozey-hit"), () => me.GetSpeed() == Speed - 1, false),
             (new SpeedBuffSideEffect(me, 2, 1), () => me.GetSpeed() == Speed + 2, true),
             (new GradualHealthBuffSideEffect(me, 100, 3, 0.3f), () => Scene.FindAll<VfxNode>().Count > before.Effects, true),
             (new PlayerScaleDeltaSideEffect(me, 0.5f), () => me.Visuals.LocalScale.X > before.Scale.X, false),
-            (new MultiSideEffects(new PortalJumpInEffect(me, 1), new ScaleDownSideEffect(me)),
+            (new MultiSideEffects(new PortalJumpInEffect(me, 1, me.vfxHandle), new ScaleDownSideEffect(me)),
                 () => me.HasState(PlayerState.Invincible) && me.Visuals is { LocalPosition.Y: 1, LocalScale.X: 0 }, false),
             (new ScaleUpSideEffect(me), () => me.Visuals.LocalScale == before.Scale, false),
             (new PortalJumpOutEffect(me, 1), () => me.NextPosition.Y == 0, true),
-            (new SlumberEffect(me, 1), () => me.IsImmobile, true),
+            (new SlumberEffect(me, 1, me.vfxHandle), () => me.IsImmobile, true),
             (new BlazingSpinDoTSideEffect(me, me.vfxHandle), () => Scene.FindAll<VfxNode>().Count > before.Effects, false),
             (new ElectricStunSideEffect(me, me.vfxHandle, 3), () => me.character.animator.GetInteger("ElectricStunAnim") < 3, false),
             (new TeleportSideEffect(me, me.vfxHandle, Vector3.UnitX, 2, 1.5f),

@@ -69,7 +69,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
         seHealPulse = new DelayedActionSideEffect(DynamicAction.DoEvery(HealEffect, healInterval));
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.NappyAbility, (int)Rarity.Mythic, duration, timerIcon: true));
-        drowsyActivator = entity => new DrowsyEffect((CommonPlayerEntity)entity, slowPercentage);
+        drowsyActivator = entity => new DrowsyEffect((CommonPlayerEntity)entity, vfxHandle, slowPercentage);
         singing = Audio.PlayUnmanaged("lullaby-singing");
         singing?.Stop();
         Player.onDestroyed += _ => OnPlayerDestroyed();
@@ -110,7 +110,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
         {
             case 2:
                 target.Immobilize(sleepDuration, this);
-                target.Add(new SlumberEffect(target, sleepDuration));
+                target.Add(new SlumberEffect(target, sleepDuration, vfxHandle));
                 break;
             case 1:
                 target.Add(target.GetSharedEffect(drowsyActivator));

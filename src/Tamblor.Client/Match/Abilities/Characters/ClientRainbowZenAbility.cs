@@ -85,7 +85,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
     {
         totalAbilityDuration = duration + castingTime;
         castSequence = new DelayedActionSideEffect(DynamicAction.Do(OnStartedCasting, castingTime));
-        jumpInPortalEffect = new PortalJumpInEffect(Player, castingTime);
+        jumpInPortalEffect = new PortalJumpInEffect(Player, castingTime, Player.vfxHandle);
         jumpOutPortalEffect = new PortalJumpOutEffect(Player, castingTime);
         speedBonus = new SpeedBuffSideEffect(Player, speedBonusAmount, duration + castingTime);
         scaleDownEffect = new ScaleDownSideEffect(Player);

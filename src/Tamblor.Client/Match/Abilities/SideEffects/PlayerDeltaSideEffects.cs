@@ -39,7 +39,7 @@ public class PlayerSpeedDeltaSideEffect(CommonPlayerEntity player, float targetV
 }
 
 /// <summary>A slow, shown by the pooled effect that <paramref name="slowId"/> names.</summary>
-public sealed class PlayerSlowEffect(CommonPlayerEntity player, float amount, float time, string slowId)
+public sealed class PlayerSlowEffect(CommonPlayerEntity player, IVfxSpawnHandle handle, float amount, float time, string slowId)
     : PlayerSpeedDeltaSideEffect(player, amount)
 {
     private readonly LocalBuffSideEffect? slowBuff =
@@ -49,7 +49,7 @@ public sealed class PlayerSlowEffect(CommonPlayerEntity player, float amount, fl
 
     protected override void OnApply()
     {
-        vfxObject = VfxObject.Spawn(player.vfxHandle, slowId).FollowPosition(player.Transform).FollowScale(player.Visuals);
+        vfxObject = VfxObject.Spawn(handle, slowId).FollowPosition(player.Transform).FollowScale(player.Visuals);
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
         ResetBuffTimer();
     }

@@ -9,14 +9,16 @@ public sealed class PortalJumpInEffect : ISideEffect
 
     private readonly CommonPlayerEntity player;
     private readonly float transitionDuration;
+    private readonly IVfxSpawnHandle handle;
     private readonly ISideEffect protection;
     private readonly ISideEffect arrival;
     private Tween jump;
 
-    public PortalJumpInEffect(CommonPlayerEntity player, float transitionDuration)
+    public PortalJumpInEffect(CommonPlayerEntity player, float transitionDuration, IVfxSpawnHandle handle)
     {
         this.player = player;
         this.transitionDuration = transitionDuration;
+        this.handle = handle;
         protection =
             new PlayerStateAlteringSideEffect(PlayerState.Immobilized | PlayerState.Invincible, player, new SelfInstigation(player));
         arrival = new DelayedActionSideEffect(DynamicAction.Do(PlayEffects, JumpSeconds));
@@ -46,7 +48,7 @@ public sealed class PortalJumpInEffect : ISideEffect
 
     private void PlayEffects()
     {
-        VfxObject.Spawn(player.vfxHandle, "blimpy-confetti", player.Visuals.Position, timeoutSeconds: 5);
+        VfxObject.Spawn(handle, "blimpy-confetti", player.Visuals.Position, timeoutSeconds: 5);
         Audio.Play3D("blimpy-jump-in", player.NextPosition);
         if (player.IsControlledByLocalPlayer())
         {

@@ -3,19 +3,19 @@ using Tamblor.Client.LocalGame;
 namespace Tamblor.Client.Match;
 
 /// <summary>Takes a fraction off the speed that the target had when the effect was made.</summary>
-public sealed class DrowsyEffect(CommonPlayerEntity target, float slowAmount)
+public sealed class DrowsyEffect(CommonPlayerEntity target, IVfxSpawnHandle vfxHandle, float slowAmount)
     : PlayerSpeedDeltaSideEffect(target, -target.MovementSpeed * slowAmount)
 {
     private VfxObject effect;
 
     protected override void OnApply() => effect =
-        VfxObject.Spawn(player.vfxHandle, "hyper-snoozey-hit", player.Transform.Position).FollowPosition(player.Transform).FollowScale(player.Visuals);
+        VfxObject.Spawn(vfxHandle, "hyper-snoozey-hit", player.Transform.Position).FollowPosition(player.Transform).FollowScale(player.Visuals);
 
     protected override void OnUndo() => effect.Return();
 }
 
 /// <summary>The target sleeps for <paramref name="duration"/> seconds, and cannot be stunned until a little after.</summary>
-public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : ISideEffect
+public sealed class SlumberEffect(CommonPlayerEntity target, float duration, IVfxSpawnHandle handle) : ISideEffect
 {
     private const string SleepFlag = "Sleep";
     private const float GraceSeconds = 2;
@@ -33,7 +33,7 @@ public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : I
         target.AddPlayerStateModifier(PlayerState.StunProtected, duration + GraceSeconds, system);
         target.Add(sleepyFace);
         target.character.Animator.SetBool(SleepFlag, true);
-        effect = VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-sleep", target.NextPosition).FollowPosition(target.Transform);
+        effect = VfxObject.Spawn(handle, "hyper-snoozey-sleep", target.NextPosition).FollowPosition(target.Transform);
         Audio.Play3D("lullaby-enemy-sleep", target.NextPosition);
     }
 
@@ -45,6 +45,6 @@ public sealed class SlumberEffect(CommonPlayerEntity target, float duration) : I
         target.Remove(sleepyFace);
         target.character.Animator.SetBool(SleepFlag, false);
         Audio.Play3D("lullaby-enemy-wakeup", target.NextPosition);
-        VfxObject.Spawn(target.vfxHandle, "hyper-snoozey-wakeup", target.NextPosition, timeoutSeconds: 1);
+        VfxObject.Spawn(handle, "hyper-snoozey-wakeup", target.NextPosition, timeoutSeconds: 1);
     }
 }

@@ -190,7 +190,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         }
         else
         {
-            slow.Effect = new PlayerSlowEffect(this, amount, time, slowId);
+            slow.Effect = new PlayerSlowEffect(this, vfxHandle, amount, time, slowId);
         }
 
         Add(slow.Effect);
