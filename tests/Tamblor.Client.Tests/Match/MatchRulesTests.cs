@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
@@ -131,6 +132,25 @@ public sealed class MatchRulesTests
         Assert.Same(first, AbilityConfigurationState.Current);
         Assert.Equal(data, AbilityConfigurationState.Current.GetAbilityConfigurations(AbilityType.Bomb, 11, 5));
         Assert.Throws<IndexOutOfRangeException>(() => latest.GetAbilityConfigurations(AbilityType.Bomb, 0, 1));
+    }
+
+    [Fact]
+    public void Each_animal_gets_the_special_whose_shared_definition_is_its_ability()
+    {
+        AbilityType[] specials =
+        [
+            AbilityType.Whirlwind, AbilityType.Whirlwind, AbilityType.SuperJump, AbilityType.MegaShield, AbilityType.PowerFist,
+            AbilityType.Pounce, AbilityType.Boomerang, AbilityType.TornadoSlash, AbilityType.Nappy, AbilityType.GliderZephor,
+            AbilityType.HeadCharge, AbilityType.Rey, AbilityType.Enrage, AbilityType.Bonk, AbilityType.TongueGrab,
+            AbilityType.BambooBlower, AbilityType.MudSplat, AbilityType.PinningBall, AbilityType.BrieAbility, AbilityType.GiroAbility,
+            AbilityType.Snowstorm, AbilityType.RainbowZen, AbilityType.ExplosiveVines, AbilityType.BlazingSpin, AbilityType.IceShield,
+            AbilityType.HighVoltage, AbilityType.DreamySerenade, AbilityType.EarthFury, AbilityType.ZappyAbility, AbilityType.LinkStrikez,
+        ];
+
+        AbilityType[] built = [.. specials.Select((_, animal) =>
+            AbilityFactory.GetCharacterAbilityType((Animal)animal).BaseType!.GetCustomAttribute<AbilityDefinitionAttribute>(inherit: false)!.ability)];
+
+        Assert.Equal(specials, built);
     }
 
     [Fact]
