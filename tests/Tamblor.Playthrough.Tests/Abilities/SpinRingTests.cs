@@ -11,6 +11,10 @@ public sealed class SpinRingTests
     private const float Rim = 0.48f;
     private const float Patience = 20;
 
+    /// <summary>How far from its centre each slash on the scene reaches now.</summary>
+    internal static float[] SlashReaches() => [.. Scene.FindAll<Renderer>().Where(crescent => crescent.SceneObject.Name == "Crescent")
+        .Select(crescent => crescent.Transform.WorldScale.X * Rim)];
+
     [Fact]
     public Task An_online_spin_draws_its_ring_as_far_as_it_hurts_and_no_further() => Scenario.Run(() =>
     {
@@ -20,8 +24,7 @@ public sealed class SpinRingTests
 
         var spin = Assert.IsType<ClientWhirlwindAbility>(Me.SpecialAbility);
         Assert.Equal(AbilityState.Active, spin.State);
-        float[] rims = [.. Scene.FindAll<Renderer>().Where(crescent => crescent.SceneObject.Name == "Crescent")
-            .Select(crescent => crescent.Transform.WorldScale.X * Rim)];
+        float[] rims = SlashReaches();
         Assert.NotEmpty(rims);
         Assert.Equal(spin.HitboxSize, rims.Max(), 0.02f);
         game.WaitUntil(() => cast.Bot.health < cast.BotHealth, Patience, "the bot inside the ring to be hurt");

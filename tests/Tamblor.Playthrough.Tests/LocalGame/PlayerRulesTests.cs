@@ -84,8 +84,7 @@ public sealed class PlayerRulesTests
     [Fact]
     public Task A_spin_hurts_what_stands_inside_the_ring_that_its_slashes_sweep_and_nothing_beyond_it() => Scenario.Run(() =>
     {
-        // The crescent's rim lies at 0.48 of its quad's side.
-        const float Rim = 0.48f, Grown = 0.9f, Margin = 0.05f;
+        const float Grown = 0.9f, Margin = 0.05f;
         using var level = new TestLevel(Lawn);
         level.Data<PhysicalEntityData>(level.Player).LogicalScale = Grown;
         var (inside, outside) = (level.Bot(Grown - Margin), level.Bot(0, -Grown - Margin));
@@ -94,8 +93,7 @@ public sealed class PlayerRulesTests
 
         Assert.True(level.HealthOf(inside) < 1500, "The bot inside the ring was not hurt");
         Assert.Equal(1500, level.HealthOf(outside));
-        var rims = Scene.FindAll<Renderer>().Where(crescent => crescent.SceneObject.Name == "Crescent")
-            .Select(crescent => crescent.Transform.WorldScale.X * Rim).ToList();
+        float[] rims = SpinRingTests.SlashReaches();
         Assert.NotEmpty(rims);
         Assert.Equal(Grown, rims.Max(), 0.01f);
     });
