@@ -1,6 +1,7 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.Shell;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 
@@ -82,6 +83,18 @@ public sealed class SummaryTests
         Assert.Equal((Rarity.Epic, Rarity.Mythic, Rarity.Rare),
             (SpinRewardScreen.GetDropRarity("box-mega"), SpinRewardScreen.GetDropRarity("box-big"),
                 SpinRewardScreen.GetDropRarity("spin-rewards")));
+    }
+
+    [Fact]
+    public void The_tutorial_lobby_presents_its_rewards_on_a_view_of_its_own()
+    {
+        var type = typeof(RewardScreenViewModule);
+        while (type is not null && !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ViewModule<>)))
+        {
+            type = type.BaseType;
+        }
+
+        Assert.Equal("RewardScreenView", type!.GetGenericArguments()[0].Name);
     }
 
     private static AnimalCatalogDomain MakeCatalog()

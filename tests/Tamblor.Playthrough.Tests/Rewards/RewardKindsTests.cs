@@ -1,4 +1,6 @@
+using System.Globalization;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -115,5 +117,91 @@ public sealed class RewardKindsTests
         Assert.Equal(1, closes);
         Assert.Equal([true], waits);
         Assert.True(view.IsOpen, "The lobby's view answers no close of the tutorial's");
+    });
+
+    [Fact]
+    public Task A_won_resource_counts_the_balance_up_in_whole_numbers() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = LobbyScene.Me;
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        me.AddSingleItem(Item.Coins(60000));
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(120)]);
+        game.WaitUntil(() => view.GetActive() is ResourceRewardScreen, 5, "the coins");
+        game.Wait(1.5);
+
+        var screen = (ResourceRewardScreen)view.GetActive()!;
+        Assert.Equal(me.Coins.ToString(CultureInfo.InvariantCulture), screen.currentAmountText.Text);
+    });
+
+    [Fact]
+    public Task An_experience_tile_names_its_points_with_the_experience_sprite_after_them() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Experience(LobbyScene.Me.Animal, 30), Item.Coins(10)]);
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+
+        var tile = view.Summary.Elements.OfType<ExperienceSummaryElement>().Single();
+        Assert.Equal("+30<sprite index=3>", tile.amount.LocalizedText);
+    });
+
+    [Fact]
+    public Task The_season_pass_and_its_tiers_are_pictured_by_their_resource_sprite_without_a_fault() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        foreach (var item in new Item[] { new ZephorPassItem(), new ZephorPassTierItem() })
+        {
+            GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [item]);
+            game.WaitUntil(() => view.GetActive() is GenericRewardScreen, 5, "the generic screen");
+
+            Assert.Same(ResourceSpriteDatabase.Get(item), ((GenericRewardScreen)view.GetActive()!).imgReward.Sprite);
+            Assert.False(game.Log.Contains("CANNOT FIND SPRITE FOR ITEM TYPE"), game.Log.Tail());
+            game.Click("reward-stage");
+            game.Wait(0.6);
+            game.Click("reward-stage");
+            game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
+        }
+    });
+
+    [Fact]
+    public Task A_skip_on_a_landed_wheel_stops_its_hint_s_pulse_so_the_next_box_s_hint_stands_still_while_it_spins() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        var spin = view.SpinRewardScreen;
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [ChestItem.RareChest(1, Item.Coins(40), Item.Gems(2), Item.Coins(5))]);
+        game.Click("reward-stage");
+        game.WaitUntil(() => spin.CurrentState == SpinRewardScreen.State.DoneSpinning, 8, "a landing");
+        game.Wait(0.3);
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+        for (var presses = 0; view.IsOpen; presses++)
+        {
+            Assert.True(presses < 3, "The summary stays");
+            game.Click("reward-continue");
+            game.Wait(0.3);
+        }
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [ChestItem.RareChest(1, Item.Coins(40), Item.Gems(2))]);
+        game.Click("reward-stage");
+        game.WaitUntil(() => view.GetActive() is SpinRewardScreen && spin.CurrentState == SpinRewardScreen.State.Spinning, 5, "a spin");
+        var alphas = new List<float>();
+        for (var frames = 0; frames < 20 && spin.CurrentState == SpinRewardScreen.State.Spinning; frames++)
+        {
+            alphas.Add(spin.tapToContinue.Alpha);
+            game.Step();
+        }
+
+        Assert.True(alphas.Distinct().Count() == 1, $"The hint pulses while the wheel spins: {string.Join(", ", alphas)}");
     });
 }
