@@ -242,6 +242,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
 
     public override void OnSkip()
     {
+        CancelTweens();
         spinner.Stop();
         ResetSpinner();
         Show(false);
@@ -265,7 +266,8 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
     protected override void OnDestroy()
     {
         spinner.onCheckpoint -= OnSpinnerTick;
-        tickSound?.Stop();
+        tickSound?.Dispose();
+        tickSound = null;
         base.OnDestroy();
     }
 
