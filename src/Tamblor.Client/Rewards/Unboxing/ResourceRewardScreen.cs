@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Coins, gems, tokens, doublers or star points: the pile, its amount, and the balance counting up to include it.</summary>
@@ -38,13 +40,13 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
         imgReward.Sprite = ResourceSpriteDatabase.Get(item);
         resourceIcon.Sprite = ResourceSpriteDatabase.GetIcon(item.type);
         reward.LocalizedText = item.GetName();
-        amountText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", item.quantity);
+        amountText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", item.quantity);
         var (balance, sound) = BalanceOf(item.type, session);
         targetBalance = balance;
         Audio.Play(sound);
         var from = Math.Max(balance - item.quantity, 0);
-        currentAmountText.Text = from.FormatAmount();
-        Keep(Tween.Custom(from, balance, value => currentAmountText.Text = ((int)value).FormatAmount(), CountUpSeconds)
+        ShowCount(from);
+        Keep(Tween.Custom(from, balance, value => ShowCount((int)value), CountUpSeconds)
             .SetEase(TweenEaseType.Linear));
         resourceHolder.SetType(item.type);
         PopIn(Rarity.Rare);
@@ -54,9 +56,12 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
     {
         if (IsAnimating)
         {
-            currentAmountText.Text = targetBalance.FormatAmount();
+            ShowCount(targetBalance);
         }
 
         base.Done();
     }
+
+    /// <summary>The balance counts up digit by digit, so it is written out in full rather than shortened.</summary>
+    private void ShowCount(int amount) => currentAmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
 }
