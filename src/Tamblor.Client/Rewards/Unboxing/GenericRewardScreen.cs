@@ -14,7 +14,7 @@ public sealed class GenericRewardScreen : PopInRewardScreen
         rewardSfx = Audio.PlayUnique("generic_reward");
         imgReward.Sprite = item is FeatureItem feature
             ? SpriteDatabase.GetSprite(FeatureSummaryElement.KeyOf(feature))
-            : item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
+            : ResourceSpriteDatabase.Get(item);
         reward.LocalizedText = item.GetName();
         PopIn(Rarity.Rare);
     }
