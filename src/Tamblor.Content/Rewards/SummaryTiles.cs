@@ -125,7 +125,7 @@ public static class SummaryTiles
     {
         var frame = Frame(out var parts, out var ground, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top,
             0, 16),
-            Kit.Row(Kit.Icon("icon-experience", 56), Kit.Text(out var amount, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0, 18));
+            Caption(out var amount));
         ground.Set(Rarity.Rare);
         return frame.With(parts.Dress(new ExperienceSummaryElement
         {

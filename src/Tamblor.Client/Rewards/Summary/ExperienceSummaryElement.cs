@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Rewards;
 
-/// <summary>Experience for a character: its portrait, with the points beside the experience icon.</summary>
+/// <summary>Experience for a character: its portrait, with the points followed by the experience icon.</summary>
 public sealed class ExperienceSummaryElement : SummaryElement, IFlyingResourceOrigin
 {
     public required SmartText amount;
@@ -19,7 +19,7 @@ public sealed class ExperienceSummaryElement : SummaryElement, IFlyingResourceOr
         }
 
         amount.localize = false;
-        amount.LocalizedText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", experience.quantity);
+        amount.LocalizedText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}" + InlineSprites.Experience, experience.quantity);
         character.Enabled = experience.animal != Animal.None;
         if (experience.animal != Animal.None)
         {
