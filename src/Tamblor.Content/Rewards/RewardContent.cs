@@ -10,6 +10,7 @@ public static class RewardContent
     public static void Register()
     {
         AssetCatalog.RegisterTemplate<VARNELRewardScreenView>(RewardView.Build);
+        AssetCatalog.RegisterTemplate<RewardScreenView>(RewardView.BuildTutorial);
         SummaryTiles.Register();
         TrophyRoadScreens.Register();
         PassScreens.Register();

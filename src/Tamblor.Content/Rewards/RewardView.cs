@@ -21,7 +21,12 @@ public static class RewardView
     private static readonly Color Night = Color.Hex(0x0D1A4A);
     private static readonly Color Dusk = Color.Hex(0x2A3FA8);
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(tutorial: false);
+
+    /// <summary>The tutorial lobby's view: the same stage, under the tutorial's own view.</summary>
+    public static SceneObject BuildTutorial() => Build(tutorial: true);
+
+    private static SceneObject Build(bool tutorial)
     {
         var chest = Chest();
         var spin = Spin();
@@ -49,21 +54,36 @@ public static class RewardView
 
         var root = Kit.Screen(CanvasOrder.Rewards, Background(out var background), stage, flights, remaining, skip, loading)
             .Named("reward-view").Inactive();
-        var view = new VARNELRewardScreenView
-        {
-            remaining = counter,
-            summary = summary.Require<SummaryScreen>(),
-            spinRewardFlyResource = flyResource,
-            spinRewardScreen = spin.Require<SpinRewardScreen>(),
-            screens = [.. screens.Select(screen => screen.Require<RewardScreen>())],
-            skipButton = skipButton,
-            loadingIndicator = loading,
-            background = background,
-        };
+        var summaryScreen = summary.Require<SummaryScreen>();
+        var spinScreen = spin.Require<SpinRewardScreen>();
+        List<RewardScreen> all = [.. screens.Select(screen => screen.Require<RewardScreen>())];
+        VARNELRewardScreenView view = tutorial
+            ? new RewardScreenView
+            {
+                remaining = counter,
+                summary = summaryScreen,
+                spinRewardFlyResource = flyResource,
+                spinRewardScreen = spinScreen,
+                screens = all,
+                skipButton = skipButton,
+                loadingIndicator = loading,
+                background = background,
+            }
+            : new VARNELRewardScreenView
+            {
+                remaining = counter,
+                summary = summaryScreen,
+                spinRewardFlyResource = flyResource,
+                spinRewardScreen = spinScreen,
+                screens = all,
+                skipButton = skipButton,
+                loadingIndicator = loading,
+                background = background,
+            };
         tap.onClick += view.Next;
         summaryParts.scroll.rewardScreenView = view;
-        summary.Require<SummaryScreen>().rewardScreenView = view;
-        spin.Require<SpinRewardScreen>().flyResource = flyResource;
+        summaryScreen.rewardScreenView = view;
+        spinScreen.flyResource = flyResource;
         return root.With(view);
     }
 

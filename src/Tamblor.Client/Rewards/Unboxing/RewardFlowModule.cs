@@ -10,7 +10,7 @@ namespace Tamblor.Client.Rewards;
 /// <item>On a refusal, "reward-preshow" with false, which closes the waiting view.</item>
 /// </list>
 /// </summary>
-public class VARNELRewardScreenViewModule : ViewModule<VARNELRewardScreenView>
+public abstract class RewardFlowModule<TView> : ViewModule<TView> where TView : VARNELRewardScreenView
 {
     private const string NoRewards = "Tried to open reward screen with no rewards.";
 

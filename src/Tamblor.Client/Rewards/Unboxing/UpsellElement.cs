@@ -6,8 +6,6 @@ public sealed class UpsellElement : Behaviour
     public required SmartText title;
     public required PriceButton priceButton;
 
-    private const string TutorialViewClose = "rewardscreenview-close";
-
     public void Display(PromptUpsellBoxData offer)
     {
         priceButton.onClick = null;
@@ -25,7 +23,7 @@ public sealed class UpsellElement : Behaviour
             LobbyConnection.Send(PacketFactory.Rewards.PurchaseUpsellBoxes(offer.boxId));
 
             // The tutorial lobby's reward screen closes on it; in the lobby the summary stays.
-            GlobalEvents.Fire(TutorialViewClose);
+            View.Close<RewardScreenView>();
             GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
         };
     }
