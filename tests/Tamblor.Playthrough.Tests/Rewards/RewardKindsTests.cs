@@ -204,4 +204,61 @@ public sealed class RewardKindsTests
 
         Assert.True(alphas.Distinct().Count() == 1, $"The hint pulses while the wheel spins: {string.Join(", ", alphas)}");
     });
+
+    [Fact]
+    public Task A_list_is_presented_from_its_last_item_to_its_first() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(11), Item.Gems(22), Item.Coins(33)]);
+        var shown = new List<string>();
+        for (var taps = 0; view.GetActive() is not SummaryScreen; taps++)
+        {
+            Assert.True(taps < 20, $"Tapping led nowhere from {view.GetActive()}");
+            if (view.GetActive() is ResourceRewardScreen { IsShown: true } screen && shown.LastOrDefault() != screen.amountText.Text)
+            {
+                shown.Add(screen.amountText.Text);
+            }
+
+            game.Click("reward-stage");
+            game.Wait(0.4);
+        }
+
+        Assert.Equal(["x33", "x22", "x11"], shown);
+    });
+
+    [Fact]
+    public Task A_summary_tile_shows_its_item_s_picture_on_its_kind_s_ground_and_only_a_hyper_character_shines() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        var catalog = LobbyScene.Me.Domain<AnimalCatalogDomain>();
+        var hyper = catalog.GetAnimals((_, listed) => listed.rarity == Rarity.Hyper).First();
+        var mythic = catalog.GetAnimals((_, listed) => listed.rarity == Rarity.Mythic).First();
+        (Item Item, Rarity Ground)[] resources = [(Item.Coins(10), Rarity.Rare), (Item.Gems(3), Rarity.None), (Item.Tokens(40), Rarity.None)];
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW,
+            [.. resources.Select(resource => resource.Item), Item.Animal(hyper, 1), Item.Animal(mythic, 1)]);
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+
+        foreach (var (item, ground) in resources)
+        {
+            var tile = view.Summary.Elements.OfType<ResourceSummaryElement>().Single(tile => tile.Shown?.type == item.type);
+            Assert.Same(ResourceSpriteDatabase.Get(item), tile.icon.Sprite);
+            Assert.Same(SpriteDatabase.GetRaritySprite(ground, RarityExtension.RarityType.Item),
+                ((RaritySpriteSwitcher)tile.raritySwitchers.Single()).image.Sprite);
+        }
+
+        foreach (var tile in view.Summary.Elements.OfType<CharacterSummaryElement>())
+        {
+            var shines = ((IAnimalItem)tile.Shown!).Animal == hyper;
+            Assert.Equal([shines, shines, shines], [tile.glowEffect.ActiveSelf, tile.rainbowEffect.ActiveSelf, tile.shineEffect.ActiveSelf]);
+        }
+
+        Assert.Equal(2, view.Summary.Elements.OfType<CharacterSummaryElement>().Count());
+    });
 }
