@@ -7,6 +7,7 @@ namespace Tamblor.Engine;
 public static class Maths
 {
     public const float Epsilon = 1e-5f;
+    public const float SmallestNormal = 1.17549435E-38f;
     public const float DegreesToRadians = MathF.PI / 180;
     public const float RadiansToDegrees = 180 / MathF.PI;
 
@@ -45,6 +46,10 @@ public static class Maths
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) => vector.Length() > Epsilon ? Vector3.Normalize(vector) : Vector3.Zero;
+
+    /// <summary>The unit vector, or zero only when its square length is no larger than the smallest normal float, 2^-126.</summary>
+    public static Vector3 Direction(this Vector3 vector) =>
+        vector.LengthSquared() > SmallestNormal ? vector / vector.Length() : Vector3.Zero;
 
     public static Vector2 Normalized(this Vector2 vector) => vector.Length() > Epsilon ? Vector2.Normalize(vector) : Vector2.Zero;
 

@@ -149,6 +149,23 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_dead_character_is_flung_away_from_its_killer_however_close_and_along_its_facing_from_its_own_bomb() => Scenario.Run(() =>
+    {
+        // The player faces +x. A killer only a hair's breadth away still sets the way out.
+        foreach (var (killerX, expectedSign) in new (float?, int)[] { (-2, 1), (2, -1), (5e-6f, -1), (null, 1) })
+        {
+            using var level = new TestLevel(Lawn);
+            level.Data<HealthData>(level.Player).currentHealth = 100;
+            var killer = killerX is { } x ? level.Spawn(Archetypes.Placed(new Vector3(x, 0, 0))) : level.Player;
+            level.Spawn(Archetypes.Bomb(Vector3.Zero, killer));
+            level.WaitUntil(() => level.Context.Has<DeathData>(level.Player));
+            level.Wait(1);
+            Assert.Equal(expectedSign, MathF.Sign(level.Context.PositionOf(level.Player).X));
+            Assert.Equal(0, level.Context.PositionOf(level.Player).Z, 0.001f);
+        }
+    });
+
+    [Fact]
     public Task Water_and_blocks_throw_characters_up_and_the_maps_edge_stops_them() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~.#..", ".....", ".....");

@@ -8,9 +8,6 @@ public sealed partial class BombSystem
     private const float BubbleSeconds = 1.5f;
     private const float SinkingSeconds = 0.75f;
 
-    /// <summary>The smallest normal float, 2^-126: a speed whose square is no larger has no direction to go back along.</summary>
-    private const float SmallestSquaredSpeed = 1.17549435E-38f;
-
     public void OnGameTickUpdate(uint tickId, float deltaTime) =>
         Context.ForEachCompositionEntity(this, this, static (entity, system) => system.Land(entity));
 
@@ -47,7 +44,7 @@ public sealed partial class BombSystem
             Audio.Play3D("bomb_hit_object", data.CollidingCell);
             // One cell back along the whole movement, so a bomb that hits while dropping steeply stays by the obstacle.
             var velocity = data.CollidingVelocity;
-            var back = velocity.LengthSquared() > SmallestSquaredSpeed ? velocity / velocity.Length() : Vector3.Zero;
+            var back = velocity.Direction();
             BombUtil.OnCollisionTrajectory(Context, entity, (data.CollidingCell - back).Celled());
         }
     }

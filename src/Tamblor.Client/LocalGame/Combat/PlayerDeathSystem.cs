@@ -75,7 +75,7 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
 
     private void Fling(Entity entity, Vector3 origin)
     {
-        var away = (origin - Data<DeathData>(entity).ActualSourcePosition).Normalized();
+        var away = (origin - Data<DeathData>(entity).ActualSourcePosition).Direction();
         var direction = away == Vector3.Zero ? Data<RotationData>(entity).Fwd : away;
         var half = Context.World.Dimensions / 2;
         var target = (origin + direction * (half.X + half.Y + FlightMargin)).ClampY(-FlightDepth);
