@@ -6,6 +6,10 @@ public abstract class ProximityInteractionSystem : EntitySystem<ProximityInterac
     private const float HighestReach = 1;
     private const float RestSeconds = 0.1f;
 
+    public sealed override void OnAdded(Entity entity) => OnEntityAdded(entity);
+
+    public sealed override void OnRemoved(Entity entity) => OnEntityRemoved(entity);
+
     public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
 
     public sealed override void Iterate(Entity entity)
@@ -33,9 +37,24 @@ public abstract class ProximityInteractionSystem : EntitySystem<ProximityInterac
         }
     }
 
-    protected abstract bool CanInteract(Entity target);
+    protected virtual void OnEntityAdded(Entity entity)
+    {
+    }
+
+    protected virtual void OnEntityRemoved(Entity entity)
+    {
+    }
 
     protected abstract void OnInteraction(Entity source, Entity target);
+
+    protected abstract bool CanInteract(Entity target);
+
+    /// <summary>What a kind of pick-up sets up when the level starts.</summary>
+    protected virtual void OnSelfStart()
+    {
+    }
+
+    protected sealed override void OnStart() => OnSelfStart();
 
     private bool Reaches(Entity candidate, Vector3 position, float radius) =>
         Context.TryGetData(candidate, out PhysicalEntityData body)

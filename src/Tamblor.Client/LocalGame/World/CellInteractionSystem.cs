@@ -16,7 +16,14 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
         }
     }
 
+    /// <summary>What a kind of cell sets up when the level starts.</summary>
+    protected virtual void OnSelfStart()
+    {
+    }
+
     protected abstract void CheckInteractionWithEntity(Entity entity, Cell cell);
+
+    protected sealed override void OnStart() => OnSelfStart();
 
     protected bool HasLingered(Entity entity)
     {
