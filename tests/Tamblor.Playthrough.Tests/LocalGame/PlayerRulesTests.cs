@@ -166,6 +166,30 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_shadow_shrinks_as_its_caster_rises_is_gone_below_the_ground_and_hides_while_its_caster_is_invisible() => Scenario.Run(() =>
+    {
+        const float Size = 0.5f;
+        using var level = new TestLevel(Lawn);
+        var casters = new[] { 0f, 4, -0.5f }.Select(y => level.Spawn([.. Archetypes.Placed(new Vector3(2, y, 0)), new ShadowData(Size)])).ToArray();
+        level.Wait(0.1);
+        Assert.Equal([Size, Size / 2, 0], casters.Select(caster => MathF.Round(ShadowOf(caster).Transform.LocalScale.X, 4)));
+        Assert.Equal(new Vector3(2, Tamblor.Graphics.Shadow.YAxisOffset, 0), ShadowOf(casters[1]).Transform.Position);
+
+        level.Context.SetEntityData(casters[0], new InvisibilityData());
+        level.Wait(0.1);
+        Assert.False(Shows(ShadowOf(casters[0])));
+        level.Context.RemoveEntityData<InvisibilityData>(casters[0]);
+        level.Wait(0.1);
+        Assert.True(Shows(ShadowOf(casters[0])));
+
+        static Tamblor.Graphics.Shadow ShadowOf(Entity caster) =>
+            Scene.FindAll<Tamblor.Graphics.Shadow>().Single(shadow => shadow.SceneObject.Name == $"SHADOW OF #{caster.id}");
+
+        static bool Shows(Tamblor.Graphics.Shadow shadow) =>
+            shadow.SceneObject.ActiveSelf && shadow.meshRenderer.Enabled && shadow.Transform.LocalScale.X > 0;
+    });
+
+    [Fact]
     public Task Water_and_blocks_throw_characters_up_and_the_maps_edge_stops_them() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~.#..", ".....", ".....");
