@@ -190,6 +190,36 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_walker_leaves_footsteps_a_stride_apart_and_one_standing_still_leaves_none() => Scenario.Run(() =>
+    {
+        var start = new Vector3(-4, 0, 1);
+        using var level = new TestLevel(Lawn);
+        var walker = level.Bot(start.X, start.Z);
+        level.Context.SetEntityData(walker, new FootStepData(start));
+        var steps = new List<Vector3> { start };
+        void Watch(double seconds)
+        {
+            for (var elapsed = 0.0; elapsed < seconds; elapsed += 0.02)
+            {
+                level.Wait(0.02);
+                if (level.Data<FootStepData>(walker).lastFootStepPos is var step && steps[^1] != step)
+                {
+                    steps.Add(step);
+                }
+            }
+        }
+
+        Watch(1);
+        Assert.Single(steps);
+
+        level.Data<ActionInputData>(walker).MoveInput = Vector3.UnitX;
+        Watch(1.6);
+        // Checked every fifth of a second, a walker at its three units a second is a stride away at every second check.
+        Assert.True(steps.Count >= 4, $"Only {steps.Count - 1} footsteps");
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0.85f, 1.45f));
+    });
+
+    [Fact]
     public Task Water_and_blocks_throw_characters_up_and_the_maps_edge_stops_them() => Scenario.Run(() =>
     {
         using var level = new TestLevel("~.#..", ".....", ".....");
