@@ -30,6 +30,7 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<MatchAnimalElement>(MatchLogScreens.PlayerCard, MatchAnimalElement.Template);
         AssetCatalog.RegisterTemplate<VARNELInventoryView>(InventoryScreens.Screen);
         AssetCatalog.RegisterTemplate<InventoryElement>(InventoryScreens.Cell, InventoryElement.Template);
+        AssetCatalog.RegisterTemplate<InventoryTabElement>(InventoryScreens.Tab, InventoryTabList.Template);
         AssetCatalog.RegisterTemplate<AnimalInventoryElement>(InventoryScreens.AnimalCell, AnimalInventoryElement.Template);
         AssetCatalog.RegisterTemplate<ChatView>(ChatScreens.Panel);
         AssetCatalog.RegisterTemplate<ChatElement>(ChatScreens.OwnLine, ChatElement.OwnTemplate);

@@ -14,6 +14,8 @@ internal static class InventoryScreens
     private const float SlotSize = 136;
     private const float EmojiSlotSize = 112;
     private const float CellSize = 200;
+    private const float TabWidth = 210;
+    private const float TabHeight = 11 * Kit.Unit;
 
     /// <summary>As many cells as a row of the page holds in the narrowest window that the screen is laid out for.</summary>
     private const int GridColumns = 4;
@@ -21,6 +23,8 @@ internal static class InventoryScreens
 
     private static readonly string[] TabKeys =
         ["inventory-tab-characters", "inventory-tab-outfits", "inventory-tab-hats", "inventory-tab-weapons", "inventory-tab-bombs"];
+
+    private static readonly string[] TabIcons = ["icon-characters", "icon-outfit", "icon-hat", "icon-melee", "icon-bomb"];
 
     public static SceneObject Screen()
     {
@@ -36,19 +40,12 @@ internal static class InventoryScreens
                 Kit.Grid(EmojiSlotSize, EmojiSlotSize, EmojiSlots / 2, emojiSlots.Select(slot => slot.Piece)).Gap(2 * Kit.Unit))
             .Gap(2 * Kit.Unit).Sized(StageWidth).Tall();
 
-        var tabs = TabKeys.Select(_ => new TabElement()).ToArray();
-        var tabStrip = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, TabKeys[index]).Sized(210, 11 * Kit.Unit)));
-
-        // Each tab's badge is handed the count of parts never worn; the tab itself no longer shows it.
-        var unseen = tabs.Select(tab => tab.SceneObject.Add(new NotificationElement
+        var tabStrip = Kit.Tabs();
+        var tabList = tabStrip.Add(new InventoryTabList
         {
-            badge = tab.notificationImage!.SceneObject,
-            countText = tab.notificationText!,
-        })).ToArray();
-        foreach (var tab in tabs)
-        {
-            (tab.notificationImage, tab.notificationText) = (null, null);
-        }
+            contentParent = tabStrip.Rect(),
+            tabDatas = [.. VARNELInventoryView.TabTypes.Select((type, index) => new InventoryTabData(TabKeys[index], type, SpriteLibrary.Get(TabIcons[index])))],
+        });
         List<SceneObject> pages = [];
         List<InventoryUIList> lists = [];
         foreach (var kind in VARNELInventoryView.TabTypes.Skip(1))
@@ -64,12 +61,25 @@ internal static class InventoryScreens
             .With(new VARNELInventoryView
             {
                 characterRenderer = renderer,
-                tabs = tabs,
-                tabNotifications = unseen,
+                tabList = tabList,
                 inventoryLists = [.. lists],
                 animalsList = animalList,
                 equippedSlots = [.. slots.Select(slot => slot.Slot)],
                 equippedEmojis = [.. emojiSlots.Select(slot => slot.Slot)],
+            });
+    }
+
+    /// <summary>A tab: the picture of its kind of part, on the plate of a tab.</summary>
+    public static SceneObject Tab()
+    {
+        var button = new AnimatedSmartButton();
+        return Kit.IconTab(out var icon, out var highlight, out var badge, out var count).Sized(TabWidth, TabHeight).Pressed(button)
+            .With(new InventoryTabElement
+            {
+                button = button,
+                highlight = highlight,
+                icon = icon,
+                notification = new NotificationElement { badge = badge, countText = count },
             });
     }
 

@@ -28,15 +28,25 @@ public sealed class InventoryTests
             && !CosmeticExtensions.IsCosmeticDefault(id, CosmeticType.Hat));
         User.Cosmetics.Add(CosmeticType.Hat, hat);
         game.Click("lobby-inventory");
-        game.Click("inventory-tab-hats");
+        // One tab a kind, in order, each with its kind's picture; the tapped one is highlighted.
+        var view = Scene.Find<VARNELInventoryView>()!;
+        var tabs = view.tabList.elements.Values.ToArray();
+        Assert.Equal(VARNELInventoryView.TabTypes, tabs.Select(tab => tab.currentData!.type));
+        Assert.All(tabs, tab => Assert.NotNull(tab.icon.Sprite));
+        game.Click(tabs.Single(tab => tab.currentData!.type == CosmeticType.Hat).SceneObject);
+        Assert.Equal([CosmeticType.Hat], tabs.Where(tab => tab.highlight.ActiveSelf).Select(tab => tab.currentData!.type));
         var grid = Scene.FindAll<InventoryUIList>().Single(list => list.type == CosmeticType.Hat);
 
         // The tabs are handed the counts of parts never worn, the new hat's too, and show no badge for them.
-        var view = Scene.Find<VARNELInventoryView>()!;
         Assert.True(view.UpdateCosmeticsUnseenCount() > 0);
-        Assert.All(view.tabNotifications, tab => Assert.False(tab.badge.ActiveSelf));
+        Assert.All(tabs, tab => Assert.False(tab.notification.badge.ActiveSelf));
         InventoryElement Cell(Func<InventoryElement, bool> which) =>
             Scene.FindAll<InventoryElement>().First(cell => cell.cosmeticType == CosmeticType.Hat && which(cell));
+
+        // The default part counts as never worn as long as the user has never worn it, like any other.
+        var inventory = User.Domain<UserInventoryDomain>();
+        var standard = Cell(cell => cell.IsDefault);
+        Assert.Equal((true, true), (inventory.IsUnseenCosmetic(standard.cosmeticId, CosmeticType.Hat), standard.WasNeverEquipped));
         // Cells that fill a row but do not pass it start at the left.
         Assert.Equal((grid.gridLayout.Columns, Align.TopLeft), (Scene.FindAll<InventoryElement>().Count(cell => cell.cosmeticType == CosmeticType.Hat), grid.gridLayout.Alignment));
 

@@ -10,35 +10,38 @@ public sealed class InventoryUIList : UIList
     /// <summary>Its fixed number of columns says when the cells fill a row.</summary>
     public required GridLayout gridLayout;
 
-    private readonly Dictionary<ushort, InventoryElement> elements = [];
+    public readonly Dictionary<ushort, InventoryElement> elements = [];
+    public IReadOnlyCollection<ushort> ownedIds = [];
+    public IUserSessionData? userSession;
+    public UserInventoryDomain? inventoryDomain;
+    public SkinInfo currentSkinInfo;
 
     public void Display(IReadOnlyCollection<ushort> ownedIds, IUserSessionData session)
     {
-        elements.Clear();
+        Clear();
+        (this.ownedIds, userSession) = (ownedIds, session);
         var skins = session.Domain<SkinInfoDomain>();
-        var inventory = session.Domain<UserInventoryDomain>();
-        var shown = skins.Info.skins
-            .Where(set => session.Cosmetics.HasCosmetic(type, set.id) || !skins.Info.excludeInShop.Contains(set.id))
-            .Select(set => set.id)
-            .Where(id => CosmeticThumbnailDatabase.Get(id, type) is not null || CosmeticExtensions.IsCosmeticDefault(id, type))
-            .OrderByDescending(id => CosmeticExtensions.IsCosmeticDefault(id, type))
-            .ThenByDescending(ownedIds.Contains)
-            .ThenByDescending(id => skins.GetSkinSetRarity(id))
-            .ThenBy(id => id)
+        var inventory = inventoryDomain = session.Domain<UserInventoryDomain>();
+        var info = currentSkinInfo = skins.Info;
+        var shown = info.skins
+            .Where(set => session.Cosmetics.HasCosmetic(type, set.id) || !info.excludeInShop.Contains(set.id))
+            .OrderByDescending(set => CosmeticExtensions.IsCosmeticDefault(set.id, type))
+            .ThenByDescending(set => ownedIds.Contains(set.id))
+            .ThenByDescending(set => set.rarity)
+            .ThenBy(set => set.id)
             .ToArray();
 
         // A grid of more than a row stands in the middle of its page; a short one starts at the left, beside the slots.
         gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;
         Display(InventoryElement.Template, shown.Length, (rect, index) =>
         {
-            ushort id = shown[index];
+            var set = shown[index];
             var cell = rect.SceneObject.Require<InventoryElement>();
-            bool owned = ownedIds.Contains(id);
-            var price = skins.Info.priceOverrides.TryGetValue(id, out var special) ? special : skins.GetSkinPartPrice(skins.GetSkinSetRarity(id));
-            // Nobody needs telling about the part that they started with.
-            bool unseen = owned && !CosmeticExtensions.IsCosmeticDefault(id, type) && inventory.IsUnseenCosmetic(id, type);
-            cell.Display(id, type, owned, price, unseen, skins.ShouldSellSkinsInInventory);
-            elements[id] = cell;
+            bool owned = ownedIds.Contains(set.id);
+            var price = info.priceOverrides.TryGetValue(set.id, out var special) ? special : skins.GetSkinPartPrice(set.rarity);
+            bool unseen = owned && inventory.IsUnseenCosmetic(set.id, type);
+            cell.Display(set.id, type, owned, price, unseen, info.shouldSellInInventory);
+            elements[set.id] = cell;
         });
     }
 
@@ -61,4 +64,11 @@ public sealed class InventoryUIList : UIList
     }
 
     public int GetUnseenCount() => elements.Values.Count(cell => cell.IsOwned && cell.WasNeverEquipped);
+
+    /// <summary>Hides the list's own clearing, which the grid's building calls, so that it is open to the inventory too.</summary>
+    public new void Clear()
+    {
+        base.Clear();
+        elements.Clear();
+    }
 }

@@ -10,10 +10,7 @@ public sealed class VARNELInventoryView : Menu
     public static readonly CosmeticType[] TabTypes = [CosmeticType.None, CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
 
     public required LoadoutRenderer characterRenderer;
-    public required TabElement[] tabs;
-
-    /// <summary>The tabs' badges, handed the count of parts never worn, in the tabs' order.</summary>
-    public required NotificationElement[] tabNotifications;
+    public required InventoryTabList tabList;
     public required InventoryUIList[] inventoryLists;
     public required AnimalInventoryUIList animalsList;
     public required InventoryEquippedCosmetics[] equippedSlots;
@@ -28,12 +25,7 @@ public sealed class VARNELInventoryView : Menu
     public void Initialize(IUserSessionData session)
     {
         userSession = session;
-        foreach (var (index, tab) in tabs.Index())
-        {
-            var type = TabTypes[index];
-            tab.OnClick = () => GlobalEvents.Fire(EventConstants.Inventory.FOCUS_TAB, type);
-        }
-
+        tabList.Initialize();
         animalsList.Initialize(session);
     }
 
@@ -55,10 +47,7 @@ public sealed class VARNELInventoryView : Menu
         }
 
         animalsList.SceneObject.SetActive(type == CosmeticType.None);
-        foreach (var (index, tab) in tabs.Index())
-        {
-            tab.SetSelected(TabTypes[index] == type);
-        }
+        tabList.SetHighlight(type);
     }
 
     /// <summary>Shows the grid of a kind with the part that is on in the middle of it, and marks that kind's slot.</summary>
@@ -118,11 +107,7 @@ public sealed class VARNELInventoryView : Menu
         {
             int unseen = grid.GetUnseenCount();
             total += unseen;
-            int tab = Array.IndexOf(TabTypes, grid.type);
-            if (tab >= 0)
-            {
-                tabNotifications[tab].Display(unseen);
-            }
+            tabList.UpdateNotificationCount(grid.type, unseen);
         }
 
         return total;

@@ -89,15 +89,28 @@ public static partial class Kit
     /// <summary>Dresses a tab of any class, and hands it its caption, highlight and badge.</summary>
     public static SceneObject Tab(TabElement tab, string key = "")
     {
-        var piece = Flat(Palette.Panel.WithAlpha(0.6f), CardRadius).Named(key.Length > 0 ? key : "tab").Sized(280, 11 * Unit).Solid()
+        var piece = TabPlate(key.Length > 0 ? key : "tab", out var highlight)
             .WithChildren(
-                Picture(out var highlight, PlateOf(ButtonStyle.Blue)).Fill(),
                 Text(out var title, key: key).Fill(new Insets(2 * Unit, Unit, 2 * Unit, Unit + Lip / 2)),
                 Badge(out var count).Out(out RoundedBox badge).Inactive());
         highlight.Enabled = false;
         (tab.titleText, tab.highLight, tab.notificationText, tab.notificationImage) = (title, highlight, count, badge);
         return piece.With(tab).With(new ClickSound());
     }
+
+    /// <summary>A tab that shows a picture in place of a caption; its highlight is an object to switch on.</summary>
+    public static SceneObject IconTab(out Image icon, out SceneObject highlight, out SceneObject badge, out SmartText count)
+    {
+        var piece = TabPlate("tab", out var plate).WithChildren(
+            Icon(out icon, size: 8 * Unit).Pin(Align.Center, y: -Lip / 4),
+            Badge(out count).As(out badge).Inactive());
+        highlight = plate.SceneObject.Inactive();
+        return piece.With(new ClickSound());
+    }
+
+    private static SceneObject TabPlate(string name, out Image highlight) =>
+        Flat(Palette.Panel.WithAlpha(0.6f), CardRadius).Named(name).Sized(280, 11 * Unit).Solid()
+            .WithChildren(Picture(out highlight, PlateOf(ButtonStyle.Blue)).Fill());
 
     /// <summary>Gives a piece that is no button the sound of one.</summary>
     public static SceneObject Clicking(this SceneObject piece) => piece.With(new ClickSound());
