@@ -4,6 +4,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using Tamblor.Content.UI;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -100,5 +101,38 @@ public sealed class InventoryTests
 
         grid.Clear();
         Assert.False(grid.TryGetElement(locked.animal, out _));
+    });
+
+    [Fact]
+    public Task The_emoji_picker_lists_the_users_emojis_first_and_stills_and_greys_the_others() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        EmojiPicker.Display(null, null);
+        game.WaitUntil(() => Scene.Find<EmojiPickerPopUp>() is { IsOpen: true, allEmojis.Count: > 0 });
+        var popup = Scene.Find<EmojiPickerPopUp>()!;
+        var owned = User.Cosmetics.Emojis;
+
+        // Every emoji gets an object that moves, as the emojis that have one do.
+        foreach (var token in popup.allEmojis)
+        {
+            token.item.prefab = new Template("moving-emoji", () => Kit.Icon("emoji-1001").With(new AnimatedEmoji { animator = new Animator() }));
+        }
+
+        // A request while the picker is open fills it anew.
+        ushort picked = 0;
+        EmojiPicker.Display(id => picked = id, null);
+        game.Step();
+        var cells = Scene.FindAll<EmojiPickerElement>();
+        var ids = popup.allEmojis.Select(token => token.item.id).Where(id => id != 0).ToArray();
+        Assert.Equal($"{owned.Count}/{ids.Length}", popup.emojiCountText.LocalizedText);
+        Assert.Equal([.. ids.Where(owned.Contains), .. ids.Where(id => !owned.Contains(id))], cells.Select(cell => cell.id));
+        Assert.All(cells, cell => Assert.Equal(
+            (owned.Contains(cell.id), owned.Contains(cell.id) ? 1f : 0.3f),
+            (cell.emojiObject!.Require<AnimatedEmoji>().animator.Enabled, cell.emojiObject!.Require<Image>().Color.A)));
+
+        var mine = cells.First(cell => owned.Contains(cell.id));
+        game.Click(mine.SceneObject);
+        Assert.Equal((mine.id, false), (picked, popup.IsOpen));
     });
 }

@@ -12,13 +12,29 @@ public sealed class EmojiPickerElement : CanvasBehaviour, IDataDisplay<EmojiPick
 
     public Action<ushort>? OnClick;
 
-    private ushort id;
+    public ushort id;
+
+    /// <summary>The emoji's own object, for those that have one, shown over its picture.</summary>
+    public SceneObject? emojiObject;
 
     public void Display(EmojiPickerElementData data)
     {
-        id = data.ItemData.id;
-        emojiImage.Sprite = data.ItemData.sprite;
-        emojiImage.Color = data.IsOwned ? Color.White : Faint;
+        var emoji = data.ItemData;
+        id = emoji.id;
+        emojiImage.Sprite = emoji.sprite;
+        emojiObject?.DestroyNow();
+        emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
+        if (!data.IsOwned)
+        {
+            emojiObject?.GetInChildren<IAnimatedEmoji>()?.TurnOffAnimation();
+        }
+
+        var tint = data.IsOwned ? Color.White : Faint;
+        foreach (var image in emojiImage.SceneObject.GetAllInChildren<Image>())
+        {
+            image.Color = tint;
+        }
+
         button.fire = data.IsOwned;
     }
 

@@ -11,6 +11,9 @@ public sealed class InventoryEquippedCosmetics : InventoryEquippedElement
     /// <summary>The rarity's glow behind the part's picture; the default part has none.</summary>
     public required RaritySpriteSwitcher radial;
 
+    /// <summary>Lights up the slot as it takes the focus.</summary>
+    public required Graphic flash;
+
     public override void Display(ushort id)
     {
         base.Display(id);
@@ -25,6 +28,9 @@ public sealed class InventoryEquippedCosmetics : InventoryEquippedElement
             ? SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Item)
             : SpriteDatabase.GetSprite("rarity-unset-item");
     }
+
+    /// <summary>The bounce of every slot, and the flare of a part's.</summary>
+    public override void Animate() => flourish.Play(flash, iconHolder, PickFlourish.SlotScale);
 
     public void SetFocus(bool on)
     {

@@ -7,12 +7,9 @@ public class InventoryEquippedElement : CanvasBehaviour
     public required CosmeticType type;
     public required RectTransform iconHolder;
 
-    /// <summary>Lights up the slot of a part as it takes the focus; an emoji's slot has none.</summary>
-    public Graphic? flash;
-
     public Action<InventoryEquippedElement>? onClicked;
 
-    private readonly PickFlourish flourish = new();
+    protected readonly PickFlourish flourish = new();
 
     public virtual void Display(ushort id) => button.onClick = () =>
     {
@@ -20,7 +17,8 @@ public class InventoryEquippedElement : CanvasBehaviour
         onClicked?.Invoke(this);
     };
 
-    public void Animate() => flourish.Play(flash, iconHolder, PickFlourish.SlotScale);
+    /// <summary>The picture bounces back to its size.</summary>
+    public virtual void Animate() => flourish.Play(null, iconHolder, PickFlourish.SlotScale);
 
     protected override void WhenDestroyed() => flourish.Cancel();
 }
