@@ -138,7 +138,12 @@ internal static class CharacterScreens
     {
         SceneObject[] slots = [Slot(RuneType.Offense), Slot(RuneType.Defense), Slot(RuneType.Utility)];
         return Kit.Panel(Kit.Text("character-runes"), Kit.Row(slots).Gap(3 * Kit.Unit)).Gap(Kit.Unit).Pad(new Insets(0, 16, 0, 40)).Wide()
-            .With(strip = new AnimalViewRuneDisplay { elements = [.. slots.Select(slot => slot.Require<AnimalViewRuneElement>())] });
+            .With(strip = new AnimalViewRuneDisplay
+            {
+                offenseElement = slots[0].Require<AnimalViewRuneElement>(),
+                defenseElement = slots[1].Require<AnimalViewRuneElement>(),
+                utilityElement = slots[2].Require<AnimalViewRuneElement>(),
+            });
     }
 
     private static SceneObject Slot(RuneType type) =>

@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Client.Tests.Lobby;
@@ -17,5 +18,19 @@ public sealed class LeaderboardsRequestTests
     {
         Dictionary<LeaderboardsRequest, string> kept = new() { [new(byAnimal, global, animal)] = "board" };
         Assert.Equal(same, kept.ContainsKey(new LeaderboardsRequest(otherByAnimal, otherGlobal, otherAnimal)));
+    }
+
+    // A row is the same row whatever the case of its tag and its league progress; any other field tells two rows apart.
+    [Theory]
+    [InlineData("ann#0001", 7u, 0, true)]
+    [InlineData("Ann#0001", 9u, 0, true)]
+    [InlineData("Bob#0002", 7u, 0, false)]
+    [InlineData("Ann#0001", 7u, 1, false)]
+    public void Two_rows_are_equal_by_all_but_their_league_progress(string tag, uint leagueProgress, int otherRank, bool same)
+    {
+        var row = new LeaderboardItem("Ann#0001", 5, 12, 7, Animal.Dovuv, new Loadout(1, 2, 3, 4), 1);
+        var other = row with { userTag = tag, leagueProgress = leagueProgress, rank = row.rank + otherRank };
+        Assert.Equal(same, row.Equals(other));
+        Assert.Equal(same, new HashSet<LeaderboardItem> { row }.Contains(other));
     }
 }

@@ -146,8 +146,8 @@ public sealed class CharacterScreenTests
         User.AnimalData[Animal.Paw].level = runes.GetSlotAnimalLevel(RuneType.Offense);
 
         game.OpenCharacter(Animal.Paw);
-        var slots = Scene.Find<AnimalViewRuneDisplay>()!.elements;
-        Assert.True(slots[0].runeGroup.ActiveSelf && slots[1].unlockGroup.ActiveSelf && slots[2].lockGroup.ActiveSelf);
+        var strip = Scene.Find<AnimalViewRuneDisplay>()!;
+        Assert.True(strip.offenseElement.runeGroup.ActiveSelf && strip.defenseElement.unlockGroup.ActiveSelf && strip.utilityElement.lockGroup.ActiveSelf);
         game.Click("rune-slot-utility");
         game.WaitFor("rune-choice");
         game.Click("close");

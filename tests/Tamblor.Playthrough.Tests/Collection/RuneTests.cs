@@ -51,7 +51,7 @@ public sealed class RuneTests
         game.WaitUntil(() => Runes.GetLoadout(animal).Get(RuneType.Defense) == BubbleGuard);
         game.Wait(0.5);
         game.Screenshot($"rune-equipped-{width}x{height}");
-        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.elements[1].runeGroup.ActiveSelf);
+        Assert.True(Scene.Find<AnimalViewRuneDisplay>()!.defenseElement.runeGroup.ActiveSelf);
 
         // The picker opens on the rune that is on, chosen, so that its pointer at another the user could put on instead is put away.
         const ushort thickSkin = 4;
@@ -92,7 +92,7 @@ public sealed class RuneTests
 
         // Neither an open slot nor a locked one shows a count of its new rune; the locked one's picker shows it with the level it
         // waits for.
-        var (offense, defense) = (Scene.Find<AnimalViewRuneDisplay>()!.elements[0], Scene.Find<AnimalViewRuneDisplay>()!.elements[1]);
+        var (offense, defense) = (Scene.Find<AnimalViewRuneDisplay>()!.offenseElement, Scene.Find<AnimalViewRuneDisplay>()!.defenseElement);
         Assert.False(defense.notificationElement.badge.ActiveSelf, "An open slot shows a badge.");
         Assert.False(offense.notificationElement.badge.ActiveSelf, "A locked slot shows a badge.");
 

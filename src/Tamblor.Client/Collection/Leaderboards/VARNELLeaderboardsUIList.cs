@@ -46,7 +46,7 @@ public sealed class VARNELLeaderboardsUIList : UIList
         uint trophies = dao.ByAnimal
             ? session.AnimalData.GetValueOrDefault(dao.Animal)?.trophies ?? 0
             : (uint)session.AnimalData.Values.Sum(animal => animal.trophies);
-        return new LeaderboardItem(session.UserEntry, trophies, session.TotalTrophies, dao.ByAnimal ? dao.Animal : session.Animal,
-            session.CosmeticLoadout, -1, session.Domain<LeagueProgressDomain>().TrophyProgress);
+        return new LeaderboardItem(session.UserEntry, trophies, session.TotalTrophies, session.Domain<LeagueProgressDomain>().TrophyProgress,
+            dao.ByAnimal ? dao.Animal : session.Animal, session.CosmeticLoadout, -1);
     }
 }

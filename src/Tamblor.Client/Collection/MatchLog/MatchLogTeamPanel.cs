@@ -10,8 +10,11 @@ public sealed class MatchLogTeamPanel : CanvasBehaviour
     public required UIList enemyList;
     public required SceneObject wobbetLogo;
 
+    public MatchLog? matchLogData;
+
     public void Display(MatchLog matchLog, IUserSessionData session)
     {
+        matchLogData = matchLog;
         trophyText.LocalizedText = VARNELMatchLogElement.TrophyText(matchLog.Trophies);
         matchDurationText.LocalizedText = VARNELMatchLogPanel.DurationText(matchLog.MatchDuration);
 

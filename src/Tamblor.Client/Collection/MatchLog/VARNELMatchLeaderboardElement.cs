@@ -6,7 +6,7 @@ namespace Tamblor.Client.Collection;
 /// A player's line in a past match's standings. What the user could not have seen stays hidden: the trophies of those who finished
 /// ahead, and the winner's place when the user was far behind.
 /// </summary>
-public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
+public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDisplay<MatchLeaderBoardData>, IDataDisplayWith<MatchPlayer>
 {
     public required SmartText txtUsername;
     public required SmartText txtRank;
@@ -25,6 +25,11 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
     private Animal lastAnimal;
     private Sprite? plainRank;
     private MatchLeaderBoardData data;
+
+    /// <summary>A standing means nothing without the user's own, so the row is shown only with it.</summary>
+    public void Display(MatchLeaderBoardData matchLeaderBoardData)
+    {
+    }
 
     public void Display(MatchLeaderBoardData shown, MatchPlayer localPlayer)
     {
@@ -71,4 +76,10 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour
     }
 
     protected override void WhenDestroyed() => lease.Release();
+}
+
+/// <summary>Shows a row of a match's standings against the user's own line of that match.</summary>
+public interface IDataDisplayWith<in T>
+{
+    void Display(MatchLeaderBoardData matchLeaderBoardData, T localPlayer);
 }

@@ -28,7 +28,7 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
 
     public Action<VARNELMatchLogElement>? onSelected;
 
-    private bool matchIsWin;
+    public bool matchIsWin;
 
     public MatchLog? Log { get; private set; }
 

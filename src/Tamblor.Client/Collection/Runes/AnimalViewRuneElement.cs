@@ -19,7 +19,7 @@ public sealed class AnimalViewRuneElement : Behaviour
     public required GlowingElement glowingElement;
     public required NotificationElement notificationElement;
 
-    private Animal animal;
+    public Animal animal;
 
     public void Display(UserAnimalData data, UserRunesDomain domain)
     {

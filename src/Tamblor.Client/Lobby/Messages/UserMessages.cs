@@ -99,13 +99,26 @@ public sealed record LeaderboardsDAO(bool Global, bool ByAnimal, Animal Animal, 
     {
         int rank = 0;
         return reader.GetArray(CountWidth.Byte, r =>
-            new LeaderboardItem(r.GetString(), r.GetDouble(), r.GetUInt(), (Animal)r.GetByte(), r.Get<Loadout>(), ++rank, r.GetUInt()));
+        {
+            var (tag, value, totalTrophies, animal, loadout) = (r.GetString(), r.GetDouble(), r.GetUInt(), (Animal)r.GetByte(), r.Get<Loadout>());
+            return new LeaderboardItem(tag, value, totalTrophies, r.GetUInt(), animal, loadout, ++rank);
+        });
     }
 }
 
-/// <summary>A row of a leaderboard. Ranks count from 1; a row built on the device has rank -1.</summary>
-public readonly record struct LeaderboardItem(UserTag userTag, double value, uint totalTrophies, Animal animal, Loadout loadout, int rank,
-    uint leagueProgress);
+/// <summary>
+/// A row of a leaderboard. Ranks count from 1; a row built on the device has rank -1. Two rows are the same whatever their league
+/// progress, and whatever the case of their tags.
+/// </summary>
+public readonly record struct LeaderboardItem(UserTag userTag, double value, uint totalTrophies, uint leagueProgress, Animal animal,
+    Loadout loadout, int rank)
+{
+    public bool Equals(LeaderboardItem other) => userTag.Equals(other.userTag.userTag) && value.Equals(other.value)
+        && totalTrophies == other.totalTrophies && animal == other.animal && loadout == other.loadout && rank == other.rank;
+
+    public override int GetHashCode() => HashCode.Combine(
+        StringComparer.OrdinalIgnoreCase.GetHashCode(userTag.userTag ?? ""), value, totalTrophies, animal, loadout, rank);
+}
 
 /// <summary>A text from the lobby, for a notice or for the lobby's banner.</summary>
 public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessageType Type, string ServerMessage) : DataAccessObject
