@@ -58,7 +58,7 @@ internal static class LocalHud
     private static SceneObject PracticeView() =>
         Kit.Screen(
             CanvasOrder.MatchHud + 1,
-            Kit.Button(out var exit, "party-leave", ButtonStyle.Red, "icon-quit").Named("practice-exit").Sized(264, 96)
+            Kit.Button(out var exit, "party-leave-button", ButtonStyle.Red, "icon-quit").Named("practice-exit").Sized(264, 96)
                 .Pin(Align.TopLeft, Margin, 20 * Kit.Unit),
             Kit.Text(out var statistics, TextLook.Small).FontSize(22).Tinted(Palette.SoftText)
                 .Sized(900, 32).Pin(Align.Bottom, y: Kit.Unit))

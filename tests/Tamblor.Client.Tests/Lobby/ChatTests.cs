@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
@@ -66,7 +67,7 @@ public sealed class ChatTests : LobbyTest
 
         party.AddMessage(Message(2, 20));
         GlobalEvents.Fire(EventConstants.ChatConstants.PARTY_LEAVE, new ChatPartyLeave(Me, 0));
-        Assert.Equal([Me], party.messageLog.Messages.Select(line => line.sender));
+        Assert.Equal([(Me, "party-leave".ToLsTag().LocalizeVariable(Me))], party.messageLog.Messages.Select(line => (line.sender, line.content)));
     }
 
     [Fact]

@@ -74,8 +74,7 @@ public sealed class ChatComponent : BaseComponent
             chatUserDomain.RoomOf(ChatChannel.Party)?.ClearMessages();
         }
 
-        // The leave button has the key of the line, so the line has one of its own.
-        AddLine(leave.leaver, "party-left-line", leave.leaver, leave.leagueProgress);
+        AddLine(leave.leaver, "party-leave", leave.leaver, leave.leagueProgress);
     }
 
     private void AddLine(string sender, string key, string variable, uint trophyProgress)

@@ -31,7 +31,7 @@ internal static class PartyTemplates
         Slot(out var own, "party-local", OwnSize).Pin(Align.Center, StageX, OwnFloor + OwnSize / 2),
         Finder(out var leftFinder).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + 128),
         Finder(out var rightFinder).Pin(Align.Center, StageX + CompanionX, CompanionFloor + 128),
-        Kit.EventButton(EventConstants.Party.LEAVE, "party-leave", ButtonStyle.Red, "icon-quit").Sized(300, 88)
+        Kit.EventButton(EventConstants.Party.LEAVE, "party-leave-button", ButtonStyle.Red, "icon-quit").Named("party-leave").Sized(300, 88)
             .Pin(Align.TopRight, 3 * Kit.Unit, Kit.HeaderHeight + Kit.Unit).Inactive().As(out var leave),
         MemberMenu(out var menu))
     .Inactive().With(new VARNELPartyView
