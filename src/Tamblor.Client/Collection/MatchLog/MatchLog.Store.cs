@@ -26,7 +26,7 @@ public sealed partial class MatchLog
     /// ends, in whose result screen it would otherwise stop to learn them. Touches no shared state, so any thread may call it.
     /// </summary>
     public static void WarmUpIndex() => _ = JsonConvert.DeserializeObject<MatchLogDataInfo>(
-        JsonConvert.SerializeObject(new MatchLogDataInfo("", [new LogInfo(default, "", versionState)])));
+        JsonConvert.SerializeObject(new MatchLogDataInfo("") { logInfos = [new LogInfo(default, "", versionState)] }));
 
     /// <summary>Oldest first. What cannot be read is thrown away, and so is the history of another account.</summary>
     public static List<MatchLog> Load(IUserSessionData currentSession)
@@ -53,7 +53,7 @@ public sealed partial class MatchLog
             }
         }
 
-        Write(index with { logInfos = [.. kept.Distinct()] });
+        Write(new MatchLogDataInfo(index.uniqueSessionId) { logInfos = [.. kept.Distinct()] });
         return logs;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class MatchLog
         }
 
         DeleteHistory(index);
-        return new MatchLogDataInfo(owner, []);
+        return new MatchLogDataInfo(owner);
     }
 
     private static void DeleteHistory(MatchLogDataInfo? index)
@@ -99,19 +99,37 @@ public sealed partial class MatchLog
 
     private static void Write(MatchLogDataInfo index)
     {
-        while (index.logInfos.Count > MAX_MATCH_LOGS)
-        {
-            var oldest = index.logInfos.MinBy(entry => entry.dateTime);
-            index.logInfos.Remove(oldest);
-            Delete(oldest);
-        }
-
+        index.Trim(MAX_MATCH_LOGS);
         Preferences.SetString(IndexKey, JsonConvert.SerializeObject(index));
         Preferences.Save();
     }
 
-    private readonly record struct LogInfo(DateTime dateTime, string guid, int version);
+    /// <summary>A match of the history: when it was saved, the key of its record, and the form of that record.</summary>
+    public readonly record struct LogInfo(DateTime dateTime, string guid, int version);
 
-    /// <param name="uniqueSessionId">The tag of the account that owns the history.</param>
-    private sealed record MatchLogDataInfo(string uniqueSessionId, List<LogInfo> logInfos);
+    /// <summary>The history's index: whose it is, and its matches in the order saved.</summary>
+    public sealed class MatchLogDataInfo
+    {
+        /// <summary>The tag of the account that owns the history.</summary>
+        public string uniqueSessionId = "";
+        public List<LogInfo> logInfos = [];
+
+        public MatchLogDataInfo(string uniqueSessionId) => this.uniqueSessionId = uniqueSessionId;
+
+        [JsonConstructor]
+        public MatchLogDataInfo()
+        {
+        }
+
+        /// <summary>Drops the earliest saved matches beyond <paramref name="maxMatchLogs"/>, their records with them.</summary>
+        public void Trim(int maxMatchLogs)
+        {
+            while (logInfos.Count > maxMatchLogs)
+            {
+                var oldest = logInfos.MinBy(entry => entry.dateTime);
+                logInfos.Remove(oldest);
+                Delete(oldest);
+            }
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Tamblor.Client.Collection;
 public sealed partial class MatchLog
 {
     [JsonProperty(Required = Required.Always)]
-    private readonly UserMemoryBlock dataBlock;
+    private readonly UserMemoryBlock dataBlock = null!;
 
     public MatchLog(FinalizedMatchResult result, List<MatchLogTeam> teams, DateTime time) : this(result.gameResult.memory)
     {
@@ -22,7 +22,11 @@ public sealed partial class MatchLog
         MatchDuration = match.matchDuration;
     }
 
-    [JsonConstructor]
+    /// <summary>For the reader, which hands it its values.</summary>
+    public MatchLog()
+    {
+    }
+
     private MatchLog(UserMemoryBlock dataBlock) => this.dataBlock = dataBlock;
 
     public GameMode GameMode
