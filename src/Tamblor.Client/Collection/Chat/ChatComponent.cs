@@ -7,11 +7,13 @@ public sealed class ChatComponent : BaseComponent
 
     private IUserSessionData userSession = null!;
     private ChatUserDomain chatUserDomain = null!;
+    private LeagueProgressDomain trophyRoadDomain = null!;
 
     protected override void OnLoaded()
     {
         userSession = UserSession.GetCurrent();
         chatUserDomain = userSession.Domain<ChatUserDomain>();
+        trophyRoadDomain = userSession.Domain<LeagueProgressDomain>();
         GlobalEvents.Sub<ChatPartyLeave>(EventConstants.ChatConstants.PARTY_LEAVE, OnPartyLeave);
         GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, OnPartyJoin);
         GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, OnNewParty);
@@ -57,7 +59,7 @@ public sealed class ChatComponent : BaseComponent
         chatUserDomain.RoomOf(ChatChannel.Party)?.ClearMessages();
         GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Party);
         var me = userSession.UserEntry.userTag;
-        AddLine(me, "party-join", me, userSession.Domain<LeagueProgressDomain>().TrophyProgress);
+        AddLine(me, "party-join", me, trophyRoadDomain.TrophyProgress);
     }
 
     private void OnPartyJoin(PartyJoinDAO dao)
@@ -79,7 +81,7 @@ public sealed class ChatComponent : BaseComponent
 
     private void AddLine(string sender, string key, string variable, uint trophyProgress)
     {
-        var league = userSession.Domain<LeagueProgressDomain>().Data.GetLeague(trophyProgress);
+        var league = trophyRoadDomain.Data.GetLeague(trophyProgress);
         var line = new ChatMessage(0, ChatMessageSource.Zephor, sender, ChatMessageContentType.Event,
             key.ToLsTag().LocalizeVariable(variable), league, Time.UtcNow, "");
         chatUserDomain.RoomOf(ChatChannel.Party)?.AddMessage(line);

@@ -9,10 +9,14 @@ public sealed class VARNELLeaderboardsUIList : UIList
     public required VARNELLeaderboardElement localElement;
     public required ScrollView scrollRect;
 
+    public bool isLocalInList;
+    public IUserSessionData? userSession;
+
     private readonly List<VARNELLeaderboardElement> rows = [];
 
     public void Display(LeaderboardsDAO dao, IUserSessionData session)
     {
+        (userSession, isLocalInList) = (session, false);
         MannequinRenderer.Reset();
         rows.Clear();
         Display<LeaderboardElementData, VARNELLeaderboardElement>(VARNELLeaderboardElement.Template,
@@ -21,9 +25,9 @@ public sealed class VARNELLeaderboardsUIList : UIList
                 row.inView = () => InView(row);
                 rows.Add(row);
             });
-        var own = Array.FindIndex(dao.Items, item => item.userTag.Equals(session.UserEntry.userTag)) is var index and >= 0
-            ? dao.Items[index]
-            : Unlisted(dao, session);
+        int index = Array.FindIndex(dao.Items, item => item.userTag.Equals(session.UserEntry.userTag));
+        isLocalInList = index >= 0;
+        var own = isLocalInList ? dao.Items[index] : Unlisted(dao, session);
         localElement.Display(new LeaderboardElementData(own, session));
         localElement.RequestPicture();
     }
