@@ -62,6 +62,21 @@ public sealed class GameOverTests
         game.Screenshot("game-over-doubled");
     });
 
+    [Fact]
+    public Task Without_doublers_the_way_back_shows_with_the_total_as_soon_as_the_rewards_are_counted() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var (view, match, _) = ShowTeamWin(game);
+        view.DisplayResult(new FinalizedMatchResult(match, new MatchResultDAO(Animal.Dovuv, 8, 0, [new Item(ItemType.Tokens, 20)], 0, false)));
+
+        game.WaitUntil(() => view.state == VARNELGameOverView.State.Total);
+        game.Wait(0.1);
+        Assert.Equal(
+            (VARNELGameOverView.State.End, true, "20"), (view.state, Widgets.IsShown("game-over-continue"), view.totalAmount.Text));
+        game.Wait(1);
+        Assert.Equal("20", view.totalAmount.Text);
+    });
+
     private static (VARNELGameOverView View, MatchResultData Match, MatchPlayer[] Players) ShowTeamWin(GameDriver game)
     {
         game.BootToLobby();

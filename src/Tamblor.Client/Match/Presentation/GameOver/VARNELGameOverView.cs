@@ -5,10 +5,6 @@ public sealed class VARNELGameOverView : View
 {
     internal const string TweenTag = "game-over";
 
-    private const float HeaderDuration = 0.4f;
-    private const float InfoSlideInDuration = 0.5f;
-    private const float PanelSlideDuration = 0.3f;
-    private const float CountDuration = 1;
     private const float MusicFadeSeconds = 2;
 
     // The panels slide by their pivots, which takes each just off its edge of the screen whatever its width.
@@ -36,6 +32,13 @@ public sealed class VARNELGameOverView : View
     public required SmartButton skipButton;
     public required Curve globalAnimationCurve;
     public IUserSessionData userSession = null!;
+
+    public float headerDuration = 0.4f;
+    public float infoSlideInDuration = 0.5f;
+    public float rewardSlideDuration = 0.3f;
+    public float rewardValueDuration = 1;
+    public float totalSlideDuration = 0.3f;
+    public float totalValueDuration = 1;
 
     public enum State
     {
@@ -100,12 +103,12 @@ public sealed class VARNELGameOverView : View
         Tween.Custom(panel.Pivot.X, to, x => panel.Pivot = panel.Pivot with { X = x }, duration).SetTag(TweenTag);
 
     /// <summary>One step of the count at a time, each with its tick; a value that is not above its start shows at once.</summary>
-    private static IEnumerator<Wait> Count(Label label, int from, int to)
+    private static IEnumerator<Wait> Count(Label label, int from, int to, float duration)
     {
         label.SetNumber(from);
         if (to > from)
         {
-            float step = CountDuration / (to - from);
+            float step = duration / (to - from);
             for (int shown = from; shown < to;)
             {
                 label.SetNumber(++shown);
@@ -134,26 +137,31 @@ public sealed class VARNELGameOverView : View
     private IEnumerator<Wait> Present(FinalizedMatchResult result, int tokenReward, int extraToken)
     {
         state = State.Victory;
-        Slide(headerGroup, 0, HeaderDuration).SetEase(TweenEaseType.InQuart);
+        Slide(headerGroup, 0, headerDuration).SetEase(TweenEaseType.InQuart);
         yield return Wait.For(StartRoutine(stage.Present(result.gameResult)));
 
         state = State.Reward;
-        Slide(infoGroup.RectTransform, 0, InfoSlideInDuration).SetEase(TweenEaseType.InQuart);
-        Slide(rewardPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
-        yield return Wait.For(StartRoutine(Count(trophyRewardAmount, 0, result.trophiesGain)));
-        yield return Wait.For(StartRoutine(Count(leagueRewardAmount, 0, result.leaguePointsGain)));
-        yield return Wait.For(StartRoutine(Count(tokenRewardAmount, 0, tokenReward)));
+        Slide(infoGroup.RectTransform, 0, infoSlideInDuration).SetEase(TweenEaseType.InQuart);
+        Slide(rewardPanel, 1, rewardSlideDuration).SetEase(globalAnimationCurve);
+        yield return Wait.For(StartRoutine(Count(trophyRewardAmount, 0, result.trophiesGain, rewardValueDuration)));
+        yield return Wait.For(StartRoutine(Count(leagueRewardAmount, 0, result.leaguePointsGain, rewardValueDuration)));
+        yield return Wait.For(StartRoutine(Count(tokenRewardAmount, 0, tokenReward, rewardValueDuration)));
+        rewardPanel.Pivot = Vector2.One;
 
         state = State.Total;
         int doublers = userSession.TokenDoublers;
-        Slide(totalPanel, 1, PanelSlideDuration).SetEase(globalAnimationCurve);
-        var total = StartRoutine(Count(totalAmount, 0, tokenReward + extraToken));
-        // The doublers count up beside the tokens that they added, and then settle on what the user has left.
-        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers, doublers + extraToken)));
-        yield return Wait.For(total);
-        keyDoublerLeft.SetNumber(doublers);
+        int total = tokenReward + extraToken;
+        Slide(totalPanel, 1, totalSlideDuration).SetEase(globalAnimationCurve);
+        var totalCount = StartRoutine(Count(totalAmount, 0, total, totalValueDuration));
 
+        // The doublers count up beside the tokens that they added, and their end is the screen's: without doublers that is at once.
+        // The total then stands at its sum, and its own count stops rather than run on under the way back.
+        yield return Wait.For(StartRoutine(Count(keyDoublerLeft, doublers, doublers + extraToken, totalValueDuration)));
+        totalCount.Stop();
         state = State.End;
+        totalPanel.Pivot = Vector2.One;
+        totalAmount.SetNumber(total);
+        keyDoublerLeft.SetNumber(doublers);
         skipButton.Show(true);
     }
 }
