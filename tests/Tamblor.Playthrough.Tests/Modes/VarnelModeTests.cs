@@ -105,6 +105,22 @@ public sealed class VarnelModeTests
         Assert.Equal(VarnelIntro.IntroSeconds / 3, intro.uiAnimation.Speed, 3);
     });
 
+    [Fact]
+    public Task A_start_that_cuts_the_intro_short_leaves_its_titles_to_end_as_they_would() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = Clash(game, opening: (Stage.Intro, 0));
+        server.Commit();
+        server.Take(COMMIT_ACK);
+        var intro = Found<VarnelIntro>(game);
+        game.WaitUntil(() => intro.uiAnimation.IsPlaying, what: "the intro");
+        game.Wait(2);
+        server.SendStage(Stage.Started);
+        game.WaitUntil(() => Player(Me).CanProcessInputs);
+        Assert.True(intro.SceneObject.ActiveInHierarchy && intro.uiAnimation.IsPlaying);
+    });
+
     [Theory]
     [InlineData(-1, -1, 0, 0)]
     [InlineData(0, -2, -90, 1)]

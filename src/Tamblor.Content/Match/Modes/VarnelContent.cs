@@ -73,7 +73,7 @@ internal static class VarnelContent
         var title = Icon("gamemode-varnel", 280);
         var objective = Pill(Text(GameMode.Varnel.LocalizedDescription())).Pad(4 * Unit, 1.5f * Unit);
         var all = Box().Fill().WithChildren(Column(title, objective).Gap(2 * Unit).Pin(Align.Top, y: 10 * Unit))
-            .With(new CanvasGroup(), out var group);
+            .With(new CanvasGroup { Alpha = 0 }, out var group);
         var clip = new AnimationClip("uiAnimClip", IntroSeconds, (_, progress) =>
         {
             float seconds = progress * IntroSeconds;

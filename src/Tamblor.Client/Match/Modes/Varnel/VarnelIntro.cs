@@ -43,13 +43,11 @@ public sealed class VarnelIntro : Behaviour
 
     private void OnStageChanged(StageData stage)
     {
+        // Any other stage leaves the titles as their clip has them, so a start that cuts the intro short lets them end as they would.
         if (stage.currentStage != Stage.Intro || LocalPlayer.ControlledEntity is not VarnelPlayerEntity player)
         {
-            SceneObject.SetActive(false);
             return;
         }
-
-        SceneObject.SetActive(true);
 
         Vector3 here = player.NextPosition;
         GameLog.Info($"I AM bottom {here.Z < 0} and I am left {here.X < 0}");
