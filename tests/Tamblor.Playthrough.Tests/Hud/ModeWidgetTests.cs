@@ -92,6 +92,31 @@ public sealed class ModeWidgetTests
         });
     }
 
+    [Fact]
+    public Task A_second_wave_of_sudden_death_grows_its_banner_afresh_while_the_first_one_still_runs_out() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        AssetCatalog.RegisterTemplate("sudden-death-banner", () =>
+        {
+            var text = Kit.Text(out var label, TextLook.Title).With(new CanvasGroup { Alpha = 0 }, out var group);
+            return Kit.Screen(CanvasOrder.MatchHud, text)
+                .With(new BattleRoyaleSuddenDeathUI { descriptionText = label, descriptionCanvasGroup = group });
+        });
+        var banner = game.Show("sudden-death-banner").Require<BattleRoyaleSuddenDeathUI>().descriptionCanvasGroup.Transform;
+        GameEvents.OnSuddenDeath.Invoke(1);
+        game.Wait(0.3);
+        GameEvents.OnSuddenDeath.Invoke(2);
+        game.Wait(0.2);
+        Assert.InRange(banner.LocalScale.X, 0.05f, 0.6f);
+        game.Wait(0.4);
+        game.Screenshot("hud-sudden-death-second-wave");
+
+        // The first wave's fade and its end, which put the banner away, run as they would have alone.
+        game.Wait(1.3);
+        Assert.Equal(Vector3.Zero, banner.LocalScale);
+    });
+
     private static SceneObject Hud() => Kit.Screen(
         CanvasOrder.MatchHud,
         ModeWidgets.MatchStats().Pin(Align.TopLeft, 32, 32),

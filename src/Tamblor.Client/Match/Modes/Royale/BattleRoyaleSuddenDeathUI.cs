@@ -24,7 +24,8 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
         Audio.Play("sudden-death", stage / StagesPerOctave + BasePitch);
         descriptionText.Text = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
         descriptionCanvasGroup.Alpha = 1;
-        tween.Cancel();
+
+        // A wave that comes while the last one shows grows the banner afresh, and the last one's fade still runs its course.
         tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetOnComplete(FadeOut);
     }
 
