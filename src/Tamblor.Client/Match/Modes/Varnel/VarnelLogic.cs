@@ -36,14 +36,14 @@ public sealed class VarnelLogic : CommonLogic
     public int aliveCount { get; private set; }
 
     /// <summary>How many players are left. Made afresh for each match, so that none hears of an earlier one.</summary>
-    public static PersistentEventTemplate<GameData> onUpdateMatchData { get; private set; } = new();
+    public static Events.MatchDataEvent onUpdateMatchData { get; private set; } = new();
 
-    public static Signal onTwoPlayersRemaining { get; private set; } = new();
+    public static Events.TwoPlayersRemaining onTwoPlayersRemaining { get; private set; } = new();
 
     /// <summary>The winner, or null for a draw.</summary>
-    public static PersistentEventTemplate<GameEntity?> onGameOverEvent { get; private set; } = new();
+    public static Events.OnGameOver onGameOverEvent { get; private set; } = new();
 
-    public static PersistentEventTemplate<byte> suddenDeathEvent { get; private set; } = new();
+    public static Events.SuddenDeathEvent suddenDeathEvent { get; private set; } = new();
 
     public static void ChangeMusicSpeed(float speed) => Soundtrack.ChangePitch(speed);
 
@@ -202,6 +202,18 @@ public sealed class VarnelLogic : CommonLogic
         Audio.Play3D(Audio.WALL_HIT, landing);
         VfxObject.Spawn(vfxHandle, "destruction", landing with { Y = DebrisHeight }, DebrisSeconds);
         GameEvents.OnBlockDrop.Invoke(landing);
+    }
+
+    /// <summary>The kinds of the mode's own events.</summary>
+    public static class Events
+    {
+        public sealed class MatchDataEvent : PersistentEventTemplate<GameData>;
+
+        public sealed class TwoPlayersRemaining : Signal;
+
+        public sealed class OnGameOver : PersistentEventTemplate<GameEntity?>;
+
+        public sealed class SuddenDeathEvent : PersistentEventTemplate<byte>;
     }
 
     /// <param name="aliveCount">How many players are still alive.</param>
