@@ -63,8 +63,9 @@ public sealed class WobbetCannon : Behaviour
         SetTargetIndicatorActive(false);
         StopAllRoutines();
         routine = null;
+
+        // A kick under way ends where it was going: the barrel is left at rest rather than halfway.
         tween.Cancel();
-        recoil.Cancel();
     }
 
     protected override void WhenStarted() => routine = StartRoutine(Idle());
