@@ -3,7 +3,23 @@ using static Tamblor.Events.EventConstants.CosmeticRenderer;
 namespace Tamblor.Client.Match;
 
 public readonly record struct CosmeticRenderData(
-    string id, ushort cosmeticId, CosmeticType cosmeticType, Action<RenderTexture>? onCompletedRendering);
+    string id, ushort cosmeticId, CosmeticType cosmeticType, Action<RenderTexture>? onCompletedRendering)
+{
+    public CosmeticRenderData(ushort cosmeticId, CosmeticType cosmeticType, Action<RenderTexture>? onCompletedRendering)
+        : this(MannequinRenderData.DefaultId, cosmeticId, cosmeticType, onCompletedRendering)
+    {
+    }
+}
+
+/// <summary>A request for a still picture of a cosmetic item.</summary>
+public readonly record struct CosmeticStillRenderData(
+    string id, ushort cosmeticId, CosmeticType cosmeticType, Action<Texture>? onCompletedRendering)
+{
+    public CosmeticStillRenderData(ushort cosmeticId, CosmeticType cosmeticType, Action<Texture>? onCompletedRendering)
+        : this(MannequinRenderData.DefaultId, cosmeticId, cosmeticType, onCompletedRendering)
+    {
+    }
+}
 
 /// <summary>Asks for live pictures of cosmetic items, each under an id of the caller's choice.</summary>
 public static class CosmeticRenderer

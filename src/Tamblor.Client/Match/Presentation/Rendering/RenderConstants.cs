@@ -12,6 +12,8 @@ public static class RenderConstants
         public static readonly Vector3 WeaponRotOffset = new(-4, 0, -45);
         public static readonly Vector3 BombPosOffset = new(0, 1.25f, 6.5f);
         public static readonly Vector3 BombRotOffset = new(-4, 0, 0);
+        public static readonly Vector3 BasePosOffset = new(0, 0, 5);
+        public static readonly Vector3 BaseRotOffset = new(-4, 0, 0);
     }
 
     public static class GameIntro
