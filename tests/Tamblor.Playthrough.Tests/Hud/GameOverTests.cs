@@ -62,12 +62,15 @@ public sealed class GameOverTests
         game.Screenshot("game-over-doubled");
     });
 
-    [Fact]
-    public Task Without_doublers_the_way_back_shows_with_the_total_as_soon_as_the_rewards_are_counted() => Scenario.Run(() =>
+    [Theory]
+    [InlineData(GameMode.TeamDeathMatch)]
+    [InlineData(GameMode.FreeForAll)]
+    public Task Without_doublers_the_way_back_shows_with_the_total_as_soon_as_the_rewards_are_counted(GameMode mode) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         var (view, match, _) = ShowTeamWin(game);
-        view.DisplayResult(new FinalizedMatchResult(match, new MatchResultDAO(Animal.Dovuv, 8, 0, [new Item(ItemType.Tokens, 20)], 0, false)));
+        view.DisplayResult(new FinalizedMatchResult(
+            match with { gameMode = mode }, new MatchResultDAO(Animal.Dovuv, 8, 0, [new Item(ItemType.Tokens, 20)], 0, false)));
 
         game.WaitUntil(() => view.state == VARNELGameOverView.State.Total);
         game.Wait(0.1);
@@ -75,6 +78,7 @@ public sealed class GameOverTests
             (VARNELGameOverView.State.End, true, "20"), (view.state, Widgets.IsShown("game-over-continue"), view.totalAmount.Text));
         game.Wait(1);
         Assert.Equal("20", view.totalAmount.Text);
+        game.Screenshot($"game-over-ends-{mode}");
     });
 
     private static (VARNELGameOverView View, MatchResultData Match, MatchPlayer[] Players) ShowTeamWin(GameDriver game)
