@@ -29,14 +29,30 @@ public sealed class DesktopHost : GameHost
 
     /// <exception cref="InvalidOperationException">There is no display.</exception>
     public DesktopHost(string dataFolder, TimeProvider? clock = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
-        : base(Display.IsAvailable ? dataFolder : throw new InvalidOperationException(Display.MissingMessage), clock ?? TimeProvider.System)
+        : this(Display.Connect() ?? throw new InvalidOperationException(Display.MissingMessage), dataFolder, clock, width, height)
+    {
+    }
+
+    /// <param name="display">A connection to the display, held until the window has its own.</param>
+    private DesktopHost(IDisposable display, string dataFolder, TimeProvider? clock, int width, int height)
+        : base(dataFolder, clock ?? TimeProvider.System)
     {
         NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         var multisampled = Display.HasGraphicsCard;
         var smoothing = multisampled ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | smoothing);
-        Raylib.InitWindow(width, height, "Tamblor");
+        using (display)
+        {
+            Raylib.InitWindow(width, height, "Tamblor");
+        }
+
+        // Without a window the library goes on as if it had one, and the first frame crashes the process.
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(Display.MissingMessage);
+        }
+
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadWindowSize();

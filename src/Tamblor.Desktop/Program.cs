@@ -40,7 +40,9 @@ internal static class Program
 
     private static int Play(string? chosenFolder, LaunchOptions options)
     {
-        if (!Display.IsAvailable)
+        // Held until the window is open, so that the display never sees its last client go in between (see Display.Connect).
+        using var display = Display.Connect();
+        if (display is null)
         {
             return Fail(Display.MissingMessage);
         }
@@ -68,7 +70,21 @@ internal static class Program
 
         // The content needs no window, and the window takes a third of a second to open: each is made while the other is.
         var content = Task.Run(GameContent.Register);
-        using var host = new DesktopHost(dataFolder);
+        DesktopHost windowHost;
+        try
+        {
+            windowHost = new DesktopHost(dataFolder);
+        }
+        catch (InvalidOperationException error)
+        {
+            return Fail(error.Message);
+        }
+        finally
+        {
+            display.Dispose();
+        }
+
+        using var host = windowHost;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         LaunchOptions.Current = options;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tamblor.Client.Shell;
 using Tamblor.Testing;
@@ -78,7 +79,15 @@ internal sealed class LaunchBenchmark : IBenchmark
         var log = Path.Combine(dataFolder, "logs", "player.log");
         File.WriteAllText(log, "");
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", dataFolder]) { RedirectStandardOutput = true })!;
+        using var game = Process.Start(
+            new ProcessStartInfo("dotnet", [program, "--data", dataFolder]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+
+        // What the game prints is read as it comes, so that it never waits on a full pipe, and kept for a launch that fails.
+        var printed = new ConcurrentQueue<string>();
+        game.OutputDataReceived += (_, line) => Keep(line.Data);
+        game.ErrorDataReceived += (_, line) => Keep(line.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
         try
         {
             using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
@@ -86,7 +95,17 @@ internal sealed class LaunchBenchmark : IBenchmark
             {
                 if (game.WaitForExit(Poll) || watch.Elapsed > Patience)
                 {
-                    throw new InvalidOperationException($"The game did not reach the lobby:\n{written}");
+                    var ending = game.HasExited ? $"ended with code {game.ExitCode}" : $"was still running after {Patience.TotalSeconds:F0} s";
+                    if (game.HasExited)
+                    {
+                        // Only the wait without a limit lets the reading of the game's last words finish.
+                        game.WaitForExit();
+                    }
+
+                    written += reader.ReadToEnd();
+
+                    throw new InvalidOperationException(
+                        $"The game did not reach the lobby: it {ending}.\nIts log:\n{written}\nWhat it printed:\n{string.Join('\n', printed)}");
                 }
             }
 
@@ -101,6 +120,14 @@ internal sealed class LaunchBenchmark : IBenchmark
         finally
         {
             Quit(game);
+        }
+
+        void Keep(string? line)
+        {
+            if (line is not null)
+            {
+                printed.Enqueue(line);
+            }
         }
     }
 
