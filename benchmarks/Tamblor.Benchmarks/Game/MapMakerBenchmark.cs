@@ -36,11 +36,11 @@ internal sealed class MapMakerBenchmark : IBenchmark
         GlobalEvents.Fire(EventConstants.MapMaker.CREATE, map);
         WaitForEditor(game);
         game.Wait(2);
-        // The palette's cards in sight are each drawn live at 1024 x 1024 in every pass of the screen's rate, their models spinning;
-        // without a graphics card that alone takes a frame past twice the floor's, so the editor is held to a screen's frame instead,
-        // and painting, which lists those pictures beside its strokes, to a longer time for its logic.
+        // The palette's cards in sight are each drawn live in every pass of the screen's rate, their models spinning, at about the
+        // size that they are shown. The editor is held to the floor as every screen is; painting, which lists those pictures beside
+        // its strokes, to a longer time for its logic.
         var rest = new FrameRecording(game, "Map maker at rest", () => game.Wait(4));
-        bool met = rest.ReportWholeFrame() & rest.ReportLogic() & rest.ReportDrawCalls();
+        bool met = rest.ReportWholeFrame(FrameRecording.MenuTimesFloor) & rest.ReportLogic() & rest.ReportDrawCalls();
 
         // The spawns that a map needs lead the palette and take the first stroke, so that the map can be saved afterwards; the
         // ground, crates, water and walls after them take the rest.
@@ -57,7 +57,7 @@ internal sealed class MapMakerBenchmark : IBenchmark
             }
 
         });
-        met &= painting.ReportWholeFrame() & painting.ReportLogic(PaintingLogicBudget);
+        met &= painting.ReportWholeFrame(FrameRecording.MenuTimesFloor) & painting.ReportLogic(PaintingLogicBudget);
 
         // The lobby's round trips, as the editor's save and the list's edit make them.
         var data = GlobalEvents.QueryValue<MapMakerData>(EventConstants.MapMaker.GET_CURRENT_DATA)!;

@@ -60,7 +60,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
     public DeviceTexture(Texture texture)
         : base(texture)
     {
-        (width, height) = (texture.Width, texture.Height);
+        (width, height) = texture is RenderTexture picture ? (picture.DrawnWidth, picture.DrawnHeight) : (texture.Width, texture.Height);
         depthBits = (texture as RenderTexture)?.DepthBits;
         if (texture.Format != TextureFormat.Rgba32)
         {

@@ -363,7 +363,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
             copies.Of(target).BindAsTarget();
         }
 
-        Rlgl.Viewport(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+        Rlgl.Viewport(0, 0, target?.DrawnWidth ?? Screen.Width, target?.DrawnHeight ?? Screen.Height);
     }
 
     // The world goes straight to the window at full size. Drawn smaller, it is smoothed on its way there. Without a graphics

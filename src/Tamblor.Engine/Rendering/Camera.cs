@@ -60,7 +60,7 @@ public sealed class Camera : Behaviour
     /// <summary>Null for the screen.</summary>
     public RenderTexture? Target { get; set; }
 
-    public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);
+    public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.DrawnWidth, Target.DrawnHeight);
 
     internal static List<Camera> Active { get; } = [];
 

@@ -18,6 +18,21 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     private const int NeverShown = int.MinValue / 2;
 
+    /// <summary>
+    /// A live picture is drawn at this many times the size it is shown at: a little larger than the screen shows it smooths its
+    /// edges, as the quality's multiplier meant to, and much larger only fills pixels that nobody sees.
+    /// </summary>
+    public const float Oversampling = 1.5f;
+
+    /// <summary>The drawn size of a live picture moves in these parts of its own size.</summary>
+    private const int SizeSteps = 16;
+
+    /// <summary>A live picture is drawn smaller once the size that it needs has fallen below this part of its drawn size.</summary>
+    private const float ShrinkBelow = 0.75f;
+
+    private Vector2 shownSize;
+    private int sizedInFrame = NeverShown;
+
     private int? drawnFingerprint;
 
     /// <summary>The draw that a pass left out while nobody saw the picture, made before the screen shows it again.</summary>
@@ -45,6 +60,49 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     } = NeverShown;
 
     public bool IsSeen => Time.FrameCount - ShownInFrame <= 1;
+
+    /// <summary>
+    /// The pixels across that a camera draws into and the device keeps: the texture's own width, or less for a live picture that
+    /// <see cref="FitToShown"/> fitted to a smaller showing.
+    /// </summary>
+    public int DrawnWidth { get; private set; } = width;
+
+    /// <summary>The rows that a camera draws into and the device keeps (<see cref="DrawnWidth"/>).</summary>
+    public int DrawnHeight { get; private set; } = height;
+
+    /// <summary>
+    /// For the host, as it lists the picture on the screen: the size in the window's pixels that the whole picture has there. The
+    /// largest showing of a frame counts.
+    /// </summary>
+    public void NoteShownSize(Vector2 size)
+    {
+        shownSize = sizedInFrame == Time.FrameCount ? Vector2.Max(shownSize, size) : size;
+        sizedInFrame = Time.FrameCount;
+    }
+
+    /// <summary>
+    /// For a live picture, before a pass draws it: draws it from now on at about <see cref="Oversampling"/> times the size that the
+    /// screen last showed it at, and never larger than its own size. Shown where its size is not known, such as on a model, it is
+    /// drawn whole. A picture that shrank is drawn smaller only once it is well below its drawn size, so that one that grows and
+    /// shrinks by a little is not made anew at every pass.
+    /// </summary>
+    public void FitToShown()
+    {
+        var scale = sizedInFrame == ShownInFrame
+            ? Math.Min(1, MathF.Max(shownSize.X / Width, shownSize.Y / Height) * Oversampling)
+            : 1;
+        var steps = Math.Max(1, MathF.Ceiling(scale * SizeSteps));
+        var (width, height) = ((int)MathF.Ceiling(Width * steps / SizeSteps), (int)MathF.Ceiling(Height * steps / SizeSteps));
+        if (width > DrawnWidth || height > DrawnHeight || width < DrawnWidth * ShrinkBelow)
+        {
+            (DrawnWidth, DrawnHeight) = (width, height);
+
+            // The device makes a target of the new size, blank, so the next draw must be made even if the picture stood still.
+            DeviceCopy?.Dispose();
+            DeviceCopy = null;
+            drawnFingerprint = null;
+        }
+    }
 
     /// <summary>The last frame in which a camera drew into it, or found that it already held what the camera sees.</summary>
     public int RenderedInFrame { get; private set; } = -1;
@@ -81,7 +139,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public Texture ReadBack()
     {
         DrawLeftOut();
-        var copy = new Texture(Width, Height);
+        var copy = new Texture(DrawnWidth, DrawnHeight);
         Graphics.Device?.ReadPixels(this, copy.Pixels);
         return copy;
     }
@@ -94,7 +152,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// </param>
     public Texture ReadBackHalved(Texture? into = null, Span<uint> room = default)
     {
-        var half = into ?? new Texture(Width / 2, Height / 2);
+        var half = into ?? new Texture(DrawnWidth / 2, DrawnHeight / 2);
         ReadBackHalved(half.Pixels, room);
         return half;
     }
@@ -112,7 +170,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// </summary>
     public Texture ReadBackToDeviceLater()
     {
-        var copy = Texture.DeviceOnly(Width, Height);
+        var copy = Texture.DeviceOnly(DrawnWidth, DrawnHeight);
         if (Graphics.Device is null)
         {
             Dispose();
@@ -145,31 +203,31 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Writes the halved picture, row by row from its top left, into <paramref name="into"/>.</summary>
     private void ReadBackHalved(Span<byte> into, Span<uint> room = default)
     {
-        if (Graphics.Device is not { } device || Height < 2)
+        if (Graphics.Device is not { } device || DrawnHeight < 2)
         {
             return;
         }
 
         DrawLeftOut();
 
-        var bandRows = Math.Min(room.Length / Width, Height) & ~1;
-        var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(Width * Math.Min(BorrowedRows, Height & ~1));
+        var bandRows = Math.Min(room.Length / DrawnWidth, DrawnHeight) & ~1;
+        var rented = bandRows >= 2 ? null : ArrayPool<uint>.Shared.Rent(DrawnWidth * Math.Min(BorrowedRows, DrawnHeight & ~1));
         if (rented is not null)
         {
             room = rented;
-            bandRows = Math.Min(BorrowedRows, Height & ~1);
+            bandRows = Math.Min(BorrowedRows, DrawnHeight & ~1);
         }
 
-        var halfWidth = Width / 2;
+        var halfWidth = DrawnWidth / 2;
         var target = MemoryMarshal.Cast<byte, uint>(into);
-        for (var top = 0; top + 1 < Height; top += bandRows)
+        for (var top = 0; top + 1 < DrawnHeight; top += bandRows)
         {
-            var rows = Math.Min(bandRows, (Height - top) & ~1);
-            var band = room[..(rows * Width)];
+            var rows = Math.Min(bandRows, (DrawnHeight - top) & ~1);
+            var band = room[..(rows * DrawnWidth)];
             device.ReadPixels(this, MemoryMarshal.AsBytes(band), top);
             for (var y = 0; y < rows / 2; y++)
             {
-                HalveRows(band[(2 * y * Width)..], band[(((2 * y) + 1) * Width)..], target.Slice(((top / 2) + y) * halfWidth, halfWidth));
+                HalveRows(band[(2 * y * DrawnWidth)..], band[(((2 * y) + 1) * DrawnWidth)..], target.Slice(((top / 2) + y) * halfWidth, halfWidth));
             }
         }
 

@@ -105,6 +105,57 @@ public sealed class RenderingModuleTests
         Assert.True(module.Unload().IsCompletedSuccessfully);
     }
 
+    // Shown at 8 x 4 of its 32 x 16: half as large again, in sixteenths of its own size. A showing whose size is unknown takes it whole.
+    [Fact]
+    public void A_live_picture_is_drawn_at_about_the_size_shown_grows_at_once_and_shrinks_only_well_below_it()
+    {
+        using var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        OrvekEvents.Init();
+        var device = new CountingDevice();
+        Engine.Graphics.Device = device;
+        var module = new RenderingModule();
+        Assert.True(module.Load().IsCompletedSuccessfully);
+        var model = new SceneObject("model").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var picture = ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!.renderTexture!;
+        GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
+        host.Clock.FrameLength = TimeSpan.FromSeconds(1 / 30.0);
+
+        (int, int)[] drawn =
+        [
+            .. ((Vector2?[])[new(8, 4), new(7, 3.5f), new(4, 2), new(40, 20), new(4, 2), null])
+                .Select(shown => Show(shown)),
+        ];
+
+        Assert.Equal([(12, 6), (12, 6), (6, 3), (32, 16), (6, 3), (32, 16)], drawn);
+        Assert.Equal((32, 16), (picture.Width, picture.Height));
+
+        // A picture drawn at a new size is drawn again, even where nothing in it moved.
+        var passes = device.Drawn[picture];
+        Show(new Vector2(4, 2), turn: false);
+        Assert.Equal(passes + 1, device.Drawn[picture]);
+        Show(new Vector2(4, 2), turn: false);
+        Assert.Equal(passes + 1, device.Drawn[picture]);
+        Assert.True(module.Unload().IsCompletedSuccessfully);
+
+        (int, int) Show(Vector2? shown, bool turn = true)
+        {
+            for (var frame = 0; frame < 2; frame++)
+            {
+                model.RotationOffset += turn ? Vector3.UnitY : Vector3.Zero;
+                picture.ShownInFrame = Time.FrameCount;
+                if (shown is { } size)
+                {
+                    picture.NoteShownSize(size);
+                }
+
+                host.Step();
+            }
+
+            return (picture.DrawnWidth, picture.DrawnHeight);
+        }
+    }
+
     private sealed class CountingDevice : IGraphicsDevice
     {
         public Dictionary<RenderTexture, int> Drawn { get; } = [];

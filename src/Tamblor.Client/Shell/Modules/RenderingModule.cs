@@ -105,7 +105,7 @@ public sealed class RenderingModule : Module
             if (texture.IsSeen)
             {
                 texture.Drawn();
-                Capture(subject, texture);
+                CaptureLive(subject, texture);
             }
             else
             {
@@ -126,7 +126,7 @@ public sealed class RenderingModule : Module
         var reference = new RenderReference(CreateTexture(data.width, data.height, renderQuality), data.renderable);
         realtimeRenderReferences[id] = reference;
         var (subject, texture) = (data.renderable, reference.renderTexture!);
-        leftOutDraws[id] = () => Capture(subject, texture);
+        leftOutDraws[id] = () => CaptureLive(subject, texture);
         data.renderable.GameObject?.ShowOnLayer(Layers.Renderable);
         ArrangeRow();
         return reference;
@@ -162,6 +162,13 @@ public sealed class RenderingModule : Module
             subject?.SetParent(objectParent);
             subject?.Position = new Vector3(RowStart + (RowSpacing * index), 0, 0);
         }
+    }
+
+    /// <summary>A live picture is drawn at about the size that the screen shows it, which its texture follows.</summary>
+    private void CaptureLive(IRenderable renderable, RenderTexture texture)
+    {
+        texture.FitToShown();
+        Capture(renderable, texture);
     }
 
     private void Capture(IRenderable renderable, RenderTexture texture)

@@ -278,6 +278,32 @@ public sealed class DrawList
                 var (position, uv, color) = vertices[indices[i]];
                 corners[i] = new LooseVertex(Vector3.Transform(new Vector3(position, 0), toClip), uv, color);
             }
+
+            if (texture is RenderTexture picture)
+            {
+                NoteShownSizes(picture, corners);
+            }
+        }
+    }
+
+    /// <summary>Tells a picture the size in the window's pixels that the whole of it has in each of its quads.</summary>
+    private static void NoteShownSizes(RenderTexture picture, ReadOnlySpan<LooseVertex> corners)
+    {
+        const int QuadCorners = 6;
+        for (var quad = 0; quad + QuadCorners <= corners.Length; quad += QuadCorners)
+        {
+            var (low, high) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
+            foreach (var (position, uv, _) in corners.Slice(quad, QuadCorners))
+            {
+                var corner = new Vector4(position.X, position.Y, uv.X, uv.Y);
+                (low, high) = (Vector4.Min(low, corner), Vector4.Max(high, corner));
+            }
+
+            var (clip, uvs) = (new Vector2(high.X - low.X, high.Y - low.Y), new Vector2(high.Z - low.Z, high.W - low.W));
+            if (uvs.X > 0 && uvs.Y > 0)
+            {
+                picture.NoteShownSize(clip / 2 * Screen.Size / uvs);
+            }
         }
     }
 
