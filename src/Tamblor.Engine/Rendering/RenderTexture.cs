@@ -70,6 +70,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The rows that a camera draws into and the device keeps (<see cref="DrawnWidth"/>).</summary>
     public int DrawnHeight { get; private set; } = height;
 
+    /// <summary>The size in the window's pixels at which the screen last showed the whole picture, its largest showing; zero before.</summary>
+    public Vector2 ShownSize => shownSize;
+
     /// <summary>
     /// For the host, as it lists the picture on the screen: the size in the window's pixels that the whole picture has there. The
     /// largest showing of a frame counts.

@@ -15,6 +15,9 @@ internal sealed class MapMakerPreviews
 
     private const float FullTurn = 360;
 
+    /// <summary>A card not yet shown is stepped as if it were this many pixels across, which is a step of a few degrees.</summary>
+    private const float SmallestShownSide = 16;
+
     private readonly List<Preview> previews = [];
 
     public int Count => previews.Count;
@@ -27,14 +30,20 @@ internal sealed class MapMakerPreviews
         return turntable.Texture;
     }
 
-    /// <summary>Turns each model to where its spin has it by now.</summary>
+    /// <summary>
+    /// Turns each model to where its spin has it by now, in steps that move the rim of a model as wide as its card by about half a
+    /// pixel of the card as shown. In every pass a model turned by a tenth of a pixel, which nobody sees: turned by steps, its
+    /// picture comes out the same for several passes, and the render service draws it again only once a step shows.
+    /// </summary>
     public void Turn()
     {
         foreach (var preview in previews)
         {
             if (preview.Turntable.Model.GameObject is { } model)
             {
-                model.Transform.LocalRotation = Rotations.Euler(0, SpinDegreesPerSecond * (Time.Now - preview.Since) % FullTurn, 0);
+                var degrees = SpinDegreesPerSecond * (Time.Now - preview.Since) % FullTurn;
+                var step = Maths.RadiansToDegrees / MathF.Max(preview.Turntable.Texture?.ShownSize.X ?? 0, SmallestShownSide);
+                model.Transform.LocalRotation = Rotations.Euler(0, MathF.Floor(degrees / step) * step, 0);
             }
         }
     }
