@@ -86,8 +86,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>
     /// For a live picture, before a pass draws it: draws it from now on at about <see cref="Oversampling"/> times the size that the
     /// screen last showed it at, and never larger than its own size. Shown where its size is not known, such as on a model, it is
-    /// drawn whole. A picture that shrank is drawn smaller only once it is well below its drawn size, so that one that grows and
-    /// shrinks by a little is not made anew at every pass.
+    /// drawn whole. Its first draw takes the size that it needs; a picture that shrank afterwards is drawn smaller only once it is well
+    /// below its drawn size, so that one that grows and shrinks by a little is not made anew at every pass.
     /// </summary>
     public void FitToShown()
     {
@@ -95,8 +95,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
             ? Math.Min(1, MathF.Max(shownSize.X / Width, shownSize.Y / Height) * Oversampling)
             : 1;
         var steps = Math.Max(1, MathF.Ceiling(scale * SizeSteps));
+
         var (width, height) = ((int)MathF.Ceiling(Width * steps / SizeSteps), (int)MathF.Ceiling(Height * steps / SizeSteps));
-        if (width > DrawnWidth || height > DrawnHeight || width < DrawnWidth * ShrinkBelow)
+        var first = RenderedInFrame < 0;
+        if (first || width > DrawnWidth || height > DrawnHeight || width < DrawnWidth * ShrinkBelow)
         {
             (DrawnWidth, DrawnHeight) = (width, height);
 
