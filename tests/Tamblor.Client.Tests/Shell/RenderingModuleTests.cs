@@ -10,16 +10,10 @@ public sealed class RenderingModuleTests
     public void Live_models_stand_in_a_row_and_are_drawn_at_most_once_a_frame_while_neither_they_nor_the_menus_pause()
     {
         using var host = new HeadlessHost();
-        GlobalEvents.Reset();
-        OrvekEvents.Init();
         var device = new CountingDevice();
-        Engine.Graphics.Device = device;
-        var module = new RenderingModule();
-        Assert.True(module.Load().IsCompletedSuccessfully);
+        var module = LoadModule(device);
 
-        var models = Enumerable.Range(0, 3)
-            .Select(index => new SceneObject($"model-{index}").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) }))
-            .ToList();
+        var models = Enumerable.Range(0, 3).Select(index => Model($"model-{index}")).ToList();
         var pictures = models.Select(model => ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!).ToList();
         Assert.Equal([1000f, 1010f, 1020f], models.Select(model => model.Transform.Position.X));
         Assert.Equal((32, 16), (pictures[0].renderTexture!.Width, pictures[0].renderTexture!.Height));
@@ -61,13 +55,9 @@ public sealed class RenderingModuleTests
         double frameSeconds, int frames, int passes)
     {
         using var host = new HeadlessHost();
-        GlobalEvents.Reset();
-        OrvekEvents.Init();
         var device = new CountingDevice { DrawsOnProcessor = true };
-        Engine.Graphics.Device = device;
-        var module = new RenderingModule();
-        Assert.True(module.Load().IsCompletedSuccessfully);
-        var model = new SceneObject("model").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var module = LoadModule(device);
+        var model = Model("model");
         var picture = ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!;
         Assert.Equal((32, 16), (picture.renderTexture!.Width, picture.renderTexture!.Height));
 
@@ -96,7 +86,7 @@ public sealed class RenderingModuleTests
         Assert.Equal(passes + 1, device.Drawn[picture.renderTexture]);
 
         // One that no screen has shown yet is not drawn at all, until something reads it.
-        var other = new SceneObject("other").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var other = Model("other");
         var unseen = ObjectRendering.Realtime(new RenderRealtimeData(other, 8, 4))!.renderTexture!;
         host.Step(2);
         Assert.False(device.Drawn.ContainsKey(unseen));
@@ -110,13 +100,9 @@ public sealed class RenderingModuleTests
     public void A_live_picture_is_drawn_at_about_the_size_shown_grows_at_once_and_shrinks_only_well_below_it()
     {
         using var host = new HeadlessHost();
-        GlobalEvents.Reset();
-        OrvekEvents.Init();
         var device = new CountingDevice();
-        Engine.Graphics.Device = device;
-        var module = new RenderingModule();
-        Assert.True(module.Load().IsCompletedSuccessfully);
-        var model = new SceneObject("model").Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
+        var module = LoadModule(device);
+        var model = Model("model");
         var picture = ObjectRendering.Realtime(new RenderRealtimeData(model, 8, 4))!.renderTexture!;
         GlobalEvents.Fire(EventConstants.Rendering.RENDER_PAUSE_TOGGLE, false);
         host.Clock.FrameLength = TimeSpan.FromSeconds(1 / 30.0);
@@ -155,6 +141,18 @@ public sealed class RenderingModuleTests
             return (picture.DrawnWidth, picture.DrawnHeight);
         }
     }
+
+    private static RenderingModule LoadModule(CountingDevice device)
+    {
+        GlobalEvents.Reset();
+        OrvekEvents.Init();
+        Engine.Graphics.Device = device;
+        var module = new RenderingModule();
+        Assert.True(module.Load().IsCompletedSuccessfully);
+        return module;
+    }
+
+    private static Renderable Model(string name) => new SceneObject(name).Add(new Renderable { PositionOffset = new Vector3(0, 1, 5) });
 
     private sealed class CountingDevice : IGraphicsDevice
     {
