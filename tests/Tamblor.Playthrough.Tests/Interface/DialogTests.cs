@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.UI;
 
 namespace Tamblor.Playthrough.Tests;
@@ -37,6 +38,23 @@ public sealed class DialogTests
         game.Click("Leave");
         Assert.Equal(["think", "leave", "closed"], calls);
         game.WaitUntil(() => !Widgets.ShowsText("coins!") && !Widgets.IsShown("Stay"), seconds: 4);
+    });
+
+    [Fact]
+    public Task A_notice_put_at_a_place_holds_back_its_repeats_for_a_second_only() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<NoticePopupData> asked = [];
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, asked.Add);
+        var place = new Vector2(600, 300);
+        Notice.Show("Out of reach!", place);
+        Assert.Equal((1f, false, true), (asked[0].secondDelay, asked[0].playSound, asked[0].isFreePosition));
+
+        game.Wait(1.5);
+        Notice.Show("Out of reach!", place);
+        game.Step();
+        Assert.Equal(2, Widgets.FindAll("Out of reach!").Count());
     });
 
     private static Rect Bounds(SceneObject widget) => ((RectTransform)widget.Transform).WorldRect;

@@ -496,4 +496,41 @@ public sealed class MainScreenTests
         game.WaitUntil(() => Find<CustomGameJoinPopup>().IsOpen);
         Assert.False(sidebar.IsOpen);
     });
+    [Fact]
+    public Task The_play_button_locked_by_a_custom_game_takes_no_press() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var play = Find<MatchmakingButton>();
+        List<string> answers = [];
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, notice => answers.Add(notice.text));
+        GlobalEvents.Sub(EventConstants.MatchMaking.JOIN_QUEUE, () => answers.Add("join"));
+        var room = Me.Domain<CustomGameDomain>();
+        room.IsInGame = true;
+        play.SetLockedState();
+        Assert.Equal((false, false), (play.button.fire, play.button.animate));
+
+        game.ClickAt(Widgets.CentreOf(Widgets.FindAll("play").First()));
+        game.Wait(0.3);
+        Assert.Empty(answers);
+        room.IsInGame = false;
+    });
+
+    [Fact]
+    public Task The_header_counts_coins_and_gems_alone_and_holds_no_other_button_beside_them() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Log.Expect("COULD NOT GET CURRENCY TYPE");
+        var header = Find<VARNELHeaderView>();
+        Assert.False(Widgets.IsShown("header-mastery"));
+
+        // The star point shop shows neither coins nor gems, and the header then counts nothing at all.
+        GlobalEvents.Fire(EventConstants.Shop.SHOW_RAZUD_BUCKS);
+        game.WaitUntil(() => Find<ShopMenu>().IsOpen, 5, "the star point shop");
+        Assert.DoesNotContain(header.SceneObject.GetAllInChildren<ResourceHolderElement>(), counter => counter.SceneObject.ActiveInHierarchy);
+
+        GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_SHOW, (CurrencyType.StarPoints, true));
+        Assert.True(game.Log.Contains("COULD NOT GET CURRENCY TYPE StarPoints"));
+    });
 }

@@ -125,6 +125,18 @@ public sealed class TutorialLobbyTests
         Assert.False(GlobalEvents.IsHeard(EventConstants.LobbyConnection.SEND));
     });
 
+    [Fact]
+    public Task The_offline_lobbys_header_counts_star_points_beside_coins_and_gems() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        GameStart.Open(TutorialLobbyBooter.SceneName, () => Task.FromResult<Uri?>(null));
+        game.WaitUntil(() => Scene.Find<TutorialLobbyView>()?.IsOpen == true, 30, "the tutorial lobby");
+        game.Wait(0.5);
+        var shown = Scene.FindAll<Client.UI.ResourceHolderElement>().Where(counter => counter.SceneObject.ActiveInHierarchy)
+            .Select(counter => counter.resourceType);
+        Assert.Equal([ItemType.Coins, ItemType.Gems, ItemType.StarPoints], shown.Order());
+    });
+
     private static TrophyRoadElement Stop(TutorialTrophyRoadView road, ushort id) => road.Elements.Single(element => element.ThresholdID == id);
 
     /// <summary>Scrolls the road to a stop, as a finger would, and claims it.</summary>
