@@ -76,15 +76,7 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>For the moment between leaving the queue and the server's word on it.</summary>
     public void SetDisableState() => Show(StartCaption, GreySprite);
 
-    /// <summary>
-    /// Locked by a custom game, the button still hears a press, without its press animation, so that the refusal says why and what
-    /// to do: a button that only reads "Locked" leaves the player to guess the way out of the room.
-    /// </summary>
-    public void SetLockedState()
-    {
-        Show("locked", GreySprite);
-        button.fire = userSession is not null && IsInCustomGame;
-    }
+    public void SetLockedState() => Show("locked", GreySprite);
 
     protected override void WhenCreated() => button.onClick += OnButtonClick;
 
