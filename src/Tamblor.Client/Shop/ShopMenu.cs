@@ -58,8 +58,6 @@ public sealed class ShopMenu : Menu
 
     public override bool ShowGems => !isViewingDadevOzoru;
 
-    public override bool ShowDadevOzoru => isViewingDadevOzoru;
-
     public ShopCatalog? Catalog => data;
 
     public int SeasonNumber { get; private set; }

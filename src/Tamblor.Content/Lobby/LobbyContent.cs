@@ -17,6 +17,7 @@ public static class LobbyContent
         AssetCatalog.RegisterTemplate<PartyInviteView>(PartyTemplates.Invitation);
         AssetCatalog.RegisterTemplate<VARNELMatchmakingView>(MatchmakingScreen.Build);
         AssetCatalog.RegisterTemplate<VARNELHeaderView>(Overlays.Header);
+        AssetCatalog.RegisterTemplate<HeaderView>(Overlays.TutorialHeader);
         AssetCatalog.RegisterTemplate<FlyingResourceView>(Overlays.Flights);
         AssetCatalog.RegisterTemplate<CallToActionPointerView>(Overlays.Pointer);
         AssetCatalog.RegisterTemplate<VARNELSidebarView>(LobbyPopups.Sidebar);

@@ -9,16 +9,16 @@ public sealed class MasteryTests
 {
     [Theory]
     [MemberData(nameof(WindowSizes.Looks), MemberType = typeof(WindowSizes))]
-    public Task The_header_opens_mastery_on_its_explanation_and_a_mastered_character_is_announced_once(int width, int height) =>
+    public Task Mastery_opens_on_its_explanation_and_a_mastered_character_is_announced_once(int width, int height) =>
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow(width, height);
             game.BootToLobby();
             var session = UserSession.GetCurrent();
             var overview = LobbyScene.Find<DadevOzoruMasteryPopup>();
-            game.Click("header-mastery");
+            DadevOzoruMasteryPopupComponent.OpenOnInfo();
             game.WaitUntil(() => overview.IsOpen, 5, "the mastery overview");
-            Assert.True(overview.infoGroup.SceneObject.ActiveSelf, "The header did not open the explanation");
+            Assert.True(overview.infoGroup.SceneObject.ActiveSelf, "The overview did not open on the explanation");
             game.Wait(0.7);
             game.Screenshot($"mastery-info-{width}");
 

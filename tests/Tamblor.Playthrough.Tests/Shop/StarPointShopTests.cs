@@ -34,16 +34,12 @@ public sealed class StarPointShopTests
         // The console's word on the gift passes before the photographs.
         game.Wait(3.5);
 
-        game.Click("header-mastery");
+        DadevOzoruMasteryPopupComponent.OpenOnInfo();
         game.Click("mastery-shop");
         var shop = Find<ShopMenu>();
         game.WaitUntil(() => shop.IsOpen && Scene.FindAll<ChestShopProduct>().Any(), 10, "the star-point shop");
         Assert.Contains(Scene.FindAll<BbConversionShopProduct>(), card => card.SceneObject.Name == "star-coins");
         Assert.True(Widgets.ShowsText("Star Point Shop"), "the shop is not titled for star points");
-
-        // What there is to spend stands in the header, in place of the coins and gems.
-        Assert.True(Widgets.IsShown("header-star-points"), "the header shows no star-point balance");
-        game.WaitUntil(() => HeaderBalance() == Me.DadevOzoru.FormatAmount(), 10, "the star-point balance");
         Shoot("star-points");
 
         // The mega box's card counts down to its guaranteed mythic, and its popup says so too.
@@ -77,7 +73,6 @@ public sealed class StarPointShopTests
         ThroughRewards(game);
         game.WaitUntil(() => Me.Coins == coins + 300);
         Assert.Equal(left - 60, Me.DadevOzoru);
-        game.WaitUntil(() => HeaderBalance() == (left - 60).FormatAmount(), 10, "the balance after the trade");
         CloseAny(game);
 
         // The box of the pass cannot be bought; its popup shows what it holds all the same.
@@ -114,7 +109,6 @@ public sealed class StarPointShopTests
         OpenShop(game);
         game.Click("Offers");
         Assert.False(Widgets.ShowsText("Star Point Shop"), "the shop keeps the star-point shop's title");
-        Assert.False(Widgets.IsShown("header-star-points"), "the plain shop shows the star-point balance");
         var aurora = Scene.FindAll<MegaOfferProductElement>()[3];
         game.Reach(aurora.SceneObject);
         game.WaitUntil(() => popup.IsOpen && popup.Shown is MegaOfferCosmeticShopPopup, 10, "the mega offer's popup");
@@ -128,8 +122,6 @@ public sealed class StarPointShopTests
             game.Wait(0.7);
             game.Screenshot($"shop-{screen}-{width}");
         }
-
-        static string HeaderBalance() => Find<VARNELHeaderView>().starPointsElement.resourceText.PlainText;
     });
 
     [Fact]
@@ -148,7 +140,7 @@ public sealed class StarPointShopTests
         game.Wait(3.5);
 
         // Every character that unlocking mastered is announced first.
-        for (var taps = 0; !Widgets.FindAll("header-mastery").Any(Widgets.IsClickable); taps++)
+        for (var taps = 0; !Widgets.FindAll("play").Any(Widgets.IsClickable); taps++)
         {
             Assert.True(taps < 40, "the lobby's announcements never end");
             var okay = Widgets.FindAll("animal-mastered-okay").Concat(Widgets.FindAll("close")).FirstOrDefault(Widgets.IsClickable);
@@ -160,7 +152,7 @@ public sealed class StarPointShopTests
             game.Wait(0.5);
         }
 
-        game.Click("header-mastery");
+        DadevOzoruMasteryPopupComponent.OpenOnInfo();
         game.Click("mastery-shop");
         game.WaitUntil(() => Scene.FindAll<ChestShopProduct>().Any(card => card.hyperText.SceneObject.ActiveInHierarchy), 10, "the hyper pity");
         game.Wait(0.7);

@@ -1,5 +1,6 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shell;
@@ -135,6 +136,26 @@ public sealed class TutorialLobbyTests
         var shown = Scene.FindAll<Client.UI.ResourceHolderElement>().Where(counter => counter.SceneObject.ActiveInHierarchy)
             .Select(counter => counter.resourceType);
         Assert.Equal([ItemType.Coins, ItemType.Gems, ItemType.StarPoints], shown.Order());
+
+        // Star points fly to their own counter, which first drops by the gain and then climbs back to the balance.
+        var header = Scene.Find<HeaderView>()!;
+        var stars = header.dadevOzoruElement;
+        var balance = UserSession.GetCurrent().DadevOzoru;
+        GlobalEvents.Fire(EventConstants.FlyingResource.FLY_HEADER, new HeaderFlyItemData(Item.StarPoints(5), new Vector2(400, 400), 0));
+        Assert.Equal((balance - 5).FormatAmount(), stars.resourceText.PlainText);
+        game.Wait(3);
+        Assert.Equal(balance.FormatAmount(), stars.resourceText.PlainText);
+
+        // The star's buttons ask for the star-point shop, and for mastery opened on its explanation.
+        List<string> asked = [];
+        foreach (var wish in new[] { EventConstants.Shop.SHOW_RAZUD_BUCKS, Client.UI.View.KeyOf<DadevOzoruMasteryPopup>() + "-open", DadevOzoruMasteryPopupComponent.TOGGLE_INFO })
+        {
+            GlobalEvents.Sub(wish, () => asked.Add(wish));
+        }
+
+        game.Click(header.dadevOzoruButton.SceneObject);
+        game.Click("header-star-points-info");
+        Assert.Equal(["shop-show-dadev-ozoru", "dadevozorumasterypopup-open", "bb-mastery-toggle-info"], asked);
     });
 
     private static TrophyRoadElement Stop(TutorialTrophyRoadView road, ushort id) => road.Elements.Single(element => element.ThresholdID == id);

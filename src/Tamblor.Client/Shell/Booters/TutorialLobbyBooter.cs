@@ -26,7 +26,7 @@ public sealed class TutorialLobbyBooter : SceneBooter
         new MannequinRenderingComponent(),
         new CosmeticRenderingComponent(),
         new ApplicationComponent(),
-        new VARNELHeaderViewComponent(),
+        new HeaderViewComponent(),
         new NoticeDialogComponent(),
         new SplashScreenComponent(),
     ];

@@ -9,39 +9,47 @@ internal static class Overlays
 {
     public static SceneObject Header()
     {
-        const float Edge = 3 * Kit.Unit;
-        var back = Kit.BackButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.BACK, sound = false });
-        var home = Kit.IconButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.HOME }, "icon-home").Named("home");
-        var mastery = new AnimatedSmartButton();
-        mastery.onClick += DadevOzoruMasteryPopupComponent.OpenOnInfo;
-        var currency = Kit.Row(
-            Kit.IconButton(mastery, "icon-starpoint").Named("header-mastery").OnlyWith(Destinations.Mastery),
-            Counter(out var coins, out var moreCoins, ItemType.Coins, "icon-coin"),
-            Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem"),
-            CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Named("header-star-points").Inactive())
-            .Gap(Edge);
-        var chat = Destinations.ChatSlot(out var unreadChat);
-
-        // The corner beside the counters is the home button's in a menu, and the menu button's on the main screen.
-        return Kit.Screen(
-            CanvasOrder.Header,
-            Kit.TitleBar(back, Kit.Text(out var title, TextLook.Title)).As(out var bar),
-            Kit.Row(chat, currency).Gap(Edge).Sized(0, Kit.IconButtonSize).Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
-            home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
-        .Inactive().With(new VARNELHeaderView
+        var strip = Strip(out var parts);
+        return strip.With(new VARNELHeaderView
         {
-            bar = bar,
-            nameText = title,
-            backButton = back,
-            homeButton = home,
-            chatButton = chat,
-            currency = currency,
-            coinsElement = coins,
-            gemsElement = gems,
-            starPointsElement = starPoints,
-            coinButton = moreCoins,
-            gemButton = moreGems,
-            chatNotification = unreadChat,
+            bar = parts.Bar,
+            nameText = parts.Title,
+            backButton = parts.Back,
+            homeButton = parts.Home,
+            chatButton = parts.Chat,
+            currency = parts.Currency,
+            coinsElement = parts.Coins,
+            gemsElement = parts.Gems,
+            coinButton = parts.MoreCoins,
+            gemButton = parts.MoreGems,
+            chatNotification = parts.UnreadChat,
+        });
+    }
+
+    /// <summary>The offline lobby's header: the star points follow the gems, with their way to the star-point shop and to mastery.</summary>
+    public static SceneObject TutorialHeader()
+    {
+        var info = new AnimatedSmartButton();
+        var starPoints = Counter(out var stars, out var moreStars, ItemType.StarPoints, "icon-starpoint").Named("header-star-points")
+            .WithChildren(Kit.IconButton(info, "icon-info", ButtonStyle.Blue, 48).Named("header-star-points-info")
+                .Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit));
+        var strip = Strip(out var parts, starPoints);
+        return strip.With(new HeaderView
+        {
+            bar = parts.Bar,
+            nameText = parts.Title,
+            backButton = parts.Back,
+            homeButton = parts.Home,
+            chatButton = parts.Chat,
+            currency = parts.Currency,
+            coinsElement = parts.Coins,
+            gemsElement = parts.Gems,
+            coinButton = parts.MoreCoins,
+            gemButton = parts.MoreGems,
+            chatNotification = parts.UnreadChat,
+            dadevOzoruElement = stars,
+            dadevOzoruButton = moreStars,
+            dadevOzoruInfoButton = info,
         });
     }
 
@@ -56,7 +64,46 @@ internal static class Overlays
     public static SceneObject Pointer() =>
         Kit.Screen(CanvasOrder.TokenButton + 1, PointerWidgets.Pointer(out var hand)).With(new CallToActionPointerView { pointer = hand });
 
+    /// <summary>What both headers are made of: the title bar, the currencies with the chat beside them, and the home button.</summary>
+    private static SceneObject Strip(out HeaderParts parts, params SceneObject[] moreCounters)
+    {
+        const float Edge = 3 * Kit.Unit;
+        var back = Kit.BackButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.BACK, sound = false });
+        var home = Kit.IconButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.HOME }, "icon-home").Named("home");
+        var currency = Kit.Row(
+            [
+                Counter(out var coins, out var moreCoins, ItemType.Coins, "icon-coin"),
+                Counter(out var gems, out var moreGems, ItemType.Gems, "icon-gem"),
+                .. moreCounters,
+            ])
+            .Gap(Edge);
+        var chat = Destinations.ChatSlot(out var unreadChat);
+
+        // The corner beside the counters is the home button's in a menu, and the menu button's on the main screen.
+        var strip = Kit.Screen(
+            CanvasOrder.Header,
+            Kit.TitleBar(back, Kit.Text(out var title, TextLook.Title)).As(out var bar),
+            Kit.Row(chat, currency).Gap(Edge).Sized(0, Kit.IconButtonSize).Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
+            home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
+        .Inactive();
+        parts = new HeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, unreadChat);
+        return strip;
+    }
+
     private static SceneObject Counter(out ResourceHolderElement counter, out AnimatedSmartButton more, ItemType type, string icon) =>
         CurrencyWidgets.Counter(out counter, type, icon).WithChildren(
             Kit.IconButton(out more, "icon-plus", ButtonStyle.Green, 48).Pin(Align.BottomLeft, 48, -Kit.Unit).OnlyWith(Destinations.Shop));
+
+    private sealed record HeaderParts(
+        SceneObject Bar,
+        SmartText Title,
+        SceneObject Back,
+        SceneObject Home,
+        SceneObject Chat,
+        SceneObject Currency,
+        ResourceHolderElement Coins,
+        ResourceHolderElement Gems,
+        AnimatedSmartButton MoreCoins,
+        AnimatedSmartButton MoreGems,
+        NotificationElement UnreadChat);
 }

@@ -1,0 +1,127 @@
+namespace Tamblor.Client.Lobby;
+
+/// <summary>An item on its way from a screen point to its counter in the header.</summary>
+public readonly record struct HeaderFlyItemData(Item item, Vector2 origin, float delay);
+
+/// <summary>The strip above every lobby screen: the open menu's title, the ways back, and the currencies.</summary>
+public abstract class LobbyHeaderView : View
+{
+    private const string ResourcesSection = "resources";
+
+    /// <summary>The ground of the title and the buttons. Without any of them the scene shows through.</summary>
+    public required SceneObject bar;
+    public required SmartText nameText;
+    public required SceneObject backButton;
+    public required SceneObject homeButton;
+
+    /// <summary>Holds the chat button.</summary>
+    public required SceneObject chatButton;
+    public required SceneObject currency;
+    public required ResourceHolderElement coinsElement;
+    public required ResourceHolderElement gemsElement;
+    public required SmartButton coinButton;
+    public required SmartButton gemButton;
+
+    /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
+    public required NotificationElement chatNotification;
+
+    private UserUiConfigDomain? uiConfigDomain;
+    private bool shouldShowCoins = true;
+    private bool shouldShowGems = true;
+    private bool shouldShowChat;
+
+    /// <summary>Shows what a menu asks for; without one, the currencies alone.</summary>
+    public void Set(View? menu)
+    {
+        SetDisplayName(menu?.Name ?? "");
+        bar.SetActive(menu is not null && (menu.ShowBackButton || menu.ShowHomeButton || menu.Name.Length > 0));
+        backButton.SetActive(menu is { ShowBackButton: true });
+        homeButton.SetActive(menu is { ShowHomeButton: true });
+        currency.SetActive(menu?.ShowCurrency ?? true);
+        (shouldShowChat, shouldShowCoins, shouldShowGems) = (menu is { ShowChatButtons: true }, menu?.ShowCoins ?? true, menu?.ShowGems ?? true);
+        Remember(menu);
+        SetButtonVisibilities();
+    }
+
+    /// <summary>What the menu allows, less what the player's progress does not show yet; before the session the menu alone says.</summary>
+    public virtual void SetButtonVisibilities()
+    {
+        coinsElement.SceneObject.SetActive(shouldShowCoins && ShouldShow("header-coins"));
+        gemsElement.SceneObject.SetActive(shouldShowGems && ShouldShow("header-gems"));
+        chatButton.SetActive(shouldShowChat && ShouldShow("chat"));
+    }
+
+    public void SetUiConfigDomain(UserUiConfigDomain domain)
+    {
+        uiConfigDomain = domain;
+        SetButtonVisibilities();
+    }
+
+    public void UpdateChatNotifications(int count) => chatNotification.Display(count);
+
+    // The header keeps its own colours and stays opaque over every screen.
+    public void SetBarColor(Color color)
+    {
+    }
+
+    public void SetCurrencyColor(Color color)
+    {
+    }
+
+    public void SetCurrencyAlpha(float alpha)
+    {
+    }
+
+    public void SetDisplayName(string text) => nameText.LocalizedText = text;
+
+    public virtual void UpdateContent(IUserSessionData session)
+    {
+        coinsElement.SetBalance(session.Coins);
+        gemsElement.SetBalance(session.Gems);
+    }
+
+    public void SetShowCurrency(CurrencyType type, bool shouldShow) =>
+        (CounterOf(type) ?? throw new ArgumentException($"COULD NOT GET CURRENCY TYPE {type}")).SceneObject.SetActive(shouldShow);
+
+    /// <summary>An item that has no counter here flies nowhere.</summary>
+    public void FlyItem(HeaderFlyItemData data)
+    {
+        if (ReceiverOf(data.item.type) is { } receiver)
+        {
+            FlyingResource.Start(receiver, data.origin, (int)data.item.quantity, data.delay);
+        }
+    }
+
+    /// <summary>Keeps what else of the menu this header follows; none is the main screen.</summary>
+    protected virtual void Remember(View? menu)
+    {
+    }
+
+    protected bool ShouldShow(string key) => uiConfigDomain?.ShouldShow(key) ?? true;
+
+    protected virtual ResourceHolderElement? CounterOf(CurrencyType type) => type switch
+    {
+        CurrencyType.Coins => coinsElement,
+        CurrencyType.Gems => gemsElement,
+        _ => null,
+    };
+
+    protected virtual ResourceHolderElement? ReceiverOf(ItemType type) => type switch
+    {
+        ItemType.Coins => coinsElement,
+        ItemType.Gems => gemsElement,
+        _ => null,
+    };
+
+    protected override void WhenCreated()
+    {
+        coinButton.onClick += () => OpenShop(EventConstants.Shop.SET_COIN_SECTION);
+        gemButton.onClick += () => OpenShop(EventConstants.Shop.SET_GEM_SECTION);
+    }
+
+    private static void OpenShop(string sectionEvent)
+    {
+        GlobalEvents.Fire(EventConstants.Shop.OPEN_IF_CLOSED);
+        GlobalEvents.Fire(sectionEvent, ResourcesSection);
+    }
+}
