@@ -9,7 +9,7 @@ internal static class Overlays
 {
     public static SceneObject Header()
     {
-        var strip = Strip(out var parts);
+        var strip = Strip(out var parts, cornerFree: false);
         return strip.With(new VARNELHeaderView
         {
             bar = parts.Bar,
@@ -33,7 +33,7 @@ internal static class Overlays
         var starPoints = Counter(out var stars, out var moreStars, ItemType.StarPoints, "icon-starpoint").Named("header-star-points")
             .WithChildren(Kit.IconButton(info, "icon-info", ButtonStyle.Blue, 48).Named("header-star-points-info")
                 .Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit));
-        var strip = Strip(out var parts, starPoints);
+        var strip = Strip(out var parts, cornerFree: true, starPoints);
         return strip.With(new HeaderView
         {
             bar = parts.Bar,
@@ -64,8 +64,12 @@ internal static class Overlays
     public static SceneObject Pointer() =>
         Kit.Screen(CanvasOrder.TokenButton + 1, PointerWidgets.Pointer(out var hand)).With(new CallToActionPointerView { pointer = hand });
 
-    /// <summary>What both headers are made of: the title bar, the currencies with the chat beside them, and the home button.</summary>
-    private static SceneObject Strip(out HeaderParts parts, params SceneObject[] moreCounters)
+    /// <summary>
+    /// What both headers are made of: the title bar, the currencies with the chat beside them, and the home button. The corner beside
+    /// the counters is the home button's in a menu; on the online main screen it is the menu button's, and where it is nobody's,
+    /// the counters move into it while the home button is away.
+    /// </summary>
+    private static SceneObject Strip(out HeaderParts parts, bool cornerFree, params SceneObject[] moreCounters)
     {
         const float Edge = 3 * Kit.Unit;
         var back = Kit.BackButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.BACK, sound = false });
@@ -78,13 +82,14 @@ internal static class Overlays
             ])
             .Gap(Edge);
         var chat = Destinations.ChatSlot(out var unreadChat);
-
-        // The corner beside the counters is the home button's in a menu, and the menu button's on the main screen.
         var strip = Kit.Screen(
             CanvasOrder.Header,
             Kit.TitleBar(back, Kit.Text(out var title, TextLook.Title)).As(out var bar),
-            Kit.Row(chat, currency).Gap(Edge).Sized(0, Kit.IconButtonSize).Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
-            home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
+            cornerFree
+                ? Kit.Row(chat, currency, home).Gap(Edge).Sized(0, Kit.IconButtonSize).Pin(Align.TopRight, Edge, 2 * Kit.Unit)
+                : Kit.Row(chat, currency).Gap(Edge).Sized(0, Kit.IconButtonSize)
+                    .Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
+            cornerFree ? null : home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
         .Inactive();
         parts = new HeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, unreadChat);
         return strip;
