@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>Shakes and lights up whenever someone writes in the global channel.</summary>
+/// <summary>Shakes and lights up when its screen hears that someone wrote in the global channel.</summary>
 public sealed class ChatButton : CanvasBehaviour
 {
     public required Graphic highlightImage;
@@ -28,13 +28,18 @@ public sealed class ChatButton : CanvasBehaviour
         glow = Tween.Alpha(highlightImage, 1, 0, 2 * globalMessageAnimationDuration).SetEase(TweenEaseType.OutCirc);
     }
 
-    protected override void WhenEnabled() =>
-        GlobalEvents.Sub<(ChatChannel, ChatMessage)>(EventConstants.ChatConstants.ADDED_MESSAGE, OnAddedChatMessage);
+    /// <summary>A line added to a channel: only the global channel's set the button going.</summary>
+    public void OnAddedChatMessage(ChatChannel channel)
+    {
+        if (channel == ChatChannel.Global)
+        {
+            PlayGlobalMessageAnimation();
+        }
+    }
 
     // The glow fades on out of sight, so a button shown again soon after still shows what is left of it.
     protected override void WhenDisabled()
     {
-        GlobalEvents.UnSubAllFrom(this);
         shake.Cancel();
         Shake(0);
     }
@@ -47,12 +52,4 @@ public sealed class ChatButton : CanvasBehaviour
     }
 
     private void Shake(float progress) => rectTransform.AnchoredPosition = new Vector2(globalMessageAnimationCurve.Evaluate(progress), 0);
-
-    private void OnAddedChatMessage((ChatChannel Channel, ChatMessage Message) added)
-    {
-        if (added.Channel == ChatChannel.Global)
-        {
-            PlayGlobalMessageAnimation();
-        }
-    }
 }

@@ -13,4 +13,9 @@ public sealed class LobbySideElement : Behaviour
     public void Display(int notificationCount, bool glowAboveZero)
     {
     }
+
+    /// <summary>Marks nothing either: a button's own badge, where it has one, says what is new.</summary>
+    public void Highlight(bool isHighlighted)
+    {
+    }
 }

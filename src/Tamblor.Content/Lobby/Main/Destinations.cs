@@ -41,22 +41,16 @@ internal static class Destinations
     public static Action Explain(string topic, string icon) =>
         () => DescriptionPopup.Show(topic.ToLsTag(), $"{topic}-about".ToLsTag(), SpriteLibrary.Get(icon));
 
-    /// <summary>A place for the chat button, which a screen may show and hide.</summary>
-    public static SceneObject ChatSlot() => ChatSlot(out _);
-
     /// <summary>A place for the chat button, with a badge that is handed the count of lines not yet read, and stays hidden.</summary>
-    public static SceneObject ChatSlot(out NotificationElement unread)
+    public static SceneObject ChatSlot(out NotificationElement unread, out ChatButton button)
     {
         var face = Kit.IconButton(Opener(Chat), "icon-chat").Pin(Align.Center)
             .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
             .With(new NotificationElement { badge = badge, countText = count }, out unread);
         var glow = Kit.Highlight().Out(out Graphic highlight);
         highlight.Alpha = 0;
-        return Kit.Box(Kit.IconButtonSize, Kit.IconButtonSize).WithChildren(face.WithChildren(glow).OnlyWith(Chat).With(new ChatButton
-        {
-            rectTransform = face.Rect(),
-            highlightImage = highlight,
-            globalMessageAnimationCurve = ChatShake,
-        }));
+        return Kit.Box(Kit.IconButtonSize, Kit.IconButtonSize).WithChildren(face.WithChildren(glow).OnlyWith(Chat).With(
+            new ChatButton { rectTransform = face.Rect(), highlightImage = highlight, globalMessageAnimationCurve = ChatShake },
+            out button));
     }
 }

@@ -43,12 +43,9 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
             Entry(Destinations.Opener(View.KeyOf<VARNELMatchLogView>()), "sidebar-match-log", "icon-clock"),
-            chat.WithChildren(Kit.Highlight().Out(out Graphic chatGlow).Tune<Graphic>(glow => glow.Alpha = 0)).With(new ChatButton
-            {
-                rectTransform = chatIcon.Rect(),
-                highlightImage = chatGlow,
-                globalMessageAnimationCurve = Destinations.ChatShake,
-            }),
+            chat.WithChildren(Kit.Highlight().Out(out Graphic chatGlow).Tune<Graphic>(glow => glow.Alpha = 0)).With(
+                new ChatButton { rectTransform = chatIcon.Rect(), highlightImage = chatGlow, globalMessageAnimationCurve = Destinations.ChatShake },
+                out var chatButton),
             Entry(Destinations.Opener(Destinations.MapMaker), "sidebar-map-maker", "icon-map").OnlyWith(Destinations.MapMaker),
         ];
 
@@ -74,6 +71,7 @@ internal static class LobbyPopups
                 mailNewItemsNotification = mailNotification,
                 giftButton = gift,
                 customGameButton = customGames,
+                chatButton = chatButton,
             });
     }
 

@@ -29,7 +29,7 @@ internal static class MainScreen
         var inventory = SideButton(Destinations.Opener(Destinations.Inventory), "lobby-inventory", "icon-emoji")
             .Counted(out var items).OnlyWith(Destinations.Inventory);
         var shop = SideButton(new AnimatedEventButton { clickEvent = EventConstants.Shop.OPEN }, "lobby-shop", "icon-shop")
-            .OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
+            .Counted(out var shopElement).OnlyWith(Destinations.Shop).WithChildren(Kit.Plate("lobby-shop-new", Kit.Text(out var shopNews, TextLook.Small))
                 .Out(out Image shopBadge).Pin(Align.TopRight, -Kit.Unit, -2 * Kit.Unit).Inactive());
 
         return Kit.Screen(
@@ -44,7 +44,7 @@ internal static class MainScreen
                 .WithChildren(Kit.Badge(out var unreadMail).As(out var mailBadge).Inactive())
                 .With(new NotificationElement { badge = mailBadge, countText = unreadMail }, out var menuNotification)
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
-            Destinations.ChatSlot(out var unreadChat).Pin(Align.Right, 3 * Kit.Unit),
+            Destinations.ChatSlot(out var unreadChat, out var chatButton).Pin(Align.Right, 3 * Kit.Unit),
             NewsScreens.Button(out var news).Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
             FriendsButton(out var friends).Pin(Align.Right, 3 * Kit.Unit, Kit.IconButtonSize + 2 * Kit.Unit),
             GameModeWidgets.Event(out var mode).Sized(ModeWidth, FootHeight).Pin(Align.BottomRight, ModeX, Margin)
@@ -79,6 +79,8 @@ internal static class MainScreen
             newsButton = news,
             animalsButton = animals,
             chatNotification = unreadChat,
+            chatButton = chatButton,
+            shopElement = shopElement,
         });
     }
 

@@ -31,7 +31,7 @@ internal static class MatchmakingScreen
             Kit.Text(out var found).FontSize(40).Sized(900, 56).Pin(Align.Top, y: 224),
             Kit.Card(Kit.Icon("icon-info", 72), Kit.Text(out var tip, TextLook.Body).FontSize(32).Aligned(Align.Left).Wide())
                 .Tinted(Palette.Panel).Sized(1000, 120).Pin(Align.Bottom, y: MainScreen.Margin),
-            Destinations.ChatSlot(out var unreadChat).Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin).As(out var chat),
+            Destinations.ChatSlot(out var unreadChat, out var chatButton).Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin).As(out var chat),
             leave)
         .Inactive().With(new VARNELMatchmakingView
         {
@@ -41,6 +41,7 @@ internal static class MatchmakingScreen
             leaveButton = leave.Require<SmartButton>(),
             chatButton = chat,
             chatNotification = unreadChat,
+            chatButtonObject = chatButton,
             animalIcons = [.. seats.Select(seat => seat.Require<Image>())],
             slots = new(own, left, right),
             normalLeaveButtonPos = leave.Rect().AnchoredPosition.Y,

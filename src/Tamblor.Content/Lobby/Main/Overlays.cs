@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
@@ -22,6 +23,7 @@ internal static class Overlays
             gemsElement = parts.Gems,
             coinButton = parts.MoreCoins,
             gemButton = parts.MoreGems,
+            chatButtonObject = parts.ChatButton,
             chatNotification = parts.UnreadChat,
         });
     }
@@ -46,6 +48,7 @@ internal static class Overlays
             gemsElement = parts.Gems,
             coinButton = parts.MoreCoins,
             gemButton = parts.MoreGems,
+            chatButtonObject = parts.ChatButton,
             chatNotification = parts.UnreadChat,
             dadevOzoruElement = stars,
             dadevOzoruButton = moreStars,
@@ -81,7 +84,7 @@ internal static class Overlays
                 .. moreCounters,
             ])
             .Gap(Edge);
-        var chat = Destinations.ChatSlot(out var unreadChat);
+        var chat = Destinations.ChatSlot(out var unreadChat, out var chatButton);
         var strip = Kit.Screen(
             CanvasOrder.Header,
             Kit.TitleBar(back, Kit.Text(out var title, TextLook.Title)).As(out var bar),
@@ -91,7 +94,7 @@ internal static class Overlays
                     .Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
             cornerFree ? null : home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
         .Inactive();
-        parts = new HeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, unreadChat);
+        parts = new HeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, chatButton, unreadChat);
         return strip;
     }
 
@@ -110,5 +113,6 @@ internal static class Overlays
         ResourceHolderElement Gems,
         AnimatedSmartButton MoreCoins,
         AnimatedSmartButton MoreGems,
+        ChatButton ChatButton,
         NotificationElement UnreadChat);
 }

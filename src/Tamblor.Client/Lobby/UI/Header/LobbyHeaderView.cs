@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>An item on its way from a screen point to its counter in the header.</summary>
@@ -24,6 +26,7 @@ public abstract class LobbyHeaderView : View
 
     /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
     public required NotificationElement chatNotification;
+    public required ChatButton chatButtonObject;
 
     private UserUiConfigDomain? uiConfigDomain;
     private bool shouldShowCoins = true;

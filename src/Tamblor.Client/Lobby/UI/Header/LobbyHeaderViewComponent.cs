@@ -29,6 +29,8 @@ public abstract class LobbyHeaderViewComponent<TView> : ViewComponent<TView> whe
         GlobalEvents.Sub<HeaderFlyItemData>(EventConstants.FlyingResource.FLY_HEADER, OnFlyItem);
         GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(
             EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, unread => view.UpdateChatNotifications(unread.Values.Sum()));
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
+            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButtonObject.OnAddedChatMessage(added.Channel));
         GlobalEvents.SubPersistentOnce<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, OnSessionInitialized);
     }
 

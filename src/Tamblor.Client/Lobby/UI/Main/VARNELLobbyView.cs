@@ -18,6 +18,7 @@ public sealed class VARNELLobbyView : Menu
     public required CustomGameLobbyButton customGameButton;
     public required ProfileButton profileButton;
     public required Label username;
+    public required LobbySideElement shopElement;
     public required Image shopNotifBadge;
     public required SmartText shopNotifText;
     public required Label lobbyMessageText;
@@ -44,6 +45,7 @@ public sealed class VARNELLobbyView : Menu
 
     /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
     public required NotificationElement chatNotification;
+    public required ChatButton chatButton;
 
     /// <summary>Whether the server's banner may show at all.</summary>
     public bool showLobbyMessage = true;
@@ -136,8 +138,15 @@ public sealed class VARNELLobbyView : Menu
 
     public void SetShopStatus(ShopStatus status)
     {
+        var shown = status.freeCount > 0 || status.newCount > 0;
+        shopNotifBadge.SceneObject.SetActive(shown);
+        shopElement.Highlight(shown);
+        if (!shown)
+        {
+            return;
+        }
+
         var (sprite, key) = status.freeCount > 0 ? ("lobby-shop-free", "free") : ("lobby-shop-new", "new");
-        shopNotifBadge.SceneObject.SetActive(status.freeCount > 0 || status.newCount > 0);
         shopNotifBadge.Sprite = SpriteDatabase.GetSprite(sprite);
         shopNotifText.LocalizedText = key.ToLsTag();
     }

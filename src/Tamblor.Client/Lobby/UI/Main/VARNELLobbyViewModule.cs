@@ -48,6 +48,8 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         userSession = UserSession.GetCurrent();
         view.RegisterCallToAction();
         view.SetSession(userSession);
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
+            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButton.OnAddedChatMessage(added.Channel));
     }
 
     protected override Task OnUnloaded()

@@ -18,6 +18,7 @@ public sealed class VARNELMatchmakingView : Menu
 
     /// <summary>The chat button's count of the lines not yet read.</summary>
     public required NotificationElement chatNotification;
+    public required ChatButton chatButtonObject;
 
     /// <summary>One for each place in the queue.</summary>
     public required Image[] animalIcons;

@@ -28,6 +28,8 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventChanged);
         GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(
             EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, unread => view.SetChatNotificationCount(unread.Values.Sum()));
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
+            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButtonObject.OnAddedChatMessage(added.Channel));
         customGameDomain.OnGameStarting += OnStartCustomGame;
         customGameDomain.OnGameFailedToStart += OnCustomGameFailed;
         view.slots.DisbandParty();

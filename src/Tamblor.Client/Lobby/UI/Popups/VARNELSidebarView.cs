@@ -10,6 +10,8 @@ public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
         base.OnCreatedView(createdView);
         GlobalEvents.SubPersistent<int>(EventConstants.Mail.NEW_COUNT, OnNewMailCount);
         GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
+            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButton.OnAddedChatMessage(added.Channel));
         view.SetCustomGameDomain(UserSession.GetInterface<CustomGameDomain>());
     }
 
@@ -38,6 +40,7 @@ public sealed class VARNELSidebarView : Popup
     public required SmartButton backgroundButton;
     public required SmartButton closeButton;
     public required HitTester input;
+    public required ChatButton chatButton;
 
     /// <summary>The count of unread mail on the mailbox's entry; there is none without a mailbox.</summary>
     public NotificationElement? mailNewItemsNotification;
