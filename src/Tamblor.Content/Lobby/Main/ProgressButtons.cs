@@ -69,15 +69,17 @@ internal static class ProgressButtons
             Pass(out var pass).Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin),
             beside.WithChildren(FreeChest(out var chest).Pin(Align.Center)),
             above);
-        var place = new AspectRatioParentSwitcher
+        return Kit.Screen(CanvasOrder.TokenButton, corner).With(new VARNELTokenButtonView
         {
-            target = chest.RectTransform,
-            normalParent = beside.Rect(),
-            squeezedParent = above.Rect(),
-            shouldSwitchThreshold = NarrowAspect,
-        };
-        return Kit.Screen(CanvasOrder.TokenButton, corner).With(place)
-            .With(new VARNELTokenButtonView { zephorPass = pass, freeChest = chest, canvasGroup = group, freeChestPlace = place });
+            zephorPass = pass,
+            freeChest = chest,
+            canvasGroup = group,
+            resourceFlyPoint = pass.Destination,
+            freeChestSqueezeThreshold = NarrowAspect,
+            freeChestParentSqueezed = above.Rect(),
+            freeChestParentNormal = beside.Rect(),
+            zephorPassCallToAction = pass.callToActionElement,
+        });
 
         static SceneObject ChestPlace() => Kit.Box(ChestWidth, MainScreen.FootHeight);
     }

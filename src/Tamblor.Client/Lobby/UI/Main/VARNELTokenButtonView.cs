@@ -13,7 +13,15 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
     public required ZephorPassLobbyButton zephorPass;
     public required FreeChestButton freeChest;
     public required CanvasGroup canvasGroup;
-    public required AspectRatioParentSwitcher freeChestPlace;
+
+    /// <summary>Where flying tokens land.</summary>
+    public required RectTransform resourceFlyPoint;
+
+    /// <summary>The window's width over its height below which the free chest has no room beside the pass, and stands above it.</summary>
+    public required float freeChestSqueezeThreshold;
+    public required RectTransform freeChestParentSqueezed;
+    public required RectTransform freeChestParentNormal;
+    public required LobbyCallToActionElement zephorPassCallToAction;
 
     private Tween tween;
     private bool isInLobby;
@@ -22,12 +30,12 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
 
     public Sprite Sprite => zephorPass.Sprite;
 
-    public RectTransform Destination => zephorPass.Destination;
+    public RectTransform Destination => resourceFlyPoint;
 
     private bool isFlying => flyingCounter > 0;
 
     public void RegisterCallToAction() =>
-        GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, zephorPass.callToActionElement);
+        GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, zephorPassCallToAction);
 
     public void SetIsInLobby(bool inLobby)
     {
@@ -38,12 +46,11 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
         UpdateButtonPosition();
     }
 
-    /// <summary>A narrow window has no room for the free chest beside the pass, so it stands above it.</summary>
     public void UpdateButtonPosition()
     {
         if (!isFreeChestDisabled)
         {
-            freeChestPlace.Set();
+            freeChest.RectTransform.SetParent(Screen.Aspect < freeChestSqueezeThreshold ? freeChestParentSqueezed : freeChestParentNormal);
             freeChest.RectTransform.AnchoredPosition = Vector2.Zero;
         }
     }

@@ -5,8 +5,6 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Feeds the season pass button and the free chest, and hands on what a claimed chest holds.</summary>
 public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenButtonView>
 {
-    private const string RewardScreen = "varnelrewardscreenview";
-
     private IUserSessionData? userSession;
 
     protected override void OnCreatedView(VARNELTokenButtonView createdView)
@@ -66,10 +64,5 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
 
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [dao.Chest]);
         view.UpdateContent();
-        if (!AssetCatalog.Contains(RewardScreen))
-        {
-            var contents = dao.Chest.contents.MergeItemsQuantity().Select(item => item.GetName(includeAmount: true).ToLocalized());
-            Notice.Show("free-chest-opened".ToLsTag().LocalizeVariable(string.Join(", ", contents)));
-        }
     }
 }
