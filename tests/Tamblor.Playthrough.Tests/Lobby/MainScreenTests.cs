@@ -163,7 +163,7 @@ public sealed class MainScreenTests
         foreach (var (amount, overrideValue, shares) in new (int, bool, int[])[]
         {
             (3, false, [1, 1, 1]), (10, false, [.. Enumerable.Repeat(1, 10)]), (25, false, [.. Enumerable.Repeat(2, 9), 7]),
-            (1000, false, [.. Enumerable.Repeat(100, 10)]), (4, true, [1, 1, 1, 1]),
+            (1000, false, [.. Enumerable.Repeat(100, 10)]), (4, true, [1, 1, 1, 1]), (0, false, [0]),
         })
         {
             var counter = new CountingReceiver(coins.Sprite, coins.Destination);
@@ -174,6 +174,7 @@ public sealed class MainScreenTests
         }
 
         Assert.True(game.Log.Contains("Will fly 25 (25) resource divided into 10 elements, 9x2 and 1x7"));
+        Assert.True(game.Log.Contains("Will fly 0 (0) resource divided into 0 elements, -1x0 and 1x0"));
     });
 
     private sealed record CountingReceiver(Sprite Sprite, RectTransform Destination) : IFlyingResourceReceiver
@@ -395,11 +396,17 @@ public sealed class MainScreenTests
         using var game = GameDriver.InWindow();
         game.BootToLobby();
         var line = new ChatMessage(7, ChatMessageSource.Zephor, "Bea#0002", ChatMessageContentType.Text, "hello", default, DateTime.UtcNow, "");
+        var shown = Scene.FindAll<ChatButton>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+
+        // A line in the party's channel leaves them dark.
+        GlobalEvents.Fire(EventConstants.ChatConstants.ADDED_MESSAGE, (ChatChannel.Party, line));
+        game.Wait(0.3);
+        Assert.All(shown, button => Assert.Equal(0, button.highlightImage.Alpha));
+
         GlobalEvents.Fire(EventConstants.ChatConstants.ADDED_MESSAGE, (ChatChannel.Global, line));
         game.Wait(0.3);
         game.Screenshot("lobby-chat-glow");
-        var shown = Scene.FindAll<ChatButton>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(shown);
         Assert.All(shown, button => Assert.InRange(button.highlightImage.Alpha, 0.05f, 0.95f));
     });
 

@@ -20,9 +20,6 @@ public sealed class FlyingResourceComponent : ViewComponent<FlyingResourceView>
 public sealed class FlyingResourceView : View
 {
     private const string ElementTemplate = "resourceimageelement";
-    private const int MaxElement = 10;
-    private const float DelayBetweenFlying = 0.05f;
-    private const float MaxSpreadPos = 80;
     private const float BurstShare = 0.2f;
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.1f;
@@ -31,6 +28,15 @@ public sealed class FlyingResourceView : View
     public required (float Min, float Max) flyDurationRange;
     public required Curve spreadAnimationCurve;
     public required Curve flyAnimationCurve;
+
+    /// <summary>The most icons that one gain bursts into.</summary>
+    public int maxElement = 10;
+
+    /// <summary>How much longer each further icon takes to burst, in seconds.</summary>
+    public float delayBetweenFlying = 0.05f;
+
+    /// <summary>How far icons burst from their point, on each axis, in screen units.</summary>
+    public float maxSpreadPos = 80;
 
     private AddressablesPrefabPool<ResourceImageElement> pooler =>
         field ??= new(ElementTemplate, icon => icon.SceneObject.SetActive(true), icon => icon.SceneObject.SetActive(false));
@@ -52,9 +58,10 @@ public sealed class FlyingResourceView : View
 
     private void Launch(FlyResourceData data)
     {
-        var count = Math.Clamp(data.totalAmount, 1, MaxElement);
-        var (share, rest) = Math.DivRem(data.totalAmount, count);
-        var inTheAir = count;
+        // A gain of nothing still shows one empty icon, though it counts as no element.
+        var count = data.totalAmount == 0 ? 0 : Math.Clamp(data.totalAmount, 1, maxElement);
+        var (share, rest) = count == 0 ? (0, 0) : Math.DivRem(data.totalAmount, count);
+        var inTheAir = Math.Max(count, 1);
         GameLog.Info(
             $"Will fly {(count - 1) * share + share + rest} ({data.totalAmount}) resource divided into {count} elements, " +
             $"{count - 1}x{share} and 1x{share + rest}");
@@ -80,14 +87,14 @@ public sealed class FlyingResourceView : View
     {
         var icon = pooler.Get();
         var start = new Vector3(point, 0);
-        var spread = start + new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0) * MaxSpreadPos;
+        var spread = start + new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0) * maxSpreadPos;
         var seconds = GameRandom.Range(flyDurationRange.Min, flyDurationRange.Max);
         icon.Transform.SetParent(holder);
         icon.Transform.Position = start;
         icon.Display(receiver.Sprite);
         icon.AnimateAlpha(0, 1, FadeInSeconds);
         Then(
-            Tween.Move(icon.Transform, start, spread, (seconds + DelayBetweenFlying * index) * BurstShare).SetEase(spreadAnimationCurve),
+            Tween.Move(icon.Transform, start, spread, (seconds + delayBetweenFlying * index) * BurstShare).SetEase(spreadAnimationCurve),
             Fly);
 
         void Fly()
