@@ -177,6 +177,20 @@ public sealed class MainScreenTests
         Assert.True(game.Log.Contains("Will fly 0 (0) resource divided into 0 elements, -1x0 and 1x0"));
     });
 
+    [Fact]
+    public Task The_backdrop_lies_behind_the_lobby_at_its_own_size_and_goes_with_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<LobbyBackgroundView>();
+        var backdrop = view.backgroundScreen!.Transform;
+        Assert.Equal((view.parent, 0, Vector3.One), (backdrop.Parent, backdrop.SiblingIndex, backdrop.LocalScale));
+        Assert.Equal(Vector2.Zero, ((RectTransform)backdrop).AnchoredPosition);
+
+        using var match = new ScriptedMatch(game);
+        game.WaitUntil(() => !backdrop.IsAlive(), 10, "the backdrop to go with the lobby");
+    });
+
     private sealed record CountingReceiver(Sprite Sprite, RectTransform Destination) : IFlyingResourceReceiver
     {
         public List<int> Added { get; } = [];

@@ -10,7 +10,12 @@ public sealed class LobbyBackgroundViewComponent : ViewComponent<LobbyBackground
         base.OnCreatedView(createdView);
         CreateObject<LobbyBackground>(BackdropTemplate, backdrop =>
         {
-            view.SetBackgroundScreen(backdrop.Transform);
+            view.SetBackgroundScreen(backdrop.SceneObject);
+            var placed = backdrop.Transform;
+            placed.SetParent(view.parent);
+            placed.SiblingIndex = 0;
+            placed.LocalScale = Vector3.One;
+            (placed as RectTransform)?.AnchoredPosition = Vector2.Zero;
             OpenView();
         });
     }
@@ -21,11 +26,8 @@ public sealed class LobbyBackgroundView : View
 {
     public required Transform parent;
 
-    public void SetBackgroundScreen(Transform backdrop)
-    {
-        backdrop.SetParent(parent);
-        backdrop.SiblingIndex = 0;
-        backdrop.LocalScale = Vector3.One;
-        (backdrop as RectTransform)?.AnchoredPosition = Vector2.Zero;
-    }
+    /// <summary>The backdrop, once it is made.</summary>
+    public SceneObject? backgroundScreen;
+
+    public void SetBackgroundScreen(SceneObject backdrop) => backgroundScreen = backdrop;
 }
