@@ -178,6 +178,32 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task Tokens_flying_under_a_menu_bring_the_token_corner_in_once_and_take_it_away_after_the_last() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var tokens = Find<VARNELTokenButtonView>();
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        game.WaitUntil(() => !Find<VARNELLobbyView>().IsOpen, 5, "the shop over the lobby");
+        Assert.False(tokens.canvasGroup.SceneObject.ActiveSelf);
+
+        GlobalEvents.Fire(EventConstants.FlyingResource.FLY_TOKENS, new FlyTokensData(30, new Vector2(900, 500), 0));
+        game.Wait(0.3);
+        var faded = tokens.canvasGroup.Alpha;
+        Assert.InRange(faded, 0.3f, 0.9f);
+        GlobalEvents.Fire(EventConstants.FlyingResource.FLY_TOKENS, new FlyTokensData(20, new Vector2(900, 500), 1.5f));
+        game.Step();
+        Assert.True(tokens.canvasGroup.Alpha >= faded, "the second flight faded the corner in again");
+
+        // The first flight has landed by now and the second is still on its way.
+        game.Wait(1.9);
+        Assert.Equal((true, 1f, false), (tokens.canvasGroup.SceneObject.ActiveSelf, tokens.canvasGroup.Alpha, tokens.zephorPass.fire));
+        game.WaitUntil(() => tokens.zephorPass.fire, 5, "the last token to land");
+        game.Wait(0.6);
+        Assert.False(tokens.canvasGroup.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task The_backdrop_lies_behind_the_lobby_at_its_own_size_and_goes_with_it() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -518,6 +544,37 @@ public sealed class MainScreenTests
         Assert.False(sidebar.IsOpen);
     });
     [Fact]
+    public Task The_main_screen_dims_the_counters_tells_of_others_leaving_and_follows_the_custom_game_it_is_in() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<VARNELLobbyView>();
+        List<float> alphas = [];
+        GlobalEvents.Sub<float>(EventConstants.Header.SET_CURRENCY_ALPHA, alphas.Add);
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        game.WaitUntil(() => !view.IsOpen, 5, "the shop over the lobby");
+        GlobalEvents.Fire(EventConstants.Lobby.HOME);
+        game.WaitUntil(() => view.IsOpen, 5, "the lobby again");
+        Assert.Equal([1f, 0.65f], alphas);
+
+        // The player's own leaving shows no toast; someone else's does.
+        var toast = view.lobbyTeamNotification.usernameText;
+        GlobalEvents.Fire(EventConstants.Party.NET_LEAVE, new PartyLeaveDAO(Me.UserEntry, false));
+        Assert.NotEqual(Me.UserEntry.ToString(), toast.Text);
+        GlobalEvents.Fire(EventConstants.Party.NET_LEAVE, new PartyLeaveDAO(Bramble.tag, false));
+        Assert.Equal("Bramble#0007", toast.Text);
+
+        var room = Me.Domain<CustomGameDomain>();
+        var play = Find<MatchmakingButton>();
+        room.IsInGame = true;
+        view.UpdateCustomGameStatus();
+        Assert.Equal((true, "LOCKED", false), (view.customGameButton.SceneObject.ActiveSelf, play.buttonText.PlainText, play.button.fire));
+        room.IsInGame = false;
+        view.UpdateCustomGameStatus();
+        Assert.Equal((false, true), (view.customGameButton.SceneObject.ActiveSelf, play.button.fire));
+    });
+
+    [Fact]
     public Task The_play_button_locked_by_a_custom_game_takes_no_press() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -545,6 +602,14 @@ public sealed class MainScreenTests
         game.Log.Expect("COULD NOT GET CURRENCY TYPE");
         var header = Find<VARNELHeaderView>();
         Assert.False(Widgets.IsShown("header-mastery"));
+
+        // On the main screen the header is the counters alone; a popup over it changes nothing.
+        Assert.Equal(("", false, false, false, true), (header.nameText.PlainText, header.backButton.ActiveSelf, header.homeButton.ActiveSelf,
+            header.chatButton.ActiveSelf, header.coinsElement.SceneObject.ActiveInHierarchy));
+        View.Open<NameChangePopup>();
+        game.WaitUntil(() => Find<NameChangePopup>().IsOpen, 5, "the name change");
+        Assert.Equal(("", false), (header.nameText.PlainText, header.backButton.ActiveSelf));
+        View.Close<NameChangePopup>();
 
         // The star point shop shows neither coins nor gems, and the header then counts nothing at all.
         GlobalEvents.Fire(EventConstants.Shop.SHOW_RAZUD_BUCKS);
