@@ -7,10 +7,14 @@ public sealed class ChoiceOptionView : CanvasBehaviour
     public required SmartButton button;
     public required Image buttonImage;
 
+    /// <summary>The option on show.</summary>
+    public ChoiceOption? current;
+
     public void Display(ChoiceOption option)
     {
+        current = option;
         optionText.LocalizedText = option.Text;
-        button.onClick = () => Click(option);
+        button.onClick = Click;
         SetButtonImage(option.Color);
     }
 
@@ -22,10 +26,10 @@ public sealed class ChoiceOptionView : CanvasBehaviour
         _ => "button-slanted-green",
     });
 
-    private static void Click(ChoiceOption option)
+    private void Click()
     {
-        option.OnClick?.Invoke();
-        if (option.CloseDialog)
+        current?.OnClick?.Invoke();
+        if (current is { CloseDialog: true })
         {
             GlobalEvents.Fire(EventConstants.ChoiceDialog.CLOSE);
         }

@@ -43,7 +43,10 @@ internal static class MatchmakingScreen
             chatNotification = unreadChat,
             chatButtonObject = chatButton,
             animalIcons = [.. seats.Select(seat => seat.Require<Image>())],
-            slots = new(own, left, right),
+            localRender = own,
+            leftRender = left,
+            rightRender = right,
+            leaveButtonRect = leave.Rect(),
             normalLeaveButtonPos = leave.Rect().AnchoredPosition.Y,
             altLeaveButtonPos = leave.Rect().AnchoredPosition.Y + InvitationHeight,
         });

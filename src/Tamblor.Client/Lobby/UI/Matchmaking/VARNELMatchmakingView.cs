@@ -22,7 +22,10 @@ public sealed class VARNELMatchmakingView : Menu
 
     /// <summary>One for each place in the queue.</summary>
     public required Image[] animalIcons;
-    public required PartySlots<PartyCharacterRenderer> slots;
+    public required PartyCharacterRenderer localRender;
+    public required PartyCharacterRenderer leftRender;
+    public required PartyCharacterRenderer rightRender;
+    public required RectTransform leaveButtonRect;
     public required float normalLeaveButtonPos;
 
     /// <summary>Where the leave button is clear of a party invitation.</summary>
@@ -30,6 +33,9 @@ public sealed class VARNELMatchmakingView : Menu
 
     /// <summary>The event that the queue is for; nothing of it is shown.</summary>
     public GameEventData? lastGameModeEvent { get; private set; }
+
+    /// <summary>The party's three places, the user's own first.</summary>
+    public PartySlots<PartyCharacterRenderer> slots => field ??= new(localRender, leftRender, rightRender);
 
     public override bool CanEscape => false;
 
@@ -86,8 +92,7 @@ public sealed class VARNELMatchmakingView : Menu
 
     public void SetLeaveButtonPositioning(bool isAlternate)
     {
-        var rect = leaveButton.RectTransform;
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = isAlternate ? altLeaveButtonPos : normalLeaveButtonPos };
+        leaveButtonRect.AnchoredPosition = leaveButtonRect.AnchoredPosition with { Y = isAlternate ? altLeaveButtonPos : normalLeaveButtonPos };
     }
 
     protected override void OnOpen()
