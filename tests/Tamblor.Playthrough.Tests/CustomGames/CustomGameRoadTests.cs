@@ -25,7 +25,7 @@ public sealed class CustomGameRoadTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public Task After_a_custom_game_the_lobby_says_how_to_play_again_and_the_player_plays_again(int width, int height) => Scenario.Run(() =>
+    public Task After_a_custom_game_the_lobby_shows_the_room_beside_the_locked_play_button_and_the_player_plays_again(int width, int height) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(width, height);
         game.BootToLobby(("MatchSeats", "2"), ("ShortMatches", "true"), ("QueueSeconds", "0"));
@@ -34,11 +34,12 @@ public sealed class CustomGameRoadTests
         game.OpenResult();
         game.ReturnToLobby();
 
-        // The room outlives its match, and the locked play button says where it is and what to do.
+        // The room outlives its match: the play button is locked and takes no press, and the room's button stands beside it.
         Assert.True(domain.IsInGame);
-        game.Click("play");
-        game.WaitUntil(() => Widgets.ShowsText("You are still in your custom game."), 10, "the word on the locked play button");
+        Assert.True(Widgets.ShowsText("LOCKED") && Widgets.IsShown("custom-game"), "the lobby does not show the room it is in");
+        game.ClickAt(Widgets.CentreOf(Widgets.FindAll("play").First()));
         game.Wait(0.5);
+        Assert.False(Widgets.ShowsText("You are still in your custom game."), "the locked play button heard the press");
         game.Screenshot($"lobby-locked-by-custom-game-{width}x{height}");
 
         // In the room, a free seat like the one the player has is refused with a word, not passed over in silence.
