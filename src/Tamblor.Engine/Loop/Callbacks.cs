@@ -34,18 +34,21 @@ public static class Callbacks
     }
 
     /// <summary>Lets a task run on unattended. Its failure is logged; its cancellation is not.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
+    /// <remarks>
+    /// Not an "async void": that would announce an operation to the caller's synchronization context and end it from whatever
+    /// thread the task finishes on, and a context that waits for its operations would then wait on work it never gets to run.
+    /// The failure is logged on the thread that ends the task, in the game the main one.
+    /// </remarks>
+    public static void Forget(this Task task) => task.ContinueWith(
+        static ended =>
         {
-            await task.ConfigureAwait(false);
-        }
-        catch (Exception error)
-        {
+            var error = ended.Exception!.InnerExceptions[0];
             if (error is not OperationCanceledException)
             {
                 GameLog.Exception(error);
             }
-        }
-    }
+        },
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 }
