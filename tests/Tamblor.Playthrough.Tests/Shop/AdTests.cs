@@ -35,4 +35,16 @@ public sealed class AdTests
             game.Log.Entries.Select(entry => entry.Message).Where(message => message.StartsWith("Ads - Application", StringComparison.Ordinal)));
         Assert.True(Ads.CanDisplayRewarded(), "no rewarded ad is loaded after the pause");
     });
+
+    [Fact]
+    public Task Each_kind_of_ad_says_in_the_log_when_it_is_ready() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        Ads.Init();
+        game.Step(2);
+        var messages = game.Log.Entries.Select(entry => entry.Message).ToList();
+        Assert.Contains(messages, message => message.StartsWith("Ads - interstitial ad ready:\n", StringComparison.Ordinal));
+        Assert.Contains(messages, message => message.StartsWith("Ads - rewarded ad ready:\n", StringComparison.Ordinal));
+    });
 }

@@ -111,6 +111,46 @@ public sealed class ShopControllerTests
     });
 
     [Fact]
+    public Task Opening_the_shop_again_adds_what_its_elements_report_to_the_sum_since_the_catalogue() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var (statuses, reports) = (new List<ShopStatus>(), new List<ShopStatus>());
+        GlobalEvents.Sub<ShopStatus>(EventConstants.Shop.STATUS, statuses.Add);
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        var first = statuses[^1];
+        View.Close<ShopMenu>();
+        game.Step(2);
+
+        // Only a catalogue or a change of the session starts the sum again; an opening adds its elements' reports to it.
+        GlobalEvents.Sub<ShopStatus>(EventConstants.Shop.REPORT_STATUS, reports.Add);
+        GlobalEvents.Fire(EventConstants.Shop.OPEN);
+        var again = reports.Aggregate(default(ShopStatus), (sum, report) => sum + report);
+        Assert.Equal(first + again, statuses[^1]);
+    });
+
+    [Fact]
+    public Task A_free_spin_among_the_daily_deals_counts_as_free_until_it_is_claimed() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var reports = new List<ShopStatus>();
+        GlobalEvents.Sub<ShopStatus>(EventConstants.Shop.REPORT_STATUS, reports.Add);
+        var spin = new ShopProduct("reading-free-spin", VirtualPrice.None, new ProductContents(ProductContentsType.RewardedAds, 1));
+        var deals = new DailyDealsShopElement([false], spin);
+        var catalog = new ShopCatalog(new ShopSection("daily", deals));
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, new ShopCatalog(), [], [], []));
+        game.Step(2);
+
+        // Seen for the first time, so new; not consumed and free of price, so free as well.
+        Assert.Equal(new ShopStatus(1, 1), Assert.Single(reports));
+    });
+
+    [Fact]
     public Task A_box_popup_is_sold_from_the_regular_catalogue_alone() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shop;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 
@@ -38,4 +39,30 @@ public sealed class ShopNavigationTests
         game.Wait(0.2);
         Assert.Equal(gems, Place(), 3);
     });
+
+    [Fact]
+    public Task The_description_bubble_stands_on_its_tile_also_at_the_edge_of_the_screen() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        ShopSteps.OpenShop(game);
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.sectionUIs.Count > 0);
+
+        // The home button stands in the screen's top right corner, where a bubble over it reaches past the screen.
+        var tile = new EdgeTile((RectTransform)Widgets.FindAll("home").First().Transform);
+        GlobalEvents.Fire<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, tile);
+        game.Wait(0.3);
+        Assert.True(shop.descriptionElementGroup.ActiveSelf, "the bubble is not shown");
+        Assert.Equal(tile.GetRectTransform().Position, shop.descriptionElementGroup.Transform.Position);
+    });
+
+    private sealed class EdgeTile(RectTransform rect) : ISpecialOfferProductElement
+    {
+        public void Display(ProductContents content, IUserSessionData session) { }
+
+        public string GetPopupDescriptionKey() => "special-offer-element-description-gems";
+
+        public RectTransform GetRectTransform() => rect;
+    }
 }
