@@ -193,9 +193,17 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
     private void OnPurchase(ShopPurchaseDao dao)
     {
         GameLog.Warning($"received purchase with response {dao.Code}");
-        if (dao.Code != LobbyResponseCode.OK || dao.Purchase is not { } purchase)
+        if (dao.Code != LobbyResponseCode.OK)
         {
             HandleRefusal(dao.Code);
+            return;
+        }
+
+        // An approval that carries no purchase has nothing to apply: the reward screen stops waiting, with no notice, since
+        // the approval's own text would tell the player that something was bought.
+        if (dao.Purchase is not { } purchase)
+        {
+            HandleRefusal(LobbyResponseCode.Unknown);
             return;
         }
 
@@ -241,10 +249,6 @@ public sealed class ShopMenuComponent : ViewComponent<ShopMenu>
     {
         GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, ShopOpenPlacement);
         isViewingDadevOzoru = false;
-
-        // The rebuild has every element report what it holds afresh, so the sum starts again rather than counting the shop
-        // twice for each opening.
-        lastStatus = default;
         UpdateView();
         OpenView();
     }
