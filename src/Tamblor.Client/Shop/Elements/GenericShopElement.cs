@@ -170,9 +170,7 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
         GlobalEvents.Fire(EventConstants.Shop.REPORT_STATUS, new ShopStatus(freeCount, newCount));
     }
 
-    // The spin's card costs nothing but is there only while a spin is: its own card tells when it can be taken.
-    private static bool IsFree(ShopProduct product) =>
-        product.price.IsFree() && product.contents.FirstOrDefault()?.type != ProductContentsType.RewardedAds;
+    private static bool IsFree(ShopProduct product) => product.price.IsFree();
 
     private static bool IsMaxedExperience(ShopProduct product, IUserSessionData session) =>
         product.contents is [ExperienceProductContents experience] &&
