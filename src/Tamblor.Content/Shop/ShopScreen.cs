@@ -259,8 +259,11 @@ internal static class ShopScreen
     }
 
     // The title row of a single-purpose block: its icon and its name, as every generic block has them.
-    private static SceneObject Heading(string icon, string key) =>
-        Kit.Row(Kit.Icon(icon, 64), Kit.Text(key, TextLook.Heading).Aligned(Align.Left).Wide()).Gap(Kit.Unit).Sized(0, ElementTitleHeight).Wide();
+    private static SceneObject Heading(string icon, string key) => Heading(icon, key, out _);
+
+    private static SceneObject Heading(string icon, string key, out Image image) =>
+        Kit.Row(Kit.Icon(out image, icon, 64), Kit.Text(key, TextLook.Heading).Aligned(Align.Left).Wide()).Gap(Kit.Unit)
+            .Sized(0, ElementTitleHeight).Wide();
 
     /// <summary>The daily spin: how many are left, when the next comes, and a reel of what it can win.</summary>
     public static SceneObject SpinElement()
@@ -277,8 +280,12 @@ internal static class ShopScreen
             Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).As(out var noAds).Inactive(),
             available,
             unavailable.Inactive()).Gap(2 * Kit.Unit).Sized(BlockWidth, BlockHeight);
-        return Frame(out _, Heading("icon-gift", "shop-element-rewardedads"), body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
+        // The block's icon is a gift while a spin can be taken and a clock while the next one is awaited.
+        var heading = Heading("icon-gift", "shop-element-rewardedads", out var icon);
+        var waiting = new BoolSpriteSwitcher { image = icon, onTrue = icon.Sprite!, onFalse = SpriteLibrary.Get("icon-clock") };
+        return Frame(out _, heading.With(waiting), body).Named("shop-element-rewarded-ads").Clickable(out var element).With(new SpinRewardsShopElement
         {
+            availableSwitchers = [waiting],
             elementButton = element,
             triggerButton = trigger,
             cooldownTime = cooldown,

@@ -21,6 +21,9 @@ public sealed class SpinRewardsShopElement : ShopElementUI
     public required SceneObject unavailableText;
     public required Spinner spinner;
 
+    /// <summary>The parts of the block's look that show whether a spin can be taken now.</summary>
+    public BoolSpriteSwitcher[] availableSwitchers = [];
+
     /// <summary>How long the reel takes to carry one card past the marker.</summary>
     public float spinDurationPerCard = 1.5f;
 
@@ -156,6 +159,11 @@ public sealed class SpinRewardsShopElement : ShopElementUI
 
         var ok = data.CanClaim();
         var ads = Ads.CanDisplayRewarded();
+        foreach (var switcher in availableSwitchers)
+        {
+            switcher.Set(ok);
+        }
+
         topText.LocalizedText = "spin-rewards-top-ads".ToLsTag();
         bottomText.LocalizedText = (ok && ads ? "spin-rewards-bottom-unclaimed" : ok ? "spin-rewards-ads-unavailable"
             : "spin-rewards-bottom-claimed").ToLsTag();
