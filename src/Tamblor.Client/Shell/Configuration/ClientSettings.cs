@@ -36,6 +36,9 @@ public sealed class ClientSettings
     /// <summary>The invitation to the players' own chat group outside the game, which the chat offers; without one it offers none.</summary>
     public string? ChatInvitePage { get; set; }
 
+    /// <summary>The advertising service's key for this game; our own breaks need none.</summary>
+    public string AdsAppKey { get; set; } = "";
+
     /// <summary>What a game server asks of every connection. The local server is started with the same key.</summary>
     public string MatchConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
 

@@ -4,48 +4,42 @@ namespace Tamblor.Client.Shop;
 /// The face of the advertising service: started once when the remote configuration allows ads, it keeps one ad of each kind
 /// loaded and shows one on request, with whether it was shown to its end.
 /// </summary>
-public static class Ads
+public static partial class Ads
 {
     public const string RewardedPlacement = "DefaultRewardedVideo";
     public const string AfterGamePlacement = "afterGame";
-    private const float ReloadSeconds = 1;
 
-    private static bool initialized;
-    private static float nextUpdate;
+    private static bool _initialized;
+    private static Daemon? _daemon;
 
-    public static bool IsInitialized => initialized;
+    /// <summary>The advertising service's key for this game, from the deployment's settings.</summary>
+    public static string APP_KEY => ClientSettings.Current.AdsAppKey;
+
+    public static bool IsInitialized => _initialized;
 
     private static IAdService Service => PlatformServices.Current.Ads;
 
     public static void Init()
     {
-        if (initialized)
+        if (_initialized)
         {
             return;
         }
 
-        initialized = true;
+        _initialized = true;
         GameLog.Warning("Ads initializing...");
-        Service.Initialize(Guid.NewGuid().ToString());
-        LoadBoth();
-        OrvekEvents.onUpdate += KeepLoaded;
-        OrvekEvents.onApplicationPause += OnApplicationPause;
-        GameLog.Warning("Ads initialized!");
+        Service.InitializationCompleted += OnInitializationCompleted;
+        Service.SetUserId(Guid.NewGuid().ToString());
+        Service.SetManualRewardedLoading();
+        Service.Initialize(APP_KEY);
+        Service.SetAdaptersDebugging(true);
     }
 
-    /// <summary>Forgets the service, as a new start of the game would.</summary>
-    public static void Reset()
-    {
-        OrvekEvents.onUpdate -= KeepLoaded;
-        OrvekEvents.onApplicationPause -= OnApplicationPause;
-        (initialized, nextUpdate) = (false, 0);
-    }
-
-    public static bool CanDisplayRewarded() => initialized && Service.IsReady(AdKind.Rewarded);
+    public static bool CanDisplayRewarded() => _initialized && Service.IsReady(AdKind.Rewarded);
 
     public static async Task<bool> DisplayInterstitial(string placementName)
     {
-        if (!initialized)
+        if (!_initialized)
         {
             return false;
         }
@@ -71,24 +65,27 @@ public static class Ads
             return false;
         }
 
-        var shown = await Show(AdKind.Interstitial, placementName);
-        if (shown)
-        {
-            GameLog.Warning($"Ads - interstitial ad complete (success: {shown})");
-        }
-        else
+        var (info, shown) = await Show(
+            AdKind.Interstitial,
+            placementName,
+            info => GameLog.Warning("Ads - interstitial ad succeeded:\n" + info.ToJson()),
+            (error, info) => GameLog.Warning($"Ads - interstitial ad show failed ({error.Code}) {error.Description}\n{info.ToJson()}"));
+        if (!shown)
         {
             GameLog.Warning("Ads - Cannot display interstitial: show error");
+            return false;
         }
 
-        return shown;
+        GameLog.Warning($"Ads - interstitial ad complete (success: {shown})\n{info.ToJson()}");
+        RecordImpression(AdPlacementType.INTERSTITIAL, placementName);
+        return true;
     }
 
     /// <summary>A rewarded ad is the player's own choice, so it is shown whatever their flag for breaks says.</summary>
     public static async Task<bool> DisplayRewarded(string placementName)
     {
         GameLog.Warning($"Ads - Attempting to display rewarded ({placementName})");
-        if (!initialized || Service.IsCapped(placementName))
+        if (Service.IsCapped(placementName))
         {
             GameLog.Warning("Ads - Cannot display rewarded ad: capped");
             return false;
@@ -100,55 +97,78 @@ public static class Ads
             return false;
         }
 
-        var shown = await Show(AdKind.Rewarded, placementName);
-        GameLog.Warning($"Ads - rewarded ad complete (success: {shown})");
+        var (info, shown) = await Show(
+            AdKind.Rewarded,
+            placementName,
+            info => GameLog.Warning("Ads - rewarded ad succeeded:\n" + info.ToJson()),
+            (error, info) => GameLog.Warning($"Ads - rewarded ad failed ({error})\n{info.ToJson()}"));
+        GameLog.Warning($"Ads - rewarded ad complete (success: {shown})\n{info.ToJson()}");
         if (!shown)
         {
             GameLog.Warning("Ads - Cannot display rewarded ad: show error");
+            return false;
         }
 
-        return shown;
+        RecordImpression(AdPlacementType.REWARDED, placementName);
+        return true;
     }
 
-    private static async Task<bool> Show(AdKind kind, string placement)
+    // The service may report from any thread; the daemon is a scene object, so it is made on the main one.
+    private static void OnInitializationCompleted() => OrvekContext.Dispatch(() =>
     {
-        var shown = await Service.Show(kind, placement);
+        Service.InitializationCompleted -= OnInitializationCompleted;
+        Service.ValidateIntegration();
+        _daemon = new SceneObject("Ads") { SurvivesSceneLoad = true }.Add<Daemon>();
+        GameLog.Warning("Ads initialized!");
+    });
 
-        // A closed ad is loaded again at once, as the next check would.
-        Service.Load(kind);
-        if (shown)
+    /// <summary>Shows an ad of the kind and waits for the service's report of how it went, which ends the wait either way.</summary>
+    private static async Task<(AdInfo Info, bool Shown)> Show(
+        AdKind kind, string placement, Action<AdInfo> onSucceeded, Action<AdError, AdInfo> onFailed)
+    {
+        var outcome = new TaskCompletionSource<(AdInfo, bool)>();
+        void Succeeded(AdKind of, AdInfo info)
         {
-            OrvekAnalytics.RecordUserWatchedAd(
-                AdCompletionStatus.Completed, kind == AdKind.Rewarded ? AdPlacementType.REWARDED : AdPlacementType.INTERSTITIAL, placement);
+            if (of == kind)
+            {
+                onSucceeded(info);
+                outcome.TrySetResult((info, true));
+            }
         }
 
-        return shown;
-    }
-
-    // Back from a pause, the ads are loaded again at once, as whatever was loaded may have gone stale meanwhile.
-    private static void OnApplicationPause(bool paused)
-    {
-        GameLog.Warning("Ads - Application " + (paused ? "paused" : "unpaused"));
-        if (!paused)
+        void Failed(AdKind of, AdError error, AdInfo info)
         {
-            LoadBoth();
+            if (of == kind)
+            {
+                onFailed(error, info);
+                outcome.TrySetResult((info, false));
+            }
         }
-    }
 
-    private static void KeepLoaded()
-    {
-        if (Time.RealNow < nextUpdate)
+        Service.Succeeded += Succeeded;
+        Service.ShowFailed += Failed;
+        try
         {
-            return;
+            Service.Show(kind, placement);
+            return await outcome.Task;
         }
-
-        nextUpdate = (float)Time.RealNow + ReloadSeconds;
-        LoadBoth();
+        finally
+        {
+            Service.Succeeded -= Succeeded;
+            Service.ShowFailed -= Failed;
+        }
     }
 
-    private static void LoadBoth()
+    // A watched ad is already granted, so a fault in the bookkeeping must not take it back.
+    private static void RecordImpression(AdPlacementType type, string placement)
     {
-        Service.Load(AdKind.Interstitial);
-        Service.Load(AdKind.Rewarded);
+        try
+        {
+            OrvekAnalytics.RecordUserWatchedAd(AdCompletionStatus.Completed, type, placement);
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
     }
 }
