@@ -51,7 +51,7 @@ public class ZephorPassShopElement : ShopElementUI
 
     protected virtual void ShowStickerColour(SeasonalStickerData sticker)
     {
-        if (Color.TryParse(sticker.titleColorHex ?? "", out var colour))
+        if (Color.TryParseHtml(sticker.titleColorHex ?? "", out var colour))
         {
             seasonText.Color = colour;
         }
