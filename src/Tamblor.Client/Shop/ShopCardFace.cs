@@ -7,10 +7,10 @@ namespace Tamblor.Client.Shop;
 public sealed record ShopCardFace(
     SmartText Title,
     SmartText Tag,
-    SceneObject TagRect,
     SmartButton Button,
     SceneObject Free,
     SceneObject SlashedRect,
+    SceneObject TagRect,
     SceneObject Claimed,
     SceneObject PriceGroup,
     SceneObject RealPriceGroup,

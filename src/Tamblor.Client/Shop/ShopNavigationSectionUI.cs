@@ -3,8 +3,8 @@ namespace Tamblor.Client.Shop;
 /// <summary>One entry of the shop's navigation bar, which scrolls to its section.</summary>
 public sealed class ShopNavigationSectionUI : CanvasBehaviour
 {
-    private static readonly Color TextColor = Color.FromBytes(139, 220, 236);
-    private static readonly Color DadevOzoruColor = Color.FromBytes(162, 238, 139);
+    private static readonly Color _textColor = Color.FromBytes(139, 220, 236);
+    private static readonly Color _dadevOzoruColor = Color.FromBytes(162, 238, 139);
 
     public required SmartText text;
     public required SmartText noticeText;
@@ -24,7 +24,7 @@ public sealed class ShopNavigationSectionUI : CanvasBehaviour
         (Section, isDadevOzoru) = (section, dadevOzoru);
         var key = "shop-section-" + section.name.ToLowerInvariant();
         text.LocalizedText = LocalizationUtility.TryGetTranslation(key, out _) ? key.ToLsTag() : section.name;
-        text.Color = dadevOzoru ? DadevOzoruColor : TextColor;
+        text.Color = dadevOzoru ? _dadevOzoruColor : _textColor;
         noticeText.LocalizedText = "";
         noticeImage.SetActive(false);
         SetHighlighted(false);
@@ -35,7 +35,7 @@ public sealed class ShopNavigationSectionUI : CanvasBehaviour
     public void SetHighlighted(bool on)
     {
         isHighlighted = on;
-        text.Color = on ? Color.White : isDadevOzoru ? DadevOzoruColor : TextColor;
+        text.Color = on ? Color.White : isDadevOzoru ? _dadevOzoruColor : _textColor;
         selectedImage.SetActive(on);
     }
 
@@ -44,7 +44,7 @@ public sealed class ShopNavigationSectionUI : CanvasBehaviour
         isDadevOzoru = flag;
         if (!isHighlighted)
         {
-            text.Color = flag ? DadevOzoruColor : TextColor;
+            text.Color = flag ? _dadevOzoruColor : _textColor;
         }
     }
 }

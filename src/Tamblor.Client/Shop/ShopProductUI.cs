@@ -5,7 +5,21 @@ namespace Tamblor.Client.Shop;
 /// <summary>The base of the shop's cards: title, tag, price, the claimed mark, and the click that asks to buy.</summary>
 public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopProduct
 {
-    public required ShopCardFace face;
+    public SmartText titleText = null!;
+    public SmartText tagText = null!;
+    public SmartButton buyButton = null!;
+    public SceneObject freePriceGroup = null!;
+    public SceneObject slashPriceRect = null!;
+    public SceneObject tagRect = null!;
+    public SceneObject claimedRect = null!;
+    public SceneObject priceGroup = null!;
+    public SceneObject realPriceGroup = null!;
+    public Image currencyImage = null!;
+    public SmartText priceText = null!;
+    public SmartText slashPriceText = null!;
+    public SmartText realPriceText = null!;
+    public SmartText realOriginalPriceText = null!;
+    public RectTransform pointerPoint = null!;
 
     private static readonly Color RegularFooter = Color.FromBytes(0, 140, 255);
     private static readonly Color DadevOzoruFooter = Color.FromBytes(0, 255, 189);
@@ -14,16 +28,23 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
     protected ShopElement currentElement = new();
     protected bool isClaimed;
 
-    public new virtual RectTransform RectTransform => face.Pointer;
+    /// <summary>The parts that every card has, which its template builds together and hands over at once.</summary>
+    public required ShopCardFace Face
+    {
+        init => (titleText, tagText, buyButton, freePriceGroup, slashPriceRect, tagRect, claimedRect, priceGroup, realPriceGroup,
+            currencyImage, priceText, slashPriceText, realPriceText, realOriginalPriceText, pointerPoint) = value;
+    }
+
+    public new virtual RectTransform RectTransform => pointerPoint;
 
     public ShopProduct Product => currentProduct;
 
     public void Display(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
         (currentProduct, currentElement) = (product, element);
-        face.Title.LocalizedText = product.name.Length == 0 ? GetLogicalName(product) : NameOf(product);
-        face.Tag.LocalizedText = product.tag;
-        face.TagRect.SetActive(product.tag.Length > 0);
+        titleText.LocalizedText = product.name.Length == 0 ? GetLogicalName(product) : NameOf(product);
+        tagText.LocalizedText = product.tag;
+        tagRect.SetActive(product.tag.Length > 0);
         SetPrice(product.price);
         OnDisplay(product, element, session, isDadevOzoru);
     }
@@ -31,7 +52,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
     public void SetClaimed(bool claimed)
     {
         isClaimed = claimed;
-        face.Claimed.SetActive(claimed);
+        claimedRect.SetActive(claimed);
         OnSetClaimed(claimed);
     }
 
@@ -83,7 +104,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
 
     protected sealed override void WhenCreated()
     {
-        face.Button.onClick += OnClick;
+        buyButton.onClick += OnClick;
         OnAwake();
     }
 
@@ -94,24 +115,24 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
 
     private void SetPrice(IPrice price)
     {
-        face.RealPriceGroup.SetActive(price.CurrencyType == CurrencyType.Real);
-        face.PriceGroup.SetActive(price is VirtualPrice);
+        realPriceGroup.SetActive(price.CurrencyType == CurrencyType.Real);
+        priceGroup.SetActive(price is VirtualPrice);
         if (price is VirtualPrice inGame)
         {
-            face.Free.SetActive(inGame.amount == 0);
-            face.Price.SceneObject.SetActive(inGame.amount > 0);
-            face.Currency.SceneObject.SetActive(inGame.amount > 0);
-            face.Price.Text = $"{inGame.amount}";
-            face.Slashed.Text = $"{inGame.originalAmount}";
-            face.SlashedRect.SetActive(inGame.amount > 0 && inGame.amount < inGame.originalAmount);
-            face.Currency.Sprite = ResourceSpriteDatabase.GetIcon(inGame.CurrencyType);
+            freePriceGroup.SetActive(inGame.amount == 0);
+            priceText.SceneObject.SetActive(inGame.amount > 0);
+            currencyImage.SceneObject.SetActive(inGame.amount > 0);
+            priceText.Text = $"{inGame.amount}";
+            slashPriceText.Text = $"{inGame.originalAmount}";
+            slashPriceRect.SetActive(inGame.amount > 0 && inGame.amount < inGame.originalAmount);
+            currencyImage.Sprite = ResourceSpriteDatabase.GetIcon(inGame.CurrencyType);
         }
         else if (price is RealPrice money)
         {
-            face.Free.SetActive(false);
-            face.RealPrice.Text = money.GetDisplayText();
-            face.SlashedRect.SetActive(money.IsFake());
-            face.RealSlashed.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
+            freePriceGroup.SetActive(false);
+            realPriceText.Text = money.GetDisplayText();
+            slashPriceRect.SetActive(money.IsFake());
+            realOriginalPriceText.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
         }
     }
 

@@ -37,7 +37,7 @@ internal static class ShopCards
         var flipper = new RandomSpriteFlipper { target = icon, holder = icon.RectTransform };
         return card.With(flipper).With(new GenericShopProduct
         {
-            face = parts.Face,
+            Face = parts.Face,
             titleSubText = subTitle,
             expGroup = experience,
             additionalXPText = xp,
@@ -69,7 +69,7 @@ internal static class ShopCards
             CurrencyWidgets.Countdown(out var timer).Pin(Align.Bottom, y: FooterHeight + 16));
         return card.With(new SkinShopProduct
         {
-            face = parts.Face,
+            Face = parts.Face,
             skinImage = skin,
             raritySwitchers = [parts.Rarity],
             rarityText = rarity,
@@ -96,7 +96,7 @@ internal static class ShopCards
         return part
             ? card.With(new RandomSkinPartShopProduct
             {
-                face = parts.Face,
+                Face = parts.Face,
                 raritySwitchers = [parts.Rarity],
                 titleSubText = sub,
                 randomFlipper = flipper,
@@ -104,7 +104,7 @@ internal static class ShopCards
             })
             : card.With(new RandomSkinShopProduct
             {
-                face = parts.Face,
+                Face = parts.Face,
                 raritySwitchers = [parts.Rarity],
                 titleSubText = sub,
                 randomFlipper = flipper,
@@ -166,7 +166,7 @@ internal static class ShopCards
         var turning = new RotateElement { toRotate = rayRect, playOnAwake = true };
         return card.With(turning).With(new ChestShopProduct
         {
-            face = parts.Face,
+            Face = parts.Face,
             iconImage = icon,
             shadowImage = shadow,
             backgroundImage = background,
@@ -193,7 +193,7 @@ internal static class ShopCards
         parts.Rarity.Set(Tamblor.Common.DataTypes.Rarity.Mythic);
         return card.With(new BbConversionShopProduct
         {
-            face = parts.Face,
+            Face = parts.Face,
             productNameText = name,
             resourceImage = icon,
             quantityText = quantity,
@@ -211,7 +211,7 @@ internal static class ShopCards
             Kit.Pill(Kit.Icon("icon-doubler", 40), Kit.Text(out var quantity).FontSize(34)).Pin(Align.Bottom, y: FooterHeight + 16));
         return card.With(new TokenDoublerShopProduct
         {
-            face = parts.Face,
+            Face = parts.Face,
             quantityText = quantity,
             doublersLeftText = left,
             footerImage = parts.Footer,
@@ -306,7 +306,7 @@ internal static class ShopCards
             .WithChildren(ground, picture, title, footer, tag, claimed, pointer)
             .Pressed(new AnimatedSmartButton()).Out(out AnimatedSmartButton button);
         band.Color = Palette.Blue;
-        var face = new ShopCardFace(titleText, tagText, tag, button, free, slashed.SceneObject, claimed, priceGroup, real, currency, price,
+        var face = new ShopCardFace(titleText, tagText, button, free, slashed.SceneObject, tag, claimed, priceGroup, real, currency, price,
             slashed, realPrice, realSlashed, point);
         parts = new Parts(picture, rarity, band, face);
         return card;

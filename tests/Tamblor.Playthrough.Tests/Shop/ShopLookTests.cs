@@ -298,10 +298,10 @@ public sealed class ShopLookTests
         Assert.True(Card("card-animal").starQualityBar.SceneObject.ActiveSelf, "a character's card shows no stars");
         Assert.True(Card("card-random-animal").starQualityBar.SceneObject.ActiveSelf, "a random character's card shows no stars");
         Assert.True(Card("card-rune").runeGroup.ActiveSelf, "a pack that names its rune does not show it");
-        Assert.Equal("HEAVY BAT", Card("card-rune").face.Title.PlainText);
+        Assert.Equal("HEAVY BAT", Card("card-rune").titleText.PlainText);
         Assert.False(Card("card-runes").runeGroup.ActiveSelf);
-        Assert.Equal("RUNE PACK", Card("card-runes").face.Title.PlainText);
-        Assert.Equal("EMOJIS", Card("card-emojis").face.Title.PlainText);
+        Assert.Equal("RUNE PACK", Card("card-runes").titleText.PlainText);
+        Assert.Equal("EMOJIS", Card("card-emojis").titleText.PlainText);
         Assert.False(Card("card-part").titleSubText.SceneObject.ActiveSelf, "a part's card says its kind twice");
         game.Screenshot($"shop-generic-cards-{width}");
 

@@ -64,7 +64,7 @@ public sealed class ChestShopProduct : ShopProductUI
         var mega = box.id == ChestItem.MEGA_CHEST;
         holderRarity.ForEach(switcher => switcher.Set(mega ? Rarity.Epic : Rarity.Mythic));
         var name = BoxName(box.id);
-        face.Title.LocalizedText = name.ToLsTag();
+        titleText.LocalizedText = name.ToLsTag();
         iconImage.Sprite = SpriteDatabase.GetSprite(name);
         var colour = mega ? "blue" : "red";
         shadowImage.Sprite = SpriteDatabase.GetSprite("chest-shop-element-shadow-" + colour);

@@ -60,8 +60,8 @@ public sealed class GenericShopProduct : ShopProductUI
         content = product.contents.FirstOrDefault();
         animalRender.SceneObject.SetActive(false);
         iconImage.SceneObject.SetActive(true);
-        face.Title.Color = Color.White;
-        face.Title.SceneObject.SetActive(true);
+        titleText.Color = Color.White;
+        titleText.SceneObject.SetActive(true);
         titleSubText.SceneObject.SetActive(false);
         expGroup.SetActive(false);
         animalVignette.SetActive(false);
@@ -87,7 +87,7 @@ public sealed class GenericShopProduct : ShopProductUI
         if (content is ExperienceProductContents)
         {
             expGroup.SetActive(!claimed);
-            face.Title.SceneObject.SetActive(claimed);
+            titleText.SceneObject.SetActive(claimed);
         }
 
         animalRender.Transform.LocalScale = new Vector3(claimed ? 0.72f : 1);
@@ -112,24 +112,24 @@ public sealed class GenericShopProduct : ShopProductUI
                 ShowAnimal(animal.animal);
                 animalRender.RectTransform.AnchoredPosition = Vector2.Zero;
                 var animalRarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal);
-                face.Title.LocalizedText = "shop-product-animal".ToLsTag().LocalizeVariables(animalRarity.GetLocalized());
+                titleText.LocalizedText = "shop-product-animal".ToLsTag().LocalizeVariables(animalRarity.GetLocalized());
                 ShowStars(animal.starQuality);
                 break;
             case BoxProductContents box:
                 iconImage.Sprite = SpriteDatabase.GetSprite(BoxSprite(box.id));
-                face.Title.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
+                titleText.LocalizedText = StringExtensions.GetLocalizedBox(box.id);
                 sparkleEffect.SetActive(false);
                 spinningRadialEffect.SetActive(false);
                 break;
             case SkinProductContents skin when CosmeticSetDatabase.TryGet(skin.id, out var set):
                 iconImage.Sprite = set.render;
-                face.Title.LocalizedText = set.setName;
+                titleText.LocalizedText = set.setName;
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = set.rarity.GetLocalized();
                 break;
             case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
                 iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
-                face.Title.LocalizedText = set.GetName(part.type);
+                titleText.LocalizedText = set.GetName(part.type);
                 titleSubText.SceneObject.SetActive(false);
                 break;
             case SkinProductContents or SkinPartProductContents:
@@ -137,12 +137,12 @@ public sealed class GenericShopProduct : ShopProductUI
                 break;
             case ExperienceProductContents experience:
                 expGroup.SetActive(true);
-                face.Title.SceneObject.SetActive(false);
+                titleText.SceneObject.SetActive(false);
                 additionalXPText.Text = $"+{experience.quantity}";
                 ShowExperienceAnimal(experience.animal);
                 break;
             case RandomAnimalProductContents random:
-                face.Title.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
+                titleText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = "shop-product-randomanimal".ToLsTag();
                 iconImage.Sprite = SpriteDatabase.GetSprite("shop-product-randomanimal");
@@ -159,13 +159,13 @@ public sealed class GenericShopProduct : ShopProductUI
                 var kind = RandomLookSprites.PartName(random.type);
                 titleSubText.SceneObject.SetActive(random.rarity != Rarity.None);
                 titleSubText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
-                face.Title.LocalizedText = kind.Length > 0
+                titleText.LocalizedText = kind.Length > 0
                     ? "shop-product-randomskinpart-type".ToLsTag().LocalizeVariables(kind.ToLsTag())
                     : "shop-product-randomskinpart".ToLsTag();
                 Flip(RandomLookSprites.Thumbnails(session, random.rarity, random.type == CosmeticType.None ? CosmeticType.Hat : random.type));
                 break;
             case RandomSkinProductContents random:
-                face.Title.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
+                titleText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = "shop-product-randomskin".ToLsTag();
                 Flip(RandomLookSprites.Renders(session, random.rarity));
@@ -192,9 +192,9 @@ public sealed class GenericShopProduct : ShopProductUI
     // The title of a resource or a pack grows to what its card can hold, and shrinks as far as it must.
     private void SizeTitle(float max)
     {
-        face.Title.AutoSize = true;
-        face.Title.MinFontSize = ResourceTitleMin;
-        face.Title.FontSize = max;
+        titleText.AutoSize = true;
+        titleText.MinFontSize = ResourceTitleMin;
+        titleText.FontSize = max;
     }
 
     private void ShowStars(byte starQuality)
@@ -212,11 +212,11 @@ public sealed class GenericShopProduct : ShopProductUI
         var name = $"<ls>shop-product-{contents.type.ToString().ToLowerInvariant()}</ls>";
         if (element.type == ElementType.DailyDeals)
         {
-            face.Title.LocalizedText = name;
+            titleText.LocalizedText = name;
         }
         else
         {
-            face.Title.LocalizedText = $"<uppercase>{name}</uppercase>";
+            titleText.LocalizedText = $"<uppercase>{name}</uppercase>";
             SizeTitle(PackTitleMax);
         }
     }
@@ -224,7 +224,7 @@ public sealed class GenericShopProduct : ShopProductUI
     private void ShowRune(RunePackProductContents pack, RuneData rune)
     {
         runeGroup.SetActive(true);
-        face.Title.LocalizedText = $"<uppercase>{rune.name}</uppercase>";
+        titleText.LocalizedText = $"<uppercase>{rune.name}</uppercase>";
         runeIcon.Sprite = RuneIconDatabase.Get(rune);
         runeShape.Set(rune.rarity);
         raritySwitchers.ForEach(switcher => switcher.Set(Rarity.Rare));

@@ -24,7 +24,7 @@ public sealed class RandomSkinPartShopProduct : ShopProductUI
 
         footerImage.Color = FooterColor(isDadevOzoru);
         raritySwitchers.ForEach(switcher => switcher.Set(isDadevOzoru ? Rarity.Rare : random.rarity));
-        face.Title.LocalizedText = "shop-element-random-skin-part-title".ToLsTag();
+        titleText.LocalizedText = "shop-element-random-skin-part-title".ToLsTag();
         titleSubText.LocalizedText = "shop-element-random-skin-part-subtitle".ToLsTag();
         var slot = Slots[GameRandom.Range(0, Slots.Length)];
         var sprites = RandomLookSprites.Thumbnails(session, ShownRarity, slot);

@@ -18,7 +18,7 @@ public sealed class TokenDoublerShopProduct : ShopProductUI
         this.session = session;
         footerImage.Color = FooterColor(isDadevOzoru);
         quantityText.Text = $"{product.contents.FirstOrDefault()?.quantity ?? 0}";
-        face.Title.LocalizedText = DoublersLeft.ToLsTag();
+        titleText.LocalizedText = DoublersLeft.ToLsTag();
         ShowDoublersLeft();
     }
 
