@@ -20,6 +20,12 @@ public sealed class StoreListenerTests : LobbyTest
     }
 
     [Fact]
+    public void The_store_is_asked_for_every_product_as_a_consumable_by_its_lower_case_id() =>
+        Assert.Equal(
+            ProductData.all.Select(product => new ProductDefinition(product.id.ToLowerInvariant(), ProductType.Consumable)),
+            store.Asked);
+
+    [Fact]
     public void A_second_purchase_of_a_product_replaces_the_first_record_and_both_are_confirmed()
     {
         store.Report(Pouch, "first");
@@ -134,13 +140,17 @@ public sealed class StoreListenerTests : LobbyTest
 
         public List<StoreProduct> Finished { get; } = [];
 
+        public List<ProductDefinition> Asked { get; } = [];
+
         public IReadOnlyList<StoreProduct>? Products => products;
 
-        public void Initialize(IStoreListener storeListener, IReadOnlyList<string> productIds)
+        public void Initialize(IStoreListener storeListener, IReadOnlyList<ProductDefinition> definitions)
         {
             listener = storeListener;
-            products.AddRange(productIds.Select(id => new StoreProduct(id)
+            Asked.AddRange(definitions);
+            products.AddRange(definitions.Select(definition => new StoreProduct(definition.id)
             {
+                Type = definition.type,
                 AvailableToPurchase = true,
                 LocalizedPrice = 1.99m,
                 IsoCurrencyCode = "eur",

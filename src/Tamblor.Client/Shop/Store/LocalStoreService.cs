@@ -17,7 +17,7 @@ internal sealed class LocalStoreService : IStoreService
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
-    public void Initialize(IStoreListener listener, IReadOnlyList<string> productIds) => Start(listener, productIds).Forget();
+    public void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> products) => Start(listener, products).Forget();
 
     private static string BuyerCurrency()
     {
@@ -31,7 +31,7 @@ internal sealed class LocalStoreService : IStoreService
         }
     }
 
-    private static async Task Start(IStoreListener listener, IReadOnlyList<string> productIds)
+    private static async Task Start(IStoreListener listener, IReadOnlyList<ProductDefinition> definitions)
     {
         List<Quote>? quotes = null;
         try
@@ -50,11 +50,12 @@ internal sealed class LocalStoreService : IStoreService
             return;
         }
 
-        var products = productIds.Select(id =>
+        var products = definitions.Select(definition =>
         {
-            var quote = quotes.Find(entry => string.Equals(entry.id, id, StringComparison.OrdinalIgnoreCase));
-            return new StoreProduct(id)
+            var quote = quotes.Find(entry => string.Equals(entry.id, definition.id, StringComparison.OrdinalIgnoreCase));
+            return new StoreProduct(definition.id)
             {
+                Type = definition.type,
                 AvailableToPurchase = quote is not null,
                 LocalizedPrice = quote?.price ?? 0,
                 IsoCurrencyCode = quote?.currency ?? "",

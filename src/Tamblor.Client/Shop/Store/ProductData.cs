@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Shop;
 
 /// <summary>A product that the store sells. All of them are consumed once the lobby has granted them.</summary>
-public readonly record struct ProductData(string name, string id)
+public readonly record struct ProductData(string name, string id, ProductType type)
 {
     public static readonly ProductData[] all =
     [
@@ -33,5 +33,5 @@ public readonly record struct ProductData(string name, string id)
 
     public string AppStoreId => id;
 
-    public static ProductData Consumable(string name, string id) => new(name, id);
+    public static ProductData Consumable(string name, string id) => new(name, id, ProductType.Consumable);
 }

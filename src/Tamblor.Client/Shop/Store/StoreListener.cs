@@ -19,7 +19,7 @@ public sealed class StoreListener : IStoreListener
     {
         GameLog.Info("Store initialization starts");
         var listener = new StoreListener();
-        PlatformServices.Current.Store.Initialize(listener, [.. ProductData.all.Select(product => product.PlayStoreId)]);
+        PlatformServices.Current.Store.Initialize(listener, [.. ProductData.all.Select(product => new ProductDefinition(product.PlayStoreId, product.type))]);
         await listener.initializationSource.Task;
         GameLog.Info("Store initialization finished");
         return listener;
@@ -74,7 +74,7 @@ public sealed class StoreListener : IStoreListener
             return;
         }
 
-        var transaction = new TransactionData(product.TransactionId, product.Receipt!, product.Id, product.LocalizedPrice, product.IsoCurrencyCode);
+        var transaction = new TransactionData(product.TransactionId, product.Receipt!, product.Definition, product.Metadata);
         unconfirmedTransactions[product.Id] = transaction;
         LobbyConnection.Send(TransactionPackets.ConfirmPurchase(transaction));
     }

@@ -8,10 +8,10 @@ public static class TransactionPackets
     public static NetworkDataWriter CancelPurchase(string productId) => PacketFactory.Growing(LobbyProtocol.MtxCancel).With(productId);
 
     public static NetworkDataWriter ConfirmPurchase(TransactionData transaction) => PacketFactory.Growing(LobbyProtocol.MtxConfirm)
-        .With(transaction.productId)
+        .With(transaction.productDefinition.id)
         .With(transaction.receipt)
-        .With(transaction.localizedPrice.ToString(CultureInfo.InvariantCulture))
-        .With(transaction.isoCurrencyCode);
+        .With(transaction.productMetadata.localizedPrice.ToString(CultureInfo.InvariantCulture))
+        .With(transaction.productMetadata.isoCurrencyCode);
 
     public static NetworkDataWriter ConsumePurchase(string productId) => PacketFactory.Growing(LobbyProtocol.MtxConsume).With(productId);
 }

@@ -13,6 +13,20 @@ public enum PurchaseFailureReason
     Unknown,
 }
 
+/// <summary>How a product is owned: used up once granted, kept for good, or renewed until cancelled.</summary>
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}
+
+/// <summary>A product as the game describes it to the store: its id there and how it is owned.</summary>
+public sealed record ProductDefinition(string id, ProductType type);
+
+/// <summary>What the store says a product costs in the buyer's currency.</summary>
+public sealed record ProductMetadata(decimal localizedPrice, string isoCurrencyCode);
+
 /// <summary>A product that the store sells: what it costs in the buyer's currency and, once bought, its receipt.</summary>
 public sealed class StoreProduct(string id)
 {
@@ -29,6 +43,12 @@ public sealed class StoreProduct(string id)
     public string TransactionId { get; set; } = "";
 
     public bool HasReceipt => !string.IsNullOrEmpty(Receipt);
+
+    public ProductDefinition Definition => new(Id, Type);
+
+    public ProductType Type { get; init; }
+
+    public ProductMetadata Metadata => new(LocalizedPrice, IsoCurrencyCode);
 }
 
 /// <summary>What the store tells the game. Every call arrives on the main thread.</summary>
@@ -60,5 +80,5 @@ public interface IStoreController
 /// <summary>A store that sells the game's products for money.</summary>
 public interface IStoreService
 {
-    void Initialize(IStoreListener listener, IReadOnlyList<string> productIds);
+    void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> products);
 }
