@@ -47,4 +47,22 @@ public sealed class AdTests
         Assert.Contains(messages, message => message.StartsWith("Ads - interstitial ad ready:\n", StringComparison.Ordinal));
         Assert.Contains(messages, message => message.StartsWith("Ads - rewarded ad ready:\n", StringComparison.Ordinal));
     });
+
+    [Fact]
+    public Task Breaks_queued_before_the_lobby_are_shown_one_on_each_return_to_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        Ads.Init();
+        GlobalEvents.Fire(InterstitialAdsModule.Enqueue, Ads.AfterGamePlacement);
+        GlobalEvents.Fire(InterstitialAdsModule.Enqueue, Ads.AfterGamePlacement);
+        int Attempts() => game.Log.Entries.Count(entry => entry.Message == "Ads - Attempting to display (afterGame)");
+
+        foreach (var expected in (int[])[1, 2, 2])
+        {
+            GlobalEvents.Fire("context-loaded-LobbyContext");
+            game.Step(2);
+            Assert.Equal(expected, Attempts());
+        }
+    });
 }

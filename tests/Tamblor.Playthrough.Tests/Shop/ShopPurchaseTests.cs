@@ -23,6 +23,26 @@ public sealed class ShopPurchaseTests
     private const int EpicBoxGems = 4;
 
     [Fact]
+    public Task A_second_suggestion_within_half_a_second_takes_the_place_of_the_first() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var product = shop.Catalog!.sections.SelectMany(section => section.elements).SelectMany(element => element.products).First(product => product.id == "gems-chest");
+        var popup = Find<ShopProductRecommendationPopup>();
+
+        // The first would fail for want of a popup of its kind; only the second is shown, half a second after it came.
+        LobbyConnection.Mock(LobbyProtocol.RecommendProduct, new ShopRecommendationDAO(ShopRecommendationType.None, [product], 0));
+        game.Wait(0.2);
+        LobbyConnection.Mock(LobbyProtocol.RecommendProduct, new ShopRecommendationDAO(ShopRecommendationType.NotEnoughCurrency, [product], 400));
+        game.Wait(0.4);
+        Assert.False(popup.IsOpen, "the suggestion did not wait its half second");
+        game.WaitUntil(() => popup.IsOpen, 1, "the second suggestion");
+        Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.StartsWith("COULD NOT FIND", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public async Task What_is_bought_by_clicks_is_paid_once_and_outlasts_a_restart()
     {
         using var folder = new TemporaryFolder();
