@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 
@@ -38,6 +39,30 @@ public sealed class ShopNavigationTests
         game.Click("lobby-shop");
         game.Wait(0.2);
         Assert.Equal(gems, Place(), 3);
+    });
+
+    [Fact]
+    public Task The_pointers_at_a_free_product_are_hidden_as_the_shop_opens_and_come_back_only_with_a_rebuild() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+
+        // The shop's pointer is meant for players of more trophies than a new one has.
+        Config.CallToActionPointerConfig.data.Remove("shop");
+        ShopSteps.OpenShop(game);
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.sectionUIs.Count > 0);
+        var pointers = shop.shopCallToAction;
+        bool Shown() => pointers.elementPointer.ActiveSelf || pointers.leftPointer.ActiveSelf || pointers.rightPointer.ActiveSelf;
+        Assert.False(Shown(), "a pointer is up as the shop opens");
+
+        shop.scrollRect.HorizontalNormalizedPosition = 1;
+        game.Wait(0.3);
+        Assert.False(Shown(), "scrolling brought a pointer back");
+
+        GlobalEvents.Fire(EventConstants.User.UPDATED);
+        game.Wait(0.3);
+        Assert.True(Shown(), "the rebuild brought no pointer back");
     });
 
     [Fact]
