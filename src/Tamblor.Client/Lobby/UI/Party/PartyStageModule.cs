@@ -11,6 +11,9 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
 
     protected IUserSessionData userSession = null!;
 
+    /// <summary>Done once the player's own character has been drawn for the first time.</summary>
+    protected readonly TaskCompletionSource<bool> source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     protected PartySession Party => userSession.PartySession;
 
     /// <summary>Whether the party's comings and goings are written to the log.</summary>
@@ -36,8 +39,8 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
     {
         await base.OnLoaded();
         userSession = UserSession.GetCurrent();
-        var firstRender = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        view.SubLocalSlotOnFirstRender(firstRender.SetResult);
+        OnStageCreating();
+        view.SubLocalSlotOnFirstRender(OnFirstDoneRendering);
 
         // A match may have changed the trophies since the party last heard of them.
         var local = userSession.DressLocalMember(userSession.Animal, userSession.CosmeticLoadout);
@@ -52,7 +55,7 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
         view.SetLeader(Party.Leader);
         view.UpdateMember(local, true);
         OnStageBuilt();
-        await firstRender.Task;
+        await source.Task;
         OpenView();
         GlobalEvents.Sub(EventConstants.Lobby.OPEN, OpenView);
         GlobalEvents.Sub(EventConstants.Lobby.CLOSE, CloseView);
@@ -61,12 +64,9 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
         OnStageShown();
     }
 
-    protected override void OpenView()
+    /// <summary>Once the session is known, before anyone takes a place on the stage.</summary>
+    protected virtual void OnStageCreating()
     {
-        if (!view.IsOpen)
-        {
-            base.OpenView();
-        }
     }
 
     /// <summary>After the members have taken their places, before the stage waits for its first picture.</summary>
@@ -85,6 +85,8 @@ public abstract class PartyStageModule<TView> : ViewModule<TView> where TView : 
     }
 
     protected bool IsLocal(UserTag tag) => Party.LocalMember.Equals(tag);
+
+    private void OnFirstDoneRendering() => source.TrySetResult(true);
 
     private void OnPartyResponse(PartyResponseDAO dao) => Notice.Show(dao.ResponseCode.GetDescription(dao.TargetUserTag.displayName));
 

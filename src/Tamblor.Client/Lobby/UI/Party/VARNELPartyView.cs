@@ -15,8 +15,22 @@ public sealed class VARNELPartyView : View, IPartyStage
     public required PartyFinderButton rightPartyFinderButton;
 
     private IUserSessionData userSession = null!;
+    private CustomGameDomain? customGameDomain;
 
-    private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+    /// <summary>Wires the slots and the space behind them to the menu, and starts with the player alone on the stage.</summary>
+    public void Create()
+    {
+        backgroundButton.onGraphicClick = _ => CloseContext();
+        foreach (var slot in slots.All)
+        {
+            slot.onClicked = slot == slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
+            slot.onEmpty = OnEmptyPartyMember;
+        }
+
+        slots.DisbandParty();
+    }
+
+    public LobbyNameplate GetLocalNameplate() => slots.Local.Nameplate;
 
     public void SubLocalSlotOnFirstRender(Action callback) => slots.Local.SubOnFirstRender(callback);
 
@@ -83,7 +97,7 @@ public sealed class VARNELPartyView : View, IPartyStage
     /// <summary>The party finder's buttons, hidden in a custom game, each showing whether the party is searching.</summary>
     public void UpdatePartyFinderButton()
     {
-        if (customGameDomain.IsInGame)
+        if (customGameDomain?.IsInGame == true)
         {
             rightPartyFinderButton.SceneObject.SetActive(false);
             leftPartyFinderButton.SceneObject.SetActive(false);
@@ -117,24 +131,15 @@ public sealed class VARNELPartyView : View, IPartyStage
     protected override void OnLoad()
     {
         userSession = UserSession.GetCurrent();
-        customGameDomain.OnNewGame += OnNewCustomGame;
-        customGameDomain.OnExitGame += UpdatePartyFinderButton;
-        backgroundButton.onGraphicClick = _ => CloseContext();
+        customGameDomain = userSession.Domain<CustomGameDomain>();
+        SubCustomGameDomain();
         foreach (var slot in slots.All)
         {
             slot.SetSession(userSession);
-            slot.onClicked = slot == slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
-            slot.onEmpty = OnEmptyPartyMember;
         }
-
-        slots.DisbandParty();
     }
 
-    protected override void OnUnload()
-    {
-        customGameDomain.OnNewGame -= OnNewCustomGame;
-        customGameDomain.OnExitGame -= UpdatePartyFinderButton;
-    }
+    protected override void OnUnload() => UnSubCustomGameDomain();
 
     protected override void OnOpen()
     {
@@ -148,7 +153,24 @@ public sealed class VARNELPartyView : View, IPartyStage
         base.OnClose();
     }
 
-    private void DisplayLeavePartyPanel() => leave.SetActive(slots.HasCompany);
+    private void DisplayLeavePartyPanel() => DisplayLeavePartyPanel(slots.HasCompany);
+
+    private void DisplayLeavePartyPanel(bool active) => leave.SetActive(active);
+
+    private void SubCustomGameDomain()
+    {
+        customGameDomain!.OnNewGame += OnNewCustomGame;
+        customGameDomain.OnExitGame += UpdatePartyFinderButton;
+    }
+
+    private void UnSubCustomGameDomain()
+    {
+        if (customGameDomain is not null)
+        {
+            customGameDomain.OnNewGame -= OnNewCustomGame;
+            customGameDomain.OnExitGame -= UpdatePartyFinderButton;
+        }
+    }
 
     private void OnNewCustomGame(CustomGameData game) => UpdatePartyFinderButton();
 

@@ -14,8 +14,8 @@ public sealed class VARNELPartyViewModule : PartyStageModule<VARNELPartyView>
         GlobalEvents.Sub<UserTag>(EventConstants.Party.KICK, OnUserKick);
         GlobalEvents.Sub(EventConstants.Party.LEAVE, OnUserLeaveParty);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
-        GlobalEvents.Sub<Popup>(Popup.OPENED, _ => view.CloseContext());
-        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, OnPartyReshaped);
+        GlobalEvents.Sub<Popup>(Popup.OPENED, OnPopupOpened);
+        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, OnPartyFinderStateUpdate);
         return base.OnSystemFinishedLoading();
     }
 
@@ -26,12 +26,19 @@ public sealed class VARNELPartyViewModule : PartyStageModule<VARNELPartyView>
         return base.OnUnloaded();
     }
 
+    protected override void OnStageCreating() => view.Create();
+
     protected override void OnStageBuilt() => userSession.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.UpdateButtons);
 
-    protected override void OnStageShown() =>
-        GlobalEvents.RegisterPublisher(EventConstants.Party.GET_LOCAL_NAMEPLATE, () => view.slots.Local.Nameplate);
+    protected override void OnStageShown() => GlobalEvents.RegisterPublisher(EventConstants.Party.GET_LOCAL_NAMEPLATE, GetLocalNameplate);
 
     protected override void OnPartyReshaped() => view.UpdatePartyFinderButton();
+
+    private LobbyNameplate GetLocalNameplate() => view.GetLocalNameplate();
+
+    private void OnPopupOpened(Popup popup) => view.CloseContext();
+
+    private void OnPartyFinderStateUpdate() => view.UpdatePartyFinderButton();
 
     private void OnUserAcceptInvitation(PartyInviteDAO dao) =>
         LobbyConnection.Send(PacketFactory.Party.RespondToPartyInvite(dao.Sender, true));
