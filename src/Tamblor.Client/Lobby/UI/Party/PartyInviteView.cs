@@ -28,7 +28,12 @@ public sealed class PartyInviteView : View
     public required SmartButton declineButton;
     public required SmartSlider timerFill;
 
-    private float timeSeconds;
+    public UserTag lastSender;
+
+    /// <summary>How long the invitation shown lasts.</summary>
+    public byte timeSeconds;
+    public PartyInviteDAO? lastInviteDAO;
+
     private float elapsed;
 
     /// <summary>The frame of the countdown's last step: it steps once a frame, the first time as it starts.</summary>
@@ -37,13 +42,13 @@ public sealed class PartyInviteView : View
     public void Open(PartyInviteDAO invitation)
     {
         Audio.Play("party-invite");
-        (timeSeconds, elapsed) = (invitation.Timer, 0);
-        inviteText.LocalizedText = "party-invited-by".ToLsTag().LocalizeVariable(invitation.Sender.displayName);
-        acceptButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_ACCEPT_RESPONSE, invitation);
-        declineButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_DECLINE_RESPONSE, invitation);
+        (lastInviteDAO, lastSender, timeSeconds) = (invitation, invitation.Sender, invitation.Timer);
+        inviteText.LocalizedText = "party-invited-by".ToLsTag().LocalizeVariable(lastSender.displayName);
+        acceptButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_ACCEPT_RESPONSE);
+        declineButton.onClick = () => Answer(EventConstants.Party.PARTY_INVITE_DECLINE_RESPONSE);
         Open();
         GlobalEvents.Fire(EventConstants.Party.ON_INVITE_POPUP, true);
-        steppedFrame = -1;
+        (steppedFrame, elapsed) = (-1, 0);
         CountDown();
     }
 
@@ -67,9 +72,9 @@ public sealed class PartyInviteView : View
         timerFill.SetFill(1 - elapsed / timeSeconds);
     }
 
-    private void Answer(string response, PartyInviteDAO invitation)
+    private void Answer(string response)
     {
-        GlobalEvents.Fire(response, invitation);
+        GlobalEvents.Fire(response, lastInviteDAO!);
         TakeDown();
     }
 
