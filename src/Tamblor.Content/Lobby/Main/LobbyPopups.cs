@@ -22,6 +22,8 @@ internal static class LobbyPopups
     public static SceneObject Sidebar()
     {
         var gift = new AnimatedSmartButton();
+        var (mail, leaderboards, matchLog, mapMaker) = (Destinations.Opener(Destinations.Mail), Destinations.Opener(Destinations.Leaderboards),
+            Destinations.Opener(View.KeyOf<VARNELMatchLogView>()), Destinations.Opener(Destinations.MapMaker));
         var customGames = new AnimatedSmartButton();
         var customGameEntry = Entry(customGames, "sidebar-custom-games", "icon-flag").OnlyWith(Destinations.CustomGames);
 
@@ -36,17 +38,17 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(View.KeyOf<NameChangePopup>()), "name-change-header", "icon-edit"),
             Entry(new AnimatedEventButton { clickEvent = QuilloryEvents.QYAuth.ACCOUNTS }, "qy-auth-header-accounts", "icon-account"),
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
-            Entry(Destinations.Opener(Destinations.Mail), "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
+            Entry(mail, "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
                 .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge))
                 .With(new NotificationElement { badge = mailBadge, countText = mailCount }, out var mailNotification),
             Entry(gift, "sidebar-daily-rewards", "icon-calendar").OnlyWith(Destinations.DailyLogin),
-            Entry(Destinations.Opener(Destinations.Leaderboards), "sidebar-leaderboards", "icon-leaderboard")
+            Entry(leaderboards, "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),
-            Entry(Destinations.Opener(View.KeyOf<VARNELMatchLogView>()), "sidebar-match-log", "icon-clock"),
+            Entry(matchLog, "sidebar-match-log", "icon-clock"),
             chat.WithChildren(Kit.Highlight().Out(out Graphic chatGlow).Tune<Graphic>(glow => glow.Alpha = 0)).With(
                 new ChatButton { rectTransform = chatIcon.Rect(), highlightImage = chatGlow, globalMessageAnimationCurve = Destinations.ChatShake },
                 out var chatButton),
-            Entry(Destinations.Opener(Destinations.MapMaker), "sidebar-map-maker", "icon-map").OnlyWith(Destinations.MapMaker),
+            Entry(mapMaker, "sidebar-map-maker", "icon-map").OnlyWith(Destinations.MapMaker),
         ];
 
         var heading = Kit.Row(
@@ -69,8 +71,12 @@ internal static class LobbyPopups
                 closeButton = close,
                 input = input,
                 mailNewItemsNotification = mailNotification,
+                mapMakerButton = mapMaker,
+                mailButton = mail,
                 giftButton = gift,
                 customGameButton = customGames,
+                leaderboardsButton = leaderboards,
+                matchLogButton = matchLog,
                 chatButton = chatButton,
             });
     }

@@ -45,11 +45,17 @@ public sealed class VARNELSidebarView : Popup
     /// <summary>The count of unread mail on the mailbox's entry; there is none without a mailbox.</summary>
     public NotificationElement? mailNewItemsNotification;
 
+    // What these entries open is set on the entries themselves.
+    public SmartButton? mapMakerButton;
+    public SmartButton? mailButton;
+
     /// <summary>Opens the daily rewards, where the lobby has them.</summary>
     public SmartButton? giftButton;
 
     /// <summary>Leads to the custom game that the player is in, or asks whether to join one or create one.</summary>
     public SmartButton? customGameButton;
+    public SmartButton? leaderboardsButton;
+    public SmartButton? matchLogButton;
 
     private CustomGameDomain? customGameDomain;
     private bool shouldAnimate;
