@@ -29,7 +29,7 @@ public sealed class PartyFinderTests
             using var bea = LobbyPeer.Register(game, "Bea");
             bea.Send(LobbyProtocol.PartyFinder, writer => writer.Put(true));
             Assert.Equal(me.UserEntry.userTag, bea.Expect(LobbyProtocol.PartyAcceptJoin).GetString());
-            game.WaitUntil(() => stage.slots.Second.IsOccupied || stage.slots.Third.IsOccupied);
+            game.WaitUntil(() => stage.slot2.IsOccupied || stage.slot3.IsOccupied);
             game.WaitUntil(() => !me.IsInPartyFinder && me.IsPartyLeader && !Widgets.IsShown("party-finder-leave"));
             game.Wait(1);
             game.Screenshot($"party-finder-found-{width}x{height}");

@@ -45,7 +45,8 @@ public sealed class PartyRoadTests
         game.ReturnToLobby();
 
         // The member plays on: the slot knows, and an online member who is neither leader nor ready wears no marker.
-        var slot = Scene.Find<VARNELPartyView>()!.slots.Occupied.Single(occupied => occupied != Scene.Find<VARNELPartyView>()!.slots.Local);
+        var party = Scene.Find<VARNELPartyView>()!;
+        var slot = party.slot2.IsOccupied ? party.slot2 : party.slot3;
         game.WaitUntil(() => slot.markerText.Text == "In a match", Patience, "the member's state");
         Assert.False(slot.readyMarker.ActiveSelf);
         game.Click("play");

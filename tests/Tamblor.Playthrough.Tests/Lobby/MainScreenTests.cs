@@ -400,7 +400,7 @@ public sealed class MainScreenTests
         game.Click("Kick");
         Assert.Contains(LobbyProtocol.PartyKick, sent);
         Leave(Bramble.tag);
-        Assert.Equal((false, true), (stage.slots.Second.IsOccupied, stage.leftPartyFinderButton.SceneObject.ActiveSelf));
+        Assert.Equal((false, true), (stage.slot2.IsOccupied, stage.leftPartyFinderButton.SceneObject.ActiveSelf));
 
         // Pip is no longer ready after that, so the client waits for them; the stand-in, which sees the user alone, queues them
         // and may answer within the click's own frames on a busy machine, and its answer opens the queue's view as it should.
@@ -417,7 +417,7 @@ public sealed class MainScreenTests
         game.Wait(4);
         game.Click("party-leave");
         game.Click("Yes");
-        game.WaitUntil(() => !stage.slots.HasCompany);
+        game.WaitUntil(() => !stage.slot2.IsOccupied && !stage.slot3.IsOccupied);
         Assert.False(Widgets.IsShown("party-leave") || Widgets.IsShown("Leader"));
     });
 

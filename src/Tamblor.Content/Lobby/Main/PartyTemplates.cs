@@ -36,7 +36,9 @@ internal static class PartyTemplates
         MemberMenu(out var menu))
     .Inactive().With(new VARNELPartyView
     {
-        slots = new(own, second, third),
+        localSlot = own,
+        slot2 = second,
+        slot3 = third,
         leave = leave,
         backgroundButton = background,
         contextMenuView = menu,

@@ -7,7 +7,11 @@ public sealed class VARNELPartyView : View, IPartyStage
 {
     private const string PartyFinderFeature = "party-finder";
 
-    public required PartySlots<LobbyPartyCharacterRenderer> slots;
+    public required LobbyPartyCharacterRenderer localSlot;
+
+    /// <summary>The first place for a companion, and then the second.</summary>
+    public required LobbyPartyCharacterRenderer slot2;
+    public required LobbyPartyCharacterRenderer slot3;
     public required SceneObject leave;
     public required GraphicInteractArea backgroundButton;
     public required ContextMenuPartyView contextMenuView;
@@ -15,49 +19,50 @@ public sealed class VARNELPartyView : View, IPartyStage
     public required PartyFinderButton rightPartyFinderButton;
 
     private IUserSessionData userSession = null!;
+    private PartySlots<LobbyPartyCharacterRenderer>? places;
     private CustomGameDomain? customGameDomain;
 
     /// <summary>Wires the slots and the space behind them to the menu, and starts with the player alone on the stage.</summary>
     public void Create()
     {
         backgroundButton.onGraphicClick = _ => CloseContext();
-        foreach (var slot in slots.All)
+        foreach (var slot in Slots.All)
         {
-            slot.onClicked = slot == slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
+            slot.onClicked = slot == Slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
             slot.onEmpty = OnEmptyPartyMember;
         }
 
-        slots.DisbandParty();
+        Slots.DisbandParty();
     }
 
-    public LobbyNameplate GetLocalNameplate() => slots.Local.Nameplate;
+    public LobbyNameplate GetLocalNameplate() => Slots.Local.Nameplate;
 
-    public void SubLocalSlotOnFirstRender(Action callback) => slots.Local.SubOnFirstRender(callback);
+    public void SubLocalSlotOnFirstRender(Action callback) => Slots.Local.SubOnFirstRender(callback);
 
     public void AssignMember(PartyMember member, bool local)
     {
-        slots.AssignMember(member, local);
+        Slots.AssignMember(member, local);
         DisplayLeavePartyPanel();
     }
 
     public void UpdateMember(PartyMember member, bool local)
     {
-        slots.UpdateMember(member, local);
+        Slots.UpdateMember(member, local);
         DisplayLeavePartyPanel();
     }
 
     public void RemoveMember(UserTag tag)
     {
-        slots.RemoveMember(tag);
+        Slots.RemoveMember(tag);
         DisplayLeavePartyPanel();
     }
 
     public void DisbandParty()
     {
         GameLog.Error("Party disbanded");
-        slots.Local.SetLeader(false);
-        slots.Local.SetReady(false);
-        slots.DisbandParty();
+        Slots.Local.SetLeader(false);
+        Slots.Local.SetReady(false);
+        Slots.DisbandParty();
         DisplayLeavePartyPanel();
         UpdatePartyFinderButton();
     }
@@ -65,17 +70,17 @@ public sealed class VARNELPartyView : View, IPartyStage
     public void SetUserState(UserTag tag, UserState state)
     {
         GameLog.Info($"WILL UPDATE {tag} to {state}");
-        slots.TryGetSlotByTag(tag)?.SetUserState(state);
+        Slots.TryGetSlotByTag(tag)?.SetUserState(state);
     }
 
-    public void SetData(UserTag tag, bool ready, bool leader, UserState state) => slots.TryGetSlotByTag(tag)?.SetData(leader, ready, state);
+    public void SetData(UserTag tag, bool ready, bool leader, UserState state) => Slots.TryGetSlotByTag(tag)?.SetData(leader, ready, state);
 
-    public void SetMemberReady(PartyMember member) => slots.TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
+    public void SetMemberReady(PartyMember member) => Slots.TryGetSlotByTag(member.tag)?.SetReady(member.isReady);
 
     /// <summary>The mark goes by the tag letter for letter.</summary>
     public void SetLeader(UserTag tag)
     {
-        foreach (var slot in slots.Occupied)
+        foreach (var slot in Slots.Occupied)
         {
             slot.SetLeader(slot.Member!.tag == tag);
         }
@@ -86,7 +91,7 @@ public sealed class VARNELPartyView : View, IPartyStage
 
     public void GreetAll()
     {
-        foreach (var slot in slots.Occupied)
+        foreach (var slot in Slots.Occupied)
         {
             slot.PlayGreetingAnim();
         }
@@ -122,10 +127,10 @@ public sealed class VARNELPartyView : View, IPartyStage
     public void UpdateButtons(UserUiConfigDomain uiConfig)
     {
         var isOffered = uiConfig.ShouldShow(PartyFinderFeature);
-        rightPartyFinderButton.SceneObject.SetActive(isOffered && !slots.Third.IsOccupied);
-        leftPartyFinderButton.SceneObject.SetActive(isOffered && slots.Third.IsOccupied && !slots.Second.IsOccupied);
-        slots.Second.UpdateAddButton();
-        slots.Third.UpdateAddButton();
+        rightPartyFinderButton.SceneObject.SetActive(isOffered && !Slots.Third.IsOccupied);
+        leftPartyFinderButton.SceneObject.SetActive(isOffered && Slots.Third.IsOccupied && !Slots.Second.IsOccupied);
+        Slots.Second.UpdateAddButton();
+        Slots.Third.UpdateAddButton();
     }
 
     protected override void OnLoad()
@@ -133,7 +138,7 @@ public sealed class VARNELPartyView : View, IPartyStage
         userSession = UserSession.GetCurrent();
         customGameDomain = userSession.Domain<CustomGameDomain>();
         SubCustomGameDomain();
-        foreach (var slot in slots.All)
+        foreach (var slot in Slots.All)
         {
             slot.SetSession(userSession);
         }
@@ -153,7 +158,9 @@ public sealed class VARNELPartyView : View, IPartyStage
         base.OnClose();
     }
 
-    private void DisplayLeavePartyPanel() => DisplayLeavePartyPanel(slots.HasCompany);
+    private PartySlots<LobbyPartyCharacterRenderer> Slots => places ??= new(localSlot, slot2, slot3);
+
+    private void DisplayLeavePartyPanel() => DisplayLeavePartyPanel(Slots.HasCompany);
 
     private void DisplayLeavePartyPanel(bool active) => leave.SetActive(active);
 
@@ -179,7 +186,7 @@ public sealed class VARNELPartyView : View, IPartyStage
     private void OnPartyMemberClicked(LobbyPartyCharacterRenderer slot)
     {
         // The leader mark and the leader's entries go by the same exact tag.
-        var leads = slots.Local.Member?.tag == userSession.PartySession.Leader;
+        var leads = Slots.Local.Member?.tag == userSession.PartySession.Leader;
         slot.PrepareContext(userSession.Friends.ContainsKey(slot.Member!.tag), leads);
         contextMenuView.Open(slot.contextMenuData);
     }
