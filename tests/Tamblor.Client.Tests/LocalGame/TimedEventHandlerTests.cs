@@ -40,7 +40,7 @@ public sealed class TimedEventHandlerTests
     public void A_handle_repeats_or_cancels_its_action()
     {
         timer.ScheduleManaged(calls.Add, "cancelled", 1).Cancel();
-        ManagedHandle? repeating = null;
+        TimedEventHandler.ManagedHandle? repeating = null;
         repeating = timer.ScheduleManaged(Repeat, 1);
 
         Step(12, 0.25f);
@@ -74,6 +74,24 @@ public sealed class TimedEventHandlerTests
         Assert.Equal(["held"], calls);
         Step(8, 0.25f);
         Assert.Single(calls);
+    }
+
+    [Fact]
+    public void The_time_manager_offers_its_three_timers_by_exact_name()
+    {
+        var manager = new TimeManager(null!);
+        manager.GetTimer<ITimedEventHandler>("update").Schedule(calls.Add, "update", 0);
+        manager.GetTimer<ITimedEventHandler>("gameUpdate").Schedule(calls.Add, "gameUpdate", 0);
+        manager.GetTimer<ITimedEventHandler>("lateUpdate").Schedule(calls.Add, "lateUpdate", 0);
+
+        manager.AdvanceLateUpdate(0);
+        manager.AdvanceGameUpdate(0);
+        manager.AdvanceUpdate(0);
+
+        Assert.Equal(["lateUpdate", "gameUpdate", "update"], calls);
+        var missing = Assert.Throws<KeyNotFoundException>(() => manager.GetTimer<ITimedEventHandler>("Update"));
+        Assert.Equal("No such timed event handler: Update", missing.Message);
+        Assert.ThrowsAny<ArgumentException>(() => manager.AddTimedEventHandler("update", new TimedEventHandler()));
     }
 
     private void Step(int count, float seconds)

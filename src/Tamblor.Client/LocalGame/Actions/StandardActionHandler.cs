@@ -16,7 +16,7 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
     private readonly ITimedEventHandler timedEventHandler = context.Timer(TimeManager.GameUpdate);
     private readonly SideEffectManager sideEffectManager = new();
     private readonly ActorStateAlteration usingAbility = new(context, entity, ActorState.UsingAction);
-    private ManagedHandle? durationHandle;
+    private TimedEventHandler.ManagedHandle? durationHandle;
     private bool isHeld;
 
     public ActionActivationState ActivationState { get; private set; }

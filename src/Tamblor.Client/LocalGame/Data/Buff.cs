@@ -1,3 +1,3 @@
 namespace Tamblor.Client.LocalGame;
 
-public record struct Buff(ISideEffect Effect, ManagedHandle? timeHandle = null, int stackCount = 0);
+public record struct Buff(ISideEffect Effect, TimedEventHandler.ManagedHandle? timeHandle = null, int stackCount = 0);

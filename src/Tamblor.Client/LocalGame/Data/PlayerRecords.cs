@@ -30,7 +30,7 @@ public struct HealthData(float maxHealth, float currentHealth, bool damageImmune
 public readonly record struct DeathData(Entity Killer, Entity Actual, Vector3 ActualSourcePosition) : IEntityComponentData;
 
 /// <summary>Marks a character in its death flight, and holds the timer that spins it.</summary>
-public readonly record struct PlayerDeathData(ManagedHandle managedTimer) : IEntityComponentData;
+public readonly record struct PlayerDeathData(TimedEventHandler.ManagedHandle managedTimer) : IEntityComponentData;
 
 public record struct PlayerRespawnData(Vector3 Position, Quaternion Rotation, float timeLeft) : IEntityComponentData;
 

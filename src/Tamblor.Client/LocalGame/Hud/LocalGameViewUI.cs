@@ -25,7 +25,7 @@ public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
     private const long Kilobyte = 1024;
     private const long Megabyte = Kilobyte * Kilobyte;
 
-    private ManagedHandle? timedEventHandler;
+    private TimedEventHandler.ManagedHandle? timedEventHandler;
 
     protected override void OnUIInitialized()
     {

@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Calls back late in a frame, after a delay. Repeating with no delay, it calls back in every frame.</summary>
 public sealed class LateUpdateableCallback(ICoreContext context, Action callback, float delay, bool repeat) : ISideEffect
 {
-    private ManagedHandle? handle;
+    private TimedEventHandler.ManagedHandle? handle;
 
     public void Apply() => handle = context.Timer(TimeManager.LateUpdate).ScheduleManaged(Tick, delay);
 

@@ -21,7 +21,8 @@ public sealed class TimeManager : ISystemDependency, ITimedEventProvider
 
     private readonly Dictionary<string, ITimedEventHandler> timedEventHandlers = [];
 
-    public TimeManager()
+    /// <summary>The timers keep no hold on the core; the context is taken only because every core passes it.</summary>
+    public TimeManager(ICoreContext coreContext)
     {
         AddTimedEventHandler(Update, UpdateHandler);
         AddTimedEventHandler(GameUpdate, GameUpdateHandler);
@@ -39,6 +40,12 @@ public sealed class TimeManager : ISystemDependency, ITimedEventProvider
         (T)(timedEventHandlers.GetValueOrDefault(timerId) ?? throw new KeyNotFoundException($"No such timed event handler: {timerId}"));
 
     public void AddTimedEventHandler(string id, TimedEventHandler timedEventHandler) => timedEventHandlers.Add(id, timedEventHandler);
+
+    public void AdvanceUpdate(float deltaTime) => UpdateHandler.Update(deltaTime);
+
+    public void AdvanceGameUpdate(float deltaTime) => GameUpdateHandler.Update(deltaTime);
+
+    public void AdvanceLateUpdate(float deltaTime) => LateUpdateHandler.Update(deltaTime);
 
     public void OnSafeStart()
     {

@@ -7,13 +7,13 @@ public interface ITimedEventHandler
 
     void Schedule<T>(Action<T> action, T arg, float time);
 
-    ManagedHandle ScheduleManaged(Action action, float time);
+    TimedEventHandler.ManagedHandle ScheduleManaged(Action action, float time);
 
-    ManagedHandle ScheduleManaged<T>(Action<T> action, T arg, float time);
+    TimedEventHandler.ManagedHandle ScheduleManaged<T>(Action<T> action, T arg, float time);
 }
 
 /// <summary>A timer that counts the steps it is given. Actions that come due together run newest first.</summary>
-public sealed class TimedEventHandler : ITimedEventHandler
+public sealed partial class TimedEventHandler : ITimedEventHandler
 {
     private readonly List<(Action Action, ManagedHandle Handle)> events = [];
 

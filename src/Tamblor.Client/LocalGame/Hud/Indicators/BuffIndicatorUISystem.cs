@@ -5,7 +5,7 @@ public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandl
 {
     public const string Key = "buff-indicator";
 
-    private readonly Dictionary<BuffType, ManagedHandle> buffTimers = [];
+    private readonly Dictionary<BuffType, TimedEventHandler.ManagedHandle> buffTimers = [];
 
     public override void OnAdded(Entity entity) => handle.RemoveAll();
 
