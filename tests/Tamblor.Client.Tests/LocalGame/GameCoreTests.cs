@@ -174,6 +174,28 @@ public sealed class GameCoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_propagator_hands_each_subscription_its_own_copy_and_refuses_a_wrong_listener()
+    {
+        var propagator = new SystemSystemEventPropagator<Score>();
+        var first = new ScoreListener();
+        var second = new ScoreListener();
+        propagator.Subscribe(first);
+        propagator.Subscribe(second);
+        propagator.Subscribe(first);
+
+        propagator.Propagate(new Score(1));
+        propagator.Unsubscribe(first);
+        propagator.Propagate(new Score(5));
+
+        Assert.Equal([1, 1, 5], first.Seen);
+        Assert.Equal([1, 5], second.Seen);
+        Assert.Throws<InvalidCastException>(() => propagator.Propagate(new Horn()));
+        propagator.Subscribe(new Watcher());
+        var refused = Assert.Throws<InvalidOperationException>(() => propagator.Propagate(new Score(2)));
+        Assert.Equal("INVALID LISTENER - Watcher for type Score", refused.Message);
+    }
+
     private record struct Health(int Points) : IEntityComponentData;
 
     private record struct Living(Health Health, int NotAComponent);
@@ -183,6 +205,20 @@ public sealed class GameCoreTests : IDisposable
     private struct Horn : ISystemEventData;
 
     private struct Hit : IEntityEventData;
+
+    private record struct Score(int Points) : ISystemEventData;
+
+    private sealed class ScoreListener : ISystemEventListener<Score>
+    {
+        public List<int> Seen { get; } = [];
+
+        // A listener that changes its copy must not change what the next one sees.
+        public void OnSystemEvent(Score data)
+        {
+            Seen.Add(data.Points);
+            data.Points += 10;
+        }
+    }
 
     private sealed class Service : ISystemDependency
     {

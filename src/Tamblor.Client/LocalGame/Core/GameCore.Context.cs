@@ -7,7 +7,10 @@ public abstract partial class GameCore
     private const string NotRegistered = "This system is not registered";
 
     private readonly OrderedDictionary<Type, object> handles = [];
-    private readonly Dictionary<Type, EventPropagator> propagators = [];
+    private readonly Dictionary<Type, ISystemEventPropagator> systemEventPropagators = [];
+    private readonly Dictionary<Type, IEntityEventPropagator> entityEventPropagators = [];
+    private readonly Dictionary<int, IEntityDataProvider> dataProviders = [];
+    private readonly Dictionary<Type, RaisedEvents> raisedEvents = [];
 
     public T GetInitializationData<T>() => (payload ?? throw NotStarted()).GetPayloadAsData<T>();
 
@@ -55,9 +58,10 @@ public abstract partial class GameCore
     public void CreateEntityData<T>(Entity entity)
         where T : struct, IEntityComponentData
     {
-        if (gameSystems.OfType<IEntityDataProvider<T>>().LastOrDefault() is { } provider)
+        int index = EntityData<T>.GetIndex();
+        if (dataProviders.GetValueOrDefault(index) is IEntityDataProvider<T> provider)
         {
-            ApplySet(TargetOf(entity), EntityData<T>.GetIndex(), provider.CreateDataForEntity(entity));
+            ApplySet(TargetOf(entity), index, provider.CreateDataForEntity(entity));
         }
     }
 
@@ -72,17 +76,17 @@ public abstract partial class GameCore
     public void RaiseEntityEvent<T>(Entity source, T data)
         where T : struct, IEntityEventData
     {
-        EntityEventPropagator<T> propagator = Propagator(static systems => new EntityEventPropagator<T>(systems));
-        propagator.Enqueue(source, data);
-        entityEvents.Enqueue(propagator);
+        RaisedEntityEvents<T> raised = Raised(static core => new RaisedEntityEvents<T>(core.entityEventPropagators));
+        raised.Enqueue(source, data);
+        entityEvents.Enqueue(raised);
     }
 
     public void RaiseSystemEvent<T>(T data)
         where T : struct, ISystemEventData
     {
-        SystemSystemEventPropagator<T> propagator = Propagator(static systems => new SystemSystemEventPropagator<T>(systems));
-        propagator.Enqueue(default, data);
-        systemEvents.Enqueue(propagator);
+        RaisedSystemEvents<T> raised = Raised(static core => new RaisedSystemEvents<T>(core.systemEventPropagators));
+        raised.Enqueue(data);
+        systemEvents.Enqueue(raised);
     }
 
     public void ForEachCompositionEntity(IEntityCompositionSystem compositionSystem, Action<Entity> action) =>
@@ -127,14 +131,14 @@ public abstract partial class GameCore
             ? composition.Members
             : throw new InvalidOperationException(failure);
 
-    private T Propagator<T>(Func<List<IGameSystem>, T> create)
-        where T : EventPropagator
+    private T Raised<T>(Func<GameCore, T> create)
+        where T : RaisedEvents
     {
-        if (!propagators.TryGetValue(typeof(T), out EventPropagator? propagator))
+        if (!raisedEvents.TryGetValue(typeof(T), out RaisedEvents? raised))
         {
-            propagators[typeof(T)] = propagator = create(gameSystems);
+            raisedEvents[typeof(T)] = raised = create(this);
         }
 
-        return (T)propagator;
+        return (T)raised;
     }
 }

@@ -4,8 +4,8 @@ namespace Tamblor.Components.LocalGame.QYCore.Systems;
 // an exception that reached the frame hook would unhook the core and freeze the level for good.
 public abstract partial class GameCore
 {
-    private readonly Queue<EventPropagator> systemEvents = new();
-    private readonly Queue<EventPropagator> entityEvents = new();
+    private readonly Queue<RaisedEvents> systemEvents = new();
+    private readonly Queue<RaisedEvents> entityEvents = new();
     private readonly Queue<(IEntityComponentData[] Data, Action<Entity>? Callback)> createQueue = new();
     private readonly Queue<(Target Target, int Index, IEntityComponentData Data)> dataCreateQueue = new();
     private readonly Queue<(Target Target, int Index)> dataRemoveQueue = new();
@@ -70,8 +70,8 @@ public abstract partial class GameCore
     {
         // Events raised by a listener wait for the next tick; the other queues run until they are empty.
         int entityEventCount = entityEvents.Count;
-        Drain(systemEvents, static (_, propagator) => propagator.PropagateNext(), systemEvents.Count);
-        Drain(entityEvents, static (_, propagator) => propagator.PropagateNext(), entityEventCount);
+        Drain(systemEvents, static (_, raised) => raised.DeliverNext(), systemEvents.Count);
+        Drain(entityEvents, static (_, raised) => raised.DeliverNext(), entityEventCount);
         Drain(createQueue, static (core, request) => core.ApplyCreation(request.Data, request.Callback));
         Drain(dataCreateQueue, static (core, request) => core.ApplySet(request.Target, request.Index, request.Data));
         Drain(dataRemoveQueue, static (core, request) => core.ApplyRemoval(request.Target, request.Index));

@@ -152,15 +152,51 @@ public abstract partial class GameCore : ICoreContext
         foreach (Type type in requiredSystemTypes ?? [])
         {
             var system = (IGameSystem)Activator.CreateInstance(type)!;
+            if (system is IEntityDataProvider provider)
+            {
+                // A later provider of a type takes over from an earlier one.
+                dataProviders[dataIndices[Composition.ArgumentsOf(type, typeof(IEntityDataProvider<>)).FirstOrDefault()
+                    ?? throw new InvalidOperationException($"Cannot find IEntityDataProvider<T> in {type}")]] = provider;
+            }
+
             if (system is IEntityCompositionSystem compositionSystem)
             {
                 systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store, dataIndices));
+            }
+
+            if (system is IEventDataListener listener)
+            {
+                Subscribe(listener);
             }
 
             gameSystems.Add(system);
         }
 
         requiredSystemTypes = null;
+    }
+
+    private void Subscribe(IEventDataListener listener)
+    {
+        foreach (Type type in Composition.ArgumentsOf(listener.GetType(), typeof(ISystemEventListener<>)))
+        {
+            PropagatorOf(systemEventPropagators, type, typeof(SystemSystemEventPropagator<>)).Subscribe(listener);
+        }
+
+        foreach (Type type in Composition.ArgumentsOf(listener.GetType(), typeof(IEntityEventListener<>)))
+        {
+            PropagatorOf(entityEventPropagators, type, typeof(EntityEventPropagator<>)).Subscribe(listener);
+        }
+    }
+
+    private static T PropagatorOf<T>(Dictionary<Type, T> propagators, Type eventType, Type propagatorType)
+        where T : class
+    {
+        if (!propagators.TryGetValue(eventType, out T? propagator))
+        {
+            propagators[eventType] = propagator = (T)Activator.CreateInstance(propagatorType.MakeGenericType(eventType))!;
+        }
+
+        return propagator;
     }
 
     private void StartSystems()

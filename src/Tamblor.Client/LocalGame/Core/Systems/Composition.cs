@@ -13,8 +13,8 @@ internal sealed class Composition
     {
         this.system = system;
         this.store = store;
-        Type[] single = ArgumentsOf(typeof(IEntityWithDataSystem<>));
-        Type[] grouped = ArgumentsOf(typeof(IEntityWithCompositionSystem<>));
+        Type[] single = [.. ArgumentsOf(system.GetType(), typeof(IEntityWithDataSystem<>))];
+        Type[] grouped = [.. ArgumentsOf(system.GetType(), typeof(IEntityWithCompositionSystem<>))];
         if (single.Length + grouped.Length == 0)
         {
             throw new InvalidOperationException(
@@ -54,10 +54,9 @@ internal sealed class Composition
             .Append(group)
             .Where(type => type.IsAssignableTo(typeof(IEntityComponentData)));
 
-    private Type[] ArgumentsOf(Type contract) =>
-    [
-        .. system.GetType().GetInterfaces()
+    /// <summary>The type argument of each form of a generic contract that a system implements.</summary>
+    public static IEnumerable<Type> ArgumentsOf(Type system, Type contract) =>
+        system.GetInterfaces()
             .Where(type => type.IsGenericType && type.GetGenericTypeDefinition() == contract)
-            .Select(type => type.GenericTypeArguments[0]),
-    ];
+            .Select(type => type.GenericTypeArguments[0]);
 }

@@ -1,46 +1,59 @@
 namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
-/// <summary>Holds the raised records of one event type, unboxed, and hands them to the systems that listen, in creation order.</summary>
-internal abstract class EventPropagator
+/// <summary>Hands each system event of one type to its listeners.</summary>
+public interface ISystemEventPropagator
 {
-    public abstract void PropagateNext();
+    void Propagate<TV>(TV data);
+
+    void Subscribe(IEventDataListener listener);
+
+    void Unsubscribe(IEventDataListener listener);
 }
 
-internal abstract class EventPropagator<TListener, T>(IEnumerable<IGameSystem> systems) : EventPropagator
+/// <summary>Hands each entity event of one type, with the entity it is about, to its listeners.</summary>
+public interface IEntityEventPropagator
 {
-    private readonly Queue<(Entity Source, T Data)> raised = new();
-    private TListener[]? listeners;
+    void Propagate<TV>(Entity entity, TV data);
 
-    public void Enqueue(Entity source, T data) => raised.Enqueue((source, data));
+    void Subscribe(IEventDataListener listener);
 
-    public override void PropagateNext()
+    void Unsubscribe(IEventDataListener listener);
+}
+
+/// <summary>The listeners of one event type, in the order they subscribed.</summary>
+public abstract class EventPropagator<T>
+{
+    private readonly List<IEventDataListener> listeners = [];
+
+    public void Subscribe(IEventDataListener listener) => listeners.Add(listener);
+
+    public void Unsubscribe(IEventDataListener listener) => listeners.Remove(listener);
+
+    /// <summary>Each listener gets its own copy of the record, so what one changes the next does not see.</summary>
+    protected void Deliver<TV, TListener>(TV data, Action<TListener, T> deliver)
     {
-        (Entity source, T data) = raised.Dequeue();
-
-        // Found at the first delivery, since a dependency may raise an event before any system exists.
-        listeners ??= [.. systems.OfType<TListener>()];
-        if (listeners.Length == 0)
+        T record = data is T typed ? typed : throw new InvalidCastException($"Cannot convert {typeof(TV).Name} to {typeof(T).Name}");
+        foreach (IEventDataListener listener in listeners)
         {
-            GameLog.Warning($"[WARNING] No propagator found for event type {typeof(T).Name} -- No system is listening to such event");
-        }
-
-        foreach (TListener listener in listeners)
-        {
-            Deliver(listener, source, data);
+            deliver(
+                listener is TListener typedListener
+                    ? typedListener
+                    : throw new InvalidOperationException($"INVALID LISTENER - {listener.GetType().Name} for type {typeof(T).Name}"),
+                record);
         }
     }
-
-    protected abstract void Deliver(TListener listener, Entity source, T data);
 }
 
-internal sealed class SystemSystemEventPropagator<T>(IEnumerable<IGameSystem> systems) : EventPropagator<ISystemEventListener<T>, T>(systems)
+public sealed class SystemSystemEventPropagator<T> : EventPropagator<T>, ISystemEventPropagator
     where T : struct, ISystemEventData
 {
-    protected override void Deliver(ISystemEventListener<T> listener, Entity source, T data) => listener.OnSystemEvent(data);
+    public void Propagate<TV>(TV data) =>
+        Deliver<TV, ISystemEventListener<T>>(data, static (listener, record) => listener.OnSystemEvent(record));
 }
 
-internal sealed class EntityEventPropagator<T>(IEnumerable<IGameSystem> systems) : EventPropagator<IEntityEventListener<T>, T>(systems)
+public sealed class EntityEventPropagator<T> : EventPropagator<T>, IEntityEventPropagator
     where T : struct, IEntityEventData
 {
-    protected override void Deliver(IEntityEventListener<T> listener, Entity source, T data) => listener.OnEntityEvent(source, data);
+    public void Propagate<TV>(Entity entity, TV data) =>
+        Deliver<TV, IEntityEventListener<T>>(data, (listener, record) => listener.OnEntityEvent(entity, record));
 }

@@ -37,8 +37,11 @@ public interface ILateUpdateable
     void OnLateUpdate();
 }
 
+/// <summary>Marks a system that makes default data; the type comes from the first <see cref="IEntityDataProvider{T}"/> it implements.</summary>
+public interface IEntityDataProvider;
+
 /// <summary>Makes the record that <see cref="ICoreContext.CreateEntityData"/> gives an entity.</summary>
-public interface IEntityDataProvider<out T>
+public interface IEntityDataProvider<out T> : IEntityDataProvider
     where T : struct, IEntityComponentData
 {
     T CreateDataForEntity(Entity entity);
