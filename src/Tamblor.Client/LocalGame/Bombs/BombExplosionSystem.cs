@@ -3,6 +3,10 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Spreads a bomb's cross of fire, merges in those of the bombs that it reaches, and asks for damage on all within.</summary>
 public sealed class BombExplosionSystem : BaseSystem, ISystemEventListener<BombExplodedEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     private const float VerticalReach = 1;
     private const float FireHeight = 0.5f;
     private const float FireSeconds = 2;

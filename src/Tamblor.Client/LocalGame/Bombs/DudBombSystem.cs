@@ -3,6 +3,10 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Lights the fuse of a dud when it is pushed.</summary>
 public sealed class DudBombSystem : BaseSystem, IEntityEventListener<BombPushEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     public void OnEntityEvent(Entity entity, BombPushEventData data)
     {
         if (Context.Has<BombData>(entity))

@@ -3,6 +3,10 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Takes damage off health, and names the killer of what runs out of it.</summary>
 public sealed class DamageSystem : BaseSystem, IEntityEventListener<EntityDamageEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     public void OnEntityEvent(Entity entity, EntityDamageEventData data)
     {
         if (!Context.TryGetData(entity, out HealthData health) || !health.CanBeHurt)

@@ -3,6 +3,10 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Every star makes its collector a little tougher.</summary>
 public sealed class StarLevelUpHealthSystem : BaseSystem, IEntityEventListener<StarLootedEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     public const float HealthPerStar = 10;
 
     public void OnEntityEvent(Entity entity, StarLootedEventData data)

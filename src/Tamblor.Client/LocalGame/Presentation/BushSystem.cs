@@ -1,4 +1,9 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Bushes need nothing of the simulation yet; no level runs this.</summary>
-public sealed class BushSystem : BaseSystem;
+public sealed class BushSystem : BaseSystem
+{
+    protected override void OnStart()
+    {
+    }
+}

@@ -114,6 +114,10 @@ public sealed class TutorialLocalMovementUISystem()
 /// <summary>With keys and a mouse the prompts show the controls, so the bomb and melee buttons stay away.</summary>
 public sealed class TutorialDisableLocalInputUISystem : BaseSystem, ISystemEventListener<LocalGameInputUIInitializedEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     public void OnSystemEvent(LocalGameInputUIInitializedEventData data)
     {
         data.handle.BombButton.SceneObject.SetActive(false);

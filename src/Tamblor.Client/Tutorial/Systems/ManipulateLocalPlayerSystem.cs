@@ -9,6 +9,10 @@ public sealed class ManipulateLocalPlayerSystem
     IEntityEventListener<UnfreezeLocalPlayerEventData>,
     IEntityEventListener<ForceRotateLocalPlayerEventData>
 {
+    protected override void OnStart()
+    {
+    }
+
     public void OnEntityEvent(Entity entity, FreezeLocalPlayerEventData data)
     {
         if (!Applies(entity, data.FreezeMovement || data.FreezeAction))

@@ -20,9 +20,7 @@ public abstract class BaseSystem : IGameSystem
         where T : struct, IEntityComponentData =>
         ref Context.GetDataUnsafe<T>(entity);
 
-    protected virtual void OnStart()
-    {
-    }
+    protected abstract void OnStart();
 
     protected virtual void OnStop()
     {

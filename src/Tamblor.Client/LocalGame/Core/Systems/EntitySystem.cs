@@ -17,5 +17,9 @@ public abstract class EntitySystem<TComposition> : BaseSystem, IEntityWithCompos
     {
     }
 
+    protected override void OnStart()
+    {
+    }
+
     protected void IterateAll() => Context.ForEachIterator(this);
 }

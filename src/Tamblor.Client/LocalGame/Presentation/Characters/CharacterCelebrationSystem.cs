@@ -3,6 +3,10 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Ends play with a character cheering under confetti, while the camera moves in.</summary>
 public sealed class CharacterCelebrationSystem : BaseSystem, IEntityEventListener<CharacterCelebrationEventData>, IUpdateable
 {
+    protected override void OnStart()
+    {
+    }
+
     private const float ConfettiSeconds = 600;
     private const float MoveSeconds = 0.75f;
     private const float CloseHeight = 3.5f;
