@@ -33,6 +33,7 @@ public sealed class VarnelMatch : MatchMode
     private readonly FallenRanking ranking;
     private Queue<ArenaCell> blocksToDrop = [];
     private float blockSeconds;
+    private float nextWarningAt;
 
     public VarnelMatch(MatchSimulation match)
         : base(match)
@@ -129,6 +130,7 @@ public sealed class VarnelMatch : MatchMode
         Announce(SuddenDeath);
         blocksToDrop = new Queue<ArenaCell>(SpiralInwards().Where(cell => !cell.IsAir() && !cell.IsWater() && cell.Prop is not { IsSolid: true }));
         blockSeconds = rules.SuddenDeathSeconds / Math.Max(blocksToDrop.Count, 1);
+        nextWarningAt = GameTime.time;
         WarnOfNextBlock();
     }
 
@@ -145,7 +147,11 @@ public sealed class VarnelMatch : MatchMode
         cell.DropsAt = GameTime.time + WarningSeconds + FallSeconds;
         Announce(BlockAboutToSpawn, writer => writer.PutVector3(cell.Center));
         DynamicAction.Do(() => SpawnBlock(cell), WarningSeconds);
-        DynamicAction.Do(WarnOfNextBlock, blockSeconds);
+
+        // Each warning is timed from the start of sudden death, not from the last one: a wait rounded up to a whole tick a hundred
+        // times over would drop the last block a second after the clients' clock has run out.
+        nextWarningAt += blockSeconds;
+        DynamicAction.Do(WarnOfNextBlock, nextWarningAt - GameTime.time);
     }
 
     private void SpawnBlock(ArenaCell cell)
