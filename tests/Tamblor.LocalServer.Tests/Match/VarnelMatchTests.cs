@@ -64,6 +64,41 @@ public sealed class VarnelMatchTests
     }
 
     [Fact]
+    public void Each_player_comes_as_its_character_with_its_special_and_walks_into_water_as_anywhere_else()
+    {
+        // Ann starts in the south-west corner with water to her east.
+        string[] rows = ["S...S", ".....", ".....", ".....", "S~..S"];
+        var request = Sandbox.Request("ann", "bob") with
+        {
+            Mode = GameMode.Varnel,
+            Players = [new("ann", "ann", Animal.Pon), new("bob", "bob", Animal.Dovuv)],
+        };
+        var match = new MatchSimulation(request, new MapDrawing("Corners", MapTheme.Default, rows));
+        Assert.All(match.Players, player =>
+        {
+            Assert.Equal(3, player.Abilities.Count);
+            Assert.NotNull(player.Special);
+            Assert.Equal(AnimalStatTable.GetSpeed(player.Seat.Animal), player.BaseSpeed);
+        });
+        Assert.NotEqual(match.Players[0].MaxHealth, match.Players[1].MaxHealth);
+
+        match.Mode.Open();
+        while (GameTime.time < VarnelMatch.IntroSeconds + 0.1f)
+        {
+            match.Tick();
+        }
+
+        Player ann = match.Players[0];
+        for (int i = 0; i < GameTime.TickRate; i++)
+        {
+            ann.Move(Vector3.UnitX);
+            match.Tick();
+        }
+
+        Assert.True(ann.Health < ann.MaxHealth, $"Ann stopped at {ann.Position}, as at a wall.");
+    }
+
+    [Fact]
     public void Falling_blocks_fill_the_arena_from_the_edge_inwards_and_crush_whoever_stands_beneath()
     {
         var match = new MatchSimulation(new MatchRequest("clash", GameMode.Varnel, Seed: 3, [])

@@ -42,6 +42,13 @@ public sealed class VarnelModeTests
         server.SendStage(Stage.Started);
         game.WaitUntil(() => Player(Me).CanProcessInputs);
 
+        // A character of the clash brings its own special, ready from the start, and the plain widget with its health.
+        var me = Player(Me);
+        Assert.Equal(3, me.Abilities.Length);
+        Assert.NotSame(me.MeleeAbility, me.SpecialAbility);
+        Assert.Equal(0, me.SpecialAbility.RemainingCooldown);
+        Assert.IsType<PlayerEntityGUI>(me.SceneObject.GetInChildren<PlayerEntityGUI>());
+
         server.Send(GAME_LOGIC_EVENT, DataUpdate, (byte)3);
         server.Send(GAME_LOGIC_EVENT, TotalKillUpdate, Me, (ushort)1);
         var counter = Scene.Find<VarnelCounterUI>()!;

@@ -20,9 +20,9 @@ internal static class VarnelContent
 
     public static void Register()
     {
-        BattleRoyaleContent.RegisterPlayer(
-            EntityType.Player_Varnel,
-            parts => new VarnelPlayerEntity { attachments = parts, widgetTemplate = BattleRoyaleContent.VarnelOverhead });
+        GameEntityDB.Register(EntityType.Player_Varnel, () => PlayerTemplates.Player(
+            parts => new VarnelPlayerEntity { attachments = parts, widgetTemplate = OverheadWidgets.Plain },
+            player => new VarnelPlayerAnimator { player = player }));
         EffectCatalog.Add("smoke-puff", 0.2f, [Particles.Smoke with { Burst = 8, Speed = (1, 2), Size = (0.4f, 0.7f) }]);
         ArenaTemplates.AddToMode(
             GameMode.Varnel,

@@ -3,9 +3,9 @@ using Kind = Tamblor.Common.Data.MapObject.Type;
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>
-/// The classic clash: up to four bombers, one in each corner of a small arena, with bombs and a bat alone, and the last one standing
-/// wins. When the time is up the sky drops blocks into the arena, from the edge inwards, and crushes whoever stands beneath one,
-/// until nobody is left.
+/// The classic clash: up to four characters, one in each corner of a small arena, each with its own special, and the last one
+/// standing wins. When the time is up the sky drops blocks into the arena, from the edge inwards, and crushes whoever stands
+/// beneath one, until nobody is left.
 /// </summary>
 public sealed class VarnelMatch : MatchMode
 {
@@ -68,16 +68,11 @@ public sealed class VarnelMatch : MatchMode
         (true, false) => 3,
     };
 
-    public override PlayerBuild BuildFor(MatchSeat seat, int index) =>
-        new(EntityType.Player_Varnel, VarnelBattleRoyale.Health, VarnelMovement.BaseSpeed);
+    public override PlayerBuild BuildFor(MatchSeat seat, int index) => AnimalBuild.Of(seat, EntityType.Player_Varnel);
 
     public override Vector3? StartFor(PlayerBuild build, int index) => corners[CornerOrder[index % CornerOrder.Length]];
 
-    public override void Equip(Player player)
-    {
-        player.Equip(new ServerBomb(player));
-        player.Equip(new ServerMelee(player));
-    }
+    public override void Equip(Player player) => AnimalBuild.EquipAll(player);
 
     public override void WritePlayerTrailer(Player player, IDataWriter writer) => writer.Put(CornerOf(player.Position));
 
@@ -95,7 +90,6 @@ public sealed class VarnelMatch : MatchMode
 
     public override void Open()
     {
-        PhysicsWorld<ArenaCell>.SetCollisionEvaluator(VarnelMovement.Blocks);
         Match.SetStage(Stage.Intro);
         Match.Players.ForEach(player => player.Freeze());
         AnnounceSurvivors();

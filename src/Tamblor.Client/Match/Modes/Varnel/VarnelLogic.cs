@@ -50,7 +50,6 @@ public sealed class VarnelLogic : CommonLogic
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
-        PhysicsWorld.SetCollisionEvaluator(VarnelMovement.Blocks);
 
         // Who joins a match that is already under way has missed the start, which is where the list is otherwise made.
         alivePlayerEntities = [.. players.Where(player => player.IsAlive)];
