@@ -145,8 +145,9 @@ internal static class MatchLogScreens
     private static SceneObject Line(out VARNELMatchLeaderboardElement line)
     {
         var button = new SmartButton();
-        var local = Kit.Highlight().Inactive();
-        return Kit.Card(
+        // The user's own line stands out on a plate of its own.
+        var plate = Kit.Picture(out var plateImage, "matchlog-standing-other").Fill();
+        var row = Kit.Card(
                 Kit.Box(64, 64).WithChildren(Kit.Icon(out var badge, "leaderboard-rank-default", 64).Fill(),
                     Kit.Text(out var rank).FontSize(26).Fill(new Insets(0, 8, 0, 26))),
                 Picture(out var portrait, out var ground, 64)
@@ -157,22 +158,29 @@ internal static class MatchLogScreens
                 Kit.Text(out var level, TextLook.Caption).Sized(40),
                 Kit.Pill(Kit.Icon("icon-trophy", 32), Kit.Text(out var change).FontSize(28).Sized(64)).Gap(Kit.Unit / 2))
             .Named("matchlog-standing").Pad(2 * Kit.Unit, Kit.Unit).Sized(0, LineHeight).Wide().Gap(2 * Kit.Unit).Pressed(button)
-            .WithChildren(local)
-            .With(new VARNELMatchLeaderboardElement
-            {
-                txtUsername = name,
-                txtRank = rank,
-                txtValue = change,
-                txtLevel = level,
-                badges = [SpriteLibrary.Get("leaderboard-rank-1"), SpriteLibrary.Get("leaderboard-rank-2"), SpriteLibrary.Get("leaderboard-rank-3")],
-                imgRank = badge,
-                animalImage = portrait,
-                animalBgSwitcher = ground,
-                mvpBadge = mvp,
-                button = button,
-                localHighlight = local,
-                loadingIndicator = loading,
-            }, out line);
+            .WithChildren(plate);
+        plate.Transform.SiblingIndex = 0;
+        var local = new BoolSpriteSwitcher
+        {
+            image = plateImage,
+            onTrue = SpriteLibrary.Get("matchlog-standing-local"),
+            onFalse = SpriteLibrary.Get("matchlog-standing-other"),
+        };
+        return row.With(local).With(new VARNELMatchLeaderboardElement
+        {
+            txtUsername = name,
+            txtRank = rank,
+            txtValue = change,
+            txtLevel = level,
+            badges = [SpriteLibrary.Get("leaderboard-rank-1"), SpriteLibrary.Get("leaderboard-rank-2"), SpriteLibrary.Get("leaderboard-rank-3")],
+            imgRank = badge,
+            animalImage = portrait,
+            animalBgSwitcher = ground,
+            mvpBadge = mvp,
+            button = button,
+            localBoolSwitcher = [local],
+            loadingIndicator = loading,
+        }, out line);
     }
 
     private static SceneObject Picture(out Image portrait, out RaritySwitcher ground, float size)

@@ -18,7 +18,8 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
     public required RaritySwitcher animalBgSwitcher;
     public required SceneObject mvpBadge;
     public required SmartButton button;
-    public required SceneObject localHighlight;
+    /// <summary>Each shows whether the row is the user's own.</summary>
+    public required BoolSpriteSwitcher[] localBoolSwitcher;
     public required SceneObject loadingIndicator;
 
     private readonly HeldLease<Sprite> lease = new();
@@ -47,7 +48,8 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
 
         var catalog = shown.session.Domain<AnimalCatalogDomain>();
         animalBgSwitcher.Set(catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal));
-        localHighlight.SetActive(player.tag.Equals(shown.session.UserEntry.userTag));
+        bool isLocal = player.tag.Equals(shown.session.UserEntry.userTag);
+        Array.ForEach(localBoolSwitcher, switcher => switcher.Set(isLocal));
         if (player.animal != lastAnimal)
         {
             lastAnimal = player.animal;
