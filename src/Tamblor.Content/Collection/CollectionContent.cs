@@ -11,7 +11,8 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<VARNELAnimalSelectorElement>(RosterScreens.Entry);
         AssetCatalog.RegisterTemplate<AnimalSelectorView>(RosterScreens.SortableRoster);
         AssetCatalog.RegisterTemplate<AnimalSelectorElement>(RosterScreens.DetailedEntry);
-        AssetCatalog.RegisterTemplate<AnimalElement>(RosterScreens.ProfileEntry, AnimalElement.ProfileTemplate);
+        AssetCatalog.RegisterTemplate<AnimalElement>(RosterScreens.PlainEntry, AnimalElement.Template);
+        AssetCatalog.RegisterTemplate<ProfileAnimalElement>(RosterScreens.ProfileEntry, ProfileAnimalElement.ProfileTemplate);
         AssetCatalog.RegisterTemplate<VARNELAnimalView>(CharacterScreens.Screen);
         AssetCatalog.RegisterTemplate<AnimalView>(CharacterScreens.DetailedScreen);
         AssetCatalog.RegisterTemplate<AnimalStatPopup>(StatWidgets.Popup);

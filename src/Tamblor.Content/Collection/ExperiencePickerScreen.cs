@@ -7,7 +7,7 @@ namespace Tamblor.Content.Collection;
 internal static class ExperiencePickerScreen
 {
     private const float CardWidth = 276;
-    private const float CardHeight = 404;
+    private const float CardHeight = 332;
     private const int Columns = 6;
 
     public static SceneObject Build()
@@ -20,7 +20,7 @@ internal static class ExperiencePickerScreen
             .Gap(2 * Kit.Unit).Pad(4 * Kit.Unit, 0).Wide().Tune<LayoutElement>(wish => wish.FlexibleHeight = 0);
         var grid = Kit.Grid(CardWidth, CardHeight, Columns).Named("experience-picker-grid").Gap(3 * Kit.Unit).Pad(0, 2 * Kit.Unit);
         var elements = new UIElementManager<Animal, AnimalElement, AnimalElementData>(
-            new UIInspectorData(grid.Transform, AnimalElement.ProfileTemplate));
+            new UIInspectorData(grid.Transform, AnimalElement.Template));
         return Kit.Menu(heading, Kit.Scroll(out _, grid).Grow())
             .With(new ExperiencePickerView { animalsList = elements, txtAmount = amount });
     }

@@ -54,8 +54,8 @@ internal static class RosterScreens
         });
     }
 
-    public static SceneObject Entry() => Card(CardHeight, out var card, out var level)
-        .With(new VARNELAnimalSelectorElement { card = card, cardLock = Lock(card, level), highlightObject = Mark(card) });
+    public static SceneObject Entry() => Card(CardHeight, out var card, out _)
+        .With(new VARNELAnimalSelectorElement { card = card, cardLock = Lock(card), highlightObject = Mark(card) });
 
     public static SceneObject DetailedEntry()
     {
@@ -77,11 +77,18 @@ internal static class RosterScreens
         });
     }
 
+    public static SceneObject PlainEntry()
+    {
+        var entry = Card(CardHeight, out var card, out _);
+        PictureOf(card).WithChildren(Stars(out var stars));
+        return entry.With(new AnimalElement { card = card, starQualityBar = stars });
+    }
+
     public static SceneObject ProfileEntry()
     {
         var entry = Card(CardHeight + BarsHeight * 0.6f, out var card, out _);
         Details(card, out var stars, out var rank, out var archetype);
-        return entry.With(new AnimalElement { card = card, starQualityBar = stars, rankBar = rank, archetypeImage = archetype });
+        return entry.With(new ProfileAnimalElement { card = card, starQualityBar = stars, rankBar = rank, archetypeImage = archetype });
     }
 
     private static SceneObject Heading(out SmartText count) => Kit.Row(
@@ -113,12 +120,14 @@ internal static class RosterScreens
             rarityVignette = vignette,
         });
 
-    private static AnimalCardLock Lock(AnimalCard card, SceneObject levelBadge)
+    private static AnimalCardLock Lock(AnimalCard card, SceneObject? levelBadge = null)
     {
+        // The lock takes the level's corner where the level goes with it, and the other one where the level stays.
+        var lockCorner = levelBadge is null ? Align.TopRight : Align.TopLeft;
         PictureOf(card).WithChildren(
             Kit.Picture(out var rainbow, "rainbow-sheen").Fill(Rim),
             Kit.Picture(out var fade, "animal-element-locked-fade").Fill(Rim)
-                .WithChildren(Kit.Icon("icon-lock", 56).Pin(Align.TopLeft, Kit.Unit, Kit.Unit)),
+                .WithChildren(Kit.Icon("icon-lock", 56).Pin(lockCorner, Kit.Unit, Kit.Unit)),
             Kit.Text(out var condition, TextLook.Small).FontSize(24).Tune<Label>(label => label.WordWrap = true).Aligned(Align.Bottom)
                 .Sized(ConditionWidth, 96).Pin(Align.Bottom, y: 12));
         rainbow.Transform.SiblingIndex = card.animalPortrait.Transform.SiblingIndex;
@@ -144,13 +153,13 @@ internal static class RosterScreens
     /// <summary>Adds stars and kind to the picture, and returns the column of bars under the name.</summary>
     private static SceneObject Details(AnimalCard card, out StarQualityBar stars, out RankBar rank, out Image archetype)
     {
-        PictureOf(card).WithChildren(
-            ProgressWidgets.Stars(out stars, 36).Pin(Align.Bottom, y: 12),
-            Kit.Icon(out archetype, size: 52).Pin(Align.Right, 12, 48));
+        PictureOf(card).WithChildren(Stars(out stars), Kit.Icon(out archetype, size: 52).Pin(Align.Right, 12, 48));
         var bars = Kit.Column(StatWidgets.Rank(out rank, 60)).Gap(Kit.Unit / 2).Fill(new Insets(12, CardHeight - Rim, 12, 12));
         card.SceneObject.WithChildren(bars);
         return bars;
     }
+
+    private static SceneObject Stars(out StarQualityBar stars) => ProgressWidgets.Stars(out stars, 36).Pin(Align.Bottom, y: 12);
 
     private static SceneObject PictureOf(AnimalCard card) => card.animalPortrait.Transform.Parent!.SceneObject;
 }

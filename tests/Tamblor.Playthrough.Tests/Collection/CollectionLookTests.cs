@@ -39,7 +39,7 @@ public sealed class CollectionLookTests
         game.WaitFor("Bonus");
 
         game.Click("OK");
-        var entry = AssetDB.Instantiate<AnimalElement>(AnimalElement.ProfileTemplate, Scene.Find<AnimalView>()!.Transform);
+        var entry = AssetDB.Instantiate<ProfileAnimalElement>(ProfileAnimalElement.ProfileTemplate, Scene.Find<AnimalView>()!.Transform);
         entry.Display(new AnimalElementData(UserSession.GetCurrent().AnimalData[Animal.Bjorn], UserSession.GetCurrent()));
         Shoot(game, "profile-entry");
     });
@@ -81,6 +81,8 @@ public sealed class CollectionLookTests
         Assert.Equal(
             ["Unlock on the Trophy Road", "Unlock from the Season pass"],
             new[] { fromRoad, fromPass }.Select(animal => ((VARNELAnimalSelectorElement)LobbyRoutes.CardOf(animal)).cardLock.unlockCondition.Text));
+        // The lobby's cards keep the level of a locked character in sight.
+        Assert.True(LobbyRoutes.CardOf(fromRoad).card.level.SceneObject.ActiveInHierarchy);
         game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
         Shoot(game, "character");
 

@@ -98,6 +98,8 @@ public sealed class RewardLookTests
         GlobalEvents.Fire(EventConstants.ExperiencePicker.PICK, new ExperiencePickData(animal => picked = animal, 30));
         Shoot("experience-picker", 1);
         var picker = LobbyScene.Find<ExperiencePickerView>();
+        // A card of the picker is the character's face and stars alone: rank and kind belong to the roster and the profile.
+        Assert.All(picker.Shown, card => Assert.Null(card.SceneObject.GetInChildren<RankBar>()));
         game.Click(picker.Shown.Last().SceneObject);
         game.WaitUntil(() => picked is not null && !picker.IsOpen, 3, "the pick");
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, false);

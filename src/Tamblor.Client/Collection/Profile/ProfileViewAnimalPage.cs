@@ -6,7 +6,7 @@ public sealed class ProfileViewAnimalPage : CanvasBehaviour
     public required RectTransform contentParent;
     public required ScrollView scrollRect;
 
-    private readonly List<AnimalElement> elements = [];
+    private readonly List<ProfileAnimalElement> elements = [];
     private IUserSessionData? userSessionData;
 
     public void SetUserSession(IUserSessionData session) => userSessionData = session;
@@ -21,7 +21,7 @@ public sealed class ProfileViewAnimalPage : CanvasBehaviour
 
         foreach (var animal in profile.AnimalDatas?.Values ?? [])
         {
-            var element = AssetDB.Instantiate<AnimalElement>(AnimalElement.ProfileTemplate, contentParent);
+            var element = AssetDB.Instantiate<ProfileAnimalElement>(ProfileAnimalElement.ProfileTemplate, contentParent);
             element.Display(new AnimalElementData(animal, userSessionData));
             elements.Add(element);
         }

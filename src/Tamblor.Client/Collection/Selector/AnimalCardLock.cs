@@ -13,7 +13,8 @@ public sealed class AnimalCardLock : Behaviour
     public required SmartText unlockCondition;
     public required Graphic lockedFade;
     public required Image rainbowEffect;
-    public required SceneObject levelGroup;
+    /// <summary>Shown only for a character that can be played, in the lists that hide a locked one's level.</summary>
+    public SceneObject? levelGroup;
 
     /// <summary>How many more characters the user must own before boxes can drop a hyper one.</summary>
     public static int GetUnownedAnimalsCount(IUserSessionData session) => Math.Clamp(
@@ -29,7 +30,7 @@ public sealed class AnimalCardLock : Behaviour
         var isHyper = catalog.GetRarity(animal.animal) == Rarity.Hyper;
         lockedFade.SceneObject.SetActive(!available);
         unlockCondition.SceneObject.SetActive(!available);
-        levelGroup.SetActive(available);
+        levelGroup?.SetActive(available);
         rainbowEffect.SceneObject.SetActive(isHyper);
         card.animalPortrait.Color = available ? Color.White : LockedPortrait;
         if (isHyper)

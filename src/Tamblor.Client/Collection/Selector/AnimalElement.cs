@@ -1,13 +1,11 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>An entry that also shows the character's stars, rank and kind, as on a profile.</summary>
+/// <summary>An entry that also shows the character's stars.</summary>
 public class AnimalElement : AnimalElementBase
 {
-    public const string ProfileTemplate = "animal-profile-element";
+    public const string Template = "animal-element";
 
     public required StarQualityBar starQualityBar;
-    public required RankBar rankBar;
-    public required Image archetypeImage;
 
     protected override Sprite OwnedFrame => SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character);
 
@@ -15,6 +13,20 @@ public class AnimalElement : AnimalElementBase
     {
         starQualityBar.Display(Data.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
         starQualityBar.SceneObject.SetActive(Data.isOwned);
+    }
+}
+
+/// <summary>An entry of a player's profile, with the character's rank and kind beside its stars.</summary>
+public sealed class ProfileAnimalElement : AnimalElement
+{
+    public const string ProfileTemplate = "animal-profile-element";
+
+    public required RankBar rankBar;
+    public required Image archetypeImage;
+
+    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
+    {
+        base.OnDisplay(data, archetype);
         rankBar.Display(Data);
         archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
     }
@@ -27,6 +39,8 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
 
     public required AnimalCardLock cardLock;
     public required LevelBar expBar;
+    public required RankBar rankBar;
+    public required Image archetypeImage;
     public required SceneObject notification;
     public required Label notificationText;
 
@@ -38,6 +52,8 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
     {
         base.OnDisplay(data, archetype);
         expBar.Display(Data);
+        rankBar.Display(Data);
+        archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
         cardLock.Display(data, Data.animal.LocalizedUnlockCondition());
         var count = ProgressionTable.Current.GetCanUpgradeBy(Data.experience, Data.level)
             + data.userSessionData.Domain<UserRunesDomain>().GetUnseenRuneCount(Data.animal);
