@@ -103,7 +103,9 @@ public static class StatWidgets
                 abilityName = abilityName,
                 speedText = pace,
                 abilityDescription = abilityText,
-                stats = stats,
+                damage = Array.Find(stats, stat => stat.stat == GrowingStat.MeleeDamage)!,
+                health = Array.Find(stats, stat => stat.stat == GrowingStat.Health)!,
+                bomb = Array.Find(stats, stat => stat.stat == GrowingStat.BombDamage)!,
                 abilityLoadingIndicator = loading,
                 callToAction = pointer,
             });

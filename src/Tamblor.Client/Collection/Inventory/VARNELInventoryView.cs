@@ -50,6 +50,8 @@ public sealed class VARNELInventoryView : Menu
         tabList.SetHighlight(type);
     }
 
+    public void FocusAnimalTab() => SetList(CosmeticType.None);
+
     /// <summary>Shows the grid of a kind with the part that is on in the middle of it, and marks that kind's slot.</summary>
     public void Focus(CosmeticType type, ushort id)
     {

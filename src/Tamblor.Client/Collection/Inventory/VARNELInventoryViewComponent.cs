@@ -32,7 +32,7 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
         }
 
         GlobalEvents.Sub<CosmeticType>(EventConstants.Inventory.FOCUS_TAB, OnFocus);
-        GlobalEvents.Sub(EventConstants.Inventory.FOCUS_ANIMAL_TAB, () => view.SetList(CosmeticType.None));
+        GlobalEvents.Sub(EventConstants.Inventory.FOCUS_ANIMAL_TAB, view.FocusAnimalTab);
         GlobalEvents.Sub<Animal>(EventConstants.Inventory.EQUIP_ANIMAL, OnEquipAnimal);
         view.SetData(session.CosmeticLoadout, session.Animal);
         view.OnSave += Save;

@@ -15,7 +15,9 @@ public sealed class AnimalStatPopup : Popup
     public required SmartText abilityName;
     public required SmartText speedText;
     public required SmartText abilityDescription;
-    public required AnimalStatElement[] stats;
+    public required AnimalStatElement damage;
+    public required AnimalStatElement health;
+    public required AnimalStatElement bomb;
     public required SceneObject abilityLoadingIndicator;
     public required SceneObject callToAction;
 
@@ -36,7 +38,11 @@ public sealed class AnimalStatPopup : Popup
         speedText.LocalizedText = catalog.GetSpeedText(data.animal).ToLsTag();
         SetRarity(catalog.GetRarity(data.animal));
         callToAction.SetActive(upgradeButton.Display(data, session.Coins) && session.ShowsPointer(CollectionPointers.LevelUp));
-        Array.ForEach(stats, stat => stat.Display(data, previewNextLevel: shouldShowUpgrade && data.CanUpgrade && !data.IsMaxLevel));
+        var preview = shouldShowUpgrade && data.CanUpgrade && !data.IsMaxLevel;
+        foreach (var stat in (ReadOnlySpan<AnimalStatElement>)[damage, health, bomb])
+        {
+            stat.Display(data, preview);
+        }
     }
 
     public void DisplayAbilityData(Animal animal, AbilityConfigurationData current, AbilityConfigurationData next)
