@@ -64,9 +64,14 @@ internal static class InventoryScreens
                 tabList = tabList,
                 inventoryLists = [.. lists],
                 animalsList = animalList,
-                equippedSlots = [.. slots.Select(slot => slot.Slot)],
+                equippedHat = SlotOf(CosmeticType.Hat),
+                equippedOutfit = SlotOf(CosmeticType.Outfit),
+                equippedBomb = SlotOf(CosmeticType.Bomb),
+                equippedWeapon = SlotOf(CosmeticType.Weapon),
                 equippedEmojis = [.. emojiSlots.Select(slot => slot.Slot)],
             });
+
+        InventoryEquippedCosmetics SlotOf(CosmeticType type) => slots.Select(slot => slot.Slot).First(slot => slot.type == type);
     }
 
     /// <summary>A tab: the picture of its kind of part, on the plate of a tab.</summary>

@@ -13,7 +13,10 @@ public sealed class VARNELInventoryView : Menu
     public required InventoryTabList tabList;
     public required InventoryUIList[] inventoryLists;
     public required AnimalInventoryUIList animalsList;
-    public required InventoryEquippedCosmetics[] equippedSlots;
+    public required InventoryEquippedCosmetics equippedHat;
+    public required InventoryEquippedCosmetics equippedOutfit;
+    public required InventoryEquippedCosmetics equippedBomb;
+    public required InventoryEquippedCosmetics equippedWeapon;
     public required InventoryEmojiEquippedElement[] equippedEmojis;
 
     public Action? OnSave;
@@ -73,10 +76,12 @@ public sealed class VARNELInventoryView : Menu
         // The grid may have been shown in this very frame, and have no layout yet.
         Canvases.ForceUpdate();
         cell.SceneObject.GetInParents<ScrollView>()?.ScrollToCenter(cell.RectTransform, isVertical: true);
-        foreach (var slot in equippedSlots)
+        foreach (var slot in (ReadOnlySpan<InventoryEquippedCosmetics>)[equippedHat, equippedOutfit, equippedBomb, equippedWeapon])
         {
-            slot.SetFocus(slot.type == type);
+            slot.SetFocus(false);
         }
+
+        SlotOf(type)?.SetFocus(true);
     }
 
     public void SetEquippedSlot(CosmeticType type, ushort id)
@@ -88,7 +93,7 @@ public sealed class VARNELInventoryView : Menu
         }
 
         Array.Find(inventoryLists, list => list.type == type)?.SetSelected(id);
-        Array.Find(equippedSlots, slot => slot.type == type)?.Display(id);
+        SlotOf(type)?.Display(id);
     }
 
     /// <summary>A loadout shorter than the slots shows nothing in the slots past its end.</summary>
@@ -114,6 +119,15 @@ public sealed class VARNELInventoryView : Menu
 
         return total;
     }
+
+    private InventoryEquippedCosmetics? SlotOf(CosmeticType type) => type switch
+    {
+        CosmeticType.Outfit => equippedOutfit,
+        CosmeticType.Hat => equippedHat,
+        CosmeticType.Weapon => equippedWeapon,
+        CosmeticType.Bomb => equippedBomb,
+        _ => null,
+    };
 
     protected override void OnOpen()
     {
