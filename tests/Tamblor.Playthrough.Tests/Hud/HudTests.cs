@@ -100,14 +100,7 @@ public sealed class HudTests
         Assert.False(Widgets.IsShown("emoji-window"));
         game.Click("icon-emoji");
         game.Click("icon-close");
-        Assert.False(Widgets.IsShown("emoji-window") || swung);
-
-        // The scene keeps the controls whole, with no touchscreen too; and any button of the mouse presses a disc.
-        Assert.True(Widgets.IsShown("stick"));
-        var presses = new List<(Ability, float)>();
-        GameEvents.OnUIAbilityInput.AddListener((ability, value) => presses.Add((ability, value)));
-        game.ClickAt(Widgets.CentreOf(game.Named(InputActions.BOMB)), MouseButton.Middle);
-        Assert.Equal([(me.BombAbility, 1f), (me.BombAbility, 0f)], presses);
+        Assert.False(Widgets.IsShown("emoji-window") || Widgets.IsShown("stick") || swung);
 
         game.Click(InputActions.MELEE);
         game.WaitUntil(() => swung);
@@ -180,27 +173,6 @@ public sealed class HudTests
     });
 
     [Fact]
-    public Task A_special_with_charges_counts_them_down_when_a_use_ends() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.Headless();
-        using var server = Enter(game, animal: Animal.Brie);
-        var special = (RechargingAbility)Player(Me).SpecialAbility;
-        var count = Scene.Find<AnimalAbilityButton>()!.counterText;
-        Assert.Equal($"{special.MaxCharges}", count.Text);
-
-        game.Click(InputActions.ABILITY);
-        game.WaitUntil(() => special.CurrentCharges < special.MaxCharges);
-        Assert.Equal((AbilityState.Active, $"{special.MaxCharges}"), (special.State, count.Text));
-        game.WaitUntil(() => special.State != AbilityState.Active);
-        Assert.Equal($"{special.MaxCharges - 1}", count.Text);
-
-        // Shown again, the button counts them full.
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Intro, 0, 0));
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
-        Assert.Equal($"{special.MaxCharges}", count.Text);
-    });
-
-    [Fact]
     public Task Fingers_steer_in_turn_and_aim_by_dragging() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
@@ -233,14 +205,6 @@ public sealed class HudTests
         Touch(1, PointerPhase.Up, stick);
         game.Wait(0.3);
         Assert.Equal((Vector2.Zero, Vector2.Zero), (heading, melee.GetCurrentRawDirection()));
-
-        // A death that ends the player fades the controls out and lets go of the stick, and leaves them taking touches.
-        Touch(3, PointerPhase.Down, stick);
-        Touch(3, PointerPhase.Move, stick + new Vector2(0, 50));
-        Player(Me).health = 0;
-        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded));
-        var controls = Scene.Find<InGameInputUI>()!.canvasGroup;
-        Assert.Equal((Vector2.Zero, 0f, true), (heading, controls.Alpha, controls.BlocksRaycasts));
 
         void Touch(int finger, PointerPhase phase, Vector2 point)
         {

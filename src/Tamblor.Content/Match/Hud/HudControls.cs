@@ -43,7 +43,6 @@ public static class HudControls
             meleeButton = melee,
             abilityButton = special,
             virtualJoystick = stick,
-            movementButton = stick.movementButton,
         });
     }
 

@@ -26,9 +26,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private TimeBasedEvaluator glowWeapon;
     private ISoundEffect? chargingSfx;
     private float localPenaltyTime = float.NegativeInfinity;
-
-    /// <summary>The seconds that the swing has been wound up for.</summary>
-    public float elapsedTime { get; private set; }
+    private float elapsedTime;
     private bool isVisible = true;
     private bool destroyed;
 

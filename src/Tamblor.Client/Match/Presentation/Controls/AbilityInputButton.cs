@@ -2,14 +2,11 @@ namespace Tamblor.Client.Match;
 
 /// <summary>What an ability's button is made of.</summary>
 /// <param name="holder">Follows the aiming finger, from the middle of the button.</param>
-/// <param name="joystickArea">Shows while an aim is dragged; a button may do without.</param>
-public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image? joystickArea);
+/// <param name="joystickArea">Shows while an aim is dragged.</param>
+public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image joystickArea);
 
-/// <summary>
-/// Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.
-/// Any pointer presses it, whichever button it is.
-/// </summary>
-public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler, IDragHandler, IPointerUpHandler
+/// <summary>Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.</summary>
+public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler, IDragHandler, IPointerUpHandler, IDirectionalAimProvider
 {
     public const string DeadzoneSetting = "ability-input-mobile-deadzone";
     public const int DefaultDeadzone = 10;
@@ -31,10 +28,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
     /// <summary>A finger's aim beats the mouse's and the gamepad's.</summary>
     public int Priority => int.MaxValue;
 
-    /// <summary>Whether a drag aims. A button that does not say otherwise keeps what its scene gave it.</summary>
-    public virtual bool CanAim { get; set; }
-
-    protected CommonPlayerEntity? player { get; private set; }
+    protected abstract bool CanAim { get; }
 
     protected Vector2 sampledAimInput { get; set; }
 
@@ -44,20 +38,24 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void Setup(Ability ability, CommonPlayerEntity player)
     {
+        this.ability = ability;
         delayedPointerResetAction = DynamicAction.Do(ResetPointer, AimLingerSeconds).Stop();
-        (this.ability, this.player) = (ability, player);
+        deadzone = Math.Clamp(Settings.LoadInt(DeadzoneSetting, DefaultDeadzone), 0, LargestDeadzone);
         player.OnAbilitySetToCooldown += OnAbilitySetToCooldown;
         ability.OnActivation += OnAbilityActivated;
         ability.OnDeactivation += OnAbilityDeactivated;
         GameLog.Error($"Initialized ability {ability}".LogColor("cyan"));
-        deadzone = Math.Clamp(Settings.LoadInt(DeadzoneSetting, DefaultDeadzone), 0, LargestDeadzone);
         GameEvents.OnPreGameOver.AddListener(Unhook);
         OnSetup(ability);
+        if (CanAim)
+        {
+            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+        }
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (ability is not null)
+        if (ability is not null && eventData.Button == MouseButton.Left)
         {
             delayedPointerResetAction!.Invalidate();
             GameEvents.OnUIAbilityInput.Invoke(ability, 1);
@@ -68,7 +66,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (ability is not null && CanAim)
+        if (ability is not null && eventData.Button == MouseButton.Left && CanAim)
         {
             UpdatePointer(eventData.Position);
         }
@@ -76,7 +74,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (ability is null)
+        if (ability is null || eventData.Button != MouseButton.Left)
         {
             return;
         }
@@ -89,17 +87,17 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         }
     }
 
-    protected abstract void OnAbilityActivated(Ability activated);
-
-    protected abstract void OnSetup(Ability bound);
-
-    protected virtual void OnStarted()
+    protected virtual void OnSetup(Ability bound)
     {
     }
 
-    protected abstract void OnAbilityDeactivated(Ability deactivated);
+    protected virtual void OnAbilityActivated(Ability activated)
+    {
+    }
 
-    protected override void WhenStarted() => OnStarted();
+    protected virtual void OnAbilityDeactivated(Ability deactivated)
+    {
+    }
 
     protected override void WhenDestroyed()
     {
@@ -113,10 +111,9 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         ability?.OnDeactivation -= OnAbilityDeactivated;
     }
 
-    // Only the button of the ability that cools down shows it: the others would look pressed.
     private void OnAbilitySetToCooldown(Ability cooling)
     {
-        if (cooling == ability)
+        if (cooling == ability && cooling.State != AbilityState.Active)
         {
             OnAbilityActivated(cooling);
         }
@@ -126,7 +123,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
     {
         var pull = position - pressPosition;
         bool isAiming = pull.Length() > deadzone;
-        parts.joystickArea?.Enabled = isAiming;
+        parts.joystickArea.Enabled = isAiming;
         parts.holder.AnchoredPosition = sampledAimInput = isAiming ? Maths.ClampLength(pull / Canvas.ScaleFactor, aimRange) : Vector2.Zero;
     }
 
@@ -139,15 +136,5 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 /// <summary>It has no state to show: the bombs that are left are over the player's head.</summary>
 public sealed class BombAbilityButton : AbilityInputButton
 {
-    protected override void OnAbilityActivated(Ability activated)
-    {
-    }
-
-    protected override void OnSetup(Ability bound)
-    {
-    }
-
-    protected override void OnAbilityDeactivated(Ability deactivated)
-    {
-    }
+    protected override bool CanAim => false;
 }

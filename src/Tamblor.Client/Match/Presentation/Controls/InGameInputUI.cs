@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The on-screen controls: the stick and the ability buttons. The scene that holds them says whether it keeps them.</summary>
+/// <summary>The on-screen controls. Without a touchscreen there is no stick, and the buttons stay to show the abilities.</summary>
 public sealed class InGameInputUI : Behaviour
 {
     /// <summary>The stage of a dive, and of the pause between two rounds.</summary>
@@ -11,8 +11,7 @@ public sealed class InGameInputUI : Behaviour
     public required AbilityInputButton bombButton;
     public required AbilityInputButton meleeButton;
     public required AbilityInputButton abilityButton;
-    public VirtualJoystick? virtualJoystick;
-    public MovementButton? movementButton;
+    public required VirtualJoystick virtualJoystick;
 
     /// <summary>A scene without on-screen controls clears this, and the panel goes at once.</summary>
     public bool isMobile = true;
@@ -28,8 +27,8 @@ public sealed class InGameInputUI : Behaviour
         }
 
         SceneObject.SetActive(false);
-        movementButton?.Setup(GameEvents.OnUIMoveInput.Invoke);
-        virtualJoystick?.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
+        virtualJoystick.Show(InputHelper.DevicePresent<Touchscreen>());
+        virtualJoystick.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
         GameEvents.OnGameInfo.Subscribe(OnGameInfo);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
         GameEvents.OnPreGameOver.AddListener(Hide);
@@ -89,11 +88,10 @@ public sealed class InGameInputUI : Behaviour
         }
     }
 
-    // A dead player's controls stay where they are, unseen, and no direction is left held.
     private void SetUsable(bool usable)
     {
-        canvasGroup.Alpha = usable ? 1 : 0;
-        virtualJoystick?.ResetPointer();
+        (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (usable ? 1 : 0, usable);
+        virtualJoystick.ResetPointer();
     }
 
     private void OnAbilityInit(Ability ability)

@@ -1,46 +1,35 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The melee button, which fills while a swing is wound up.</summary>
-public sealed class MeleeAbilityButton : AbilityInputButton, IDirectionalAimProvider
+public sealed class MeleeAbilityButton : AbilityInputButton
 {
     public required Image fill;
     public required Sprite pressedSprite;
     public required Sprite releasedSprite;
 
-    private ClientMeleeAbility? meleeAbility;
-    private float currAlpha;
-    private bool isCharging;
+    private MeleeAbility? charging;
+    private float elapsedTime;
 
-    public override bool CanAim => true;
+    protected override bool CanAim => true;
 
-    protected override void OnSetup(Ability bound)
-    {
-        meleeAbility = bound as ClientMeleeAbility;
-        bound.OnReactivation += OnAbilityDeactivated;
-        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
-    }
+    protected override void OnSetup(Ability bound) => bound.OnReactivation += OnAbilityDeactivated;
 
     protected override void OnAbilityActivated(Ability activated) =>
-        (parts.buttonSprite.Sprite, isCharging, currAlpha) = (pressedSprite, true, 0);
+        (charging, elapsedTime, fill.FillAmount, parts.buttonSprite.Sprite) = ((MeleeAbility)activated, 0, 0, pressedSprite);
 
     protected override void OnAbilityDeactivated(Ability deactivated) =>
-        (parts.buttonSprite.Sprite, isCharging, fill.FillAmount) = (releasedSprite, false, 0);
+        (charging, fill.FillAmount, parts.buttonSprite.Sprite) = (null, 0, releasedSprite);
 
-    // The fill rises with the swing's wind-up, by no more than a whole bar a second.
     protected override void EachFrame()
     {
-        if (!isCharging || meleeAbility is not { } melee)
+        if (charging?.State == AbilityState.Active)
         {
-            return;
+            elapsedTime += Time.DeltaTime;
+            fill.FillAmount = Maths.MoveTowards(fill.FillAmount, Maths.Clamp01(elapsedTime / charging.MaxChannelTime), Time.DeltaTime);
         }
-
-        if (melee.State != AbilityState.Active)
+        else if (charging is not null)
         {
-            isCharging = false;
-            return;
+            OnAbilityDeactivated(charging);
         }
-
-        currAlpha = Maths.MoveTowards(currAlpha, Maths.Clamp01(melee.elapsedTime / melee.MaxChannelTime), Time.DeltaTime);
-        fill.FillAmount = currAlpha;
     }
 }
