@@ -1,8 +1,10 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
+using Tamblor.Common.Network;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -229,6 +231,25 @@ public sealed class MapMakerRoadTests
                 Assert.Equal((1, 0), (ObjectAt(new Vector3Int(x, 0, z)).id, ObjectAt(new Vector3Int(x, 1, z)).id));
             }
         }
+    });
+
+    [Fact]
+    public Task A_refused_save_keeps_the_map_unsaved_and_the_save_button_off_until_the_next_edit() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "Refused", 9);
+        game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject);
+        game.Drag(ScreenOf(-1, 1), ScreenOf(1, 1));
+        var hud = Scene.Find<MapMakerMapEditorView>()!;
+        Assert.True(hud.CanSave);
+
+        LobbyConnection.Mock(LobbyProtocol.SaveMap, new SaveMapResponseDAO(LobbyResponseCode.InvalidInput));
+        game.Step();
+        Assert.False(hud.CanSave);
+
+        game.Drag(ScreenOf(-1, 2), ScreenOf(1, 2));
+        Assert.True(hud.CanSave);
     });
 
     internal static void OpenMapList(GameDriver game)
