@@ -234,6 +234,37 @@ public sealed class MapMakerRoadTests
     });
 
     [Fact]
+    public Task A_stroke_undone_before_a_newer_one_can_still_be_redone_over_it_and_a_tap_turn_is_undone() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "History", 9);
+        SelectPalette(game, Kind.Crate);
+        game.Drag(ScreenOf(-1, 1), ScreenOf(1, 1));
+        Assert.Equal(3, CountOf((ushort)Kind.Crate));
+        game.Click("icon-undo");
+        Assert.Equal(0, CountOf((ushort)Kind.Crate));
+
+        SelectPalette(game, Kind.Bush);
+        game.Drag(ScreenOf(-1, 1), ScreenOf(0, 1));
+        Assert.Equal(2, CountOf((ushort)Kind.Bush));
+        game.Click("icon-redo");
+        Assert.Equal((3, 0), (CountOf((ushort)Kind.Crate), CountOf((ushort)Kind.Bush)));
+
+        // A tap on a placed, turnable crate turns it rather than painting, and its undo turns it back.
+        SelectPalette(game, Kind.Crate);
+        var cell = new Vector3Int(1, 1, 1);
+        float before = ObjectAt(cell).rotation;
+        game.ClickAt(ScreenOf(1, 1));
+        Assert.Equal((3, before + 90), (CountOf((ushort)Kind.Crate), ObjectAt(cell).rotation));
+        game.Click("icon-undo");
+        Assert.Equal(before, ObjectAt(cell).rotation);
+    });
+
+    private static void SelectPalette(GameDriver game, Kind kind) =>
+        game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)kind).SceneObject);
+
+    [Fact]
     public Task A_refused_save_keeps_the_map_unsaved_and_the_save_button_off_until_the_next_edit() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
