@@ -270,7 +270,7 @@ public sealed class MapMakerRoadTests
         using var game = GameDriver.Headless();
         game.BootToLobby();
         OpenNewMap(game, "Refused", 9);
-        game.Click(Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).SceneObject);
+        SelectPalette(game, Kind.Crate);
         game.Drag(ScreenOf(-1, 1), ScreenOf(1, 1));
         var hud = Scene.Find<MapMakerMapEditorView>()!;
         Assert.True(hud.CanSave);
