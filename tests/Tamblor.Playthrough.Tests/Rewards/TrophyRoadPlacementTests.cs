@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -94,6 +95,28 @@ public sealed class TrophyRoadPlacementTests
         game.WaitUntil(() => asked.Count == 2, 5, "the road's requests");
         Assert.Equal(["close", "modes"], asked);
         Assert.True(view.IsOpen);
+    });
+
+    [Fact]
+    public Task A_claimed_stop_turns_claimed_and_leaves_the_sound_to_the_reward_that_follows() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELTrophyRoadView>();
+        view.Display(Road(firstLeague: 0, claimedMode: false), new HashSet<ushort>(), trophies: 25);
+        var heard = new List<string>();
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
+        {
+            heard.Add(settings.audioId);
+            return null;
+        });
+
+        var stop = view.Elements[1];
+        Assert.True(stop.CanClaim);
+        view.Claim(stop.Threshold);
+        game.Wait(0.2);
+        Assert.Equal((true, false), (stop.IsClaimed, stop.CanClaim));
+        Assert.Empty(heard);
     });
 
     /// <summary>Moves the road as a finger would, and gives it the frames to settle.</summary>

@@ -137,7 +137,9 @@ public class TrophyRoadElement : CanvasBehaviour
     {
     }
 
-    protected virtual void OnClaimed() => Audio.Play(Audio.GENERIC_REWARD);
+    protected virtual void OnClaimed()
+    {
+    }
 
     protected override void WhenCreated()
     {
