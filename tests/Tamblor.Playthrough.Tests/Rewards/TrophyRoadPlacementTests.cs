@@ -100,9 +100,11 @@ public sealed class TrophyRoadPlacementTests
     [Fact]
     public Task A_claimed_stop_turns_claimed_and_leaves_the_sound_to_the_reward_that_follows() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow(1280, 720);
         game.BootToLobby();
         var view = LobbyScene.Find<VARNELTrophyRoadView>();
+        game.Click("trophy-road");
+        game.WaitUntil(() => view.IsOpen, 5, "the road");
         view.Display(Road(firstLeague: 0, claimedMode: false), new HashSet<ushort>(), trophies: 25);
         var heard = new List<string>();
         GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
@@ -117,6 +119,7 @@ public sealed class TrophyRoadPlacementTests
         game.Wait(0.2);
         Assert.Equal((true, false), (stop.IsClaimed, stop.CanClaim));
         Assert.Empty(heard);
+        game.Screenshot("trophy-road-claimed");
     });
 
     /// <summary>Moves the road as a finger would, and gives it the frames to settle.</summary>
