@@ -199,6 +199,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_new_price_starts_the_shine_again_from_its_beginning()
+    {
+        GameContent.Register();
+        AssetCatalog.Require<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init();
+        LocalizationUtility.Init();
+        CurrencyWidgets.Price(out var button);
+        host.Advance(1.5);
+        Assert.True(button.animation.Position > 1);
+
+        button.SetPrice(VirtualPrice.Gems(5, 5));
+        Assert.Equal((true, 0f), (button.animation.IsPlaying, button.animation.Position));
+    }
+
+    [Fact]
     public void A_star_bar_lights_its_count_at_that_count_s_level_and_shows_none_as_one_mystery_star()
     {
         GameContent.Register();

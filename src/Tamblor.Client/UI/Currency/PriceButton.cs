@@ -35,12 +35,29 @@ public sealed class PriceButton : AnimatedSmartButton
             realPriceText.Text = money.GetDisplayText();
             realSlashPriceText.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
         }
+
+        RestartShine();
     }
 
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
         if (playAnimation)
+        {
+            animation.Play(shine);
+        }
+    }
+
+    /// <summary>A new price is greeted with the shine from its beginning; a button that is off stays still.</summary>
+    private void RestartShine()
+    {
+        if (!playAnimation)
+        {
+            return;
+        }
+
+        animation.Stop();
+        if (IsActiveAndEnabled)
         {
             animation.Play(shine);
         }
