@@ -332,6 +332,34 @@ public sealed class ShopLookTests
         game.Click("close");
     });
 
+    [Fact]
+    public Task A_skin_card_counts_down_only_to_its_own_products_end() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        ShopSteps.OpenShop(game);
+        var shop = LobbyScene.Find<ShopMenu>();
+        game.WaitUntil(() => shop.sectionUIs.Count > 0);
+
+        // The row itself ends tonight; only one of its sets leaves the shop on a day of its own.
+        var tomorrow = new TimeStamp(DateTimeUtility.UtcNow.AddDays(1));
+        var catalog = shop.Catalog!;
+        catalog.sections[0].elements.Insert(0, new SkinShopElement([false, false],
+            new ShopProduct("skin-leaving", VirtualPrice.Gems(300, 300), true, tomorrow, ProductContents.Skin(SparringSet)),
+            new ShopProduct("skin-staying", VirtualPrice.Gems(300, 300), ProductContents.Skin(SparringSet)))
+        {
+            endTime = new TimeStamp(DateTimeUtility.Midnight),
+        });
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], []));
+        game.WaitFor("skin-leaving");
+        SkinShopProduct Card(string id) => Scene.FindAll<SkinShopProduct>().Single(found => found.SceneObject.Name == id);
+
+        Assert.True(Card("skin-leaving").timer.SceneObject.ActiveSelf, "a set that leaves the shop does not say when");
+        Assert.False(Card("skin-staying").timer.SceneObject.ActiveSelf, "a set with no end of its own counts down to its row's");
+        game.Wait(0.5);
+        game.Screenshot("shop-skin-timers");
+    });
+
     // Brings a card of the shop's sideways row to the middle of the window.
     private static void Sideways(GameDriver game, string name)
     {

@@ -30,9 +30,8 @@ public sealed class SkinShopProduct : ShopProductUI
         }
 
         rarityText.LocalizedText = (rarity.GetLocalized() + " " + "shop-skin-set".ToLsTag()).Tag("color", "#" + rarity.GetColorHexCode());
-        var end = product.endTime != TimeStamp.None ? product.endTime : element.endTime;
-        timer.SceneObject.SetActive(end != TimeStamp.None);
-        timer.SetTime(end.ToDateTime().ToUniversalTime(), "", preFix: "<color=#F8BB21>");
+        timer.SceneObject.SetActive(product.endTime != TimeStamp.None);
+        timer.SetTime(product.endTime.ToDateTime().ToUniversalTime(), "", preFix: "<color=#F8BB21>");
     }
 
     protected override void OnSetClaimed(bool claimed) => skinImage.Transform.LocalScale = new Vector3(claimed ? 0.9f : 1);
