@@ -183,15 +183,22 @@ internal static class ShopSheets
         var holder = Kit.Box().Named("offer").Sized(1100, 520).AsRect(out var parent);
         var popup = Kit.Popup(out var title, new PopupOptions(Width: 1240), holder);
         var bubble = Kit.Pill(Kit.Text(out var bubbleText, TextLook.Small).Sized(360, 0)).Named("description").Inactive();
-        popup.Transform.Find(Popup.WindowName)!.SceneObject.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit).Rotated(0, 0, 8), bubble);
+        var window = popup.Transform.Find(Popup.WindowName)!;
+        window.SceneObject.WithChildren(value.Pin(Align.TopLeft, -3 * Kit.Unit, -3 * Kit.Unit).Rotated(0, 0, 8), bubble);
+
+        // The title's banner takes the offer's rarity, under the title and its close button.
+        var bannerGround = EffectWidgets.RarityGround(out var banner, RarityExtension.RarityType.Item).Fill(Kit.Unit);
+        title.SceneObject.Transform.Parent!.SceneObject.WithChildren(bannerGround);
+        bannerGround.Transform.SetAsFirstSibling();
         return popup
             .With(new AdOfferPopupView
             {
                 title = title,
                 valueText = valueText,
                 valueHolder = [ground],
+                bannerHolder = [banner],
                 offerElementParent = parent,
-                offerElement = new Template("special-offer-ad-popup-element", () => OfferElement(900)),
+                offerElement = new Template("special-offer-ad-popup-element", () => OfferElement(900, grounded: true)),
                 descriptionElementGroup = bubble,
                 descriptionElementText = bubbleText,
             });
@@ -336,29 +343,42 @@ internal static class ShopSheets
         });
     }
 
-    /// <summary>An offer's tiles, timer and price, with its buttons; the popup of an offer and the shop's card both hold one.</summary>
-    public static SceneObject OfferElement(float width)
+    /// <summary>
+    /// An offer's tiles, timer and price, with its buttons; the popup of an offer and the shop's card both hold one. In the popup
+    /// it stands on a ground of the offer's rarity; on the card the card's own ground is that.
+    /// </summary>
+    public static SceneObject OfferElement(float width, bool grounded = false)
     {
         var rows = Kit.Column(Kit.Row().Gap(2 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(2 * Kit.Unit).AsRect(out var second))
             .Gap(2 * Kit.Unit);
         var info = Kit.IconButton(out var more, "icon-info").Named("offer-info");
         var footer = Kit.Row(CurrencyWidgets.Countdown(out var timer), Kit.Spacer(), info, CurrencyWidgets.Price(out var price, ButtonStyle.Yellow))
             .Gap(2 * Kit.Unit).Wide();
-        return Kit.Column(
+        var offer = Kit.Column(
                 Kit.Text(out var subtitle, TextLook.Small).FontSize(28).Tinted(Palette.SoftText).Sized(width, 40),
                 rows.Clickable(out var product).Named("offer-tiles"),
                 footer)
-            .Gap(2 * Kit.Unit).Fill()
-            .With(new SpecialOfferAdPopupElement
-            {
-                listLayoutParent = [first, second],
-                timer = timer,
-                subtitle = subtitle,
-                productButton = product,
-                infoButton = more,
-                price = price,
-                backgroundSwitcher = [],
-            });
+            .Gap(2 * Kit.Unit).Fill();
+        List<RaritySwitcher> background = [];
+        if (grounded)
+        {
+            offer = Kit.Box().Fill().WithChildren(
+                EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(),
+                Kit.Flat(Palette.Ink.WithAlpha(0.35f), 24).Fill(),
+                offer.Fill(new Insets(2 * Kit.Unit)));
+            background.Add(ground);
+        }
+
+        return offer.With(new SpecialOfferAdPopupElement
+        {
+            listLayoutParent = [first, second],
+            timer = timer,
+            subtitle = subtitle,
+            productButton = product,
+            infoButton = more,
+            price = price,
+            backgroundSwitcher = background,
+        });
     }
 
     // The question mark over a look that is drawn when bought.

@@ -333,6 +333,21 @@ public sealed class ShopLookTests
     });
 
     [Fact]
+    public Task The_offer_popup_stands_on_the_ground_of_its_rarity() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1920, 1080);
+        game.BootToLobby();
+        game.Click("lobby-shop");
+        var popup = LobbyScene.Find<AdOfferPopupView>();
+        game.WaitUntil(() => popup.IsOpen, 10, "the shop's offer");
+        game.Wait(0.7);
+        game.Screenshot("shop-offer-popup");
+        var shown = Scene.FindAll<SpecialOfferAdPopupElement>().Single(element => Widgets.IsVisible(element.SceneObject));
+        Assert.NotEmpty(shown.backgroundSwitcher);
+        Assert.NotEmpty(popup.bannerHolder);
+    });
+
+    [Fact]
     public Task A_skin_card_counts_down_only_to_its_own_products_end() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow(1920, 1080);

@@ -6,6 +6,7 @@ public sealed class AdOfferPopupView : Popup
     public required SmartText title;
     public required SmartText valueText;
     public required List<RaritySwitcher> valueHolder;
+    public required List<RaritySwitcher> bannerHolder;
     public required RectTransform offerElementParent;
     public required Template offerElement;
     public required SceneObject descriptionElementGroup;
@@ -27,6 +28,7 @@ public sealed class AdOfferPopupView : Popup
         title.LocalizedText = product is null ? "" : LocalizationUtility.TryGetTranslation(product.name, out var name) ? name : product.name;
         valueText.Text = $"{element.value}x";
         valueHolder.ForEach(switcher => switcher.Set(element.rarity));
+        bannerHolder.ForEach(switcher => switcher.Set(element.rarity));
 
         // Only the latest offer stays: an earlier one under it would answer clicks of its own.
         shown?.SceneObject.Destroy();
