@@ -228,7 +228,7 @@ internal static class ShopCards
                 Kit.Text(out var valueText, TextLook.Heading).FontSize(40).Pin(Align.Center, y: -10),
                 Kit.Text("special-offer-value", TextLook.Small).FontSize(22).Pin(Align.Bottom, y: 6))
             .Rotated(0, 0, 8).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit);
-        var offer = ShopSheets.OfferElement(Width - 280);
+        var offer = ShopSheets.OfferElement(Width - 280, logTiles: true);
         return Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-special-offer").Sized(Width, Height).WithChildren(
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Item).Fill(Rim),
                 Kit.Flat(Palette.Ink.WithAlpha(0.35f), Radius - Rim).Fill(Rim),

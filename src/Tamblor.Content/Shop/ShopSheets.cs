@@ -347,7 +347,7 @@ internal static class ShopSheets
     /// An offer's tiles, timer and price, with its buttons; the popup of an offer and the shop's card both hold one. In the popup
     /// it stands on a ground of the offer's rarity; on the card the card's own ground is that.
     /// </summary>
-    public static SceneObject OfferElement(float width, bool grounded = false)
+    public static SceneObject OfferElement(float width, bool grounded = false, bool logTiles = false)
     {
         var rows = Kit.Column(Kit.Row().Gap(2 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(2 * Kit.Unit).AsRect(out var second))
             .Gap(2 * Kit.Unit);
@@ -378,6 +378,7 @@ internal static class ShopSheets
             infoButton = more,
             price = price,
             backgroundSwitcher = background,
+            logTiles = logTiles,
         });
     }
 

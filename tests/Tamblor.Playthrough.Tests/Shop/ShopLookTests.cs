@@ -345,6 +345,13 @@ public sealed class ShopLookTests
         var shown = Scene.FindAll<SpecialOfferAdPopupElement>().Single(element => Widgets.IsVisible(element.SceneObject));
         Assert.NotEmpty(shown.backgroundSwitcher);
         Assert.NotEmpty(popup.bannerHolder);
+
+        // Only the shop's cards of offers tell the log of each tile that they lay: the popup shown again says nothing.
+        int Told() => game.Log.Entries.Count(entry => entry.Message.StartsWith("I AM INSTANTIATING ", StringComparison.Ordinal));
+        var told = Told();
+        LobbyConnection.Mock(LobbyProtocol.OfferAds, new OfferAdDAO(popup.Placement, true) { Data = new ShopOfferAd(popup.AdData!) });
+        game.Wait(0.3);
+        Assert.Equal(told, Told());
     });
 
     [Fact]

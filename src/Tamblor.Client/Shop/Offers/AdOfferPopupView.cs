@@ -21,9 +21,11 @@ public sealed class AdOfferPopupView : Popup
 
     public string Placement { get; private set; } = "";
 
+    public SpecialOfferElement? AdData { get; private set; }
+
     public void Display(SpecialOfferElement element, string placementId, IUserSessionData session)
     {
-        Placement = placementId;
+        (AdData, Placement) = (element, placementId);
         var product = element.products.FirstOrDefault();
         title.LocalizedText = product is null ? "" : LocalizationUtility.TryGetTranslation(product.name, out var name) ? name : product.name;
         valueText.Text = $"{element.value}x";

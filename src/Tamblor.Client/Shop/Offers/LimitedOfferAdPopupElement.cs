@@ -13,6 +13,9 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
     public required PriceButton price;
     public required List<RaritySwitcher> backgroundSwitcher;
 
+    /// <summary>Whether each tile is named in the log as it is laid: so on the shop's card, not in the popup.</summary>
+    public bool logTiles;
+
     private ShopProduct? currentProduct;
     private ShopElement? element;
 
@@ -34,7 +37,7 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
         timer.SceneObject.SetActive(currentProduct.endTime != TimeStamp.None);
         timer.SetTime(currentProduct.endTime.ToDateTime().ToUniversalTime(), "expired".ToLsTag(), becomesRedAtSeconds: true, preFix: "<color=#F8BB21>");
         price.SetPrice(currentProduct.price);
-        OfferElements.Lay(products, listLayoutParent, session);
+        OfferElements.Lay(products, listLayoutParent, session, logTiles);
     }
 
     protected override void WhenCreated()

@@ -27,8 +27,12 @@ public static class OfferElements
         _ => index < 3 ? 0 : 1,
     };
 
-    /// <summary>A tile for each content of the products, in the two rows; the second shows only when the first is full.</summary>
-    public static List<ISpecialOfferProductElement> Lay(List<ShopProduct> products, RectTransform[] rows, IUserSessionData session)
+    /// <summary>
+    /// A tile for each content of the products, in the two rows; the second shows only when the first is full. The shop's card
+    /// of an offer names each tile in the log as it lays it.
+    /// </summary>
+    public static List<ISpecialOfferProductElement> Lay(
+        List<ShopProduct> products, RectTransform[] rows, IUserSessionData session, bool logTiles = false)
     {
         List<ISpecialOfferProductElement> tiles = [];
         foreach (var product in products)
@@ -38,7 +42,11 @@ public static class OfferElements
             {
                 var content = product.contents[i];
                 var asset = TileAsset(content.type);
-                GameLog.Info("I AM INSTANTIATING " + asset);
+                if (logTiles)
+                {
+                    GameLog.Info("I AM INSTANTIATING " + asset);
+                }
+
                 var tile = AssetDB.Instantiate<ISpecialOfferProductElement>(asset, rows[RowOf(i, count)]);
                 tile.Display(content, session);
                 tiles.Add(tile);
