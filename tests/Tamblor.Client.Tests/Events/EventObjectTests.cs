@@ -88,6 +88,42 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_two_value_history_is_replayed_before_the_handler_is_added()
+    {
+        var source = new PersistentEventTemplate<string, int>();
+        source.Invoke("a", 1);
+        source.Invoke("b", 2);
+        Assert.Throws<InvalidOperationException>(() => source.Subscribe((name, _) => throw new InvalidOperationException(name)));
+        source.Subscribe((name, number) => calls.Add($"{name}{number}"));
+        source.Subscribe(null!);
+        source.Invoke("c", 3);
+
+        Assert.Equal(["a1", "b2", "c3"], calls);
+    }
+
+    [Fact]
+    public void A_publication_during_a_replay_is_delivered_live_and_ends_the_replay()
+    {
+        var source = new PersistentEventTemplate<string>();
+        source.Invoke("a");
+        source.Subscribe(null!);
+
+        Assert.Throws<InvalidOperationException>(() => source.Subscribe(Republish));
+        source.Invoke("c");
+
+        Assert.Equal(["a", "b", "c"], calls);
+
+        void Republish(string value)
+        {
+            calls.Add(value);
+            if (value == "a")
+            {
+                source.Invoke("b");
+            }
+        }
+    }
+
+    [Fact]
     public void A_handler_that_joins_and_leaves_before_any_delivery_keeps_nothing_of_its_owner()
     {
         var source = new SmartEvent<bool>();

@@ -6,37 +6,37 @@ namespace Tamblor.Events;
 /// </summary>
 public class PersistentEventTemplate<T> : EventTemplate<T>
 {
-    private readonly List<T> history = [];
-    private bool keepReplaying;
+    private readonly Queue<T> queue = new();
+    private bool fire;
 
     public override void Subscribe(EventHandler handler)
     {
         Listen(handler);
-        keepReplaying = true;
-        foreach (T value in history)
+        fire = true;
+        foreach (T value in queue)
         {
-            if (!keepReplaying)
+            if (!fire)
             {
                 break;
             }
 
-            handler(value);
+            handler?.Invoke(value);
         }
 
-        keepReplaying = true;
+        fire = true;
     }
 
     /// <summary>Also stops a replay in progress, so that a handler can leave once it has found what it waited for.</summary>
     public override void Unsubscribe(EventHandler handler)
     {
-        keepReplaying = false;
+        fire = false;
         base.Unsubscribe(handler);
     }
 
     /// <summary>Publishes a value. It enters the history whatever <paramref name="clear"/> says.</summary>
     public override void Invoke(T value, bool clear = false)
     {
-        history.Add(value);
+        queue.Enqueue(value);
         InternalInvoke(value);
     }
 }
@@ -44,21 +44,21 @@ public class PersistentEventTemplate<T> : EventTemplate<T>
 /// <summary>A two-value event that replays its whole history to a new subscriber, and only then adds it.</summary>
 public class PersistentEventTemplate<T1, T2> : EventTemplate<T1, T2>
 {
-    private readonly List<(T1, T2)> history = [];
+    private readonly Queue<(T1, T2)> queue = new();
 
     public override void Subscribe(EventHandler handler)
     {
-        foreach ((T1 value1, T2 value2) in history)
+        foreach ((T1 value1, T2 value2) in queue)
         {
-            handler(value1, value2);
+            handler?.Invoke(value1, value2);
         }
 
-        base.Subscribe(handler);
+        base.Subscribe(handler!);
     }
 
     public override void Invoke(T1 value1, T2 value2)
     {
-        history.Add((value1, value2));
+        queue.Enqueue((value1, value2));
         base.Invoke(value1, value2);
     }
 }
@@ -66,21 +66,21 @@ public class PersistentEventTemplate<T1, T2> : EventTemplate<T1, T2>
 /// <summary>A three-value event that replays its whole history to a new subscriber, and only then adds it.</summary>
 public class PersistentEventTemplate<T1, T2, T3> : EventTemplate<T1, T2, T3>
 {
-    private readonly List<(T1, T2, T3)> history = [];
+    private readonly Queue<(T1, T2, T3)> queue = new();
 
     public override void Subscribe(EventHandler handler)
     {
-        foreach ((T1 value1, T2 value2, T3 value3) in history)
+        foreach ((T1 value1, T2 value2, T3 value3) in queue)
         {
-            handler(value1, value2, value3);
+            handler?.Invoke(value1, value2, value3);
         }
 
-        base.Subscribe(handler);
+        base.Subscribe(handler!);
     }
 
     public override void Invoke(T1 value1, T2 value2, T3 value3)
     {
-        history.Add((value1, value2, value3));
+        queue.Enqueue((value1, value2, value3));
         base.Invoke(value1, value2, value3);
     }
 }
