@@ -172,6 +172,34 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_smart_event_applies_changes_at_its_next_delivery_and_passes_a_failure_on()
+    {
+        var source = new SmartEvent();
+        SmartEvent.Handler first = () => calls.Add("first");
+        SmartEvent.Handler last = () => calls.Add("last");
+        SmartEvent.Handler late = () => calls.Add("late");
+        source += first;
+        source += () =>
+        {
+            calls.Add("failing");
+            source -= last;
+            source += late;
+            throw new InvalidOperationException();
+        };
+        source += last;
+        source += first;
+
+        Assert.Throws<InvalidOperationException>(source.Invoke);
+        source.Invoke();
+        source -= first;
+        source.Invoke();
+        source += first;
+        source.Invoke();
+
+        Assert.Equal(["first", "failing", "first", "late", "late", "late", "first"], calls);
+    }
+
+    [Fact]
     public void Frame_hooks_run_once_in_order_and_outlive_a_failing_handler()
     {
         using var host = new HeadlessHost();

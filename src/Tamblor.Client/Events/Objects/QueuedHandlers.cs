@@ -6,9 +6,15 @@ internal sealed class QueuedHandlers<THandler>
 {
     private readonly List<THandler> handlers = [];
     private readonly HashSet<THandler> handlerSet = [];
-    private readonly Queue<(THandler? Handler, bool Add)> changes = new();
+    private readonly Queue<HandlerAction> actions = new();
 
-    public void Add(THandler? handler) => changes.Enqueue((handler, true));
+    private enum HandlerActionType
+    {
+        Add = 0,
+        Remove = 1,
+    }
+
+    public void Add(THandler? handler) => actions.Enqueue(HandlerAction.Add(handler));
 
     /// <summary>
     /// A handler that is not in the list yet only has its waiting changes dropped: one that joined and left between two deliveries
@@ -18,17 +24,17 @@ internal sealed class QueuedHandlers<THandler>
     {
         if (handler is null || handlerSet.Contains(handler))
         {
-            changes.Enqueue((handler, false));
+            actions.Enqueue(HandlerAction.Remove(handler));
             return;
         }
 
-        int waiting = changes.Count;
+        int waiting = actions.Count;
         for (int i = 0; i < waiting; i++)
         {
-            (THandler? Handler, bool Add) change = changes.Dequeue();
-            if (!handler.Equals(change.Handler))
+            HandlerAction action = actions.Dequeue();
+            if (!handler.Equals(action.handler))
             {
-                changes.Enqueue(change);
+                actions.Enqueue(action);
             }
         }
     }
@@ -36,23 +42,34 @@ internal sealed class QueuedHandlers<THandler>
     /// <summary>Applies the changes and gives the live list. Walk it by index: a nested delivery may change it.</summary>
     public List<THandler> BeginDelivery()
     {
-        while (changes.TryDequeue(out (THandler? Handler, bool Add) change))
+        while (actions.TryDequeue(out HandlerAction action))
         {
-            if (change.Handler is not { } handler)
+            if (action.handler is not { } handler)
             {
                 continue;
             }
 
-            if (change.Add && handlerSet.Add(handler))
+            switch (action.type)
             {
-                handlers.Add(handler);
-            }
-            else if (!change.Add && handlerSet.Remove(handler))
-            {
-                handlers.Remove(handler);
+                case HandlerActionType.Add when handlerSet.Add(handler):
+                    handlers.Add(handler);
+                    break;
+                case HandlerActionType.Remove when handlerSet.Remove(handler):
+                    handlers.Remove(handler);
+                    break;
             }
         }
 
         return handlers;
+    }
+
+    private readonly struct HandlerAction(THandler? handler, HandlerActionType type)
+    {
+        public readonly THandler? handler = handler;
+        public readonly HandlerActionType type = type;
+
+        public static HandlerAction Add(THandler? handler) => new(handler, HandlerActionType.Add);
+
+        public static HandlerAction Remove(THandler? handler) => new(handler, HandlerActionType.Remove);
     }
 }

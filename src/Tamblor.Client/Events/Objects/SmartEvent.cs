@@ -12,13 +12,13 @@ public sealed class SmartEvent
 
     public static SmartEvent operator +(SmartEvent source, Handler? handler)
     {
-        source.handlers.Add(handler);
+        source.Subscribe(handler);
         return source;
     }
 
     public static SmartEvent operator -(SmartEvent source, Handler? handler)
     {
-        source.handlers.Remove(handler);
+        source.Unsubscribe(handler);
         return source;
     }
 
@@ -34,11 +34,15 @@ public sealed class SmartEvent
             }
             catch
             {
-                handlers.Remove(handler);
+                Unsubscribe(handler);
                 throw;
             }
         }
     }
+
+    private void Subscribe(Handler? handler) => handlers.Add(handler);
+
+    private void Unsubscribe(Handler? handler) => handlers.Remove(handler);
 }
 
 /// <summary>A <see cref="SmartEvent"/> with a value. A handler that throws is logged and dropped, and the delivery goes on.</summary>
@@ -75,7 +79,7 @@ public sealed class SmartEvent<T>
             catch (Exception error)
             {
                 GameLog.Exception(error);
-                handlers.Remove(handler);
+                Unsubscribe(handler);
             }
         }
     }
