@@ -6,34 +6,32 @@ namespace Tamblor.Client.Events;
 /// </summary>
 public static class OrvekEvents
 {
-    private static OrvekEventListener? instance;
+    public static SmartEvent onUpdate = new();
 
-    public static SmartEvent onUpdate { get; set; } = new();
+    public static SmartEvent<bool> onApplicationFocus = new();
 
-    public static SmartEvent<bool> onApplicationFocus { get; set; } = new();
-
-    public static SmartEvent<bool> onApplicationPause { get; set; } = new();
+    public static SmartEvent<bool> onApplicationPause = new();
 
     /// <summary>After every behaviour's late hook; <see cref="onPostLateUpdate"/> and <see cref="onFinalUpdate"/> follow.</summary>
-    public static SmartEvent onLateUpdate { get; set; } = new();
+    public static SmartEvent onLateUpdate = new();
 
-    public static SmartEvent onPostLateUpdate { get; set; } = new();
+    public static SmartEvent onPostLateUpdate = new();
 
-    public static SmartEvent onFinalUpdate { get; set; } = new();
+    public static SmartEvent onFinalUpdate = new();
 
-    public static SmartEvent onFixedUpdate { get; set; } = new();
+    public static SmartEvent onFixedUpdate = new();
 
     /// <summary>Starts raising the hooks, unless they are raised already. Handlers may join before this.</summary>
     public static void Init()
     {
-        if (!instance.IsAlive())
+        if (!OrvekEventListener.instance.IsAlive())
         {
-            instance = new SceneObject("Orvek Event Listener") { SurvivesSceneLoad = true }.Add<OrvekEventListener>();
+            OrvekEventListener.instance = new SceneObject("Orvek Event Listener") { SurvivesSceneLoad = true }.Add<OrvekEventListener>();
         }
     }
 
     /// <summary>Drops every handler, for tests that share a process.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         onUpdate = new();
         onApplicationFocus = new();
@@ -44,8 +42,11 @@ public static class OrvekEvents
         onFixedUpdate = new();
     }
 
+    // A hook that someone has emptied is skipped.
     private sealed class OrvekEventListener : Behaviour
     {
+        public static OrvekEventListener? instance;
+
         protected override void WhenCreated()
         {
             FrameLoop.LateUpdate += RaiseLateHooks;
@@ -53,9 +54,9 @@ public static class OrvekEvents
             FrameLoop.PauseChanged += RaisePause;
         }
 
-        protected override void EachPhysicsStep() => onFixedUpdate.Invoke();
+        protected override void EachPhysicsStep() => onFixedUpdate?.Invoke();
 
-        protected override void EachFrame() => onUpdate.Invoke();
+        protected override void EachFrame() => onUpdate?.Invoke();
 
         protected override void WhenDestroyed()
         {
@@ -66,13 +67,13 @@ public static class OrvekEvents
 
         private static void RaiseLateHooks()
         {
-            onLateUpdate.Invoke();
-            onPostLateUpdate.Invoke();
-            onFinalUpdate.Invoke();
+            onLateUpdate?.Invoke();
+            onPostLateUpdate?.Invoke();
+            onFinalUpdate?.Invoke();
         }
 
-        private static void RaiseFocus(bool hasFocus) => onApplicationFocus.Invoke(hasFocus);
+        private static void RaiseFocus(bool hasFocus) => onApplicationFocus?.Invoke(hasFocus);
 
-        private static void RaisePause(bool isPaused) => onApplicationPause.Invoke(isPaused);
+        private static void RaisePause(bool isPaused) => onApplicationPause?.Invoke(isPaused);
     }
 }

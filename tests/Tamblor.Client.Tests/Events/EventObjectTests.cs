@@ -219,6 +219,28 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_late_hook_can_join_a_later_one_of_the_same_frame_and_an_emptied_hook_is_skipped()
+    {
+        using var host = new HeadlessHost();
+        OrvekEvents.Reset();
+        OrvekEvents.onLateUpdate += JoinFinal;
+        OrvekEvents.onPostLateUpdate = null!;
+        OrvekEvents.Init();
+
+        host.Step(2);
+        OrvekEvents.Reset();
+
+        Assert.Equal(["late", "final", "final"], calls);
+
+        void JoinFinal()
+        {
+            calls.Add("late");
+            OrvekEvents.onLateUpdate -= JoinFinal;
+            OrvekEvents.onFinalUpdate += () => calls.Add("final");
+        }
+    }
+
+    [Fact]
     public void Nothing_of_one_match_reaches_the_next()
     {
         GameEvents.Init();
