@@ -6,5 +6,9 @@ public static partial class GameEvents
     public static Func<Vector3, MapCell?>? GetCell { get; set; }
 
     /// <summary>A cell, with false for the warning that it will drop and true for the drop.</summary>
-    public static PersistentEventTemplate<Vector3Int, bool> OnDropCell => Get<PersistentEventTemplate<Vector3Int, bool>>();
+    public static PersistentEventTemplate<Vector3Int, bool> OnDropCell
+    {
+        get => Get<PersistentEventTemplate<Vector3Int, bool>>();
+        set => Set(value);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Tamblor.Client.Events;
+using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Tests.Events;
 
@@ -274,6 +275,25 @@ public sealed class EventObjectTests
         Assert.Equal(["sudden death 2", "round 1", "round 2"], calls);
     }
 
+    [Fact]
+    public void A_new_movement_controller_starts_its_events_afresh_and_they_replay_to_a_late_subscriber()
+    {
+        GameEvents.Init();
+        var walking = new Standing("walking");
+        var gliding = new Standing("gliding");
+        MovementController.Set(gliding);
+        var controller = new MovementController(walking);
+        MovementController.Set(gliding);
+        MovementController.Reset();
+
+        GameEvents.OnMovementControllerChanged.Subscribe(way => calls.Add($"{way}"));
+        GameEvents.OnMovementControllerReset.Subscribe(way => calls.Add($"reset {way}"));
+        GameEvents.Init();
+
+        Assert.Same(walking, controller.Active);
+        Assert.Equal(["gliding", "reset "], calls);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
@@ -313,6 +333,13 @@ public sealed class EventObjectTests
         new StatefulAction<string>(calls.Add, "bound").Execute();
 
         Assert.Equal(["bound"], calls);
+    }
+
+    private sealed class Standing(string name) : IEntityMovementController
+    {
+        public EntityMovementStep Step(in EntityInput entityInput, Vector3 position) => default;
+
+        public override string ToString() => name;
     }
 
     private sealed class Owner(List<string> calls)

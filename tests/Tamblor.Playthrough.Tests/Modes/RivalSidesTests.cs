@@ -57,7 +57,7 @@ public sealed class RivalSidesTests
 
             // The match's events are its own, so they are heard once it is there.
             byte[] scores = new byte[2];
-            GameEvents.onTeamScoreUpdate.Subscribe((team, score) => scores[team] = (byte)score);
+            TeamGameLogic.onTeamScoreUpdate!.Subscribe((team, score) => scores[team] = (byte)score);
             bool over = false;
             GameEvents.OnPostGameOver.AddListener(_ => over = true);
             game.WaitUntil(() => me.stage == Stage.Started, Patience, "the first round");

@@ -16,16 +16,19 @@ public sealed class MovementController
 {
     public MovementController(IEntityMovementController defaultMovementController)
     {
+        // Fresh events, so that nothing that an earlier controller was told is replayed to this one.
+        GameEvents.OnMovementControllerChanged = new();
+        GameEvents.OnMovementControllerReset = new();
         Active = defaultMovementController;
-        GameEvents.OnMovementControllerChanged.AddListener(ChangeActiveController);
-        GameEvents.OnMovementControllerReset.AddListener(() => ChangeActiveController(defaultMovementController));
+        GameEvents.OnMovementControllerChanged.Subscribe(ChangeActiveController);
+        GameEvents.OnMovementControllerReset.Subscribe(_ => ChangeActiveController(defaultMovementController));
     }
 
     public IEntityMovementController Active { get; private set; }
 
     public static void Set(IEntityMovementController controller) => GameEvents.OnMovementControllerChanged.Invoke(controller);
 
-    public static void Reset() => GameEvents.OnMovementControllerReset.Invoke();
+    public static void Reset() => GameEvents.OnMovementControllerReset.Invoke(null);
 
     private void ChangeActiveController(IEntityMovementController controller)
     {

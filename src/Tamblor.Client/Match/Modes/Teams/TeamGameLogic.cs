@@ -10,6 +10,9 @@ public abstract class TeamGameLogic : CommonLogic
     private const float TurnedAround = 180;
     private static readonly Vector2 WinnerPanOffsets = new(5, 2);
 
+    /// <summary>A team and its new score, every one of the match so far for a late subscriber. Made anew for each match.</summary>
+    public static TeamScoreUpdateEvent? onTeamScoreUpdate { get; private set; }
+
     /// <summary>The yaw that turns the view to the local player's side: 0 for team 0, 180 for the other.</summary>
     protected float rotation { get; private set; }
 
@@ -28,6 +31,7 @@ public abstract class TeamGameLogic : CommonLogic
     {
         base.OnInitialized();
         GameEvents.OnSpawn.Subscribe(OnEntitySpawned);
+        onTeamScoreUpdate = new();
     }
 
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
@@ -37,7 +41,7 @@ public abstract class TeamGameLogic : CommonLogic
         {
             byte team = reader.GetByte();
             ushort score = reader.GetUShort();
-            GameEvents.onTeamScoreUpdate.Invoke(team, score);
+            onTeamScoreUpdate?.Invoke(team, score);
             OnTeamScoreUpdated(team, score);
         }
 
@@ -120,3 +124,5 @@ public abstract class TeamGameLogic : CommonLogic
         }
     }
 }
+
+public sealed class TeamScoreUpdateEvent : PersistentEventTemplate<byte, ushort>;

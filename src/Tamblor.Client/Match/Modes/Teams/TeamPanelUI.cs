@@ -40,7 +40,7 @@ public abstract class TeamPanelUI : CommonGameUI
         localTeamId = LocalTeam();
         parts.bluePointText.SetNumber(0);
         parts.redPointText.SetNumber(0);
-        GameEvents.onTeamScoreUpdate.Subscribe(OnScore);
+        TeamGameLogic.onTeamScoreUpdate?.Subscribe(OnScore);
         GameEvents.onRoundEnd.Subscribe((_, _) => RebuildSoon());
         GameEvents.onRoundStart.Subscribe(OnRoundStart);
         (int blue, int red) = (0, 0);

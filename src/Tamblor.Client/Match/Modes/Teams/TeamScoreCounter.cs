@@ -17,7 +17,7 @@ public sealed class TeamScoreCounter : CommonGameUI
         base.ActivateUI();
         if (LocalPlayer.ControlledAs<TeamPlayerEntity>() is { TeamID: var teamId })
         {
-            GameEvents.onTeamScoreUpdate.Subscribe((team, score) => (team == teamId ? teamBlue : teamRed).UpdateCount(score));
+            TeamGameLogic.onTeamScoreUpdate?.Subscribe((team, score) => (team == teamId ? teamBlue : teamRed).UpdateCount(score));
         }
     }
 }
