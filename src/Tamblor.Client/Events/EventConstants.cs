@@ -534,7 +534,7 @@ public static partial class EventConstants
     }
 
     [ConstantsEnumerator]
-    public static class CustomGame
+    public class CustomGame
     {
         public const string CREATE = "custom-game-create";
         public const string JOIN = "custom-game-join";

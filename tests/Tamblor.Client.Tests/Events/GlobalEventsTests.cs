@@ -266,6 +266,7 @@ public sealed class GlobalEventsTests : IDisposable
         Assert.Equal("party-invite", EventConstants.GetEvent(keys[EventConstants.GetEventIndex("PARTY-INVITE")]));
         Assert.Equal("MapMaker/SELECT_MAP", keys[EventConstants.GetEventIndex("map-maker-set-gamemode")]);
         Assert.Equal(0, EventConstants.GetEventIndex("shop-buy"));
+        Assert.Throws<KeyNotFoundException>(() => EventConstants.GetEvent("party/invite"));
     }
 
     [Fact]
