@@ -3,6 +3,8 @@ namespace Tamblor.Events.Data;
 /// <summary>Runs its action whenever it is asked to. It stops being valid at the first run.</summary>
 public class ActionWorker(Action action) : IActionWorker
 {
+    private readonly Action action = action;
+
     public bool Valid { get; protected set; } = true;
 
     public virtual bool TryWork()
@@ -18,7 +20,20 @@ public class ActionWorker(Action action) : IActionWorker
 /// <summary>An <see cref="ActionWorker"/> whose action takes a stored value.</summary>
 public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
 {
+    private readonly Action<T> action = action;
+    private T value = value;
+
     public bool Valid { get; protected set; } = true;
+
+    public void Invoke<TValue>(TValue given)
+    {
+        if (given is not T typed)
+        {
+            throw new Exception($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
+        }
+
+        action(typed);
+    }
 
     public void SetValue(T newValue) => value = newValue;
 
@@ -30,14 +45,4 @@ public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
     }
 
     public void Cancel() => Valid = false;
-
-    public void Invoke<TValue>(TValue given)
-    {
-        if (given is not T typed)
-        {
-            throw new Exception($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
-        }
-
-        action(typed);
-    }
 }

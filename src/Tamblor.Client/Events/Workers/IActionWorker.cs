@@ -3,9 +3,9 @@ namespace Tamblor.Events.Data;
 /// <summary>A stored action that its owner runs when it sees fit, or cancels.</summary>
 public interface IActionWorker
 {
-    bool Valid { get; }
-
     bool TryWork();
+
+    bool Valid { get; }
 
     void Cancel();
 }

@@ -4,6 +4,8 @@ namespace Tamblor.Events.Data;
 public readonly struct StatefulAction<T>(Action<T> action, T state) : IJob
 {
     private readonly bool set = true;
+    private readonly Action<T> action = action;
+    private readonly T state = state;
 
     public void Execute()
     {

@@ -4,6 +4,8 @@ namespace Tamblor.Events.Data;
 public sealed class TimedActionWorker(Action action, float timeOut, bool repeatable) : ActionWorker(action)
 {
     private float endTime = Time.Now + timeOut;
+    private readonly float timeOut = timeOut;
+    private readonly bool repeat = repeatable;
 
     public override bool TryWork()
     {
@@ -11,7 +13,7 @@ public sealed class TimedActionWorker(Action action, float timeOut, bool repeata
         if (!(Time.Now < endTime) && Valid)
         {
             base.TryWork();
-            Valid = repeatable;
+            Valid = repeat;
             endTime = Time.Now + timeOut;
         }
 
@@ -23,6 +25,8 @@ public sealed class TimedActionWorker(Action action, float timeOut, bool repeata
 public sealed class TimedActionWorker<T>(Action<T> action, T value, float timeOut, bool repeatable) : ActionWorker<T>(action, value)
 {
     private float endTime = Time.Now + timeOut;
+    private readonly float timeOut = timeOut;
+    private readonly bool repeat = repeatable;
 
     public override bool TryWork()
     {
@@ -30,7 +34,7 @@ public sealed class TimedActionWorker<T>(Action<T> action, T value, float timeOu
         if (!(Time.Now < endTime) && Valid)
         {
             base.TryWork();
-            Valid = repeatable;
+            Valid = repeat;
             endTime = Time.Now + timeOut;
         }
 
