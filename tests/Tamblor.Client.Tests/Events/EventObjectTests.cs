@@ -313,6 +313,19 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_cancelled_timed_worker_never_runs_but_a_cancelled_untimed_one_still_does()
+    {
+        using var host = new HeadlessHost();
+        var timed = new TimedActionWorker(() => calls.Add("timed"), timeOut: 0, repeatable: true);
+        var untimed = new ActionWorker(() => calls.Add("untimed"));
+        timed.Cancel();
+        untimed.Cancel();
+
+        Assert.Equal((false, true), (timed.TryWork(), untimed.TryWork()));
+        Assert.Equal(["untimed"], calls);
+    }
+
+    [Fact]
     public void A_worker_handed_a_value_takes_only_its_own_type_and_keeps_the_stored_one()
     {
         var worker = new ActionWorker<object>(value => calls.Add($"{value}"), "stored");
