@@ -197,7 +197,10 @@ public sealed class SchedulingTests : SimulationTest
     [Fact]
     public void Game_variables_cross_the_wire_and_convert_to_their_fields()
     {
-        Assert.Equal(90, MatchConfiguration.Variables.DistinctBy(variable => variable.Key).Count());
+        string[] keys = [.. from holder in typeof(MatchConfiguration).GetNestedTypes().Prepend(typeof(MatchConfiguration))
+                            from field in MatchConfiguration.GetFieldsWithGameVarAttribute(holder)
+                            select MatchConfiguration.GetGameVarAttribute(field)!.Name];
+        Assert.Equal(90, keys.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Apply(new() { ["BR.MINIMUMMAPSIZE"] = 7.5m, ["mapShrink.enabled"] = 2, ["unknown"] = 1 });
         Assert.Equal((8, true), (MatchConfiguration.BattleRoyale.MinimumMapSize, MatchConfiguration.MapShrink.Enabled));
         Apply(new() { ["br.minimumMapSize"] = 6.5m, ["mapShrink.enabled"] = 0 });
@@ -210,5 +213,14 @@ public sealed class SchedulingTests : SimulationTest
             writer.Put(new GameVars(values));
             MatchConfiguration.ApplyGameVarAttributes(new NetworkDataReader(writer).Get<GameVars>());
         }
+    }
+
+    [Fact]
+    public void A_game_variable_converts_only_to_numbers_and_flags()
+    {
+        Assert.Equal((ushort)200, MatchConfiguration.ConvertValue(typeof(ushort), 200));
+        Assert.Equal(true, MatchConfiguration.ConvertValue(typeof(bool), -0.5));
+        Assert.Equal(2.5, MatchConfiguration.ConvertValue(typeof(string), 2.5));
+        Assert.Equal((false, true), (MatchConfiguration.IsNumericType(typeof(Rarity)), MatchConfiguration.IsNumericType(typeof(decimal))));
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Onlooker
     public Onlooker(byte[] commitReply)
     {
         var reader = new NetworkDataReader(commitReply[1..]);
-        Assert.Equal(MatchConfiguration.Variables.Count, reader.Get<GameVars>().Values.Count);
+        Assert.Equal(GameVarCount, reader.Get<GameVars>().Values.Count);
         Info = reader.Get<GameInfo>();
         reader.Get<InstanceEntityArchetypes>();
         ReadSpawns(reader);
@@ -26,6 +26,10 @@ internal sealed class Onlooker
 
         Assert.Equal(3 * sizeof(float), reader.Remaining);
     }
+
+    /// <summary>How many game variables a client reads, so that none keeps a value of an earlier match.</summary>
+    public static int GameVarCount =>
+        typeof(MatchConfiguration).GetNestedTypes().Prepend(typeof(MatchConfiguration)).Sum(holder => MatchConfiguration.GetFieldsWithGameVarAttribute(holder).Length);
 
     public GameInfo Info { get; }
 

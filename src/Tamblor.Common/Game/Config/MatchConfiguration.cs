@@ -32,29 +32,35 @@ public static class MatchConfiguration
     [GameVar("global.playerStarDropCount")] public static float PlayerStarDropCount = 2f;
     [GameVar("global.abilityCooldownMultiplier")] public static float AbilityCooldownMultiplier = 1f;
 
-    /// <summary>Every field that a game variable can override, with its key.</summary>
-    public static IReadOnlyList<(FieldInfo Field, string Key)> Variables { get; } =
-    [
-        .. from holder in typeof(MatchConfiguration).GetNestedTypes().Prepend(typeof(MatchConfiguration))
-           from member in holder.GetFields()
-           from attribute in member.GetCustomAttributes<GameVarAttribute>()
-           select (member, attribute.Name),
-    ];
-
     /// <summary>Overrides the fields that the table names, and ignores keys that no field has.</summary>
     public static void ApplyGameVarAttributes(GameVars vars)
     {
-        foreach ((FieldInfo field, string key) in Variables)
+        foreach (Type type in typeof(MatchConfiguration).Assembly.GetTypes())
         {
-            if (vars.TryGetFieldValue(key, out double value))
+            foreach (FieldInfo field in GetFieldsWithGameVarAttribute(type))
             {
-                field.SetValue(null, ConvertValue(field.FieldType, value));
+                if (vars.TryGetFieldValue(GetGameVarAttribute(field)!.Name, out double value))
+                {
+                    field.SetValue(null, ConvertValue(field.FieldType, value));
+                }
             }
         }
     }
 
     /// <summary>Integers round half to even and fail on overflow; a bool is true for anything but zero.</summary>
-    public static object ConvertValue(Type targetType, double value) => Convert.ChangeType(value, targetType, CultureInfo.InvariantCulture);
+    public static object ConvertValue(Type targetType, double value) =>
+        IsNumericType(targetType) ? Convert.ChangeType(value, targetType, CultureInfo.InvariantCulture)
+        : targetType == typeof(bool) ? value != 0
+        : value;
+
+    public static bool IsNumericType(Type type) =>
+        !type.IsEnum && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Decimal;
+
+    public static GameVarAttribute? GetGameVarAttribute(FieldInfo field) => field.GetCustomAttribute<GameVarAttribute>();
+
+    /// <summary>The public fields of the type that a game variable overrides, in declaration order.</summary>
+    public static FieldInfo[] GetFieldsWithGameVarAttribute(Type type) =>
+        Array.FindAll(type.GetFields(), field => GetGameVarAttribute(field) is not null);
 
     public static class BattleRoyale
     {

@@ -7,8 +7,11 @@ namespace Tamblor.LocalServer.Match;
 /// <param name="ShortVariables">What a short match changes on top of those.</param>
 public sealed record MatchTable(Dictionary<string, decimal> Variables, Dictionary<string, decimal> ShortVariables, string[] BotNames)
 {
-    private static readonly Dictionary<string, decimal> builtIn = MatchConfiguration.Variables.ToDictionary(
-        variable => variable.Key, variable => Convert.ToDecimal(variable.Field.GetValue(null), CultureInfo.InvariantCulture));
+    private static readonly Dictionary<string, decimal> builtIn = (
+        from holder in typeof(MatchConfiguration).GetNestedTypes().Prepend(typeof(MatchConfiguration))
+        from field in MatchConfiguration.GetFieldsWithGameVarAttribute(holder)
+        select (MatchConfiguration.GetGameVarAttribute(field)!.Name, field)).ToDictionary(
+        variable => variable.Name, variable => Convert.ToDecimal(variable.field.GetValue(null), CultureInfo.InvariantCulture));
 
     public static MatchTable Load() => Tables.Read<MatchTable>("match");
 
