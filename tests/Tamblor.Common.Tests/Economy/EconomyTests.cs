@@ -115,6 +115,14 @@ public class EconomyTests
         Assert.Empty(RuneEffects.Resolve(null));
     }
 
+    [Fact]
+    public void Each_rune_effect_key_names_one_effect_class()
+    {
+        Assert.Equal(["%-ability-mod", "%-hp", "%-movement-speed", "%-special-ability-cd", "ability-mod", "hp", "hp-regen", "movement-speed",
+            "shield"], RuneEffects.cache.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(typeof(PercentSkillCooldownEffect), RuneEffects.cache["%-special-ability-cd"]);
+    }
+
     [Theory]
     [InlineData("hp")]
     [InlineData("hp 40000")]

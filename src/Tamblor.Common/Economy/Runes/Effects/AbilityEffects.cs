@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>Changes the special ability's cooldown by a percentage.</summary>
+[RuneEffect("%-special-ability-cd")]
 public sealed class PercentSkillCooldownEffect : IRuneEffect
 {
     public float percentage;
@@ -11,6 +12,7 @@ public sealed class PercentSkillCooldownEffect : IRuneEffect
 }
 
 /// <summary>Changes one configurable field of an ability.</summary>
+[RuneEffect("ability-mod")]
 public sealed class AbilityModifierEffect : IRuneEffect
 {
     public AbilityType ability;
@@ -28,6 +30,7 @@ public sealed class AbilityModifierEffect : IRuneEffect
 }
 
 /// <summary>Changes one configurable field of an ability by a percentage.</summary>
+[RuneEffect("%-ability-mod")]
 public sealed class PercentAbilityModifierEffect : IRuneEffect
 {
     public AbilityType ability;

@@ -1,8 +1,17 @@
+using System.Reflection;
+
 namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>The effect language of runes: clauses joined by "&amp;", each a key and its arguments, as in "hp 10 &amp; shield 20".</summary>
 public static class RuneEffects
 {
+    /// <summary>The effect class of each key, exact case, from the classes that carry <see cref="RuneEffectAttribute"/>.</summary>
+    public static readonly IReadOnlyDictionary<string, Type> cache = (
+        from type in typeof(RuneEffects).Assembly.GetTypes()
+        from attribute in type.GetCustomAttributes<RuneEffectAttribute>()
+        from key in attribute.Keys
+        select (key, type)).ToDictionary(entry => entry.key, entry => entry.type, StringComparer.Ordinal);
+
     /// <summary>The effects of a text, in order. Unknown keys are skipped; a bad argument throws <see cref="FormatException"/>.</summary>
     public static List<IRuneEffect> Resolve(string? arg)
     {
@@ -39,17 +48,6 @@ public static class RuneEffects
         .Select(clause => clause.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
         .Where(tokens => tokens.Length > 0);
 
-    private static IRuneEffect? Create(string key) => key switch
-    {
-        "hp" => new HealthEffect(),
-        "%-hp" => new PercentHealthEffect(),
-        "hp-regen" => new HealthRegenEffect(),
-        "movement-speed" => new MovementSpeedEffect(),
-        "%-movement-speed" => new PercentMovementSpeedEffect(),
-        "shield" => new ShieldEffect(),
-        "%-special-ability-cd" => new PercentSkillCooldownEffect(),
-        "ability-mod" => new AbilityModifierEffect(),
-        "%-ability-mod" => new PercentAbilityModifierEffect(),
-        _ => null,
-    };
+    private static IRuneEffect? Create(string key) =>
+        cache.TryGetValue(key, out Type? type) ? (IRuneEffect)Activator.CreateInstance(type)! : null;
 }

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Runes.Effects;
 
 /// <summary>Changes maximum health.</summary>
+[RuneEffect("hp")]
 public sealed class HealthEffect : IRuneEffect
 {
     public short delta;
@@ -11,6 +12,7 @@ public sealed class HealthEffect : IRuneEffect
 }
 
 /// <summary>Changes maximum health by a percentage.</summary>
+[RuneEffect("%-hp")]
 public sealed class PercentHealthEffect : IRuneEffect
 {
     public float percentage;
@@ -21,6 +23,7 @@ public sealed class PercentHealthEffect : IRuneEffect
 }
 
 /// <summary>Restores some health every few seconds.</summary>
+[RuneEffect("hp-regen")]
 public sealed class HealthRegenEffect : IRuneEffect
 {
     public ushort amount;
@@ -36,6 +39,7 @@ public sealed class HealthRegenEffect : IRuneEffect
 }
 
 /// <summary>Changes walking speed.</summary>
+[RuneEffect("movement-speed")]
 public sealed class MovementSpeedEffect : IRuneEffect
 {
     public float delta;
@@ -46,6 +50,7 @@ public sealed class MovementSpeedEffect : IRuneEffect
 }
 
 /// <summary>Changes walking speed by a percentage.</summary>
+[RuneEffect("%-movement-speed")]
 public sealed class PercentMovementSpeedEffect : IRuneEffect
 {
     public float percentage;
@@ -56,6 +61,7 @@ public sealed class PercentMovementSpeedEffect : IRuneEffect
 }
 
 /// <summary>Grants a shield.</summary>
+[RuneEffect("shield")]
 public sealed class ShieldEffect : IRuneEffect
 {
     public float amount;
