@@ -30,6 +30,14 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
         player.OnDied += _ => TryDeactivate();
     }
 
+    /// <summary>An ability without a player; nothing in a match builds one.</summary>
+    protected Ability()
+    {
+        AbilityType = AbilityRegistry.TypeOf(GetType());
+        Player = null!;
+        Console.WriteLine($"DUMMY ABILITY INIT {AbilityType}");
+    }
+
     public event Action<Ability>? OnActivation;
 
     public event Action<Ability>? OnReactivation;
@@ -43,7 +51,7 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
 
     public IPlayerEntity Player { get; }
 
-    public IPlayerEntity Instigator => Player;
+    public virtual IPlayerEntity Instigator => Player;
 
     public AbilityType AbilityType { get; }
 

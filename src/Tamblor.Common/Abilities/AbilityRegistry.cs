@@ -9,6 +9,22 @@ public sealed class AbilityDefinitionAttribute(AbilityType ability) : Attribute
     public AbilityType ability { get; } = ability;
 }
 
+/// <summary>Declared for the ability vocabulary; no rule of the library reads it.</summary>
+public enum AbilityCancellationSource
+{
+    Self = 0,
+    Ability = 1,
+    Reset = 2,
+}
+
+/// <summary>Named stats of an ability; a stat that is not there is 0.</summary>
+public sealed class AbilityData
+{
+    public Dictionary<string, float> stats = [];
+
+    public float GetValue(string stat) => stats.GetValueOrDefault(stat);
+}
+
 /// <summary>The library's ability definitions, found by their attribute on first use.</summary>
 internal static class AbilityRegistry
 {
@@ -16,10 +32,8 @@ internal static class AbilityRegistry
 
     public static IReadOnlyDictionary<Type, AbilityType> Definitions => definitions.Value;
 
-    /// <summary>The type of the nearest definition that the class derives from.</summary>
-    public static AbilityType TypeOf(Type abilityClass) =>
-        abilityClass.GetCustomAttribute<AbilityDefinitionAttribute>()?.ability
-        ?? throw new KeyNotFoundException($"{abilityClass.Name} does not derive from an ability definition");
+    /// <summary>The type of the definition that the class derives from directly; a class with any other base is a missing key.</summary>
+    public static AbilityType TypeOf(Type abilityClass) => definitions.Value[abilityClass.BaseType!];
 
     private static Dictionary<Type, AbilityType> Scan()
     {

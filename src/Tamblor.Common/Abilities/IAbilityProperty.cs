@@ -35,6 +35,12 @@ public interface IChannellingAbility
     float MaxChannelTime { get; }
 }
 
+/// <summary>An ability whose reach grows with its character.</summary>
+public interface ICharacterScalingFactor
+{
+    float CharacterScalingFactor { get; }
+}
+
 /// <summary>A source of charge for an ability.</summary>
 public interface IAbilityCharger
 {

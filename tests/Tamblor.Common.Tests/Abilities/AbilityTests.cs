@@ -168,6 +168,13 @@ public sealed class AbilityTests : SimulationTest
         Assert.Throws<InvalidOperationException>(() => AbilityConfiguration.Add(AbilityType.ExplosiveVines, "bombLeft", "1", "1"));
     }
 
+    [Fact]
+    public void An_ability_takes_its_id_from_the_definition_that_it_derives_from_directly()
+    {
+        Assert.Equal((AbilityType.Whirlwind, (ushort)0), (new Spin(Player).AbilityType, Ability.IdOf<Spin>()));
+        Assert.Throws<KeyNotFoundException>(() => new Deeper(Player));
+    }
+
     private static T Prepare<T>(T ability, float cooldown, params (string Name, string Value)[] parameters)
         where T : Ability
     {
@@ -184,6 +191,17 @@ public sealed class AbilityTests : SimulationTest
 
         protected override void OnDeactivated() { }
     }
+
+    private class Middle(IPlayerEntity player) : WhirlwindAbility(player)
+    {
+        protected override NetworkDataWriter? OnActivated(NetworkDataReader payload) => null;
+
+        protected override void OnGameInitialized() { }
+
+        protected override void OnDeactivated() { }
+    }
+
+    private sealed class Deeper(IPlayerEntity player) : Middle(player);
 
     private sealed class Zen(IPlayerEntity player) : RainbowZenAbility(player)
     {
