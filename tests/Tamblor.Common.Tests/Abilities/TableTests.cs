@@ -46,5 +46,10 @@ public sealed class TableTests
         Assert.Equal(1650, AnimalStatTable.GetMaxHealth(Animal.Paw, 2, 2));
         Assert.Equal((0f, 10f), (AnimalStatTable.lowestSqPercent, AnimalStatTable.highestSqPercent));
         Assert.Equal(500f / 650f, AnimalStatTable.GetNormalizedMaxHealth(Animal.Paw, 2, 1));
+
+        // A character that weakens with its level falls below the start of the bar.
+        AnimalStatTable.InitializeStats(
+            new Dictionary<Animal, AnimalStats> { [Animal.Paw] = stats, [Animal.Kong] = new() { health = [1000, 900] } }, 2, [0f, 10f]);
+        Assert.Equal(-100f / 650f, AnimalStatTable.GetNormalizedMaxHealth(Animal.Kong, 2, 1));
     }
 }

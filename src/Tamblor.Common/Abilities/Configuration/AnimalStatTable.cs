@@ -56,9 +56,12 @@ public static class AnimalStatTable
     }
 
     /// <summary>0 for the weakest character as it starts, 1 for the strongest fully upgraded.</summary>
-    private static float Normalized(Func<Animal, int, int, ushort> stat, Animal animal, int level, int starQuality) =>
-        CommonMath.InverseLerp(
-            stat(animal, level, starQuality),
-            table.Keys.Min(other => stat(other, 1, 1)),
-            table.Keys.Max(other => stat(other, maxLevel, maxSq)));
+    private static float Normalized(Func<Animal, int, int, ushort> stat, Animal animal, int level, int starQuality)
+    {
+        int lowest = table.Keys.Min(other => stat(other, 1, 1));
+        int highest = table.Keys.Max(other => stat(other, maxLevel, maxSq));
+
+        // Characters that are all alike show an empty bar rather than one of no number.
+        return highest == lowest ? 0f : (float)(stat(animal, level, starQuality) - lowest) / (highest - lowest);
+    }
 }
