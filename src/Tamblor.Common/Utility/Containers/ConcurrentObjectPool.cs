@@ -4,7 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Common.Utility.Pooling;
 
 /// <summary>A pool for several threads. It knows which items are out, so a stray or repeated return is ignored.</summary>
-public sealed class ConcurrentObjectPool<T>
+public class ConcurrentObjectPool<T>
     where T : notnull
 {
     private readonly ConcurrentDictionary<T, bool> handedOut = new();
@@ -16,7 +16,7 @@ public sealed class ConcurrentObjectPool<T>
         idleItems.Push(item);
     }
 
-    public bool TryGet([MaybeNullWhen(false)] out T item)
+    public virtual bool TryGet([MaybeNullWhen(false)] out T item)
     {
         if (!idleItems.TryPop(out item))
         {
@@ -27,7 +27,7 @@ public sealed class ConcurrentObjectPool<T>
         return true;
     }
 
-    public void Return(T item)
+    public virtual void Return(T item)
     {
         if (handedOut.TryUpdate(item, newValue: false, comparisonValue: true))
         {
@@ -35,18 +35,18 @@ public sealed class ConcurrentObjectPool<T>
         }
     }
 
+    public virtual void Clear()
+    {
+        idleItems.Clear();
+        handedOut.Clear();
+    }
+
     /// <summary>Takes an item that is handed out from the pool for good.</summary>
-    public void Remove(T item)
+    public virtual void Remove(T item)
     {
         if (!handedOut.TryRemove(KeyValuePair.Create(item, true)) && handedOut.ContainsKey(item))
         {
             throw new InvalidOperationException("You need to TryGet before Removing an object from the pool");
         }
-    }
-
-    public void Clear()
-    {
-        idleItems.Clear();
-        handedOut.Clear();
     }
 }
