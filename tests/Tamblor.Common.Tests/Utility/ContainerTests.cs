@@ -22,7 +22,7 @@ public sealed class ContainerTests
 
         var byte3 = new BitMap(5);
         byte3.Set(3, true);
-        Assert.Equal(8, byte3.Count);
+        Assert.Equal((8, 8), (byte3.Count, new BitMap(-1).Count));
         Assert.Equal([0, 1, 2, 4, 5, 6, 7], byte3.GetBits(false));
     }
 

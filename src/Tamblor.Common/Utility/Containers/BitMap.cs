@@ -11,7 +11,8 @@ public sealed class BitMap(int count)
     // One scratch list for every map: the indexes that a call finds are valid until the next call on any map.
     private static readonly int[] _temp = new int[MostIndexes];
 
-    public BitArray BitArray { get; private set; } = new((count + BitsPerByte - 1) / BitsPerByte * BitsPerByte);
+    public BitArray BitArray { get; private set; } =
+        new(count % BitsPerByte == 0 ? count : ((count - 1) / BitsPerByte + 1) * BitsPerByte);
 
     public int Count => BitArray.Length;
 
