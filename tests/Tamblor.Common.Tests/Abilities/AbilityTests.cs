@@ -155,6 +155,8 @@ public sealed class AbilityTests : SimulationTest
         Assert.Equal(25f, Prepare(new Spin(Player), 0f, ("hitbox", "2,5")).hitbox);
         Assert.Equal(typeof(float), AbilityConfiguration.GetFieldType(AbilityType.Whirlwind, "HITBOX"));
         Assert.Equal(typeof(float), AbilityConfiguration.GetAbilityFieldType(AbilityType.Whirlwind, "Hitbox"));
+        Assert.Equal("UNSUPPORTED type System.IntPtr - only primitives are supported",
+            Assert.Throws<NotSupportedException>(() => AbilityConfiguration.ResolvePrimitiveTypeValue(typeof(nint), "1")).Message);
 
         var bombs = new Bombs(Player);
         bombs.AppendRuneModifier("damage", -1f, false);

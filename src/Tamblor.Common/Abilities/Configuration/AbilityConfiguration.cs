@@ -12,6 +12,13 @@ public static class AbilityConfiguration
     /// <summary>The name under which a rune modifies the cooldown.</summary>
     public const string CooldownKey = "cooldown";
 
+    // The types whose text a parameter may hold.
+    private static readonly HashSet<Type> ParsedTypes =
+    [
+        typeof(float), typeof(double), typeof(int), typeof(long), typeof(short), typeof(byte), typeof(char), typeof(bool), typeof(uint),
+        typeof(ulong), typeof(ushort), typeof(sbyte),
+    ];
+
     private static Dictionary<AbilityType, FieldInfo[]> mappedFields = MapFields();
 
     /// <summary>Rebuilds the map of configurable fields.</summary>
@@ -48,7 +55,7 @@ public static class AbilityConfiguration
     }
 
     public static object ResolvePrimitiveTypeValue(Type? type, string fieldStringValue) =>
-        type is { IsPrimitive: true }
+        type is not null && ParsedTypes.Contains(type)
             ? Convert.ChangeType(fieldStringValue, type, CultureInfo.InvariantCulture)
             : throw new NotSupportedException($"UNSUPPORTED type {type?.FullName} - only primitives are supported");
 
