@@ -12,8 +12,11 @@ public interface IDataReader
 
     int Position { get; }
 
-    /// <summary>How much is left to read, in the unit of <see cref="Position"/>. Every value takes at least one.</summary>
-    int Remaining { get; }
+    /// <summary>
+    /// How much is left to read, in the unit of <see cref="Position"/>. Every value takes at least one, so a count that is larger is
+    /// refused before anything is allocated for it.
+    /// </summary>
+    internal int Remaining { get; }
 
     bool EndOfData { get; }
 

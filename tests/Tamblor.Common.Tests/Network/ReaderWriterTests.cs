@@ -114,12 +114,29 @@ public class ReaderWriterTests
     }
 
     [Fact]
+    public void Reader_contract_shows_only_its_own_properties() =>
+        Assert.Equal(["IsNull", "Position", "EndOfData"], typeof(IDataReader).GetProperties().Select(property => property.Name));
+
+    [Fact]
     public void Positions_round_ties_to_even()
     {
         var writer = new NetworkDataWriter();
         writer.PutCompressed(new Vector3(0.125f, -0.125f, 0.135f));
 
         Assert.Equal(new Vector3(0.12f, -0.12f, 0.14f), new NetworkDataReader(writer).GetDecompressedVector3());
+    }
+
+    [Theory]
+    [InlineData(1.005f, 100)]
+    [InlineData(0.115f, 12)]
+    [InlineData(327.67f, 32767)]
+    [InlineData(400f, -25536)]
+    public void Position_component_packs_to_hundredths_and_keeps_the_low_16_bits(float component, short packed)
+    {
+        var writer = new NetworkDataWriter();
+        writer.PutCompressed(new Vector3(component, 0, 0));
+
+        Assert.Equal(packed, new NetworkDataReader(writer).GetShort());
     }
 
     [Theory]
