@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tamblor.Common.Tests;
 
 public class UserRecordTests
@@ -41,6 +43,15 @@ public class UserRecordTests
         Assert.Equal([5u, 5u, 7u], new byte[] { 0, 1, 200 }.Select(table.GetNextUpgradeCoins));
     }
 
+    [Theory]
+    [InlineData(typeof(PartyMember), "tag loadout animal animalLevel animalTrophies totalTrophies leagueProgress isReady")]
+    [InlineData(typeof(CustomGameUserState), "userTag groupId loadout animal trophies ready")]
+    [InlineData(typeof(BoxGeneratorConfigUpdate), "droppableAnimals animalsNeededToDrawHypers softPity mediumPity hardPity hyperPity "
+        + "smallBoxDropCount bigBoxDropCount megaBoxDropCount shouldShowPity boxRarityDrops softPityDropTable mediumPityDropTable "
+        + "hardPityDropTable enableHyperPity")]
+    public void Records_declare_their_fields_in_order(Type record, string fields) =>
+        Assert.Equal(fields.Split(' '), record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
+
     [Fact]
     public void Users_are_found_in_sets_whatever_the_case()
     {
@@ -56,6 +67,19 @@ public class UserRecordTests
     [InlineData(null, "")]
     public void Country_code_holds_two_letters(string? text, string expected) =>
         Assert.Equal(expected, CountryCode.Create(text).ToString());
+
+    [Fact]
+    public void Country_codes_order_among_themselves_alone()
+    {
+        var sweden = (IComparable)(object)CountryCode.Create("SE");
+
+        Assert.True(sweden.CompareTo(CountryCode.Create("AT")) > 0);
+        Assert.Throws<NotImplementedException>(() => sweden.CompareTo("SE"));
+    }
+
+    [Fact]
+    public void Coordinates_hash_both_degrees_alike_in_every_process() =>
+        Assert.Equal(59.33.GetHashCode() ^ (-18.06).GetHashCode(), new Coordinates(59.33, -18.06).GetHashCode());
 
     [Fact]
     public void Distance_is_along_the_globe_and_ignores_an_impossible_latitude() =>
@@ -108,5 +132,15 @@ public class UserRecordTests
         road.GetThresholds(trophies, out var previous, out var next);
 
         Assert.Equal((league, previousId, nextThreshold), (road.GetLeague(trophies).league, previous.id, next.threshold));
+    }
+
+    [Fact]
+    public void Trophy_road_that_ends_inside_its_leagues_reads_the_missing_ones_as_zero()
+    {
+        // No thresholds, season 3, no end date, then ten leagues of which only the first, at 10 trophies, is there.
+        var road = Wire.Reader("0000 0300 0000000000000000 0A 0A000000 0101").Get<TrophyRoadData>();
+
+        Assert.Equal([0u, 10u], road.Leagues.Keys);
+        Assert.Equal(((ushort)3, new TrophyRoadLeague(1, 1)), (road.Season, road.GetLeague(10)));
     }
 }

@@ -5,10 +5,10 @@ public struct CustomGameUserState : ISerializableData
 {
     public UserTag userTag;
     public int groupId;
-    public bool ready;
     public Loadout loadout;
     public Animal animal;
     public uint trophies;
+    public bool ready;
 
     public CustomGameUserState(UserTag userTag, int groupId, bool ready, Loadout loadout, Animal animal, uint trophies)
     {

@@ -30,6 +30,8 @@ public record struct Coordinates : ISerializableData
         return 2 * Math.Atan2(Math.Sqrt(a), Math.Sqrt(1 - a)) * EarthRadiusMetres;
     }
 
+    public override readonly int GetHashCode() => latitude.GetHashCode() ^ longitude.GetHashCode();
+
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({latitude}, {longitude})");
 
     public readonly void Serialize(IDataWriter writer)

@@ -1,7 +1,7 @@
 namespace Tamblor.Common.DataTypes;
 
 /// <summary>A two-letter country code packed into ten bits; 0 is no country.</summary>
-public record struct CountryCode : ISerializableData, IEquatable<string>, IComparable<CountryCode>
+public record struct CountryCode : ISerializableData, IEquatable<string>, IComparable<CountryCode>, IComparable
 {
     private const int LetterBits = 5;
     private const int LetterMask = (1 << LetterBits) - 1;
@@ -18,6 +18,11 @@ public record struct CountryCode : ISerializableData, IEquatable<string>, ICompa
     public readonly bool Equals(string? other) => value == Create(other).value;
 
     public readonly int CompareTo(CountryCode other) => value.CompareTo(other.value);
+
+    /// <summary>Orders country codes alone; anything else has no place among them.</summary>
+    public readonly int CompareTo(object? obj) => obj is CountryCode other
+        ? CompareTo(other)
+        : throw new NotImplementedException($"A country code cannot be ordered against {obj?.GetType().Name ?? "nothing"}.");
 
     public override readonly string ToString() => value == 0 ? "" : $"{Letter(value >> LetterBits)}{Letter(value)}";
 

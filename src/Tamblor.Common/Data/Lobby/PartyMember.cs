@@ -9,8 +9,8 @@ public sealed class PartyMember : ISerializableData, IEquatable<PartyMember>, IE
     public byte animalLevel = 1;
     public uint animalTrophies;
     public uint totalTrophies;
-    public bool isReady;
     public uint leagueProgress;
+    public bool isReady;
 
     public PartyMember()
     {

@@ -5,7 +5,6 @@ public sealed class BoxGeneratorConfigUpdate : ISerializableData
 {
     public Animal[] droppableAnimals = [];
     public ushort animalsNeededToDrawHypers;
-    public Dictionary<ushort, Rarity[]> boxRarityDrops = [];
     public int softPity;
     public int mediumPity;
     public int hardPity;
@@ -14,6 +13,7 @@ public sealed class BoxGeneratorConfigUpdate : ISerializableData
     public int bigBoxDropCount;
     public int megaBoxDropCount;
     public bool shouldShowPity;
+    public Dictionary<ushort, Rarity[]> boxRarityDrops = [];
     public Dictionary<Rarity, double> softPityDropTable = [];
     public Dictionary<Rarity, double> mediumPityDropTable = [];
     public Dictionary<Rarity, double> hardPityDropTable = [];

@@ -45,14 +45,24 @@ public sealed class TrophyRoadData : ISerializableData
 
     public void Deserialize(IDataReader reader)
     {
-        Thresholds = ReadByTrophies<TrophyRoadThreshold>(reader, CountWidth.UShort);
+        Thresholds = ReadByTrophies<TrophyRoadThreshold>(reader, reader.GetUShortOrDefault());
         Season = reader.GetUShortOrDefault();
         EndDate = reader.GetDateTimeOrDefault();
-        Leagues = ReadByTrophies<TrophyRoadLeague>(reader, CountWidth.Byte);
+        Leagues = ReadByTrophies<TrophyRoadLeague>(reader, reader.GetByteOrDefault());
     }
 
-    private static SortedList<uint, T> ReadByTrophies<T>(IDataReader reader, CountWidth width) where T : ISerializableData, new() =>
-        new(reader.GetMap(width, r => r.GetUIntOrDefault(), r => r.Get<T>(), optional: true));
+    /// <summary>Reads as many entries as the count says, even past the end of the message: what is missing reads as zero.</summary>
+    private static SortedList<uint, T> ReadByTrophies<T>(IDataReader reader, int count) where T : ISerializableData, new()
+    {
+        var byTrophies = new SortedList<uint, T>();
+        for (; count > 0; count--)
+        {
+            uint trophies = reader.GetUIntOrDefault();
+            byTrophies[trophies] = reader.Get<T>();
+        }
+
+        return byTrophies;
+    }
 
     private static int CountReached(IList<uint> sortedKeys, uint trophy)
     {
