@@ -38,4 +38,11 @@ public class VocabularyTests
             groups);
         Assert.Equal(7, (int)ProtocolProcessingFlags.CustomGame);
     }
+
+    [Theory]
+    [InlineData(GameMode.BattleRoyale, GameModeFlags.BattleRoyale)]
+    [InlineData(GameMode.StarGrab, GameModeFlags.StarGrab)]
+    [InlineData(GameMode.VarnelBR, GameModeFlags.VarnelBR)]
+    [InlineData((GameMode)(-1), GameModeFlags.None)]
+    public void Mode_flag_is_two_to_the_power_of_the_mode(GameMode mode, GameModeFlags flag) => Assert.Equal(flag, mode.AsFlag());
 }

@@ -21,5 +21,6 @@ public enum GameModeFlags
 
 public static class GameModeFlagsExtension
 {
-    public static GameModeFlags AsFlag(this GameMode gameMode) => (GameModeFlags)(1 << (int)gameMode);
+    /// <summary>Two to the power of the mode, worked out in floating point, so that a mode below 0 has no flag.</summary>
+    public static GameModeFlags AsFlag(this GameMode gameMode) => (GameModeFlags)(int)Math.Pow(2, (int)gameMode);
 }
