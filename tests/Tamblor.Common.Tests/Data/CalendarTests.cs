@@ -60,10 +60,19 @@ public sealed class CalendarTests : IDisposable
     [Fact]
     public void Local_times_travel_as_utc()
     {
-        var message = Wire.RoundTrip(new ChatMessage { timestamp = now.ToLocalTime() });
+        var writer = new NetworkDataWriter();
+        new ChatMessage(1, ChatMessageSource.Zephor, "Ann#0001", ChatMessageContentType.Text, "hi", default, now.ToLocalTime(), "").Write(writer);
+        var message = ChatMessage.Read(new NetworkDataReader(writer));
 
         Assert.Equal("2024-05-01T12:30:05.250Z", now.ToLocalTime().ToIsoString());
         Assert.Equal((now, DateTimeKind.Utc), (message.timestamp, message.timestamp.Kind));
         Assert.Single(new HashSet<TimeStamp> { new(now), new(DateTime.SpecifyKind(now, DateTimeKind.Unspecified)) });
+    }
+
+    [Fact]
+    public void Chat_message_is_made_whole_and_read_and_written_by_itself_alone()
+    {
+        Assert.False(typeof(ChatMessage).IsAssignableTo(typeof(ISerializableData)));
+        Assert.Single(typeof(ChatMessage).GetConstructors());
     }
 }

@@ -15,7 +15,7 @@ public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
     public required SceneObject discordImage;
     public required SmartButton button;
 
-    private ChatMessage message = new();
+    private ChatMessage? message;
 
     public void Display(ChatMessage shown)
     {
@@ -30,6 +30,11 @@ public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
 
     public void UpdateTime()
     {
+        if (message is null)
+        {
+            return;
+        }
+
         var local = message.timestamp.ToLocalTime();
         string format = Time.UtcNow - message.timestamp >= TimeSpan.FromDays(1) ? "yy-MM-dd hh:mm tt" : "hh:mm tt";
         timeText.LocalizedText = local.ToString(format, CultureInfo.InvariantCulture);
@@ -37,5 +42,11 @@ public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
 
     /// <summary>A line of text is as wide as the panel, so its menu opens where it was clicked.</summary>
     protected override void WhenCreated() =>
-        button.onClick += () => ChatLines.OpenMenu(message, () => new ContextMenuData(RawInput.MousePosition));
+        button.onClick += () =>
+        {
+            if (message is not null)
+            {
+                ChatLines.OpenMenu(message, () => new ContextMenuData(RawInput.MousePosition));
+            }
+        };
 }

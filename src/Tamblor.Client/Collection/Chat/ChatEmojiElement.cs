@@ -14,7 +14,7 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
     public required SmartButton button;
 
     private readonly HeldLease<CosmeticItemData> token = new();
-    private ChatMessage message = new();
+    private ChatMessage? message;
 
     public void Display(ChatMessage shown)
     {
@@ -31,7 +31,13 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
         });
     }
 
-    protected override void WhenCreated() => button.onClick += () => ChatLines.OpenMenu(message, () => RowMenus.MenuFor(RectTransform));
+    protected override void WhenCreated() => button.onClick += () =>
+    {
+        if (message is not null)
+        {
+            ChatLines.OpenMenu(message, () => RowMenus.MenuFor(RectTransform));
+        }
+    };
 
     protected override void WhenDestroyed() => token.Release();
 }

@@ -1,39 +1,24 @@
 namespace Tamblor.Common.Chat;
 
 /// <summary>One message of a chat channel, as the lobby delivers it.</summary>
-public sealed class ChatMessage : ISerializableData
+public sealed class ChatMessage(uint id, ChatMessageSource source, string sender, ChatMessageContentType contentType, string content,
+    TrophyRoadLeague league, DateTime timestamp, string payload)
 {
-    public uint id;
-    public ChatMessageSource source;
-    public string sender = "";
-    public ChatMessageContentType contentType;
-    public string content = "";
-    public TrophyRoadLeague league;
-    public DateTime timestamp;
-    public string payload = "";
+    public uint id = id;
+    public ChatMessageSource source = source;
+    public string sender = sender;
+    public ChatMessageContentType contentType = contentType;
+    public string content = content;
+    public TrophyRoadLeague league = league;
+    public DateTime timestamp = timestamp;
+    public string payload = payload;
 
-    public ChatMessage()
-    {
-    }
+    /// <summary>Reads a message whose fields must all be there but the sender's league; its time is in UTC.</summary>
+    public static ChatMessage Read(IDataReader reader) => new(reader.GetUInt(), (ChatMessageSource)reader.GetByte(), reader.GetString(),
+        (ChatMessageContentType)reader.GetByte(), reader.GetString(), reader.Get<TrophyRoadLeague>(), reader.GetIsoDateTime(),
+        reader.GetString());
 
-    public ChatMessage(uint id, ChatMessageSource source, string sender, ChatMessageContentType contentType, string content,
-        TrophyRoadLeague league, DateTime timestamp, string payload)
-    {
-        this.id = id;
-        this.source = source;
-        this.sender = sender;
-        this.contentType = contentType;
-        this.content = content;
-        this.league = league;
-        this.timestamp = timestamp;
-        this.payload = payload;
-    }
-
-    public static ChatMessage Read(IDataReader reader) => reader.Get<ChatMessage>();
-
-    public void Write(IDataWriter writer) => Serialize(writer);
-
-    public void Serialize(IDataWriter writer)
+    public void Write(IDataWriter writer)
     {
         writer.Put(id);
         writer.Put((byte)source);
@@ -43,18 +28,6 @@ public sealed class ChatMessage : ISerializableData
         writer.Put(league);
         writer.Put(timestamp.ToIsoString());
         writer.Put(payload);
-    }
-
-    public void Deserialize(IDataReader reader)
-    {
-        id = reader.GetUInt();
-        source = (ChatMessageSource)reader.GetByte();
-        sender = reader.GetString();
-        contentType = (ChatMessageContentType)reader.GetByte();
-        content = reader.GetString();
-        league = reader.Get<TrophyRoadLeague>();
-        timestamp = reader.GetIsoDateTime();
-        payload = reader.GetString();
     }
 }
 

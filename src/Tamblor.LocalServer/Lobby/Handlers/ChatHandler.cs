@@ -44,7 +44,7 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
         request.Reply(writer =>
         {
             writer.Put((byte)channel);
-            writer.PutList(CountWidth.UShort, messages);
+            writer.PutList(CountWidth.UShort, messages, (w, message) => message.Write(w));
         });
     }
 
@@ -75,7 +75,7 @@ internal sealed class ChatHandler(Sessions sessions, PartyBook parties, GameRule
             peer.Send(LobbyProtocol.ChatAddMessage, writer =>
             {
                 writer.Put((byte)channel);
-                message.Serialize(writer);
+                message.Write(writer);
             });
         }
     }
