@@ -3,7 +3,7 @@ namespace Tamblor.Common.Logging;
 /// <summary>The shared library's log. It writes nowhere itself: each entry goes to the subscribers of <see cref="onLog"/>.</summary>
 public sealed class Log(string message, LogType type)
 {
-    private static readonly Lock writeLock = new();
+    private static readonly Lock _lock = new();
 
     public readonly string message = message;
     public readonly LogType type = type;
@@ -15,7 +15,7 @@ public sealed class Log(string message, LogType type)
     public static Log Write(object message, LogType type, ConsoleColor color = ConsoleColor.White)
     {
         var entry = new Log(message.ToString() ?? "", type);
-        lock (writeLock)
+        lock (_lock)
         {
             var previous = Console.ForegroundColor;
             Console.ForegroundColor = color;

@@ -16,4 +16,29 @@ public class LogTests
 
         Assert.Equal(["[Warning] low", "5"], lines);
     }
+
+    [Fact]
+    public async Task A_failing_subscriber_fails_its_caller_and_leaves_the_log_free_for_other_threads()
+    {
+        const string Doomed = "a line that its subscriber refuses";
+        static void Refuse(Log entry)
+        {
+            if (entry.message == Doomed)
+            {
+                throw new InvalidOperationException(entry.message);
+            }
+        }
+
+        Log.onLog += Refuse;
+        try
+        {
+            Assert.Throws<InvalidOperationException>(() => Log.Error(Doomed));
+        }
+        finally
+        {
+            Log.onLog -= Refuse;
+        }
+
+        Assert.Equal(LogType.Warning, (await Task.Run(() => Log.Warning("after"))).type);
+    }
 }
