@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tamblor.Common.Tests;
 
 public class EconomyTests
@@ -23,6 +25,20 @@ public class EconomyTests
 
         Assert.IsType<ChestItem>(Nested(ChestItem.MaxDepth));
         Assert.Throws<InvalidDataException>(() => Nested(100_000));
+    }
+
+    [Fact]
+    public void Every_kind_declares_the_one_code_that_the_factory_builds_it_for()
+    {
+        Type[] kinds = [.. typeof(Item).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Item)) && !type.IsAbstract)];
+
+        Assert.Equal(22, kinds.Length);
+        Assert.All(kinds, kind =>
+        {
+            var code = Assert.Single(kind.GetCustomAttributes<ItemAttribute>(inherit: false)).type;
+            var built = Item.Factory.CreateItemOfType(code);
+            Assert.Equal((kind, code), (built.GetType(), built.type));
+        });
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>Boxes of one kind, with the items that they yield.</summary>
+[Item(ItemType.Chest)]
 public sealed class ChestItem(ushort id, ushort quantity, params Item[] contents) : Item(ItemType.Chest, quantity)
 {
     public const ushort ZEPHOR_CHEST = 1;

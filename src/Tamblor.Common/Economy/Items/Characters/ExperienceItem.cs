@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>Experience points for a character; with no character, the player picks one.</summary>
+[Item(ItemType.Experience)]
 public sealed class ExperienceItem : Item
 {
     public Animal animal;

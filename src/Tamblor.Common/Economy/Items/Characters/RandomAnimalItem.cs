@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A random character of a rarity.</summary>
+[Item(ItemType.RandomAnimal)]
 public sealed class RandomAnimalItem : Item
 {
     public Rarity rarity;

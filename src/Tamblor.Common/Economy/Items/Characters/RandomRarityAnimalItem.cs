@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A random character of any rarity.</summary>
+[Item(ItemType.RandomRarityAnimal)]
 public sealed class RandomRarityAnimalItem : Item
 {
     public byte starQuality;

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A duplicate character that was turned into dadev ozoru.</summary>
+[Item(ItemType.SalvagedAnimal)]
 public sealed class SalvagedAnimalItem : Item, IAnimalItem
 {
     public Animal animal;

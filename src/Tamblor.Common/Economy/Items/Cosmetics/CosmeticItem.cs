@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>One cosmetic.</summary>
+[Item(ItemType.Cosmetic)]
 public sealed class CosmeticItem : Item, ICosmeticPartItem
 {
     public ushort id;

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A pack that holds a cosmetic.</summary>
+[Item(ItemType.CosmeticPartPack)]
 public sealed class CosmeticPartPackItem : Item, ICosmeticPartItem
 {
     public ushort itemId;

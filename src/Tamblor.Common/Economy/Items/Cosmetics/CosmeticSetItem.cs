@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A whole skin set.</summary>
+[Item(ItemType.CosmeticSet)]
 public sealed class CosmeticSetItem(ushort id) : IdentifiedItem(ItemType.CosmeticSet, id)
 {
     public CosmeticSetItem() : this(0)

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A pack that holds an emoji.</summary>
+[Item(ItemType.EmojiPack)]
 public sealed class EmojiPackItem(ushort id) : IdentifiedItem(ItemType.EmojiPack, id), IEmojiItem
 {
     public EmojiPackItem() : this(0)

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A random skin set of a rarity.</summary>
+[Item(ItemType.RandomCosmetic)]
 public sealed class RandomCosmeticItem : Item
 {
     public Rarity rarity;

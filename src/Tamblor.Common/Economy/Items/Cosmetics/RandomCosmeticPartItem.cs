@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A random cosmetic of a rarity for one slot.</summary>
+[Item(ItemType.RandomCosmeticPart)]
 public sealed class RandomCosmeticPartItem : Item
 {
     public Rarity rarity;

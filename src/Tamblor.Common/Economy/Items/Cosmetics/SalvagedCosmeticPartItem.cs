@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>A duplicate cosmetic that was turned into <c>Amount</c> coins.</summary>
+[Item(ItemType.SalvagedCosmeticPart)]
 public sealed class SalvagedCosmeticPartItem : Item
 {
     public CosmeticType CosmeticType;

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Runes.Items;
 
 /// <summary>A duplicate rune that was turned into dadev ozoru.</summary>
+[Item(ItemType.SalvagedRune)]
 public sealed class SalvagedRuneItem : RuneItemBase
 {
     public uint dadevOzoruReward;

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>Unlocks a feature.</summary>
+[Item(ItemType.Feature)]
 public sealed class FeatureItem : Item
 {
     public Feature feature;

@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>Unlocks a game mode.</summary>
+[Item(ItemType.GameMode)]
 public sealed class GameModeItem : Item
 {
     public GameMode gameMode;

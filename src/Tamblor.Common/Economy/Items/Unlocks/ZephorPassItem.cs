@@ -1,6 +1,7 @@
 namespace Tamblor.Common.Items;
 
 /// <summary>The season pass, with a head start of some tiers.</summary>
+[Item(ItemType.ZephorPass)]
 public sealed class ZephorPassItem : Item
 {
     public byte tierIncrease = 1;
