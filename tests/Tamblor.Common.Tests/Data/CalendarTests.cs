@@ -61,7 +61,8 @@ public sealed class CalendarTests : IDisposable
     public void Local_times_travel_as_utc()
     {
         var writer = new NetworkDataWriter();
-        new ChatMessage(1, ChatMessageSource.Zephor, "Ann#0001", ChatMessageContentType.Text, "hi", default, now.ToLocalTime(), "").Write(writer);
+        var sent = new ChatMessage(1, ChatMessageSource.Zephor, "Ann", ChatMessageContentType.Text, "hi", default, now.ToLocalTime(), "");
+        sent.Write(writer);
         var message = ChatMessage.Read(new NetworkDataReader(writer));
 
         Assert.Equal("2024-05-01T12:30:05.250Z", now.ToLocalTime().ToIsoString());

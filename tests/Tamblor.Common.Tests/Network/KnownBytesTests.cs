@@ -39,16 +39,26 @@ public class KnownBytesTests
         ["rate limiter"] = (new RateLimiter(3, 10), "03 0A"),
         ["lobby user"] = (new LobbyUserEntry("A", UserState.InGame, new Loadout(1, 2, 3, 4), Animal.Paw, inParty: true),
             $"{TagA} 04 0100 0200 0300 0400 05"),
-        ["pass progress"] = (new ZephorPassProgressData { id = 2, keys = 300, currentTier = 4, claimedPaidTiers = [7], claimedFreeTiers = [1] },
+        ["pass progress"] =
+            (new ZephorPassProgressData { id = 2, keys = 300, currentTier = 4, claimedPaidTiers = [7], claimedFreeTiers = [1] },
             "02 2C01 04 0100 0700 0100 0100"),
-        ["trophy road"] = (new TrophyRoadData { Thresholds = { [10] = new(1, 10, Item.Coins(5)) }, Season = 3, Leagues = { [0] = new(1, 1) } },
+        ["trophy road"] =
+            (new TrophyRoadData { Thresholds = { [10] = new(1, 10, Item.Coins(5)) }, Season = 3, Leagues = { [0] = new(1, 1) } },
             $"0100 0A000000 0100 0A00 14 0500 0300 {NoTime} 01 00000000 01 01"),
         ["box generator"] = (new BoxGeneratorConfigUpdate([Animal.Paw], 6, new() { [2] = [Rarity.Epic] }, 1, 2, 3, 4, 5, 6, 7,
                 new() { [Rarity.Rare] = 0.5 }, [], [], shouldShowPity: true, enableHyperPity: true),
-            "01000000 05 0600 01 0200 01 02 01000000 02000000 03000000 04000000 05000000 06000000 07000000 01 01 01 000000000000E03F 00 00 01"),
+            "01000000 05 0600 01 0200 01 02 01000000 02000000 03000000 04000000 05000000 06000000 07000000 01 "
+            + "01 01 000000000000E03F 00 00 01"),
         ["spins"] = (new SpinRewardData(3, 1, new DateTime(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc)), "03 01 0080FCA47169DC48"),
-        ["chat settings"] = (new ChatConfigData { bannedWords = ["x"], rateLimiter = new(3, 10), globalChatRateLimiter = new(1, 2), maxGlobalChatMessages = 50 },
-            $"0100 01000000 78 0000 0000 0000 03 0A 01 02 32000000 {NoText}"),
+        ["chat settings"] =
+            (new ChatConfigData
+            {
+                bannedWords = ["x"],
+                rateLimiter = new(3, 10),
+                globalChatRateLimiter = new(1, 2),
+                maxGlobalChatMessages = 5
+            },
+            $"0100 01000000 78 0000 0000 0000 03 0A 01 02 05000000 {NoText}"),
         ["game event"] = (new GameEventData { gameMode = (GameMode)11, requiredTrophies = 2, claimStatus = GameEventClaimStatus.Claimable },
             $"{NoText} 0B 0200 {string.Concat(Enumerable.Repeat(NoText, 16))} {NoTime} 01 00000000 FFFFFFFF"),
     };
