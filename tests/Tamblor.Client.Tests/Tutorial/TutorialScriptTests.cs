@@ -1,5 +1,7 @@
+using Tamblor.Client.LocalGame;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
+using Tamblor.Components.LocalGame.Tutorial.Data;
 using Tamblor.Testing;
 
 namespace Tamblor.Client.Tests.Tutorial;
@@ -59,6 +61,62 @@ public sealed class TutorialScriptTests
         Assert.Equal(["tutorialSequenceStarted broken", "tutorialStepStarted broken failing"], recorder.Lines);
     }
 
+    [Fact]
+    public void A_key_completes_only_the_first_objective_that_has_it()
+    {
+        using var host = new HeadlessHost();
+        TutorialObjective first = new("twin", required: false), second = new("twin");
+        var step = new TutorialStep("twins", first, second);
+        var run = step.Execute();
+
+        step.CompleteObjective("twin");
+        host.Step(10);
+        Assert.True(step.TryGetObjective("twin", out var found));
+        Assert.Same(first, found);
+        Assert.False(step.TryGetObjective("Twin", out _));
+        Assert.False(second.completed);
+        Assert.False(run.IsCompleted);
+    }
+
+    [Fact]
+    public async Task Unloading_the_tutorial_in_the_middle_of_its_script_ends_it_for_analytics_and_the_log()
+    {
+        using var host = new HeadlessHost();
+        List<LogEntry> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry);
+        var recorder = new RecordingAnalytics();
+        PlatformServices.Current.Analytics = recorder;
+        var tutorial = new TutorialModule();
+
+        // Without its level, the script waits at its first context for good.
+        GameLog.Written += Keep;
+        try
+        {
+            await tutorial.Load();
+            host.Step(10);
+            await tutorial.Unload();
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        Assert.Equal(["tutorialStarted", "tutorialCompleted"], recorder.Lines);
+        Assert.Contains(new LogEntry(LogSeverity.Info, "TUTORIAL COMPLETED"), logged);
+    }
+
+    [Fact]
+    public void A_tutorial_entity_is_the_list_it_was_given_and_a_lesson_lists_none_of_its_own()
+    {
+        List<IEntityComponentData> records = [new PortalVisualData()];
+        var entity = new TutorialEntity(records);
+        records.Add(new TutorialBotData("bot"));
+
+        Assert.Same(records, entity.Data);
+        Assert.Equal([typeof(PortalVisualData), typeof(TutorialSequenceData), typeof(TutorialBotData)], records.Select(record => record.GetType()));
+        Assert.Empty(new BareSequence().GetEntities());
+    }
+
     [Theory]
     [InlineData(0, 0, "(0, 1) (Up>Up)|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
     [InlineData(-2, 1, "(-1, 1) (Right>Right)|(0, 1) (Right>Up) mirrored|(0, 2) (Up>Right)|(1, 2) (Right>Right)|(2, 2) (None>None)")]
@@ -80,6 +138,8 @@ public sealed class TutorialScriptTests
             controller.Transform.Children.ToArray().Select(node => node.SceneObject.Name + (node.LocalScale.X < 0 ? " mirrored" : "")));
     }
 }
+
+file sealed class BareSequence() : InGameTutorialSequence("bare");
 
 file sealed class FailingStep() : TutorialStep("failing")
 {

@@ -169,7 +169,7 @@ public sealed class TutorialTests
     });
 
     [Fact]
-    public Task A_prompt_waits_patiently_and_a_lesson_that_is_cut_short_starts_over_uncounted() => Scenario.Run(() =>
+    public Task A_prompt_waits_patiently_and_a_lesson_that_is_cut_short_ends_the_tutorial_and_starts_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         var pupil = new Pupil(game);
@@ -189,7 +189,7 @@ public sealed class TutorialTests
         game.WaitUntil(() => LevelBootModule.Current?.GetEntityCount() > 0, seconds: 90);
         game.MaxSpeed = double.PositiveInfinity;
         pupil.WaitForLesson(8, -24);
-        Assert.False(game.Log.Contains("TUTORIAL COMPLETED"));
+        Assert.True(game.Log.Contains("TUTORIAL COMPLETED"));
         Assert.Single(Scene.FindAll<PlayerNavigationController>());
     });
 

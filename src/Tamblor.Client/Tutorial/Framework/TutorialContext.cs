@@ -7,7 +7,7 @@ public abstract class TutorialContext
 
     protected internal List<TutorialSequence> sequences { get; } = [];
 
-    public async Task Load(CancellationToken cancellation)
+    public async Task Load(CancellationToken cancellation = default)
     {
         TutorialLog.Write("Loading context", this);
         if (loaded)

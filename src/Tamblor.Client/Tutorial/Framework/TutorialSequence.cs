@@ -9,7 +9,7 @@ public class TutorialSequence(string id, params TutorialStep[] steps)
 
     protected CancellationToken Cancellation { get; private set; }
 
-    public async Task Execute(CancellationToken cancellation)
+    public async Task Execute(CancellationToken cancellation = default)
     {
         Cancellation = cancellation;
         TutorialLog.Write("Sequence started", this);

@@ -1,11 +1,13 @@
 namespace Tamblor.Client.Tutorial;
 
 /// <summary>The whole script, as one straight line of awaited steps. Nothing in it times out, and a failure ends it where it is.</summary>
-public sealed class TutorialSession(params TutorialContext[] contexts)
+public sealed class TutorialSession(params List<TutorialContext> contexts)
 {
+    public List<TutorialContext> contexts { get; } = contexts;
+
     public static TutorialSession Load() => new(new InGameTutorialContext(Config.Tutorial));
 
-    public async Task Start(CancellationToken cancellation)
+    public async Task Start(CancellationToken cancellation = default)
     {
         GameLog.Warning("[Tutorial] Session started");
         OrvekAnalytics.LogTutorialStarted();

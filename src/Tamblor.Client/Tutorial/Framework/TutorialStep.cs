@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Client.Tutorial;
 
 public sealed class TutorialObjective(string key, bool required = true, bool completed = false)
@@ -12,16 +14,19 @@ public sealed class TutorialObjective(string key, bool required = true, bool com
 /// <summary>One thing that the tutorial does or waits for. It ends once it has started and its required objectives are complete.</summary>
 public class TutorialStep(string id, params TutorialObjective[] objectives)
 {
-    // Objectives are completed in the middle of a tick, which is no place to start the next step.
-    private readonly TaskCompletionSource completed = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
     public string id { get; } = id;
 
     protected TutorialObjective[] objectives { get; init; } = objectives;
 
+    /// <summary>
+    /// Set once, with true, when every required objective is complete. Objectives are completed in the middle of a tick, which is no
+    /// place to start the next step, so its waiters go on later.
+    /// </summary>
+    protected TaskCompletionSource<bool> completed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     protected CancellationToken Cancellation { get; private set; }
 
-    public async Task Execute(CancellationToken cancellation)
+    public async Task Execute(CancellationToken cancellation = default)
     {
         Cancellation = cancellation;
         TutorialLog.Write("Executing step", this);
@@ -38,14 +43,29 @@ public class TutorialStep(string id, params TutorialObjective[] objectives)
     }
 
     /// <summary>A key that the step does not list is ignored.</summary>
-    public void CompleteObjective(string key)
+    public virtual void CompleteObjective(string key)
     {
-        if (Array.Find(objectives, objective => objective.key == key) is { } found)
+        if (TryGetObjective(key, out var objective))
         {
-            found.completed = true;
+            objective.completed = true;
             OnObjectiveCompleted(key);
             TutorialLog.Write($"Completed objective '{key}'", this);
             Evaluate();
+        }
+    }
+
+    /// <summary>The first objective of the step with exactly this key.</summary>
+    public bool TryGetObjective(string key, [NotNullWhen(true)] out TutorialObjective? objective)
+    {
+        objective = Array.Find(objectives, candidate => candidate.key == key);
+        return objective is not null;
+    }
+
+    public void Evaluate()
+    {
+        if (objectives.All(objective => objective.completed || !objective.required))
+        {
+            completed.TrySetResult(true);
         }
     }
 
@@ -55,13 +75,5 @@ public class TutorialStep(string id, params TutorialObjective[] objectives)
 
     protected virtual void OnObjectiveCompleted(string key)
     {
-    }
-
-    private void Evaluate()
-    {
-        if (objectives.All(objective => objective.completed || !objective.required))
-        {
-            completed.TrySetResult();
-        }
     }
 }

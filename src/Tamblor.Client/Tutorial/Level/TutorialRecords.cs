@@ -2,10 +2,16 @@ using Tamblor.Client.LocalGame;
 
 namespace Tamblor.Components.LocalGame.Tutorial.Data;
 
-/// <summary>The records of an entity that the tutorial will create. Until then, more may be added.</summary>
-public sealed class TutorialEntity(params IEnumerable<IEntityComponentData> data)
+/// <summary>The records of an entity that the tutorial will create. Until then, more may be added to its list.</summary>
+public sealed class TutorialEntity
 {
-    public List<IEntityComponentData> Data { get; } = [.. data, new TutorialSequenceData()];
+    public TutorialEntity(List<IEntityComponentData> data)
+    {
+        data.Add(new TutorialSequenceData());
+        Data = data;
+    }
+
+    public List<IEntityComponentData> Data { get; }
 }
 
 public struct TutorialSequenceData : IEntityComponentData;

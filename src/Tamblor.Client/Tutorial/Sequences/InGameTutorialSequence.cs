@@ -23,8 +23,8 @@ public abstract class InGameTutorialSequence(string id, params TutorialStep[] st
 
     public void SetLocalEntity(Entity entity) => localPlayerTCS.TrySetResult(LocalPlayer = entity);
 
-    /// <summary>One of them is the local player.</summary>
-    public abstract List<TutorialEntity> GetEntities();
+    /// <summary>A lesson on the level lists its local player among them.</summary>
+    public virtual List<TutorialEntity> GetEntities() => [];
 
     protected static TutorialEntity PortalEntity(Vector3 position) => new(
     [
@@ -35,8 +35,15 @@ public abstract class InGameTutorialSequence(string id, params TutorialStep[] st
     ]);
 
     /// <summary>It has no actions: each step gives it the one that it teaches.</summary>
-    protected static TutorialEntity BaseLocalPlayerEntity(Vector3 position, params IEntityComponentData[] extras) => new(
-        [.. Archetypes.LocalPlayer(position, Animal.Dovuv, Loadout.Default, "You"), new ScaleTweenData(), new FootStepData(), .. extras]);
+    protected static TutorialEntity BaseLocalPlayerEntity(Vector3 position) =>
+        new([.. Archetypes.LocalPlayer(position, Animal.Dovuv, Loadout.Default, "You"), new ScaleTweenData(), new FootStepData()]);
+
+    /// <summary>The player of a lesson that counts its stars.</summary>
+    protected static TutorialEntity WithStars(TutorialEntity player, StarLevelData stars)
+    {
+        player.Data.Add(stars);
+        return player;
+    }
 
     protected static TutorialEntity BotEntity(Vector3 position, float maxHealth, float currentHealth) => new(
     [

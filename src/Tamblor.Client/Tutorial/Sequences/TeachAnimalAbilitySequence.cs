@@ -8,7 +8,7 @@ public sealed class TeachAnimalAbilitySequence() : InGameTutorialSequence(
     new EliminateBotsWithWhirlwindStep("eliminate-bots-with-whirlwind", [Bot(13, 3), Bot(14, 4), Bot(15, 3)]),
     new CelebrationStep("celebrate"))
 {
-    public override List<TutorialEntity> GetEntities() => [BaseLocalPlayerEntity(new(14, 0, -1), FullyGrown)];
+    public override List<TutorialEntity> GetEntities() => [WithStars(BaseLocalPlayerEntity(new(14, 0, -1)), FullyGrown)];
 
     protected override Task OnSequenceStart()
     {

@@ -16,7 +16,7 @@ public sealed class TeachBombAndLootSequence() : InGameTutorialSequence(
     private static readonly Vector3 Portal = new(-12, 0, -19);
 
     public override List<TutorialEntity> GetEntities() =>
-        [BaseLocalPlayerEntity(new(-12, 0, -25), new StarLevelData()), PortalEntity(Portal)];
+        [WithStars(BaseLocalPlayerEntity(new(-12, 0, -25)), new StarLevelData()), PortalEntity(Portal)];
 
     protected override Task OnSequenceStart()
     {

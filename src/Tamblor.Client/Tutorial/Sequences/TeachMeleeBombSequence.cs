@@ -38,7 +38,7 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
 
     public override List<TutorialEntity> GetEntities() =>
     [
-        BaseLocalPlayerEntity(new(-20, 0, -1), FullyGrown),
+        WithStars(BaseLocalPlayerEntity(new(-20, 0, -1)), FullyGrown),
         .. Duds.Select(position => DudBomb(LocalPlayer, position)),
         PortalEntity(Portal),
         .. Gate(x: -18, FirstGate),

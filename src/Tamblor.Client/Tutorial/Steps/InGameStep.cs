@@ -15,19 +15,24 @@ public abstract class InGameStep(string id, params TutorialObjective[] objective
 
     private const int SlideMilliseconds = 250;
 
+    private readonly TaskCompletionSource<ICoreContext> contextTCS = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Entity> localPlayerTCS = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <summary>Set by the sequence before any of its steps is initialised.</summary>
     protected ICoreContext Context { get; private set; } = null!;
 
     protected Entity LocalPlayer { get; private set; }
 
-    public void SetContext(ICoreContext context) => Context = context;
+    public void SetContext(ICoreContext context) => contextTCS.TrySetResult(Context = context);
 
-    public void SetLocalEntity(Entity entity) => LocalPlayer = entity;
+    public void SetLocalEntity(Entity entity) => localPlayerTCS.TrySetResult(LocalPlayer = entity);
 
-    protected sealed override Task OnStart()
+    protected sealed override async Task OnStart()
     {
+        await contextTCS.Task.WaitAsync(Cancellation);
+        await localPlayerTCS.Task.WaitAsync(Cancellation);
         Context.RaiseSystemEvent(new TutorialStepStartedEventData(this));
-        return OnStepStart();
+        await OnStepStart();
     }
 
     protected virtual Task OnStepStart() => Task.CompletedTask;
