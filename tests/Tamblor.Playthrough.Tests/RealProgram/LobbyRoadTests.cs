@@ -2,7 +2,7 @@ namespace Tamblor.Playthrough.Tests;
 
 /// <summary>
 /// The built program's lobby, played by real clicks at fixed points of a 1280 x 720 window: a purchase in the shop, a claim on the
-/// trophy road and a map saved in the map maker, each confirmed by the log.
+/// trophy road and a map saved in the map maker, each confirmed by the log or the screen.
 /// </summary>
 public sealed class LobbyRoadTests
 {
@@ -54,6 +54,9 @@ public sealed class LobbyRoadTests
     private static readonly Sight MapCreation = new(700, 530, 85, 208, 75);
     private static readonly Sight SpawnPointsPicked = new(110, 328, 212, 168, 46);
 
+    /// <summary>The left end of the notice that the map maker shows under its title bar.</summary>
+    private static readonly Sight SaveNotice = new(556, 128, 24, 43, 70);
+
     [LinuxFact]
     public void The_real_program_buys_gems_claims_the_first_stop_of_the_trophy_road_and_saves_a_map()
     {
@@ -86,8 +89,10 @@ public sealed class LobbyRoadTests
 
         // A new map needs its two spawn points before the lobby takes it.
         PaintNewMap(game);
-        game.ClickUntil("The lobby saved map", Save);
+        // The editor's notice answers the save, and the stand-in holds the map.
+        game.ClickUntilSeen(Save, SaveNotice);
         game.Photograph("real-map-saved");
+        Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "server", "maps"), "*.json"));
 
         // Back from the map maker comes to the list of maps, and back from there to the lobby.
         game.ClickUntilSeen(Back, Lobby);

@@ -538,7 +538,6 @@ public sealed class MapMakerModule : Module
         pendingSaves = Math.Max(0, pendingSaves - 1);
         if (dao.ResponseCode == LobbyResponseCode.OK)
         {
-            GameLog.Info($"The lobby saved map {current.id}");
             Notice.Show("map-maker-map-saved".ToLsTag());
             shouldSave = !unchangedSinceSend;
             GlobalEvents.Fire(Keys.SET_SHOULD_SAVE, shouldSave);
