@@ -17,7 +17,7 @@ public sealed class VARNELCustomGameCreatePopup : Popup
     public void Initialize(IUserSessionData userSession)
     {
         OnGameModeSelected(GameMode.VarnelBR);
-        gameModeUIList.Display(OnGameModeSelected);
+        gameModeUIList.Display(userSession, OnGameModeSelected);
     }
 
     public void Display(List<MapInfo> maps, GameMode gameMode)

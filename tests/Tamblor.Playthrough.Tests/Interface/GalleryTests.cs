@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
@@ -161,7 +162,7 @@ public sealed class GalleryTests
             .Display(new NewsPost { title = new() { renderedString = "A new season" }, date = Time.UtcNow.AddHours(-50) });
         page.GetInChildren<NewItemNotificationElement>()!.Set(new CountBinding { Count = 100 });
         modes.hiddenGameModes = [.. Enum.GetValues<GameMode>().Skip(5)];
-        modes.Display(modes.Select);
+        modes.Display(new UserTutorialSession(), modes.Select);
         maps.Display([.. Enum.GetValues<MapTheme>().Take(7)
             .Select((theme, i) => new MapInfo { name = $"{theme}", theme = theme, isOfficial = i < 5 })], default);
         GlobalEvents.Sub<MapListElement>(EventConstants.CustomGame.SELECT_MAP, maps.Highlight);
@@ -171,6 +172,8 @@ public sealed class GalleryTests
         gallery.Photograph();
 
         Assert.All(["99+", "2 days ago", "0/4", "Ends in 39m"], text => Assert.True(Widgets.ShowsText(text), text));
+        Assert.Equal("-", events[0].nextEventText.Text);
+        Assert.Equal(Enum.GetValues<GameMode>().Take(5), page.GetAllInChildren<GameModeListElement>().Select(mode => mode.GameMode));
         Assert.Equal([false, true], page.GetAllInChildren<MapListElement>().Take(2).Select(map => map.glow.ActiveSelf));
         Settings.SaveBool(PlayerAlias.HideNamesSetting, true);
         Assert.Matches(@"^Player\d{6}$", plates[1].usernameText.Text);

@@ -12,6 +12,7 @@ public sealed class GameEventButton : CanvasBehaviour
     public required Image buttonImage;
     public required Image iconImage;
     public required Image modIcon;
+    public required SmartText nextEventText;
     public required SmartText gameModeText;
     public required SmartText bottomText;
     public required SceneObject timerGroup;
@@ -21,18 +22,27 @@ public sealed class GameEventButton : CanvasBehaviour
     public required GlowingElement glowingElement;
     public required LobbyCallToActionElement callToAction;
 
+    private GameEventData currentEvent = new();
+    private GameModeData? data;
     private DateTime endTime;
 
     public void Show(GameEventData gameModeEvent)
     {
+        currentEvent = gameModeEvent;
+        data = GameModeDatabase.Get(gameModeEvent.gameMode);
         Enabled = true;
         UpdateInfoButton(gameModeEvent);
-        gameModeText.LocalizedText = gameModeEvent.ModeName();
-        iconImage.Sprite = gameModeEvent.ModeSprite(mode => mode.smallIcon);
-        bottomText.LocalizedText = gameModeEvent.IsSpecialEvent() ? gameModeEvent.eventName : "random-map".ToLsTag();
+        UpdateVisuals();
+    }
+
+    public void UpdateVisuals()
+    {
+        gameModeText.LocalizedText = currentEvent.ModeName();
+        iconImage.Sprite = currentEvent.ModeSprite(_ => data!.smallIcon);
+        bottomText.LocalizedText = currentEvent.IsSpecialEvent() ? currentEvent.eventName : "random-map".ToLsTag();
 
         // An event is special by its name alone too, and then has no icon to look up.
-        gameModeEvent.ShowEventIcon(modIcon);
+        currentEvent.ShowEventIcon(modIcon);
     }
 
     public void UpdateInfoButton(GameEventData eventData)
@@ -68,6 +78,7 @@ public sealed class GameEventButton : CanvasBehaviour
     {
         button.onClick += () => GlobalEvents.Fire(OpenSelector);
         Enabled = false;
+        nextEventText.Text = "-";
     }
 
     // The bar empties during the event's last hour.

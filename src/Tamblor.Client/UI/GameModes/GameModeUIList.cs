@@ -5,18 +5,34 @@ public sealed class GameModeUIList : UIList
 {
     public const string ElementTemplate = "gamemode-list-element";
 
+    /// <summary>Nothing locks a mode yet: an owner that does sets each element's lock before it is displayed.</summary>
+    public bool disableLockedGameModes;
     public List<GameMode> hiddenGameModes = [];
 
     private readonly List<GameModeListElement> elements = [];
+    private Action<GameMode>? callback;
 
-    public void Display(Action<GameMode>? onSelected) =>
-        Display<GameMode, GameModeListElement>(ElementTemplate, Enum.GetValues<GameMode>().Except(hiddenGameModes), element =>
-        {
-            elements.Add(element);
-            element.onClick += () => (element.Locked ? null : onSelected)?.Invoke(element.GameMode);
-        });
+    /// <summary>The session is the one whose progress would lock modes.</summary>
+    public void Display(IUserSessionData userSession, Action<GameMode>? onSelected)
+    {
+        Clear();
+        callback = onSelected;
+        Display<GameMode, GameModeListElement>(ElementTemplate, Enum.GetValues<GameMode>().Except(hiddenGameModes).Order(), OnCreated);
+    }
 
     public void Select(GameMode gameMode) => elements.ForEach(element => element.SetHighlight(element.GameMode == gameMode));
+
+    public void OnCreated(GameModeListElement element)
+    {
+        elements.Add(element);
+        element.onClick += () =>
+        {
+            if (!element.Locked)
+            {
+                callback?.Invoke(element.GameMode);
+            }
+        };
+    }
 
     public override void Clear()
     {

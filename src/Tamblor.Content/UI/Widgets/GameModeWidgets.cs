@@ -15,7 +15,10 @@ public static class GameModeWidgets
 
     public static SceneObject Event(out GameEventButton widget)
     {
-        var timer = CurrencyWidgets.Countdown(out var countdown).Pin(Align.TopRight, 3 * Kit.Unit, -30);
+        // The text of the next event comes before the countdown, and stands alone while there is no end to count to.
+        var next = Kit.Pill(Kit.Text(out var nextEvent, TextLook.Small)).Pad(20, 6);
+        var timer = Kit.Row(next, CurrencyWidgets.Countdown(out var countdown)).Gap(Kit.Unit)
+            .Pin(Align.TopRight, 3 * Kit.Unit, -30);
         var timerGroup = Kit.Box().Fill().WithChildren(
             timer, Kit.Flat(Palette.Ink.WithAlpha(0.5f)).Fill(new Insets(164, 126, 32, 24))
                 .WithChildren(Kit.Flat(Palette.Yellow).Fill().With(new SmartSlider(), out var fill)));
@@ -34,6 +37,7 @@ public static class GameModeWidgets
                 buttonImage = plate,
                 iconImage = icon,
                 modIcon = special,
+                nextEventText = nextEvent,
                 gameModeText = mode,
                 bottomText = bottom,
                 timerGroup = timerGroup,
