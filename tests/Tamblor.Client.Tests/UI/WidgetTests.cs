@@ -534,6 +534,19 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0, clicks);
     }
 
+    [Fact]
+    public void A_star_that_goes_away_loses_its_glow_and_its_pulse()
+    {
+        var row = ProgressWidgets.Stars(out var bar);
+        bar.Display(5, 5, showMysteryAtZero: false);
+        host.Step();
+        var star = bar.Elements[0];
+        Assert.Equal((1f, 1f, true), (star.glowImage.Alpha, star.glowRotateImage.Alpha, star.scaleElement.shouldAnimate));
+
+        row.SetActive(false);
+        Assert.Equal((0f, 0f, false), (star.glowImage.Alpha, star.glowRotateImage.Alpha, star.scaleElement.shouldAnimate));
+    }
+
     [Theory]
     [InlineData(5, 0, 10, 0.5f)]
     [InlineData(15, 0, 10, 1f)]
@@ -555,8 +568,9 @@ public sealed class WidgetTests : IDisposable
         host.Advance(0.5);
         Assert.InRange(int.Parse(bar.txtProgress.Text.Split('/')[0], CultureInfo.InvariantCulture), 1, 9);
         bar.IncreaseBy(4);
+        Assert.Equal(4, bar.ToIncrease);
         host.Advance(1.1);
-        Assert.Equal(("14/20", 0.7f), (bar.txtProgress.Text, bar.progress.AnchorMax.X));
+        Assert.Equal(("14/20", 0.7f, 0), (bar.txtProgress.Text, bar.progress.AnchorMax.X, bar.ToIncrease));
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class PriceButton : AnimatedSmartButton
     public required Label slashPriceText;
     public required RectTransform realPriceGroup;
     public required Label realPriceText;
+
+    /// <summary>Holds the money price from before; the template alone decides whether it shows.</summary>
+    public required RectTransform realSlashPriceRect;
     public required Label realSlashPriceText;
     public required ClipPlayer animation;
     public required AnimationClip shine;

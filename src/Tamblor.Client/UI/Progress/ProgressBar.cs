@@ -9,10 +9,13 @@ public sealed class ProgressBar : TweeningElement
     public required Label txtProgress;
     public required RectTransform progress;
 
-    /// <summary>Where the bar stands once any increase has run.</summary>
+    /// <summary>Where the running increase started; the bar stands here once no increase runs.</summary>
     private int progressAmount;
     private int minProgress;
     private int maxProgress;
+
+    /// <summary>What the running increase adds, and 0 once none runs.</summary>
+    public int ToIncrease { get; private set; }
 
     public void Display(Sprite icon, int amount, int max, int min = 0)
     {
@@ -23,17 +26,19 @@ public sealed class ProgressBar : TweeningElement
     public void Set(int amount, int min, int max)
     {
         Cancel();
-        (progressAmount, minProgress, maxProgress) = (amount, min, max);
+        (progressAmount, minProgress, maxProgress, ToIncrease) = (amount, min, max, 0);
         Show(amount);
     }
 
     /// <summary>One that interrupts another goes on from where that would have ended.</summary>
     public void IncreaseBy(int amount)
     {
-        var from = progressAmount;
-        progressAmount += amount;
-        Play(Tween.Custom(from, progressAmount, value => Show((int)value), IncreaseSeconds));
+        var from = progressAmount + ToIncrease;
+        (progressAmount, ToIncrease) = (from, amount);
+        Play(Tween.Custom(from, from + amount, value => Show((int)value), IncreaseSeconds).SetOnComplete(Settle));
     }
+
+    private void Settle() => (progressAmount, ToIncrease) = (progressAmount + ToIncrease, 0);
 
     private void Show(int amount)
     {

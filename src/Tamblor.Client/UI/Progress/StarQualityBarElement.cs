@@ -20,7 +20,7 @@ public sealed class StarQualityBarElement : CanvasBehaviour
 
     public void SetSprite(Sprite starSprite) => starImage.Sprite = starSprite;
 
-    /// <summary>The look is kept while it is hidden, since a popup fills its stars before it opens.</summary>
+    /// <summary>A star filled while it is hidden keeps the look until it shows; a star that goes away loses it.</summary>
     public void SetStates(float glowAlpha, float glowRotateAlpha, bool startScaleFlash, bool startRotate)
     {
         (glowImage.Alpha, glowRotateImage.Alpha) = (glowAlpha, glowRotateAlpha);
@@ -51,7 +51,13 @@ public sealed class StarQualityBarElement : CanvasBehaviour
         ShowFlash(false);
     }
 
-    protected override void WhenDestroyed() => flash.Cancel();
+    protected override void WhenDisabled() => ClearStates();
+
+    protected override void WhenDestroyed()
+    {
+        flash.Cancel();
+        ClearStates();
+    }
 
     private void ShowFlash(bool shown)
     {

@@ -10,19 +10,24 @@ public sealed class StarQualityDescriptionPopup : Popup
     public void Display(StarQualityDescriptionPopupData data) => panel.Display(data.data, data.resetStarQuality);
 }
 
-/// <summary>One stat of the star panel: its value now, how far levels can raise it, and what the stars add.</summary>
-public sealed record StarQualityStat(SmartSlider Fill, AnimalMaxBarElement MaxBar, SmartText Text);
-
 /// <summary>Pages through a character's star levels, showing what each adds to its stats.</summary>
 public sealed class StarQualityFocusPanel : CanvasBehaviour
 {
     public const int HighestLevel = 5;
 
-    public required SmartText animalName;
+    public required SmartSlider meleeDamageFill;
+    public required SmartSlider bombDamageFill;
+    public required SmartSlider healthFill;
     public required StarQualityBar starQualityBar;
-    public required StarQualityStat health;
-    public required StarQualityStat meleeDamage;
-    public required StarQualityStat bombDamage;
+
+    /// <summary>Where each stat stands at the character's highest level.</summary>
+    public required AnimalMaxBarElement meleeMaxBar;
+    public required AnimalMaxBarElement bombMaxBar;
+    public required AnimalMaxBarElement healthMaxBar;
+    public required SmartText healthText;
+    public required SmartText bombDamageText;
+    public required SmartText meleeDamageText;
+    public required SmartText animalName;
     public required SmartButton leftButton;
     public required SmartButton rightButton;
     public required SmartButton closeButton;
@@ -33,7 +38,7 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
     /// <summary>The part of each bar that is always filled.</summary>
     public float statPadding = 0.33f;
 
-    private int starQualityPanelLevel = 1;
+    private byte starQualityPanelLevel = 1;
     private UserAnimalData animalData = new();
 
     /// <param name="initialOpen">Turns to the character's own level; otherwise the page stays.</param>
@@ -42,14 +47,14 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
         var table = ProgressionTable.Current;
         animalData = data;
         animalName.LocalizedText = data.animal.LocalizedName();
-        starQualityPanelLevel = Math.Clamp(initialOpen ? data.starQuality : starQualityPanelLevel, 1, HighestLevel);
+        starQualityPanelLevel = (byte)Math.Clamp((int)(initialOpen ? data.starQuality : starQualityPanelLevel), 1, HighestLevel);
         infoTextPopup.SetParent(starQualityBar.GetElementTransform(starQualityPanelLevel - 1));
         infoTextPopup.AnchoredPosition = infoTextPopup.AnchoredPosition with { X = 0 };
         starQualityBar.Display(starQualityPanelLevel, table.GetMaxStarQuality(), showMysteryAtZero: true);
         infoTextPopup.LocalScale = Vector3.One;
-        Show(health, AnimalStatTable.GetNormalizedMaxHealth, table);
-        Show(meleeDamage, AnimalStatTable.GetNormalizedMeleeDamage, table);
-        Show(bombDamage, AnimalStatTable.GetNormalizedBombDamage, table);
+        SetStatsSideBar(table);
+        var bonus = $"+ {table.starQualityStatPercentModifier.ElementAtOrDefault(starQualityPanelLevel - 1)} %";
+        (healthText.LocalizedText, meleeDamageText.LocalizedText, bombDamageText.LocalizedText) = (bonus, bonus, bonus);
     }
 
     protected override void WhenCreated()
@@ -61,16 +66,22 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
 
     private void Turn(int pages)
     {
-        starQualityPanelLevel += pages;
+        starQualityPanelLevel = (byte)Math.Clamp(starQualityPanelLevel + pages, 1, HighestLevel);
         Display(animalData, initialOpen: false);
     }
 
-    private void Show(StarQualityStat stat, Func<Animal, int, int, float> normalized, ProgressionTable table)
+    private void SetStatsSideBar(ProgressionTable table)
     {
-        stat.Fill.SetFill(FillAt(animalData.level));
-        stat.MaxBar.Set(FillAt(table.maxLevel));
-        stat.Text.LocalizedText = $"+ {table.starQualityStatPercentModifier.ElementAtOrDefault(starQualityPanelLevel - 1)} %";
+        SetStat(meleeDamageFill, meleeMaxBar, AnimalStatTable.GetNormalizedMeleeDamage);
+        SetStat(bombDamageFill, bombMaxBar, AnimalStatTable.GetNormalizedBombDamage);
+        SetStat(healthFill, healthMaxBar, AnimalStatTable.GetNormalizedMaxHealth);
 
-        float FillAt(int level) => Maths.Lerp(statPadding, 1, normalized(animalData.animal, level, starQualityPanelLevel));
+        void SetStat(SmartSlider fill, AnimalMaxBarElement maxBar, Func<Animal, int, int, float> normalized)
+        {
+            fill.SetFill(FillAt(animalData.level));
+            maxBar.Set(FillAt(table.maxLevel));
+
+            float FillAt(int level) => Maths.Lerp(statPadding, 1, normalized(animalData.animal, level, starQualityPanelLevel));
+        }
     }
 }

@@ -38,6 +38,7 @@ public static class CurrencyWidgets
                 slashPriceText = before,
                 realPriceGroup = money.Rect(),
                 realPriceText = realPrice,
+                realSlashPriceRect = realBefore.RectTransform,
                 realSlashPriceText = realBefore,
                 animation = player,
                 shine = shine,

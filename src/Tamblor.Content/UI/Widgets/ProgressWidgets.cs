@@ -44,18 +44,24 @@ public static class ProgressWidgets
                 .WithChildren(Kit.Tag("star-quality-shown", Palette.Purple).Pin(Align.Top, y: -48).AsRect(out var bubble)),
             Kit.IconButton(out var right, "icon-arrow-right")).Gap(5 * Kit.Unit).Pad(new Insets(0, 4 * Kit.Unit, 0, 0)),
         Kit.Well(
-            Stat(out var health, "icon-heart", "star-quality-health", Palette.Green),
-            Stat(out var melee, "icon-melee", "star-quality-melee", Palette.Yellow),
-            Stat(out var bomb, "icon-bomb", "star-quality-bomb", Palette.Red)).Wide(),
+            Stat(out var health, out var healthMax, out var healthText, "icon-heart", "star-quality-health", Palette.Green),
+            Stat(out var melee, out var meleeMax, out var meleeText, "icon-melee", "star-quality-melee", Palette.Yellow),
+            Stat(out var bomb, out var bombMax, out var bombText, "icon-bomb", "star-quality-bomb", Palette.Red)).Wide(),
         Kit.Button(out var close, "okay", ButtonStyle.Green))
         .With(
             new StarQualityFocusPanel
             {
-                animalName = name,
+                meleeDamageFill = melee,
+                bombDamageFill = bomb,
+                healthFill = health,
                 starQualityBar = stars,
-                health = health,
-                meleeDamage = melee,
-                bombDamage = bomb,
+                meleeMaxBar = meleeMax,
+                bombMaxBar = bombMax,
+                healthMaxBar = healthMax,
+                healthText = healthText,
+                bombDamageText = bombText,
+                meleeDamageText = meleeText,
+                animalName = name,
                 leftButton = left,
                 rightButton = right,
                 closeButton = close,
@@ -64,16 +70,13 @@ public static class ProgressWidgets
             out var panel)
         .With(new StarQualityDescriptionPopup { panel = panel });
 
-    private static SceneObject Stat(out StarQualityStat stat, string icon, string key, Color color)
-    {
-        var row = Kit.Card(
+    private static SceneObject Stat(
+        out SmartSlider fill, out AnimalMaxBarElement maxBar, out SmartText bonus, string icon, string key, Color color) => Kit.Card(
             Kit.Icon(icon),
             Kit.Text(key).Aligned(Align.Left).Wide(),
-            StatBar(out var bar, out var potential, color, 380),
-            Kit.Text(out var bonus).Tinted(Palette.Green.Lighter(0.4f)).Aligned(Align.Right).Sized(150));
-        stat = new StarQualityStat(bar, potential, bonus);
-        return row.Wide();
-    }
+            StatBar(out fill, out maxBar, color, 380),
+            Kit.Text(out bonus).Tinted(Palette.Green.Lighter(0.4f)).Aligned(Align.Right).Sized(150))
+        .Wide();
 
     private static SceneObject Star(float size)
     {
