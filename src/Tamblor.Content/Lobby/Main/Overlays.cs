@@ -8,25 +8,7 @@ namespace Tamblor.Content.Lobby;
 /// <summary>What lies over the main screen and the menus alike.</summary>
 internal static class Overlays
 {
-    public static SceneObject Header()
-    {
-        var strip = Strip(out var parts, cornerFree: false);
-        return strip.With(new VARNELHeaderView
-        {
-            bar = parts.Bar,
-            nameText = parts.Title,
-            backButton = parts.Back,
-            homeButton = parts.Home,
-            chatButton = parts.Chat,
-            currency = parts.Currency,
-            coinsElement = parts.Coins,
-            gemsElement = parts.Gems,
-            coinButton = parts.MoreCoins,
-            gemButton = parts.MoreGems,
-            chatButtonObject = parts.ChatButton,
-            chatNotification = parts.UnreadChat,
-        });
-    }
+    public static SceneObject Header() => Strip(out var parts, cornerFree: false).With(new VARNELHeaderView(parts));
 
     /// <summary>The offline lobby's header: the star points follow the gems, with their way to the star-point shop and to mastery.</summary>
     public static SceneObject TutorialHeader()
@@ -35,25 +17,7 @@ internal static class Overlays
         var starPoints = Counter(out var stars, out var moreStars, ItemType.StarPoints, "icon-starpoint").Named("header-star-points")
             .WithChildren(Kit.IconButton(info, "icon-info", ButtonStyle.Blue, 48).Named("header-star-points-info")
                 .Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit));
-        var strip = Strip(out var parts, cornerFree: true, starPoints);
-        return strip.With(new HeaderView
-        {
-            bar = parts.Bar,
-            nameText = parts.Title,
-            backButton = parts.Back,
-            homeButton = parts.Home,
-            chatButton = parts.Chat,
-            currency = parts.Currency,
-            coinsElement = parts.Coins,
-            gemsElement = parts.Gems,
-            coinButton = parts.MoreCoins,
-            gemButton = parts.MoreGems,
-            chatButtonObject = parts.ChatButton,
-            chatNotification = parts.UnreadChat,
-            dadevOzoruElement = stars,
-            dadevOzoruButton = moreStars,
-            dadevOzoruInfoButton = info,
-        });
+        return Strip(out var parts, cornerFree: true, starPoints).With(new HeaderView(parts, stars, moreStars, info));
     }
 
     public static SceneObject Flights() => Kit.Screen(CanvasOrder.FlyingResources).AsRect(out var holder).With(new FlyingResourceView
@@ -72,7 +36,7 @@ internal static class Overlays
     /// the counters is the home button's in a menu; on the online main screen it is the menu button's, and where it is nobody's,
     /// the counters move into it while the home button is away.
     /// </summary>
-    private static SceneObject Strip(out HeaderParts parts, bool cornerFree, params SceneObject[] moreCounters)
+    private static SceneObject Strip(out LobbyHeaderParts parts, bool cornerFree, params SceneObject[] moreCounters)
     {
         const float Edge = 3 * Kit.Unit;
         var back = Kit.BackButton(new AnimatedEventButton { clickEvent = EventConstants.Lobby.BACK, sound = false });
@@ -94,25 +58,11 @@ internal static class Overlays
                     .Pin(Align.TopRight, 2 * Edge + Kit.IconButtonSize, 2 * Kit.Unit),
             cornerFree ? null : home.Pin(Align.TopRight, Edge, 2 * Kit.Unit))
         .Inactive();
-        parts = new HeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, chatButton, unreadChat);
+        parts = new LobbyHeaderParts(bar, title, back, home, chat, currency, coins, gems, moreCoins, moreGems, chatButton, unreadChat);
         return strip;
     }
 
     private static SceneObject Counter(out ResourceHolderElement counter, out AnimatedSmartButton more, ItemType type, string icon) =>
         CurrencyWidgets.Counter(out counter, type, icon).WithChildren(
             Kit.IconButton(out more, "icon-plus", ButtonStyle.Green, 48).Pin(Align.BottomLeft, 48, -Kit.Unit).OnlyWith(Destinations.Shop));
-
-    private sealed record HeaderParts(
-        SceneObject Bar,
-        SmartText Title,
-        SceneObject Back,
-        SceneObject Home,
-        SceneObject Chat,
-        SceneObject Currency,
-        ResourceHolderElement Coins,
-        ResourceHolderElement Gems,
-        AnimatedSmartButton MoreCoins,
-        AnimatedSmartButton MoreGems,
-        ChatButton ChatButton,
-        NotificationElement UnreadChat);
 }

@@ -1,15 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
 using Tamblor.Client.Rewards;
 
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The offline lobby's header, which counts star points beside the coins and gems and leads to what they buy.</summary>
-public sealed class HeaderView : LobbyHeaderView
+[method: SetsRequiredMembers]
+public sealed class HeaderView(
+    LobbyHeaderParts parts, ResourceHolderElement dadevOzoruElement, SmartButton dadevOzoruButton, SmartButton dadevOzoruInfoButton)
+    : LobbyHeaderView(parts)
 {
     private const string MasteryKey = "mastery";
 
-    public required ResourceHolderElement dadevOzoruElement;
-    public required SmartButton dadevOzoruButton;
-    public required SmartButton dadevOzoruInfoButton;
+    public ResourceHolderElement dadevOzoruElement = dadevOzoruElement;
+    public SmartButton dadevOzoruButton = dadevOzoruButton;
+    public SmartButton dadevOzoruInfoButton = dadevOzoruInfoButton;
 
     private bool shouldShowBb = true;
 

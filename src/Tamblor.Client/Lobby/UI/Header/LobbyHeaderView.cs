@@ -1,9 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
 using Tamblor.Client.Collection;
 
 namespace Tamblor.Client.Lobby;
 
 /// <summary>An item on its way from a screen point to its counter in the header.</summary>
 public readonly record struct HeaderFlyItemData(Item item, Vector2 origin, float delay);
+
+/// <summary>What every header is made of, as its template builds it.</summary>
+public sealed record LobbyHeaderParts(
+    SceneObject Bar,
+    SmartText Title,
+    SceneObject Back,
+    SceneObject Home,
+    SceneObject Chat,
+    SceneObject Currency,
+    ResourceHolderElement Coins,
+    ResourceHolderElement Gems,
+    SmartButton MoreCoins,
+    SmartButton MoreGems,
+    ChatButton ChatButton,
+    NotificationElement UnreadChat);
 
 /// <summary>The strip above every lobby screen: the open menu's title, the ways back, and the currencies.</summary>
 public abstract class LobbyHeaderView : View
@@ -32,6 +48,14 @@ public abstract class LobbyHeaderView : View
     private bool shouldShowCoins = true;
     private bool shouldShowGems = true;
     private bool shouldShowChat;
+
+    [SetsRequiredMembers]
+    protected LobbyHeaderView(LobbyHeaderParts parts)
+    {
+        (bar, nameText, backButton, homeButton, chatButton, currency) = (parts.Bar, parts.Title, parts.Back, parts.Home, parts.Chat, parts.Currency);
+        (coinsElement, gemsElement, coinButton, gemButton) = (parts.Coins, parts.Gems, parts.MoreCoins, parts.MoreGems);
+        (chatButtonObject, chatNotification) = (parts.ChatButton, parts.UnreadChat);
+    }
 
     /// <summary>Shows what a menu asks for; without one, the currencies alone.</summary>
     public void Set(View? menu)

@@ -1,4 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The header of the online lobby, which counts coins and gems.</summary>
-public sealed class VARNELHeaderView : LobbyHeaderView;
+[method: SetsRequiredMembers]
+public sealed class VARNELHeaderView(LobbyHeaderParts parts) : LobbyHeaderView(parts);
