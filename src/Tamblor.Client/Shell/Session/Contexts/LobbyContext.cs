@@ -17,7 +17,7 @@ public sealed class LobbyContext : ClientSessionContext
     {
         Soundtrack.PlayFade(Music, MusicFadeSeconds);
         ProgressData.Report(0.8f, Caption);
-        await RemoteLocalization.ValidateLocalization();
+        await RemoteLocalizationModule.ValidateLocalization();
         ProgressData.Report(0.9f, Caption);
         await LoadSystem<LobbyComponentSystem>();
         if (!cancellationToken.IsCancellationRequested)
