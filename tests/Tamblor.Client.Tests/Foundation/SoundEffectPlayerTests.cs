@@ -43,6 +43,28 @@ public sealed class SoundEffectPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_flat_sound_leaves_its_source_where_a_spatial_one_put_it()
+    {
+        var there = new Vector3(5, 0, 2);
+        var spatial = player.Play(bang, new("bang", there, unique: true, spatial: true))!;
+        var flat = player.Play(bang, new("bang", unique: true))!;
+
+        Assert.Same(spatial, flat);
+        Assert.Equal((there, false), (flat.Position, flat.Spatial));
+    }
+
+    [Fact]
+    public void A_routine_that_yields_a_sound_waits_while_it_plays()
+    {
+        var effect = (SoundEffect)player.Play(bang, new("bang"))!;
+        Frame();
+        Assert.True(effect.keepWaiting);
+
+        Frame(0.6);
+        Assert.False(effect.keepWaiting);
+    }
+
+    [Fact]
     public void Stopping_all_spares_the_unmanaged_which_answer_fixed_values_once_released()
     {
         var managed = player.Play(bang, new("bang"))!;

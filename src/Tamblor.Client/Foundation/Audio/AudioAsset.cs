@@ -7,6 +7,7 @@ public class AudioAsset
     public AudioClip? clip;
     public float volume = 1;
     public int priority = AudioSource.DefaultPriority;
+    public string description = "";
 
     public virtual AudioClip? Clip => clip;
 
@@ -37,7 +38,8 @@ public class AudioAsset
     private static string Missing(string id) => $"Cannot find audio asset with id {KeyOf(id)}";
 }
 
-public sealed record SfxData(AudioClip clip);
+/// <summary>One variant of a sound. Only its clip is played: the volume and priority are the sound's own.</summary>
+public sealed record SfxData(AudioClip clip, float volume = 1, int priority = AudioSource.DefaultPriority);
 
 /// <summary>A sound that plays one of its variants at random.</summary>
 public sealed class ExtendedAudioAsset : AudioAsset

@@ -24,8 +24,6 @@ public sealed class AudioModule : Module
         SetMasterVolume(Settings.LoadInt(Audio.MasterVolume, Audio.FullVolume));
         SetSfxVolume(Settings.LoadInt(Audio.SfxVolume, Audio.FullVolume));
 
-        // The mixer outlives a session that ended in slow motion.
-        SetPitch(1);
         GlobalEvents.Fire(EventConstants.Audio.LOADED);
         OrvekEvents.onLateUpdate += sfxPlayer.Update;
         GameLog.Warning("[Audio] Loaded");

@@ -47,6 +47,9 @@ public sealed class SoundEffect(AudioSource source, SoundEffectPlaySettings play
         set => Live?.Transform.Position = value;
     }
 
+    /// <summary>Makes a routine that yields the effect wait while its source plays.</summary>
+    public bool keepWaiting => !Source.IsDestroyed && Source.IsPlaying;
+
     public float Duration => Length;
 
     public float Length => Live?.Clip?.Length ?? 0;
@@ -55,6 +58,8 @@ public sealed class SoundEffect(AudioSource source, SoundEffectPlaySettings play
 
     // A released source may be playing someone else's sound already.
     private AudioSource? Live => Disposed ? null : Source;
+
+    public static implicit operator Wait(SoundEffect effect) => Wait.Until(() => !effect.keepWaiting);
 
     public void Play()
     {

@@ -31,18 +31,23 @@ public sealed class SoundEffectPlayer
             return null;
         }
 
-        var clip = audioAsset.Clip;
-        var effect = (settings.unique ? FindActive(clip) : null) ?? CreateSfx(settings);
+        var effect = (settings.unique ? FindActive(audioAsset) : null) ?? CreateSfx(settings);
         var source = effect.Source;
-        source.Clip = clip;
         source.PlaybackTime = 0;
         source.Priority = audioAsset.priority;
+
+        // Read again: a sound with variants may pick another one than the one it was matched by.
+        source.Clip = audioAsset.Clip;
         source.Volume = audioAsset.volume;
         source.Pitch = 1;
         source.Spatial = settings.spatial;
         source.MaxDistance = SoundEffect.DefaultDistance;
         source.Loop = false;
-        source.Transform.Position = settings.position;
+        if (settings.spatial)
+        {
+            source.Transform.Position = settings.position;
+        }
+
         effect.Play();
         return effect;
     }
@@ -92,7 +97,9 @@ public sealed class SoundEffectPlayer
         sources.Clear();
     }
 
-    private SoundEffect? FindActive(AudioClip? clip) => activeSoundEffects.Find(effect => !effect.Disposed && effect.Source.Clip == clip);
+    // A sound with variants picks one anew for each comparison.
+    private SoundEffect? FindActive(AudioAsset audioAsset) =>
+        activeSoundEffects.Find(effect => !effect.Disposed && effect.Source.Clip == audioAsset.Clip);
 
     private SoundEffect CreateSfx(SoundEffectPlaySettings settings)
     {

@@ -66,6 +66,7 @@ internal static class BattleRoyaleContent
         var all = Box().Fill().WithChildren(heading, ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 22 * Unit))
             .With(new CanvasGroup(), out var group);
 
+        var sfx = new GameIntroSfx();
         var clip = new AnimationClip("uiAnimClip", IntroSeconds, (_, progress) =>
         {
             float seconds = progress * IntroSeconds;
@@ -77,11 +78,11 @@ internal static class BattleRoyaleContent
         {
             Events =
             [
-                new(TitleScale.Keys[0].Time, _ => GameIntroSfx.PlayWooshBattleRoyale()),
-                new(TitleLands, _ => GameIntroSfx.PlayLogoSfxBattleRoyale()),
+                new(TitleScale.Keys[0].Time, _ => sfx.PlayWooshBattleRoyale()),
+                new(TitleLands, _ => sfx.PlayLogoSfxBattleRoyale()),
             ],
         };
-        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player)
+        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(sfx)
             .With(new BattleRoyaleIntro
             {
                 uiAnimation = player,

@@ -247,7 +247,7 @@ internal static class TeamModesContent
                 right,
                 ModeScreens.EventBanner(out var eventIntro).Pin(Align.Bottom, y: 14 * Unit))
             .With(new CanvasGroup(), out var group);
-        TeamIntro? intro = null;
+        var sfx = new GameIntroSfx();
         var clip = new AnimationClip("uiAnimClip", TeamIntro.IntroSeconds, (_, progress) =>
         {
             float seconds = progress * TeamIntro.IntroSeconds;
@@ -258,13 +258,13 @@ internal static class TeamModesContent
         {
             Events =
             [
-                new(SideSlide.Keys[0].Time, _ => GameIntroSfx.PlayWhooshSfx()),
-                new(SideSlide.Keys[^1].Time, _ => GameIntroSfx.PlayClashSfx()),
-                new(FanfareSeconds, _ => GameIntroSfx.PlayGameModeIntro(intro?.gameInfo)),
-                new(WhistleSeconds, _ => GameIntroSfx.PlayWhistleSfx()),
+                new(SideSlide.Keys[0].Time, _ => sfx.PlayWhooshSfx()),
+                new(SideSlide.Keys[^1].Time, _ => sfx.PlayClashSfx()),
+                new(FanfareSeconds, _ => sfx.PlayGameModeIntro()),
+                new(WhistleSeconds, _ => sfx.PlayWhistleSfx()),
             ],
         };
-        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(intro = new TeamIntro
+        return Screen(CanvasOrder.MatchHud, all).With(new ClipPlayer(), out var player).With(sfx.teamIntro = new TeamIntro
         {
             allyGroup = allyGroup,
             enemyGroup = enemyGroup,
@@ -276,7 +276,7 @@ internal static class TeamModesContent
             eventIntro = eventIntro,
             blueNameplate = BlueNameplate,
             redNameplate = RedNameplate,
-        });
+        }).With(sfx);
     }
 
     private static SceneObject Nameplate(Color side) =>
