@@ -51,6 +51,10 @@ public sealed class SoundtrackPlayerTests : IDisposable
         Assert.All(Scene.FindAll<AudioSource>(), source => Assert.Equal(0, source.Volume));
     }
 
+    [Fact]
+    public void The_music_loops_on_two_sources_of_the_usual_priority() =>
+        Assert.All(Scene.FindAll<AudioSource>(), source => Assert.Equal((true, AudioSource.DefaultPriority), (source.Loop, source.Priority)));
+
     private static AudioSource Source(AudioClip clip) => Scene.FindAll<AudioSource>().Single(source => source.Clip == clip);
 
     private static AudioClip Track(string name) => new(name, 60, () => new float[1]);

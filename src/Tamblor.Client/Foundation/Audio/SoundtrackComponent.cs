@@ -62,30 +62,41 @@ public sealed class SoundtrackComponent : BaseComponent
             return;
         }
 
-        if (!queue.TryDequeue(out var id))
+        if (queue.TryDequeue(out var id))
+        {
+            Play(id);
+        }
+        else
         {
             player.Play();
         }
-        else if (AudioAsset.FindTrack(id) is { } track)
+    }
+
+    private void Play(string soundtrackId)
+    {
+        if (AudioAsset.FindTrack(soundtrackId) is { } track)
         {
-            player.Loop = queue.Count == 0;
-            player.Play(track.Clip, track.volume);
+            Play(track.Clip, track.volume);
         }
+    }
+
+    // The last track of the queue loops; one with more to follow plays once.
+    private void Play(AudioClip? clip, float volume)
+    {
+        player.Loop = queue.Count == 0;
+        player.Play(clip, volume);
     }
 
     private void OnPlay(string id)
     {
-        ClearNext();
-        if (AudioAsset.FindTrack(id) is { } track)
-        {
-            player.Play(track.Clip, track.volume);
-        }
+        queue.Clear();
+        Play(id);
     }
 
     private void OnPlayClip((AudioClip? Clip, float Volume) request)
     {
-        ClearNext();
-        player.Play(request.Clip, request.Volume);
+        queue.Clear();
+        Play(request.Clip, request.Volume);
     }
 
     private void PlayFade((string Id, float Seconds) request)

@@ -3,8 +3,6 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Plays music on two sources, so that one track can fade into the next.</summary>
 public sealed class SoundtrackPlayer
 {
-    private const int HighestPriority = 0;
-
     private readonly SceneObject gameObject = new("Music Player") { SurvivesSceneLoad = true };
     private readonly AudioSource audioSourceA;
     private readonly AudioSource audioSourceB;
@@ -71,7 +69,7 @@ public sealed class SoundtrackPlayer
     }
 
     private AudioSource CreateSource(AudioMixerGroup? group) =>
-        gameObject.Add(new AudioSource { Output = group, Loop = true, Priority = HighestPriority });
+        gameObject.Add(new AudioSource { Output = group, Loop = true });
 
     private void Begin(AudioSource source, AudioClip? clip, float volume)
     {
