@@ -63,6 +63,19 @@ public sealed class BindingTests : IDisposable
         Assert.Equal([1, 0], bomb);
     }
 
+    [Theory]
+    [InlineData("melee", Bindings.SECONDARY, "/Keyboard/k")]
+    [InlineData("move-Up", Bindings.GAMEPAD_SECONDARY, "<Gamepad>/dpad/up")]
+    [InlineData("escape", Bindings.SECONDARY, "")]
+    [InlineData("freecammove-Up", Bindings.SECONDARY, null)]
+    [InlineData("directionalaim-Left", Bindings.PRIMARY, null)]
+    [InlineData("directionalaim-Left", Bindings.GAMEPAD_PRIMARY, "<Gamepad>/rightStick/left")]
+    public void The_default_table_holds_the_empty_cells_but_not_the_keys_a_row_lacks(string action, string binding, string? path)
+    {
+        Assert.Equal(path, Bindings.defaults[action].GetValueOrDefault(binding));
+        Assert.Equal(path ?? "", Bindings.GetDefault(action, binding));
+    }
+
     [Fact]
     public void An_emoji_key_reports_only_when_released()
     {

@@ -42,5 +42,6 @@ public static class InputConstants
 public static class BindingGroup
 {
     public const string PC = "PC";
+    public const string PS3 = "PS3";
     public const string CONTROLLER = "Controller";
 }
