@@ -1,5 +1,8 @@
 namespace Tamblor.Client.Foundation;
 
+/// <summary>The fonts of one language, one for each weight that the text widgets draw with; outlines and shadows come from the same letters.</summary>
+public readonly record struct FontAssetGroup(FontAsset bold, FontAsset black);
+
 /// <summary>Points at the fonts, one for each weight, that hold the characters of a language.</summary>
 public readonly record struct FontAssetGroupReference(string locale, AssetReference bold, AssetReference black);
 
@@ -12,7 +15,21 @@ public sealed class FontDatabase : ScriptableDatabase
 
     private readonly Dictionary<string, FontAssetGroupReference> fontGroups = [];
 
-    public override void Init() => fontGroups.Refill(fonts, group => group.locale);
+    /// <summary>The default fonts are shared, so whatever an earlier load attached to them goes first.</summary>
+    public override void Init()
+    {
+        ClearFallback();
+        fontGroups.Refill(fonts, group => group.locale);
+    }
 
     public bool TryGetGroupReference(string locale, out FontAssetGroupReference group) => fontGroups.TryGetValue(locale, out group);
+
+    /// <summary>Lets each default font take the characters that it lacks from the group's font of its weight.</summary>
+    public void AddFallback(FontAssetGroup group)
+    {
+        group.bold.AddAsFallback(FontWeight.Bold);
+        group.black.AddAsFallback(FontWeight.Black);
+    }
+
+    public void ClearFallback() => FontAsset.ClearFallbacks();
 }

@@ -1,0 +1,32 @@
+namespace Tamblor.Client.Foundation;
+
+/// <summary>The leases on the loaded fonts of one group. A lease that is dropped undisposed is released when it is collected.</summary>
+public sealed class FontAssetGroupTokens : IDisposable
+{
+    private readonly List<AddressablesToken<FontAsset>> tokens = [];
+    private bool disposed;
+
+    /// <summary>Loads the fonts one after the other, each only once the one before it has come.</summary>
+    public async Task<FontAssetGroup> LoadAsync(FontAssetGroupReference reference)
+    {
+        var bold = await Lease(reference.bold);
+        var black = await Lease(reference.black);
+        return new FontAssetGroup(bold, black);
+    }
+
+    public void Dispose()
+    {
+        if (!disposed)
+        {
+            disposed = true;
+            tokens.ForEach(token => token.Dispose());
+        }
+    }
+
+    private async Task<FontAsset> Lease(AssetReference reference)
+    {
+        var token = await AddressablesUtility.GetAssetAsync<FontAsset>(reference.AssetGUID);
+        tokens.Add(token);
+        return token.item ?? throw new InvalidOperationException($"The font {reference.AssetGUID} could not be loaded.");
+    }
+}
