@@ -34,4 +34,15 @@ public sealed class AssetDBTests : IDisposable
         Assert.Equal($"No asset of type {typeof(Template)} found for id nowhere", missing.Message);
         Assert.Throws<KeyNotFoundException>(() => AssetDB.Instantiate<SceneObject>("nowhere"));
     }
+
+    [Fact]
+    public void A_copy_without_the_behaviour_asked_for_gives_nothing_but_stays()
+    {
+        AssetCatalog.RegisterTemplate("plain", () => new SceneObject("plain").With(new CanvasGroup()));
+
+        Assert.Null(AssetDB.Instantiate<Camera>("plain"));
+        Assert.True(AssetDB.TryInstantiateAsset<Camera>("plain", out var none) && none is null);
+        Assert.False(AssetDB.TryInstantiateAsset<Camera>("nowhere", out _));
+        Assert.Equal(2, Scene.FindAll<CanvasGroup>(includeInactive: true).Count);
+    }
 }

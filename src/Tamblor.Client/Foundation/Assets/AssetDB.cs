@@ -17,7 +17,7 @@ public static class AssetDB
 
     /// <summary>The key by which <see cref="AddressablesUtility"/> leases the asset.</summary>
     public static string GetAssetReferenceGuid(string id) =>
-        AssetCatalog.Contains(id) ? id : throw new KeyNotFoundException($"No asset is registered under the id {id}");
+        AssetCatalog.Contains(id) ? id : throw new KeyNotFoundException($"The given key '{id}' was not present in the dictionary.");
 
     public static T GetAsset<T>(string id) where T : class => TryGetAsset<T>(id, out var asset) ? asset : throw NotFound<T>(id);
 
@@ -27,14 +27,16 @@ public static class AssetDB
         return asset is not null;
     }
 
-    /// <summary>Builds a copy of a template, whose root must carry a <typeparamref name="T"/>.</summary>
+    /// <summary>Builds a copy of a template and gives its root's <typeparamref name="T"/>: null if it has none, and the copy stays.</summary>
     public static T Instantiate<T>(string id, Transform? parent = null) where T : class =>
-        TryGetAsset<Template>(id, out var template) ? template.Instantiate(parent).Require<T>() : throw NotFound<T>(id);
+        TryGetAsset<Template>(id, out var template) ? template.Instantiate(parent).Get<T>()! : throw NotFound<T>(id);
 
-    public static bool TryInstantiateAsset<T>(string id, [NotNullWhen(true)] out T? result) where T : class
+    /// <summary>False only when there is no such template; a copy without a <typeparamref name="T"/> gives true and null.</summary>
+    public static bool TryInstantiateAsset<T>(string id, out T? result) where T : class
     {
-        result = TryGetAsset<Template>(id, out var template) ? template.Instantiate().Require<T>() : null;
-        return result is not null;
+        var found = TryGetAsset<Template>(id, out var template);
+        result = found ? template!.Instantiate().Get<T>() : null;
+        return found;
     }
 
     private static KeyNotFoundException NotFound<T>(string id) => new($"No asset of type {typeof(T)} found for id {id}");

@@ -54,7 +54,7 @@ public sealed class PoolPrefabManager<T>(string name) where T : Behaviour
             throw new KeyNotFoundException($"Unable to find asset {id} - Is AssetDB Initialized?");
         }
 
-        objectPool.Add(item);
-        return item;
+        objectPool.Add(item!);
+        return item!;
     }
 }
