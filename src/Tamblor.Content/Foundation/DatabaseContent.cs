@@ -56,14 +56,14 @@ public static class DatabaseContent
             Resource(
                 ResourceSprite.Type.Box,
                 "box",
-                new(ChestItem.ZEPHOR_CHEST, Art("box")),
-                new(ChestItem.BIG_CHEST, Art("box-big")),
-                new(ChestItem.MEGA_CHEST, Art("box-mega")),
-                new(ChestItem.ULTRA_CHEST, Art("box-ultra")),
-                new(ChestItem.RARE_CHEST, Art("box-rare")),
-                new(ChestItem.EPIC_CHEST, Art("box-epic")),
-                new(ChestItem.LEGENDARY_CHEST, Art("box-legendary")),
-                new(ChestItem.MYTHIC_CHEST, Art("box-mythic"))),
+                new(Art("box"), ChestItem.ZEPHOR_CHEST),
+                new(Art("box-big"), ChestItem.BIG_CHEST),
+                new(Art("box-mega"), ChestItem.MEGA_CHEST),
+                new(Art("box-ultra"), ChestItem.ULTRA_CHEST),
+                new(Art("box-rare"), ChestItem.RARE_CHEST),
+                new(Art("box-epic"), ChestItem.EPIC_CHEST),
+                new(Art("box-legendary"), ChestItem.LEGENDARY_CHEST),
+                new(Art("box-mythic"), ChestItem.MYTHIC_CHEST)),
             Resource(ResourceSprite.Type.RandomAnimal),
             Resource(ResourceSprite.Type.RandomEmoji),
             Resource(ResourceSprite.Type.RandomSkin),
@@ -80,7 +80,7 @@ public static class DatabaseContent
     }
 
     private static ResourceSpriteAmountPair[] Piles(string name, params int[] minimums) =>
-        [.. minimums.Select((minimum, i) => new ResourceSpriteAmountPair(minimum, Art($"{name}-{i + 1}")))];
+        [.. minimums.Select((minimum, i) => new ResourceSpriteAmountPair(Art($"{name}-{i + 1}"), minimum))];
 
     private static AbilityIconDatabase AbilityIcons() => new()
     {
@@ -103,7 +103,7 @@ public static class DatabaseContent
             [
                 .. from name in NamesStarting(RunePrefix)
                    from key in new[] { name, name[RunePrefix.Length..] }
-                   select new SpriteReference(key, Art(name)),
+                   select new RuneIcon(key, Art(name)),
             ],
         },
     };

@@ -18,7 +18,7 @@ public sealed class ResourceSpriteTests
             new ResourceSprite
             {
                 type = ResourceSprite.Type.Coin, defaultSprite = Default, iconSprite = Icon,
-                amountSprites = [new(100, Hundred), new(1000, Thousand)],
+                amountSprites = [new(Hundred, 100), new(Thousand, 1000)],
             },
             new ResourceSprite { type = ResourceSprite.Type.None, defaultSprite = Default, iconSprite = Icon },
         ],
@@ -40,8 +40,20 @@ public sealed class ResourceSpriteTests
         Assert.Same(Fallback, ResourceSpriteDatabase.Get(ResourceSprite.Type.None, 500));
         Assert.Same(Fallback, ResourceSpriteDatabase.GetIcon(ResourceSprite.Type.None));
         Assert.Same(Fallback, ResourceSpriteDatabase.GetIcon(CurrencyType.Real));
-        Assert.Same(Fallback, ResourceSpriteDatabase.Get(ResourceSprite.Type.Gem, 500));
+        Assert.Same(Fallback, ResourceSpriteDatabase.Get((ResourceSprite.Type)99, 500));
         Assert.Same(Icon, ResourceSpriteDatabase.GetIcon(CurrencyType.Coins));
+    }
+
+    [Fact]
+    public void A_later_database_adds_its_kinds_to_those_already_listed()
+    {
+        new ResourceSpriteDatabase
+        {
+            fallbackSprite = Fallback,
+            resources = [new ResourceSprite { type = ResourceSprite.Type.RunePack, defaultSprite = Icon, iconSprite = Icon }],
+        }.Init();
+
+        Assert.Equal(("hundred", "icon"), (ResourceSpriteDatabase.Get(ResourceSprite.Type.Coin, 100).Name, ResourceSpriteDatabase.GetIcon(ResourceSprite.Type.RunePack).Name));
     }
 
     [Fact]

@@ -7,12 +7,20 @@ public sealed class AnimationCurveDatabase : ScriptableDatabase
 {
     public const string Key = "animation-curve-database";
 
+    public Curve linearCurve = Curve.Linear((0, 0), (1, 1));
     public required AnimationCurveData[] curves;
 
-    private static readonly Curve LinearCurve = Curve.Linear((0, 0), (1, 1));
     private static readonly Dictionary<string, AnimationCurveData> Curves = [];
 
-    public static Curve Get(string id) => Curves.GetValueOrDefault(id)?.curve ?? LinearCurve;
+    // A straight line before the first Init too: a curve that nobody can evaluate would stop whatever eases by it.
+    private static Curve fallback = Curve.Linear((0, 0), (1, 1));
 
-    public override void Init() => Curves.Refill(curves, curve => curve.id);
+    public static Curve Get(string id) => Curves.GetValueOrDefault(id)?.curve ?? fallback;
+
+    /// <summary>Adds the curves over those of an earlier Init.</summary>
+    public override void Init()
+    {
+        fallback = linearCurve;
+        Curves.Fill(curves, curve => curve.id);
+    }
 }

@@ -11,5 +11,6 @@ public sealed class GamemodeSelectorDatabase : ScriptableDatabase
 
     public static Sprite GetSprite(MapTheme mapTheme, bool isTall) => isTall ? Icons[mapTheme].TallIcon : Icons[mapTheme].SmallIcon;
 
-    public override void Init() => Icons.Refill(MapIconDatas, icon => icon.mapTheme);
+    /// <summary>Adds the icons over those of an earlier Init.</summary>
+    public override void Init() => Icons.Fill(MapIconDatas, icon => icon.mapTheme);
 }

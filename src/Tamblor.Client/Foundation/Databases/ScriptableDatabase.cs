@@ -21,4 +21,13 @@ internal static class LookupExtensions
 
     public static void Refill<TKey, T>(this Dictionary<TKey, T> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf) where TKey : notnull =>
         lookup.Refill(entries, keyOf, entry => entry);
+
+    /// <summary>Adds the entries over what the lookup holds; of two with the same key, the later holds.</summary>
+    public static void Fill<TKey, T>(this Dictionary<TKey, T> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf) where TKey : notnull
+    {
+        foreach (var entry in entries)
+        {
+            lookup[keyOf(entry)] = entry;
+        }
+    }
 }

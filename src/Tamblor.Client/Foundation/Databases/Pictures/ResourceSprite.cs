@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Foundation;
 
-public readonly record struct ResourceSpriteAmountPair(int minimumAmount, Sprite sprite);
+public readonly record struct ResourceSpriteAmountPair(Sprite sprite, int minimumAmount);
 
 /// <summary>The pictures of one kind of reward: a small icon, and a picture that grows with the amount.</summary>
 public sealed class ResourceSprite

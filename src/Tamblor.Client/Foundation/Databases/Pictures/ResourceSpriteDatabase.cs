@@ -11,7 +11,8 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
     private static readonly Dictionary<ResourceSprite.Type, ResourceSprite> Resources = [];
     private static Sprite? fallback;
 
-    private static Sprite Fallback => fallback ?? throw new InvalidOperationException("The resource sprites are not initialised.");
+    // Before the first Init there is no fallback, and a lookup shows nothing.
+    private static Sprite Fallback => fallback!;
 
     public static Sprite Get(ResourceSprite.Type type, float amount = 0) => Listed(type)?.For(amount) ?? Fallback;
 
@@ -77,9 +78,10 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
     private static ResourceSprite? Listed(ResourceSprite.Type type) =>
         type == ResourceSprite.Type.None ? null : Resources.GetValueOrDefault(type);
 
+    /// <summary>Adds the resources over those of an earlier Init.</summary>
     public override void Init()
     {
-        Resources.Refill(resources, resource => resource.type);
+        Resources.Fill(resources, resource => resource.type);
         fallback = fallbackSprite;
     }
 }

@@ -1,13 +1,15 @@
 namespace Tamblor.Client.Foundation;
 
+public readonly record struct RuneIcon(string key, Sprite sprite);
+
 /// <summary>The icons that the rune catalogue names.</summary>
 public sealed class RuneIconDatabase : ScriptableDatabase
 {
     public const string EmptyKey = "empty";
 
-    public required SpriteReference[] icons;
+    public required RuneIcon[] icons;
 
-    private static readonly Dictionary<string, SpriteReference> Icons = [];
+    private static readonly Dictionary<string, RuneIcon> Icons = [];
 
     public static Sprite Get(string key)
     {
@@ -22,5 +24,5 @@ public sealed class RuneIconDatabase : ScriptableDatabase
 
     public static Sprite Get(RuneData runeData) => Get(string.IsNullOrWhiteSpace(runeData.icon) ? EmptyKey : runeData.icon);
 
-    public override void Init() => Icons.Refill(icons, icon => icon.id);
+    public override void Init() => Icons.Refill(icons, icon => icon.key);
 }
