@@ -156,7 +156,7 @@ public sealed class CoreComponentTests
     {
         using var host = NewHost();
         Machine.Language = deviceLanguage;
-        var font = AssetReference.To("font", () => new FontAsset(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf")));
+        var font = new AssetReferenceFontAsset(AssetReference.To("font", () => new FontAsset(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf"))).AssetGUID);
         AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [new("ru", font, font)] });
         var fonts = new FontModule();
 

@@ -23,7 +23,7 @@ public sealed class FontAssetGroupTokens : IDisposable
         }
     }
 
-    private async Task<FontAsset> Lease(AssetReference reference)
+    private async Task<FontAsset> Lease(AssetReferenceFontAsset reference)
     {
         var token = await AddressablesUtility.GetAssetAsync<FontAsset>(reference.AssetGUID);
         tokens.Add(token);

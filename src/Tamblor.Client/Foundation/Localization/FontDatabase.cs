@@ -3,8 +3,11 @@ namespace Tamblor.Client.Foundation;
 /// <summary>The fonts of one language, one for each weight that the text widgets draw with; outlines and shadows come from the same letters.</summary>
 public readonly record struct FontAssetGroup(FontAsset bold, FontAsset black);
 
+/// <summary>Points at a font that is loaded only when somebody leases it.</summary>
+public readonly record struct AssetReferenceFontAsset(string AssetGUID);
+
 /// <summary>Points at the fonts, one for each weight, that hold the characters of a language.</summary>
-public readonly record struct FontAssetGroupReference(string locale, AssetReference bold, AssetReference black);
+public readonly record struct FontAssetGroupReference(string locale, AssetReferenceFontAsset bold, AssetReferenceFontAsset black);
 
 /// <summary>The fonts of the languages whose script the game's own fonts lack.</summary>
 public sealed class FontDatabase : ScriptableDatabase
