@@ -24,6 +24,9 @@ public static class DatabaseContent
         AssetCatalog.Register(GameModeDatabase.Key, GameModes);
         AssetCatalog.Register(LobbyAssetDatabase.Key, LobbyAssets);
         AssetCatalog.Register(ShaderVariantCollection.Key, () => new ShaderVariantCollection());
+
+        // No screen draws a texture by name yet.
+        AssetCatalog.Register(TextureDatabase.Key, () => new TextureDatabase { textures = [] });
         foreach (var (index, sprite) in InlineIcons)
         {
             SpriteLibrary.MapInline(index, sprite);

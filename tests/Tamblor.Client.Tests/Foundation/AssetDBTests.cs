@@ -45,4 +45,16 @@ public sealed class AssetDBTests : IDisposable
         Assert.False(AssetDB.TryInstantiateAsset<Camera>("nowhere", out _));
         Assert.Equal(2, Scene.FindAll<CanvasGroup>(includeInactive: true).Count);
     }
+
+    [Fact]
+    public void A_texture_is_found_by_its_name_in_any_case_once_its_database_has_loaded()
+    {
+        var stone = new Texture(1, 1);
+        AssetCatalog.Register(TextureDatabase.Key, () => new TextureDatabase { textures = [new("Stone-Wall", stone)] });
+
+        Assert.Null(TextureDatabase.GetTexture("moss"));
+        TextureDatabase.Init();
+
+        Assert.Same(stone, TextureDatabase.GetTexture("STONE-wall"));
+    }
 }

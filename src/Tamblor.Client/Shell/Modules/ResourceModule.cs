@@ -5,7 +5,7 @@ public sealed class ResourceModule : Module
 {
     /// <summary>
     /// The boot's steps in their order, each announced before it runs. The content puts the references, the fixed assets, the
-    /// sounds, the textures and the sprites in the catalogue when the game starts, so those steps have nothing left to do.
+    /// sounds and the sprites in the catalogue when the game starts, so those steps have nothing left to do.
     /// </summary>
     private static readonly (float Progress, Action? Run)[] Steps =
     [
@@ -13,7 +13,7 @@ public sealed class ResourceModule : Module
         (0.24f, null),
         (0.26f, null),
         (0.28f, null),
-        (0.30f, null),
+        (0.30f, TextureDatabase.Init),
         (0.32f, null),
         (0.34f, () => AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init()),
         (0.36f, () => AssetDB.GetAsset<AnimationCurveDatabase>(AnimationCurveDatabase.Key).Init()),
