@@ -68,6 +68,19 @@ public class EconomyTests
     public void Hashes_fold_their_fields_alike_in_every_process(string hex, int hash) =>
         Assert.Equal(hash, Item.Create(Wire.Reader(hex)).GetHashCode());
 
+    [Fact]
+    public void Store_prices_are_known_by_id_and_unknown_currencies_are_kept()
+    {
+        Assert.Equal(new RealPrice("gems", 3), new RealPrice("gems"));
+        Assert.Equal((false, true), (new RealPrice("gems").IsFake(), new RealPrice("gems", 2).IsFake()));
+        Assert.False(new RealPrice("gems").Equals(VirtualPrice.None));
+
+        var odd = Assert.IsType<VirtualPrice>(Pricing.Deserialize(Wire.Reader("03 05000000 06000000")));
+        Assert.Equal(((CurrencyType)3, 5u, 6u, false, ""), (odd.CurrencyType, odd.amount, odd.originalAmount, odd.IsFree(), odd.ToString()));
+        Assert.True(Pricing.Deserialize(Wire.Reader("00 00000000 00000000")).IsFree());
+        Assert.Equal("", new VirtualPrice(CurrencyType.None, 5).ToString());
+    }
+
     [Theory]
     [InlineData("04 0500 07 02", ProductContentsType.Animal, 1)]
     [InlineData("06 0300 0200", ProductContentsType.Boxes, 3)]

@@ -9,6 +9,9 @@ public readonly record struct VirtualPrice(CurrencyType CurrencyType, uint amoun
     {
     }
 
+    /// <summary>Set by the constructors alone: a copy made with <c>with</c> stays in its currency.</summary>
+    public CurrencyType CurrencyType { get; private init; } = CurrencyType;
+
     /// <summary>The free price.</summary>
     public static VirtualPrice None => default;
 
