@@ -95,6 +95,16 @@ public class EconomyTests
     }
 
     [Fact]
+    public void Every_kind_of_contents_builds_empty_with_its_own_type()
+    {
+        foreach (var type in SampleRecords.Types.Where(type => type.IsAssignableTo(typeof(ProductContents))))
+        {
+            var empty = (ProductContents)Activator.CreateInstance(type)!;
+            Assert.IsType(type, ProductContents.Create(new NetworkDataReader(Wire.Write(empty))));
+        }
+    }
+
+    [Fact]
     public void Catalog_merges_sections_and_finds_the_first_product()
     {
         static ShopSection Section(uint cost) =>

@@ -6,6 +6,10 @@ public sealed class AnimalProductContents(Animal animal, byte starQuality) : Pro
     public Animal animal = animal;
     public byte starQuality = starQuality;
 
+    public AnimalProductContents() : this(default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -18,6 +22,10 @@ public sealed class AnimalProductContents(Animal animal, byte starQuality) : Pro
 public sealed class ExperienceProductContents(Animal animal, ushort quantity) : ProductContents(ProductContentsType.Experience, quantity)
 {
     public Animal animal = animal;
+
+    public ExperienceProductContents() : this(default, default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {
@@ -33,6 +41,10 @@ public sealed class RandomAnimalProductContents(Rarity rarity, byte starQuality,
     public Rarity rarity = rarity;
     public byte starQuality = starQuality;
 
+    public RandomAnimalProductContents() : this(default, default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -46,6 +58,10 @@ public sealed class RunePackProductContents(Rune rune, ushort quantity) : Produc
 {
     public Rune rune = rune;
 
+    public RunePackProductContents() : this(default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -58,6 +74,10 @@ public sealed class RandomRarityAnimalProductContents(byte starQuality, ushort q
     : ProductContents(ProductContentsType.RandomRarityAnimal, quantity)
 {
     public byte starQuality = starQuality;
+
+    public RandomRarityAnimalProductContents() : this(default, default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {

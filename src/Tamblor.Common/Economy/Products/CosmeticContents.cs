@@ -5,6 +5,10 @@ public sealed class EmojiProductContents(ushort id) : ProductContents(ProductCon
 {
     public ushort id = id;
 
+    public EmojiProductContents() : this(default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -16,6 +20,10 @@ public sealed class EmojiProductContents(ushort id) : ProductContents(ProductCon
 public sealed class SkinProductContents(ushort id) : ProductContents(ProductContentsType.Skin, 1)
 {
     public ushort id = id;
+
+    public SkinProductContents() : this(default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {
@@ -30,6 +38,10 @@ public sealed class SkinPartProductContents(CosmeticType cosmeticType, ushort id
     public new CosmeticType type = cosmeticType;
     public ushort id = id;
 
+    public SkinPartProductContents() : this(default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -42,6 +54,10 @@ public sealed class SkinPartProductContents(CosmeticType cosmeticType, ushort id
 public sealed class EmojiPackProductContents(ushort id, ushort quantity) : ProductContents(ProductContentsType.EmojiPack, quantity)
 {
     public ushort id = id;
+
+    public EmojiPackProductContents() : this(default, default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {
@@ -57,6 +73,10 @@ public sealed class RandomSkinPartProductContents(Rarity rarity, CosmeticType co
     public Rarity rarity = rarity;
     public new CosmeticType type = cosmeticType;
 
+    public RandomSkinPartProductContents() : this(default, default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -69,6 +89,10 @@ public sealed class RandomSkinPartProductContents(Rarity rarity, CosmeticType co
 public sealed class RandomSkinProductContents(Rarity rarity, ushort quantity) : ProductContents(ProductContentsType.RandomSkin, quantity)
 {
     public Rarity rarity = rarity;
+
+    public RandomSkinProductContents() : this(default, default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {

@@ -6,6 +6,10 @@ public class ProductContents(ProductContentsType type, ushort quantity) : ISeria
     public ProductContentsType type = type;
     public ushort quantity = quantity;
 
+    public ProductContents() : this(ProductContentsType.None, 0)
+    {
+    }
+
     public static ProductContents Coins(ushort quantity) => new(ProductContentsType.Coins, quantity);
 
     public static ProductContents Gems(ushort quantity) => new(ProductContentsType.Gems, quantity);

@@ -5,6 +5,10 @@ public sealed class BoxProductContents(ushort id, ushort quantity) : ProductCont
 {
     public ushort id = id;
 
+    public BoxProductContents() : this(default, default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -16,6 +20,10 @@ public sealed class BoxProductContents(ushort id, ushort quantity) : ProductCont
 public sealed class FeatureProductContents(Feature feature) : ProductContents(ProductContentsType.Feature, 1)
 {
     public Feature feature = feature;
+
+    public FeatureProductContents() : this(default)
+    {
+    }
 
     public override void Serialize(IDataWriter writer)
     {
@@ -29,6 +37,10 @@ public sealed class ZephorPassProductContents(byte tierIncrease) : ProductConten
 {
     public byte tierIncrease = tierIncrease;
 
+    public ZephorPassProductContents() : this(default)
+    {
+    }
+
     public override void Serialize(IDataWriter writer)
     {
         base.Serialize(writer);
@@ -37,4 +49,9 @@ public sealed class ZephorPassProductContents(byte tierIncrease) : ProductConten
 }
 
 /// <summary>Tiers of the season pass.</summary>
-public sealed class ZephorPassTierProductContents(ushort quantity) : ProductContents(ProductContentsType.ZephorPassTier, quantity);
+public sealed class ZephorPassTierProductContents(ushort quantity) : ProductContents(ProductContentsType.ZephorPassTier, quantity)
+{
+    public ZephorPassTierProductContents() : this(default)
+    {
+    }
+}
