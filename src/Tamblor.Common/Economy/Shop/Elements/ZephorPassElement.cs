@@ -6,8 +6,4 @@ public sealed class ZephorPassElement : ShopElement
     public ZephorPassElement() : base(ElementType.ZephorPass)
     {
     }
-
-    public ZephorPassElement(params IEnumerable<ShopProduct> products) : base(ElementType.ZephorPass, products)
-    {
-    }
 }
