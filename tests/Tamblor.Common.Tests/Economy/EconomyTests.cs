@@ -81,6 +81,21 @@ public class EconomyTests
         Assert.Equal("", new VirtualPrice(CurrencyType.None, 5).ToString());
     }
 
+    [Fact]
+    public void Stored_items_keep_each_field_under_its_key()
+    {
+        foreach (var type in SampleRecords.Types.Where(type => type.IsAssignableTo(typeof(Item))))
+        {
+            var item = (Item)SampleRecords.Create(type);
+            Assert.Equal(Wire.Write(item), Wire.Write(Item.Create(FieldDocument.Of(item))));
+        }
+
+        // The unlocks keep their value where the characters keep theirs.
+        Assert.Equal(["type", "quantity", "animal"], FieldDocument.KeysOf(new FeatureItem((Feature)3)));
+        Assert.Equal(["type", "quantity", "animal"], FieldDocument.KeysOf(new GameModeItem((GameMode)4)));
+        Assert.Equal(["type", "quantity", "CosmeticType", "CosmeticId", "Amount"], FieldDocument.KeysOf(new SalvagedCosmeticPartItem()));
+    }
+
     [Theory]
     [InlineData("04 0500 07 02", ProductContentsType.Animal, 1)]
     [InlineData("06 0300 0200", ProductContentsType.Boxes, 3)]
@@ -169,4 +184,22 @@ public class EconomyTests
     [InlineData("ability-mod 1 damage 1")]
     [InlineData("%-ability-mod Bomb,Melee damage 1")]
     public void Bad_rune_argument_fails(string text) => Assert.Throws<FormatException>(() => RuneEffects.Resolve(text));
+
+    /// <summary>A document that keeps what is set in it, in order.</summary>
+    public class FieldDocument : DispatchProxy
+    {
+        private readonly Dictionary<string, object?> fields = [];
+
+        public static IDocument Of(IDocumentable record)
+        {
+            var document = DispatchProxy.Create<IDocument, FieldDocument>();
+            record.Write(document);
+            return document;
+        }
+
+        public static IEnumerable<string> KeysOf(IDocumentable record) => ((FieldDocument)Of(record)).fields.Keys;
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method!.Name == nameof(IDocument.Set) ? fields[(string)args![0]!] = args[1] : fields[(string)args![0]!];
+    }
 }
