@@ -19,7 +19,7 @@ public class KnownBytesTests
             $"04 32000000 32000000 01 04 0100 0C00 {NoText} {NoText} 00000000"),
         ["no upsell"] = (PromptUpsellBoxData.ShouldNotShow(), "00"),
         ["upsell"] = (PromptUpsellBoxData.ShouldShow(new RealPrice("a", 2), 2), "01 01 01000000 61 02000000 0200"),
-        ["box data"] = (new ShopBoxData("", 10, 1, 50), $"{NoText} 01 0A 32"),
+        ["box data"] = (new ShopBoxData { purchasedBoxCount = 10, bonusBoxCount = 1, maxBoxesPerPurchase = 50 }, $"{NoText} 01 0A 32"),
         ["random skin part"] = (ProductContents.RandomSkinPart(Rarity.Legendary, CosmeticType.Outfit, 2), "0C 0200 03 01"),
         ["shop"] = (new ShopCatalog(new ShopSection("a", 3, new DailyDealsShopElement([true, false]))),
             $"01 01000000 61 01 06 06 {NoTime} 00 {NoText} 00000000 02 01 00 03000000"),

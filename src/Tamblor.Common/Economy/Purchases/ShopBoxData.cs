@@ -8,18 +8,6 @@ public sealed class ShopBoxData : ISerializableData
     public byte bonusBoxCount;
     public byte maxBoxesPerPurchase;
 
-    public ShopBoxData()
-    {
-    }
-
-    public ShopBoxData(string boxPrice, byte purchasedBoxCount, byte bonusBoxCount, byte maxBoxesPerPurchase)
-    {
-        this.boxPrice = boxPrice;
-        this.purchasedBoxCount = purchasedBoxCount;
-        this.bonusBoxCount = bonusBoxCount;
-        this.maxBoxesPerPurchase = maxBoxesPerPurchase;
-    }
-
     public void Serialize(IDataWriter writer)
     {
         writer.Put(boxPrice);

@@ -155,7 +155,13 @@ internal sealed record BoxTerms(byte PurchasedBoxCount, byte BonusBoxCount, byte
     /// <summary>The free boxes that a batch of <paramref name="count"/> earns.</summary>
     public int Bonus(int count) => PurchasedBoxCount == 0 ? 0 : count / PurchasedBoxCount * BonusBoxCount;
 
-    public ShopBoxData Describe(uint price) => new($"{price}", PurchasedBoxCount, BonusBoxCount, MaxBoxesPerPurchase);
+    public ShopBoxData Describe(uint price) => new()
+    {
+        boxPrice = $"{price}",
+        purchasedBoxCount = PurchasedBoxCount,
+        bonusBoxCount = BonusBoxCount,
+        maxBoxesPerPurchase = MaxBoxesPerPurchase,
+    };
 }
 
 /// <param name="Cents">The price of each store product in US cents.</param>
