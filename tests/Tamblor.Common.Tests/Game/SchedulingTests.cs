@@ -49,6 +49,17 @@ public sealed class SchedulingTests : SimulationTest
         Assert.Equal(["beat", "beat", "beat"], trace);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3f, 2f)]
+    [InlineData(-1f, 0f)]
+    public void A_new_remaining_time_stays_within_the_timeout(float asked, float remaining)
+    {
+        DynamicAction action = DynamicAction.Do(() => { }, 2f).Stop();
+        action.ManipulateTimeOut(asked);
+        Assert.Equal((remaining, 2f), (action.Remaining, action.Timeout));
+    }
+
     [Fact]
     public void A_throw_arcs_to_its_end_and_holds_its_effect_meanwhile()
     {
