@@ -96,6 +96,24 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
+    public void A_newcomer_ended_while_others_are_adopted_still_ends_the_one_it_came_for()
+    {
+        var other = new FakePlayer();
+        ITrajectory? newcomer = null;
+        Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add($"old {result.success}"));
+        Trajectory.SetTrajectory(other, new TrajectoryDiving(5f), 1f, _ => Trajectory.Interrupt(Player, newcomer!));
+        Tick();
+
+        Trajectory.SetTrajectory(other, new TrajectoryDiving(5f), 1f);
+        newcomer = Trajectory.SetTrajectory(Player, new TrajectoryDiving(5f), 1f, result => trace.Add($"newcomer {result.success}"));
+        Tick();
+        Assert.Equal(["old False"], trace);
+        Assert.False(Trajectory.TryGetTrajectory(Player, out _));
+        Tick();
+        Assert.Equal(["old False", "newcomer False"], trace);
+    }
+
+    [Fact]
     public void Interrupt_tells_observers_at_once_and_the_owner_next_tick()
     {
         Trajectory.OnCompletedTrajectory(Player, _ => trace.Add("observer"));

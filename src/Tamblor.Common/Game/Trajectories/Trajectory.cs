@@ -119,18 +119,26 @@ public static class Trajectory
 
     private static void AdoptPending()
     {
+        // Those interrupted while they waited are dropped here.
         walk.Clear();
-        walk.AddRange(pending);
+        foreach (IControllableTrajectory waiting in pending)
+        {
+            if (!waiting.IsComplete)
+            {
+                walk.Add(waiting);
+            }
+        }
+
         pending.Clear();
         foreach (IControllableTrajectory next in walk)
         {
-            if (!next.IsComplete && Running(next.Target) is { } old)
+            if (Running(next.Target) is { } old)
             {
                 InterruptNow(
                     old, string.Create(CultureInfo.InvariantCulture, $"Interrupted by {next} with alpha {old.Alpha} ({old.AppliedSideEffect})"));
             }
 
-            // The old trajectory's callback may have ended this one; its side effect would then never be undone.
+            // A callback of this step may have ended this one meanwhile; its side effect would then never be undone.
             if (!next.IsComplete)
             {
                 current[next.Target] = next;
