@@ -216,7 +216,7 @@ public sealed class SchedulingTests : SimulationTest
     public void A_warm_tick_allocates_nothing()
     {
         DynamicAction.DoEvery(() => { }, 0.1f);
-        Trajectory.SetTrajectory(Player, new TrajectoryBouncingFromWater(default, Vector3.One, 3f), 100f);
+        Trajectory.SetTrajectory(Player, new TrajectoryBouncingFromWater(default, default, Vector3.One, 3f), 100f);
         Tick(10);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Tick(100);

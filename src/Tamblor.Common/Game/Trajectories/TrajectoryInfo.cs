@@ -59,10 +59,13 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 
 /// <summary>What a trajectory's completion callback is given.</summary>
 public readonly record struct TrajectoryResult<T>(
-    T transform, ITrajectory trajectory, bool success, string interruptionReason, Action<TrajectoryResult<T>>? emitter) : ITrajectoryResult
+    T transform, TrajectoryInfo<T> trajectory, bool success, string interruptionReason, Action<TrajectoryResult<T>>? emitter)
+    : ITrajectoryResult
     where T : ITransform
 {
     ITransform ITrajectoryResult.transform => transform;
+
+    ITrajectory ITrajectoryResult.trajectory => trajectory;
 
     public void NotifyCompletionToListener() => emitter?.Invoke(this);
 }

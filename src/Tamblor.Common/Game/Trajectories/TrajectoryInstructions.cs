@@ -33,9 +33,13 @@ public sealed class TrajectoryDiving(float startY) : ITrajectoryInstruction
     public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) => CommonMath.ClampY(current, (1f - alpha) * startY);
 }
 
-/// <summary>A dip below the surface and then an arc to dry land, from wherever the target is.</summary>
-public sealed class TrajectoryBouncingFromWater(Vector3 downPosition, Vector3 endPosition, float height) : ITrajectoryInstruction
+/// <summary>A dip below the surface and then an arc to dry land, from wherever the target is when it starts.</summary>
+/// <param name="startPosition">Where the caller saw the target; the curve starts from the trajectory's own starting position.</param>
+public sealed class TrajectoryBouncingFromWater(Vector3 startPosition, Vector3 downPosition, Vector3 endPosition, float height)
+    : ITrajectoryInstruction
 {
+    private readonly Vector3 startPosition = startPosition;
+
     public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
         CubicCurve.Sample(alpha, [starting, downPosition, CommonMath.ClampY((starting + endPosition) / 2f, height), endPosition]);
 }
