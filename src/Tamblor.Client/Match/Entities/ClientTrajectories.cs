@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The first flight of a pushed bomb. It aims a little long and is reeled in, so that it seems to skid onto its cell.</summary>
-public sealed class BombTrajectory(ITransform bomb, Vector3 firstBounceTarget) : ITrajectoryInstruction
+public sealed class BombTrajectory(ITransform bomb, Vector3 firstBounceTarget) : ITrajectoryInstruction<ITransform>
 {
     private const float Overshoot = 1.75f;
     private const float LengthPerHeight = 2.5f;
@@ -16,7 +16,7 @@ public sealed class BombTrajectory(ITransform bomb, Vector3 firstBounceTarget) :
 }
 
 /// <summary>The arc of a bomb knocked out of the arena.</summary>
-public sealed class BombFallingOutTrajectory(Vector3 start, Vector3 target) : ITrajectoryInstruction
+public sealed class BombFallingOutTrajectory(Vector3 start, Vector3 target) : ITrajectoryInstruction<ITransform>
 {
     public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
         QuadraticCurve.Sample(alpha, start, ((start + target) / 2).ClampY(start.LinearDistance(target)), target);

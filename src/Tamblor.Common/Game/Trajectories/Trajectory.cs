@@ -21,7 +21,7 @@ public static class Trajectory
 
     public static ITrajectory SetTrajectory<T>(
         T transform,
-        ITrajectoryInstruction instruction,
+        ITrajectoryInstruction<ITransform> instruction,
         float duration,
         Action<TrajectoryResult<T>>? onCompleted = null,
         ISideEffect? sideEffect = null)

@@ -6,11 +6,15 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 {
     private readonly T target;
     private readonly Action<TrajectoryResult<T>>? onCompleted;
-    private readonly ITrajectoryInstruction instruction;
+    private readonly ITrajectoryInstruction<ITransform> instruction;
     private readonly float endTime;
 
     public TrajectoryInfo(
-        T target, Action<TrajectoryResult<T>>? onCompleted, ITrajectoryInstruction instruction, float duration, ISideEffect? sideEffect)
+        T target,
+        Action<TrajectoryResult<T>>? onCompleted,
+        ITrajectoryInstruction<ITransform> instruction,
+        float duration,
+        ISideEffect? sideEffect)
     {
         this.target = target;
         this.onCompleted = onCompleted;

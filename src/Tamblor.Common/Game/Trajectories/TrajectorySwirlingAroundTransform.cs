@@ -4,7 +4,7 @@ namespace Tamblor.Common.Game.Trajectories.Definitions;
 /// A tightening orbit around a moving instigator. Each new alpha advances it one tick; an alpha seen before gives the same position
 /// again, so that prediction can replay it.
 /// </summary>
-public sealed class TrajectorySwirlingAroundTransform : ITrajectoryInstruction
+public sealed class TrajectorySwirlingAroundTransform : ITrajectoryInstruction<ITransform>
 {
     public const float ROTATION_SPEED = 720f;
     public const float FORCE = 20f;

@@ -1,7 +1,7 @@
 namespace Tamblor.Common.Game.Trajectories;
 
 /// <summary>A throw. <paramref name="height"/> is the absolute height of its control point; 0 takes the length of the throw.</summary>
-public sealed class TrajectoryTowardsParabola(Vector3 start, Vector3 end, float height = 0f) : ITrajectoryInstruction
+public sealed class TrajectoryTowardsParabola(Vector3 start, Vector3 end, float height = 0f) : ITrajectoryInstruction<ITransform>
 {
     private float controlHeight = height == 0f ? CommonMath.LinearDistance(start, end) : height;
 

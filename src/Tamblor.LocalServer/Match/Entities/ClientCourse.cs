@@ -17,11 +17,11 @@ public sealed class ClientCourse
     /// The chain begins in <paramref name="tick"/>, after that tick's step, from <paramref name="from"/>; each leg starts where and when
     /// the one before it ends.
     /// </summary>
-    public void Start(int tick, Vector3 from, params ReadOnlySpan<(ITrajectoryInstruction Instruction, float Seconds)> chain)
+    public void Start(int tick, Vector3 from, params ReadOnlySpan<(ITrajectoryInstruction<ITransform> Instruction, float Seconds)> chain)
     {
         (startTick, startPosition) = (tick, from);
         legs.Clear();
-        foreach ((ITrajectoryInstruction instruction, float seconds) in chain)
+        foreach ((ITrajectoryInstruction<ITransform> instruction, float seconds) in chain)
         {
             legs.Add(new Leg(instruction, seconds));
         }
@@ -77,5 +77,5 @@ public sealed class ClientCourse
         }
     }
 
-    private readonly record struct Leg(ITrajectoryInstruction Instruction, float Seconds);
+    private readonly record struct Leg(ITrajectoryInstruction<ITransform> Instruction, float Seconds);
 }

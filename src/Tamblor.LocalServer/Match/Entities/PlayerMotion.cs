@@ -129,7 +129,7 @@ public sealed class PlayerMotion(Player player)
     /// Moves the player along a path. A person's client steps the path with its own ticks, so a person's position is taken from the
     /// path at each of the client's ticks; a bot's path runs on the match's clock. <paramref name="onEnd"/> learns whether it ran out.
     /// </summary>
-    public void Follow(ITrajectoryInstruction instruction, float seconds, Action<bool>? onEnd = null)
+    public void Follow(ITrajectoryInstruction<ITransform> instruction, float seconds, Action<bool>? onEnd = null)
     {
         StopFollowing();
         if (!player.IsPerson)
@@ -419,5 +419,6 @@ public sealed class PlayerMotion(Player player)
         knockVelocity *= collided ? 0f : 1f - KnockDrag * GameTime.GameTick;
     }
 
-    private sealed record TickedPath(ITrajectoryInstruction Instruction, Vector3 Initial, int StartTick, float Seconds, Action<bool>? OnEnd);
+    private sealed record TickedPath(
+        ITrajectoryInstruction<ITransform> Instruction, Vector3 Initial, int StartTick, float Seconds, Action<bool>? OnEnd);
 }
