@@ -5,6 +5,9 @@ public readonly partial record struct Tween
 {
     public static Tween Timer(float duration) => Manager.CreateTween().With(new LifecycleTweenData(Time.Now, duration));
 
+    /// <summary>A timer that belongs to <paramref name="gameObject"/>; it runs on whether or not the object lives.</summary>
+    public static Tween Timer(SceneObject gameObject, float duration) => Timer(duration);
+
     public static Tween Custom(float from, float to, Action<float> onUpdate, float duration) =>
         Eased(duration).With(new CustomTweenData(from, to, onUpdate));
 
@@ -20,7 +23,8 @@ public readonly partial record struct Tween
     public static Tween Move(Transform transform, Vector3 from, Vector3 to, float duration) =>
         Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
 
-    public static Tween Scale(Transform transform, Vector3 from, Vector3 to, float duration) =>
+    /// <summary><paramref name="reaTime"/> changes nothing: the scale runs on the game clock like every tween.</summary>
+    public static Tween Scale(Transform transform, Vector3 from, Vector3 to, float duration, bool reaTime = false) =>
         Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
 
     /// <summary>Moves along one world axis.</summary>
@@ -33,8 +37,8 @@ public readonly partial record struct Tween
     public static Tween MoveZ(Transform transform, float from, float to, float duration) =>
         Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
 
-    /// <summary>Moves the anchored position along one axis.</summary>
-    public static Tween MoveX(RectTransform rectTransform, float from, float to, float duration) =>
+    /// <summary>Moves the anchored position along one axis. <paramref name="realTime"/> changes nothing: the game clock drives it.</summary>
+    public static Tween MoveX(RectTransform rectTransform, float from, float to, float duration, bool realTime = false) =>
         Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
 
     public static Tween MoveY(RectTransform rectTransform, float from, float to, float duration) =>

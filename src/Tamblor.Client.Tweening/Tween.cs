@@ -47,8 +47,8 @@ public readonly partial record struct Tween(int id) : IComparable<Tween>
 
     public Tween SetOnComplete(Action? callback) => With(new OnCompleteCallbackData(callback));
 
-    /// <summary>Hands <paramref name="data"/> to the callback, which can then be static, so an effect's time-out allocates nothing.</summary>
-    public Tween SetOnComplete<T>(Action<T>? callback, T data) where T : class =>
+    /// <summary>Hands a copy of <paramref name="data"/> to the callback, which can then be static, so an effect's time-out that hands over an object allocates nothing.</summary>
+    public Tween SetOnComplete<T>(Action<T>? callback, T data) =>
         With(new OnCompleteCallbackData(callback, data, static (call, value) => ((Action<T>)call)((T)value!)));
 
     /// <summary>Holds <paramref name="tween"/> back until this one is over, and returns it so that chains read in order.</summary>

@@ -64,14 +64,11 @@ internal sealed class TweenManager
         GetTweenData<OnCompleteCallbackData>(row).Invoke();
     }
 
-    /// <summary>Lets a chained tween go, its lifetime counted from this frame.</summary>
+    /// <summary>Lets a chained tween go, its lifetime counted from this frame. A successor that is gone is a fault of the chain.</summary>
     public void StartSuccessor(Tween successor)
     {
-        if (rows.TryGetValue(successor, out var row))
-        {
-            RemoveTweenData<ChainPrecursorTweenData>(row);
-            GetTweenData<LifecycleTweenData>(row).timestamp = Time.Now;
-        }
+        RemoveTweenData<ChainPrecursorTweenData>(successor);
+        GetTweenData<LifecycleTweenData>(rows[successor]).timestamp = Time.Now;
     }
 
     public ref T GetTweenData<T>(int row) where T : struct, ITweenData

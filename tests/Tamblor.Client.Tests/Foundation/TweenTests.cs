@@ -40,6 +40,34 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_chain_step_that_cannot_find_its_cancelled_successor_logs_it_and_the_head_still_completes()
+    {
+        var failures = new List<Exception>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Exception is KeyNotFoundException error)
+            {
+                failures.Add(error);
+            }
+        }
+
+        var head = Tween.Timer(0.2f).SetOnComplete(pair => calls.Add($"{pair.Item1} {pair.Item2}"), ("head", 1));
+        head.Then(Tween.Timer(0.2f)).Cancel();
+        GameLog.Written += Keep;
+        try
+        {
+            host.Advance(1);
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        Assert.Equal(["head 1"], calls);
+        Assert.Single(failures);
+    }
+
+    [Fact]
     public void A_failing_completion_runs_once()
     {
         var tween = Tween.Timer(0.1f).SetOnComplete(() =>
