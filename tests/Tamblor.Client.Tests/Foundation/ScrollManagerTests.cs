@@ -30,4 +30,21 @@ public sealed class ScrollManagerTests : IDisposable
         belt.DestroyNow();
         Assert.Equal(Vector2.Zero, material.TextureOffset);
     }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0 }, 0.5f)]
+    public void A_material_scroll_moves_only_the_renderers_own_copy_of_the_materials_it_lists(int[] indices, float ySpeed)
+    {
+        var shared = new Material();
+        var belt = new SceneObject("belt");
+        var renderer = belt.Add(new MeshRenderer(null, shared));
+        belt.Add(new ScrollMaterial { meshRenderer = renderer, materialIndices = indices, speed = new Vector2(0, 0.5f) });
+
+        host.Advance(10);
+
+        Assert.Equal(new Vector2(0, ySpeed * Time.Now), renderer.Material.TextureOffset);
+        Assert.True(Time.Now >= 10);
+        Assert.Equal(Vector2.Zero, shared.TextureOffset);
+    }
 }

@@ -1,12 +1,23 @@
 namespace Tamblor.Graphics;
 
-/// <summary>Slides a material's texture, as on a conveyor belt. Everything that shares the material moves with it.</summary>
+/// <summary>Slides the texture of some of a renderer's materials, as on a conveyor belt. The renderer's own copy moves, not the shared one.</summary>
 public sealed class ScrollMaterial : Behaviour
 {
-    public required Material material;
+    public required MeshRenderer meshRenderer;
+
+    /// <summary>The places of the materials that move among the renderer's; none moves by default.</summary>
+    public int[] materialIndices = [];
 
     /// <summary>Texture widths a second.</summary>
     public Vector2 speed = Vector2.One;
 
-    protected override void EachFrame() => material.TextureOffset = speed * Time.Now;
+    protected override void EachFrame()
+    {
+        foreach (var index in materialIndices)
+        {
+            // A renderer here has a single material.
+            ReadOnlySpan<Material> materials = [meshRenderer.Material];
+            materials[index].TextureOffset = speed * Time.Now;
+        }
+    }
 }
