@@ -32,4 +32,31 @@ public sealed class CosmeticComponentTests : IDisposable
             new BombVariant { meshRenderer = new MeshRenderer(null, new Material()) } is var bomb
                 ? (bomb.PositionOffset, bomb.RotationOffset, bomb.FuseOffset)
                 : default);
+
+    [Fact]
+    public void A_face_blinks_open_shut_open_pauses_a_second_or_two_and_starts_afresh_when_enabled_again()
+    {
+        Texture[] frames = [new(1, 1), new(1, 1), new(1, 1)];
+        var face = new SceneObject("face");
+        var renderer = face.Add(new MeshRenderer(null, new Material()));
+        var shut = Curve.Linear((0, 0), (0.25f, 1), (0.75f, 1), (1, 0));
+        face.Add(new BlinkingAnimation { textures = frames, renderer = renderer, animationCurve = shut });
+        int Shown() => Array.IndexOf(frames, renderer.Material.Texture);
+
+        host.Step();
+        Assert.Equal(0, Shown());
+        host.Advance(0.1);
+        Assert.Equal(2, Shown());
+        host.Advance(0.15);
+        Assert.Equal(0, Shown());
+
+        face.SetActive(false);
+        renderer.Material.Texture = null;
+        host.Advance(3);
+        Assert.Equal(-1, Shown());
+
+        face.SetActive(true);
+        host.Advance(0.1);
+        Assert.Equal(2, Shown());
+    }
 }
