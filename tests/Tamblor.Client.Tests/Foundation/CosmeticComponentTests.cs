@@ -59,4 +59,28 @@ public sealed class CosmeticComponentTests : IDisposable
         host.Advance(0.1);
         Assert.Equal(2, Shown());
     }
+
+    [Fact]
+    public void A_glow_rises_to_its_bound_and_falls_in_turn_until_its_object_is_first_switched_off()
+    {
+        var material = new Material();
+        var hat = new SceneObject("hat");
+        hat.Add(new GlowingAnimationCosmetics { material = material, animationLenghtCycle = 1, UpperBound = 0.8f });
+        var seen = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            seen.Add(material.Color.A);
+        }
+
+        Assert.InRange(seen.Max(), 0.78f, 0.8f);
+        Assert.InRange(seen.IndexOf(seen.Max()), 55, 65);
+        Assert.True(seen[^1] < 0.05f && material.Color with { A = 1 } == Color.White, $"{material.Color}");
+
+        hat.SetActive(false);
+        hat.SetActive(true);
+        var left = material.Color;
+        host.Advance(1);
+        Assert.Equal(left, material.Color);
+    }
 }
