@@ -94,7 +94,7 @@ public sealed class SettingsTests
         game.Click("setting-reset");
         Assert.Equal(1, bomb.Require<EditableUIElement>().scale);
 
-        var hud = new Template("controls", HudControls.Panel).Instantiate();
+        var hud = new Template("controls", () => HudControls.Panel(forFingers: true)).Instantiate();
         var control = hud.GetInChildren<BombAbilityButton>()!.SceneObject.Require<RescaleUIFromSavedData>().target;
         Assert.Equal(saved, control.AnchoredPosition);
         Assert.Equal(1.25f, control.LocalScale.X, tolerance: 0.02f);

@@ -6,6 +6,7 @@ using Tamblor.Client.Shell;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.Content.Match;
+using Tamblor.Content.UI;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -83,7 +84,7 @@ public sealed class HudTests
     });
 
     [Fact]
-    public Task A_click_works_only_the_button_that_it_is_on() => Scenario.Run(() =>
+    public Task On_the_desktop_a_click_does_what_its_button_is_bound_to_over_the_discs_too() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         using var server = Enter(game);
@@ -91,8 +92,10 @@ public sealed class HudTests
         bool swung = false;
         me.MeleeAbility.OnActivation += _ => swung = true;
         me.BombAbility.Reset();
+        Assert.False(Widgets.IsShown("stick"));
 
-        game.Click(InputActions.BOMB);
+        // The mouse may well rest on a disc, where the lobby's "Play" is, and it aims from there.
+        game.ClickAt(Widgets.CentreOf(game.Named(InputActions.MELEE)), MouseButton.Right);
         server.Take(GameProtocol.ENTITY_EVENT, PlayerNetEvent.Ability);
         game.Press(Key.Q);
         game.WaitFor("emoji-window");
@@ -100,10 +103,46 @@ public sealed class HudTests
         Assert.False(Widgets.IsShown("emoji-window"));
         game.Click("icon-emoji");
         game.Click("icon-close");
-        Assert.False(Widgets.IsShown("emoji-window") || Widgets.IsShown("stick") || swung);
+        Assert.False(Widgets.IsShown("emoji-window") || swung);
 
-        game.Click(InputActions.MELEE);
+        game.ClickAt(Widgets.CentreOf(game.Named(InputActions.BOMB)));
         game.WaitUntil(() => swung);
+    });
+
+    [Fact]
+    public Task The_panel_for_fingers_keeps_its_stick_whatever_the_devices_and_any_button_presses_its_discs() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        new Template("touch-controls", () => Kit.Screen(CanvasOrder.MatchHud, HudControls.Panel(forFingers: true))).Instantiate();
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        Assert.True(Widgets.IsShown("stick"));
+
+        var presses = new List<(Ability, float)>();
+        GameEvents.OnUIAbilityInput.AddListener((ability, value) => presses.Add((ability, value)));
+        game.ClickAt(Widgets.CentreOf(game.Named(InputActions.MELEE)), MouseButton.Middle);
+        Assert.Equal([(Player(Me).MeleeAbility, 1f), (Player(Me).MeleeAbility, 0f)], presses);
+    });
+
+    [Fact]
+    public Task A_special_with_charges_counts_them_down_when_a_use_ends() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game, animal: Animal.Brie);
+        var special = (RechargingAbility)Player(Me).SpecialAbility;
+        var count = Scene.Find<AnimalAbilityButton>()!.counterText;
+        Assert.Equal($"{special.MaxCharges}", count.Text);
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => special.CurrentCharges < special.MaxCharges);
+        Assert.Equal((AbilityState.Active, $"{special.MaxCharges}"), (special.State, count.Text));
+        game.WaitUntil(() => special.State != AbilityState.Active);
+        Assert.Equal($"{special.MaxCharges - 1}", count.Text);
+
+        // Shown again, the button counts them full.
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Intro, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        Assert.Equal($"{special.MaxCharges}", count.Text);
     });
 
     [Fact]
@@ -205,6 +244,14 @@ public sealed class HudTests
         Touch(1, PointerPhase.Up, stick);
         game.Wait(0.3);
         Assert.Equal((Vector2.Zero, Vector2.Zero), (heading, melee.GetCurrentRawDirection()));
+
+        // A death that ends the player fades the controls out and lets go of the stick, and leaves them taking touches.
+        Touch(3, PointerPhase.Down, stick);
+        Touch(3, PointerPhase.Move, stick + new Vector2(0, 50));
+        Player(Me).health = 0;
+        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded));
+        var controls = Scene.Find<InGameInputUI>()!.canvasGroup;
+        Assert.Equal((Vector2.Zero, 0f, true), (heading, controls.Alpha, controls.BlocksRaycasts));
 
         void Touch(int finger, PointerPhase phase, Vector2 point)
         {

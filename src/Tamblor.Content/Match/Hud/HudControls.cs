@@ -27,14 +27,28 @@ public static class HudControls
     public static SceneObject At(this SceneObject control, ControlPlace place) =>
         control.Sized(place.Size, place.Size).Pin(place.Corner, place.X - place.Size / 2, place.Y - place.Size / 2);
 
-    public static SceneObject Panel()
+    /// <summary>
+    /// The ability discs with what their abilities are doing, and for fingers the stick, the discs taking presses. For the keyboard and
+    /// mouse the discs only show: the mouse also aims, so its buttons do what they are bound to wherever it points, and a stick, which
+    /// takes touches from far around itself, would take its clicks there from the world.
+    /// </summary>
+    public static SceneObject Panel(bool forFingers)
     {
+        VirtualJoystick? stick = null;
+        SceneObject[] steering = forFingers ? [Stick(out stick).Place(StickPlace)] : [];
         var controls = Kit.Box().Fill().WithChildren(
-            Stick(out var stick).Place(StickPlace),
-            Disc(out var bombParts, "disc-red", "icon-ability-bomb", InputActions.BOMB).Place(BombPlace)
-                .With(new BombAbilityButton { parts = bombParts }, out var bomb),
-            Melee(out var melee).Place(MeleePlace),
-            Special(out var special).Place(AbilityPlace));
+            [
+                .. steering,
+                Disc(out var bombParts, "disc-red", "icon-ability-bomb", InputActions.BOMB).Place(BombPlace)
+                    .With(new BombAbilityButton { parts = bombParts }, out var bomb),
+                Melee(out var melee).Place(MeleePlace),
+                Special(out var special).Place(AbilityPlace),
+            ]);
+        if (!forFingers)
+        {
+            controls.With(new CanvasGroup { BlocksRaycasts = false });
+        }
+
         return Kit.Box().Named("controls").Fill().WithChildren(controls).With(new CanvasGroup(), out var group).With(new InGameInputUI
         {
             visibilityHolder = controls,
@@ -43,6 +57,7 @@ public static class HudControls
             meleeButton = melee,
             abilityButton = special,
             virtualJoystick = stick,
+            movementButton = stick?.movementButton,
         });
     }
 

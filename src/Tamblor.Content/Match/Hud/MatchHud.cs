@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Content.Modelling;
 
@@ -27,7 +28,7 @@ public static class MatchHud
             CanvasOrder.MatchHud,
             HudWidgets.HidingShade(),
             HudWidgets.DamageFlash(),
-            HudControls.Panel(),
+            HudControls.Panel(forFingers: InputHelper.DevicePresent<Touchscreen>()),
             HudWidgets.Buffs().Pin(Align.Left, Margin),
             HudWidgets.Stars().Pin(Align.Bottom, y: Margin),
             HudWidgets.KillFeed().Pin(Align.TopRight, Margin, KillFeedTop),

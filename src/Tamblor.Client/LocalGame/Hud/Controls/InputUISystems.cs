@@ -54,6 +54,7 @@ public sealed class LocalMovementInputUISystem
         if (InputHelper.DevicePresent<Touchscreen>())
         {
             pad = data.handle.MovementButton;
+            pad.Setup(ApplyInput);
             data.handle.VirtualJoystick.SetOnInput(ApplyInput);
             pad.Show(false);
         }

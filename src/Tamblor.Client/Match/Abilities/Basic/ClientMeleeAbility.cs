@@ -26,7 +26,9 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private TimeBasedEvaluator glowWeapon;
     private ISoundEffect? chargingSfx;
     private float localPenaltyTime = float.NegativeInfinity;
-    private float elapsedTime;
+
+    /// <summary>The seconds that the swing has been wound up for.</summary>
+    public float elapsedTime { get; private set; }
     private bool isVisible = true;
     private bool destroyed;
 

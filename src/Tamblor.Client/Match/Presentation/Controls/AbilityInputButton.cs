@@ -2,11 +2,14 @@ namespace Tamblor.Client.Match;
 
 /// <summary>What an ability's button is made of.</summary>
 /// <param name="holder">Follows the aiming finger, from the middle of the button.</param>
-/// <param name="joystickArea">Shows while an aim is dragged.</param>
-public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image joystickArea);
+/// <param name="joystickArea">Shows while an aim is dragged; a button may do without.</param>
+public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image? joystickArea);
 
-/// <summary>Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.</summary>
-public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler, IDragHandler, IPointerUpHandler, IDirectionalAimProvider
+/// <summary>
+/// Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.
+/// Any pointer presses it, whichever button it is.
+/// </summary>
+public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const string DeadzoneSetting = "ability-input-mobile-deadzone";
     public const int DefaultDeadzone = 10;
@@ -28,7 +31,10 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
     /// <summary>A finger's aim beats the mouse's and the gamepad's.</summary>
     public int Priority => int.MaxValue;
 
-    protected abstract bool CanAim { get; }
+    /// <summary>Whether a drag aims. A button that does not say otherwise keeps what its scene gave it.</summary>
+    public virtual bool CanAim { get; set; }
+
+    protected CommonPlayerEntity? player { get; private set; }
 
     protected Vector2 sampledAimInput { get; set; }
 
@@ -38,24 +44,20 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void Setup(Ability ability, CommonPlayerEntity player)
     {
-        this.ability = ability;
         delayedPointerResetAction = DynamicAction.Do(ResetPointer, AimLingerSeconds).Stop();
-        deadzone = Math.Clamp(Settings.LoadInt(DeadzoneSetting, DefaultDeadzone), 0, LargestDeadzone);
+        (this.ability, this.player) = (ability, player);
         player.OnAbilitySetToCooldown += OnAbilitySetToCooldown;
         ability.OnActivation += OnAbilityActivated;
         ability.OnDeactivation += OnAbilityDeactivated;
         GameLog.Error($"Initialized ability {ability}".LogColor("cyan"));
+        deadzone = Math.Clamp(Settings.LoadInt(DeadzoneSetting, DefaultDeadzone), 0, LargestDeadzone);
         GameEvents.OnPreGameOver.AddListener(Unhook);
         OnSetup(ability);
-        if (CanAim)
-        {
-            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
-        }
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (ability is not null && eventData.Button == MouseButton.Left)
+        if (ability is not null)
         {
             delayedPointerResetAction!.Invalidate();
             GameEvents.OnUIAbilityInput.Invoke(ability, 1);
@@ -66,7 +68,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (ability is not null && eventData.Button == MouseButton.Left && CanAim)
+        if (ability is not null && CanAim)
         {
             UpdatePointer(eventData.Position);
         }
@@ -74,7 +76,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (ability is null || eventData.Button != MouseButton.Left)
+        if (ability is null)
         {
             return;
         }
@@ -87,17 +89,17 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         }
     }
 
-    protected virtual void OnSetup(Ability bound)
+    protected abstract void OnAbilityActivated(Ability activated);
+
+    protected abstract void OnSetup(Ability bound);
+
+    protected virtual void OnStarted()
     {
     }
 
-    protected virtual void OnAbilityActivated(Ability activated)
-    {
-    }
+    protected abstract void OnAbilityDeactivated(Ability deactivated);
 
-    protected virtual void OnAbilityDeactivated(Ability deactivated)
-    {
-    }
+    protected override void WhenStarted() => OnStarted();
 
     protected override void WhenDestroyed()
     {
@@ -111,9 +113,10 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         ability?.OnDeactivation -= OnAbilityDeactivated;
     }
 
+    // Only the button of the ability that cools down shows it: the others would look pressed.
     private void OnAbilitySetToCooldown(Ability cooling)
     {
-        if (cooling == ability && cooling.State != AbilityState.Active)
+        if (cooling == ability)
         {
             OnAbilityActivated(cooling);
         }
@@ -123,7 +126,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
     {
         var pull = position - pressPosition;
         bool isAiming = pull.Length() > deadzone;
-        parts.joystickArea.Enabled = isAiming;
+        parts.joystickArea?.Enabled = isAiming;
         parts.holder.AnchoredPosition = sampledAimInput = isAiming ? Maths.ClampLength(pull / Canvas.ScaleFactor, aimRange) : Vector2.Zero;
     }
 
@@ -136,5 +139,15 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 /// <summary>It has no state to show: the bombs that are left are over the player's head.</summary>
 public sealed class BombAbilityButton : AbilityInputButton
 {
-    protected override bool CanAim => false;
+    protected override void OnAbilityActivated(Ability activated)
+    {
+    }
+
+    protected override void OnSetup(Ability bound)
+    {
+    }
+
+    protected override void OnAbilityDeactivated(Ability deactivated)
+    {
+    }
 }

@@ -1,7 +1,10 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The special ability's button, with its cooldown and its charges.</summary>
-public sealed class AnimalAbilityButton : AbilityInputButton
+/// <summary>
+/// The special ability's button, with its cooldown and its charges. The count of charges is written when the button is bound, when a
+/// charge comes back, when the player respawns, when a use ends and, at its full, when the button shows again.
+/// </summary>
+public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimProvider
 {
     private const float SpentScale = 0.8f;
     private static readonly Color SpentColor = Color.White.WithAlpha(0.65f);
@@ -16,17 +19,41 @@ public sealed class AnimalAbilityButton : AbilityInputButton
     public required Label counterText;
 
     private Ability? animalAbility;
+    private IChargeAbility? animalChargeAbility;
+    private IChargeUI? ichargeUi;
     private float fullCooldown;
 
-    protected override bool CanAim => animalAbility?.SamplesInput == true;
+    public override bool CanAim => animalAbility?.SamplesInput == true;
 
     protected override void OnSetup(Ability bound)
     {
         animalAbility = bound;
-        counterIcon.SetActive(bound is IChargeAbility);
+        if (bound is IChargeAbility charges)
+        {
+            SetupCharges(bound, charges);
+        }
+        else
+        {
+            counterIcon.SetActive(false);
+        }
+
+        if (CanAim)
+        {
+            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+        }
     }
 
     protected override void OnAbilityActivated(Ability activated) => (sampledAimInput, fullCooldown) = (Vector2.Zero, 0);
+
+    protected override void OnAbilityDeactivated(Ability deactivated) => ShowCharges();
+
+    protected override void WhenEnabled()
+    {
+        if (animalChargeAbility is { } charges)
+        {
+            counterText.SetNumber(charges.MaxCharges);
+        }
+    }
 
     // Drawn from the ability's state, so that it is right however long the panel was hidden.
     protected override void EachFrame()
@@ -52,10 +79,29 @@ public sealed class AnimalAbilityButton : AbilityInputButton
             durationText.SetNumber((int)MathF.Ceiling(ability.RemainingCooldown));
         }
 
-        if (ability is IChargeAbility charges)
+        if (ichargeUi is { } recharge)
+        {
+            counterFill.FillAmount = recharge.GetNormalizedCharge();
+        }
+    }
+
+    private void SetupCharges(Ability bound, IChargeAbility charges)
+    {
+        (animalChargeAbility, ichargeUi) = (charges, bound as IChargeUI);
+        counterIcon.SetActive(true);
+        ShowCharges();
+        charges.OnRecharged += ShowCharges;
+        if (bound.Player is CommonPlayerEntity owner)
+        {
+            owner.onRespawn.AddListener(_ => ShowCharges());
+        }
+    }
+
+    private void ShowCharges()
+    {
+        if (animalChargeAbility is { } charges)
         {
             counterText.SetNumber(charges.CurrentCharges);
-            counterFill.FillAmount = ability is IChargeUI recharge ? recharge.GetNormalizedCharge() : 0;
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The on-screen controls. Without a touchscreen there is no stick, and the buttons stay to show the abilities.</summary>
+/// <summary>
+/// The on-screen controls: the ability buttons, and the stick and its pad where the scene has them. Whether the panel stays is the
+/// scene's to say, whatever the devices.
+/// </summary>
 public sealed class InGameInputUI : Behaviour
 {
     /// <summary>The stage of a dive, and of the pause between two rounds.</summary>
@@ -11,7 +14,8 @@ public sealed class InGameInputUI : Behaviour
     public required AbilityInputButton bombButton;
     public required AbilityInputButton meleeButton;
     public required AbilityInputButton abilityButton;
-    public required VirtualJoystick virtualJoystick;
+    public VirtualJoystick? virtualJoystick;
+    public MovementButton? movementButton;
 
     /// <summary>A scene without on-screen controls clears this, and the panel goes at once.</summary>
     public bool isMobile = true;
@@ -27,8 +31,8 @@ public sealed class InGameInputUI : Behaviour
         }
 
         SceneObject.SetActive(false);
-        virtualJoystick.Show(InputHelper.DevicePresent<Touchscreen>());
-        virtualJoystick.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
+        movementButton?.Setup(GameEvents.OnUIMoveInput.Invoke);
+        virtualJoystick?.SetOnInput(GameEvents.OnUIMoveInput.Invoke);
         GameEvents.OnGameInfo.Subscribe(OnGameInfo);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
         GameEvents.OnPreGameOver.AddListener(Hide);
@@ -88,10 +92,11 @@ public sealed class InGameInputUI : Behaviour
         }
     }
 
+    // A dead player's controls stay where they are, unseen, and no direction is left held.
     private void SetUsable(bool usable)
     {
-        (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (usable ? 1 : 0, usable);
-        virtualJoystick.ResetPointer();
+        canvasGroup.Alpha = usable ? 1 : 0;
+        virtualJoystick?.ResetPointer();
     }
 
     private void OnAbilityInit(Ability ability)

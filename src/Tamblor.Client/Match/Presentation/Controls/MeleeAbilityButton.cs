@@ -1,35 +1,46 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The melee button, which fills while a swing is wound up.</summary>
-public sealed class MeleeAbilityButton : AbilityInputButton
+public sealed class MeleeAbilityButton : AbilityInputButton, IDirectionalAimProvider
 {
     public required Image fill;
     public required Sprite pressedSprite;
     public required Sprite releasedSprite;
 
-    private MeleeAbility? charging;
-    private float elapsedTime;
+    private ClientMeleeAbility? meleeAbility;
+    private float currAlpha;
+    private bool isCharging;
 
-    protected override bool CanAim => true;
+    public override bool CanAim => true;
 
-    protected override void OnSetup(Ability bound) => bound.OnReactivation += OnAbilityDeactivated;
+    protected override void OnSetup(Ability bound)
+    {
+        meleeAbility = bound as ClientMeleeAbility;
+        bound.OnReactivation += OnAbilityDeactivated;
+        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+    }
 
     protected override void OnAbilityActivated(Ability activated) =>
-        (charging, elapsedTime, fill.FillAmount, parts.buttonSprite.Sprite) = ((MeleeAbility)activated, 0, 0, pressedSprite);
+        (parts.buttonSprite.Sprite, isCharging, currAlpha) = (pressedSprite, true, 0);
 
     protected override void OnAbilityDeactivated(Ability deactivated) =>
-        (charging, fill.FillAmount, parts.buttonSprite.Sprite) = (null, 0, releasedSprite);
+        (parts.buttonSprite.Sprite, isCharging, fill.FillAmount) = (releasedSprite, false, 0);
 
+    // The fill rises with the swing's wind-up, by no more than a whole bar a second.
     protected override void EachFrame()
     {
-        if (charging?.State == AbilityState.Active)
+        if (!isCharging || meleeAbility is not { } melee)
         {
-            elapsedTime += Time.DeltaTime;
-            fill.FillAmount = Maths.MoveTowards(fill.FillAmount, Maths.Clamp01(elapsedTime / charging.MaxChannelTime), Time.DeltaTime);
+            return;
         }
-        else if (charging is not null)
+
+        if (melee.State != AbilityState.Active)
         {
-            OnAbilityDeactivated(charging);
+            isCharging = false;
+            return;
         }
+
+        currAlpha = Maths.MoveTowards(currAlpha, Maths.Clamp01(melee.elapsedTime / melee.MaxChannelTime), Time.DeltaTime);
+        fill.FillAmount = currAlpha;
     }
 }

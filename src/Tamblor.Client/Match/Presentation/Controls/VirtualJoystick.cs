@@ -35,11 +35,7 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
     private float DisplacementRange => MathF.Max(
         MathF.Abs(RectTransform.ScreenToLocal(Screen.Size / 2).X - center.X), bgTransform.Width);
 
-    public void SetOnInput(Action<Vector2> callback)
-    {
-        onMove = callback;
-        movementButton.Setup(callback);
-    }
+    public void SetOnInput(Action<Vector2> callback) => onMove = callback;
 
     public void ResetPointer()
     {
