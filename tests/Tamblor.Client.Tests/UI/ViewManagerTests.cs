@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.UI;
 using Tamblor.Content.UI;
 
@@ -9,6 +10,7 @@ public sealed class ViewManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly List<string> fired = [];
+    private readonly List<string> sounds = [];
 
     public ViewManagerTests()
     {
@@ -20,6 +22,11 @@ public sealed class ViewManagerTests : IDisposable
 
         GlobalEvents.Sub<Popup>(Popup.OPENED, _ => fired.Add(Popup.OPENED));
         GlobalEvents.Sub<View>(View.OPENED, _ => fired.Add(View.OPENED));
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, settings =>
+        {
+            sounds.Add(settings.audioId);
+            return null;
+        });
         new ViewManagerComponent().Load();
     }
 
@@ -61,12 +68,16 @@ public sealed class ViewManagerTests : IDisposable
         menu.Open();
         first.Open();
         second.Open();
+        sounds.Clear();
         GlobalEvents.Fire(EventConstants.Lobby.BACK);
         Assert.Equal((true, false), (first.IsOpen, second.IsOpen));
         GlobalEvents.Fire(EventConstants.Lobby.BACK);
         Assert.Equal((false, true), (first.IsOpen, menu.IsOpen));
         GlobalEvents.Fire(EventConstants.Lobby.BACK);
         Assert.False(menu.IsOpen);
+
+        // Each popup sounds its own close, then the press sounds it again; the menu's press sounds a step back.
+        Assert.Equal(["menu_close", "menu_close", "menu_close", "menu_close", "click_back"], sounds);
 
         var stubborn = Make(new StubbornPopup());
         stubborn.Open();
@@ -103,6 +114,45 @@ public sealed class ViewManagerTests : IDisposable
         popup.Open();
         popup.Unload();
         Assert.True(popup.IsOpen);
+    }
+
+    [Fact]
+    public void A_popup_punches_its_window_and_a_silent_one_plays_nothing()
+    {
+        var popup = Make(new Popup());
+        popup.animate = (RectTransform)Kit.Box().Transform;
+        popup.Open();
+        Assert.Equal(["menu_open"], sounds);
+        host.Advance(0.3f);
+        Assert.NotEqual(Vector3.One, popup.animate.LocalScale);
+        popup.Close();
+        var stopped = popup.animate.LocalScale;
+        host.Advance(0.3f);
+        Assert.Equal((stopped, "menu_close"), (popup.animate.LocalScale, sounds[^1]));
+
+        var silent = Make(new Popup { openSound = false, closeSound = false });
+        sounds.Clear();
+        silent.Open();
+        silent.Close();
+        Assert.Empty(sounds);
+    }
+
+    [Fact]
+    public void A_view_is_reached_by_its_type_name_and_a_menu_shows_the_header_buttons()
+    {
+        GlobalEvents.Sub("varnellobbyview-open", () => fired.Add("open"));
+        GlobalEvents.Sub("varnellobbyview-close", () => fired.Add("close"));
+        View.SubOnCreated<VARNELLobbyView>(() => fired.Add("created"));
+        View.Open<VARNELLobbyView>();
+        View.Close<VARNELLobbyView>();
+        GlobalEvents.Fire("varnellobbyview-created");
+        Assert.Equal(["open", "close", "created"], fired);
+
+        View plain = new Popup(), menu = new TestMenu();
+        Assert.Equal((false, false, false), (plain.ShowBackButton, plain.ShowHomeButton, plain.ShowCurrency));
+        Assert.Equal((true, true, true), (menu.ShowBackButton, menu.ShowHomeButton, menu.ShowCurrency));
+        Assert.All(new[] { plain, menu }, view =>
+            Assert.Equal((true, true, true, true, ""), (view.ShowChatButtons, view.ShowCoins, view.ShowGems, view.ShowDadevOzoru, view.Name)));
     }
 
     private static T Make<T>(T view) where T : View
