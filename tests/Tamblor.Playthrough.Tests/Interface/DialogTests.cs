@@ -41,7 +41,7 @@ public sealed class DialogTests
     });
 
     [Fact]
-    public Task A_notice_put_at_a_place_holds_back_its_repeats_for_a_second_only() => Scenario.Run(() =>
+    public Task A_notice_put_at_a_place_holds_back_its_repeats_for_the_delay_it_was_given() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
@@ -49,9 +49,14 @@ public sealed class DialogTests
         GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, asked.Add);
         var place = new Vector2(600, 300);
         Notice.Show("Out of reach!", place);
-        Assert.Equal((1f, false, true), (asked[0].secondDelay, asked[0].playSound, asked[0].isFreePosition));
+        Assert.Equal((3f, false, true), (asked[0].secondDelay, asked[0].playSound, asked[0].isFreePosition));
 
         game.Wait(1.5);
+        Notice.Show("Out of reach!", place);
+        game.Step();
+        Assert.Single(Widgets.FindAll("Out of reach!"));
+
+        game.Wait(2);
         Notice.Show("Out of reach!", place);
         game.Step();
         Assert.Equal(2, Widgets.FindAll("Out of reach!").Count());

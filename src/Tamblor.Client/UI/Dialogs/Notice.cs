@@ -22,14 +22,12 @@ public static class Notice
     public static void Show(string text, bool sound = true, float delayInSeconds = RepeatSeconds) => GlobalEvents.Fire(
         EventConstants.NoticePopup.SHOW_POPUP, new NoticePopupData { text = text, secondDelay = delayInSeconds, playSound = sound });
 
-    /// <summary>
-    /// Shows it at a screen position. A line put at a place holds back its repeats for the default second alone, whatever
-    /// delay is given, and its sound plays even when the line is held back as a repeat.
-    /// </summary>
+    /// <summary>Shows it at a screen position. Its sound plays even when the line is held back as a repeat.</summary>
     public static void Show(string text, Vector2 position, bool sound = true, float delayInSeconds = RepeatSeconds)
     {
         GlobalEvents.Fire(
-            EventConstants.NoticePopup.SHOW_POPUP, new NoticePopupData { text = text, position = position, isFreePosition = true });
+            EventConstants.NoticePopup.SHOW_POPUP,
+            new NoticePopupData { text = text, position = position, isFreePosition = true, secondDelay = delayInSeconds });
         if (sound)
         {
             Audio.Play(Sound);
