@@ -99,7 +99,8 @@ public sealed class InventoryTests
         Assert.All(unowned, cell => Assert.False(cell.priceGroup.ActiveSelf));
         Assert.Equal((false, true), (locked.lockedGroup.ActiveSelf, locked.Transform.SiblingIndex < unowned.Min(cell => cell.Transform.SiblingIndex)));
 
-        grid.Clear();
+        // A display of nothing clears the grid, and the cells it knew with it.
+        grid.Display("", 0, null);
         Assert.False(grid.TryGetElement(locked.animal, out _));
     });
 

@@ -65,7 +65,7 @@ public sealed class AnimalInventoryUIList : UIList
     public bool TryGetElement(Animal animal, [MaybeNullWhen(false)] out AnimalInventoryElement element) =>
         elements.TryGetValue(animal, out element);
 
-    public override void Clear()
+    protected override void Clear()
     {
         base.Clear();
         elements.Clear();

@@ -72,7 +72,7 @@ public sealed class RunesUIList : UIList
         scrollRect.Scrolled += _ => callToAction.UpdatePointers();
     }
 
-    public override void Clear()
+    protected override void Clear()
     {
         foreach (var element in elements.Values)
         {

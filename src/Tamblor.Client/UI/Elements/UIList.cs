@@ -32,7 +32,7 @@ public class UIList : CanvasBehaviour
         }
     }
 
-    public virtual void Clear()
+    protected virtual void Clear()
     {
         foreach (var rect in spawnedObjects.Where(rect => rect.IsAlive()))
         {

@@ -34,7 +34,7 @@ public sealed class GameModeUIList : UIList
         };
     }
 
-    public override void Clear()
+    protected override void Clear()
     {
         base.Clear();
         elements.Clear();

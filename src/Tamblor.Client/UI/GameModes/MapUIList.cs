@@ -23,7 +23,7 @@ public sealed class MapUIList : UIList
 
     public void Highlight(MapListElement? element) => elements.ForEach(other => other.SetHighlight(other == element));
 
-    public override void Clear()
+    protected override void Clear()
     {
         base.Clear();
         elements.Clear();
