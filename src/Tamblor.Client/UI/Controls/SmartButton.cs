@@ -7,9 +7,6 @@ public class SmartButton : Control
 
     public Action? onClick;
 
-    /// <summary>Runs as the press goes down, for the few buttons that answer at once rather than on release.</summary>
-    public Action? onPress;
-
     /// <summary>Runs as any accepted press goes down, whether or not the button fires, for a behaviour beside it that answers presses itself.</summary>
     public Action? onAnyPress;
 
@@ -31,10 +28,6 @@ public class SmartButton : Control
             lastPressTime = Time.UtcNow;
             OnPressed();
             onAnyPress.InvokeEach();
-            if (fire)
-            {
-                onPress.InvokeEach();
-            }
         }
     }
 
