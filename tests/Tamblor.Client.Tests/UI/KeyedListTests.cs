@@ -75,6 +75,45 @@ public sealed class KeyedListTests : IDisposable
     }
 
     [Fact]
+    public void Queued_batches_share_a_frame_s_five_and_one_that_comes_later_keeps_the_list_hidden_until_it_is_applied()
+    {
+        var (list, done) = (Make(incremental: true), new List<int>());
+        list.Display(Adds(0, 3), () => done.Add(1));
+        list.Display(Adds(3, 4), () => done.Add(2));
+        host.Step();
+        Assert.Equal((5, false, "1"), (list.Collection.Count, container.ActiveSelf, string.Join(",", done)));
+
+        list.Display(Adds(7, 1), () => done.Add(3));
+        host.Step();
+        Assert.Equal((8, true, "1,2,3"), (list.Collection.Count, container.ActiveSelf, string.Join(",", done)));
+    }
+
+    [Fact]
+    public void Removing_a_key_that_is_not_shown_warns_once_the_list_is_in_use()
+    {
+        List<LogEntry> logged = [];
+        GameLog.Written += logged.Add;
+        try
+        {
+            var list = Make();
+            list.Remove(4);
+            Assert.Empty(logged);
+            list.Set(1, 1);
+            list.Remove(4);
+            list.RemoveIfNot([], silently: false);
+            Assert.Equal([new LogEntry(LogSeverity.Warning, "UIElementManager does not contain element of id 4")], logged);
+            Assert.Equal(0, list.Collection.Count);
+        }
+        finally
+        {
+            GameLog.Written -= logged.Add;
+        }
+    }
+
+    private static EventData<int, int>[] Adds(int from, int count) =>
+        [.. Enumerable.Range(from, count).Select(key => new EventData<int, int>(UpdateType.Add, key, key))];
+
+    [Fact]
     public void A_store_reports_a_new_key_set_as_an_update_and_reuses_its_list_for_snapshots_and_clears()
     {
         List<IReadOnlyList<EventData<int, int>>> batches = [];
