@@ -28,7 +28,7 @@ internal static class ProgressButtons
             Kit.Icon("icon-crown", 36),
             Kit.Text(out var victories).FontSize(28).Tinted(Palette.Yellow)).Gap(4).Wide();
         var meter = Meter(out var bar, Palette.Green, Kit.Rounded(Palette.Blue, 16, Palette.SkyDeep).Sized(56, 52).AsRect(out var points)
-            .WithChildren(Kit.Text(out var level).FontSize(30).Fill(6)), covered: 2 * Kit.Unit);
+            .WithChildren(Kit.Text(out var level).FontSize(30).Fill(6)));
 
         return Summary(LobbyWidgets.League(out var league, 88), title, meter, out var reward).Named("trophy-road")
             .Sized(MainScreen.CardWidth, 128)
@@ -86,7 +86,7 @@ internal static class ProgressButtons
 
     private static SceneObject Pass(out ZephorPassLobbyButton button)
     {
-        var meter = Meter(out var bar, Palette.Purple, Kit.Icon("icon-token", 64).AsRect(out var token), covered: 2 * Kit.Unit)
+        var meter = Meter(out var bar, Palette.Purple, Kit.Icon("icon-token", 64).AsRect(out var token))
             .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(new Insets(56, 0, Kit.Unit, 0)));
         var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward,
             PassWellNormal);
@@ -142,14 +142,12 @@ internal static class ProgressButtons
         Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward, well: well))
             .Pad(new Insets(16, Kit.Unit, 20, 18));
 
-    /// <summary>A bar with the thing that it counts over its start, which hides as much of the bar as is covered.</summary>
-    private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon, float covered)
+    /// <summary>A bar with the thing that it counts over its start.</summary>
+    private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon)
     {
         const float BarStart = 3 * Kit.Unit;
-        var meter = Kit.Box(0, BarHeight).Wide().WithChildren(
+        return Kit.Box(0, BarHeight).Wide().WithChildren(
             Kit.Bar(out bar, height: BarHeight, color: color).Fill(new Insets(BarStart, 0, 0, 0)), icon.Pin(Align.Left, -Kit.Unit));
-        bar.Covered = covered;
-        return meter;
     }
 
     /// <summary>The picture of a reward in a well, or of a rune on its shape with its owner's face in the corner.</summary>

@@ -3,9 +3,6 @@ namespace Tamblor.Content.UI;
 /// <summary>The small things of the lobby: nameplates, badges, the party toast and the news card.</summary>
 public static class LobbyWidgets
 {
-    /// <summary>The share of the trophy bar's hollow that lies under the rank shield.</summary>
-    private const float BarUnderShield = 12;
-
     public static SceneObject Nameplate(out LobbyNameplate nameplate)
     {
         var rank = Kit.Box(104, 104).Pin(Align.BottomLeft).WithChildren(
@@ -13,7 +10,7 @@ public static class LobbyWidgets
             Kit.Text(out var rankTitle, key: "nameplate-rank").FontSize(19).Fill(new Insets(20, 20, 20, 60)),
             Kit.Text(out var rankText).Fill(new Insets(24, 38, 24, 20)));
         var league = League(out var tier, 104).Pin(Align.BottomLeft);
-        var plate = Kit.Box(440, 152).Named("nameplate").With(new NoticeClearance())
+        return Kit.Box(440, 152).Named("nameplate").With(new NoticeClearance())
             .WithChildren(
                 Kit.Text(out var name).Verbatim().Dock(Align.Top, 56),
                 Kit.Bar(out var bar, height: 64, color: Palette.Orange).Fill(new Insets(68, 68, 68, 20)),
@@ -40,8 +37,6 @@ public static class LobbyWidgets
                 leagueTierElement = tier,
                 Destination = trophy,
             });
-        bar.Covered = BarUnderShield;
-        return plate;
     }
 
     public static SceneObject League(out LeagueTierElement badge, float size = 96) => Kit.Icon(out var image, "icon-league-none", size)
