@@ -60,6 +60,38 @@ public sealed class ComponentSystemTests : IDisposable
         Assert.Equal(["published unloaded n/a"], calls);
     }
 
+    [Fact]
+    public void A_managed_component_destroys_every_object_it_made_when_it_unloads_even_one_without_the_component()
+    {
+        AssetCatalog.RegisterTemplate("managed-with", () => new SceneObject("with").With(new Marker()));
+        AssetCatalog.RegisterTemplate("managed-without", () => new SceneObject("without"));
+        var component = new MakingComponent(["managed-with", "managed-without", "managed-with"]);
+
+        component.Load();
+        host.Step(2);
+        Assert.Equal(2, component.Made);
+        Assert.Equal(3, Scene.Roots.Count(root => root.Name is "with" or "without"));
+
+        component.Unload();
+        host.Step();
+        Assert.DoesNotContain(Scene.Roots, root => root.Name is "with" or "without");
+    }
+
+    private sealed class Marker : Behaviour;
+
+    private sealed class MakingComponent(string[] ids) : ManagedComponent
+    {
+        public int Made { get; private set; }
+
+        protected override void OnLoaded()
+        {
+            foreach (var id in ids)
+            {
+                CreateObject<Marker>(id, _ => Made++);
+            }
+        }
+    }
+
     private sealed class EmptySystem : ComponentSystem;
 
     private sealed class OrderedSystem : ComponentSystem
