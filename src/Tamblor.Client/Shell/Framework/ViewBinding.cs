@@ -35,12 +35,12 @@ internal sealed class ViewBinding<T>(T view, Action open, Action close) where T 
 
     public void ToggleView() => OnSpawnViewEvent(!view.IsOpen);
 
-    private void OnSpawnViewEvent(bool show) => (show ? open : close)();
+    public void OnSpawnViewEvent(bool show) => (show ? open : close)();
 
     private void Open() => open();
 
     private void Close() => close();
 
-    private HitTester TryGetGraphicRaycaster() => view.SceneObject.Get<HitTester>()
+    public HitTester TryGetGraphicRaycaster() => view.SceneObject.Get<HitTester>()
         ?? throw new InvalidOperationException($"Trying to get Graphic Raycaster but can't find for view {typeof(T).Name}");
 }

@@ -9,9 +9,12 @@ public abstract class ViewComponent<T> : ManagedComponent where T : View
     /// <summary>Set by <see cref="OnCreatedView"/>.</summary>
     protected T view = null!;
 
+    /// <summary>The view's type name in lower case: the name of its events.</summary>
+    protected readonly string viewName = View.KeyOf<T>();
+
     private ViewBinding<T>? binding;
 
-    protected virtual string TemplateKey => View.KeyOf<T>();
+    protected virtual string TemplateKey => viewName;
 
     protected override void OnLoaded() => CreateObject<T>(TemplateKey, OnCreatedView);
 
@@ -36,4 +39,9 @@ public abstract class ViewComponent<T> : ManagedComponent where T : View
     protected virtual void CloseView() => view.Close();
 
     protected void ToggleView() => binding?.ToggleView();
+
+    protected void OnSpawnViewEvent(bool show) => binding?.OnSpawnViewEvent(show);
+
+    /// <summary>The hit-tester on the view's own object; an error when it has none.</summary>
+    protected HitTester TryGetGraphicRaycaster() => binding!.TryGetGraphicRaycaster();
 }

@@ -6,10 +6,13 @@ public abstract class ViewModule<T> : Module where T : View
     /// <summary>Set once <see cref="OnLoaded"/> has completed.</summary>
     protected T view = null!;
 
+    /// <summary>The view's type name in lower case: the name of its events.</summary>
+    protected readonly string viewName = View.KeyOf<T>();
+
     private AddressablesInstanceToken? token;
     private ViewBinding<T>? binding;
 
-    internal override string? FirstAssetGuid => AssetDB.GetAssetReferenceGuid(View.KeyOf<T>());
+    internal override string? FirstAssetGuid => AssetDB.GetAssetReferenceGuid(viewName);
 
     /// <summary>Overrides await this first, and then subscribe to what their view needs.</summary>
     protected override async Task OnLoaded()
@@ -42,4 +45,9 @@ public abstract class ViewModule<T> : Module where T : View
     protected virtual void CloseView() => view.Close();
 
     protected void ToggleView() => binding?.ToggleView();
+
+    protected void OnSpawnViewEvent(bool show) => binding?.OnSpawnViewEvent(show);
+
+    /// <summary>The hit-tester on the view's own object; an error when it has none.</summary>
+    protected HitTester TryGetGraphicRaycaster() => binding!.TryGetGraphicRaycaster();
 }
