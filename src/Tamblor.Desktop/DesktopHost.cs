@@ -38,8 +38,8 @@ public sealed class DesktopHost : GameHost
         : base(dataFolder, clock ?? TimeProvider.System)
     {
         NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
-        var multisampled = Display.HasGraphicsCard;
-        var smoothing = multisampled ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : 0;
+        // The world is drawn without multisampling, whatever the graphics quality.
+        var smoothing = Display.HasGraphicsCard ? ConfigFlags.VSyncHint : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | smoothing);
         using (display)

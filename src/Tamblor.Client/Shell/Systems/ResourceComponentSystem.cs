@@ -11,6 +11,7 @@ public sealed class ResourceComponentSystem : ComponentSystem
             new FontModule(),
             new FacebookModule(),
         ];
+        components = [new SteamComponent(), new DiscordComponent()];
         if (Config.Environment == Environments.Live)
         {
             components.Add(new FirebaseComponent());
