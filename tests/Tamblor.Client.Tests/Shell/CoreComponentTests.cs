@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Utility;
@@ -135,8 +136,20 @@ public sealed class CoreComponentTests
         var move = Vector2.Zero;
         GlobalEvents.Sub<Vector2>("input-move", value => move = value);
 
-        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING,
-            new BindingChoice(InputActions.MOVE, InputActions.UP, Bindings.PRIMARY, "<Keyboard>/i"));
+        var row = new InputBindingSettingInterface
+        {
+            duplicateSpriteSwitcher = null!,
+            bindingText = new SmartText(),
+            button = null!,
+            actionName = InputActions.MOVE,
+            compositeName = InputActions.UP,
+            bindingKey = Bindings.PRIMARY,
+            devices = InputDevices.Keyboard,
+        };
+        InputBindingSettingInterface? reported = null;
+        GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.APPLY_BINDING, value => reported = value);
+        row.ApplyBinding("<Keyboard>/i");
+        Assert.Same(row, reported);
         GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, InputDevices.Gamepad);
         RawInput.QueueKey(Key.I, down: true);
         host.Step();

@@ -1,10 +1,6 @@
-namespace Tamblor.Client.Shell;
+using Tamblor.Client.Lobby;
 
-/// <summary>A control that the player has chosen for one slot of an action, or of one direction of a two-axis action.</summary>
-public sealed record BindingChoice(string actionName, string? compositeName, string bindingKey, string Path)
-{
-    public bool IsComposite => !string.IsNullOrWhiteSpace(compositeName);
-}
+namespace Tamblor.Client.Shell;
 
 /// <summary>Owns the session's input actions, which report on the bus, and the player's bindings.</summary>
 public sealed class InputModule : Module
@@ -13,6 +9,7 @@ public sealed class InputModule : Module
 
     private const string MapName = "Game";
 
+    private InputActionAsset actionAsset = null!;
     private BindingData bindingData = null!;
     private AxisInput axisInput = null!;
     private ButtonInput buttonInput = null!;
@@ -20,7 +17,7 @@ public sealed class InputModule : Module
 
     protected override Task OnLoaded()
     {
-        var actionAsset = AssetDB.GetAsset<InputActionAsset>(ActionAssetKey);
+        actionAsset = AssetDB.GetAsset<InputActionAsset>(ActionAssetKey);
         bindingData = BindingData.Load();
         axisInput = new AxisInput(bindingData);
         buttonInput = new ButtonInput(bindingData, actionAsset);
@@ -30,7 +27,7 @@ public sealed class InputModule : Module
         GlobalEvents.RegisterPublisher(EventConstants.Input.INIT_BUTTONS, () => buttonInput);
         map = actionAsset.FindActionMap(MapName) ?? throw new KeyNotFoundException($"There is no action map \"{MapName}\".");
         map.Enable();
-        GlobalEvents.Sub<BindingChoice>(EventConstants.Input.APPLY_BINDING, ApplyBinding);
+        GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.APPLY_BINDING, ApplyBinding);
         GlobalEvents.Sub<InputDevices>(EventConstants.Input.RESET_BINDINGS, ResetBindings);
         return Task.CompletedTask;
     }
@@ -43,20 +40,20 @@ public sealed class InputModule : Module
         return Task.CompletedTask;
     }
 
-    private void ApplyBinding(BindingChoice choice)
+    private void ApplyBinding(InputBindingSettingInterface widget)
     {
-        if (choice.IsComposite)
+        if (widget.IsComposite)
         {
-            bindingData.Set(choice.actionName, choice.compositeName!, choice.bindingKey, choice.Path);
+            bindingData.Set(widget.actionName, widget.compositeName, widget.bindingKey, widget.Path);
         }
         else
         {
-            bindingData.Set(choice.actionName, choice.bindingKey, choice.Path);
+            bindingData.Set(widget.actionName, widget.bindingKey, widget.Path);
         }
 
         BindingData.Save(bindingData);
-        Action<BindingData, string> reload = choice.IsComposite ? axisInput.ReloadAction : buttonInput.ReloadAction;
-        reload(bindingData, choice.actionName);
+        Action<BindingData, string> reload = widget.IsComposite ? axisInput.ReloadAction : buttonInput.ReloadAction;
+        reload(bindingData, widget.actionName);
     }
 
     private void ResetBindings(InputDevices devices)

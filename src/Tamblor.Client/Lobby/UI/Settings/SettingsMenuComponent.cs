@@ -29,7 +29,7 @@ public sealed class SettingsMenuComponent : ViewComponent<SettingsMenu>
     {
         base.OnCreatedView(createdView);
         GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.LOADED_BINDING, OnLoadedBinding);
-        GlobalEvents.Sub<BindingChoice>(EventConstants.Input.APPLY_BINDING, OnApplyBinding);
+        GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.APPLY_BINDING, OnApplyBinding);
         GlobalEvents.Sub<InputDevices>(EventConstants.Input.RESET_BINDINGS, OnResetBindings);
     }
 
@@ -49,7 +49,7 @@ public sealed class SettingsMenuComponent : ViewComponent<SettingsMenu>
         }
     }
 
-    private void OnApplyBinding(BindingChoice _) => DetectDuplicateBindings();
+    private void OnApplyBinding(InputBindingSettingInterface _) => DetectDuplicateBindings();
 
     private void OnResetBindings(InputDevices _) => DetectDuplicateBindings();
 }

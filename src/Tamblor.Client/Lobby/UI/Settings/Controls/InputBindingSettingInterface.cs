@@ -36,7 +36,7 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
     public void ApplyBinding(string path)
     {
         SetBindingText(Path = path);
-        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING, new BindingChoice(actionName, compositeName, bindingKey, path));
+        GlobalEvents.Fire(EventConstants.Input.APPLY_BINDING, this);
     }
 
     protected override void WhenCreated()
