@@ -69,11 +69,11 @@ public sealed class ServiceTests
         GlobalEvents.Sub<ChoiceDialogData>(EventConstants.ChoiceDialog.OPEN, shown => dialog = shown);
 
         OrvekAnalytics.Record("too-early");
-        Config.CheckForRequiredConsents();
+        Assert.True(Config.CheckForRequiredConsents().IsCompletedSuccessfully);
         OrvekAnalytics.Record("counted", ("n", 1), ("n", 2));
         Config.PromptOptOutOfAnalytics(answers.Add);
         dialog.options[1].OnClick!();
-        Config.CheckForRequiredConsents();
+        Assert.True(Config.CheckForRequiredConsents().IsCompletedSuccessfully);
         OrvekAnalytics.Record("refused");
         OrvekAnalytics.RecordUserWatchedAd(AdCompletionStatus.Completed, AdPlacementType.REWARDED, "spin");
         Config.PromptOptIntoAnalytics(answers.Add);

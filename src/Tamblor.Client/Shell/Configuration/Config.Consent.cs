@@ -23,12 +23,21 @@ public static partial class Config
         set => Preferences.SetInt(CONSENT_CHECKED, (int)value);
     }
 
-    /// <summary>Starts collecting, unless the player has said no.</summary>
-    public static void CheckForRequiredConsents()
+    /// <summary>Starts collecting, unless the player has said no. An error of the analytics service ends the task.</summary>
+    public static Task CheckForRequiredConsents()
     {
-        if (!HasOptedOutOfAnalytics && StoredConsent is Consent.NeverAsked or Consent.Given)
+        try
         {
-            PlatformServices.Current.Analytics.StartDataCollection();
+            if (!HasOptedOutOfAnalytics && StoredConsent is Consent.NeverAsked or Consent.Given)
+            {
+                PlatformServices.Current.Analytics.StartDataCollection();
+            }
+
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
         }
     }
 

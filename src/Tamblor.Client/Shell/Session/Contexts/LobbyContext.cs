@@ -24,7 +24,7 @@ public sealed class LobbyContext : ClientSessionContext
         {
             ProgressData.Report(1, Caption);
             LobbyConnection.Send(PacketFactory.User.SetIdle());
-            Config.CheckForRequiredConsents();
+            await Config.CheckForRequiredConsents();
         }
     }
 }
