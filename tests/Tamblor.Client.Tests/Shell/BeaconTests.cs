@@ -61,4 +61,77 @@ public sealed class BeaconTests
             release.Release();
         }
     }
+
+    [Theory]
+    [InlineData(200, """{ "country": "NL" }""", false, "NL", LogSeverity.Warning, "Resolved analytics consent data (NL)")]
+    [InlineData(200, "", false, "", LogSeverity.Warning, "Resolved analytics consent data ()")]
+    [InlineData(503, """{ "country": "NL" }""", false, "", null, null)]
+    [InlineData(200, """{ "country": """, false, "", LogSeverity.Error, "AnalyticsConsentData.Get threw an exception")]
+    [InlineData(200, "", true, "", LogSeverity.Error, "AnalyticsConsentData.Get timed out")]
+    public async Task The_consent_lookup_gives_the_country_or_an_empty_one(
+        int code, string body, bool hangs, string country, LogSeverity? severity, string? line)
+    {
+        using var host = new HeadlessHost();
+        using var server = new HttpListener();
+        var port = ClientConfigTests.FreePort();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        ClientSettings.Current.UserLookupHost = $"http://127.0.0.1:{port}";
+        using var release = new SemaphoreSlim(0);
+        string? path = null;
+        _ = Task.Run(async () =>
+        {
+            var context = await server.GetContextAsync();
+            path = context.Request.Url!.AbsolutePath;
+            if (hangs)
+            {
+                await release.WaitAsync();
+            }
+
+            context.Response.StatusCode = code;
+            await context.Response.OutputStream.WriteAsync(System.Text.Encoding.UTF8.GetBytes(body));
+            context.Response.Close();
+        });
+        List<LogEntry> log = [];
+        void Keep(LogEntry entry)
+        {
+            lock (log)
+            {
+                log.Add(entry);
+            }
+        }
+
+        GameLog.Written += Keep;
+        try
+        {
+            // No time passes on the game's clock but the second and a half for which the server keeps the request waiting.
+            host.Clock.FrameLength = TimeSpan.Zero;
+            var lookup = AnalyticsConsentData.Get();
+            for (var waits = 0; hangs && path is null && waits < 10_000; waits++)
+            {
+                Thread.Sleep(1);
+            }
+
+            host.Clock.Advance(TimeSpan.FromSeconds(hangs ? 1.5 : 0));
+            for (var frames = 0; !lookup.IsCompleted && frames < 10_000; frames++)
+            {
+                host.Step();
+                Thread.Sleep(1);
+            }
+
+            Assert.True(lookup.IsCompletedSuccessfully);
+            Assert.Equal(("/api/v1/user-lookup", country), (path, (await lookup).country));
+            lock (log)
+            {
+                var lines = log.Where(entry => entry.Message.StartsWith("Resolved analytics", StringComparison.Ordinal)
+                    || entry.Message.StartsWith("AnalyticsConsentData", StringComparison.Ordinal)).ToList();
+                Assert.Equal(severity is null ? [] : [(severity.Value, line!)], lines.Select(entry => (entry.Severity, entry.Message)));
+            }
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+            release.Release();
+        }
+    }
 }

@@ -87,6 +87,23 @@ public sealed class ServiceTests
     }
 
     [Fact]
+    public void A_watched_ad_is_recorded_with_every_field_of_an_impression()
+    {
+        using var host = Configured("{}");
+        Config.CheckForRequiredConsents();
+        OrvekAnalytics.RecordUserWatchedAd(AdCompletionStatus.Completed, AdPlacementType.INTERSTITIAL, "between-matches");
+
+        var line = JObject.Parse(File.ReadLines(DataFolder.PathOf(LocalAnalytics.RelativePath)).Single());
+        var expected = JObject.Parse("""
+            { "CompletionStatus": 0, "Provider": 14, "PlacementId": "between-matches", "PlacementName": "between-matches",
+              "PlacementType": 2, "EcpmUsd": 0.0, "SdkVersion": "", "ImpressionId": "", "StoreDestinationId": "", "MediaType": "",
+              "Source": "", "StatusCallback": "", "TimeWatchedMs": 0, "TimeUntilCloseButtonMs": 0, "AdLengthMs": 0,
+              "HasClicked": false }
+            """);
+        Assert.True(JToken.DeepEquals(expected, line["parameters"]), line.ToString());
+    }
+
+    [Fact]
     public void Reminders_take_their_variants_in_turn_and_are_skipped_without_one()
     {
         using var host = Configured("""

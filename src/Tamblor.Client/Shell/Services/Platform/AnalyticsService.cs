@@ -17,9 +17,32 @@ public enum AdPlacementType
     OTHER,
 }
 
-/// <summary>One shown ad. What the ads service does not report, such as earnings and lengths, is left out.</summary>
+/// <summary>One shown ad. The ads service reports no earnings, lengths or clicks, so those go out as zero, empty and false.</summary>
 public sealed record AdImpression(
-    AdCompletionStatus CompletionStatus, int Provider, string PlacementId, string PlacementName, AdPlacementType PlacementType);
+    AdCompletionStatus CompletionStatus, int Provider, string PlacementId, string PlacementName, AdPlacementType PlacementType)
+{
+    public double EcpmUsd { get; init; }
+
+    public string SdkVersion { get; init; } = "";
+
+    public string ImpressionId { get; init; } = "";
+
+    public string StoreDestinationId { get; init; } = "";
+
+    public string MediaType { get; init; } = "";
+
+    public string Source { get; init; } = "";
+
+    public string StatusCallback { get; init; } = "";
+
+    public long TimeWatchedMs { get; init; }
+
+    public long TimeUntilCloseButtonMs { get; init; }
+
+    public long AdLengthMs { get; init; }
+
+    public bool HasClicked { get; init; }
+}
 
 /// <summary>Keeps what players do, between a start and a stop of collection, and drops it at any other time.</summary>
 public interface IAnalyticsService
