@@ -18,11 +18,14 @@ public sealed class BeaconTests
         server.Start();
         ClientSettings.Current.FindApiWith(() => Task.FromResult<Uri?>(new Uri($"http://127.0.0.1:{port}")));
         await ClientSettings.Current.LocateApi();
+        QyApi.SetEnvironment("live");
         using var release = new SemaphoreSlim(0);
+        string? asked = null;
         _ = Task.Run(async () =>
         {
             // The head and a first byte go out; the rest of the body never comes while the beacon runs.
             var context = await server.GetContextAsync();
+            asked = context.Request.RawUrl;
             context.Response.StatusCode = code;
             context.Response.ContentLength64 = 100;
             await context.Response.OutputStream.WriteAsync(new byte[1]);
@@ -49,6 +52,9 @@ public sealed class BeaconTests
             }
 
             Assert.True(beacon.IsCompletedSuccessfully);
+            Assert.Matches(
+                $"^/tamblor/client/v1/analytics\\?sessionId=[0-9a-f]{{8}}(-[0-9a-f]{{4}}){{3}}-[0-9a-f]{{12}}&buildId={ClientConfig.BuildId}"
+                + "&dataPoint=post-config&environment=live&clientPlatform=Linux$", asked);
             lock (log)
             {
                 Assert.Contains(log, entry => entry.Severity == severity && entry.Message.Contains(line, StringComparison.Ordinal));
