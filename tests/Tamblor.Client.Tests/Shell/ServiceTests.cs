@@ -134,6 +134,26 @@ public sealed class ServiceTests
         Assert.Equal([5], pending.Keys);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Android_reminders_ask_leave_once_cancel_what_arrives_and_register_the_channel_first(bool granted, bool asked)
+    {
+        using var host = Configured("""
+            { "notifications": { "notifications": { "shop": { "androidId": 7, "enabled": true, "channelId": "shop",
+                "channelName": "Shop", "channelDescription": "New items", "variants": [{}, {}] } } } }
+            """);
+        var center = new HeldNotifications { granted = granted };
+        PlatformServices.Current.Notifications = center;
+
+        AndroidNotifications.Init();
+        center.received!(3);
+        Notification.Schedule("shop", Hour);
+
+        Assert.Equal(asked ? [AndroidNotifications.PostPermission] : [], center.requested);
+        Assert.Equal(["cancel 3", "channel shop Shop New items", "schedule 7 shop"], center.calls);
+    }
+
     [Fact]
     public void A_post_is_new_once_and_opens_only_as_a_web_page()
     {
@@ -191,6 +211,30 @@ public sealed class ServiceTests
         Assert.True(Config.Init(new ClientConfig(ClientStatus.Ok, "live")).IsCompletedSuccessfully);
         Assert.True(Config.Load().IsCompletedSuccessfully);
         return host;
+    }
+
+    private sealed class HeldNotifications : INotificationCenter
+    {
+        public readonly List<string> calls = [];
+        public readonly List<string> requested = [];
+        public bool granted;
+        public Action<int>? received;
+
+        public bool WasLaunchedViaNotification => false;
+
+        public void OnReceived(Action<int> handler) => received = handler;
+
+        public bool HasPermission(string permission) => granted;
+
+        public void RequestPermission(string permission) => requested.Add(permission);
+
+        public Task<bool> RequestAuthorization() => Task.FromResult(false);
+
+        public void CreateChannel(NotificationChannel channel) => calls.Add($"channel {channel.Id} {channel.Name} {channel.Description}");
+
+        public void Schedule(ScheduledNotification notification) => calls.Add($"schedule {notification.Id} {notification.ChannelId}");
+
+        public void Cancel(int id) => calls.Add($"cancel {id}");
     }
 
     private sealed class FixedRemoteConfig(string json) : IRemoteConfigService

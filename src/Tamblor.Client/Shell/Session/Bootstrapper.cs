@@ -7,6 +7,7 @@ public static class Bootstrapper
     public static void InitBeforeScene()
     {
         GameLog.Info($"[Bootstrapper] Tamblor version {Platform.Version} ({ClientConfig.BuildId})");
+        AndroidNotifications.Init();
         Platform.KeepsScreenAwake = true;
         Ability.Initialize();
         DataAccessObject.Init();

@@ -8,9 +8,7 @@ public static class Notification
 
     private const int DaysPerWeek = 7;
 
-    public static bool WasLaunchedViaNotification => Center.WasLaunchedViaNotification;
-
-    private static INotificationCenter Center => PlatformServices.Current.Notifications;
+    public static bool WasLaunchedViaNotification => PlatformServices.Current.Notifications.WasLaunchedViaNotification;
 
     public static void Schedule(string notificationId, TimeSpan delay)
     {
@@ -45,7 +43,7 @@ public static class Notification
         {
             if (config.TryGet(notificationId) is { } data)
             {
-                Center.Cancel(data.androidId);
+                AndroidNotifications.Cancel(data.androidId);
             }
         }
     }
@@ -65,7 +63,7 @@ public static class Notification
 
     private static void Post(NotificationData data, string? title, string? message, TimeSpan delay)
     {
-        var channel = new NotificationChannel(data.channelId, data.channelName, data.channelDescription);
-        Center.Schedule(new ScheduledNotification(data.androidId, title, message, channel, Time.UtcNow.ToLocalTime() + delay));
+        AndroidNotifications.CreateChannel(data.channelId, data.channelName, data.channelDescription);
+        AndroidNotifications.Schedule(data.androidId, title, message, data.channelId, Time.UtcNow.ToLocalTime() + delay);
     }
 }

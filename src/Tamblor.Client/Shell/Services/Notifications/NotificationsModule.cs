@@ -3,5 +3,5 @@ namespace Tamblor.Client.Shell;
 /// <summary>Asks for leave to post reminders. A refusal changes nothing else.</summary>
 public sealed class NotificationsModule : Module
 {
-    protected override Task OnLoaded() => PlatformServices.Current.Notifications.RequestAuthorization();
+    protected override Task OnLoaded() => IosNotifications.RequestAuthorization();
 }
