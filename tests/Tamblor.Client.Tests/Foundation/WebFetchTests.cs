@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using SkiaSharp;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Shell;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -10,6 +12,7 @@ public sealed class WebFetchTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly HttpListener server = new();
     private readonly List<string> errors = [];
+    private readonly ConcurrentQueue<string> asked = [];
     private readonly string root;
 
     public WebFetchTests()
@@ -55,6 +58,28 @@ public sealed class WebFetchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, "medium_large")]
+    [InlineData(2, "large")]
+    [InlineData(0, "medium")]
+    public void A_posts_picture_comes_in_the_size_of_the_graphics_setting_and_is_named_after_the_post(int? quality, string size)
+    {
+        if (quality is { } chosen)
+        {
+            Settings.SaveInt(GraphicsComponent.QualitySetting, chosen);
+        }
+
+        ClientSettings.Current.NewsHost = root.TrimEnd('/');
+        var post = new NewsPost { id = 3, mediaId = 5 };
+        Texture? received = null;
+        post.FetchImage(texture => received = texture);
+        Run(() => received is not null);
+
+        Assert.Equal(("news-3", received), (received?.Name, post.Image));
+        Assert.Contains($"/picture.png?size={size}", asked);
+        Assert.Empty(errors);
+    }
+
+    [Theory]
     [InlineData("<p>Hi<br>there</p>", "\nHi\nthere")]
     [InlineData("<div> <script>run()</script><style>p{}</style>\n <b>Fish &amp; chips &#33;</b></div>", "\n\n\n\nFish & chips !")]
     public void Html_becomes_text_with_a_line_break_before_every_element(string html, string expected) =>
@@ -63,6 +88,11 @@ public sealed class WebFetchTests : IDisposable
     private void Run(IEnumerator<Wait> routine, Func<bool> done)
     {
         CoroutineUtility.Start(routine);
+        Run(done);
+    }
+
+    private void Run(Func<bool> done)
+    {
         for (var frame = 0; frame < 2000 && !done(); frame++)
         {
             host.Step();
@@ -92,7 +122,17 @@ public sealed class WebFetchTests : IDisposable
                 return;
             }
 
-            if (context.Request.Url!.AbsolutePath == "/picture.png")
+            asked.Enqueue(context.Request.RawUrl!);
+            if (context.Request.Url!.AbsolutePath == "/wp-json/wp/v2/media/5")
+            {
+                var sizes = string.Join(',', ((string[])["medium", "medium_large", "large"])
+                    .Select(size => $$$"""
+                        "{{{size}}}": { "source_url": "{{{root}}}picture.png?size={{{size}}}" }
+                        """));
+                await context.Response.OutputStream.WriteAsync(System.Text.Encoding.UTF8.GetBytes(
+                    $$"""{ "id": 5, "media_details": { "sizes": { {{sizes}} } } }"""));
+            }
+            else if (context.Request.Url!.AbsolutePath == "/picture.png")
             {
                 using var bitmap = new SKBitmap(1, 1);
                 var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();

@@ -45,6 +45,7 @@ public sealed class NewsPost
 
     public void FetchImage(Action<Texture>? onFetchedImage) => Media.Fetch(mediaId, media => media.FetchImage(GetImageQuality(), texture =>
     {
+        texture.Name = $"news-{id}";
         Image = texture;
         onFetchedImage?.Invoke(texture);
     }));
