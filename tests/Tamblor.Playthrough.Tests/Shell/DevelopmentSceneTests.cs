@@ -20,10 +20,21 @@ public sealed class DevelopmentSceneTests
         using var server = new ScriptedMatch(game);
         ClientSettings.Current.LocalMatchPort = MatchData.port;
 
+        // Without the ability numbers in the working folder the scene stops before it loads anything.
+        File.Delete(GameLocalBooter.AbilityConfigurationsFile);
+        game.Log.Expect(nameof(FileNotFoundException));
+        Open(GameLocalBooter.SceneName);
+        game.Wait(0.5);
+        Assert.Equal("127.0.0.1", GameLocalBooter.instance!.connectIp);
+        Assert.DoesNotContain(Scene.Roots, root => root.Name == "Object Renderer");
+        Assert.False(game.Log.Contains("Done loading"));
+
+        File.WriteAllText(GameLocalBooter.AbilityConfigurationsFile, AbilityTable.ToJson());
         Open(GameLocalBooter.SceneName);
         server.Start(secret: "p1");
         game.Wait(1);
         game.Screenshot("scene-local-match");
+        Assert.Equal((MatchData.ip, MatchData.port), (GameLocalBooter.instance!.connectIp, GameLocalBooter.instance.connectPort));
 
         // The booter is done once the match has booted, and lets the match go before the modules that it stands on.
         Assert.True(First(game, "Elapsed Time") < First(game, "Done loading"));
@@ -31,6 +42,7 @@ public sealed class DevelopmentSceneTests
         game.Wait(1);
         Assert.Empty(Scene.FindAll<GameEntity>(includeInactive: true));
         Assert.True(First(game, "STOP PLAYER LOOP") < First(game, "ROOT DESTROYED"));
+        File.Delete(GameLocalBooter.AbilityConfigurationsFile);
     });
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tamblor.Client.LocalGame;
+
 namespace Tamblor.Client.Shell;
 
 /// <summary>Joins the match of a game server whose address is in the settings, with the match's debug menu at hand.</summary>
@@ -5,11 +7,19 @@ public sealed class GameLocalBooter : SceneBooter
 {
     public const string SceneName = "LocalMatch";
 
-    /// <summary>A developer's own ability numbers, read from the folder that the game was started in when it holds them.</summary>
+    /// <summary>The ability numbers of the match, read from the folder that the game was started in; without it the scene stops.</summary>
     public const string AbilityConfigurationsFile = "ability-configurations.json";
+
+    /// <summary>The game server to join: the one that the settings name, by default on this machine at port 13337.</summary>
+    public string connectIp = ClientSettings.Current.LocalMatchHost;
+
+    public int connectPort = ClientSettings.Current.LocalMatchPort;
 
     private readonly RemoteGameBootModule boot = new();
     private AudioListener? listener;
+
+    /// <summary>The booter of the running scene.</summary>
+    public static GameLocalBooter? instance { get; private set; }
 
     // The match's modules are the scene's own; its boot loads last, after the components, and connects.
     protected override IEnumerable<Module> Modules =>
@@ -42,13 +52,14 @@ public sealed class GameLocalBooter : SceneBooter
 
     protected override async Task Boot()
     {
-        (MatchData.ip, MatchData.port) = (ClientSettings.Current.LocalMatchHost, ClientSettings.Current.LocalMatchPort);
+        (MatchData.ip, MatchData.port) = (connectIp, connectPort);
+        instance = this;
 
         // The match camera takes this listener for its own; the scene has no other.
         listener = new SceneObject("Managed Audio Listener").Add<AudioListener>();
         GlobalEvents.RegisterPublisher<AudioListener>(EventConstants.Audio.GET_LISTENER, () => listener);
 
-        ReadMockData(File.Exists(AbilityConfigurationsFile) ? File.ReadAllText(AbilityConfigurationsFile) : null);
+        ReadMockData(File.ReadAllText(AbilityConfigurationsFile));
         MatchData.LocalTest();
         await LoadDependencies();
         await boot.Load();
@@ -62,5 +73,6 @@ public sealed class GameLocalBooter : SceneBooter
         await UnloadDependencies(onTheOthers: boot);
         GlobalEvents.ClearPublisher(EventConstants.Audio.GET_LISTENER);
         listener?.SceneObject.Destroy();
+        GameCore.ResetFrameLoop();
     }
 }
