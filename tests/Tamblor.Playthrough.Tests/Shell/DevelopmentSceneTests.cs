@@ -59,13 +59,16 @@ public sealed class DevelopmentSceneTests
         game.Screenshot("scene-single-player");
         Assert.NotEmpty(Scene.FindAll<Character>());
         Assert.True(doneBeforeGame);
+        var booter = Scene.Find<SinglePlayerBooter>()!;
+        Assert.Equal(("Local Player", Animal.Dovuv), (booter.startParameters.displayName, booter.startParameters.animal));
+        Assert.Equal(booter.startParameters, GlobalEvents.QueryValue<GameStartParameters>(EventConstants.Game.CONTEXT_PARAMETERS));
 
         // Once its scene has gone the practice game stands still, though nothing of it is taken down.
         var level = LevelBootModule.Current!;
         var created = 0;
         level.CreateEntityDeferred([], _ => created++);
         game.WaitUntil(() => created == 1, 5, "a tick of the running practice game");
-        Scene.Find<SinglePlayerBooter>()!.SceneObject.Destroy();
+        booter.SceneObject.Destroy();
         level.CreateEntityDeferred([], _ => created++);
         game.Wait(1);
         Assert.Equal(1, created);

@@ -7,6 +7,9 @@ public sealed class SinglePlayerBooter : SceneBooter
 {
     public const string SceneName = "SinglePlayer";
 
+    /// <summary>What the practice game starts with, which it asks for as it loads.</summary>
+    public GameStartParameters startParameters;
+
     protected override IEnumerable<Module> Modules =>
         [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
 
@@ -24,7 +27,7 @@ public sealed class SinglePlayerBooter : SceneBooter
 
     protected override ComponentSystem PrepareGame()
     {
-        var startParameters = new GameStartParameters { displayName = "Local Player", animal = Animal.Dovuv, loadout = Loadout.Default };
+        startParameters = new GameStartParameters { displayName = "Local Player", animal = Animal.Dovuv, loadout = Loadout.Default };
         GlobalEvents.RegisterPublisher(EventConstants.Game.CONTEXT_PARAMETERS, () => startParameters);
         MatchData.LocalTest();
         return new LocalGameComponentSystem();
