@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
+using Tamblor.Content.Rewards;
 
 namespace Tamblor.Content.Foundation;
 
@@ -113,6 +114,7 @@ public static class DatabaseContent
 
     private static GameModeDatabase GameModes() => new()
     {
+        backgroundPrefabs = GameEventScreens.Backgrounds(),
         gameModeData =
         [
             Mode(GameMode.BattleRoyale, MapTheme.Default, "battleroyale-intro-text"),

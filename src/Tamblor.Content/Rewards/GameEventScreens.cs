@@ -31,13 +31,15 @@ internal static class GameEventScreens
     {
         AssetCatalog.RegisterTemplate<GameEventSelectorView>(Selector);
         AssetCatalog.RegisterTemplate<GameEventDescriptionPopup>(Description);
-        AssetCatalog.RegisterTemplate(GameModeDatabase.BackgroundFolder + "locked", () => Background(Palette.Shade, locked: true));
-        foreach (GameMode mode in Enum.GetValues<GameMode>())
-        {
-            var color = ModeColors.GetValueOrDefault(mode, Palette.Sky);
-            AssetCatalog.RegisterTemplate(GameModeDatabase.BackgroundFolder + mode.KeyName(), () => Background(color, locked: false));
-        }
     }
+
+    /// <summary>The backgrounds of the event tiles, one for each game mode and one for a locked tile.</summary>
+    public static GameEventBgPair[] Backgrounds() =>
+    [
+        new("locked", new Template<GameEventElementBackground>(() => Background(Palette.Shade, locked: true))),
+        .. Enum.GetValues<GameMode>().Select(mode =>
+            new GameEventBgPair(mode.KeyName(), new Template<GameEventElementBackground>(() => Background(ModeColors.GetValueOrDefault(mode, Palette.Sky), locked: false)))),
+    ];
 
     private static SceneObject Selector()
     {

@@ -26,12 +26,13 @@ public sealed class AnimalDatabase
     private static readonly Dictionary<Animal, AssetReference> DataByAnimal = [];
     private static readonly Dictionary<Animal, AnimalSpriteData> SpritesByAnimal = [];
 
+    /// <summary>Adds this database's entries to those of an earlier one; an entry of the same character is replaced.</summary>
     public static void Init()
     {
         var database = AssetDB.GetAsset<AnimalDatabase>(Key);
-        DataByAnimal.Refill(database.animals, entry => entry.animal, entry => entry.data);
+        DataByAnimal.Merge(database.animals, entry => entry.animal, entry => entry.data);
         DataByAnimal[Animal.None] = database.blankAnimal;
-        SpritesByAnimal.Refill(database.animalSprites, entry => entry.animal);
+        SpritesByAnimal.Merge(database.animalSprites, entry => entry.animal);
     }
 
     public static void GetData<TData>(Animal animal, Action<AddressablesToken<TData>> callback) where TData : class =>

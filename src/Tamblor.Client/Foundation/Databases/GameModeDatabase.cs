@@ -1,24 +1,33 @@
 using System.Diagnostics.CodeAnalysis;
+using Tamblor.Client.Rewards;
 
 namespace Tamblor.Client.Foundation;
+
+/// <summary>The background of the event tiles that name it by <paramref name="id"/>.</summary>
+public sealed record GameEventBgPair(string id, Template<GameEventElementBackground> prefab);
 
 /// <summary>How each game mode is presented, and the backgrounds of the event tiles.</summary>
 public sealed class GameModeDatabase
 {
     public const string Key = "gamemode-db";
 
-    /// <summary>A tile background's template is registered under this and its id.</summary>
-    public const string BackgroundFolder = "game-event-backgrounds/";
-
     public required GameModeData[] gameModeData;
+    public GameEventBgPair[] backgroundPrefabs = [];
 
     private static readonly Dictionary<GameMode, GameModeData> GameModes = [];
+    private static readonly Dictionary<string, Template<GameEventElementBackground>> BgPrefabs = [];
 
-    public static void Init() => GameModes.Refill(AssetDB.GetAsset<GameModeDatabase>(Key).gameModeData, data => data.gameMode);
+    /// <summary>Adds this database's entries to those of an earlier one; an entry of the same key is replaced.</summary>
+    public static void Init()
+    {
+        var database = AssetDB.GetAsset<GameModeDatabase>(Key);
+        GameModes.Merge(database.gameModeData, data => data.gameMode);
+        BgPrefabs.Merge(database.backgroundPrefabs, pair => pair.id, pair => pair.prefab);
+    }
 
     public static bool TryGet(GameMode gameMode, [NotNullWhen(true)] out GameModeData? data) => GameModes.TryGetValue(gameMode, out data);
 
     public static GameModeData Get(GameMode gameMode) => GameModes[gameMode];
 
-    public static Template GetBackground(string id) => AssetDB.GetAsset<Template>(BackgroundFolder + id);
+    public static Template<GameEventElementBackground> GetBackground(string id) => BgPrefabs[id];
 }

@@ -13,11 +13,21 @@ internal static class LookupExtensions
         this Dictionary<TKey, TValue> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf, Func<T, TValue> valueOf) where TKey : notnull
     {
         lookup.Clear();
+        lookup.Merge(entries, keyOf, valueOf);
+    }
+
+    /// <summary>Adds the entries to a lookup and keeps what it held; of two with the same key, the later holds.</summary>
+    public static void Merge<TKey, TValue, T>(
+        this Dictionary<TKey, TValue> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf, Func<T, TValue> valueOf) where TKey : notnull
+    {
         foreach (var entry in entries)
         {
             lookup[keyOf(entry)] = valueOf(entry);
         }
     }
+
+    public static void Merge<TKey, T>(this Dictionary<TKey, T> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf) where TKey : notnull =>
+        lookup.Merge(entries, keyOf, entry => entry);
 
     public static void Refill<TKey, T>(this Dictionary<TKey, T> lookup, IEnumerable<T> entries, Func<T, TKey> keyOf) where TKey : notnull =>
         lookup.Refill(entries, keyOf, entry => entry);

@@ -9,6 +9,8 @@ public sealed class GameEntityDB : ScriptableDatabase
     /// </summary>
     private const float RestSeconds = 5;
 
+    private const float DespawnedLifeSeconds = 10;
+
     private static readonly Queue<SceneObject> Spawned = [];
     private static readonly Dictionary<EntityType, Queue<(GameEntity Entity, float Since)>> Resting = [];
 
@@ -74,6 +76,14 @@ public sealed class GameEntityDB : ScriptableDatabase
         }
 
         GameLog.Info($"Destroyed {count} entities");
+    }
+
+    /// <summary>Lets a despawned entity go: hidden at once, destroyed <see cref="DespawnedLifeSeconds"/> later.</summary>
+    public static void OnEntityDespawned(GameEntity entity)
+    {
+        entity.onDespawn.RemoveListener(OnEntityDespawned);
+        entity.SceneObject.SetActive(false);
+        entity.SceneObject.Destroy(DespawnedLifeSeconds);
     }
 
     public override void Init() => DestroyEntities();

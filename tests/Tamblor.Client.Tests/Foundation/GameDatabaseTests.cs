@@ -1,0 +1,48 @@
+using Tamblor.Client.Foundation;
+using Tamblor.Client.Rewards;
+
+namespace Tamblor.Client.Tests.Foundation;
+
+public sealed class GameDatabaseTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_second_game_mode_database_adds_to_the_first_and_a_missing_background_fails()
+    {
+        var first = new Template<GameEventElementBackground>(() => new SceneObject("first"));
+        var second = new Template<GameEventElementBackground>(() => new SceneObject("second"));
+        AssetDB.RegisterAsset(GameModeDatabase.Key, new GameModeDatabase { gameModeData = [], backgroundPrefabs = [new("bg-kept", first)] });
+        GameModeDatabase.Init();
+        AssetDB.RegisterAsset(GameModeDatabase.Key, new GameModeDatabase { gameModeData = [], backgroundPrefabs = [new("bg-added", second)] });
+        GameModeDatabase.Init();
+
+        Assert.Same(first, GameModeDatabase.GetBackground("bg-kept"));
+        Assert.Same(second, GameModeDatabase.GetBackground("bg-added"));
+        Assert.Throws<KeyNotFoundException>(() => GameModeDatabase.GetBackground("bg-nowhere"));
+    }
+
+    [Fact]
+    public void A_map_object_missing_from_a_theme_comes_from_the_default_theme_and_one_missing_from_both_fails()
+    {
+        new MapDatabase { themes = [Theme(MapTheme.Default, (1, "default-crate"), (2, "default-rock"))] }.Init();
+        new MapDatabase { themes = [Theme(MapTheme.Beach, (1, "beach-crate"))] }.Init();
+
+        Assert.Equal("beach-crate", MapDatabase.GetMapObjectData(1, MapTheme.Beach).reference.AssetGUID);
+        Assert.Equal("default-rock", MapDatabase.GetMapObjectData(2, MapTheme.Beach).reference.AssetGUID);
+        var missing = Assert.ThrowsAny<Exception>(() => MapDatabase.GetMapObjectData(9, MapTheme.Beach));
+        Assert.Equal("Trying to get Map Object Data of ID 9 and Theme Beach but cant find on Beach and Default!", missing.Message);
+    }
+
+    private static MapThemeData Theme(MapTheme theme, params (ushort Id, string Guid)[] objects) => new()
+    {
+        theme = theme,
+        sky = new Sky(Color.White, Color.White, Color.White),
+        skyboxes = new Lazy<Material[]>([]),
+        soundtrack = "",
+        gridLines = Color.White,
+        mapObjects = [.. objects.Select(entry => new MapObjectData(entry.Id, entry.Guid))],
+    };
+}
