@@ -1,4 +1,5 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -59,6 +60,41 @@ public sealed class TemplatePoolTests : IDisposable
     {
         var failure = Assert.Throws<KeyNotFoundException>(() => new PoolPrefabManager<Row>("nowhere").Get());
         Assert.Equal("Unable to find asset nowhere - Is AssetDB Initialized?", failure.Message);
+    }
+
+    [Fact]
+    public void An_effect_pool_leases_its_template_once_comes_back_unparented_and_destroys_its_copies_on_dispose()
+    {
+        AddressablesManager.Clear();
+        var pool = new PrefabPool("spark", RowKey, _ => { }, _ => { });
+        Run(pool.Init(0));
+        Assert.Equal(0, copies);
+        Run(pool.Init(4));
+        Assert.Equal(4, copies);
+        Assert.Equal(1, AddressablesManager.TokenCount(RowKey));
+
+        var node = pool.Get(false);
+        var holder = new SceneObject("holder");
+        holder.Transform.Position = new Vector3(3, 0, 0);
+        node.Transform.SetParent(holder.Transform, keepWorldPlacement: false);
+        pool.Return(node);
+        Assert.Null(node.Transform.Parent);
+        Assert.Equal(new Vector3(3, 0, 0), node.Transform.Position);
+
+        pool.Dispose();
+        host.Step(1);
+        Assert.False(node.IsAlive());
+        Assert.Equal(0, AddressablesManager.TokenCount(RowKey));
+    }
+
+    private void Run(Task task)
+    {
+        for (var frame = 0; frame < 100 && !task.IsCompleted; frame++)
+        {
+            host.Step(1);
+        }
+
+        task.GetAwaiter().GetResult();
     }
 
     public sealed class Row : Behaviour;

@@ -47,7 +47,7 @@ public sealed class PoolPrefabManager<T>(string name) where T : Behaviour
         objectPool.Clear();
     }
 
-    private T Expand(string id)
+    internal T Expand(string id)
     {
         if (!AssetDB.TryInstantiateAsset<T>(id, out var item))
         {

@@ -1,15 +1,12 @@
+using Tamblor.Client.Match;
+
 namespace Tamblor.Client.Foundation;
 
-/// <summary>The root of a pooled effect.</summary>
-public interface IPooledEffect
-{
-    void CancelTweens();
-}
-
 /// <summary>A managed pool of one visual effect, which holds the lease on its template.</summary>
-public sealed class PrefabPool<T>(string id, string guid, Action<T> onGet, Action<T> onRelease)
-    : ManagedObjectPool<T>(onGet, onRelease), IDisposable where T : Behaviour, IPooledEffect, new()
+public sealed class PrefabPool(string id, string guid, Action<VfxNode> onGet, Action<VfxNode> onRelease)
+    : ManagedObjectPool<VfxNode>(onGet, onRelease), IDisposable
 {
+    private bool selfInit;
     private AddressablesToken<Template>? token;
 
     public string ID { get; } = id;
@@ -17,14 +14,22 @@ public sealed class PrefabPool<T>(string id, string guid, Action<T> onGet, Actio
     /// <summary>Leases the template on the first call, and adds that many idle copies on every call.</summary>
     public async Task Init(int initialCount)
     {
-        token ??= await AddressablesUtility.GetAssetAsync<Template>(guid);
-        Expand(initialCount);
+        if (!selfInit)
+        {
+            token = await AddressablesUtility.GetAssetAsync<Template>(guid);
+            selfInit = true;
+        }
+
+        if (initialCount > 0)
+        {
+            Expand(initialCount);
+        }
     }
 
     /// <summary>Has an effect only before <see cref="Init"/>.</summary>
     public void OverrideAssetGUID(string referenceAssetGuid) => guid = referenceAssetGuid;
 
-    public override void Return(T item)
+    public override void Return(VfxNode item)
     {
         item.Transform.SetParent(null, keepWorldPlacement: true);
         base.Return(item);
@@ -37,13 +42,13 @@ public sealed class PrefabPool<T>(string id, string guid, Action<T> onGet, Actio
         token = null;
     }
 
-    protected override T CreateItem()
+    protected override VfxNode CreateItem()
     {
         var template = token?.item ?? throw new InvalidOperationException($"The effect pool {ID} has no template.");
-        return template.Instantiate(null, copy => copy.SetActive(false)).GetOrAdd<T>();
+        return template.Instantiate(null, copy => copy.SetActive(false)).GetOrAdd<VfxNode>();
     }
 
-    protected override void DestroyItem(T item)
+    protected override void DestroyItem(VfxNode item)
     {
         if (item.IsAlive())
         {

@@ -19,15 +19,15 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
     public required IReadOnlyList<PrePooledFamily> prePooledObjectFamilies;
 
     private readonly Dictionary<string, PrePooledFamily> prePooledObjectFamiliesDict = [];
-    private readonly List<PrefabPool<VfxNode>> leasedPools = [];
+    private readonly List<PrefabPool> leasedPools = [];
 
     public static string MapObjectKey(ushort id, MapTheme theme) => $"mapObject-{id}-{theme}";
 
     public override void Init() => prePooledObjectFamiliesDict.Refill(prePooledObjectFamilies, family => family.familyName);
 
-    public Dictionary<string, PrefabPool<VfxNode>> GeneratePools()
+    public Dictionary<string, PrefabPool> GeneratePools()
     {
-        Dictionary<string, PrefabPool<VfxNode>> pools = [];
+        Dictionary<string, PrefabPool> pools = [];
         foreach (var variant in vfxAssets.Where(asset => asset.isVariant))
         {
             GameLog.Warning($"{variant.key} will be used as a variant instead with name ({variant.reference.AssetGUID})");
@@ -39,7 +39,7 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
     }
 
     /// <summary>One pool for each map object that the mode uses: the theme's own, or else the default theme's. The last object of an id wins.</summary>
-    public PrefabPool<VfxNode>[] GenerateMapThemePools(MapTheme theme, GameMode gameMode) =>
+    public PrefabPool[] GenerateMapThemePools(MapTheme theme, GameMode gameMode) =>
     [
         .. MapDatabase.GetThemeData(MapTheme.Default).mapObjects
             .Concat(MapDatabase.GetThemeData(theme).mapObjects)
@@ -48,9 +48,9 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
             .Select(data => PrepareNewPool(MapObjectKey(data.id, theme), data.reference.AssetGUID)),
     ];
 
-    public PrefabPool<VfxNode> PrepareNewPool(string key, string guid)
+    public PrefabPool PrepareNewPool(string key, string guid)
     {
-        var pool = new PrefabPool<VfxNode>(key, guid, OnActivateItem, OnDeactivateItem);
+        var pool = new PrefabPool(key, guid, OnActivateItem, OnDeactivateItem);
         leasedPools.Add(pool);
         return pool;
     }

@@ -14,7 +14,7 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
     private const string PlayerFamily = "player";
 
     private readonly HashSet<VfxObject> spawnedObjects = [];
-    private Dictionary<string, PrefabPool<VfxNode>> pools = [];
+    private Dictionary<string, PrefabPool> pools = [];
     private AddressablesToken<ObjectPoolDatabase>? token;
 
     private ObjectPoolDatabase db => token?.item ?? throw new InvalidOperationException("The effect pooler has not been initialised.");
@@ -72,7 +72,7 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
     public async Task PrepareArchetypes(InstanceEntityArchetypes archetypes, MapTheme theme, GameMode gameMode)
     {
         // Counted first and loaded once, so that a theme's variant is in place before its pool loads.
-        Dictionary<PrefabPool<VfxNode>, int> copies = [];
+        Dictionary<PrefabPool, int> copies = [];
         foreach (var (ability, count) in archetypes.Abilities.Zip(archetypes.AbilityCounts))
         {
             Count(db.GetFamily($"ability-{ability}"), count);
@@ -127,7 +127,7 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
             }
         }
 
-        PrefabPool<VfxNode> Find(string key) => pools.GetValueOrDefault(key)
+        PrefabPool Find(string key) => pools.GetValueOrDefault(key)
             ?? throw new KeyNotFoundException($"No such pool for {key} was ever initialized, so it must not exist");
     }
 

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The root of a pooled effect: its time-out, and what it follows.</summary>
-public sealed class VfxNode : Behaviour, IPooledEffect
+public sealed class VfxNode : Behaviour
 {
     private const string TweenTag = "game";
 
