@@ -1,7 +1,9 @@
+using Tamblor.Client.Events;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>Lets a routine wait for a callback.</summary>
-public sealed class CallbackAsyncResult(Action? callback = null)
+public sealed class CallbackAsyncResult(GlobalEventSystem.BaseDelegate? callback = null)
 {
     public bool keepWaiting { get; private set; } = true;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>Runs routines for code that has no scene object of its own. They survive scene loads.</summary>
@@ -9,9 +11,26 @@ public static class CoroutineUtility
     /// <summary>Creates the runner now, instead of when the first routine starts.</summary>
     public static void Init() => _ = HostRunner.Value;
 
-    public static Routine Start(IEnumerator<Wait> routine) => HostRunner.Value.StartRoutine(routine);
+    // The running routine of each routine object, so that a caller that kept only the object can stop it.
+    private static readonly ConditionalWeakTable<IEnumerator<Wait>, Routine> Started = [];
+
+    public static Routine Start(IEnumerator<Wait> routine)
+    {
+        var handle = HostRunner.Value.StartRoutine(routine);
+        Started.AddOrUpdate(routine, handle);
+        return handle;
+    }
 
     public static void Stop(Routine? handle) => handle?.Stop();
+
+    /// <summary>Stops the routine that was started from this routine object.</summary>
+    public static void Stop(IEnumerator<Wait> routine)
+    {
+        if (Started.TryGetValue(routine, out var handle))
+        {
+            handle.Stop();
+        }
+    }
 
     /// <summary>Calls back after <paramref name="timeout"/> seconds, whatever the time scale.</summary>
     public static Routine RunAfter(Action action, float timeout) => Start(DelayedAction(action, timeout));
