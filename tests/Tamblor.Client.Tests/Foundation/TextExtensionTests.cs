@@ -48,6 +48,8 @@ public sealed class TextExtensionTests : IDisposable
         Assert.Equal("<color=red>hello</color>", "hello".LogColor("red"));
         Assert.Equal("b a {2}", "{1} {0} {2}".LocalizeVariables("a", "b"));
         Assert.Equal("needs_definition_Tutorial", MapTheme.Tutorial.Localized());
+        Assert.Equal(("Health Regen", "Health Regen", "Speed", "Shield"), (PowerupType.HealthRegain.GetLocalized(),
+            Match.BuffType.HealthRegain.GetLocalized(), PowerupType.Speed.GetLocalized(), Match.BuffType.Shield.GetLocalized()));
         Assert.Equal("<ls>lobby-response-invalidticket</ls>", LobbyResponseCode.InvalidTicket.GetDescription());
         Assert.Equal(("box", "box"), (StringExtensions.GetBoxName(4), StringExtensions.GetBoxName(1)));
     }

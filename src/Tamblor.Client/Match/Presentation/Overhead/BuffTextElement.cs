@@ -14,8 +14,7 @@ public sealed class BuffTextElement : UIElement, IDataDisplay<BuffInfo>
 
     public void Display(BuffInfo data)
     {
-        string name = data.Type == BuffType.HealthRegain ? "Health Regen" : data.Type.ToString();
-        buffInfo.LocalizedText = $"{name} (Lv.{((Rarity)data.Rarity).GetLevel()})";
+        buffInfo.LocalizedText = $"{data.Type.GetLocalized()} (Lv.{((Rarity)data.Rarity).GetLevel()})";
         fade.Cancel();
         fade = Tween.Alpha(buffInfo, 1, 0, FadeSeconds).SetEase(TweenEaseType.InCubic).SetOnComplete(OnFaded);
     }

@@ -1,0 +1,14 @@
+using Tamblor.Client.Match;
+
+namespace Tamblor.Client.Foundation;
+
+/// <summary>The names shown for a pickup and for a buff: their own, but for health regain.</summary>
+public static class TypeExtension
+{
+    private const string HealthRegainName = "Health Regen";
+
+    public static string GetLocalized(this PowerupType itemType) =>
+        itemType == PowerupType.HealthRegain ? HealthRegainName : itemType.ToString();
+
+    public static string GetLocalized(this BuffType buffType) => buffType == BuffType.HealthRegain ? HealthRegainName : buffType.ToString();
+}
