@@ -57,6 +57,20 @@ public sealed class WebFetchTests : IDisposable
         Assert.All(errors, line => Assert.StartsWith("Html Get request failed, result: ProtocolError - code: 404 - error: ", line));
     }
 
+    [Fact]
+    public void A_document_is_read_into_its_record_and_a_refused_one_calls_nobody()
+    {
+        Post? received = null;
+        var refusedCalls = 0;
+        Run(HtmlUtility.GetRequest<Post>(root + "post.json", post => received = post), () => received is not null);
+        Run(HtmlUtility.GetRequest<Post>(root + "missing", _ => refusedCalls++), () => errors.Count > 0);
+        host.Step(2);
+
+        Assert.Equal("Hello", received!.title);
+        Assert.Equal(0, refusedCalls);
+        Assert.StartsWith("Html Get request failed, result: ProtocolError - code: 404 - error: ", Assert.Single(errors));
+    }
+
     [Theory]
     [InlineData(null, "medium_large")]
     [InlineData(2, "large")]
@@ -138,6 +152,10 @@ public sealed class WebFetchTests : IDisposable
                 var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
                 await context.Response.OutputStream.WriteAsync(png);
             }
+            else if (context.Request.Url.AbsolutePath == "/post.json")
+            {
+                await context.Response.OutputStream.WriteAsync("""{"title":"Hello","unknown":1}"""u8.ToArray());
+            }
             else
             {
                 context.Response.StatusCode = 404;
@@ -153,4 +171,6 @@ public sealed class WebFetchTests : IDisposable
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
+
+    public sealed record Post(string title);
 }

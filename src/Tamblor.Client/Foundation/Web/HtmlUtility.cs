@@ -13,16 +13,12 @@ public static class HtmlUtility
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
-    /// <summary>Calls back with a JSON document. A failure is logged, and told to <paramref name="onFailed"/> if there is one.</summary>
-    public static IEnumerator<Wait> GetRequest<T>(string uri, Action<T>? callback, Action? onFailed = null) => Get(uri, body =>
+    /// <summary>Calls back with a JSON document. A failure is logged and there is no call.</summary>
+    public static IEnumerator<Wait> GetRequest<T>(string uri, Action<T>? callback) => Get(uri, body =>
     {
         if (body is not null && JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(body)) is { } value)
         {
             callback?.Invoke(value);
-        }
-        else
-        {
-            onFailed?.Invoke();
         }
     });
 
