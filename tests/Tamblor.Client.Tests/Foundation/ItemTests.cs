@@ -23,6 +23,21 @@ public sealed class ItemTests
     }
 
     [Fact]
+    public void A_drop_takes_a_random_amount_and_untargeted_experience_goes_to_an_owned_character()
+    {
+        var session = new Client.Lobby.UserTutorialSession();
+
+        var experience = Assert.IsType<ExperienceItem>(new DropPoolItem(new ExperienceItem(Animal.None, 0), 5, 6).HandleDropPoolItem(session));
+        Assert.Equal((Animal.Dovuv, (ushort)5), (experience.animal, experience.quantity));
+        var pack = Assert.IsType<CosmeticPartPackItem>(
+            new DropPoolItem(new RandomCosmeticPartItem(Rarity.Epic, CosmeticType.Hat), 2, 4).HandleDropPoolItem(session));
+        Assert.Equal(CosmeticType.Hat, pack.cosmeticType);
+        var coins = Item.Coins(1);
+        Assert.Same(coins, new DropPoolItem(coins, 3, 3).HandleDropPoolItem(session));
+        Assert.Equal(3, coins.quantity);
+    }
+
+    [Fact]
     public void Stored_items_come_back_as_their_own_kinds()
     {
         var json = ItemUtility.SerializeItems([ChestItem.BigChest(1, Item.Coins(40), Item.ExperiencePicker(9))]);

@@ -130,7 +130,6 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
             chest.Show(chest.Match(reward.dropId));
         }
 
-        var owned = session.AnimalData.Values.Where(data => data.isOwned).Select(data => data.animal).ToList();
         var decoys = new List<SummaryElement>();
         foreach (var drop in reward.drops)
         {
@@ -140,7 +139,7 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
             }
 
             // Drawing a sample sets its amount, so each decoy is drawn from a copy and the pool stays as it came.
-            decoys.Add(AddCard((drop with { item = drop.item.Copy() }).HandleDropPoolItem(owned), session, false));
+            decoys.Add(AddCard((drop with { item = drop.item.Copy() }).HandleDropPoolItem(session), session, false));
         }
 
         var real = new List<SummaryElement>();

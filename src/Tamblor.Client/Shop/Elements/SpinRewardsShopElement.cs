@@ -71,11 +71,10 @@ public sealed class SpinRewardsShopElement : ShopElementUI
 
         cards.Clear();
         var user = session ?? UserSession.GetCurrent();
-        var owned = user.AnimalData.Values.Where(animal => animal.isOwned).Select(animal => animal.animal).ToList();
         foreach (var drop in drops)
         {
             // Drawing a sample sets its amount, so each is drawn from a copy and the pool stays as it came.
-            var item = (drop with { item = drop.item.Copy() }).HandleDropPoolItem(owned);
+            var item = (drop with { item = drop.item.Copy() }).HandleDropPoolItem(user);
             var id = GetCardId(item);
             GameLog.Info(string.Format(CultureInfo.InvariantCulture, "ITEM IS {0}", item.type));
             var card = CardPool.Spawn(id) ?? throw new KeyNotFoundException("MISSING " + id);
