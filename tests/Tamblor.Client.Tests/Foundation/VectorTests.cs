@@ -34,6 +34,8 @@ public sealed class VectorTests
     public void Turns_are_measured_and_made_over_the_ground()
     {
         Assert.Equal(Vector3.UnitZ, Vector3Extensions.VectorFromIndex(8));
+        Assert.Equal((3f, 90f, 1f, -1f), (Vector3Extensions.Length(new Vector3(1, 2, 2)), Vector3.UnitX.Angle(-Vector3.UnitZ),
+            Vector3Extensions.Sign(0), Vector3Extensions.Sign(-0.5f)));
         Assert.Equal(90, Vector3.UnitX.SignedAngle(Vector3.UnitZ), 3);
         Assert.Equal(-90, Vector3.UnitZ.SignedAngle(Vector3.UnitX), 3);
         Assert.Equal(Vector3.Zero, new Vector3(1, 0, 2).DirectionTo(new Vector3(1, 5, 2)));

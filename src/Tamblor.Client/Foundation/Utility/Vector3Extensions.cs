@@ -7,6 +7,8 @@ public static class Vector3Extensions
     private static readonly Vector3[] Directions =
         [new(1, 0, 0), new(1, 0, 1), new(0, 0, 1), new(-1, 0, 1), new(-1, 0, 0), new(-1, 0, -1), new(0, 0, -1), new(1, 0, -1)];
 
+    public static float Length(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z);
+
     /// <summary>Replaces the component; nothing is clamped.</summary>
     public static Vector3 ClampX(this Vector3 v, float x = 0) => v with { X = x };
 
@@ -29,6 +31,9 @@ public static class Vector3Extensions
 
     public static Vector3 ClampedDirection(this Vector3 d) => new(CommonMath.Sign(d.X), d.Y, CommonMath.Sign(d.Z));
 
+    /// <summary>1 for zero and above, -1 below.</summary>
+    public static float Sign(float f) => CommonMath.Sign(f);
+
     public static Vector3 ToV3(this Vector2 v) => new(v.X, 0, v.Y);
 
     public static Vector2 ToV2(this Vector3 v) => new(v.X, v.Z);
@@ -44,6 +49,9 @@ public static class Vector3Extensions
         MathF.Abs(v.X) > MathF.Abs(v.Z) ? new(CommonMath.Sign(v.X), 0, 0) : new(0, 0, CommonMath.Sign(v.Z));
 
     public static Vector3Int ToCell(this Vector3 v) => new((int)MathF.Round(v.X), 0, (int)MathF.Round(v.Z));
+
+    /// <summary>The unsigned angle in degrees.</summary>
+    public static float Angle(this Vector3 from, Vector3 to) => VectorExt.Angle(from, to);
 
     /// <summary>The angle over the ground in degrees, positive from +x towards +z.</summary>
     public static float SignedAngle(this Vector3 from, Vector3 to) => VectorExt.SignedAngle(from, to);
