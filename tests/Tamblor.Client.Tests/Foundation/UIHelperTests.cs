@@ -45,6 +45,12 @@ public sealed class UIHelperTests : IDisposable
         Assert.Equal((Layers.Default, null), (UIUtility.CreateChild("alone", null).Layer, UIUtility.CreateChild("alone", null).Transform.Parent));
         Assert.Equal(Layers.Renderable, UIUtility.CreateChild("child", parent).Layer);
         Assert.Equal(Layers.Interface, UIUtility.CreateCanvas("canvas").SceneObject.Layer);
+
+        var hidden = UIUtility.CreateChild("hidden", parent);
+        hidden.SetActive(false);
+        var below = UIUtility.CreateChild("below", hidden);
+        OrvekGameExtensions.SetLayerRecursively(parent, Layers.Interface);
+        Assert.Equal([Layers.Interface, Layers.Interface, Layers.Interface], [parent.Layer, hidden.Layer, below.Layer]);
     }
 
     private sealed class Near : IEqualityComparer<float>
