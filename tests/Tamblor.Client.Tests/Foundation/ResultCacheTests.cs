@@ -29,9 +29,11 @@ public sealed class ResultCacheTests : IDisposable
     [Fact]
     public void A_window_of_nothing_is_fresh_only_until_time_passes()
     {
-        var cache = new ResultCache<int>(7, timeOut: 0);
+        var cache = new SResultCache<int>(7, timeOut: 0);
         Assert.True(cache.IsValid);
         host.Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.False(cache.IsValid);
+        Assert.Equal(7, cache.Value);
+        Assert.False(SResultCache<int>.Invalid.IsValid);
     }
 }

@@ -1,15 +1,24 @@
 namespace Tamblor.Client.Foundation;
 
-/// <summary>A value that counts as fresh for <paramref name="timeOut"/> seconds after it was stored.</summary>
-public sealed class ResultCache<T>(T value, float timeOut = 3)
+/// <summary>A value that counts as fresh for three seconds after it was stored.</summary>
+public sealed class ResultCache<T>
 {
-    private DateTime cacheTime = Time.UtcNow;
+    private const double FreshSeconds = 3;
 
-    public static ResultCache<T> Invalid => new(default!) { cacheTime = DateTime.UnixEpoch };
+    private DateTime cacheTime;
 
-    public T Value { get; private set; } = value;
+    public ResultCache(T value)
+        : this(value, Time.UtcNow)
+    {
+    }
 
-    public bool IsValid => cacheTime.DateTimeDiffSecondsNow() <= timeOut;
+    private ResultCache(T value, DateTime dt) => (Value, cacheTime) = (value, dt);
+
+    public static ResultCache<T> Invalid => new(default!, DateTime.UnixEpoch);
+
+    public T Value { get; private set; }
+
+    public bool IsValid => cacheTime.DateTimeDiffSecondsNow() <= FreshSeconds;
 
     public T Update(T newValue)
     {
