@@ -20,5 +20,34 @@ public sealed class ObjectFileTests
         Assert.Equal(expected, SerializationUtility.DeserializeFromFile<Note>("Notes", "first")?.Text);
     }
 
+    [Fact]
+    public void Failures_are_warnings_and_never_reach_the_caller()
+    {
+        using var host = new HeadlessHost();
+        List<string> warnings = [];
+        void Record(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Warning && entry.Message.StartsWith("Failed to", StringComparison.Ordinal))
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        GameLog.Written += Record;
+        try
+        {
+            Assert.Null(SerializationUtility.DeserializeFromFile<Note>("Nowhere", "first"));
+            SerializationUtility.SerializeToFile(new Note("kept"), "Notes", "bad\0name");
+        }
+        finally
+        {
+            GameLog.Written -= Record;
+        }
+
+        Assert.Equal(["Failed to load: directory does not exist!", "Failed to save: error creating file!"], warnings);
+        Assert.Equal(5, ((object)5).Cast<int>());
+        Assert.Throws<InvalidCastException>(() => ((object)"five").Cast<int>());
+    }
+
     private sealed record Note(string Text);
 }

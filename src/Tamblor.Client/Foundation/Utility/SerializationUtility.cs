@@ -12,8 +12,9 @@ public static class SerializationUtility
             var folder = Directory.CreateDirectory(DataFolder.PathOf(directoryName));
             File.WriteAllText(Path.Combine(folder.FullName, fileName), JsonConvert.SerializeObject(data));
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error)
         {
+            // Nothing that goes wrong in saving may reach the caller: a file left unsaved is only a warning.
             GameLog.Warning("Failed to save: error creating file!");
             GameLog.Warning(error.ToString());
         }
