@@ -157,7 +157,7 @@ internal static class CharacterScreens
             Kit.Pill(Kit.Text("rune-slot-empty", TextLook.Small).FontSize(24)).Pad(12, 4).Pin(Align.Bottom, y: -20).As(out var free),
             Kit.Badge(out var unseen).As(out var badge).Inactive(),
             PointerWidgets.BobbingHand(Direction.Top).Pin(Align.Center).As(out var pointer))
-        .Clickable(out var button).With(new NotificationElement { badge = badge, countText = unseen }, out var notification)
+        .Clickable(out var button).With(new NotificationElement { notificationObject = badge, notificationText = unseen }, out var notification)
         .With(new AnimalViewRuneElement
         {
             button = button,

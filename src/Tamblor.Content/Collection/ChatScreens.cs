@@ -18,7 +18,7 @@ internal static class ChatScreens
         var global = Tab("chat-global", out var globalButton, out var globalLook);
         var party = Tab("chat-party", out var partyButton, out var partyLook)
             .WithChildren(Kit.Badge(out var unread).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
-            .With(new NotificationElement { badge = badge, countText = unread }, out var partyUnread);
+            .With(new NotificationElement { notificationObject = badge, notificationText = unread }, out var partyUnread);
         var heading = Kit.Row(
             global,
             party,

@@ -84,7 +84,7 @@ internal static class InventoryScreens
                 button = button,
                 highlight = highlight,
                 icon = icon,
-                notification = new NotificationElement { badge = badge, countText = count },
+                notification = new NotificationElement { notificationObject = badge, notificationText = count },
             });
     }
 

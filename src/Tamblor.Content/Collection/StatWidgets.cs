@@ -63,7 +63,7 @@ public static class StatWidgets
         PointerWidgets.BobbingHand(Direction.Left).Pin(Align.Left, 4 * Kit.Unit).As(out pointer),
         Kit.Badge(out var levels).As(out var badge).Inactive())
         .Named("upgrade").Sized(0, Kit.ButtonHeight).Wide().Out(out Image plate)
-        .With(new NotificationElement { badge = badge, countText = levels }, out var notif)
+        .With(new NotificationElement { notificationObject = badge, notificationText = levels }, out var notif)
         .Pressed(button = new UpgradeButton { notif = notif, costText = cost, upgradeText = caption, buttonImage = plate, glowingElement = glow });
 
     internal static SceneObject Popup()

@@ -89,7 +89,7 @@ internal static class PassScreens
                 Text(out var endHeader, TextLook.Heading).Wide(),
                 PassRows.RewardButton(out var endButton).Named("zephorpass-end-reward").WithChildren(
                     Badge(out var counterText).As(out var counterGroup).Inactive().Pin(Align.TopRight, -Unit, -Unit)
-                        .With(new NotificationElement { badge = counterGroup, countText = counterText }, out var counter)),
+                        .With(new NotificationElement { notificationObject = counterGroup, notificationText = counterText }, out var counter)),
                 Text(out var endText, TextLook.Caption).Wide())
             .Sized(SideWidth, 0);
         var info = Info(out var infoText);

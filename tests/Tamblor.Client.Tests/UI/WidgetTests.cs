@@ -3,6 +3,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
+using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Content;
@@ -101,7 +102,7 @@ public sealed class WidgetTests : IDisposable
     {
         var badge = Kit.Badge(out var count);
         var glow = Kit.Box().WithChildren(badge, EffectWidgets.Glow(out var halo));
-        var notification = glow.Add(new NotificationElement { badge = badge, countText = count });
+        var notification = glow.Add(new NotificationElement { notificationObject = badge, notificationText = count });
         var side = glow.Add(new LobbySideElement { notificationElement = notification, glowingElement = halo });
 
         side.Display(5, glowAboveZero: true);
@@ -269,6 +270,36 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(-75, image.Transform.LocalPosition.X, 1);
     }
 
+    [Fact]
+    public void A_pointer_over_a_scroll_view_shows_the_direct_hand_in_sight_and_the_nearest_edge_out_of_it()
+    {
+        var target = Kit.Box(40, 40).Pin(Align.Center);
+        Kit.Screen(CanvasOrder.Menu, Kit.Box(400, 400).Pin(Align.Center)
+            .WithChildren(target, PointerWidgets.OverScroll(out var pointers, horizontal: true)));
+        var (left, right) = (pointers.pointers[0], pointers.pointers[1]);
+        host.Step();
+        bool[] Shown() => [pointers.targetPointer.SceneObject.ActiveSelf, left.ActiveSelf, right.ActiveSelf];
+
+        // Overlapping the view by one corner counts as in sight.
+        target.Rect().AnchoredPosition = new(215, 215);
+        host.Step();
+        pointers.SetTarget(new Target(target.Rect(), Direction.Top));
+        Assert.Equal([true, false, false], Shown());
+
+        target.Rect().AnchoredPosition = new(600, 0);
+        host.Step();
+        pointers.UpdatePointers();
+        Assert.Equal([false, false, true], Shown());
+
+        pointers.Hide();
+        target.Rect().AnchoredPosition = Vector2.Zero;
+        host.Step();
+        pointers.UpdatePointers();
+        Assert.Equal([false, false, false], Shown());
+    }
+
+    private sealed record Target(RectTransform TargetRect, Direction Direction) : ICallToAction;
+
     [Theory]
     [InlineData(49.5f, 50)]
     [InlineData(48.5f, 48)]
@@ -299,6 +330,32 @@ public sealed class WidgetTests : IDisposable
         wheel.clickButton.OnPointerDown(new PointerEventData());
         wheel.clickButton.OnPointerUp(new PointerEventData { Position = centre + new Vector2(0, 100) });
         Assert.Equal([2], sent);
+    }
+
+    [Fact]
+    public void A_wheel_choice_grows_while_slid_to_and_a_new_press_on_it_does_not_grow_it_again()
+    {
+        GameContent.Register();
+        new UserSessionComponent().Load();
+        UserSession.GetCurrent().Emojis = new() { emojis = [1001, 0, 1003, 1004] };
+        Kit.Screen(CanvasOrder.Menu, EmojiWidgets.Wheel(out var wheel).Pin(Align.Center));
+        host.Step();
+        var (centre, up, left) = (wheel.RectTransform.WorldRect.Center, new Vector2(0, 100), new Vector2(-100, 0));
+        float[] Scales() => [.. wheel.emojiObjects.Select(choice => choice.LocalScale.X)];
+
+        Assert.Equal(new ushort[] { 1001, 1003, 1004 }, wheel.emojis);
+        wheel.clickButton.OnPointerDown(new PointerEventData { Position = centre });
+        host.Advance(0.5);
+        wheel.OnMovingPointer(centre + up);
+        Assert.Equal([1, 1.5f, 1], Scales());
+        wheel.OnReleased(centre + up);
+
+        wheel.clickButton.OnPointerDown(new PointerEventData { Position = centre });
+        host.Advance(0.5);
+        wheel.OnMovingPointer(centre + up);
+        Assert.Equal([1, 1, 1], Scales());
+        wheel.OnMovingPointer(centre + left);
+        Assert.Equal([1, 1, 1.5f], Scales());
     }
 
     [Fact]
@@ -594,6 +651,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("Ann", said, Color.FromBytes(r, g, b), -315f), (name.Text, description.Text, description.Color, rect.AnchoredPosition.X));
         host.Advance(3);
         Assert.Equal(30f, rect.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(-5, "today")]
+    [InlineData(23, "today")]
+    [InlineData(30, "yesterday")]
+    [InlineData(50, "days-ago", 2)]
+    public void A_news_card_dates_its_post_by_whole_days(double hoursAgo, string key, int days = 0)
+    {
+        var card = Kit.Box().WithChildren(Kit.Text(out var date), Kit.Text(out var title)).Add(new NewsElement
+        {
+            newsImage = Kit.Box().Add(new RawImage()),
+            date = date,
+            title = title,
+        });
+        card.Display(new NewsPost { date = Time.UtcNow.AddHours(-hoursAgo) });
+        var expected = $"<ls>news-element-{key}</ls>";
+        Assert.Equal(days > 0 ? expected.LocalizeVariable(days) : expected, card.date.Text);
     }
 
     private static RemainingTimeElement Countdown() =>

@@ -67,7 +67,7 @@ public sealed class CharacterScreenTests
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())
         {
-            Assert.Equal((false, false), (button.notif.badge.ActiveSelf, button.notif.countText.SceneObject.ActiveSelf));
+            Assert.Equal((false, false), (button.notif.notificationObject.ActiveSelf, button.notif.notificationText.SceneObject.ActiveSelf));
         }
     });
 

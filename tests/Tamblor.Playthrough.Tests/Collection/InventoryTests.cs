@@ -40,7 +40,7 @@ public sealed class InventoryTests
 
         // The tabs are handed the counts of parts never worn, the new hat's too, and show no badge for them.
         Assert.True(view.UpdateCosmeticsUnseenCount() > 0);
-        Assert.All(tabs, tab => Assert.False(tab.notification.badge.ActiveSelf));
+        Assert.All(tabs, tab => Assert.False(tab.notification.notificationObject.ActiveSelf));
         InventoryElement Cell(Func<InventoryElement, bool> which) =>
             Scene.FindAll<InventoryElement>().First(cell => cell.cosmeticType == CosmeticType.Hat && which(cell));
 

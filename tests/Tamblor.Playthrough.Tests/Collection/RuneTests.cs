@@ -93,8 +93,8 @@ public sealed class RuneTests
         // Neither an open slot nor a locked one shows a count of its new rune; the locked one's picker shows it with the level it
         // waits for.
         var (offense, defense) = (Scene.Find<AnimalViewRuneDisplay>()!.offenseElement, Scene.Find<AnimalViewRuneDisplay>()!.defenseElement);
-        Assert.False(defense.notificationElement.badge.ActiveSelf, "An open slot shows a badge.");
-        Assert.False(offense.notificationElement.badge.ActiveSelf, "A locked slot shows a badge.");
+        Assert.False(defense.notificationElement.notificationObject.ActiveSelf, "An open slot shows a badge.");
+        Assert.False(offense.notificationElement.notificationObject.ActiveSelf, "A locked slot shows a badge.");
 
         // The attack slot opens at a later level: the owned rune is shown, new, and refused with the level.
         game.Click("rune-slot-offense");

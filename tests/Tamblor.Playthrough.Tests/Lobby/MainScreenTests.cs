@@ -470,7 +470,7 @@ public sealed class MainScreenTests
             new Dictionary<ChatChannel, int> { [ChatChannel.Global] = 2, [ChatChannel.Party] = 1 });
         foreach (var chat in new[] { view.chatNotification, Find<VARNELHeaderView>().chatNotification, Find<VARNELMatchmakingView>().chatNotification })
         {
-            Assert.Equal((false, false), (chat.badge.ActiveSelf, chat.countText.SceneObject.ActiveSelf));
+            Assert.Equal((false, false), (chat.notificationObject.ActiveSelf, chat.notificationText.SceneObject.ActiveSelf));
         }
 
         // No button of the lobby or of its panels shows a count badge, whatever it is handed.
@@ -483,7 +483,7 @@ public sealed class MainScreenTests
         Assert.All(
             [Find<FreeChestButton>().countNotification, Find<ZephorPassLobbyButton>().notificationElement, Find<TrophyRoadButton>().notification,
                 Find<VARNELSidebarView>().mailNewItemsNotification!, Find<ChatView>().partyNotifications, view.newsButton.notificationElement],
-            badge => Assert.False(badge.badge.ActiveSelf));
+            badge => Assert.False(badge.notificationObject.ActiveSelf));
 
         LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(ServerMessageChannel.LobbyPopup, default, "  "));
         Assert.False(view.lobbyMessageObject.ActiveSelf);

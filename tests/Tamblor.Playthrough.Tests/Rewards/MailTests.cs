@@ -22,7 +22,7 @@ public sealed class MailTests
         // The menu's button is handed the unread count and keeps its plain look.
         var menu = LobbyScene.Find<VARNELLobbyView>().sidebarButton;
         game.WaitUntil(() => session.Mails.Values.Any(mail => !mail.Read), 5, "the unread mail");
-        Assert.False(menu.badge.ActiveInHierarchy, "The menu shows a badge");
+        Assert.False(menu.notificationObject.ActiveInHierarchy, "The menu shows a badge");
         game.Click("icon-menu");
         game.Wait(0.5);
         game.Screenshot($"mail-sidebar-{width}");

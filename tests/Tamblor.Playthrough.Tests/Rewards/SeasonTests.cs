@@ -40,7 +40,7 @@ public abstract class SeasonTests
         game.Click("zephorpass-buy-pass");
         game.WaitUntil(() => session.ZephorPasses.Contains(first.id), 10, "the pass");
         game.Wait(1.5);
-        Assert.Equal((true, false), (view.endRewardButton.SceneObject.ActiveSelf, view.endRewardCounter.badge.ActiveSelf));
+        Assert.Equal((true, false), (view.endRewardButton.SceneObject.ActiveSelf, view.endRewardCounter.notificationObject.ActiveSelf));
         game.Screenshot($"season-pass-paid-{width}");
 
         // The characters of the ladder stand there live, those built out of sight as well.

@@ -27,7 +27,7 @@ public sealed class TrophyRoadTests
             stop => stop.threshold <= road.TrophyProgress && !road.ClaimedTiers.Contains(stop.id));
         var waiting = Waiting();
         Assert.True(waiting > 0);
-        Assert.Equal((true, false), (button.glowingElement.isGlowing, button.notification.badge.ActiveSelf));
+        Assert.Equal((true, false), (button.glowingElement.isGlowing, button.notification.notificationObject.ActiveSelf));
 
         game.Click("trophy-road");
         game.WaitUntil(() => view.IsOpen, 5, "the road");
@@ -56,7 +56,7 @@ public sealed class TrophyRoadTests
         Assert.Contains(due.ThresholdID, road.ClaimedTiers);
         Assert.True(due.IsClaimed && !due.CanClaim && !due.claimButton.SceneObject.ActiveInHierarchy);
         Assert.Equal(waiting - 1, Waiting());
-        Assert.Equal((waiting > 1, false), (button.glowingElement.isGlowing, button.notification.badge.ActiveSelf));
+        Assert.Equal((waiting > 1, false), (button.glowingElement.isGlowing, button.notification.notificationObject.ActiveSelf));
         game.Screenshot($"trophy-road-claimed-{width}");
 
         // A second claim of the same stop, as from a stale screen, is refused and ends the wait that it began.

@@ -85,7 +85,7 @@ public sealed class AnimalViewRuneElement : Behaviour
     private void OnClick()
     {
         GlobalEvents.Fire(EventConstants.Runes.OPEN_PICKER, new RunePickerData(animal, runeType));
-        notificationElement.Hide();
+        notificationElement.notificationObject.SetActive(false);
         glowingElement.SetGlow(false);
     }
 }

@@ -4,14 +4,12 @@ namespace Tamblor.Client.UI;
 /// buttons keep their plain look.</summary>
 public sealed class NotificationElement : Behaviour
 {
-    public required SceneObject badge;
-    public required SmartText countText;
+    public required Label notificationText;
+    public required SceneObject notificationObject;
 
     public void Display(int notificationCount)
     {
-        countText.SceneObject.SetActive(false);
-        badge.SetActive(false);
+        notificationText.SceneObject.SetActive(false);
+        notificationObject.SetActive(false);
     }
-
-    public void Hide() => badge.SetActive(false);
 }

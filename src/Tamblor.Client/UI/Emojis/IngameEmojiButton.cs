@@ -9,34 +9,68 @@ public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
 
     public required Template<EmojiButton> emojiButtonPrefab;
     public required EmojiSmartButton clickButton;
-    public required float radius;
 
-    private readonly List<EmojiButton> emojiObjects = [];
+    /// <summary>The equipped emojis without the empty slots, in slot order; one choice each.</summary>
+    public ushort[] emojis = [];
+    public RectTransform[] emojiObjects = [];
+    public float radius = 1;
+
+    private readonly List<EmojiButton> choices = [];
+    private RectTransform? rectTransform;
     private int lastSelectedIndex = -1;
 
     /// <summary>The choice that lies towards a screen point, counted anticlockwise from the right; -1 when there are none.</summary>
     public int GetDirection(Vector2 screenPoint)
     {
-        var (point, count) = (RectTransform.ScreenToLocal(screenPoint), emojiObjects.Count);
+        var (point, count) = ((rectTransform ?? RectTransform).ScreenToLocal(screenPoint), emojis.Length);
         var angle = Maths.Repeat(MathF.Atan2(point.Y, point.X) * Maths.RadiansToDegrees, 360);
         return count == 0 ? -1 : (int)MathF.Round(angle / (360f / count)) % count;
     }
 
     public void ShowEmojis()
     {
-        lastSelectedIndex = -1;
         foreach (var (index, choice) in emojiObjects.Index())
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * index / emojiObjects.Count);
+            var (sin, cos) = MathF.SinCos(MathF.Tau * index / emojiObjects.Length);
             var place = Vector2.Truncate(new Vector2(cos, sin) * radius);
             choice.SceneObject.SetActive(true);
             Tween.Custom(0, 1, Fan, FanSeconds).SetEase(TweenEaseType.OutQuart).SetTag(TweenTag);
 
             void Fan(float share)
             {
-                choice.RectTransform.AnchoredPosition = place * share;
-                choice.Transform.LocalScale = new Vector3(share * ScaleOf(index));
+                choice.AnchoredPosition = place * share;
+                choice.LocalScale = new Vector3(share);
             }
+        }
+    }
+
+    public void OnMovingPointer(Vector2 screenPoint)
+    {
+        var direction = GetDirection(screenPoint);
+        if (direction == lastSelectedIndex)
+        {
+            return;
+        }
+
+        if (lastSelectedIndex >= 0)
+        {
+            emojiObjects[lastSelectedIndex].LocalScale = Vector3.One;
+        }
+
+        emojiObjects[direction].LocalScale = new Vector3(ChosenScale);
+        lastSelectedIndex = direction;
+    }
+
+    public void OnReleased(Vector2 screenPoint)
+    {
+        Tween.Cancel(TweenTag);
+        var direction = GetDirection(screenPoint);
+        OnClose();
+
+        // The match reads the index as a slot of the loadout, empty slots included, so the choice sends the slot it came from.
+        if (direction >= 0)
+        {
+            GameEvents.OnUIEmojiInput.Invoke(choices[direction].Index);
         }
     }
 
@@ -45,16 +79,29 @@ public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
 
     public void OnClose()
     {
-        Tween.Cancel(TweenTag);
-        emojiObjects.ForEach(choice => choice.SceneObject.SetActive(false));
+        foreach (var choice in emojiObjects)
+        {
+            choice.SceneObject.SetActive(false);
+        }
+    }
+
+    public void OnEscape(float value)
+    {
+        if (value > 0)
+        {
+            OnClose();
+        }
     }
 
     protected override void WhenCreated()
     {
+        rectTransform = RectTransform;
         clickButton.onPressed += OnPressed;
-        clickButton.onMoved += OnMovingPointer;
         clickButton.onReleased += OnReleased;
-        foreach (var (slot, id) in UserSession.GetCurrent().Emojis.emojis.Index().Where(entry => entry.Item != 0))
+        clickButton.onMoved += OnMovingPointer;
+        var equipped = UserSession.GetCurrent().Emojis.emojis.Index().Where(entry => entry.Item != 0).ToArray();
+        emojis = [.. equipped.Select(entry => entry.Item)];
+        foreach (var (slot, id) in equipped)
         {
             var choice = emojiButtonPrefab.Create(Transform);
             choice.Init(id, slot);
@@ -62,35 +109,17 @@ public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
             // The wheel alone sizes its choices.
             choice.animate = false;
             choice.SceneObject.SetActive(false);
-            emojiObjects.Add(choice);
+            choices.Add(choice);
         }
+
+        emojiObjects = [.. choices.Select(choice => choice.RectTransform)];
     }
 
-    protected override void WhenDisabled() => OnClose();
-
-    private float ScaleOf(int index) => index == lastSelectedIndex ? ChosenScale : 1;
+    protected override void WhenDestroyed() => GameInput.GetButton(InputActions.ESCAPE)?.onHandled -= OnEscape;
 
     private void OnPressed()
     {
         GameLog.Info("POINTER DOWN");
         ShowEmojis();
-    }
-
-    private void OnMovingPointer(Vector2 screenPoint)
-    {
-        lastSelectedIndex = GetDirection(screenPoint);
-        for (var i = 0; i < emojiObjects.Count; i++)
-        {
-            emojiObjects[i].Transform.LocalScale = new Vector3(ScaleOf(i));
-        }
-    }
-
-    private void OnReleased(Vector2 screenPoint)
-    {
-        OnClose();
-        if (GetDirection(screenPoint) is >= 0 and var chosen)
-        {
-            GameEvents.OnUIEmojiInput.Invoke(emojiObjects[chosen].Index);
-        }
     }
 }

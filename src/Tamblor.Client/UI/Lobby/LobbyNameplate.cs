@@ -15,15 +15,17 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
     public required Color totalTrophyColor;
     public required SceneObject rankGroup;
     public required SceneObject leagueGroup;
+    public required RectTransform target;
     public required LeagueTierElement leagueTierElement;
 
+    private ProgressionTable? progressionTable;
     private PartyMember? partyMember;
     private bool isLocal;
     private int currentTrophy;
 
     public Sprite Sprite => SpriteDatabase.GetSprite("icon-trophy");
 
-    public required RectTransform Destination { get; init; }
+    public RectTransform Destination => target;
 
     public void Display(PartyMember member, bool local)
     {
@@ -32,8 +34,9 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
         currentTrophy = (int)(local ? member.animalTrophies : member.totalTrophies);
         (trophyText.Text, trophyText.Color) = ($"{currentTrophy}", local ? normalTrophyColor : totalTrophyColor);
         levelText.Text = $"{member.animalLevel}";
+        progressionTable = ProgressionTable.Current;
         levelBackground.Sprite = SpriteDatabase.GetSprite(
-            member.animalLevel < ProgressionTable.Current.maxLevel ? "nameplate-level-holder-normal" : "nameplate-level-holder-max");
+            member.animalLevel < progressionTable.maxLevel ? "nameplate-level-holder-normal" : "nameplate-level-holder-max");
         rankGroup.SetActive(local);
         leagueGroup.SetActive(!local);
         if (local)
@@ -49,7 +52,7 @@ public sealed class LobbyNameplate : CanvasBehaviour, IFlyingResourceReceiver
 
     public void DisplayRank(int trophies)
     {
-        var table = ProgressionTable.Current;
+        var table = progressionTable ??= ProgressionTable.Current;
         var info = table.GetRankInfo(Math.Max(trophies, 0));
         rankText.Text = $"{info.rank}";
         rankTitleText.Color = info.isMax ? ColorDatabase.UI.Gold : ColorDatabase.UI.LightBlue;

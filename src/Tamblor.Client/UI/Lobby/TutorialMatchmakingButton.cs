@@ -5,5 +5,9 @@ public sealed class TutorialMatchmakingButton : Behaviour
 {
     public required AnimatedSmartButton button;
 
-    protected override void WhenCreated() => button.onClick += () => Audio.Play("matchmaking_join");
+    protected override void WhenCreated()
+    {
+        button.onClick += () => Audio.Play("matchmaking_join");
+        Enabled = false;
+    }
 }

@@ -23,7 +23,9 @@ public sealed class TutorialPointer : TweeningElement
 
     public void SetRotation(float rotation) => Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
 
-    public void SetTextRotation(float rotation) => actionText.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+    /// <summary>Turns the text; it keeps its place beside the hand.</summary>
+    public void SetTextPositionAndRotation(Vector2 pos, float rotation) =>
+        actionText.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
 
     /// <summary>Mirrors the hand for the left of the screen, and its text a second time so that it still reads.</summary>
     public void DetermineSpriteRotation(Vector2 pos) =>

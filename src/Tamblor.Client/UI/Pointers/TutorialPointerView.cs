@@ -17,6 +17,10 @@ public readonly record struct TutorialPointerData
 public sealed class TutorialPointerView : View
 {
     public required TutorialPointer tutorialPointer;
+    public Vector3 targetPosition;
+    public Canvas? currentCanvas;
+
+    private RectTransform? tutorialPointerRectTransform;
 
     public void SetPointer(TutorialPointerData pointerData)
     {
@@ -27,8 +31,14 @@ public sealed class TutorialPointerView : View
         tutorialPointer.SetPosition(target.Position.AsVector2() + pointerData.offset);
 
         // Seen through the mirror, the same angle turns the other way.
-        tutorialPointer.SetTextRotation(-angle * tutorialPointer.Transform.LocalScale.X);
+        tutorialPointer.SetTextPositionAndRotation(Vector2.Zero, -angle * tutorialPointer.Transform.LocalScale.X);
         tutorialPointer.SetAction(pointerData.actionType);
+    }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        tutorialPointerRectTransform = tutorialPointer.SceneObject.Transform as RectTransform;
     }
 
     public void SetPointerOff() => tutorialPointer.SceneObject.SetActive(false);

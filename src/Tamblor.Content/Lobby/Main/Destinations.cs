@@ -46,7 +46,7 @@ internal static class Destinations
     {
         var face = Kit.IconButton(Opener(Chat), "icon-chat").Pin(Align.Center)
             .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
-            .With(new NotificationElement { badge = badge, countText = count }, out unread);
+            .With(new NotificationElement { notificationObject = badge, notificationText = count }, out unread);
         var glow = Kit.Highlight().Out(out Graphic highlight);
         highlight.Alpha = 0;
         return Kit.Box(Kit.IconButtonSize, Kit.IconButtonSize).WithChildren(face.WithChildren(glow).OnlyWith(Chat).With(

@@ -40,7 +40,7 @@ internal static class LobbyPopups
             Entry(Destinations.Opener(Destinations.Friends), "sidebar-friends", "icon-friends").OnlyWith(Destinations.Friends),
             Entry(mail, "sidebar-mail", "icon-mail").OnlyWith(Destinations.Mail)
                 .WithChildren(Kit.Badge(out var mailCount).Inactive().As(out var mailBadge))
-                .With(new NotificationElement { badge = mailBadge, countText = mailCount }, out var mailNotification),
+                .With(new NotificationElement { notificationObject = mailBadge, notificationText = mailCount }, out var mailNotification),
             Entry(gift, "sidebar-daily-rewards", "icon-calendar").OnlyWith(Destinations.DailyLogin),
             Entry(leaderboards, "sidebar-leaderboards", "icon-leaderboard")
                 .OnlyWith(Destinations.Leaderboards),

@@ -42,7 +42,7 @@ internal static class MainScreen
                 .Pin(Align.Left, Margin, -2 * Kit.Unit),
             Kit.IconButton(Destinations.Opener(View.KeyOf<VARNELSidebarView>()), "icon-menu")
                 .WithChildren(Kit.Badge(out var unreadMail).As(out var mailBadge).Inactive())
-                .With(new NotificationElement { badge = mailBadge, countText = unreadMail }, out var menuNotification)
+                .With(new NotificationElement { notificationObject = mailBadge, notificationText = unreadMail }, out var menuNotification)
                 .Pin(Align.TopRight, 3 * Kit.Unit, 2 * Kit.Unit),
             Destinations.ChatSlot(out var unreadChat, out var chatButton).Pin(Align.Right, 3 * Kit.Unit),
             NewsScreens.Button(out var news).Pin(Align.Right, 3 * Kit.Unit, -(Kit.IconButtonSize + 2 * Kit.Unit)),
@@ -88,7 +88,7 @@ internal static class MainScreen
     private static SceneObject FriendsButton(out LobbySideElement side) =>
         Kit.IconButton(Destinations.Opener(Destinations.Friends), "icon-friends").Named("lobby-friends")
             .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
-            .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+            .With(new NotificationElement { notificationObject = badge, notificationText = count }, out var notification)
             .With(side = new LobbySideElement { notificationElement = notification })
             .OnlyWith(Destinations.Friends);
 
@@ -158,7 +158,7 @@ internal static class MainScreen
     /// <summary>Gives a side button the badge and glow that its element is handed counts for, and keeps hidden.</summary>
     private static SceneObject Counted(this SceneObject button, out LobbySideElement side) =>
         button.WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var count).As(out var badge).Inactive())
-            .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+            .With(new NotificationElement { notificationObject = badge, notificationText = count }, out var notification)
             .With(side = new LobbySideElement { notificationElement = notification, glowingElement = glow });
 
     private static SceneObject Profile(out ProfileButton button, out SmartText name)

@@ -29,6 +29,6 @@ internal static class NewsScreens
     public static SceneObject Button(out LobbySideElement side) => Kit.IconButton(Destinations.Opener(View.KeyOf<NewsView>()), "icon-news")
         .Named("news")
         .WithChildren(Kit.Badge(out var count).Pin(Align.TopRight, -Kit.Unit, -Kit.Unit).As(out var badge).Inactive())
-        .With(new NotificationElement { badge = badge, countText = count }, out var notification)
+        .With(new NotificationElement { notificationObject = badge, notificationText = count }, out var notification)
         .With(side = new LobbySideElement { notificationElement = notification });
 }

@@ -39,7 +39,7 @@ internal static class ProgressButtons
                 Kit.Icon("icon-check", 72).Inactive().As(out var completed),
                 EffectWidgets.Glow(out var glow),
                 Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
-            .With(new NotificationElement { badge = claimsBadge, countText = claims }, out var notification)
+            .With(new NotificationElement { notificationObject = claimsBadge, notificationText = claims }, out var notification)
             .Pressed(Destinations.Opener(road))
             .Lacking(road, Destinations.Explain("trophy-road", "icon-varnel-xp-points"))
             .Pointable("trophy-road", Direction.Right, out var pointer)
@@ -93,7 +93,7 @@ internal static class ProgressButtons
         reward.SceneObject.WithChildren(EffectWidgets.Glow(out var rewardGlow));
         return piece.Named("season-pass").Sized(MainScreen.CardWidth, MainScreen.FootHeight).Out(out Image plate)
             .WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
-            .With(new NotificationElement { badge = claimsBadge, countText = claims }, out var notification)
+            .With(new NotificationElement { notificationObject = claimsBadge, notificationText = claims }, out var notification)
             .Pointable("zephorpass", Direction.Top, out var pointer)
             .Pressed(button = new ZephorPassLobbyButton
             {
@@ -126,7 +126,7 @@ internal static class ProgressButtons
                 Kit.Bar(out var bar, ChestWidth - 4 * Kit.Unit, BarHeight, Palette.Purple).Pin(Align.Bottom, y: 20)
                     .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(4)),
                 Kit.Badge(out var chests).As(out var chestsBadge).Inactive())
-            .With(new NotificationElement { badge = chestsBadge, countText = chests }, out var countNotification)
+            .With(new NotificationElement { notificationObject = chestsBadge, notificationText = chests }, out var countNotification)
             .Pressed(button = new FreeChestButton
             {
                 clickEvent = EventConstants.Chest.CLAIM_FREE,

@@ -35,7 +35,7 @@ public static class LobbyWidgets
                 rankGroup = rank,
                 leagueGroup = league,
                 leagueTierElement = tier,
-                Destination = trophy,
+                target = trophy,
             });
     }
 
