@@ -183,7 +183,7 @@ internal static class InventoryScreens
         var button = new AnimatedSmartButton();
         var holder = Kit.Box(EmojiSlotSize, EmojiSlotSize);
         var piece = Kit.Icon("shape-circle", EmojiSlotSize).Named("inventory-emoji").Tinted(Palette.Well).WithChildren(
-                holder.Fill().WithChildren(Kit.Icon(out var emoji, size: EmojiSlotSize - 2 * Kit.Unit).Pin(Align.Center)))
+                holder.Fill().WithChildren(Kit.Icon(out var emoji, size: EmojiSlotSize - 2 * Kit.Unit).Pin(Align.Center).Inactive()))
             .Pressed(button)
             .With(new InventoryEmojiEquippedElement
             {

@@ -3,35 +3,43 @@ namespace Tamblor.Client.Collection;
 /// <summary>One of the eight emoji slots; a tap lets the player pick the emoji for it.</summary>
 public sealed class InventoryEmojiEquippedElement : InventoryEquippedElement
 {
+    /// <summary>The emoji's picture over the slot's icon holder; hidden while the slot is empty.</summary>
     public required Image emojiImage;
     public required int ArrayIndex;
 
-    private readonly HeldLease<CosmeticItemData> token = new();
+    private readonly HeldLease<CosmeticItemData> emojiTracker = new();
+    private SceneObject? emojiObject;
 
+    /// <summary>Keeps showing the emoji it had until the new one has loaded.</summary>
     public override void Display(ushort id)
     {
         base.Display(id);
-        emojiImage.SceneObject.SetActive(false);
-        if (id == 0)
-        {
-            return;
-        }
-
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
-            if (token.Keep(lease, !IsDestroyed) && lease?.item is EmojiItemData emoji)
+            if (!emojiTracker.Keep(lease, !IsDestroyed))
             {
-                emojiImage.Sprite = emoji.sprite;
-                emojiImage.SceneObject.SetActive(true);
+                return;
             }
+
+            var emoji = lease?.item as EmojiItemData;
+            emojiObject?.DestroyNow();
+            emojiObject = emoji?.prefab?.Instantiate(iconHolder);
+            emojiImage.Sprite = emoji?.sprite;
+            emojiImage.SceneObject.SetActive(emoji is not null);
         });
     }
 
-    public void Unload() => token.Release();
+    public void Unload()
+    {
+        emojiObject?.DestroyNow();
+        emojiObject = null;
+        emojiImage.SceneObject.SetActive(false);
+        emojiTracker.Release();
+    }
 
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
-        Unload();
+        emojiTracker.Release();
     }
 }

@@ -14,6 +14,14 @@ public sealed class CosmeticSnapshotElement : UIElement, IDataDisplay<CosmeticIt
 
     public bool IsPaused { get; private set; }
 
+    public CosmeticType Type => Data?.Type ?? CosmeticType.None;
+
+    public Rarity Rarity => Data?.rarity ?? Rarity.None;
+
+    public ushort Id => Data?.id ?? 0;
+
+    public bool hasDisplayed;
+
     public void Display(CosmeticItemData? data)
     {
         Data = data;
@@ -24,12 +32,15 @@ public sealed class CosmeticSnapshotElement : UIElement, IDataDisplay<CosmeticIt
             return;
         }
 
+        data.isDebugRenderOffset = true;
         cross.Enabled = CosmeticThumbnailDatabase.Get(data.id, data.Type) is null;
         rarityImage.Sprite = SpriteDatabase.GetRaritySprite(data.rarity, RarityExtension.RarityType.Item);
         if (!IsDefault)
         {
             CosmeticRenderer.RequestRealtime(data.id, data.Type, texture => Show(data, texture), RenderId(data));
         }
+
+        hasDisplayed = true;
     }
 
     public void SetPause(bool pause)

@@ -16,7 +16,7 @@ public sealed class PopupAnimalView : Popup
     public required Image abilityIcon;
     public required SmartButton tryButton;
     public required SmartButton infoButton;
-    public required RaritySwitcher[] raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
 
     private Animal animal;
     private readonly HeldLease<Sprite> abilityIconTracker = new();
@@ -33,7 +33,7 @@ public sealed class PopupAnimalView : Popup
         abilityText.LocalizedText = animal.LocalizedAbilityName();
         (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
         (archetypeText.LocalizedText, archetypeImage.Sprite) = (archetypeKey.ToLsTag(), SpriteDatabase.GetSprite(archetypeKey));
-        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+        raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         AnimalDatabase.GetAbilityIcon(animal, lease => ShowAbilityIcon(newAnimal, lease));
     }
 
