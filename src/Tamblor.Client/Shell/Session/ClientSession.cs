@@ -9,8 +9,9 @@ public sealed partial class ClientSession : IDisposable
     public const string ContextLoadedPrefix = "context-loaded-";
 
     private readonly Queue<(ClientSessionContext Context, object? State)> pendingContexts = [];
-    private readonly CancellationTokenSource cancellationTokenSource = new();
+    private readonly TaskCompletionSource startCompletionSource = NewSignal();
     private readonly TaskCompletionSource stopCompletionSource = NewSignal();
+    private readonly CancellationTokenSource cancellationTokenSource = new();
     private TaskCompletionSource newContextSource = NewSignal();
     private CoreContext? coreContext;
     private ClientSessionContext? currentContext;
@@ -55,6 +56,10 @@ public sealed partial class ClientSession : IDisposable
         ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
     }
 
+    public Task AwaitStart() => startCompletionSource.Task;
+
+    public Task AwaitStop() => stopCompletionSource.Task;
+
     public void TriggerDestroy()
     {
         if (!stopCompletionSource.Task.IsCompleted)
@@ -86,7 +91,7 @@ public sealed partial class ClientSession : IDisposable
     private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The session's whole life. False if its end could not unload everything.</summary>
-    private async Task<bool> OnLoad()
+    public async Task<bool> OnLoad()
     {
         try
         {
@@ -108,6 +113,7 @@ public sealed partial class ClientSession : IDisposable
     private async Task Run(CancellationToken token)
     {
         GlobalEvents.Clear();
+        startCompletionSource.TrySetResult();
 
         // Before the boot: a connection may close in the very frame in which it opens.
         GlobalEvents.SubOnce(EventConstants.LobbyConnection.CLOSED, OnLobbyDisconnected);
@@ -189,7 +195,7 @@ public sealed partial class ClientSession : IDisposable
         TrimNativeHeap();
     }
 
-    private async Task<bool> OnUnload()
+    public async Task<bool> OnUnload()
     {
         var succeeded = true;
 
