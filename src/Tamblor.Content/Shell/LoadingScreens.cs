@@ -18,7 +18,7 @@ internal static class LoadingScreens
     public static SceneObject Screen() =>
         Kit.Screen(
             CanvasOrder.Loading,
-            Kit.Box().Fill().With(new HitArea()).AsRect(out var stage),
+            Kit.Box().Fill().With(new HitArea(), out var blocker).AsRect(out var stage),
             Shade(),
             Kit.Icon(out var sticker).Pin(Align.TopRight, 6 * Kit.Unit, 6 * Kit.Unit),
             Kit.Box(BarWidth, BarHeight).Named("progress").Pin(Align.Bottom, 0, 13 * Kit.Unit).As(out var bar)
@@ -28,9 +28,10 @@ internal static class LoadingScreens
         .With(new LoadingScreen
         {
             canvasGroup = group,
-            progressBackground = bar,
+            progressBackgroundImage = bar,
             progressRect = fill.Tipped(),
             progressText = caption,
+            graphicRaycaster = blocker,
             spawnParent = stage,
             stickerImage = sticker,
             loader = new LoadingScreenLoader(new(LoadingScreenComponent.BackgroundId, LoadingScreenComponent.BackgroundId)),

@@ -12,9 +12,12 @@ public sealed class LoadingScreen : Behaviour
     private static readonly string[] Percentages = [.. Enumerable.Range(0, Hundred + 1).Select(percent => $"{percent}%")];
 
     public required CanvasGroup canvasGroup;
-    public required SceneObject progressBackground;
+    public required SceneObject progressBackgroundImage;
     public required RectTransform progressRect;
     public required SmartText progressText;
+
+    /// <summary>Catches every touch while the screen shows, so that nothing under it can be pressed.</summary>
+    public required HitArea graphicRaycaster;
     public required Transform spawnParent;
     public required LoadingScreenLoader loader;
     public required Image stickerImage;
@@ -33,6 +36,7 @@ public sealed class LoadingScreen : Behaviour
         loadingScreen = token.Require<AnimatedLoadingScreen>();
         loadingScreen.Transform.SetParent(spawnParent);
         loadingScreen.Transform.SetAsFirstSibling();
+        loadingScreen.Transform.LocalPosition = Vector3.Zero;
 
         stickerImage.Sprite = Sprite.FromTexture(sticker.Texture);
         stickerImage.RectTransform.Size = sticker.Data.Size;
@@ -55,17 +59,17 @@ public sealed class LoadingScreen : Behaviour
         }
     }
 
-    protected override void WhenDestroyed()
-    {
-        display?.Stop();
-        token?.Dispose();
-    }
+    public void Dispose() => token?.Dispose();
+
+    // The routine runs on the shared runner, and would go on over a destroyed screen.
+    protected override void WhenDestroyed() => display?.Stop();
 
     private IEnumerator<Wait> Display()
     {
         // Stopped first, or the intro would strike its opening pose as the screen comes on.
         loadingScreen?.Initialize();
         SceneObject.SetActive(true);
+        graphicRaycaster.Enabled = true;
         if (firstLoading)
         {
             loadingScreen?.AnimatorPlay();
@@ -98,13 +102,7 @@ public sealed class LoadingScreen : Behaviour
 
                 shown = Maths.MoveTowards(shown, Maths.Clamp01(data.progress), Time.DeltaTime);
                 ShowBar(data.progress > 0, shown, string.IsNullOrEmpty(data.text) ? Percentages[(int)(shown * Hundred)] : data.text);
-
-                // The full bar shows through the pause that follows: a frame more for it, behind which the next screen's first and
-                // longest frames are drawn, only kept the screen up longer.
-                if (shown < 1)
-                {
-                    yield return Wait.Frame;
-                }
+                yield return Wait.Frame;
             }
 
             yield return Wait.Seconds(FullBarSeconds);
@@ -127,11 +125,12 @@ public sealed class LoadingScreen : Behaviour
         }
         while (data.progress < 1);
 
+        graphicRaycaster.Enabled = false;
+        GameLog.Info(FinishedMessage);
+        GlobalEvents.Fire(EventConstants.Loading.FINISHED);
         firstLoading = false;
         display = null;
         SceneObject.SetActive(false);
-        GameLog.Info(FinishedMessage);
-        GlobalEvents.Fire(EventConstants.Loading.FINISHED);
     }
 
     private bool FadeTowards(float alpha) =>
@@ -139,7 +138,7 @@ public sealed class LoadingScreen : Behaviour
 
     private void ShowBar(bool visible, float fill, string text)
     {
-        progressBackground.SetActive(visible);
+        progressBackgroundImage.SetActive(visible);
         progressRect.AnchorMax = progressRect.AnchorMax with { X = fill };
         if (text != shownText)
         {

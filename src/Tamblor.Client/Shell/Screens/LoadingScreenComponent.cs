@@ -16,13 +16,24 @@ public sealed class LoadingScreenComponent : BaseComponent
     {
         screen = AssetDB.Instantiate<LoadingScreen>(TemplateKey);
         screen.SceneObject.SetActive(false);
-        GlobalEvents.Sub(INITIALIZE, () => Initialize().CatchExceptions());
-        GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, data => screen.SetProgress(data));
+        GlobalEvents.Sub(INITIALIZE, Initialize);
+        GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, SetProgress);
     }
 
-    protected override void OnUnloaded() => screen.SceneObject.Destroy();
+    public void Initialize() => LoadBackground().CatchExceptions();
 
-    private async Task Initialize()
+    public void SetProgress(ProgressData data) => screen.SetProgress(data);
+
+    protected override void OnUnloaded()
+    {
+        if (screen is not null)
+        {
+            screen.Dispose();
+            screen.SceneObject.Destroy();
+        }
+    }
+
+    private async Task LoadBackground()
     {
         try
         {
