@@ -29,7 +29,8 @@ internal static class LoadingScreens
         {
             canvasGroup = group,
             progressBackgroundImage = bar,
-            progressRect = fill.Tipped(),
+            progressRect = fill.Tipped(out var glow),
+            loadingGlow = glow,
             progressText = caption,
             graphicRaycaster = blocker,
             spawnParent = stage,
@@ -54,17 +55,13 @@ internal static class LoadingScreens
     private static SceneObject Shade() => Kit.Box().Dock(Align.Bottom, 280).With(new Image { RaycastTarget = false })
         .With(new GradientEffect { Vertex1 = Palette.Sky.WithAlpha(0), Vertex2 = Palette.SkyDeep.WithAlpha(0.8f) });
 
-    /// <summary>The bar burns like a fuse: a spark rides on its tip.</summary>
-    private static RectTransform Tipped(this RectTransform fill)
+    /// <summary>The bar burns like a fuse: a spark rides on its tip, in a halo that breathes while the screen shows.</summary>
+    private static RectTransform Tipped(this RectTransform fill, out GlowingElement glow)
     {
         var tip = Kit.Box().Pin(Align.Right, 12).WithChildren(
-            Kit.Icon(out var glow, "shape-glow", 200).Tinted(Palette.Yellow).Pin(Align.Center),
+            Kit.Icon(out var halo, "shape-glow", 200).Pin(Align.Center),
             Kit.Icon("shape-sparkle", 92).Pin(Align.Center).With(new Rotate { rotation = new Vector3(0, 0, -200) }));
-        var pulse = new AnimationClip("pulse", 0.7f, (_, progress) => glow.Alpha = 0.75f + 0.25f * MathF.Sin(progress * MathF.Tau))
-        {
-            Loops = true,
-        };
-        fill.SceneObject.WithChildren(tip.With(new ClipPlayer { AutoPlay = pulse, UsesUnscaledTime = true }));
+        fill.SceneObject.WithChildren(tip.With(new GlowingElement { glow = halo, from = 0.5f, to = 1, time = 0.35f }, out glow));
         return fill;
     }
 }

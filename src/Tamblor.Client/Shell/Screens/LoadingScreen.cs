@@ -18,6 +18,7 @@ public sealed class LoadingScreen : Behaviour
 
     /// <summary>Catches every touch while the screen shows, so that nothing under it can be pressed.</summary>
     public required HitArea graphicRaycaster;
+    public required GlowingElement loadingGlow;
     public required Transform spawnParent;
     public required LoadingScreenLoader loader;
     public required Image stickerImage;
@@ -60,6 +61,12 @@ public sealed class LoadingScreen : Behaviour
     }
 
     public void Dispose() => token?.Dispose();
+
+    protected override void WhenEnabled()
+    {
+        loadingGlow.SetGlow(true);
+        loadingGlow.StartAnimation();
+    }
 
     // The routine runs on the shared runner, and would go on over a destroyed screen.
     protected override void WhenDestroyed() => display?.Stop();
