@@ -10,6 +10,7 @@ public sealed partial class ClientSession
 
         private readonly TaskCompletionSource startCompletionSource = NewSignal();
         private Task sessions = Task.CompletedTask;
+        private bool terminating;
 
         public static ClientSessionDaemon? Instance { get; private set; }
 
@@ -26,11 +27,19 @@ public sealed partial class ClientSession
             return Instance.startCompletionSource.Task;
         }
 
-        public static Task Terminate()
+        /// <summary>Ends the sessions; the daemon is forgotten only once its last session has stopped.</summary>
+        public static async Task Terminate()
         {
-            var stopped = Instance?.sessions ?? Task.CompletedTask;
-            Instance?.SceneObject.DestroyNow();
-            return stopped;
+            if (Instance is not { } daemon)
+            {
+                return;
+            }
+
+            daemon.terminating = true;
+            var stopped = daemon.sessions;
+            daemon.SceneObject.DestroyNow();
+            await stopped;
+            Instance = null;
         }
 
         protected override void WhenStarted()
@@ -42,7 +51,11 @@ public sealed partial class ClientSession
 
         protected override void WhenDestroyed()
         {
-            Instance = null;
+            if (!terminating)
+            {
+                Instance = null;
+            }
+
             if (!FrameLoop.IsQuitting)
             {
                 Session?.TriggerDestroy();
