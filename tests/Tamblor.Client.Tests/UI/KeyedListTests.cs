@@ -57,6 +57,13 @@ public sealed class KeyedListTests : IDisposable
         list.Collection.Filters = [row => row.Value > 5];
         Assert.Empty(Shown);
         Assert.False(emptyView.ActiveSelf);
+
+        list.Collection.Filters = [];
+        list.Collection.Hide(true);
+        list.Set(1, 1);
+        Assert.Equal([1], Shown);
+        list.Collection.Hide(false);
+        Assert.Equal([1, 2], Shown);
     }
 
     [Fact]
@@ -117,9 +124,9 @@ public sealed class KeyedListTests : IDisposable
     public void A_store_reports_a_new_key_set_as_an_update_and_reuses_its_list_for_snapshots_and_clears()
     {
         List<IReadOnlyList<EventData<int, int>>> batches = [];
-        List<EventData<int, int>[]> copies = [];
+        List<(UpdateType, int, int)[]> copies = [];
         store.onUpdated += batches.Add;
-        store.onUpdated += batch => copies.Add([.. batch]);
+        store.onUpdated += batch => copies.Add([.. batch.Select(change => (change.Type, change.Key, change.Value))]);
         store[1] = 10;
         Assert.Throws<ArgumentException>(() => store.Add(1, 11));
         Assert.False(store.Remove(5));
@@ -129,7 +136,7 @@ public sealed class KeyedListTests : IDisposable
         store.Clear();
 
         Assert.Equal(
-            [[new(UpdateType.Update, 1, 10)], [new(UpdateType.Add, 2, 20)], [new(UpdateType.Remove, 1, 10), new(UpdateType.Remove, 2, 20)], []],
+            [[(UpdateType.Update, 1, 10)], [(UpdateType.Add, 2, 20)], [(UpdateType.Remove, 1, 10), (UpdateType.Remove, 2, 20)], []],
             copies);
         Assert.Same(snapshot, batches[2]);
         Assert.Empty(store);

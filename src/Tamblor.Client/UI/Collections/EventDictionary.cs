@@ -10,7 +10,12 @@ public enum UpdateType
 }
 
 /// <summary>One change to a keyed store. A removal carries the value that the key had.</summary>
-public sealed record EventData<TKey, TValue>(UpdateType Type, TKey Key, TValue Value);
+public sealed class EventData<TKey, TValue>(UpdateType type, TKey key, TValue value)
+{
+    public readonly UpdateType Type = type;
+    public readonly TKey Key = key;
+    public readonly TValue Value = value;
+}
 
 /// <summary>A dictionary that reports its changes. Only calls made through this type report; the base type's do not.</summary>
 public sealed class EventDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
