@@ -34,7 +34,7 @@ internal static class CalendarScreens
     private static SceneObject LoginCalendar()
     {
         var days = Box(WeekWidth, DayHeight).Named("daily-login-days").Pin(Align.Center, 0, -2 * Unit)
-            .With(new HorizontalListLayout { spacing = DayGap, type = ListLayout.Type.Horizontal }, out var layout);
+            .With(new ListLayout { spacing = DayGap, type = ListLayout.Type.Horizontal }, out var layout);
         var pointer = Icon("icon-arrow-up", 12 * Unit).Named("daily-login-pointer").Pulsing(1.15f, 0.5f).AsRect(out var elementPointer);
         var clock = Pill(Text("daily-login-rewards-next", TextLook.Label), Text(out var remaining, TextLook.Heading))
             .Named("daily-login-clock").Pad(4 * Unit, 2 * Unit).With(new RemainingTimeElement { timerText = remaining }, out var timer);
@@ -182,5 +182,5 @@ internal static class CalendarScreens
     private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout) =>
         Box().Named("daily-login-stars").Pin(Align.Bottom, 0, 13 * Unit)
             .WithChildren(ProgressWidgets.Stars(out bar, 32))
-            .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out layout);
+            .With(new ListLayout { type = ListLayout.Type.Horizontal }, out layout);
 }

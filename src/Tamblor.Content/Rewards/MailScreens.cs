@@ -102,7 +102,7 @@ internal static class MailScreens
     private static SceneObject Animal()
     {
         var stars = Box().Pin(Align.Bottom, 0, Unit).WithChildren(ProgressWidgets.Stars(out var bar, 24))
-            .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out var layout);
+            .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var layout);
         var picture = RewardPicture(out var image);
         return Reward(new MailRewardElementAnimal { reward = image, starQualityBar = bar, listLayout = layout }, picture, stars);
     }

@@ -52,7 +52,7 @@ internal static class SeasonalCalendarScreens
                 .Sized(PictureSize, PictureSize).Pin(Align.Center, 0, -Unit).Tune<Image>(image => image.Alpha = 0.5f),
             Box().Named("seasonal-stars").Pin(Align.Bottom, 0, 9 * Unit)
                 .WithChildren(ProgressWidgets.Stars(out var stars, 24))
-                .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out var starLayout),
+                .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starLayout),
             Text(out var day, TextLook.Label).Dock(Align.Top, 6 * Unit, Unit),
             Text(out var info, TextLook.Small).Dock(Align.Bottom, 7 * Unit, Unit),
             (Particles.Twinkles with { Radius = 1f }).Looping(6).CanvasEmitter(out _, DayWidth / 4).Pin(Align.Center).Inactive()

@@ -361,7 +361,7 @@ internal static class TrophyRoadScreens
     private static SceneObject Stars(out StarQualityBar bar, out ListLayout layout, float lift = 0) =>
         Box().Named("trophy-road-stars").Pin(Align.Center, y: RewardRise - (RewardSize / 2) + lift)
             .WithChildren(ProgressWidgets.Stars(out bar, StarSize))
-            .With(new HorizontalListLayout { type = ListLayout.Type.Horizontal }, out layout);
+            .With(new ListLayout { type = ListLayout.Type.Horizontal }, out layout);
 
     private static void Kind(string suffix, Func<SceneObject> build) =>
         AssetCatalog.Register(new Template<TrophyRoadElement>(TrophyRoadElementKinds.Prefix + suffix, build));

@@ -23,6 +23,26 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_row_places_every_child_between_its_side_paddings()
+    {
+        var row = Kit.Box().WithChildren(Kit.Box(100).AsRect(out var first), Kit.Box(50).As(out var inactive), Kit.Box(100).AsRect(out var last))
+            .Add(new HorizontalListLayout { leftPadding = 10, rightPadding = 40, spacing = 5 });
+        inactive.SetActive(false);
+        row.UpdateElements([first, inactive.Rect(), last]);
+        Assert.Equal((10f, 170f, 310f), (first.AnchoredPosition.X, last.AnchoredPosition.X, row.RectTransform.Width));
+    }
+
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(300.5f, 300)]
+    public void A_fitter_caps_the_width_of_its_rectangle(float width, float capped)
+    {
+        var label = Kit.Box(width).Rect();
+        Kit.Box().Add(new CustomContentSizeFitter { rectTransform = label }).SetLayoutHorizontal();
+        Assert.Equal(capped, label.Width);
+    }
+
+    [Fact]
     public void A_culled_row_keeps_only_what_overlaps_its_viewport()
     {
         var cells = Enumerable.Range(0, 6).Select(_ => Kit.Box(100, 100)).ToList();
@@ -52,6 +72,20 @@ public sealed class LayoutTests : IDisposable
         Assert.Same(sections[2], reported[^1]);
         navigation.SnapToLeft(sections[3], -60);
         Assert.Equal(1, scroll.HorizontalNormalizedPosition, 0.001);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1024, 768, false, true)]
+    [InlineData(1024, 768, true, false)]
+    [InlineData(1920, 1080, true, true)]
+    public void A_switcher_moves_its_target_under_the_squeezed_parent_on_a_narrow_screen(int width, int height, bool invert, bool squeezed)
+    {
+        Screen.Resize(width, height);
+        var (normal, narrow, target) = (Kit.Box().Rect(), Kit.Box().Rect(), Kit.Box().Rect());
+        normal.SceneObject.Add(
+            new AspectRatioParentSwitcher { target = target, normalParent = normal, squeezedParent = narrow, invertLogic = invert, setOnEnable = true });
+        Assert.Same(squeezed ? narrow : normal, target.Parent);
     }
 
     [Fact]

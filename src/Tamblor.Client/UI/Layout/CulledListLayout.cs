@@ -23,7 +23,7 @@ public sealed class CulledListLayout : ListLayout
 
     public void UpdateCulling()
     {
-        var children = LaidOut();
+        var children = ListPlacement.LaidOut(lastReferences);
         visibleRects.Clear();
         for (var i = 0; i < children.Count; i++)
         {
@@ -52,10 +52,10 @@ public sealed class CulledHorizontalListLayout : HorizontalListLayout
 
     public void UpdateCulling()
     {
-        var children = LaidOut();
+        var children = ListPlacement.LaidOut(lastReferences);
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].SceneObject.SetActive(ShouldShow(viewport, i, (int)Type.Horizontal));
+            children[i].SceneObject.SetActive(ShouldShow(viewport, i));
         }
     }
 }

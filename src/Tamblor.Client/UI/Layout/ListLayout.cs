@@ -32,12 +32,11 @@ public class ListLayout : CanvasBehaviour
             var element = references[reverse ? references.Count - 1 - i : i];
             if (!ignoreInactive || element.SceneObject.ActiveInHierarchy)
             {
-                offset += Place(element, axis, offset) + (i < references.Count - 1 ? spacing : lastPadding);
+                offset += ListPlacement.Place(element, axis, offset) + (i < references.Count - 1 ? spacing : lastPadding);
             }
         }
 
-        var content = rect ?? RectTransform;
-        content.SizeDelta = content.SizeDelta.WithElement(axis, offset);
+        ListPlacement.Size(rect ?? RectTransform, axis, offset);
     }
 
     /// <summary>For children whose sizes settle only after a frame.</summary>
@@ -48,22 +47,46 @@ public class ListLayout : CanvasBehaviour
 
     protected int AxisOr(string complaint) => Enum.IsDefined(type) ? (int)type : throw new InvalidOperationException(complaint);
 
-    /// <summary>The children of the last layout, for culling.</summary>
-    protected IReadOnlyList<RectTransform> LaidOut() =>
-        lastReferences ?? throw new InvalidOperationException("TRYING TO UPDATE CULLING WITHOUT UPDATING ELEMENTS FIRST!");
+    /// <summary>Whether a child of the last layout, with its share of the gaps around it, overlaps a viewport.</summary>
+    protected bool ShouldShow(RectTransform viewport, int index, int axis) =>
+        ListPlacement.ShouldShow(viewport, ListPlacement.LaidOut(lastReferences), index, axis, (firstPadding, spacing, lastPadding));
+}
 
-    /// <summary>Whether a child, with its share of the gaps around it, overlaps a viewport.</summary>
-    protected bool ShouldShow(RectTransform viewport, int index, int axis)
+/// <summary>A plain row: every child takes its place, left to right, active or not.</summary>
+public class HorizontalListLayout : CanvasBehaviour
+{
+    /// <summary>The content to size; its own rectangle unless another is given.</summary>
+    public RectTransform? rect;
+    public float leftPadding;
+    public float rightPadding;
+    public float spacing;
+
+    protected IReadOnlyList<RectTransform>? lastReferences;
+
+    public virtual void UpdateElements(IReadOnlyList<RectTransform> references)
     {
-        var (children, view) = (LaidOut(), viewport.Rect);
-        var child = children[index];
-        var start = viewport.InverseTransformPoint(child.Position)[axis] + child.Rect.Min[axis];
-        var before = index == 0 ? firstPadding : spacing / 2;
-        var after = index == children.Count - 1 ? lastPadding : spacing / 2;
-        return view.Min[axis] < start + child.Size[axis] + after && view.Max[axis] > start - before;
+        lastReferences = references;
+        var offset = leftPadding;
+        for (var i = 0; i < references.Count; i++)
+        {
+            offset += ListPlacement.Place(references[i], ListPlacement.Across, offset) + (i < references.Count - 1 ? spacing : rightPadding);
+        }
+
+        ListPlacement.Size(rect ?? RectTransform, ListPlacement.Across, offset);
     }
 
-    private static float Place(RectTransform element, int axis, float offset)
+    /// <summary>Whether a child of the last layout, with its share of the gaps around it, overlaps a viewport.</summary>
+    protected bool ShouldShow(RectTransform viewport, int index) => ListPlacement.ShouldShow(
+        viewport, ListPlacement.LaidOut(lastReferences), index, ListPlacement.Across, (leftPadding, spacing, rightPadding));
+}
+
+/// <summary>What the list layouts share: placing a child at an offset along an axis, and testing it against a viewport.</summary>
+internal static class ListPlacement
+{
+    public const int Across = 0;
+
+    /// <summary>Anchors and pivots the child at its start edge on the axis and puts it at the offset; returns its size there.</summary>
+    public static float Place(RectTransform element, int axis, float offset)
     {
         element.AnchorMin = element.AnchorMin.WithElement(axis, 0);
         element.AnchorMax = element.AnchorMax.WithElement(axis, 0);
@@ -71,12 +94,20 @@ public class ListLayout : CanvasBehaviour
         element.AnchoredPosition = element.AnchoredPosition.WithElement(axis, offset);
         return element.Size[axis];
     }
-}
 
-/// <summary>A plain row, with its paddings named for their sides.</summary>
-public class HorizontalListLayout : ListLayout
-{
-    public float leftPadding { get => firstPadding; set => firstPadding = value; }
+    public static void Size(RectTransform content, int axis, float length) => content.SizeDelta = content.SizeDelta.WithElement(axis, length);
 
-    public float rightPadding { get => lastPadding; set => lastPadding = value; }
+    public static IReadOnlyList<RectTransform> LaidOut(IReadOnlyList<RectTransform>? references) =>
+        references ?? throw new InvalidOperationException("TRYING TO UPDATE CULLING WITHOUT UPDATING ELEMENTS FIRST!");
+
+    /// <summary>The first child is given the leading padding and the last the trailing one; the others half a gap on each side.</summary>
+    public static bool ShouldShow(
+        RectTransform viewport, IReadOnlyList<RectTransform> children, int index, int axis, (float First, float Spacing, float Last) padding)
+    {
+        var (child, view) = (children[index], viewport.Rect);
+        var start = viewport.InverseTransformPoint(child.Position)[axis] + child.Rect.Min[axis];
+        var before = index == 0 ? padding.First : padding.Spacing / 2;
+        var after = index == children.Count - 1 ? padding.Last : padding.Spacing / 2;
+        return view.Min[axis] < start + child.Size[axis] + after && view.Max[axis] > start - before;
+    }
 }
