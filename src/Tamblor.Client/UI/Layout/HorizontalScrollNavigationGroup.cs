@@ -65,7 +65,8 @@ public sealed class HorizontalScrollNavigationGroup
         }
     }
 
-    private void OnScroll(Vector2 normalizedPosition)
+    /// <summary>The scroll view's listener: reports the nearest section when it has changed.</summary>
+    public void OnScroll(Vector2 normalizedPosition)
     {
         if (TryGetCurrent(out var nearest) && nearest != closestElement)
         {

@@ -11,7 +11,7 @@ public enum Axis
 /// <summary>Keeps a rectangle as large as some others together.</summary>
 public sealed class ReferenceScaler : CanvasBehaviour
 {
-    private const float SameSizeSquared = 1e-10f;
+    private const float SameSizeSquared = 9.9999994e-11f;
 
     public List<Reference> references = [];
     public Vector2 sizeOffset;
@@ -25,17 +25,17 @@ public sealed class ReferenceScaler : CanvasBehaviour
 
     public Vector2 CalculateSizeDelta()
     {
-        var sum = sizeOffset;
+        var sum = Vector2.Zero;
         foreach (var (measured, axis, scale) in references)
         {
             if (measured.IsAlive() && measured.SceneObject.ActiveSelf)
             {
                 var counted = new Vector2((axis & Axis.X) != 0 ? 1 : 0, (axis & Axis.Y) != 0 ? 1 : 0);
-                sum += measured.SizeDelta * counted * (scale ?? Vector2.One);
+                sum += measured.SizeDelta * counted * scale;
             }
         }
 
-        return Vector2.Max(sum, minimumSize);
+        return Vector2.Max(sum + sizeOffset, minimumSize);
     }
 
     public void Resize()
@@ -53,5 +53,12 @@ public sealed class ReferenceScaler : CanvasBehaviour
 
     protected override void EachFrame() => Resize();
 
-    public sealed record Reference(RectTransform rectTransform, Axis axis, Vector2? scale = null);
+    /// <summary>A rectangle whose size counts on some axes, each scaled.</summary>
+    public sealed record Reference(RectTransform rectTransform, Axis axis, Vector2 scale)
+    {
+        public Reference(RectTransform rectTransform, Axis axis = Axis.None)
+            : this(rectTransform, axis, Vector2.One)
+        {
+        }
+    }
 }

@@ -12,9 +12,11 @@ public enum Alignment
 }
 
 /// <summary>Reacts to the part of the screen that no notch or bar covers: soon after it is enabled, and at every change.</summary>
-public abstract class SafeAreaBehaviour : CanvasBehaviour
+public class SafeAreaBehaviour : CanvasBehaviour
 {
-    protected abstract void OnSafeAreaChange();
+    public virtual void OnSafeAreaChange()
+    {
+    }
 
     /// <summary>The screen's insets in pixels, of the given sides only.</summary>
     protected static Insets InsetsOf(Alignment sides)
@@ -42,7 +44,7 @@ public class SafeAreaFitter : SafeAreaBehaviour
     /// <summary>Gives two opposite sides the larger of their insets.</summary>
     public bool center;
 
-    protected override void OnSafeAreaChange()
+    public override void OnSafeAreaChange()
     {
         var insets = InsetsOf(alignment);
         var (low, high) = (insets.BottomLeft, insets.TopRight);
@@ -71,7 +73,7 @@ public sealed class SafeAreaScaler : SafeAreaBehaviour
 
     private Vector2 added;
 
-    protected override void OnSafeAreaChange()
+    public override void OnSafeAreaChange()
     {
         var (insets, own) = (InsetsOf(anchor), RectTransform.SizeDelta - added);
         added = Vector2.Max(insets.BottomLeft, insets.TopRight);
