@@ -18,29 +18,42 @@ public sealed class Gradient(params (float Position, Color Color)[] keys)
 }
 
 /// <summary>Replaces a graphic's colour with a gradient that runs from its bottom to its top.</summary>
-public class SmartGradient : MeshEffect
+public sealed class SmartGradient : MeshEffect
 {
     public Gradient gradient = new();
 
     /// <summary>Moves the colours upward, in heights of the graphic.</summary>
     public float offset;
 
-    public override void ModifyMesh(GraphicMesh mesh)
+    public override void ModifyMesh(GraphicMesh mesh) => GradientPainter.Paint(mesh, gradient, offset);
+}
+
+/// <summary>A bottom-to-top gradient that can be exchanged while it shows.</summary>
+public sealed class GraphicGradient : MeshEffect
+{
+    public Gradient gradient = new();
+
+    /// <summary>Moves the colours upward, in heights of the graphic.</summary>
+    public float offset;
+
+    public void Set(Gradient gradient, float offset)
+    {
+        (this.gradient, this.offset) = (gradient, offset);
+        Graphic?.SetDirty();
+    }
+
+    public override void ModifyMesh(GraphicMesh mesh) => GradientPainter.Paint(mesh, gradient, offset);
+}
+
+internal static class GradientPainter
+{
+    /// <summary>Gives every vertex the gradient's colour at its height in the mesh, less the offset.</summary>
+    public static void Paint(GraphicMesh mesh, Gradient gradient, float offset)
     {
         var bounds = mesh.Bounds;
         foreach (ref var vertex in mesh.Vertices)
         {
             vertex.Color = gradient.Evaluate(Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, vertex.Position.Y) - offset);
         }
-    }
-}
-
-/// <summary>A gradient that can be exchanged while it shows.</summary>
-public sealed class GraphicGradient : SmartGradient
-{
-    public void Set(Gradient gradient, float offset)
-    {
-        (this.gradient, this.offset) = (gradient, offset);
-        Graphic?.SetDirty();
     }
 }
