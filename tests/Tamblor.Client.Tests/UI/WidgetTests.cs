@@ -544,6 +544,13 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(epic, image.Sprite);
         sprites.Set((Rarity)7);
         Assert.Same(common, image.Sprite);
+        sprites.Set(Rarity.Rare);
+        Assert.Null(image.Sprite);
+
+        var rays = EffectWidgets.Rays(out _).Require<RarityParticleMaterialSwitcher>();
+        rays.Set(Rarity.Hyper);
+        Assert.Same(rays.hyper, rays.particle.SharedMaterial);
+        Assert.Equal("rarity", Assert.Throws<ArgumentOutOfRangeException>(() => rays.Set((Rarity)6)).ParamName);
     }
 
     [Fact]

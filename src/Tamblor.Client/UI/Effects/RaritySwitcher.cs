@@ -41,7 +41,7 @@ public sealed class RarityTextColorSwitcher : RarityTintSwitcher
     protected override Graphic Target => text ?? SceneObject.Require<Label>();
 }
 
-/// <summary>Shows the rarity's suffixed sprite if there is one, else the one that it was given, else the plain one.</summary>
+/// <summary>Shows the rarity's suffixed sprite if there is one, else the one that it was given for the rarity.</summary>
 public sealed class RaritySpriteSwitcher : RaritySwitcher
 {
     public required Image image;
@@ -54,24 +54,34 @@ public sealed class RaritySpriteSwitcher : RaritySwitcher
     public Sprite? mythic;
     public Sprite? hyper;
 
-    public void Set(Sprite sprite) => image.Sprite = sprite;
+    public void Set(Sprite? sprite) => image.Sprite = sprite;
 
     public override void Set(Rarity rarity) =>
         Set(suffix.Length > 0 && SpriteDatabase.TryGetRaritySprite(out var sprite, rarity, rarityType, suffix)
             ? sprite
-            : Pick(rarity, common, common, rare, epic, legendary, mythic, hyper)
-                ?? SpriteDatabase.GetRaritySprite(rarity is >= Rarity.None and <= Rarity.Hyper ? rarity : Rarity.None, rarityType));
+            : Pick(rarity, common, common, rare, epic, legendary, mythic, hyper));
 }
 
 public sealed class RarityParticleMaterialSwitcher : RaritySwitcher
 {
     public required ParticleSystem particle;
+    public required Material common;
+    public required Material rare;
+    public required Material epic;
+    public required Material legendary;
+    public required Material mythic;
+    public required Material hyper;
 
-    /// <summary>One for each rarity, from common to hyper.</summary>
-    public required Material[] materials;
-
-    public override void Set(Rarity rarity) => particle.SharedMaterial =
-        materials.ElementAtOrDefault((int)rarity) ?? throw new ArgumentOutOfRangeException(nameof(rarity), rarity, null);
+    public override void Set(Rarity rarity) => particle.SharedMaterial = rarity switch
+    {
+        Rarity.None => common,
+        Rarity.Rare => rare,
+        Rarity.Epic => epic,
+        Rarity.Legendary => legendary,
+        Rarity.Mythic => mythic,
+        Rarity.Hyper => hyper,
+        _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, null),
+    };
 }
 
 public sealed record RarityGradient(Rarity rarity, Gradient gradient, float offset = 0);

@@ -35,10 +35,16 @@ public static class EffectWidgets
     {
         var sparkles = (Particles.Twinkles with { Radius = 1.6f, Lifetime = (0.8f, 1.3f), Gravity = -0.5f })
             .Looping(12).CanvasEmitter(out var system, size / 4);
+        var look = system.SharedMaterial;
         var switcher = new RarityParticleMaterialSwitcher
         {
             particle = system,
-            materials = [.. Enum.GetValues<Rarity>().Select(rarity => system.SharedMaterial.Colored(rarity.GetColor()))],
+            common = look.Colored(Rarity.None.GetColor()),
+            rare = look.Colored(Rarity.Rare.GetColor()),
+            epic = look.Colored(Rarity.Epic.GetColor()),
+            legendary = look.Colored(Rarity.Legendary.GetColor()),
+            mythic = look.Colored(Rarity.Mythic.GetColor()),
+            hyper = look.Colored(Rarity.Hyper.GetColor()),
         };
         return Kit.Box(size, size).Named("rays")
             .WithChildren(Kit.Picture(out var beams, "shape-rays").Fill(), Kit.Picture(out var glow, "shape-glow").Fill(), sparkles)
@@ -57,7 +63,20 @@ public static class EffectWidgets
     /// <summary>The coloured ground of a card, which follows a rarity.</summary>
     public static SceneObject RarityGround(out RaritySpriteSwitcher switcher, RarityExtension.RarityType type, string suffix = "") =>
         Kit.Picture(out var image, SpriteDatabase.GetRaritySprite(Rarity.None, type, suffix).Name)
-            .With(new RaritySpriteSwitcher { image = image, rarityType = type, suffix = suffix }, out switcher);
+            .With(
+                new RaritySpriteSwitcher
+                {
+                    image = image,
+                    rarityType = type,
+                    suffix = suffix,
+                    common = SpriteDatabase.GetRaritySprite(Rarity.None, type),
+                    rare = SpriteDatabase.GetRaritySprite(Rarity.Rare, type),
+                    epic = SpriteDatabase.GetRaritySprite(Rarity.Epic, type),
+                    legendary = SpriteDatabase.GetRaritySprite(Rarity.Legendary, type),
+                    mythic = SpriteDatabase.GetRaritySprite(Rarity.Mythic, type),
+                    hyper = SpriteDatabase.GetRaritySprite(Rarity.Hyper, type),
+                },
+                out switcher);
 
     /// <summary>The dot that says what a friend is doing.</summary>
     public static SceneObject StateDot(out UserStateSpriteSwitcher dot, float size = 40) =>
