@@ -144,6 +144,16 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((false, true, false, Vector3.One), (Assert.Single(ends), front.SceneObject.ActiveSelf, back.SceneObject.ActiveSelf, holder.LocalScale));
     }
 
+    [Fact]
+    public void A_flipper_controller_starts_its_flipper_on_its_own_pool()
+    {
+        var pool = Enumerable.Range(0, 2).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
+        var box = EffectWidgets.Flipper(out var flipper, 64);
+        box.Add(new RandomSpriteFlipperController { sprites = pool });
+        host.Step();
+        Assert.Contains(flipper.target.Sprite, pool);
+    }
+
     [Theory]
     [InlineData(Animal.None, 0, false)]
     [InlineData(Animal.None, 3, true)]

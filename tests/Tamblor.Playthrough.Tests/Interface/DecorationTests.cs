@@ -69,8 +69,10 @@ public sealed class DecorationTests
         banner.FlyIn(2);
         game.Wait(0.5);
         Assert.Equal([2, 0.75f, 0.75f, 0], Readings(), Near);
+        flash.image.SceneObject.SetActive(false);
         game.Wait(2);
         Assert.Equal([2, 0.75f, 0, 1], Readings(), Near);
+        Assert.True(flash.image.SceneObject.ActiveSelf);
 
         banner.FlyOut(1);
         spinner.SceneObject.SetActive(false);

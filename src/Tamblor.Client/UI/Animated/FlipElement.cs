@@ -13,7 +13,8 @@ public sealed class FlipElement : TweeningElement
     public required RectTransform backGroup;
     public SmartButton[] optionalTriggerButtons = [];
 
-    private bool isFlipped;
+    /// <summary>Whether the back is showing, or is being turned to.</summary>
+    public bool isFlipped;
 
     /// <param name="onFlipped">Told at the end whether the back is showing.</param>
     public void Flip(Action<bool>? onFlipped = null)
@@ -37,7 +38,8 @@ public sealed class FlipElement : TweeningElement
 
     protected override void WhenCreated()
     {
-        ShowSide();
+        frontGroup.SceneObject.SetActive(true);
+        backGroup.SceneObject.SetActive(false);
         foreach (var button in optionalTriggerButtons)
         {
             button.onClick += () => Flip();

@@ -13,11 +13,12 @@ public sealed class RandomSpriteFlipper : TweeningElement
     public required RectTransform holder;
     public float flipTime = 2;
 
+    /// <summary>The pool that it flips through; shown again from a random one whenever it is enabled.</summary>
+    public IReadOnlyList<Sprite> sprites = [];
+    public int currentIndex = -1;
+
     /// <summary>The pictures that it showed since it was last hidden.</summary>
     private readonly HashSet<Sprite> shown = [];
-
-    private IReadOnlyList<Sprite> sprites = [];
-    private int currentIndex = -1;
 
     /// <summary>Flips through <paramref name="sprites"/>, from one of them picked at random.</summary>
     public void Display(IReadOnlyList<Sprite> sprites)
@@ -97,4 +98,22 @@ public sealed class RandomSpriteFlipper : TweeningElement
 
     private Tween ScaleTo(Vector3 scale, float seconds) =>
         Play(Tween.Scale(holder, holder.LocalScale, scale, seconds).SetEase(TweenEaseType.OutQuart));
+}
+
+/// <summary>Starts the flipper beside it on a pool of its own.</summary>
+public sealed class RandomSpriteFlipperController : Behaviour
+{
+    public Sprite[]? sprites;
+
+    private RandomSpriteFlipper flipper = null!;
+
+    protected override void WhenCreated() => flipper = SceneObject.Require<RandomSpriteFlipper>();
+
+    protected override void WhenStarted()
+    {
+        if (sprites is not null)
+        {
+            flipper.Display(sprites);
+        }
+    }
 }

@@ -8,6 +8,7 @@ public sealed class RewardRayEffect : TweeningElement
     public required Image rotatedEffect;
     public required Image flickeringGlow;
     public required Curve flickerCurve;
+    public ParticleSystem? starParticle;
     public required ParticleSystem particleSystem;
     public required RarityParticleMaterialSwitcher materialSwitcher;
     public float rotateDuration = 1;

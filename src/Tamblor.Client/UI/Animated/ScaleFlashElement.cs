@@ -10,12 +10,15 @@ public sealed class ScaleFlashElement : TweeningElement
     public float toAlpha;
     public float time = 2;
 
+    /// <summary>Flashes once, and again every <see cref="time"/> seconds.</summary>
     public void StartAnimation()
     {
+        Cancel();
         image.SceneObject.SetActive(true);
         Play(
-            Tween.Alpha(image, fromAlpha, toAlpha, time).Loop(),
-            Tween.Scale(image.Transform, new Vector3(fromScale), new Vector3(toScale), time).Loop());
+            Tween.Alpha(image, fromAlpha, toAlpha, time),
+            Tween.Timer(time).SetOnComplete(StartAnimation),
+            Tween.Scale(image.Transform, new Vector3(fromScale), new Vector3(toScale), time));
     }
 
     public void StopAnimation()
