@@ -453,6 +453,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_row_shows_its_binding_only_under_the_id_written_in_its_canonical_form()
+    {
+        var bomb = new InputAction("bomb").AddBinding("<Keyboard>/e");
+        var row = Kit.Box().InColumn(Kit.Text(out var label))
+            .Add(new RebindView { actionReference = bomb, bindingText = label, bindingId = bomb.Bindings[0].Id.ToString() });
+        Assert.NotEqual("", label.LocalizedText);
+        row.bindingId = row.bindingId.ToUpperInvariant();
+        Assert.Equal("", label.LocalizedText);
+    }
+
+    [Fact]
     public void A_notice_line_fades_in_for_half_a_second_holds_three_and_fades_out_keeping_its_colour()
     {
         var box = Kit.Box().InColumn(Kit.Text(out var label));

@@ -43,8 +43,11 @@ public sealed class RebindView : CanvasBehaviour
 
     public void UpdateActionLabel() => actionLabel?.LocalizedText = actionReference?.Name ?? "";
 
-    public void UpdateBindingDisplay() =>
-        bindingText?.LocalizedText = IndexOfBinding() is >= 0 and var index ? actionReference!.GetBindingDisplayString(index) : "";
+    /// <summary>Shows the binding whose id, written in lower case with hyphens, is exactly <see cref="bindingId"/>.</summary>
+    public void UpdateBindingDisplay() => bindingText?.LocalizedText =
+        actionReference?.Bindings.ToList().FindIndex(binding => binding.Id.ToString() == bindingId) is >= 0 and var index
+            ? actionReference.GetBindingDisplayString(index)
+            : "";
 
     public void ResetToDefault()
     {
