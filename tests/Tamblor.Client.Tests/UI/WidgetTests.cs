@@ -416,6 +416,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Speed_lines_go_under_the_match_camera_for_the_fall_and_hide_when_it_ends()
+    {
+        GameEvents.Init();
+        var camera = new SceneObject("camera").Add(new Camera());
+        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_CAMERA, () => camera);
+        var lines = Particles.Twinkles.Emitter(out var particle).Add(new BattleRoyaleSpeedLineEffect { particle = particle });
+        try
+        {
+            GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Opening, 0, 0));
+            Assert.Equal((camera.Transform, true), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
+            GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Opening + 1, 0, 0));
+            Assert.Equal((camera.Transform, false), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
+        }
+        finally
+        {
+            GlobalEvents.ClearPublisher(EventConstants.Game.GET_CAMERA);
+        }
+    }
+
+    [Fact]
     public void A_second_gust_puts_off_the_calm()
     {
         var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });

@@ -9,6 +9,9 @@ public sealed class LobbyBackground : Behaviour
 
     public List<ClipPlayer> waterAnimations = [];
 
+    /// <summary>The leaves of the backdrop, which stand still.</summary>
+    public Image[] leafImages = [];
+
     protected override void WhenStarted()
     {
         foreach (var (index, water) in waterAnimations.Index())

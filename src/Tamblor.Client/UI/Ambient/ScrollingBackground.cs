@@ -10,7 +10,7 @@ public sealed class ScrollingBackground : CanvasBehaviour
     public float speed = 1;
     public float scale = 2;
     public Image? image;
-    public string? iconBackgroundMaterial;
+    public Material? iconBackgroundMaterial;
     public float lastWidth;
     public float lastHeight;
 

@@ -8,9 +8,6 @@ public sealed class SnowFalling : Behaviour
 
     public required ParticleSystem particles;
 
-    /// <summary>How many canvas units, in which a gust is measured, make one unit of the particles.</summary>
-    public float unitSize = 1;
-
     private Tween snowSlowdownTween;
 
     public void ReactOnWindBlowing()
@@ -27,5 +24,5 @@ public sealed class SnowFalling : Behaviour
 
     protected override void WhenDestroyed() => snowSlowdownTween.Cancel();
 
-    private void Blow(float speed) => particles.Wind = particles.Wind with { X = speed / unitSize };
+    private void Blow(float speed) => particles.Wind = particles.Wind with { X = speed };
 }

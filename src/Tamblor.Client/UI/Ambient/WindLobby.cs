@@ -17,6 +17,16 @@ public sealed class WindLobby : Behaviour
 
     public void PlayAggressive() => Replay(particleAgressive);
 
+    /// <summary>The steady wind needs nothing set: each gust is played as it comes.</summary>
+    public void SetNormal()
+    {
+    }
+
+    /// <summary>The same for the strong wind.</summary>
+    public void SetAggressive()
+    {
+    }
+
     public void DisruptSnow()
     {
         snow.ReactOnWindBlowing();
