@@ -473,12 +473,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_row_shows_its_binding_only_under_the_id_written_in_its_canonical_form()
+    public void A_row_shows_its_binding_with_its_options_and_only_under_the_id_written_in_its_canonical_form()
     {
         var bomb = new InputAction("bomb").AddBinding("<Keyboard>/e");
         var row = Kit.Box().InColumn(Kit.Text(out var label))
             .Add(new RebindView { actionReference = bomb, bindingText = label, bindingId = bomb.Bindings[0].Id.ToString() });
-        Assert.NotEqual("", label.LocalizedText);
+        bomb.ApplyBindingOverride(0, "<Keyboard>/r");
+        Assert.Equal("R", label.LocalizedText);
+        row.displayStringOptions = DisplayStringOptions.IgnoreBindingOverrides;
+        Assert.Equal("E", label.LocalizedText);
         row.bindingId = row.bindingId.ToUpperInvariant();
         Assert.Equal("", label.LocalizedText);
     }

@@ -19,6 +19,8 @@ public sealed class RebindView : CanvasBehaviour
     /// <summary>The binding's id as text. That of a composite stands for all of its parts.</summary>
     public string bindingId { get; set => Refresh(ref field, value); } = "";
 
+    public DisplayStringOptions displayStringOptions { get; set => Refresh(ref field, value); }
+
     public SmartText? actionLabel { get; set => Refresh(ref field, value); }
 
     public SmartText? bindingText { get; set => Refresh(ref field, value); }
@@ -46,7 +48,7 @@ public sealed class RebindView : CanvasBehaviour
     /// <summary>Shows the binding whose id, written in lower case with hyphens, is exactly <see cref="bindingId"/>.</summary>
     public void UpdateBindingDisplay() => bindingText?.LocalizedText =
         actionReference?.Bindings.ToList().FindIndex(binding => binding.Id.ToString() == bindingId) is >= 0 and var index
-            ? actionReference.GetBindingDisplayString(index)
+            ? actionReference.GetBindingDisplayString(index, displayStringOptions)
             : "";
 
     public void ResetToDefault()

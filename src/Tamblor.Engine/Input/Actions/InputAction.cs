@@ -99,9 +99,10 @@ public sealed class InputAction(string name, InputActionType type = InputActionT
     public void RemoveBindingOverride(int bindingIndex) => ApplyBindingOverride(bindingIndex, null);
 
     /// <summary>One binding as the player reads it; a composite lists its parts.</summary>
-    public string GetBindingDisplayString(int bindingIndex) => bindings[bindingIndex].IsComposite
-        ? string.Join("/", bindings.GetRange(bindingIndex + 1, CompositeParts).Select(part => part.ToDisplayString()))
-        : bindings[bindingIndex].ToDisplayString();
+    public string GetBindingDisplayString(int bindingIndex, DisplayStringOptions options = DisplayStringOptions.None) =>
+        bindings[bindingIndex].IsComposite
+            ? string.Join("/", bindings.GetRange(bindingIndex + 1, CompositeParts).Select(part => part.ToDisplayString(options)))
+            : bindings[bindingIndex].ToDisplayString(options);
 
     /// <summary>All bindings of a group as the player reads them.</summary>
     public string GetBindingDisplayString(string group) => string.Join(

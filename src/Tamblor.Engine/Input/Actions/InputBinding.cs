@@ -43,7 +43,8 @@ public sealed class InputBinding
 
     public InputControl? Control { get; private set; }
 
-    public string ToDisplayString() => ControlPath.ToDisplayString(EffectivePath);
+    public string ToDisplayString(DisplayStringOptions options = DisplayStringOptions.None) =>
+        ControlPath.ToDisplayString(options.HasFlag(DisplayStringOptions.IgnoreBindingOverrides) ? Path : EffectivePath);
 
     internal void Override(string? path)
     {
