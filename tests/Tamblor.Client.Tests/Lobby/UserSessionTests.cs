@@ -58,6 +58,44 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Empty(Notices);
     }
 
+    [Fact]
+    public void Owned_cosmetics_tell_of_a_kind_when_it_changes()
+    {
+        var cosmetics = new UserCosmetics();
+        List<CosmeticType> told = [];
+        cosmetics.onUpdate += (type, _) => told.Add(type);
+
+        cosmetics.AddOutfit(7);
+        cosmetics.AddOutfit(7);
+        cosmetics.Add(CosmeticType.Hat, 7);
+        cosmetics.Add(CosmeticType.Hat, 7);
+        cosmetics.AddSet(7);
+        cosmetics.AddSet(7);
+
+        Assert.Equal(
+            [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Hat, CosmeticType.Bomb, CosmeticType.Outfit, CosmeticType.Weapon,
+                CosmeticType.Hat], told);
+        Assert.True(cosmetics.HasCosmetic(CosmeticType.Bomb, 7) && cosmetics.HasCosmetic(CosmeticType.Weapon, 7));
+        Assert.Throws<ArgumentOutOfRangeException>(() => cosmetics.Add(CosmeticType.None, 7));
+    }
+
+    [Fact]
+    public void A_rarity_is_complete_when_every_character_of_it_is_owned_and_a_disbanded_user_stands_alone()
+    {
+        var rare = new AnimalCatalogEntry(AnimalStatus.Enabled, Rarity.Rare, AnimalArchetypes.Balanced, AbilityType.Whirlwind, "");
+        LogIn(snapshot => snapshot.AnimalCatalogData = new(new Dictionary<Animal, AnimalCatalogEntry> { [Animal.Dovuv] = rare }));
+        var session = (UserSession)User;
+        var updated = Watch(EventConstants.User.UPDATED);
+
+        Assert.Equal([true, false, true], new[] { Rarity.Rare, Rarity.None, Rarity.Mythic }.Select(session.HasAllAnimalOfRarity));
+        Assert.Null(UserSession.GetInterface<UserSessionTests>());
+
+        session.DisbandParty();
+        Assert.True(session.PartySession.IsAlone && session.IsPartyLeader);
+        Assert.Equal((Animal.Dovuv, 30u), (session.PartySession.LocalMember.animal, session.PartySession.LocalMember.animalTrophies));
+        Assert.Equal([EventConstants.User.UPDATED], updated);
+    }
+
     [Theory]
     [InlineData(199, 0, 199, 1, 99)]
     [InlineData(250, 1, 50, 2, 50)]

@@ -18,6 +18,12 @@ public interface IUserSessionData
 
     bool IsLinkedToQYID { get; }
 
+    float Exp { get; }
+
+    short Level { get; }
+
+    byte QYAccountState { get; }
+
     int Coins { get; }
 
     int Gems { get; }
@@ -57,9 +63,9 @@ public interface IUserSessionData
     Animal Animal { get; set; }
 
     /// <summary>A record for every character, owned or not.</summary>
-    EventDictionary<Animal, UserAnimalData> AnimalData { get; }
+    EventDictionary<Animal, UserAnimalData> AnimalData { get; set; }
 
-    UserCosmetics Cosmetics { get; }
+    UserCosmetics Cosmetics { get; set; }
 
     Loadout CosmeticLoadout { get; set; }
 

@@ -23,20 +23,26 @@ public sealed class UserCosmetics
 
     public bool HasCosmetic(CosmeticType type, ushort id) => Ids(type).Contains(id);
 
-    public void Add(CosmeticType type, ushort id) => AddRange(type, [id]);
-
-    public void AddRange(CosmeticType type, IEnumerable<ushort> ids)
+    /// <summary>Tells of the kind whether or not the id was new.</summary>
+    public void Add(CosmeticType type, ushort id)
     {
-        Ids(type).UnionWith(ids);
+        Ids(type).Add(id);
         onUpdate?.Invoke(type, Ids(type));
     }
 
-    public void AddEmoji(ushort id)
+    public void AddOutfit(ushort id, bool isNew = false) => AddNew(CosmeticType.Outfit, id);
+
+    public void AddHat(ushort id, bool isNew = false) => AddNew(CosmeticType.Hat, id);
+
+    public void AddWeapon(ushort id, bool isNew = false) => AddNew(CosmeticType.Weapon, id);
+
+    public void AddBomb(ushort id, bool isNew = false) => AddNew(CosmeticType.Bomb, id);
+
+    public void AddEmoji(ushort id, bool isNew = false) => AddNew(CosmeticType.Emoji, id);
+
+    /// <summary>Does nothing: the ids come from the login.</summary>
+    public void Initialize(UserTag user)
     {
-        if (!HasCosmetic(CosmeticType.Emoji, id))
-        {
-            Add(CosmeticType.Emoji, id);
-        }
     }
 
     /// <summary>The four parts of a set share its id.</summary>
@@ -54,6 +60,15 @@ public sealed class UserCosmetics
         foreach (var ids in owned.Values)
         {
             ids.Clear();
+        }
+    }
+
+    // Tells of the kind only when the id was new.
+    private void AddNew(CosmeticType type, ushort id)
+    {
+        if (Ids(type).Add(id))
+        {
+            onUpdate?.Invoke(type, Ids(type));
         }
     }
 

@@ -94,6 +94,12 @@ public sealed partial class UserSession
 
     public void DecrementPreviousSeasonKeys(int amount) => PreviousProgress.keys = ushort.CreateSaturating(PreviousProgress.keys - amount);
 
+    public void SetZephorPassProgress(ushort keys, byte tier)
+    {
+        (CurrentProgress.keys, CurrentProgress.currentTier) = (keys, tier);
+        GlobalEvents.Fire(EventConstants.User.UPDATED);
+    }
+
     public void ClaimFreeChest(ChestItem chest)
     {
         FreeChests = ushort.CreateSaturating(FreeChests - 1);

@@ -94,17 +94,32 @@ public sealed partial class UserSession
     private void TakeCosmetics(LoginSnapshot snapshot)
     {
         var starters = Loadout.Default;
-        var starterEmojis = Enumerable.Range(FirstStarterEmoji, EmojiSlots).Select(id => (ushort)id);
         Cosmetics.Clear();
-        Cosmetics.AddRange(CosmeticType.Outfit, [starters.outfit, .. snapshot.Outfits]);
-        Cosmetics.AddRange(CosmeticType.Hat, [starters.hat, .. snapshot.Hats]);
-        Cosmetics.AddRange(CosmeticType.Weapon, [starters.weapon, .. snapshot.Weapons]);
-        Cosmetics.AddRange(CosmeticType.Bomb, [starters.bomb, .. snapshot.Bombs]);
-        Cosmetics.AddRange(CosmeticType.Emoji, [.. starterEmojis, .. snapshot.Emojis]);
+        GrantCosmetics([starters.outfit], [starters.hat], [starters.weapon], [starters.bomb],
+            Enumerable.Range(FirstStarterEmoji, EmojiSlots).Select(id => (ushort)id));
+        GrantCosmetics(snapshot.Outfits, snapshot.Hats, snapshot.Weapons, snapshot.Bombs, snapshot.Emojis);
 
         // The choice of emojis lives on the device, so the lobby has to be told at every login.
         Emojis = EmojiUtility.LoadEmojis(UserEntry, EmojiSlots);
         LobbyConnection.Send(PacketFactory.Cosmetics.SaveEmojis(Emojis));
+    }
+
+    private void GrantCosmetics(IEnumerable<ushort> outfits, IEnumerable<ushort> hats, IEnumerable<ushort> weapons,
+        IEnumerable<ushort> bombs, IEnumerable<ushort> emojis)
+    {
+        Each(outfits, id => Cosmetics.AddOutfit(id));
+        Each(hats, id => Cosmetics.AddHat(id));
+        Each(weapons, id => Cosmetics.AddWeapon(id));
+        Each(bombs, id => Cosmetics.AddBomb(id));
+        Each(emojis, id => Cosmetics.AddEmoji(id));
+
+        static void Each(IEnumerable<ushort> ids, Action<ushort> add)
+        {
+            foreach (var id in ids)
+            {
+                add(id);
+            }
+        }
     }
 
     private void TakeProgress(LoginSnapshot snapshot)

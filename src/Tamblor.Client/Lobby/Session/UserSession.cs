@@ -69,7 +69,8 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
         ? sessionCache.Value
         : sessionCache.Update(GlobalEvents.QueryValue<IUserSessionData>(EventConstants.User.GET_SESSION)!);
 
-    public static T GetInterface<T>() where T : class => GetCurrent().Domain<T>();
+    /// <summary>The current session's domain of a type. Callers ask for domains that every session has; any other is null.</summary>
+    public static T GetInterface<T>() where T : class => GetCurrent()?.As<T>()!;
 
     public T? As<T>() where T : class => Array.Find(interfaces, static domain => domain is T) as T;
 
@@ -90,6 +91,9 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
         GlobalEvents.Fire(EventConstants.User.UPDATED);
     }
 
+    /// <summary>The seven-day track is not kept here; nothing calls this.</summary>
+    public void SetDailyTracking(TrackingClaimData sevenDay, TrackingClaimData seasonal) => throw new NotImplementedException();
+
     // The shop's chests count down to their guaranteed drops, so they are drawn again when the counts move.
     public void UpdatePity(PityUpdatedDAO dao)
     {
@@ -104,6 +108,21 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
             data.nextCoinsToUpgrade = table.GetNextUpgradeCoins(data.level);
             data.nextExpToUpgrade = table.GetNextUpgradeExp(data.level);
         }
+    }
+
+    /// <summary>Leaves the user in a party of their own.</summary>
+    public void DisbandParty()
+    {
+        PartySession = new PartySession(CreateLocalMember(CosmeticLoadout, this.Domain<LeagueProgressDomain>().TrophyProgress));
+        GameLog.Warning("Disbanding party");
+        GlobalEvents.Fire(EventConstants.User.UPDATED);
+    }
+
+    /// <summary>Whether the user owns every character of a rarity; true when there is none.</summary>
+    public bool HasAllAnimalOfRarity(Rarity rarity)
+    {
+        var catalog = this.Domain<AnimalCatalogDomain>();
+        return AnimalData.Values.Where(data => catalog.GetRarity(data.animal) == rarity).All(data => data.isOwned);
     }
 
     /// <summary>The user as a party shows them, not ready.</summary>

@@ -33,6 +33,15 @@ public abstract class UserSessionBase
 
     public bool IsLinkedToQYID => QYEmail.Length > 0;
 
+    /// <summary>Nothing sets it.</summary>
+    public float Exp { get; protected set; }
+
+    /// <summary>Nothing sets it.</summary>
+    public short Level { get; protected set; }
+
+    /// <summary>Nothing sets it.</summary>
+    public byte QYAccountState { get; protected set; }
+
     public int Coins { get; protected set; }
 
     public int Gems { get; protected set; }
@@ -65,9 +74,9 @@ public abstract class UserSessionBase
 
     public Animal Animal { get; set; }
 
-    public EventDictionary<Animal, UserAnimalData> AnimalData { get; } = [];
+    public EventDictionary<Animal, UserAnimalData> AnimalData { get; set; } = [];
 
-    public UserCosmetics Cosmetics { get; } = new();
+    public UserCosmetics Cosmetics { get; set; } = new();
 
     public Loadout CosmeticLoadout
     {
