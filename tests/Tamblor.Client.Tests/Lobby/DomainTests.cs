@@ -235,6 +235,7 @@ public sealed class DomainTests : LobbyTest
         block.UpdateProperty("map", "Beach");
         block.UpdateProperty("trophies", 12);
         Assert.Throws<InvalidOperationException>(() => block.UpdateProperty("trophies", 12L));
+        Assert.Throws<InvalidOperationException>(() => block.UpdatePropertyClass("map", new[] { "Beach" }));
 
         string json = JsonConvert.SerializeObject(block);
         var loaded = JsonConvert.DeserializeObject<UserMemoryBlock>(json)!;

@@ -38,8 +38,10 @@ public sealed class UserMemoryBlock
         memory[name] = value;
     }
 
+    public void UpdatePropertyClass<T>(string name, T value) where T : class => UpdateProperty(name, value);
+
     [OnSerializing]
-    private void OnSerializing(StreamingContext _)
+    public void OnSerializing(StreamingContext _)
     {
         foreach (var (name, value) in memory)
         {
