@@ -6,7 +6,7 @@ public sealed partial class UserSessionComponent : BaseComponent
     private const string EnergyFull = "energy-full";
     private const string EnergyFullDayAfter = "energy-full-day-after";
 
-    private static readonly uint[] TrophyEventThresholds = [10, 50, 100, 500, 1000];
+    private readonly uint[] trophyEventThresholds = [10, 50, 100, 500, 1000];
 
     private UserSession userSession = null!;
 
@@ -142,7 +142,7 @@ public sealed partial class UserSessionComponent : BaseComponent
     {
         uint before = userSession.TotalTrophies;
         userSession.AddTrophies(animal, amount);
-        foreach (uint threshold in TrophyEventThresholds.Where(threshold => before < threshold && threshold <= userSession.TotalTrophies))
+        foreach (uint threshold in trophyEventThresholds.Where(threshold => before < threshold && threshold <= userSession.TotalTrophies))
         {
             FirebaseEvents.Log($"reached_{threshold}_trophies");
         }
