@@ -50,9 +50,10 @@ public sealed partial class GameDriver
         WaitForLobby();
     }
 
-    /// <summary>Ends the local server as a crash would, and returns once it has gone.</summary>
+    /// <summary>Ends the local server as a crash would, and returns once it has gone. The game's connects are refused from then on.</summary>
     public void KillServer()
     {
+        Log.Expect("Connection refused");
         using var server = System.Diagnostics.Process.GetProcessById(Server!.ProcessId!.Value);
         server.Kill();
         server.WaitForExit();

@@ -74,6 +74,17 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void A_resolver_answer_gives_its_addresses_and_nonsense_gives_none()
+    {
+        var answer = DnsTools.Parse("""
+            {"Status":0,"Question":[{"name":"lobby.example.","type":1}],"Answer":[{"name":"lobby.example.","type":1,"TTL":60,"data":"10.0.0.7"}]}
+            """);
+
+        Assert.Equal((0, "lobby.example.", "10.0.0.7", 60), (answer!.Status, answer.Question![0].Name, answer.Answer![0].Data, answer.Answer[0].Ttl));
+        Assert.Null(DnsTools.Parse("not json"));
+    }
+
+    [Fact]
     public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())
@@ -89,7 +100,8 @@ public sealed class ProtocolTests
         host.Clock.FrameLength = TimeSpan.Zero; // However busy the machine is, the connect must not time out.
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        using var connection = new TcpConnection();
+        List<ConnectionClosureReason> closures = [];
+        using var connection = new TcpConnection(closures.Add);
         var opening = connection.Open("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
         using var peer = listener.AcceptSocket();
         StepUntil(host, () => opening.IsCompleted);
@@ -102,10 +114,10 @@ public sealed class ProtocolTests
         }
 
         peer.Shutdown(SocketShutdown.Send);
-        StepUntil(host, () => !connection.IsOpen);
+        StepUntil(host, () => closures.Count > 0);
 
-        Assert.Equal(ConnectionClosureReason.Dropped, connection.ClosureReason);
-        Assert.All(payloads, sent => Assert.True(connection.TryReceive(out var got) && got.SequenceEqual(sent)));
+        Assert.Equal([ConnectionClosureReason.Dropped], closures);
+        Assert.All(payloads, sent => Assert.True(connection.TryReceive(out var got) && got.Unread.SequenceEqual(sent)));
     }
 
     [Fact]

@@ -191,5 +191,6 @@ public sealed class BootEndTests
         game.Log.Expect("MTX INIT FAILED");
         game.Log.Expect("Newtonsoft.Json.");
         game.Log.Expect("HttpRequestException");
+        game.Log.Expect("SocketException (111)");
     }
 }

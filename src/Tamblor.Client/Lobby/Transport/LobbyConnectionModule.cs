@@ -13,16 +13,15 @@ public sealed class LobbyConnectionModule : Module
     private const int MaxAttempts = 5;
     private const int RetryStepMilliseconds = 500;
 
-    private static readonly byte[] PingData = [(byte)LobbyProtocol.Ping];
+    private TcpConnection? connection;
+    private float nextPing;
+    private readonly byte[] pingData = PingWriter().Data;
 
     private bool isUnloaded;
-    private TcpConnection? connection;
-    private bool isConnected;
-    private double nextPing;
 
     protected override Task OnLoaded()
     {
-        GlobalEvents.Sub(EventConstants.LobbyConnection.OPEN, () => OpenConnection().CatchExceptions());
+        GlobalEvents.Sub(EventConstants.LobbyConnection.OPEN, OnOpen);
         OrvekEvents.onUpdate += OnUpdate;
         return Task.CompletedTask;
     }
@@ -30,28 +29,30 @@ public sealed class LobbyConnectionModule : Module
     protected override Task OnUnloaded()
     {
         OrvekEvents.onUpdate -= OnUpdate;
+        GlobalEvents.Unsub(EventConstants.LobbyConnection.OPEN, OnOpen);
         isUnloaded = true;
         connection?.Close(ConnectionClosureReason.Cleanup);
-        if (isConnected)
-        {
-            OnDisconnected(ConnectionClosureReason.Cleanup);
-        }
-
         return Task.CompletedTask;
     }
 
-    private static void Deliver(byte[] payload)
+    private static NetworkDataWriter PingWriter()
     {
-        if (payload.Length == 0)
+        var writer = new NetworkDataWriter(false, 1);
+        writer.Put((byte)LobbyProtocol.Ping);
+        return writer;
+    }
+
+    private static void Deliver(NetworkDataReader message)
+    {
+        if (message.EndOfData)
         {
             return;
         }
 
-        var reader = new NetworkDataReader(payload);
-        var code = (LobbyProtocol)reader.GetByte();
+        var code = (LobbyProtocol)message.GetByte();
         try
         {
-            DataAccessObject.Deserialize(code, reader);
+            DataAccessObject.Deserialize(code, message);
         }
         catch (Exception error)
         {
@@ -59,6 +60,8 @@ public sealed class LobbyConnectionModule : Module
             GameLog.Exception(error);
         }
     }
+
+    private void OnOpen() => OpenConnection().CatchExceptions();
 
     private async Task OpenConnection()
     {
@@ -72,70 +75,69 @@ public sealed class LobbyConnectionModule : Module
         for (int attempt = 0; attempt < MaxAttempts && status != ConnectionStatus.Open; attempt++)
         {
             await Time.Delay(attempt * RetryStepMilliseconds);
+
+            // A session that has ended opens nothing more.
             if (isUnloaded)
             {
                 return;
             }
 
-            GameLog.Warning(string.Create(
-                CultureInfo.InvariantCulture, $"Connecting to {Config.LobbyHost}:{Config.LobbyPort} (Attempt #{attempt}-{Time.RealNow:0.00})"));
-            connection = new TcpConnection();
+            GameLog.Warning(string.Format(
+                CultureInfo.InvariantCulture, "Connecting to {0}:{1} (Attempt #{2}-{3})", Config.LobbyHost, Config.LobbyPort, attempt,
+                (float)Time.RealNow));
+            connection = new TcpConnection(OnDisconnected);
             status = await connection.Open(Config.LobbyHost, Config.LobbyPort);
         }
 
-        if (!isUnloaded)
+        if (isUnloaded)
         {
-            OnConnectFinished(status);
+            connection?.Dispose();
         }
-    }
-
-    private void OnConnectFinished(ConnectionStatus status)
-    {
-        if (status != ConnectionStatus.Open)
+        else if (status != ConnectionStatus.Open)
         {
             GameLog.Error($"Failed to open lobby connection: {status}");
             OrvekAnalytics.RecordClientError($"Failed to connect to lobby server: {status}");
             GlobalEvents.Fire(EventConstants.LobbyConnection.CLOSED);
-            return;
         }
-
-        isConnected = true;
-        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, OnSendData);
-        GlobalEvents.Fire(EventConstants.LobbyConnection.OPENED);
-        nextPing = Time.RealNow;
-        GameLog.Warning($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
+        else
+        {
+            GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, OnSendData);
+            GlobalEvents.Fire(EventConstants.LobbyConnection.OPENED);
+            nextPing = (float)Time.RealNow;
+            GameLog.Warning($"Connected to lobby {status}, Host: {Config.LobbyHost}, Port: {Config.LobbyPort}");
+        }
     }
 
+    /// <summary>Sends the writer's whole buffer, the zero bytes behind what was written included.</summary>
     private void OnSendData(NetworkDataWriter writer) => connection?.Send(writer.Data);
 
     private void OnUpdate()
     {
-        if (!isConnected || connection is null)
+        if (connection is null || !connection.IsOpen)
         {
             return;
         }
 
-        // Read before the drain, so that the lobby's last words, such as a ban or a device token, come before the close.
-        var closure = connection.ClosureReason;
-        while (connection.TryReceive(out var payload))
+        DrainReceived();
+        if (nextPing <= Time.RealNow)
         {
-            Deliver(payload);
+            nextPing = (float)Time.RealNow + PING_INTERVAL;
+            connection.Send(pingData);
         }
+    }
 
-        if (closure is { } reason)
+    private void DrainReceived()
+    {
+        while (connection is not null && connection.TryReceive(out var message))
         {
-            OnDisconnected(reason);
-        }
-        else if (nextPing <= Time.RealNow)
-        {
-            nextPing = Time.RealNow + PING_INTERVAL;
-            connection.Send(PingData);
+            Deliver(message);
         }
     }
 
     private void OnDisconnected(ConnectionClosureReason reason)
     {
-        isConnected = false;
+        // What arrived before the close, such as a ban or a device token, still reaches its readers, and before the close does.
+        DrainReceived();
         GameLog.Error($"LOBBY CONNECTION CLOSED: {reason}");
         if (reason != ConnectionClosureReason.Manual)
         {

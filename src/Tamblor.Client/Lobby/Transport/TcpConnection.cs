@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using System.Threading.Channels;
@@ -21,8 +22,8 @@ public enum ConnectionClosureReason
 }
 
 /// <summary>
-/// One framed TCP connection. Reading and writing run off the main thread, which polls for messages and for the end, and so never
-/// waits for the peer. A connection is opened once.
+/// One framed TCP connection. Reading and writing run off the main thread; received messages wait in a queue for the main thread, and
+/// the close handler is handed to the main thread, once, with the first reason. A connection is opened once.
 /// </summary>
 public sealed class TcpConnection : IDisposable
 {
@@ -30,43 +31,47 @@ public sealed class TcpConnection : IDisposable
 
     private const int ReceiveBufferSize = 4096;
 
-    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-    private readonly Channel<byte[]> received = Channel.CreateUnbounded<byte[]>();
+    private readonly ConcurrentQueue<NetworkDataReader> pendingReceivedPackets = new();
+    private readonly Socket socket;
+    private Action<ConnectionClosureReason>? onClosed;
+    private readonly byte[] receiveBuffer;
+
+    // Received bytes not yet cut into messages.
+    private readonly LobbyFrameSplitter packageBuffer = new();
+    private bool disposed;
+
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
-    private readonly TaskCompletionSource<ConnectionClosureReason> closed = new();
-    private bool connected;
+    private readonly Lock disposeLock = new();
 
-    public bool IsOpen => connected && !closed.Task.IsCompleted;
+    public TcpConnection(Action<ConnectionClosureReason>? onClosed)
+    {
+        receiveBuffer = new byte[ReceiveBufferSize];
+        socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        this.onClosed = onClosed;
+    }
 
-    /// <summary>Why the connection ended, once it has. Messages that arrived before may still be waiting.</summary>
-    public ConnectionClosureReason? ClosureReason => closed.Task.IsCompleted ? closed.Task.Result : null;
+    ~TcpConnection() => DisposeInternal();
+
+    public bool IsOpen => !disposed && socket.Connected;
 
     public async Task<ConnectionStatus> Open(string host, int port)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(CONNECTION_TIMEOUT_MS), Time.Provider);
-        try
+        var status = await Connect(host, port);
+        if (status == ConnectionStatus.Open)
         {
-            await socket.ConnectAsync(host, port, timeout.Token);
+            Receive().Forget();
+            SendAll().Forget();
         }
-        catch (OperationCanceledException)
+        else
         {
             Dispose();
-            return ConnectionStatus.TimedOut;
-        }
-        catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
-        {
-            GameLog.Warning($"Could not connect to {host}:{port}: {error.Message}");
-            Dispose();
-            return ConnectionStatus.Unknown;
         }
 
-        connected = true;
-        Task.Run(ReceiveAll).Forget();
-        Task.Run(SendAll).Forget();
-        return ConnectionStatus.Open;
+        return status;
     }
 
-    public void Send(ReadOnlySpan<byte> data)
+    /// <summary>Frames and sends one message; returns at once.</summary>
+    public void Send(byte[] data)
     {
         if (!IsOpen || !outgoing.Writer.TryWrite(LobbyFrame.Encode(data)))
         {
@@ -74,9 +79,10 @@ public sealed class TcpConnection : IDisposable
         }
     }
 
-    public bool TryReceive([NotNullWhen(true)] out byte[]? payload) => received.Reader.TryRead(out payload);
+    /// <summary>The next received message, its reader at the start of the payload.</summary>
+    public bool TryReceive([NotNullWhen(true)] out NetworkDataReader? message) => pendingReceivedPackets.TryDequeue(out message);
 
-    /// <summary>Ends an open connection on purpose, from any thread.</summary>
+    /// <summary>Ends an open connection on purpose.</summary>
     public void Close(ConnectionClosureReason reason)
     {
         if (!IsOpen)
@@ -86,93 +92,186 @@ public sealed class TcpConnection : IDisposable
         }
 
         GameLog.Error($"Closing connection: {SocketError.Shutdown}");
-        End(reason);
+        OnClosed(reason);
     }
 
-    public void Dispose() => End(ConnectionClosureReason.Cleanup);
-
-    /// <summary>The first reason given stands, however many failures follow it.</summary>
-    private void End(ConnectionClosureReason reason)
+    public void Dispose()
     {
-        if (closed.TrySetResult(reason))
-        {
-            outgoing.Writer.TryComplete();
-            socket.Dispose();
-        }
+        DisposeInternal();
+        GC.SuppressFinalize(this);
     }
 
-    private async Task ReceiveAll()
+    private async Task<ConnectionStatus> Connect(string host, int port)
     {
-        var buffer = new byte[ReceiveBufferSize];
-        var splitter = new LobbyFrameSplitter();
+        // The first of the connect and the timer wins; a connect that finishes later finds the socket disposed.
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(CONNECTION_TIMEOUT_MS), Time.Provider);
         try
         {
-            while (await socket.ReceiveAsync(buffer.AsMemory()) is > 0 and int count)
-            {
-                splitter.Append(buffer.AsSpan(0, count));
-                while (splitter.TryTake(out var payload))
-                {
-                    received.Writer.TryWrite(payload);
-                }
-            }
+            await socket.ConnectAsync(host, port, timeout.Token);
+            return socket.Connected ? ConnectionStatus.Open : ConnectionStatus.Unknown;
         }
-        catch (SocketException)
+        catch (OperationCanceledException)
         {
-            ReportUnlessClosed("Failed to receive: connection closed");
+            return ConnectionStatus.TimedOut;
         }
-        catch (Exception error) when (error is InvalidDataException or ObjectDisposedException)
+        catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
         {
-            if (IsOpen)
-            {
-                GameLog.Exception(error);
-            }
-        }
-        finally
-        {
-            End(ConnectionClosureReason.Dropped);
+            GameLog.Exception(error);
+            return ConnectionStatus.Unknown;
         }
     }
 
+    private async Task Receive()
+    {
+        while (!disposed)
+        {
+            int count;
+            try
+            {
+                count = await socket.ReceiveAsync(receiveBuffer.AsMemory());
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                if (!disposed)
+                {
+                    GameLog.Error("Failed to receive: connection closed");
+                }
+
+                OnClosed(ConnectionClosureReason.Dropped);
+                return;
+            }
+
+            if (!ReceiveCallback(count))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Takes in one completed read; false once the connection has closed.</summary>
+    private bool ReceiveCallback(int count)
+    {
+        if (count == 0)
+        {
+            OnClosed(ConnectionClosureReason.Dropped);
+            return false;
+        }
+
+        try
+        {
+            ProcessData(count);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            GameLog.Exception(error);
+            OnClosed(ConnectionClosureReason.Dropped);
+            return false;
+        }
+    }
+
+    /// <summary>Cuts the bytes just read, with those left over, into messages.</summary>
+    private void ProcessData(int count)
+    {
+        packageBuffer.Append(receiveBuffer.AsSpan(0, count));
+        while (packageBuffer.TryTake(out var payload))
+        {
+            pendingReceivedPackets.Enqueue(new NetworkDataReader(payload));
+        }
+    }
+
+    // Frames leave one at a time, in the order of the calls.
     private async Task SendAll()
     {
-        try
+        await foreach (var frame in outgoing.Reader.ReadAllAsync())
         {
-            await foreach (var frame in outgoing.Reader.ReadAllAsync())
+            for (int sent = 0; sent < frame.Length;)
             {
-                for (int sent = 0; sent < frame.Length;)
+                int written;
+                try
                 {
-                    int written = await socket.SendAsync(frame.AsMemory(sent));
-                    if (written == 0)
-                    {
-                        End(ConnectionClosureReason.Dropped);
-                        return;
-                    }
-
-                    sent += written;
+                    written = await socket.SendAsync(frame.AsMemory(sent));
                 }
-            }
-        }
-        catch (SocketException)
-        {
-            ReportUnlessClosed("Failed to send: connection closed");
-            End(ConnectionClosureReason.Dropped);
-        }
-        catch (Exception error) when (error is not ObjectDisposedException)
-        {
-            if (IsOpen)
-            {
-                GameLog.Exception(error);
-            }
+                catch (SocketException)
+                {
+                    written = -1;
+                }
+                catch (ObjectDisposedException)
+                {
+                    return;
+                }
 
-            End(ConnectionClosureReason.Error);
+                if (!SendCallback(written))
+                {
+                    return;
+                }
+
+                sent += written;
+            }
         }
     }
 
-    private void ReportUnlessClosed(string failure)
+    /// <summary>Takes in one completed write (-1 when it failed); false once the connection has closed.</summary>
+    private bool SendCallback(int written)
     {
-        if (IsOpen)
+        if (written < 0 || !socket.Connected)
         {
-            GameLog.Error(failure);
+            if (!disposed)
+            {
+                GameLog.Error("Failed to send: connection closed");
+            }
+
+            OnClosed(ConnectionClosureReason.Dropped);
+            return false;
+        }
+
+        if (written == 0)
+        {
+            OnClosed(ConnectionClosureReason.Dropped);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>From any thread: disposes at once and hands the close handler, with the first reason, to the main thread.</summary>
+    private void OnClosed(ConnectionClosureReason reason)
+    {
+        DisposeInternal();
+        OrvekContext.Dispatch(() =>
+        {
+            var handler = onClosed;
+            onClosed = null;
+            handler?.Invoke(reason);
+        });
+    }
+
+    private void DisposeInternal()
+    {
+        lock (disposeLock)
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+        }
+
+        outgoing.Writer.TryComplete();
+        try
+        {
+            if (socket.Connected)
+            {
+                socket.Shutdown(SocketShutdown.Both);
+            }
+
+            socket.Close(CONNECTION_TIMEOUT_MS);
+            socket.Dispose();
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            GameLog.Exception(error);
         }
     }
 }
