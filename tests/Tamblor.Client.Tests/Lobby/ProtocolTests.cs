@@ -85,6 +85,36 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void Twenty_codes_have_no_reader_and_a_received_message_is_published_as_its_own_type()
+    {
+        LobbyProtocol[] unread =
+        [
+            LobbyProtocol.Regions, LobbyProtocol.PartyKick, LobbyProtocol.Rankings, LobbyProtocol.MailDelete, LobbyProtocol.MatchmakingQueueInfo,
+            LobbyProtocol.MtxCancel, LobbyProtocol.MtxConfirm, LobbyProtocol.MtxFinalize, LobbyProtocol.MtxCurrency, LobbyProtocol.MtxConfirmSteam,
+            LobbyProtocol.NotificationToken, LobbyProtocol.PurchaseBoxes, LobbyProtocol.PurchaseUpsellBoxes, LobbyProtocol.ClaimSevenDaily,
+            LobbyProtocol.ClaimSeasonalDaily, LobbyProtocol.ClaimTrophyRoad, LobbyProtocol.PurchaseCosmeticPart, LobbyProtocol.MailRead,
+            LobbyProtocol.MatchmakingReset, LobbyProtocol.PurchaseAnimal,
+        ];
+        var read = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())
+            .SelectMany(method => method.GetCustomAttributes<DAOAttribute>()).Select(marker => marker.protocol).ToHashSet();
+
+        Assert.Equal(unread.Order(), Enum.GetValues<LobbyProtocol>().Where(code => !read.Contains(code)).Order());
+        Assert.Equal(98, read.Count);
+
+        GlobalEvents.Reset();
+        ServerMessageDAO? got = null;
+        GlobalEvents.Sub<ServerMessageDAO>("LOBBY-DAO-ServerMessage", message => got = message);
+        var writer = new NetworkDataWriter();
+        writer.Put((byte)ServerMessageChannel.Notice);
+        writer.Put((byte)ServerMessageType.String);
+        writer.Put("hello");
+        DataAccessObject.Deserialize(LobbyProtocol.ServerMessage, new NetworkDataReader(writer));
+        Assert.Equal((ServerMessageChannel.Notice, "hello", LobbyProtocol.ServerMessage), (got!.Channel, got.ServerMessage, got.NetProtocol));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => DataAccessObject.Deserialize(LobbyProtocol.ServerMessage, new NetworkDataReader([0, 2])));
+    }
+
+    [Fact]
     public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())

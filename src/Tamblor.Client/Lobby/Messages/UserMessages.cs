@@ -132,7 +132,7 @@ public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessag
         {
             ServerMessageType.String => reader.GetString(),
             ServerMessageType.LobbyResponseCode => reader.GetResponseCode().GetDescription(),
-            _ => throw new InvalidDataException($"Unknown server message type {type}."),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Unknown server message type."),
         });
     }
 }

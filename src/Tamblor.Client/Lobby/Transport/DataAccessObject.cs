@@ -10,28 +10,42 @@ public abstract record DataAccessObject
 {
     public const string EVENT_KEY = "lobby-dao";
 
-    private static readonly Lazy<Dictionary<LobbyProtocol, Action<IDataReader>>> Receivers = new(FindReceivers);
+    /// <summary>Reads the message behind its code.</summary>
+    public delegate DataAccessObject NetDAODelegate(IDataReader msg);
+
+    // The registry: the one reader of each code that has one.
+    private static readonly Dictionary<LobbyProtocol, NetDAODelegate> dlgs = [];
+
+    // How a message is published as its own type: the bus matches payload types exactly.
+    private static readonly Dictionary<Type, Action<DataAccessObject>> notifiers = [];
+
+    private static readonly Lazy<bool> Built = new(BuildRegistry);
 
     /// <summary>The code that the message arrived under; not set on a message built by the client.</summary>
     public LobbyProtocol NetProtocol { get; private set; }
 
     /// <summary>Builds the registry, once, before the first message can arrive.</summary>
-    public static void Init() => _ = Receivers.Value;
+    public static void Init() => _ = Built.Value;
 
     public static string GetEventKey(LobbyProtocol code) => $"{EVENT_KEY}-{code}";
 
     /// <summary>Reads the message that follows a code and publishes it. A message that cannot be read throws.</summary>
     public static void Deserialize(LobbyProtocol mt, IDataReader msg)
     {
-        if (Receivers.Value.TryGetValue(mt, out var receive))
-        {
-            receive(msg);
-        }
-        else
+        Init();
+        if (!dlgs.TryGetValue(mt, out var create))
         {
             GameLog.Error($"Protocol [<color=lime>{mt}</color>] does not contain any handlers to create a DAO");
+            return;
         }
+
+        var message = create(msg);
+        message.NetProtocol = mt;
+        notifiers[message.GetType()](message);
     }
+
+    /// <summary>Publishes a payload under the event of this message's code; a message publishes itself as its own type.</summary>
+    public virtual void Notify<T>(T payload) => GlobalEvents.Fire(GetEventKey(NetProtocol), payload);
 
     /// <summary>The name alone, unless a message says otherwise: some hold secrets that must never reach a log.</summary>
     public sealed override string ToString() => Describe();
@@ -39,38 +53,28 @@ public abstract record DataAccessObject
     /// <summary>The text of the message for a log. Only a message that holds nothing secret may give more than its name.</summary>
     protected virtual string Describe() => GetType().Name;
 
-    private static Dictionary<LobbyProtocol, Action<IDataReader>> FindReceivers()
+    private static bool BuildRegistry()
     {
         var bind = typeof(DataAccessObject).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
-        var factories =
-            from type in typeof(DataAccessObject).Assembly.GetTypes()
-            where type.IsSubclassOf(typeof(DataAccessObject))
-            from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            from marker in method.GetCustomAttributes<DAOAttribute>()
-            select (marker.protocol, (Action<IDataReader>)bind.MakeGenericMethod(type).Invoke(null, [marker.protocol, method])!);
-
-        // A code has one reader: a later one found for it takes the place of the earlier.
-        Dictionary<LobbyProtocol, Action<IDataReader>> receivers = [];
-        foreach (var (code, receive) in factories)
+        var types = typeof(DataAccessObject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataAccessObject)));
+        foreach (var type in types)
         {
-            receivers[code] = receive;
+            notifiers[type] = (Action<DataAccessObject>)bind.MakeGenericMethod(type).Invoke(null, null)!;
+
+            // A code has one reader: a later one found for it takes the place of the earlier.
+            foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            {
+                foreach (var marker in method.GetCustomAttributes<DAOAttribute>())
+                {
+                    dlgs[marker.protocol] = method.CreateDelegate<NetDAODelegate>();
+                }
+            }
         }
 
-        return receivers;
+        return true;
     }
 
-    // The bus matches payload types exactly, so each message has to be published as its own type.
-    private static Action<IDataReader> Bind<T>(LobbyProtocol code, MethodInfo factory) where T : DataAccessObject
-    {
-        var create = factory.CreateDelegate<Func<IDataReader, T>>();
-        string eventKey = GetEventKey(code);
-        return reader =>
-        {
-            var message = create(reader);
-            message.NetProtocol = code;
-            GlobalEvents.Fire(eventKey, message);
-        };
-    }
+    private static Action<DataAccessObject> Bind<T>() where T : DataAccessObject => message => message.Notify((T)message);
 }
 
 /// <summary>Marks the static method that reads the message of a code from an <see cref="IDataReader"/>.</summary>
