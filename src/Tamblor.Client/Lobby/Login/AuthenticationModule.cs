@@ -27,7 +27,7 @@ public sealed class AuthenticationModule : Module
     protected override Task OnLoaded()
     {
         GlobalEvents.Sub(EventConstants.LobbyConnection.OPENED, OnConnected);
-        GlobalEvents.Sub<AuthenticationMethod>(EventConstants.LobbyConnection.LAST_AUTH_METHOD, method => lastAuth = method);
+        GlobalEvents.Sub<AuthenticationMethod>(EventConstants.LobbyConnection.LAST_AUTH_METHOD, OnSetLastAuthMethod);
         LobbyConnection.Sub<VersionDao>(LobbyProtocol.Version, OnVersionResponse);
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuthResponse);
         LobbyConnection.Sub<RegisterDao>(LobbyProtocol.Register, OnRegistered);
@@ -192,6 +192,8 @@ public sealed class AuthenticationModule : Module
             GameLog.Exception(new InvalidOperationException("Failed to find primary authenticator after registering"));
         }
     }
+
+    private void OnSetLastAuthMethod(AuthenticationMethod method) => lastAuth = method;
 
     private void OnAuthToken(AuthTokenDAO dao) => DeviceTokenAuthenticator.Set(dao.Token);
 
