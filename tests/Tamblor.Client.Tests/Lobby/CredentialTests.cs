@@ -1,3 +1,4 @@
+using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
@@ -38,6 +39,24 @@ public sealed class CredentialTests : LobbyTest
 
         Assert.Equal(AuthenticationMethod.DeviceToken, Authenticator.TryAuthenticate());
         Assert.Equal([2, 3, 3, 0, 0, 0, .. "abc"u8, 0, 0, 0, 0, 0, 0, 0], Sent.Single());
+    }
+
+    [Fact]
+    public void A_store_login_waits_for_its_ticket_and_a_second_send_appends_to_the_same_request()
+    {
+        Action<string>? answer = null;
+        GlobalEvents.Sub<Action<string>>("steam-ticket", callback => answer = callback);
+        var steam = new SteamAuthenticator();
+
+        steam.Send();
+        Assert.Empty(Sent);
+        answer!("t");
+        Assert.Equal([2, 2, 1, 0, 0, 0, .. "t"u8, 0], Sent.Single());
+
+        var device = new DeviceTokenAuthenticator("a");
+        device.Send();
+        device.Send();
+        Assert.Equal([2, 3, 1, 0, 0, 0, .. "a"u8, 2, 3, 1, 0, 0, 0, .. "a"u8, 0, 0], Sent[^1]);
     }
 
     [Theory]

@@ -2,10 +2,15 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor.Client.Lobby;
 
-/// <summary>A stored credential, able to ask the lobby for a login. No credential ever reaches a log.</summary>
+/// <summary>
+/// A stored credential, able to ask the lobby for a login. No credential ever reaches a log. One is made for one login: its writer
+/// keeps what it has written.
+/// </summary>
 public abstract class Authenticator
 {
-    public abstract AuthenticationMethod AuthMethod { get; }
+    protected readonly NetworkDataWriter writer = new(true, 2);
+
+    public virtual AuthenticationMethod AuthMethod => AuthenticationMethod.None;
 
     /// <summary>Logs in with the e-mail account if one is signed in, else as this device. Gives the method used, or none.</summary>
     public static AuthenticationMethod TryAuthenticate()
@@ -30,16 +35,21 @@ public abstract class Authenticator
     /// <summary>The credential that belongs to the device rather than to a person.</summary>
     public static bool TryGetPrimaryAuthenticator([NotNullWhen(true)] out Authenticator? authenticator)
     {
-        authenticator = DeviceTokenAuthenticator.TryGet(out var device) ? device : null;
+        authenticator = Config.UseSteam ? new SteamAuthenticator()
+            : DeviceTokenAuthenticator.TryGet(out var device) ? device : null;
         return authenticator is not null;
     }
 
-    public void Send()
+    public virtual void Send()
     {
-        var writer = PacketFactory.Growing(LobbyProtocol.UserAuthentication, initialSize: 2).With((byte)AuthMethod);
-        NetSerialize(writer);
+        NetSerialize();
         LobbyConnection.Send(writer);
     }
 
-    protected abstract void NetSerialize(NetworkDataWriter writer);
+    /// <summary>Writes the login request: its code and method, then the credential.</summary>
+    protected virtual void NetSerialize()
+    {
+        writer.Put((byte)LobbyProtocol.UserAuthentication);
+        writer.Put((byte)AuthMethod);
+    }
 }

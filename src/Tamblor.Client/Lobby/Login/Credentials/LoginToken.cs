@@ -1,14 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 
 namespace Tamblor.Client.Lobby;
 
-/// <summary>Where the device token is kept. Each environment has its own, so that they share no identity.</summary>
-public static class LoginToken
+/// <summary>The device token as it is kept. Each environment has its own, so that they share no identity.</summary>
+public sealed class LoginToken(string data)
 {
     public const string DIRECTORY = "Tokens";
     public const string FILENAME = "login.token";
     public const string KEY = "LOGINTOKEN";
+
+    public string data = data;
 
     public static string Key => Prefix.ToUpperInvariant() + KEY;
 
@@ -21,18 +24,29 @@ public static class LoginToken
         _ => "",
     };
 
+    /// <summary>Writes the token under this environment's key, at once.</summary>
     /// <param name="keepOld">Keeps the token that this one replaces, such as one that the lobby did not know.</param>
-    public static void Save(string data, bool keepOld = false)
+    public void Save(bool keepOld = false) => SecretPreferences.Set(Key, data, keepOld);
+
+    /// <summary>The stored token, from the preferences or else from the old token file, where there is one that can be read.</summary>
+    public static bool TryLoad([NotNullWhen(true)] out LoginToken? token)
     {
-        GameLog.Info("Saving the device login token");
-        SecretPreferences.Set(Key, data, keepOld);
+        token = Read(out string data) == SecretState.Readable ? new LoginToken(data) : null;
+        return token is not null;
+    }
+
+    /// <summary>Deletes the live environment's token, whatever the environment.</summary>
+    public static void Delete()
+    {
+        Preferences.DeleteKey(KEY);
+        Preferences.Save();
     }
 
     /// <summary>Has the stored token opened once ahead, on another core, while the lobby is still being reached.</summary>
     public static void WarmUp() => SecretPreferences.WarmUp(Key);
 
     /// <summary>The token, or an empty text.</summary>
-    public static string Load() => Read(out string token) == SecretState.Readable ? token : "";
+    public static string Load() => TryLoad(out var token) ? token.data : "";
 
     /// <summary>
     /// Whether this device has a login, and whether it can be read. One that cannot, or preferences that were damaged this run, mean

@@ -8,6 +8,8 @@ public sealed class QuilloryAuthenticator(QYToken token) : Authenticator
 {
     public const string QY_TOKEN = "qy-token";
 
+    public readonly QYToken token = token;
+
     public override AuthenticationMethod AuthMethod => AuthenticationMethod.Quillory;
 
     /// <summary>A token that has expired or cannot be read counts as none, and stays stored.</summary>
@@ -26,7 +28,11 @@ public sealed class QuilloryAuthenticator(QYToken token) : Authenticator
         Preferences.Save();
     }
 
-    protected override void NetSerialize(NetworkDataWriter writer) => token.WriteCredentials(writer);
+    protected override void NetSerialize()
+    {
+        base.NetSerialize();
+        token.WriteCredentials(writer);
+    }
 
     private static QYToken? Load()
     {
