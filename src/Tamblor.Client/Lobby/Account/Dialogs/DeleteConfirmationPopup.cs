@@ -10,9 +10,8 @@ public sealed class DeleteConfirmationPopup : Popup
     public required SmartButton yesButton;
     public required Image yesButtonImage;
 
-    private string expectedText = "";
-
-    public bool IsFulfilled => expectedText.Length > 0 && displayNameInputField.Text == expectedText;
+    public string expectedText = "";
+    public bool isFullfiled;
 
     /// <summary>A text that names the word to type.</summary>
     public string Mention(string key) => key.ToLsTag().LocalizeVariable(expectedText.ToUpperInvariant());
@@ -24,7 +23,11 @@ public sealed class DeleteConfirmationPopup : Popup
         txtQuestion.LocalizedText = Mention(data.prompt);
     }
 
-    protected override void OnLoad() => displayNameInputField.ValueChanged += _ => UpdateButton();
+    protected override void OnLoad()
+    {
+        displayNameInputField.ValueChanged += UpdateButton;
+        yesButtonImage.Sprite = SpriteDatabase.GetSprite("button-slanted-grey");
+    }
 
     protected override void OnOpen()
     {
@@ -38,9 +41,11 @@ public sealed class DeleteConfirmationPopup : Popup
         base.OnClose();
     }
 
-    private void UpdateButton()
+    /// <summary>The exact word, case and all, turns the button green and says so.</summary>
+    public void UpdateButton(string value)
     {
-        yesButtonImage.Sprite = SpriteDatabase.GetSprite(IsFulfilled ? "button-slanted-green" : "button-slanted-grey");
-        GlobalEvents.Fire(EventConstants.ConfirmationDialog.SHOULD, IsFulfilled);
+        isFullfiled = value == expectedText;
+        yesButtonImage.Sprite = SpriteDatabase.GetSprite(isFullfiled ? "button-slanted-green" : "button-slanted-grey");
+        GlobalEvents.Fire(EventConstants.ConfirmationDialog.SHOULD, isFullfiled);
     }
 }

@@ -3,12 +3,15 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Asks the lobby to delete the account once the player has confirmed. The deletion itself is the lobby's business.</summary>
 public sealed class DeleteConfirmationPopupComponent : ViewComponent<DeleteConfirmationPopup>
 {
+    private bool isFullFiled;
+
     protected override void OnCreatedView(DeleteConfirmationPopup createdView)
     {
         base.OnCreatedView(createdView);
         view.yesButton.onClick = OnConfirmDeletion;
         view.noButton.onClick = OnClose;
         GlobalEvents.Sub<ConfirmationDialogData>(EventConstants.ConfirmationDialog.DISPLAY, HandlePopup);
+        GlobalEvents.Sub<bool>(EventConstants.ConfirmationDialog.SHOULD, OnCorrectText);
         GlobalEvents.Sub(EventConstants.ChoiceDialog.CLOSE, OnClose);
         LobbyConnection.Sub<DeleteAccountResponseDao>(LobbyProtocol.DeleteAccount, OnDeleteAccountResponse);
     }
@@ -18,6 +21,8 @@ public sealed class DeleteConfirmationPopupComponent : ViewComponent<DeleteConfi
         OpenView();
         view.UpdateDisplay(data);
     }
+
+    private void OnCorrectText(bool correct) => isFullFiled = correct;
 
     private void OnClose()
     {
@@ -29,7 +34,7 @@ public sealed class DeleteConfirmationPopupComponent : ViewComponent<DeleteConfi
 
     private void OnConfirmDeletion()
     {
-        if (!view.IsFulfilled)
+        if (!isFullFiled)
         {
             Notice.Show(view.Mention("deletion-request-wrong-notice"));
             return;
