@@ -23,6 +23,25 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void The_login_answer_carries_the_snapshot_under_its_own_names()
+    {
+        AuthDAO? got = null;
+        LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, dao => got = dao);
+
+        LogIn(snapshot =>
+        {
+            snapshot.Coins = 70;
+            snapshot.AnimalData = [new(Animal.Dovuv) { trophies = 1 }, new(Animal.Dovuv) { trophies = 30 }];
+            snapshot.RuneLoadouts = new() { [Animal.Dovuv] = new() };
+        });
+
+        Assert.Equal((70u, 30u, Animal.Dovuv), (got!.Coins, got.AnimalData.Single().Value.trophies, got.RuneLoadouts.Single().Item1));
+
+        Receive(LobbyProtocol.UserAuthentication, LobbyResponseCode.UserNotFound);
+        Assert.Equal((LobbyResponseCode.UserNotFound, "", 0), (got.Response, got.QyEmail, got.Outfits.Count + got.Friends.Count + got.AnimalData.Count));
+    }
+
+    [Fact]
     public void A_refused_login_or_an_inconsistent_snapshot_changes_nothing()
     {
         List<LobbyResponseCode> answers = [];

@@ -22,6 +22,144 @@ public sealed record VersionDao(LobbyResponseCode code, MatchRegion[] regionAddr
 /// <summary>The answer to a login. The snapshot is empty unless the login succeeded.</summary>
 public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot) : DataAccessObject
 {
+    private IReadOnlyDictionary<Animal, UserAnimalData>? animalData;
+    private List<(Animal, RuneLoadout)>? runeLoadouts;
+
+    // What the snapshot holds, under the message's own names. Character data is keyed by its character: a later record replaces.
+    public UserTag UserEntry => Snapshot.UserEntry;
+
+    public Loadout CosmeticsLoadout => Snapshot.CosmeticsLoadout;
+
+    public Animal Animal => Snapshot.Animal;
+
+    public string QyEmail => Snapshot.QyEmail;
+
+    public List<LobbyUserEntry> Friends => Snapshot.Friends;
+
+    public List<FriendRequestEntry> FriendRequests => Snapshot.FriendRequests;
+
+    public IReadOnlyDictionary<Animal, UserAnimalData> AnimalData => animalData ??= Snapshot.AnimalData.ToLookup(data => data.animal).ToDictionary(group => group.Key, group => group.Last());
+
+    public uint HighestTrophies => Snapshot.HighestTrophies;
+
+    public List<Mail> Mails => Snapshot.Mails;
+
+    public TrophyRoadData TrophyRoadData => Snapshot.TrophyRoadData;
+
+    public IReadOnlyDictionary<string, List<RewardCalendar>> Calanders => Snapshot.Calanders;
+
+    public DailyLoginRewardProgress DailyLoginRewardProgress => Snapshot.DailyLoginRewardProgress;
+
+    public TrackingClaimData SeasonalDaily => Snapshot.SeasonalDaily;
+
+    public ZephorPassProgressData CurrentProgress => Snapshot.CurrentProgress;
+
+    public ZephorPassProgressData PreviousProgress => Snapshot.PreviousProgress;
+
+    public uint LeagueProgressResetThreshold => Snapshot.LeagueProgressResetThreshold;
+
+    public uint LeagueProgressTrophies => Snapshot.LeagueProgressTrophies;
+
+    public HashSet<ushort> ClaimedTrophyRoad => Snapshot.ClaimedTrophyRoad;
+
+    public HashSet<byte> ClaimedDadevOzoruAnimals => Snapshot.ClaimedDadevOzoruAnimals;
+
+    public List<ushort> Outfits => Snapshot.Outfits;
+
+    public List<ushort> Hats => Snapshot.Hats;
+
+    public List<ushort> Weapons => Snapshot.Weapons;
+
+    public List<ushort> Bombs => Snapshot.Bombs;
+
+    public List<ushort> Emojis => Snapshot.Emojis;
+
+    public List<byte> Features => Snapshot.Features;
+
+    public List<byte> GameModes => Snapshot.GameModes;
+
+    public List<byte> ZephorPasses => Snapshot.ZephorPasses;
+
+    public HashSet<Rune> OwnedRunes => Snapshot.OwnedRunes;
+
+    public List<(Animal, RuneLoadout)> RuneLoadouts => runeLoadouts ??= [.. Snapshot.RuneLoadouts.Select(pair => (pair.Key, pair.Value))];
+
+    public uint Coins => Snapshot.Coins;
+
+    public uint Gems => Snapshot.Gems;
+
+    public uint Keys => Snapshot.Keys;
+
+    public uint KeyDoublers => Snapshot.KeyDoublers;
+
+    public uint DadevOzoru => Snapshot.DadevOzoru;
+
+    public ushort FreeChests => Snapshot.FreeChests;
+
+    public byte MapMakerSlot => Snapshot.MapMakerSlot;
+
+    public bool HasBonusEnergy => Snapshot.HasBonusEnergy;
+
+    public int SoftPity => Snapshot.SoftPity;
+
+    public int MediumPity => Snapshot.MediumPity;
+
+    public int HardPity => Snapshot.HardPity;
+
+    public int HyperPity => Snapshot.HyperPity;
+
+    public bool NoAds => Snapshot.NoAds;
+
+    public ushort FreeChestKeys => Snapshot.FreeChestKeys;
+
+    public List<GameEventData> StaticEvents => Snapshot.StaticEvents;
+
+    public List<GameEventData> DynamicEvents => Snapshot.DynamicEvents;
+
+    public UserEnergy UserEnergy => Snapshot.UserEnergy;
+
+    public ProgressionTable ProgressionTable => Snapshot.ProgressionTable;
+
+    public ZephorPassData CurrentZephorPassData => Snapshot.CurrentZephorPassData;
+
+    public ZephorPassData PreviousZephorPassData => Snapshot.PreviousZephorPassData;
+
+    public string countryCode => Snapshot.countryCode;
+
+    public string GameEvent => Snapshot.GameEvent;
+
+    public bool FreeChestDisabled => Snapshot.FreeChestDisabled;
+
+    public int LobbyId => Snapshot.LobbyId;
+
+    public LobbyMessageData LobbyMessageData => Snapshot.LobbyMessageData;
+
+    public Dictionary<string, DropPoolItem[]> DropPoolVisualData => Snapshot.DropPoolVisualData;
+
+    public AnimalPriceData AnimalPriceData => Snapshot.AnimalPriceData;
+
+    public BoxGeneratorConfigUpdate BoxGeneratorConfigData => Snapshot.BoxGeneratorConfigData;
+
+    public BoxPopupConfig BoxPopupConfigData => Snapshot.BoxPopupConfigData;
+
+    public RuneCatalog RuneData => Snapshot.RuneData;
+
+    public ClientUIConfigData ClientUIData => Snapshot.ClientUIData;
+
+    public DadevOzoruMasteryData DadevOzoruMasteryData => Snapshot.DadevOzoruMasteryData;
+
+    public AnimalCatalog AnimalCatalogData => Snapshot.AnimalCatalogData;
+
+    public MapThemeCatalog MapThemeCatalogData => Snapshot.MapThemeCatalogData;
+
+    public bool IsQyLogin => Snapshot.IsQyLogin;
+
+    public QYToken QyToken => Snapshot.QyToken;
+
+    public IPrice NameChangePrice => Snapshot.NameChangePrice;
+
+    public GameMode DefaultGameMode => Snapshot.DefaultGameMode;
+
     /// <summary>A snapshot that cannot be used makes this a failed login, before any subscriber has acted on half of it.</summary>
     [DAO(LobbyProtocol.UserAuthentication)]
     public static AuthDAO Create(IDataReader reader)
