@@ -36,9 +36,11 @@ public sealed class UserSessionTests : LobbyTest
         });
 
         Assert.Equal((70u, 30u, Animal.Dovuv), (got!.Coins, got.AnimalData.Single().Value.trophies, got.RuneLoadouts.Single().Item1));
+        Assert.NotNull(got.ProgressionTable);
 
         Receive(LobbyProtocol.UserAuthentication, LobbyResponseCode.UserNotFound);
         Assert.Equal((LobbyResponseCode.UserNotFound, "", 0), (got.Response, got.QyEmail, got.Outfits.Count + got.Friends.Count + got.AnimalData.Count));
+        Assert.Equal((null, null, null), (got.TrophyRoadData, got.ProgressionTable, got.NameChangePrice));
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
     private IReadOnlyDictionary<Animal, UserAnimalData>? animalData;
     private List<(Animal, RuneLoadout)>? runeLoadouts;
 
+    // A refused login reads nothing behind its code: its records stay unset.
+    private bool IsRead => Response == LobbyResponseCode.OK;
+
     // What the snapshot holds, under the message's own names. Character data is keyed by its character: a later record replaces.
     public UserTag UserEntry => Snapshot.UserEntry;
 
@@ -44,17 +47,17 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 
     public List<Mail> Mails => Snapshot.Mails;
 
-    public TrophyRoadData TrophyRoadData => Snapshot.TrophyRoadData;
+    public TrophyRoadData? TrophyRoadData => IsRead ? Snapshot.TrophyRoadData : null;
 
     public IReadOnlyDictionary<string, List<RewardCalendar>> Calanders => Snapshot.Calanders;
 
-    public DailyLoginRewardProgress DailyLoginRewardProgress => Snapshot.DailyLoginRewardProgress;
+    public DailyLoginRewardProgress? DailyLoginRewardProgress => IsRead ? Snapshot.DailyLoginRewardProgress : null;
 
-    public TrackingClaimData SeasonalDaily => Snapshot.SeasonalDaily;
+    public TrackingClaimData? SeasonalDaily => IsRead ? Snapshot.SeasonalDaily : null;
 
-    public ZephorPassProgressData CurrentProgress => Snapshot.CurrentProgress;
+    public ZephorPassProgressData? CurrentProgress => IsRead ? Snapshot.CurrentProgress : null;
 
-    public ZephorPassProgressData PreviousProgress => Snapshot.PreviousProgress;
+    public ZephorPassProgressData? PreviousProgress => IsRead ? Snapshot.PreviousProgress : null;
 
     public uint LeagueProgressResetThreshold => Snapshot.LeagueProgressResetThreshold;
 
@@ -118,11 +121,11 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 
     public UserEnergy UserEnergy => Snapshot.UserEnergy;
 
-    public ProgressionTable ProgressionTable => Snapshot.ProgressionTable;
+    public ProgressionTable? ProgressionTable => IsRead ? Snapshot.ProgressionTable : null;
 
-    public ZephorPassData CurrentZephorPassData => Snapshot.CurrentZephorPassData;
+    public ZephorPassData? CurrentZephorPassData => IsRead ? Snapshot.CurrentZephorPassData : null;
 
-    public ZephorPassData PreviousZephorPassData => Snapshot.PreviousZephorPassData;
+    public ZephorPassData? PreviousZephorPassData => IsRead ? Snapshot.PreviousZephorPassData : null;
 
     public string countryCode => Snapshot.countryCode;
 
@@ -136,27 +139,27 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 
     public Dictionary<string, DropPoolItem[]> DropPoolVisualData => Snapshot.DropPoolVisualData;
 
-    public AnimalPriceData AnimalPriceData => Snapshot.AnimalPriceData;
+    public AnimalPriceData? AnimalPriceData => IsRead ? Snapshot.AnimalPriceData : null;
 
-    public BoxGeneratorConfigUpdate BoxGeneratorConfigData => Snapshot.BoxGeneratorConfigData;
+    public BoxGeneratorConfigUpdate? BoxGeneratorConfigData => IsRead ? Snapshot.BoxGeneratorConfigData : null;
 
-    public BoxPopupConfig BoxPopupConfigData => Snapshot.BoxPopupConfigData;
+    public BoxPopupConfig? BoxPopupConfigData => IsRead ? Snapshot.BoxPopupConfigData : null;
 
-    public RuneCatalog RuneData => Snapshot.RuneData;
+    public RuneCatalog? RuneData => IsRead ? Snapshot.RuneData : null;
 
     public ClientUIConfigData ClientUIData => Snapshot.ClientUIData;
 
-    public DadevOzoruMasteryData DadevOzoruMasteryData => Snapshot.DadevOzoruMasteryData;
+    public DadevOzoruMasteryData? DadevOzoruMasteryData => IsRead ? Snapshot.DadevOzoruMasteryData : null;
 
-    public AnimalCatalog AnimalCatalogData => Snapshot.AnimalCatalogData;
+    public AnimalCatalog? AnimalCatalogData => IsRead ? Snapshot.AnimalCatalogData : null;
 
-    public MapThemeCatalog MapThemeCatalogData => Snapshot.MapThemeCatalogData;
+    public MapThemeCatalog? MapThemeCatalogData => IsRead ? Snapshot.MapThemeCatalogData : null;
 
     public bool IsQyLogin => Snapshot.IsQyLogin;
 
     public QYToken QyToken => Snapshot.QyToken;
 
-    public IPrice NameChangePrice => Snapshot.NameChangePrice;
+    public IPrice? NameChangePrice => IsRead ? Snapshot.NameChangePrice : null;
 
     public GameMode DefaultGameMode => Snapshot.DefaultGameMode;
 
