@@ -140,6 +140,7 @@ public static class DatabaseContent
             gameMode = mode,
             icon = icon,
             smallIcon = icon,
+            eventImage = icon,
             titleImage = title is null ? icon : Art(title),
             gameScreenshot = Theme(scenery, "tall"),
             introSound = mode == GameMode.Showdown ? Audio.INTRO_DUEL : Audio.INTRO_TEAMFIGHT,

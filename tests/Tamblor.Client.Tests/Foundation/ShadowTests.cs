@@ -22,4 +22,20 @@ public sealed class ShadowTests : IDisposable
         Assert.Equal(new Vector3(3, 0.0025f, -2), shadow.Transform.Position);
         Assert.Equal(new Vector3(size), shadow.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_particle_system_on_an_enable_switch_plays_with_its_children_only_while_its_object_is_active()
+    {
+        static ParticleSystem System() => new(new ParticleStyle(new Material())) { PlaysWhenEnabled = false };
+        ParticleSystem sparks = System(), embers = System();
+        var effect = new SceneObject("effect").With(sparks).WithChildren(new SceneObject("embers").With(embers));
+        effect.SetActive(false);
+        effect.Add(new ParticleSystemOnEnableHack { particleSystem = sparks });
+
+        effect.SetActive(true);
+        Assert.True(sparks.IsEmitting && embers.IsEmitting);
+
+        effect.SetActive(false);
+        Assert.False(sparks.IsEmitting || embers.IsEmitting);
+    }
 }
