@@ -84,8 +84,8 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
 
     protected SideEffectManager sideEffectManager { get; } = new();
 
-    /// <summary>Finds the ability definitions now, so that a duplicate id shows at start-up and not in the first match.</summary>
-    public static void Initialize() => _ = AbilityRegistry.Definitions;
+    /// <summary>Registers the ability definitions. The library does it once as it loads; any further call throws the duplicate-id error.</summary>
+    public static void Initialize() => AbilityRegistry.Register();
 
     /// <summary>The id of a definition class; 0 for any other class.</summary>
     public static ushort IdOf(Type type) => (ushort)AbilityRegistry.Definitions.GetValueOrDefault(type);

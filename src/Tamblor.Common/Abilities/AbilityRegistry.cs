@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tamblor.Common.Game.Abilities;
 
@@ -25,19 +26,20 @@ public sealed class AbilityData
     public float GetValue(string stat) => stats.GetValueOrDefault(stat);
 }
 
-/// <summary>The library's ability definitions, found by their attribute on first use.</summary>
+/// <summary>The library's ability definitions, registered once per process as the library loads.</summary>
 internal static class AbilityRegistry
 {
-    private static readonly Lazy<Dictionary<Type, AbilityType>> definitions = new(Scan);
+    private static readonly Dictionary<Type, AbilityDefinitionAttribute> abilityDefinitions = [];
+    private static readonly Dictionary<Type, AbilityType> abilityIds = [];
 
-    public static IReadOnlyDictionary<Type, AbilityType> Definitions => definitions.Value;
+    public static IReadOnlyDictionary<Type, AbilityType> Definitions => abilityIds;
 
     /// <summary>The type of the definition that the class derives from directly; a class with any other base is a missing key.</summary>
-    public static AbilityType TypeOf(Type abilityClass) => definitions.Value[abilityClass.BaseType!];
+    public static AbilityType TypeOf(Type abilityClass) => abilityIds[abilityClass.BaseType!];
 
-    private static Dictionary<Type, AbilityType> Scan()
+    /// <summary>A second call finds every id already there and throws on the first definition.</summary>
+    public static void Register()
     {
-        Dictionary<Type, AbilityType> found = [];
         foreach (Type type in typeof(Ability).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<AbilityDefinitionAttribute>() is not { } definition)
@@ -45,15 +47,20 @@ internal static class AbilityRegistry
                 continue;
             }
 
-            if (found.ContainsValue(definition.ability))
+            if (abilityDefinitions.Values.Any(known => known.ability == definition.ability))
             {
                 throw new InvalidOperationException(
                     $"Ability id [{definition.ability}] is already defined by another ability, please fix this");
             }
 
-            found[type] = definition.ability;
+            abilityDefinitions[type] = definition;
+            abilityIds[type] = definition.ability;
         }
-
-        return found;
     }
+
+    // The game, the stand-in server and the tests all build abilities; each process registers them once, before any is built.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+    internal static void RegisterAtLoad() => Register();
+#pragma warning restore CA2255
 }

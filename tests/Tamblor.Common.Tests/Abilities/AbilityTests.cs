@@ -177,6 +177,15 @@ public sealed class AbilityTests : SimulationTest
         Assert.Throws<KeyNotFoundException>(() => new Deeper(Player));
     }
 
+    [Fact]
+    public void The_definitions_are_registered_once_and_a_second_registration_throws_without_losing_them()
+    {
+        var error = Assert.Throws<InvalidOperationException>(Ability.Initialize);
+
+        Assert.Matches(@"^Ability id \[\w+\] is already defined by another ability, please fix this$", error.Message);
+        Assert.Equal((ushort)AbilityType.Whirlwind, Ability.IdOf<WhirlwindAbility>());
+    }
+
     private static T Prepare<T>(T ability, float cooldown, params (string Name, string Value)[] parameters)
         where T : Ability
     {

@@ -9,7 +9,6 @@ public static class Bootstrapper
         GameLog.Info($"[Bootstrapper] Tamblor version {Platform.Version} ({ClientConfig.BuildId})");
         AndroidNotifications.Init();
         Platform.KeepsScreenAwake = true;
-        Ability.Initialize();
         DataAccessObject.Init();
         OrvekEvents.Init();
         Tween.Initialize();
