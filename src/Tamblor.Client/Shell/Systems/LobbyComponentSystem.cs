@@ -80,10 +80,6 @@ public sealed class LobbyComponentSystem : ComponentSystem
             new DailyLoginRewardsViewComponent(),
             new DailyRewardViewComponent(),
             new DadevOzoruMasteryPopupComponent(),
-
-            // The console and the animation test answer only outside the live environment.
-            new DebugViewComponent(),
-            new AnimationViewComponent(),
         ];
     }
 
