@@ -30,6 +30,24 @@ public sealed class LocationTests
             Assert.Equal(country is "SE", !game.Log.Contains("Queried GeoJs in"));
         });
 
+    [Fact]
+    public Task A_reverse_query_names_the_place_at_the_coordinates() => Scenario.Run(() =>
+    {
+        List<string> asked = [];
+        using var web = ScriptedServer.Web(line =>
+        {
+            asked.Add(line);
+            return (200, """{ "display_name": "Stockholm, Sverige" }""");
+        });
+        using var game = GameDriver.Headless();
+        ClientSettings.Current.NominatimHost = $"http://127.0.0.1:{web.Port}";
+
+        var place = Finish(game, Geolocation.QueryReverseGeolocation(new(59.5, -18.25)));
+
+        Assert.Equal("Stockholm, Sverige", place?.DisplayName);
+        Assert.Contains("/reverse?lat=59.5&lon=-18.25&format=json", Assert.Single(asked));
+    });
+
     // Where a program may not send echoes, every region takes the time-out and the order given stands.
     [Fact]
     public Task A_region_that_never_answers_is_measured_all_the_same_and_comes_last() => Scenario.Run(() =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Tamblor.Client.Lobby;
@@ -53,6 +54,23 @@ public static class Geolocation
         }
     }
 
+    /// <summary>Asks where the coordinates lie; nothing in the game asks yet. Any failure gives null.</summary>
+    public static async Task<NominatimData?> QueryReverseGeolocation(Coordinates coordinates)
+    {
+        string query = string.Format(CultureInfo.InvariantCulture, "/reverse?lat={0}&lon={1}&format=json", coordinates.latitude,
+            coordinates.longitude);
+        try
+        {
+            var answer = await Http.Get(Address(ClientSettings.Current.NominatimHost, query), Timeout);
+            return answer.IsSuccess ? JsonConvert.DeserializeObject<NominatimData>(answer.Body) : null;
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+            return null;
+        }
+    }
+
     private static string Address(string? host, string path) => (host ?? ClientSettings.Current.Api) + path;
 
     private static void LogQueryTime(string service, double started) =>
@@ -88,6 +106,9 @@ public sealed record IpApiData(string? Ip) : GeoAnswer
 {
     public override bool IsValid => !string.IsNullOrEmpty(Ip);
 }
+
+/// <summary>The reverse-geocoding service's name of a place.</summary>
+public sealed record NominatimData([property: JsonProperty("display_name")] string? DisplayName);
 
 public interface IGeoData
 {

@@ -30,6 +30,9 @@ public sealed class ClientSettings
 
     public string? IpApiHost { get; set; }
 
+    /// <summary>The reverse-geocoding service, which names the place at given coordinates.</summary>
+    public string? NominatimHost { get; set; }
+
     /// <summary>Where an outdated build sends its player.</summary>
     public string? StorePage { get; set; }
 
