@@ -6,7 +6,7 @@ namespace Tamblor.Client.Tests.Lobby;
 
 public sealed class PartySessionTests : IDisposable
 {
-    private readonly PartySession party = new(Member("Ann#0007", isReady: true));
+    private readonly PartySession party = Alone(Member("Ann#0007", isReady: true));
 
     public PartySessionTests() => GlobalEvents.Reset();
 
@@ -55,6 +55,19 @@ public sealed class PartySessionTests : IDisposable
         Assert.Equal(
             ["update Ann#0007 0", "ready Ann#0007 False", "update Bob#0001 0", "ready Bob#0001 False"], fired);
     }
+
+    [Fact]
+    public void A_party_is_made_of_its_leader_and_members_and_a_later_duplicate_replaces_an_earlier_one()
+    {
+        var later = Member("BOB#0001", isReady: false);
+
+        var made = new PartySession("Cid#0002", [Member("Bob#0001", isReady: true), Member("Dee#0003", isReady: true), later]);
+
+        Assert.Equal(("Cid#0002", 2, false), (made.Leader.userTag, made.MemberCount, made.IsPartyMember("Cid#0002")));
+        Assert.Same(later, made.GetMember("bob#0001"));
+    }
+
+    private static PartySession Alone(PartyMember local) => new(local.tag, [local]) { LocalMember = local };
 
     private static PartyMember Member(string tag, bool isReady) => new(tag, Animal.Dovuv, default, 1, 0, 0, isReady, 0);
 }

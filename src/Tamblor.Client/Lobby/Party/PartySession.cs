@@ -5,20 +5,25 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The party that the user is in; alone, that is a party of one. Changes are silent unless they say otherwise.</summary>
 public sealed class PartySession
 {
-    private readonly Dictionary<string, PartyMember> members = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, UserState> states = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, PartyMember> members = new(StringComparer.InvariantCultureIgnoreCase);
+    private readonly Dictionary<string, UserState> states = new(StringComparer.InvariantCultureIgnoreCase);
 
-    public PartySession(PartyMember localMember)
+    /// <summary>A later member with the tag of an earlier one replaces it. The maker sets <see cref="LocalMember"/>.</summary>
+    public PartySession(UserTag leader, PartyMember[] members)
     {
-        members[localMember.tag] = localMember;
-        Leader = localMember.tag;
-        LocalMember = localMember;
-        GameLog.Info("Made Party Session with members: " + Leader + string.Concat(members.Values.Select(member => "\n" + member.tag)));
+        Leader = leader;
+        foreach (var member in members)
+        {
+            this.members[member.tag] = member;
+        }
+
+        GameLog.Info("Made Party Session with members: " + Leader + string.Concat(this.members.Values.Select(member => "\n" + member.tag)));
     }
 
-    public UserTag Leader { get; private set; }
+    public UserTag Leader { get; set; }
 
-    public PartyMember LocalMember { get; private set; }
+    /// <summary>The local player's own entry, the one stored under its tag whenever that tag is a member.</summary>
+    public PartyMember LocalMember { get; set; } = null!;
 
     public int MemberCount => members.Count;
 

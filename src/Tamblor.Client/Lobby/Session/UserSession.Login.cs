@@ -142,7 +142,8 @@ public sealed partial class UserSession
         snapshot.Friends.ForEach(friend => Friends.Add(friend.userTag, new FriendElementData(friend, this)));
         snapshot.FriendRequests.ForEach(request => FriendRequests.Add(request.userTag, request));
         snapshot.Mails.ForEach(mail => Mails[mail.Id] = mail);
-        PartySession = new PartySession(CreateLocalMember(snapshot.CosmeticsLoadout, snapshot.LeagueProgressTrophies));
+        var local = CreateLocalMember(snapshot.CosmeticsLoadout, snapshot.LeagueProgressTrophies);
+        PartySession = PartyOf(local);
     }
 
     private void FillDomains(LoginSnapshot snapshot)

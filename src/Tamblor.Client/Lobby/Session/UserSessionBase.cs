@@ -86,9 +86,12 @@ public abstract class UserSessionBase
 
     public EmojiLoadout Emojis { get; set; } = EmojiLoadout.Empty;
 
-    public PartySession PartySession { get; protected set; } = new(new PartyMember { loadout = Loadout.Default });
+    public PartySession PartySession { get; protected set; } = PartyOf(new PartyMember { loadout = Loadout.Default });
 
     public DateTime PartyFinderTimestamp { get; set; }
+
+    /// <summary>A party of one: the local player, who leads it.</summary>
+    protected static PartySession PartyOf(PartyMember local) => new(local.tag, [local]) { LocalMember = local };
 
     public EventDictionary<UserTag, FriendElementData> Friends { get; } = [];
 

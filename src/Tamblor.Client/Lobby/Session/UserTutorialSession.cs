@@ -25,7 +25,8 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
         Animal = Animal.Dovuv;
         HighestTrophies = ShownTrophies;
         CurrentZephorPass.id = 1;
-        PartySession = new PartySession(new PartyMember { tag = UserEntry, animal = Animal, loadout = Loadout.Default });
+        var local = new PartyMember { tag = UserEntry, animal = Animal, loadout = Loadout.Default };
+        PartySession = PartyOf(local);
         foreach (var animal in AllAnimals)
         {
             AnimalData.Add(animal, new UserAnimalData(animal) { isOwned = animal == Animal });
