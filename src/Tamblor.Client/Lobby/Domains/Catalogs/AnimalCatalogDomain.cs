@@ -8,7 +8,13 @@ public sealed class AnimalCatalogDomain : IUserInterface, IAnimalCatalog
 
     private AnimalCatalog catalog = new();
 
-    public void OnUserInit(IUserSessionData session) => ConfigUpdateDAO.Sub(ConfigUpdateType.AnimalCatalog, OnConfigUpdate);
+    private IUserSessionData? userSession;
+
+    public void OnUserInit(IUserSessionData session)
+    {
+        userSession = session;
+        ConfigUpdateDAO.Sub(ConfigUpdateType.AnimalCatalog, OnConfigUpdate);
+    }
 
     public void SetCatalog(AnimalCatalog newCatalog) => catalog = newCatalog;
 
@@ -26,7 +32,7 @@ public sealed class AnimalCatalogDomain : IUserInterface, IAnimalCatalog
         catalog.entries.Where(entry => filter(entry.Key, entry.Value)).Select(entry => entry.Key);
 
     /// <summary>Whether no playable character of the user has any use for experience.</summary>
-    public bool HasAllMaxedOutAnimals() => UserSession.GetCurrent().AnimalData.Values
+    public bool HasAllMaxedOutAnimals() => (userSession ?? UserSession.GetCurrent()).AnimalData.Values
         .Where(data => data.isOwned && GetStatus(data.animal) == AnimalStatus.Enabled)
         .All(data => data.IsMaxLevel);
 

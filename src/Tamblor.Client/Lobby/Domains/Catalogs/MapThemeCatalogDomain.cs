@@ -5,9 +5,13 @@ public sealed class MapThemeCatalogDomain : IUserInterface
 {
     private MapThemeCatalog catalog = new();
 
-    public void OnUserInit(IUserSessionData session) =>
-        ConfigUpdateDAO.Sub(ConfigUpdateType.MapThemeCatalog,
-            update => catalog = (update as MapThemeCatalogConfigUpdate)?.catalog ?? catalog);
+    private IUserSessionData? userSession;
+
+    public void OnUserInit(IUserSessionData session)
+    {
+        userSession = session;
+        ConfigUpdateDAO.Sub(ConfigUpdateType.MapThemeCatalog, update => catalog = (update as MapThemeCatalogConfigUpdate)?.catalog ?? catalog);
+    }
 
     public void SetData(MapThemeCatalog newCatalog) => catalog = newCatalog;
 

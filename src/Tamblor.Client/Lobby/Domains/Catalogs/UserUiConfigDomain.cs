@@ -6,10 +6,13 @@ public sealed class UserUiConfigDomain : IUserInterface
     /// <summary>Raised when the thresholds or the user's trophies change.</summary>
     public readonly PersistentEventTemplate<UserUiConfigDomain> onUiUpdate = new();
 
-    public IReadOnlyDictionary<string, uint> HideBeforeTrophies { get; private set; } = new Dictionary<string, uint>();
+    private IUserSessionData? sessionData;
+
+    public IReadOnlyDictionary<string, uint> hideBeforeTrophies { get; private set; } = new Dictionary<string, uint>();
 
     public void OnUserInit(IUserSessionData session)
     {
+        sessionData = session;
         GlobalEvents.Sub(EventConstants.User.UPDATED_TROPHIES, () => onUiUpdate.Invoke(this));
         ConfigUpdateDAO.Sub(ConfigUpdateType.ClientUi, OnConfigUpdate, persistently: true);
     }
@@ -19,7 +22,7 @@ public sealed class UserUiConfigDomain : IUserInterface
 
     public void SetData(IReadOnlyDictionary<string, uint> hideBeforeTrophies)
     {
-        HideBeforeTrophies = hideBeforeTrophies;
+        this.hideBeforeTrophies = hideBeforeTrophies;
         onUiUpdate.Invoke(this);
     }
 
