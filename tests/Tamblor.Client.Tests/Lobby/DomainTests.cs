@@ -47,7 +47,7 @@ public sealed class DomainTests : LobbyTest
         LogIn();
         Assert.Equal(Rarity.None, CosmeticExtensions.GetCosmeticRarity(Served));
 
-        var skins = User.Domain<SkinInfoDomain>().Info;
+        var skins = User.Domain<SkinInfoDomain>().skinInfo;
         skins.skins = [new SkinSet { id = Served, rarity = Rarity.Mythic }];
         LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(skins));
 

@@ -22,7 +22,7 @@ public sealed class InventoryTests
         GlobalEvents.Sub<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, part => heard.Add(part));
 
         // Sold in the inventory, a part that is not the user's goes to the shop's offer of it.
-        var skins = User.Domain<SkinInfoDomain>().Info;
+        var skins = User.Domain<SkinInfoDomain>().skinInfo;
         skins.shouldSellInInventory = true;
         LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(skins));
         var hat = CosmeticItemDatabase.GetAllIds(CosmeticType.Hat).First(id => !User.Cosmetics.HasCosmetic(CosmeticType.Hat, id)

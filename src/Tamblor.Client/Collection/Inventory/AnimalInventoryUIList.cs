@@ -23,7 +23,7 @@ public sealed class AnimalInventoryUIList : UIList
     public void Initialize(IUserSessionData session)
     {
         Clear();
-        currentSkinInfo = session.Domain<SkinInfoDomain>().Info;
+        currentSkinInfo = session.Domain<SkinInfoDomain>().skinInfo;
         userSession = session;
         var shown = Sorted(session);
         gridLayout.Alignment = shown.Length > gridLayout.Columns ? Align.Top : Align.TopLeft;

@@ -22,7 +22,7 @@ public sealed class InventoryUIList : UIList
         (this.ownedIds, userSession) = (ownedIds, session);
         var skins = session.Domain<SkinInfoDomain>();
         var inventory = inventoryDomain = session.Domain<UserInventoryDomain>();
-        var info = currentSkinInfo = skins.Info;
+        var info = currentSkinInfo = skins.skinInfo;
         var shown = info.skins
             .Where(set => session.Cosmetics.HasCosmetic(type, set.id) || !info.excludeInShop.Contains(set.id))
             .OrderByDescending(set => CosmeticExtensions.IsCosmeticDefault(set.id, type))

@@ -15,7 +15,7 @@ public sealed class DailyLoginRewardElementCosmeticPart : DailyLoginRewardElemen
         switch (item)
         {
             case RandomCosmeticPartItem random:
-                var excluded = userSession.Domain<SkinInfoDomain>().Info.excludeInShop;
+                var excluded = userSession.Domain<SkinInfoDomain>().skinInfo.excludeInShop;
                 spriteFlipper.SceneObject.SetActive(true);
                 rewardImage.Enabled = false;
                 spriteFlipper.Display(CosmeticThumbnailDatabase.GetAll(random.cosmeticType, random.rarity, id => !excluded.Contains(id)));

@@ -115,7 +115,7 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
                     session.Domain<SkinInfoDomain>().GetSkinIds(look.rarity, includeExcludedInShop: false)));
                 break;
             case RandomCosmeticPartItem part:
-                var excluded = session.Domain<SkinInfoDomain>().Info.excludeInShop;
+                var excluded = session.Domain<SkinInfoDomain>().skinInfo.excludeInShop;
                 randomFlipper.Display(CosmeticThumbnailDatabase.GetAll(part.cosmeticType, part.rarity, id => !excluded.Contains(id)));
                 break;
             case IEmojiItem:

@@ -12,7 +12,7 @@ public sealed class MailRewardElementSkinPart : MailRewardElement
         switch (item)
         {
             case RandomCosmeticPartItem random:
-                var excluded = session.Domain<SkinInfoDomain>().Info.excludeInShop;
+                var excluded = session.Domain<SkinInfoDomain>().skinInfo.excludeInShop;
                 (spriteFlipper.Enabled, rewardImage.Enabled) = (true, false);
                 spriteFlipper.Display(CosmeticThumbnailDatabase.GetAll(random.cosmeticType, random.rarity, id => !excluded.Contains(id)));
                 bottomText.LocalizedText = random.rarity.Caption("</color><br><ls>random-skin-part</ls>");

@@ -5,14 +5,15 @@ public sealed class SkinInfoDomain : IUserInterface
 {
     private static readonly IPrice InvalidPrice = new VirtualPrice(CurrencyType.Gems, 9999999);
 
-    private SkinInfo skinInfo = new();
+    private readonly Dictionary<ushort, SkinSet> setsById = [];
 
-    public bool ShouldSellSkinsInInventory => skinInfo.shouldSellInInventory;
+    private bool shouldSellSkinsInInventory;
 
-    public SkinInfo Info => skinInfo;
+    public SkinInfo skinInfo { get; private set; } = new();
 
-    public void OnUserInit(IUserSessionData session) =>
-        LobbyConnection.Sub<SkinInfoDao>(LobbyProtocol.SkinInfo, dao => skinInfo = dao.Data);
+    public bool ShouldSellSkinsInInventory => shouldSellSkinsInInventory;
+
+    public void OnUserInit(IUserSessionData session) => LobbyConnection.Sub<SkinInfoDao>(LobbyProtocol.SkinInfo, OnSkinInfo);
 
     /// <summary>A part without a price costs more than anyone has.</summary>
     public IPrice GetSkinPartPrice(ushort id) => Find(id) is { } set ? GetSkinPartPrice(set.rarity) : InvalidPrice;
@@ -26,5 +27,18 @@ public sealed class SkinInfoDomain : IUserInterface
         where set.rarity == rarity && (includeExcludedInShop || !skinInfo.excludeInShop.Contains(set.id))
         select set.id;
 
-    private SkinSet? Find(ushort id) => Array.FindLast(skinInfo.skins, set => set.id == id);
+    private SkinSet? Find(ushort id) => setsById.GetValueOrDefault(id);
+
+    // A later set with the id of an earlier one replaces it.
+    private void OnSkinInfo(SkinInfoDao dao)
+    {
+        skinInfo = dao.Data;
+        setsById.Clear();
+        foreach (var set in skinInfo.skins)
+        {
+            setsById[set.id] = set;
+        }
+
+        shouldSellSkinsInInventory = skinInfo.shouldSellInInventory;
+    }
 }

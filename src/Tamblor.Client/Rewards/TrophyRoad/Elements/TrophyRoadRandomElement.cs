@@ -20,7 +20,7 @@ public sealed class TrophyRoadRandomElement : TrophyRoadElement
                 SetRarity(look.rarity);
                 break;
             case RandomCosmeticPartItem part:
-                var excluded = Session.Domain<SkinInfoDomain>().Info.excludeInShop;
+                var excluded = Session.Domain<SkinInfoDomain>().skinInfo.excludeInShop;
                 Flip(CosmeticThumbnailDatabase.GetAll(part.cosmeticType, part.rarity, id => !excluded.Contains(id)));
                 rewardName.LocalizedText = Named(part.rarity, "mystery-skin-part", "mystery-skin-part-no-rarity");
                 SetRarity(part.rarity);
