@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
@@ -100,6 +101,24 @@ public sealed class AccountTests
 
         Assert.Equal(me, UserSession.GetCurrent().UserEntry);
         Assert.False(Preferences.HasKey(QuilloryEvents.QYAuth.SHOULD_SHOW_LOGIN));
+    });
+
+    [Fact]
+    public Task Cancelling_a_flow_returns_to_the_home_page_under_its_own_title() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<QYAuthView>();
+
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
+        string accounts = view.headerText.LocalizedText;
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.CANCEL);
+
+        string title = "qy-auth-header-accounts".ToLsTag();
+        Assert.Equal([title, title], [accounts, view.headerText.LocalizedText]);
+        Assert.True(view.IsOpen);
+        game.WaitFor("log-out");
     });
 
     [Fact]

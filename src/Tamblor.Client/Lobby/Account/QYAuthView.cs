@@ -33,6 +33,9 @@ public sealed class QYAuthView : Menu
     public required Sprite iconImageVerify;
     public required Sprite iconImageDone;
 
+    /// <summary>How the split between the two halves moves.</summary>
+    public TweenEaseType easeIn = TweenEaseType.OutCubic;
+
     private Page? currentPage;
     private Page? homePage;
     private string lastEmail = "";
@@ -61,16 +64,14 @@ public sealed class QYAuthView : Menu
 
     public override bool ShowChatButtons => false;
 
-    public void DisplayLanding()
-    {
-        homePage = landingPage;
-        ResetPage();
-    }
-
     public void DisplayAccounts()
     {
         homePage = accountsPage;
-        ResetPage();
+        SwitchToPage(accountsPage);
+        SetIsWelcome(true);
+        headerText.LocalizedText = "qy-auth-header-accounts".ToLsTag();
+        headerImage.Sprite = iconImageRegistration;
+        accountsPage.Initialize(OnAuthenticate, UserSession.GetCurrent());
     }
 
     public void DisplayLogin()
@@ -125,29 +126,52 @@ public sealed class QYAuthView : Menu
         }
     }
 
-    public void ResetEmail() => enterEmailPage.AllowRetry();
-
     public void ResetVerify() => verifyPage.ResetCode();
 
     protected override void OnLoad() => homePage = landingPage;
 
     protected override void OnUnload() => splitTween.Cancel();
 
-    private void ResetPage()
+    public void ResetPage()
     {
-        lastEmail = "";
         SwitchToPage(homePage ?? landingPage);
         SetIsWelcome(true);
+        lastEmail = "";
         headerImage.Sprite = iconImageRegistration;
+
+        // The title names the home page: "Create account" would be wrong over the account or the sign-in page.
         string header = homePage == accountsPage ? "accounts" : homePage == enterEmailPage ? "login" : "register";
         headerText.LocalizedText = $"qy-auth-header-{header}".ToLsTag();
+
+        // A flow that has just linked the account changes what the accounts page has to show.
         if (homePage == accountsPage)
         {
-            accountsPage.Initialize(UserSession.GetCurrent());
+            accountsPage.Initialize(OnAuthenticate, UserSession.GetCurrent());
         }
     }
 
-    private void OnTermsResponse(bool accept)
+    public void SetHomeToLanding() => homePage = landingPage;
+
+    public void SetIsWelcomeTrue() => SetIsWelcome(true);
+
+    public void SetIsWelcomeFalse() => SetIsWelcome(false);
+
+    /// <summary>Only the maker account signs in from this screen; the other methods have their own ways in.</summary>
+    public void OnAuthenticate(AuthenticationMethod method)
+    {
+        switch (method)
+        {
+            case AuthenticationMethod.Quillory:
+                DisplayLogin();
+                break;
+            case AuthenticationMethod.Steam or AuthenticationMethod.DeviceToken or AuthenticationMethod.Google or AuthenticationMethod.Apple:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(method));
+        }
+    }
+
+    public void OnTermsResponse(bool accept)
     {
         if (accept)
         {
@@ -178,7 +202,7 @@ public sealed class QYAuthView : Menu
         (headerImage.Sprite, sideImage.Sprite) = (icon, picture);
     }
 
-    private void SwitchToPage(Page page)
+    public void SwitchToPage(Page page)
     {
         if (page != currentPage)
         {
@@ -188,13 +212,13 @@ public sealed class QYAuthView : Menu
         }
     }
 
-    private void SetIsWelcome(bool isWelcome)
+    public void SetIsWelcome(bool isWelcome)
     {
         welcomeRect.SetActive(isWelcome);
         processRect.SetActive(!isWelcome);
         splitTween.Cancel();
         var (from, to) = isWelcome ? (FlowSplit, WelcomeSplit) : (WelcomeSplit, FlowSplit);
-        splitTween = Tween.Custom(from, to, SetSplit, SplitSeconds).SetEase(TweenEaseType.OutCubic);
+        splitTween = Tween.Custom(from, to, SetSplit, SplitSeconds).SetEase(easeIn);
     }
 
     private void SetSplit(float split) => (sidePanel.AnchorMax, contentPanel.AnchorMin) = (new Vector2(split, 1), new Vector2(split, 0));

@@ -27,7 +27,12 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
         LobbyConnection.Sub<CompleteQYIdLoginDAO>(LobbyProtocol.CompleteQYIdLogin, dao => OnCode(dao, "COMPLETE LOGIN", LogIn));
     }
 
-    protected override void OpenView() => OpenedView().DisplayLanding();
+    protected override void OpenView()
+    {
+        view.SetHomeToLanding();
+        view.ResetPage();
+        OpenedView();
+    }
 
     private QYAuthView OpenedView()
     {
@@ -40,12 +45,13 @@ public sealed class QYAuthViewComponent : ViewComponent<QYAuthView>
     }
 
     private void OnAddress(AccountStepDAO dao, string step, VerifyType type) =>
-        OnAnswer(dao, step, "qy-auth-email", () => view.DisplayVerify(type), view.ResetEmail);
+        OnAnswer(dao, step, "qy-auth-email", () => view.DisplayVerify(type), retry: null);
 
     private void OnCode(AccountStepDAO dao, string step, Action proceed) =>
         OnAnswer(dao, step, "qy-auth-code", proceed, view.ResetVerify);
 
-    private void OnAnswer(AccountStepDAO dao, string step, string inputKey, Action proceed, Action retry)
+    // A mistyped address leaves the page as it is; a mistyped code empties the boxes for another try.
+    private void OnAnswer(AccountStepDAO dao, string step, string inputKey, Action proceed, Action? retry)
     {
         var code = dao.Response;
         GameLog.Info($"<color=yellow>GOT {step} WITH RESPONSE {code}</color>");

@@ -11,8 +11,12 @@ public sealed class AccountsPage : Page
     public required SmartButton logOutButton;
     public required SmartText logOutText;
 
-    public void Initialize(IUserSessionData session)
+    /// <summary>Raised with the method that a sign-in button of the page stands for.</summary>
+    public Action<AuthenticationMethod>? OnAuthenticate;
+
+    public void Initialize(Action<AuthenticationMethod> onAuthenticate, IUserSessionData session)
     {
+        OnAuthenticate = onAuthenticate;
         bool linked = session.IsLinkedToQYID;
         linkedGroup.SetActive(linked);
         unlinkedGroup.SetActive(!linked);

@@ -5,6 +5,9 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Asks for an e-mail address, and passes it on once if it looks like one.</summary>
 public sealed partial class EnterEmailPage : Page
 {
+    public const string REMEMBER_KEY = "remembered-email";
+    public const string REMEMBER_TOGGLE = "remembered-toggle";
+
     public required InputField emailInput;
     public required SmartText nextText;
     public required SmartButton registerButton;
@@ -22,6 +25,12 @@ public sealed partial class EnterEmailPage : Page
         emailInput.Text = "";
         AllowRetry();
     }
+
+    public void SetNextText(string text) => nextText.LocalizedText = text;
+
+    /// <summary>For a page that asks for the address twice: the button shows once both agree and look like an address.</summary>
+    public void OnValidateEmail(string repeated) =>
+        registerButton.SceneObject.SetActive(emailInput.Text == repeated && EmailRegex.IsMatch(emailInput.Text));
 
     public override void Enter()
     {

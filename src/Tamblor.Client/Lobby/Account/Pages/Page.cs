@@ -9,7 +9,7 @@ public class Page : TweeningElement
 
     public virtual void Enter() => Slide(entering: true, RectTransform.Height, 0);
 
-    public void Exit() => Slide(entering: false, 0, -RectTransform.Height).SetOnComplete(() => SceneObject.SetActive(false));
+    public virtual void Exit() => Slide(entering: false, 0, -RectTransform.Height).SetOnComplete(() => SceneObject.SetActive(false));
 
     private Tween Slide(bool entering, float from, float to)
     {
