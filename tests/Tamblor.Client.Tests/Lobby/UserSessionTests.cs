@@ -321,7 +321,8 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Equal((1000u, 0u), (user.TotalTrophies, user.PartySession.LocalMember.totalTrophies));
         Assert.True(user.AnimalData[Animal.Dovuv] is { isOwned: true, level: 1, experience: 0, starQuality: 1 });
         Assert.Equal([(byte)GameMode.Paint, (byte)GameMode.Paint], user.GameModes);
-        Assert.ThrowsAny<Exception>(() => user.HasEnough(CurrencyType.Coins, 1));
+        Assert.Throws<NotImplementedException>(() => user.HasEnough(CurrencyType.Coins, 1));
+        Assert.Throws<NotImplementedException>(() => user.SetResource(ItemType.Coins, 1));
     }
 
     public static TheoryData<Item, string?> RefusedByTheTutorial => new()

@@ -123,5 +123,5 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
         }
     }
 
-    private static NotSupportedException Offline() => new("The tutorial's user has no account.");
+    private static NotImplementedException Offline() => new("The tutorial's user has no account.");
 }
