@@ -15,7 +15,7 @@ public readonly record struct QYDialogData(string popupHeader, string popupText,
 
 /// <summary>One button of the account dialog.</summary>
 public sealed record QYDialogChoice(
-    Action? OnClick, string Text, QYDialogChoice.ButtonColor Color = QYDialogChoice.ButtonColor.Blue, bool CloseDialog = true)
+    Action? OnClick, string Text, bool CloseDialog = true, QYDialogChoice.ButtonColor Color = QYDialogChoice.ButtonColor.Blue)
 {
     public enum ButtonColor
     {

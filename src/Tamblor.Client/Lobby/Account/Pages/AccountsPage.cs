@@ -25,7 +25,7 @@ public sealed class AccountsPage : Page
     }
 
     protected override void WhenCreated() => logOutButton.onClick = () => QYDialog.Show(new QYDialogData("Log Out", "Are you sure?",
-        [new(null, "Cancel", QYDialogChoice.ButtonColor.White), new(LogOut, "Confirm")]));
+        [new(null, "Cancel", Color: QYDialogChoice.ButtonColor.White), new(LogOut, "Confirm")]));
 
     private static void LogOut()
     {
