@@ -113,7 +113,7 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
     /// <summary>Leaves the user in a party of their own.</summary>
     public void DisbandParty()
     {
-        PartySession = new PartySession(CreateLocalMember(CosmeticLoadout, this.Domain<LeagueProgressDomain>().TrophyProgress));
+        PartySession = PartyOf(CreateLocalMember(CosmeticLoadout, this.Domain<LeagueProgressDomain>().TrophyProgress));
         GameLog.Warning("Disbanding party");
         GlobalEvents.Fire(EventConstants.User.UPDATED);
     }
