@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Tamblor.Client.Shell;
 using Tamblor.Testing;
 
 namespace Tamblor.Benchmarks;
 
-/// <summary>Times the program itself, from the start of its process until the loading screen has left the lobby.</summary>
+/// <summary>Times the program itself, from the start of its process until the lobby has loaded.</summary>
 internal sealed class LaunchBenchmark : IBenchmark
 {
     private const int Launches = 3;
@@ -18,6 +17,9 @@ internal sealed class LaunchBenchmark : IBenchmark
     private const string AgainstVariable = "TAMBLOR_BENCHMARK_LAUNCH_AGAINST";
 
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "tamblor.dll");
+
+    /// <summary>What the ads module logs as the lobby's load ends, the first line that only a loaded lobby writes.</summary>
+    private const string LobbyLoaded = "ADS OnLobbyLoaded";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
@@ -91,7 +93,7 @@ internal sealed class LaunchBenchmark : IBenchmark
         try
         {
             using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            for (var written = ""; !written.Contains(LoadingScreen.FinishedMessage); written += reader.ReadToEnd())
+            for (var written = ""; !written.Contains(LobbyLoaded); written += reader.ReadToEnd())
             {
                 if (game.WaitForExit(Poll) || watch.Elapsed > Patience)
                 {

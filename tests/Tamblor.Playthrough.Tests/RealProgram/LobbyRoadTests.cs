@@ -6,7 +6,6 @@ namespace Tamblor.Playthrough.Tests;
 /// </summary>
 public sealed class LobbyRoadTests
 {
-    private const string Loaded = "The loading screen is gone";
     internal const string FirstStopClaimed = "Got Trophy Road DAO with response OK for threshold ID 0";
 
     internal static readonly (int, int) Back = (59, 39);
@@ -35,7 +34,7 @@ public sealed class LobbyRoadTests
     private static readonly (int, int) GridRight = (601, 385);
 
     /// <summary>The play button's corner, which only the lobby shows there.</summary>
-    private static readonly Sight Lobby = new(1245, 650, 111, 214, 248);
+    internal static readonly Sight Lobby = new(1245, 650, 111, 214, 248);
 
     /// <summary>The chest box beside the season's button, from its top left, and how far its mean colour may move.</summary>
     private static readonly (int, int, int, int) ChestBox = (360, 590, 110, 110);
@@ -140,8 +139,8 @@ public sealed class LobbyRoadTests
         game.Click(MapName);
         game.Type("Meadow");
         game.PhotographSettled("real-map-creation");
+        // The loading screen catches the clicks until it has faded out over the editor.
         game.ClickUntil("IN MAP MAKER", Create);
-        game.WaitFor(Loaded);
         game.ClickUntilSeen(SpawnPoints, SpawnPointsPicked);
         game.Drag(GridLeft, GridRight);
         game.WaitFor("RELEASE!");
@@ -167,7 +166,7 @@ public sealed class LobbyRoadTests
         }
 
         var game = new RunningGame(screen, dataFolder, [.. GameDriver.NoTutorial, GameDriver.LaterLoginDay]);
-        game.WaitFor(Loaded);
+        game.WaitFor("Starting client session");
         game.Focus();
         game.WaitToSee(Lobby);
         return game;

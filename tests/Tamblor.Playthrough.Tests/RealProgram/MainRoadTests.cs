@@ -2,8 +2,6 @@ namespace Tamblor.Playthrough.Tests;
 
 public sealed class MainRoadTests
 {
-    private const string Loaded = "The loading screen is gone";
-
     // The button's left end, which the queue's cancel button does not take over.
     internal static readonly (int, int) Play = (975, 635);
 
@@ -35,17 +33,17 @@ public sealed class MainRoadTests
         game.ClickUntil("Completed step (PlaceBombStep)", Field, MouseButton.Right);
         game.WaitFor("Executing step (GatherStarsStep)");
         game.PaceUntil("TUTORIAL COMPLETED");
-        game.WaitFor(Loaded);
+        game.WaitToSee(LobbyRoadTests.Lobby);
         game.Photograph("real-lobby-after-lessons");
 
         game.ClickUntil("UDP Connecting", Play);
         game.WaitFor("STARTED LOCAL PLAYER DIVING");
-        game.WaitFor(Loaded);
-        game.Photograph("real-match");
+        game.WaitFor("Entered match!");
+        game.PhotographSettled("real-match");
         game.ClickUntil("LOBBY MATCH RESULT", Field, MouseButton.Right);
         game.ClickUntil("LOGIC KILLED", Onward);
         game.PhotographSettled("real-match-result");
         game.ClickUntil("Exited match!", Onward);
-        game.WaitFor(Loaded);
+        game.WaitToSee(LobbyRoadTests.Lobby);
     }
 }

@@ -3,8 +3,6 @@ namespace Tamblor.Client.Shell;
 /// <summary>Covers every load: it fades in at the first report of progress, and out when its bar has reached the end.</summary>
 public sealed class LoadingScreen : Behaviour
 {
-    public const string FinishedMessage = "The loading screen is gone";
-
     private const float FadePerSecond = 4;
     private const float FullBarSeconds = 0.1f;
     private const int Hundred = 100;
@@ -114,16 +112,6 @@ public sealed class LoadingScreen : Behaviour
 
             yield return Wait.Seconds(FullBarSeconds);
 
-            // What the last state and the loads left behind is given back once, behind the full bar, when no further load began
-            // during its pause: a chain of loads would otherwise stop the game for a full collection at each of them.
-            if (data.progress >= 1)
-            {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-                // Its long frame is drawn under the whole screen, and the fade starts in the next.
-                yield return Wait.Frame;
-            }
-
             ShowBar(visible: false, 1, "");
             while (data.progress >= 1 && !FadeTowards(0))
             {
@@ -133,7 +121,6 @@ public sealed class LoadingScreen : Behaviour
         while (data.progress < 1);
 
         graphicRaycaster.Enabled = false;
-        GameLog.Info(FinishedMessage);
         GlobalEvents.Fire(EventConstants.Loading.FINISHED);
         firstLoading = false;
         display = null;
