@@ -95,7 +95,7 @@ public sealed class AuthenticationModule : Module
         CoroutineUtility.Stop(versionTimeout);
         if (dao.code != LobbyResponseCode.OK)
         {
-            ClientSession.ShowRefusal("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);
+            Refuse("invalid-client-version".ToLsTag(), "please-update".ToLsTag(), ClientConfig.DirectToUpdate);
             return;
         }
 
@@ -158,11 +158,11 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.UserNotWhitelisted:
-                ClientSession.ShowRefusal("Not whitelisted", "Contact support to be whitelisted", ClientSession.TriggerReload);
+                Refuse("Not whitelisted", "Contact support to be whitelisted", ClientSession.TriggerReload);
                 break;
             case not LobbyResponseCode.UserBanned: // A ban comes with a message and a dialog of its own.
                 GameLog.Error($"[AUTHENTICATION] Exception: {dao.Response}");
-                ClientSession.ShowRefusal("login-failed-title".ToLsTag(), "login-failed".ToLsTag(), ClientSession.TriggerReload);
+                Refuse("login-failed-title".ToLsTag(), "login-failed".ToLsTag(), ClientSession.TriggerReload);
                 break;
         }
     }
@@ -195,11 +195,18 @@ public sealed class AuthenticationModule : Module
 
     private void OnSetLastAuthMethod(AuthenticationMethod method) => lastAuth = method;
 
+    /// <summary>Tells the player why the lobby turns them away; the one button and the dialog's close both leave.</summary>
+    private static void Refuse(string header, string text, Action leave)
+    {
+        ClientSession.KeepRefusalShown();
+        ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
+    }
+
     private void OnAuthToken(AuthTokenDAO dao) => DeviceTokenAuthenticator.Set(dao.Token);
 
     private void OnBan(BanDao dao)
     {
         GameLog.Error("BAN DAO");
-        ClientSession.ShowRefusal("Banned", DescribeBan(dao), ClientSession.TriggerReload);
+        Refuse("Banned", DescribeBan(dao), ClientSession.TriggerReload);
     }
 }

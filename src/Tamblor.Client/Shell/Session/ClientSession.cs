@@ -16,6 +16,8 @@ public sealed partial class ClientSession : IDisposable
     private CoreContext? coreContext;
     private ClientSessionContext? currentContext;
     private bool disconnectedFromLobby;
+
+    // A refusal's dialog tells the player why the lobby turned them away; the hang-up that follows it must not replace that text.
     private bool refused;
 
     private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
@@ -49,12 +51,8 @@ public sealed partial class ClientSession : IDisposable
 
     public static ClientSessionContext? GetCurrentContext() => Running?.currentContext;
 
-    /// <summary>Tells the player why the lobby turns them away. The dialog stays even if the lobby then hangs up.</summary>
-    public static void ShowRefusal(string header, string text, Action leave)
-    {
-        Running?.refused = true;
-        ChoiceDialog.Show(new ChoiceDialogData(header, text, [new ChoiceOption(null, "okay".ToLsTag())], leave));
-    }
+    /// <summary>Keeps the lobby's refusal on the screen, rather than the lost connection's dialog, when the lobby then hangs up.</summary>
+    internal static void KeepRefusalShown() => Running?.refused = true;
 
     public Task AwaitStart() => startCompletionSource.Task;
 
