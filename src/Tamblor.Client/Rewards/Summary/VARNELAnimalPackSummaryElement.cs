@@ -8,6 +8,7 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
     public required SceneObject glow;
     public required SmartText animalName;
 
+    private readonly HeldLease<Sprite> halfBodyToken = new();
     private bool isRealDrop;
     private Animal animal = Animal.Dovuv;
     private Rarity rarity;
@@ -47,6 +48,12 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
         TileLook.SetRarity(raritySprites, rarity);
         animalName.localize = false;
         animalName.LocalizedText = animal.ToString();
-        portrait.Sprite = AnimalDatabase.HalfBodyNow(animal);
+        TileLook.ShowHalfBody(this, halfBodyToken, animal, portrait);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        halfBodyToken.Release();
+        base.WhenDestroyed();
     }
 }

@@ -36,7 +36,6 @@ public class VARNELSalvagedAnimalSummaryElement : SummaryElement
         content.LocalScale = Vector3.One;
         group.Alpha = 1;
         Display(item);
-        character.Sprite = AnimalDatabase.HalfBodyNow(item.animal);
     }
 
     protected override void WhenDestroyed()

@@ -26,8 +26,18 @@ public sealed class TrophyRoadBanner : CanvasBehaviour
     public required float godRayFadeDur;
 
     private readonly List<Tween> tweens = [];
+    private readonly HeldLease<Sprite> dovuvLease = new();
 
-    protected override void WhenCreated() => dovuv.Sprite = AnimalDatabase.HalfBodyNow(Animal.Dovuv);
+    protected override void WhenCreated() =>
+        AnimalDatabase.GetHalfBody(Animal.Dovuv, token =>
+        {
+            if (dovuvLease.Keep(token, !IsDestroyed))
+            {
+                dovuv.Sprite = token.item;
+            }
+        });
+
+    protected override void WhenDestroyed() => dovuvLease.Release();
 
     protected override void WhenEnabled()
     {
