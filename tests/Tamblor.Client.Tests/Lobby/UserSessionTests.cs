@@ -204,6 +204,21 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void A_tracking_record_from_the_lobby_moves_the_seasonal_daily_on_and_tells_the_session()
+    {
+        LogIn();
+        var updated = Watch(EventConstants.User.UPDATED);
+        var next = new DateTime(2030, 5, 6, 0, 0, 0, DateTimeKind.Utc);
+
+        Receive(LobbyProtocol.DailyTracking, new TrackingClaimData { Id = 4, CurrentIndex = 2, NextClaimDate = next });
+
+        var seasonal = User.Domain<DailyRewardsDomain>().SeasonalDaily;
+        Assert.Equal(((ushort)4, (byte)2, next), (seasonal.Id, seasonal.CurrentIndex, seasonal.NextClaimDate));
+        Assert.False(User.Domain<DailyRewardsDomain>().IsClaimable);
+        Assert.Equal([EventConstants.User.UPDATED], updated);
+    }
+
+    [Fact]
     public void A_lost_match_takes_trophies_no_further_than_zero()
     {
         LogIn(snapshot => (snapshot.KeyDoublers, snapshot.LeagueProgressTrophies) = (10, 30));
