@@ -113,6 +113,20 @@ public class Texture : IDisposable
         return decoded ? new Texture(info.Width, info.Height, pixels) { IsFinal = true } : null;
     }
 
+    /// <summary>The picture as a PNG file; only while its pixels are still kept.</summary>
+    public byte[] EncodePng()
+    {
+        if (Pixels.Length < Width * Height * BytesPerPixel)
+        {
+            throw new InvalidOperationException($"The pixels of {Name} are no longer kept.");
+        }
+
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     /// <summary>
     /// A picture that is made only once a canvas shows it: screens ask for many more pictures than a player looks at, and each
     /// costs a frame's worth of work. Until then it has no pixels and is left out of every canvas.

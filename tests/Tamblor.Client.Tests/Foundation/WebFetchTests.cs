@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using SkiaSharp;
+using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 
@@ -40,6 +41,28 @@ public sealed class WebFetchTests : IDisposable
 
         Assert.Equal(HtmlUtility.TextureNamePrefix + address, received!.Name);
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_downloaded_sticker_is_kept_as_a_png_and_an_answer_that_is_no_picture_is_logged_and_not_kept()
+    {
+        GlobalEvents.Reset();
+        PlatformServices.Current.RemoteConfig = new Shell.ServiceTests.FixedRemoteConfig($$"""
+            { "seasonAssetConfig": { "stickerLinks": { "dot": "{{root}}picture.png", "text": "{{root}}post.json" },
+              "stickerAssetMap": { "a": { "stickerId": "dot" }, "b": { "stickerId": "text" } } } }
+            """);
+        Assert.True(PlatformServices.Current.Game.Initialize("live").IsCompletedSuccessfully);
+        Assert.True(Config.Init(new ClientConfig(ClientStatus.Ok, "live")).IsCompletedSuccessfully);
+        Assert.True(Config.Load().IsCompletedSuccessfully);
+        new SeasonalStickerComponent().Load();
+
+        GlobalEvents.Fire(SeasonalStickerComponent.INITIALIZE);
+        Run(() => GlobalEvents.Await(SeasonalStickerComponent.INITIALIZED).IsCompleted);
+
+        Assert.Equal((1, 1), (SeasonalStickerComponent.Get("a").Texture.Width, SeasonalStickerComponent.Get("b").Texture.Width));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(DataFolder.PathOf("Stickers/dot.png"))[..4]);
+        Assert.False(File.Exists(DataFolder.PathOf("Stickers/text.png")));
+        Assert.Equal(["Html Get request failed, result: DataProcessingError - code: 200 - error: The answer is not a picture"], errors);
     }
 
     [Fact]

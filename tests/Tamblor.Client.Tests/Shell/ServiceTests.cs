@@ -237,7 +237,7 @@ public sealed class ServiceTests
         public void Cancel(int id) => calls.Add($"cancel {id}");
     }
 
-    private sealed class FixedRemoteConfig(string json) : IRemoteConfigService
+    internal sealed class FixedRemoteConfig(string json) : IRemoteConfigService
     {
         public string? Asked { get; private set; }
 

@@ -68,11 +68,11 @@ public sealed partial class SeasonalStickerComponent : BaseComponent
         var texture = File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path)) : null;
         if (texture is null && seasonAssetConfig.stickerLinks.GetValueOrDefault(stickerId) is { } link)
         {
-            var download = new TaskCompletionSource<byte[]?>();
-            CoroutineUtility.Start(HtmlUtility.Get(link, download.SetResult));
-            if (await download.Task is { } file && (texture = Texture.Decode(file)) is not null)
+            var download = new TaskCompletionSource<Texture?>();
+            CoroutineUtility.Start(HtmlUtility.GetTexture2DFallback(link, download.SetResult));
+            if ((texture = await download.Task) is not null)
             {
-                Save(path, file);
+                Save(path, texture.EncodePng());
             }
         }
 
