@@ -68,7 +68,7 @@ public static class HtmlUtility
     }
 
     /// <summary>Calls back with the bytes of the answer, or with null after logging a failure.</summary>
-    public static IEnumerator<Wait> Get(string uri, Action<byte[]?> received)
+    private static IEnumerator<Wait> Get(string uri, Action<byte[]?> received)
     {
         using var timeout = new CancellationTokenSource(RequestTimeout, Time.Provider);
         var transfer = Download(uri, timeout.Token);
