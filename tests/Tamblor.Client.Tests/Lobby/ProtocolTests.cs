@@ -56,6 +56,35 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void A_joined_party_tells_each_state_as_it_is_read_and_a_repeated_tag_keeps_its_last_state()
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put("Lead#0001");
+        writer.Put((byte)0);
+        writer.Put("event");
+        writer.Put((byte)2);
+        writer.Put("Cat#0002");
+        writer.Put((byte)UserState.Idle);
+        writer.Put("Cat#0002");
+        writer.Put((byte)UserState.InGame);
+        List<string> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry.Message);
+        GameLog.Written += Keep;
+        try
+        {
+            var accept = PartyAcceptDAO.Create(new NetworkDataReader(writer.Data));
+            Assert.Equal(UserState.InGame, Assert.Single(accept.States).Value);
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        Assert.Equal(["<color=lime>GOT Cat#0002 WITH Idle</color>", "<color=lime>GOT Cat#0002 WITH InGame</color>",
+            "<color=lime>JOINED PARTY WITH GAME EVENT event</color>"], logged);
+    }
+
+    [Fact]
     public void An_answer_that_refuses_or_is_under_way_is_its_first_byte_alone_and_leaves_the_rest_unset()
     {
         static NetworkDataReader One(byte first) => new([first]);

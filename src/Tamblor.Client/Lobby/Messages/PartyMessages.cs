@@ -61,14 +61,21 @@ public sealed record PartyAcceptDAO(UserTag Leader, PartyMember[] Members, strin
     public static PartyAcceptDAO Create(IDataReader reader)
     {
         var message = new PartyAcceptDAO(reader.GetString(), reader.GetArray<PartyMember>(CountWidth.Byte), reader.GetString(),
-            reader.GetMap(CountWidth.Byte, Codec.Tag.Read, r => (UserState)r.GetByte()));
-        foreach (var (tag, state) in message.States)
-        {
-            GameLog.Info($"<color=lime>GOT {tag} WITH {state}</color>");
-        }
-
+            ReadStates(reader));
         GameLog.Info($"<color=lime>JOINED PARTY WITH GAME EVENT {message.GameEvent}</color>");
         return message;
+    }
+
+    // Each state is told as it is read, a repeated tag too; the last state of a tag stands.
+    private static Dictionary<UserTag, UserState> ReadStates(IDataReader reader)
+    {
+        UserTag tag = default;
+        return reader.GetMap(CountWidth.Byte, r => tag = Codec.Tag.Read(r), r =>
+        {
+            var state = (UserState)r.GetByte();
+            GameLog.Info($"<color=lime>GOT {tag} WITH {state}</color>");
+            return state;
+        });
     }
 }
 
