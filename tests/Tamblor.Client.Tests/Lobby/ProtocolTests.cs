@@ -55,6 +55,23 @@ public sealed class ProtocolTests
         Assert.Equal("[Upgrade Response DAO] Dovuv | Lvl: 3 | Coins: 70 | Exp: 5 | Next C:40 | Next Exp: 60", upgrade.ToString());
     }
 
+    [Theory]
+    [InlineData(ShopRecommendationType.ZephorPass, "04", null, 0u)]
+    [InlineData(ShopRecommendationType.Boxes, "0100", 0, 0u)]
+    [InlineData(ShopRecommendationType.NotEnoughCurrency, "020090010000", 0, 400u)]
+    public void A_recommendation_of_the_pass_carries_no_products_and_one_of_missing_currency_ends_with_its_amount(
+        ShopRecommendationType type, string bytes, int? products, uint amount)
+    {
+        var dao = ShopRecommendationDAO.Create(new NetworkDataReader(Convert.FromHexString(bytes)));
+
+        Assert.Equal((type, products, amount), (dao.Type, dao.Products?.Length, dao.OriginalAmount));
+    }
+
+    [Fact]
+    public void The_pity_counters_are_public_fields_in_wire_order() =>
+        Assert.Equal(["softPity", "mediumPity", "hardPity", "hyperPity"],
+            typeof(PityUpdatedDAO).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
+
     [Fact]
     public void A_joined_party_tells_each_state_as_it_is_read_and_a_repeated_tag_keeps_its_last_state()
     {

@@ -84,14 +84,15 @@ public sealed record RemoveCreatorBoostDao(LobbyResponseCode ResponseCode) : Dat
     public static RemoveCreatorBoostDao Create(IDataReader reader) => new(reader.GetResponseCode());
 }
 
-/// <summary>Products that the lobby suggests; after a refused purchase, with the amount that the user tried to spend.</summary>
-public sealed record ShopRecommendationDAO(ShopRecommendationType Type, ShopProduct[] Products, uint OriginalAmount) : DataAccessObject
+/// <summary>Products that the lobby suggests; after a refused purchase, with the amount that the user tried to spend. A suggestion
+/// of the pass carries no products.</summary>
+public sealed record ShopRecommendationDAO(ShopRecommendationType Type, ShopProduct[]? Products, uint OriginalAmount) : DataAccessObject
 {
     [DAO(LobbyProtocol.RecommendProduct)]
     public static ShopRecommendationDAO Create(IDataReader reader)
     {
         var type = (ShopRecommendationType)reader.GetByte();
-        var products = type == ShopRecommendationType.ZephorPass ? [] : reader.GetArray<ShopProduct>(CountWidth.Byte);
+        var products = type == ShopRecommendationType.ZephorPass ? null : reader.GetArray<ShopProduct>(CountWidth.Byte);
         return new ShopRecommendationDAO(type, products, type == ShopRecommendationType.NotEnoughCurrency ? reader.GetUInt() : 0);
     }
 }
@@ -133,8 +134,16 @@ public sealed record OfferAdDAO(string Placement, bool AdFound) : DataAccessObje
 }
 
 /// <summary>The user's progress toward each guaranteed drop.</summary>
-public sealed record PityUpdatedDAO(int softPity, int mediumPity, int hardPity, int hyperPity) : DataAccessObject
+public sealed record PityUpdatedDAO : DataAccessObject
 {
+    public int softPity;
+    public int mediumPity;
+    public int hardPity;
+    public int hyperPity;
+
+    public PityUpdatedDAO(int softPity, int mediumPity, int hardPity, int hyperPity) =>
+        (this.softPity, this.mediumPity, this.hardPity, this.hyperPity) = (softPity, mediumPity, hardPity, hyperPity);
+
     [DAO(LobbyProtocol.PityUpdated)]
     public static PityUpdatedDAO Create(IDataReader reader) => new(reader.GetInt(), reader.GetInt(), reader.GetInt(), reader.GetInt());
 }

@@ -97,7 +97,7 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
     // The shop's chests count down to their guaranteed drops, so they are drawn again when the counts move.
     public void UpdatePity(PityUpdatedDAO dao)
     {
-        (SoftPity, MediumPity, HardPity, HyperPity) = dao;
+        (SoftPity, MediumPity, HardPity, HyperPity) = (dao.softPity, dao.mediumPity, dao.hardPity, dao.hyperPity);
         GlobalEvents.Fire(EventConstants.User.UPDATED);
     }
 

@@ -12,13 +12,14 @@ public sealed class BoxRecommendationPopup : BasePopup
 
     public override void Display(IUserSessionData session, ShopRecommendationDAO dao)
     {
+        var products = dao.Products ?? [];
         for (var i = 0; i < boxElements.Length; i++)
         {
-            var shown = i < dao.Products.Length;
+            var shown = i < products.Length;
             boxElements[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                boxElements[i].Display(dao.Products[i]);
+                boxElements[i].Display(products[i]);
             }
         }
     }

@@ -21,13 +21,13 @@ public sealed class NotEnoughCurrencyPopup : BasePopup
 
     public override void Display(IUserSessionData session, ShopRecommendationDAO dao)
     {
-        if (dao.Products.Length != 1)
+        if (dao.Products is not [var product])
         {
             GameLog.Error("NOT ENOUGH CURRENCY BUT MORE THAN ONE PRODUCT?");
             return;
         }
 
-        currentProduct = dao.Products[0];
+        currentProduct = product;
         var content = currentProduct.contents[0];
         contentUi.Display(content, session);
         long current = content.type switch
