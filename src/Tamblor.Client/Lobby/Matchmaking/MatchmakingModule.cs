@@ -3,10 +3,12 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Follows the user through the queue, confirms the match that is found, and leaves the lobby for it.</summary>
 public sealed class MatchmakingModule : Module
 {
+    private IUserSessionData userSession = null!;
     private MatchmakingSession? matchmakingSession;
 
     protected override Task OnLoaded()
     {
+        userSession = UserSession.GetCurrent();
         LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, OnMatchmakingJoin);
         LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => EndMatchmakingSession());
         LobbyConnection.Sub<MatchmakingConfirmDAO>(LobbyProtocol.MatchmakingConfirm, OnMatchmakingConfirm);

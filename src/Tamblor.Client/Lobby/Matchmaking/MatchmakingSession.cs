@@ -18,11 +18,10 @@ public sealed class MatchmakingSession(Action onTimeout)
 
     public MatchmakingSessionStatus Status { get; set; }
 
-    public DateTime StartTime { get; private set; }
-
-    public DateTime ConfirmTime { get; private set; }
-
-    public DateTime EndTime { get; private set; }
+    // When the trip went through each of its steps, kept for whoever inspects a session.
+    public DateTime startTime;
+    public DateTime confirmTime;
+    public DateTime endTime;
 
     private static DateTime LocalNow => Time.Provider.GetLocalNow().DateTime;
 
@@ -32,7 +31,7 @@ public sealed class MatchmakingSession(Action onTimeout)
         if (Status == MatchmakingSessionStatus.Unknown)
         {
             Status = MatchmakingSessionStatus.Started;
-            StartTime = LocalNow;
+            startTime = LocalNow;
             WatchForLimbo().CatchExceptions();
         }
     }
@@ -43,7 +42,7 @@ public sealed class MatchmakingSession(Action onTimeout)
         if (Status == MatchmakingSessionStatus.Started)
         {
             Status = MatchmakingSessionStatus.Confirmed;
-            ConfirmTime = LocalNow;
+            confirmTime = LocalNow;
         }
     }
 
@@ -53,7 +52,7 @@ public sealed class MatchmakingSession(Action onTimeout)
         if (Status != MatchmakingSessionStatus.Ended)
         {
             Status = MatchmakingSessionStatus.Ended;
-            EndTime = LocalNow;
+            endTime = LocalNow;
             timeoutCancellation.TrySetResult(true);
         }
     }
