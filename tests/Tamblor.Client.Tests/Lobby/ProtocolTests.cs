@@ -68,6 +68,19 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void A_refused_pass_claim_still_carries_its_progress_and_prompt_but_a_refused_mail_claim_ends_after_its_code()
+    {
+        var pass = ZephorPassResponseDAO.Create(new NetworkDataReader(Convert.FromHexString("50" + "02" + "0500" + "03" + "0000" + "0000" + "00")));
+        Assert.True(pass is { ResponseCode: LobbyResponseCode.AlreadyClaimed, Reward: null, PromptUpsellBoxData.shouldUpsell: false });
+        Assert.Equal((2, 5, 3), (pass.ProgressData.id, pass.ProgressData.keys, pass.ProgressData.currentTier));
+
+        var reader = new NetworkDataReader(Convert.FromHexString("010000006150FF"));
+        var mail = MailClaimDAO.Deserialize(reader);
+        Assert.True(mail is { MailId: "a", Response: LobbyResponseCode.AlreadyClaimed, Items: null, PromptUpsellBoxData.shouldUpsell: false });
+        Assert.Equal(0xFF, reader.GetByte());
+    }
+
+    [Fact]
     public void The_pity_counters_are_public_fields_in_wire_order() =>
         Assert.Equal(["softPity", "mediumPity", "hardPity", "hyperPity"],
             typeof(PityUpdatedDAO).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
