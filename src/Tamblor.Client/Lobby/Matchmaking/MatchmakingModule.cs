@@ -10,7 +10,7 @@ public sealed class MatchmakingModule : Module
     {
         userSession = UserSession.GetCurrent();
         LobbyConnection.Sub<MatchmakingJoinDAO>(LobbyProtocol.MatchmakingJoin, OnMatchmakingJoin);
-        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => EndMatchmakingSession());
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, OnMatchmakingLeave);
         LobbyConnection.Sub<MatchmakingConfirmDAO>(LobbyProtocol.MatchmakingConfirm, OnMatchmakingConfirm);
         LobbyConnection.Sub<MatchDao>(LobbyProtocol.MatchData, OnMatchData);
         return Task.CompletedTask;
@@ -33,6 +33,8 @@ public sealed class MatchmakingModule : Module
         matchmakingSession = new MatchmakingSession(OnDetectedLimbo);
         matchmakingSession.Start();
     }
+
+    private void OnMatchmakingLeave(MatchmakingLeaveDAO dao) => EndMatchmakingSession();
 
     private void OnMatchmakingConfirm(MatchmakingConfirmDAO dao)
     {
