@@ -21,6 +21,13 @@ public enum DeathReason : byte
     Despawned = 4,
 }
 
+/// <summary>The entity event ids that every entity shares. No entity acts on them yet.</summary>
+public enum NetEvent : byte
+{
+    SizeChange = 0,
+    Attacked = 1,
+}
+
 /// <summary>The first byte of an entity event to or from a player.</summary>
 public enum PlayerNetEvent : byte
 {
