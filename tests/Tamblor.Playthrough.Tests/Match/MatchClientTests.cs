@@ -178,6 +178,30 @@ public sealed class MatchClientTests
         game.Screenshot("match-debug-menu");
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task At_the_match_end_a_living_moving_entity_stops_on_the_ground_and_a_dead_one_is_left_alone(bool alive) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var rival = Player(Rival);
+        if (!alive)
+        {
+            rival.EnsureDead();
+        }
+
+        var drawn = new Vector3(7, -3, 7);
+        rival.Transform.Position = drawn;
+        rival.NextPosition = new Vector3(3, 2, 2);
+        rival.OverrideVelocity(Vector3.One);
+        rival.PreGameOver();
+
+        Assert.True(rival.isGameOver);
+        Assert.Equal(alive ? (Vector3.Zero, 0f) : (Vector3.One, 2f), (rival.Velocity, rival.NextPosition.Y));
+        Assert.Equal(alive ? rival.NextPosition : drawn, rival.Transform.Position);
+    });
+
     [Fact]
     public Task An_aimed_swing_shows_its_cone_until_the_match_ends() => Scenario.Run(() =>
     {

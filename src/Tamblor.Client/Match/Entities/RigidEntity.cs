@@ -51,6 +51,8 @@ public abstract class RigidEntity : GameEntity
         SetSpeedMultiplier(1);
     }
 
+    public void OverrideVelocity(Vector3 velocity) => Velocity = velocity;
+
     public virtual float GetSpeed() => Velocity.Length();
 
     public virtual float GetMaxSpeed() => GetSpeed();
