@@ -99,7 +99,7 @@ public sealed class PoseTests
             speed.SetPower(tier);
             cast[20 + tier].SetWeaponInHand(left: true);
             cast[20 + tier].Animator.SetBool(CharacterAnimation.MeleeCharging, true);
-            cast[20 + tier].weaponCharge!.SetPower(tier);
+            cast[20 + tier].weaponCharge!.SetPower((byte)tier);
         }
 
         new Template("ice", Content.Characters.PlayerOverlays.IceShield).Instantiate(cast[24].Transform);

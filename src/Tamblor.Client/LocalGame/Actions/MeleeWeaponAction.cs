@@ -114,7 +114,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
     private void GlowWeapon()
     {
         character.weaponCharge?.SceneObject.SetActive(true);
-        character.weaponCharge?.SetPower((int)(Maths.Clamp01(elapsedTime / MaxChannelTime) * FullPower) + 1);
+        character.weaponCharge?.SetPower((byte)((int)(Maths.Clamp01(elapsedTime / MaxChannelTime) * FullPower) + 1));
     }
 
     private void ShowSwing()

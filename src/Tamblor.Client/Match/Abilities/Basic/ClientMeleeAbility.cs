@@ -151,7 +151,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
         {
             glowWeapon = new TimeBasedEvaluator(GlowInterval);
             charge.SceneObject.SetActive(isVisible);
-            charge.SetPower((int)Power);
+            charge.SetPower((byte)Power);
         }
 
         if (!Player.IsBeingObservedByLocalPlayer())

@@ -42,7 +42,7 @@ public abstract partial class PlayerEntity
         {
             InitializeAbilities(AbilityConfigurationState.Current);
             Array.ForEach(abilities, ability => ability.GameInit());
-            OnAbilitiesInit();
+            AbilityInitFinished();
         }
 
         GameEvents.OnVisibilityEntityLifeCycle.Invoke(this, true);
@@ -92,8 +92,13 @@ public abstract partial class PlayerEntity
         {
             BombAbility.RechargeTime = MatchConfiguration.Bomb.RechargeTime;
         }
+    }
 
+    /// <summary>Tells that the abilities are ready, and then the player itself.</summary>
+    protected void AbilityInitFinished()
+    {
         onAbilitiesInitialized.Invoke(abilities);
+        OnAbilitiesInit();
     }
 
     private void Configure(Ability ability, AbilityType type, AbilityConfigurationState state) =>

@@ -10,6 +10,8 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     private const float StunRevealSeconds = 1.2f;
     private const int CelebrationRange = 3;
 
+    public static readonly Vector3 DefaultSize = new(0.9f, 0.9f, 0.9f);
+
     public Loadout cosmeticsLoadout;
     public Animal animal;
     public uint trophies;
@@ -116,6 +118,10 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     }
 
     public virtual ushort GetTeamId() => 0;
+
+    public void SetPlayerID(byte id) => playerID = id;
+
+    public float GetBaseSpeed() => baseSpeed;
 
     public virtual PlayerStateModifier AddPlayerStateModifier(PlayerState state, IEffectInstigator<IEntity>? source) =>
         AddModifier(new PlayerStateModifier(state, source));
