@@ -17,6 +17,10 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public const string HealEffect = "ability-snoozey-heal";
 
+    public const float WATER_Y_POSITION = 0.4f;
+    public const float WATER_BOUNCE_DISTANCE = 5;
+    public const float WATER_BOUNCE_DURATION = 1;
+
     private const string SplashEffect = "water_splash";
     private const string BumpEffect = "hit_bomb";
     private const float GrowSeconds = 0.75f;
@@ -53,10 +57,10 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     }
 
     /// <summary>A powerup was gained (true) or lost.</summary>
-    public Signal<PowerupType, bool> onItemEvent { get; } = new();
+    public PlayerItemEvent onItemEvent { get; } = new();
 
     /// <summary>A bounce off a block or water began (true) or ended.</summary>
-    public Signal<bool> onBlockBounce { get; } = new();
+    public BounceEvent onBlockBounce { get; } = new();
 
     public PlayerSpeed speedEffect => attachments.speedEffect;
 
@@ -396,6 +400,12 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         (spawnedUI as Behaviour)?.SceneObject.Destroy();
         spawnedUI = null;
     }
+
+    /// <summary>A powerup of the player was gained (true) or lost.</summary>
+    public sealed class PlayerItemEvent : Signal<PowerupType, bool>;
+
+    /// <summary>A bounce of the player began (true) or ended.</summary>
+    public sealed class BounceEvent : Signal<bool>;
 
     private void CheckLanding()
     {
