@@ -31,9 +31,10 @@ public abstract class AuraPowerupEffect(CommonPlayerEntity player, BuffType buff
 }
 
 public sealed class HealthPowerupEffect(CommonPlayerEntity player)
-    : AuraPowerupEffect(player, BuffType.HealthRegain, "green_buff", CommonPlayerEntity.HealEffect);
+    : AuraPowerupEffect(player, BuffType.HealthRegain, "green_buff", CommonPlayerEntity.HealEffect), IDurationEffect, IRaritySetter;
 
-public sealed class DamagePowerupEffect(CommonPlayerEntity player) : AuraPowerupEffect(player, BuffType.Damage, "red_buff", "enrage_effect")
+public sealed class DamagePowerupEffect(CommonPlayerEntity player)
+    : AuraPowerupEffect(player, BuffType.Damage, "red_buff", "enrage_effect"), IDurationEffect, IRaritySetter, IVisibilityStateListener
 {
     public override void OnVisibilityChanged(bool invisible) => ShowAura(!invisible);
 }

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Match;
 /// How one kind of powerup shows on one player. It is applied after its first pickup and undone when it expires; the object serves the
 /// whole match.
 /// </summary>
-public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
+public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect, IPowerupEffect
 {
     protected const int MaxLevel = 3;
 
@@ -32,6 +32,10 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
     }
 
     public virtual void OnNetData(NetworkDataReader reader) => throw new InvalidDataException($"No handler for net event {GetType()}");
+
+    public void SetRarity(Rarity value) => rarity = value;
+
+    public void OnChanged(bool invisible) => OnVisibilityChanged(invisible);
 
     /// <summary>Another user's player has vanished into the grass, or come out of it.</summary>
     public virtual void OnVisibilityChanged(bool invisible)
@@ -64,6 +68,40 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect
     protected void ReportLevel(BuffType type, int level) =>
         player.ReportPowerup(
             new BuffInfo(type, level, Duration, showTimerIcon: false) { Level = level, ShowLevel = true, ShowDuration = true });
+}
+
+/// <summary>What a powerup does when it is picked up for the first time, picked up again, and when it ends.</summary>
+public interface IPowerupEffect
+{
+    void OnUniquePickup();
+
+    void OnIdenticalPickup();
+
+    void OnExpired();
+}
+
+/// <summary>A powerup that lasts a while, in seconds left.</summary>
+public interface IDurationEffect
+{
+    float Duration { get; set; }
+}
+
+/// <summary>A powerup whose strength is its rarity.</summary>
+public interface IRaritySetter
+{
+    void SetRarity(Rarity rarity);
+}
+
+/// <summary>A powerup that the server sends more to while it is active.</summary>
+public interface INetReader
+{
+    void OnNetData(NetworkDataReader reader);
+}
+
+/// <summary>A powerup that shows differently while its player is hidden.</summary>
+public interface IVisibilityStateListener
+{
+    void OnChanged(bool invisible);
 }
 
 public static class BuffReports

@@ -30,7 +30,11 @@ public sealed class PowerupEffectInhibitor
 
     public void OnExpire(PowerupType itemType) => effects[itemType].OnExpire(player);
 
-    public void SpecialNetEvent(PowerupType itemType, NetworkDataReader reader) => effects[itemType].powerupEffect.OnNetData(reader);
+    public void SpecialNetEvent(PowerupType itemType, NetworkDataReader reader)
+    {
+        PowerupEffect effect = effects[itemType].powerupEffect;
+        (effect as INetReader ?? throw new InvalidDataException($"No handler for net event {effect.GetType()}")).OnNetData(reader);
+    }
 
     public bool IsActive(PowerupType itemType) => effects[itemType].isActive;
 
@@ -48,7 +52,7 @@ public sealed class PowerupEffectInhibitor
         {
             if (instance.isActive && player.IsAlive && !player.IsControlledByLocalPlayer())
             {
-                instance.powerupEffect.OnVisibilityChanged(invisible);
+                (instance.powerupEffect as IVisibilityStateListener)?.OnChanged(invisible);
             }
         }
     }
@@ -63,10 +67,14 @@ public sealed class PowerupEffectInhibitor
 
         public void OnPickup(ISideEffectExhibitor exhibitor, Rarity rarity, float remainingTime)
         {
-            powerupEffect.rarity = rarity;
-            powerupEffect.Duration = remainingTime;
-            durationAction?.Invalidate();
-            durationAction = remainingTime > 0 ? DynamicAction.DoEvery(CountDown, GameTime.GameTick) : null;
+            (powerupEffect as IRaritySetter)?.SetRarity(rarity);
+            if (powerupEffect is IDurationEffect duration)
+            {
+                duration.Duration = remainingTime;
+                durationAction?.Invalidate();
+                durationAction = DynamicAction.DoEvery(CountDown, GameTime.GameTick);
+            }
+
             if (isActive)
             {
                 powerupEffect.OnIdenticalPickup();

@@ -22,7 +22,8 @@ public abstract class SpeedBonusEffect(CommonPlayerEntity player) : PowerupEffec
 }
 
 /// <summary>As strong as its last pickup was rare.</summary>
-public sealed class SpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEffect(player)
+public sealed class SpeedPowerupEffect(CommonPlayerEntity player)
+    : SpeedBonusEffect(player), IDurationEffect, IRaritySetter, IVisibilityStateListener
 {
     protected override float modifier =>
         rarity == Rarity.Legendary ? MatchConfiguration.PowerupSpeed.Modifier2 : MatchConfiguration.PowerupSpeed.Modifier1;
@@ -55,7 +56,7 @@ public sealed class SpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEf
 }
 
 /// <summary>Grows stronger with each pickup, in three tiers.</summary>
-public sealed class VarnelSpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEffect(player)
+public sealed class VarnelSpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEffect(player), IDurationEffect
 {
     private const float PitchPerLevel = 0.1f;
 

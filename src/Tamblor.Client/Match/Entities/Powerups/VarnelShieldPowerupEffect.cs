@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A bubble that grows stronger with each pickup.</summary>
-public sealed class VarnelShieldPowerupEffect(CommonPlayerEntity player) : PowerupEffect(player)
+public sealed class VarnelShieldPowerupEffect(CommonPlayerEntity player) : PowerupEffect(player), IDurationEffect, INetReader
 {
     private int level;
 
