@@ -21,3 +21,9 @@ public sealed class BombFallingOutTrajectory(Vector3 start, Vector3 target) : IT
     public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) =>
         QuadraticCurve.Sample(alpha, start, ((start + target) / 2).ClampY(start.LinearDistance(target)), target);
 }
+
+/// <summary>Takes only the height down, to a depth reached at the end.</summary>
+public sealed class TrajectoryDroppingOutOfBounds(float target) : ITrajectoryInstruction<ITransform>
+{
+    public Vector3 SimulateNext(Vector3 current, Vector3 starting, float alpha) => current.ClampY(target * alpha);
+}

@@ -52,6 +52,7 @@ public abstract class AbilityIndicator : Behaviour
                 MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
             _ => start,
         };
+        renderer?.Start();
         renderer?.Render(start, end);
         return start.LinearDistance(end);
     }

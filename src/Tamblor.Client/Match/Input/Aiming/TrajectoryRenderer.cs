@@ -1,7 +1,17 @@
 namespace Tamblor.Client.Match;
 
+/// <summary>Draws a motion between two points while it is started.</summary>
+public interface IMotionRenderer
+{
+    void Start();
+
+    void Stop();
+
+    void Render(Vector3 start, Vector3 end);
+}
+
 /// <summary>Draws the arc of a throw, and marks where it lands.</summary>
-public sealed class TrajectoryRenderer : Behaviour
+public sealed class TrajectoryRenderer : Behaviour, IMotionRenderer
 {
     public const string EffectKey = "trajectory-renderer";
     public const int SIZE = 15;
@@ -14,7 +24,6 @@ public sealed class TrajectoryRenderer : Behaviour
 
     public void Render(Vector3 start, Vector3 end)
     {
-        Show(true);
         Vector3 mid = ((start + end) / 2).ClampY(start.LinearDistance(end));
         lineRenderer.Positions.Clear();
         // The points step a fifteenth of the way each, and the last is put on the end itself.
@@ -26,6 +35,8 @@ public sealed class TrajectoryRenderer : Behaviour
         endEffect.Transform.Position = end.AddY(MarkerHeight);
         lineRenderer.Positions[SIZE - 1] = end;
     }
+
+    public void Start() => Show(true);
 
     public void Stop() => Show(false);
 
