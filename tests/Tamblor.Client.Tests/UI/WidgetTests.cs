@@ -719,7 +719,7 @@ public sealed class WidgetTests : IDisposable
         });
         card.Display(new NewsPost { date = Time.UtcNow.AddHours(-hoursAgo) });
         var expected = $"<ls>news-element-{key}</ls>";
-        Assert.Equal(days > 0 ? expected.LocalizeVariable(days) : expected, card.date.Text);
+        Assert.Equal(days > 0 ? expected.LocalizeVariable(days) : expected, card.date.LocalizedText);
     }
 
     private static RemainingTimeElement Countdown() =>
