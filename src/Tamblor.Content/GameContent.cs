@@ -44,5 +44,6 @@ public static class GameContent
         Shop.ShopContent.Register();
         MapMaker.MapMakerContent.Register();
         CustomGames.CustomGameContent.Register();
+        ReferenceContent.Register();
     }
 }

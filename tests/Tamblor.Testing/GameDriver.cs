@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Tamblor.Client.Foundation;
 using Tamblor.Content;
 using Tamblor.Desktop;
 
@@ -27,6 +28,11 @@ public sealed partial class GameDriver : IDisposable
         Host = makeHost(dataFolder ?? (ownFolder = new TemporaryFolder()).Path);
         GameRandom.Seed(1);
         GameContent.Register();
+
+        // As the client's resource step does, for scenes that are tried without a boot; a boot fills the directory afresh.
+        ResourceReferenceDB.Init();
+        AssetReferenceDB.Init();
+        AudioAssetDB.Init();
     }
 
     /// <summary>Raised after every frame.</summary>

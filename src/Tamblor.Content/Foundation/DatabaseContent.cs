@@ -25,6 +25,7 @@ public static class DatabaseContent
         AssetCatalog.Register(GameModeDatabase.Key, GameModes);
         AssetCatalog.Register(LobbyAssetDatabase.Key, LobbyAssets);
         AssetCatalog.Register(ShaderVariantCollection.Key, () => new ShaderVariantCollection());
+        AssetCatalog.Register(SpriteDatabase.Key, () => new SpriteDatabase());
 
         // No screen draws a texture by name yet.
         AssetCatalog.Register(TextureDatabase.Key, () => new TextureDatabase { textures = [] });

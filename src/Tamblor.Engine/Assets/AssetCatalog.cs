@@ -43,6 +43,15 @@ public static class AssetCatalog
     /// <summary>The asset, or null if there is none of that key and type.</summary>
     public static T? Load<T>(string key) where T : class => Entries.GetValueOrDefault(key)?.Keep() as T;
 
+    /// <summary>Every asset of the type in a folder of the built-in resources and its subfolders, in the order of registration.</summary>
+    public static IEnumerable<T> LoadAll<T>(string folder) where T : class => [
+        .. from key in Entries.Keys
+           where key.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase)
+           let asset = Load<T>(key)
+           where asset is not null
+           select asset,
+    ];
+
     public static T Require<T>(string key) where T : class =>
         Load<T>(key) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{key}\".");
 

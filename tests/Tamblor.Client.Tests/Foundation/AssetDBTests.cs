@@ -1,49 +1,122 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Tutorial;
+using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Foundation;
 
 public sealed class AssetDBTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private const string Overwrite = "You tried to overwrite an existing asset reference that was mapped with id: ";
 
-    public AssetDBTests() => AssetCatalog.Register("sprite-db", () => new TextAsset("content"));
+    private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Ids_are_found_in_any_case_and_a_later_registration_replaces_an_earlier_one()
+    public void Ids_are_found_in_any_case_a_later_asset_replaces_an_earlier_one_and_a_clear_forgets_all_three_kinds()
     {
-        Assert.Equal("content", AssetDB.GetAsset<TextAsset>("SPRITE-DB").Text);
-
         AssetDB.RegisterAsset("sprite-db", new TextAsset("first"));
         AssetDB.RegisterAsset("Sprite-DB", new TextAsset("second"));
-        Assert.Equal("second", AssetDB.GetAsset<TextAsset>("sprite-db").Text);
+        AssetDB.RegisterReferences([new("game-camera", "camera-guid")], [new("row", Template("row"))]);
+
+        Assert.Equal("second", AssetDB.GetAsset<TextAsset>("SPRITE-DB").Text);
+        Assert.Equal("camera-guid", AssetDB.GetAssetReferenceGuid("Game-Camera"));
+        Assert.True(AssetDB.TryInstantiateAsset<SceneObject>("ROW", out _));
 
         AssetDB.Clear();
-        Assert.Equal("content", AssetDB.GetAsset<TextAsset>("sprite-db").Text);
+        Assert.False(AssetDB.TryGetAsset<TextAsset>("sprite-db", out _));
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAssetReferenceGuid("game-camera"));
+        Assert.False(AssetDB.TryInstantiateAsset<SceneObject>("row", out _));
     }
 
     [Fact]
-    public void A_missing_id_and_an_asset_of_another_type_fail_alike()
+    public void A_guid_may_be_listed_again_but_a_different_one_or_any_second_template_fails_and_what_came_before_stays()
     {
-        Assert.False(AssetDB.TryGetAsset<Template>("sprite-db", out _));
+        AssetDB.RegisterReferences([new("lobby-asset-db", "a")], null);
+        AssetDB.RegisterReferences([new("LOBBY-ASSET-DB", "a")], []);
 
-        var wrongType = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<Template>("sprite-db"));
-        var missing = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<Template>("nowhere"));
-        Assert.Equal($"No asset of type {typeof(Template)} found for id sprite-db", wrongType.Message);
-        Assert.Equal($"No asset of type {typeof(Template)} found for id nowhere", missing.Message);
-        Assert.Throws<KeyNotFoundException>(() => AssetDB.Instantiate<SceneObject>("nowhere"));
+        var guid = Assert.Throws<InvalidOperationException>(
+            () => AssetDB.RegisterReferences([new("vfx-pool-db", "v"), new("lobby-asset-db", "b"), new("later", "l")], null));
+        Assert.Equal(Overwrite + "lobby-asset-db", guid.Message);
+        Assert.Equal(("a", "v"), (AssetDB.GetAssetReferenceGuid("lobby-asset-db"), AssetDB.GetAssetReferenceGuid("vfx-pool-db")));
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAssetReferenceGuid("later"));
+
+        var row = Template("row");
+        var template = Assert.Throws<InvalidOperationException>(() => AssetDB.RegisterReferences([], [new("row", row), new("Row", row)]));
+        Assert.Equal(Overwrite + "Row", template.Message);
+        Assert.True(AssetDB.TryInstantiateAsset<SceneObject>("row", out _));
+    }
+
+    [Fact]
+    public void The_three_registries_are_apart_and_a_missing_id_fails_like_one_of_another_type()
+    {
+        AssetDB.RegisterAsset("loaded", Template("loaded"));
+        AssetDB.RegisterReferences([new("leased", "guid")], [new("copied", Template("copied"))]);
+
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.Instantiate<SceneObject>("loaded"));
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAssetReferenceGuid("loaded"));
+        Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAssetReferenceGuid("copied"));
+        Assert.False(AssetDB.TryGetAsset<Template>("copied", out _));
+        Assert.False(AssetDB.TryInstantiateAsset<SceneObject>("leased", out _));
+
+        Assert.False(AssetDB.TryGetAsset<TextAsset>("loaded", out _));
+        var wrongType = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<TextAsset>("loaded"));
+        var missing = Assert.Throws<KeyNotFoundException>(() => AssetDB.GetAsset<TextAsset>("nowhere"));
+        Assert.Equal($"No asset of type {typeof(TextAsset)} found for id loaded", wrongType.Message);
+        Assert.Equal($"No asset of type {typeof(TextAsset)} found for id nowhere", missing.Message);
+        Assert.Equal($"No asset of type {typeof(Camera)} found for id nowhere", Assert.Throws<KeyNotFoundException>(
+            () => AssetDB.Instantiate<Camera>("nowhere")).Message);
     }
 
     [Fact]
     public void A_copy_without_the_behaviour_asked_for_gives_nothing_but_stays()
     {
-        AssetCatalog.RegisterTemplate("plain", () => new SceneObject("plain").With(new CanvasGroup()));
+        AssetDB.RegisterReferences([], [new("plain", new Template("plain", () => new SceneObject("plain").With(new CanvasGroup())))]);
 
         Assert.Null(AssetDB.Instantiate<Camera>("plain"));
         Assert.True(AssetDB.TryInstantiateAsset<Camera>("plain", out var none) && none is null);
         Assert.False(AssetDB.TryInstantiateAsset<Camera>("nowhere", out _));
         Assert.Equal(2, Scene.FindAll<CanvasGroup>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void The_reference_databases_fill_the_directory_with_what_the_client_asks_for_and_fill_it_alike_again()
+    {
+        GameContent.Register();
+        for (var session = 0; session < 2; session++)
+        {
+            AssetDB.Clear();
+            ResourceReferenceDB.Init();
+            AssetReferenceDB.Init();
+            AudioAssetDB.Init();
+
+            Assert.Same(AssetCatalog.Load<SpriteDatabase>("sprite-db"), AssetDB.GetAsset<SpriteDatabase>("SPRITE-DB"));
+            Assert.NotNull(AssetDB.GetAsset<AudioMixer>(Audio.MixerId));
+            Assert.Equal(Audio.CLICK, AssetDB.GetAsset<AudioAsset>(AudioAsset.KeyOf(Audio.CLICK)).id);
+            Assert.All(
+                (string[])["game-asset-db", "lobby-asset-db", "vfx-pool-db", "game-camera"],
+                id => Assert.Equal(id, AssetDB.GetAssetReferenceGuid(id)));
+            Assert.True(AssetDB.TryInstantiateAsset<PlayerNavigationController>(PlayerNavigationController.TemplateKey, out _));
+        }
+    }
+
+    [Fact]
+    public void A_missing_sound_is_reported_and_the_others_still_register()
+    {
+        AssetCatalog.Register(AudioAssetDB.Key, () => new AudioAssetDB { audioAssets = [null, new AudioAsset { id = "pop" }] });
+        List<LogEntry> log = [];
+        GameLog.Written += log.Add;
+        try
+        {
+            AudioAssetDB.Init();
+        }
+        finally
+        {
+            GameLog.Written -= log.Add;
+        }
+
+        Assert.Equal("Missing asset in audio asset db", Assert.Single(log, entry => entry.Severity == LogSeverity.Error).Message);
+        Assert.Equal("pop", AssetDB.GetAsset<AudioAsset>("audio-pop").id);
     }
 
     [Fact]
@@ -57,4 +130,6 @@ public sealed class AssetDBTests : IDisposable
 
         Assert.Same(stone, TextureDatabase.GetTexture("STONE-wall"));
     }
+
+    private static Template Template(string key) => new(key, () => new SceneObject(key));
 }

@@ -10,11 +10,15 @@ public sealed class TemplatePoolTests : IDisposable
     private readonly HeadlessHost host = new();
     private int copies;
 
-    public TemplatePoolTests() => AssetCatalog.RegisterTemplate(RowKey, () =>
+    public TemplatePoolTests()
     {
-        copies++;
-        return new SceneObject("row").With(new Row());
-    });
+        AssetCatalog.RegisterTemplate(RowKey, () =>
+        {
+            copies++;
+            return new SceneObject("row").With(new Row());
+        });
+        AssetDirectory.Fill();
+    }
 
     public void Dispose() => host.Dispose();
 

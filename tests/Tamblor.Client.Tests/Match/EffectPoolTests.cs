@@ -35,6 +35,7 @@ public sealed class EffectPoolTests : IDisposable
                 new($"maptheme-{MapTheme.Beach}", [new(beachRock, 1)]),
             ],
         });
+        AssetDirectory.Fill();
         new MapDatabase { themes = [Theme(MapTheme.Default, 5, "pool-crate"), Theme(MapTheme.Beach, 5, "pool-crate-beach")] }.Init();
         Run(pooler.Init());
     }

@@ -65,6 +65,7 @@ public sealed class ComponentSystemTests : IDisposable
     {
         AssetCatalog.RegisterTemplate("managed-with", () => new SceneObject("with").With(new Marker()));
         AssetCatalog.RegisterTemplate("managed-without", () => new SceneObject("without"));
+        AssetDirectory.Fill();
         var component = new MakingComponent(["managed-with", "managed-without", "managed-with"]);
 
         component.Load();

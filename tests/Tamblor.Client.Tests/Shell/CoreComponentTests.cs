@@ -100,6 +100,7 @@ public sealed class CoreComponentTests
     {
         using var host = NewHost();
         GameContent.Register();
+        AssetDirectory.Fill();
         var music = new SoundtrackComponent();
         music.Load();
         Assert.False(music.IsLoaded);
@@ -131,6 +132,7 @@ public sealed class CoreComponentTests
     {
         using var host = NewHost();
         GameContent.Register();
+        AssetDirectory.Fill();
         var input = new InputModule();
         Assert.True(input.Load().IsCompletedSuccessfully);
         var move = Vector2.Zero;
@@ -171,6 +173,7 @@ public sealed class CoreComponentTests
         Machine.Language = deviceLanguage;
         var font = new AssetReferenceFontAsset(AssetReference.To("font", () => new FontAsset(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf"))).AssetGUID);
         AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [new("ru", font, font)] });
+        AssetDirectory.Fill();
         var fonts = new FontModule();
 
         var load = fonts.Load();

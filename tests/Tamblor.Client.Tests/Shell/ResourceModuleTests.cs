@@ -31,6 +31,7 @@ public sealed class ResourceModuleTests
     {
         using var host = new HeadlessHost();
         GameContent.Register();
+        AssetDirectory.Fill();
         AnimalDatabase.Init();
         var portraits = new HackAddressableModule();
         Assert.True(portraits.Load().IsCompletedSuccessfully);

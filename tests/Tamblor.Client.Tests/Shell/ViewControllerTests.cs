@@ -83,6 +83,7 @@ public sealed class ViewControllerTests
         var host = new HeadlessHost();
         GlobalEvents.Reset();
         AssetCatalog.RegisterTemplate(View.KeyOf<SampleView>(), template);
+        AssetDirectory.Fill();
         return host;
     }
 

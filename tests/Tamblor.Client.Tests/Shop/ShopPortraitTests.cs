@@ -14,6 +14,7 @@ public sealed class ShopPortraitTests : LobbyTest
     public void A_card_shown_twice_before_its_portraits_arrive_holds_one_and_the_lobby_lets_it_go()
     {
         GameContent.Register();
+        AssetDirectory.Fill();
         AnimalDatabase.Init();
         AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init();
         LogIn();

@@ -16,6 +16,7 @@ public sealed class KeyedListTests : IDisposable
     {
         CoroutineUtility.Init();
         AssetCatalog.RegisterTemplate<Row>(() => RectTransform.Create("row").With(new Row()));
+        AssetDirectory.Fill();
     }
 
     private IEnumerable<int> Shown => container.GetAllInChildren<Row>(includeInactive: false).Select(row => row.Value);

@@ -11,6 +11,7 @@ public sealed class UIListTests : IDisposable
     public UIListTests()
     {
         AssetCatalog.RegisterTemplate<Entry>(() => RectTransform.Create("entry").With(new Entry()));
+        AssetDirectory.Fill();
         list = content.Add(new UIList { contentParent = (RectTransform)content.Transform });
     }
 
@@ -31,6 +32,7 @@ public sealed class UIListTests : IDisposable
     public void A_template_without_the_element_stops_the_display_where_it_failed()
     {
         AssetCatalog.RegisterTemplate("bare", () => RectTransform.Create("bare"));
+        AssetDirectory.Fill();
         Display([1]);
         var error = Assert.Throws<InvalidOperationException>(
             () => list.Display<int, Entry>(value => value == 2 ? "bare" : nameof(Entry).ToLowerInvariant(), [1, 2, 3]));

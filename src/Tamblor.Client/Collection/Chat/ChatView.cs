@@ -73,7 +73,7 @@ public sealed class ChatView : Popup
             ChatMessageContentType.Text => isOwn ? ChatElement.OwnTemplate : ChatElement.OtherTemplate,
             _ => throw new InvalidOperationException($"Unhandled Entry Type of {message.contentType}"),
         };
-        var line = AssetDB.GetAsset<Template>(template).Instantiate(ParentOf(channel));
+        var line = AssetDB.GetTemplate(template).Instantiate(ParentOf(channel));
         (spawnedElements.TryGetValue(channel, out var lines) ? lines : spawnedElements[channel] = [])[message] = line;
         var display = line.Get<IDataDisplay<ChatMessage>>()
             ?? throw new InvalidOperationException($"Spawned {template} but it does NOT have Chat Element Data");

@@ -11,6 +11,8 @@ public sealed class SoundtrackComponent : BaseComponent
 
     protected override void OnLoaded()
     {
+        // The music starts before the client's resources load, so it registers the fixed assets itself.
+        AssetReferenceDB.Init();
         if (!AssetDB.TryGetAsset(Audio.MixerId, out mixer))
         {
             // The game goes on in silence rather than wait for music that cannot come.

@@ -63,7 +63,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
     private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
     {
         var visual = MapDatabase.GetMapObjectData(data.GetID(), theme);
-        var model = AssetDB.GetAsset<Template>(visual.reference.AssetGUID).Instantiate();
+        var model = AssetDB.GetTemplate(visual.reference.AssetGUID).Instantiate();
         var holder = new SceneObject($"preview {data.name}").With(new Renderable
         {
             PositionOffset = data.renderPosOffset,

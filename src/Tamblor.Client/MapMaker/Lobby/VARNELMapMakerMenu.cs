@@ -27,7 +27,7 @@ public sealed class VARNELMapMakerMenu : Menu
         CreateLocalMapInfo(maps);
         foreach (var info in maps)
         {
-            var tile = AssetDB.GetAsset<Template>(MapMakerMenuElement.Template).Instantiate(holder);
+            var tile = AssetDB.GetTemplate(MapMakerMenuElement.Template).Instantiate(holder);
             var element = tile.Get<MapMakerMenuElement>() ?? throw new InvalidOperationException("Map maker map element is invalid!");
             element.Display(info, shownCount < slotCount);
             existingMaps.Add(element);
@@ -35,7 +35,7 @@ public sealed class VARNELMapMakerMenu : Menu
 
         if (shownCount < slotCount)
         {
-            AssetDB.GetAsset<Template>(MapMakerEmptyMapElement.Template).Instantiate(holder);
+            AssetDB.GetTemplate(MapMakerEmptyMapElement.Template).Instantiate(holder);
         }
     }
 

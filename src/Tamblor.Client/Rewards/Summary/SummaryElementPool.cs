@@ -42,7 +42,7 @@ public sealed class SummaryElementPool(Func<RectTransform> parent)
 
     private SummaryElement? Make(string id)
     {
-        if (!AssetDB.TryGetAsset<Template>(id, out var template))
+        if (!AssetDB.TryGetTemplate(id, out var template))
         {
             return null;
         }

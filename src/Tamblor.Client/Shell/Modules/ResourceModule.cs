@@ -1,18 +1,15 @@
 namespace Tamblor.Client.Shell;
 
-/// <summary>Readies the databases that the whole client reads. Templates, sounds and sprites are in the catalogue from the start.</summary>
+/// <summary>Fills the asset directory and readies the databases that the whole client reads.</summary>
 public sealed class ResourceModule : Module
 {
-    /// <summary>
-    /// The boot's steps in their order, each announced before it runs. The content puts the references, the fixed assets, the
-    /// sounds and the sprites in the catalogue when the game starts, so those steps have nothing left to do.
-    /// </summary>
+    /// <summary>The boot's steps in their order, each announced before it runs.</summary>
     private static readonly (float Progress, Action? Run)[] Steps =
     [
         (0.22f, AssetDB.Clear),
-        (0.24f, null),
-        (0.26f, null),
-        (0.28f, null),
+        (0.24f, ResourceReferenceDB.Init),
+        (0.26f, AssetReferenceDB.Init),
+        (0.28f, AudioAssetDB.Init),
         (0.30f, TextureDatabase.Init),
         (0.32f, null),
         (0.34f, () => AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init()),

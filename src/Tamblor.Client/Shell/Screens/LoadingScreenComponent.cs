@@ -14,7 +14,7 @@ public sealed class LoadingScreenComponent : BaseComponent
 
     protected override void OnLoaded()
     {
-        screen = AssetDB.Instantiate<LoadingScreen>(TemplateKey);
+        screen = AssetCatalog.Require<Template>(TemplateKey).Instantiate().Require<LoadingScreen>();
         screen.SceneObject.SetActive(false);
         GlobalEvents.Sub(INITIALIZE, Initialize);
         GlobalEvents.Sub<ProgressData>(ProgressData.EventKey, SetProgress);

@@ -1,7 +1,5 @@
 namespace Tamblor.Client.Shell;
 
-public sealed record ResourceReference(string id, AssetReference assetReference);
-
 /// <summary>The backgrounds that the loading screen can show, by id.</summary>
 public sealed class LoadingScreenLoader(ResourceReference fallbackResource, params ResourceReference[] resourceReferences)
 {

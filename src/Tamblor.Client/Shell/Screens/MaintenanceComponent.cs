@@ -14,7 +14,7 @@ public sealed class MaintenanceComponent : BaseComponent
 
     private void Show(string message)
     {
-        screen = AssetDB.Instantiate<MaintenanceScreen>(TemplateKey);
+        screen = AssetCatalog.Require<Template>(TemplateKey).Instantiate().Require<MaintenanceScreen>();
         screen.Display(message);
     }
 }

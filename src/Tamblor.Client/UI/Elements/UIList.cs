@@ -56,5 +56,5 @@ public class UIList : CanvasBehaviour
         onCreated?.Invoke(element);
     }
 
-    private RectTransform Spawn(string id) => (RectTransform)AssetDB.GetAsset<Template>(id).Instantiate(contentParent).Transform;
+    private RectTransform Spawn(string id) => (RectTransform)AssetDB.GetTemplate(id).Instantiate(contentParent).Transform;
 }

@@ -3,8 +3,10 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Client.Foundation;
 
 /// <summary>Sprites by name, in any case: every drawing of the <see cref="SpriteLibrary"/>.</summary>
-public static class SpriteDatabase
+public sealed class SpriteDatabase
 {
+    public const string Key = "sprite-db";
+
     private static readonly string[] Leagues =
         ["none", "bronze", "silver", "gold", "platinum", "diamond", "master", "grandmaster", "challenger"];
 

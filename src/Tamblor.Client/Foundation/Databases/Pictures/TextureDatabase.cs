@@ -14,7 +14,7 @@ public sealed class TextureDatabase
     /// <summary>Adds the textures over those of an earlier Init.</summary>
     public static void Init()
     {
-        foreach (var entry in AssetDB.GetAsset<TextureDatabase>(Key).textures)
+        foreach (var entry in AssetCatalog.Require<TextureDatabase>(Key).textures)
         {
             _textureDictionary[entry.name.ToLowerInvariant()] = entry.texture;
         }

@@ -169,7 +169,7 @@ public sealed class ClientHeadChargeAbility(IPlayerEntity player) : HeadChargeAb
 
     private static void MarkSteering(Vector3 position)
     {
-        if (!AssetDB.TryGetAsset<Template>(SteeringMarker, out var template))
+        if (!AssetDB.TryGetTemplate(SteeringMarker, out var template))
         {
             return;
         }
