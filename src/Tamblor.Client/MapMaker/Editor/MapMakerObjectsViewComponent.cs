@@ -63,7 +63,8 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
     private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
     {
         var visual = MapDatabase.GetMapObjectData(data.GetID(), theme);
-        var model = AssetDB.GetTemplate(visual.reference.AssetGUID).Instantiate();
+        // The visual is an addressable reference: its guid names the asset in the store, not an id of the directory.
+        var model = AssetCatalog.Require<Template>(visual.reference.AssetGUID).Instantiate();
         var holder = new SceneObject($"preview {data.name}").With(new Renderable
         {
             PositionOffset = data.renderPosOffset,
