@@ -5,6 +5,7 @@ using Tamblor.Client.Shell;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
+using Tamblor.Content.UI;
 using static Tamblor.Playthrough.Tests.TestArena;
 
 namespace Tamblor.Playthrough.Tests;
@@ -163,19 +164,50 @@ public sealed class ArenaRulesTests
         Scene.FindAll<TextField>().Single(field => field.IsFocused).SelectAll();
         game.Type("0.5");
         game.Press(Key.Enter);
-        var slider = Scene.Find<Slider>()!;
-        game.Click(slider.SceneObject);
         game.Screenshot("arena-free-camera");
         Assert.Equal(5000, Settings.LoadInt("freecam-accelerationModifier", 0));
 
-        // A top speed typed past the slider's end moves the end there and puts the handle right at it.
+        // Text that is no number stores a top speed of 0, and the camera stops where it is.
         game.Click("Top speed field");
         Scene.FindAll<TextField>().Single(field => field.IsFocused).SelectAll();
-        game.Type("2.345");
-        Assert.Equal(1, slider.NormalizedValue);
-        Assert.Contains(Scene.FindAll<TextField>(), field => field.Text == "2.35");
-        Assert.InRange(Settings.LoadInt("freecam-maximumMovementSpeed", 0), 23449, 23450);
+        game.Type("fast");
+        game.Press(Key.Enter);
+        Assert.Equal(0, Settings.LoadInt("freecam-maximumMovementSpeed", -1));
+        game.Press(Key.N);
+        var stopped = arena.Camera.Camera.Transform.Position;
+        game.Hold(Key.H, 0.2);
+        Assert.Equal(stopped, arena.Camera.Camera.Transform.Position);
+
+        // The next match shows what was kept, in four decimals.
+        var panel = Scene.Find<FreeCamController>()!;
+        panel.SetupInputFields();
+        Assert.Equal(("0.5000", 0.5f), (panel.accelerationInput.Text, panel.accelerationModifier));
     });
+
+    [Fact]
+    public Task A_free_camera_slider_puts_a_typed_value_between_its_ends() => Scenario.Run(() => Play((_, _) =>
+    {
+        var root = new Template("slider", () => Kit.Row(
+                Kit.TextField(out var min), Kit.Slider(out var bar), Kit.TextField(out var max), Kit.TextField(out var value))
+            .With(new FreeCamSlider { slider = bar, value = value, min = min, max = max }))
+            .Instantiate();
+        var slider = root.Get<FreeCamSlider>()!;
+        var told = new List<float>();
+        slider.onNewValue.AddListener(told.Add);
+        (slider.min.Text, slider.max.Text) = ("0", "10");
+        foreach (var (typed, low, high, handle) in new[] { ("2.5", 0f, 10f, 0.25f), ("12", 0f, 12f, 1f), ("-3", -3f, 12f, 0f), ("x", -3f, 12f, 0.2f) })
+        {
+            slider.value.Text = typed;
+            Assert.Equal((low, high, handle), (FreeCamSlider.GetValue(slider.min), FreeCamSlider.GetValue(slider.max), slider.slider.NormalizedValue));
+        }
+
+        Assert.Equal("-3.00", slider.min.Text);
+        slider.max.Text = "10";
+        slider.min.Text = "0";
+        slider.slider.NormalizedValue = 0.5f;
+        Assert.Equal("5.000", slider.value.Text);
+        Assert.Equal([2.5f, 12, -3, 0, 5], told);
+    }));
 
     [Fact]
     public Task A_bush_sways_every_five_seconds_while_anyone_stands_in_it() => Scenario.Run(() => Play((game, _) =>

@@ -2,90 +2,84 @@ using System.Globalization;
 
 namespace Tamblor.Client.Match;
 
-/// <summary>One of the free camera's numbers: shown in a field, and kept in the settings in ten-thousandths.</summary>
-public sealed class FreeCamSetting(string name, float fallback, InputField field)
-{
-    private const float Steps = 10000;
-
-    public float Value { get; private set; } = fallback;
-
-    private string Key => $"freecam-{name}";
-
-    /// <summary>Text that is no number counts as zero.</summary>
-    public static float GetValue(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : 0;
-
-    public void Load()
-    {
-        Value = Settings.HasInt(Key) ? Settings.LoadInt(Key, 0) / Steps : Value;
-        field.Text = Value.ToString("F4", CultureInfo.InvariantCulture);
-        field.EditEnded += text => Set(GetValue(text));
-    }
-
-    public void Set(float value)
-    {
-        Value = value;
-        Settings.SaveInt(Key, (int)(value * Steps));
-    }
-}
-
 /// <summary>A developer's camera, flown with the movement controls: melee climbs, bomb sinks, the ability boosts.</summary>
 public sealed class FreeCamController : Behaviour
 {
+    // The tunables are kept in the settings in ten-thousandths.
+    private const float SettingSteps = 10000;
+
     /// <summary>The panel of settings, which N shows and hides.</summary>
     public required SceneObject visibilityToggle;
 
     public required Label infoText;
-    public required FreeCamSetting accelerationModifier;
-    public required FreeCamSetting decelerationModifier;
-    public required FreeCamSetting xRotationSensitivity;
-    public required FreeCamSetting yRotationSensitivity;
-    public required FreeCamSetting maximumMovementSpeed;
-    public required FreeCamSetting alternateSpeedModifier;
-    public required FreeCamSlider speedSlider;
+    public required InputField accelerationInput;
+    public required InputField decelerationInput;
+    public required InputField xRotationInput;
+    public required InputField yRotationInput;
+    public required InputField maximumSpeedInput;
+    public required InputField alternateSpeedModifierInput;
 
-    private Action? unbind;
-    private Vector3 moveSpeed;
-    private Vector3 input;
+    /// <summary>Speed added per physics step.</summary>
+    public float accelerationModifier;
+
+    /// <summary>Degrees per unit of pointer or stick motion.</summary>
+    public float xRotationSensitivity;
+
+    public float yRotationSensitivity;
+
+    /// <summary>Speed taken per physics step from an axis without input.</summary>
+    public float decelerationModifier;
+
+    public float maximumMovementSpeed = 1;
+
+    /// <summary>The speed's factor while the boost is held.</summary>
+    public float alternateSpeedModifier = 2;
+
+    private Vector3 _moveSpeed;
+    private Vector3 _input;
     private Vector2 gamepadAim;
-    private Vector2 mouseMotion;
+    private Camera? cam;
+    private Keyboard? keyboard;
+    private Mouse? mouse;
     private bool shouldUpdate;
     private bool isAlternateSpeed;
     private bool isNavigationMode = true;
 
-    private static Transform Eye => GameCamera.current.Transform;
+    private Action? unbind;
+    private Vector2 mouseMotion;
 
     protected override void WhenCreated()
     {
-        visibilityToggle.SetActive(false);
+        shouldUpdate = false;
         GameEvents.OnGameInit.Subscribe((_, _, _) => OnGameInit());
+        visibilityToggle.SetActive(false);
     }
 
     protected override void EachFrame()
     {
-        if (!shouldUpdate)
+        if (!shouldUpdate || cam == null)
         {
             return;
         }
 
-        mouseMotion += RawInput.Mouse.Delta;
-        if (RawInput.WasPressed(Key.N))
+        mouseMotion += mouse!.Delta;
+        if (keyboard![Key.N].WasPressedThisFrame)
         {
             SetNavigationMode(!isNavigationMode);
         }
 
-        if (RawInput.WasPressed(Key.M))
+        if (keyboard[Key.M].WasPressedThisFrame)
         {
-            Eye.Rotation = Quaternion.Identity;
+            cam.Transform.Rotation = Quaternion.Identity;
         }
     }
 
     protected override void EachPhysicsStep()
     {
-        if (shouldUpdate)
+        if (shouldUpdate && cam != null)
         {
-            Turn();
-            Fly();
+            Turn(cam.Transform);
+            Fly(cam.Transform);
         }
     }
 
@@ -94,35 +88,113 @@ public sealed class FreeCamController : Behaviour
         unbind?.Invoke();
         if (shouldUpdate)
         {
-            TakePointer(false);
+            // The pointer would otherwise stay confined after the match.
+            Platform.CursorConfined = false;
+            Platform.CursorVisible = true;
+            GlobalEvents.Fire(CursorComponent.OVERRIDE_VISIBILITY, false);
         }
     }
 
-    private static void TakePointer(bool taken)
-    {
-        Platform.CursorConfined = taken;
-        Platform.CursorVisible = !taken;
-        GlobalEvents.Fire(CursorComponent.OVERRIDE_VISIBILITY, taken);
-    }
+    /// <summary>Text that is no number counts as zero.</summary>
+    public static float GetValue(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : 0;
 
-    private void OnGameInit()
+    public void OnGameInit()
     {
+        cam = GlobalEvents.QueryValue<Camera>(EventConstants.Game.GET_CAMERA);
         GameEvents.OnToggleFreeCam.AddListener(OnToggleFreeCam);
-        FreeCamSetting[] settings =
-            [accelerationModifier, decelerationModifier, xRotationSensitivity, yRotationSensitivity,
-                maximumMovementSpeed, alternateSpeedModifier];
-        Array.ForEach(settings, setting => setting.Load());
-        speedSlider.onNewValue.AddListener(maximumMovementSpeed.Set);
-
-        Bind(GameInput.GetAxis(InputActions.FREECAM_MOVE), move => SetInput(new Vector3(move.X, input.Y, move.Y)));
-        Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), aim => gamepadAim = aim);
-        Bind(GameInput.GetButton(InputActions.MELEE), value => SetInput(input with { Y = value }));
-        Bind(GameInput.GetButton(InputActions.BOMB), value => SetInput(input with { Y = -value }));
-        Bind(GameInput.GetButton(InputActions.ABILITY), value => isAlternateSpeed = value > 0);
+        (keyboard, mouse) = (RawInput.Keyboard, RawInput.Mouse);
+        SetupInputFields();
+        Bind(GameInput.GetAxis(InputActions.FREECAM_MOVE), OnMoveInput);
+        Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), OnDirectionalAim);
+        Bind(GameInput.GetButton(InputActions.BOMB), OnBombInput);
+        Bind(GameInput.GetButton(InputActions.MELEE), OnMeleeInput);
+        Bind(GameInput.GetButton(InputActions.ABILITY), OnAbilityInput);
     }
 
-    // The input keeps its scaled length, so a component carried over from another control weighs by the acceleration.
-    private void SetInput(Vector3 wanted) => input = wanted.Normalized() * accelerationModifier.Value;
+    public void SetupInputFields()
+    {
+        accelerationModifier = Load(nameof(accelerationModifier), accelerationModifier);
+        xRotationSensitivity = Load(nameof(xRotationSensitivity), xRotationSensitivity);
+        yRotationSensitivity = Load(nameof(yRotationSensitivity), yRotationSensitivity);
+        decelerationModifier = Load(nameof(decelerationModifier), decelerationModifier);
+        maximumMovementSpeed = Load(nameof(maximumMovementSpeed), maximumMovementSpeed);
+        alternateSpeedModifier = Load(nameof(alternateSpeedModifier), alternateSpeedModifier);
+        Show(accelerationInput, accelerationModifier, OnAccelerationChanged);
+        Show(decelerationInput, decelerationModifier, OnDecelerationChanged);
+        Show(xRotationInput, xRotationSensitivity, OnXRotationChanged);
+        Show(yRotationInput, yRotationSensitivity, OnYRotationChanged);
+        Show(maximumSpeedInput, maximumMovementSpeed, OnMaxSpeedChanged);
+        Show(alternateSpeedModifierInput, alternateSpeedModifier, OnAltSpeedModChanged);
+
+        static float Load(string name, float fallback) =>
+            Settings.HasInt(SettingKey(name)) ? Settings.LoadInt(SettingKey(name), 0) / SettingSteps : fallback;
+
+        static void Show(InputField field, float value, Action<string> changed)
+        {
+            field.Text = value.ToString("F4", CultureInfo.InvariantCulture);
+            field.EditEnded += changed;
+        }
+    }
+
+    public void OnAccelerationChanged(string text) => accelerationModifier = Save(nameof(accelerationModifier), text);
+
+    public void OnDecelerationChanged(string text) => decelerationModifier = Save(nameof(decelerationModifier), text);
+
+    public void OnXRotationChanged(string text) => xRotationSensitivity = Save(nameof(xRotationSensitivity), text);
+
+    public void OnYRotationChanged(string text) => yRotationSensitivity = Save(nameof(yRotationSensitivity), text);
+
+    public void OnMaxSpeedChanged(string text) => maximumMovementSpeed = Save(nameof(maximumMovementSpeed), text);
+
+    public void OnAltSpeedModChanged(string text) => alternateSpeedModifier = Save(nameof(alternateSpeedModifier), text);
+
+    public void OnToggleFreeCam(bool on)
+    {
+        GlobalEvents.Fire(EventConstants.Game.CAMERA_SET_EXTERNAL_CONTROL, on);
+        shouldUpdate = on;
+        Platform.CursorConfined = on;
+        GlobalEvents.Fire(CursorComponent.OVERRIDE_VISIBILITY, on);
+        if (on)
+        {
+            SetNavigationMode(false);
+        }
+        else
+        {
+            visibilityToggle.SetActive(false);
+
+            // Off, the pointer is the match's again: left hidden, it could not be found until something showed it.
+            Platform.CursorVisible = true;
+        }
+    }
+
+    public void SetNavigationMode(bool on)
+    {
+        isNavigationMode = on;
+        visibilityToggle.SetActive(on);
+        Platform.CursorVisible = on;
+    }
+
+    public void OnMoveInput(Vector2 v) => _input = Scaled(new Vector3(v.X, _input.Y, v.Y));
+
+    public void OnMeleeInput(float value) => _input = Scaled(_input with { Y = value });
+
+    public void OnBombInput(float value) => _input = Scaled(_input with { Y = -value });
+
+    public void OnAbilityInput(float value) => isAlternateSpeed = value > 0;
+
+    public void OnDirectionalAim(Vector2 v) => gamepadAim = v;
+
+    private static string SettingKey(string name) => $"freecam-{name}";
+
+    private static float Save(string name, string text)
+    {
+        var value = GetValue(text);
+        Settings.SaveInt(SettingKey(name), (int)(value * SettingSteps));
+        return value;
+    }
+
+    private Vector3 Scaled(Vector3 wanted) => wanted.Normalized() * accelerationModifier;
 
     private void Bind<T>(InputSetup<T>? action, Action<T> handler) where T : struct
     {
@@ -130,50 +202,37 @@ public sealed class FreeCamController : Behaviour
         unbind += () => action?.onHandled -= handler;
     }
 
-    private void OnToggleFreeCam(bool on)
-    {
-        shouldUpdate = on;
-        GlobalEvents.Fire(EventConstants.Game.CAMERA_SET_EXTERNAL_CONTROL, on);
-        SetNavigationMode(false);
-        TakePointer(on);
-    }
-
-    private void SetNavigationMode(bool on)
-    {
-        isNavigationMode = on;
-        visibilityToggle.SetActive(on);
-        Platform.CursorVisible = on;
-    }
-
-    private void Turn()
+    private void Turn(Transform eye)
     {
         var delta = gamepadAim.Length() > mouseMotion.Length() ? gamepadAim : mouseMotion;
         mouseMotion = Vector2.Zero;
         if (!isNavigationMode)
         {
-            Eye.Rotation = Rotations.AngleAxis(delta.X * xRotationSensitivity.Value, Vector3.UnitY) * Eye.Rotation;
-            Eye.Rotate(new Vector3(-delta.Y * yRotationSensitivity.Value, 0, 0));
+            eye.Rotation = Rotations.AngleAxis(delta.X * xRotationSensitivity, Vector3.UnitY) * eye.Rotation;
+            eye.Rotate(new Vector3(-delta.Y * yRotationSensitivity, 0, 0));
         }
     }
 
-    private void Fly()
+    private void Fly(Transform eye)
     {
-        var acceleration = input.Normalized() * accelerationModifier.Value;
-        moveSpeed += acceleration;
-        GameLog.Info($"Speed is now {Show(moveSpeed)}");
+        var acceleration = _input.Normalized() * accelerationModifier;
+        _moveSpeed += acceleration;
+        GameLog.Info($"Speed is now {Show(_moveSpeed)}");
         for (var axis = 0; axis < 3; axis++)
         {
             if (Maths.Approximately(acceleration[axis], 0))
             {
-                moveSpeed[axis] = Maths.MoveTowards(moveSpeed[axis], 0, decelerationModifier.Value);
+                _moveSpeed[axis] = Maths.MoveTowards(_moveSpeed[axis], 0, decelerationModifier);
             }
         }
 
-        moveSpeed = Maths.ClampLength(moveSpeed, maximumMovementSpeed.Value);
-        Eye.Position += Eye.TransformDirection(moveSpeed * (isAlternateSpeed ? alternateSpeedModifier.Value : 1));
+        _moveSpeed = Maths.ClampLength(_moveSpeed, maximumMovementSpeed);
+        eye.Position += eye.TransformDirection(_moveSpeed * (isAlternateSpeed ? alternateSpeedModifier : 1));
+        var rotation = eye.Rotation;
         infoText.Text = "<size=160%>Camera Info:</size>\n"
-            + $"Position: {Show(Eye.Position)}\nRotation: {Show(Eye.EulerAngles)}\n"
-            + $"Speed: {Show(moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
+            + $"Position: {Show(eye.Position)}\n"
+            + FormattableString.Invariant($"Rotation: ({rotation.X:F5}, {rotation.Y:F5}, {rotation.Z:F5}, {rotation.W:F5})\n")
+            + $"Speed: {Show(_moveSpeed)}\nAcceleration: {Show(acceleration)}\n";
 
         static string Show(Vector3 v) => FormattableString.Invariant($"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
     }

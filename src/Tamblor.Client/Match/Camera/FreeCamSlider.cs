@@ -12,26 +12,36 @@ public sealed class FreeCamSlider : Behaviour
 
     public Signal<float> onNewValue { get; } = new();
 
-    private float Min => FreeCamSetting.GetValue(min.Text);
+    private float Min => GetValue(min);
 
-    private float Max => FreeCamSetting.GetValue(max.Text);
+    private float Max => GetValue(max);
 
     protected override void WhenCreated()
     {
         slider.ValueChanged += OnSliderChanged;
         value.ValueChanged += OnMainValueChanged;
+        min.ValueChanged += OnMinValueChanged;
+        max.ValueChanged += OnMaxValueChanged;
     }
 
-    private void OnSliderChanged(float position)
+    /// <summary>Text that is no number counts as zero.</summary>
+    public static float GetValue(string text) => FreeCamController.GetValue(text);
+
+    public static float GetValue(InputField field) => GetValue(field.Text);
+
+    /// <summary>Where a value lies between two ends, from 0 to 1.</summary>
+    public static float GetNormalized(float min, float max, float value) => Maths.InverseLerp(min, max, value);
+
+    public void OnSliderChanged(float position)
     {
         var number = Maths.Lerp(Min, Max, position);
         value.SetTextWithoutNotify(number.ToString("F3", CultureInfo.InvariantCulture));
         onNewValue.Invoke(number);
     }
 
-    private void OnMainValueChanged(string text)
+    public void OnMainValueChanged(string text)
     {
-        var number = FreeCamSetting.GetValue(text);
+        var number = GetValue(text);
         onNewValue.Invoke(number);
         var (low, high) = (Min, Max);
         if (number > high)
@@ -46,6 +56,15 @@ public sealed class FreeCamSlider : Behaviour
         }
 
         // The moved end is the typed number itself, not its two-decimal text, so the handle sits right at that end.
-        slider.SetValueWithoutNotify(Maths.InverseLerp(low, high, number));
+        slider.SetValueWithoutNotify(GetNormalized(low, high, number));
+    }
+
+    // A typed end takes effect at the next move of the handle or the value.
+    public void OnMinValueChanged(string text)
+    {
+    }
+
+    public void OnMaxValueChanged(string text)
+    {
     }
 }
