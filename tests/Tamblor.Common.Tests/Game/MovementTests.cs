@@ -119,6 +119,7 @@ public sealed class MovementTests : SimulationTest
         var start = new Vector3(0.2f, 0f, 0f);
         Assert.Equal(start, Steps.Linear(walker, Vector3.UnitX, 10f, start, out Vector3? contact).outputPosition);
         Assert.Equal(0.275f, contact!.Value.X, 0.0001f);
+        Assert.Equal("Player direction can't be zero", Assert.ThrowsAny<Exception>(() => Steps.Linear(walker, Vector3.Zero, 10f, start, out _)).Message);
     }
 
     [Theory]

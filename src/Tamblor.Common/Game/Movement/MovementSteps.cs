@@ -44,7 +44,12 @@ public static class MovementSteps<TCell>
     }
 
     /// <summary>Goes straight on until a hole or an indestructible block stops it at <paramref name="contact"/>.</summary>
-    public static EntityMovementStep Linear(in EntitySnapshot player, Vector3 forward, float speed, Vector3 position, out Vector3? contact)
+    public static EntityMovementStep Linear(in EntitySnapshot player, Vector3 forward, float speed, Vector3 position, out Vector3? contact) =>
+        Linear(player, static cell => cell.ContainsIndestructibleBlocker(), forward, speed, position, out contact);
+
+    /// <summary>Goes straight on until a hole or a cell that <paramref name="evaluator"/> reports stops it at <paramref name="contact"/>.</summary>
+    public static EntityMovementStep Linear(
+        in EntitySnapshot player, Func<TCell, bool> evaluator, Vector3 forward, float speed, Vector3 position, out Vector3? contact)
     {
         if (VectorExt.IsZero(forward))
         {
@@ -52,7 +57,7 @@ public static class MovementSteps<TCell>
         }
 
         (Vector3 reached, bool hit) = PhysicsWorld<TCell>.SimulateCollision(
-            player.state, static cell => cell.ContainsIndestructibleBlocker(), forward, speed, player.scale, ref position);
+            player.state, evaluator, forward, speed, player.scale, ref position);
         contact = hit ? reached : null;
         return new EntityMovementStep(position, hit ? Vector3.Zero : forward * speed, forward);
     }

@@ -3,12 +3,20 @@ namespace Tamblor.Client.Match;
 /// <summary>Steers the drop from the sky, with the wind in the player's ears. Dispose it on landing: the last gust plays out.</summary>
 public sealed class DivingMovementController(PlayerEntity player) : IEntityMovementController, IDisposable
 {
-    private const int WindSounds = 5;
+    public const float DIVE_MAX_VELOCITY = MovementSteps<MapCell>.DIVE_MAX_VELOCITY;
+    public const float SLOW_MAX_VELOCITY = MovementSteps<MapCell>.SLOW_MAX_VELOCITY;
+    public const float DIVE_ACCELERATION = MovementSteps<MapCell>.DIVE_ACCELERATION;
+    public const float DIVE_GRAVITY = MovementSteps<MapCell>.DIVE_GRAVITY;
+
     private const float SlowestWind = 0.3f;
     private const float VolumePerSpeed = 0.25f;
 
+    private static readonly string[] windAudios = [.. Enumerable.Range(1, 5).Select(variant => $"drop-wind-move-{variant}")];
+
     private readonly Dictionary<int, Vector3> buffer = [];
     private ISoundEffect? fallAudio;
+    // How fast the player last fell with the wind playing; 0 once it stopped.
+    private float lastMagnitude;
     private float fullVolume;
     private bool landed;
 
@@ -19,7 +27,7 @@ public sealed class DivingMovementController(PlayerEntity player) : IEntityMovem
         buffer[entityInput.tick] = step.outputVelocity;
         if (!landed && player.IsBeingObservedByLocalPlayer())
         {
-            ManageFallAudio(step.outputVelocity.ClampY().Length());
+            ManageFallAudio(step.outputVelocity.ClampY());
         }
 
         return step;
@@ -36,17 +44,19 @@ public sealed class DivingMovementController(PlayerEntity player) : IEntityMovem
         }
     }
 
-    private void ManageFallAudio(float speed)
+    private void ManageFallAudio(Vector3 v)
     {
+        var speed = v.Length();
         if (speed <= SlowestWind)
         {
             StopWind();
             return;
         }
 
+        lastMagnitude = speed;
         if (fallAudio is null)
         {
-            fallAudio = Audio.PlayUnmanaged($"drop-wind-move-{GameRandom.Range(1, WindSounds + 1)}");
+            fallAudio = Audio.PlayUnmanaged(windAudios[GameRandom.Range(0, windAudios.Length)]);
             fullVolume = fallAudio?.Volume ?? 0;
         }
         else if (!fallAudio.IsPlaying)
@@ -59,7 +69,11 @@ public sealed class DivingMovementController(PlayerEntity player) : IEntityMovem
 
     private void StopWind()
     {
-        fallAudio?.Dispose();
-        fallAudio = null;
+        if (fallAudio is not null)
+        {
+            fallAudio.Dispose();
+            fallAudio = null;
+            lastMagnitude = 0;
+        }
     }
 }

@@ -32,13 +32,14 @@ public sealed class HeadChargeMovementController(PlayerEntity player, float degr
 {
     private const int RememberedTicks = 1024;
 
-    private readonly Vector3[] facings = new Vector3[RememberedTicks];
+    // The facing of each tick, which the next tick turns from.
+    private readonly Vector3[] _buffer = new Vector3[RememberedTicks];
 
-    public void UpdateStateAt(int tick, Vector3 serverFwd) => facings[tick % RememberedTicks] = serverFwd;
+    public void UpdateStateAt(int tick, Vector3 serverFwd) => _buffer[tick % RememberedTicks] = serverFwd;
 
     public EntityMovementStep Step(in EntityInput entityInput, Vector3 position)
     {
-        Vector3 previous = facings[Math.Max(entityInput.tick - 1, 0) % RememberedTicks];
+        Vector3 previous = _buffer[Math.Max(entityInput.tick - 1, 0) % RememberedTicks];
         EntitySnapshot snapshot = entityInput.playerData with { state = player.State };
         EntityMovementStep step = Steps.HeadCharge(snapshot, entityInput.input, position, previous, degreesPerSecond, speedMultiplier);
         UpdateStateAt(entityInput.tick, step.outputDirection);
@@ -46,17 +47,26 @@ public sealed class HeadChargeMovementController(PlayerEntity player, float degr
     }
 }
 
-/// <summary>Straight on, the way that the player faced when it began. <paramref name="onCollision"/> gets the point of contact.</summary>
-public sealed class LinearMovementController(PlayerEntity player, float speed, Action<Vector3>? onCollision = null)
+/// <summary>
+/// Straight on, the way that the player faced when it began. <paramref name="onCollision"/> gets the point of contact. The way is
+/// fixed when the controller is set, so <paramref name="forward"/> is kept for its owner and never asked.
+/// </summary>
+public sealed class LinearMovementController(
+    PlayerEntity player, float speed, Action<Vector3>? onCollision = null, Func<Vector3>? forward = null)
     : IEntityMovementController
 {
+    public readonly Func<Vector3>? forward = forward;
+
+    /// <summary>What stops the run: a block that no bomb breaks.</summary>
+    private readonly Func<MapCell, bool> evaluator = static cell => cell.ContainsIndestructibleBlocker();
+
     private Vector3 fwd;
 
     public void OnSet() => fwd = player.Fwd;
 
     public EntityMovementStep Step(in EntityInput entityInput, Vector3 position)
     {
-        EntityMovementStep step = Steps.Linear(player.Snapshot(), fwd, speed, position, out Vector3? contact);
+        EntityMovementStep step = Steps.Linear(player.Snapshot(), evaluator, fwd, speed, position, out Vector3? contact);
         if (contact is { } point)
         {
             onCollision?.Invoke(point);
