@@ -40,6 +40,30 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task A_cell_tells_of_each_entity_once_and_a_dropped_pond_turns_to_air() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var (pond, told, walker) = (Cell(0, -1), new List<string>(), new Walker());
+        pond.OnEntityEnteredEvent.AddListener(_ => told.Add("in"));
+        pond.OnEntityExitedEvent.AddListener(_ => told.Add("out"));
+        pond.OnEntityEntered(walker);
+        pond.OnEntityEntered(walker);
+        pond.OnEntityExited(walker);
+        pond.OnEntityExited(walker);
+        Assert.Equal(["in", "out"], told);
+        Assert.Equal([(-4, 1), (-3, 1), (-3, 2)], Cell(-4, 2).Neighbours.Select(cell => (cell.X, cell.Z)));
+
+        GameEvents.OnDropCell.Invoke(new Vector3Int(0, 0, -1), true);
+        Assert.True(pond.IsAir() && pond.flags == MapObject.Flags.Impassable);
+
+        // The answer on bombs holds for a tick, even when a bomb came meanwhile.
+        var (free, later) = (Cell(3, 0).HasUnphasedBomb(), Cell(3, 0));
+        arena.Bomb(3, 0);
+        Assert.Equal(free, later.HasUnphasedBomb());
+        game.Wait(0.05);
+        Assert.True(!free && later.HasUnphasedBomb());
+    }));
+
+    [Fact]
     public Task Searches_stop_at_holes_and_between_walls() => Scenario.Run(() => Play((_, _) =>
     {
         Assert.Equal(new Vector3(1, 0, -2), MapUtility.GetBestPlayableTowards(new(-1, 0, -2), Vector3.UnitX, 5));

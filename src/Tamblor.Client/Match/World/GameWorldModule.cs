@@ -27,24 +27,27 @@ public sealed class GameWorldModule : Module
             GameLog.Exception(new InvalidOperationException("VFX HANDLE IS NULL"));
         }
 
-        GlobalEvents.RegisterPublisher<bool, Vector3Int>(EventConstants.Map.IS_IN_BOUNDS, cell => current.InBounds(cell.X, cell.Z));
+        GlobalEvents.Sub<Vector3>(EventConstants.Map.REMOVE_OBJECT, RemoveObject);
+        GlobalEvents.RegisterPublisher<bool, Vector3Int>(EventConstants.Map.IS_IN_BOUNDS, IsInBounds);
         GlobalEvents.RegisterPublisher(EventConstants.Map.GET_THEME, () => current.theme);
-        GlobalEvents.RegisterPublisher(EventConstants.Map.WORLD_PLANE, () => plane);
         GlobalEvents.Sub<AddObjectData>(EventConstants.Map.ADD_OBJECT, data => AddObject(data.mapObject, data.position));
-        GlobalEvents.Sub<Map>(EventConstants.Map.LOAD, LoadGround);
-        GameEvents.GetCell = plane.GetCell;
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
         GameEvents.OnDropCell.Subscribe(DropCell);
         GameEvents.OnCellDarken.Subscribe(OnCellDarken);
         GameEvents.OnBlockDrop.Subscribe(SetToWhite);
-        OrvekEvents.onUpdate += UpdateColours;
+        OrvekEvents.onUpdate += OnOrvekUpdate;
+        OrvekEvents.onUpdate += OnCellDarkenUpdate;
         GameLog.Error("<color=lime>MAP UTILITY => Loaded</color>");
+        GameEvents.GetCell = DoGetCell;
+        GlobalEvents.RegisterPublisher(EventConstants.Map.WORLD_PLANE, () => plane);
+        GlobalEvents.Sub<Map>(EventConstants.Map.LOAD, LoadGround);
         return Task.CompletedTask;
     }
 
     protected override Task OnUnloaded()
     {
-        OrvekEvents.onUpdate -= UpdateColours;
+        OrvekEvents.onUpdate -= OnOrvekUpdate;
+        OrvekEvents.onUpdate -= OnCellDarkenUpdate;
         foreach (var ground in mapCellsProperties.Values)
         {
             ground.CancelDrop();
@@ -57,6 +60,16 @@ public sealed class GameWorldModule : Module
     }
 
     private static Vector3Int KeyOf(Vector3 position) => position.ClampY().ToCell();
+
+    // Nothing is taken off the ground: a cell that goes is dropped.
+    private static void RemoveObject(Vector3 position)
+    {
+    }
+
+    private MapCell? DoGetCell(Vector3 position) =>
+        (plane ?? throw new InvalidOperationException("BAD INIT!")).GetCell(position);
+
+    private bool IsInBounds(Vector3Int cell) => current.InBounds(cell.X, cell.Z);
 
     private static IEnumerable<MapCellProperties> VisualsOf(IEnumerable<GameEntity> entities) =>
         entities.OfType<MapEntity>().Select(entity => entity.RenderProperties).OfType<MapCellProperties>();
@@ -187,7 +200,7 @@ public sealed class GameWorldModule : Module
         }
     }
 
-    private void UpdateColours()
+    private void OnOrvekUpdate()
     {
         for (var i = fadingCells.Count - 1; i >= 0; i--)
         {
@@ -205,7 +218,10 @@ public sealed class GameWorldModule : Module
                 fadingCells[i].FadeToRedDelta();
             }
         }
+    }
 
+    private void OnCellDarkenUpdate()
+    {
         for (var i = darkenCells.Count - 1; i >= 0; i--)
         {
             if (darkenCells[i].HasFaded(DarkenSeconds))

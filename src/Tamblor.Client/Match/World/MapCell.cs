@@ -11,10 +11,13 @@ public abstract class PhysicsWorld : PhysicsWorld<MapCell>;
 /// <summary>A cell of the arena, and the entities that stand in it.</summary>
 public sealed class MapCell(Vector3Int position) : GridCell(position.X, position.Z)
 {
+    /// <summary>Counts the neighbour lists built.</summary>
+    public static int s_id;
+
     private readonly List<MapCell> neighbours = [];
     private readonly List<GameEntity> entities = [];
     private bool uphbResult;
-    private float uphbTime = float.NegativeInfinity;
+    private float uphbTime;
 
     public Vector3Int position { get; } = position;
 
@@ -85,6 +88,7 @@ public sealed class MapCell(Vector3Int position) : GridCell(position.X, position
 
     public override void CacheNeighbors()
     {
+        s_id++;
         neighbours.Clear();
         for (var z = Z - 1; z <= Z + 1; z++)
         {
@@ -111,4 +115,22 @@ public sealed class MapCell(Vector3Int position) : GridCell(position.X, position
 
         return null;
     }
+}
+
+/// <summary>Another way to name what a cell holds, beside <see cref="MapObject.Flags"/>.</summary>
+[Flags]
+public enum MapCellFlags
+{
+    None = 0,
+    Collideable = 1,
+    Liquid = 2,
+    Destructible = 4,
+    Dropped = 8,
+    Bush = 16,
+}
+
+public static class MapCellFlagExtensions
+{
+    /// <summary>True when the two share a flag.</summary>
+    public static bool IsFlagged(this MapCellFlags flags, MapCellFlags check) => (flags & check) != 0;
 }
