@@ -29,6 +29,36 @@ public sealed class MapObjectLookTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_warning_reddens_over_two_seconds_and_a_darkening_blackens_over_six()
+    {
+        MapCellProperties Visual(out MeshRenderer renderer)
+        {
+            renderer = new SceneObject("ground").Add(new MeshRenderer(null, new Material()));
+            return new MapCellProperties(renderer.SceneObject, [renderer], 20000);
+        }
+
+        var (warned, darkened, bare) = (Visual(out var red), Visual(out var black), new MapCellProperties(new SceneObject("bare"), [], 1));
+        warned.Start();
+        darkened.Start();
+        host.Advance(1);
+        warned.FadeToRedDelta();
+        bare.FadeToRedDelta();
+        Assert.Equal((1, 0.5f, 0.5f, 1), Rounded(red.Material.Color));
+        Assert.False(warned.HasFaded(2));
+
+        host.Advance(2);
+        warned.FadeToRedDelta();
+        darkened.FadeToBlackDelta();
+        Assert.Equal([(1, 0, 0, 1), (0.5f, 0.5f, 0.5f, 1)], [Rounded(red.Material.Color), Rounded(black.Material.Color)]);
+        Assert.True(warned.HasFaded(2) && darkened.HasFaded(3) && bare.HasFaded(2));
+        warned.SetToWhite();
+        Assert.Equal(Color.White, red.Material.Color);
+
+        static (float, float, float, float) Rounded(Color color) =>
+            (MathF.Round(color.R, 1), MathF.Round(color.G, 1), MathF.Round(color.B, 1), MathF.Round(color.A, 1));
+    }
+
+    [Fact]
     public void A_launch_pad_charges_lamp_by_lamp_and_a_step_off_darkens_it_at_once()
     {
         var lamps = Enumerable.Range(0, 5).Select(_ => new MeshRenderer(null, new Material())).ToArray();

@@ -16,5 +16,9 @@ public sealed class MapDatabase : ScriptableDatabase
             : throw new KeyNotFoundException(
                 $"Trying to get Map Object Data of ID {id} and Theme {theme} but cant find on {theme} and Default!");
 
-    public override void Init() => Themes.Merge(themes, data => data.theme);
+    public override void Init()
+    {
+        Array.ForEach(themes, theme => theme.Init());
+        Themes.Merge(themes, data => data.theme);
+    }
 }

@@ -6,7 +6,7 @@ namespace Tamblor.Client.Foundation;
 public sealed record MapObjectData(ushort id, AssetReference reference, GameModeFlags excludeIn = GameModeFlags.None);
 
 /// <summary>What gives a map its theme: sky, music, and its own look for some of the map objects.</summary>
-public sealed class MapThemeData
+public sealed class MapThemeData : ScriptableDatabase
 {
     public required MapTheme theme;
     public required Sky sky;
@@ -20,14 +20,25 @@ public sealed class MapThemeData
     public required Color gridLines;
     public required MapObjectData[] mapObjects;
 
-    public bool Contains(ushort id) => TryGetMapObjectData(id, out _);
+    /// <summary>The template of each object type, filled by <see cref="Init"/>.</summary>
+    public Dictionary<ushort, string> assetGuids = [];
+
+    public override void Init()
+    {
+        foreach (var data in mapObjects)
+        {
+            assetGuids[data.id] = data.reference.AssetGUID;
+        }
+    }
+
+    public bool Contains(ushort id) => assetGuids.ContainsKey(id);
 
     public MapObjectData GetMapObjectData(ushort id) =>
-        TryGetMapObjectData(id, out var data) ? data : throw new KeyNotFoundException($"Id {id} not found for theme {theme}");
+        Array.Find(mapObjects, entry => entry.id == id) ?? throw new KeyNotFoundException($"Id {id} not found for theme {theme}");
 
     public bool TryGetMapObjectData(ushort id, [NotNullWhen(true)] out MapObjectData? data)
     {
-        data = Array.Find(mapObjects, entry => entry.id == id);
+        data = Contains(id) ? GetMapObjectData(id) : null;
         return data is not null;
     }
 }

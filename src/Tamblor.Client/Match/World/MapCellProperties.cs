@@ -8,7 +8,11 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
     private const float DropSeconds = 7;
     private const float DropDepth = -50;
 
-    private static readonly Color Alarm = Color.Hex(0xFF5A4D, 0.5f);
+    // The drop's end, kept once rather than made at every drop.
+    private static readonly Action<SceneObject> _dlg = OnDeathFallCompleted;
+
+    // Gathered once, so that the colour of each frame looks nothing up.
+    private readonly Material[] materials = [.. renderers.Select(renderer => renderer.Material)];
 
     private float fadeStart;
     private Tween dropTween;
@@ -54,7 +58,7 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
         CancelDrop();
         dropTween = Tween.MoveLocalY(gameObject.Transform, gameObject.Transform.LocalPosition.Y, DropDepth, DropSeconds)
             .SetTag("game")
-            .SetOnComplete(OnDeathFallCompleted, gameObject);
+            .SetOnComplete(_dlg, gameObject);
     }
 
     public void CancelDrop() => dropTween.Cancel();
@@ -67,19 +71,13 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
         }
     }
 
-    private Color[] CurrentColours() => [.. renderers.Select(renderer => renderer.SharedMaterial.Color)];
-
     private void SetColor(Color color)
     {
-        ownColours ??= CurrentColours();
-        for (var i = 0; i < renderers.Count; i++)
+        ownColours ??= [.. materials.Select(material => material.Color)];
+        for (var i = 0; i < materials.Length; i++)
         {
             // The alpha stays: a bush may be see-through.
-            var material = renderers[i].Material;
-            material.Color = (ownColours[i] * color).WithAlpha(material.Color.A);
-
-            // Multiplying by red alone would turn what is green or blue black.
-            material.Tint = Alarm.WithAlpha(Alarm.A * (color.R - color.G));
+            materials[i].Color = (ownColours[i] * color).WithAlpha(materials[i].Color.A);
         }
     }
 }
