@@ -283,6 +283,16 @@ public sealed class ArenaRulesTests
         Assert.Equal((42, 42 * 42), (patches.ActualSize, patches.TotalSize));
         int edge = patches.GetCellIndex(new Vector3(20, 0, 0));
         Assert.Equal([edge - 1, edge + 42, edge - 42], patches.GetCardinalNeighbours(edge));
+        Assert.Equal((21, 42 * 21 + 21), (patches.HalfActualSize, patches.GetCellIndex(Vector3.Zero)));
+
+        // A cut gives every side of the slot a fresh id, once however often the same cut waits for the bake.
+        var pair = new CardinalGroupSystem(new Vector2(4, 4));
+        Assert.Equal((1, 2), (pair.AddNode(Vector3.Zero), pair.AddNode(Vector3.UnitX)));
+        pair.Bake();
+        pair.RemoveNode(Vector3.UnitX);
+        pair.RemoveNode(Vector3.UnitX);
+        pair.Bake();
+        Assert.Equal(7, pair.AddNode(Vector3.UnitZ));
     }
 
     private static void Play(Action<GameDriver, TestArena> test)

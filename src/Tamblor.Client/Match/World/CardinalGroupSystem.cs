@@ -5,24 +5,42 @@ public sealed class CardinalGroupSystem
 {
     public const int defaultGroup = 0;
 
+    // Scratch for the side neighbours of one slot while the lists are built.
+    private static readonly int[] cardinalCache = new int[4];
+
+    private readonly Cell[] cells;
+    private readonly int[][] cardinals;
     private readonly int[] groups;
-    private readonly List<(int CellIndex, int GroupId)> pendingIndices = [];
-    private readonly Queue<int> frontier = [];
+
+    // The fill's work queue; it grows as far as a densely marked grid needs.
+    private readonly Queue<int> propagationsBuffer = [];
+    private readonly (int x, int y) size;
+    private readonly HashSet<NodeUpdate> pendingIndices = [];
     private int nextGroupId = 1;
 
     public CardinalGroupSystem(Vector2 size)
     {
-        ActualSize = 2 * (int)MathF.Max(size.X, size.Y);
-        groups = new int[ActualSize * ActualSize];
+        this.size = ((int)size.X, (int)size.Y);
+        ActualSize = 2 * Math.Max(this.size.x, this.size.y);
+        cells = new Cell[TotalSize];
+        cardinals = new int[TotalSize][];
+        groups = new int[TotalSize];
+        for (var index = 0; index < TotalSize; index++)
+        {
+            cells[index] = new Cell(new Vector3((index % ActualSize) - HalfActualSize, 0, (index / ActualSize) - HalfActualSize));
+            cardinals[index] = cardinalCache[..SideNeighbours(index)];
+        }
     }
 
     public int ActualSize { get; }
 
-    public int TotalSize => groups.Length;
+    public int HalfActualSize => ActualSize / 2;
+
+    public int TotalSize => ActualSize * ActualSize;
 
     public int AddNode(Vector3 cellPosition)
     {
-        pendingIndices.Add((RequireIndex(cellPosition), nextGroupId));
+        pendingIndices.Add(new NodeUpdate(RequireIndex(cellPosition), nextGroupId));
         return nextGroupId++;
     }
 
@@ -30,13 +48,12 @@ public sealed class CardinalGroupSystem
     public int RemoveNode(Vector3 cellPosition)
     {
         var index = RequireIndex(cellPosition);
-        pendingIndices.Add((index, defaultGroup));
+        pendingIndices.Add(new NodeUpdate(index, defaultGroup));
         return groups[index];
     }
 
     public void Bake()
     {
-        Span<int> sides = stackalloc int[4];
         foreach (var (index, id) in pendingIndices)
         {
             groups[index] = id;
@@ -46,14 +63,17 @@ public sealed class CardinalGroupSystem
                 continue;
             }
 
-            // Only a marked side has a patch to rename; from an empty one the fill would join the patches around it.
-            foreach (var side in sides[..GetCardinalNeighbours(index, sides)])
+            // Each side takes a fresh id. Only a marked side has a patch to rename: from an empty one the fill would join the patches
+            // around it, and a side left alone would keep the id that it shared with the other side of the gap.
+            foreach (var side in cardinals[index])
             {
                 if (groups[side] != defaultGroup)
                 {
                     groups[side] = nextGroupId;
-                    PropagateGroup(side, nextGroupId++);
+                    PropagateGroup(side, nextGroupId);
                 }
+
+                nextGroupId++;
             }
         }
 
@@ -64,25 +84,42 @@ public sealed class CardinalGroupSystem
 
     public int GetGroupID(Vector3 position) => GetCellIndex(position) is >= 0 and var index ? groups[index] : defaultGroup;
 
-    /// <returns>-1 outside the grid.</returns>
+    /// <returns>-1 outside the grid. A position beyond a side is outside, not in the next row.</returns>
     public int GetCellIndex(Vector3 position)
     {
         var cell = position.ToCell();
-        var (column, row) = (cell.X + ActualSize / 2, cell.Z + ActualSize / 2);
-        return (uint)column < ActualSize && (uint)row < ActualSize ? column + row * ActualSize : -1;
+        var (column, row) = (cell.X + HalfActualSize, cell.Z + HalfActualSize);
+        return (uint)column < ActualSize && (uint)row < ActualSize ? column + (row * ActualSize) : -1;
     }
 
     /// <returns>The slots beside the slot, in the order -x, +x, +z, -z.</returns>
-    public int[] GetCardinalNeighbours(int index)
+    public int[] GetCardinalNeighbours(int index) => [.. cardinals[index]];
+
+    public void PropagateGroup(int originIndex, int groupId)
     {
-        Span<int> sides = stackalloc int[4];
-        return sides[..GetCardinalNeighbours(index, sides)].ToArray();
+        foreach (var side in cardinals[originIndex])
+        {
+            propagationsBuffer.Enqueue(side);
+        }
+
+        while (propagationsBuffer.TryDequeue(out var index))
+        {
+            if (groups[index] != groupId && groups[index] != defaultGroup)
+            {
+                groups[index] = groupId;
+                foreach (var side in cardinals[index])
+                {
+                    propagationsBuffer.Enqueue(side);
+                }
+            }
+        }
     }
 
     private int RequireIndex(Vector3 position) =>
         GetCellIndex(position) is >= 0 and var index ? index : throw new ArgumentException($"Invalid cell index for node: {position}");
 
-    private int GetCardinalNeighbours(int index, Span<int> sides)
+    // A slot at a side of the grid has no neighbour beyond it.
+    private int SideNeighbours(int index)
     {
         var (row, column) = Math.DivRem(index, ActualSize);
         var count = 0;
@@ -90,27 +127,19 @@ public sealed class CardinalGroupSystem
         {
             if ((uint)x < ActualSize && (uint)z < ActualSize)
             {
-                sides[count++] = x + z * ActualSize;
+                cardinalCache[count++] = x + (z * ActualSize);
             }
         }
 
         return count;
     }
 
-    private void PropagateGroup(int originIndex, int groupId)
+    /// <summary>The centre of a slot.</summary>
+    public readonly record struct Cell(Vector3 Position);
+
+    /// <summary>A change of one slot waiting for the bake. Two changes of a slot to different ids are both kept.</summary>
+    public readonly record struct NodeUpdate(int CellIndex, int GroupId)
     {
-        Span<int> sides = stackalloc int[4];
-        frontier.Enqueue(originIndex);
-        while (frontier.TryDequeue(out var index))
-        {
-            foreach (var side in sides[..GetCardinalNeighbours(index, sides)])
-            {
-                if (groups[side] != groupId && groups[side] != defaultGroup)
-                {
-                    groups[side] = groupId;
-                    frontier.Enqueue(side);
-                }
-            }
-        }
+        public override int GetHashCode() => CellIndex;
     }
 }

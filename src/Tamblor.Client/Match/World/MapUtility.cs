@@ -37,16 +37,19 @@ public static partial class MapUtility
 
     public static Vector3 ToVector3(Vector3Int cell, float y) => new(cell.X, y, cell.Z);
 
-    public static Vector3 GetBestPlayableTowards(Vector3 start, Vector3 direction, float range, float resolution = FineStep) =>
-        GetBestPlayableTowardsPred(start, direction, range, IsWalkable, resolution);
+    // The searches take the size of what moves for their callers' sake; a point is tested either way.
+    public static Vector3 GetBestPlayableTowards(
+        Vector3 start, Vector3 direction, float range, float objectRadius = 0, float resolution = FineStep) =>
+        GetBestPlayableTowardsPred(start, direction, range, objectRadius, IsWalkable, resolution);
 
     /// <summary>The farthest point along a direction that keeps to accepted cells without squeezing between two walls.</summary>
     public static Vector3 GetBestPlayableTowardsPred(
-        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep) =>
+        Vector3 start, Vector3 direction, float range, float objectRadius, Func<MapCell?, bool> predicate, float resolution = FineStep) =>
         GridReach<MapCell>.Towards(GetCell, start, direction, range, predicate, resolution);
 
     /// <summary>The last point along a direction before a hole or anything solid.</summary>
-    public static Vector3 GetBestPlayableTowardsCollideables(Vector3 start, Vector3 direction, float range, float resolution = FineStep)
+    public static Vector3 GetBestPlayableTowardsCollideables(
+        Vector3 start, Vector3 direction, float range, float objectRadius = 0, float resolution = FineStep)
     {
         var step = direction * resolution;
         for (var walked = 0f; walked < range && IsReallyWalkable(GetCell(start + step)); walked += resolution)
@@ -58,12 +61,13 @@ public static partial class MapUtility
     }
 
     /// <summary>The point at full range, drawn back toward the start until it is over the map.</summary>
-    public static Vector3 GetBestPlayableFrom(Vector3 start, Vector3 direction, float range, float resolution = FineStep) =>
-        GetBestPlayableFromPred(start, direction, range, IsPlayable, resolution);
+    public static Vector3 GetBestPlayableFrom(
+        Vector3 start, Vector3 direction, float range, float objectRadius = 0, float resolution = FineStep) =>
+        GridReach<MapCell>.From(GetCell, start, direction, range, IsPlayable, resolution);
 
-    public static Vector3 GetBestPlayableFromPred(
-        Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate, float resolution = FineStep) =>
-        GridReach<MapCell>.From(GetCell, start, direction, range, predicate, resolution);
+    /// <summary>The point at full range, drawn back in fine steps toward the start until the predicate accepts its cell.</summary>
+    public static Vector3 GetBestPlayableFromPred(Vector3 start, Vector3 direction, float range, Func<MapCell?, bool> predicate) =>
+        GridReach<MapCell>.From(GetCell, start, direction, range, predicate, FineStep);
 
     /// <summary>The target if its cell is accepted, else the nearest accepted cell on the line through both, else the start.</summary>
     public static Vector3 GetBestFromPredicateSnapped(Vector3 start, Vector3 target, Func<MapCell, bool> predicate) =>

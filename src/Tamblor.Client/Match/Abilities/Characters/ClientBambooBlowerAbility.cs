@@ -111,7 +111,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
             Audio.Play3D("konnie-shoot", Player.NextPosition);
         }
 
-        Vector3 end = MapUtility.GetBestPlayableTowardsCollideables(Player.NextPosition, direction, range, FineStep);
+        Vector3 end = MapUtility.GetBestPlayableTowardsCollideables(Player.NextPosition, direction, range, 0, FineStep);
         bamboo?.Fire(direction, CommonMath.LinearDistance(Player.NextPosition, end));
         Player.character.Animator.Speed = 1;
     }

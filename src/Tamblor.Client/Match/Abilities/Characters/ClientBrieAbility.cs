@@ -99,7 +99,7 @@ public sealed class ClientBrieAbility : BrieAbility,
         animator.SetFloat(AnimSpeedParam, ANIMATION_TIME / castingDuration);
 
         Vector3 from = Player.NextPosition;
-        Vector3 landing = MapUtility.GetBestPlayableTowards(from, direction, range, HopStep);
+        Vector3 landing = MapUtility.GetBestPlayableTowards(from, direction, range, 0, HopStep);
         Trajectory.SetTrajectory(Player, new TrajectoryTowardsParabola(from, landing, jumpHeight), jumpDuration, OnTrajectoryCompleted);
         ConsumeCharge();
         return direction.SampleToWriter();

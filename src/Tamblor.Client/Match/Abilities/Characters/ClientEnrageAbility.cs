@@ -76,7 +76,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
         ApplyBuffs();
         Player.PlaySound("ability-enrage");
 
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, LandingStep).ClampY();
         AssociatedTrajectory = Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsParabola(Player.NextPosition, landing, jumpHeight), jumpDuration, OnJumpCompleted);
         if (circleIndicator is { } circle)

@@ -58,7 +58,7 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
     {
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, LandingStep).ClampY();
         Add(seImmobilized, seBusy, sePhasing);
         Audio.Play3D("mud-splat-jump", Player.NextPosition);
         Player.character.Animator.SetBool(AbilityAnim, true);

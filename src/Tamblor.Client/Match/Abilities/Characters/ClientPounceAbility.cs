@@ -40,7 +40,7 @@ public sealed class ClientPounceAbility(IPlayerEntity player)
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
         Vector3 direction = aim.Length() <= 0.00001f ? Player.Forward.ClampY().Normalized() : Vector3.Normalize(aim);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0.05f).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, 0.05f).ClampY();
 
         trail?.Return();
         var streak = VfxObject.Spawn(Player.vfxHandle, "ability-vivi-trail", Player.NextPosition)

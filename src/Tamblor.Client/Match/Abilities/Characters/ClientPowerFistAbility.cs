@@ -67,7 +67,7 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
         startPosition = Player.NextPosition;
-        endPosition = MapUtility.GetBestPlayableTowards(startPosition, direction, range, LungeStep);
+        endPosition = MapUtility.GetBestPlayableTowards(startPosition, direction, range, 0, LungeStep);
         if (Player.IsControlledByLocalPlayer())
         {
             GameLog.Error(string.Create(

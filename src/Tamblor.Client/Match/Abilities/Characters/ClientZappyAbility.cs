@@ -64,7 +64,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
         startPos = Player.NextPosition;
-        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, LandingStep).ClampY();
+        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, 0, LandingStep).ClampY();
         if (Player.IsControlledByLocalPlayer())
         {
             travelAudio?.Dispose();

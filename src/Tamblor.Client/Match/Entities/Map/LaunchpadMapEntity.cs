@@ -59,7 +59,7 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     private void LaunchPlayer(CommonPlayerEntity player, Vector3 direction)
     {
         var from = player.NextPosition;
-        var landing = MapUtility.GetBestPlayableFrom(from, direction, MatchConfiguration.Launchpad.LaunchLength).ClampY().ToCell();
+        var landing = MapUtility.GetBestPlayableFrom(from, direction, MatchConfiguration.Launchpad.LaunchLength, 0, 0.05f).ClampY().ToCell();
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LAUNCHING PLAYER FROM {from} to {landing}"));
         var flying = new MultiSideEffects(new PlayerStateAlteringSideEffect(InFlight, player, this), new CannonFlight(player));
         var arc = new TrajectoryTowardsParabola(from, landing, MatchConfiguration.Launchpad.LaunchHeight);

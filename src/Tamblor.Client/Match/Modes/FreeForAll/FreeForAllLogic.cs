@@ -172,7 +172,7 @@ public class FreeForAllLogic : TeamGameLogic
         {
             GameLog.Error($"Should respawn dead winner ({fallen.displayName})!!");
             var start = new Vector3(0, 0, -1);
-            fallen.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnStep));
+            fallen.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, 0, RespawnStep));
         }
 
         foreach (PlayerEntity player in players)

@@ -178,7 +178,7 @@ public class ShowdownLogic : TeamGameLogic
         if (winner is { IsAlive: false })
         {
             var start = new Vector3(0, 0, -1);
-            winner.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnStep));
+            winner.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, 0, RespawnStep));
         }
 
         winner?.Celebrate(win: true, face, displace: true);
