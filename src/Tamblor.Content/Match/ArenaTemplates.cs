@@ -60,7 +60,7 @@ public static class ArenaTemplates
 
     private static void RegisterEntities()
     {
-        Entity<MapEntity>(EntityType.Map_Prop, EntityType.Tile_Health, EntityType.Tile_Powerup);
+        Entity<MapEntity>(EntityType.Map_Prop, EntityType.Tile_Health);
         Entity<BushEntity>(EntityType.Map_Bush);
         Entity<DamageTileEntity>(EntityType.Tile_Damage);
         Entity<SpikeTrapMapEntity>(EntityType.Tile_Spike);
@@ -71,6 +71,7 @@ public static class ArenaTemplates
             new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
 
         var (ally, enemy) = (Materials.Block.Colored(FloorTiles.Blue), Materials.Block.Colored(FloorTiles.Red));
+        GameEntityDB.Register(EntityType.Tile_Powerup, () => new SceneObject(nameof(PowerupMapEntity)).With(new PowerupMapEntity { Ally = ally, Enemy = enemy }));
         foreach (var type in (EntityType[])[EntityType.Spawnpoint_A, EntityType.Spawnpoint_B, EntityType.Spawnpoint_Varnel])
         {
             GameEntityDB.Register(type, () => new SceneObject("Spawn point").With(new SpawnpointEntity { Ally = ally, Enemy = enemy }));

@@ -258,6 +258,24 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task A_bush_that_grows_back_around_somebody_still_counts_them() => Scenario.Run(() => Play((game, _) =>
+    {
+        var grass = Cell(-3, 1);
+        var bush = grass.GetEntities().OfType<BushEntity>().Single();
+        var sway = bush.SceneObject.GetInChildren<ClipPlayer>()!;
+        var (ann, bob) = (Walker.Alive(), Walker.Alive());
+        grass.OnEntityEntered(ann);
+        bush.Kill([], default, DeathReason.Exploded);
+        game.Wait(1);
+        bush.OnRespawn(bush.NextPosition);
+        grass.OnEntityEntered(bob);
+        grass.OnEntityExited(ann);
+        game.Wait(4.8);
+        Assert.False(sway.IsPlaying);
+        game.WaitUntil(() => sway.IsPlaying, 0.4);
+    }));
+
+    [Fact]
     public void Cutting_a_row_of_bushes_makes_two_patches()
     {
         var patches = new CardinalGroupSystem(new Vector2(21, 2));

@@ -20,11 +20,17 @@ public sealed class BushEntity : MapEntity, IVisibilityNode
         flags |= MapObject.Flags.Destructible;
     }
 
-    public void ToggleVisuals(bool on)
+    public void ToggleVisuals(bool on) => SetTransparency(on);
+
+    public void SetTransparency(bool on)
     {
         isTransparent = on;
         bush?.SetTransparency(on);
     }
+
+    public void PlayShrinkAnim(float speed) => bush?.Shrink(speed);
+
+    public void ResetScale() => bush?.ResetScale();
 
     public override void OnRespawn(Vector3 position)
     {
@@ -93,7 +99,6 @@ public sealed class BushEntity : MapEntity, IVisibilityNode
     private void Leave()
     {
         swayingAction.Cancel();
-        totalIn = 0;
         GameEvents.OnVisibilityNodeLifeCycle.Invoke(this, false);
     }
 

@@ -7,6 +7,9 @@ public class MapEntity : GameEntity
 
     private VfxObject vfxObject;
 
+    // A delayed effect of the respawn that nothing schedules.
+    protected DynamicAction? respawnEffectAction;
+
     public MapCell cell { get; private set; } = null!;
 
     public MapObject data { get; } = new();
@@ -41,6 +44,11 @@ public class MapEntity : GameEntity
         reader.TryGetUShort(out data.id);
         reader.TryGetByte(out var turn);
         data.rotation = turn * 360f / byte.MaxValue;
+        Setup();
+    }
+
+    public void Setup()
+    {
         flags = CellFlags;
         cell = MapUtility.GetCell(NextPosition) ?? throw new InvalidDataException($"Map entity {id} stands off the map, at {NextPosition}");
 
@@ -48,6 +56,19 @@ public class MapEntity : GameEntity
         if (IsAlive)
         {
             AddToCell();
+        }
+    }
+
+    /// <summary>The smash of a crate or of a destructible prop, in one of its numbered variants.</summary>
+    public void PlayDestroyAudio(int randomNumber)
+    {
+        if (IsCrate)
+        {
+            Audio.Play3D($"crate-smash-{randomNumber}", NextPosition);
+        }
+        else if (IsDestructibleMapProp)
+        {
+            Audio.Play3D($"destructible-smash-{randomNumber}", NextPosition);
         }
     }
 
@@ -64,6 +85,7 @@ public class MapEntity : GameEntity
         vfxObject = VfxObject.Spawn(vfxHandle, ObjectPoolDatabase.MapObjectKey(data.id, theme));
         var visual = vfxObject.gameObject;
         visual.Transform.SetParent(Transform);
+        (visual.Transform.LocalPosition, visual.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         if (data.rotation != 0)
         {
             Transform.Rotation = Rotations.Euler(0, data.rotation, 0);
