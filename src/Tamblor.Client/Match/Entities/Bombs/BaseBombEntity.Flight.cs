@@ -24,23 +24,23 @@ public abstract partial class BaseBombEntity
     public override byte OnNetEntityEvent(NetworkDataReader reader)
     {
         var eventId = base.OnNetEntityEvent(reader);
-        switch ((BombNetEvent)eventId)
+        switch ((NetEvent)eventId)
         {
-            case BombNetEvent.Pushed:
+            case NetEvent.Pushed:
                 splashed = false;
                 OnEvent(BombPushEvent.Read(reader));
                 break;
-            case BombNetEvent.Collision:
+            case NetEvent.Collision:
                 BounceBack(reader.GetVector3());
                 break;
-            case BombNetEvent.FallThrough when reader.GetVector3() is var point && point.ToCell() != NextPosition.ToCell():
+            case NetEvent.FallThrough when reader.GetVector3() is var point && point.ToCell() != NextPosition.ToCell():
                 NextPosition = point;
                 break;
-            case BombNetEvent.OutOfBounds:
+            case NetEvent.OutOfBounds:
                 reader.GetVector3();
                 shouldFallDown = true;
                 break;
-            case BombNetEvent.PushedUp:
+            case NetEvent.PushedUp:
                 Toss(reader.GetFloat(), reader.GetFloat(), reader.GetVector3());
                 break;
         }
@@ -75,7 +75,7 @@ public abstract partial class BaseBombEntity
     {
         var height = NextPosition.Y;
         Vector3 target = point.ClampY().ToCell();
-        pushData = pushData with { pushDir = (point - Rounded(NextPosition)).Normalized() };
+        pushData = pushData with { pushDir = (point - NextPosition.ClampY().ToCell()).Normalized() };
         VfxObject.Spawn(vfxHandle, HitEffect, target.ClampY(height) - pushData.pushDir / 2, 1).Transform.LocalScale *= BounceHitScale;
         Audio.Play3D(Audio.BOMB_BOUNCE, NextPosition);
         NextPosition = point.ClampY(height);

@@ -17,9 +17,30 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     /// <summary>The body's scale over the fuse, from 0 to 1.</summary>
     public required Curve explosionCurve;
 
+    private IVisualsPooler? visualsPooler;
     private BombsPooler? variantPool;
     private BombVariant? variant;
     private Tween fallTween;
+    private Vector3 nextPos;
+
+    /// <summary>The events that the server sends about a bomb.</summary>
+    public enum NetEvent : byte
+    {
+        Collision = BombNetEvent.Collision,
+        FallThrough = BombNetEvent.FallThrough,
+        Pushed = BombNetEvent.Pushed,
+        OutOfBounds = BombNetEvent.OutOfBounds,
+        PushedUp = BombNetEvent.PushedUp,
+    }
+
+    /// <summary>For whoever lends the bomb its shadow; a bomb never gives its shadow back early.</summary>
+    public Action<Shadow>? OnDetached { get; set; }
+
+    public override Vector3 NextPosition
+    {
+        get => nextPos;
+        set => nextPos = value;
+    }
 
     public Signal<BaseBombEntity> onPushed { get; } = new();
 
@@ -61,6 +82,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
     {
+        visualsPooler = visualsPool;
         variantPool = visualsPool.GetBombVisualsFor(cosmeticsId) ?? visualsPool.GetBombVisualsFor(0);
         if (variantPool is not null)
         {
@@ -200,6 +222,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     protected override void ResetFields()
     {
+        OnDetached = null;
         splashed = Phasing = shouldFallDown = false;
         fuseFX.Transform.SetParent(Transform);
         onPushed.RemoveAllListeners();

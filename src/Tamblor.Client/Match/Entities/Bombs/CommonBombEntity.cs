@@ -27,9 +27,9 @@ public class CommonBombEntity : BaseBombEntity
     public override void OnPostDeserialization()
     {
         Instigator = GameEvents.GetEntity?.Invoke(instigatorId);
-        if (Instigator is CommonPlayerEntity player && player.HasEffect(PowerupType.Damage))
+        if (Instigator is CommonPlayerEntity player)
         {
-            ApplyEffectsFromInstigator();
+            ApplyEffectsFromInstigator(player);
         }
 
         PlayPlacement();
@@ -67,8 +67,13 @@ public class CommonBombEntity : BaseBombEntity
     }
 
     /// <summary>Shows that its owner's damage powerup is on it.</summary>
-    private void ApplyEffectsFromInstigator()
+    private void ApplyEffectsFromInstigator(CommonPlayerEntity player)
     {
+        if (!player.HasEffect(PowerupType.Damage))
+        {
+            return;
+        }
+
         VfxObject.Spawn(vfxHandle, "red_buff", 1).FollowPosition(Transform).FollowScale(Transform);
         buffHandle = VfxObject.Spawn(vfxHandle, "enrage_effect", EnrageSeconds).FollowPosition(Transform).FollowScale(Transform);
     }

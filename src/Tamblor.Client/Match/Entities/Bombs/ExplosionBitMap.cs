@@ -26,4 +26,9 @@ public struct ExplosionBitMap
     }
 
     public readonly ReadOnlySpan<Vector3> GetExplosions() => Buffer.AsSpan(0, count);
+
+    // Only the server sends the list.
+    public readonly void Serialize(NetworkDataWriter writer)
+    {
+    }
 }
