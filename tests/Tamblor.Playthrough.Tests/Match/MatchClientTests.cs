@@ -274,6 +274,17 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task Players_who_share_a_bomb_share_its_pool_of_hidden_bodies() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+
+        var idle = Scene.FindAll<BombVariant>(includeInactive: true).Where(bomb => !bomb.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(30, idle.Count);
+        Assert.All(idle, bomb => Assert.Equal("Game Root", bomb.Transform.Parent?.SceneObject.Name));
+    });
+
+    [Fact]
     public Task Stages_sent_before_the_ready_check_start_the_match_in_order() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
@@ -290,6 +301,7 @@ public sealed class MatchClientTests
 
     [Theory]
     [InlineData(GameRoot.StartState.ConnectError)]
+    [InlineData(GameRoot.StartState.StartError)]
     [InlineData(GameRoot.StartState.InternalError)]
     public Task A_match_that_cannot_be_joined_ends_the_loading_with_a_reason(GameRoot.StartState reason) => Scenario.Run(() =>
     {
@@ -297,7 +309,14 @@ public sealed class MatchClientTests
         game.BootToLobby();
         bool refused = reason == GameRoot.StartState.ConnectError;
         using var server = new ScriptedMatch(game, refused ? "ELSE" : MatchTransport.DefaultConnectionKey);
-        if (!refused)
+        if (reason == GameRoot.StartState.StartError)
+        {
+            // The server goes away while the client lets the match settle before its ready check.
+            server.Commit();
+            game.WaitUntil(() => Scene.Find<GameEntity>() is not null);
+            server.Dispose();
+        }
+        else if (!refused)
         {
             game.Log.Expect(nameof(InvalidDataException));
             server.Commit(entityCount: int.MaxValue);

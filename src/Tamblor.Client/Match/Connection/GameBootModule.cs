@@ -5,6 +5,9 @@ public abstract class GameBootModule : Module
 {
     protected GameLogic? gameLogic { get; set; }
 
+    /// <summary>The game camera as it was when the game began to load.</summary>
+    protected Camera? localCamera { get; set; }
+
     /// <summary>The game has come far enough to have something to leave.</summary>
     protected bool started { get; set; }
 

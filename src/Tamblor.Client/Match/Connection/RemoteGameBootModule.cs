@@ -18,10 +18,14 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
     private readonly Dictionary<ushort, BombsPooler> bombsPoolers = [];
     private readonly List<IDisposable> cosmeticTokens = [];
+    private readonly RealStopwatch timer = new();
     private readonly TaskCompletionSource lost = new();
+    private IUserSessionData userSession = null!;
+    private byte playerIncrementalId;
+    private float totalCommitTime;
+    private GameInfo gameInfo = null!;
+    private GameInstance instance = null!;
     private int commitAckFrames;
-    private double totalCommitTime;
-    private double readyTime;
     private bool simulating;
 
     public BombsPooler? GetBombVisualsFor(ushort bombId) => bombsPoolers.GetValueOrDefault(bombId);
@@ -29,21 +33,24 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
     protected override async Task OnLoadedGame()
     {
         Task<NetworkDataReader> reply = ConnectionBase.AwaitAsync(GameProtocol.COMMIT);
-        ConnectionBase.SubscribeOnConnect(OnConnected);
-        ConnectionBase.SubscribeOnDisconnect(OnDisconnected);
+        localCamera = GameCamera.current;
         GlobalEvents.Fire(Keys.CONNECT);
         GlobalEvents.ConsumePersistentValue(Keys.CAMERA_LOADED);
         GameLog.Error("<color=lime>ISSUING CONNECT</color>");
+        userSession = UserSession.GetCurrent();
+        ConnectionBase.SubscribeOnConnect(OnConnected);
+        ConnectionBase.SubscribeOnDisconnect(OnDisconnected);
         await Task.WhenAny(reply, lost.Task);
         if (lost.Task.IsCompleted)
         {
             return;
         }
 
-        double begun = Time.RealNow;
+        var commitTime = new RealStopwatch();
+        commitTime.Start();
         try
         {
-            await OnGameCommitHeader(await reply);
+            gameInfo = await OnGameCommitHeader(await reply);
         }
         catch (Exception error)
         {
@@ -54,7 +61,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
             return;
         }
 
-        totalCommitTime = Time.RealNow - begun;
+        totalCommitTime = (float)commitTime.Seconds;
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"<color=lime>Elapsed Time</color> {totalCommitTime:0.###}"));
         GameEvents.OnPostGameOver.AddListener(_ => ShowCursor());
         OrvekEvents.onUpdate += CommitAckCounter;
@@ -96,79 +103,82 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         MapUtility.Load(gameInfo.map);
     }
 
-    private async Task OnGameCommitHeader(NetworkDataReader reader)
+    private async Task<GameInfo> OnGameCommitHeader(NetworkDataReader reader)
     {
+        instance = new GameInstance();
         double begun = Time.RealNow;
         started = true;
         var gameVars = reader.Get<GameVars>();
         GameLog.Info("[GV] GOT VARS RAW:\n" + string.Join("\n- ", gameVars.Values.Select(FormatVariable)));
-        var gameInfo = reader.Get<GameInfo>();
-        GameLog.Warning($"Server running at {gameInfo.tickRate}hz");
-        ArgumentOutOfRangeException.ThrowIfZero(gameInfo.tickRate);
-        await LoadArena(gameInfo, reader.Get<InstanceEntityArchetypes>());
+        var info = reader.Get<GameInfo>();
+        GameLog.Warning($"Server running at {info.tickRate}hz");
+
+        // A zero rate would leave the input ring without a slot.
+        ArgumentOutOfRangeException.ThrowIfZero(info.tickRate);
+        await LoadArena(info, reader.Get<InstanceEntityArchetypes>());
 
         IAnimalCatalog animalCatalog = UserSession.GetInterface<AnimalCatalogDomain>();
-        gameLogic = GameLogic.Init(gameInfo, gameVars, this, animalCatalog);
-        GameEntity[] entities = await ReadEntities(reader, gameInfo);
+        gameLogic = GameLogic.Init(info, gameVars, this, animalCatalog);
+        GameEntity[] entities = await ReadEntities(reader, info);
         gameLogic.OnCommit(entities, reader);
         foreach (GameEntity entity in entities)
         {
-            entity.OnGameInit(this, gameInfo.map.theme, animalCatalog);
+            entity.OnGameInit(this, info.map.theme, animalCatalog);
             entity.ExternalStart();
             await entity.Loaded;
             (entity as CommonPlayerEntity)?.SpawnUI();
-            entity.OnPostGameInit(this, gameInfo.map.theme);
+            entity.OnPostGameInit(this, info.map.theme);
         }
 
         GameLog.Info(string.Create(
-            CultureInfo.InvariantCulture, $"LOCAL TIME ELAPSED: {Time.RealNow - begun:0.###}s | s{Time.UtcNow:O} vs c{gameInfo.serverTime:O}"));
+            CultureInfo.InvariantCulture, $"LOCAL TIME ELAPSED: {Time.RealNow - begun:0.###}s | s{Time.UtcNow:O} vs c{info.serverTime:O}"));
         GameEvents.OnGameCommit.Invoke(entities.DistinctBy(entity => entity.id).ToDictionary(entity => entity.id));
         Array.ForEach(entities, entity => entity.OnPostDeserialization());
+        return info;
     }
 
-    private async Task<GameEntity[]> ReadEntities(NetworkDataReader reader, GameInfo gameInfo)
+    private async Task<GameEntity[]> ReadEntities(NetworkDataReader reader, GameInfo info)
     {
         var entities = new GameEntity[reader.GetCount(CountWidth.Int)];
+        LocalPlayer.SetLocalData(info);
         GameLog.Error($"<color=lime>Received Game Commit</color> | {entities.Length} entities");
-        LocalPlayer.SetLocalData(gameInfo);
-        if (!gameInfo.isPlaying)
+        if (!info.isPlaying)
         {
-            LocalPlayer.SetControlledEntity(null, gameInfo);
+            LocalPlayer.SetControlledEntity(null, info);
         }
 
-        var instance = new GameInstance();
-        byte playerIncrementalId = 0;
+        UserRunesDomain runes = userSession.As<UserRunesDomain>()!;
+        Transform root = GlobalEvents.QueryValue<Transform>(Keys.GET_ROOT_TRANSFORM)!;
         for (int i = 0; i < entities.Length; i++)
         {
             entities[i] = GameEntityDB.NetDeserialize(reader);
             if (entities[i] is CommonPlayerEntity player)
             {
+                await CacheCosmeticsToPooler(player, root);
+                Welcome(player, info, runes);
                 player.playerID = ++playerIncrementalId;
-                await CacheCosmeticsToPooler(player);
-                Welcome(player, gameInfo, instance);
+                if (userSession.PartySession?.IsPartyMember(player.userTag) == true)
+                {
+                    GameEvents.OnPartyMemberSpawn.Invoke(player);
+                }
             }
         }
 
         return entities;
     }
 
-    private static void Welcome(CommonPlayerEntity player, GameInfo gameInfo, GameInstance instance)
+    private void Welcome(CommonPlayerEntity player, GameInfo info, UserRunesDomain runes)
     {
-        player.OnPreInitialization(UserSession.GetInterface<UserRunesDomain>().Catalog, instance);
+        player.OnPreInitialization(runes.Catalog, instance);
         if (player.IsControlledByLocalPlayer())
         {
             GameLog.Info($"LocalPlayer authority entity found: {player.id}");
-            LocalPlayer.SetControlledEntity(player, gameInfo);
+            LocalPlayer.SetControlledEntity(player, info);
             GameCamera.Follow(player);
-        }
-
-        if (UserSession.GetCurrent().PartySession?.IsPartyMember(player.userTag) == true)
-        {
-            GameEvents.OnPartyMemberSpawn.Invoke(player);
         }
     }
 
-    private async Task CacheCosmeticsToPooler(CommonPlayerEntity player)
+    private async Task CacheCosmeticsToPooler(CommonPlayerEntity player, Transform root)
     {
         ushort bombId = player.cosmeticsLoadout.bomb;
         if (!bombsPoolers.TryGetValue(bombId, out BombsPooler? pool))
@@ -179,7 +189,6 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
                 cosmeticTokens.Add(token);
             }
 
-            Transform root = GlobalEvents.QueryValue<Transform>(Keys.GET_ROOT_TRANSFORM)!;
             bombsPoolers[bombId] = pool = new BombsPooler(token?.item as BombItemData ?? CosmeticItemDatabase.DefaultBombItem, root);
         }
 
@@ -202,7 +211,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
             return;
         }
 
-        readyTime = Time.RealNow;
+        timer.Start();
         gameLogic?.InitializeProtocolDelegates();
         GameEvents.OnStageChanged.Subscribe(OnGameStageChanged);
         ConnectionBase.Send(VrkPackets.ReadyCheck(), DeliveryMethod.ReliableOrdered);
@@ -231,7 +240,8 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
             GlobalEvents.Fire(Keys.START_STATE, StartState.Success);
         }
 
-        float lostTime = (float)(Time.RealNow - readyTime + totalCommitTime);
+        float lostTime = (float)timer.Seconds + totalCommitTime;
+        timer.Stop();
         gameLogic?.StartSimulation(lostTime);
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"TIME: {lostTime}s | total time spent loading and waiting for server"));
     }
@@ -255,4 +265,16 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
     private static string FormatVariable(KeyValuePair<string, double> variable) =>
         string.Create(CultureInfo.InvariantCulture, $"{variable.Key}: {variable.Value}");
+
+    /// <summary>Real seconds on the engine's clock, which a test's manual clock also drives.</summary>
+    private sealed class RealStopwatch
+    {
+        private double? startedAt;
+
+        public double Seconds => startedAt is { } start ? Time.RealNow - start : 0;
+
+        public void Start() => startedAt = Time.RealNow;
+
+        public void Stop() => startedAt = null;
+    }
 }

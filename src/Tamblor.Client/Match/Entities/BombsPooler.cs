@@ -13,6 +13,9 @@ public sealed class BombsPooler(BombItemData bombItemData, Transform root)
 {
     public BombItemData bombItemData { get; } = bombItemData;
 
+    /// <summary>The parent of the idle bodies.</summary>
+    public Transform root { get; } = root;
+
     public override void Return(BombVariant item)
     {
         item.Transform.SetParent(root);
