@@ -313,6 +313,22 @@ public sealed class ArenaRulesTests
         Assert.Equal(7, pair.AddNode(Vector3.UnitZ));
     }
 
+    [Fact]
+    public Task The_match_camera_follows_its_target_and_nothing_means_the_origin() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var camera = arena.Camera.Camera.Transform;
+        arena.Camera.SetData(new(default, default, new Vector3(3, 0, 1)));
+        arena.Camera.SnapToTarget();
+        Assert.Equal(new Vector3(3, 9, -5), camera.Position);
+
+        GlobalEvents.Fire<ICameraFollowTarget?>(EventConstants.Game.CAMERA_FOLLOW, null);
+        game.Wait(1.5);
+        Assert.True(Vector3.Distance(new Vector3(0, 9, -6), camera.Position) < 0.01f, $"{camera.Position}");
+
+        GameEvents.OnUserQuit.Invoke();
+        Assert.False(arena.Camera.Camera.SceneObject.ActiveSelf);
+    }));
+
     private static void Play(Action<GameDriver, TestArena> test)
     {
         using var game = GameDriver.Headless();

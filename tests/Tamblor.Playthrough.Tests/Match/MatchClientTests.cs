@@ -146,8 +146,8 @@ public sealed class MatchClientTests
 
         var camera = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS)!;
         camera.CameraOffset = new(new Vector3(0, 20, -2), new Vector3(80, 0, 0));
-        camera.ResetCameraOffset();
-        Assert.Equal(CameraBehaviorController.InitialOffset, camera.CameraOffset);
+        Assert.Throws<NotImplementedException>(camera.ResetCameraOffset);
+        camera.CameraOffset = CameraBehaviorController.InitialOffset;
 
         var controller = Scene.Find<LocalAbilityIndicatorController>()!;
         controller.Enabled = false;

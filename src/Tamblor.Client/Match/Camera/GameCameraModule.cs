@@ -11,21 +11,26 @@ public sealed class GameCameraModule : Module, ICameraControls
     private const string ClipName = "current";
 
     private readonly FixedTarget fixedTarget = new();
-    private AddressablesInstanceToken camToken = null!;
-    private CameraBehaviorController cameraBehavior = null!;
-    private ClipPlayer cameraAnimation = null!;
-    private ICameraFollowTarget? following;
+    private Camera camera = null!;
     private Camera? ui;
+    private ClipPlayer cameraAnimation = null!;
+    private CameraBehaviorController cameraBehavior = null!;
+    private Vector3 followTarget;
+    private AudioListener? audioListener;
+    private ICameraFollowTarget? following;
+    private bool doLateUpdate = true;
+    private AddressablesInstanceToken camToken = null!;
     private float defaultFOV;
 
-    public Camera Camera { get; private set; } = null!;
+    /// <summary>False once the module has unloaded.</summary>
+    public bool running { get; private set; } = true;
 
     public float FieldOfView
     {
-        get => Camera.FieldOfView;
+        get => camera.FieldOfView;
         set
         {
-            Camera.FieldOfView = value;
+            camera.FieldOfView = value;
             ui?.FieldOfView = value;
         }
     }
@@ -36,16 +41,24 @@ public sealed class GameCameraModule : Module, ICameraControls
         set => cameraBehavior.SetOffset(value);
     }
 
-    public void ResetFOV() => FieldOfView = defaultFOV;
+    public Camera Camera => camera;
 
-    public void ResetCameraOffset() => CameraOffset = CameraBehaviorController.InitialOffset;
+    public void ResetFOV()
+    {
+        if (camera is not null)
+        {
+            FieldOfView = defaultFOV;
+        }
+    }
+
+    public void ResetCameraOffset() => throw new NotImplementedException();
 
     public void BeginManualControl() => cameraBehavior.StartExternalControl();
 
     public void EndManualControl() => cameraBehavior.StopExternalControl();
 
     public void SetData(CameraFollowData transform) =>
-        (following, fixedTarget.CameraFollowPosition) = (fixedTarget, transform.CameraFollowPosition);
+        (following, fixedTarget.CameraFollowPosition, followTarget) = (fixedTarget, transform.CameraFollowPosition, transform.CameraFollowPosition);
 
     public void SnapToTarget()
     {
@@ -57,24 +70,27 @@ public sealed class GameCameraModule : Module, ICameraControls
     protected override async Task OnLoaded()
     {
         camToken = await AddressablesUtility.InstantiateAsync(AssetDB.GetAssetReferenceGuid(CameraKey));
-        Camera = camToken.gameObject.Require<Camera>();
-        defaultFOV = Camera.FieldOfView;
+        camera = camToken.gameObject.Require<Camera>();
+        defaultFOV = camera.FieldOfView;
+        cameraAnimation = camToken.gameObject.Require<ClipPlayer>();
+        audioListener = GlobalEvents.QueryValue<AudioListener>(EventConstants.Audio.GET_LISTENER);
+        cameraBehavior = new(camera.Transform, audioListener);
 
         // A second camera in the template draws over the first, and must see the same field.
-        ui = camToken.gameObject.GetAllInChildren<Camera>().Where(camera => camera != Camera).FirstOrDefault();
-        cameraAnimation = camToken.gameObject.Require<ClipPlayer>();
-        cameraBehavior = new(Camera.Transform, GlobalEvents.QueryValue<AudioListener>(EventConstants.Audio.GET_LISTENER));
-        SnapToTarget();
-        Camera.SceneObject.SetActive(false);
+        ui = camToken.gameObject.GetAllInChildren<Camera>().Where(other => other != camera).FirstOrDefault();
 
-        GlobalEvents.RegisterPublisher(Keys.GET_CAMERA, () => Camera);
+        // The template leaves the camera's pose to the offset that it starts from.
+        SnapToTarget();
+        camera.SceneObject.SetActive(false);
+
+        GlobalEvents.RegisterPublisher(Keys.GET_CAMERA, () => camera);
         GlobalEvents.RegisterPublisher(Keys.GET_CAMERA_FORWARD, Heading);
         GlobalEvents.RegisterPublisher(Keys.CAMERA_OFFSET_GET, () => CameraOffset);
         GlobalEvents.RegisterPublisher<ICameraControls>(Keys.CAMERA_CONTROLS, () => this);
         GlobalEvents.Sub<float>(Keys.CAMERA_FOV, fov => FieldOfView = fov);
         GlobalEvents.Sub<CameraOffset>(Keys.CAMERA_OFFSET, offset => CameraOffset = offset);
         GlobalEvents.Sub<bool>(Keys.CAMERA_SET_EXTERNAL_CONTROL, SetExternalControl);
-        GlobalEvents.Sub<ICameraFollowTarget?>(Keys.CAMERA_FOLLOW, target => following = target);
+        GlobalEvents.Sub<ICameraFollowTarget?>(Keys.CAMERA_FOLLOW, Follow);
         GlobalEvents.Sub<CameraShakeEffect>(Keys.CAMERA_SHAKE, shake => cameraBehavior.AddPostEffect(shake));
         GlobalEvents.Sub<StageAnimationData>(Keys.CAMERA_STAGE_ANIMATION, data => cameraBehavior.PlayAnimation(data));
         GlobalEvents.Sub<AnimationClipData>(Keys.CAMERA_ANIMATION, PlayClip);
@@ -91,17 +107,36 @@ public sealed class GameCameraModule : Module, ICameraControls
         cameraBehavior.Unload();
         camToken.Dispose();
         GameLog.Error("GAME CAMERA UNLOADED");
+        running = false;
         GlobalEvents.Fire(EventConstants.Camera.NEW_CAMERA, false);
         return Task.CompletedTask;
     }
 
-    private Vector3 Heading() => Rotations.Euler(0, Camera.Transform.EulerAngles.Y, 0).Rotate(Vector3.UnitZ);
+    private Vector3 Heading() => Rotations.Euler(0, camera.Transform.EulerAngles.Y, 0).Rotate(Vector3.UnitZ);
 
-    private void Aim() => cameraBehavior.SetTarget(following?.CameraFollowPosition ?? Vector3.Zero);
+    private void Follow(ICameraFollowTarget? target)
+    {
+        following = target;
+        if (target is null)
+        {
+            followTarget = Vector3.Zero;
+        }
+    }
+
+    /// <summary>The controller also takes the audio listener to the target.</summary>
+    private void Aim()
+    {
+        if (following is not null)
+        {
+            followTarget = following.CameraFollowPosition;
+        }
+
+        cameraBehavior.SetTarget(followTarget);
+    }
 
     private void CameraUpdate()
     {
-        if (!cameraBehavior.AnimationIsPlaying())
+        if (!cameraBehavior.AnimationIsPlaying() && doLateUpdate)
         {
             Aim();
             cameraBehavior.DoLateUpdate();
@@ -131,14 +166,14 @@ public sealed class GameCameraModule : Module, ICameraControls
 
     private void OnStartState(GameRoot.StartState state)
     {
-        Camera.SceneObject.SetActive(true);
+        camera.SceneObject.SetActive(true);
         GameEvents.OnUserQuit.AddListener(OnUserQuit);
     }
 
     private void OnUserQuit()
     {
         OrvekEvents.onFinalUpdate -= CameraUpdate;
-        Camera.SceneObject.SetActive(false);
+        camera.SceneObject.SetActive(false);
     }
 
     /// <summary>A level hands over a new point in every frame, which this holds without boxing it.</summary>

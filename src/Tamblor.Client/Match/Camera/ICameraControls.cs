@@ -7,13 +7,13 @@ public interface ICameraControls
 {
     float FieldOfView { get; set; }
 
-    CameraOffset CameraOffset { get; set; }
-
-    Camera Camera { get; }
-
     void ResetFOV();
 
+    CameraOffset CameraOffset { get; set; }
+
     void ResetCameraOffset();
+
+    Camera Camera { get; }
 
     void BeginManualControl();
 
