@@ -53,6 +53,23 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(Vector3.Zero, end.outputVelocity);
     }
 
+    [Theory]
+    [InlineData(0.95f, 3)]
+    [InlineData(2f, 3)]
+    [InlineData(0f, 0)]
+    public void Of_equally_deep_walls_the_first_found_pushes_the_body_out(float colliderSize, int overlaps)
+    {
+        Load(".#", "##");
+        Assert.Equal(new Vector3(2, 1, 2), Physics.bounds);
+        var body = new Vector3(0.4f, 0f, 0.4f);
+        int count = Physics.SimulateCollision(
+            Physics.DefaultCollisionEvaluator, PlayerState.None, colliderSize, Vector3.Zero, ref body, out Vector3 normal, new Vector3(1, 0, 1));
+
+        Assert.Equal(overlaps, count);
+        Assert.Equal(overlaps > 0 ? 0.025f : 0.4f, body.X, 0.0001f);
+        Assert.Equal(overlaps > 0 ? new Vector3(-1, 0, 0) : Vector3.Zero, normal + Vector3.Zero);
+    }
+
     [Fact]
     public void A_walker_slides_along_a_wall_at_full_speed_and_stops_in_the_corner()
     {
@@ -159,7 +176,7 @@ public sealed class MovementTests : SimulationTest
             });
         }
 
-        Physics.Init(plane);
+        Physics.Init(new Vector3(rows.Max(row => row.Length), 1, rows.Length), plane);
     }
 
     public sealed class Cell(int x, int z, char symbol) : GridCell(x, z)

@@ -104,7 +104,7 @@ public sealed class GameWorldModule : Module
         }
 
         plane.CacheNeighbors();
-        PhysicsWorld.Init(plane);
+        PhysicsWorld.Init(new Vector3(current.width, current.height, current.depth), plane);
         foreach (var cell in plane.allCells)
         {
             FitTile(cell);

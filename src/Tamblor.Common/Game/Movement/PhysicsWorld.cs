@@ -17,13 +17,20 @@ public abstract class PhysicsWorld<TCell>
     private const int MaxOverlaps = 8;
     private const int MaxSlidePasses = 32;
 
+    // Records of one pass, made once. A pass looks at no more than 5 x 5 cells.
+    private static readonly SimulatedCollision[] _collisionBuffer = new SimulatedCollision[64];
+
     private static WorldPlane<TCell>? plane;
     private static Func<TCell, bool> collisionEvaluator = DefaultCollisionEvaluator;
 
+    /// <summary>The size of the map that the grid was built for. Nothing measures against it.</summary>
+    public static Vector3 bounds { get; private set; } = new(40, 40, 40);
+
     public static WorldPlane<TCell> groundPlane => plane ?? throw new InvalidOperationException("No map has been loaded");
 
-    public static void Init(WorldPlane<TCell> plane)
+    public static void Init(Vector3 size, WorldPlane<TCell> plane)
     {
+        bounds = size;
         PhysicsWorld<TCell>.plane = plane;
         collisionEvaluator = DefaultCollisionEvaluator;
     }
@@ -130,7 +137,6 @@ public abstract class PhysicsWorld<TCell>
         float size = Math.Clamp(colliderSize, MinColliderSize, MaxColliderSize);
         float reach = size + 1f;
         Vector3 heading = Normalize(input);
-        SimulatedCollision deepest = default;
         int count = 0;
         for (float z = MathF.Round(body.Z - reach); z <= MathF.Round(body.Z + reach); z++)
         {
@@ -148,7 +154,7 @@ public abstract class PhysicsWorld<TCell>
                 float overlap = size * 0.5f - VectorExt.Magnitude(toCell);
                 if (overlap > MIN_COLLISION_OVERLAP)
                 {
-                    deepest = overlap > deepest.overlap ? new SimulatedCollision(center, -Normalize(toCell), overlap) : deepest;
+                    _collisionBuffer[count] = new SimulatedCollision(center, -Normalize(toCell), overlap);
                     if (++count >= MaxOverlaps)
                     {
                         break;
@@ -157,12 +163,23 @@ public abstract class PhysicsWorld<TCell>
             }
         }
 
-        if (count > 0)
+        if (count == 0)
         {
-            vPotentialPosition += deepest.displacementNormal * deepest.overlap;
-            normal = Normalize(CollisionNormal(vPotentialPosition, deepest.cell));
+            return 0;
         }
 
+        // The first of equal depths decides.
+        SimulatedCollision deepest = _collisionBuffer[0];
+        for (int i = 1; i < count; i++)
+        {
+            if (_collisionBuffer[i].overlap > deepest.overlap)
+            {
+                deepest = _collisionBuffer[i];
+            }
+        }
+
+        vPotentialPosition += deepest.displacementNormal * deepest.overlap;
+        normal = Normalize(CollisionNormal(vPotentialPosition, deepest.cell));
         return count;
     }
 
@@ -213,6 +230,10 @@ public abstract class PhysicsWorld<TCell>
     // Unlike VectorExt.Normalize this keeps the direction of even the tiniest gap, which still decides the way out of a wall.
     private static Vector3 Normalize(Vector3 v) =>
         VectorExt.SqrMagnitude(v) > SmallestNormalFloat ? v / VectorExt.Magnitude(v) : Vector3.Zero;
-
-    private readonly record struct SimulatedCollision(Vector3 cell, Vector3 displacementNormal, float overlap);
 }
+
+/// <summary>One overlapped cell of a collision pass: its centre, the way out towards the body, and how deep the body is in it.</summary>
+public readonly record struct SimulatedCollision(Vector3 cell, Vector3 displacementNormal, float overlap);
+
+/// <summary>The same record, as the grid physics of a game on the device builds it.</summary>
+public readonly record struct SimulatedCollisionNew(Vector3 cell, Vector3 displacementNormal, float overlap);

@@ -28,7 +28,7 @@ public sealed class Arena
             }
         }
 
-        PhysicsWorld<ArenaCell>.Init(plane);
+        PhysicsWorld<ArenaCell>.Init(new Vector3(map.width, map.height, map.depth), plane);
     }
 
     public Map Map { get; }
