@@ -329,6 +329,19 @@ public sealed class ArenaRulesTests
         Assert.False(arena.Camera.Camera.SceneObject.ActiveSelf);
     }));
 
+    [Fact]
+    public Task The_skybox_trails_a_quarter_of_the_cameras_sideways_moves() => Scenario.Run(() => Play((game, arena) =>
+    {
+        var sky = Scene.Find<GameParallax>()!;
+        float depth = sky.Transform.LocalPosition.Z;
+        arena.Camera.SetData(new(default, default, new Vector3(8, 0, 3)));
+        arena.Camera.SnapToTarget();
+        game.Wait(0.05);
+
+        var camera = arena.Camera.Camera.Transform.Position;
+        Assert.Equal(new Vector3(camera.X * 0.25f, 0, depth), sky.Transform.LocalPosition);
+    }));
+
     private static void Play(Action<GameDriver, TestArena> test)
     {
         using var game = GameDriver.Headless();

@@ -3,8 +3,8 @@ namespace Tamblor.Client.Match;
 /// <summary>The first module of any game: its effect pools, its typed events, and the two roots that it builds under.</summary>
 public sealed class GameRootModule : Module
 {
-    private SceneObject logicRoot = null!;
-    private SceneObject gameRoot = null!;
+    private Transform logicRoot = null!;
+    private Transform gameRoot = null!;
 
     public VFXPooler vfxPooler { get; } = new();
 
@@ -14,17 +14,17 @@ public sealed class GameRootModule : Module
         VfxObject.SetVfxPooler(vfxPooler);
         GameEvents.Init();
         LocalPlayer.Init();
-        logicRoot = new SceneObject("Game Logic Root");
-        gameRoot = new SceneObject("Game Root");
-        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_ROOT_TRANSFORM, () => gameRoot.Transform);
-        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_LOGIC_TRANSFORM, () => logicRoot.Transform);
+        logicRoot = new SceneObject("Game Logic Root").Transform;
+        gameRoot = new SceneObject("Game Root").Transform;
+        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_ROOT_TRANSFORM, () => gameRoot);
+        GlobalEvents.RegisterPublisher(EventConstants.Game.GET_LOGIC_TRANSFORM, () => logicRoot);
     }
 
     protected override Task OnUnloaded()
     {
         GameLog.Error("ROOT DESTROYED");
-        gameRoot.DestroyNow();
-        logicRoot.DestroyNow();
+        gameRoot.SceneObject.DestroyNow();
+        logicRoot.SceneObject.DestroyNow();
         vfxPooler.Dispose();
         return Task.CompletedTask;
     }
