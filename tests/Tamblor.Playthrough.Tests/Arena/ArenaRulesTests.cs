@@ -342,6 +342,25 @@ public sealed class ArenaRulesTests
         Assert.Equal(new Vector3(camera.X * 0.25f, 0, depth), sky.Transform.LocalPosition);
     }));
 
+    [Fact]
+    public Task The_debug_menus_next_preset_wraps_around_from_the_one_applied_at_its_creation() => Scenario.Run(() => Play((game, arena) =>
+    {
+        new GameDebugMenuComponent().Load();
+        var menu = Scene.Find<GameDebugMenu>()!;
+        menu.holder.SetActive(true);
+        Assert.Equal(menu.settings[0].Fov, arena.Camera.FieldOfView);
+
+        var applied = new List<float>();
+        for (int press = 0; press <= menu.settings.Length; press++)
+        {
+            game.Click("Next");
+            game.Wait(0.05);
+            applied.Add(arena.Camera.FieldOfView);
+        }
+
+        Assert.Equal([.. menu.settings.Skip(1).Select(preset => (float)preset.Fov), menu.settings[0].Fov, menu.settings[1].Fov], applied);
+    }));
+
     private static void Play(Action<GameDriver, TestArena> test)
     {
         using var game = GameDriver.Headless();

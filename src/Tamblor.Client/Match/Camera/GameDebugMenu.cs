@@ -12,9 +12,12 @@ public sealed class GameDebugMenu : Behaviour
     public required SceneObject holder;
     public required TextField povInp;
     public required TextField timescaleInput;
-
-    /// <summary>The camera's position offset in x, y and z, and then its rotation.</summary>
-    public required TextField[] offsets;
+    public required TextField x;
+    public required TextField y;
+    public required TextField z;
+    public required TextField xRotation;
+    public required TextField yRotation;
+    public required TextField zRotation;
 
     public required SmartButton nextCamera;
     public required SmartButton reset;
@@ -26,12 +29,20 @@ public sealed class GameDebugMenu : Behaviour
     public required ToggleControl toggleMultiKillIndicator;
     public required CameraDebugSettings[] settings;
 
+    private readonly Keyboard keyboard = RawInput.Keyboard;
     private int count;
-    private int fov;
+    private int fov = 25;
+
+    /// <summary>The camera's position offset in x, y and z, and then its rotation.</summary>
+    private TextField[] Offsets => [x, y, z, xRotation, yRotation, zRotation];
+
+    public void SetActive(bool active) => holder.SetActive(active);
+
+    public void SetTimescale(float amount) => Time.Scale = amount;
 
     protected override void WhenCreated()
     {
-        Array.ForEach(offsets, field => field.EditEnded += _ => OnPosChange());
+        Array.ForEach(Offsets, field => field.EditEnded += _ => OnPosChange());
         povInp.EditEnded += _ => OnPovChange();
         nextCamera.onClick += Next;
         reset.onClick += Reset;
@@ -46,13 +57,13 @@ public sealed class GameDebugMenu : Behaviour
 
     protected override void EachFrame()
     {
-        if (RawInput.IsHeld(Key.LeftAlt) && RawInput.WasPressed(Key.X))
+        if (keyboard[Key.LeftAlt].IsPressed && keyboard[Key.X].WasPressedThisFrame)
         {
             Array.ForEach(
                 [toggleUI, toggleTeamIndicator, toggleAbilityIndicator, toggleMultiKillIndicator], toggle => toggle.IsOn = !toggle.IsOn);
         }
 
-        if (RawInput.IsHeld(Key.Escape))
+        if (keyboard[Key.Escape].IsPressed)
         {
             holder.SetActive(false);
         }
@@ -69,13 +80,16 @@ public sealed class GameDebugMenu : Behaviour
 
     private void Next()
     {
-        (GameCamera.StandardPositionOffset, GameCamera.StandardRotationOffset, fov) = settings[count++ % settings.Length];
+        int index = count % settings.Length;
+        count = index + 1;
+        (GameCamera.StandardPositionOffset, GameCamera.StandardRotationOffset, fov) = settings[index];
         Reset();
     }
 
     private void Reset()
     {
         povInp.SetTextWithoutNotify(fov.ToString(CultureInfo.CurrentCulture));
+        TextField[] offsets = Offsets;
         for (int axis = 0; axis < 3; axis++)
         {
             offsets[axis].SetTextWithoutNotify(GameCamera.StandardPositionOffset[axis].ToString(CultureInfo.CurrentCulture));
@@ -96,7 +110,7 @@ public sealed class GameDebugMenu : Behaviour
 
     private void OnPosChange()
     {
-        if (Array.ConvertAll(offsets, NumberIn) is [{ } x, { } y, { } z, { } pitch, { } yaw, { } roll])
+        if (Array.ConvertAll(Offsets, NumberIn) is [{ } x, { } y, { } z, { } pitch, { } yaw, { } roll])
         {
             GameCamera.SetCameraOffset(new CameraOffset(new Vector3(x, y, z), new Vector3(pitch, yaw, roll)));
         }

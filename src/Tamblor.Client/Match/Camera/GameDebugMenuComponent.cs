@@ -6,6 +6,7 @@ public sealed class GameDebugMenuComponent : BaseComponent
     private const float PressPoint = 0.1f;
 
     private GameDebugMenu activeMenu = null!;
+    private bool isActive;
 
     protected override void OnLoaded()
     {
@@ -35,5 +36,6 @@ public sealed class GameDebugMenuComponent : BaseComponent
         }
 
         activeMenu.holder.SetActive(opening);
+        isActive = opening;
     }
 }
