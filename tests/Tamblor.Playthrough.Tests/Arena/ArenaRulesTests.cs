@@ -361,6 +361,42 @@ public sealed class ArenaRulesTests
         Assert.Equal([.. menu.settings.Skip(1).Select(preset => (float)preset.Fov), menu.settings[0].Fov, menu.settings[1].Fov], applied);
     }));
 
+    [Fact]
+    public Task Grass_hides_a_rival_until_one_of_the_users_side_joins_it() => Scenario.Run(() => Play((game, _) =>
+    {
+        var component = new GrassInvisibilityComponent();
+        component.Load();
+        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        var bush = Cell(-3, 1).GetEntities().OfType<BushEntity>().Single();
+        var rival = new SceneObject("rival").Add(new Walker { id = 70, ShouldBeVisibleToLocalPlayer = false });
+        var friend = new SceneObject("friend").Add(new Walker { id = 71 });
+        rival.Position = new Vector3(-3, 0, 1);
+        friend.Position = new Vector3(2, 0, 0);
+        GameEvents.OnVisibilityEntityLifeCycle.Invoke(rival, true);
+        GameEvents.OnVisibilityEntityLifeCycle.Invoke(friend, true);
+
+        // Seen for a moment after entering, then gone.
+        game.Wait(0.3);
+        Assert.False(rival.Invisible);
+        game.Wait(0.3);
+        Assert.True(rival.Invisible);
+
+        // A hit shows it again for as long as asked, though it stays in the grass.
+        rival.OnForceVisibility!(rival, 1);
+        game.Wait(0.5);
+        Assert.False(rival.Invisible);
+        game.Wait(0.7);
+        Assert.True(rival.Invisible);
+
+        friend.Position = new Vector3(-3, 0, 1);
+        game.Wait(0.2);
+        Assert.False(rival.Invisible);
+        Assert.True(bush.isTransparent);
+
+        GameEvents.OnPreGameOver.Invoke();
+        Assert.False(rival.Invisible || friend.Invisible);
+    }));
+
     private static void Play(Action<GameDriver, TestArena> test)
     {
         using var game = GameDriver.Headless();
@@ -371,7 +407,9 @@ public sealed class ArenaRulesTests
     /// <summary>Somebody who can hide in grass, and does nothing else.</summary>
     private sealed class Walker : GameEntity, IVisibilityEntity
     {
-        public bool ShouldBeVisibleToLocalPlayer => true;
+        public bool ShouldBeVisibleToLocalPlayer { get; init; } = true;
+
+        public bool Invisible { get; private set; }
 
         public Signal<bool> OnVisibilityChanged { get; } = new();
 
@@ -383,9 +421,7 @@ public sealed class ArenaRulesTests
         {
         }
 
-        public void SetVisibilityState(bool invisible)
-        {
-        }
+        public void SetVisibilityState(bool invisible) => Invisible = invisible;
     }
 
     private static BaseBombEntity Push(BaseBombEntity bomb, byte power)

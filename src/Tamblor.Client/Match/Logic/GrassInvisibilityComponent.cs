@@ -10,13 +10,18 @@ public sealed class GrassInvisibilityComponent : BaseComponent
     private const float LingerSeconds = 0.42f;
     private const float GrassHeight = 1;
 
-    private readonly Queue<(IVisibilityNode Node, bool Created)> nodeEventQueue = [];
-    private readonly HashSet<IVisibilityNode> nodes = [];
+    private const int QueuedNodeEvents = 1024;
+
+    private readonly Queue<(IVisibilityNode Node, bool Created)> nodeEventQueue = new(QueuedNodeEvents);
     private readonly HashSet<int> dirtyGroups = [];
-    private readonly HashSet<int> friendlyGroups = [];
+    private readonly HashSet<IVisibilityNode> nodes = [];
+
+    // Of each patch looked at again: how many of the user's side stand on the ground in it.
+    private readonly Dictionary<int, int> subscribers = [];
     private readonly Dictionary<ushort, VisibilityEntity> trackedEntities = [];
+    private float nextUpdateTime;
+    private bool groupIsDirty;
     private CardinalGroupSystem grassGroupSystem = null!;
-    private TimeBasedEvaluator nextUpdateTime;
     private bool started;
     private bool stopped;
 
@@ -39,7 +44,7 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
         started = true;
         GameEvents.OnVisibilityEntityLifeCycle.Subscribe(OnEntityLifeCycle);
-        GameEvents.OnVisibilityNodeLifeCycle.Subscribe((node, created) => nodeEventQueue.Enqueue((node, created)));
+        GameEvents.OnVisibilityNodeLifeCycle.Subscribe(OnNodeLifeCycle);
         GameEvents.OnPreGameOver.AddListener(RevealAll);
         GameEvents.OnUserQuit.AddListener(Stop);
         OrvekEvents.onLateUpdate += Update;
@@ -54,6 +59,12 @@ public sealed class GrassInvisibilityComponent : BaseComponent
             entity.OnForceVisibility += OnForceVisibility;
             trackedEntities[entity.id] = new VisibilityEntity(entity);
         }
+    }
+
+    private void OnNodeLifeCycle(IVisibilityNode node, bool created)
+    {
+        groupIsDirty = true;
+        nodeEventQueue.Enqueue((node, created));
     }
 
     private void OnForceVisibility(IVisibilityEntity entity, float duration)
@@ -81,13 +92,18 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
     private void Update()
     {
-        if (stopped || !nextUpdateTime.Evaluate())
+        if (stopped || Time.Now < nextUpdateTime)
         {
             return;
         }
 
-        nextUpdateTime = new TimeBasedEvaluator(UpdatePeriod);
-        Regroup();
+        nextUpdateTime = Time.Now + UpdatePeriod;
+        if (groupIsDirty)
+        {
+            groupIsDirty = false;
+            Regroup();
+        }
+
         foreach (VisibilityEntity tracked in trackedEntities.Values)
         {
             Locate(tracked);
@@ -101,11 +117,6 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
     private void Regroup()
     {
-        if (nodeEventQueue.Count == 0)
-        {
-            return;
-        }
-
         while (nodeEventQueue.TryDequeue(out var change))
         {
             if (change.Created ? nodes.Add(change.Node) : nodes.Remove(change.Node))
@@ -126,42 +137,57 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
     private void Locate(VisibilityEntity tracked)
     {
-        Vector3 position = tracked.Visibility.Position;
-        int group = grassGroupSystem.GetGroupID(position.X, position.Z);
-        if (position.Y >= GrassHeight || group != tracked.LastGroupId)
+        Vector3 position = tracked.Transform.Position;
+        if (position.Y >= GrassHeight)
         {
             tracked.Reveal(LingerSeconds);
         }
 
+        int group = grassGroupSystem.GetGroupID(position.X, position.Z);
         if (tracked.IsDirty)
         {
-            tracked.IsDirty = tracked.IsForcedVisible;
-            dirtyGroups.Add(tracked.LastGroupId);
+            if (tracked.ForcedVisibleUntil - Time.Now < 0)
+            {
+                (tracked.IsDirty, tracked.ForcedVisibleUntil) = (false, 0);
+            }
+
             dirtyGroups.Add(group);
         }
 
-        tracked.LastGroupId = group;
+        if (group != tracked.LastGroupId)
+        {
+            dirtyGroups.Add(group);
+            dirtyGroups.Add(tracked.LastGroupId);
+            tracked.Reveal(LingerSeconds);
+            tracked.LastGroupId = group;
+        }
     }
 
     private void RefreshDirtyGroups()
     {
-        foreach (VisibilityEntity tracked in trackedEntities.Values)
+        foreach (int group in dirtyGroups)
         {
-            if (!dirtyGroups.Contains(tracked.LastGroupId))
+            int count = 0;
+            foreach (VisibilityEntity tracked in trackedEntities.Values)
             {
-                continue;
+                if (tracked.LastGroupId != group)
+                {
+                    continue;
+                }
+
+                IVisibilityEntity entity = tracked.Visibility;
+                bool friendly = entity.ShouldBeVisibleToLocalPlayer;
+                if (friendly && tracked.Transform.Position.Y < GrassHeight)
+                {
+                    count++;
+                }
+
+                bool hidden = IsInvisibleToEnemies(tracked) && !tracked.IsForcedVisible;
+                entity.OnPotentialInvisibility(hidden);
+                entity.SetVisibilityState(hidden && !friendly);
             }
 
-            IVisibilityEntity entity = tracked.Visibility;
-            bool friendly = entity.ShouldBeVisibleToLocalPlayer;
-            if (friendly && entity.Position.Y < GrassHeight)
-            {
-                friendlyGroups.Add(tracked.LastGroupId);
-            }
-
-            bool hidden = !tracked.IsForcedVisible && IsInvisibleToEnemies(tracked);
-            entity.OnPotentialInvisibility(hidden);
-            entity.SetVisibilityState(hidden && !friendly);
+            subscribers[group] = count;
         }
 
         foreach (IVisibilityNode node in nodes)
@@ -169,12 +195,12 @@ public sealed class GrassInvisibilityComponent : BaseComponent
             int group = grassGroupSystem.GetGroupID(node.Position);
             if (dirtyGroups.Contains(group))
             {
-                node.ToggleVisuals(friendlyGroups.Contains(group));
+                node.ToggleVisuals(subscribers.GetValueOrDefault(group) > 0);
             }
         }
 
         dirtyGroups.Clear();
-        friendlyGroups.Clear();
+        subscribers.Clear();
     }
 
     private bool IsInvisibleToEnemies(VisibilityEntity tracked)
@@ -193,19 +219,22 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
     private sealed class VisibilityEntity(IVisibilityEntity visibility)
     {
-        private float forcedVisibleUntil;
+        public ITransform Transform { get; } = visibility;
 
         public IVisibilityEntity Visibility { get; } = visibility;
+
+        /// <summary>Game-clock seconds; 0 when not forced.</summary>
+        public float ForcedVisibleUntil { get; set; }
 
         public int LastGroupId { get; set; }
 
         public bool IsDirty { get; set; }
 
-        public bool IsForcedVisible => forcedVisibleUntil > Time.Now;
+        public bool IsForcedVisible => ForcedVisibleUntil > Time.Now;
 
         public void Reveal(float seconds)
         {
-            forcedVisibleUntil = Time.Now + seconds;
+            ForcedVisibleUntil = Time.Now + seconds;
             IsDirty = true;
         }
     }
