@@ -273,6 +273,22 @@ public sealed class MatchClientTests
         Assert.Same(Player(Rival), shown);
     });
 
+    [Theory]
+    [InlineData(Stage.Waiting, 0f)]
+    [InlineData(Stage.Intro, 12.5f)]
+    public Task A_spectators_commit_keeps_the_seconds_spent_only_in_a_running_stage(Stage stage, float kept) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game) { Opening = (stage, 12.5f), IsPlaying = false };
+        server.Commit();
+        game.WaitUntil(() => game.Log.Contains("DUMMY CONTROLLER INIT"));
+
+        StageData? seen = null;
+        GameEvents.OnStageChanged.Subscribe(data => seen ??= data);
+        Assert.Equal((stage, kept), (seen?.currentStage, seen?.timeElapsed));
+    });
+
     [Fact]
     public Task Players_who_share_a_bomb_share_its_pool_of_hidden_bodies() => Scenario.Run(() =>
     {

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Match;
 /// The local player's side of the tick: it samples the controls, sends them, predicts where they lead and corrects that by the server's
 /// word. Between ticks it eases the character toward the prediction.
 /// </summary>
-public sealed class PlayerController
+public sealed class PlayerController : IPlayerController
 {
     private const int BufferedSeconds = 5;
     private const float CatchUpPerSecond = 24;

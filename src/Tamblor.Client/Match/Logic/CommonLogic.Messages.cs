@@ -10,8 +10,7 @@ public abstract partial class CommonLogic
     {
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_SPAWN, OnEntitySpawn);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_DESPAWN, OnEntityDespawn);
-        ConnectionBase.SetProtocolHandler(
-            GameProtocol.ENTITY_EVENT, reader => entityNetEventPropagator.Delegate(reader, reader.GetUShort()));
+        ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_EVENT, OnEntityEvent);
         ConnectionBase.SetProtocolHandler(GameProtocol.BOMB_EXP, OnBombExplosions);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_DEATH, OnEntityDeath);
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_RESPAWN, OnEntityRespawn);
@@ -22,7 +21,7 @@ public abstract partial class CommonLogic
         ConnectionBase.SetProtocolHandler(GameProtocol.LOCAL_STATE, OnLocalState);
         ConnectionBase.SetProtocolHandler(GameProtocol.PLAYER_STATES, OnPlayerStates);
         ConnectionBase.SetProtocolHandler(GameProtocol.GAME_LOGIC_EVENT, reader => OnGameLogicEvent(reader));
-        ConnectionBase.SetProtocolHandler(GameProtocol.DEBUG, DebugMarker.Show);
+        ConnectionBase.SetProtocolHandler(GameProtocol.DEBUG, OnDebugMessage);
         ConnectionBase.SetProtocolHandler(GameProtocol.HEALTH_UPDATES, OnHealthUpdates);
         ConnectionBase.SetProtocolHandler(GameProtocol.RUNES, OnRuneUpdates);
     }
@@ -31,12 +30,12 @@ public abstract partial class CommonLogic
     protected virtual byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = reader.GetByte();
-        switch ((CommonLogicEvent)eventId)
+        switch ((EventType)eventId)
         {
-            case CommonLogicEvent.StageChange:
+            case EventType.StageChange:
                 StageChange((Stage)reader.GetByte());
                 break;
-            case CommonLogicEvent.MaxHealthChange:
+            case EventType.MaxHealthChange:
                 var player = reader.GetGameEntity<CommonPlayerEntity>()
                     ?? throw new KeyNotFoundException("Trying to Get Entity but Not Found");
                 player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
@@ -60,6 +59,10 @@ public abstract partial class CommonLogic
         entity.ExternalStart();
         entityNetEventPropagator.ProcessPendingEvents(entity);
     }
+
+    private static void OnDebugMessage(NetworkDataReader reader) => DebugMarker.Show(reader);
+
+    private void OnEntityEvent(NetworkDataReader reader) => entityNetEventPropagator.Delegate(reader, reader.GetUShort());
 
     private static void OnLocalState(NetworkDataReader reader)
     {
@@ -184,7 +187,13 @@ public abstract partial class CommonLogic
         victim.Kill(killers, origin, reason);
         if (victim is PlayerEntity player)
         {
-            OnPlayerDeath(player, [.. killers.OfType<PlayerEntity>()], reason);
+            int instigators = 0;
+            foreach (PlayerEntity instigator in killers.OfType<PlayerEntity>().Take(deathBuffer.Length))
+            {
+                deathBuffer[instigators++] = instigator;
+            }
+
+            OnPlayerDeath(player, deathBuffer.AsSpan(0, instigators), reason);
         }
 
         if (wasAlive)
@@ -289,10 +298,11 @@ public abstract partial class CommonLogic
         }
 
         MatchPlayer own = localPlayer.GetValueOrDefault();
-        var data =
-            new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, gameInfo.map.name, CurrentMapTheme);
-        OnPreMatchResult(data);
-        GlobalEvents.Fire(EventConstants.Game.MATCH_RESULT, data);
+        var matchResult =
+            new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, currentMapName, CurrentMapTheme);
+        OnPreMatchResult(matchResult);
+        data = matchResult;
+        GlobalEvents.Fire(EventConstants.Game.MATCH_RESULT, matchResult);
         if (listed == 1 && localPlayer is not null)
         {
             GameEvents.OnLocalEndGameResult?.Invoke();

@@ -3,12 +3,23 @@ namespace Tamblor.Client.Match;
 /// <summary>What every online mode shares: the fixed tick, the stages, the server's messages and the ending.</summary>
 public abstract partial class CommonLogic : GameLogic
 {
+    private const int DeathBufferSize = 256;
+    private const int DespawnBufferSize = 1024;
+
     private readonly List<IDisposable> cosmeticsTokens = [];
-    private PlayerController? localPlayerController;
+    private IPlayerController? localPlayerController;
     private CrateRespawnIndicators? crateIndicators;
     private DateTime startTime;
+    private string currentMapName = "";
     private float timeAccumulator;
     private bool killed;
+
+    /// <summary>What happens to the first of a match's logic events; a mode's own ids start at 10.</summary>
+    public enum EventType : byte
+    {
+        StageChange = CommonLogicEvent.StageChange,
+        MaxHealthChange = CommonLogicEvent.MaxHealthChange,
+    }
 
     /// <summary>The theme of the running match's map, or of the last one's.</summary>
     public static MapTheme CurrentMapTheme { get; private set; }
@@ -17,6 +28,18 @@ public abstract partial class CommonLogic : GameLogic
 
     protected StageData stageData { get; private set; }
 
+    /// <summary>The last match result that the server sent.</summary>
+    protected MatchResultData? data { get; private set; }
+
+    /// <summary>The player instigators of one death, without a new array for each.</summary>
+    protected PlayerEntity[] deathBuffer { get; } = new PlayerEntity[DeathBufferSize];
+
+    /// <summary>Room for the entities of one despawn message.</summary>
+    protected GameEntity[] despawnBuffer { get; } = new GameEntity[DespawnBufferSize];
+
+    /// <summary>Whether the camera may move on its own; nothing asks.</summary>
+    protected virtual bool EnableCamera => stageData.currentStage > Stage.Intro;
+
     protected ICameraControls camControls { get; private set; } = null!;
 
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
@@ -24,22 +47,31 @@ public abstract partial class CommonLogic : GameLogic
         base.OnCommit(allEntities, reader);
         var stage = (Stage)reader.GetByte();
         float timeElapsed = reader.GetFloat();
-        stageData = new StageData(stage, stage == Stage.Waiting ? 0 : timeElapsed, gameOverTime: reader.GetFloat());
+        float gameOverTime = reader.GetFloat();
         ReadAbilityConfigurations(reader);
         foreach (PlayerEntity player in players)
         {
-            PreloadPlayerCosmetics(player.cosmeticsLoadout);
+            PreloadPlayerCosmetics(player);
             player.onRespawn.AddListener(OnPlayerRespawned);
         }
 
-        // The controller comes first, so that a mode can swap its way of moving as soon as the player hears the stage.
-        GameLog.Info(LocalPlayer.IsPlayer ? "LOCAL PLAYER CONTROLLER INIT" : "DUMMY CONTROLLER INIT");
-        if (LocalPlayer.ControlledEntity is CommonPlayerEntity controlled)
+        TellEntitiesOfStage(stage);
+        stageData = new StageData(stage, stage == Stage.Waiting ? 0 : timeElapsed, gameOverTime);
+        if (LocalPlayer.IsPlayer)
         {
-            localPlayerController = new PlayerController(controlled, UserSession.GetCurrent()?.Emojis.emojis);
+            GameLog.Info("LOCAL PLAYER CONTROLLER INIT");
+
+            // A controlled entity that is no player of ours has nothing to steer.
+            localPlayerController = LocalPlayer.ControlledEntity is CommonPlayerEntity controlled
+                ? new PlayerController(controlled, UserSession.GetCurrent()?.Emojis.emojis)
+                : null;
+        }
+        else
+        {
+            GameLog.Info("DUMMY CONTROLLER INIT");
+            localPlayerController = new DummyPlayerController();
         }
 
-        TellEntitiesOfStage(stage);
         GameEvents.OnStageChanged.Invoke(stageData);
     }
 
@@ -68,21 +100,17 @@ public abstract partial class CommonLogic : GameLogic
 
     protected override void OnInitialized()
     {
-        startTime = Time.UtcNow;
-        CurrentMapTheme = gameInfo.map.theme;
-        Soundtrack.Play($"theme-bgm-{CurrentMapTheme}");
-        camControls = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS)!;
         crateIndicators = gameInfo.shouldRespawnCrates ? new CrateRespawnIndicators(vfxHandle, gameInfo.crateRespawnTime) : null;
         GameEvents.OnSpawn.Subscribe(OnPotentialMapEntitySpawned);
         GameEvents.OnUserQuit.AddListener(OnUserQuitGame);
+        startTime = Time.UtcNow;
+        GameEvents.OnGameInfo.Subscribe(OnGameInfo);
         ConnectionBase.SubscribeOnDisconnect(Kill);
+        camControls = GlobalEvents.QueryValue<ICameraControls>(EventConstants.Game.CAMERA_CONTROLS)!;
     }
 
     protected virtual void OnUserQuitGame()
     {
-        // Whoever leaves while their knockout is still slowed down must not see the results crawl.
-        slowMotion?.Stop();
-        Time.Scale = 1;
         camControls.EndManualControl();
         confetti.Return();
         gameOverStateObject.Signal();
@@ -177,7 +205,18 @@ public abstract partial class CommonLogic : GameLogic
         }
     }
 
-    private void OnPlayerRespawned(PlayerEntity player) => GameEvents.OnRespawn.Invoke(player);
+    private void OnPlayerRespawned(PlayerEntity player)
+    {
+        aliveEntities[player.id] = player;
+        GameEvents.OnRespawn.Invoke(player);
+    }
+
+    private void OnGameInfo(GameInfo info)
+    {
+        currentMapName = info.map.name;
+        CurrentMapTheme = info.map.theme;
+        Soundtrack.Play($"theme-bgm-{CurrentMapTheme}");
+    }
 
     private void OnPotentialMapEntitySpawned(GameEntity entity)
     {
@@ -194,8 +233,9 @@ public abstract partial class CommonLogic : GameLogic
     }
 
     /// <summary>Holds a player's cosmetics for the match, so that none is loaded in the middle of it.</summary>
-    private void PreloadPlayerCosmetics(Loadout loadout)
+    private void PreloadPlayerCosmetics(PlayerEntity player)
     {
+        Loadout loadout = player.cosmeticsLoadout;
         CosmeticItemDatabase.GetItem(loadout.bomb, CosmeticType.Bomb, OnCosmeticPreloaded);
         CosmeticItemDatabase.GetItem(loadout.hat, CosmeticType.Hat, OnCosmeticPreloaded);
         CosmeticItemDatabase.GetItem(loadout.outfit, CosmeticType.Outfit, OnCosmeticPreloaded);

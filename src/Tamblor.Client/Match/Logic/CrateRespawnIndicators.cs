@@ -3,7 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>The rings that fill up where a broken crate will come back.</summary>
 internal sealed class CrateRespawnIndicators(IVfxSpawnHandle vfxHandle, float crateRespawnTime)
 {
-    private readonly Dictionary<Vector3, (Tween Fill, VfxObject Effect)> running = [];
+    private readonly Dictionary<Vector3, (Tween Fill, VfxObject Effect)> respawnEffectDictionary = [];
 
     public void OnCrateSpawn(MapEntity crate)
     {
@@ -11,7 +11,7 @@ internal sealed class CrateRespawnIndicators(IVfxSpawnHandle vfxHandle, float cr
         Cancel(crate.NextPosition);
     }
 
-    public void CancelAll() => running.Keys.ToList().ForEach(Cancel);
+    public void CancelAll() => respawnEffectDictionary.Keys.ToList().ForEach(Cancel);
 
     private void OnCrateDeath(DeathEventData death)
     {
@@ -24,12 +24,12 @@ internal sealed class CrateRespawnIndicators(IVfxSpawnHandle vfxHandle, float cr
         Cancel(position);
         var effect = VfxObject.Spawn(vfxHandle, "mapobject-respawn-indicator", position);
         var ring = effect.gameObject.Require<BoxRespawnIndicator>();
-        running[position] = (Tween.Custom(0, 1, ring.SetCircleFill, crateRespawnTime).SetTag(GameEntity.TweenTag), effect);
+        respawnEffectDictionary[position] = (Tween.Custom(0, 1, ring.SetCircleFill, crateRespawnTime).SetTag(GameEntity.TweenTag), effect);
     }
 
     private void Cancel(Vector3 position)
     {
-        if (running.Remove(position, out var indicator))
+        if (respawnEffectDictionary.Remove(position, out var indicator))
         {
             indicator.Fill.Cancel();
             indicator.Effect.Return();

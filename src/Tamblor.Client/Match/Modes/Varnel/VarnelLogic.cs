@@ -219,7 +219,7 @@ public sealed class VarnelLogic : CommonLogic
     public readonly record struct GameData(int aliveCount);
 
     /// <summary>The mode's logic events; 0 and 1 are every mode's.</summary>
-    public enum EventType : byte
+    public new enum EventType : byte
     {
         StageChange = 0,
         MaxHealthChange = 1,
