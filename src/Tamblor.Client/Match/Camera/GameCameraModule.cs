@@ -25,6 +25,13 @@ public sealed class GameCameraModule : Module, ICameraControls
     /// <summary>False once the module has unloaded.</summary>
     public bool running { get; private set; } = true;
 
+    // Room for a follow that eases over from the last target; nothing uses it yet.
+    internal ICameraFollowTarget? nextFollow { get; set; }
+
+    internal bool resetting { get; set; }
+
+    internal float resetTime { get; set; }
+
     public float FieldOfView
     {
         get => camera.FieldOfView;
