@@ -61,8 +61,9 @@ public sealed class GameWorldModule : Module
 
     private static Vector3Int KeyOf(Vector3 position) => position.ClampY().ToCell();
 
-    // Nothing is taken off the ground: a cell that goes is dropped.
-    private static void RemoveObject(Vector3 position)
+    // Nothing is taken off the ground: a cell that goes is dropped. An instance method, so that the bus lets the
+    // subscription go with the module.
+    private void RemoveObject(Vector3 position)
     {
     }
 
