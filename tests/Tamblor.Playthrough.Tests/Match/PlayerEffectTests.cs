@@ -38,7 +38,8 @@ public sealed class PlayerEffectTests
         var shield = Player(Me).attachments.runeShielfEffect;
         var buffs = new List<BuffInfo>();
         GameEvents.OnLocalPlayerPowerup.AddListener(buffs.Add);
-        Assert.Equal(-Vector3.UnitZ, Clone.ToGameEntity<CloneEntity>()!.Fwd);
+        var clone = Clone.ToGameEntity<CloneEntity>()!;
+        Assert.Equal((-Vector3.UnitZ, Vector3.One), (clone.Fwd, clone.Transform.LocalScale));
         Assert.Equal(3, Scene.FindAll<MouseTrap>().DistinctBy(trap => trap.board.Mesh).Count());
         Assert.True(shield.ActiveSelf);
 
@@ -58,7 +59,6 @@ public sealed class PlayerEffectTests
         game.WaitUntil(() => !shield.ActiveSelf);
         Assert.Equal([(BuffType.Shield, false), (BuffType.Shield, true)], buffs.Select(buff => (buff.Type, buff.Expire)));
 
-        var clone = Clone.ToGameEntity<CloneEntity>()!;
         server.SendState(Clone, new Vector3(-2, 0, 1));
         game.WaitUntil(() => Vector3.Distance(clone.Transform.Position, new Vector3(-2, 0, 1)) < 0.05f);
         server.Send(ENTITY_DESPAWN, (ushort)1, Clone);
