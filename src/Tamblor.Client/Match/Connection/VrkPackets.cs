@@ -21,7 +21,7 @@ public static class VrkPackets
     {
         Move.Reset();
         Move.Put((byte)GameProtocol.ENTITY_EVENT);
-        Move.Put((byte)PlayerNetEvent.Movement);
+        Move.Put((byte)PlayerEntity.NetEvent.Movement);
         Move.Put(latestConfirmedTick);
         Move.Put(nextUnprocessedNonZeroTick);
         Move.Put(numInputs);
@@ -35,7 +35,7 @@ public static class VrkPackets
 
     public static NetworkDataWriter AbilityHeader(ushort id)
     {
-        NetworkDataWriter message = Start(PlayerNetEvent.Ability);
+        NetworkDataWriter message = Start(PlayerEntity.NetEvent.Ability);
         message.Put(id);
         return message;
     }
@@ -43,7 +43,7 @@ public static class VrkPackets
     /// <summary>Names the player's emoji by its slot, not by its id.</summary>
     public static NetworkDataWriter Emoji(byte index)
     {
-        NetworkDataWriter message = Start(PlayerNetEvent.Emoji);
+        NetworkDataWriter message = Start(PlayerEntity.NetEvent.Emoji);
         message.Put(index);
         return message;
     }
@@ -60,7 +60,7 @@ public static class VrkPackets
         return message;
     }
 
-    private static NetworkDataWriter Start(PlayerNetEvent netEvent)
+    private static NetworkDataWriter Start(PlayerEntity.NetEvent netEvent)
     {
         NetworkDataWriter message = Start(GameProtocol.ENTITY_EVENT);
         message.Put((byte)netEvent);

@@ -26,27 +26,27 @@ public partial class CommonPlayerEntity
         }
 
         byte eventId = base.OnNetEntityEvent(reader);
-        switch ((PlayerNetEvent)eventId)
+        switch ((NetEvent)eventId)
         {
-            case PlayerNetEvent.Chat:
+            case NetEvent.Chat:
                 OnChat(reader.GetString());
                 break;
-            case PlayerNetEvent.Emoji:
+            case NetEvent.Emoji:
                 OnEmoji(reader.GetUShort());
                 break;
-            case PlayerNetEvent.Stunned:
+            case NetEvent.Stunned:
                 OnStunEvent(stunned: reader.GetBool(), duration: reader.GetFloat(), instigatorId: reader.GetUShort());
                 break;
-            case PlayerNetEvent.Ability:
+            case NetEvent.Ability:
                 OnAbilityEvent(reader);
                 break;
-            case PlayerNetEvent.UncontrolledVelocity:
+            case NetEvent.UncontrolledVelocity:
                 OnKnockback(smokeSeconds: reader.GetVector3().Z, hitPower: reader.GetVector3().Z);
                 break;
-            case PlayerNetEvent.AbilityDataEvent:
+            case NetEvent.AbilityDataEvent:
                 GetAbility(reader.GetUShort()).ProcessDataEvent(reader.Unread.ToArray());
                 break;
-            case PlayerNetEvent.BouncingOffSurfaceEvent:
+            case NetEvent.BouncingOffSurfaceEvent:
                 OnBounce(reader.GetFlatVector());
                 break;
         }

@@ -12,6 +12,20 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
 
     public static readonly Vector3 DefaultSize = new(0.9f, 0.9f, 0.9f);
 
+    /// <summary>The byte after a player's id in an entity event, either way: the server's codes for the same events.</summary>
+    public enum NetEvent : byte
+    {
+        Chat = PlayerNetEvent.Chat,
+        Emoji = PlayerNetEvent.Emoji,
+        Stunned = PlayerNetEvent.Stunned,
+        Movement = PlayerNetEvent.Movement,
+        Actions = PlayerNetEvent.Actions,
+        Ability = PlayerNetEvent.Ability,
+        UncontrolledVelocity = PlayerNetEvent.UncontrolledVelocity,
+        AbilityDataEvent = PlayerNetEvent.AbilityDataEvent,
+        BouncingOffSurfaceEvent = PlayerNetEvent.BouncingOffSurfaceEvent,
+    }
+
     public Loadout cosmeticsLoadout;
     public Animal animal;
     public uint trophies;
