@@ -3,8 +3,9 @@ namespace Tamblor.Client.Match;
 /// <summary>The messages that the client sends to the game server.</summary>
 public static class VrkPackets
 {
-    private static readonly NetworkDataWriter Move = new();
-    private static NetworkDataWriter? ping;
+    // Room for the header; the inputs grow it.
+    private static readonly NetworkDataWriter _move = new(autoResize: true, initialSize: 14);
+    private static NetworkDataWriter? _ping;
 
     public static NetworkDataWriter Commit(string secret)
     {
@@ -19,18 +20,18 @@ public static class VrkPackets
     public static NetworkDataWriter ProcessInputs(
         EntityInput[] inputs, int latestConfirmedTick, int nextUnprocessedNonZeroTick, int numInputs)
     {
-        Move.Reset();
-        Move.Put((byte)GameProtocol.ENTITY_EVENT);
-        Move.Put((byte)PlayerEntity.NetEvent.Movement);
-        Move.Put(latestConfirmedTick);
-        Move.Put(nextUnprocessedNonZeroTick);
-        Move.Put(numInputs);
+        _move.Reset();
+        _move.Put((byte)GameProtocol.ENTITY_EVENT);
+        _move.Put((byte)PlayerEntity.NetEvent.Movement);
+        _move.Put(latestConfirmedTick);
+        _move.Put(nextUnprocessedNonZeroTick);
+        _move.Put(numInputs);
         for (int i = 1; i <= numInputs; i++)
         {
-            Move.PutFlatVector(inputs[(latestConfirmedTick + i) % inputs.Length].input);
+            _move.PutFlatVector(inputs[(latestConfirmedTick + i) % inputs.Length].input);
         }
 
-        return Move;
+        return _move;
     }
 
     public static NetworkDataWriter AbilityHeader(ushort id)
@@ -49,7 +50,7 @@ public static class VrkPackets
     }
 
     /// <summary>Built once and handed out again.</summary>
-    public static NetworkDataWriter Ping() => ping ??= Start(GameProtocol.PING);
+    public static NetworkDataWriter Ping() => _ping ??= Start(GameProtocol.PING);
 
     public static NetworkDataWriter LeaveGame() => Start(GameProtocol.LEAVE_GAME);
 

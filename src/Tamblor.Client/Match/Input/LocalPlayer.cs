@@ -60,6 +60,8 @@ public static class LocalPlayer
 
     public static bool IsImmobilized(this IPlayerEntity player) => player.HasState(PlayerState.Immobilized);
 
+    public static bool IsStunned(this IPlayerEntity player) => player.HasState(PlayerState.Stunned);
+
     public static bool IsInTransit(this IPlayerEntity player) => player.HasState(PlayerState.Transiting);
 
     /// <summary>Nothing can hurt the player.</summary>
@@ -73,13 +75,13 @@ public static class LocalPlayer
     /// <summary>Rounds a duration up to whole ticks.</summary>
     public static float TickPerfect(float seconds) => MathF.Ceiling(seconds / GameTime.GameTick) * GameTime.GameTick;
 
-    private static void OnControlledEntityRespawn(PlayerEntity player)
+    public static void OnControlledEntityRespawn(PlayerEntity player)
     {
         IsObserving = false;
         ControlledEntity = ObservedEntity = player;
     }
 
-    private static void OnSpectate(GameEntity entity)
+    public static void OnSpectate(GameEntity entity)
     {
         IsObserving = true;
         ObservedEntity = entity;
