@@ -7,47 +7,62 @@ public sealed class LocalPlayerInput
 {
     private const int SlotsWithoutSession = 4;
 
-    private readonly Camera cam = GameCamera.current;
+    private readonly Camera cam;
+    private readonly Dictionary<ushort, Action<Ability, float>> abilityActionMap = [];
     private readonly ushort[] userEmojis;
-    private readonly MouseAbilityAim mouseAim = new();
-    private readonly GamePadDirectionalAim gamepadAim = new();
-    private readonly List<IDirectionalAimProvider> directionalAimProviders;
-    private readonly Queue<(Ability Ability, bool Pressed)> abilityInputStates = [];
+    private readonly List<IDirectionalAimProvider> directionalAimProviders = [];
+    private readonly List<IProcessable> processables = [];
     private readonly CommonPlayerEntity player;
-    private Action? clearEvents;
+    private readonly Dictionary<ushort, (string Action, Action<float> Handler)> inputBindingsMap = [];
+    private readonly Queue<(Ability Ability, bool Pressed)> abilityInputStates = [];
+    private readonly GamePadDirectionalAim gamepadAim;
+    private bool cleared;
 
-    public LocalPlayerInput(CommonPlayerEntity player, ushort[]? emojis)
+    public LocalPlayerInput(CommonPlayerEntity player)
     {
+        CurrentAimInput = Vector2.Zero;
         this.player = player;
-        userEmojis = emojis ?? new ushort[SlotsWithoutSession];
-        directionalAimProviders = [gamepadAim, mouseAim];
+        cam = GameCamera.current;
         MoveInput = Vector3.Zero;
-        player.onRespawn.AddListener(_ => abilityInputStates.Clear());
+        player.onRespawn.AddListener(OnRespawn);
+        userEmojis = UserSession.GetCurrent()?.Emojis.emojis ?? new ushort[SlotsWithoutSession];
 
-        Bind(GameInput.GetAxis(InputActions.MOVE), OnMoveInput);
-        Bind(GameInput.GetAxis(InputActions.DIRECTIONAL_AIM), gamepadAim.OnAxisInput);
         foreach (Ability ability in player.Abilities)
         {
             // A player whose melee is also its special has no button of its own for the special.
-            string action = (AbilityType)ability.Id switch
+            inputBindingsMap[ability.Id] = (AbilityType)ability.Id switch
             {
-                AbilityType.Melee => InputActions.MELEE,
-                AbilityType.Bomb => InputActions.BOMB,
-                _ => InputActions.ABILITY,
+                AbilityType.Melee => (InputActions.MELEE, OnMeleeInput),
+                AbilityType.Bomb => (InputActions.BOMB, OnBombInput),
+                _ => (InputActions.ABILITY, OnAbilityInput),
             };
-            Bind(GameInput.GetButton(action), value => OnBoundAction(ability, value));
-        }
-
-        Bind(GameInput.GetButton(InputActions.OPEN_EMOJI), _ => GameEvents.OnOpenEmojiEvent.Invoke());
-        foreach ((int slot, string action) in InputActions.Emojis.Index())
-        {
-            Bind(GameInput.GetButton(action), _ => OnEmoji(slot));
+            abilityActionMap[ability.Id] = OnAbilityAction;
         }
 
         GameEvents.OnUIAbilityInput.AddListener(OnUIAbilityInput);
         GameEvents.OnUIMoveInput.AddListener(OnMoveInput);
+        Axis(InputActions.MOVE)?.onHandled += OnMoveInput;
+        foreach ((string action, Action<float> handler) in inputBindingsMap.Values)
+        {
+            Button(action)?.onHandled += handler;
+        }
+
         GameEvents.OnUIEmojiInput.AddListener(OnEmoji);
+        Button(InputActions.OPEN_EMOJI)?.onHandled += OnOpenEmoji;
+        foreach ((string action, Action<float> handler) in EmojiButtons())
+        {
+            Button(action)?.onHandled += handler;
+        }
+
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+
+        var mouseAim = new MouseAbilityAim();
+        processables.Add(mouseAim);
+        directionalAimProviders.Add(mouseAim);
+        gamepadAim = new GamePadDirectionalAim();
+        Axis(InputActions.DIRECTIONAL_AIM)?.onHandled += gamepadAim.OnAxisInput;
+        directionalAimProviders.Add(gamepadAim);
+        SortProviders();
         GameEvents.OnExternalDirectionalAimProviderInit.Subscribe(OnExternalAbilityAimProvider);
     }
 
@@ -63,55 +78,41 @@ public sealed class LocalPlayerInput
 
     public void OnPreprocess()
     {
-        mouseAim.OnPreprocess();
-        CurrentAimInput = Vector2.Zero;
-        for (int i = 0; i < directionalAimProviders.Count && VectorExt.IsZero(CurrentAimInput.AsVector3()); i++)
+        processables.ForEach(processable => processable.OnPreprocess());
+        (Vector2 Direction, int Priority) best = (Vector2.Zero, int.MinValue);
+        foreach (IDirectionalAimProvider provider in directionalAimProviders)
         {
-            CurrentAimInput = directionalAimProviders[i].GetCurrentRawDirection();
+            Vector2 direction = provider.GetCurrentRawDirection();
+            if (!VectorExt.IsZero(direction.AsVector3()) && (provider.Priority > best.Priority || VectorExt.IsZero(best.Direction.AsVector3())))
+            {
+                best = (direction, provider.Priority);
+            }
+        }
+
+        CurrentAimInput = best.Direction;
+    }
+
+    public void OnPostProcess() => processables.ForEach(processable => processable.OnPostProcess());
+
+    public void OnMoveInput(Vector2 direction)
+    {
+        if (!cleared)
+        {
+            MoveInput = direction.TranslateDirection(cam).ToV3();
         }
     }
 
-    public void OnPostProcess() => mouseAim.OnPostProcess();
+    public void OnMeleeInput(float value) => OnButton(player.MeleeAbility, value);
 
-    public void Destroy()
-    {
-        clearEvents?.Invoke();
-        clearEvents = null;
-        GameEvents.OnUIAbilityInput.RemoveListener(OnUIAbilityInput);
-        GameEvents.OnUIMoveInput.RemoveListener(OnMoveInput);
-        GameEvents.OnUIEmojiInput.RemoveListener(OnEmoji);
-        GameEvents.OnStageChanged.Unsubscribe(OnStageChanged);
-        GameEvents.OnExternalDirectionalAimProviderInit.Unsubscribe(OnExternalAbilityAimProvider);
-    }
+    public void OnBombInput(float value) => OnButton(player.BombAbility, value);
 
-    private void Bind<T>(InputSetup<T>? input, Action<T> handler)
-        where T : struct
+    public void OnAbilityInput(float value) => OnButton(player.SpecialAbility, value);
+
+    public void OnUIAbilityInput(Ability ability, float value)
     {
-        if (input is not null)
+        if (abilityActionMap.TryGetValue(ability.Id, out var action))
         {
-            input.onHandled += handler;
-            clearEvents += () => input.onHandled -= handler;
-        }
-    }
-
-    private void OnMoveInput(Vector2 direction) => MoveInput = direction.TranslateDirection(cam).ToV3();
-
-    private void OnAbilityAction(Ability ability, float value) => abilityInputStates.Enqueue((ability, value > 0));
-
-    // A click on a button of the HUD belongs to that button, whatever else the mouse is bound to.
-    private void OnBoundAction(Ability ability, float value)
-    {
-        if (value <= 0 || !RawInput.WasPressed(MouseButton.Left) || !CanvasInput.IsMouseOverInterface)
-        {
-            OnAbilityAction(ability, value);
-        }
-    }
-
-    private void OnUIAbilityInput(Ability ability, float value)
-    {
-        if (ability.Player == player)
-        {
-            OnAbilityAction(ability, value);
+            action(ability, value);
         }
         else
         {
@@ -119,8 +120,12 @@ public sealed class LocalPlayerInput
         }
     }
 
+    public void OnAbilityAction(Ability ability, float value) => abilityInputStates.Enqueue((ability, value > 0));
+
+    public void OnRespawn(PlayerEntity _) => abilityInputStates.Clear();
+
     // What was pressed during the intro must not go off at the start.
-    private void OnStageChanged(StageData stage)
+    public void OnStageChanged(StageData stage)
     {
         if (stage.currentStage == Stage.Started)
         {
@@ -128,9 +133,9 @@ public sealed class LocalPlayerInput
         }
     }
 
-    private void OnEmoji(int index)
+    public void OnEmoji(int index)
     {
-        if ((uint)index >= userEmojis.Length)
+        if (index >= userEmojis.Length)
         {
             GameLog.Error("BAD EMOJI INDEX");
         }
@@ -141,9 +146,98 @@ public sealed class LocalPlayerInput
         }
     }
 
-    private void OnExternalAbilityAimProvider(IDirectionalAimProvider provider)
+    public void OnEmoji1(float _) => OnEmoji(0);
+
+    public void OnEmoji2(float _) => OnEmoji(1);
+
+    public void OnEmoji3(float _) => OnEmoji(2);
+
+    public void OnEmoji4(float _) => OnEmoji(3);
+
+    public void OnEmoji5(float _) => OnEmoji(4);
+
+    public void OnEmoji6(float _) => OnEmoji(5);
+
+    public void OnEmoji7(float _) => OnEmoji(6);
+
+    public void OnEmoji8(float _) => OnEmoji(7);
+
+    public void OnOpenEmoji(float _) => GameEvents.OnOpenEmojiEvent.Invoke();
+
+    public void OnExternalAbilityAimProvider(IDirectionalAimProvider provider)
     {
         GameLog.Warning($"EXTERNAL AIM DIRECTIONAL PROVIDER - {provider} - {provider.Priority}");
-        directionalAimProviders.Insert(directionalAimProviders.Count(other => other.Priority >= provider.Priority), provider);
+        directionalAimProviders.Add(provider);
+        SortProviders();
+    }
+
+    /// <summary>Removes every subscription once; from then on the handlers ignore what still reaches them.</summary>
+    public void ClearEvents()
+    {
+        if (cleared)
+        {
+            return;
+        }
+
+        cleared = true;
+        Axis(InputActions.MOVE)?.onHandled -= OnMoveInput;
+        Axis(InputActions.DIRECTIONAL_AIM)?.onHandled -= gamepadAim.OnAxisInput;
+        Button(InputActions.MELEE)?.onHandled -= OnMeleeInput;
+        Button(InputActions.BOMB)?.onHandled -= OnBombInput;
+        Button(InputActions.ABILITY)?.onHandled -= OnAbilityInput;
+        Button(InputActions.OPEN_EMOJI)?.onHandled -= OnOpenEmoji;
+        foreach ((string action, Action<float> handler) in EmojiButtons())
+        {
+            Button(action)?.onHandled -= handler;
+        }
+
+        GameEvents.OnExternalDirectionalAimProviderInit.Unsubscribe(OnExternalAbilityAimProvider);
+        GameEvents.OnUIAbilityInput.RemoveListener(OnUIAbilityInput);
+        GameEvents.OnUIEmojiInput.RemoveListener(OnEmoji);
+        GameEvents.OnUIMoveInput.RemoveListener(OnMoveInput);
+        GameEvents.OnPreGameOver.RemoveListener(ClearEvents);
+    }
+
+    public void Destroy()
+    {
+        ClearEvents();
+        foreach (IDestroyable destroyable in processables.OfType<IDestroyable>())
+        {
+            destroyable.Destroy();
+        }
+    }
+
+    private static InputSetup<Vector2>? Axis(string name) => GameInput.GetAxis(name);
+
+    private static InputSetup<float>? Button(string name) => GameInput.GetButton(name);
+
+    private (string Action, Action<float> Handler)[] EmojiButtons() =>
+    [
+        (InputActions.EMOJI1, OnEmoji1), (InputActions.EMOJI2, OnEmoji2), (InputActions.EMOJI3, OnEmoji3), (InputActions.EMOJI4, OnEmoji4),
+        (InputActions.EMOJI5, OnEmoji5), (InputActions.EMOJI6, OnEmoji6), (InputActions.EMOJI7, OnEmoji7), (InputActions.EMOJI8, OnEmoji8),
+    ];
+
+    // A click on a button of the HUD belongs to that button, whatever else the mouse is bound to.
+    private void OnButton(Ability ability, float value)
+    {
+        if (cleared || (value > 0 && RawInput.WasPressed(MouseButton.Left) && CanvasInput.IsMouseOverInterface))
+        {
+            return;
+        }
+
+        if (!abilityActionMap.TryGetValue(ability.Id, out var action))
+        {
+            throw new KeyNotFoundException("not mapped...");
+        }
+
+        action(ability, value);
+    }
+
+    private void SortProviders()
+    {
+        // A stable sort: of equal priorities, the earlier stays first.
+        var sorted = directionalAimProviders.OrderByDescending(provider => provider.Priority).ToList();
+        directionalAimProviders.Clear();
+        directionalAimProviders.AddRange(sorted);
     }
 }

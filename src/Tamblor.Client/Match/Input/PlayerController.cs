@@ -12,35 +12,27 @@ public sealed class PlayerController : IPlayerController
     private const float NegligibleError = 0.001f;
 
     private readonly CommonPlayerEntity player;
-    private readonly Camera camera = GameCamera.current;
-    private readonly Queue<(int ProcessedTick, int ConfirmedTick, Vector3 Position)> serverStates = [];
+    private readonly Queue<(int ServerTick, int ConfirmedTick, Vector3 Position)> serverStates = [];
     private readonly PlayerInputBuffer inputBuffer = new(GameTime.TickRate * BufferedSeconds);
-    private readonly MovementController movementController;
-    private readonly LocalPlayerInput localPlayerInput;
-    private readonly EntityActionController actionController;
     private readonly List<Ability> changedThisTick = [];
-    private EntityMovementStep calculated;
+    private MovementController movementController = null!;
+    private LocalPlayerInput localPlayerInput = null!;
+    private EntityActionController actionController = null!;
+    private Vector3 calculatedPosition;
+    private Vector3 calculatedVelocity;
+    private Vector3 calculatedForward;
+    private int tick;
+    private Camera camera = GameCamera.current;
+    private Vector2 sampledAimDirection;
     private bool destroyed;
 
-    /// <summary>Takes control of a player that has its abilities.</summary>
-    public PlayerController(CommonPlayerEntity player, ushort[]? emojis)
+    /// <summary>Takes control of the player; the controls follow once the player has its abilities.</summary>
+    public PlayerController(CommonPlayerEntity player)
     {
         this.player = player;
         TICK = 0;
-        movementController = new MovementController(new Physics2DPlayerMovementController(player));
-        localPlayerInput = new LocalPlayerInput(player, emojis);
-        actionController = new EntityActionController(player);
-        actionController.onAbilityPrepare += ability => GameEvents.OnAimIndicatorState?.Invoke(true, ability);
-        actionController.onAbilityCancelPreparation += ability => GameEvents.OnAimIndicatorState?.Invoke(false, ability);
-        Anchor();
-
-        OrvekEvents.onLateUpdate += ApplyPosition;
-        GameEvents.OnLocalState.AddListener(OnIncomingServerState);
-        GameEvents.OnPreGameOver.AddListener(Destroy);
-        GameEvents.OnUserQuit.AddListener(Destroy);
-        GameEvents.OnGameUnloaded.AddListener(Destroy);
-        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
-        player.onRespawn.AddListener(_ => Anchor());
+        calculatedPosition = player.NextPosition;
+        player.onAbilitiesInitialized.Subscribe(OnPlayerInit);
     }
 
     /// <summary>The newest tick for which input was recorded.</summary>
@@ -48,6 +40,31 @@ public sealed class PlayerController : IPlayerController
 
     /// <summary>Rises with every correction and fades away: 0 while the prediction holds.</summary>
     public static float PredictionErrorRatio { get; private set; }
+
+    // Kept for the diagnostics; nothing measures them yet.
+    public float timeSpentSkipping { get; private set; }
+
+    public float timeSpentSimulating { get; private set; }
+
+    public void OnPlayerInit(IReadOnlyList<Ability> abilities)
+    {
+        movementController = new MovementController(new Physics2DPlayerMovementController(player));
+        localPlayerInput = new LocalPlayerInput(player);
+        actionController = new EntityActionController(player);
+        actionController.onAbilityPrepare += PrepareAbilityIndicator;
+        actionController.onAbilityCancelPreparation += CancelAbilityIndicator;
+        OrvekEvents.onLateUpdate += ApplyPosition;
+        GameEvents.OnLocalState.AddListener(OnIncomingServerState);
+        GameEvents.OnPreGameOver.AddListener(Destroy);
+        GameEvents.OnUserQuit.AddListener(Destroy);
+        GameEvents.OnGameUnloaded.AddListener(Destroy);
+        GameEvents.OnStageChanged.Subscribe(OnStageChanged);
+        player.onDeath.Subscribe(OnDeath);
+        player.onRespawn.AddListener(OnRespawn);
+        player.onAbilitiesInitialized.Unsubscribe(OnPlayerInit);
+        calculatedPosition = player.NextPosition;
+        camera = GameCamera.current;
+    }
 
     public void ProcessInput()
     {
@@ -59,15 +76,16 @@ public sealed class PlayerController : IPlayerController
         localPlayerInput.OnPreprocess();
         Vector3 move = LocalPlayerInput.MoveInput;
         SampleAimingAndActions(move);
+        TICK = ++tick;
 
         Trajectory.TryGetTrajectory(player, out IControllableTrajectory? trajectory);
         Vector3 input = player.GetSpeed() != 0 ? move * Time.Scale : Vector3.Zero;
-        var record = new EntityInput(++TICK, input, player.NextPosition, movementController.Active, player.Snapshot(), trajectory);
+        var record = new EntityInput(tick, input, player.NextPosition, movementController.Active, player.Snapshot(), trajectory);
         inputBuffer.Add(record);
         inputBuffer.Broadcast();
-        calculated = record.Step();
+        Calculated(record.Step());
         Reconcile();
-        player.NextPosition = calculated.outputPosition;
+        player.NextPosition = calculatedPosition;
         localPlayerInput.OnPostProcess();
     }
 
@@ -78,7 +96,60 @@ public sealed class PlayerController : IPlayerController
             destroyed = true;
             OrvekEvents.onLateUpdate -= ApplyPosition;
             GameEvents.OnLocalState.RemoveListener(OnIncomingServerState);
-            localPlayerInput.Destroy();
+            localPlayerInput?.Destroy();
+        }
+    }
+
+    public void PrepareAbilityIndicator(Ability ability) => GameEvents.OnAimIndicatorState?.Invoke(true, ability);
+
+    public void CancelAbilityIndicator(Ability ability) => GameEvents.OnAimIndicatorState?.Invoke(false, ability);
+
+    public void OnIncomingServerState(int serverTick, int latestConfirmedTick, Vector3 serverPos, PlayerState state)
+    {
+        if (serverTick < 0)
+        {
+            GameLog.Warning($"Ignoring server state with tick {serverTick}. No such inputs were sent.");
+        }
+        else
+        {
+            serverStates.Enqueue((serverTick, latestConfirmedTick, serverPos));
+        }
+    }
+
+    public void OnStageChanged(StageData stage)
+    {
+        if (stage.currentStage == Stage.Started)
+        {
+            Anchor();
+        }
+    }
+
+    public void OnRespawn(PlayerEntity _) => Anchor();
+
+    public void OnDeath(DeathEventData _)
+    {
+    }
+
+    public void ApplyPosition()
+    {
+        if (destroyed)
+        {
+            return;
+        }
+
+        PredictionErrorRatio = PredictionErrorRatio * ErrorDecay < NegligibleError ? 0 : PredictionErrorRatio * ErrorDecay;
+        if (!player.IsAlive)
+        {
+            // The death's own tweens run after this and so hold the height while they last.
+            Ease(player.NextPosition, GameTime.GameTick);
+            return;
+        }
+
+        Ease(calculatedPosition, Time.DeltaTime);
+        player.Velocity = player.CanMove ? calculatedVelocity : Vector3.Zero;
+        if (player.CanMove)
+        {
+            player.ForceRotate(calculatedForward);
         }
     }
 
@@ -103,71 +174,32 @@ public sealed class PlayerController : IPlayerController
 
         changedThisTick.Clear();
 
-        actionController.OnGameLoopUpdate(aim.ToV2(), TICK);
-        GameEvents.OnAimIndicatorInput?.Invoke(aim.ToV2());
+        sampledAimDirection = aim.ToV2();
+        actionController.OnGameLoopUpdate(sampledAimDirection, tick);
+        GameEvents.OnAimIndicatorInput?.Invoke(sampledAimDirection);
     }
 
     private void Reconcile()
     {
         while (serverStates.TryDequeue(out var state))
         {
-            if (inputBuffer.ProcessServerState(state.ProcessedTick, state.ConfirmedTick)
+            if (inputBuffer.ProcessServerState(state.ServerTick, state.ConfirmedTick)
                 && inputBuffer.ReSimulate(state.Position, out EntityMovementStep replayed))
             {
                 PredictionErrorRatio += GameTime.GameTick;
-                calculated = replayed;
+                Calculated(replayed);
             }
-        }
-    }
-
-    private void OnIncomingServerState(int serverTick, int latestConfirmedTick, Vector3 serverPos, PlayerState state)
-    {
-        if (serverTick < 0)
-        {
-            GameLog.Warning($"Ignoring server state with tick {serverTick}. No such inputs were sent.");
-        }
-        else
-        {
-            serverStates.Enqueue((serverTick, latestConfirmedTick, serverPos));
-        }
-    }
-
-    private void OnStageChanged(StageData stage)
-    {
-        if (stage.currentStage == Stage.Started)
-        {
-            Anchor();
         }
     }
 
     private void Anchor()
     {
-        calculated = calculated with { outputPosition = player.NextPosition };
+        calculatedPosition = player.NextPosition;
         actionController.ClearInput();
     }
 
-    private void ApplyPosition()
-    {
-        if (destroyed)
-        {
-            return;
-        }
-
-        PredictionErrorRatio = PredictionErrorRatio * ErrorDecay < NegligibleError ? 0 : PredictionErrorRatio * ErrorDecay;
-        if (!player.IsAlive)
-        {
-            // The death's own tweens run after this and so hold the height while they last.
-            Ease(player.NextPosition, GameTime.GameTick);
-            return;
-        }
-
-        Ease(calculated.outputPosition, Time.DeltaTime);
-        player.Velocity = player.CanMove ? calculated.outputVelocity : Vector3.Zero;
-        if (player.CanMove)
-        {
-            player.ForceRotate(calculated.outputDirection);
-        }
-    }
+    private void Calculated(EntityMovementStep step) =>
+        (calculatedPosition, calculatedVelocity, calculatedForward) = (step.outputPosition, step.outputVelocity, step.outputDirection);
 
     private void Ease(Vector3 target, float seconds) =>
         player.Transform.Position = Vector3.Lerp(player.Transform.Position, target, Maths.Clamp01(CatchUpPerSecond * seconds));

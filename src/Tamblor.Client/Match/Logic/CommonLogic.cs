@@ -63,7 +63,7 @@ public abstract partial class CommonLogic : GameLogic
 
             // A controlled entity that is no player of ours has nothing to steer.
             localPlayerController = LocalPlayer.ControlledEntity is CommonPlayerEntity controlled
-                ? new PlayerController(controlled, UserSession.GetCurrent()?.Emojis.emojis)
+                ? new PlayerController(controlled)
                 : null;
         }
         else

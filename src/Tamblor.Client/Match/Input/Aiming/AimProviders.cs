@@ -9,6 +9,20 @@ public interface IDirectionalAimProvider
     Vector2 GetCurrentRawDirection();
 }
 
+/// <summary>Takes part in every tick of the local input, before and after the tick's work.</summary>
+public interface IProcessable
+{
+    void OnPreprocess();
+
+    void OnPostProcess();
+}
+
+/// <summary>Lets go of what it holds when the local input goes.</summary>
+public interface IDestroyable
+{
+    void Destroy();
+}
+
 public sealed class GamePadDirectionalAim : IDirectionalAimProvider
 {
     private Vector2 lastStoredInput;
@@ -21,7 +35,7 @@ public sealed class GamePadDirectionalAim : IDirectionalAimProvider
 }
 
 /// <summary>Aims from the middle of the screen to the pointer, unless a gamepad is connected or the user has turned it off.</summary>
-public sealed class MouseAbilityAim : IDirectionalAimProvider
+public sealed class MouseAbilityAim : IDirectionalAimProvider, IProcessable, IDestroyable
 {
     private const string Setting = "ability-aim-mouse-use";
     private const float DetectionInterval = 1;
@@ -44,4 +58,8 @@ public sealed class MouseAbilityAim : IDirectionalAimProvider
     public void OnPostProcess() => lastAim = (RawInput.MousePosition - Screen.Size / 2).Normalized();
 
     public Vector2 GetCurrentRawDirection() => usesAim ? lastAim : Vector2.Zero;
+
+    public void Destroy()
+    {
+    }
 }
