@@ -80,7 +80,7 @@ public sealed class PlayerController : IPlayerController
 
         Trajectory.TryGetTrajectory(player, out IControllableTrajectory? trajectory);
         Vector3 input = player.GetSpeed() != 0 ? move * Time.Scale : Vector3.Zero;
-        var record = new EntityInput(tick, input, player.NextPosition, movementController.Active, player.Snapshot(), trajectory);
+        var record = new EntityInput(tick, player.NextPosition, input, player, movementController.Active, trajectory);
         inputBuffer.Add(record);
         inputBuffer.Broadcast();
         Calculated(record.Step());

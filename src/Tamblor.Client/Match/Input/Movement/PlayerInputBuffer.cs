@@ -62,7 +62,7 @@ public sealed class PlayerInputBuffer(int size)
         {
             ref EntityInput input = ref At(tick);
             // Rebuilt rather than copied, so that the trajectory's progress is read anew.
-            input = new EntityInput(input.tick, input.input, position, input.controller, input.playerData, input.thisTrajectory);
+            input = new EntityInput(input.tick, position, input.input, input.playerData, input.controller, input.thisTrajectory);
             updatedStep = input.Step();
             position = updatedStep.outputPosition;
         }
