@@ -8,11 +8,13 @@ public sealed class EntityActionController
 {
     private readonly CommonPlayerEntity player;
     private readonly Dictionary<Ability, ActionInputState> inputStates = [];
+    private Vector2 sampledAimInput;
 
     public EntityActionController(CommonPlayerEntity player)
     {
         this.player = player;
         ClearInput();
+        player.onRespawn.AddListener(ResetInputs);
     }
 
     public event Action<Ability>? onAbilityPrepare;
@@ -32,6 +34,8 @@ public sealed class EntityActionController
         }
     }
 
+    public void ResetInputs(PlayerEntity _) => ClearInput();
+
     /// <summary>True when the button has changed, which the next tick must see before anything undoes it.</summary>
     public bool SampleInputState(Ability ability, bool pressed)
     {
@@ -43,6 +47,13 @@ public sealed class EntityActionController
 
     public void OnGameLoopUpdate(Vector2 aim, int tick)
     {
+        sampledAimInput = aim;
+        ProcessAndRunActions(tick);
+    }
+
+    public void ProcessAndRunActions(int tick)
+    {
+        Vector2 aim = sampledAimInput;
         if (VectorExt.IsZero(aim.AsVector3()))
         {
             GameLog.Exception(new InvalidOperationException("Sampled input was zero, this should not happen"));

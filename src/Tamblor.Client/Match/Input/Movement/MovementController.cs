@@ -14,25 +14,30 @@ public interface IEntityMovementController
 /// <summary>Holds the local player's way of moving, which abilities and modes swap for as long as they need.</summary>
 public sealed class MovementController
 {
+    private readonly IEntityMovementController defaultMovementController;
+    private IEntityMovementController activeMovementController;
+
     public MovementController(IEntityMovementController defaultMovementController)
     {
         // Fresh events, so that nothing that an earlier controller was told is replayed to this one.
         GameEvents.OnMovementControllerChanged = new();
         GameEvents.OnMovementControllerReset = new();
-        Active = defaultMovementController;
+        this.defaultMovementController = activeMovementController = defaultMovementController;
         GameEvents.OnMovementControllerChanged.Subscribe(ChangeActiveController);
-        GameEvents.OnMovementControllerReset.Subscribe(_ => ChangeActiveController(defaultMovementController));
+        GameEvents.OnMovementControllerReset.Subscribe(ChangeToDefaultController);
     }
 
-    public IEntityMovementController Active { get; private set; }
+    public IEntityMovementController Active => activeMovementController;
 
     public static void Set(IEntityMovementController controller) => GameEvents.OnMovementControllerChanged.Invoke(controller);
 
     public static void Reset() => GameEvents.OnMovementControllerReset.Invoke(null);
 
-    private void ChangeActiveController(IEntityMovementController controller)
+    public void ChangeActiveController(IEntityMovementController controller)
     {
-        Active = controller;
+        activeMovementController = controller;
         controller.OnSet();
     }
+
+    public void ChangeToDefaultController(IEntityMovementController? ignored) => ChangeActiveController(defaultMovementController);
 }
