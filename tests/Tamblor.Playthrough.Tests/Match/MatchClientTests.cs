@@ -154,7 +154,9 @@ public sealed class MatchClientTests
         foreach (var shape in controller.indicators)
         {
             bool thrown = shape.Type == AbilityIndicatorType.Circle;
-            var arc = thrown ? VfxObject.Spawn(me.vfxHandle, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>() : null;
+            IMotionRenderer arc = thrown
+                ? VfxObject.Spawn(me.vfxHandle, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>()
+                : new AbilityIndicator.DummyRenderer();
             shape.Init(new Aim(shape.Type, shape.Type == AbilityIndicatorType.Cone ? 90 : 3), arc);
             shape.SceneObject.SetActive(true);
             shape.UpdateDirection(me, Rotations.Euler(0, 90 * (int)shape.Type - 50, 0).Rotate(Vector3.UnitZ));

@@ -53,7 +53,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         bambooVfx.SetVisible(false);
         lineIndicator = VfxObject.Spawn(Player.vfxHandle, LineEffect, Vector3.Zero);
         redLineIndicator = lineIndicator.gameObject?.GetInChildren<LineAbilityIndicator>();
-        redLineIndicator?.Init(this, arc: null);
+        redLineIndicator?.Init(this, new AbilityIndicator.DummyRenderer());
         lineIndicator.SetVisible(false);
         Player.onDestroyed += _ => OnPlayerDestroyed();
     }

@@ -3,24 +3,28 @@ namespace Tamblor.Client.Match;
 /// <summary>A shape on the ground that shows where an ability will reach.</summary>
 public abstract class AbilityIndicator : Behaviour
 {
+    private bool initialized;
     private IAbilityIndicatorProperty? abilityProperty;
-    private TrajectoryRenderer? renderer;
+    private IMotionRenderer? renderer;
 
     public abstract AbilityIndicatorType Type { get; }
 
-    /// <summary>Binds the shape to an ability. A thrown one also has <paramref name="arc"/> drawn through the air.</summary>
-    public void Init(IAbilityIndicatorProperty property, TrajectoryRenderer? arc)
+    public bool IsInitialized => initialized;
+
+    /// <summary>Binds the shape to an ability; a thrown one has its arc drawn through the air by <paramref name="motion"/>.</summary>
+    public void Init(IAbilityIndicatorProperty property, IMotionRenderer motion)
     {
         abilityProperty = property;
-        renderer = arc;
-        Pause();
+        renderer = motion;
+        initialized = true;
+        renderer.Stop();
     }
 
     public void Pause() => renderer?.Stop();
 
     public void UpdateDirection(ITransform trans, Vector3 direction)
     {
-        if (abilityProperty is not null)
+        if (initialized && abilityProperty is not null)
         {
             Transform.Rotation = Rotations.Look(direction);
             Fit(abilityProperty,
@@ -29,6 +33,22 @@ public abstract class AbilityIndicator : Behaviour
     }
 
     protected abstract void Fit(IAbilityIndicatorProperty property, float range);
+
+    /// <summary>The motion of an ability that goes straight: nothing to draw through the air.</summary>
+    public sealed class DummyRenderer : IMotionRenderer
+    {
+        public void Render(Vector3 start, Vector3 end)
+        {
+        }
+
+        public void Stop()
+        {
+        }
+
+        public void Start()
+        {
+        }
+    }
 
     private float GetRange(IAbilityIndicatorProperty property, ITransform trans, Vector3 direction)
     {
@@ -39,6 +59,7 @@ public abstract class AbilityIndicator : Behaviour
         }
 
         Vector3 start = trans.Position;
+        renderer?.Start();
         float range = property.IndicatorRange;
         Vector3 reach = start + direction * range;
         Vector3 end = property.IndicatorRestriction switch
@@ -52,7 +73,6 @@ public abstract class AbilityIndicator : Behaviour
                 MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
             _ => start,
         };
-        renderer?.Start();
         renderer?.Render(start, end);
         return start.LinearDistance(end);
     }

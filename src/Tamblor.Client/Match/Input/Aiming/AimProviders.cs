@@ -40,26 +40,72 @@ public sealed class MouseAbilityAim : IDirectionalAimProvider, IProcessable, IDe
     private const string Setting = "ability-aim-mouse-use";
     private const float DetectionInterval = 1;
 
-    private TimeBasedEvaluator lastMouseDetection;
+    // The window, the last position, the delta and the blank frames are for a smoothing of the aim that the game does without.
+#pragma warning disable CS0169, CS0414, CS0649, IDE0052
+    private readonly int aimWindow;
+    private Mouse? currentMouse;
+    private Vector2 lastMousePos;
+    private float aimDelta;
+    private float lastMouseDetection;
     private bool usesAim;
     private Vector2 lastAim;
+    private int blankFrames;
+#pragma warning restore CS0169, CS0414, CS0649, IDE0052
+
+    public MouseAbilityAim()
+    {
+        aimWindow = 10;
+        DetectMouse();
+        lastMouseDetection = GameTime.time + DetectionInterval;
+    }
 
     public int Priority => 0;
 
+    public bool Enabled { get; private set; }
+
+    // The devices are looked at again at most once a second: plugging a gamepad in takes the aim from the mouse.
     public void OnPreprocess()
     {
-        if (lastMouseDetection.Evaluate())
+        if (GameTime.time > lastMouseDetection)
         {
-            lastMouseDetection = new TimeBasedEvaluator(DetectionInterval);
-            usesAim = !RawInput.Gamepad.IsConnected && RawInput.Mouse.IsConnected && Settings.LoadBool(Setting, true);
+            DetectMouse();
+            lastMouseDetection = GameTime.time + DetectionInterval;
         }
     }
 
-    public void OnPostProcess() => lastAim = (RawInput.MousePosition - Screen.Size / 2).Normalized();
+    public void OnPostProcess()
+    {
+        if (Enabled)
+        {
+            lastAim = (RawInput.MousePosition - (Screen.Size / 2)).Normalized();
+        }
+    }
 
-    public Vector2 GetCurrentRawDirection() => usesAim ? lastAim : Vector2.Zero;
+    public Vector2 GetCurrentRawDirection() => Enabled && usesAim ? lastAim : Vector2.Zero;
 
     public void Destroy()
     {
+    }
+
+    private void DetectMouse()
+    {
+        if (RawInput.Gamepad.IsConnected)
+        {
+            Enabled = false;
+            lastAim = Vector2.Zero;
+            return;
+        }
+
+        currentMouse = RawInput.Mouse.IsConnected ? RawInput.Mouse : null;
+        Enabled = currentMouse is not null;
+        if (Enabled)
+        {
+            usesAim = Settings.LoadBool(Setting, true);
+            aimDelta = 0;
+        }
+        else
+        {
+            lastAim = Vector2.Zero;
+        }
     }
 }

@@ -46,3 +46,6 @@ public interface IAbilityIndicatorProperty : IAbilityProperty
     /// <summary>The cells on which a snapped aim may end.</summary>
     Func<MapCell, bool>? IndicatorPredicate => null;
 }
+
+/// <summary>An ability used and the state that it was in before: a record that nothing keeps yet.</summary>
+public readonly record struct ActionState(Ability action, AbilityState abilityStateBeforeUse);

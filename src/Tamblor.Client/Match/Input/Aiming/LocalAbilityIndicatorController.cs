@@ -6,18 +6,13 @@ public sealed class LocalAbilityIndicatorController : Behaviour
     public required AbilityIndicator[] indicators;
     public required SceneObject holder;
 
-    private readonly Dictionary<Ability, AbilityIndicator> bound = [];
-    private readonly HashSet<Ability> aimed = [];
+    private readonly Dictionary<AbilityIndicatorType, AbilityIndicator> indicatorDict = [];
+    private readonly Dictionary<Ability, (AbilityIndicator Indicator, bool Shown)> states = [];
+    private Camera? camera;
     private CommonPlayerEntity? localPlayer;
     private bool over;
 
-    protected override void WhenCreated()
-    {
-        GameEvents.OnGameCommit.Subscribe(OnGameInit);
-        GameEvents.OnToggleAbilityIndicator.AddListener(holder.SetActive);
-    }
-
-    private void OnGameInit(Dictionary<ushort, GameEntity> entities)
+    public void OnGameInit(Dictionary<ushort, GameEntity> entities)
     {
         if (LocalPlayer.ControlledEntity is not CommonPlayerEntity player)
         {
@@ -25,22 +20,66 @@ public sealed class LocalAbilityIndicatorController : Behaviour
         }
 
         localPlayer = player;
+        camera = GameCamera.current;
         Transform.SetParent(player.Transform);
         player.onAbilityInit.Subscribe(OnAbilityInit);
-        player.onRespawn.AddListener(OnRespawn);
         GameEvents.OnAimIndicatorInput += SetIndicatorInput;
         GameEvents.OnAimIndicatorState += SetIndicatorState;
         GameEvents.OnPreGameOver.AddListener(OnGameOver);
+        player.onRespawn.AddListener(OnRespawn);
     }
 
-    private void OnRespawn(PlayerEntity player)
+    public void OnAbilityInit(Ability ability)
     {
-        aimed.Remove(player.MeleeAbility);
-        aimed.Remove(player.SpecialAbility);
+        if (IndicatorOf(ability) is not ({ } property, { } indicator))
+        {
+            return;
+        }
+
+        IMotionRenderer renderer = new AbilityIndicator.DummyRenderer();
+        if (property.MotionType == AbilityMotionType.Parabolic)
+        {
+            renderer = VfxObject.Spawn(VfxObject.vfxPoolInstance, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>();
+            renderer.Start();
+        }
+
+        indicator.Init(property, renderer);
+        states[ability] = (indicator, false);
     }
+
+    public void SetIndicatorState(bool pressed, Ability ability)
+    {
+        if (IndicatorOf(ability) is (not null, { } indicator))
+        {
+            states[ability] = (indicator, pressed);
+        }
+    }
+
+    public void SetIndicatorInput(Vector2 direction)
+    {
+        foreach (AbilityIndicator indicator in indicators)
+        {
+            if (localPlayer is not null && indicator.IsInitialized && indicator.SceneObject.ActiveInHierarchy)
+            {
+                indicator.UpdateDirection(localPlayer, direction.ToV3());
+            }
+            else
+            {
+                indicator.Pause();
+            }
+        }
+    }
+
+    public void OnRespawn(PlayerEntity player)
+    {
+        SetIndicatorState(false, player.MeleeAbility);
+        SetIndicatorState(false, player.SpecialAbility);
+    }
+
+    public void OnToggleIndicator(bool on) => holder.SetActive(on);
 
     // The shapes go at once and stay gone, whatever the buttons do until the match ends.
-    private void OnGameOver()
+    public void OnGameOver()
     {
         foreach (AbilityIndicator indicator in indicators)
         {
@@ -51,7 +90,17 @@ public sealed class LocalAbilityIndicatorController : Behaviour
         over = true;
     }
 
-    // An indicator may only vanish here. It appears with its first direction, so never pointing the old way.
+    protected override void WhenCreated()
+    {
+        GameEvents.OnGameCommit.Subscribe(OnGameInit);
+        GameEvents.OnToggleAbilityIndicator.AddListener(OnToggleIndicator);
+        foreach (AbilityIndicator indicator in indicators)
+        {
+            indicatorDict[indicator.Type] = indicator;
+        }
+    }
+
+    // An ability on cooldown shows no indicator, held button or not.
     protected override void EachFrame()
     {
         if (over)
@@ -59,57 +108,12 @@ public sealed class LocalAbilityIndicatorController : Behaviour
             return;
         }
 
-        foreach (AbilityIndicator indicator in indicators)
+        foreach ((Ability ability, (AbilityIndicator indicator, bool shown)) in states)
         {
-            if (indicator.SceneObject.ActiveSelf && !IsWanted(indicator))
-            {
-                indicator.Pause();
-                indicator.SceneObject.SetActive(false);
-            }
+            indicator.SceneObject.SetActive(shown && ability.CanActivate);
         }
     }
 
-    private void OnAbilityInit(Ability ability)
-    {
-        if (ability is IAbilityIndicatorProperty property
-            && Array.FindLast(indicators, shape => shape.Type == property.Type) is { } indicator)
-        {
-            TrajectoryRenderer? arc = property.MotionType == AbilityMotionType.Parabolic
-                ? VfxObject.Spawn(VfxObject.vfxPoolInstance, TrajectoryRenderer.EffectKey).gameObject.Require<TrajectoryRenderer>()
-                : null;
-            indicator.Init(property, arc);
-            bound[ability] = indicator;
-        }
-    }
-
-    private void SetIndicatorState(bool pressed, Ability ability) => _ = pressed ? aimed.Add(ability) : aimed.Remove(ability);
-
-    private void SetIndicatorInput(Vector2 direction)
-    {
-        foreach (AbilityIndicator indicator in indicators)
-        {
-            if (localPlayer is not null && !over && holder.ActiveSelf && IsWanted(indicator))
-            {
-                indicator.SceneObject.SetActive(true);
-                indicator.UpdateDirection(localPlayer, direction.ToV3());
-            }
-            else
-            {
-                indicator.Pause();
-            }
-        }
-    }
-
-    private bool IsWanted(AbilityIndicator indicator)
-    {
-        foreach (Ability ability in aimed)
-        {
-            if (ability.CanActivate && bound.GetValueOrDefault(ability) == indicator)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private (IAbilityIndicatorProperty? Property, AbilityIndicator? Indicator) IndicatorOf(Ability ability) =>
+        ability is IAbilityIndicatorProperty property ? (property, indicatorDict.GetValueOrDefault(property.Type)) : (null, null);
 }
