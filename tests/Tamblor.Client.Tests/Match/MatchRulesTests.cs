@@ -64,6 +64,28 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void The_match_variables_are_logged_and_set_the_constants_that_carry_their_keys()
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put(new GameVars(new Dictionary<string, decimal> { ["BOMB.TILESTOSKIP"] = 3.5m, ["mapShrink.enabled"] = 0.5m }));
+        var logged = new List<string>();
+        Action<Log> listen = entry => logged.Add(entry.message);
+        Log.onLog += listen;
+        try
+        {
+            ClientMatchConfiguration.ApplyGameVarAttributes(new NetworkDataReader(writer).Get<GameVars>());
+        }
+        finally
+        {
+            Log.onLog -= listen;
+        }
+
+        Assert.Equal((4, true), (MatchConfiguration.Bomb.TilesToSkip, MatchConfiguration.MapShrink.Enabled));
+        Assert.Contains("[GV] GOT VARS RAW:\nBOMB.TILESTOSKIP: 3.5\n- mapShrink.enabled: 0.5", logged);
+        (MatchConfiguration.Bomb.TilesToSkip, MatchConfiguration.MapShrink.Enabled) = (1, false);
+    }
+
+    [Fact]
     public void An_explosion_names_its_cells_by_their_grid_slot_and_refuses_more_cells_than_the_grid_has()
     {
         var explosion = new ExplosionBitMap();

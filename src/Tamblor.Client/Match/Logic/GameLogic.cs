@@ -40,7 +40,7 @@ public abstract class GameLogic
     /// <summary>Applies the server's variables and makes the logic of the match's mode. The map must be loaded.</summary>
     public static GameLogic Init(GameInfo gameInfo, GameVars gameVars, IVisualsPooler visualsPooler, IAnimalCatalog animalCatalog)
     {
-        MatchConfiguration.ApplyGameVarAttributes(gameVars);
+        ClientMatchConfiguration.ApplyGameVarAttributes(gameVars);
         Type mode = GameModes.Value.GetValueOrDefault(gameInfo.gameMode)
             ?? throw new NotSupportedException($"Game mode doesn't exist{gameInfo.gameMode}");
         var logic = (GameLogic)Activator.CreateInstance(mode)!;

@@ -14,5 +14,6 @@ public static class Bootstrapper
         Tween.Initialize();
         CoroutineUtility.Init();
         LocalizationUtility.Init();
+        ClientMatchConfiguration.ImplInit();
     }
 }

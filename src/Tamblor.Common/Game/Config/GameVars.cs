@@ -3,7 +3,7 @@ namespace Tamblor.Common.Game.Config;
 /// <summary>The numbers with which a game server overrides <see cref="MatchConfiguration"/>. Keys ignore case.</summary>
 public sealed class GameVars : ISerializableData
 {
-    private readonly Dictionary<string, double> vars = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, double> varsRaw = new(StringComparer.OrdinalIgnoreCase);
 
     public GameVars()
     {
@@ -19,18 +19,18 @@ public sealed class GameVars : ISerializableData
 
         foreach ((string key, decimal value) in numericalVars)
         {
-            vars[key] = (double)value;
+            varsRaw[key] = (double)value;
         }
     }
 
-    public IReadOnlyDictionary<string, double> Values => vars;
+    public IReadOnlyDictionary<string, double> Values => varsRaw;
 
-    public bool TryGetFieldValue(string attributeName, out double configValue) => vars.TryGetValue(attributeName, out configValue);
+    public bool TryGetFieldValue(string attributeName, out double configValue) => varsRaw.TryGetValue(attributeName, out configValue);
 
     public void Serialize(IDataWriter writer)
     {
-        writer.Put(vars.Count);
-        foreach ((string key, double value) in vars)
+        writer.Put(varsRaw.Count);
+        foreach ((string key, double value) in varsRaw)
         {
             writer.Put(key);
             writer.Put(value);
@@ -39,11 +39,13 @@ public sealed class GameVars : ISerializableData
 
     public void Deserialize(IDataReader reader)
     {
-        vars.Clear();
+        varsRaw.Clear();
         for (int left = reader.GetCount(CountWidth.Int); left > 0; left--)
         {
-            vars[reader.GetString()] = reader.GetDouble();
+            varsRaw[reader.GetString()] = reader.GetDouble();
         }
+
+        Log.VerboseColored("[GV] GOT VARS RAW:\n" + string.Join("\n- ", varsRaw.Select(pair => string.Format("{0}: {1}", pair.Key, pair.Value))));
     }
 }
 
