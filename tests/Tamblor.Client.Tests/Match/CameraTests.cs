@@ -51,16 +51,17 @@ public sealed class CameraTests : IDisposable
     [InlineData(5, -6)]
     public void Each_frame_the_camera_covers_ten_frame_lengths_of_the_way_to_its_place_and_lands_at_a_tenth_of_a_second(int framesPerSecond, float depth)
     {
-        var eye = new SceneObject("eye").Transform;
-        var follow = new CameraBehaviorController(eye, null);
+        var eye = new SceneObject("eye").Add(new Camera());
+        var follow = new CameraBehaviorController();
+        follow.SetCamera(eye, null);
         follow.SetTarget(Vector3.Zero);
         follow.ForceInstantPosition(snap: false);
-        eye.Position = new Vector3(0, 9, -36);
+        eye.Transform.Position = new Vector3(0, 9, -36);
 
         host.Clock.FrameLength = TimeSpan.FromSeconds(1.0 / framesPerSecond);
         host.Step();
         follow.DoLateUpdate();
 
-        Assert.True(Vector3.Distance(new Vector3(0, 9, depth), eye.Position) < 1e-3f, $"{eye.Position}");
+        Assert.True(Vector3.Distance(new Vector3(0, 9, depth), eye.Transform.Position) < 1e-3f, $"{eye.Transform.Position}");
     }
 }

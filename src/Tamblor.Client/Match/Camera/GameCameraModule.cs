@@ -81,7 +81,8 @@ public sealed class GameCameraModule : Module, ICameraControls
         defaultFOV = camera.FieldOfView;
         cameraAnimation = camToken.gameObject.Require<ClipPlayer>();
         audioListener = GlobalEvents.QueryValue<AudioListener>(EventConstants.Audio.GET_LISTENER);
-        cameraBehavior = new(camera.Transform, audioListener);
+        cameraBehavior = new();
+        cameraBehavior.SetCamera(camera, audioListener);
 
         // A second camera in the template draws over the first, and must see the same field.
         ui = camToken.gameObject.GetAllInChildren<Camera>().Where(other => other != camera).FirstOrDefault();
