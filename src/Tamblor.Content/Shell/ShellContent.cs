@@ -32,8 +32,9 @@ public static class ShellContent
         }
     }
 
+    // Each scene has Tab move the keyboard down its forms.
     private static void RegisterScene<T>(string name) where T : Behaviour, new() =>
-        AssetCatalog.RegisterTemplate(Scene.KeyOf(name), () => new SceneObject(name).With(new T()));
+        AssetCatalog.RegisterTemplate(Scene.KeyOf(name), () => new SceneObject(name).With(new T()).With(new InputNavigator()));
 
     private static SceneObject Description() =>
         Kit.Popup(

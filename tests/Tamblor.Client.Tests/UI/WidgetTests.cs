@@ -184,6 +184,38 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(Color.White.WithAlpha(0), icon.Color);
     }
 
+    [Fact]
+    public void Tab_moves_the_keyboard_to_the_field_below_and_the_last_one_keeps_it()
+    {
+        var form = Kit.Screen(CanvasOrder.Menu, Kit.Row(
+            Kit.Column(Kit.TextField(out var name), Kit.TextField(out var mail), Kit.TextField(out var code)).Gap(40),
+            Kit.TextField(out var aside).Sized(200, 96)).Gap(80).Pin(Align.Center)).With(new InputNavigator());
+        host.Step();
+        List<string> submitted = [];
+        code.Submitted += submitted.Add;
+        void Tab()
+        {
+            RawInput.QueueKey(Key.Tab, down: true);
+            RawInput.QueueKey(Key.Tab, down: false);
+            host.Step();
+        }
+
+        Tab();
+        Assert.Null(CanvasInput.Selected);
+        name.Focus();
+        Tab();
+        Assert.True(mail.IsFocused);
+        Tab();
+        Tab();
+        RawInput.QueueText("hi");
+        RawInput.QueueKey(Key.Enter, down: true);
+        host.Step();
+
+        Assert.Equal(["hi"], submitted);
+        Assert.Equal("", aside.Text);
+        Assert.Same(EventSystem.Current, form.Require<InputNavigator>().system);
+    }
+
     [Theory]
     [InlineData(0u, 8u, "", "Free", "", false)]
     [InlineData(5u, 8u, "", "5", "8", true)]

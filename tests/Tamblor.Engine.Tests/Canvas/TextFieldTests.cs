@@ -48,14 +48,13 @@ public sealed class TextFieldTests : CanvasFixture
     }
 
     [Fact]
-    public void Tab_moves_on_as_far_as_the_last_field_and_enter_submits()
+    public void Enter_submits_and_gives_up_the_keyboard_and_tab_types_nothing()
     {
         List<string> submitted = [];
-        var (first, second) = (ShowField(), ShowField());
-        second.Submitted += submitted.Add;
-        first.Focus();
+        var field = ShowField();
+        field.Submitted += submitted.Add;
+        field.Focus();
 
-        Press(Key.Tab);
         Press(Key.Tab);
         Type("hi");
         Press(Key.Enter);

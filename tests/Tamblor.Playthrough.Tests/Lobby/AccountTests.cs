@@ -24,6 +24,11 @@ public sealed class AccountTests
         game.Click("qy-auth-header-register");
         Shoot("terms");
         game.Click("qy-auth-terms-accept");
+        // Tab takes the keyboard down from the address to the button below it.
+        game.WaitFor("submit-address");
+        game.Press(Key.Tab);
+        Assert.Equal(("submit-address", false), (CanvasInput.Selected?.Name, CanvasInput.IsTyping));
+        game.Click("qy-auth-inputemailplaceholder");
         Submit(game, "fox@");
         Shoot("invalid");
         game.Click("OK");

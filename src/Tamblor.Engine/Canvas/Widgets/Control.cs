@@ -23,9 +23,42 @@ public abstract class Control : CanvasBehaviour, IPointerDownHandler, IPointerUp
 
     public virtual void OnPointerExit(PointerEventData eventData) => IsHovered = false;
 
+    /// <summary>
+    /// The usable control on the screen that the keyboard goes to downwards from this one: of those whose centre lies below
+    /// this one's bottom edge, the nearest, with one straight below weighing more than one to the side. Null when there is none.
+    /// </summary>
+    public Control? FindSelectableOnDown() => FindSelectable(new Vector2(0, -1));
+
     protected bool Accepts(PointerEventData eventData) => eventData.Button == MouseButton.Left && IsUsable;
 
     protected override void WhenDisabled() => (IsHovered, IsPressed) = (false, false);
+
+    private Control? FindSelectable(Vector2 direction)
+    {
+        var rect = RectTransform.WorldRect;
+        var from = rect.Center + (direction * rect.Size / 2);
+        var (best, bestScore) = ((Control?)null, 0f);
+        HashSet<Control> seen = [this];
+        foreach (var canvas in Canvases.OnScreen)
+        {
+            foreach (var other in canvas.SceneObject.GetAllInChildren<Control>(includeInactive: false))
+            {
+                if (!seen.Add(other) || !other.IsUsable)
+                {
+                    continue;
+                }
+
+                var offset = other.RectTransform.WorldRect.Center - from;
+                var along = Vector2.Dot(direction, offset);
+                if (along > 0 && along / offset.LengthSquared() is var score && score > bestScore)
+                {
+                    (best, bestScore) = (other, score);
+                }
+            }
+        }
+
+        return best;
+    }
 
     private void SetState(ref bool state, bool value)
     {

@@ -148,14 +148,6 @@ public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler
             case Key.Escape:
                 Unfocus();
                 break;
-            // Tab goes down the form, to the next field, whatever else is held; a held Tab does not run on.
-            case Key.Tab:
-                if (key.Phase == KeyPhase.Down)
-                {
-                    FocusNext();
-                }
-
-                break;
             default:
                 var before = Text;
                 Edit(key);
@@ -250,17 +242,6 @@ public class TextField : Control, IDragHandler, ISelectHandler, IDeselectHandler
     {
         editor.MoveTo(Label.IndexAt(Label.RectTransform.ScreenToLocal(eventData.Position).X), selecting);
         Show();
-    }
-
-    private void FocusNext()
-    {
-        var form = SceneObject.GetInParents<Canvas>()?.SceneObject ?? SceneObject;
-        var fields = form.GetAllInChildren<TextField>(includeInactive: false).FindAll(field => field.IsUsable);
-        if (fields.ElementAtOrDefault(fields.IndexOf(this) + 1) is { } next)
-        {
-            next.Focus();
-            next.SelectAll();
-        }
     }
 
     private void Show()
