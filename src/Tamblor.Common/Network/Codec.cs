@@ -29,6 +29,13 @@ public static class Codec
     public static Codec<HashSet<T>> Set<T>(CountWidth width, Codec<T> entry) =>
         new(r => r.GetSet(width, entry.Read), (w, v) => w.PutList(width, v, entry.Write));
 
+    public static Codec<(TFirst, TSecond)> Pair<TFirst, TSecond>(Codec<TFirst> first, Codec<TSecond> second) =>
+        new(r => (first.Read(r), second.Read(r)), (w, v) =>
+        {
+            first.Write(w, v.Item1);
+            second.Write(w, v.Item2);
+        });
+
     public static Codec<Dictionary<TKey, TValue>> Map<TKey, TValue>(CountWidth width, Codec<TKey> key, Codec<TValue> value,
         bool uniqueKeys = false) where TKey : notnull =>
         new(r => r.GetMap(width, key.Read, value.Read, uniqueKeys: uniqueKeys), (w, v) => w.PutMap(width, v, key.Write, value.Write));

@@ -117,7 +117,7 @@ public sealed class DomainTests : LobbyTest
     {
         var catalog = new RuneCatalog { data = { [7] = new() { type = RuneType.Offense } }, slots = { [RuneType.Offense] = 3 } };
         LogIn(snapshot => (snapshot.OwnedRunes, snapshot.RuneData, snapshot.RuneLoadouts) = ([new Rune(Animal.Dovuv, 7)], catalog,
-            hasLoadout ? new() { [Animal.Dovuv] = new RuneLoadout { Runes = { [RuneType.Defense] = 9 } } } : []));
+            hasLoadout ? [(Animal.Dovuv, new RuneLoadout { Runes = { [RuneType.Defense] = 9 } })] : []));
         var runes = User.Domain<UserRunesDomain>();
 
         Assert.Equal((anySlot, offenseSlot), (runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, level),

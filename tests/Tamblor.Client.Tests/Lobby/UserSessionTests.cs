@@ -32,10 +32,13 @@ public sealed class UserSessionTests : LobbyTest
         {
             snapshot.Coins = 70;
             snapshot.AnimalData = [new(Animal.Dovuv) { trophies = 1 }, new(Animal.Dovuv) { trophies = 30 }];
-            snapshot.RuneLoadouts = new() { [Animal.Dovuv] = new() };
+            snapshot.RuneLoadouts = [(Animal.Dovuv, new()), (Animal.Dovuv, new RuneLoadout { Runes = { [RuneType.Defense] = 9 } })];
         });
 
-        Assert.Equal((70u, 30u, Animal.Dovuv), (got!.Coins, got.AnimalData.Single().Value.trophies, got.RuneLoadouts.Single().Item1));
+        Assert.Equal((70u, 30u), (got!.Coins, got.AnimalData.Single().Value.trophies));
+        // Each pair of the stream stands in the answer; the session equips the last one of a character.
+        Assert.Equal([(Animal.Dovuv, false), (Animal.Dovuv, true)], got.RuneLoadouts.Select(pair => (pair.Item1, pair.Item2.Runes.Count > 0)));
+        Assert.True(User.Domain<UserRunesDomain>().IsRuneEquipped(Animal.Dovuv, RuneType.Defense));
         Assert.NotNull(got.ProgressionTable);
 
         Receive(LobbyProtocol.UserAuthentication, LobbyResponseCode.UserNotFound);
@@ -66,7 +69,7 @@ public sealed class UserSessionTests : LobbyTest
         var rune = new Rune(Animal.Dovuv, 7);
         var loadout = new RuneLoadout { Runes = { [RuneType.Offense] = rune.id } };
         LogIn(first =>
-            (first.OwnedRunes, first.RuneLoadouts, first.LeagueProgressTrophies) = ([rune], new() { [rune.animal] = loadout }, 9));
+            (first.OwnedRunes, first.RuneLoadouts, first.LeagueProgressTrophies) = ([rune], [(rune.animal, loadout)], 9));
         var runes = User.Domain<UserRunesDomain>();
         Assert.True(runes.IsRuneOwned(rune) && runes.IsRuneEquipped(Animal.Dovuv, RuneType.Offense));
 

@@ -42,7 +42,7 @@ public sealed class RuneTests : LobbyTest
         Settings.Environment = "dev";
         var client = Connect().Register();
         var animal = client.Me.Animal;
-        Assert.All(client.Me.AnimalData, owned => Assert.True(client.Me.RuneLoadouts[owned.animal].IsEmpty));
+        Assert.All(client.Me.AnimalData, owned => Assert.True(client.Me.RuneLoadouts.Single(pair => pair.Item1 == owned.animal).Item2.IsEmpty));
         client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, BlastPowder)));
         client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, BubbleGuard)));
         client.Ask(LobbyProtocol.Debug, (byte)DebugType.AddItem, new RuneItem(new Rune(animal, LightFeet)));
@@ -70,7 +70,7 @@ public sealed class RuneTests : LobbyTest
         await Stop();
         var me = Connect().LogIn(client.Token);
         Assert.Contains(new Rune(animal, BubbleGuard), me.OwnedRunes);
-        Assert.Equal(BubbleGuard, me.RuneLoadouts[animal].Get(RuneType.Defense));
+        Assert.Equal(BubbleGuard, me.RuneLoadouts.Single(pair => pair.Item1 == animal).Item2.Get(RuneType.Defense));
 
         var again = Connect();
         again.LogIn(client.Token);

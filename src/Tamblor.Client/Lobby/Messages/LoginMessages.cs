@@ -23,7 +23,6 @@ public sealed record VersionDao(LobbyResponseCode code, MatchRegion[] regionAddr
 public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot) : DataAccessObject
 {
     private IReadOnlyDictionary<Animal, UserAnimalData>? animalData;
-    private List<(Animal, RuneLoadout)>? runeLoadouts;
 
     // A refused login reads nothing behind its code: its records stay unset.
     private bool IsRead => Response == LobbyResponseCode.OK;
@@ -85,7 +84,7 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 
     public HashSet<Rune> OwnedRunes => Snapshot.OwnedRunes;
 
-    public List<(Animal, RuneLoadout)> RuneLoadouts => runeLoadouts ??= [.. Snapshot.RuneLoadouts.Select(pair => (pair.Key, pair.Value))];
+    public List<(Animal, RuneLoadout)> RuneLoadouts => Snapshot.RuneLoadouts;
 
     public uint Coins => Snapshot.Coins;
 

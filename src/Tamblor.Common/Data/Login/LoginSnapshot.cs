@@ -43,7 +43,8 @@ public sealed class LoginSnapshot : ISerializableData
     public List<byte> GameModes = [];
     public List<byte> ZephorPasses = [];
     public HashSet<Rune> OwnedRunes = [];
-    public Dictionary<Animal, RuneLoadout> RuneLoadouts = [];
+    /// <summary>In the order sent; a character may come more than once, and its last loadout is the one in force.</summary>
+    public List<(Animal, RuneLoadout)> RuneLoadouts = [];
     public uint Coins;
     public uint Gems;
     public uint Keys;
@@ -118,7 +119,7 @@ public sealed class LoginSnapshot : ISerializableData
         walker.Field(ref GameModes, Codec.List(CountWidth.Byte, Codec.Byte));
         walker.Field(ref ZephorPasses, Codec.List(CountWidth.Byte, Codec.Byte));
         walker.Field(ref OwnedRunes, Codec.Set(CountWidth.UShort, Codec.Record<Rune>()));
-        walker.Field(ref RuneLoadouts, Codec.Map(CountWidth.Byte, Codec.Animal, Codec.Record<RuneLoadout>()));
+        walker.Field(ref RuneLoadouts, Codec.List(CountWidth.Byte, Codec.Pair(Codec.Animal, Codec.Record<RuneLoadout>())));
         walker.Field(ref Coins, Codec.UInt);
         walker.Field(ref Gems, Codec.UInt);
         walker.Field(ref Keys, Codec.UInt);

@@ -63,8 +63,8 @@ internal sealed class SnapshotBuilder(GameRules rules)
     };
 
     /// <summary>Every owned character has a loadout, empty or not, which is what tells the client that its slots can be filled.</summary>
-    public static Dictionary<Animal, RuneLoadout> RuneLoadouts(Account account) =>
-        account.Animals.Keys.ToDictionary(animal => animal, animal => LoadoutOf(account, animal));
+    public static List<(Animal, RuneLoadout)> RuneLoadouts(Account account) =>
+        [.. account.Animals.Keys.Select(animal => (animal, LoadoutOf(account, animal)))];
 
     public static RuneLoadout LoadoutOf(Account account, Animal animal)
     {

@@ -26,9 +26,15 @@ public sealed class UserRunesDomain : IUserInterface
     public void SetData(RuneCatalog catalog) => Catalog = catalog;
 
     /// <summary>Takes the runes of a user who has just logged in, in place of any earlier user's.</summary>
-    public void Reset(RuneCatalog catalog, IEnumerable<Rune> owned, Dictionary<Animal, RuneLoadout> loadouts)
+    /// <summary>A character that comes more than once among the loadouts keeps its last one.</summary>
+    public void Reset(RuneCatalog catalog, IEnumerable<Rune> owned, IEnumerable<(Animal, RuneLoadout)> loadouts)
     {
-        (Catalog, ownedRunes, equippedRunes) = (catalog, [.. owned], new(loadouts));
+        (Catalog, ownedRunes, equippedRunes) = (catalog, [.. owned], []);
+        foreach (var (animal, loadout) in loadouts)
+        {
+            equippedRunes[animal] = loadout;
+        }
+
         GlobalEvents.Fire(EventConstants.Runes.UPDATED);
     }
 
