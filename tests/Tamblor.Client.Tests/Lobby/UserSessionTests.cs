@@ -341,6 +341,9 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Equal([(byte)GameMode.Paint, (byte)GameMode.Paint], user.GameModes);
         Assert.Throws<NotImplementedException>(() => user.HasEnough(CurrencyType.Coins, 1));
         Assert.Throws<NotImplementedException>(() => user.SetResource(ItemType.Coins, 1));
+        Assert.Throws<NotImplementedException>(() => user.FindInterface<UserRunesDomain>());
+        Assert.Throws<NotImplementedException>(() => user.HasAllAnimalOfRarity(Rarity.Rare));
+        Assert.Equal((null, default, false), (user.GlobalChatBanReason, user.GlobalChatBanTimeout, user.NoAds));
     }
 
     public static TheoryData<Item, string?> RefusedByTheTutorial => new()

@@ -39,6 +39,22 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
 
     public bool IsInPartyFinder { get; set; }
 
+    public bool NoAds => false;
+
+    /// <summary>The tutorial plays no mode of its own; nothing reads it.</summary>
+    public GameMode GameMode { get; set; }
+
+    public List<ushort> ClaimedTrophyRoad { get; } = [];
+
+    public IReadOnlyDictionary<string, List<RewardCalendar>>? Rewards => null;
+
+    public TrackingClaimData? SeasonalDaily => null;
+
+    /// <summary>The tutorial has no chat, so nothing sets it.</summary>
+    public string? GlobalChatBanReason { get; set; }
+
+    public DateTime GlobalChatBanTimeout { get; set; }
+
     public void AddItems(IEnumerable<Item> items)
     {
         foreach (var item in items)
@@ -84,6 +100,10 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
     }
 
     public T? As<T>() where T : class => Array.Find(offlineDomains, static domain => domain is T) as T ?? throw Offline();
+
+    public T? FindInterface<T>() where T : class => throw Offline();
+
+    public bool HasAllAnimalOfRarity(Rarity rarity) => throw Offline();
 
     public void SetResource(ItemType type, int amount) => throw Offline();
 
