@@ -337,6 +337,7 @@ public sealed class UserSessionTests : LobbyTest
         user.AddItems([new GameModeItem { gameMode = GameMode.Paint }, new GameModeItem { gameMode = GameMode.Paint }]);
 
         Assert.Equal((1000u, 0u), (user.TotalTrophies, user.PartySession.LocalMember.totalTrophies));
+        Assert.Equal(new Loadout(188, 188, 188, 188), user.CosmeticLoadout);
         Assert.True(user.AnimalData[Animal.Dovuv] is { isOwned: true, level: 1, experience: 0, starQuality: 1 });
         Assert.Equal([(byte)GameMode.Paint, (byte)GameMode.Paint], user.GameModes);
         Assert.Throws<NotImplementedException>(() => user.HasEnough(CurrencyType.Coins, 1));

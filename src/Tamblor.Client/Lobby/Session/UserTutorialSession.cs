@@ -8,6 +8,7 @@ namespace Tamblor.Client.Lobby;
 public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
 {
     private const uint ShownTrophies = 1000;
+    private const ushort StarterGear = 188;
 
     private readonly IUserInterface[] offlineDomains =
     [
@@ -25,7 +26,12 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
         Animal = Animal.Dovuv;
         HighestTrophies = ShownTrophies;
         CurrentZephorPass.id = 1;
-        var local = new PartyMember { tag = UserEntry, animal = Animal, loadout = Loadout.Default };
+        var local = new PartyMember
+        {
+            tag = UserEntry,
+            animal = Animal,
+            loadout = new Loadout(StarterGear, StarterGear, StarterGear, StarterGear),
+        };
         PartySession = PartyOf(local);
         foreach (var animal in AllAnimals)
         {

@@ -12,6 +12,9 @@ namespace Tamblor.Content.Characters;
 internal static class Wardrobe
 {
     private const ushort Starter = 0;
+
+    /// <summary>What the tutorial's player wears.</summary>
+    private const ushort Rookie = 188;
     private const ushort Sparring = 199;
     private const ushort Frost = 200;
     private const ushort Ember = 201;
@@ -26,6 +29,8 @@ internal static class Wardrobe
     // The sparring gear, and the same cut in the colours of the event sets and of the season pass's own.
     private static readonly Gear[] Gears =
     [
+        new(Rookie, "rookie-vest", "rookie-pail", "rookie-blade", "rookie-bomb",
+            0x9FDB6A, 0x3E8E41, White, 0xD9F2C2, 0x7FBF5A, 0x3E8E41, 0x8CD46E, 0xE8F8DA, 0x2F6B34, Cocoa, 0x5CB85C, 0xF2F7E8),
         new(Sparring, "target-vest", "bucket", "wooden-sword", "practice-bomb",
             Straw, Red, White, Steel, 0x8494B8, Red, Wood, Straw, Red, Cocoa, 0x4A6FC4, Steel),
         new(Frost, "frost-vest", "frost-pail", "frost-blade", "frost-bomb",
@@ -46,7 +51,7 @@ internal static class Wardrobe
                 // As rare as the stand-in prices them, so that a part's unveiling names the rarity that the shop sold it by.
                 setData =
                 [
-                    Set(Starter, "classic"), Set(Sparring, "sparring", Rarity.Epic), Set(Frost, "frost", Rarity.Epic),
+                    Set(Starter, "classic"), Set(Rookie, "rookie"), Set(Sparring, "sparring", Rarity.Epic), Set(Frost, "frost", Rarity.Epic),
                     Set(Ember, "ember", Rarity.Legendary), Set(Aurora, "aurora", Rarity.Legendary),
                 ],
             });
