@@ -185,6 +185,30 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_process_bar_spaces_its_markers_within_its_paddings_and_moves_its_cursor_only_to_one_it_has()
+    {
+        SceneObject[] marks = [.. Enumerable.Range(0, 3).Select(_ => Kit.Box(40, 40))];
+        var cursor = Kit.Box(20, 20);
+        var holder = Kit.Box(560, 16).Pin(Align.Center).WithChildren([.. marks, cursor, Kit.Text(out var caption)]);
+        var bar = holder.Add(new ProcessBar
+        {
+            markers = [.. marks.Select(mark => mark.Add(new ProcessBarElement()))],
+            cursor = cursor.Rect(),
+            cursorText = caption,
+            leftPadding = 20,
+            rightPadding = 30,
+        });
+        Kit.Screen(CanvasOrder.Menu, holder);
+        host.Step();
+        Assert.Equal([20f, 275f, 530f], bar.markers.Select(mark => mark.RectTransform.AnchoredPosition.X));
+
+        bar.SetCursor(1, "step");
+        bar.SetCursor(3, "none");
+        host.Advance(0.5);
+        Assert.Equal((275f, "step"), (cursor.Rect().AnchoredPosition.X, caption.LocalizedText));
+    }
+
+    [Fact]
     public void Tab_moves_the_keyboard_to_the_field_below_and_the_last_one_keeps_it()
     {
         var form = Kit.Screen(CanvasOrder.Menu, Kit.Row(

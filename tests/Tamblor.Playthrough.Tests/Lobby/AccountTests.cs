@@ -49,6 +49,8 @@ public sealed class AccountTests
         game.Click("qy-auth-end-button");
         game.WaitFor("Progress saved");
         Shoot("linked");
+        var accounts = Scene.Find<AccountsPage>()!;
+        Assert.True(accounts.setActiveOnLinked.All(shown => shown.ActiveSelf) && !accounts.registerButton.SceneObject.ActiveSelf);
 
         game.Click("log-out");
         Shoot("log-out");
@@ -145,9 +147,10 @@ public sealed class AccountTests
         game.Click("play-without", 60);
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
         var second = UserSession.GetCurrent().UserEntry;
-        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
+        View.Open<QYAuthView>();
         game.Click("qy-auth-header-linkaccount");
         Verify();
+        GlobalEvents.Fire(QuilloryEvents.QYAuth.ACCOUNTS);
         game.WaitFor("Progress saved");
         Restart(game);
 

@@ -221,5 +221,8 @@ public sealed class QYAuthView : Menu
         splitTween = Tween.Custom(from, to, SetSplit, SplitSeconds).SetEase(easeIn);
     }
 
+    /// <summary>Where the two halves meet, as a share of the screen's width.</summary>
+    public float GetAnchor() => sidePanel.AnchorMax.X;
+
     private void SetSplit(float split) => (sidePanel.AnchorMax, contentPanel.AnchorMin) = (new Vector2(split, 1), new Vector2(split, 0));
 }

@@ -14,6 +14,8 @@ internal static class AccountScreen
     private const float PageWidth = 800;
     private const float WideButton = 560;
     private const float InitialSplit = 0.414f;
+    private const float MarkerSize = 40;
+    private const string CodeBoxNormal = "code-box-normal";
 
     public static SceneObject Build()
     {
@@ -75,16 +77,18 @@ internal static class AccountScreen
 
     private static SceneObject Steps(out ProcessBar bar)
     {
-        SceneObject[] markers = [.. Enumerable.Range(0, 3).Select(_ => Rounded(Palette.Well, 2.5f * Unit).Sized(40, 40).Pin(Align.Center))];
+        SceneObject[] markers = [.. Enumerable.Range(0, 3).Select(_ => Rounded(Palette.Well, 2.5f * Unit).Sized(MarkerSize, MarkerSize))];
         var cursor = Box(8 * Unit, 8 * Unit).Pin(Align.Center).WithChildren(
             Icon("icon-star", 9 * Unit).Pin(Align.Center),
             Text(out var caption, TextLook.Small).Sized(300, 5 * Unit).Pin(Align.Center, 0, -7.5f * Unit));
         return Flat(Palette.Well).Sized(560, 2 * Unit).Pin(Align.Top, 0, HeaderHeight + 8 * Unit).WithChildren([.. markers, cursor])
             .With(bar = new ProcessBar
             {
-                markers = [.. markers.Select(marker => marker.Rect())],
+                markers = [.. markers.Select(marker => marker.Add(new ProcessBarElement()))],
                 cursor = cursor.Rect(),
                 cursorText = caption,
+                leftPadding = MarkerSize / 2,
+                rightPadding = MarkerSize / 2,
             });
     }
 
@@ -144,13 +148,14 @@ internal static class AccountScreen
 
     private static SceneObject CodeBox(out CodeInputElement box)
     {
-        var frame = Highlight().Fill();
-        return Rounded(Palette.Well).Named("code-box").Sized(13 * Unit, 16 * Unit).Solid()
-            .WithChildren(frame, Text(out var digit, TextLook.Title).Fill())
+        return Picture(out var image, CodeBoxNormal, ImageType.Sliced).Named("code-box").Sized(13 * Unit, 16 * Unit).Solid()
+            .WithChildren(Text(out var digit, TextLook.Title).Fill())
             .With(box = new CodeInputElement
             {
                 codeText = digit,
-                highlight = frame,
+                image = image,
+                normalSprite = SpriteLibrary.Get(CodeBoxNormal),
+                highlightedSprite = SpriteLibrary.Get("code-box-highlighted"),
                 normalColor = Palette.Text,
                 highlightedColor = Palette.Yellow,
             });
@@ -159,13 +164,12 @@ internal static class AccountScreen
     private static SceneObject Accounts(out AccountsPage page)
     {
         var linked = Row(Icon("icon-check", 5 * Unit), Text("qy-auth-linked", TextLook.Small).Tinted(Palette.Green)).Gap(Unit);
-        var unlinked = SaveProgress();
         return Sheet(
             out var fade,
             Well(Text("qy-auth-playing-as", TextLook.Caption).Wide(), Text(out var name, TextLook.Title).Verbatim(), linked).Gap(Unit)
                 .Wide(),
             Column(
-                unlinked,
+                Button(out var register, "qy-auth-header-register", ButtonStyle.Yellow, "icon-edit").Sized(WideButton, ButtonHeight),
                 Action(QuilloryEvents.QYAuth.LOGIN, "qy-auth-switch", ButtonStyle.Blue, "icon-refresh"),
                 Button(out var logOut, "", ButtonStyle.Red, "icon-quit").Named("log-out").Sized(WideButton, ButtonHeight)
                     .Out(out SmartText caption))
@@ -174,8 +178,8 @@ internal static class AccountScreen
             {
                 alpha = fade,
                 username = name,
-                linkedGroup = linked,
-                unlinkedGroup = unlinked,
+                setActiveOnLinked = [linked],
+                registerButton = register,
                 logOutButton = logOut,
                 logOutText = caption,
             });

@@ -7,9 +7,6 @@ public sealed class QYDialogPopup : Popup
     public required SmartText txtQuestion;
     public required QYDialogChoiceElement[] elements;
 
-    /// <summary>The page beneath waits for one of the buttons to tell it how to go on.</summary>
-    public override bool CanEscape => false;
-
     public void UpdateDisplay(QYDialogData data)
     {
         header.LocalizedText = data.popupHeader;

@@ -6,8 +6,10 @@ namespace Tamblor.Client.Lobby;
 public sealed class AccountsPage : Page
 {
     public required SmartText username;
-    public required SceneObject linkedGroup;
-    public required SceneObject unlinkedGroup;
+    /// <summary>Shown only while the user's progress is tied to an account.</summary>
+    public required SceneObject[] setActiveOnLinked;
+
+    public required SmartButton registerButton;
     public required SmartButton logOutButton;
     public required SmartText logOutText;
 
@@ -18,14 +20,22 @@ public sealed class AccountsPage : Page
     {
         OnAuthenticate = onAuthenticate;
         bool linked = session.IsLinkedToQYID;
-        linkedGroup.SetActive(linked);
-        unlinkedGroup.SetActive(!linked);
+        foreach (var shown in setActiveOnLinked)
+        {
+            shown.SetActive(linked);
+        }
+
         username.LocalizedText = session.DisplayName;
+        registerButton.SceneObject.SetActive(!linked);
         logOutText.LocalizedText = (linked ? "qy-auth-logout-qy" : "qy-auth-logout-local").ToLsTag();
     }
 
-    protected override void WhenCreated() => logOutButton.onClick = () => QYDialog.Show(new QYDialogData("Log Out", "Are you sure?",
-        [new(null, "Cancel", Color: QYDialogChoice.ButtonColor.White), new(LogOut, "Confirm")]));
+    protected override void WhenStarted()
+    {
+        logOutButton.onClick = () => QYDialog.Show(new QYDialogData("Log Out", "Are you sure?",
+            [new(null, "Cancel", Color: QYDialogChoice.ButtonColor.White), new(LogOut, "Confirm")]));
+        registerButton.onClick = () => GlobalEvents.Fire(QuilloryEvents.QYAuth.REGISTER);
+    }
 
     private static void LogOut()
     {

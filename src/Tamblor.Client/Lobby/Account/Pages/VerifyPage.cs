@@ -30,7 +30,7 @@ public sealed class VerifyPage : Page
         hiddenInputField.ValueChanged += ShowCode;
         foreach (var box in codeInputs)
         {
-            box.OnElementClicked += hiddenInputField.Focus;
+            box.OnElementClicked += (_, _) => hiddenInputField.Focus();
         }
     }
 
