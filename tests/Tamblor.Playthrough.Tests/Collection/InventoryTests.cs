@@ -25,7 +25,8 @@ public sealed class InventoryTests
         var skins = User.Domain<SkinInfoDomain>().skinInfo;
         skins.shouldSellInInventory = true;
         LobbyConnection.Mock(LobbyProtocol.SkinInfo, new SkinInfoDao(skins));
-        var hat = CosmeticItemDatabase.GetAllIds(CosmeticType.Hat).First(id => !User.Cosmetics.HasCosmetic(CosmeticType.Hat, id)
+        // A hat that the server's list of parts holds: the tutorial's gear is in the wardrobe but never in the inventory.
+        var hat = skins.skins.Select(set => set.id).First(id => !User.Cosmetics.HasCosmetic(CosmeticType.Hat, id)
             && !CosmeticExtensions.IsCosmeticDefault(id, CosmeticType.Hat));
         User.Cosmetics.Add(CosmeticType.Hat, hat);
         game.Click("lobby-inventory");
