@@ -52,6 +52,9 @@ public sealed class ShopMenu : Menu
     private Tween ahead;
     private float timer;
 
+    // The grow-in of the cards; they end with the cards that a rebuild destroys.
+    private readonly List<Tween> elementTweens = [];
+
     public override string Name => (isViewingDadevOzoru ? "header-dadevozoru-shop" : "header-shop").ToLsTag();
 
     public override bool ShowCoins => !isViewingDadevOzoru;
@@ -97,6 +100,7 @@ public sealed class ShopMenu : Menu
     public void UpdateCatalog(ShopCatalog catalog, bool isDadevOzoru)
     {
         hasRequestedCatalogRefresh = false;
+        CancelElementTweens();
         scrollNavigationGroup.Clear();
         foreach (var child in sectionHolder.Children.ToArray())
         {
@@ -312,6 +316,7 @@ public sealed class ShopMenu : Menu
     protected override void OnUnload()
     {
         sectionUIs.ForEach(section => section.Unload());
+        CancelElementTweens();
         descriptionElementScaleTween.Cancel();
         redraw.Cancel();
         ahead.Cancel();
@@ -421,10 +426,16 @@ public sealed class ShopMenu : Menu
         var index = 0;
         foreach (var element in sectionUIs.SelectMany(section => section.elements))
         {
-            Tween.ScaleY(element.Transform, 0.8f, 1, FirstAnimationSeconds + index++ / AnimationStagger).SetEase(shopElementsAnimCurve);
+            elementTweens.Add(Tween.ScaleY(element.Transform, 0.8f, 1, FirstAnimationSeconds + index++ / AnimationStagger).SetEase(shopElementsAnimCurve));
         }
 
         isFirstTimeOpening = false;
+    }
+
+    private void CancelElementTweens()
+    {
+        elementTweens.ForEach(tween => tween.Cancel());
+        elementTweens.Clear();
     }
 
     // The cards keep their catalogue size along the row, and the row as a whole is shown at the window's height: two rows of

@@ -26,6 +26,9 @@ public sealed class MapMakerModule : Module
     private SceneObject? root;
     private bool shouldSave;
     private Tween scaleTween;
+
+    // Every cell's own punch, so that it ends with the object that a removal or a clean destroys under it.
+    private readonly Dictionary<Vector3Int, Tween> punches = [];
     private int pendingSaves;
     private bool savedLocally;
     private readonly GroundChunks chunks = new(PlacementSeconds);
@@ -276,6 +279,12 @@ public sealed class MapMakerModule : Module
     {
         GameLog.Info($"CLEANING {createdObjects.Count} OBJECTS");
         chunks.Clear();
+        foreach (var punch in punches.Values)
+        {
+            punch.Cancel();
+        }
+
+        punches.Clear();
         foreach (var shown in createdObjects.Values)
         {
             shown.DestroyNow();
@@ -312,7 +321,7 @@ public sealed class MapMakerModule : Module
                 GameLog.Info($"No sound for map object id {mapObject.id}");
             }
 
-            scaleTween = Tween.Scale(shown.Transform, shown.Transform.LocalScale, Vector3.One * PlacementPunch, PlacementSeconds)
+            scaleTween = punches[cell] = Tween.Scale(shown.Transform, shown.Transform.LocalScale, Vector3.One * PlacementPunch, PlacementSeconds)
                 .SetEase(TweenEaseType.Punch);
         }
     }
@@ -423,7 +432,11 @@ public sealed class MapMakerModule : Module
             return;
         }
 
-        // The placement's punch is left alone: it may belong to another cell, and one on this object ends with it.
+        if (punches.Remove(cell, out var punch))
+        {
+            punch.Cancel();
+        }
+
         if (poolerReady)
         {
             VfxObject.Spawn(pooler, DestructionEffect, shown.Transform.Position, DestructionSeconds).Transform.Rotation = shown.Transform.Rotation;
