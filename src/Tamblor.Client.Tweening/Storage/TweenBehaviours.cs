@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Tweening.Behaviors;
 
 /// <summary>A step that runs each frame for the rows that carry one record type.</summary>
-internal readonly record struct TweenBehaviour(int FlagIndex, Action<TweenManager, int> Run, bool NeedsTarget);
+internal readonly record struct TweenBehaviour(int FlagIndex, Action<TweenManager, int> Run);
 
 /// <summary>What each record does to its tween in a frame.</summary>
 internal static class TweenBehaviours
@@ -12,18 +12,18 @@ internal static class TweenBehaviours
         Step<AlphaTweenData>(ProcessAlpha),
         Step<PingPongTweenData>(ProcessPingPong),
         Step<AnimationCurveTweenData>(ProcessAnimationCurve),
-        TargetStep<CanvasGroupAlphaTweenData>(UpdateCanvasGroupAlpha),
+        Step<CanvasGroupAlphaTweenData>(UpdateCanvasGroupAlpha),
         Step<CustomTweenData>(UpdateCustomTween),
-        TargetStep<FollowTargetPositionTweenData>(FollowTargetPosition),
-        TargetStep<FollowTargetRotationTweenData>(FollowTargetRotation),
-        TargetStep<FollowTargetScaleTweenData>(FollowTargetScale),
-        TargetStep<GraphicAlphaTweenData>(UpdateGraphicAlpha),
-        TargetStep<GraphicColorTweenData>(UpdateGraphicColor),
-        TargetStep<MoveRectTransformXyzTweenData>(UpdateRectTransformXyzPosition),
-        TargetStep<RotateTransformXyzTweenData>(UpdateTransformRotationXyz),
-        TargetStep<ScaleTransformXyzTweenData>(UpdateTransformScaleXyz),
-        TargetStep<TransformMoveLocalXyzTweenData>(UpdateTransformLocalXyzPosition),
-        TargetStep<TransformMoveXyzTweenData>(UpdateTransformXyzPosition),
+        Step<FollowTargetPositionTweenData>(FollowTargetPosition),
+        Step<FollowTargetRotationTweenData>(FollowTargetRotation),
+        Step<FollowTargetScaleTweenData>(FollowTargetScale),
+        Step<GraphicAlphaTweenData>(UpdateGraphicAlpha),
+        Step<GraphicColorTweenData>(UpdateGraphicColor),
+        Step<MoveRectTransformXyzTweenData>(UpdateRectTransformXyzPosition),
+        Step<RotateTransformXyzTweenData>(UpdateTransformRotationXyz),
+        Step<ScaleTransformXyzTweenData>(UpdateTransformScaleXyz),
+        Step<TransformMoveLocalXyzTweenData>(UpdateTransformLocalXyzPosition),
+        Step<TransformMoveXyzTweenData>(UpdateTransformXyzPosition),
         Step<UpdateCallbackTweenData>(ProcessUpdateCallbacks),
         Step<LoopTweenData>(ProcessLoop),
         Step<ChainSuccessorTweenData>(ProcessChain),
@@ -31,10 +31,7 @@ internal static class TweenBehaviours
     ];
 
     private static TweenBehaviour Step<T>(Action<TweenManager, int> run) where T : struct, ITweenData =>
-        new(TweenDataCollection<T>.FlagIndex, run, NeedsTarget: false);
-
-    private static TweenBehaviour TargetStep<T>(Action<TweenManager, int> run) where T : struct, ITweenData =>
-        new(TweenDataCollection<T>.FlagIndex, run, NeedsTarget: true);
+        new(TweenDataCollection<T>.FlagIndex, run);
 
     private static void ProcessAlpha(TweenManager tweens, int row)
     {

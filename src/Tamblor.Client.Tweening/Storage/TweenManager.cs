@@ -131,17 +131,10 @@ internal sealed class TweenManager
 
     private void Advance(int row)
     {
-        var targetIsGone = GetTweenData<TransformTweenData>(row).transform is { IsDestroyed: true };
         foreach (var behaviour in TweenBehaviours.InDispatchOrder)
         {
             if (!flags[row].Has(behaviour.FlagIndex))
             {
-                continue;
-            }
-
-            if (targetIsGone && behaviour.NeedsTarget)
-            {
-                CancelIfEndless(row);
                 continue;
             }
 
@@ -160,7 +153,7 @@ internal sealed class TweenManager
     // A finite tween runs out by itself and somebody may be waiting for its callback.
     private void CancelIfEndless(int row)
     {
-        if (!flags[row].HasData<LifecycleTweenData>() || flags[row].HasData<LoopTweenData>())
+        if (!flags[row].HasData<LifecycleTweenData>() || flags[row].HasData<LoopTweenData>() || flags[row].HasData<PingPongTweenData>())
         {
             CancelTween(handles[row]);
         }

@@ -68,6 +68,38 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_target_fails_every_frame_of_a_finite_tween_and_once_for_an_endless_one()
+    {
+        var failures = 0;
+        void Keep(LogEntry entry) => failures += entry.Exception is ObjectDisposedException ? 1 : 0;
+
+        var moved = new SceneObject("moved");
+        var followed = new SceneObject("followed");
+        var move = Tween.Move(moved.Transform, Vector3.Zero, Vector3.One, 1);
+        var follow = Tween.FollowPosition(followed.Transform, new SceneObject("leader").Transform);
+        moved.DestroyNow();
+        followed.DestroyNow();
+        GameLog.Written += Keep;
+        try
+        {
+            host.Step(3);
+            Assert.Equal(3 + 1, failures);
+            Assert.True(move.Exists());
+            Assert.False(follow.Exists());
+
+            host.Advance(1.5);
+            var afterLifetime = failures;
+            host.Step(3);
+            Assert.Equal(afterLifetime, failures);
+            Assert.False(move.Exists());
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+    }
+
+    [Fact]
     public void A_failing_completion_runs_once()
     {
         var tween = Tween.Timer(0.1f).SetOnComplete(() =>
