@@ -20,16 +20,24 @@ public interface IRenderable
 /// <summary>The root of a model that is drawn into a texture.</summary>
 public class Renderable : Behaviour, IRenderable
 {
+    public Vector3 renderPositionOffset;
+    public Vector3 renderRotationOffset;
+
     /// <summary>The lease on the cosmetic item that the model shows, if any.</summary>
     public AddressablesToken<CosmeticItemData>? tracker;
 
-    public Vector3 PositionOffset { get; set; }
+    /// <summary>Set when the engine destroys the object, so that the render service finds nothing to draw any more.</summary>
+    public bool destroyed;
 
-    public Vector3 RotationOffset { get; set; }
+    public Vector3 PositionOffset { get => renderPositionOffset; set => renderPositionOffset = value; }
 
-    public SceneObject? GameObject => IsDestroyed ? null : SceneObject;
+    public Vector3 RotationOffset { get => renderRotationOffset; set => renderRotationOffset = value; }
+
+    public SceneObject? GameObject => destroyed ? null : SceneObject;
 
     public virtual int UniqueId => SceneObject.Id;
 
     public virtual void Unload() => tracker?.Dispose();
+
+    protected override void WhenDestroyed() => destroyed = true;
 }

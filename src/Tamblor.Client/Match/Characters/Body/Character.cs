@@ -144,7 +144,11 @@ public sealed partial class Character : Renderable
 
     protected override void WhenDisabled() => StopAllRoutines();
 
-    protected override void WhenDestroyed() => Unload();
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Unload();
+    }
 
     private void PlaceWeapon(Transform holder, Vector3 position, Quaternion rotation)
     {
