@@ -12,16 +12,29 @@ public sealed class BlinkingAnimation : Behaviour
     public Curve animationCurve = Curve.Linear((0, 0), (0.5f, 1), (1, 0));
     public float AnimationTime = 0.2f;
 
-    private Tween current;
+    private Tween blinkTween;
+    private Tween pauseTween;
 
-    protected override void WhenEnabled() => StartBlinking();
+    protected override void WhenEnabled()
+    {
+        StartBlinking();
+        pauseTween = default;
+    }
 
-    protected override void WhenDisabled() => current.Cancel();
+    protected override void WhenDisabled() => StopBlinking();
+
+    protected override void WhenDestroyed() => StopBlinking();
 
     private void StartBlinking() =>
-        current = Tween.Custom(0, FrameReach, frame => renderer.Material.Texture = textures[(int)frame], AnimationTime)
+        blinkTween = Tween.Custom(0, FrameReach, frame => renderer.Material.Texture = textures[(int)frame], AnimationTime)
             .SetEase(animationCurve)
             .SetOnComplete(Pause);
 
-    private void Pause() => current = Tween.Timer(GameRandom.Range(1, 3)).SetOnComplete(StartBlinking);
+    private void Pause() => pauseTween = Tween.Timer(GameRandom.Range(1, 3)).SetOnComplete(StartBlinking);
+
+    private void StopBlinking()
+    {
+        blinkTween.Cancel();
+        pauseTween.Cancel();
+    }
 }
