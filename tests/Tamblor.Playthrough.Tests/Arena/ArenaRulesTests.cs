@@ -422,6 +422,16 @@ public sealed class ArenaRulesTests
         }
 
         public void SetVisibilityState(bool invisible) => Invisible = invisible;
+
+        protected override bool ShouldBeDestroyed() => false;
+
+        protected override void OnDestroyed()
+        {
+        }
+
+        protected override void ResetFields()
+        {
+        }
     }
 
     private static BaseBombEntity Push(BaseBombEntity bomb, byte power)

@@ -253,7 +253,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     }
 
     /// <summary>Whether <see cref="OnDestroyed"/> runs at the end of a deadly fall.</summary>
-    protected virtual bool ShouldBeDestroyed() => false;
+    protected abstract bool ShouldBeDestroyed();
 
     protected virtual void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
@@ -287,13 +287,9 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     {
     }
 
-    protected virtual void OnDestroyed()
-    {
-    }
+    protected abstract void OnDestroyed();
 
-    protected virtual void ResetFields()
-    {
-    }
+    protected abstract void ResetFields();
 
     private void PlaySpawnTween()
     {

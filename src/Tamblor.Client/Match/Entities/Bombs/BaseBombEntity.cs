@@ -220,6 +220,8 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         Hide();
     }
 
+    protected override void OnDestroyed() => ReturnVariant();
+
     protected override void ResetFields()
     {
         OnDetached = null;
@@ -252,6 +254,11 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     {
         SceneObject.SetActive(false);
         fuseFX.Transform.SetParent(Transform);
+        ReturnVariant();
+    }
+
+    private void ReturnVariant()
+    {
         if (variant is not null)
         {
             variantPool?.Return(variant);

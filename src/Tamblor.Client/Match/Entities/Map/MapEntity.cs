@@ -136,6 +136,9 @@ public class MapEntity : GameEntity
 
     protected override void ResetFields() => Transform.LocalScale = Vector3.One;
 
+    // A tile that fell is only switched off when its fall ends.
+    protected override bool ShouldBeDestroyed() => false;
+
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
         RemoveFromCell();

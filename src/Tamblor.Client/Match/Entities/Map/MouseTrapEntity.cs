@@ -20,6 +20,10 @@ public sealed class MouseTrapEntity : GameEntity
 
     protected override bool ShouldBeDestroyed() => true;
 
+    protected override void ResetFields()
+    {
+    }
+
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
         base.OnDeath(collaborators, origin, deathReason);

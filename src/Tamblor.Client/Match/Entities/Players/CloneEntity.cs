@@ -36,5 +36,9 @@ public sealed class CloneEntity : RigidEntity, IShadowCaster
 
     protected override bool ShouldBeDestroyed() => true;
 
+    protected override void ResetFields()
+    {
+    }
+
     protected override void OnDestroyed() => SceneObject.SetActive(false);
 }

@@ -338,6 +338,16 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
 
     protected override void ClearResources() => ResetAbilities();
 
+    protected override bool ShouldBeDestroyed() => false;
+
+    protected override void OnDestroyed()
+    {
+    }
+
+    protected override void ResetFields()
+    {
+    }
+
     protected abstract void OnGameLoopUpdate();
 
     protected abstract void OnStateSet(PlayerState state, IEffectInstigator<IEntity>? source);
