@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 
@@ -23,5 +24,21 @@ public sealed class RenderRequestTests
         first.Dispose();
         first.Dispose();
         Assert.False(first.Valid);
+    }
+
+    [Fact]
+    public void A_renderable_keeps_its_camera_offsets_and_shows_no_object_once_the_engine_destroyed_it()
+    {
+        using var host = new HeadlessHost();
+        var model = new SceneObject("model");
+        var renderable = model.Add(new Renderable { renderPositionOffset = new Vector3(0, 1, 6) });
+        renderable.RotationOffset = new Vector3(-3.6f, 0, 0);
+        host.Step();
+        Assert.Equal(
+            (new Vector3(0, 1, 6), new Vector3(-3.6f, 0, 0), model, false),
+            (renderable.PositionOffset, renderable.renderRotationOffset, renderable.GameObject, renderable.destroyed));
+
+        model.DestroyNow();
+        Assert.Equal((true, null), (renderable.destroyed, renderable.GameObject));
     }
 }
