@@ -19,7 +19,15 @@ public static class LocaleContent
         AssetCatalog.Register(LocalizationUtility.SupportedLanguagesKey, () => languages);
 
         // English needs no other fonts, and the system's serve for what players write.
-        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [] });
+        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase
+        {
+            defaultFont = new(
+                FontAsset.Default(FontStyle.Normal),
+                FontAsset.Default(FontStyle.Outline),
+                FontAsset.Default(FontStyle.Underlay),
+                FontAsset.Default(FontStyle.Shadow)),
+            fonts = [],
+        });
         foreach (var code in languages.Keys)
         {
             AssetCatalog.Register(LocalizationUtility.BuiltInLocalePrefix + code, () => new LocalizationData(code, Version, Merge(code)));

@@ -13,7 +13,10 @@ public enum FontWeight
 /// <summary>One character of one typeface. Its advance is in ems.</summary>
 internal sealed record Glyph(Font Font, int Codepoint, ushort Id, float Advance);
 
-/// <summary>A typeface and its measures, in ems. Characters that it lacks come from its fallbacks, then from the system's fonts.</summary>
+/// <summary>
+/// A typeface and its measures, in ems. Characters that it lacks come from the fallbacks of the default font of the style asked for,
+/// then from the system's fonts.
+/// </summary>
 internal sealed class Font
 {
     public const float LineHeight = 1.2f;
@@ -31,9 +34,8 @@ internal sealed class Font
     private static readonly Lazy<Font> Black = new(() => Load(AssetCatalog.PathOf("fonts/Nunito-Black.ttf")));
 
     private readonly SKFont measurer;
-    private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<(int, FontStyle), Glyph> glyphs = [];
     private readonly Dictionary<(int, int), float> kerning = [];
-    private readonly List<Font> fallbacks = [];
     private SKShaper? shaper;
 
     public Font(SKTypeface typeface)
@@ -49,16 +51,25 @@ internal sealed class Font
     public static Font Load(string path) =>
         new(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing or damaged.", path));
 
-    public Glyph GetGlyph(int codepoint)
+    public Glyph GetGlyph(int codepoint, FontStyle style = FontStyle.Normal)
     {
-        if (!glyphs.TryGetValue(codepoint, out var glyph))
+        if (!glyphs.TryGetValue((codepoint, style), out var glyph))
         {
-            var owner = FindOwner(codepoint);
+            var owner = FindOwner(codepoint, style);
             var id = owner.measurer.GetGlyph(codepoint);
-            glyphs[codepoint] = glyph = new Glyph(owner, codepoint, id, owner.measurer.MeasureText([id]) / MeasuringSize);
+            glyphs[(codepoint, style)] = glyph = new Glyph(owner, codepoint, id, owner.measurer.MeasureText([id]) / MeasuringSize);
         }
 
         return glyph;
+    }
+
+    /// <summary>Drops what each weight found, since the fallbacks that it searched have changed.</summary>
+    public static void ForgetGlyphs()
+    {
+        foreach (var loaded in new[] { Bold, Black }.Where(font => font.IsValueCreated))
+        {
+            loaded.Value.glyphs.Clear();
+        }
     }
 
     /// <summary>What to add to the advance of <paramref name="left"/> when <paramref name="right"/> follows it.</summary>
@@ -84,18 +95,6 @@ internal sealed class Font
 
     public bool Has(int codepoint) => measurer.GetGlyph(codepoint) != 0;
 
-    public void AddFallback(Font font)
-    {
-        fallbacks.Add(font);
-        glyphs.Clear();
-    }
-
-    public void ClearFallbacks()
-    {
-        fallbacks.Clear();
-        glyphs.Clear();
-    }
-
-    private Font FindOwner(int codepoint) =>
-        Has(codepoint) ? this : fallbacks.Find(font => font.Has(codepoint)) ?? SystemFonts.Find(codepoint) ?? this;
+    private Font FindOwner(int codepoint, FontStyle style) =>
+        Has(codepoint) ? this : FontAsset.FallbackFor(style, codepoint) ?? SystemFonts.Find(codepoint) ?? this;
 }

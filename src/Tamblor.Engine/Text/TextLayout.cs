@@ -77,10 +77,14 @@ internal sealed class TextLayout
             return new PlacedCharacter(null, x, 0, size);
         }
 
-        var glyph = Font.Of(character.Style.Bold ? FontWeight.Black : weight).GetGlyph(character.Codepoint);
+        var glyph = FontOf(character, weight).GetGlyph(character.Codepoint);
         var kerning = previous is null ? 0 : Font.Kerning(previous, glyph);
         return new PlacedCharacter(glyph, x + kerning * size, (glyph.Advance + letterSpacing) * size, size);
     }
+
+    /// <summary>Bold in the markup is the heavier weight.</summary>
+    internal static Font FontOf(in StyledCharacter character, FontWeight weight) =>
+        Font.Of(character.Style.Bold ? FontWeight.Black : weight);
 
     private bool CanBreakBefore(int index)
     {

@@ -44,7 +44,7 @@ internal readonly struct TextPainter(Label label, TextLayout layout, GraphicMesh
         var color = isEdge ? edge.WithAlpha(edge.A * alpha) : (style.Color ?? label.Color).WithAlpha(alpha);
         if (placed.Glyph is { } glyph)
         {
-            PaintGlyph(glyph, placed.FontSize, pen, color, isEdge);
+            PaintGlyph(isEdge ? EdgeOf(character, glyph) : glyph, placed.FontSize, pen, color, isEdge);
         }
         else if (character.Sprite is { } sprite && !isEdge)
         {
@@ -88,6 +88,10 @@ internal readonly struct TextPainter(Label label, TextLayout layout, GraphicMesh
             mesh.AddRect(Rect.FromCorners(min / scale, (min + image.Region.Size) / scale), color, image.Region);
         }
     }
+
+    // A letter that the game's typeface has is the same glyph for its edge; one that it lacks comes from the edge style's fallbacks.
+    private Glyph EdgeOf(in StyledCharacter character, Glyph face) =>
+        TextLayout.FontOf(character, label.Weight).GetGlyph(face.Codepoint, label.Style.EdgeFont);
 
     private static float ToPixels(float ems, float fontPixels) => ems > 0 ? Math.Max(MathF.Round(ems * fontPixels * 2) / 2, 1) : 0;
 

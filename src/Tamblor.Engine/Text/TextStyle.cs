@@ -12,4 +12,6 @@ public readonly record struct TextStyle(float OutlineWidth, float ShadowDepth, C
     public static TextStyle Outlined { get; } = new(0.075f, 0.07f, Ink);
 
     internal bool HasEdge => EdgeColor.A > 0 && (OutlineWidth > 0 || ShadowDepth > 0);
+
+    internal FontStyle EdgeFont => OutlineWidth > 0 ? FontStyle.Outline : FontStyle.Shadow;
 }

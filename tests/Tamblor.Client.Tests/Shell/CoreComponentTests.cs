@@ -165,14 +165,22 @@ public sealed class CoreComponentTests
     }
 
     [Theory]
-    [InlineData("ru-RU", 2)]
-    [InlineData("en-US", 0)]
-    public void A_player_who_keeps_english_still_gets_the_fonts_of_the_devices_language(string deviceLanguage, int leases)
+    [InlineData("ru-RU", true)]
+    [InlineData("en-US", false)]
+    public void A_player_who_keeps_english_still_gets_the_fonts_of_the_devices_language(string deviceLanguage, bool attached)
     {
         using var host = NewHost();
         Machine.Language = deviceLanguage;
-        var font = new AssetReferenceFontAsset(AssetReference.To("font", () => new FontAsset(AssetCatalog.PathOf("fonts/Nunito-Bold.ttf"))).AssetGUID);
-        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase { fonts = [new("ru", font, font)] });
+        string[] styles = ["normal", "outline", "underlay", "shadow"];
+        var path = AssetCatalog.PathOf("fonts/Nunito-Bold.ttf");
+        var loaded = styles.ToDictionary(style => style, _ => new FontAsset(path));
+        var group = styles.Select(style => new AssetReferenceFontAsset(AssetReference.To($"font-{style}", () => loaded[style]).AssetGUID)).ToArray();
+        FontAsset[] defaults = [.. styles.Select(_ => new FontAsset(path))];
+        AssetCatalog.Register(FontDatabase.Key, () => new FontDatabase
+        {
+            defaultFont = new(defaults[0], defaults[1], defaults[2], defaults[3]),
+            fonts = [new("ru", group[0], group[1], group[2], group[3])],
+        });
         AssetDirectory.Fill();
         var fonts = new FontModule();
 
@@ -180,9 +188,13 @@ public sealed class CoreComponentTests
         host.Advance(0.1);
 
         Assert.True(load.IsCompletedSuccessfully);
-        Assert.Equal(leases, AddressablesManager.TokenCount("font"));
+        Assert.Equal(styles.Select(style => attached ? 1 : 0), styles.Select(style => AddressablesManager.TokenCount($"font-{style}")));
+        Assert.Equal(
+            styles.Select(style => attached ? [loaded[style]] : Array.Empty<FontAsset>()),
+            defaults.Select(font => font.Fallbacks.ToArray()));
         Assert.True(fonts.Unload().IsCompletedSuccessfully);
-        Assert.Equal(0, AddressablesManager.TokenCount("font"));
+        Assert.Equal([0, 0, 0, 0], styles.Select(style => AddressablesManager.TokenCount($"font-{style}")));
+        Assert.All(defaults, font => Assert.Empty(font.Fallbacks));
     }
 
     [Fact]

@@ -9,9 +9,11 @@ public sealed class FontAssetGroupTokens : IDisposable
     /// <summary>Loads the fonts one after the other, each only once the one before it has come.</summary>
     public async Task<FontAssetGroup> LoadAsync(FontAssetGroupReference reference)
     {
-        var bold = await Lease(reference.bold);
-        var black = await Lease(reference.black);
-        return new FontAssetGroup(bold, black);
+        var normal = await Lease(reference.normal);
+        var outline = await Lease(reference.outline);
+        var underlay = await Lease(reference.underlay);
+        var shadow = await Lease(reference.shadow);
+        return new FontAssetGroup(normal, outline, underlay, shadow);
     }
 
     public void Dispose()
