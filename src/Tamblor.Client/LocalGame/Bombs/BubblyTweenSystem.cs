@@ -9,7 +9,4 @@ public sealed class BubblyTweenSystem : EntitySystem<(BubblyTweenData, OrvekTran
         pop.tween = Tween.Scale(Context.TransformOf(entity), Vector3.Zero, pop.TargetScale, pop.TweenTime)
             .SetEase(TweenEaseType.OutElastic);
     }
-
-    // The entity's object is destroyed soon after its removal, and its pop must not outlive it.
-    public override void OnRemoved(Entity entity) => Data<BubblyTweenData>(entity).tween.Cancel();
 }

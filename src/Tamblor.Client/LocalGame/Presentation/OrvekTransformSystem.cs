@@ -31,6 +31,12 @@ public sealed class OrvekTransformSystem : EntitySystem<OrvekTransform>
         var transform = Context.TransformOf(entity);
         if (transform.IsAlive())
         {
+            // The pop-in must not outlive the object that it scales.
+            if (Context.TryGetData(entity, out BubblyTweenData pop))
+            {
+                pop.tween.Cancel();
+            }
+
             transform.SceneObject.Destroy(LingerSeconds);
         }
         else
