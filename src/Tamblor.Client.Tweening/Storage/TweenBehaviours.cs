@@ -60,7 +60,7 @@ internal static class TweenBehaviours
     private static void UpdateCanvasGroupAlpha(TweenManager tweens, int row)
     {
         var (canvasGroup, start, end) = tweens.GetTweenData<CanvasGroupAlphaTweenData>(row);
-        canvasGroup.Alpha = tweens.Ease(row, start, end);
+        Live(canvasGroup).Alpha = tweens.Ease(row, start, end);
     }
 
     private static void UpdateCustomTween(TweenManager tweens, int row)
@@ -81,13 +81,13 @@ internal static class TweenBehaviours
     private static void UpdateGraphicAlpha(TweenManager tweens, int row)
     {
         var (graphic, start, end) = tweens.GetTweenData<GraphicAlphaTweenData>(row);
-        graphic.Color = graphic.Color with { A = tweens.Ease(row, start, end) };
+        Live(graphic).Color = graphic.Color with { A = tweens.Ease(row, start, end) };
     }
 
     private static void UpdateGraphicColor(TweenManager tweens, int row)
     {
         var (graphic, start, end) = tweens.GetTweenData<GraphicColorTweenData>(row);
-        graphic.Color = new Color(
+        Live(graphic).Color = new Color(
             tweens.Ease(row, start.R, end.R),
             tweens.Ease(row, start.G, end.G),
             tweens.Ease(row, start.B, end.B),
@@ -159,6 +159,10 @@ internal static class TweenBehaviours
             tweens.CompleteTween(row);
         }
     }
+
+    // A destroyed transform refuses to be touched; a destroyed graphic would take a colour silently, so it is refused here alike.
+    private static T Live<T>(T target) where T : Behaviour =>
+        target.IsDestroyed ? throw new ObjectDisposedException(target.GetType().Name, "The object was destroyed.") : target;
 
     private static ref float Progress(this TweenManager tweens, int row) => ref tweens.GetTweenData<AlphaTweenData>(row).alpha;
 

@@ -74,24 +74,27 @@ public sealed class TweenTests : IDisposable
         void Keep(LogEntry entry) => failures += entry.Exception is ObjectDisposedException ? 1 : 0;
 
         var moved = new SceneObject("moved");
+        var faded = RectTransform.Create("faded");
         var followed = new SceneObject("followed");
         var move = Tween.Move(moved.Transform, Vector3.Zero, Vector3.One, 1);
+        var fade = Tween.Alpha(faded.Add(new Image()), 0, 1, 1);
         var follow = Tween.FollowPosition(followed.Transform, new SceneObject("leader").Transform);
         moved.DestroyNow();
+        faded.DestroyNow();
         followed.DestroyNow();
         GameLog.Written += Keep;
         try
         {
             host.Step(3);
-            Assert.Equal(3 + 1, failures);
-            Assert.True(move.Exists());
+            Assert.Equal(3 + 3 + 1, failures);
+            Assert.True(move.Exists() && fade.Exists());
             Assert.False(follow.Exists());
 
             host.Advance(1.5);
             var afterLifetime = failures;
             host.Step(3);
             Assert.Equal(afterLifetime, failures);
-            Assert.False(move.Exists());
+            Assert.False(move.Exists() || fade.Exists());
         }
         finally
         {
