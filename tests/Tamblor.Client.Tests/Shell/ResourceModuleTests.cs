@@ -53,6 +53,35 @@ public sealed class ResourceModuleTests
         Assert.Null(HackAddressableModule.Instance);
     }
 
+    [Fact]
+    public void The_lobby_leases_its_databases_by_the_guid_registered_for_them_readies_both_and_lets_them_go_when_it_unloads()
+    {
+        using var host = new HeadlessHost();
+        var icon = Sprite.FromTexture(new Texture(1, 1));
+        AssetCatalog.Register("lobby-bundle", () => new LobbyAssetDatabase
+        {
+            gamemodeSelectorDatabase = new() { MapIconDatas = [new(MapTheme.Beach, icon, icon)] },
+            runeIconDatabase = new() { icons = [new("dash", icon)] },
+        });
+        AssetDB.Clear();
+        AssetDB.RegisterReferences([new(LobbyAssetDatabase.Key, "lobby-bundle")], null);
+        var lobby = new LobbyResourcesModule();
+
+        var load = lobby.Load();
+        Assert.Null(lobby.token);
+        host.Advance(0.1);
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(("lobby-bundle", 1), (lobby.token!.guid, AddressablesManager.TokenCount("lobby-bundle")));
+        Assert.Same(icon, RuneIconDatabase.Get("dash"));
+        Assert.Same(icon, GamemodeSelectorDatabase.GetSprite(MapTheme.Beach, isTall: true));
+
+        Assert.True(lobby.Unload().IsCompletedSuccessfully);
+        Assert.Equal(0, AddressablesManager.TokenCount("lobby-bundle"));
+
+        AssetDB.Clear();
+        Assert.IsType<KeyNotFoundException>(new LobbyResourcesModule().Load().Exception?.InnerException);
+    }
+
     private static int Leases(Animal animal) => AddressablesManager.TokenCount(
         AssetDB.GetAsset<AnimalDatabase>(AnimalDatabase.Key).animalSprites.Single(entry => entry.animal == animal).halfBody.AssetGUID);
 

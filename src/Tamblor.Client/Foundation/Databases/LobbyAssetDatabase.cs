@@ -8,3 +8,11 @@ public sealed class LobbyAssetDatabase
     public required GamemodeSelectorDatabase gamemodeSelectorDatabase;
     public required RuneIconDatabase runeIconDatabase;
 }
+
+/// <summary>Points at a <see cref="LobbyAssetDatabase"/> that is leased when the lobby loads.</summary>
+public sealed class AssetReferenceLobbyAssetDatabase(string guid)
+{
+    public string AssetGUID { get; } = guid;
+
+    public static implicit operator AssetReference(AssetReferenceLobbyAssetDatabase reference) => reference.AssetGUID;
+}
