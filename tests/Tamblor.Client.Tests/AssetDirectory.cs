@@ -17,6 +17,7 @@ public static class AssetDirectory
             ResourceReferenceDB.Init();
             AssetReferenceDB.Init();
             AudioAssetDB.Init();
+            SpriteDatabase.Init();
             return;
         }
 
@@ -27,5 +28,13 @@ public static class AssetDirectory
         {
             AssetDB.RegisterAsset(key, AssetCatalog.Load<object>(key)!);
         }
+    }
+
+    /// <summary>Lists every drawing in the sprite database, for tests that build screens from their parts without the game's content.</summary>
+    public static void ListDrawings()
+    {
+        AssetDB.RegisterAsset(
+            SpriteDatabase.Key, new SpriteDatabase { sprites = [.. SpriteLibrary.Drawings.Select(drawing => new SpriteAsset(drawing.Name, drawing))] });
+        SpriteDatabase.Init();
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class GameDriver : IDisposable
         ResourceReferenceDB.Init();
         AssetReferenceDB.Init();
         AudioAssetDB.Init();
+        SpriteDatabase.Init();
     }
 
     /// <summary>Raised after every frame.</summary>

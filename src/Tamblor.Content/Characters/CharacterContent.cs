@@ -62,13 +62,16 @@ public static class CharacterContent
             SculptAhead();
             return database;
         });
+    }
 
-        // Rarez's experience, in the shop and as a reward, is shown on a picture of the whole of it: photographed from its model like
-        // every portrait, it is the very bunny of its card.
-        foreach (var name in (string[])[ExperienceRewardScreen.SpecialPortrait, GenericShopProduct.SpecialExperienceSprite])
-        {
-            SpriteLibrary.Borrow(name, () => AnimalDatabase.FullBodyNow(Animal.Rarez));
-        }
+    /// <summary>
+    /// Rarez's experience, in the shop and as a reward, is shown on a picture of the whole of it: photographed from its model like
+    /// every portrait, it is the very bunny of its card.
+    /// </summary>
+    internal static IEnumerable<SpriteAsset> NamedPictures()
+    {
+        var portrait = Portraits.FullBody(AssetCatalog.Require<AnimalData>(DataKey(Animal.Rarez)));
+        return [new(ExperienceRewardScreen.SpecialPortrait, portrait), new(GenericShopProduct.SpecialExperienceSprite, portrait)];
     }
 
     internal static string DataKey(Animal animal) => $"characters/{animal}";

@@ -1,6 +1,8 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
+using Tamblor.Content.Characters;
 using Tamblor.Content.Rewards;
+using Tamblor.Content.Shop;
 
 namespace Tamblor.Content.Foundation;
 
@@ -25,7 +27,7 @@ public static class DatabaseContent
         AssetCatalog.Register(GameModeDatabase.Key, GameModes);
         AssetCatalog.Register(LobbyAssetDatabase.Key, LobbyAssets);
         AssetCatalog.Register(ShaderVariantCollection.Key, () => new ShaderVariantCollection());
-        AssetCatalog.Register(SpriteDatabase.Key, () => new SpriteDatabase());
+        AssetCatalog.Register(SpriteDatabase.Key, Sprites);
 
         // No screen draws a texture by name yet.
         AssetCatalog.Register(TextureDatabase.Key, () => new TextureDatabase { textures = [] });
@@ -34,6 +36,18 @@ public static class DatabaseContent
             SpriteLibrary.MapInline(index, sprite);
         }
     }
+
+    // Every drawing under its own name, and the pictures that the content shows under names of their own.
+    private static SpriteDatabase Sprites() => new()
+    {
+        sprites =
+        [
+            .. SpriteLibrary.Drawings.Select(drawing => new SpriteAsset(drawing.Name, drawing)),
+            .. ShopContent.NamedPictures(),
+            .. RewardContent.NamedPictures(),
+            .. CharacterContent.NamedPictures(),
+        ],
+    };
 
     private static AnimationCurveDatabase Curves() => new()
     {
@@ -150,7 +164,7 @@ public static class DatabaseContent
 
     private static Sprite Theme(MapTheme theme, string shape) => Art($"theme-{theme.KeyName()}-{shape}");
 
-    private static Sprite Art(string name) => SpriteDatabase.GetSprite(name);
+    private static Sprite Art(string name) => SpriteLibrary.Get(name);
 
     private static IEnumerable<string> NamesStarting(string prefix) =>
         SpriteLibrary.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);

@@ -19,12 +19,11 @@ public static class RewardContent
         SeasonalCalendarScreens.Register();
         MasteryScreens.Register();
         AssetCatalog.RegisterTemplate<ZephorPassElement>(PassRows.Row, ZephorPassElement.Template);
-
-        // The ladder's live pictures stand on the character cards' vignettes.
-        foreach (var rarity in Enum.GetValues<Rarity>())
-        {
-            var vignette = $"rarity-{rarity.KeyName()}-character-vignette";
-            SpriteLibrary.Borrow(ZephorPassTierButton.VignettePrefix + rarity.KeyName(), () => SpriteLibrary.Get(vignette));
-        }
     }
+
+    // The ladder's live pictures stand on the character cards' vignettes.
+    internal static IEnumerable<SpriteAsset> NamedPictures() =>
+        from rarity in Enum.GetValues<Rarity>()
+        select new SpriteAsset(
+            ZephorPassTierButton.VignettePrefix + rarity.KeyName(), SpriteLibrary.Get($"rarity-{rarity.KeyName()}-character-vignette"));
 }

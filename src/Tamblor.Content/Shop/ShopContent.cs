@@ -1,3 +1,4 @@
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 
@@ -63,13 +64,12 @@ public static class ShopContent
 
         AssetCatalog.RegisterTemplate<StoreSheetView>(ShopSheets.StoreSheet, StoreSheetView.TemplateKey);
         AssetCatalog.RegisterTemplate<AdBreakView>(ShopSheets.AdBreak, AdBreakView.TemplateKey);
-
-        // Offers, packs and the welcome pack are all gifts, and wear one picture in their corner.
-        foreach (var kind in (ElementType[])[ElementType.SpecialOffer, ElementType.Packs, ElementType.WelcomePack])
-        {
-            SpriteLibrary.Borrow(GenericShopElement.CornerIcon(kind), () => SpriteLibrary.Get(GiftCorner));
-        }
     }
+
+    // Offers, packs and the welcome pack are all gifts, and wear one picture in their corner.
+    internal static IEnumerable<SpriteAsset> NamedPictures() =>
+        from kind in (ElementType[])[ElementType.SpecialOffer, ElementType.Packs, ElementType.WelcomePack]
+        select new SpriteAsset(GenericShopElement.CornerIcon(kind), SpriteLibrary.Get(GiftCorner));
 
     private const string GiftCorner = "shop-corner-gift";
 }

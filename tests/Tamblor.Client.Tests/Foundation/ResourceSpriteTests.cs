@@ -63,5 +63,25 @@ public sealed class ResourceSpriteTests
         Assert.Equal("Sprite no-such-drawing was not listed in SpriteDatabase", error.Message);
     }
 
+    [Fact]
+    public void A_sprite_is_found_by_its_name_in_any_case_once_its_database_is_read_and_a_later_entry_of_a_name_wins()
+    {
+        using var host = new HeadlessHost();
+        var (first, second, other) = (Picture("first"), Picture("second"), Picture("other"));
+        AssetDB.RegisterAsset("SPRITE-DB", new SpriteDatabase { sprites = [new("Badge-Star", first), new("other", other), new("badge-star", second)] });
+
+        Assert.False(SpriteDatabase.TryGetSprite("badge-star", out _));
+        Assert.Throws<NotImplementedException>(() => SpriteDatabase.GetSprite("other"));
+        SpriteDatabase.Init();
+
+        Assert.Same(second, SpriteDatabase.GetSprite("BADGE-star"));
+        Assert.True(SpriteDatabase.TryGetSprite("Other", out var found));
+        Assert.Same(other, found);
+        Assert.False(SpriteDatabase.TryGetSprite("first", out _));
+        Assert.Equal(
+            "Sprite no-such-drawing was not listed in SpriteDatabase",
+            Assert.Throws<NotImplementedException>(() => SpriteDatabase.GetSprite("No-Such-Drawing")).Message);
+    }
+
     private static Sprite Picture(string name) => Sprite.FromTexture(new Texture(1, 1), name);
 }

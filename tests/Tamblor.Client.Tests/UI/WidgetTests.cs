@@ -16,6 +16,8 @@ public sealed class WidgetTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
+    public WidgetTests() => AssetDirectory.ListDrawings();
+
     public void Dispose() => host.Dispose();
 
     [Theory]

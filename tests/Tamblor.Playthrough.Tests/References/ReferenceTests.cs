@@ -47,8 +47,9 @@ public sealed partial class ReferenceTests
         AssertNone(
         [
             .. Missing("sprite", SpriteLibrary.Contains, flow.Into(typeof(SpriteLibrary), nameof(SpriteLibrary.Get))
-                .Concat(flow.Into(typeof(SpriteDatabase), nameof(SpriteDatabase.GetSprite)))
                 .Concat(flow.Into(typeof(AbilityIconDatabase), nameof(AbilityIconDatabase.GetIcon)))),
+            .. Missing(
+                "sprite", name => SpriteDatabase.TryGetSprite(name, out _), flow.Into(typeof(SpriteDatabase), nameof(SpriteDatabase.GetSprite))),
             .. Missing("text", IsText, flow.Into(typeof(StringExtensions), nameof(StringExtensions.ToLsTag))
                 .Concat(flow.Literals.SelectMany(KeysTaggedIn))),
             .. Missing("sound", IsSound, IntoAll(typeof(Audio), "Play").Concat(IntoAll(typeof(Soundtrack), "Play"))),

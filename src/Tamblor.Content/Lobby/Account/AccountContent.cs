@@ -70,8 +70,8 @@ public static class AccountContent
             optionText = caption,
             button = button,
             buttonImage = plate,
-            whiteButton = SpriteDatabase.GetSprite(Kit.PlateOf(ButtonStyle.Grey)),
-            blueButton = SpriteDatabase.GetSprite(Kit.PlateOf(ButtonStyle.Blue)),
+            whiteButton = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Grey)),
+            blueButton = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Blue)),
         });
 
     private static SceneObject DeleteConfirmation() => Kit.Popup(

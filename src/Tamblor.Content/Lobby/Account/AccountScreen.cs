@@ -51,14 +51,14 @@ internal static class AccountScreen
             headerImage = icon,
             headerText = header,
             sideImage = picture,
-            sideImageLogin = SpriteDatabase.GetSprite("account-card"),
-            sideImageVerify = SpriteDatabase.GetSprite("account-letter"),
-            sideImageDone = SpriteDatabase.GetSprite("account-safe"),
-            iconImageLogin = SpriteDatabase.GetSprite("icon-link"),
-            iconImageRegister = SpriteDatabase.GetSprite("icon-edit"),
-            iconImageRegistration = SpriteDatabase.GetSprite("icon-account"),
-            iconImageVerify = SpriteDatabase.GetSprite("icon-mail"),
-            iconImageDone = SpriteDatabase.GetSprite("icon-check"),
+            sideImageLogin = SpriteLibrary.Get("account-card"),
+            sideImageVerify = SpriteLibrary.Get("account-letter"),
+            sideImageDone = SpriteLibrary.Get("account-safe"),
+            iconImageLogin = SpriteLibrary.Get("icon-link"),
+            iconImageRegister = SpriteLibrary.Get("icon-edit"),
+            iconImageRegistration = SpriteLibrary.Get("icon-account"),
+            iconImageVerify = SpriteLibrary.Get("icon-mail"),
+            iconImageDone = SpriteLibrary.Get("icon-check"),
         });
     }
 

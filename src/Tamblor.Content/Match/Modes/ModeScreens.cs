@@ -39,8 +39,8 @@ public static class ModeScreens
             holder = banner,
             bannerImage = image,
             bannerText = text,
-            victoryBanner = SpriteDatabase.GetSprite("banner-victory"),
-            drawBanner = SpriteDatabase.GetSprite("banner-draw"),
+            victoryBanner = SpriteLibrary.Get("banner-victory"),
+            drawBanner = SpriteLibrary.Get("banner-draw"),
         });
     }
 

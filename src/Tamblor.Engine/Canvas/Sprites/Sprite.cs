@@ -36,6 +36,14 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     {
     }
 
+    /// <summary>
+    /// Has a drawing that is read on first use read on another thread now, for one that somebody asked for and a screen will show:
+    /// the frame that first shows it then has only to paint it.
+    /// </summary>
+    public virtual void ReadAhead()
+    {
+    }
+
     /// <summary>Whether its picture waits for a canvas to show it before it is made, which costs a frame some work.</summary>
     public virtual bool WaitsToBeSeen => false;
 

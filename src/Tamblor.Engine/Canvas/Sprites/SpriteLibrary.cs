@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor.Engine;
@@ -8,17 +7,21 @@ public static class SpriteLibrary
 {
     private static readonly Dictionary<string, Lazy<Sprite>> Sprites = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<int, string> InlineNames = [];
-    private static readonly ConcurrentDictionary<string, Func<Sprite>> Borrowed = new(StringComparer.OrdinalIgnoreCase);
 
     static SpriteLibrary() => AddFolder(AssetCatalog.PathOf("sprites"));
 
     public static IReadOnlyCollection<string> Names => Sprites.Keys;
 
-    public static bool Contains(string name) => Sprites.ContainsKey(name) || Borrowed.ContainsKey(name);
+    /// <summary>Every drawing, opened but not read: for a database that lists them all, long before most are shown.</summary>
+    public static IEnumerable<Sprite> Drawings => Sprites.Values.Select(drawing => drawing.Value);
 
+    public static bool Contains(string name) => Sprites.ContainsKey(name);
+
+    // Templates ask for their sprites as they load, long before most are shown.
     public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite)
     {
-        sprite = Borrowed.TryGetValue(name, out var lookUp) ? lookUp() : Sprites.GetValueOrDefault(name)?.Value;
+        sprite = Sprites.GetValueOrDefault(name)?.Value;
+        sprite?.ReadAhead();
         return sprite is not null;
     }
 
@@ -40,12 +43,6 @@ public static class SpriteLibrary
     /// <summary>Makes another sprite than "inline-N" the one that text shows for an index.</summary>
     public static void MapInline(int index, string name) => InlineNames[index] = name;
 
-    /// <summary>
-    /// Gives a name to a picture that another asset holds, such as a model's portrait, in place of any drawing of that name. It is
-    /// looked up each time it is asked for, since its asset is made again with the content, while a drawing is made once.
-    /// </summary>
-    public static void Borrow(string name, Func<Sprite> lookUp) => Borrowed[name] = lookUp;
-
     /// <summary>Adds a sprite under its own name, in place of any other of that name.</summary>
     public static void Add(Sprite sprite) => Sprites[sprite.Name] = new Lazy<Sprite>(sprite);
 
@@ -54,21 +51,9 @@ public static class SpriteLibrary
     {
         foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [])
         {
-            Sprites[Path.GetFileNameWithoutExtension(path)] = new Lazy<Sprite>(() => Open(path));
+            Sprites[Path.GetFileNameWithoutExtension(path)] = new Lazy<Sprite>(() => SvgSprite.Open(path));
         }
     }
 
     internal static Sprite GetInline(int index) => Get(InlineNames.GetValueOrDefault(index) ?? $"inline-{index}");
-
-    // Templates ask for their sprites as they load, long before most are shown.
-    private static SvgSprite Open(string path)
-    {
-        var sprite = SvgSprite.Open(path);
-        if (Graphics.Device is not null)
-        {
-            sprite.ReadAhead();
-        }
-
-        return sprite;
-    }
 }

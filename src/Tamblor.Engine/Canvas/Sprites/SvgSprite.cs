@@ -30,6 +30,7 @@ internal sealed class SvgSprite : Sprite
     private readonly AtlasCache<int, TextureRegion> levels;
     private Texture? whole;
     private int showingsOnScreen;
+    private bool readAhead;
 
     private SvgSprite(string path, Vector2 size, Insets border) : base(Path.GetFileNameWithoutExtension(path), size, border)
     {
@@ -71,8 +72,15 @@ internal sealed class SvgSprite : Sprite
             number => float.Parse(number.Replace("px", ""), CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Has another thread read the whole drawing, so that the frame which first shows it has only to paint it.</summary>
-    public void ReadAhead() => reading = reading.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
+    /// <summary>Has another thread read the whole drawing, once, so that the frame which first shows it has only to paint it.</summary>
+    public override void ReadAhead()
+    {
+        if (Graphics.Device is not null && !readAhead)
+        {
+            readAhead = true;
+            reading = reading.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
+        }
+    }
 
     internal override void ShowingsOnScreen(int change)
     {
