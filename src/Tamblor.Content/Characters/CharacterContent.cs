@@ -70,7 +70,7 @@ public static class CharacterContent
     /// </summary>
     internal static IEnumerable<SpriteAsset> NamedPictures()
     {
-        var portrait = Portraits.FullBody(AssetCatalog.Require<AnimalData>(DataKey(Animal.Rarez)));
+        var portrait = Portraits.FullBody(() => AssetCatalog.Require<AnimalData>(DataKey(Animal.Rarez)));
         return [new(ExperienceRewardScreen.SpecialPortrait, portrait), new(GenericShopProduct.SpecialExperienceSprite, portrait)];
     }
 

@@ -69,7 +69,10 @@ internal static class Portraits
     public static Sprite HalfBody(AnimalData animal) =>
         Take(HalfSize, () => new Shot(Sitter(animal, Proud, 0).SceneObject.At(-0.08f, 0, 0), Height: 1.02f, Span: 1.46f));
 
-    public static Sprite FullBody(AnimalData animal) => Take(FullSize, () => Whole(Sitter(animal, Proud, 0).SceneObject));
+    public static Sprite FullBody(AnimalData animal) => FullBody(() => animal);
+
+    /// <summary>Of a character whose model is made only when the picture is first taken.</summary>
+    public static Sprite FullBody(Func<AnimalData> animal) => Take(FullSize, () => Whole(Sitter(animal(), Proud, 0).SceneObject));
 
     public static Sprite InAction(AnimalData animal, Motion motion, float time) =>
         Take(ThumbnailSize, () => Whole(Sitter(animal, new Motion(cue => motion.Sample(cue) with { Lift = 0 }), time).SceneObject));
