@@ -102,9 +102,12 @@ public static class CharacterContent
             animal = role.Animal,
             icon = Picture("icon", Portraits.Icon),
             abilityIcon = Picture("ability", data => Portraits.InAction(data, role.Move, HeightOfTheMove)),
-            fullBody = Picture("full", Portraits.FullBody),
-            halfBody = Picture("half", Portraits.HalfBody),
+            fullBody = AssetReference.To($"{key}-full", () => Portraits.FullBody(Model)),
+            halfBody = AssetReference.To($"{key}-half", () => Portraits.HalfBody(Model)),
         };
+
+        // The box domain leases every droppable character's portraits at the login, long before most are shown.
+        AnimalData Model() => AssetCatalog.Require<AnimalData>(key);
 
         AssetReference Picture(string name, Func<AnimalData, Sprite> take) =>
             AssetReference.To($"{key}-{name}", () => take(AssetCatalog.Require<AnimalData>(key)));

@@ -66,12 +66,11 @@ internal static class Portraits
         return new Shot(character.SceneObject, head.Center.Y + animal.neckLength, span, Turn: -10);
     });
 
-    public static Sprite HalfBody(AnimalData animal) =>
-        Take(HalfSize, () => new Shot(Sitter(animal, Proud, 0).SceneObject.At(-0.08f, 0, 0), Height: 1.02f, Span: 1.46f));
+    /// <summary>The character's model is made only when the picture is first taken.</summary>
+    public static Sprite HalfBody(Func<AnimalData> animal) =>
+        Take(HalfSize, () => new Shot(Sitter(animal(), Proud, 0).SceneObject.At(-0.08f, 0, 0), Height: 1.02f, Span: 1.46f));
 
-    public static Sprite FullBody(AnimalData animal) => FullBody(() => animal);
-
-    /// <summary>Of a character whose model is made only when the picture is first taken.</summary>
+    /// <inheritdoc cref="HalfBody"/>
     public static Sprite FullBody(Func<AnimalData> animal) => Take(FullSize, () => Whole(Sitter(animal(), Proud, 0).SceneObject));
 
     public static Sprite InAction(AnimalData animal, Motion motion, float time) =>

@@ -89,6 +89,45 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void The_box_domain_leases_the_droppable_portraits_after_its_callbacks_ran_and_lets_every_one_go_when_it_unloads()
+    {
+        Tamblor.Content.GameContent.Register();
+        AssetDirectory.Fill();
+        AnimalDatabase.Init();
+        Animal[] droppable = [Animal.Rarez, Animal.Kong, Animal.Dovuv];
+        var boxes = User.Domain<UserBoxGeneratorDomain>();
+        List<int> seenAtCallback = [];
+        boxes.CallDetermined(domain => seenAtCallback.Add(domain.GetDroppableHalfBodySprites().Length));
+
+        LogIn(snapshot => snapshot.BoxGeneratorConfigData = new() { droppableAnimals = droppable });
+        User.Domain<AnimalCatalogDomain>().SetCatalog(new()
+        {
+            entries = new Dictionary<Animal, AnimalCatalogEntry>
+            {
+                [Animal.Kong] = new(AnimalStatus.Enabled, Rarity.Epic, AnimalArchetypes.Balanced, AbilityType.Whirlwind, ""),
+            }
+        });
+        Assert.Equal([0], seenAtCallback);
+        Assert.Null(boxes.GetHalfBodySprite(Animal.Kong));
+        Host.Advance(0.1);
+
+        Assert.Equal(3, boxes.GetDroppableHalfBodySprites().Length);
+        Assert.Equal([boxes.GetHalfBodySprite(Animal.Kong)!], boxes.GetHalfBodySpritesByRarity(Rarity.Epic));
+        Assert.Equal(2, boxes.GetFullBodySpritesByRarity(Rarity.None).Length);
+        Assert.Null(boxes.GetHalfBodySprite(Animal.Bjorn));
+        Assert.All(droppable, animal => Assert.Equal((1, 1), Leases(animal)));
+
+        ((UserSession)User).PrepareUnload();
+        Assert.All(droppable, animal => Assert.Equal((0, 0), Leases(animal)));
+
+        static (int, int) Leases(Animal animal)
+        {
+            var pictures = AssetDB.GetAsset<AnimalDatabase>(AnimalDatabase.Key).animalSprites.Single(entry => entry.animal == animal);
+            return (AddressablesManager.TokenCount(pictures.halfBody.AssetGUID), AddressablesManager.TokenCount(pictures.fullBody.AssetGUID));
+        }
+    }
+
+    [Fact]
     public void A_rune_fits_once_its_slot_is_open_and_until_the_lobby_equips_it()
     {
         var rune = new Rune(Animal.Dovuv, 7);

@@ -50,12 +50,6 @@ public sealed class AnimalDatabase
     public static void GetFullBody(Animal animal, Action<AddressablesToken<Sprite>> callback) =>
         AddressablesUtility.GetAsset(FullBody(animal), callback);
 
-    /// <summary>For a caller that cannot wait a frame. The first call for a character draws its picture.</summary>
-    public static Sprite HalfBodyNow(Animal animal) => AssetCatalog.Require<Sprite>(HalfBody(animal));
-
-    /// <inheritdoc cref="HalfBodyNow"/>
-    public static Sprite FullBodyNow(Animal animal) => AssetCatalog.Require<Sprite>(FullBody(animal));
-
     public static Task<AddressablesToken<Sprite>[]> GetAllHalfBodies() => GetCertainHalfBodiesAsync([.. SpritesByAnimal.Keys]);
 
     public static Task<AddressablesToken<Sprite>[]> GetCertainHalfBodiesAsync(Animal[] animals) =>

@@ -89,7 +89,7 @@ public sealed class ProductContentUI : CanvasBehaviour
         {
             case AnimalProductContents animal:
                 ShowAnimalAt(AnimalPlace);
-                animalRender.Sprite = session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprite(animal.animal) ?? AnimalDatabase.HalfBodyNow(animal.animal);
+                animalRender.Sprite = session.Domain<UserBoxGeneratorDomain>().GetHalfBodySprite(animal.animal);
                 titleText.SceneObject.SetActive(false);
                 bottomText.LocalizedText = $"<uppercase>{animal.animal}</uppercase>";
                 ShowStars(animal.starQuality);

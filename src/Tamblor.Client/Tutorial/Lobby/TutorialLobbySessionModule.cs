@@ -18,6 +18,7 @@ public sealed class TutorialLobbySessionModule : Module
 
     private UserTutorialSession session = null!;
     private ProgressionTable mockupProgressionTable = null!;
+    private Animal[] droppableAnimals = [];
 
     protected override Task OnLoaded()
     {
@@ -33,12 +34,26 @@ public sealed class TutorialLobbySessionModule : Module
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Announces the offline boxes as a login would, so that the box domain takes them and leases their portraits as it does for a
+    /// logged-in user: only now, since the characters' pictures are known once the system's character module has loaded.
+    /// </summary>
+    public override Task OnSystemFinishedLoading()
+    {
+        var boxes = new BoxGeneratorConfigUpdate { droppableAnimals = droppableAnimals };
+        ConfigUpdateDAO.Announce(ConfigUpdateType.DroppableAnimals, new DroppableAnimalsConfigUpdate(boxes));
+        session.Domain<UserBoxGeneratorDomain>().OnUserInit(session);
+        return Task.CompletedTask;
+    }
+
     protected override Task OnUnloaded()
     {
         // Left behind, the offline user would greet whatever lobby loads next.
         GlobalEvents.ConsumePersistentValue(EventConstants.User.SESSION_INITIALIZED);
         GlobalEvents.ClearPublisher(EventConstants.Progression.GET_TABLE);
         GlobalEvents.ConsumePersistentValue(DataAccessObject.GetEventKey(LobbyProtocol.BoxDropVisualConfig));
+        GlobalEvents.ConsumePersistentValue(ConfigUpdateDAO.GetEventKey(ConfigUpdateType.DroppableAnimals));
+        session.Domain<UserBoxGeneratorDomain>().OnUnload(session);
         return Task.CompletedTask;
     }
 
@@ -55,6 +70,6 @@ public sealed class TutorialLobbySessionModule : Module
         var catalog = AssetCatalog.Require<AnimalCatalog>(UserSessionMockupModule.CatalogKey);
         session.Domain<AnimalCatalogDomain>().SetCatalog(catalog);
         var droppable = catalog.entries.Where(entry => entry.Value.status == AnimalStatus.Enabled).Select(entry => entry.Key);
-        session.Domain<UserBoxGeneratorDomain>().Determine(session, new BoxGeneratorConfigUpdate { droppableAnimals = [.. droppable] });
+        droppableAnimals = [.. droppable];
     }
 }

@@ -6,28 +6,43 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
     /// <summary>The box id that stands for none.</summary>
     public const ushort NoBox = ushort.MaxValue;
 
-    private BoxGeneratorConfigUpdate config = new();
+    public BoxGeneratorConfigUpdate boxGeneratorData = new();
+
+    private Dictionary<Animal, AddressablesToken<Sprite>>? halfBodyTokens;
+    private Dictionary<Animal, AddressablesToken<Sprite>>? fullBodyTokens;
+    private Dictionary<Animal, Sprite>? halfBodySprites;
+    private Dictionary<Animal, Sprite>? fullBodySprites;
+    private AnimalCatalogDomain catalogDomain = null!;
     private IUserSessionData userSession = null!;
     private Action<UserBoxGeneratorDomain>? callbackDelegates;
     private bool init;
+    private bool unloaded;
 
-    public ushort RequiredAnimalsToDrawHyper => config.animalsNeededToDrawHypers;
+    public ushort RequiredAnimalsToDrawHyper => boxGeneratorData.animalsNeededToDrawHypers;
 
-    public bool ShouldShowPities => config.shouldShowPity;
+    public bool ShouldShowPities => boxGeneratorData.shouldShowPity;
 
     public void OnUserInit(IUserSessionData session)
     {
         userSession = session;
+        catalogDomain = session.Domain<AnimalCatalogDomain>();
         ConfigUpdateDAO.Sub(ConfigUpdateType.DroppableAnimals, OnConfigUpdate, persistently: true);
         LobbyConnection.Sub<PityUpdatedDAO>(LobbyProtocol.PityUpdated, dao => userSession.UpdatePity(dao));
     }
 
-    public void OnUnload(IUserSessionData session) => GlobalEvents.UnSubAllFrom(this);
+    /// <summary>Lets the portraits go, and the subscriptions with them.</summary>
+    public void OnUnload(IUserSessionData session)
+    {
+        GlobalEvents.UnSubAllFrom(this);
+        unloaded = true;
+        Release(halfBodyTokens);
+        Release(fullBodyTokens);
+    }
 
-    public BoxGeneratorConfigUpdate GetBoxGeneratorConfig() => config;
+    public BoxGeneratorConfigUpdate GetBoxGeneratorConfig() => boxGeneratorData;
 
     /// <summary>Replaces the configuration and nothing else: no callback runs.</summary>
-    public void SetData(BoxGeneratorConfigUpdate data) => config = data;
+    public void SetData(BoxGeneratorConfigUpdate data) => boxGeneratorData = data;
 
     /// <summary>Calls back at once if there is a configuration; otherwise with the first one and every later one.</summary>
     public void CallDetermined(Action<UserBoxGeneratorDomain> callback)
@@ -44,68 +59,82 @@ public sealed class UserBoxGeneratorDomain : IUserInterface
 
     public Dictionary<Rarity, double> GetPityDropRarityFromBox(uint boxId) => boxId switch
     {
-        ChestItem.ZEPHOR_CHEST or ChestItem.ULTRA_CHEST => config.softPityDropTable,
-        ChestItem.BIG_CHEST => config.mediumPityDropTable,
-        ChestItem.MEGA_CHEST => config.hardPityDropTable,
+        ChestItem.ZEPHOR_CHEST or ChestItem.ULTRA_CHEST => boxGeneratorData.softPityDropTable,
+        ChestItem.BIG_CHEST => boxGeneratorData.mediumPityDropTable,
+        ChestItem.MEGA_CHEST => boxGeneratorData.hardPityDropTable,
         _ => throw UnsupportedBox(),
     };
 
     /// <summary>How many more of a box must be opened to reach each of its guarantees.</summary>
     public int[] GetBoxOpenCount(ushort boxId) => boxId switch
     {
-        ChestItem.ZEPHOR_CHEST => [BoxesFor(config.softPity - userSession.SoftPity, config.smallBoxDropCount)],
-        ChestItem.BIG_CHEST => [BoxesFor(config.mediumPity - userSession.MediumPity, config.bigBoxDropCount)],
+        ChestItem.ZEPHOR_CHEST => [BoxesFor(boxGeneratorData.softPity - userSession.SoftPity, boxGeneratorData.smallBoxDropCount)],
+        ChestItem.BIG_CHEST => [BoxesFor(boxGeneratorData.mediumPity - userSession.MediumPity, boxGeneratorData.bigBoxDropCount)],
         ChestItem.MEGA_CHEST or ChestItem.MYTHIC_CHEST =>
         [
-            BoxesFor(config.hardPity - userSession.HardPity, config.megaBoxDropCount),
-            BoxesFor(config.hyperPity - userSession.HyperPity, config.megaBoxDropCount),
+            BoxesFor(boxGeneratorData.hardPity - userSession.HardPity, boxGeneratorData.megaBoxDropCount),
+            BoxesFor(boxGeneratorData.hyperPity - userSession.HyperPity, boxGeneratorData.megaBoxDropCount),
         ],
         _ => throw UnsupportedBox(),
     };
 
     public ushort GetBoxIdDroppingRarity(Rarity rarity) =>
-        config.boxRarityDrops.Where(box => box.Value.Contains(rarity)).Select(box => box.Key).DefaultIfEmpty(NoBox).Min();
+        boxGeneratorData.boxRarityDrops.Where(box => box.Value.Contains(rarity)).Select(box => box.Key).DefaultIfEmpty(NoBox).Min();
 
-    // Portraits are fetched as they are asked for: drawing all of them at the login would freeze it for seconds.
-    public Sprite? GetHalfBodySprite(Animal animal) => config.droppableAnimals.Contains(animal) ? AnimalDatabase.HalfBodyNow(animal) : null;
+    public Sprite[] GetHalfBodySprites() => halfBodySprites is { } sprites ? [.. sprites.Values] : [];
 
-    public Sprite[] GetDroppableHalfBodySprites() => [.. config.droppableAnimals.Select(AnimalDatabase.HalfBodyNow)];
+    public Sprite? GetHalfBodySprite(Animal animal) => halfBodySprites?.GetValueOrDefault(animal);
 
-    /// <summary>The half bodies this domain holds: those of the characters that boxes drop.</summary>
-    public Sprite[] GetHalfBodySprites() => GetDroppableHalfBodySprites();
+    /// <summary>In the order of the droppable characters; one whose portrait has not arrived is left out.</summary>
+    public Sprite[] GetDroppableHalfBodySprites() => [.. boxGeneratorData.droppableAnimals.Select(GetHalfBodySprite).OfType<Sprite>()];
 
-    public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.HalfBodyNow)];
+    public Sprite[] GetHalfBodySpritesByRarity(Rarity rarity) => OfRarity(halfBodySprites, rarity);
 
-    public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => [.. DroppableOf(rarity).Select(AnimalDatabase.FullBodyNow)];
+    public Sprite[] GetFullBodySpritesByRarity(Rarity rarity) => OfRarity(fullBodySprites, rarity);
 
     private static int BoxesFor(int drops, int dropsPerBox) => dropsPerBox == 0 ? 0 : drops / dropsPerBox;
 
     private static ArgumentException UnsupportedBox() => new("Box ID is not supported!");
 
-    private IEnumerable<Animal> DroppableOf(Rarity rarity) =>
-        config.droppableAnimals.Where(animal => userSession.Domain<AnimalCatalogDomain>().GetRarity(animal) == rarity);
+    private Sprite[] OfRarity(Dictionary<Animal, Sprite>? sprites, Rarity rarity) =>
+        [.. from entry in sprites ?? [] where catalogDomain.GetRarity(entry.Key) == rarity select entry.Value];
 
-    /// <summary>Takes a configuration that no server sent, as the tutorial's offline lobby has.</summary>
-    public void Determine(IUserSessionData session, BoxGeneratorConfigUpdate offline)
+    // Portraits that arrive after the unload are let go at once.
+    private void Keep(
+        Dictionary<Animal, AddressablesToken<Sprite>> tokens,
+        ref Dictionary<Animal, AddressablesToken<Sprite>>? kept,
+        ref Dictionary<Animal, Sprite>? sprites)
     {
-        userSession = session;
-        SetConfig(offline);
+        Release(unloaded ? tokens : kept);
+        if (!unloaded)
+        {
+            (kept, sprites) = (tokens, tokens.ToDictionary(entry => entry.Key, entry => entry.Value.item));
+        }
     }
 
-    private void SetConfig(BoxGeneratorConfigUpdate update)
+    private static void Release(Dictionary<Animal, AddressablesToken<Sprite>>? tokens)
     {
-        config = update;
-        init = true;
-        callbackDelegates?.Invoke(this);
+        foreach (var token in tokens?.Values.ToList() ?? [])
+        {
+            token.Dispose();
+        }
     }
 
+    // The callbacks run at once, before the portraits arrive. A later configuration's portraits take the place of the earlier ones,
+    // which are let go.
     private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update)
     {
-        if (update is DroppableAnimalsConfigUpdate push)
+        if (update is not DroppableAnimalsConfigUpdate push)
         {
-            var boxes = push.data.boxRarityDrops.Select(box => $"{box.Key}: {string.Join(", ", box.Value)}");
-            GameLog.Info("[UCAD] TESTING, boxes: " + string.Join("\n-", boxes));
-            SetConfig(push.data);
+            return;
         }
+
+        boxGeneratorData = push.data;
+        var boxes = boxGeneratorData.boxRarityDrops.Select(box => $"{box.Key}: {string.Join(", ", box.Value)}");
+        GameLog.Info("[UCAD] TESTING, boxes: " + string.Join("\n-", boxes));
+        AnimalDatabase.GetCertainHalfBodies(boxGeneratorData.droppableAnimals, tokens => Keep(tokens, ref halfBodyTokens, ref halfBodySprites));
+        AnimalDatabase.GetCertainFullBodies(boxGeneratorData.droppableAnimals, tokens => Keep(tokens, ref fullBodyTokens, ref fullBodySprites));
+        init = true;
+        callbackDelegates?.Invoke(this);
     }
 }
