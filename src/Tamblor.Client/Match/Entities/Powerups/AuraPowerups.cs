@@ -1,10 +1,8 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A powerup whose work is the server's: here it is a flash at each pickup, and an aura while it lasts.</summary>
-public abstract class AuraPowerupEffect(CommonPlayerEntity player, BuffType buff, string flashKey, string auraKey) : PowerupEffect(player)
+public abstract class AuraPowerupEffect(CommonPlayerEntity player, BuffType buff, string flashKey) : PowerupEffect(player)
 {
-    private VfxObject currentVfx;
-
     public override void OnUniquePickup()
     {
         PlayIfObserved(Audio.POWER_UP_PICKABLE);
@@ -13,28 +11,43 @@ public abstract class AuraPowerupEffect(CommonPlayerEntity player, BuffType buff
         ReportTimed(buff);
     }
 
-    public override void Apply() => currentVfx = player.Wear(auraKey);
+    protected void ReportExpired() => player.ReportPowerup(BuffInfo.Expired(buff));
+}
+
+public sealed class HealthPowerupEffect(CommonPlayerEntity player)
+    : AuraPowerupEffect(player, BuffType.HealthRegain, "green_buff"), IDurationEffect, IRaritySetter
+{
+    private VfxObject healVfx;
+
+    public override void Apply() => healVfx = player.Wear(CommonPlayerEntity.HealEffect);
+
+    public override void Undo()
+    {
+        healVfx.Return();
+        ReportExpired();
+    }
+}
+
+public sealed class DamagePowerupEffect(CommonPlayerEntity player)
+    : AuraPowerupEffect(player, BuffType.Damage, "red_buff"), IDurationEffect, IRaritySetter, IVisibilityStateListener
+{
+    public const string VfxName = "enrage_effect";
+
+    private VfxObject currentVfx;
+
+    public override void Apply() => currentVfx = player.Wear(VfxName);
 
     public override void Undo()
     {
         currentVfx.Return();
-        player.ReportPowerup(BuffInfo.Expired(buff));
+        ReportExpired();
     }
 
-    protected void ShowAura(bool shown)
+    public override void OnVisibilityChanged(bool invisible)
     {
         if (currentVfx.IsSpawned)
         {
-            currentVfx.gameObject.SetActive(shown);
+            currentVfx.gameObject.SetActive(!invisible);
         }
     }
-}
-
-public sealed class HealthPowerupEffect(CommonPlayerEntity player)
-    : AuraPowerupEffect(player, BuffType.HealthRegain, "green_buff", CommonPlayerEntity.HealEffect), IDurationEffect, IRaritySetter;
-
-public sealed class DamagePowerupEffect(CommonPlayerEntity player)
-    : AuraPowerupEffect(player, BuffType.Damage, "red_buff", "enrage_effect"), IDurationEffect, IRaritySetter, IVisibilityStateListener
-{
-    public override void OnVisibilityChanged(bool invisible) => ShowAura(!invisible);
 }

@@ -16,6 +16,8 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect, IP
 
     protected CommonPlayerEntity player { get; } = player;
 
+    protected IVfxSpawnHandle vfxHandle { get; } = VfxObject.vfxPoolInstance;
+
     public abstract void OnUniquePickup();
 
     /// <summary>A pickup while the powerup is still active.</summary>
@@ -33,7 +35,7 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect, IP
 
     public virtual void OnNetData(NetworkDataReader reader) => throw new InvalidDataException($"No handler for net event {GetType()}");
 
-    public void SetRarity(Rarity value) => rarity = value;
+    public virtual void SetRarity(Rarity value) => rarity = value;
 
     public void OnChanged(bool invisible) => OnVisibilityChanged(invisible);
 
@@ -43,7 +45,7 @@ public abstract class PowerupEffect(CommonPlayerEntity player) : ISideEffect, IP
     }
 
     protected void Flash(string effectKey) =>
-        VfxObject.Spawn(player.vfxHandle, effectKey, player.Transform.Position, timeoutSeconds: 1).FollowPosition(player.Transform);
+        VfxObject.Spawn(vfxHandle, effectKey, player.Transform.Position, timeoutSeconds: 1).FollowPosition(player.Transform);
 
     protected void PlayIfObserved(string audioId, float pitch = 1)
     {

@@ -5,7 +5,8 @@ public abstract class SpeedBonusEffect(CommonPlayerEntity player) : PowerupEffec
 {
     private float addedSpeed;
 
-    protected abstract float modifier { get; }
+    /// <summary>The share of the base speed that the powerup adds.</summary>
+    protected float modifier;
 
     public override void Apply()
     {
@@ -25,8 +26,11 @@ public abstract class SpeedBonusEffect(CommonPlayerEntity player) : PowerupEffec
 public sealed class SpeedPowerupEffect(CommonPlayerEntity player)
     : SpeedBonusEffect(player), IDurationEffect, IRaritySetter, IVisibilityStateListener
 {
-    protected override float modifier =>
-        rarity == Rarity.Legendary ? MatchConfiguration.PowerupSpeed.Modifier2 : MatchConfiguration.PowerupSpeed.Modifier1;
+    public override void SetRarity(Rarity value)
+    {
+        base.SetRarity(value);
+        modifier = value == Rarity.Legendary ? MatchConfiguration.PowerupSpeed.Modifier2 : MatchConfiguration.PowerupSpeed.Modifier1;
+    }
 
     public override void OnUniquePickup()
     {
@@ -58,42 +62,41 @@ public sealed class SpeedPowerupEffect(CommonPlayerEntity player)
 /// <summary>Grows stronger with each pickup, in three tiers.</summary>
 public sealed class VarnelSpeedPowerupEffect(CommonPlayerEntity player) : SpeedBonusEffect(player), IDurationEffect
 {
+    public const string VfxTier1 = "powerup-speed-tier0";
+    public const string VfxTier2 = "powerup-speed-tier1";
+    public const string VfxTier3 = "powerup-speed-tier2";
+
     private const float PitchPerLevel = 0.1f;
 
-    private int level;
+    private byte level;
     private VfxObject currentVfx;
 
-    protected override float modifier => level switch
-    {
-        1 => MatchConfiguration.VarnelPowerupSpeed.Modifier1,
-        2 => MatchConfiguration.VarnelPowerupSpeed.Modifier2,
-        _ => MatchConfiguration.VarnelPowerupSpeed.Modifier3,
-    };
+    /// <summary>What the powerup adds to the speed at its present tier.</summary>
+    public float GetBonus() => player.baseSpeed * modifier;
 
     public override void OnUniquePickup()
     {
-        level = 1;
+        modifier = MatchConfiguration.VarnelPowerupSpeed.Modifier1;
         Flash("blue_buff");
+        level = 1;
+        currentVfx = player.Wear(VfxTier1);
         ReportLevel(BuffType.Speed, level);
     }
 
     public override void OnIdenticalPickup()
     {
-        if (level < MaxLevel)
+        byte newLevel = (byte)Math.Min(level + 1, MaxLevel);
+        modifier = newLevel == 2 ? MatchConfiguration.VarnelPowerupSpeed.Modifier2 : MatchConfiguration.VarnelPowerupSpeed.Modifier3;
+        if (newLevel > level)
         {
-            level++;
+            level = newLevel;
+            currentVfx.Return();
             PlayIfObserved(Audio.POWER_UP_SPEED, 1 + PitchPerLevel * level);
+            currentVfx = player.Wear(level == 2 ? VfxTier2 : VfxTier3);
             Apply();
         }
 
         ReportLevel(BuffType.Speed, level);
-    }
-
-    public override void Apply()
-    {
-        base.Apply();
-        currentVfx.Return();
-        currentVfx = player.Wear($"powerup-speed-tier{level - 1}");
     }
 
     public override void Undo()

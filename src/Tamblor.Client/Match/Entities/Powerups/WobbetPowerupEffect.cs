@@ -1,34 +1,36 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>A player of a mode in which wobbets are collected.</summary>
-public interface IWobbetCarrier
-{
-    void AddWobbet();
-
-    void ClearWobbets();
-}
-
-/// <summary>Each wobbet that a player carries weighs it down.</summary>
+/// <summary>Each wobbet that a player carries weighs it down. Only grab players carry them.</summary>
 public sealed class WobbetPowerupEffect(CommonPlayerEntity player) : PowerupEffect(player)
 {
     private const float Burden = -0.1f;
 
+    private new readonly WobbetGrabPlayerEntity? player = player as WobbetGrabPlayerEntity;
     private float speedRemoved;
 
-    public override void OnUniquePickup()
+    public override void OnUniquePickup() => AddWobbet();
+
+    public void AddWobbet()
     {
-        if (player is IWobbetCarrier carrier)
+        if (player is null)
         {
-            Flash("yellow_buff");
-            speedRemoved += player.AddSpeedDelta(Burden);
-            carrier.AddWobbet();
+            return;
         }
+
+        Flash("yellow_buff");
+        speedRemoved += player.AddSpeedDelta(Burden);
+        player.AddWobbet();
     }
 
-    public override void OnExpired() => (player as IWobbetCarrier)?.ClearWobbets();
+    public override void OnExpired() => player?.ClearWobbets();
 
     public override void Undo()
     {
+        if (player is null)
+        {
+            return;
+        }
+
         player.RemoveSpeedDelta(speedRemoved);
         speedRemoved = 0;
     }

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A grab player, who carries the wobbets it picks up until it falls or lets them go.</summary>
-public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity, IWobbetCarrier
+public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
 {
     private const float PitchPerWobbet = 1 / 30f;
     private const float OthersVolume = 0.5f;
