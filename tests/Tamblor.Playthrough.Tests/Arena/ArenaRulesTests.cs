@@ -140,6 +140,15 @@ public sealed class ArenaRulesTests
         Assert.True(spikes.LocalPosition.Y < -0.2f);
         game.Wait(0.3);
         Assert.True(spikes.LocalPosition.Y > -0.05f);
+
+        // A stage that comes while the trap waits to arm again readies it at once, and the arming still due readies it once
+        // more: the strike comes a full fire time after that.
+        game.Wait(MatchConfiguration.SpikeTrap.ReadyTime - 0.7);
+        trap.OnGameStage(Stage.Started);
+        game.Wait(0.5 + MatchConfiguration.SpikeTrap.FireTime - 0.2);
+        Assert.True(spikes.LocalPosition.Y < -0.2f, "The trap struck a fire time after the stage, not after its last arming.");
+        game.Wait(0.5);
+        Assert.True(spikes.LocalPosition.Y > -0.05f);
     }));
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamblor.Client.LocalGame;
 
 namespace Tamblor.Client.Match;
 
@@ -8,11 +9,18 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     private const PlayerState InFlight = PlayerState.UsingAbility | PlayerState.Invincible | PlayerState.Phasing;
     private const string Cheer = "ffa-woho";
     private const float EffectHeight = 0.3f;
+
+    // Nothing else hands the burst back, so it goes back to its pool by itself once it has played.
     private const float LaunchEffectSeconds = 2;
 
+    // No unit direction is (1, 1, 1), so it stands for the one that no launch has given yet.
+    private static readonly Vector3 Unknown = Vector3.One;
+
     /// <summary>The direction of the first launch, which holds for all.</summary>
-    private Vector3? launchPadRotation;
+    private Vector3 launchPadRotation = Unknown;
     private Launchpad? launchPad;
+    private readonly string fallingAnim = CharacterAnimation.CannonLaunchFalling;
+    private readonly string launchAnim = CharacterAnimation.CannonLaunch;
 
     private enum NetEvent : byte
     {
@@ -50,18 +58,26 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     {
         if (GameEvents.GetEntity?.Invoke(playerId) is CommonPlayerEntity player)
         {
-            player.character.animator.SetTrigger(CharacterAnimation.CannonLaunch);
-            LaunchPlayer(player, launchPadRotation ??= direction);
+            if (launchPadRotation == Unknown)
+            {
+                launchPadRotation = direction;
+            }
+
+            player.character.animator.SetTrigger(launchAnim);
+            LaunchPlayer(player);
             PlayEffects(player);
         }
     }
 
-    private void LaunchPlayer(CommonPlayerEntity player, Vector3 direction)
+    private void LaunchPlayer(CommonPlayerEntity player)
     {
         var from = player.NextPosition;
-        var landing = MapUtility.GetBestPlayableFrom(from, direction, MatchConfiguration.Launchpad.LaunchLength, 0, 0.05f).ClampY().ToCell();
+        var landing = MapUtility.GetBestPlayableFrom(from, launchPadRotation, MatchConfiguration.Launchpad.LaunchLength, 0, 0.05f).ClampY().ToCell();
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LAUNCHING PLAYER FROM {from} to {landing}"));
-        var flying = new MultiSideEffects(new PlayerStateAlteringSideEffect(InFlight, player, this), new CannonFlight(player));
+        var flying = new MultiSideEffects(
+            new PlayerStateAlteringSideEffect(InFlight, player, this),
+            new AnimationToggleSideEffect(player.character, fallingAnim),
+            new TrailSideEffect(player));
         var arc = new TrajectoryTowardsParabola(from, landing, MatchConfiguration.Launchpad.LaunchHeight);
         Trajectory.SetTrajectory(player, arc, MatchConfiguration.Launchpad.FlyTime, OnTrajectoryCompleted, flying);
     }

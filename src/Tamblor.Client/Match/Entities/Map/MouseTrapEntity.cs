@@ -5,17 +5,28 @@ namespace Tamblor.Client.Match;
 /// <summary>A trap that a player has laid.</summary>
 public sealed class MouseTrapEntity : GameEntity
 {
+    private MouseTrap? mouseTrap;
+
+    /// <summary>Seconds that the placing takes, as the spawn record says.</summary>
+    private float animationLenght;
+
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
         _ = reader.GetByte();
-        var (starLevel, animationLength) = (reader.GetByte(), reader.GetFloat());
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"ANIMATION LENGHT IS {animationLength}"));
-        var mouseTrap = SceneObject.GetInChildren<MouseTrap>() ?? throw new InvalidOperationException("Hey its non existant!");
-        GameLog.Info($"STAR LEVEL IS {starLevel}");
-        mouseTrap.Place(starLevel, animationLength);
-        MapUtility.GetCell(NextPosition)?.OnEntityEntered(this);
+        var starLevel = reader.GetByte();
+        animationLenght = reader.GetFloat();
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"ANIMATION LENGHT IS {animationLenght}"));
+        Initialize(starLevel);
         CompleteLoading();
+    }
+
+    public void Initialize(int starLevel)
+    {
+        mouseTrap = SceneObject.GetInChildren<MouseTrap>() ?? throw new InvalidOperationException("Hey its non existant!");
+        GameLog.Info($"STAR LEVEL IS {starLevel}");
+        mouseTrap.Place(starLevel, animationLenght);
+        MapUtility.GetCell(NextPosition)?.OnEntityEntered(this);
     }
 
     protected override bool ShouldBeDestroyed() => true;
@@ -27,6 +38,7 @@ public sealed class MouseTrapEntity : GameEntity
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
         base.OnDeath(collaborators, origin, deathReason);
+        mouseTrap?.InvalidateActions();
         Leave();
     }
 

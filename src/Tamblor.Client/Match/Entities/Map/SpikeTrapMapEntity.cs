@@ -7,40 +7,54 @@ public sealed class SpikeTrapMapEntity : MapEntity
     private const float EffectSeconds = 3;
 
     private SpikeTrap? visual;
-    private DynamicAction? nextStep;
+    private bool setup;
+    private DynamicAction? fireAction;
+    private DynamicAction? readyAction;
 
     public override void OnGameStage(Stage stage)
     {
-        if (stage is Stage.Intro or Stage.Started && IsAlive)
+        if (stage is not (Stage.Intro or Stage.Started))
         {
-            SetReady();
+            return;
+        }
+
+        if (!setup)
+        {
+            fireAction = DynamicAction.Do(FireTrap, MatchConfiguration.SpikeTrap.FireTime).Stop();
+            readyAction = DynamicAction.Do(SetReady, MatchConfiguration.SpikeTrap.ReadyTime).Stop();
+            setup = true;
+        }
+
+        SetReady();
+    }
+
+    public void SetReady()
+    {
+        visual?.PlayReadyAnimation();
+        DynamicAction.Restart(fireAction!);
+    }
+
+    public void FireTrap()
+    {
+        visual?.PlayFireAnimation();
+        SpawnEffects(cell.HasEntityOfType<IPlayerEntity>() || cell.HasBomb() || cell.HasEntityOfType<MouseTrapEntity>());
+        DynamicAction.Restart(readyAction!);
+    }
+
+    public void SpawnEffects(bool didDamage)
+    {
+        if (didDamage)
+        {
+            VfxObject.Spawn(vfxHandle, "trap-activate", NextPosition.AddY(EffectHeight), EffectSeconds);
         }
     }
 
     protected override void OnVisualSet(SceneObject visual) => this.visual = visual.Get<SpikeTrap>();
 
-    protected override void WhenDisabled() => nextStep?.Invalidate();
-
-    private void SetReady()
+    // The cycle ends with the trap: a trap taken off the map strikes no more.
+    protected override void WhenDisabled()
     {
-        visual?.PlayReadyAnimation();
-        Schedule(FireTrap, MatchConfiguration.SpikeTrap.FireTime);
-    }
-
-    private void FireTrap()
-    {
-        visual?.PlayFireAnimation();
-        if (cell.HasEntityOfType<IPlayerEntity>() || cell.HasBomb() || cell.HasEntityOfType<MouseTrapEntity>())
-        {
-            VfxObject.Spawn(vfxHandle, "trap-activate", NextPosition.AddY(EffectHeight), EffectSeconds);
-        }
-
-        Schedule(SetReady, MatchConfiguration.SpikeTrap.ReadyTime);
-    }
-
-    private void Schedule(Action step, float seconds)
-    {
-        nextStep?.Invalidate();
-        nextStep = DynamicAction.Do(step, seconds);
+        fireAction?.Invalidate();
+        readyAction?.Invalidate();
     }
 }
