@@ -17,6 +17,9 @@ public sealed class VFXPooler : IVfxSpawnHandle, IVfxPoolHandle, IDisposable
     private Dictionary<string, PrefabPool> pools = [];
     private AddressablesToken<ObjectPoolDatabase>? token;
 
+    /// <summary>The copies waiting in all the pools.</summary>
+    public int TotalSpawned => pools.Values.Sum(pool => pool.IdleCount);
+
     private ObjectPoolDatabase db => token?.item ?? throw new InvalidOperationException("The effect pooler has not been initialised.");
 
     public async Task Init()

@@ -5,12 +5,14 @@ public sealed class VfxNode : Behaviour
 {
     private const string TweenTag = "game";
 
+    /// <summary>What every time-out runs when it ends: the effect goes back through the handle that spawned it.</summary>
+    private static readonly Action<(IVfxSpawnHandle handle, VfxObject vfxObject)> _returnHandleCallback =
+        static spawned => spawned.vfxObject.Return(spawned.handle);
+
     private Tween timeoutTween;
     private Tween followPositionTween;
     private Tween followRotationTween;
     private Tween followScaleTween;
-    private IVfxSpawnHandle? owner;
-    private VfxObject timed;
 
     /// <summary>How often this item has gone back to its pool, which tells a current handle from a stale one.</summary>
     internal int Returns { get; set; }
@@ -35,8 +37,7 @@ public sealed class VfxNode : Behaviour
 
     public void SetTimeout(float seconds, IVfxSpawnHandle handle, VfxObject vfxObject)
     {
-        (owner, timed) = (handle, vfxObject);
-        Replace(ref timeoutTween, Tween.Timer(seconds).SetOnComplete(static node => node.timed.Return(node.owner!), this));
+        Replace(ref timeoutTween, Tween.Timer(seconds).SetOnComplete(_returnHandleCallback, (handle, vfxObject)));
     }
 
     public void CancelTweens() => new TweenChain(timeoutTween, followPositionTween, followRotationTween, followScaleTween).Cancel();

@@ -38,6 +38,10 @@ public record struct VfxObject
 
     public static void SetVfxPooler(IVfxSpawnHandle pooler) => vfxPoolInstance = pooler;
 
+    public static IVfxSpawnHandle GetHandle() => vfxPoolInstance;
+
+    public static IVfxPoolHandle? GetPoolHandle() => vfxPoolInstance as IVfxPoolHandle;
+
     public static VfxObject Spawn(IVfxSpawnHandle handle, string key) => handle.SpawnObject(key);
 
     public static VfxObject Spawn(IVfxSpawnHandle handle, string key, float timeoutSeconds)

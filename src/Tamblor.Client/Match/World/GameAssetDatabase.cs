@@ -5,12 +5,18 @@ public sealed class GameAssetDatabase
 {
     public const string Key = "game-asset-db";
 
-    public required GameEntityDB gameEntityDatabase;
     public required MapDatabase mapDatabase;
-    public required ObjectsDB objectsDatabase;
-    public required AbilityIconDatabase abilityIconDatabase;
     public required MapMaker.MapMakerDatabase mapMakerDatabase;
+    public required GameEntityDB gameEntityDatabase;
+    public required AbilityIconDatabase abilityIconDatabase;
+    public required ObjectsDB objectsDatabase;
 
     /// <summary>What every game has in its scene, whatever its mode.</summary>
     public required Template[] commonGameModeResources;
+}
+
+/// <summary>Points at the game's databases by their guid, without loading them.</summary>
+public sealed record AssetReferenceGameAssetDatabase(string AssetGUID)
+{
+    public static implicit operator AssetReference(AssetReferenceGameAssetDatabase reference) => reference.AssetGUID;
 }

@@ -13,6 +13,9 @@ public class ObjectPool<T>
     /// <summary>How many items the pool owns, handed out or not.</summary>
     public int Count => items.Count;
 
+    /// <summary>How many of them wait to be handed out.</summary>
+    public int IdleCount => idleItems.Count;
+
     public void Add(T item)
     {
         if (!items.Contains(item))
