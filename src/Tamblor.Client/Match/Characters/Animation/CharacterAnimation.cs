@@ -10,6 +10,7 @@ public static class CharacterAnimation
     public const string Bouncing = "Bouncing";
     public const string Drowning = "Drowning";
     public const string Falling = "Falling";
+    public const string TPose = "TPose";
     public const string CannonLaunchFalling = "CannonLaunchFalling";
 
     // Numbers

@@ -3,6 +3,9 @@ namespace Tamblor.Client.Match;
 /// <summary>Adds bouncing off blocks and drowning, and the faces that go with them.</summary>
 public class CommonPlayerAnimator : PlayerAnimator
 {
+    /// <summary>The player, when it is one that bounces off blocks.</summary>
+    protected CommonPlayerEntity? commonPlayer;
+
     public void OnBlockBounce(bool bouncing)
     {
         animator.SetBool(CharacterAnimation.Bouncing, bouncing);
@@ -12,13 +15,18 @@ public class CommonPlayerAnimator : PlayerAnimator
     protected override void OnSetup()
     {
         base.OnSetup();
-        (player as CommonPlayerEntity)?.onBlockBounce.AddListener(OnBlockBounce);
+        commonPlayer = player as CommonPlayerEntity;
+        commonPlayer?.onBlockBounce.AddListener(OnBlockBounce);
     }
 
     protected override void OnPlayerDeath(DeathEventData data)
     {
         base.OnPlayerDeath(data);
-        animator.SetBool(CharacterAnimation.Drowning, data.DeathReason is DeathReason.Drowned or DeathReason.Fell);
+        if (data.DeathReason is DeathReason.Drowned or DeathReason.Fell)
+        {
+            animator.SetBool(CharacterAnimation.Drowning, true);
+        }
+
         player.character.SetFaceState(CharacterFaceState.Dead);
     }
 

@@ -8,10 +8,18 @@ public class PlayerAnimator : Behaviour
 
     public required PlayerEntity player;
 
-    protected Animator animator => player.character.Animator;
+    /// <summary>That of the player's character, taken at set-up.</summary>
+    protected Animator animator = null!;
 
     public void Setup()
     {
+        animator = player.character.Animator;
+        if (animator is null)
+        {
+            GameLog.Error("No animator found");
+            return;
+        }
+
         animator.SetBool(CharacterAnimation.Alive, true);
         OnSetup();
         GameEvents.OnPreGameOver.AddListener(OnGameOver);

@@ -12,7 +12,7 @@ public sealed class PlayerShield : Behaviour
     public required ParticleSystem reflect;
 
     private Routine? blinkRoutine;
-    private Tween wobble;
+    private Tween wobbleTweenChain;
 
     /// <summary>The tier shown.</summary>
     public int Counter { get; private set; }
@@ -38,13 +38,13 @@ public sealed class PlayerShield : Behaviour
     {
         var scale = Curve.Linear((0, Transform.LocalScale.X), (1, 0.64f), (2, 0.96f), (3, 0.72f), (4, 0.88f), (5, RestScale));
         var steps = scale.Keys.Count - 1;
-        wobble.Cancel();
-        wobble = Tween.Custom(0, steps, step => Transform.LocalScale = new Vector3(scale.Evaluate(step)), steps * WobbleStep);
+        wobbleTweenChain.Cancel();
+        wobbleTweenChain = Tween.Custom(0, steps, step => Transform.LocalScale = new Vector3(scale.Evaluate(step)), steps * WobbleStep);
     }
 
     protected override void WhenCreated() => UpdateVisibility(0);
 
-    protected override void WhenDestroyed() => wobble.Cancel();
+    protected override void WhenDestroyed() => wobbleTweenChain.Cancel();
 
     private static void Restart(ParticleSystem effect)
     {

@@ -7,7 +7,8 @@ public sealed class ShadowManager : Behaviour
 
     public required Template<Shadow> shadowPrefab;
 
-    private readonly List<ShadowCaster> casters = [];
+    private readonly List<ShadowCaster> aliveCasters = [];
+    private readonly List<ShadowCaster> deadCasters = [];
     private ShadowPool shadowPool = null!;
 
     public Shadow SpawnShadow(GameEntity entity, IShadowCaster caster, float scale)
@@ -48,32 +49,59 @@ public sealed class ShadowManager : Behaviour
         {
             var shadow = caster.Shadow = SpawnShadow(entity, caster, caster.ShadowSize);
             (entity as IVisibilityEntity)?.OnVisibilityChanged.AddListener(shadow.OnVisibilityChanged);
-            casters.Add(new ShadowCaster(entity, caster, shadow));
+            aliveCasters.Add(new ShadowCaster(entity, caster, shadow));
         }
     }
 
+    /// <summary>Moves the shadows of those that show, and puts away those of the ones that went.</summary>
     private void UpdateShadows()
     {
-        for (var i = casters.Count - 1; i >= 0; i--)
+        for (var i = aliveCasters.Count - 1; i >= 0; i--)
         {
-            var (entity, caster, shadow) = casters[i];
-            if (!entity.IsDestroyed && caster.ShouldBeVisible())
+            var pair = aliveCasters[i];
+            if (!pair.Entity.IsDestroyed && pair.Caster.ShouldBeVisible())
             {
-                shadow.Enable();
-                shadow.MoveTowardsTarget();
+                pair.Shadow.MoveTowardsTarget();
+                continue;
             }
-            else if (entity.IsDestroyed || entity.despawned)
+
+            aliveCasters.RemoveAt(i);
+            if (!PutAwayIfGone(pair))
             {
-                casters.RemoveAt(i);
-                caster.Shadow = null;
-                (entity as IVisibilityEntity)?.OnVisibilityChanged.RemoveListener(shadow.OnVisibilityChanged);
-                shadowPool.Return(shadow);
-            }
-            else
-            {
-                shadow.Disable();
+                pair.Shadow.Disable();
+                deadCasters.Add(pair);
             }
         }
+
+        for (var i = deadCasters.Count - 1; i >= 0; i--)
+        {
+            var pair = deadCasters[i];
+            if (PutAwayIfGone(pair))
+            {
+                deadCasters.RemoveAt(i);
+            }
+            else if (pair.Caster.ShouldBeVisible())
+            {
+                pair.Shadow.Enable();
+                deadCasters.RemoveAt(i);
+                aliveCasters.Add(pair);
+            }
+        }
+    }
+
+    // A caster that left the match gives its shadow back, and forgets it, since the entity may come back for another spawn.
+    private bool PutAwayIfGone(ShadowCaster pair)
+    {
+        var (entity, caster, shadow) = pair;
+        if (!entity.IsDestroyed && !entity.despawned)
+        {
+            return false;
+        }
+
+        caster.Shadow = null;
+        (entity as IVisibilityEntity)?.OnVisibilityChanged.RemoveListener(shadow.OnVisibilityChanged);
+        shadowPool.Return(shadow);
+        return true;
     }
 
     private readonly record struct ShadowCaster(GameEntity Entity, IShadowCaster Caster, Shadow Shadow);
