@@ -49,7 +49,7 @@ public static class PlayerOverlays
 
     internal static void Register()
     {
-        ArenaTemplates.AddToEveryGame("shadows", () => new SceneObject("Shadows").With(new ShadowManager { shadowPrefab = new(Shadow) }));
+        ArenaTemplates.AddToEveryGame("shadows", () => new SceneObject("Shadows").With(new ShadowManager { shader = ShadowPatch, texture = BlobShadow.Picture, shadowPrefab = new(Shadow) }));
         ArenaTemplates.AddToEveryGame("kill-leader-marker", () => new SceneObject("Kill leader").With(new KillLeaderEffect()));
     }
 

@@ -5,11 +5,18 @@ public sealed class ShadowManager : Behaviour
 {
     private const int PreparedShadows = 150;
 
+    /// <summary>How shadows are drawn; every shadow shares one copy of it, so that they are drawn together.</summary>
+    public required Material shader;
+
+    /// <summary>The patch that the shared material shows once the map is loaded.</summary>
+    public Texture? texture;
+
     public required Template<Shadow> shadowPrefab;
 
     private readonly List<ShadowCaster> aliveCasters = [];
     private readonly List<ShadowCaster> deadCasters = [];
     private ShadowPool shadowPool = null!;
+    private Material material = null!;
 
     public Shadow SpawnShadow(GameEntity entity, IShadowCaster caster, float scale)
     {
@@ -22,6 +29,7 @@ public sealed class ShadowManager : Behaviour
 
         shadow.SceneObject.Name = entity is CommonPlayerEntity player ? player.displayName : shadowPrefab.Key;
         shadow.SetTarget(caster.SizeReference);
+        shadow.SetMaterial(material);
         shadow.OnVisibilityChanged(invisible: false);
         shadow.MoveTowardsTarget();
         return shadow;
@@ -31,6 +39,8 @@ public sealed class ShadowManager : Behaviour
     {
         shadowPool = new ShadowPool(shadowPrefab, GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM));
         shadowPool.Expand(PreparedShadows);
+        material = shader.Clone();
+        GameEvents.OnMapLoad.Subscribe(UpdateShadowMaterial);
         GameEvents.OnSpawn.Subscribe(OnSpawn);
     }
 
@@ -39,9 +49,13 @@ public sealed class ShadowManager : Behaviour
     protected override void WhenDestroyed()
     {
         OrvekEvents.onPostLateUpdate -= UpdateShadows;
+        GameEvents.OnMapLoad.Unsubscribe(UpdateShadowMaterial);
         GameEvents.OnSpawn.Unsubscribe(OnSpawn);
         shadowPool.Clear();
     }
+
+    // The map's size is not needed: a shadow darkens whatever ground lies under it.
+    private void UpdateShadowMaterial(Vector2 mapSize) => material.Texture = texture ?? material.Texture;
 
     private void OnSpawn(GameEntity entity)
     {
