@@ -16,97 +16,156 @@ public interface INetworkDiagnosticsHandle
 /// The match's one link to the game server. Messages cross to the main thread in a queue and go, by their first byte, to a handler or an
 /// awaiter; one that has neither waits as an orphan. The static members act on the current connection, and do nothing without one.
 /// </summary>
-public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
+public class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 {
     private const int AssumedRoundTrip = 100;
 
-    private static ConnectionBase? current;
+    /// <summary>The current connection.</summary>
+    private static ConnectionBase? i;
 
     private readonly ConcurrentQueue<NetworkDataReader> unprocessedData = [];
     private readonly ConcurrentQueue<int> unprocessedLatencyUpdates = [];
+    private readonly ConcurrentQueue<(Func<NetworkDataReader, Task> awaiter, NetworkDataReader reader)> asyncUnprocessedData = [];
+    private readonly Queue<(GameProtocol code, NetworkDataReader reader)> pendingDelegates = [];
     private readonly Dictionary<GameProtocol, Action<NetworkDataReader>> packetDelegates = [];
-    private readonly Dictionary<GameProtocol, TaskCompletionSource<NetworkDataReader>> asyncPacketDelegates = [];
+    private readonly Dictionary<GameProtocol, Func<NetworkDataReader, Task>> asyncPacketDelegates = [];
     private readonly Queue<OrphanedPacket> orphanedPackets = [];
     private readonly Signal onConnectionCallback = new();
     private readonly Signal onDisconnectCallback = new();
-    private NetworkLayer? networkLayer;
+    private NetworkLayer? _networkLayer;
     private bool isDispatching;
     private bool isAdopting;
     private bool receiveUpdates = true;
 
-    public int LatencyNow { get; private set; } = AssumedRoundTrip;
+    /// <summary>The round trip in milliseconds: twice the last latency that the transport reported.</summary>
+    public static int RTT { get; private set; } = AssumedRoundTrip;
 
-    public float PacketLossPercent => networkLayer?.PacketLoss ?? 0;
+    /// <summary>In percent.</summary>
+    public static long PacketLoss => i?._networkLayer?.PacketLoss ?? 0;
 
-    public static INetworkDiagnosticsHandle? GetHandle() => current;
+    public int LatencyNow => RTT;
 
-    public static void Send(NetworkDataWriter msg, DeliveryMethod dm) => current?.networkLayer?.Send(msg, dm);
+    public float PacketLossPercent => _networkLayer?.PacketLoss ?? 0;
+
+    public static INetworkDiagnosticsHandle? GetHandle() => i;
+
+    public static void Send(NetworkDataWriter msg, DeliveryMethod dm)
+    {
+        if (i is not null)
+        {
+            i.OnSentData(msg.Length);
+            i._networkLayer?.Send(msg, dm);
+        }
+    }
 
     /// <summary>
     /// Sets the handler of a code, in place of any earlier one. It gets the reader behind the code byte, and for a code that
     /// <see cref="NetworkLayer.IsReadThrough"/> it must not keep it.
     /// </summary>
-    public static void SetProtocolHandler(GameProtocol msg, Action<NetworkDataReader> callback) => current?.packetDelegates[msg] = callback;
+    public static void SetProtocolHandler(GameProtocol msg, Action<NetworkDataReader> callback) => i?.packetDelegates[msg] = callback;
 
-    /// <summary>Completes with the next message of a code that has no handler.</summary>
+    /// <summary>Sets the awaiter of a code that has no handler, in place of any earlier one.</summary>
+    public static void SubscribeToAsync(GameProtocol msg, Func<NetworkDataReader, Task> asyncCallback) =>
+        i?.asyncPacketDelegates[msg] = asyncCallback;
+
+    /// <summary>Completes with the next message of a code that has no handler. The awaiter stays, and a later message of the code is lost.</summary>
     public static Task<NetworkDataReader> AwaitAsync(GameProtocol packType)
     {
         var reply = new TaskCompletionSource<NetworkDataReader>(TaskCreationOptions.RunContinuationsAsynchronously);
-        current?.asyncPacketDelegates[packType] = reply;
+        SubscribeToAsync(packType, reader =>
+        {
+            reply.SetResult(reader);
+            return Task.CompletedTask;
+        });
         return reply.Task;
     }
 
-    public static void SubscribeOnConnect(Action callback) => current?.onConnectionCallback.AddListener(callback);
+    public static void SubscribeOnConnect(Action callback) => i?.onConnectionCallback.AddListener(callback);
 
-    public static void SubscribeOnDisconnect(Action callback) => current?.onDisconnectCallback.AddListener(callback);
+    public static void SubscribeOnDisconnect(Action callback) => i?.onDisconnectCallback.AddListener(callback);
 
     /// <summary>Starts dispatching received messages, once every physics step.</summary>
-    public static void SimulateUpdate() => current?.isDispatching = true;
+    public static void SimulateUpdate() => i?.isDispatching = true;
 
     /// <summary>Delivers the orphans, in order of arrival, up to the first that still has no handler.</summary>
-    public static void GameTickSynchronization() => current?.AdoptOrphans();
+    public static void GameTickSynchronization() => i?.AdoptOrphans();
 
-    public static void StopReceivingEvents() => current?.receiveUpdates = false;
+    public static void StopReceivingEvents() => i?.receiveUpdates = false;
 
-    public static void Stop() => current?.TearDown();
+    public static void Stop() => i?.TearDown();
+
+    public static void Put(NetworkDataWriter writer, Vector3 vector) => writer.PutVector3(vector);
+
+    public static void SetProtocol(NetworkDataWriter writer, GameProtocol protocol) => writer.Put((byte)protocol);
+
+    public static GameProtocol GetGameProtocol(NetworkDataReader reader) => (GameProtocol)reader.GetByte();
 
     public void Init(NetworkLayer layer)
     {
-        networkLayer = SceneObject.Add(layer);
-        layer.onLatencyCallback.AddListener(unprocessedLatencyUpdates.Enqueue);
-        layer.onReceivedPacket.AddListener(unprocessedData.Enqueue);
-        layer.onConnect.AddListener(() => OrvekContext.Dispatch(onConnectionCallback.Invoke));
-        layer.onDisconnect.AddListener(reason => MainThread.Post(() => OnLayerDisconnected(reason)));
+        _networkLayer = SceneObject.Add(layer);
+        layer.onLatencyCallback.AddListener(OnUnprocessedLatencyUpdate);
+        layer.onReceivedPacket.AddListener(OnUnprocessedDataEvent);
+        layer.onConnect.AddListener(OnLayerConnected);
+        layer.onDisconnect.AddListener(OnLayerDisconnected);
     }
 
     public void Connect(string ip, int port)
     {
         GameLog.Error($"<color=red><b>==================================></b></color> Connecting to {ip} - {port}");
-        networkLayer?.Connect(ip, port);
+        _networkLayer?.Connect(ip, port);
     }
 
-    protected override void WhenCreated() => current = this;
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnLatencyUpdated(int val)
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnSentData(int bytes)
+    {
+    }
+
+    protected virtual void OnReceivedData()
+    {
+    }
+
+    protected override void WhenCreated()
+    {
+        i = this;
+        OnAwake();
+    }
+
+    protected override void WhenStarted() => OnStart();
+
+    protected override void EachFrame() => OnUpdate();
 
     protected override void EachPhysicsStep()
     {
-        // The handlers of this step's messages already see this step's round trip.
-        if (isDispatching && receiveUpdates && unprocessedLatencyUpdates.TryDequeue(out int latency))
+        if (isDispatching)
         {
-            LatencyNow = 2 * latency;
-            GameEvents.OnLatencyUpdate.Invoke(LatencyNow);
+            OnEarlyUpdate();
         }
-
-        DispatchReceived();
     }
 
     protected override void WhenDestroyed()
     {
         TearDown();
+        asyncPacketDelegates.Clear();
         onConnectionCallback.RemoveAllListeners();
         onDisconnectCallback.RemoveAllListeners();
-        if (current == this)
+        if (i == this)
         {
-            current = null;
+            i = null;
         }
     }
 
@@ -124,9 +183,53 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
         }
     }
 
-    private void DispatchReceived()
+    private static async Task AsyncExecute(Func<NetworkDataReader, Task> awaiter, NetworkDataReader reader)
     {
-        while (isDispatching && receiveUpdates && unprocessedData.TryDequeue(out NetworkDataReader? message))
+        try
+        {
+            await awaiter(reader);
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
+    }
+
+    private void OnUnprocessedDataEvent(NetworkDataReader data) => unprocessedData.Enqueue(data);
+
+    private void OnUnprocessedLatencyUpdate(int latency) => unprocessedLatencyUpdates.Enqueue(latency);
+
+    private void OnLayerConnected() => OrvekContext.Dispatch(onConnectionCallback.Invoke);
+
+    private void OnLayerDisconnected(string err) => MainThread.Post(() => OnDisconnected(err));
+
+    private void OnEarlyUpdate()
+    {
+        if (!receiveUpdates)
+        {
+            return;
+        }
+
+        // Replies classified in an earlier step: those of this step reach their awaiters in the next.
+        while (asyncUnprocessedData.TryDequeue(out var reply))
+        {
+            MainThread.Post(() => _ = AsyncExecute(reply.awaiter, reply.reader));
+        }
+
+        ClassifyReceived();
+        if (unprocessedLatencyUpdates.TryDequeue(out int latency))
+        {
+            RTT = 2 * latency;
+            GameEvents.OnLatencyUpdate.Invoke(RTT);
+            OnLatencyUpdated(latency);
+        }
+
+        ConnectionTick();
+    }
+
+    private void ClassifyReceived()
+    {
+        while (unprocessedData.TryDequeue(out NetworkDataReader? message))
         {
             if (message.TryGetByte(out byte code))
             {
@@ -137,17 +240,13 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     private void OnData(GameProtocol code, NetworkDataReader reader)
     {
-        if (packetDelegates.TryGetValue(code, out Action<NetworkDataReader>? handler))
+        if (packetDelegates.ContainsKey(code))
         {
-            Deliver(code, handler, reader);
-            if (NetworkLayer.IsReadThrough(code))
-            {
-                networkLayer?.Reuse(reader);
-            }
+            pendingDelegates.Enqueue((code, reader));
         }
-        else if (asyncPacketDelegates.TryGetValue(code, out TaskCompletionSource<NetworkDataReader>? awaiter))
+        else if (asyncPacketDelegates.TryGetValue(code, out Func<NetworkDataReader, Task>? awaiter))
         {
-            awaiter.TrySetResult(reader);
+            asyncUnprocessedData.Enqueue((awaiter, reader));
         }
         else if (!Enum.IsDefined(code))
         {
@@ -158,6 +257,26 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
         {
             orphanedPackets.Enqueue(new OrphanedPacket(code, reader));
             GameLog.Error($"Orphaned net message: {code} (Orphaned net messages will be adopted later)");
+        }
+
+        OnReceivedData();
+    }
+
+    private void ConnectionTick()
+    {
+        while (pendingDelegates.TryDequeue(out var pending))
+        {
+            // Only a handler of this pass that stopped the connection takes the handlers away under the messages still waiting.
+            if (!packetDelegates.TryGetValue(pending.code, out var handler))
+            {
+                throw new InvalidOperationException("BAD");
+            }
+
+            Deliver(pending.code, handler, pending.reader);
+            if (NetworkLayer.IsReadThrough(pending.code))
+            {
+                _networkLayer?.Reuse(pending.reader);
+            }
         }
     }
 
@@ -179,22 +298,36 @@ public sealed class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
         isAdopting = false;
     }
 
-    private void OnLayerDisconnected(string reason)
+    private void OnDisconnected(string err)
     {
         // A server says its last words, such as the match result, just before it hangs up.
-        DispatchReceived();
-        GameLog.Error($"<color=red>Lost Connection</color> : {reason}");
+        if (isDispatching && receiveUpdates)
+        {
+            ClassifyReceived();
+            try
+            {
+                ConnectionTick();
+            }
+            catch (InvalidOperationException stopped)
+            {
+                // A last message that stopped the connection must not keep the loss from being told.
+                GameLog.Exception(stopped);
+            }
+        }
+
+        GameLog.Error($"<color=red>Lost Connection</color> : {err}");
         onDisconnectCallback.Invoke();
     }
 
     private void TearDown()
     {
+        isDispatching = false;
         receiveUpdates = false;
         orphanedPackets.Clear();
         packetDelegates.Clear();
         try
         {
-            networkLayer?.Stop();
+            _networkLayer?.Stop();
         }
         catch (Exception error)
         {
