@@ -1,7 +1,12 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using LiteNetLib;
 
 namespace Tamblor.Client.Match;
+
+/// <summary>Carries each received message, in a reader.</summary>
+public sealed class NetDataEvent : Signal<NetworkDataReader>;
 
 /// <summary>A transport to the game server. It may raise its events on any thread.</summary>
 public abstract class NetworkLayer : Behaviour
@@ -10,11 +15,19 @@ public abstract class NetworkLayer : Behaviour
 
     private readonly ConcurrentQueue<NetworkDataReader> spareReaders = [];
 
+    /// <summary>The last failure that the transport reported.</summary>
+    public SocketError lastError;
+
+    /// <summary>The target, when it was given as an address.</summary>
+    public IPEndPoint? targetHost;
+    public string targetIp = "";
+    public int targetPort;
+
     /// <summary>
     /// The reader is the listener's to keep, but for a code that <see cref="IsReadThrough"/>: that one goes back through
     /// <see cref="Reuse"/>.
     /// </summary>
-    public Signal<NetworkDataReader> onReceivedPacket { get; } = new();
+    public NetDataEvent onReceivedPacket { get; } = new();
 
     public Signal onConnect { get; } = new();
 
@@ -24,14 +37,47 @@ public abstract class NetworkLayer : Behaviour
     /// <summary>The one-way latency in milliseconds.</summary>
     public Signal<int> onLatencyCallback { get; } = new();
 
+    /// <summary>Written from the transport's thread as well; nothing waits on it.</summary>
+    public bool connected;
+
+    /// <summary>The object underneath, such as the socket's manager.</summary>
+    public abstract T GetConnection<T>()
+        where T : class;
+
     /// <summary>In percent.</summary>
     public abstract long PacketLoss { get; }
 
-    public abstract void Connect(string host, int port);
+    public abstract long PacketsSent { get; }
 
-    public abstract void Send(NetworkDataWriter data, DeliveryMethod dm);
+    public abstract long PacketsReceived { get; }
 
-    public abstract void Stop();
+    public virtual void Connect(string host, int port)
+    {
+    }
+
+    public virtual void Connect(IPAddress addr, int port)
+    {
+    }
+
+    public virtual void Disconnect()
+    {
+    }
+
+    public virtual void Send(byte[] data)
+    {
+    }
+
+    public virtual void Send(NetworkDataWriter data, DeliveryMethod dm)
+    {
+    }
+
+    public virtual void Stop()
+    {
+    }
+
+    public virtual void Init(object? state)
+    {
+    }
 
     /// <summary>
     /// Whether every handler of a code reads its message through at once and keeps neither the reader nor anything it holds. These
@@ -42,6 +88,36 @@ public abstract class NetworkLayer : Behaviour
 
     /// <summary>Takes back the reader of a message whose code <see cref="IsReadThrough"/>, once its handler has returned.</summary>
     public void Reuse(NetworkDataReader reader) => spareReaders.Enqueue(reader);
+
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnConnect()
+    {
+    }
+
+    protected virtual void OnDisconnect(SocketError error)
+    {
+    }
+
+    protected virtual void OnReceive(NetworkDataReader reader)
+    {
+    }
+
+    protected override void WhenCreated() => OnAwake();
+
+    protected override void WhenStarted() => OnStart();
+
+    protected override void EachFrame() => OnUpdate();
 
     protected override void WhenDestroyed() => Stop();
 

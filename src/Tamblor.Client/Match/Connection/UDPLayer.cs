@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
 
@@ -6,20 +7,23 @@ namespace Tamblor.Client.Match;
 /// <summary>The transport of online matches: reliable UDP, received on the library's own thread.</summary>
 public sealed class UDPLayer : NetworkLayer
 {
-    private readonly NetManager netManager;
-    private NetPeer? peer;
+    private readonly NetManager _netManager;
+    private NetPeer? _peer;
+    private const SocketError Aborted = SocketError.ConnectionAborted;
+
     private volatile bool stopped;
 
     public UDPLayer()
     {
         var listener = new EventBasedNetListener();
-        listener.PeerDisconnectedEvent += (_, info) => Lose($"Aborted ({info.Reason})");
-        listener.NetworkErrorEvent += (_, error) => Lose($"Error {error}");
+        listener.PeerDisconnectedEvent += (_, _) => Fail(Aborted, "Aborted");
+        listener.NetworkErrorEvent += (_, error) => Fail(error, $"Error {error}");
+        listener.DeliveryEvent += (_, userData) => GameLog.Warning($"[UDP] Message delivered {userData}");
         listener.NetworkLatencyUpdateEvent += (_, latency) => onLatencyCallback.Invoke(latency);
 
         // Readers wait in queues long after the library has reused its buffer, so each gets a copy.
         listener.NetworkReceiveEvent += (_, packet, _, _) => Receive(packet.GetRemainingBytesSpan());
-        netManager = new NetManager(listener) { UnsyncedEvents = true, AutoRecycle = true };
+        _netManager = new NetManager(listener) { UnsyncedEvents = true, AutoRecycle = true };
     }
 
     /// <summary>The key that the game server asks of every connection.</summary>
@@ -28,35 +32,56 @@ public sealed class UDPLayer : NetworkLayer
     /// <summary>The seat's secret, which the game server asks for before it lets a connection in.</summary>
     public string Secret { get; set; } = "";
 
-    public override long PacketLoss => peer?.Statistics.PacketLossPercent ?? 0;
+    public override long PacketLoss => _peer?.Statistics.PacketLossPercent ?? 0;
 
-    public override void Connect(string host, int port) => StartRoutine(DoConnect(host, port));
+    public override long PacketsSent => _netManager.Statistics.PacketsSent;
 
-    public override void Send(NetworkDataWriter data, DeliveryMethod dm) => peer?.Send(data.Written, dm);
+    public override long PacketsReceived => _netManager.Statistics.PacketsReceived;
+
+    public override T GetConnection<T>() => _netManager as T ?? throw new InvalidCastException($"The transport is no {typeof(T).Name}");
+
+    public override void Connect(string host, int port)
+    {
+        (targetIp, targetPort) = (host, port);
+        StartRoutine(DoConnect());
+    }
+
+    public override void Connect(IPAddress addr, int port)
+    {
+        targetHost = new IPEndPoint(addr, port);
+        (targetIp, targetPort) = (addr.ToString(), port);
+        StartRoutine(DoConnect());
+    }
+
+    public override void Send(NetworkDataWriter data, DeliveryMethod dm) => _peer?.Send(data.Written, dm);
 
     public override void Stop()
     {
         stopped = true;
         StopAllRoutines();
-        netManager.Stop();
+        _netManager.Stop();
     }
 
-    private IEnumerator<Wait> DoConnect(string host, int port)
+    // With unsynchronised events the manager calls us from its own thread, and this finds nothing waiting.
+    protected override void OnUpdate() => _netManager.PollEvents();
+
+    private IEnumerator<Wait> DoConnect()
     {
-        GameLog.Info($"<color=orange>UDP Connecting</color> to {host}");
-        if (!TryDial(host, port))
+        GameLog.Info($"<color=orange>UDP Connecting</color> to {targetIp}");
+        connected = false;
+        if (!TryDial())
         {
             yield break;
         }
 
         float started = Time.Now;
-        while (peer?.ConnectionState != ConnectionState.Connected)
+        while (_peer?.ConnectionState != ConnectionState.Connected)
         {
             if (Time.Now - started > CONNECTION_TIMEOUT)
             {
-                GameLog.Error($"Connection to {host} timed out");
+                GameLog.Error($"Connection to {targetIp} timed out");
                 Lose("Timed out");
-                netManager.Stop();
+                _netManager.Stop();
             }
 
             if (stopped)
@@ -67,19 +92,20 @@ public sealed class UDPLayer : NetworkLayer
             yield return Wait.Frame;
         }
 
-        GameLog.Info($"<color=lime>Connected to <b>{host}</b>!</color>");
+        GameLog.Info($"<color=lime>Connected to <b>{targetIp}</b>!</color>");
+        connected = true;
         onConnect.Invoke();
     }
 
-    private bool TryDial(string host, int port)
+    private bool TryDial()
     {
         try
         {
-            netManager.Start();
+            _netManager.Start();
             var request = new LiteNetLib.Utils.NetDataWriter();
             request.Put(ConnectionKey);
             request.Put(Secret);
-            peer = netManager.Connect(host, port, request);
+            _peer = targetHost is null ? _netManager.Connect(targetIp, targetPort, request) : _netManager.Connect(targetHost, request);
             return true;
         }
         catch (Exception error) when (error is SocketException or ArgumentException or InvalidOperationException)
@@ -87,6 +113,13 @@ public sealed class UDPLayer : NetworkLayer
             Lose($"Error {error.Message}");
             return false;
         }
+    }
+
+    private void Fail(SocketError error, string reason)
+    {
+        connected = false;
+        lastError = error;
+        Lose(reason);
     }
 
     // A layer is never reused, so it reports its end once, and not at all when we ended it ourselves.
