@@ -36,7 +36,7 @@ public sealed class ShellScreenTests
         game.BootToLobby();
         var screen = Scene.Find<LoadingScreen>(includeInactive: true)!;
         List<(bool Collected, bool Shown, float Alpha)> frames = [];
-        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var collections = BlockingCollections();
         game.Stepped += Note;
 
         // Frames as long as a busy machine's first frames of a screen, each longer than the whole fade.
@@ -48,12 +48,34 @@ public sealed class ShellScreenTests
         Assert.Contains(frames, frame => frame.Collected);
         Assert.All(frames.Where(frame => frame.Collected), frame => Assert.Equal((true, 1f), (frame.Shown, frame.Alpha)));
 
+        // The collection in the background as the cover lifts holds the frame up only for a moment.
         void Note()
         {
-            var now = GC.CollectionCount(GC.MaxGeneration);
+            var now = BlockingCollections();
             frames.Add((now > collections, screen.IsActiveAndEnabled, screen.canvasGroup.Alpha));
             collections = now;
         }
+    });
+
+    [Fact]
+    public Task What_the_first_frames_under_the_cover_left_is_collected_in_the_background_as_it_lifts() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var screen = Scene.Find<LoadingScreen>(includeInactive: true)!;
+        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        List<(bool Shown, int Collections)> frames = [];
+        game.Stepped += Note;
+        ProgressData.Report(1);
+        game.WaitUntil(() => frames.Count > 0 && frames[^1].Shown);
+        game.WaitUntil(() => !frames[^1].Shown);
+        game.Stepped -= Note;
+
+        // A collection is counted as it starts.
+        Assert.True(frames[^1].Collections > frames[^2].Collections, "nothing collected as the cover lifted");
+        game.WaitUntil(() => GC.GetGCMemoryInfo(GCKind.Background).Index > background);
+
+        void Note() => frames.Add((screen.IsActiveAndEnabled, GC.CollectionCount(GC.MaxGeneration)));
     });
 
     [Fact]
@@ -174,4 +196,6 @@ public sealed class ShellScreenTests
         Assert.NotEqual(1, SeasonalStickerComponent.Get("lobby").Texture.Width);
         Assert.NotEmpty(Directory.GetFiles(DataFolder.PathOf("Stickers")));
     });
+
+    private static long BlockingCollections() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 }

@@ -121,6 +121,15 @@ public sealed class LoadingScreen : Behaviour
         while (data.progress < 1);
 
         graphicRaycaster.Enabled = false;
+
+        // The next screen's first frames, which painted under the cover, joined its figures and took its pictures, and what they
+        // built them with outlived the young collections, most of it large arrays that only a full collection frees. It goes as
+        // the cover lifts, in the background, rather than a little later, in the middle of play, once the old objects have grown.
+        if (!firstLoading)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+
         GlobalEvents.Fire(EventConstants.Loading.FINISHED);
         firstLoading = false;
         display = null;
