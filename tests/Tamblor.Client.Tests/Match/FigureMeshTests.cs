@@ -34,6 +34,37 @@ public sealed class FigureMeshTests
     }
 
     [Fact]
+    public void A_close_up_is_prepared_with_every_face_of_its_idle_round_and_no_other()
+    {
+        HashSet<string> made = [];
+        var data = new AnimalData
+        {
+            animal = Animal.Dovuv,
+            parts = new Dictionary<BodyParts, CharacterMesh> { [BodyParts.Body] = Counted("body") },
+            stunnedFace = Counted("stunned"),
+            deadFace = Counted("dead"),
+            abilityFace = Counted("ability"),
+            faceAnimation = new(new(Counted("calm"), 2, 4), new(Counted("blinking"), 0.1f, 0.2f)),
+            moodFaces = new Dictionary<FaceMood, CharacterMesh> { [FaceMood.Happy] = Counted("happy") },
+        };
+
+        data.Prepare(closeUp: true);
+
+        // The other faces seldom show in a close-up, and are made when they do.
+        Assert.Equal(["blinking", "body", "calm"], made.Order());
+
+        CharacterMesh Counted(string name) => new(closeUp =>
+        {
+            if (closeUp)
+            {
+                made.Add(name);
+            }
+
+            return new Mesh([], []);
+        });
+    }
+
+    [Fact]
     public void A_fading_or_dissolving_character_is_drawn_whole_and_a_covering_one_without_its_hidden_pieces()
     {
         using var host = new HeadlessHost();

@@ -77,13 +77,15 @@ public sealed class AnimalData
         [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
 
     /// <summary>
-    /// Makes the meshes that it first appears with, and for the arena every face as well. The arena's parts are left until a
-    /// figure is drawn see-through. Any thread may ask.
+    /// Makes the meshes that it first appears with and the faces that it goes through when idle, and for the arena every face as
+    /// well: a close-up's first blink would otherwise build its face on the game's thread, in the middle of a frame. The arena's
+    /// parts are left until a figure is drawn see-through. Any thread may ask.
     /// </summary>
     public void Prepare(bool closeUp)
     {
         var covered = !closeUp && coveringFigure is not null;
-        foreach (var mesh in (covered ? Enumerable.Empty<CharacterMesh>() : parts.Values).Concat(closeUp ? Faces.Take(1) : Faces))
+        var faces = closeUp ? Faces.Take(Math.Max(1, faceAnimation.faceFrames.Length)) : Faces;
+        foreach (var mesh in (covered ? Enumerable.Empty<CharacterMesh>() : parts.Values).Concat(faces))
         {
             mesh.For(closeUp);
         }
