@@ -18,7 +18,10 @@ public sealed class SuddenDeathBomb : BaseBombEntity
         base.NetDeserialize(reader);
         landed = reader.GetBool();
         timeToLand = reader.GetFloat();
-        startTime = Time.Now;
+        if (!landed)
+        {
+            startTime = Time.Now;
+        }
     }
 
     // Its body is part of its template.
@@ -55,7 +58,7 @@ public sealed class SuddenDeathBomb : BaseBombEntity
 
     protected override void ResetFields()
     {
-        landed = false;
+        (landed, startTime) = (false, 0);
         base.ResetFields();
     }
 

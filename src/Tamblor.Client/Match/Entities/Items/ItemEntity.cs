@@ -8,24 +8,32 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
     private const float HopHeight = 1.5f;
     private const float HopSeconds = 0.66f;
 
-    private static readonly Motion Powerup = new(BobHeight: 0.25f, BobSeconds: 1.5f, ShadowSize: 0.35f);
-    private static readonly Motion Trinket = new(BobHeight: 0.1f, BobSeconds: 2, ShadowSize: 0.25f);
-    private static readonly Motion Mascot = Trinket with { ShadowSize = 0.5f };
-
-    private VfxObject spawnedVisuals;
-    private Motion motion;
-    private Tween tween;
-    private bool shouldTween = true;
+    private static readonly Vector3 PowerupBob = new(0, 0.25f, 0);
+    private static readonly Vector3 TrinketBob = new(0, 0.1f, 0);
 
     public PowerupType itemType { get; private set; }
 
     public Rarity rarity { get; private set; }
 
-    public bool isLooted { get; private set; }
+    public bool shouldTween { get; private set; } = true;
+
+    public VfxObject spawnedVisuals { get; private set; }
 
     public Shadow? Shadow { get; set; }
 
-    public float ShadowSize => motion.ShadowSize;
+    public float ShadowSize { get; private set; }
+
+    /// <summary>The seconds of one bob.</summary>
+    public float tweenTime { get; private set; } = 1;
+
+    /// <summary>How far one bob moves the visuals.</summary>
+    public Vector3 tweenOffset { get; private set; }
+
+    private Tween tween;
+
+    public bool shouldHaveSpawnedVisuals { get; private set; }
+
+    public bool isLooted { get; private set; }
 
     public Transform SizeReference => Visuals;
 
@@ -49,13 +57,17 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
 
     public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
     {
-        (var key, motion) = LookOf(itemType);
+        var (key, offset, seconds, shadowSize) = LookOf(itemType);
+
+        // An item that arrives inactive is not in the arena: it shows nothing until it is built again.
         if (IsAlive)
         {
-            SpawnObject(key);
+            SpawnObject(key, offset, seconds, shadowSize);
         }
-
-        CompleteLoading();
+        else
+        {
+            CompleteLoading();
+        }
     }
 
     public void OnLootedBy(GameEntity player)
@@ -67,16 +79,28 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
             return;
         }
 
+        tween.Cancel();
+        BeginLoot(player.Transform);
         isLooted = true;
-        var (visuals, from, scale) = (Visuals, Visuals.Position, Visuals.LocalScale);
-        Animate(Tween.Custom(0, 1, Fly, LOOT_DURATION).SetOnComplete(Despawn));
+    }
+
+    /// <summary>Flies the visuals into <paramref name="target"/>, shrinking them on the way, and despawns the item at the end.</summary>
+    public void BeginLoot(Transform target)
+    {
+        var visuals = Visuals;
+        visuals.SetParent(null, keepWorldPlacement: true);
+        var (from, scale) = (visuals.Position, visuals.LocalScale);
+        Animate(Tween.Custom(0, 1, Fly, LOOT_DURATION).SetOnComplete(OnFinishedLooting));
 
         void Fly(float progress)
         {
-            visuals.Position = Maths.Lerp(from, player.Transform.Position, progress);
+            progress = Maths.Clamp01(progress);
+            visuals.Position = Maths.Lerp(from, target.Position, progress);
             visuals.LocalScale = Maths.Lerp(scale, Vector3.Zero, progress);
         }
     }
+
+    public void OnFinishedLooting() => Despawn();
 
     /// <summary>Switched off, the item holds still for whoever carries it.</summary>
     public void ToggleTween(bool on)
@@ -90,15 +114,43 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
         }
     }
 
-    public void FaceCamera() => Visuals.Forward = -GameCamera.Forward;
+    public void FaceCamera()
+    {
+        if (spawnedVisuals.IsSpawned)
+        {
+            Visuals.Forward = -GameCamera.Forward;
+        }
+    }
+
+    public MapCellProperties GetRenderProperties() => new(SceneObject, SceneObject.GetAllInChildren<Renderer>(), id);
+
+    public void CancelTweens()
+    {
+        tween.Cancel();
+        spawnTween.Cancel();
+    }
+
+    public bool HasSpawnedVisuals() => !string.IsNullOrWhiteSpace(spawnedVisuals.key);
 
     public override void OnPostGameOver() => Kill([], Transform.Position, DeathReason.Despawned);
 
     protected override bool ShouldBeDestroyed() => true;
 
+    protected override void OnDespawned()
+    {
+        // A looted item's visuals belong to its flight until it ends.
+        if (!isLooted)
+        {
+            tween.Cancel();
+            spawnedVisuals.Return(vfxHandle);
+        }
+    }
+
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
-        if (!isLooted)
+        bool looted = isLooted;
+        health = 0;
+        if (!looted)
         {
             Despawn();
         }
@@ -117,43 +169,63 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
 
     protected override void ResetFields() => (isLooted, shouldTween, rarity) = (false, true, Rarity.None);
 
-    private static (string Key, Motion Motion) LookOf(PowerupType type) => type switch
+    private static (string Key, Vector3 Offset, float Seconds, float ShadowSize) LookOf(PowerupType type) => type switch
     {
-        PowerupType.Speed or PowerupType.SpeedVarnel => ("item_speed", Powerup),
-        PowerupType.Shield => ("item_shield", Powerup),
-        PowerupType.MegaBomb => ("item_megabomb", Powerup),
-        PowerupType.ShieldVarnel => ("item_megashield", Powerup),
-        PowerupType.Stars => ("item_star", Trinket),
-        PowerupType.Health or PowerupType.HealthRegain => ("item_health", Trinket),
-        PowerupType.Damage => ("item_damage", Trinket),
-        PowerupType.MeleeUpgrade => ("item_meleeupgrade", Trinket),
-        PowerupType.BombUpgrade => ("item_bombupgrade", Trinket),
-        PowerupType.Wobbets => ($"item_wobbet_{MatchConfiguration.WobbetGrab.WobbetPrefabIndex}", Mascot),
+        PowerupType.Speed or PowerupType.SpeedVarnel => ("item_speed", PowerupBob, 1.5f, 0.35f),
+        PowerupType.Shield => ("item_shield", PowerupBob, 1.5f, 0.35f),
+        PowerupType.MegaBomb => ("item_megabomb", PowerupBob, 1.5f, 0.35f),
+        PowerupType.ShieldVarnel => ("item_megashield", PowerupBob, 1.5f, 0.35f),
+        PowerupType.Stars => ("item_star", TrinketBob, 2, 0.25f),
+        PowerupType.Health or PowerupType.HealthRegain => ("item_health", TrinketBob, 2, 0.25f),
+        PowerupType.Damage => ("item_damage", TrinketBob, 2, 0.25f),
+        PowerupType.MeleeUpgrade => ("item_meleeupgrade", TrinketBob, 2, 0.25f),
+        PowerupType.BombUpgrade => ("item_bombupgrade", TrinketBob, 2, 0.25f),
+        PowerupType.Wobbets => ($"item_wobbet_{MatchConfiguration.WobbetGrab.WobbetPrefabIndex}", TrinketBob, 2, 0.5f),
         _ => throw new InvalidDataException($"Unknown item type {type}"),
     };
 
-    private void SpawnObject(string key)
+    public void SpawnObject(string key, Vector3 offset, float seconds, float shadowSize)
     {
         var landing = Transform.Position;
         spawnedVisuals = VfxObject.Spawn(vfxHandle, key, landing);
+        spawnedVisuals.Transform.SetParent(null, keepWorldPlacement: true);
         FaceCamera();
         spawnedVisuals.gameObject.Get<ItemVisuals>()?.SetRarity(rarity);
+        (tweenOffset, ShadowSize, tweenTime) = (offset, shadowSize, seconds);
+        Visuals.LocalScale = Vector3.One;
         if (shouldTween)
         {
             var (visuals, cell) = (Visuals, (Vector3)landing.ToCell());
             var control = ((landing + cell) / 2).ClampY(landing.Y + HopHeight);
             Animate(Tween.Custom(0, 1, t => visuals.Position = QuadraticCurve.Sample(t, cell, control, landing), HopSeconds)
-                .SetOnComplete(StartTweening));
+                .SetOnComplete(AfterSpawned));
+        }
+
+        CompleteLoading();
+        shouldHaveSpawnedVisuals = true;
+    }
+
+    public void AfterSpawned()
+    {
+        if (IsAlive)
+        {
+            StartTweening();
         }
     }
 
-    /// <summary>Starts the bob where the item rests now, unless it is held still or gone.</summary>
+    /// <summary>Starts the bob where the item rests now, unless it is held still.</summary>
     public void StartTweening()
     {
-        if (IsAlive && shouldTween)
+        if (!shouldTween)
+        {
+            return;
+        }
+
+        tween.Cancel();
+        if (spawnedVisuals.IsSpawned)
         {
             var rest = Visuals.Position;
-            Animate(Tween.Move(Visuals, rest, rest.AddY(motion.BobHeight), motion.BobSeconds).SetEase(TweenEaseType.InOutSine).PingPong());
+            Animate(Tween.Move(Visuals, rest, rest + tweenOffset, tweenTime).SetEase(TweenEaseType.InOutSine).PingPong());
         }
     }
 
@@ -162,6 +234,4 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
         tween.Cancel();
         tween = next.SetTag(TweenTag);
     }
-
-    private readonly record struct Motion(float BobHeight, float BobSeconds, float ShadowSize);
 }
