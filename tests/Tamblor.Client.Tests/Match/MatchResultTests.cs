@@ -211,3 +211,21 @@ public sealed class MatchResultTests : LobbyTest
         return heard;
     }
 }
+
+public sealed class EntityEventRecordTests
+{
+    [Fact]
+    public void A_death_keeps_its_one_killer_in_the_list_and_a_list_of_killers_has_no_single_one()
+    {
+        var (victim, killer) = (new EmptyGameEntity(), new EmptyGameEntity());
+
+        var single = new DeathEventData(victim, killer, DeathReason.Attacked);
+        var many = new DeathEventData(victim, [killer, victim], DeathReason.Exploded);
+        var none = new DeathEventData(victim, (GameEntity[]?)null, DeathReason.Despawned);
+
+        Assert.Equal((killer, 1), (single.Killer, single.Killers!.Length));
+        Assert.Same(killer, single.Killers[0]);
+        Assert.Equal((null, 2), (many.Killer, many.Killers!.Length));
+        Assert.Null(none.Killers);
+    }
+}
