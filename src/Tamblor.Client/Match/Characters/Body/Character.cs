@@ -40,7 +40,7 @@ public sealed partial class Character : Renderable
     /// </summary>
     private readonly HashSet<Renderer> solidRenderers = [];
     private Routine? invulnerabilityRoutine;
-    private Routine? materializationRoutine;
+    private Routine? materializationCoroutine;
     private bool visible = true;
     private float materialization = 1;
     private float opacity = 1;
@@ -61,6 +61,13 @@ public sealed partial class Character : Renderable
     public bool IsWeaponInHand => weapon is not null && weapon.Transform.Parent != weaponRoot;
 
     public void PrepareForStillRendering() => animator.SetTrigger(CharacterAnimation.Idle);
+
+    /// <summary>Whether every piece of the loadout comes from one set.</summary>
+    public static bool IsCompleteSet(Loadout loadout) =>
+        loadout.outfit == loadout.hat && loadout.hat == loadout.weapon && loadout.weapon == loadout.bomb;
+
+    /// <summary>The chew of an animation's bite, where the character stands.</summary>
+    public void PlaySound() => Audio.Play3D("giro-chew", Transform.Position);
 
     public void SetVisibility(bool visible)
     {
@@ -209,10 +216,10 @@ public sealed partial class Character : Renderable
 
     private void Fade(float from, float to, float duration)
     {
-        materializationRoutine?.Stop();
+        materializationCoroutine?.Stop();
         if (duration > 0 && SceneObject.ActiveInHierarchy)
         {
-            materializationRoutine = StartRoutine(Steps());
+            materializationCoroutine = StartRoutine(Steps());
         }
         else
         {
