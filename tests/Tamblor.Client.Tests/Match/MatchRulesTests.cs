@@ -117,6 +117,36 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_step_given_a_token_completes_through_it_and_a_state_is_the_one_at_the_time_it_was_added()
+    {
+        var sequence = new ActionSequence();
+        var shared = new ActionSequence.ActionToken();
+        List<int> seen = [];
+        int state = 1;
+        sequence.Add(Ignore, shared);
+        sequence.Add((token, value) => seen.Add(value), state, shared);
+        state = 2;
+        sequence.Add<int>(
+            (token, value) =>
+            {
+                seen.Add(value);
+                token.SetToCompletion();
+            },
+            state);
+
+        Assert.True(sequence.Evaluate());
+        shared.SetToCompletion();
+        Assert.True(shared.IsComplete());
+        Assert.Equal([true, true, false], [sequence.Evaluate(), sequence.Evaluate(), sequence.Evaluate()]);
+        Assert.Equal([1, 2], seen);
+        Assert.False(new ActionSequence().Evaluate());
+
+        static void Ignore(ActionSequence.ActionToken token)
+        {
+        }
+    }
+
+    [Fact]
     public void Each_bush_that_Giro_eats_lengthens_the_stacks_from_the_first_up_to_their_ceiling()
     {
         var stacks = new ClientGiroAbility.StackCollection(baseDuration: 10, extensionDuration: 5, maxStacks: 5);
