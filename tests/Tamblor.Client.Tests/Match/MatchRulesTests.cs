@@ -147,6 +147,18 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_throttle_fires_once_its_interval_of_scaled_time_has_passed_and_stays_fired()
+    {
+        using var host = new Tamblor.Engine.HeadlessHost();
+        var throttle = new TimeBasedEvaluator<int>(7, 0.05f);
+        bool before = throttle.Evaluate();
+        host.Advance(0.06);
+
+        Assert.Equal((false, true, true), (before, throttle.Evaluate(), throttle.Evaluate()));
+        Assert.Equal((7, 0.05f), (throttle.objectValue, throttle.k));
+    }
+
+    [Fact]
     public void Each_bush_that_Giro_eats_lengthens_the_stacks_from_the_first_up_to_their_ceiling()
     {
         var stacks = new ClientGiroAbility.StackCollection(baseDuration: 10, extensionDuration: 5, maxStacks: 5);

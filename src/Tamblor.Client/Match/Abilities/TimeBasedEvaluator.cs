@@ -1,9 +1,16 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Tells when an interval of scaled time has passed. It does not restart: assign a new one. The default is due at once.</summary>
-public readonly struct TimeBasedEvaluator(float interval)
+/// <typeparam name="T">The type of a value carried with the timer.</typeparam>
+public readonly struct TimeBasedEvaluator<T>(T o, float interval)
 {
-    private readonly float due = Time.Now + interval;
+    public readonly T objectValue = o;
 
-    public bool Evaluate() => Time.Now >= due;
+    /// <summary>The interval, in seconds.</summary>
+    public readonly float k = interval;
+
+    /// <summary>When it is due, in scaled seconds since the start.</summary>
+    public readonly float t = Time.Now + interval;
+
+    public bool Evaluate() => Time.Now >= t;
 }

@@ -23,7 +23,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private readonly ISideEffect seWeaponInHand;
     private readonly ISideEffect seSwingAction;
     private readonly ISideEffect seCancellationAction;
-    private TimeBasedEvaluator glowWeapon;
+    private TimeBasedEvaluator<int> glowWeapon;
     private ISoundEffect? chargingSfx;
     private float localPenaltyTime = float.NegativeInfinity;
 
@@ -149,7 +149,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
         elapsedTime += Time.DeltaTime;
         if (glowWeapon.Evaluate() && Player.character.weaponCharge is { } charge)
         {
-            glowWeapon = new TimeBasedEvaluator(GlowInterval);
+            glowWeapon = new TimeBasedEvaluator<int>(0, GlowInterval);
             charge.SceneObject.SetActive(isVisible);
             charge.SetPower((byte)Power);
         }
