@@ -151,6 +151,19 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(cell, Physics.GetCell(new Vector3(x, 0f, 0f))?.X);
     }
 
+    // Both ends are cut toward zero to their cells; the step squeezes only when both cells beside the diagonal hold a wall.
+    [Theory]
+    [InlineData(".#|#.", 0f, 0f, 1f, 1f, true)]
+    [InlineData(".#|#.", 0.9f, 0.9f, 1.2f, 1.2f, true)]
+    [InlineData(".#|#.", -0.5f, -0.5f, 1f, 1f, true)]
+    [InlineData(".#|..", 0f, 0f, 1f, 1f, false)]
+    [InlineData(".#|#.", 0f, 0f, 1f, 0f, false)]
+    public void A_diagonal_step_is_blocked_only_between_two_walls(string rows, float x, float z, float toX, float toZ, bool blocked)
+    {
+        Load(rows.Split('|'));
+        Assert.Equal(blocked, Physics.RayCastDiagonalIndestructibleBlocking(new Vector3(x, 0f, z), new Vector3(toX, 0f, toZ)));
+    }
+
     private static EntityMovementStep Walk(EntitySnapshot player, Vector3 input, Vector3 from, int ticks)
     {
         var step = new EntityMovementStep(from, default, default);
