@@ -34,6 +34,37 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_despawn_naming_more_than_1024_entities_is_refused_whole() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        int errors = 0;
+        GameEvents.OnError.AddListener(_ => errors++);
+        game.Log.Expect(nameof(InvalidDataException));
+        var crate = Crate.ToGameEntity<GameEntity>()!;
+
+        server.Send(ENTITY_DESPAWN, (ushort)1025, (NetworkDataWriter writer) =>
+        {
+            for (int i = 0; i < 1025; i++)
+            {
+                writer.Put(Crate);
+            }
+        });
+        server.SendState(Rival, new Vector3(1, 0, 1));
+        game.WaitUntil(() => Player(Rival).Transform.Position == new Vector3(1, 0, 1));
+        Assert.Equal((1, false), (errors, crate.despawned));
+
+        server.Send(ENTITY_DESPAWN, (ushort)1024, (NetworkDataWriter writer) =>
+        {
+            for (int i = 0; i < 1024; i++)
+            {
+                writer.Put(Crate);
+            }
+        });
+        game.WaitUntil(() => crate.despawned);
+    });
+
+    [Fact]
     public Task The_users_own_pickups_are_heard_for_the_view_and_again_for_the_player() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -36,9 +36,7 @@ public abstract partial class CommonLogic
                 StageChange((Stage)reader.GetByte());
                 break;
             case EventType.MaxHealthChange:
-                var player = reader.GetGameEntity<CommonPlayerEntity>()
-                    ?? throw new KeyNotFoundException("Trying to Get Entity but Not Found");
-                player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+                OnMaxHealthChanged(reader);
                 break;
         }
 
@@ -46,7 +44,7 @@ public abstract partial class CommonLogic
     }
 
     /// <summary>Lets a mode add values of its own before the result is published.</summary>
-    protected virtual void OnPreMatchResult(MatchResultData data)
+    protected virtual void OnPreMatchResult(ref MatchResultData data)
     {
     }
 
@@ -60,9 +58,13 @@ public abstract partial class CommonLogic
         entityNetEventPropagator.ProcessPendingEvents(entity);
     }
 
-    private static void OnDebugMessage(NetworkDataReader reader) => DebugMarker.Show(reader);
+    private static void OnMaxHealthChanged(NetworkDataReader reader)
+    {
+        var player = reader.GetGameEntity<CommonPlayerEntity>() ?? throw new KeyNotFoundException("Trying to Get Entity but Not Found");
+        player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+    }
 
-    private void OnEntityEvent(NetworkDataReader reader) => entityNetEventPropagator.Delegate(reader, reader.GetUShort());
+    private static void OnDebugMessage(NetworkDataReader reader) => DebugMarker.Show(reader);
 
     private static void OnLocalState(NetworkDataReader reader)
     {
@@ -82,9 +84,9 @@ public abstract partial class CommonLogic
             hasLeader, hasLeader ? reader.GetGameEntity<PlayerEntity>() : null, hasLeader ? reader.GetUShort() : 0);
     }
 
-    private static void OnLootItem(NetworkDataReader reader)
+    private void OnLootItem(NetworkDataReader reader)
     {
-        if (reader.GetGameEntity<CommonPlayerEntity>() is not { IsAlive: true } player)
+        if (aliveEntities.GetValueOrDefault(reader.GetUShort()) is not CommonPlayerEntity player)
         {
             return;
         }
@@ -116,10 +118,17 @@ public abstract partial class CommonLogic
         }
     }
 
+    private void OnEntityEvent(NetworkDataReader reader) => entityNetEventPropagator.Delegate(reader, reader.GetUShort());
+
     private void OnEntityDespawn(NetworkDataReader reader)
     {
         var named = reader.GetArray(CountWidth.UShort, from => GetGameEntity(from.GetUShort()));
         GameEntity[] despawned = [.. named.OfType<GameEntity>().Where(entity => !entity.IsDestroyed)];
+        if (despawned.Length > DespawnBufferSize)
+        {
+            throw new InvalidDataException($"A despawn cannot name {despawned.Length} entities.");
+        }
+
         Array.ForEach(despawned, entity => entity.Despawn());
         GameEvents.OnDespawns.Invoke(despawned);
     }
@@ -174,7 +183,8 @@ public abstract partial class CommonLogic
     private void OnDetailedDeath(NetworkDataReader reader)
     {
         ushort id = reader.GetUShort();
-        if (GetGameEntity(id) is not { } victim)
+        bool wasAlive = aliveEntities.Remove(id, out GameEntity? alive);
+        if ((alive ?? GetGameEntity(id)) is not { } victim)
         {
             GameLog.Info($"Unable to find entity {id}");
             return;
@@ -183,23 +193,28 @@ public abstract partial class CommonLogic
         var reason = (DeathReason)reader.GetByte();
         GameEntity[] killers = reader.GetArray(CountWidth.Byte, from => ReadKiller(from) ?? victim);
         Vector3 origin = reader.GetVector3();
-        bool wasAlive = aliveEntities.Remove(id);
         victim.Kill(killers, origin, reason);
         if (victim is PlayerEntity player)
         {
-            int instigators = 0;
-            foreach (PlayerEntity instigator in killers.OfType<PlayerEntity>().Take(deathBuffer.Length))
-            {
-                deathBuffer[instigators++] = instigator;
-            }
-
-            OnPlayerDeath(player, deathBuffer.AsSpan(0, instigators), reason);
+            HandlePlayerDeath(player, killers, reason);
         }
 
         if (wasAlive)
         {
             GameEvents.OnDeath.Invoke(victim, killers, reason);
         }
+    }
+
+    /// <summary>Tells the mode of a player's death, with the killers that are players, in order.</summary>
+    private void HandlePlayerDeath(PlayerEntity victim, GameEntity[] instigators, DeathReason deathReason)
+    {
+        int count = 0;
+        foreach (PlayerEntity instigator in instigators.OfType<PlayerEntity>().Take(deathBuffer.Length))
+        {
+            deathBuffer[count++] = instigator;
+        }
+
+        OnPlayerDeath(victim, deathBuffer.AsSpan(0, count), deathReason);
     }
 
     private GameEntity? ReadKiller(IDataReader reader)
@@ -298,11 +313,12 @@ public abstract partial class CommonLogic
         }
 
         MatchPlayer own = localPlayer.GetValueOrDefault();
-        var matchResult =
+        var stored =
             new MatchResultData(gameMode, teams, own, result, own.placement, Time.UtcNow - startTime, currentMapName, CurrentMapTheme);
-        OnPreMatchResult(matchResult);
-        data = matchResult;
-        GlobalEvents.Fire(EventConstants.Game.MATCH_RESULT, matchResult);
+        data = stored;
+        OnPreMatchResult(ref stored);
+        data = stored;
+        GlobalEvents.Fire(EventConstants.Game.MATCH_RESULT, stored with { });
         if (listed == 1 && localPlayer is not null)
         {
             GameEvents.OnLocalEndGameResult?.Invoke();

@@ -13,7 +13,7 @@ public struct ExplosionBitMap
     public void Deserialize(NetworkDataReader reader)
     {
         var listed = reader.GetInt();
-        if (listed < 0 || listed > Buffer.Length)
+        if (listed > Buffer.Length)
         {
             throw new InvalidDataException($"An explosion cannot cover {listed} cells.");
         }

@@ -111,7 +111,7 @@ public class ShowdownLogic : TeamGameLogic
 
     protected override bool ShouldSlowMoOnDeath(PlayerEntity deadPlayer) => true;
 
-    protected override void OnPreMatchResult(MatchResultData data)
+    protected override void OnPreMatchResult(ref MatchResultData data)
     {
         foreach (var (team, standings) in data.teams)
         {

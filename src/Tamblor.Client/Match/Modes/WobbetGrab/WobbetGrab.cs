@@ -84,7 +84,7 @@ public class WobbetGrab : TeamGameLogic
         return eventId;
     }
 
-    protected override void OnPreMatchResult(MatchResultData data)
+    protected override void OnPreMatchResult(ref MatchResultData data)
     {
         (int team0, int team1) = GetWobbetCounts();
         data.SetSpecialValue("t1Wobbets", team0);
