@@ -29,7 +29,7 @@ public sealed class GameCommitEvent : PersistentEventTemplate<Dictionary<ushort,
 
 public sealed class GameEntityDeathEvent : PersistentEventTemplate<GameEntity, GameEntity[], DeathReason>;
 
-public sealed class GameInitEvent : PersistentEventTemplate<DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane>;
+public sealed class GameInitEvent : PersistentEventTemplate<GameLogic.DeferredGameOverState, IReadOnlyCollection<GameEntity>, WorldPlane>;
 
 /// <summary>A count that keeps only its last value for a late subscriber.</summary>
 public sealed class PersistentIntEvent : EventTemplate<int>;

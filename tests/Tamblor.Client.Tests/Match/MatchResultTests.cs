@@ -203,7 +203,7 @@ public sealed class MatchResultTests : LobbyTest
     {
         CoroutineUtility.Init();
         GameEvents.Init();
-        GameEvents.OnGameInit.Invoke(new DeferredGameOverState(), [], new WorldPlane(5));
+        GameEvents.OnGameInit.Invoke(new GameLogic.DeferredGameOverState(), [], new WorldPlane(5));
         new GameOverResultAggregatorComponent().Load();
         List<string> heard = [];
         GlobalEvents.Sub<FinalizedMatchResult>(RESULT, _ => heard.Add(RESULT));

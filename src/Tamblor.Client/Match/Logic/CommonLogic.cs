@@ -117,11 +117,6 @@ public abstract partial class CommonLogic : GameLogic
         UnloadPreloadedTokens();
     }
 
-    /// <summary>The last step of every tick before the match is finished.</summary>
-    protected virtual void OnGameLoopUpdate()
-    {
-    }
-
     /// <summary>The server has moved to <see cref="Stage.Started"/>; the entities hear of it next.</summary>
     protected virtual void OnGameStarted()
     {

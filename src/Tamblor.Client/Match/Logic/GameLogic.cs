@@ -8,13 +8,13 @@ namespace Tamblor.Client.Match;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class GameModeDefinitionAttribute(GameMode gameMode) : Attribute
 {
-    public GameMode GameMode { get; } = gameMode;
+    public GameMode GameMode { get; set; } = gameMode;
 }
 
 /// <summary>The base of every mode's logic: it knows the match's entities. One lives for one match.</summary>
-public abstract class GameLogic
+public abstract partial class GameLogic
 {
-    private static readonly Lazy<Dictionary<GameMode, Type>> GameModes = new(FindGameModes);
+    private static Dictionary<GameMode, Type>? _gameModes;
 
     /// <summary>Every entity that the match has ever spawned.</summary>
     protected Dictionary<ushort, GameEntity> knownEntities { get; } = [];
@@ -35,29 +35,37 @@ public abstract class GameLogic
 
     protected IAnimalCatalog animalCatalog { get; private set; } = null!;
 
-    public abstract bool HasStarted { get; }
+    public virtual bool HasStarted => false;
+
+    /// <summary>Finds the logic class of every game mode, once for the run of the application.</summary>
+    public static void PreInitialization() => _gameModes ??= FindGameModes();
 
     /// <summary>Applies the server's variables and makes the logic of the match's mode. The map must be loaded.</summary>
     public static GameLogic Init(GameInfo gameInfo, GameVars gameVars, IVisualsPooler visualsPooler, IAnimalCatalog animalCatalog)
     {
         ClientMatchConfiguration.ApplyGameVarAttributes(gameVars);
-        Type mode = GameModes.Value.GetValueOrDefault(gameInfo.gameMode)
+        PreInitialization();
+        Type mode = _gameModes!.GetValueOrDefault(gameInfo.gameMode)
             ?? throw new NotSupportedException($"Game mode doesn't exist{gameInfo.gameMode}");
         var logic = (GameLogic)Activator.CreateInstance(mode)!;
-        logic.gameInfo = gameInfo;
-        logic.visualsPoolHandle = visualsPooler;
-        logic.animalCatalog = animalCatalog;
-        GameEvents.GetEntity = logic.GetGameEntity;
-        GameEvents.GameEntitiesData.Subscribe(() => logic.aliveEntities.Values);
+        logic.Initialize(gameInfo, visualsPooler, animalCatalog);
+        GameEvents.GameEntitiesData.Subscribe(logic.ProvideEntities);
         GameEvents.OnGameInit.Invoke(logic.gameOverStateObject, logic.knownEntities.Values, logic.plane);
         GameEvents.OnGameInfo.Invoke(gameInfo);
+        DiscordUtility.SetActivity(gameInfo.gameMode.LocalizedName().ToLocalized(), "");
         return logic;
     }
+
+    public void Initialize(GameInfo gameInfo, IVisualsPooler visualsPooler, IAnimalCatalog animalCatalog) =>
+        (this.gameInfo, visualsPoolHandle, this.animalCatalog) = (gameInfo, visualsPooler, animalCatalog);
+
+    public IEnumerable<GameEntity> ProvideEntities() => aliveEntities.Values;
 
     /// <summary>Takes the entities of the commit. <paramref name="reader"/> stands behind them; a mode reads its own part last.</summary>
     public virtual void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         Array.ForEach(allEntities, AddNewEntity);
+        GameEvents.GetEntity = GetGameEntity;
         OnInitialized();
     }
 
@@ -65,6 +73,9 @@ public abstract class GameLogic
 
     public bool TryGetEntity<T>(ushort id, [NotNullWhen(true)] out T? entity)
         where T : GameEntity => (entity = GetGameEntity(id) as T) is not null;
+
+    public T? ForceTryGetEntity<T>(ushort id)
+        where T : GameEntity => TryGetEntity(id, out T? entity) ? entity : null;
 
     public void InitializeProtocolDelegates() => OnProtocolDelegatesInitialization();
 
@@ -74,14 +85,19 @@ public abstract class GameLogic
     /// <summary>Stops the match for good.</summary>
     public virtual void Kill() => players.ForEach(player => player.ResetAbilities());
 
-    /// <summary>Despawns everything, as the match unloads.</summary>
-    public virtual void Clear()
+    /// <summary>Despawns every entity that still exists, one by one: a failure of one is logged and the others still go.</summary>
+    public void Despawn()
     {
         foreach (GameEntity entity in knownEntities.Values.Where(entity => !entity.IsDestroyed))
         {
             Callbacks.InvokeEach(entity.Despawn);
         }
+    }
 
+    /// <summary>Despawns everything, as the match unloads.</summary>
+    public virtual void Clear()
+    {
+        Despawn();
         GameEvents.GetEntity = null;
     }
 
@@ -94,7 +110,7 @@ public abstract class GameLogic
         }
 
         entity.formerId = null;
-        if (!knownEntities.TryAdd(entity.id, entity))
+        if (aliveEntities.ContainsKey(entity.id) || !knownEntities.TryAdd(entity.id, entity))
         {
             GameLog.Info($"Entity {entity} already has been spawned!");
             return;
@@ -117,10 +133,19 @@ public abstract class GameLogic
         entity.onDespawn.AddListener(OnEntityDespawnEvent);
     }
 
-    protected abstract void OnInitialized();
+    /// <summary>The last step of every tick before the match is finished.</summary>
+    protected virtual void OnGameLoopUpdate()
+    {
+    }
+
+    protected virtual void OnInitialized()
+    {
+    }
 
     /// <summary>Registers the handlers of the server's messages.</summary>
-    protected abstract void OnProtocolDelegatesInitialization();
+    protected virtual void OnProtocolDelegatesInitialization()
+    {
+    }
 
     private static Dictionary<GameMode, Type> FindGameModes()
     {

@@ -5,10 +5,20 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
 {
     private const float EmergeSeconds = 0.3f;
 
+    /// <summary>How far the view narrows over a flight, in degrees.</summary>
+    private const float FlightFovNarrowing = 20;
+
+    private readonly string launchAnim = CharacterAnimation.CannonLaunch;
     private ISideEffect immobilizeSideEffect = null!;
-    private TweenChain emerging;
+    private Tween characterScaleTween, uiScaleTween, camTween;
 
     public bool IsInCannon { get; private set; }
+
+    /// <summary>The trails that light up on the hands in flight: the left hand's, then the right's.</summary>
+    public SceneObject[] launchTrails => attachments.trails;
+
+    /// <summary>Where the view's narrowing in flight starts.</summary>
+    public float initCamFOV { get; set; }
 
     public Vector3 spawnPosition { get; private set; }
 
@@ -33,7 +43,9 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
         base.OnPostDeserialization();
         if (IsInCannon)
         {
-            WaitInCannon();
+            HideUI();
+            HidePlayer();
+            Add(immobilizeSideEffect);
         }
     }
 
@@ -42,7 +54,9 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
         base.OnRespawn(position);
         if (!isGameOver)
         {
-            WaitInCannon();
+            HideUI();
+            HidePlayer();
+            Add(immobilizeSideEffect);
         }
     }
 
@@ -56,12 +70,49 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
     {
         SceneObject.SetActive(true);
         OnVisibilityChanged.Invoke(false);
-        character.Animator.SetTrigger(CharacterAnimation.CannonLaunch);
+        character.Animator.SetTrigger(launchAnim);
         Transform.Position = NextPosition = spawnPosition = spawnPos;
-        emerging = new TweenChain(Emerge(Visuals), spawnedUI is { } widget ? Emerge(widget.Holder) : default);
+        characterScaleTween = Emerge(Visuals);
+        uiScaleTween = spawnedUI is { } widget ? Emerge(widget.Holder) : default;
+        camTween = Tween.Custom(initCamFOV, initCamFOV - FlightFovNarrowing, OnCamFovUpdate, flyTime).SetTag(TweenTag);
         RotateTo((targetPos - spawnPos).ClampY().Normalized());
         Trajectory.SetTrajectory<CommonPlayerEntity>(
-            this, new TrajectoryTowardsParabola(spawnPos, targetPos, height), flyTime, _ => OnLanded(), new CannonFlight(this));
+            this, new TrajectoryTowardsParabola(spawnPos, targetPos, height), flyTime, OnLanded, new CannonFlight(this));
+    }
+
+    public override void OnPostGameOver()
+    {
+    }
+
+    public void HideUI() => spawnedUI?.Holder.LocalScale = Vector3.Zero;
+
+    public void HidePlayer()
+    {
+        Visuals.LocalScale = Vector3.Zero;
+        SceneObject.SetActive(false);
+        OnVisibilityChanged.Invoke(true);
+    }
+
+    /// <summary>The view's narrowing in flight is left to the camera, which keeps its own.</summary>
+    public void OnCamFovUpdate(float value)
+    {
+    }
+
+    public void OnLanded(TrajectoryResult<CommonPlayerEntity> result)
+    {
+        IsInCannon = false;
+        if (this.IsControlledByLocalPlayer())
+        {
+            GameCamera.Effects.Shake(magnitude: 0.4f, duration: 0.2f);
+        }
+
+        CannonFlight.Land(this, flat: this.IsControlledByLocalPlayer());
+        Remove(immobilizeSideEffect);
+        characterScaleTween.Cancel();
+        uiScaleTween.Cancel();
+        camTween = Tween.Custom(initCamFOV - FlightFovNarrowing, initCamFOV, OnCamFovUpdate, EmergeSeconds).SetTag(TweenTag);
+        spawnedUI?.Holder.LocalScale = Vector3.One;
+        UpdateSize();
     }
 
     protected override Vector3 OnSizeChanged() => IsInCannon ? Vector3.Zero : base.OnSizeChanged();
@@ -72,28 +123,4 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
     }
 
     private static Tween Emerge(Transform target) => Tween.Scale(target, Vector3.Zero, Vector3.One, EmergeSeconds).SetTag(TweenTag);
-
-    private void WaitInCannon()
-    {
-        spawnedUI?.Holder.LocalScale = Vector3.Zero;
-        Visuals.LocalScale = Vector3.Zero;
-        SceneObject.SetActive(false);
-        OnVisibilityChanged.Invoke(true);
-        Add(immobilizeSideEffect);
-    }
-
-    private void OnLanded()
-    {
-        IsInCannon = false;
-        if (this.IsControlledByLocalPlayer())
-        {
-            GameCamera.Effects.Shake(magnitude: 0.4f, duration: 0.2f);
-        }
-
-        CannonFlight.Land(this, flat: this.IsControlledByLocalPlayer());
-        Remove(immobilizeSideEffect);
-        emerging.Cancel();
-        spawnedUI?.Holder.LocalScale = Vector3.One;
-        UpdateSize();
-    }
 }

@@ -5,7 +5,7 @@ public sealed class GameOverResultAggregatorComponent : BaseComponent
 {
     private const float NoticeRepeatSeconds = 3;
 
-    private DeferredGameOverState deferredGameOverState = null!;
+    private GameLogic.DeferredGameOverState deferredGameOverState = null!;
     private MatchResultData? gameResult;
     private MatchResultDAO? lobbyResult;
     private Routine? timeOut;
@@ -20,7 +20,7 @@ public sealed class GameOverResultAggregatorComponent : BaseComponent
 
     protected override void OnUnloaded() => timeOut?.Stop();
 
-    private void OnGameInit(DeferredGameOverState state, IReadOnlyCollection<GameEntity> entities, WorldPlane plane)
+    private void OnGameInit(GameLogic.DeferredGameOverState state, IReadOnlyCollection<GameEntity> entities, WorldPlane plane)
     {
         (deferredGameOverState, timeOut) = (state, null);
         GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, OnGameResult);
