@@ -165,6 +165,11 @@ public abstract partial class CommonLogic
         }
     }
 
+    /// <summary>Plays a sequence of steps to its end.</summary>
+    protected Routine RunSequence(ActionSequence sequence) => Run(SequenceEvaluator(sequence));
+
+    protected static float EaseOutQuad(float start, float end, float value) => -(end - start) * value * (value - 2) + start;
+
     private static IEnumerator<Wait> After(float realSeconds, Action action)
     {
         yield return Wait.RealSeconds(realSeconds);
@@ -187,29 +192,50 @@ public abstract partial class CommonLogic
         LocalPlayer.CanSpectate = false;
         CameraOffset offset = camControls.CameraOffset;
         camControls.BeginManualControl();
-        float hold = SlowMoDuration;
+        Time.Scale = SlowTimeScale;
+        float duration = SlowMoDuration;
+        float elapsed = 0;
         bool exit = false;
-        for (float elapsed = 0; elapsed < hold + RampSeconds + SettleSeconds; elapsed += Time.UnscaledDeltaTime)
+
+        // One frame of the camera held on the death; true once the local player is back in play elsewhere.
+        bool Step()
         {
-            Time.Scale = Maths.Lerp(SlowTimeScale, 1, Maths.Clamp01((elapsed - hold) / RampSeconds));
+            elapsed += Time.UnscaledDeltaTime;
             Vector3 place = target.NextPosition + offset.positionOffset;
             CameraTransform.Position =
                 place.ClampY(Math.Clamp(place.Y, CameraBehaviorController.Y_LIMIT_MIN, CameraBehaviorController.Y_LIMIT_MAX));
             TurnCameraTowards(offset.rotationOffset);
-            exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
-            if (exit)
-            {
-                break;
-            }
+            return exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
+        }
 
+        while (elapsed < duration && !Step())
+        {
             yield return Wait.Frame;
         }
 
+        for (elapsed = 0; !exit && elapsed < RampSeconds;)
+        {
+            bool leaving = Step();
+            Time.Scale = SlowTimeScale + (1 - SlowTimeScale) * Maths.Clamp01(elapsed / RampSeconds);
+            if (!leaving)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
         Time.Scale = 1;
+        for (elapsed = 0; !exit && elapsed < SettleSeconds;)
+        {
+            if (!Step())
+            {
+                yield return Wait.Frame;
+            }
+        }
+
         camControls.EndManualControl();
         if (!exit)
         {
-            GameCamera.Follow(target.IsAlive ? target : new PointBlankTarget(target.NextPosition));
+            GameCamera.Follow(new PointBlankTarget(target.NextPosition));
         }
 
         yield return Wait.Frame;
@@ -222,7 +248,7 @@ public abstract partial class CommonLogic
         LocalPlayer.CanSpectate = true;
     }
 
-    private void OnHandleGameOver()
+    private void OnHandleGameOver(NetworkDataReader reader)
     {
         if (gameOver)
         {
@@ -316,14 +342,15 @@ public abstract partial class CommonLogic
         yield return Wait.Frame;
 
         Vector3 target = winner.NextPosition + back * (offsets.X + winner.LogicalScale) + Vector3.UnitY * (offsets.Y + winner.LogicalScale);
-        Vector3 angles = CameraTransform.EulerAngles;
+        float startPitch = CameraTransform.EulerAngles.X;
         Tween.Move(CameraTransform, CameraTransform.Position, target, WinnerPanSeconds).SetEase(TweenEaseType.InSine);
         for (float elapsed = 0; elapsed < WinnerPanSeconds;)
         {
             yield return Wait.Frame;
             elapsed += Time.DeltaTime;
             winner.ForceRotate(back);
-            CameraTransform.EulerAngles = angles with { X = Maths.Lerp(angles.X, WinnerPitch, Maths.Clamp01(elapsed / WinnerPanSeconds)) };
+            float pitch = Maths.Lerp(startPitch, WinnerPitch, Maths.Clamp01(elapsed / WinnerPanSeconds));
+            CameraTransform.EulerAngles = CameraTransform.EulerAngles with { X = pitch };
         }
 
         token.SetToCompletion();

@@ -16,7 +16,7 @@ public abstract partial class CommonLogic
         ConnectionBase.SetProtocolHandler(GameProtocol.ENTITY_RESPAWN, OnEntityRespawn);
         ConnectionBase.SetProtocolHandler(GameProtocol.LOOT_ITEM, OnLootItem);
         ConnectionBase.SetProtocolHandler(GameProtocol.KILL_LEADER, OnKillLeaderUpdate);
-        ConnectionBase.SetProtocolHandler(GameProtocol.GAME_OVER, _ => OnHandleGameOver());
+        ConnectionBase.SetProtocolHandler(GameProtocol.GAME_OVER, OnHandleGameOver);
         ConnectionBase.SetProtocolHandler(GameProtocol.MATCH_RESULT, OnHandleMatchResult);
         ConnectionBase.SetProtocolHandler(GameProtocol.LOCAL_STATE, OnLocalState);
         ConnectionBase.SetProtocolHandler(GameProtocol.PLAYER_STATES, OnPlayerStates);
