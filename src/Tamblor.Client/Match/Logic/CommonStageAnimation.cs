@@ -5,6 +5,8 @@ namespace Tamblor.Client.Match;
 /// <summary>Plays a match's intro: camera clips in a row, each with its overlay clip. Who joins late sees the rest sped up.</summary>
 public sealed class CommonStageAnimation : Behaviour
 {
+    private const string CurrentClip = "current";
+
     public required AnimationClip[] cameraAnimations;
 
     /// <summary>By the index of the camera clip; there may be fewer, and gaps.</summary>
@@ -19,7 +21,7 @@ public sealed class CommonStageAnimation : Behaviour
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 
-    private void OnStageChanged(StageData stage)
+    public void OnStageChanged(StageData stage)
     {
         if (stage.currentStage == Stage.Intro)
         {
@@ -28,28 +30,59 @@ public sealed class CommonStageAnimation : Behaviour
         }
     }
 
-    private IEnumerator<Wait> PlayAnimation(float timeElapsed)
+    /// <summary>The clip that the intro is in after <paramref name="timeElapsed"/>, and the speed that ends it on time.</summary>
+    public bool TryGetCurrentAnimationIndex(float timeElapsed, out int index, out float speed)
+    {
+        for (index = 0; index < cameraAnimations.Length; index++)
+        {
+            float length = cameraAnimations[index].Length;
+            if (timeElapsed < length)
+            {
+                speed = length / (length - timeElapsed);
+                return true;
+            }
+
+            timeElapsed -= length;
+        }
+
+        (index, speed) = (-1, 1);
+        return false;
+    }
+
+    public IEnumerator<Wait> PlayAnimation(float timeElapsed)
     {
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"<color=lime>Time Elapsed: {timeElapsed}</color>"));
-        foreach ((int index, AnimationClip clip) in cameraAnimations.Index())
+        if (!TryGetCurrentAnimationIndex(timeElapsed, out int first, out float speed))
         {
-            float remaining = clip.Length - timeElapsed;
-            timeElapsed = MathF.Max(-remaining, 0);
-            if (remaining > 0)
-            {
-                GameCamera.PlayAnimation(new AnimationClipData(clip, clip.Length / remaining));
-                PlayUIAnimation(index, clip.Length / remaining);
-                yield return Wait.RealSeconds(remaining);
-            }
+            yield return Wait.Frame;
+            yield break;
+        }
+
+        for (int index = first; index < cameraAnimations.Length; index++)
+        {
+            AnimationClip clip = cameraAnimations[index];
+            float clipSpeed = index == first ? speed : 1;
+            GameCamera.PlayAnimation(new AnimationClipData(clip, clipSpeed));
+            PlayUIAnimation(index, clipSpeed);
+            yield return Wait.RealSeconds(clip.Length / clipSpeed);
         }
     }
 
-    private void PlayUIAnimation(int index, float speed)
+    public void PlayUIAnimation(int index, float speed)
     {
-        if (uiAnimations.ElementAtOrDefault(index) is { } clip)
+        if (uiAnimations.ElementAtOrDefault(index) is not { } clip)
+        {
+            return;
+        }
+
+        if (!uiHolder.ActiveSelf)
         {
             uiHolder.SetActive(true);
-            uiAnimComponent.Play(clip, speed);
         }
+
+        uiAnimComponent.Stop();
+        uiAnimComponent.RemoveClip(CurrentClip);
+        uiAnimComponent.AddClip(clip, CurrentClip);
+        uiAnimComponent.Play(CurrentClip, speed);
     }
 }
