@@ -16,6 +16,8 @@ public sealed class ClientMegaShieldAbility(IPlayerEntity player) : MegaShieldAb
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     protected override void OnGameInitialized()
     {
         seShieldDecay = new DelayedActionSideEffect(DynamicAction.DoEvery(ShieldDecay, DecaySeconds));
@@ -59,7 +61,7 @@ public sealed class ClientMegaShieldAbility(IPlayerEntity player) : MegaShieldAb
         Vector3 direction = towards.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(towards);
         Player.PlaySound($"ability-megashield-hit{GameRandom.Range(1, HitSounds + 1)}");
         var spark = VfxObject.Spawn(
-            Player.vfxHandle, "metalexplosion", position + Vector3.UnitY + direction * Player.LogicalScale, HitEffectSeconds);
+            vfxHandle, "metalexplosion", position + Vector3.UnitY + direction * Player.LogicalScale, HitEffectSeconds);
         spark.FollowScale(Player.Visuals);
         if (direction != Vector3.Zero)
         {

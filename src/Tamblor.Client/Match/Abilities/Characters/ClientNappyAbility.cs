@@ -3,7 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>Snoozey lies down for a nap that heals, until the time is up, a blow wakes him or the server says that he is rested.</summary>
 public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(player), IPredictedAbilityProperty, IAbilityIcon
 {
-    private const string AbilityAnim = "Ability Nappy";
+    private const string abilityAnim = "Ability Nappy";
 
     private ISideEffect? seImmobilized;
     private ISideEffect? seSnoozing;
@@ -14,9 +14,9 @@ public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(play
 
     public string IconId => "icon-ability-nappy";
 
-    public override bool CanActivate => base.CanActivate && Player.health < Player.maxHealth;
-
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
 
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
@@ -28,6 +28,8 @@ public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(play
         seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.NappyAbility, (int)Rarity.Mythic, duration, timerIcon: true));
     }
 
+    public override bool CanActivate => base.CanActivate && Player.health < Player.maxHealth;
+
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         if (Player.IsControlledByLocalPlayer())
@@ -36,10 +38,10 @@ public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(play
         }
 
         Add(seImmobilized, seSnoozing, seBusy);
-        Player.character.Animator.SetBool(AbilityAnim, true);
+        Player.character.Animator.SetBool(abilityAnim, true);
         currentHealCount = 0;
         Audio.Play3D("ability-nappy-activate", Player.NextPosition);
-        sleepParticle = VfxObject.Spawn(Player.vfxHandle, "ability-snoozey-sleep", Player.Transform.Position);
+        sleepParticle = VfxObject.Spawn(vfxHandle, "ability-snoozey-sleep", Player.Transform.Position);
         return null;
     }
 
@@ -47,7 +49,7 @@ public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(play
     {
         sleepParticle?.Return();
         sleepParticle = null;
-        Player.character.Animator.SetBool(AbilityAnim, false);
+        Player.character.Animator.SetBool(abilityAnim, false);
     }
 
     // The health itself comes from the server; this is the lullaby of it.
