@@ -4,7 +4,7 @@ namespace Tamblor.Client.Match;
 public sealed class ClientPounceAbility(IPlayerEntity player)
     : PounceAbility(player), IPredictedAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon
 {
-    private const string CastAnimation = "Pounce";
+    private const string castAnimation = "Pounce";
     private const float ExtraSeconds = 0.2f;
 
     private VfxObject? trail;
@@ -26,6 +26,8 @@ public sealed class ClientPounceAbility(IPlayerEntity player)
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     protected override void OnGameInitialized()
@@ -40,16 +42,16 @@ public sealed class ClientPounceAbility(IPlayerEntity player)
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
         Vector3 direction = aim.Length() <= 0.00001f ? Player.Forward.ClampY().Normalized() : Vector3.Normalize(aim);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, 0.05f).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, 0.05f).ClampY();
 
         trail?.Return();
-        var streak = VfxObject.Spawn(Player.vfxHandle, "ability-vivi-trail", Player.NextPosition)
+        var streak = VfxObject.Spawn(vfxHandle, "ability-vivi-trail", Player.NextPosition)
             .FollowPosition(Player.character.Transform).FollowScale(Player.Visuals);
         streak.gameObject.SetActive(false);
         streak.gameObject.SetActive(true);
         trail = streak;
 
-        Player.character.Animator.SetBool(CastAnimation, true);
+        Player.character.Animator.SetBool(castAnimation, true);
         if (Player.IsBeingObservedByLocalPlayer())
         {
             Audio.Play("pounce");
@@ -70,7 +72,7 @@ public sealed class ClientPounceAbility(IPlayerEntity player)
 
     protected override void OnDeactivated()
     {
-        Player.character.Animator.SetBool(CastAnimation, false);
+        Player.character.Animator.SetBool(castAnimation, false);
         trail?.Return();
         trail = null;
     }

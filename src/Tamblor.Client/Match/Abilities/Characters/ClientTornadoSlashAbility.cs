@@ -6,7 +6,7 @@ namespace Tamblor.Client.Match;
 /// </summary>
 public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSlashAbility(player), IPredictedAbilityProperty, IAbilityIcon
 {
-    private const string AbilityAnimation = "Ability Fangs";
+    private const string abilityAnimation = "Ability Fangs";
     private const float SwirlHeightFactor = 1.5f;
     private const float ThrowHeightFactor = 6f;
 
@@ -21,6 +21,8 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
     public string IconId => "icon-ability-tornado";
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
 
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
@@ -46,16 +48,16 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
         AssociatedTrajectory = Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsY(Player.NextPosition.Y, floatHeight), upTransitionDuration, OnAscended);
         nado?.Return();
-        nado = VfxObject.Spawn(Player.vfxHandle, "tornado_white", Player.Transform.Position.ClampY());
+        nado = VfxObject.Spawn(vfxHandle, "tornado_white", Player.Transform.Position.ClampY());
         Player.PlaySound("ability-tornadoslash");
         Player.SetSpeedMultiplier(speedMultiplier);
-        Player.character.Animator.SetBool(AbilityAnimation, true);
+        Player.character.Animator.SetBool(abilityAnimation, true);
         return null;
     }
 
     protected override void OnDeactivated()
     {
-        Player.character.Animator.SetBool(AbilityAnimation, false);
+        Player.character.Animator.SetBool(abilityAnimation, false);
         Player.SetSpeedMultiplier(1);
         nado?.Return();
         nado = null;
@@ -136,8 +138,10 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
     {
         Remove(seAnimationSync, sePhasing);
         Add(seImmobilized);
-        Player.character.Animator.SetBool(AbilityAnimation, false);
+        Player.character.Animator.SetBool(abilityAnimation, false);
         AssociatedTrajectory = Trajectory.SetTrajectory(
-            Player, new TrajectoryTowardsY(Player.NextPosition.Y, 0), downTransitionDuration, _ => TryDeactivate());
+            Player, new TrajectoryTowardsY(Player.NextPosition.Y, 0), downTransitionDuration, OnDescended);
     }
+
+    private void OnDescended(TrajectoryResult<CommonPlayerEntity> descent) => TryDeactivate();
 }
