@@ -41,6 +41,10 @@ public sealed class ClientHighVoltageAbility
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private Transform pTrans => Player.Transform;
+
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     public void OnRollback(AbilityState authoritativeState, int serverTick)
@@ -59,9 +63,9 @@ public sealed class ClientHighVoltageAbility
         leap.Leap();
         ReturnTrails();
         Character body = Player.character;
-        leftTrail = VfxObject.Spawn(Player.vfxHandle, "high-voltage-armtrail", Player.NextPosition)
+        leftTrail = VfxObject.Spawn(vfxHandle, "high-voltage-armtrail", Player.NextPosition)
             .FollowPosition(body.LeftHandRoot).FollowScale(Player.Visuals);
-        rightTrail = VfxObject.Spawn(Player.vfxHandle, "high-voltage-armtrail", Player.NextPosition)
+        rightTrail = VfxObject.Spawn(vfxHandle, "high-voltage-armtrail", Player.NextPosition)
             .FollowPosition(body.RightHandRoot).FollowScale(Player.Visuals);
 
         // Off and on again, so that a trail taken back from the pool starts afresh at the hands.
@@ -74,16 +78,16 @@ public sealed class ClientHighVoltageAbility
         return null;
     }
 
-    protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
-    {
-        leap.BeginSlam();
-        return null;
-    }
-
     protected override void OnDeactivated()
     {
         ReturnTrails();
         leap.OnDeactivated();
+    }
+
+    protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
+    {
+        leap.BeginSlam();
+        return null;
     }
 
     protected override void OnDataEvent(NetworkDataReader reader)
@@ -95,7 +99,7 @@ public sealed class ClientHighVoltageAbility
             {
                 var stun = new MultiSideEffects(
                     new FaceStateSideEffect(victim.character, CharacterFaceState.Stunned),
-                    new ElectricStunSideEffect(victim, Player.vfxHandle, zapDuration));
+                    new ElectricStunSideEffect(victim, vfxHandle, zapDuration));
                 victim.Add(stun);
                 DynamicAction.Do(() => victim.Remove(stun), zapDuration);
             }
@@ -104,7 +108,7 @@ public sealed class ClientHighVoltageAbility
 
     private void OnSlamLanded(Vector3 ground)
     {
-        VfxObject.Spawn(Player.vfxHandle, "high-voltage-slam", ground, GroundEffectSeconds);
+        VfxObject.Spawn(vfxHandle, "high-voltage-slam", ground, GroundEffectSeconds);
         Audio.Play3D("highvoltage-land-impact", Player.NextPosition);
     }
 

@@ -10,9 +10,9 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
     public const string LandingEffect = "super_jump_fx";
     public const string DangerEffect = "red-circle-indicator";
 
-    private const string AnimAbility = "Ability Rarez";
-    private const string AnimBeginSlam = "Ability Rarez Slam";
-    private const string AnimDirection = "Ability Rarez Direction";
+    private const string animAbility = "Ability Rarez";
+    private const string animAbilityBeginSlam = "Ability Rarez Slam";
+    private const string animDirection = "Ability Rarez Direction";
     private const float HangSeconds = 0.44f;
     private const float DangerSeconds = 0.65f;
     private const float SlamEffectSeconds = 1;
@@ -84,9 +84,9 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         endTime = GameTime.time + numbers.Seconds;
         ability.AssociatedTrajectory = Trajectory.SetTrajectory(
             player, new TrajectoryUpAndDown(0, numbers.Height), numbers.Seconds, OnJumpCompleted);
-        Tween.Timer(numbers.Seconds).SetOnUpdate(() => player.character.Animator.SetFloat(AnimDirection, AnimationDirection));
+        Tween.Timer(numbers.Seconds).SetOnUpdate(() => player.character.Animator.SetFloat(animDirection, AnimationDirection));
         TakingOff?.Invoke();
-        player.character.Animator.SetBool(AnimAbility, true);
+        player.character.Animator.SetBool(animAbility, true);
         player.PlaySound("ability-superjump");
     }
 
@@ -97,8 +97,8 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         ability.Add(seImmobilizedDuringCast, seWeaponInHand, seCastingAction, sePhasing);
 
         Animator animator = player.character.Animator;
-        animator.SetBool(AnimAbility, false);
-        animator.SetTrigger(AnimBeginSlam);
+        animator.SetBool(animAbility, false);
+        animator.SetTrigger(animAbilityBeginSlam);
 
         var slam = VfxObject.Spawn(vfxHandle, SlamEffect, player.Transform.Position, SlamEffectSeconds);
         Tween.Timer(SlamEffectSeconds).SetOnUpdate(() =>
@@ -136,7 +136,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
             ability.RemainingCooldown = ability.Cooldown * 0.5f;
         }
 
-        player.character.Animator.SetBool(AnimAbility, false);
+        player.character.Animator.SetBool(animAbility, false);
         canDunk = false;
         if (player.IsControlledByLocalPlayer())
         {
@@ -173,7 +173,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         }
 
         ability.Add(seCancellationAction);
-        player.character.Animator.SetBool(AnimAbility, false);
+        player.character.Animator.SetBool(animAbility, false);
         Vector3 ground = player.Transform.Position.ClampY();
         VfxObject.Spawn(vfxHandle, LandingEffect, ground, LandingSeconds);
         Landed?.Invoke(ground);
