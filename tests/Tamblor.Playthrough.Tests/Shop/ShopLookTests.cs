@@ -136,6 +136,9 @@ public sealed class ShopLookTests
         game.Click("home");
         game.Click("lobby-shop");
         game.Click("Offers");
+        // Opening the shop again asks for its catalog; the answer rebuilds the row and puts it back where it was, so it is
+        // let in before the row is scrolled to its end.
+        game.Wait(1);
         shop.scrollRect.HorizontalNormalizedPosition = 1;
         game.Click("shop-qyconnect-button");
         game.WaitUntil(() => LobbyScene.Find<QYAuthView>().IsOpen, 10, "the account screen");
