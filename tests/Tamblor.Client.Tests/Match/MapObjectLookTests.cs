@@ -95,6 +95,12 @@ public sealed class MapObjectLookTests : IDisposable
         host.Advance(0.5);
         Assert.All(lamps, lamp => Assert.Equal(Color.Black, lamp.Material.Color));
         Assert.Equal(0, pad.arrowRenderer.Material.Fill);
+
+        var block = new Material();
+        pad.ChangeSideBlockMaterial(block, shouldGoBrighter: true);
+        Assert.Equal(Color.Red, block.Color);
+        pad.ChangeSideBlockMaterial(block, shouldGoBrighter: false);
+        Assert.Equal(Color.Black, block.Color);
     }
 
     private sealed class Sound(string id) : ISoundEffect

@@ -17,7 +17,8 @@ public sealed class Launchpad : Behaviour
     public required AnimationClip retreatAnim;
 
     private readonly List<DynamicAction> dynamicActions = [];
-    private Tween arrowTween;
+    private Tween fillTween;
+    private Tween emptyTween;
     private ISoundEffect? chargingEffect;
 
     /// <summary>A start during a charge begins it again; the earlier charging sound plays out.</summary>
@@ -54,24 +55,39 @@ public sealed class Launchpad : Behaviour
         DimLamps();
     }
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => StopCharging();
+
+    protected override void WhenDestroyed() => CancelArrowTweens();
+
+    /// <summary>Lights or darkens one block at once.</summary>
+    public void ChangeSideBlockMaterial(Material material, bool shouldGoBrighter) =>
+        material.Color = shouldGoBrighter ? brighterRed : darkerRed;
+
+    private void FillArrow()
     {
-        arrowTween.Cancel();
-        StopCharging();
+        CancelArrowTweens();
+        fillTween = MoveArrow(1);
     }
 
-    private void FillArrow() => MoveArrow(1);
+    private void EmptyArrow()
+    {
+        CancelArrowTweens();
+        emptyTween = MoveArrow(0);
+    }
 
-    private void EmptyArrow() => MoveArrow(0);
-
-    private void MoveArrow(float fill)
+    private Tween MoveArrow(float fill)
     {
         var material = arrowRenderer.Material;
-        arrowTween.Cancel();
-        arrowTween = Tween.Custom(material.Fill, fill, value => material.Fill = value, ArrowSeconds);
+        return Tween.Custom(material.Fill, fill, value => material.Fill = value, ArrowSeconds);
     }
 
-    private void DimLamps() => Array.ForEach(sideBlocks, block => block.Material.Color = darkerRed);
+    private void CancelArrowTweens()
+    {
+        fillTween.Cancel();
+        emptyTween.Cancel();
+    }
+
+    private void DimLamps() => Array.ForEach(sideBlocks, block => ChangeSideBlockMaterial(block.Material, false));
 
     private void StopCharging()
     {
