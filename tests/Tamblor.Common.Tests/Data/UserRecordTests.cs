@@ -46,11 +46,24 @@ public class UserRecordTests
     [Theory]
     [InlineData(typeof(PartyMember), "tag loadout animal animalLevel animalTrophies totalTrophies leagueProgress isReady")]
     [InlineData(typeof(CustomGameUserState), "userTag groupId loadout animal trophies ready")]
+    [InlineData(typeof(UserAnimalData), "animal level starQuality experience trophies isOwned nextExpToUpgrade nextCoinsToUpgrade")]
     [InlineData(typeof(BoxGeneratorConfigUpdate), "droppableAnimals animalsNeededToDrawHypers softPity mediumPity hardPity hyperPity "
         + "smallBoxDropCount bigBoxDropCount megaBoxDropCount shouldShowPity boxRarityDrops softPityDropTable mediumPityDropTable "
         + "hardPityDropTable enableHyperPity")]
     public void Records_declare_their_fields_in_order(Type record, string fields) =>
         Assert.Equal(fields.Split(' '), record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
+
+    [Fact]
+    public void Animal_progress_hashes_as_its_animal_and_equals_only_itself()
+    {
+        var progress = new UserAnimalData((Animal)3);
+
+        Assert.Equal((3, (byte)1, (byte)1, 20u, 20u), (progress.GetHashCode(), progress.level, progress.starQuality,
+            progress.nextExpToUpgrade, progress.nextCoinsToUpgrade));
+        Assert.True(progress.Equals(progress));
+        Assert.False(progress.Equals(null));
+        Assert.False(progress.Equals("3"));
+    }
 
     [Fact]
     public void Users_are_found_in_sets_whatever_the_case()

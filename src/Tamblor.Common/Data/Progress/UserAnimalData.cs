@@ -27,6 +27,11 @@ public sealed class UserAnimalData : ISerializableData
         nextCoinsToUpgrade = FirstUpgradeCost;
     }
 
+    public override int GetHashCode() => (int)animal;
+
+    /// <summary>A record is equal to itself alone.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
     public void Serialize(IDataWriter writer)
     {
         writer.Put((byte)animal);
