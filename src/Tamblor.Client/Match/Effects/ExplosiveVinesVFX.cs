@@ -29,6 +29,9 @@ public sealed class ExplosiveVinesVFX : Behaviour
     public float animationDuration = 0.65f;
     public float fadeDuration = 0.2f;
 
+    /// <summary>A live preview for authoring tools; the game itself never sets it.</summary>
+    public bool EDITOR_ONLY_UPDATE;
+
     private Routine? animation;
 
     /// <summary>Fits the whirl, the growth and the fade into <paramref name="value"/> seconds.</summary>

@@ -10,10 +10,11 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
     public const string BlowerEffect = "bamboo-blower";
     public const string LineEffect = "red-line-indicator";
 
-    private const string AbilityAnim = "Ability Bamboo Blower";
     private const float CastingAnimationSpeed = 0.35f;
     private const float FineStep = 0.1f;
 
+    private readonly string abilityAnim = "Ability Bamboo Blower";
+    private readonly IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
     private ISideEffect? seImmobilizeWhileCasting;
     private ISideEffect? seBusy;
     private ISideEffect? castingAbility;
@@ -46,12 +47,12 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
 
         // The pipe rides on the head, placed as its template places it, and stays with this player for the match.
-        bambooVfx = VfxObject.Spawn(Player.vfxHandle, BlowerEffect);
+        bambooVfx = VfxObject.Spawn(vfxHandle, BlowerEffect);
         bambooVfx.Transform.SetParent(Player.character.headRoot);
         bamboo = bambooVfx.gameObject?.Get<BambooBlowerObject>();
-        bamboo?.vfxHandle = Player.vfxHandle;
+        bamboo?.vfxHandle = vfxHandle;
         bambooVfx.SetVisible(false);
-        lineIndicator = VfxObject.Spawn(Player.vfxHandle, LineEffect, Vector3.Zero);
+        lineIndicator = VfxObject.Spawn(vfxHandle, LineEffect, Vector3.Zero);
         redLineIndicator = lineIndicator.gameObject?.GetInChildren<LineAbilityIndicator>();
         redLineIndicator?.Init(this, new AbilityIndicator.DummyRenderer());
         lineIndicator.SetVisible(false);
@@ -66,7 +67,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         OrvekEvents.onLateUpdate += FaceTheShot;
         lineIndicator.SetVisible(true);
         PointLine();
-        Player.character.Animator.SetTrigger(AbilityAnim);
+        Player.character.Animator.SetTrigger(abilityAnim);
         Player.character.Animator.Speed = CastingAnimationSpeed;
         bambooVfx.SetVisible(true);
         return null;
@@ -111,7 +112,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
             Audio.Play3D("konnie-shoot", Player.NextPosition);
         }
 
-        Vector3 end = MapUtility.GetBestPlayableTowardsCollideables(Player.NextPosition, direction, range, 0, FineStep);
+        Vector3 end = MapUtility.GetBestPlayableTowardsCollideables(Player.NextPosition, direction, range, HitboxSize, FineStep);
         bamboo?.Fire(direction, CommonMath.LinearDistance(Player.NextPosition, end));
         Player.character.Animator.Speed = 1;
     }
@@ -142,10 +143,10 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
         if (bambooVfx.IsSpawned)
         {
             bambooVfx.Transform.SetParent(null);
-            bambooVfx.Return(Player.vfxHandle);
+            bambooVfx.Return(vfxHandle);
         }
 
-        lineIndicator.Return(Player.vfxHandle);
+        lineIndicator.Return(vfxHandle);
         (bamboo, redLineIndicator) = (null, null);
     }
 }

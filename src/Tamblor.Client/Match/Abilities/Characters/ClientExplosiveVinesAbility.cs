@@ -8,13 +8,14 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
 {
     public const float ANIM_LENGHT = 0.5833334f;
 
-    private const string AnimSloth = "Sloth";
-    private const string AnimSlothSpeedMultiplier = "SlothSpeedMultiplier";
     private const float HopHeight = 2.5f;
     private const float VineSeconds = 2f;
     private const float ShakeStrength = 0.25f;
     private const float ShakeSeconds = 0.2f;
 
+    private readonly IVfxSpawnHandle handle = VfxObject.vfxPoolInstance;
+    private readonly string animSloth = "Sloth";
+    private readonly string animSlothSpeedMultiplier = "SlothSpeedMultiplier";
     private ISideEffect? immobilized;
 
     public string IconId => "icon-ability-sloth";
@@ -32,8 +33,8 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         Animator animator = Player.character.Animator;
-        animator.SetBool(AnimSloth, true);
-        animator.SetFloat(AnimSlothSpeedMultiplier, castingTime / ANIM_LENGHT);
+        animator.SetBool(animSloth, true);
+        animator.SetFloat(animSlothSpeedMultiplier, castingTime / ANIM_LENGHT);
         Vector3 spot = Player.NextPosition;
         // The hop is not the ability's own: an ability that ends early leaves it to land, as the server's does.
         Trajectory.SetTrajectory(
@@ -44,13 +45,13 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
         {
             if (wanted && MapUtility.GetCell(spot + side) is { } cell && CanPlaceBomb(cell))
             {
-                VfxObject.Spawn(Player.vfxHandle, "sloth-bomb", cell.Center, castingTime);
+                VfxObject.Spawn(handle, "sloth-bomb", cell.Center, castingTime);
             }
         }
 
         Audio.Play3D("sloth-vines", spot);
         Audio.Play3D("sloth-jump", spot);
-        var vines = VfxObject.Spawn(Player.vfxHandle, "sloth-vine", Player.character.hipsRoot.Position, VineSeconds).FollowPosition(Player.Transform);
+        var vines = VfxObject.Spawn(handle, "sloth-vine", Player.character.hipsRoot.Position, VineSeconds).FollowPosition(Player.Transform);
         if (vines.gameObject?.Get<ExplosiveVinesVFX>() is { } vfx)
         {
             vfx.SetAnimationDuration(castingTime);
@@ -70,7 +71,7 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
     private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
     {
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {ANIM_LENGHT}"));
-        Player.character.Animator.SetBool(AnimSloth, false);
+        Player.character.Animator.SetBool(animSloth, false);
         GameCamera.Effects.Shake(ShakeStrength, ShakeSeconds);
         TryDeactivate();
     }

@@ -13,6 +13,7 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
     private const float BreakLingerSeconds = 2f;
 
     private readonly Dictionary<ushort, bool> temp_Freezer = [];
+    private readonly IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
     private SnowstormEffect? stormEffect;
     private SpeedBuffSideEffect? speedBonus;
     private DynamicAction? snowStorm;
@@ -55,11 +56,11 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
             Player.Remove(stormEffect);
         }
 
-        stormEffect = new SnowstormEffect(Player.vfxHandle, centre, Range, duration, stormStartDelay, Player.IsEnemyOfUser());
+        stormEffect = new SnowstormEffect(vfxHandle, centre, Range, duration, stormStartDelay, Player.IsEnemyOfUser());
         temp_Freezer.Clear();
         Player.Add(stormEffect);
         SnowstormEffect storm = stormEffect;
-        snowStorm = DynamicAction.Do(() => snowStorm = DynamicAction.Do(() => ExpireStorm(storm), duration), stormStartDelay);
+        snowStorm = DynamicAction.Do(() => DelayedStorm(storm), stormStartDelay);
         return null;
     }
 
@@ -94,6 +95,8 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
         }
     }
 
+    private void DelayedStorm(SnowstormEffect storm) => snowStorm = DynamicAction.Do(() => ExpireStorm(storm), duration);
+
     private void ExpireStorm(SnowstormEffect storm)
     {
         Player.Remove(storm);
@@ -102,9 +105,9 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
 
     private void PlayEffects(CommonPlayerEntity target)
     {
-        VfxObject.Spawn(Player.vfxHandle, "pinja-ice-cube-spawn", target.NextPosition, frostbiteDuration).FollowPosition(target.Transform);
+        VfxObject.Spawn(vfxHandle, "pinja-ice-cube-spawn", target.NextPosition, frostbiteDuration).FollowPosition(target.Transform);
         Audio.Play3D("snowstorm-player-freeze", target.NextPosition);
-        var shards = VfxObject.Spawn(Player.vfxHandle, "pinja-ice-cube-break", target.NextPosition, frostbiteDuration + BreakLingerSeconds)
+        var shards = VfxObject.Spawn(vfxHandle, "pinja-ice-cube-break", target.NextPosition, frostbiteDuration + BreakLingerSeconds)
             .FollowPosition(target.Transform);
         shards.gameObject.SetActive(false);
         DynamicAction.Do(() => shards.gameObject.SetActive(true), frostbiteDuration * 0.5f);
