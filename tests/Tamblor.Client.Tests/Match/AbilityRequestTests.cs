@@ -24,6 +24,21 @@ public sealed class AbilityRequestTests
         Assert.Equal(((byte)5, (byte)16, ability.Id, 9), (reader.GetByte(), reader.GetByte(), reader.GetUShort(), reader.GetInt()));
         Assert.Equal(aims ? (0.5f, -1f) : default, aims ? (reader.GetFloat(), reader.GetFloat()) : default);
     }
+
+    [Fact]
+    public void Area_abilities_aim_with_their_shapes_and_sizes()
+    {
+        IAbilityIndicatorProperty blower = new ClientBambooBlowerAbility(new StillPlayer());
+        IAbilityIndicatorProperty storm = new ClientSnowstormAbility(new StillPlayer());
+
+        Assert.Equal((AbilityIndicatorRestriction.FirstCollisionTowards, AbilityIndicatorType.Line, 4f, 1.5f, true),
+            (blower.IndicatorRestriction, blower.Type, blower.IndicatorRange, blower.IndicatorSize, blower.CanBeVisible));
+        Assert.Equal((AbilityIndicatorRestriction.None, AbilityIndicatorType.Circle, 2.5f, 2.5f, true),
+            (storm.IndicatorRestriction, storm.Type, storm.IndicatorRange, storm.IndicatorSize, storm.CanBeVisible));
+        Assert.Equal(["icon-ability-bambooblower", "icon-ability-sloth", "icon-ability-snowstorm"],
+            new IAbilityIcon[] { (IAbilityIcon)blower, new ClientExplosiveVinesAbility(new StillPlayer()), (IAbilityIcon)storm }
+                .Select(ability => ability.IconId));
+    }
 }
 
 /// <summary>A player that stands still and is never asked anything.</summary>
