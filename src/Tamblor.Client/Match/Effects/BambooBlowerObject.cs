@@ -9,6 +9,11 @@ public sealed class BambooBlowerObject : Behaviour
     /// <summary>The mouth of the pipe, where the gust starts.</summary>
     public required Transform edge;
 
+    /// <summary>The pipe's own puff and dust, set on its template.</summary>
+    public ParticleSystem? poofParticle;
+
+    public ParticleSystem[] particles = [];
+
     public IVfxSpawnHandle? vfxHandle;
 
     private BambooBlowEffect? fx;
