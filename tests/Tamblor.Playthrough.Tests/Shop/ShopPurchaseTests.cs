@@ -235,6 +235,9 @@ public sealed class ShopPurchaseTests
             }
 
             game.Click("lobby-shop");
+            // The shop asks for its catalog and spin rewards as it opens; their answers put the row back where it was, so they
+            // are let in before a tab moves it.
+            game.Wait(1);
             game.Click("Skins");
             game.Click("random-epic-part");
             game.Click("price");
