@@ -32,6 +32,8 @@ public sealed class MatchmakingModule : Module
 
         matchmakingSession = new MatchmakingSession(OnDetectedLimbo);
         matchmakingSession.Start();
+        var mode = userSession.Domain<GameEventDomain>().GetSelected().gameMode.LocalizedName().ToLocalized();
+        DiscordUtility.SetActivity("Matchmaking", $"Party: {userSession.PartySession.MemberCount}/3 - {mode}");
     }
 
     private void OnMatchmakingLeave(MatchmakingLeaveDAO dao) => EndMatchmakingSession();

@@ -46,6 +46,7 @@ public sealed partial class UserSessionComponent
         }
 
         GlobalEvents.Fire(PartyEvents.NET_NEW_PARTY, dao);
+        ShowPartyPresence();
     }
 
     private void OnPartyJoin(PartyJoinDAO dao)
@@ -56,6 +57,7 @@ public sealed partial class UserSessionComponent
         Party.UpdateState(dao.Joiner.tag, UserState.Idle);
         GlobalEvents.Fire(PartyEvents.NET_JOIN, dao);
         GlobalEvents.Fire(PartyEvents.UPDATE, dao.Joiner.tag);
+        ShowPartyPresence();
     }
 
     private void OnPartyLeave(PartyLeaveDAO dao)
@@ -84,7 +86,10 @@ public sealed partial class UserSessionComponent
         Party.UnreadyMembers();
         GlobalEvents.Fire(PartyEvents.UPDATE, dao.Leaver);
         GlobalEvents.Fire(PartyEvents.NET_LEAVE, dao);
+        ShowPartyPresence();
     }
+
+    private void ShowPartyPresence() => DiscordUtility.SetActivity("In Lobby", $"Party: {Party.MemberCount}/3");
 
     private void LeaveParty()
     {

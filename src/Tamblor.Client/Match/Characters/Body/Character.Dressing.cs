@@ -3,8 +3,6 @@ namespace Tamblor.Client.Match;
 // Rebuilding the body for an animal and a loadout.
 public sealed partial class Character
 {
-    private const BodyParts HeadParts = BodyParts.Head | BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth;
-
     private readonly Dictionary<CosmeticType, IAddressablesToken?> itemTrackers = [];
     private IAddressablesToken? animalTracker;
     private AnimalData? animalData;
@@ -161,7 +159,7 @@ public sealed partial class Character
 
     private void UpdateFigure()
     {
-        var hidden = If(!headVisible, HeadParts)
+        var hidden = If(!headVisible, BodyParts.Head)
             | If(currentHat?.hideEars, BodyParts.Ears)
             | If(currentHat?.hideHair, BodyParts.Hair)
             | If(currentHat?.hideMouth, BodyParts.Mouth)

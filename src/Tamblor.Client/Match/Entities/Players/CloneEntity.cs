@@ -40,5 +40,6 @@ public sealed class CloneEntity : RigidEntity, IShadowCaster
     {
     }
 
+    // Nothing else hides a decoy that the server takes away: it is not pooled, and its shadow alone follows its despawn.
     protected override void OnDestroyed() => SceneObject.SetActive(false);
 }
