@@ -20,6 +20,12 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
     // The club is swung overhead from the right hand, its head to the front.
     private static readonly Quaternion ClubGrip = Rotations.Euler(0, 0, -90);
 
+    // The clock and the hit effect are kept for a timed slam that the hop's own trajectory does without.
+#pragma warning disable CS0169, CS0414, IDE0052
+    private float startTime;
+    private ISideEffect? seHit;
+#pragma warning restore CS0169, CS0414, IDE0052
+    private Curve? jumpCurve;
     private ISideEffect? seImmobilized;
     private ISideEffect? seBusy;
     private ISideEffect? sePhasing;
@@ -44,16 +50,18 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     protected override void OnGameInitialized()
     {
+        jumpCurve = AnimationCurveDatabase.Get("jump");
         seImmobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         sePhasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, Player, this);
         deactivation = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, immobilizeTime));
-        weaponInHand = new CharacterWeaponInHand(Player.character, ClubGrip, leftHand: false);
-        indicator = VfxObject.Spawn(Player.vfxHandle, "red-circle-indicator");
+        indicator = VfxObject.Spawn(vfxHandle, "red-circle-indicator");
         indicator.Value.gameObject.SetActive(false);
         Player.onDestroyed += _ =>
         {
@@ -61,10 +69,12 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
             indicator?.Return();
             indicator = null;
         };
+        weaponInHand = new CharacterWeaponInHand(Player.character, ClubGrip, leftHand: false);
     }
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
+        startTime = 0;
         Add(seImmobilized, sePhasing, seBusy, weaponInHand);
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
         hitDir = VectorExt.Magnitude(aim) <= 0.00001f ? Vector3.Zero : VectorExt.Normalize(aim);
@@ -152,7 +162,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         Player.Remove(weaponInHand);
         Player.character.weaponCharge?.SetPower(0);
         Player.character.SetWeaponScale(Vector3.One);
-        VfxObject.Spawn(Player.vfxHandle, HitEffect, SlamCentre, HitEffectSeconds).Transform.LocalScale = new Vector3(2 * HitboxSize);
+        VfxObject.Spawn(vfxHandle, HitEffect, SlamCentre, HitEffectSeconds).Transform.LocalScale = new Vector3(2 * HitboxSize);
         indicator?.gameObject.SetActive(false);
         if (Player.IsBeingObservedByLocalPlayer())
         {

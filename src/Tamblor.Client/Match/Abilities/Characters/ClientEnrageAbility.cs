@@ -8,6 +8,9 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
     private const float IndicatorStartScale = 1 / 3f;
     private const float IndicatorGrowSeconds = 0.25f;
     private const float SlamSeconds = 1.5f;
+    private const float DelayedBuffsSeconds = 0.1f;
+
+    private readonly string abilityAnim = "Landing";
 
     private VfxObject? circleIndicator;
     private ISideEffect? seImmobilized;
@@ -15,6 +18,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
     private ISideEffect? seScaleIncrease;
     private ISideEffect? seLocalBuff;
     private ISideEffect? seMobilizeAction;
+    private ISideEffect? seDelayedBuffs;
     private DynamicAction? expireBuffsAction;
     private float preUseHitBox;
 
@@ -32,6 +36,8 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     public void OnRollback(AbilityState authoritativeState, int serverTick)
@@ -44,11 +50,12 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
     {
         seImmobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
         seScaleIncrease = new PlayerScaleDeltaSideEffect(Player, scaleIncrease);
+        seDelayedBuffs = new DelayedActionSideEffect(DynamicAction.Do(ApplyBuffs, DelayedBuffsSeconds));
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         seLocalBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.Enrage, (int)Rarity.Mythic, duration, timerIcon: true));
         expireBuffsAction = DynamicAction.Do(ExpireBuffs, duration).Stop();
         seMobilizeAction = new DelayedActionSideEffect(DynamicAction.Do(Mobilize, jumpDuration + RecoverySeconds));
-        circleIndicator = VfxObject.Spawn(Player.vfxHandle, "red-circle-indicator", Vector3.Zero);
+        circleIndicator = VfxObject.Spawn(vfxHandle, "red-circle-indicator", Vector3.Zero);
         circleIndicator.Value.gameObject.SetActive(false);
         Player.onDestroyed += _ =>
         {
@@ -76,7 +83,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
         ApplyBuffs();
         Player.PlaySound("ability-enrage");
 
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY();
         AssociatedTrajectory = Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsParabola(Player.NextPosition, landing, jumpHeight), jumpDuration, OnJumpCompleted);
         if (circleIndicator is { } circle)
@@ -85,7 +92,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
             circle.Transform.LocalScale = new Vector3(IndicatorStartScale);
             circle.gameObject.SetActive(true);
             circle.gameObject.Get<AbilityIndicatorVisuals>()?.SetAppereance(Player.IsEnemyOfUser());
-            Player.character.Animator.SetTrigger("Landing");
+            Player.character.Animator.SetTrigger(abilityAnim);
             Tween.Scale(circle.Transform, circle.Transform.LocalScale, new Vector3(2 * preUseHitBox), IndicatorGrowSeconds)
                 .SetEase(TweenEaseType.OutQuart);
         }
@@ -119,7 +126,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
         }
 
         Vector3 ground = Player.Transform.Position.ClampY();
-        VfxObject.Spawn(Player.vfxHandle, "kong-slam", ground, SlamSeconds);
+        VfxObject.Spawn(vfxHandle, "kong-slam", ground, SlamSeconds);
         Audio.Play3D("explosion", ground);
     }
 
