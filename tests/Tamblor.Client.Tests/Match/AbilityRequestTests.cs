@@ -39,6 +39,25 @@ public sealed class AbilityRequestTests
             new IAbilityIcon[] { (IAbilityIcon)blower, new ClientExplosiveVinesAbility(new StillPlayer()), (IAbilityIcon)storm }
                 .Select(ability => ability.IconId));
     }
+
+    [Fact]
+    public void Leaping_and_thrown_abilities_aim_with_their_shapes_and_sizes()
+    {
+        var player = new StillPlayer();
+        Ability[] abilities =
+            [new ClientBonkAbility(player), new ClientEnrageAbility(player), new ClientBoomerangAbility(player), new ClientHitzAbility(player)];
+
+        Assert.Equal(
+            [
+                (AbilityIndicatorRestriction.None, AbilityIndicatorType.Circle, 1.25f, 2f, "icon-ability-bonk"),
+                (AbilityIndicatorRestriction.FirstCollisionFrom, AbilityIndicatorType.Circle, 2f, 0f, "icon-ability-enrage"),
+                (AbilityIndicatorRestriction.FirstCollisionTowards, AbilityIndicatorType.Line, 5f, 1.5f, "icon-ability-boomerang"),
+                (AbilityIndicatorRestriction.FirstCollisionTowards, AbilityIndicatorType.Line, 5f, 1.5f, "icon-ability-linkstrikez"),
+            ],
+            abilities.Select(ability => (IAbilityIndicatorProperty)ability).Select(aim =>
+                (aim.IndicatorRestriction, aim.Type, aim.IndicatorRange, aim.IndicatorSize, ((IAbilityIcon)aim).IconId)));
+        Assert.All(abilities, ability => Assert.True(((IAbilityIndicatorProperty)ability).CanBeVisible));
+    }
 }
 
 /// <summary>A player that stands still and is never asked anything.</summary>

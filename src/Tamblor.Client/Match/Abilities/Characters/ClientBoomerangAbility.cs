@@ -50,7 +50,11 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
 
     protected override void OnGameInitialized()
     {
-        Player.onDestroyed += _ => ReleaseVisuals();
+        Player.onDestroyed += _ =>
+        {
+            StopFlight();
+            ReleaseVisuals();
+        };
         Player.onVisualsUpdated.Subscribe(_ => OnVisualsUpdated());
     }
 
@@ -148,14 +152,9 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         }
     }
 
+    // A throw in the air goes on with the new visuals and is still caught.
     private void ReleaseVisuals()
     {
-        if (flying)
-        {
-            flying = false;
-            OrvekEvents.onLateUpdate -= MoveWeaponUpdate;
-        }
-
         sfx?.Dispose();
         sfx = null;
         slash.Return(vfxHandle);
@@ -224,11 +223,19 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         startTime = 0;
     }
 
+    private void StopFlight()
+    {
+        if (flying)
+        {
+            flying = false;
+            OrvekEvents.onLateUpdate -= MoveWeaponUpdate;
+        }
+    }
+
     private void EndEffect()
     {
         Player.character.SetWeaponVisible(true);
-        flying = false;
-        OrvekEvents.onLateUpdate -= MoveWeaponUpdate;
+        StopFlight();
         Player.hasWeaponReady = true;
         boomerang?.SceneObject.SetActive(false);
         Audio.Play3D("vivi-catch", Player.Transform.Position);

@@ -34,6 +34,12 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
     private bool bounced;
     private bool alreadyCancelled;
     private bool weaponMoving;
+
+    // Whether a strike's visuals have played and the pending travel step: cleared on each throw and hover, read by nothing now.
+#pragma warning disable CS0414, IDE0052
+    private bool playedHitVisuals;
+    private DynamicAction? boomerangTravelAction;
+#pragma warning restore CS0414, IDE0052
     private ISoundEffect? sfx;
 
     public enum EventType : byte
@@ -59,9 +65,9 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
 
     private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
 
-    /// <summary>What the chain may jump to: a living player, something that breaks, or a bomb.</summary>
+    /// <summary>What the chain may jump to: a living player, a map object that breaks, or a bomb.</summary>
     public static bool HitCondition(GameEntity entity) =>
-        entity.IsAlive && entity is PlayerEntity or BaseBombEntity or MapEntity { IsCollideable: true };
+        entity is PlayerEntity { IsAlive: true } or BaseBombEntity or MapEntity { IsDestructible: true };
 
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
@@ -89,7 +95,8 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
         }
 
         Vector3 direction = payload.ReadAim(Player);
-        alreadyCancelled = hasHitTarget = returningBack = refunded = isLastTarget = false;
+        alreadyCancelled = hasHitTarget = playedHitVisuals = returningBack = refunded = isLastTarget = false;
+        boomerangTravelAction = null;
         startTime = 0;
         if (boomerang.IsSpawned)
         {
@@ -260,10 +267,12 @@ public sealed class ClientHitzAbility(IPlayerEntity player)
     {
         PlayHitVisuals();
         bounced = hasHitTarget = true;
+        playedHitVisuals = false;
+        boomerangTravelAction = null;
         boomerang.Transform.Rotation = Hanging;
         startTime = 0;
         startPos = currentPos;
-        correctTime = (ConnectionBase.GetHandle()?.LatencyNow ?? 0) / 1000f + HoverPadding;
+        correctTime = ConnectionBase.RTT / 1000f + HoverPadding;
         middlePos = startPos + Vector3.UnitY;
         targetPos = startPos + 2 * Vector3.UnitY;
     }
