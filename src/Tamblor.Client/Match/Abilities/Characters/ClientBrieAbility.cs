@@ -8,12 +8,18 @@ public sealed class ClientBrieAbility : BrieAbility,
     public const float ANIMATION_TIME = 0.5f;
 
     private const string SlowId = "truffy-slow";
-    private const string AbilityAnim = "Ability Mouse Trap";
-    private const string AnimSpeedParam = "AbilityBriePlaceTrapSpeed";
     private const float HopStep = 0.05f;
 
+    private readonly string abilityAnimId = "Ability Mouse Trap";
+    private readonly string animSpeedParamId = "AbilityBriePlaceTrapSpeed";
     private readonly ISideEffect casting;
     private readonly ISideEffect seBusy;
+
+    // The placing pose as a side effect, and a cooldown of the ability's own: the hop sets the pose itself and the charges count.
+#pragma warning disable CS0169, CS0414, IDE0051, IDE0052
+    private ISideEffect? animationBool;
+    private float remainingCooldown;
+#pragma warning restore CS0169, CS0414, IDE0051, IDE0052
     private bool isPlacingTrap;
     private float chargeTime;
     private ISoundEffect? fidgetSound;
@@ -43,6 +49,8 @@ public sealed class ClientBrieAbility : BrieAbility,
     public float IndicatorSize => HitboxSize;
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
 
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
@@ -74,6 +82,7 @@ public sealed class ClientBrieAbility : BrieAbility,
 
     protected override void OnGameInitialized()
     {
+        animationBool = new AnimatorBoolSideEffect(Player.character.Animator, abilityAnimId);
         chargeTime = rechargeDuration;
         Player.onStarLevelUp.AddListener(OnStarLevelUp);
     }
@@ -95,11 +104,11 @@ public sealed class ClientBrieAbility : BrieAbility,
         soundCancelAction = DynamicAction.Do(() => fidgetSound?.Stop(), trapPrepareDuration);
         Add(seBusy, casting);
         Animator animator = Player.character.Animator;
-        animator.SetBool(AbilityAnim, true);
-        animator.SetFloat(AnimSpeedParam, ANIMATION_TIME / castingDuration);
+        animator.SetBool(abilityAnimId, true);
+        animator.SetFloat(animSpeedParamId, ANIMATION_TIME / castingDuration);
 
         Vector3 from = Player.NextPosition;
-        Vector3 landing = MapUtility.GetBestPlayableTowards(from, direction, range, 0, HopStep);
+        Vector3 landing = MapUtility.GetBestPlayableTowards(from, direction, range, Player.LogicalScale, HopStep);
         Trajectory.SetTrajectory(Player, new TrajectoryTowardsParabola(from, landing, jumpHeight), jumpDuration, OnTrajectoryCompleted);
         ConsumeCharge();
         return direction.SampleToWriter();
@@ -108,8 +117,8 @@ public sealed class ClientBrieAbility : BrieAbility,
     protected override void OnDeactivated()
     {
         Animator animator = Player.character.Animator;
-        animator.SetFloat(AnimSpeedParam, 1);
-        animator.SetBool(AbilityAnim, false);
+        animator.SetFloat(animSpeedParamId, 1);
+        animator.SetBool(abilityAnimId, false);
     }
 
     protected override void OnDataEvent(NetworkDataReader reader)
@@ -141,7 +150,7 @@ public sealed class ClientBrieAbility : BrieAbility,
 
     private void OnTrajectoryCompleted(TrajectoryResult<CommonPlayerEntity> result)
     {
-        Player.character.Animator.SetBool(AbilityAnim, false);
+        Player.character.Animator.SetBool(abilityAnimId, false);
         isPlacingTrap = false;
         TryDeactivate();
     }

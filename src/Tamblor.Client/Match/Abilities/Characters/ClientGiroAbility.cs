@@ -12,10 +12,11 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
     public const string EatingEffect = "giro-eating";
     public const string TrailEffect = "giro-ability-trail";
 
-    private const string AbilityAnim = "Ability Giro Eat";
-    private const string AnimSpeedParam = "AbilityGiroEatSpeed";
     private const float GrassSeconds = 10;
     private const float EatingSeconds = 5;
+
+    private readonly string abilityAnimId = "Ability Giro Eat";
+    private readonly string animSpeedParamId = "AbilityGiroEatSpeed";
 
     private ISideEffect? immobilizedDuringCast;
     private ISideEffect? consumingBush;
@@ -27,6 +28,7 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
     private float calculatedAnimationSpeed;
     private VfxObject trail;
     private VfxObject bushVfx;
+    private Bush? currentTarget;
     private StackCollection stacks = new(0, 0, 0);
 
     public string IconId => "icon-ability-giraffegraze";
@@ -92,7 +94,8 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
         Vector3 cell = Player.NextPosition.ToCell();
         string bushKey = ObjectPoolDatabase.MapObjectKey((ushort)MapObject.Type.Bush, CommonLogic.CurrentMapTheme);
         bushVfx = VfxObject.Spawn(vfxHandle, bushKey, cell, CastingTime);
-        if (bushVfx.gameObject?.GetInChildren<Bush>() is { } bush)
+        currentTarget = bushVfx.gameObject?.GetInChildren<Bush>();
+        if (currentTarget is { } bush)
         {
             bush.Shrink(calculatedAnimationSpeed * 0.5f);
             SpawnGrass(bush.Transform.Position + Vector3.UnitY, calculatedAnimationSpeed * 0.25f);
@@ -100,8 +103,8 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
 
         Add(immobilizedDuringCast, consumingBush, abilityFaceSideEffect);
         Animator animator = Player.character.Animator;
-        animator.SetBool(AbilityAnim, true);
-        animator.SetFloat(AnimSpeedParam, calculatedAnimationSpeed);
+        animator.SetBool(abilityAnimId, true);
+        animator.SetFloat(animSpeedParamId, calculatedAnimationSpeed);
         return null;
     }
 
@@ -109,7 +112,7 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
     {
         bushVfx.Return(vfxHandle);
         Remove(abilityFaceSideEffect);
-        Player.character.Animator.SetBool(AbilityAnim, false);
+        Player.character.Animator.SetBool(abilityAnimId, false);
     }
 
     protected override void OnAuthoritativeDeactivation() => ClearBuffs();
@@ -257,5 +260,38 @@ public sealed class ClientGiroAbility(IPlayerEntity player) : GiroAbility(player
         }
 
         public void Clear() => stacks.Clear();
+    }
+
+    /// <summary>A set paired with a stack: an item goes in once, and the newest comes out of both.</summary>
+    public sealed class HashSetStack<T>
+    {
+        private readonly HashSet<T> set = [];
+        private readonly Stack<T> stack = new();
+
+        public int Count => stack.Count;
+
+        public bool Push(T item)
+        {
+            if (!set.Add(item))
+            {
+                return false;
+            }
+
+            stack.Push(item);
+            return true;
+        }
+
+        public bool TryPop(out T item)
+        {
+            if (!stack.TryPop(out item!))
+            {
+                return false;
+            }
+
+            set.Remove(item);
+            return true;
+        }
+
+        public bool Contains(T item) => set.Contains(item);
     }
 }
