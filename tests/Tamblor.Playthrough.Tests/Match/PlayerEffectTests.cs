@@ -40,7 +40,7 @@ public sealed class PlayerEffectTests
         GameEvents.OnLocalPlayerPowerup.AddListener(buffs.Add);
         var clone = Clone.ToGameEntity<CloneEntity>()!;
         Assert.Equal((-Vector3.UnitZ, Vector3.One), (clone.Fwd, clone.Transform.LocalScale));
-        Assert.Equal(3, Scene.FindAll<MouseTrap>().DistinctBy(trap => trap.board.Mesh).Count());
+        Assert.Equal(3, Scene.FindAll<MouseTrap>().DistinctBy(trap => trap.trapRenderer.SharedMaterial.Texture).Count());
         Assert.True(shield.ActiveSelf);
 
         for (int life = 0; life < 2; life++)

@@ -1,9 +1,14 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The look of a mouse trap: small and ghostly while its bar is drawn back, then solid with a snap.</summary>
+/// <summary>The look of a mouse trap: small and see-through while its bar is drawn back, then solid with a snap.</summary>
 public sealed class MouseTrap : Behaviour
 {
-    private const float BuildingScale = 0.625f;
+    /// <summary>The placing animation at its own pace.</summary>
+    public const float ANIMATION_LENGHT = 0.9833334f;
+
+    private const float BuildingAlpha = 0.5f;
+    private const float BuildingScale = 0.25f;
+    private const float FinishedScale = 0.4f;
     private const float SnapSeconds = 0.3f;
     private const float DustSeconds = 3;
     private const float RimSeconds = 1;
@@ -11,28 +16,27 @@ public sealed class MouseTrap : Behaviour
     // The rim is drawn standing up and laid flat around the finished trap.
     private static readonly Quaternion RimTurn = Rotations.Euler(-90, 0, 0);
 
-    public required MeshRenderer[] renderers;
-    public required Material buildingMaterial;
-    public required Material finishedMaterial;
-    public required MeshRenderer board;
+    private readonly string animParam = "IsPlacing";
+    private readonly string speedModifier = "SpeedModifier";
 
     /// <summary>The first serves up to one star; each further star has its own.</summary>
-    public required Mesh[] boardVariations;
-    public required SceneObject cheese;
-    public required ClipPlayer animator;
-    public required AnimationClip placing;
+    public required List<Texture> trapTextureVariations;
+    public required MeshRenderer cheeseRenderer;
+    public required MeshRenderer trapRenderer;
+    public required MeshRenderer heartRenderer;
+    public required Animator animatorComp;
 
+    private Tween trapTween;
+    private IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
     private DynamicAction? colorAction;
     private DynamicAction? effectAction;
-    private Tween trapTween;
 
-    /// <summary>Builds the trap up over <paramref name="seconds"/>, as its spawn record asks.</summary>
-    public void Place(int starLevel, float seconds)
+    /// <summary>Takes the pool that the finishing effects come from, and starts the trap half see-through.</summary>
+    public void Initialize(IVfxSpawnHandle handle)
     {
-        SetAppereance(starLevel);
-        PlayCorrectAnimation(seconds);
-        PlayTransparency(seconds);
-        PlayEffects(seconds, Transform.Position.ToCell());
+        vfxHandle = handle;
+        trapRenderer.SharedMaterial.Color = trapRenderer.SharedMaterial.Color.WithAlpha(BuildingAlpha);
+        heartRenderer.SharedMaterial.Color = heartRenderer.SharedMaterial.Color.WithAlpha(BuildingAlpha);
     }
 
     /// <summary>The board of the owner's star level, and the cheese only at the top one.</summary>
@@ -42,26 +46,39 @@ public sealed class MouseTrap : Behaviour
         SetCheeseVisibility(starLevel == PlayerGrowth.MaxStarLevel);
     }
 
-    public void SetTexture(int starLevel) => board.Mesh = boardVariations[Math.Clamp(starLevel - 1, 0, boardVariations.Length - 1)];
-
-    public void SetCheeseVisibility(bool visible) => cheese.SetActive(visible);
-
-    /// <summary>Plays the placing so that it lasts <paramref name="length"/> seconds.</summary>
-    public void PlayCorrectAnimation(float length) => animator.Play(placing, placing.Length / MathF.Max(length, GameTime.GameTick));
-
-    /// <summary>Ghostly while it is built, and solid after <paramref name="time"/>.</summary>
-    public void PlayTransparency(float time)
+    public void SetTexture(int starLevel)
     {
-        Wear(buildingMaterial);
-        colorAction = DynamicAction.Do(() => ChangeColor(finishedMaterial), time);
+        int variation = starLevel switch { <= 1 => 0, 2 => 1, _ => 2 };
+        trapRenderer.SharedMaterial.Texture = trapTextureVariations[Math.Min(variation, trapTextureVariations.Count - 1)];
     }
 
-    /// <summary>Takes on a look with a springy snap to full size.</summary>
-    public void ChangeColor(Material look)
+    public void SetCheeseVisibility(bool visible) => cheeseRenderer.SceneObject.SetActive(visible);
+
+    /// <summary>Plays the placing so that it lasts <paramref name="length"/> seconds.</summary>
+    public void PlayCorrectAnimation(float length)
+    {
+        animatorComp.SetBool(animParam, true);
+
+        // A length of zero would make the pace infinite, and the pose of an infinite pace over a still frame undefined.
+        animatorComp.SetFloat(speedModifier, ANIMATION_LENGHT / MathF.Max(length, GameTime.GameTick));
+    }
+
+    /// <summary>Solid after <paramref name="time"/>.</summary>
+    public void PlayTransparency(float time) =>
+        colorAction = DynamicAction.Do(() => ChangeColor(trapRenderer.SharedMaterial.Color.WithAlpha(1)), time);
+
+    /// <summary>Takes on a colour with a springy snap to full size.</summary>
+    public void ChangeColor(Color color)
     {
         trapTween.Cancel();
-        trapTween = Tween.Scale(Transform, Transform.LocalScale, Vector3.One, SnapSeconds).SetEase(TweenEaseType.OutElastic);
-        Wear(look);
+        trapTween = Tween.Scale(Transform, new Vector3(BuildingScale), new Vector3(FinishedScale), SnapSeconds)
+            .SetEase(TweenEaseType.OutElastic);
+        trapRenderer.SharedMaterial.Color = color;
+        heartRenderer.SharedMaterial.Color = color;
+        if (cheeseRenderer.SceneObject.ActiveSelf)
+        {
+            cheeseRenderer.SharedMaterial.Color = color;
+        }
     }
 
     /// <summary>Small while it is built, and finished with dust and a ring after <paramref name="time"/>.</summary>
@@ -73,9 +90,9 @@ public sealed class MouseTrap : Behaviour
 
     public void PlayPlacedTrapEffect(Vector3 position)
     {
-        VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building", position, DustSeconds);
-        VfxObject.Spawn(VfxObject.vfxPoolInstance, "trap-finish-building-rim", position, RimSeconds).Transform.Rotation = RimTurn;
-        Audio.Play3D("brie-ability-trap-finished-building", position);
+        VfxObject.Spawn(vfxHandle, "trap-finish-building", position, DustSeconds);
+        VfxObject.Spawn(vfxHandle, "trap-finish-building-rim", position, RimSeconds).Transform.Rotation = RimTurn;
+        Audio.Play3D("brie-ability-trap-finished-building", Transform.Position);
     }
 
     /// <summary>Drops what is still to come, when the trap goes.</summary>
@@ -86,7 +103,12 @@ public sealed class MouseTrap : Behaviour
         trapTween.Cancel();
     }
 
-    protected override void WhenDisabled() => InvalidateActions();
+    // A trap that goes back to the pool must not finish building, nor keep its bar's pose, when it is taken out again.
+    protected override void WhenDisabled()
+    {
+        InvalidateActions();
+        animatorComp.Rebind();
+    }
 
-    private void Wear(Material material) => Array.ForEach(renderers, renderer => renderer.SharedMaterial = material);
+    protected override void WhenDestroyed() => trapTween.Cancel();
 }

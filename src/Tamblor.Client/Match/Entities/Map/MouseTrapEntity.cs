@@ -25,7 +25,11 @@ public sealed class MouseTrapEntity : GameEntity
     {
         mouseTrap = SceneObject.GetInChildren<MouseTrap>() ?? throw new InvalidOperationException("Hey its non existant!");
         GameLog.Info($"STAR LEVEL IS {starLevel}");
-        mouseTrap.Place(starLevel, animationLenght);
+        mouseTrap.Initialize(vfxHandle);
+        mouseTrap.SetAppereance(starLevel);
+        mouseTrap.PlayCorrectAnimation(animationLenght);
+        mouseTrap.PlayTransparency(animationLenght);
+        mouseTrap.PlayEffects(animationLenght, mouseTrap.Transform.Position.ToCell());
         MapUtility.GetCell(NextPosition)?.OnEntityEntered(this);
     }
 
