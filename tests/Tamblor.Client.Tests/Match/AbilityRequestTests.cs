@@ -41,11 +41,14 @@ public sealed class AbilityRequestTests
     }
 
     [Fact]
-    public void Leaping_and_thrown_abilities_aim_with_their_shapes_and_sizes()
+    public void Leaping_thrown_and_singing_abilities_aim_with_their_shapes_and_sizes()
     {
         var player = new StillPlayer();
         Ability[] abilities =
-            [new ClientBonkAbility(player), new ClientEnrageAbility(player), new ClientBoomerangAbility(player), new ClientHitzAbility(player)];
+        [
+            new ClientBonkAbility(player), new ClientEnrageAbility(player), new ClientBoomerangAbility(player), new ClientHitzAbility(player),
+            new ClientLullabyAbility(player),
+        ];
 
         Assert.Equal(
             [
@@ -53,6 +56,7 @@ public sealed class AbilityRequestTests
                 (AbilityIndicatorRestriction.FirstCollisionFrom, AbilityIndicatorType.Circle, 2f, 0f, "icon-ability-enrage"),
                 (AbilityIndicatorRestriction.FirstCollisionTowards, AbilityIndicatorType.Line, 5f, 1.5f, "icon-ability-boomerang"),
                 (AbilityIndicatorRestriction.FirstCollisionTowards, AbilityIndicatorType.Line, 5f, 1.5f, "icon-ability-linkstrikez"),
+                (AbilityIndicatorRestriction.None, AbilityIndicatorType.Circle, 0f, 3.5f, "icon-ability-dreamyserenade"),
             ],
             abilities.Select(ability => (IAbilityIndicatorProperty)ability).Select(aim =>
                 (aim.IndicatorRestriction, aim.Type, aim.IndicatorRange, aim.IndicatorSize, ((IAbilityIcon)aim).IconId)));

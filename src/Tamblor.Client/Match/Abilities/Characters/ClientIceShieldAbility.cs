@@ -13,12 +13,12 @@ public sealed class ClientIceShieldAbility(IPlayerEntity player) : IceShieldAbil
     public const string IceCubeEffect = "pinja-ice-cube-spawn";
     public const string IceBreakEffect = "pinja-ice-cube-break";
 
-    private const string ElectricStun = "ElectricStun";
     private const float DecayInterval = 0.1f;
     private const float BreakPitchRise = 0.5f;
     private const float HitHeight = 1;
     private const float BreakLinger = 2;
 
+    private readonly string electricStunAnim = "ElectricStun";
     private short currentHealth;
     private ISideEffect? seShieldDecay;
     private ISideEffect? seLocalPlayerUpdateAction;
@@ -155,9 +155,9 @@ public sealed class ClientIceShieldAbility(IPlayerEntity player) : IceShieldAbil
             new FaceStateSideEffect(target.character, CharacterFaceState.Stunned),
             new PlayerStateAlteringSideEffect(PlayerState.Immobilized, target, this));
         target.Add(frozen);
-        target.character.Animator.SetBool(ElectricStun, true);
+        target.character.Animator.SetBool(electricStunAnim, true);
         DynamicAction.Do(() => target.Remove(frozen), freezeDuration);
-        DynamicAction.Do(() => target.character.Animator.SetBool(ElectricStun, false), freezeDuration);
+        DynamicAction.Do(() => target.character.Animator.SetBool(electricStunAnim, false), freezeDuration);
         SpawnIceCubeVfx(target);
     }
 

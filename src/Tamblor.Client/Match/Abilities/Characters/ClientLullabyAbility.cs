@@ -11,12 +11,12 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
     public const string AuraEffect = "hyper-snoozey-aura";
     public const string ShieldBreakEffect = "lullaby-shield-break";
 
-    private const string AbilityAnim = "LullabySing";
     private const float RecastDelay = 1;
     private const float BreakSeconds = 1.5f;
     private const byte SongEnded = 0;
     private const byte TargetChanged = 1;
 
+    private readonly string abilityAnim = "LullabySing";
     private ISideEffect? seImmobilized;
     private ISideEffect? abilityFaceSideEffect;
     private ISideEffect? seHealPulse;
@@ -133,7 +133,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
         shield.Return(vfxHandle);
         shield = VfxObject.Spawn(vfxHandle, ShieldEffect, Player.Transform.Position).FollowPosition(Player.Transform).FollowScale(Player.Visuals);
         Add(seImmobilized, seHealPulse, seBusy, abilityFaceSideEffect, seEnableRecast);
-        Player.character.Animator.SetBool(AbilityAnim, true);
+        Player.character.Animator.SetBool(abilityAnim, true);
         sleepAura.Return(vfxHandle);
         sleepAura = VfxObject.Spawn(vfxHandle, AuraEffect, Player.NextPosition).FollowPosition(Player.Transform);
         if (sleepAura.IsSpawned)
@@ -161,7 +161,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
         sleepAura.Return(vfxHandle);
         shield.Return(vfxHandle);
         singing?.Stop();
-        Player.character.Animator.SetBool(AbilityAnim, false);
+        Player.character.Animator.SetBool(abilityAnim, false);
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"PLAYER POS IS {Player.NextPosition}"));
         VfxObject.Spawn(vfxHandle, ShieldBreakEffect, Player.NextPosition, BreakSeconds).FollowScale(Player.Transform).FollowPosition(Player.Transform);
         Audio.Play3D("lullaby-singing-end", Player.NextPosition);
