@@ -10,7 +10,6 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
     public const string HitEffect = "mudsplat-hit-effect";
 
     private const string SlowId = "truffy-slow";
-    private const string AbilityAnim = "AbilityMudSplat";
     private const float LandingStep = 0.1f;
     private const float GrowSeconds = 0.25f;
     private const float LandingSeconds = 3;
@@ -18,6 +17,7 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
     private const float ProjectileFlight = 0.05f;
     private const float HitSeconds = 0.5f;
 
+    private readonly string abilityAnim = "AbilityMudSplat";
     private ISideEffect? seMobilizeAction;
     private ISideEffect? seImmobilized;
     private ISideEffect? seBusy;
@@ -58,10 +58,10 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
     {
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, 0, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY();
         Add(seImmobilized, seBusy, sePhasing);
         Audio.Play3D("mud-splat-jump", Player.NextPosition);
-        Player.character.Animator.SetBool(AbilityAnim, true);
+        Player.character.Animator.SetBool(abilityAnim, true);
         if (circleIndicator.IsSpawned)
         {
             circleIndicator.Transform.Position = landing;
@@ -78,7 +78,7 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
 
     protected override void OnDeactivated()
     {
-        Player.character.Animator.SetBool(AbilityAnim, false);
+        Player.character.Animator.SetBool(abilityAnim, false);
         circleIndicator.SetVisible(false);
         if (jumpTrajectory is not null)
         {

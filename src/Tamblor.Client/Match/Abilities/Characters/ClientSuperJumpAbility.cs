@@ -24,6 +24,12 @@ public sealed class ClientSuperJumpAbility
     /// <summary>Leans the leap's pose from 2 at take-off to -2 at landing.</summary>
     public float AnimationDirection => leap.AnimationDirection;
 
+    private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
+
+    private Transform pTrans => Player.Transform;
+
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     public void OnRollback(AbilityState authoritativeState, int serverTick)
