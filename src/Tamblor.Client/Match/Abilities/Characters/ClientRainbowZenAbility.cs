@@ -132,17 +132,17 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
         return null;
     }
 
+    protected override void OnDeactivated()
+    {
+        ClearSlate();
+        speedTrail.SetVisible(false);
+    }
+
     protected override NetworkDataWriter? OnReactivated(NetworkDataReader payload)
     {
         GameLog.Error($"OnReactivated recast: {isRecastable}");
         TryDeactivate();
         return null;
-    }
-
-    protected override void OnDeactivated()
-    {
-        ClearSlate();
-        speedTrail.SetVisible(false);
     }
 
     // The way back begins.

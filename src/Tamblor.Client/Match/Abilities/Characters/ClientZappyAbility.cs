@@ -49,7 +49,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
         sePhasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, Player, this);
         seImmobilized = new PlayerStateAlteringSideEffect(PlayerState.Immobilized, Player, this);
-        seAppear = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, appearDuration));
+        seAppear = new DelayedActionSideEffect(DynamicAction.Do(Appear, appearDuration));
     }
 
     protected override void OnAuthoritativeDeactivation()
@@ -64,7 +64,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
         startPos = Player.NextPosition;
-        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, 0, LandingStep).ClampY();
+        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, Player.LogicalScale, LandingStep).ClampY();
         if (Player.IsControlledByLocalPlayer())
         {
             travelAudio?.Dispose();
@@ -103,6 +103,9 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         travelAudio = null;
         Log.Debug("DEACTIVATED!".LogColor("red"));
     }
+
+    // The teleport's undo, as the ability ends, puts the player down at the target.
+    private void Appear() => TryDeactivate();
 
     private void OnMoveUpdate()
     {
