@@ -9,8 +9,6 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
     public const string SpeedLineEffect = "hamsto-speedline";
     public const string PinHitEffect = "hamsto-pin-hit";
 
-    private const string AbilityAnimPrepare = "Ability Pinning Ball Prepare";
-    private const string RollAnimation = "Ability Pinning Ball";
     private const float ZoomIn = -2;
     private const float ZoomOut = 1;
     private const float ZoomInSeconds = 0.3f;
@@ -20,6 +18,8 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
     private const float HeadReach = 1.5f;
     private const float WallHitSeconds = 3;
 
+    private readonly string abilityAnimPrepare = "Ability Pinning Ball Prepare";
+    private readonly string rollAnimation = "Ability Pinning Ball";
     private readonly List<(ISideEffect Pin, CommonPlayerEntity Target)> affectedPlayers = [];
     private readonly List<CommonPlayerEntity> players = [];
     private ISideEffect? seBusy;
@@ -88,7 +88,7 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         };
         if (Player.IsControlledByLocalPlayer())
         {
-            movementController = new LinearMovementController(Player, moveSpeed, OnLocalPlayerCollision);
+            movementController = new LinearMovementController(Player, moveSpeed, OnLocalPlayerCollision, () => dir);
         }
 
         camera = GameCamera.current;
@@ -101,8 +101,8 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         SetCameraFovGradually(originalCameraFov + ZoomIn, ZoomInSeconds);
         Add(seImmobilized, sePhasing, seBusy, sePreRollingAction, seBombClipping);
         Animator animator = Player.character.Animator;
-        animator.SetBool(AbilityAnimPrepare, true);
-        animator.SetBool(RollAnimation, true);
+        animator.SetBool(abilityAnimPrepare, true);
+        animator.SetBool(rollAnimation, true);
         dir = payload.ReadAim(Player);
         if (headCharge.IsSpawned)
         {
@@ -121,8 +121,8 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
     protected override void OnDeactivated()
     {
         Animator animator = Player.character.Animator;
-        animator.SetBool(AbilityAnimPrepare, false);
-        animator.SetBool(RollAnimation, false);
+        animator.SetBool(abilityAnimPrepare, false);
+        animator.SetBool(rollAnimation, false);
         rollingSound?.Stop();
         camTween.Cancel();
         bounceTween.Cancel();
@@ -193,7 +193,7 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         bounceTween = Tween.Custom(0, BounceHeight, height => Player.Visuals.LocalPosition = Player.Visuals.LocalPosition with { Y = height }, BounceSeconds)
             .PingPong();
         rollingSound = Audio.Play3DFollow("hamsto-fire", Player);
-        Player.character.Animator.SetBool(AbilityAnimPrepare, false);
+        Player.character.Animator.SetBool(abilityAnimPrepare, false);
         if (movementController is not null)
         {
             MovementController.Set(movementController);

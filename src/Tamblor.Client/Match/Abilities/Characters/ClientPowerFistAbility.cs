@@ -13,11 +13,11 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
     public const string PoofEffect = "hit-poof";
     public const string PowEffect = "pow-effect";
 
-    private const string CastAnimation = "Ability Chunkey";
-    private const string EndEffectAnimation = "Ability Chunkey - Uppercut";
     private const float LungeStep = 0.05f;
     private const float IndicatorLift = 0.01f;
 
+    private readonly string castAnimation = "Ability Chunkey";
+    private readonly string endEffectAnimation = "Ability Chunkey - Uppercut";
     private ISideEffect? seBombClipping;
     private ISideEffect? sePhasing;
     private ISideEffect? seBusy;
@@ -67,7 +67,7 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
         startPosition = Player.NextPosition;
-        endPosition = MapUtility.GetBestPlayableTowards(startPosition, direction, range, 0, LungeStep);
+        endPosition = MapUtility.GetBestPlayableTowards(startPosition, direction, range, Player.LogicalScale, LungeStep);
         if (Player.IsControlledByLocalPlayer())
         {
             GameLog.Error(string.Create(
@@ -79,7 +79,7 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
             .FollowPosition(Player.character.LeftHandRoot).FollowScale(Player.Transform);
         trail2 = VfxObject.Spawn(vfxHandle, TrailEffect, Player.character.RightHandRoot.Position, lunge)
             .FollowPosition(Player.character.RightHandRoot).FollowScale(Player.Transform);
-        Player.character.Animator.SetBool(CastAnimation, true);
+        Player.character.Animator.SetBool(castAnimation, true);
         _ = Player.IsBeingObservedByLocalPlayer() ? Audio.Play("ability-powerfist") : Audio.Play3DFollow("ability-powerfist", Player);
 
         if (dangerIndicator.IsSpawned)
@@ -105,7 +105,7 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
     protected override void OnDeactivated()
     {
         dangerIndicator.SetVisible(false);
-        Player.character.Animator.SetBool(CastAnimation, false);
+        Player.character.Animator.SetBool(castAnimation, false);
     }
 
     protected override void OnDataEvent(NetworkDataReader reader)
@@ -145,7 +145,7 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
 
     private void EndLunge(TrajectoryResult<CommonPlayerEntity> result)
     {
-        Player.character.Animator.SetBool(CastAnimation, false);
+        Player.character.Animator.SetBool(castAnimation, false);
         if (result.success)
         {
             Knockup();
@@ -161,8 +161,8 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
         trail1.Return(vfxHandle);
         trail2.Return(vfxHandle);
         Animator animator = Player.character.Animator;
-        animator.SetBool(CastAnimation, false);
-        animator.SetTrigger(EndEffectAnimation);
+        animator.SetBool(castAnimation, false);
+        animator.SetTrigger(endEffectAnimation);
         dangerIndicator.SetVisible(false);
         Remove(sePhasing, seBombClipping);
         float height = Player.Transform.Position.Y;
