@@ -219,5 +219,5 @@ internal static class SpecialEffects
             new SceneObject("Head").As(out var head).WithChildren(
                 Model("Push", TonguePush.Value).As(out var push),
                 Model("Pull", TonguePull.Value).As(out var pull).Inactive()))
-        .With(new IggyTongue { body = body.Transform, head = head.Transform, headPush = push, headPull = pull });
+        .With(new IggyTongue { body = body.Transform, head = head.Transform, headPush = push.Transform, headPull = pull.Transform });
 }

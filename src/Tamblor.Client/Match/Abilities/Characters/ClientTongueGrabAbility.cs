@@ -101,8 +101,8 @@ public sealed class ClientTongueGrabAbility(IPlayerEntity player)
         TurnTongue(direction);
         tongueMoveDir = direction;
         tongueVFX.SetVisible(true);
-        tongue?.headPush.SetActive(true);
-        tongue?.headPull.SetActive(false);
+        tongue?.headPush.SceneObject.SetActive(true);
+        tongue?.headPull.SceneObject.SetActive(false);
         Add(seImmobilized, seBusy, seMoveTongueTowardsTarget, seBombClipping, seTongueUpdate);
         PlayAtTip("ability-tongue", flatWhenObserved: true);
         return null;
@@ -226,8 +226,8 @@ public sealed class ClientTongueGrabAbility(IPlayerEntity player)
         Remove(sePullTongueAction, seMoveTongueTowardsTarget, sePullEntityAction);
         if (affectedTarget is { } target)
         {
-            tongue?.headPush.SetActive(false);
-            tongue?.headPull.SetActive(true);
+            tongue?.headPush.SceneObject.SetActive(false);
+            tongue?.headPull.SceneObject.SetActive(true);
             PlayAtTip("ability-tongue-hit", flatWhenObserved: false);
             if (target.NextPosition.LinearDistance(currentTongueTipPosition) >= LooseTip)
             {
@@ -249,7 +249,7 @@ public sealed class ClientTongueGrabAbility(IPlayerEntity player)
             return;
         }
 
-        if (affectedTarget is not RigidEntity { IsAlive: true } target || Player.IsStunned)
+        if (affectedTarget is not { IsAlive: true } target || Player.IsStunned)
         {
             RetractTongue();
             return;
@@ -281,7 +281,7 @@ public sealed class ClientTongueGrabAbility(IPlayerEntity player)
         }
     }
 
-    private void OnTargetPullCompleted(TrajectoryResult<RigidEntity> result)
+    private void OnTargetPullCompleted(TrajectoryResult<GameEntity> result)
     {
         affectedTarget = null;
         TryDeactivate();

@@ -5,6 +5,6 @@ public sealed class IggyTongue : Behaviour
 {
     public required Transform body;
     public required Transform head;
-    public required SceneObject headPush;
-    public required SceneObject headPull;
+    public required Transform headPush;
+    public required Transform headPull;
 }
