@@ -176,6 +176,13 @@ public sealed class MatchRulesTests
         Assert.Equal((0, 0f), (stacks.Count, stacks.RemainingTime));
     }
 
+    [Fact]
+    public void A_grouping_outside_the_four_has_no_team_colour_and_none_is_plain_white()
+    {
+        Assert.Equal(Color.White, TeamPlayerEntity.GetTeamColor(TeamPlayerEntity.Grouping.None));
+        Assert.Throws<ArgumentOutOfRangeException>(() => TeamPlayerEntity.GetTeamColor((TeamPlayerEntity.Grouping)4));
+    }
+
     [Theory]
     [InlineData((byte)0)]
     [InlineData((byte)1)]

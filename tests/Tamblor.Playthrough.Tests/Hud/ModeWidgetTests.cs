@@ -23,8 +23,8 @@ public sealed class ModeWidgetTests
         var (scores, stats) = (Scene.Find<TeamScoreCounter>()!, Scene.Find<MatchStatsUI>()!);
         string[] Counts() => [scores.teamBlue.txtScore.Text, scores.teamRed.txtScore.Text, stats.aliveText.Text, stats.killsText.Text];
         Assert.Equal(["0", "0", "2", "0"], Counts());
-        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, OwnTeam, (ushort)12);
-        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, (byte)0, (ushort)7);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.EventType.ScoreCountChange, OwnTeam, (ushort)12);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.EventType.ScoreCountChange, (byte)0, (ushort)7);
         SendKill(server, Me, Rival);
         game.WaitUntil(() => !Player(Rival).IsAlive);
         Assert.Equal(["12", "7", "1", "1"], Counts());
@@ -64,7 +64,7 @@ public sealed class ModeWidgetTests
         game.Log.Expect("TRYING TO SET KILL FEED VISUAL BUT LOCAL IS NOT TEAM PLAYER ENTITTY?");
         using var server = Enter(game, () => Kit.Screen(CanvasOrder.MatchHud, HudWidgets.KillFeed(), ModeWidgets.TeamScores()), false);
         game.WaitFor("Spectating Bjorn");
-        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, (byte)0, (ushort)1);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.EventType.ScoreCountChange, (byte)0, (ushort)1);
         SendKill(server, Rival, Me);
         game.WaitUntil(() => !Player(Me).IsAlive);
 

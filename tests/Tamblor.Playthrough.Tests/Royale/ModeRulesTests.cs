@@ -125,9 +125,9 @@ public sealed class ModeRulesTests
     });
 
     [Theory]
-    [InlineData(0, Grouping.Ally)]
-    [InlineData(1, Grouping.Enemy)]
-    public Task A_team_player_knows_its_side_and_the_team_endings_name_it(byte rivalTeam, Grouping seenAs) => Scenario.Run(() =>
+    [InlineData(0, TeamPlayerEntity.Grouping.Ally)]
+    [InlineData(1, TeamPlayerEntity.Grouping.Enemy)]
+    public Task A_team_player_knows_its_side_and_the_team_endings_name_it(byte rivalTeam, TeamPlayerEntity.Grouping seenAs) => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         using var server = Play(game, () => new ScriptedMatch(game)
@@ -136,7 +136,7 @@ public sealed class ModeRulesTests
             PlayerTail = id => [id == Rival ? rivalTeam : (byte)0, 0f, 1f, 0f, 0f],
         });
         var (me, rival) = ((TeamPlayerEntity)Player(Me), (TeamPlayerEntity)Player(Rival));
-        Assert.Equal((Grouping.Self, seenAs, seenAs == Grouping.Enemy), (me.Group, rival.Group, rival.IsEnemyOf(me)));
+        Assert.Equal((TeamPlayerEntity.Grouping.Self, seenAs, seenAs == TeamPlayerEntity.Grouping.Enemy), (me.Group, rival.Group, rival.IsEnemyOf(me)));
         game.Wait(1);
         game.Screenshot($"team-markers-{rivalTeam}");
 

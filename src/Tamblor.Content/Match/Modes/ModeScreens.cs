@@ -66,12 +66,11 @@ public static class ModeScreens
 
     private static SceneObject BuildTeamMarker()
     {
-        var ring = Models.Model("Ring", Mesh.GroundQuad).Scaled(MarkerWidth).At(0, 0.2f, 0);
+        var ring = Models.Model("Ring", Mesh.GroundQuad, Materials.Decal(null, Color.White)).Scaled(MarkerWidth).At(0, 0.2f, 0);
         return new SceneObject("Team marker").WithChildren(ring).With(new TeamIndicatorUI
         {
             holder = ring,
             renderer = ring.Require<MeshRenderer>(),
-            material = Materials.Decal(null, Color.White),
         });
     }
 }

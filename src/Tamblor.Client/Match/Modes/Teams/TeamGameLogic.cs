@@ -5,8 +5,6 @@ namespace Tamblor.Client.Match;
 /// <summary>The logic of a mode in which teams score: the team score, the round's length, and each side's view of the arena.</summary>
 public abstract class TeamGameLogic : CommonLogic
 {
-    public const byte ScoreCountChange = 10;
-
     private const float TurnedAround = 180;
     private static readonly Vector2 WinnerPanOffsets = new(5, 2);
 
@@ -15,6 +13,12 @@ public abstract class TeamGameLogic : CommonLogic
 
     /// <summary>The yaw that turns the view to the local player's side: 0 for team 0, 180 for the other.</summary>
     protected float rotation { get; private set; }
+
+    /// <summary>The game-logic events that every team mode handles.</summary>
+    public new enum EventType : byte
+    {
+        ScoreCountChange = 10,
+    }
 
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
@@ -37,7 +41,7 @@ public abstract class TeamGameLogic : CommonLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        if (eventId == ScoreCountChange)
+        if (eventId == (byte)EventType.ScoreCountChange)
         {
             byte team = reader.GetByte();
             ushort score = reader.GetUShort();

@@ -7,16 +7,17 @@ public sealed class TeamIndicatorUI : Behaviour
     private const float SmallestScale = 0.15f;
 
     public required SceneObject holder;
+    /// <summary>Its material is the marker's own, and takes its side's picture.</summary>
     public required MeshRenderer renderer;
 
-    /// <summary>The marker's material, which each marker copies and puts its side's picture on.</summary>
-    public required Material material;
-
+    private bool init;
     private TeamPlayerEntity? target;
+    private Transform? thisTransform;
 
     public void Init(TeamPlayerEntity player)
     {
         GameEvents.OnToggleTeamIndicator.AddListener(holder.SetActive);
+        thisTransform = Transform;
         target = player;
         SetMaterial(player);
         if (!LocalPlayer.IsObserving && LocalPlayer.ControlledEntity is { } viewer && player.IsEnemyOf(viewer))
@@ -25,21 +26,21 @@ public sealed class TeamIndicatorUI : Behaviour
             player.onDeath.Listen(_ => holder.SetActive(false));
             player.onRespawn.AddListener(_ => holder.SetActive(true));
         }
+
+        init = true;
     }
 
     public void SetMaterial(TeamPlayerEntity player)
     {
-        var own = material.Clone();
-        own.Texture = SpriteDatabase.GetTeamIndicatorSprite(player.Group).AsTexture();
-        renderer.Material = own;
+        renderer.Material.Texture = SpriteDatabase.GetTeamIndicatorSprite(player.Group).AsTexture();
     }
 
     protected override void EachLateFrame()
     {
-        if (target is not null)
+        if (init && target is not null && thisTransform is not null)
         {
             float size = target.NextPosition.Y >= 0 ? target.SizeReference.WorldScale.Y * target.LogicalScale : 0;
-            Transform.LocalScale = new Vector3(MathF.Max(size * ScalePerSize, SmallestScale));
+            thisTransform.LocalScale = new Vector3(MathF.Max(size * ScalePerSize, SmallestScale));
         }
     }
 }

@@ -9,6 +9,15 @@ public class TeamPlayerEntity : CommonPlayerEntity
 
     private TeamIndicatorUI? teamIndicatorUI;
 
+    /// <summary>What a player is to whoever watches.</summary>
+    public enum Grouping
+    {
+        Ally,
+        Enemy,
+        Self,
+        None,
+    }
+
     public byte TeamID { get; private set; }
 
     public Grouping Group => this.GetGroup();
@@ -17,7 +26,11 @@ public class TeamPlayerEntity : CommonPlayerEntity
 
     public override bool ShouldBeVisibleToLocalPlayer => base.ShouldBeVisibleToLocalPlayer || Group == Grouping.Ally;
 
-    public Color GetTeamColor() => Group.GetTeamColor();
+    public static Color GetTeamColor(Grouping group) => group.GetTeamColor();
+
+    public Color GetTeamColor() => GetTeamColor(Group);
+
+    public Grouping GetTeamColorGroup() => Group;
 
     public override ushort GetTeamId() => TeamID;
 

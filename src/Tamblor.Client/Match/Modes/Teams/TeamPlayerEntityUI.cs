@@ -1,3 +1,5 @@
+using Grouping = Tamblor.Client.Match.TeamPlayerEntity.Grouping;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>What floats over a team player, in the colours of its side: green for the user, blue for allies, red for enemies.</summary>
@@ -14,21 +16,23 @@ public class TeamPlayerEntityUI : PlayerEntityGUI
             return;
         }
 
-        var (color, health) = teamPlayerEntity.Group switch
+        bool isHyper = teamPlayerEntity.animalCatalog?.GetRarity(teamPlayerEntity.animal) == Rarity.Hyper;
+        string blue = isHyper ? "animal-hyper-bg-blue" : "animal-bg-blue";
+        var (color, health, background) = teamPlayerEntity.Group switch
         {
-            Grouping.Ally => (ColorDatabase.TeamAlly, "health-bar-blue"),
-            Grouping.Enemy => (ColorDatabase.TeamEnemy, "health-bar-red"),
-            Grouping.Self => (ColorDatabase.TeamSelf, "health-bar-green"),
-            _ => (Color.White, "health-bar-green"),
+            Grouping.Ally => (ColorDatabase.TeamAlly, "health-bar-blue", blue),
+            Grouping.Enemy => (ColorDatabase.TeamEnemy, "health-bar-red", isHyper ? "animal-hyper-bg-red" : "animal-bg-red"),
+            Grouping.Self => (ColorDatabase.TeamSelf, "health-bar-green", blue),
+            _ => (Color.White, "health-bar-green", blue),
         };
-        SetUIColors(color, health, GetAnimalBgSprite(teamPlayerEntity.animal, isRed: teamPlayerEntity.Group == Grouping.Enemy));
+        SetUIColors(color, health, background);
     }
 
-    public void SetUIColors(Color nameColor, string spriteId, Sprite? animalBackground)
+    public void SetUIColors(Color nameColor, string spriteId, string animalBgId)
     {
-        SetHealthSprite(spriteId);
+        SetHealthSprite(SpriteDatabase.GetSprite(spriteId), SpriteDatabase.GetSprite(spriteId + "-bg"), SpriteDatabase.GetSprite(spriteId + "-additional"));
         SetNameColor(nameColor);
-        SetAnimalBackground(animalBackground);
+        SetAnimalBackground(SpriteDatabase.GetSprite(animalBgId));
     }
 
     protected override void OnRealInit()

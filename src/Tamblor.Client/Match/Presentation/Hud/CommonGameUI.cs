@@ -11,7 +11,7 @@ public abstract class CommonGameUI : GameUI
     {
     }
 
-    private void StageChanged(StageData data)
+    public void StageChanged(StageData data)
     {
         holder.SceneObject.SetActive(data.currentStage != Stage.Intro);
         OnStageChanged(data);

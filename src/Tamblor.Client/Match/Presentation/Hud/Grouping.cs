@@ -1,13 +1,6 @@
-namespace Tamblor.Client.Match;
+using Grouping = Tamblor.Client.Match.TeamPlayerEntity.Grouping;
 
-/// <summary>What a player is to whoever watches.</summary>
-public enum Grouping
-{
-    Ally,
-    Enemy,
-    Self,
-    None,
-}
+namespace Tamblor.Client.Match;
 
 public static class GroupingExtensions
 {

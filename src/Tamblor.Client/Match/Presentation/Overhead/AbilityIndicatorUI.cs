@@ -11,7 +11,7 @@ public sealed class AbilityIndicatorUI : Behaviour
     {
         levelText.Text = $"<size=70%>Lv.</size>{player.level}";
         starQualityBar.Display(player.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-        bool isRed = player.HasTeam ? player.GetGroup() == Grouping.Enemy : !player.IsControlledByLocalPlayer();
+        bool isRed = player.HasTeam ? player.GetGroup() == TeamPlayerEntity.Grouping.Enemy : !player.IsControlledByLocalPlayer();
         string ready = isRed ? "animal-bg-red" : "animal-bg-blue";
         specialAbility.OnActivation += _ => backgroundImage.Sprite = SpriteDatabase.GetSprite(ready + "-dark");
         specialAbility.OnReady += _ => backgroundImage.Sprite = SpriteDatabase.GetSprite(ready);
