@@ -11,11 +11,11 @@ internal static class MailScreens
     private const float ListWidth = 520;
     private const float LineHeight = 120;
     private const float RewardSize = 150;
-    private const float LineRadius = 24;
 
     public static void Register()
     {
         AssetCatalog.RegisterTemplate<MailView>(Mailbox);
+        AssetCatalog.RegisterTemplate(MailView.ElementTemplate, Line);
         AssetCatalog.RegisterTemplate("mail-reward-element-resource", Resource);
         AssetCatalog.RegisterTemplate("mail-reward-element-animal", Animal);
         AssetCatalog.RegisterTemplate("mail-reward-element-random-animal", RandomAnimal);
@@ -27,7 +27,7 @@ internal static class MailScreens
 
     private static SceneObject Mailbox()
     {
-        var list = List(out var lines).Sized(ListWidth, 0);
+        var list = List(out var lines).Sized(ListWidth, 0).With(new UIList { contentParent = lines }, out var mailList);
         var rewards = Row().Gap(2 * Unit).AsRect(out var rewardParent);
         var panel = Panel(
                 Text(out var content, TextLook.Body).Aligned(Align.TopLeft).Wide().Grow(),
@@ -46,8 +46,7 @@ internal static class MailScreens
         var body = Row(list, Column(mailPanel.Grow().Wide()).Grow().Wide()).Gap(3 * Unit).Grow().Wide();
         return Menu(Box().Grow().Wide().WithChildren(body.Fill(), none)).With(new MailView
         {
-            mailList = lines,
-            elementTemplate = new Template<MailElement>("mail-element", Line),
+            mailList = mailList,
             panel = mailPanel.Require<MailPanel>(),
             noMailRect = none,
             contentRect = body,
@@ -56,9 +55,9 @@ internal static class MailScreens
 
     private static SceneObject Line()
     {
-        var line = Rounded(Palette.Card, LineRadius, null).Named("mail-element").Sized(0, LineHeight).Out(out RoundedBox ground)
+        var line = Picture(out var ground, Ground("available")).Named("mail-element").Sized(0, LineHeight)
             .WithChildren(
-                Highlight().Inactive().As(out var focus),
+                Picture(out var focus, Ground("focus")).Fill(-Unit).Inactive(),
                 Row(
                         Icon(out var icon, "icon-mail", 10 * Unit),
                         Column(Text(out var sender, TextLook.Label).Aligned(Align.Left).Wide(),
@@ -72,14 +71,21 @@ internal static class MailScreens
         {
             button = button,
             senderText = sender,
+            claimableRect = claimable,
             dateText = date,
             icon = icon,
             background = ground,
-            focusImage = focus,
-            newBadge = badge,
-            claimableMarker = claimable,
+            focus = focus,
+            newGroup = badge,
+            selected = SpriteLibrary.Get(Ground("selected")),
+            available = SpriteLibrary.Get(Ground("available")),
+            unavailable = SpriteLibrary.Get(Ground("unavailable")),
+            gift = SpriteLibrary.Get("icon-gift"),
+            article = SpriteLibrary.Get("icon-mail"),
         });
     }
+
+    private static string Ground(string state) => "mail-element-" + state;
 
     /// <summary>What every reward tile has: a well for its picture and a caption below.</summary>
     private static SceneObject Reward(MailRewardElement tile, params IEnumerable<SceneObject?> picture)

@@ -30,6 +30,7 @@ public sealed class MailTests
         game.WaitUntil(() => view.IsOpen, 5, "the mailbox");
         var welcome = Assert.Single(view.Elements);
         Assert.True(welcome.Data.Read, "Opening did not read the top mail");
+        Assert.Equal((welcome.selected, welcome.gift), (welcome.background.Sprite, welcome.icon.Sprite));
         game.Wait(0.7);
         game.Screenshot($"mail-{width}");
 

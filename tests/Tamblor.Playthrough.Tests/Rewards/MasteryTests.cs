@@ -42,6 +42,12 @@ public sealed class MasteryTests
             session.ClaimedDadevOzoruAnimal.Add((byte)owned[1].animal);
             Assert.Equal(Animal.None, AnimalMasteredPopupComponent.GetMasteredAnimal(session, (ushort)(threshold + 1)));
 
+            // The overview puts the claimed first, and counts the star points paid of all that its rows can pay.
+            overview.Display(session);
+            var shown = overview.claimList.GetRects().Select(rect => rect.SceneObject.Get<AnimalMasteryElement>()!).ToList();
+            Assert.All(shown.Take(2), row => Assert.True(row.clearedGroup.ActiveSelf));
+            Assert.Equal($"{amount * session.ClaimedDadevOzoruAnimal.Count}/{amount * shown.Count}", overview.bbText.Text);
+
             var popup = LobbyScene.Find<AnimalMasteredPopup>();
             popup.Display(amount, threshold, owned[0].animal, Rarity.Rare);
             View.Open<AnimalMasteredPopup>();

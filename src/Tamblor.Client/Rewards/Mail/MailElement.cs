@@ -1,23 +1,27 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>One mail in the list: who sent it, how long ago, and whether it is new or holds something to claim.</summary>
-public sealed class MailElement : CanvasBehaviour
+public sealed class MailElement : CanvasBehaviour, IDataDisplay<Mail>
 {
     private const float ReadIconAlpha = 0.65f;
     private static readonly Color SelectedSender = new(1, 1, 1, 1);
     private static readonly Color Sender = new(0.53f, 0.73f, 0.87f, 1);
-    private static readonly Color SelectedGround = new(0.98f, 0.73f, 0.16f, 1);
-    private static readonly Color ReadGround = new(0.22f, 0.3f, 0.5f, 1);
-    private static readonly Color UnreadGround = new(0.16f, 0.42f, 0.85f, 1);
 
     public required SmartButton button;
-    public required SmartText senderText;
+    public required Label senderText;
+    public required SceneObject claimableRect;
     public required SmartText dateText;
     public required Image icon;
-    public required RoundedBox background;
-    public required SceneObject focusImage;
-    public required SceneObject newBadge;
-    public required SceneObject claimableMarker;
+    public required Image background;
+    public required Image focus;
+    public required SceneObject newGroup;
+    public required Sprite selected;
+    public required Sprite available;
+    public required Sprite unavailable;
+    public required Sprite gift;
+    public required Sprite article;
 
     public Mail Data { get; private set; } = new();
 
@@ -27,32 +31,37 @@ public sealed class MailElement : CanvasBehaviour
     {
         Data = mail;
         IsNew = !mail.Read;
-        newBadge.SetActive(IsNew);
-        senderText.LocalizedText = mail.Sender;
+        newGroup.SetActive(IsNew);
+        senderText.Text = mail.Sender;
         SetState(isSelected: false, mail.Read);
-        icon.Sprite = SpriteDatabase.GetSprite(mail.Items.Length > 0 ? "icon-gift" : "icon-mail");
+        icon.Sprite = mail.Items.Length > 0 ? gift : article;
         var days = (int)Math.Floor((Time.UtcNow - mail.Date).TotalDays);
         dateText.LocalizedText = days switch
         {
             < 1 => "news-element-today".ToLsTag(),
             1 => "news-element-yesterday".ToLsTag(),
-            _ => "news-element-days-ago".ToLsTag().LocalizeVariable(days.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            _ => "news-element-days-ago".ToLsTag().LocalizeVariable(days.ToString(CultureInfo.InvariantCulture)),
         };
     }
 
     public void SetState(bool isSelected, bool hasRead)
     {
-        focusImage.SetActive(isSelected);
-        claimableMarker.SetActive(!Data.Read && Data.Items.Length > 0 && !Data.Handled);
+        focus.SceneObject.SetActive(isSelected);
+        // A mail whose items were claimed has nothing left to claim, read or not.
+        claimableRect.SetActive(!Data.Read && Data.Items.Length > 0 && !Data.Handled);
         if (IsNew && hasRead)
         {
             IsNew = false;
-            newBadge.SetActive(false);
+            newGroup.SetActive(false);
         }
 
         icon.Color = Color.White.WithAlpha(hasRead && !isSelected ? ReadIconAlpha : 1);
         senderText.Color = isSelected ? SelectedSender : Sender;
-        background.Fill = isSelected ? SelectedGround : hasRead ? ReadGround : UnreadGround;
+        background.Sprite = isSelected ? selected : hasRead ? unavailable : available;
+    }
+
+    public void OnBeforeDelete()
+    {
     }
 
     protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(EventConstants.Mail.DISPLAY, this);

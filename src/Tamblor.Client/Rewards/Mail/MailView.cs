@@ -3,8 +3,9 @@ namespace Tamblor.Client.Rewards;
 /// <summary>The mailbox: the mails down the left, unread and newest first, and the chosen one read out on the right.</summary>
 public sealed class MailView : Menu
 {
-    public required RectTransform mailList;
-    public required Template<MailElement> elementTemplate;
+    public const string ElementTemplate = "mail-element";
+
+    public required UIList mailList;
     public required MailPanel panel;
     public required SceneObject noMailRect;
     public required SceneObject contentRect;
@@ -24,20 +25,12 @@ public sealed class MailView : Menu
 
     public void Display(List<Mail> mails)
     {
-        foreach (var line in spawnedElements)
-        {
-            line.SceneObject.Destroy();
-        }
-
         spawnedElements.Clear();
         noMailRect.SetActive(mails.Count == 0);
         contentRect.SetActive(mails.Count > 0);
-        foreach (var mail in mails.OrderBy(mail => mail.Read).ThenByDescending(mail => mail.Date))
-        {
-            var line = elementTemplate.Create(mailList);
-            line.Display(mail);
-            spawnedElements.Add(line);
-        }
+        panel.SceneObject.SetActive(mails.Count > 0);
+        var sorted = mails.OrderBy(mail => mail.Read).ThenByDescending(mail => mail.Date);
+        mailList.Display<Mail, MailElement>(ElementTemplate, sorted, spawnedElements.Add);
     }
 
     public void DisplayElement(MailElement chosen)

@@ -36,7 +36,8 @@ public sealed class DadevOzoruMasteryPopup : Popup
         claimList.Display<(UserAnimalData, bool, IUserSessionData), AnimalMasteryElement>(ElementTemplate, rows);
         bbText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", perAnimal * claimed.Count, perAnimal * rows.Count);
         remainingTimeElement.SetTime(userSession.CurrentZephorPass.endDate, "expired".ToLsTag());
-        UpdateInfoText(Invariant(mastery.retainedTrophyCap), Invariant(cap), Invariant(perAnimal));
+        UpdateInfoText(
+            Invariant(mastery.retainedTrophyCap), Invariant(cap), Invariant(mastery.trophiesPerRazudBuck), Invariant(perAnimal));
     }
 
     public void SetIsViewingInfo(bool isViewingInfo)
@@ -53,7 +54,9 @@ public sealed class DadevOzoruMasteryPopup : Popup
     private static string Heading(string key) =>
         $"<line-height=130%><color=#92F5FF>{key.ToLsTag()}</color>\n</line-height>";
 
-    private void UpdateInfoText(string retainedTrophyCap, string animalTrophyCap, string maxDadevOzoruPerAnimal)
+    // The rate is handed in with the caps, though the explanation's texts have no place for it.
+    private void UpdateInfoText(
+        string retainedTrophyCap, string animalTrophyCap, string trophiesPerRazudBuck, string maxDadevOzoruPerAnimal)
     {
         var howItWorks = "dadevozoru-how-does-it-work-content".ToLsTag().LocalizeVariables(
             animalTrophyCap, maxDadevOzoruPerAnimal, animalTrophyCap, retainedTrophyCap, retainedTrophyCap);
