@@ -48,15 +48,16 @@ internal static class GameEventScreens
             .WithChildren(PointerWidgets.OverScroll(out var pointers, horizontal: true));
         var custom = Button(out var customButton, "custom-game-button-title", ButtonStyle.Purple, "icon-friends");
         var foot = Row(Spacer(), custom.WithChildren(Box(1, 1).Pin(Align.TopLeft).AsRect(out var popupPlace))).Gap(2 * Unit);
-        return Menu(scroll, foot).With(new GameEventSelectorView
+        var behind = Box().Fill().With(new ScrollingBackground(), out var backdrop);
+        return Menu(behind, scroll, foot).With(new GameEventSelectorView
         {
             customGameButton = customButton,
             elementTemplate = new Template<GameEventElement>("game-event-tile", Tile),
             elementParent = parent,
             customGamePopupTransform = popupPlace,
+            scrollingBackground = backdrop,
             outOfBoundsCallToAction = pointers,
             scrolLRect = scrolling,
-            customGamesOffered = AssetCatalog.Contains(GameEventSelectorView.CustomGameCreatePopup),
         });
     }
 

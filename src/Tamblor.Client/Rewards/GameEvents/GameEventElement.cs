@@ -26,7 +26,7 @@ public sealed class GameEventElement : CanvasBehaviour, ICallToAction
     public required SmartText eventName;
     public required SmartText eventDescription;
     public required SmartText bannerTitle;
-    public required SmartText trophyCount;
+    public required Label trophyCount;
     public required RemainingTimeElement expireTimer;
     public required GlowingElement glowingElement;
     public required RectTransform pointerPoint;

@@ -17,11 +17,12 @@ public sealed class GameEventSelectorView : Menu
     public required Template<GameEventElement> elementTemplate;
     public required RectTransform elementParent;
     public required RectTransform customGamePopupTransform;
+    public required ScrollingBackground scrollingBackground;
     public required OutOfBoundsCallToAction outOfBoundsCallToAction;
     public required ScrollView scrolLRect;
 
-    /// <summary>Whether custom games can be made here; without them the button stays away.</summary>
-    public bool customGamesOffered;
+    /// <summary>Lays the tiles out in a row, where the template leaves that to it rather than to a row of its own.</summary>
+    public HorizontalListLayout? list;
 
     private readonly Dictionary<string, GameEventElement> elements = [];
     private IUserSessionData userSession = null!;
@@ -34,6 +35,7 @@ public sealed class GameEventSelectorView : Menu
 
     public void Display(IUserSessionData session)
     {
+        scrollingBackground.SetBackground(session.CurrentZephorPass.id);
         foreach (var child in elementParent.Children.ToArray())
         {
             child.SceneObject.Destroy();
@@ -54,6 +56,7 @@ public sealed class GameEventSelectorView : Menu
             elements[data.eventId] = element;
         }
 
+        list?.UpdateElements([.. elements.Values.Select(element => element.RectTransform)]);
         SetCallToActionPointers(session);
     }
 
@@ -154,7 +157,6 @@ public sealed class GameEventSelectorView : Menu
 
     protected override void WhenCreated()
     {
-        customGameButton.SceneObject.SetActive(customGamesOffered);
         customGameButton.onClick += OnCustomGame;
         scrolLRect.Scrolled += _ => OnScroll();
     }
