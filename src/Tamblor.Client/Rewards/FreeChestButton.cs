@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Counts tokens towards the next free chest, and glows while one waits.</summary>
-public sealed class FreeChestButton : AnimatedEventButton
+public sealed class FreeChestButton : AnimatedEventButton, IFlyingResourceReceiver
 {
     public const int THRESHOLD = UserSession.TokensPerFreeChest;
 
@@ -10,11 +10,18 @@ public sealed class FreeChestButton : AnimatedEventButton
     public required SmartSlider fillImage;
     public required Image buttonImage;
 
+    /// <summary>Where flying tokens land.</summary>
+    public required RectTransform tokenHolder;
+
     /// <summary>The count of chests that wait to be opened.</summary>
     public required NotificationElement countNotification;
 
     private int lastKeysCount;
     private int lastChestCount;
+
+    public Sprite Sprite => ResourceSpriteDatabase.Get(ItemType.Tokens, 0);
+
+    public RectTransform Destination => tokenHolder;
 
     public void Display(int keysCount, int chestCount)
     {

@@ -5,9 +5,11 @@ public sealed class MockupProgressionTableComponent : BaseComponent
 {
     public const string TableKey = "mockupProgression";
 
+    private ProgressionTable progressionTable = new();
+
     protected override void OnLoaded()
     {
-        var progressionTable = AssetCatalog.Require<ProgressionTable>(TableKey);
+        progressionTable = AssetCatalog.Require<ProgressionTable>(TableKey);
         GlobalEvents.RegisterPublisher(EventConstants.Progression.GET_TABLE, () => progressionTable);
     }
 }

@@ -7,16 +7,18 @@ public sealed class ProgressionTableComponent : BaseComponent
 
     protected override void OnLoaded()
     {
-        GlobalEvents.RegisterPublisher(EventConstants.Progression.GET_TABLE, () => progressionTable);
-        LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuth, persistently: true);
+        LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuth);
         ConfigUpdateDAO.Sub(ConfigUpdateType.ProgressionTable, OnConfigUpdate);
     }
 
+    /// <summary>Until the first login there is no table to serve.</summary>
     private void OnAuth(AuthDAO dao)
     {
+        // A refused login carries no snapshot.
         if (dao.Response == LobbyResponseCode.OK)
         {
             progressionTable = dao.Snapshot.ProgressionTable;
+            GlobalEvents.RegisterPublisher(EventConstants.Progression.GET_TABLE, () => progressionTable);
         }
     }
 

@@ -10,9 +10,12 @@ public sealed partial class SeasonalStickerComponent : BaseComponent
 
     private const string Folder = "Stickers";
 
+    private readonly Dictionary<string, Texture> stickerAssets = [];
+    private readonly HashSet<SeasonalStickerData> dataToDownload = [];
     private readonly Texture emptyTex = new(1, 1);
-    private readonly Dictionary<string, Texture> pictures = [];
+    private readonly string stickerPath = DataFolder.PathOf(Folder) + Path.DirectorySeparatorChar;
     private SeasonAssetConfig seasonAssetConfig = new();
+    private int answered;
 
     // The id comes from the server and becomes a file name.
     [GeneratedRegex(@"\A[A-Za-z0-9_-][A-Za-z0-9_. -]{0,99}\z")]
@@ -22,24 +25,85 @@ public sealed partial class SeasonalStickerComponent : BaseComponent
     public static (SeasonalStickerData Data, Texture Texture) Get(string placementId) =>
         GlobalEvents.QueryValueWithParameter<(SeasonalStickerData, Texture), string>(EventConstants.Sticker.GET, placementId);
 
-    protected override void OnLoaded() => GlobalEvents.Sub(INITIALIZE, () => Initialize().CatchExceptions());
+    protected override void OnLoaded() => GlobalEvents.Sub(INITIALIZE, Initialize);
 
     protected override void OnUnloaded()
     {
-        foreach (var texture in pictures.Values.Append(emptyTex))
+        foreach (var texture in stickerAssets.Values.Append(emptyTex).Distinct())
         {
             texture.Dispose();
         }
 
-        pictures.Clear();
+        stickerAssets.Clear();
     }
 
-    private static void Save(string path, byte[] file)
+    private string PathOf(string stickerId) => stickerPath + stickerId + ".png";
+
+    private void Initialize()
+    {
+        seasonAssetConfig = Config.SeasonAssetConfig;
+        foreach (var (placement, entry) in seasonAssetConfig.stickerAssetMap)
+        {
+            var sticker = entry;
+            sticker.placementId ??= placement;
+            // A kept picture that no longer decodes is fetched again rather than lost for good.
+            if (IsPlain(sticker.stickerId) && File.Exists(PathOf(sticker.stickerId!)) && Load(sticker.stickerId!) is { } kept)
+            {
+                stickerAssets[sticker.placementId ?? ""] = kept;
+            }
+            else
+            {
+                dataToDownload.Add(sticker);
+            }
+        }
+
+        GlobalEvents.RegisterPublisher<(SeasonalStickerData, Texture), string>(EventConstants.Sticker.GET, OnRequestSticker);
+        if (dataToDownload.Count == 0)
+        {
+            GlobalEvents.Fire(INITIALIZED);
+            return;
+        }
+
+        foreach (var sticker in dataToDownload.ToArray())
+        {
+            FetchImage(sticker);
+        }
+    }
+
+    private static bool IsPlain(string? stickerId) => stickerId is not null && PlainName.IsMatch(stickerId);
+
+    private void FetchImage(SeasonalStickerData sticker)
+    {
+        // An id unfit for a file name, or one without a link, is answered as a failed download.
+        if (!IsPlain(sticker.stickerId) || seasonAssetConfig.stickerLinks.GetValueOrDefault(sticker.stickerId!) is not { } link)
+        {
+            OnTextureFetched(null, sticker);
+            return;
+        }
+
+        CoroutineUtility.Start(HtmlUtility.GetTexture2DFallback(link, texture => OnTextureFetched(texture, sticker)));
+    }
+
+    private void OnTextureFetched(Texture? texture, SeasonalStickerData sticker)
+    {
+        stickerAssets[sticker.placementId ?? ""] = texture ?? emptyTex;
+        if (texture is not null)
+        {
+            Save(sticker.stickerId!, texture);
+        }
+
+        if (++answered == dataToDownload.Count)
+        {
+            GlobalEvents.Fire(INITIALIZED);
+        }
+    }
+
+    private void Save(string stickerId, Texture texture)
     {
         try
         {
-            Directory.CreateDirectory(DataFolder.PathOf(Folder));
-            DataFolder.WriteAtomically(path, file);
+            Directory.CreateDirectory(stickerPath);
+            DataFolder.WriteAtomically(PathOf(stickerId), texture.EncodePng());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -47,49 +111,17 @@ public sealed partial class SeasonalStickerComponent : BaseComponent
         }
     }
 
-    private async Task Initialize()
-    {
-        seasonAssetConfig = Config.SeasonAssetConfig;
-        GlobalEvents.RegisterPublisher<(SeasonalStickerData, Texture), string>(EventConstants.Sticker.GET, OnRequestSticker);
-        try
-        {
-            var ids = seasonAssetConfig.stickerAssetMap.Values.Select(sticker => sticker.stickerId ?? "").Distinct();
-            await Task.WhenAll(ids.Where(id => PlainName.IsMatch(id)).Select(FetchImage));
-        }
-        finally
-        {
-            GlobalEvents.Fire(INITIALIZED);
-        }
-    }
-
-    private async Task FetchImage(string stickerId)
-    {
-        var path = DataFolder.PathOf(Path.Combine(Folder, stickerId + ".png"));
-        var texture = File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path)) : null;
-        if (texture is null && seasonAssetConfig.stickerLinks.GetValueOrDefault(stickerId) is { } link)
-        {
-            var download = new TaskCompletionSource<Texture?>();
-            CoroutineUtility.Start(HtmlUtility.GetTexture2DFallback(link, download.SetResult));
-            if ((texture = await download.Task) is not null)
-            {
-                Save(path, texture.EncodePng());
-            }
-        }
-
-        if (texture is not null)
-        {
-            pictures[stickerId] = texture;
-        }
-    }
+    private Texture? Load(string stickerId) => Texture.Decode(File.ReadAllBytes(PathOf(stickerId)));
 
     private (SeasonalStickerData, Texture) OnRequestSticker(string placementId)
     {
         GameLog.Info($"REQUESTING STICKER {placementId}");
-        if (!seasonAssetConfig.stickerAssetMap.TryGetValue(placementId, out var sticker))
+        if (stickerAssets.TryGetValue(placementId, out var texture))
         {
-            GameLog.Error($"Cant find request sticker with key: {placementId}");
+            return (seasonAssetConfig.stickerAssetMap.GetValueOrDefault(placementId), texture);
         }
 
-        return (sticker, pictures.GetValueOrDefault(sticker.stickerId ?? "", emptyTex));
+        GameLog.Error($"Cant find request sticker with key: {placementId}");
+        return (default, emptyTex);
     }
 }

@@ -122,7 +122,7 @@ internal static class ProgressButtons
         Kit.Picture(out var plate, "button-freechest-normal").Named("free-chest").Sized(ChestWidth, MainScreen.FootHeight)
             .WithChildren(
                 EffectWidgets.Glow(out var glow),
-                Kit.Icon("box", 120).Pin(Align.Top, y: -3 * Kit.Unit),
+                Kit.Icon("box", 120).Pin(Align.Top, y: -3 * Kit.Unit).AsRect(out var holder),
                 Kit.Bar(out var bar, ChestWidth - 4 * Kit.Unit, BarHeight, Palette.Purple).Pin(Align.Bottom, y: 20)
                     .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(4)),
                 Kit.Badge(out var chests).As(out var chestsBadge).Inactive())
@@ -134,6 +134,7 @@ internal static class ProgressButtons
                 progressText = progress,
                 fillImage = bar,
                 buttonImage = plate,
+                tokenHolder = holder,
                 countNotification = countNotification,
             });
 
