@@ -9,6 +9,7 @@ public interface IRootSceneObjectProvider
 public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
 {
     private readonly byte outerTickRate = GameTime.TickRate;
+    private SceneObject? root;
 
     protected TamblorCore(
         IVfxSpawnHandle vfxSpawnHandle,
@@ -17,7 +18,7 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         SceneObjectManager sceneObjectManager)
     {
         Log.onLog += Forward;
-        Root = new SceneObject($"CORE - ROOT - TAMBLOR WORLD | {GetType().Name}");
+        root = new SceneObject($"CORE - ROOT - TAMBLOR WORLD | {GetType().Name}");
         AssetProvider = assetProvider;
         SetHandle(vfxSpawnHandle);
         SetHandle(vfxPoolHandle);
@@ -26,7 +27,8 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         SetHandle<IRootSceneObjectProvider>(this);
     }
 
-    public SceneObject Root { get; }
+    /// <summary>The level's root in the scene; none once the level is destroyed.</summary>
+    public SceneObject Root => root!;
 
     public GameAssetProvider AssetProvider { get; }
 
@@ -46,9 +48,10 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     {
         Log.onLog -= Forward;
         GameTime.TickRate = outerTickRate;
-        if (Root.IsAlive())
+        if (root.IsAlive())
         {
-            Root.DestroyNow();
+            root.DestroyNow();
+            root = null;
         }
     }
 
@@ -67,6 +70,8 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     private void RequireWorld()
     {
         Require<OrvekTransformSystem>();
+        Require<AbilityConfigInitializerSystem>();
+        Require<WorldTranslationSystem>();
         Require<CameraSystem>();
         Require<TimedEventMultiplexerSystem>();
         Require<CharacterSystem>();
@@ -78,6 +83,7 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         Require<GridBasedMapSystem>();
         Require<BlockBouncingSystem>();
         Require<Grid2DWorldSystem>();
+        Require<GameDebugger>();
     }
 
     private void RequireRules()
@@ -89,6 +95,7 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
         Require<DamageSystem>();
         Require<DestructibleBlockSystem>();
         Require<ShadowCastingSystem>();
+        Require<EntitySystemV1>();
         Require<SpeedPowerupSystem>();
         Require<BuffSystem>();
         Require<StarPowerupSystem>();
