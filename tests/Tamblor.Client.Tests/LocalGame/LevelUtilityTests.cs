@@ -88,7 +88,7 @@ public sealed class LevelUtilityTests
     public void Clearing_a_state_frees_the_actor_at_once_and_one_removal_drops_a_modifier_listed_twice()
     {
         var state = new ActorStateData(ActorState.None);
-        var (stun, freeze) = (new ActorStateModifier(ActorState.Helpless), new ActorStateModifier(ActorState.MovementImpaired));
+        var (stun, freeze) = (new ActorStateModifier(ActorState.MovementImpaired | ActorState.ActionsImpaired), new ActorStateModifier(ActorState.MovementImpaired));
         state.AddStateModifier(stun);
         state.AddStateModifier(stun);
         state.AddStateModifier(freeze);
@@ -98,6 +98,38 @@ public sealed class LevelUtilityTests
 
         state.Clear();
         Assert.Equal(ActorState.None, state.State);
+    }
+
+    [Fact]
+    public void A_modifier_that_runs_out_by_itself_drops_from_the_flags_at_the_next_refresh()
+    {
+        var state = new ActorStateData(ActorState.None);
+        var spent = new Spent(ActorState.UsingAction);
+        state.AddStateModifier(spent);
+        state.AddStateModifier(new ActorStateModifier(ActorState.Phasing));
+        Assert.Equal(ActorState.UsingAction | ActorState.Phasing, state.State);
+
+        spent.over = true;
+        Assert.Equal(ActorState.UsingAction | ActorState.Phasing, state.State);
+        state.AddStateModifier(new ActorStateModifier(ActorState.None));
+        Assert.Equal(ActorState.Phasing, state.State);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(29, 2)]
+    [InlineData(30, 3)]
+    [InlineData(75, 3)]
+    public void The_star_level_is_a_level_each_ten_stars_up_to_three(int stars, int level) =>
+        Assert.Equal(level, new StarLevelData(0, stars).StarLevel);
+
+    private sealed class Spent(ActorState state) : ActorStateModifier(state)
+    {
+        public bool over;
+
+        public override bool OnEvaluate() => over;
     }
 }
 

@@ -60,7 +60,7 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
     private void Disable(Entity entity)
     {
         Data<KinematicData>(entity).IsKinematicThisFrame = true;
-        new ActorStateAlteration(Context, entity, ActorState.Helpless).Apply();
+        new ActorStateAlteration(Context, entity, ActorState.MovementImpaired | ActorState.ActionsImpaired).Apply();
         Cancel<MeleeAbilityActionData>(entity);
         Cancel<WhirlwindAbilityActionData>(entity);
     }

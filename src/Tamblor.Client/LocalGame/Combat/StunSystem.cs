@@ -10,7 +10,7 @@ public sealed class StunSystem : EntitySystem<(CharacterComponentData, ActorStat
     {
         ref var stun = ref Data<StunData>(entity);
         Context.SetEntityData(entity, new StunMitigationData(stun.TimeLeft + ProtectionSeconds));
-        stun.Modifier = new ActorStateModifier(ActorState.Helpless);
+        stun.Modifier = new ActorStateModifier(ActorState.MovementImpaired | ActorState.ActionsImpaired);
         Data<ActorStateData>(entity).AddStateModifier(stun.Modifier);
         Context.CharacterOf(entity).animator.SetBool(CharacterAnimation.Stunned, true);
 

@@ -12,18 +12,19 @@ public enum ActorState
     Phasing = 8,
     InTrajectory = 16,
     InTransit = 32,
-    Helpless = MovementImpaired | ActionsImpaired,
 }
 
 /// <summary>One contribution to an entity's state.</summary>
-public sealed class ActorStateModifier(ActorState state)
+public class ActorStateModifier(ActorState state)
 {
-    private bool valid = true;
-
-    public ActorState state { get; } = state;
+    public readonly ActorState state = state;
+    public bool valid = true;
 
     /// <returns>Whether it has expired.</returns>
-    public bool Evaluate() => !valid;
+    public bool Evaluate() => !valid || OnEvaluate();
+
+    /// <summary>Whether it has run out by itself; a plain modifier never does.</summary>
+    public virtual bool OnEvaluate() => false;
 
     public void Invalidate() => valid = false;
 
@@ -53,33 +54,53 @@ public sealed class ActorStateController
 }
 
 /// <summary>What an entity may do. The flags are cached in the record, so change the stored one and not a copy.</summary>
-public struct ActorStateData(ActorState state) : IEntityComponentData
+public struct ActorStateData : IEntityComponentData
 {
-    private readonly ActorStateController actorStateController = new();
+    public bool isSet;
+    public ActorState state;
+    public readonly ActorStateController actorStateController;
 
-    public ActorState State { get; private set; } = state;
+    public ActorStateData(ActorState state) => (actorStateController, this.state, isSet) = (new(), state, true);
 
-    public readonly bool CanMove => (State & ActorState.MovementImpaired) == 0;
+    /// <summary>The cached flags; they are worked out again only by an add or a remove, or when nothing is cached.</summary>
+    public ActorState State
+    {
+        get
+        {
+            if (!isSet)
+            {
+                (state, isSet) = (actorStateController.Current(), true);
+            }
 
-    public readonly bool CanAct => (State & ActorState.ActionsImpaired) == 0;
+            return state;
+        }
+    }
 
-    public readonly bool IsUsingAction => (State & ActorState.UsingAction) != 0;
+    public bool CanMove => (State & ActorState.MovementImpaired) == 0;
+
+    public bool CanAct => (State & ActorState.ActionsImpaired) == 0;
+
+    public bool IsUsingAction => (State & ActorState.UsingAction) != 0;
 
     public void AddStateModifier(ActorStateModifier modifier)
     {
         actorStateController.AddModifier(modifier);
-        State = actorStateController.Current();
+        state = actorStateController.Current();
     }
 
     public void RemoveStateModifier(ActorStateModifier modifier)
     {
         modifier.Invalidate();
-        State = actorStateController.Current();
+        state = actorStateController.Current();
     }
 
+    /// <summary>
+    /// Invalidates every modifier and works the flags out again at once: a respawn clears the state of a character kept helpless
+    /// since its death, which would otherwise stay unable to move or act.
+    /// </summary>
     public void Clear()
     {
         actorStateController.Clear();
-        State = actorStateController.Current();
+        state = actorStateController.Current();
     }
 }

@@ -20,10 +20,10 @@ public struct KinematicData : IEntityComponentData
 
 public struct SpeedData(float speed, float totalMultiplier, float flatModifiers, float additionalMultipliers) : IEntityComponentData
 {
-    public readonly float speedBase = speed;
     public float TotalMultiplier = totalMultiplier;
     public float FlatModifiers = flatModifiers;
     public float AdditionalMultipliers = additionalMultipliers;
+    public readonly float speedBase = speed;
 
     public readonly float Speed => TotalMultiplier * (FlatModifiers + speedBase + AdditionalMultipliers * speedBase);
 }
