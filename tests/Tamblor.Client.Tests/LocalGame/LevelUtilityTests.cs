@@ -38,6 +38,14 @@ public sealed class LevelUtilityTests
         Assert.Equal(Vector3.Zero, grid.GetNearestCell(new Vector3(0.2f, 0, 0.1f), _ => false).Position);
         Assert.Equal(new Vector3(1, 0, 0), grid.GetNearestCell(new Vector3(0.4f, 0, 0.1f), null).Position);
 
+        // Every cell knows its neighbours inside the grid.
+        foreach (var (x, z, count) in new[] { (-32, -32, 3), (31, 31, 3), (-32, 0, 5), (0, 31, 5), (0, 0, 8) })
+        {
+            var cell = grid.GetCell(new Vector3(x, 0, z));
+            Assert.True(grid.GetCellData<Grid2D.NeighborList>(cell, out var around) >= 0);
+            Assert.Equal(count, around!.Neighbors.Length);
+        }
+
         var point = new Vector3(3, 2, -1).RandomPointInCircle(2);
         Assert.Equal((0f, 2f), (point.Y, MathF.Round(Vector3.Distance(point, new Vector3(3, 0, -1)), 4)));
     }

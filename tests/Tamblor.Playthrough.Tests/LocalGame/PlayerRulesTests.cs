@@ -238,7 +238,7 @@ public sealed class PlayerRulesTests
         Assert.True(level.Context.World.GetCell(new Vector3(10, 0, -1)).Air);
         Assert.False(level.Context.World.GetCell(new Vector3(64, 0, 0)).Initialized);
         var tracked = level.Context.All<Grid2DCellTrackingData>();
-        Assert.Equal(tracked.Length, level.Context.World.GetEntitiesWithinCircle(Vector3.Zero, 128).Length);
+        Assert.Equal(tracked.Length, level.Context.World.GetEntitiesWithinCircle(level.Context, Vector3.Zero, 128).Length);
     });
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
         ShowSwing();
 
         var (position, facing) = (coreContext.PositionOf(actor), coreContext.GetDataUnsafe<RotationData>(actor).Fwd);
-        foreach (var target in coreContext.World.GetEntitiesWithinCircle(position, HitboxSize))
+        foreach (var target in coreContext.World.GetEntitiesWithinCircle(coreContext, position, HitboxSize))
         {
             var toTarget = (coreContext.PositionOf(target) - position).Normalized();
             if (!IsInReach(target, position) || Vector3.Dot(facing, toTarget) < 0)

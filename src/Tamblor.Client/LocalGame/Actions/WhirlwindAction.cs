@@ -65,7 +65,7 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         hitAccumulator -= PulseInterval;
         var (centre, radius) = (coreContext.PositionOf(actor), Reach);
         var hurt = false;
-        foreach (var target in coreContext.World.GetEntitiesWithinCircle(centre, radius))
+        foreach (var target in coreContext.World.GetEntitiesWithinCircle(coreContext, centre, radius))
         {
             if (target != actor && coreContext.CanBeStruck(target) && coreContext.PositionOf(target).LinearDistance(centre) <= radius)
             {

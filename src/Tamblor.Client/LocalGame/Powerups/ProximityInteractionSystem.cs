@@ -26,7 +26,7 @@ public abstract class ProximityInteractionSystem : EntitySystem<ProximityInterac
         }
 
         var position = Context.PositionOf(entity);
-        foreach (var candidate in Context.World.GetEntitiesWithinCircle(position.Celled(), proximity.TriggerRadius))
+        foreach (var candidate in Context.World.GetEntitiesWithinCircle(Context, position.Celled(), proximity.TriggerRadius))
         {
             if (CanInteract(candidate) && Reaches(candidate, position, proximity.TriggerRadius))
             {

@@ -14,7 +14,9 @@ public record struct Cell(Vector3 Position, bool Water = false, bool Air = false
 
     public readonly bool Walkable => !Physical && !Air;
 
-    public void CountPhysicalFigure(bool arrives) => physicalFigures += arrives ? 1 : -1;
+    public void AddPhysicalFigure() => physicalFigures++;
+
+    public void RemovePhysicalFigure() => physicalFigures--;
 
     public readonly bool Equals(Cell other) => Position == other.Position;
 
@@ -29,6 +31,10 @@ public record struct Cell(Vector3 Position, bool Water = false, bool Air = false
         public static Filter WalkableCellsInRange(Vector3 origin, float range) =>
             new(cell => cell.Walkable && cell.Position.Distance(origin) <= range);
 
+        /// <summary>The same as <see cref="WalkableCellsInRange"/>: the condition given is not consulted.</summary>
+        public static Filter ConditionalCellsInRange(Vector3 origin, float range, Func<Cell, bool>? evaluator) =>
+            WalkableCellsInRange(origin, range);
+
         public bool Evaluate(Cell cell) => evaluator?.Invoke(cell) ?? true;
     }
 }
@@ -38,6 +44,5 @@ public interface IMappableCellData;
 
 public sealed class CellEntityList : IMappableCellData
 {
-    /// <summary>In the order of their arrival.</summary>
-    public List<Entity> entities { get; } = [];
+    public HashSet<Entity> entities { get; } = [];
 }

@@ -5,6 +5,9 @@ public static class GeometricExtensions
     /// <summary>The centre of the cell under a position. An exact half goes to the even cell.</summary>
     public static Vector3 Celled(this Vector3 v) => v.ToCell();
 
+    /// <summary>The distance over the ground, heights left out.</summary>
+    public static float LinearDistanceTo(this Vector3 origin, Vector3 target) => origin.LinearDistance(target);
+
     /// <summary>The nearest of the four directions, or zero for an exact diagonal.</summary>
     public static Vector3 ToCardinalDirection(this Vector3 d) => MathF.Abs(d.X) == MathF.Abs(d.Z) ? Vector3.Zero : d.ToCardinal();
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A square of cells around the origin, with the map in its middle and air around that.</summary>
@@ -8,12 +6,15 @@ public sealed class Grid2D : IWorldPlaneHandle
     public const int SIZE = 64;
     public const int HALF_SIZE = SIZE / 2;
 
-    private readonly Cell[] bitMap = new Cell[SIZE * SIZE];
-    private readonly List<IMappableCellData>?[] cellDataMatrix = new List<IMappableCellData>?[SIZE * SIZE];
-    private readonly List<Cell> foundCells = [];
-    private readonly List<Entity> foundEntities = [];
+    // One buffer for every grid: what an entity query returns holds until the next one.
+    private static readonly Entity[] _entitySearchBuffer1 = new Entity[SIZE * SIZE];
 
-    public Vector2 Dimensions { get; private set; }
+    private readonly Cell[] _getBuffer = new Cell[SIZE * SIZE];
+    private readonly List<IMappableCellData>?[] cellDataMatrix = new List<IMappableCellData>?[SIZE * SIZE];
+    private Cell[] bitMap = new Cell[SIZE * SIZE];
+    private (int Width, int Height, int Depth) dimensions;
+
+    public Vector2 Dimensions => new(dimensions.Width, dimensions.Depth);
 
     public void OnSafeStart()
     {
@@ -21,24 +22,38 @@ public sealed class Grid2D : IWorldPlaneHandle
 
     public void SetMap(Map map)
     {
-        Dimensions = new Vector2(map.width, map.depth);
+        bitMap = new Cell[SIZE * SIZE];
+        dimensions = (map.width, map.height, map.depth);
         Array.Clear(cellDataMatrix);
         for (var i = 0; i < bitMap.Length; i++)
         {
             var (x, z) = (i % SIZE - HALF_SIZE, i / SIZE - HALF_SIZE);
+
+            // Unchecked, the index of a column past the map's edge would run on into the next row.
             var slot = map.InBounds(x, z) ? map.objects.ElementAtOrDefault(map.GetIndex(x, 0, z)) : null;
             var ground = (MapObject.Type?)slot?.id ?? MapObject.Type.Air;
-            var cell = new Cell(new Vector3(x, 0, z), Water: ground == MapObject.Type.Water, Air: ground == MapObject.Type.Air);
-            SetCell(cell);
+            SetCell(new Cell(new Vector3(x, 0, z), Water: ground == MapObject.Type.Water, Air: ground == MapObject.Type.Air));
+        }
+
+        foreach (var cell in bitMap)
+        {
             MapCellData(cell, new CellEntityList());
+            MapCellData(cell, new NeighborList(NeighboursOf(cell.Position)));
         }
     }
 
     public ReadOnlySpan<Cell> GetCells(Cell.Filter filter)
     {
-        foundCells.Clear();
-        foundCells.AddRange(bitMap.Where(filter.Evaluate));
-        return CollectionsMarshal.AsSpan(foundCells);
+        var count = 0;
+        foreach (var cell in bitMap)
+        {
+            if (filter.Evaluate(cell))
+            {
+                _getBuffer[count++] = cell;
+            }
+        }
+
+        return _getBuffer.AsSpan(0, count);
     }
 
     public Cell GetCell(Vector3 position) => IndexOf(position) switch
@@ -68,37 +83,76 @@ public sealed class Grid2D : IWorldPlaneHandle
     public T GetCellData<T>(Cell cell, int slot) where T : class, IMappableCellData =>
         (T)(cellDataMatrix[RequireIndex(cell)] ?? throw new InvalidOperationException("CELL DATA NOT FOUND!"))[slot];
 
-    public ReadOnlySpan<Entity> GetEntitiesWithinCircle(Vector3 position, float radius)
+    public ReadOnlySpan<Entity> GetEntitiesWithinCircle(ICoreContext context, Vector3 position, float radius)
     {
         var reach = new Vector3(MathF.Ceiling(radius));
         var (low, high) = ((position - reach).ToCell(), (position + reach).ToCell());
-        foundEntities.Clear();
+        var count = 0;
         for (var z = Math.Max(low.Z, -HALF_SIZE); z <= Math.Min(high.Z, HALF_SIZE - 1); z++)
         {
             for (var x = Math.Max(low.X, -HALF_SIZE); x <= Math.Min(high.X, HALF_SIZE - 1); x++)
             {
-                foundEntities.AddRange(GetEntitiesInCell(new Vector3(x, 0, z)));
+                count = Collect(new Vector3(x, 0, z), count);
             }
         }
 
-        return CollectionsMarshal.AsSpan(foundEntities);
+        return _entitySearchBuffer1.AsSpan(0, count);
     }
 
-    public ReadOnlySpan<Entity> GetEntitiesInCell(Vector3 position) =>
-        GetCell(position) is { Initialized: true } cell && GetCellData<CellEntityList>(cell, out var list) >= 0
-            ? CollectionsMarshal.AsSpan(list!.entities)
-            : [];
+    public ReadOnlySpan<Entity> GetEntitiesInCell(Vector3 position) => _entitySearchBuffer1.AsSpan(0, Collect(position, 0));
 
     public Cell GetNearestCell(Vector3 origin, Func<Cell, bool>? predicate)
     {
         var own = GetCell(origin);
-        var neighbours =
-            from dx in Enumerable.Range(-1, 3)
-            from dz in Enumerable.Range(-1, 3)
-            let cell = GetCell(origin.Celled() + new Vector3(dx, 0, dz))
-            where cell.Initialized && cell != own && (predicate?.Invoke(cell) ?? true)
-            select cell;
-        return neighbours.DefaultIfEmpty(own).MinBy(cell => cell.Position.Distance(origin));
+        if (GetCellData<NeighborList>(own, out var around) < 0)
+        {
+            throw new InvalidOperationException("?");
+        }
+
+        var (best, bestDistance) = (own, float.MaxValue);
+        foreach (var neighbour in around!.Neighbors)
+        {
+            var cell = GetCell(neighbour.Position);
+            var distance = cell.Position.Distance(origin);
+            if ((predicate?.Invoke(cell) ?? true) && distance < bestDistance)
+            {
+                (best, bestDistance) = (cell, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private Cell[] NeighboursOf(Vector3 position)
+    {
+        List<Cell> around = [];
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                var (x, z) = (position.X + dx, position.Z + dz);
+                if ((dx, dz) != (0, 0) && x >= -HALF_SIZE && x < HALF_SIZE && z >= -HALF_SIZE && z < HALF_SIZE)
+                {
+                    around.Add(GetCell(new Vector3(x, 0, z)));
+                }
+            }
+        }
+
+        return [.. around];
+    }
+
+    /// <summary>Appends the entities of the cell at a position to the shared buffer from a count on; returns the new count.</summary>
+    private int Collect(Vector3 position, int count)
+    {
+        if (GetCell(position) is { Initialized: true } cell && GetCellData<CellEntityList>(cell, out var list) >= 0)
+        {
+            foreach (var entity in list!.entities)
+            {
+                _entitySearchBuffer1[count++] = entity;
+            }
+        }
+
+        return count;
     }
 
     private static int IndexOf(Vector3 position)
@@ -110,4 +164,10 @@ public sealed class Grid2D : IWorldPlaneHandle
 
     private static int RequireIndex(Cell cell) =>
         IndexOf(cell.Position) is >= 0 and var index ? index : throw new ArgumentException("CELL POS OUT OF RANGE!");
+
+    /// <summary>The cells around one, inside the grid: three in a corner, five on an edge, eight elsewhere.</summary>
+    public sealed class NeighborList(Cell[] neighbors) : IMappableCellData
+    {
+        public Cell[] Neighbors { get; } = neighbors;
+    }
 }

@@ -14,13 +14,15 @@ public sealed class Grid2DWorldSystem : EntitySystem<Grid2DCellTrackingData>, IL
         }
 
         Context.World.GetCellData<CellEntityList>(tracking.Cell, tracking.EntityListIndex).entities.Remove(entity);
-        MarkCell(entity, tracking.Cell.Position, occupied: false);
+        OnRemovedFromCell(entity, tracking.Cell);
     }
 
     public void OnLateUpdate() => IterateAll();
 
+    public override void Iterate(Entity entity) => UpdateEntityCells(entity);
+
     // What flies off the grid stays listed in the last cell that it crossed.
-    public override void Iterate(Entity entity)
+    private void UpdateEntityCells(Entity entity)
     {
         var tracking = Data<Grid2DCellTrackingData>(entity);
         if (!tracking.IsStatic && CellUnder(entity) is { Initialized: true } cell && cell != tracking.Cell)
@@ -38,9 +40,14 @@ public sealed class Grid2DWorldSystem : EntitySystem<Grid2DCellTrackingData>, IL
         tracking.EntityListIndex = Context.World.GetCellData<CellEntityList>(cell, out var list);
         tracking.Cell = cell;
         (list ?? throw new InvalidOperationException($"Unknown cell data on cell {cell}")).entities.Add(entity);
-        MarkCell(entity, cell.Position, occupied: true);
+        OnAddedToCell(entity, cell);
     }
 
+    private void OnAddedToCell(Entity entity, Cell tracked) => MarkCell(entity, tracked.Position, occupied: true);
+
+    private void OnRemovedFromCell(Entity entity, Cell tracked) => MarkCell(entity, tracked.Position, occupied: false);
+
+    // The cell is read anew: its figures may have changed since the entity's copy was taken.
     private void MarkCell(Entity entity, Vector3 position, bool occupied)
     {
         var cell = Context.World.GetCell(position);
@@ -49,7 +56,15 @@ public sealed class Grid2DWorldSystem : EntitySystem<Grid2DCellTrackingData>, IL
             return;
         }
 
-        cell.CountPhysicalFigure(occupied);
+        if (occupied)
+        {
+            cell.AddPhysicalFigure();
+        }
+        else
+        {
+            cell.RemovePhysicalFigure();
+        }
+
         cell.MapBlock = flags.IsMapBlock ? occupied : cell.MapBlock;
         Context.World.SetCell(cell);
     }

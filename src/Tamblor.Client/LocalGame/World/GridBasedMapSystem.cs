@@ -5,19 +5,26 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>Loads the level's map into the grid, makes an entity of each object on it, and gives those their models.</summary>
 public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectComponentData)>, IAsyncInitializer
 {
+    private IVfxPoolHandle vfxPoolHandle = null!;
+    private IVfxSpawnHandle spawnHandle = null!;
+    private Grid2D worldHandle = null!;
+    private ICoreContext coreContext = null!;
+
     public async Task InitializeAsync(ICoreContext context)
     {
+        coreContext = context;
+        (worldHandle, spawnHandle, vfxPoolHandle) =
+            (context.GetHandle<Grid2D>(), context.GetHandle<IVfxSpawnHandle>(), context.GetHandle<IVfxPoolHandle>());
         var map = Parse(context.GetInitializationData<GameStartParameters>().levelTextAsset);
         context.SetHandle(map);
-        var pools = context.GetHandle<IVfxPoolHandle>();
-        await pools.PrepareArchetypes(new([], [], [], []), map.theme, map.gameMode);
-        await PoolMapObjects(pools, map.theme);
+        await vfxPoolHandle.PrepareArchetypes(new([], [], [], []), map.theme, map.gameMode);
+        await PoolMapObjects(vfxPoolHandle, map.theme);
 
         // The player may have left while the pools were loading.
         if (context.GetHandle<IRootSceneObjectProvider>().Root.IsAlive())
         {
             MapUtility.Load(map);
-            context.GetHandle<Grid2D>().SetMap(map);
+            worldHandle.SetMap(map);
             context.RaiseSystemEvent(new WorldCreationEventData());
             CreateObjects(context, map);
         }
@@ -28,7 +35,7 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
         var transform = Context.TransformOf(entity);
         MarkCell(entity, occupied: true);
         ref var prop = ref Data<MapObjectComponentData>(entity);
-        prop.vfxObject = VfxObject.Spawn(Context.Effects, PoolKey(prop.mapObject.id, prop.theme));
+        prop.vfxObject = VfxObject.Spawn(spawnHandle, PoolKey(prop.mapObject.id, prop.theme));
         prop.vfxObject.Transform.SetParent(transform);
         prop.vfxObject.Transform.LocalPosition = Vector3.Zero;
         if (prop.mapObject.rotation != 0)
@@ -42,7 +49,7 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     public override void OnRemoved(Entity entity)
     {
         MarkCell(entity, occupied: false);
-        Data<MapObjectComponentData>(entity).vfxObject.Return(Context.Effects);
+        Data<MapObjectComponentData>(entity).vfxObject.Return(spawnHandle);
     }
 
     /// <summary>Reads either of the two forms of a map file.</summary>
@@ -74,17 +81,22 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
         MapDatabase.GetThemeData(theme).Contains(id) ? theme : MapTheme.Default;
 
     // The default theme fills in whatever the map's own theme has no look for.
-    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme)
+    private static List<(MapObjectData Data, MapTheme Theme)> CombineThemeObjects(MapTheme theme)
     {
         var own = MapDatabase.GetThemeData(theme);
         GameLog.Warning("Combining default theme");
         var pairs = MapDatabase.GetThemeData(MapTheme.Default).mapObjects
             .Where(data => !own.Contains(data.id))
-            .Select(data => (data, theme: MapTheme.Default))
+            .Select(data => (data, MapTheme.Default))
             .ToList();
         GameLog.Warning($"Combining theme {theme}");
         pairs.AddRange(own.mapObjects.DistinctBy(data => data.id).Select(data => (data, theme)));
+        return pairs;
+    }
 
+    private static Task PoolMapObjects(IVfxPoolHandle pools, MapTheme theme)
+    {
+        var pairs = CombineThemeObjects(theme);
         var preparations = new List<Task>(pairs.Count);
         foreach (var (data, serving) in pairs)
         {
@@ -125,9 +137,17 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     {
         if (Data<CellFlagData>(entity).IsCollidable)
         {
-            var cell = Context.World.GetCell(Context.TransformOf(entity).Position);
-            cell.CountPhysicalFigure(occupied);
-            Context.World.SetCell(cell);
+            var cell = worldHandle.GetCell(Context.TransformOf(entity).Position);
+            if (occupied)
+            {
+                cell.AddPhysicalFigure();
+            }
+            else
+            {
+                cell.RemovePhysicalFigure();
+            }
+
+            worldHandle.SetCell(cell);
         }
     }
 }

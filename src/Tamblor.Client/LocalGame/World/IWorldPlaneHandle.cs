@@ -3,9 +3,6 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>The level's grid. What a query returns holds only until the next query.</summary>
 public interface IWorldPlaneHandle : ISystemDependency
 {
-    /// <summary>The map's width and depth.</summary>
-    Vector2 Dimensions { get; }
-
     ReadOnlySpan<Cell> GetCells(Cell.Filter filter);
 
     /// <summary>An empty cell beyond the grid.</summary>
@@ -22,10 +19,13 @@ public interface IWorldPlaneHandle : ISystemDependency
     T GetCellData<T>(Cell cell, int slot) where T : class, IMappableCellData;
 
     /// <summary>Everything in the square of cells around the circle: callers test the distance themselves.</summary>
-    ReadOnlySpan<Entity> GetEntitiesWithinCircle(Vector3 position, float radius);
+    ReadOnlySpan<Entity> GetEntitiesWithinCircle(ICoreContext context, Vector3 position, float radius);
 
     ReadOnlySpan<Entity> GetEntitiesInCell(Vector3 position);
 
     /// <summary>The nearest accepted neighbour of the origin's cell, or else that cell itself.</summary>
     Cell GetNearestCell(Vector3 origin, Func<Cell, bool>? predicate);
+
+    /// <summary>The map's width and depth.</summary>
+    Vector2 Dimensions { get; }
 }

@@ -39,7 +39,7 @@ public sealed class TutorialBotSystem : EntitySystem<TutorialBotData>, ILateUpda
     // The whole level lies within twice its width of the origin.
     private void FindPlayer()
     {
-        foreach (var entity in Context.World.GetEntitiesWithinCircle(Vector3.Zero, Context.World.Dimensions.X * 2))
+        foreach (var entity in Context.World.GetEntitiesWithinCircle(Context, Vector3.Zero, Context.World.Dimensions.X * 2))
         {
             if (Context.Has<LocalPlayerData>(entity))
             {
