@@ -143,6 +143,31 @@ public sealed class LevelUtilityTests
 
 public sealed class CollisionAvoidanceTests
 {
+    [Theory]
+    [InlineData(0.2f, 0.3f, true, 0.275f)]
+    [InlineData(-0.3f, -0.2f, false, -0.2f)]
+    [InlineData(0.1f, 0.1f, false, 0.1f)]
+    public void A_step_into_a_blocked_cell_stops_short_of_its_face_and_one_behind_never_pushes(
+        float from, float to, bool hits, float endsAt)
+    {
+        // Ground from x = -2 to 2, with the cells at x = 1 and x = -1 blocked.
+        var grid = new Grid2D();
+        grid.SetMap(new Map("row", "", "", 5, 1, 1, MapTheme.Beach, default, [.. Enumerable.Repeat(new MapObject(MapObject.Type.Crate), 5)], false));
+        foreach (var x in new[] { 1, -1 })
+        {
+            var cell = grid.GetCell(new Vector3(x, 0, 0));
+            cell.AddPhysicalFigure();
+            grid.SetCell(cell);
+        }
+
+        var physics = new GridBasedPhysics { worldPlaneHandle = grid };
+        var hit = physics.SimulateCollision(Player, new Vector3(from, 0, 0), new Vector3(to, 0, 0), out var corrected, out var cell2, out _);
+
+        Assert.Equal(hits, hit);
+        Assert.Equal(endsAt, corrected.X, 3);
+        Assert.Equal(hits ? Vector3.UnitX : new Vector3(to, 0, 0), cell2);
+    }
+
     private static readonly ColliderInfo Player = new(0.45f, false, false);
 
     [Theory]

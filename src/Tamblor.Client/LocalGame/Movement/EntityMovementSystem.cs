@@ -11,8 +11,12 @@ public sealed class EntityMovementSystem
 
     public void OnLateUpdate() => IterateAll();
 
+    public void Iterate(Entity entity, float deltaTime) => Translate(entity, deltaTime);
+
+    public override void Iterate(Entity entity) => SynchronizeTransforms(entity);
+
     // Bombs have no speed, so it is read only of what has input.
-    public void Iterate(Entity entity, float deltaTime)
+    private void Translate(Entity entity, float deltaTime)
     {
         var input = Data<ActionInputData>(entity).MoveInput;
         if (input != Vector3.Zero && !Context.IsInState(entity, ActorState.MovementImpaired))
@@ -21,7 +25,8 @@ public sealed class EntityMovementSystem
         }
     }
 
-    public override void Iterate(Entity entity)
+    // A lerp by the rate times the frame time moves at most that share of the way, and lands once the share reaches one.
+    private void SynchronizeTransforms(Entity entity)
     {
         var (transform, target) = (Context.TransformOf(entity), Data<Translation>(entity).PreviousPosition);
         if (transform.Position != target)

@@ -27,6 +27,9 @@ public sealed class GridBasedPhysics : IPhysicsHandle
 
     private const int MaxAvoidanceRounds = 63;
 
+    // The contacts of the step being tested; shared by every physics service.
+    private static readonly SimulatedCollisionNew[] _collisionBuffer = new SimulatedCollisionNew[2048];
+
     // Filled in by the core.
     internal IWorldPlaneHandle worldPlaneHandle = null!;
 
@@ -81,7 +84,7 @@ public sealed class GridBasedPhysics : IPhysicsHandle
         (correctedPosition, collidingCell, collidingVelocity) = (nextPosition, nextPosition, step);
 
         // The circle is less than a cell across, so it can touch only the cells around its own.
-        var deepest = 0f;
+        var count = 0;
         for (var dz = -1; dz <= 1; dz++)
         {
             for (var dx = -1; dx <= 1; dx++)
@@ -94,15 +97,27 @@ public sealed class GridBasedPhysics : IPhysicsHandle
 
                 var toSquare = (NearestPoint(centre, nextPosition) - nextPosition).ClampY();
                 var distance = toSquare.Length();
-                if (distance > 0 && contactDistance - distance > deepest)
+                var overlap = contactDistance - distance;
+                if (distance > 0 && overlap > 0)
                 {
-                    deepest = contactDistance - distance;
-                    (correctedPosition, collidingCell) = (nextPosition - toSquare / distance * (1 + Nudge) * deepest, centre);
+                    _collisionBuffer[count++] = new SimulatedCollisionNew(centre, -toSquare / distance * (1 + Nudge), overlap);
                 }
             }
         }
 
-        return deepest > 0;
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var deepest = _collisionBuffer[0];
+        for (var i = 1; i < count; i++)
+        {
+            deepest = _collisionBuffer[i].overlap > deepest.overlap ? _collisionBuffer[i] : deepest;
+        }
+
+        (correctedPosition, collidingCell) = (nextPosition + deepest.displacementNormal * deepest.overlap, deepest.cell);
+        return true;
     }
 
     private static Vector3 NearestPoint(Vector3 centre, Vector3 position) =>

@@ -6,6 +6,9 @@ public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, K
 {
     private const float ForceDecayPerSecond = 11;
 
+    private ICoreContext coreContext = null!;
+    private IPhysicsHandle physicsHandle = null!;
+
     public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
 
     public override void Iterate(Entity entity)
@@ -32,7 +35,7 @@ public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, K
         if (Collides(entity, previous, next, out var corrected, out var cell, out var velocity))
         {
             (position, kinematic.Force) = (corrected, Vector3.Zero);
-            Context.RaiseEntityEvent(entity, new CollisionEventData(cell, velocity));
+            coreContext.RaiseEntityEvent(entity, new CollisionEventData(cell, velocity));
         }
 
         if (position == previous)
@@ -49,6 +52,8 @@ public sealed class GridBasedPhysicsSystem : EntitySystem<(PhysicalEntityData, K
     {
         var body = Data<PhysicalEntityData>(entity);
         var collider = new ColliderInfo(body.LogicalScale, body.IgnoreAirCollision, body.lockCell);
-        return Context.GetHandle<GridBasedPhysics>().SimulateCollision(collider, from, to, out corrected, out cell, out velocity);
+        return physicsHandle.SimulateCollision(collider, from, to, out corrected, out cell, out velocity);
     }
+
+    protected override void OnStart() => (coreContext, physicsHandle) = (Context, Context.GetHandle<GridBasedPhysics>());
 }

@@ -15,6 +15,7 @@ public readonly record struct EntityTrajectoryEventData(ITrajectoryInstruction I
 public sealed class TrajectorySystem : EntitySystem<Translation>, IEntityEventListener<TrajectoryStartData>, IGameTickUpdateable
 {
     private readonly Dictionary<Entity, TrajectoryStartData> trajectories = [];
+    private readonly List<Entity> invalid = [];
 
     public override void OnRemoved(Entity entity) => trajectories.Remove(entity);
 
@@ -37,9 +38,14 @@ public sealed class TrajectorySystem : EntitySystem<Translation>, IEntityEventLi
             translation.NextPosition = flight.Instruction.Sample(translation.NextPosition, flight.StartingPosition, alpha);
             if (alpha >= 1)
             {
-                End(entity, completed: true);
+                flight.SideEffect?.Undo();
+                Context.RaiseEntityEvent(entity, new EntityTrajectoryEventData(flight.Instruction, Completed: true));
+                invalid.Add(entity);
             }
         }
+
+        invalid.ForEach(entity => trajectories.Remove(entity));
+        invalid.Clear();
     }
 
     private void End(Entity entity, bool completed)
