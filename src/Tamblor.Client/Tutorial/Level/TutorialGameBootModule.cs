@@ -14,5 +14,5 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
         navigation = AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey);
 
     protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
-        new TutorialLevel(pooler, assets, sceneObjects, navigation!);
+        new TutorialLevel(pooler, pooler, assets, sceneObjects, navigation!);
 }

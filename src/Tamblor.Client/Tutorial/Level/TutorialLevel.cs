@@ -12,10 +12,18 @@ public sealed class TutorialLevel : TamblorCore
 
     private readonly HashSet<Entity> currentSequenceEntities = [];
     private readonly PlayerNavigationController navigation;
+    private ITimedEventHandler timeHandler = null!;
     private int entityCountTarget;
+    private InGameTutorialSequence? currentSequence;
 
-    public TutorialLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects, PlayerNavigationController navigation)
-        : base(pooler, pooler, assets, sceneObjects) => SetHandle(this.navigation = navigation);
+    public TutorialLevel(
+        IVfxSpawnHandle vfxSpawnHandle,
+        IVfxPoolHandle vfxPoolHandle,
+        GameAssetProvider gameAssetProvider,
+        SceneObjectManager sceneObjectManager,
+        PlayerNavigationController playerNavigationController)
+        : base(vfxSpawnHandle, vfxPoolHandle, gameAssetProvider, sceneObjectManager) =>
+        SetHandle(navigation = playerNavigationController);
 
     protected override void OnSystemStarting()
     {
@@ -42,6 +50,7 @@ public sealed class TutorialLevel : TamblorCore
 
     protected override void OnSystemStarted()
     {
+        timeHandler = this.Timer(TimeManager.LateUpdate);
         GlobalEvents.Sub<InGameTutorialSequence>(LOAD_SEQUENCE, StartSequence);
         GlobalEvents.Fire(INITIALIZED);
     }
@@ -77,17 +86,16 @@ public sealed class TutorialLevel : TamblorCore
         Require<WhirlwindAbilityInputUISystem>();
     }
 
-    private void StartSequence(InGameTutorialSequence sequence) =>
-        this.Timer(TimeManager.LateUpdate).Schedule(StartSequenceDeferred, sequence, GameTime.GameTick);
+    private void StartSequence(InGameTutorialSequence sequence) => timeHandler.Schedule(StartSequenceDeferred, sequence, GameTime.GameTick);
 
     private void StartSequenceDeferred(InGameTutorialSequence sequence)
     {
         CleanTutorialEntities();
         var entities = sequence.GetEntities();
-        entityCountTarget = entities.Count;
+        (entityCountTarget, currentSequence) = (entities.Count, sequence);
         foreach (var listed in entities)
         {
-            CreateEntityDeferred([.. listed.Data], entity => OnEntityCreated(entity, sequence));
+            CreateEntityDeferred([.. listed.Data], OnEntityCreated);
         }
     }
 
@@ -99,17 +107,17 @@ public sealed class TutorialLevel : TamblorCore
         }
     }
 
-    private void OnEntityCreated(Entity entity, InGameTutorialSequence currentSequence)
+    private void OnEntityCreated(Entity entity)
     {
         if (this.Has<LocalPlayerData>(entity))
         {
-            currentSequence.SetLocalEntity(entity);
+            currentSequence!.SetLocalEntity(entity);
         }
 
         currentSequenceEntities.Add(entity);
         if (currentSequenceEntities.Count == entityCountTarget)
         {
-            currentSequence.SetContext(this);
+            currentSequence!.SetContext(this);
         }
     }
 }
