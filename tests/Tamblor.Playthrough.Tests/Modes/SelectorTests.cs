@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
@@ -80,5 +81,26 @@ public sealed class SelectorTests
         Assert.Equal(1, closes);
         Assert.False(selector.IsOpen);
     });
-}
 
+    [Fact]
+    public Task A_claimed_reward_flies_per_kind_with_a_notice_each_and_a_failed_claim_can_be_tried_again() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var selector = LobbyScene.Find<GameEventSelectorView>();
+        var (id, tile) = selector.Elements.First();
+        List<string> seen = [];
+        GlobalEvents.Sub<HeaderFlyItemData>(EventConstants.FlyingResource.FLY_HEADER, fly => seen.Add($"header {fly.item.quantity}"));
+        GlobalEvents.Sub<FlyTokensData>(EventConstants.FlyingResource.FLY_TOKENS, fly => seen.Add($"tokens {fly.amount}"));
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, notice => seen.Add($"{notice.text} {notice.playSound}"));
+
+        // Coins of one claim are counted together.
+        selector.OnClaimReward(id, [Item.Coins(30), Item.Tokens(10), Item.Coins(20)]);
+        Assert.Equal(
+            ["header 50", $"+50 {Item.Coins(50).GetName()} False", "tokens 10", $"+10 {Item.Tokens(10).GetName()} False"], seen);
+
+        tile.SetCanClaim(false);
+        selector.OnClaimFailed(id);
+        Assert.True(tile.claimGroup.ActiveSelf);
+    });
+}
