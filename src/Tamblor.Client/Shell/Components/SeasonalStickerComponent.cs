@@ -111,7 +111,19 @@ public sealed partial class SeasonalStickerComponent : BaseComponent
         }
     }
 
-    private Texture? Load(string stickerId) => Texture.Decode(File.ReadAllBytes(PathOf(stickerId)));
+    // A kept file that cannot be read is fetched again: a throw here would leave the boot waiting.
+    private Texture? Load(string stickerId)
+    {
+        try
+        {
+            return Texture.Decode(File.ReadAllBytes(PathOf(stickerId)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"A kept sticker could not be read: {error.Message}");
+            return null;
+        }
+    }
 
     private (SeasonalStickerData, Texture) OnRequestSticker(string placementId)
     {
