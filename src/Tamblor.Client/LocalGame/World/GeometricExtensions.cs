@@ -5,6 +5,15 @@ public static class GeometricExtensions
     /// <summary>The centre of the cell under a position. An exact half goes to the even cell.</summary>
     public static Vector3 Celled(this Vector3 v) => v.ToCell();
 
+    private const float SmallestNormal = 1.1754944e-38f;
+
+    /// <summary>The unit vector from one point to another, heights included; zero when they all but coincide.</summary>
+    public static Vector3 DirectionTo(this Vector3 origin, Vector3 target)
+    {
+        var difference = target - origin;
+        return difference.LengthSquared() > SmallestNormal ? difference / difference.Length() : Vector3.Zero;
+    }
+
     /// <summary>The distance over the ground, heights left out.</summary>
     public static float LinearDistanceTo(this Vector3 origin, Vector3 target) => origin.LinearDistance(target);
 
