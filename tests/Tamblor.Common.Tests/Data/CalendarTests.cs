@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Tamblor.Common.Tests;
@@ -75,5 +76,25 @@ public sealed class CalendarTests : IDisposable
     {
         Assert.False(typeof(ChatMessage).IsAssignableTo(typeof(ISerializableData)));
         Assert.Single(typeof(ChatMessage).GetConstructors());
+    }
+
+    [Fact]
+    public void A_tracking_record_made_from_packed_dates_keeps_their_kind_and_says_so_once()
+    {
+        List<string> lines = [];
+        void Collect(Log entry) => lines.Add(entry.ToString());
+        var last = new DateTime(2024, 4, 30, 8, 0, 0, DateTimeKind.Utc);
+        var next = new DateTime(2024, 5, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+        Log.onLog += Collect;
+        var tracking = new TrackingClaimData(4, 2, last.ToBinary(), next.ToBinary());
+        Log.onLog -= Collect;
+
+        Assert.Equal(((ushort)4, (byte)2, last, DateTimeKind.Utc, next, DateTimeKind.Unspecified), (tracking.Id, tracking.CurrentIndex,
+            tracking.LastClaimDate, tracking.LastClaimDate.Kind, tracking.NextClaimDate, tracking.NextClaimDate.Kind));
+        Assert.Equal([$"[Warning] <color=lime>ID 4, CurrentIndex 2, Last Claim {last.ToString(CultureInfo.InvariantCulture)}</color>"],
+            lines);
+        Assert.Equal(((ushort)0, (byte)0, DateTime.MinValue, DateTime.MinValue), (new TrackingClaimData().Id, new TrackingClaimData().CurrentIndex,
+            new TrackingClaimData().LastClaimDate, new TrackingClaimData().NextClaimDate));
     }
 }

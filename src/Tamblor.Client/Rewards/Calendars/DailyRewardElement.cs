@@ -7,6 +7,8 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
     private const float RadialAlpha = 0.5f;
     private const float ClearedRewardAlpha = 0.5f;
 
+    public DailyRewardData Data { get; private set; } = new(false, false, new Item(), "");
+
     public required SmartText txtDay;
     public required SmartText txtInfo;
     public required GlowingElement glowingElement;
@@ -31,8 +33,6 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
     private Action? infoAction;
-
-    public DailyRewardData Data { get; private set; } = new(false, false, new Item(), "");
 
     public void Display(DailyRewardElementData data)
     {
@@ -118,16 +118,16 @@ public sealed class DailyRewardElement : UIElement, IDataDisplay<DailyRewardElem
                 var excluded = session.Domain<SkinInfoDomain>().skinInfo.excludeInShop;
                 randomFlipper.Display(CosmeticThumbnailDatabase.GetAll(part.cosmeticType, part.rarity, id => !excluded.Contains(id)));
                 break;
-            case IEmojiItem:
-                rewardImage.Sprite = ResourceSpriteDatabase.Get(item);
-                break;
             default:
                 if (item is ChestItem box)
                 {
                     description.LocalizedText = $"description-{StringExtensions.GetBoxName(box.id)}".ToLsTag();
                 }
 
-                rewardImage.Sprite = item.GetSprite() ?? ResourceSpriteDatabase.Get(item);
+                // A reward that has no resource picture (a set, a part, a mode) shows its own rather than the fallback.
+                rewardImage.Sprite = ResourceSpriteDatabase.ToType(item.type) == ResourceSprite.Type.None
+                    ? item.GetSprite() ?? ResourceSpriteDatabase.Get(item)
+                    : ResourceSpriteDatabase.Get(item);
                 break;
         }
 

@@ -17,8 +17,8 @@ public sealed class DailyRewardView : Popup
 
     public IReadOnlyDictionary<int, DailyRewardElement> Elements => seasonalDaily.Collection.Elements;
 
-    public void SetUserSession(IUserSessionData session, DailyRewardsDomain domain) =>
-        (userSession, dailyRewardsDomain) = (session, domain);
+    public void SetUserSession(IUserSessionData session) =>
+        (userSession, dailyRewardsDomain) = (session, session.Domain<DailyRewardsDomain>());
 
     public void ShowCalendars(IEnumerable<RewardCalendar> calendars)
     {
@@ -74,16 +74,18 @@ public sealed class DailyRewardView : Popup
     private static string DayLabel(int index) =>
         "day".ToLsTag().LocalizeVariable((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    // Only the day that has come may be claimed; its coins or gems will fly from it.
+    // Once the claim time has passed, a chosen day asks to be claimed. Only the day to claim next waits for its coins or gems to
+    // fly from it: the claim of any other is never sent, and it would stay first in the queue.
     private void OnSelected(int index, DailyRewardElement element)
     {
-        if (!(dailyRewardsDomain.SeasonalDaily.NextClaimDate < Time.UtcNow) || !element.Data.AvailableClaim)
+        var tracking = dailyRewardsDomain.SeasonalDaily;
+        if (!(tracking.NextClaimDate < Time.UtcNow))
         {
             return;
         }
 
         GlobalEvents.Fire(EventConstants.Daily.SEASONAL_DAILY_CLAIM, index);
-        if (element.Data.Item.type is ItemType.Coins or ItemType.Gems)
+        if (index == tracking.CurrentIndex && element.Data.Item.type is ItemType.Coins or ItemType.Gems)
         {
             selectedElementQueue.Enqueue(element);
         }

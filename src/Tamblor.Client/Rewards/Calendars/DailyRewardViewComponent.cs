@@ -32,7 +32,7 @@ public sealed class DailyRewardViewComponent : ViewComponent<DailyRewardView>
     protected override void OnCreatedView(DailyRewardView createdView)
     {
         base.OnCreatedView(createdView);
-        view.SetUserSession(session, dailyRewardsDomain);
+        view.SetUserSession(session);
         GlobalEvents.Sub<int>(EventConstants.Daily.SEASONAL_DAILY_CLAIM, OnClaimDaily);
         GlobalEvents.Sub<DailyRewardElement>(EventConstants.Daily.SET_CLAIMABLE, OnSetClaimable);
         GlobalEvents.Sub(EventConstants.User.UPDATED, OnUserUpdated);
