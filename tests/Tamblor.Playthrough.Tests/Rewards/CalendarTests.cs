@@ -94,6 +94,14 @@ public sealed class CalendarTests
             var today = view.Elements[0];
             Assert.True(today.Data.AvailableClaim);
             Assert.DoesNotContain(view.Elements.Values.Skip(1), day => day.Data.AvailableClaim || day.Data.Cleared);
+
+            // Once the time has come any day chosen asks to be claimed, but only the day to claim next is.
+            List<int> asked = [];
+            GlobalEvents.Sub<int>(EventConstants.Daily.SEASONAL_DAILY_CLAIM, asked.Add);
+            game.Click(view.Elements[2].SceneObject);
+            game.Wait(0.5);
+            Assert.Equal([2], asked);
+            Assert.Equal(0, tracking.SeasonalDaily.CurrentIndex);
             game.Click(today.SceneObject);
             game.WaitUntil(() => tracking.SeasonalDaily.CurrentIndex == 1 && !tracking.IsClaimable, 10, "the claim and the next day's time");
             game.Wait(1.5);
@@ -105,4 +113,27 @@ public sealed class CalendarTests
             LobbyConnection.Send(PacketFactory.Progression.ClaimSeasonalDaily(Animal.None));
             game.WaitFor("This reward isn't ready to claim yet.", 5);
         });
+
+    [Fact]
+    public Task The_login_calendar_marks_its_days_by_the_place_of_the_day_index_in_the_week() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        var view = LobbyScene.Find<DailyLoginRewardsView>();
+        var week = session.DailyLoginRewardsProgress.currentWeek;
+        Assert.Equal(DailyLoginRewardsView.DaysPerWeek, week.rewards.Length);
+
+        // C claimed, > claimable, N the next day with its time still ahead, L locked.
+        foreach (var (index, due, days) in new[] { (9, true, "CC>LLLL"), (9, false, "CCNLLLL"), (-1, true, "LLLLLLL") })
+        {
+            var claimTime = DateTime.UtcNow.AddHours(due ? -1 : 1);
+            session.DailyLoginRewardsProgress = new DailyLoginRewardProgress(claimTime, week, week, index);
+            view.Display(session.Domain<UserLoginRewardDataDomain>());
+            var shown = string.Concat(view.Elements.Select(day =>
+                day.IsClaimed ? 'C' : day.IsClaimable ? '>' : day.outerGlow.SceneObject.ActiveSelf ? 'N' : 'L'));
+            Assert.Equal((days, index >= 0 && due), (shown, view.elementPointer.SceneObject.ActiveSelf));
+            Assert.Equal(new Vector3(1.15f), view.Elements[^1].Transform.LocalScale);
+        }
+    });
 }

@@ -10,6 +10,8 @@ public class DailyLoginRewardElement : CanvasBehaviour, IFlyingResourceOrigin
     private const float PulseSeconds = 0.7f;
     private const float LastDayScale = 1.15f;
 
+    public Item CurrentItem { get; private set; } = new();
+
     // What every kind of tile has; the template hands them over in one call, after the kind's own.
     public SmartButton button = null!;
     public SmartText dayText = null!;
@@ -25,11 +27,9 @@ public class DailyLoginRewardElement : CanvasBehaviour, IFlyingResourceOrigin
     public Image outerGlow = null!;
     public Image holderImage = null!;
 
-    protected IUserSessionData userSession = null!;
     private Tween claimTween;
+    protected IUserSessionData userSession = null!;
     private bool claimable;
-
-    public Item CurrentItem { get; private set; } = new();
 
     public bool IsClaimable => claimable;
 
@@ -103,7 +103,6 @@ public class DailyLoginRewardElement : CanvasBehaviour, IFlyingResourceOrigin
     protected override void WhenCreated() => button.onClick += OnClick;
 
     protected override void WhenDestroyed() => claimTween.Cancel();
-
 
     private void OnClick()
     {

@@ -19,7 +19,7 @@ public sealed class DailyLoginRewardElementAnimal : DailyLoginRewardElement
         }
 
         var rarity = userSession.Domain<AnimalCatalogDomain>().GetRarity(animal.Animal);
-        rewardText.LocalizedText = rarity.Caption("</color> <ls>animal</ls><br>") + animal.Animal.LocalizedName();
+        rewardText.LocalizedText = rarity.Caption("</color> <ls>animal</ls><br>") + item.GetDisplayName();
         var shines = rarity >= Rarity.Epic;
         starEffect.SetActive(shines);
         if (shines)

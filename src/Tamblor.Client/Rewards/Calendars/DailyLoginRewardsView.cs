@@ -13,6 +13,8 @@ public sealed class DailyLoginRewardsView : Menu
     // Below the tile that it points at, clear of its caption.
     private static readonly Vector2 PointerOffset = new(0, -380);
 
+    private IUserSessionData userSession = null!;
+
     public required Transform rewardsParent;
     public required RemainingTimeElement timer;
     public required RectTransform elementPointer;
@@ -22,14 +24,14 @@ public sealed class DailyLoginRewardsView : Menu
     public required SmartButton exitButton;
     public required ListLayout horizontalListLayout;
     public required SmartText headerText;
+
+    private DailyLoginRewardElement[] rewardElements = [];
+    private Item[] items = [];
+
     public required SpinRewardFlyResource flyResource;
 
     /// <summary>Leads on to the seasonal calendar, over the lobby, whose header its coins and gems fly to.</summary>
     public SmartButton? seasonalButton;
-
-    private IUserSessionData userSession = null!;
-    private DailyLoginRewardElement[] rewardElements = [];
-    private Item[] items = [];
 
     public override bool CanEscape => Time.UtcNow < userSession.DailyLoginRewardsProgress.nextClaimTimeStamp;
 
