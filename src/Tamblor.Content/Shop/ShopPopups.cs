@@ -193,16 +193,20 @@ internal static class ShopPopups
     private static SceneObject Box()
     {
         var cards = Kit.Grid(CardWidth, CardHeight, CardColumns).AsRect(out var spawn);
+        var grid = cards.Require<GridLayout>();
         var price = CurrencyWidgets.Price(out var button);
         var slider = Quantity(out var quantity, out var count, out var bonus, out var bonusText, out var promptGroup, out var promptText);
         var left = BoxFace("box-rare", out var ground, out var boxImage, out var boxTitle, out var spins);
         var contents = Kit.Column(
             Kit.Text("box-popup-contents", TextLook.Heading).Sized(0, InfoHeadingHeight),
             Kit.Scroll(out _, cards).Sized(InfoWidth, 560)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill();
+
+        // The popup sizes the grid to its rows of cards itself.
+        cards.Require<ContentSizeFitter>().FitHeight = false;
         var odds = Kit.Column(
             Kit.Text(out var infoTitle, TextLook.Heading).Sized(InfoWidth - 2 * InfoHeadingHeight, InfoHeadingHeight),
-            Kit.Column().Named("box-chances").Gap(Kit.Unit).AsRect(out var chanceParent),
             MoreInfo(out var moreInfo)).Gap(2 * Kit.Unit).Aligned(Align.Top).Fill().Inactive();
+        moreInfo.LocalizedText = "box-popup-more-info".ToLsTag();
         var right = InfoPanel(contents, odds, out var flipButton);
         var unavailable = Unavailable();
         var window = Window(out var title, BoxWidth,
@@ -228,14 +232,14 @@ internal static class ShopPopups
             bonusText = bonusText,
             bonusPromptText = promptText,
             spawnParent = spawn,
+            gridLayout = grid,
+            purchaseButton = button,
             infoTitleText = infoTitle,
             infoElementContainer = right,
             primaryInfoElement = contents,
             secondaryInfoElement = odds,
             flipInfoButton = flipButton,
             moreInfoText = moreInfo,
-            chanceParent = chanceParent,
-            chanceRow = new Template("box-chance", ChanceRow),
         });
     }
 
@@ -245,8 +249,10 @@ internal static class ShopPopups
     {
         bonus = Kit.Pill(Kit.Icon("icon-gift", 48), Kit.Text(out bonusText).FontSize(34).Tinted(Palette.Yellow)).Inactive();
         var prompt = Kit.Text(out promptText, TextLook.Small).FontSize(26).Sized(560, 40);
+        var track = Kit.Slider(out quantity, 1, 1, 420);
+        quantity.WholeNumbers = true;
         return Kit.Column(
-            Kit.Row(Kit.Slider(out quantity, 1, 1, 420), Kit.Text(out count, TextLook.Heading).Sized(110, 0)).Gap(2 * Kit.Unit),
+            Kit.Row(track, Kit.Text(out count, TextLook.Heading).Sized(110, 0)).Gap(2 * Kit.Unit),
             Kit.Box(0, 56).Wide().WithChildren(bonus.Pin(Align.Center), prompt.Pin(Align.Center).As(out promptGroup)))
             .Gap(Kit.Unit).Named("box-quantity");
     }
@@ -316,6 +322,7 @@ internal static class ShopPopups
             popupTitle = title,
             priceButton = button,
             buyOnClick = false,
+            purchaseButton = button,
             boxImage = boxImage,
             cornerIcon = corner,
             titleText = boxTitle,
@@ -372,13 +379,6 @@ internal static class ShopPopups
                 Kit.Text(key, TextLook.Body).Aligned(Align.Left).Wide(),
                 Kit.Text(out amount, TextLook.Heading).Tinted(Palette.Yellow))
             .Gap(2 * Kit.Unit).Pad(new Insets(2 * Kit.Unit, Kit.Unit)).Sized(InfoWidth - 4 * Kit.Unit, 80);
-
-    private static SceneObject ChanceRow() => Kit.Flat(Palette.PanelDeep, 20).Named("box-chance").InRow(
-            Kit.Icon(out var icon, null, 64),
-            Kit.Text(out var label, TextLook.Body).Aligned(Align.Left).Wide(),
-            Kit.Text(out var value, TextLook.Heading).Tinted(Palette.Yellow))
-        .Gap(2 * Kit.Unit).Pad(new Insets(2 * Kit.Unit, Kit.Unit)).Sized(InfoWidth - 4 * Kit.Unit, 80)
-        .With(new BoxChanceRow { icon = icon, label = label, value = value });
 
     public static SceneObject AnimalCard()
     {

@@ -91,6 +91,10 @@ public sealed class ShopPurchaseTests
             // Five boxes at once earn a sixth.
             game.Click("resources-rare-box-gems");
             game.WaitFor("box-quantity");
+
+            // The popup lists what the box can hold: its rarity's characters, then four parts of each of its skin sets.
+            Assert.NotEmpty(Scene.FindAll<BoxShopPopupAnimalElement>());
+            Assert.Equal(0, Scene.FindAll<BoxShopPopupCosmeticElement>().Count() % 4);
             var slider = Find<VARNELBoxShopPopup>().slider;
             var track = ((RectTransform)slider.Handle!.Parent!).WorldRect;
             game.Wait(0.7);

@@ -38,20 +38,8 @@ public class BaseShopPopup : CanvasBehaviour
         SceneObject.GetInParents<ShopPopupView>()?.Close();
     }
 
-    /// <summary>Buys <paramref name="count"/> of the box on show in one purchase; false where the popup has bought already.</summary>
-    protected bool BuyBoxes(int count)
-    {
-        if (currentProduct is null || !TryStartBuying())
-        {
-            return false;
-        }
-
-        GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
-        LobbyConnection.Send(PacketFactory.Growing(LobbyProtocol.PurchaseBoxes).With(currentProduct.id).With((byte)count));
-        return true;
-    }
-
-    private bool TryStartBuying()
+    /// <summary>False where the popup has bought already since it was shown.</summary>
+    protected bool TryStartBuying()
     {
         if (hasBought)
         {

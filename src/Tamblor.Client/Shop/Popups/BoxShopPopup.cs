@@ -5,27 +5,8 @@ namespace Tamblor.Client.Shop;
 /// guarantees the best of them, what else it gives, and for the mega box the hyper character or what is still needed to draw
 /// one. The box of the pass and the calendars, which is not sold, is shown here too, with no price.
 /// </summary>
-public sealed class BoxShopPopup : BaseShopPopup
+public sealed class BoxShopPopup : BoxPopupBase
 {
-    public required Image boxImage;
-    public required Image cornerIcon;
-    public required SmartText titleText;
-    public required SmartText infoTitleText;
-    public required SmartText openSpinsText;
-    public required SceneObject unavailablePurchaseButton;
-    public required SceneObject sliderParent;
-    public required Slider slider;
-    public required SmartText sliderValue;
-    public required List<RaritySwitcher> raritySwitchers;
-    public required SceneObject bonusGroup;
-    public required SceneObject bonusPromptGroup;
-    public required SmartText bonusText;
-    public required SmartText bonusPromptText;
-    public required SceneObject infoElementContainer;
-    public required SceneObject primaryInfoElement;
-    public required SceneObject secondaryInfoElement;
-    public required SmartButton flipInfoButton;
-    public required SmartText moreInfoText;
     public required SceneObject animalChancesElement;
     public required SceneObject dropsElement;
     public required SceneObject coinDropsElement;
@@ -45,19 +26,6 @@ public sealed class BoxShopPopup : BaseShopPopup
 
     private static readonly string[] AnimalChances = ["animal-rare", "animal-epic", "animal-legendary", "animal-mythic"];
 
-    private BoxBatch batch = null!;
-    private InfoFlip infoFlip = null!;
-    private ushort boxId;
-    private int spinAmount = 1;
-    private bool isNormalPurchase;
-    private Rarity shownRarity;
-
-    public ushort BoxId => boxId;
-
-    public bool IsNormalPurchase => isNormalPurchase;
-
-    public int Count => (int)slider.Value;
-
     /// <summary>Whether the player owns enough characters to draw a hyper one, and how many they still lack.</summary>
     public static bool IsEligibleToUnlockHyper(IUserSessionData session, out int needed)
     {
@@ -65,6 +33,15 @@ public sealed class BoxShopPopup : BaseShopPopup
         needed = Math.Max(0, session.Domain<UserBoxGeneratorDomain>().RequiredAnimalsToDrawHyper - owned);
         return needed == 0;
     }
+
+    /// <summary>The pity table whose rarities a box promises: the box's soft, the big box's medium, the mega and ultra boxes' hard.</summary>
+    public static Dictionary<Rarity, double> GetPityDropRarityFromBox(BoxGeneratorConfigUpdate settings, ushort id) => id switch
+    {
+        ChestItem.ZEPHOR_CHEST => settings.softPityDropTable,
+        ChestItem.BIG_CHEST => settings.mediumPityDropTable,
+        ChestItem.MEGA_CHEST or ChestItem.ULTRA_CHEST => settings.hardPityDropTable,
+        _ => throw new ArgumentException("Box ID is not supported!"),
+    };
 
     /// <summary>The box popup shows the box of the pass and the calendars, which cannot be bought.</summary>
     public void DisplayZephorBox(IUserSessionData session)
@@ -84,66 +61,17 @@ public sealed class BoxShopPopup : BaseShopPopup
         UpdateSpinText();
     }
 
-    protected override void OnAwake()
+    protected override void UpdateVisuals(BoxProductContents box)
     {
-        batch = new BoxBatch(slider, sliderValue, bonusGroup, bonusPromptGroup, bonusText, bonusPromptText);
-        infoFlip = new InfoFlip(infoElementContainer, primaryInfoElement, secondaryInfoElement);
-        flipInfoButton.onClick += infoFlip.Flip;
-        slider.ValueChanged += OnSliderValueChange;
-        priceButton.onClick += OnClickedPurchase;
+        SetVisuals(box);
+        ShowPrimaryInfo();
     }
 
-    protected override void OnDisplay(ShopProduct product)
-    {
-        if (product.contents.FirstOrDefault() is not BoxProductContents box)
-        {
-            throw new InvalidOperationException("TRYING TO SHOW BOX SHOP POPUP BUT CONTENT IS NOT BOX PRODUCT CONTENT");
-        }
-
-        boxId = box.id;
-        unavailablePurchaseButton.SetActive(false);
-        priceButton.SceneObject.SetActive(true);
-        var hasRecord = userSession.Domain<UserShopDomain>().boxes.TryGetValue(boxId, out var record);
-        isNormalPurchase = !BoxBatch.SellsByTheBatch(product, hasRecord);
-        sliderParent.SetActive(!isNormalPurchase);
-        UpdateVisuals(box);
-        if (record is not null)
-        {
-            batch.SetTerms(record);
-        }
-
-        bonusGroup.SetActive(false);
-        bonusPromptGroup.SetActive(sliderParent.ActiveSelf);
-        UpdateSpinText();
-    }
-
-    private void OnClickedPurchase()
-    {
-        if (isNormalPurchase)
-        {
-            Buy();
-            return;
-        }
-
-        if (BuyBoxes(Count))
-        {
-            SceneObject.GetInParents<ShopPopupView>()?.Close();
-        }
-    }
-
-    private void OnSliderValueChange(float value)
-    {
-        batch.ShowCount((int)value, currentProduct, priceButton);
-        UpdateSpinText();
-    }
-
-    private void UpdateVisuals(BoxProductContents box)
+    private void SetVisuals(BoxProductContents box)
     {
         boxImage.Sprite = ResourceSpriteDatabase.Get(box);
-        cornerIcon.Sprite = SpriteDatabase.GetSprite(StringExtensions.GetBoxName(box.id));
         var nameKey = StringExtensions.GetBoxName(box.id);
-        popupTitle.LocalizedText = titleText.LocalizedText = nameKey.ToLsTag();
-        infoTitleText.LocalizedText = "box-popup-chances".ToLsTag().LocalizeVariables(nameKey.ToLsTag());
+        popupTitle.LocalizedText = titleText.LocalizedText = infoTitleText.LocalizedText = nameKey.ToLsTag();
         var config = userSession.BoxPopupConfig;
         var data = config.boxes.GetValueOrDefault(nameKey) ?? new BoxPopupData();
         animalChancesElement.SetActive(AnimalChances.Sum(key => data.chances.GetValueOrDefault(key)) > 0);
@@ -153,11 +81,10 @@ public sealed class BoxShopPopup : BaseShopPopup
         ShowDrop(data, "token-doublers", bombDoublersText, doublerDropsElement);
         ShowDrop(data, "xp", xpText, xpDropsElement);
         spinAmount = data.drops.TryGetValue("spin-amount", out var spins) && int.TryParse(spins, out var parsed) ? parsed : 1;
-        SetTextElements(box.id);
         UpdateSpinText();
+        cornerIcon.Sprite = boxImage.Sprite;
+        SetTextElements(box.id);
         moreInfoText.LocalizedText = config.moreInfoText.ToLsTag();
-
-        infoFlip.ShowFront();
     }
 
     private static void ShowDrop(BoxPopupData data, string key, SmartText text, SceneObject group)
@@ -171,10 +98,11 @@ public sealed class BoxShopPopup : BaseShopPopup
     private void SetTextElements(ushort id)
     {
         var generator = userSession.Domain<UserBoxGeneratorDomain>();
-        var table = generator.GetPityDropRarityFromBox(id);
+        var settings = generator.GetBoxGeneratorConfig();
+        var table = GetPityDropRarityFromBox(settings, id);
         var eligible = IsEligibleToUnlockHyper(userSession, out var needed);
-        var hyperBox = id == ChestItem.MEGA_CHEST && generator.GetBoxGeneratorConfig().enableHyperPity;
-        shownRarity = eligible && id == ChestItem.MEGA_CHEST ? Rarity.Hyper : table.Keys.LastOrDefault();
+        var hyperBox = id == ChestItem.MEGA_CHEST && settings.enableHyperPity;
+        var shownRarity = eligible && id == ChestItem.MEGA_CHEST ? Rarity.Hyper : table.Keys.LastOrDefault();
         animalFlipper.Display(generator.GetFullBodySpritesByRarity(shownRarity));
         hyperAnimalEffectGroup.SetActive(shownRarity == Rarity.Hyper);
         var runeRarity = shownRarity == Rarity.Hyper ? Rarity.Mythic : shownRarity;
@@ -201,17 +129,13 @@ public sealed class BoxShopPopup : BaseShopPopup
         disclaimer.SetRegularText("disclaimer-box-hyper".ToLsTag().LocalizeVariables(needed));
     }
 
-    private void UpdateSpinText()
+    protected override void UpdateSpinText()
     {
-        var count = sliderParent.ActiveSelf ? Count : 1;
-        var totalBoxes = batch.TotalBoxes(count);
-        var nameKey = StringExtensions.GetBoxName(boxId);
-        var boxText = totalBoxes > 1 ? $"{nameKey}-plural".ToLsTag().LocalizeVariables(totalBoxes) : $"{nameKey}-singular".ToLsTag().ToLocalized();
+        var totalBoxes = TotalBoxes();
+        var boxText = BoxText(boxId, totalBoxes);
         var config = userSession.BoxPopupConfig;
-
-        // The texts are the rarity boxes' too, which also name the rarity of their spins: a plain box's is the best it holds.
         openSpinsText.LocalizedText = spinAmount == 1
-            ? config.openSpinsText.ToLsTag().LocalizeVariables(boxText, shownRarity.GetLocalized())
-            : config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, totalBoxes * spinAmount, shownRarity.GetLocalized());
+            ? config.openSpinsText.ToLsTag().LocalizeVariables(boxText)
+            : config.openSpinsPluralText.ToLsTag().LocalizeVariables(boxText, totalBoxes * spinAmount);
     }
 }

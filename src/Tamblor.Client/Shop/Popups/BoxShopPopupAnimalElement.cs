@@ -4,12 +4,19 @@ namespace Tamblor.Client.Shop;
 public sealed class BoxShopPopupAnimalElement : CanvasBehaviour
 {
     public required Image animalIcon;
-    public required List<RaritySwitcher> raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
+
+    // Parts of the card that its template sets and the display leaves alone.
+    public SceneObject? iconHolder;
+    public SceneObject? radial;
+    public SceneObject? lockedGroup;
+    public CosmeticType cosmeticType;
 
     private AddressablesToken<Sprite>? portrait;
 
-    public void Display(Animal animal, Rarity rarity)
+    public void Display(Animal animal, IUserSessionData session)
     {
+        var rarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         AnimalDatabase.GetHalfBody(animal, token =>
         {
