@@ -55,7 +55,8 @@ internal static class ShopPopups
             Kit.Icon(out var set, null, 230).Pin(Align.Center, y: -10).Inactive(),
             Kit.Icon(out var render, null, 240).Pin(Align.Center).Inactive(),
             rune,
-            ProgressWidgets.Stars(out var stars, 30).Pin(Align.Top, y: 24).AsRect(out var starRow).Inactive(),
+            Kit.Box().Pin(Align.Top, y: 24).WithChildren(ProgressWidgets.Stars(out var stars, 30).Inactive())
+                .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starRow),
             Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).As(out var sparkle).Inactive(),
             experience,
             Kit.Text(out var title).FontSize(32).Pin(Align.Top, y: 16).Sized(270, 44),

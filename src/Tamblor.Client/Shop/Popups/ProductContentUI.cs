@@ -11,6 +11,7 @@ public sealed class ProductContentUI : CanvasBehaviour
     public required SmartText additionalXPText;
     public required SceneObject sparkleEffect;
     public required SceneObject expGroup;
+    public Image? additionalXPFill;
     public required LevelBar expBar;
     public required Image iconImage;
     public required Image animalRender;
@@ -18,25 +19,23 @@ public sealed class ProductContentUI : CanvasBehaviour
     public required SceneObject vignette;
     public required Image runeIcon;
     public required Image animalRuneIcon;
-    public required RaritySwitcher runeShape;
+    public required RaritySpriteSwitcher runeShape;
     public required SceneObject runeGroup;
     public required StarQualityBar sqBar;
-    public required RectTransform listLayout;
-    public required List<RaritySwitcher> raritySwitchers;
+    public required ListLayout listLayout;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required RandomSpriteFlipper cosmeticFlipper;
     public required RandomSpriteFlipper animalFlipper;
 
     /// <summary>A character stands a little above the middle of the card, clear of its name.</summary>
     private static readonly Vector2 AnimalPlace = new(0, 60);
 
-    private const float StarsLayoutDelay = 0.01f;
     private const float RandomPartPicture = 250;
 
     private ProductContents? content;
     private IUserSessionData session = null!;
     private AnimalCatalogDomain animalCatalog = null!;
     private AddressablesToken<CosmeticItemData>? emojiToken;
-    private Tween starsLayout;
 
     public ProductContents? Content => content;
 
@@ -79,7 +78,6 @@ public sealed class ProductContentUI : CanvasBehaviour
 
     protected override void WhenDestroyed()
     {
-        starsLayout.Cancel();
         emojiToken?.Dispose();
     }
 
@@ -171,7 +169,7 @@ public sealed class ProductContentUI : CanvasBehaviour
                 bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-set", "shop-product-randomskin");
                 break;
             case FeatureProductContents feature:
-                ShowIcon(SpriteDatabase.GetSprite("feature-" + feature.feature.ToString().ToLowerInvariant()));
+                ShowIcon(SpriteDatabase.GetSprite($"feature-{feature.feature}"));
                 break;
             case RunePackProductContents { rune.id: not 0 } pack:
                 ShowRune(pack);
@@ -213,8 +211,7 @@ public sealed class ProductContentUI : CanvasBehaviour
     {
         sqBar.SceneObject.SetActive(true);
         sqBar.Display(starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-        starsLayout.Cancel();
-        starsLayout = Tween.Timer(StarsLayoutDelay).SetOnComplete(() => listLayout.MarkLayoutDirty());
+        listLayout.UpdateDelayedWithChildren();
     }
 
     private void ShowRune(RunePackProductContents pack)
