@@ -129,7 +129,8 @@ internal static class ShopPopups
                 rune.As(out var runeGroup).Inactive(),
                 experience,
                 Kit.Text(out var title, TextLook.Heading).FontSize(32).Sized(270, 44).Pin(Align.Top, y: 16),
-                ProgressWidgets.Stars(out var stars, 30).Pin(Align.Top, y: 64).Inactive(),
+                Kit.Box().Pin(Align.Top, y: 64).WithChildren(ProgressWidgets.Stars(out var stars, 30).Inactive())
+                    .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starRow),
                 Kit.Pill(Kit.Icon(out var xp, "icon-experience", 40), Kit.Icon(out var xpAnimal, null, 40), Kit.Text(out var amount, TextLook.Heading).FontSize(34))
                     .Pin(Align.Bottom, y: 100).As(out var regular).Inactive(),
                 Kit.Pill(Kit.Text(out var badge).FontSize(34).Tinted(Palette.Green)).Pin(Align.Bottom, y: 100).As(out var quantity).Inactive(),
@@ -157,6 +158,7 @@ internal static class ShopPopups
                 regularQuantityParent = regular,
                 flipper = flipper,
                 sqBar = stars,
+                listLayout = starRow,
                 raritySwitchers = [rarity],
             });
     }

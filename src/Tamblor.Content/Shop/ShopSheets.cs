@@ -230,6 +230,7 @@ internal static class ShopSheets
             bonusEnergyText = energy,
             greenQuantityText = badge,
             quantityGroup = group,
+            radial = ground,
             runeIcon = runeIcon,
             runeAnimalIcon = runeAnimal,
             runeShape = runeShape,
@@ -244,7 +245,8 @@ internal static class ShopSheets
         var tile = Tile(out var clickable, out var point, out var ground, RarityExtension.RarityType.Character);
         var animal = Kit.Box().Fill().WithChildren(
             Kit.Icon(out var icon, null, TileIcon + 24).Pin(Align.Center, y: -6),
-            ProgressWidgets.Stars(out var stars, 22).Pin(Align.Top, y: 8)).As(out var animalGroup);
+            Kit.Box().Pin(Align.Top, y: 8).WithChildren(ProgressWidgets.Stars(out var stars, 22))
+                .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starRow)).As(out var animalGroup).Inactive();
         var mystery = Kit.Icon("icon-help", TileIcon - 16).Pin(Align.Center, y: -16).As(out var randomGroup).Inactive();
         tile.WithChildren(
             animal,
@@ -254,6 +256,7 @@ internal static class ShopSheets
         return tile.With(new AnimalSpecialOfferProductElement
         {
             sqBar = stars,
+            listLayout = starRow,
             randomAnimalGroup = randomGroup,
             animalGroup = animalGroup,
             animalText = name,

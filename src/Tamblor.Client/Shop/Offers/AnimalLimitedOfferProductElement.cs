@@ -4,6 +4,7 @@ namespace Tamblor.Client.Shop;
 public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElement
 {
     public required StarQualityBar sqBar;
+    public required ListLayout listLayout;
     public required SceneObject randomAnimalGroup;
     public required SceneObject animalGroup;
     public required SmartText animalText;
@@ -11,11 +12,7 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
     public required Image icon;
     public required RaritySwitcher radial;
 
-    /// <summary>The stars are laid out once the frame after has sized them.</summary>
-    public const float StarsLayoutDelay = 0.01f;
-
     private AddressablesToken<Sprite>? portrait;
-    private Tween starsLayout;
 
     public override string GetPopupDescriptionKey() => (content.type == ProductContentsType.Animal
         ? "special-offer-element-description-animal"
@@ -23,15 +20,13 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
 
     protected override void OnDisplay(ProductContents productContent, IUserSessionData session)
     {
-        animalGroup.SetActive(productContent is AnimalProductContents);
-        randomAnimalGroup.SetActive(productContent is not AnimalProductContents);
         switch (productContent)
         {
             case AnimalProductContents animal:
+                animalGroup.SetActive(true);
                 var rarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal);
                 sqBar.Display(animal.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-                starsLayout.Cancel();
-                starsLayout = Tween.Timer(StarsLayoutDelay).SetOnComplete(() => sqBar.RectTransform.MarkLayoutDirty());
+                listLayout.UpdateDelayedWithChildren();
                 animalText.SceneObject.SetActive(rarity != Rarity.Hyper);
                 hyperAnimalText.SceneObject.SetActive(rarity == Rarity.Hyper);
                 radial.Set(rarity);
@@ -39,25 +34,14 @@ public sealed class AnimalSpecialOfferProductElement : SpecialOfferProductElemen
                 hyperAnimalText.LocalizedText = animal.animal.LocalizedName();
                 ShowPortrait(animal.animal, session);
                 break;
-            case RandomAnimalProductContents random:
-                radial.Set(random.rarity);
-                animalText.SceneObject.SetActive(true);
-                hyperAnimalText.SceneObject.SetActive(false);
-                animalText.LocalizedText = "random-animal".ToLsTag();
-                break;
             default:
-                animalText.SceneObject.SetActive(true);
-                hyperAnimalText.SceneObject.SetActive(false);
                 animalText.LocalizedText = "random-animal".ToLsTag();
+                randomAnimalGroup.SetActive(true);
                 break;
         }
     }
 
-    protected override void WhenDestroyed()
-    {
-        starsLayout.Cancel();
-        portrait?.Dispose();
-    }
+    protected override void WhenDestroyed() => portrait?.Dispose();
 
     // The box pool draws the characters that it can drop; one outside it is fetched on its own.
     private void ShowPortrait(Animal animal, IUserSessionData session)

@@ -11,14 +11,16 @@ public sealed class RandomSkinPartSpecialOfferProductElement : SpecialOfferProdu
     public override string GetPopupDescriptionKey() => "special-offer-element-description-randomskinpart".ToLsTag()
         .LocalizeVariables(ColoredRarity(randomSkinpartProductContents?.rarity ?? Rarity.None));
 
-    /// <summary>The pictures of the parts of a slot and rarity, of the sets that the shop sells; of every slot for none.</summary>
+    /// <summary>
+    /// The pictures of the parts of a slot and rarity, of the sets that the shop sells. A random part that names no slot may be
+    /// any, and turns through them all.
+    /// </summary>
     public static List<Sprite> Pool(RandomSkinPartProductContents random, IUserSessionData session)
     {
         CosmeticType[] slots = random.type == CosmeticType.None
             ? [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Weapon, CosmeticType.Bomb]
             : [random.type];
-        var rarity = RandomSkinSpecialOfferProductElement.PoolRarity(random.rarity);
-        return [.. slots.SelectMany(slot => RandomLookSprites.Thumbnails(session, rarity, slot))];
+        return [.. slots.SelectMany(slot => RandomLookSprites.Thumbnails(session, random.rarity, slot))];
     }
 
     protected override void OnDisplay(ProductContents productContent, IUserSessionData session)

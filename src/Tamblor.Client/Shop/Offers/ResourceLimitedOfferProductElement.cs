@@ -8,6 +8,7 @@ public sealed class ResourceSpecialOfferProductElement : SpecialOfferProductElem
     public required SmartText bonusEnergyText;
     public required SmartText greenQuantityText;
     public required SceneObject quantityGroup;
+    public required RaritySwitcher radial;
     public required Image runeIcon;
     public required Image runeAnimalIcon;
     public required RaritySwitcher runeShape;

@@ -17,7 +17,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     public required Image animalRender;
     public required Image experienceAnimalIcon;
     public required Image xpImage;
-    public required RaritySwitcher runeShape;
+    public required RaritySpriteSwitcher runeShape;
     public required SceneObject runeGroup;
     public required SceneObject vignette;
     public required SceneObject randomAnimalGroup;
@@ -26,12 +26,12 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
     public required SceneObject regularQuantityParent;
     public required RandomSpriteFlipper flipper;
     public required StarQualityBar sqBar;
-    public required List<RaritySwitcher> raritySwitchers;
+    public required ListLayout listLayout;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
 
     private const string DescriptionPrefix = "special-offer-popup-element-description-";
 
     private readonly List<IDisposable> leases = [];
-    private Tween starsLayout;
     private ProductContents? content;
     private IUserSessionData session = null!;
     private AnimalCatalogDomain animalCatalog = null!;
@@ -89,11 +89,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
         Setup(c);
     }
 
-    protected override void WhenDestroyed()
-    {
-        starsLayout.Cancel();
-        ReleaseLeases();
-    }
+    protected override void WhenDestroyed() => ReleaseLeases();
 
     private void Setup(ProductContents c)
     {
@@ -112,9 +108,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
                     titleText.LocalizedText = $"{animal.animal}";
                     sqBar.SceneObject.SetActive(true);
                     sqBar.Display(animal.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-                    starsLayout.Cancel();
-                    starsLayout = Tween.Timer(AnimalSpecialOfferProductElement.StarsLayoutDelay)
-                        .SetOnComplete(() => sqBar.RectTransform.MarkLayoutDirty());
+                    listLayout.UpdateDelayedWithChildren();
                 }
 
                 break;
@@ -186,7 +180,7 @@ public sealed class SpecialOfferElementContentUI : CanvasBehaviour
             runeGroup.SetActive(true);
             runeIcon.Sprite = RuneIconDatabase.Get(rune);
             runeShape.Set(rune.rarity);
-            titleText.LocalizedText = rune.name;
+            titleText.LocalizedText = rune.name ?? "";
             AnimalDatabase.GetIcon(pack.rune.animal, token =>
             {
                 if (this.IsAlive())

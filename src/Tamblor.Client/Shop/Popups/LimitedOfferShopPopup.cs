@@ -5,7 +5,7 @@ public sealed class SpecialOfferShopPopup : BaseShopPopup
 {
     public required RemainingTimeElement timer;
     public required SceneObject timerElement;
-    public required RaritySwitcher switcher;
+    public required RaritySpriteSwitcher switcher;
     public required SmartText valueText;
     public required SpecialOfferPopupElement[] elements;
     public required RectTransform popupTransform;
