@@ -108,6 +108,15 @@ internal static class ShopPopups
             elements = [.. places.Select(place => place.Require<GenericShopPopupElement>())],
             popupTransform = window.Rect(),
             popupIcon = icon,
+            box = SpriteLibrary.Get("box"),
+            coin = SpriteLibrary.Get("icon-coin"),
+            exp = SpriteLibrary.Get("icon-experience"),
+            gems = SpriteLibrary.Get("icon-gem"),
+            randAnimal = SpriteLibrary.Get("icon-characters"),
+            emoji = SpriteLibrary.Get("resource-randomemoji"),
+            tokenDoubler = SpriteLibrary.Get("icon-doubler"),
+            runePack = SpriteLibrary.Get("resource-runepack"),
+            skin = SpriteLibrary.Get("icon-brush"),
         });
     }
 
@@ -401,7 +410,7 @@ internal static class ShopPopups
 
     private static SceneObject CosmeticSet()
     {
-        var window = SetWindow(out var parts, out _, "shop-cosmetic-set").Named("shop-popup-set");
+        var window = SetWindow(out var parts, out _, "shop-cosmetic-set", "shop-product-skin").Named("shop-popup-set");
         return window.Inactive().With(new CosmeticSetShopPopup
         {
             popupTitle = parts.Title,
@@ -416,6 +425,7 @@ internal static class ShopPopups
             setNameCentered = parts.CentredName,
             bonusText = parts.Bonus,
             loadoutRenderer = parts.Renderer,
+            rightPanel = parts.Details,
             glow = parts.Glow,
         });
     }
@@ -423,7 +433,7 @@ internal static class ShopPopups
     /// <summary>A set's popup with arrows either side of the set, which page through the sets of a mega offer.</summary>
     private static SceneObject MegaOffer()
     {
-        var window = SetWindow(out var parts, out var picture, "shop-mega-offer").Named("shop-popup-megaoffer");
+        var window = SetWindow(out var parts, out var picture, "shop-mega-offer", "shop-element-megaoffer").Named("shop-popup-megaoffer");
         picture.WithChildren(
             Kit.IconButton(out var left, "icon-arrow-left", ButtonStyle.Yellow).Named("mega-previous").Pin(Align.Left, -Kit.Unit),
             Kit.IconButton(out var right, "icon-arrow-right", ButtonStyle.Yellow).Named("mega-next").Pin(Align.Right, -Kit.Unit));
@@ -441,13 +451,14 @@ internal static class ShopPopups
             setNameCentered = parts.CentredName,
             bonusText = parts.Bonus,
             loadoutRenderer = parts.Renderer,
+            rightPanel = parts.Details,
             glow = parts.Glow,
             leftButton = left,
             rightButton = right,
         });
     }
 
-    private static SceneObject SetWindow(out SetParts set, out SceneObject picture, string renderId)
+    private static SceneObject SetWindow(out SetParts set, out SceneObject picture, string renderId, string titleKey)
     {
         var cards = ((string[])["hat", "outfit", "bomb", "weapon"]).Select(part => SetPartCard("cosmetic-part-" + part)).ToArray();
         var price = CurrencyWidgets.Price(out var button);
@@ -461,6 +472,7 @@ internal static class ShopPopups
             Kit.Text(out var bonus, TextLook.Body).Sized(520, 0),
             price).Gap(3 * Kit.Unit).Sized(560, 0);
         var window = Window(out var title, 1260, Kit.Row(picture, right).Gap(6 * Kit.Unit));
+        title.LocalizedText = titleKey.ToLsTag();
         var parts = cards.Select(card => card.Require<CosmeticSetElement>()).ToArray();
         set = new SetParts(title, button, parts[0], parts[1], parts[2], parts[3], ground, timer, name, centred, bonus, renderer, glow, right);
         return window;
@@ -507,6 +519,7 @@ internal static class ShopPopups
                 Kit.Column(Kit.Text("shop-doublers-adds", TextLook.Small), Kit.Text(out var amount, TextLook.Huge).Tinted(Palette.Green)).Gap(Kit.Unit))
                 .Gap(6 * Kit.Unit),
             price).Named("shop-popup-doublers");
+        title.LocalizedText = "shop-product-tokendoublers".ToLsTag();
         ground.Set(Tamblor.Common.DataTypes.Rarity.Legendary);
         return window.Inactive().With(new TokenDoublerShopPopup
         {

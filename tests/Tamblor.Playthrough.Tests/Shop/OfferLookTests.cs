@@ -40,12 +40,12 @@ public sealed class OfferLookTests
         // The arrows go round the four sets, the pass's last, which is not sold here.
         var popup = Find<MegaOfferCosmeticShopPopup>();
         game.Click("mega-next");
-        Assert.Equal(3, popup.Current!.viewIndex);
+        Assert.Equal(3, popup.Current!.Value.viewIndex);
         Assert.False(popup.priceButton.SceneObject.ActiveSelf, "the pass's set is sold for gems");
         game.Click("mega-next");
-        Assert.Equal(0, popup.Current!.viewIndex);
+        Assert.Equal(0, popup.Current!.Value.viewIndex);
         game.Click("mega-previous");
-        Assert.Equal(3, popup.Current!.viewIndex);
+        Assert.Equal(3, popup.Current!.Value.viewIndex);
         game.Click("close");
         game.CentreAcross(game.Named("mega-frost"));
         Shoot("offers-mega");

@@ -102,8 +102,11 @@ public sealed class OfferPurchaseTests
     /// </summary>
     private static Func<bool> DoubleClickPrice(GameDriver game, List<List<Item>> purchases)
     {
-        var price = Widgets.CentreOf(PopupPrice(game));
+        // A set's popup shows its price once its character is drawn.
+        var button = PopupPrice(game);
+        game.WaitUntil(() => button.ActiveInHierarchy, 10, "the price");
         game.Wait(0.7);
+        var price = Widgets.CentreOf(button);
         var before = purchases.Count;
         game.ClickAt(price);
         game.ClickAt(price);

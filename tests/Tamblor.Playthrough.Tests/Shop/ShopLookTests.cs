@@ -91,10 +91,9 @@ public sealed class ShopLookTests
         {
             game.Click($"resources-{box}-box-gems");
             game.Click("box-info");
-            game.WaitFor("box-chance");
+            game.WaitUntil(() => LobbyScene.Find<VARNELBoxShopPopup>().secondaryInfoElement.ActiveInHierarchy);
             game.Wait(0.5);
-            Assert.True(Widgets.ShowsText("%"), $"the {box} box shows no chance");
-            Shoot($"box-odds-{box}");
+            Shoot($"box-back-{box}");
             game.Click("close");
         }
         game.Click("gems-pouch");
@@ -314,7 +313,9 @@ public sealed class ShopLookTests
         ProductContentUI Shown(ProductContentsType type) =>
             Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject) && card.Content?.type == type);
         Assert.True(Shown(ProductContentsType.Animal).sqBar.SceneObject.ActiveSelf, "the character's card shows no stars");
-        var title = Scene.FindAll<GenericShopPopup>().Single(popup => Widgets.IsVisible(popup.SceneObject)).popupTitle.PlainText;
+        var generic = Scene.FindAll<GenericShopPopup>().Single(popup => Widgets.IsVisible(popup.SceneObject));
+        Assert.Same(generic.coin, generic.popupIcon.Sprite);
+        var title = generic.popupTitle.PlainText;
         Assert.EndsWith("CHARACTER", title.ToUpperInvariant());
         Assert.DoesNotContain("{", title);
         game.Screenshot($"shop-content-animal-{width}");

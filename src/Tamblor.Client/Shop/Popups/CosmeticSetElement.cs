@@ -10,6 +10,9 @@ public sealed class CosmeticSetElement : CanvasBehaviour
 
     public List<RaritySpriteSwitcher> raritySpriteSwitchers = [];
 
+    /// <summary>The lease of the part's item, which the card holds while it shows it.</summary>
+    public AddressablesToken<CosmeticItemData>? tracker;
+
     public void Display(ushort setId, CosmeticType type)
     {
         cosmeticRender.Sprite = CosmeticThumbnailDatabase.Get(setId, type) ?? cosmeticRender.Sprite;
@@ -25,4 +28,6 @@ public sealed class CosmeticSetElement : CanvasBehaviour
         Display(setId, type);
         raritySpriteSwitchers.ForEach(switcher => switcher.Set(rarity));
     }
+
+    protected override void WhenDestroyed() => tracker?.Dispose();
 }

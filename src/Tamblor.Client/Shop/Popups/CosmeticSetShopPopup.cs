@@ -12,12 +12,13 @@ public class CosmeticSetShopPopup : BaseShopPopup
     public required CosmeticSetElement outfit;
     public required CosmeticSetElement bomb;
     public required CosmeticSetElement weapon;
-    public required List<RaritySwitcher> raritySpriteSwitchers;
+    public required List<RaritySpriteSwitcher> raritySpriteSwitchers;
     public required RemainingTimeElement timer;
     public required SmartText setName;
     public required SmartText setNameCentered;
     public required SmartText bonusText;
     public required LoadoutRenderer loadoutRenderer;
+    public required SceneObject rightPanel;
     public required SceneObject glow;
 
     private bool rendered;
@@ -53,7 +54,7 @@ public class CosmeticSetShopPopup : BaseShopPopup
             throw new KeyNotFoundException($"ID {(product.contents.FirstOrDefault() as SkinProductContents)?.id} not found!");
         }
 
-        setName.LocalizedText = setNameCentered.LocalizedText = popupTitle.LocalizedText = set.setName;
+        setName.LocalizedText = setNameCentered.LocalizedText = set.setName;
         var rarity = GenericShopProduct.SetRarity(skin.id);
         raritySpriteSwitchers.ForEach(switcher => switcher.Set(rarity));
         foreach (var (card, part) in (ReadOnlySpan<(CosmeticSetElement, CosmeticType)>)
@@ -78,11 +79,11 @@ public class CosmeticSetShopPopup : BaseShopPopup
         SetLoading(false);
     }
 
-    // Until the character is first drawn its stage stays empty; the set's parts and price are there at once, so that buying
-    // never waits on a picture.
+    // Until the character is first drawn the popup shows neither the set nor what it is sold for.
     private void SetLoading(bool loading)
     {
         glow.SetActive(!loading);
+        rightPanel.SetActive(!loading);
         loadoutRenderer.SetEnable(!loading);
     }
 }

@@ -11,6 +11,17 @@ public sealed class GenericShopPopup : BaseShopPopup
     public required RectTransform popupTransform;
     public required Image popupIcon;
 
+    // The corner icons of the kinds of product that the popup shows alone.
+    public Sprite? box;
+    public Sprite? coin;
+    public Sprite? exp;
+    public Sprite? gems;
+    public Sprite? randAnimal;
+    public Sprite? emoji;
+    public Sprite? tokenDoubler;
+    public Sprite? runePack;
+    public Sprite? skin;
+
     public static float Width(int shown) => BaseWidth + (WidthPerExtraCard * Math.Max(0, shown - CardsInBaseWidth));
 
     /// <summary>
@@ -32,15 +43,17 @@ public sealed class GenericShopPopup : BaseShopPopup
     }
 
     /// <summary>The popup's corner icon for a product of one kind; a kind without an icon of its own shows the coin.</summary>
-    public static Sprite IconOf(ProductContentsType type) => type switch
+    public Sprite? IconOf(ProductContentsType type) => type switch
     {
-        ProductContentsType.Gems or ProductContentsType.TokenDoublers or ProductContentsType.Boxes or ProductContentsType.EmojiPack
-            or ProductContentsType.RunePack => ResourceSpriteDatabase.GetIcon(type),
-        ProductContentsType.Skin or ProductContentsType.SkinPart or ProductContentsType.RandomSkinPart or ProductContentsType.RandomSkin =>
-            SpriteDatabase.GetSprite("icon-brush"),
-        ProductContentsType.Experience => SpriteDatabase.GetSprite("icon-experience"),
-        ProductContentsType.RandomAnimal => SpriteDatabase.GetSprite("icon-characters"),
-        _ => ResourceSpriteDatabase.GetIcon(ProductContentsType.Coins),
+        ProductContentsType.Gems => gems,
+        ProductContentsType.TokenDoublers => tokenDoubler,
+        ProductContentsType.Boxes => box,
+        ProductContentsType.Skin or ProductContentsType.SkinPart or ProductContentsType.RandomSkinPart or ProductContentsType.RandomSkin => skin,
+        ProductContentsType.Experience => exp,
+        ProductContentsType.RandomAnimal => randAnimal,
+        ProductContentsType.EmojiPack => emoji,
+        ProductContentsType.RunePack => runePack,
+        _ => coin,
     };
 
     protected override void OnDisplay(ShopProduct product)
@@ -55,9 +68,9 @@ public sealed class GenericShopPopup : BaseShopPopup
         }
 
         popupTransform.SizeDelta = popupTransform.SizeDelta with { X = Width(shown) };
-        if (product.contents.Count <= 1)
+        if (product.contents.Count <= 1 && IconOf(product.contents.FirstOrDefault()?.type ?? ProductContentsType.None) is { } icon)
         {
-            popupIcon.Sprite = IconOf(product.contents.FirstOrDefault()?.type ?? ProductContentsType.None);
+            popupIcon.Sprite = icon;
         }
 
         popupTitle.LocalizedText = Title(product, userSession);

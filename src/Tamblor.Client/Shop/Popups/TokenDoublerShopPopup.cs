@@ -10,6 +10,5 @@ public sealed class TokenDoublerShopPopup : BaseShopPopup
     {
         doublersLeftText.Text = $"{UserSession.GetCurrent().TokenDoublers}";
         doublersAmountText.Text = $"{product.contents.FirstOrDefault()?.quantity ?? 0}";
-        popupTitle.LocalizedText = GenericShopPopup.Title(product, userSession);
     }
 }
