@@ -3,7 +3,7 @@ namespace Tamblor.Client.Shop;
 /// <summary>Offers one cosmetic part that the player does not own.</summary>
 public sealed class BuyCosmeticPartPopup : Popup
 {
-    public required List<RaritySwitcher> raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required Image cosmeticIcon;
     public required Image cornerIcon;
     public required SmartButton buyButton;
@@ -15,14 +15,18 @@ public sealed class BuyCosmeticPartPopup : Popup
     public required Sprite weapon;
     public required Sprite bomb;
 
+    /// <summary>The price that the template shows before a part is offered.</summary>
+    public IPrice? currentPrice;
+
     private ushort currentId;
     private CosmeticType currentType;
+    private IUserSessionData? userSession;
 
     public (ushort Id, CosmeticType Type) Part => (currentId, currentType);
 
     public void Display(IUserSessionData session, ushort id, CosmeticType type, Rarity rarity, IPrice price)
     {
-        (currentId, currentType) = (id, type);
+        (userSession, currentId, currentType) = (session, id, type);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         cosmeticIcon.Sprite = CosmeticThumbnailDatabase.Get(id, type);
 
