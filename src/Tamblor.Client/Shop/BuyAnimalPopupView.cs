@@ -13,7 +13,7 @@ public sealed class BuyAnimalPopupView : Popup
     public required SmartText abilityText;
     public required PriceButton buyButton;
     public required SmartButton infoButton;
-    public required List<RaritySwitcher> raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required Image archetypeImage;
     public required Image abilityIcon;
     public required SmartText archetypeText;

@@ -3,10 +3,12 @@ namespace Tamblor.Client.Shop;
 /// <summary>Opens the character offer, with the prices of the latest configuration and the characters that can be had.</summary>
 public sealed class BuyAnimalPopupViewComponent : ViewComponent<BuyAnimalPopupView>
 {
+    private IUserSessionData? userSession;
+
     protected override void OnCreatedView(BuyAnimalPopupView createdView)
     {
         base.OnCreatedView(createdView);
-        var session = UserSession.GetCurrent();
+        var session = userSession = UserSession.GetCurrent();
         GlobalEvents.Sub<Animal>(EventConstants.Characters.PREVIEW_POPUP_BUY_ANIMAL, animal =>
         {
             view.Display(animal);
