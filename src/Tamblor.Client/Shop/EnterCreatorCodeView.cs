@@ -5,7 +5,7 @@ public sealed class EnterCreatorCodeView : View
 {
     public required InputField codeInput;
     public required SmartButton enterButton;
-    public required RectTransform linkGroup;
+    public required LayoutGroup linkGroup;
 
     private Action<string>? onEnteredCode;
 
@@ -49,7 +49,7 @@ public sealed class EnterCreatorCodeView : View
         yield return Wait.Frame;
         if (!IsDestroyed)
         {
-            linkGroup.MarkLayoutDirty();
+            linkGroup.RectTransform.MarkLayoutDirty();
             Canvases.ForceUpdate();
         }
     }

@@ -17,7 +17,7 @@ internal static class ShopSheets
             Kit.Text("creator-code-title", TextLook.Title),
             Kit.Text("creator-code-about", TextLook.Body).Sized(900, 0),
             Kit.TextField(out var code, "creator-code-hint", limit: 24, width: 720),
-            Kit.Button(out var enter, "creator-code-enter", ButtonStyle.Yellow)).Sized(1100, 0).Aligned(Align.Center).AsRect(out var panel),
+            Kit.Button(out var enter, "creator-code-enter", ButtonStyle.Yellow)).Sized(1100, 0).Aligned(Align.Center).Out(out LayoutGroup panel),
         Kit.Spacer())
         .Tune<ColumnLayout>(column => column.Alignment = Align.Center)
         .With(new EnterCreatorCodeView { codeInput = code, enterButton = enter, linkGroup = panel });
