@@ -77,4 +77,16 @@ public sealed class ProgressStatusTests
 
         Assert.Equal((newTier, newKeys, needed), (status.currentTier, status.currentKeys, status.nextKeys));
     }
+
+    [Fact]
+    public void A_pass_status_starts_at_seventy_five_keys_reads_out_as_the_log_shows_it_and_equals_only_itself()
+    {
+        var fresh = new ZephorPassStatus();
+        Assert.Equal((75, 0, (ushort)0, 0, false, false), (fresh.nextKeys, fresh.currentKeys, fresh.currentTier, fresh.claimableCount,
+            fresh.hasZephorPass, fresh.hasCompletedPass));
+        Assert.Null(fresh.latestClaimable);
+        var status = new ZephorPassStatus(60, 12, 3, 2, true, false, null, null);
+        Assert.Equal("[Zephor Pass Status] Tier 3, Keys: 12/60, Claimable Count: 2, Has Zephor Pass: True", status.ToString());
+        Assert.NotEqual(status, new ZephorPassStatus(60, 12, 3, 2, true, false, null, null));
+    }
 }

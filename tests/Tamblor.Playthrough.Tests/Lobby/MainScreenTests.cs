@@ -475,7 +475,7 @@ public sealed class MainScreenTests
 
         // No button of the lobby or of its panels shows a count badge, whatever it is handed.
         Find<FreeChestButton>().Display(50, 2);
-        Find<ZephorPassLobbyButton>().SetStatus(new ZephorPassStatus(claimableCount: 3, nextReward: Item.Coins(10)));
+        Find<ZephorPassLobbyButton>().SetStatus(new ZephorPassStatus { claimableCount = 3, nextReward = Item.Coins(10) });
         Find<VARNELSidebarView>().SetMailBinding(4);
         GlobalEvents.Fire(EventConstants.Lobby.NOTIFY_NEWS, 2);
         Find<ChatView>().SetNotificationCount(new Dictionary<ChatChannel, int> { [ChatChannel.Party] = 2 });

@@ -53,7 +53,7 @@ public sealed class PassRowTests
             game.Click(rows[2].FreeRewardButton.SceneObject);
             Assert.Null(claim);
             game.Click(rows[1].FreeRewardButton.SceneObject);
-            Assert.Equal((false, (byte)1), (claim!.isPaid, claim.tier));
+            Assert.Equal((false, (byte)1), (claim!.Value.isPaid, claim.Value.tier));
             game.Click(rows[1].PaidRewardButton.SceneObject);
             Assert.Equal(1, offers);
         });

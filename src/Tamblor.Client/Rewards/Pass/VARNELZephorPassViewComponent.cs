@@ -19,6 +19,7 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
     private ZephorPassStatus currentStatus = new();
     private bool isViewingCurrent = true;
     private bool hasZephorPass;
+    private ZephorPassClaim? lastClaim;
 
     protected override void OnCreatedView(VARNELZephorPassView createdView)
     {
@@ -103,6 +104,7 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
     private void OnClaim(ZephorPassClaim claim)
     {
         var season = Shown.id;
+        lastClaim = claim;
         var reward = claim.isPaid ? claim.tierData.paidReward : claim.tierData.freeReward;
         if (reward.type == ItemType.Experience)
         {
@@ -139,8 +141,9 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
             return;
         }
 
+        lastClaim = new ZephorPassClaim(false, EndRewardTier, pass.id, new ZephorPassTier());
+        Send(lastClaim.Value, pass.id, Animal.None);
         GlobalEvents.Fire(EventConstants.Reward.PRESHOW, true);
-        Send(new ZephorPassClaim(false, EndRewardTier, pass.id, new ZephorPassTier()), pass.id, Animal.None);
     }
 
     private void OnServerResponse(ZephorPassResponseDAO answer)
@@ -196,7 +199,7 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
             return;
         }
 
-        var missing = current.tiers[session.CurrentProgress.currentTier + 1].keys - session.CurrentProgress.keys;
+        var missing = currentStatus.nextKeys - currentStatus.currentKeys;
         ChoiceDialog.Show(new ChoiceDialogData(
             "zephor-pass-upgrade-header".ToLsTag(),
             "zephor-pass-upgrade-confirm".ToLsTag().LocalizeVariable(Math.Max(0, missing).ToString(CultureInfo.InvariantCulture)),
@@ -252,7 +255,7 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
 
     private void OnSwitchSeason()
     {
-        if (!HasPrevious || previous is null)
+        if (previous is null)
         {
             return;
         }

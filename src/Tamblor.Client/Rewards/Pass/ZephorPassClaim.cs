@@ -1,4 +1,4 @@
 namespace Tamblor.Client.Rewards;
 
 /// <summary>The request of "zephorpass-claim": one track's reward of one tier.</summary>
-public sealed record ZephorPassClaim(bool isPaid, byte tier, byte season, ZephorPassTier tierData);
+public readonly record struct ZephorPassClaim(bool isPaid, byte tier, byte season, ZephorPassTier tierData);

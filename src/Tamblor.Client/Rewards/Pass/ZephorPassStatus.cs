@@ -3,16 +3,29 @@ using System.Globalization;
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Where a player stands in a season pass. Once it is complete, keys count towards the end reward.</summary>
-public sealed record ZephorPassStatus(
-    int nextKeys = 75,
-    int currentKeys = 0,
-    ushort currentTier = 0,
-    int claimableCount = 0,
-    bool hasZephorPass = false,
-    bool hasCompletedPass = false,
-    Item? latestClaimable = null,
-    Item? nextReward = null)
+public sealed class ZephorPassStatus
 {
+    public int nextKeys = 75;
+    public int currentKeys;
+    public ushort currentTier;
+    public int claimableCount;
+    public bool hasZephorPass;
+    public bool hasCompletedPass;
+    public Item? latestClaimable;
+    public Item? nextReward;
+
+    public ZephorPassStatus()
+    {
+    }
+
+    public ZephorPassStatus(
+        int nextKeys, int currentKeys, ushort currentTier, int claimableCount, bool hasZephorPass, bool hasCompletedPass, Item? latestClaimable,
+        Item? nextReward)
+    {
+        (this.nextKeys, this.currentKeys, this.currentTier, this.claimableCount) = (nextKeys, currentKeys, currentTier, claimableCount);
+        (this.hasZephorPass, this.hasCompletedPass, this.latestClaimable, this.nextReward) = (hasZephorPass, hasCompletedPass, latestClaimable, nextReward);
+    }
+
     public static ZephorPassStatus CalculateStatus(ZephorPassData pass, ZephorPassProgressData progress, bool owned)
     {
         var (tiers, reached) = (pass.tiers, progress.currentTier);
@@ -20,14 +33,14 @@ public sealed record ZephorPassStatus(
         if (reached < tiers.Length - 1)
         {
             var next = tiers.Skip(reached + 1).Select(OnTrack).FirstOrDefault(IsSomething, OnTrack(tiers[^1]));
-            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Next Keys: {0}, Current Keys: {1}", tiers[reached + 1].keys, progress.keys)
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "Next Keys: {0}, Current Keys: {1}", tiers[reached + 1].keys, progress.keys)
                 .LogColor("orange"));
             return new(tiers[reached + 1].keys, progress.keys, reached, waiting.Count, owned, false, waiting.LastOrDefault(), next);
         }
 
         // A pass that names no price for its end reward pays none.
         var (endRewards, rest) = pass.endRequiredTokens == 0 ? (0, progress.keys) : Math.DivRem(progress.keys, pass.endRequiredTokens);
-        return new(EndKeys(pass), rest, (ushort)tiers.Length, waiting.Count + endRewards, owned, true, waiting.LastOrDefault());
+        return new(EndKeys(pass), rest, (ushort)tiers.Length, waiting.Count + endRewards, owned, true, waiting.LastOrDefault(), null);
 
         static bool IsSomething(Item reward) => reward.type != ItemType.None;
 
@@ -68,19 +81,14 @@ public sealed record ZephorPassStatus(
             keys += required;
         }
 
-        return this with { currentKeys = keys, currentTier = (ushort)tier, nextKeys = required, hasCompletedPass = isComplete };
+        return new(required, keys, (ushort)tier, claimableCount, hasZephorPass, isComplete, latestClaimable, nextReward);
 
         int KeysToLeave(int position) => position < lastTier ? pass.tiers[position + 1].keys : EndKeys(pass);
     }
 
-    public override string ToString() => string.Format(
-        CultureInfo.InvariantCulture,
-        "[Zephor Pass Status] Tier {0}, Keys: {1}/{2}, Claimable Count: {3}, Has Zephor Pass: {4}",
-        currentTier,
-        currentKeys,
-        nextKeys,
-        claimableCount,
-        hasZephorPass);
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "[Zephor Pass Status] Tier {0}, Keys: {1}/{2}, ", currentTier, currentKeys, nextKeys)
+        + string.Format(CultureInfo.InvariantCulture, "Claimable Count: {0}, Has Zephor Pass: {1}", claimableCount, hasZephorPass);
 
     // An end reward that cost nothing would be paid without end.
     private static int EndKeys(ZephorPassData pass) => Math.Max(1, (int)pass.endRequiredTokens);
