@@ -58,4 +58,16 @@ public sealed class TutorialTrophyRoadTests
         Assert.Equal((TrophyRoadThreshold.PlaceholderId, (ushort)25100), (status.nextReward.id, status.nextReward.threshold));
         Assert.True(status.hasFinishedTrophyRoad);
     }
+
+    [Theory]
+    [InlineData(1000u, 1000u, new ushort[0], 24)]
+    [InlineData(1000u, 1500u, new ushort[0], 29)]
+    [InlineData(1000u, 1500u, new ushort[] { 29 }, 223)]
+    [InlineData(1000u, 500u, new ushort[0], 19)]
+    public void The_stop_offered_is_the_highest_unclaimed_one_up_to_the_trophies_asked(uint total, uint trophies, ushort[] claimed, int offered)
+    {
+        var status = TutorialTrophyRoad.Status(Road, total, claimed.ToHashSet(), trophies);
+
+        Assert.Equal(((ushort)offered, trophies, 25), (status.latestClaimable.id, status.totalProgress, status.claimableCount));
+    }
 }

@@ -1,3 +1,5 @@
+using Tamblor.Client.Rewards;
+
 namespace Tamblor.Client.Tutorial;
 
 /// <summary>
@@ -119,6 +121,22 @@ public static class TutorialTrophyRoad
         }
 
         return road;
+    }
+
+    /// <summary>
+    /// Where a player of <paramref name="total"/> trophies stands, told for <paramref name="trophies"/>: the stop offered to
+    /// claim is the highest unclaimed one up to <paramref name="trophies"/>, whichever the total.
+    /// </summary>
+    public static TrophyRoadStatus Status(TrophyRoadData road, uint total, IReadOnlySet<ushort> claimed, uint trophies)
+    {
+        var status = TrophyRoadStatus.Calculate(road, total, claimed, total) with { totalProgress = trophies };
+        if (status.claimableCount == 0)
+        {
+            return status;
+        }
+
+        var latest = road.Thresholds.Values.LastOrDefault(stop => stop.threshold <= trophies && !claimed.Contains(stop.id), status.latestClaimable);
+        return status with { latestClaimable = latest };
     }
 
     private static IEnumerable<ushort> Steps(ushort from, ushort to, ushort step)

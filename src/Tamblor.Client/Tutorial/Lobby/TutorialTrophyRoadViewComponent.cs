@@ -12,11 +12,11 @@ public sealed class TutorialTrophyRoadViewComponent : ViewComponent<TutorialTrop
 {
     private const float NoticeSeconds = 3;
 
-    private readonly Dictionary<Animal, uint> animalsInTrophyRoadDictionary = [];
-    private readonly HashSet<Animal> animalsInTrophyRoad = [];
-    private readonly TrophyRoadData data = TutorialTrophyRoad.Build(DateTime.Now);
     private IUserSessionData session = null!;
     private LeagueProgressDomain trophyRoadDomain = null!;
+    private readonly Dictionary<Animal, uint> animalsInTrophyRoadDictionary = [];
+    private readonly TrophyRoadData data = TutorialTrophyRoad.Build(DateTime.Now);
+    private readonly HashSet<Animal> animalsInTrophyRoad = [];
 
     private HashSet<ushort> Claimed => trophyRoadDomain.ClaimedTiers;
 
@@ -42,9 +42,7 @@ public sealed class TutorialTrophyRoadViewComponent : ViewComponent<TutorialTrop
             EventConstants.TrophyRoad.IS_ANIMAL_IN_TROPHY_ROAD, IsAnimalInTrophyRoad);
         GlobalEvents.SubPersistentOnce<IUserSessionData>(EventConstants.User.SESSION_INITIALIZED, OnUserInitialized);
         GlobalEvents.Sub<TrophyRoadThreshold>(EventConstants.TrophyRoad.CLAIM, OnClaimTrophyRoad);
-
-        // The character screen asks for the road at a character's stop.
-        GlobalEvents.Sub<Animal>(EventConstants.TrophyRoad.OPEN_AT_POSITION, OnOpenAtAnimal);
+        GlobalEvents.Sub<float>(EventConstants.TrophyRoad.OPEN_AT_POSITION, view.OpenAtScroll);
     }
 
     private void OnUserInitialized(IUserSessionData user)
@@ -57,20 +55,13 @@ public sealed class TutorialTrophyRoadViewComponent : ViewComponent<TutorialTrop
 
     private TrophyRoadStatus CalculateStatus(uint trophies)
     {
-        var status = TrophyRoadStatus.Calculate(data, session.TotalTrophies, Claimed, trophies) with { totalProgress = trophies };
+        var status = TutorialTrophyRoad.Status(data, session.TotalTrophies, Claimed, trophies);
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Unclaimed Reward Count: {0}", status.claimableCount).LogColor("cyan"));
         return status;
     }
 
     private TrophyRoadAnimalData IsAnimalInTrophyRoad(Animal animal) =>
         animalsInTrophyRoadDictionary.TryGetValue(animal, out var threshold) ? new TrophyRoadAnimalData(true, threshold) : default;
-
-    private void OnOpenAtAnimal(Animal animal)
-    {
-        var stops = data.Thresholds.Values;
-        var row = stops.ToList().FindIndex(stop => stop.reward is AnimalItem { animal: var given } && given == animal);
-        view.OpenAtScroll(row < 0 ? 0 : (row + 0.5f) / stops.Count);
-    }
 
     private void OnClaimTrophyRoad(TrophyRoadThreshold stop)
     {
