@@ -8,39 +8,50 @@ public sealed class SplashScreen : Behaviour
     private const float FadeSeconds = 0.75f;
     private const float HoldSeconds = 0.5f;
     private const float SoundDelaySeconds = 0.5f;
-    private const float Length = 2 * FadeSeconds + HoldSeconds;
 
     public required Image logoImage;
     public required AudioSource quilloryLogoSound;
     public Action? onFinished;
 
-    private float elapsed;
-
     // It runs before the mixer has been given the player's volumes.
     protected override void WhenEnabled() => quilloryLogoSound.Volume *= VolumeOf("sfx-volume") * VolumeOf("master-volume");
 
-    protected override void WhenStarted()
+    protected override void WhenStarted() => StartRoutine(Play());
+
+    /// <summary>Fades the logo in, holds it and fades it out, each phase on a clock of its own that counts the frames' durations.</summary>
+    private IEnumerator<Wait> Play()
     {
         (Platform.CursorConfined, Platform.CursorVisible) = (true, false);
+        StartRoutine(PlaySoundAfterDelay());
         logoImage.Color = Color.Clear;
+        for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            logoImage.Color = Color.White.WithAlpha(t / FadeSeconds);
+            yield return Wait.Frame;
+        }
+
+        logoImage.Color = Color.White;
+        for (var t = 0f; t < HoldSeconds; t += Time.DeltaTime)
+        {
+            yield return Wait.Frame;
+        }
+
+        for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            logoImage.Color = Color.White.WithAlpha(1 - (t / FadeSeconds));
+            yield return Wait.Frame;
+        }
+
+        logoImage.Color = Color.Clear;
+        (Platform.CursorConfined, Platform.CursorVisible) = (false, true);
+        SceneObject.SetActive(false);
+        onFinished?.Invoke();
     }
 
-    protected override void EachFrame()
+    private IEnumerator<Wait> PlaySoundAfterDelay()
     {
-        var wasSilent = elapsed < SoundDelaySeconds;
-        elapsed += Time.DeltaTime;
-        if (wasSilent && elapsed >= SoundDelaySeconds)
-        {
-            quilloryLogoSound.Play();
-        }
-
-        logoImage.Color = Color.White.WithAlpha(Maths.Clamp01(MathF.Min(elapsed, Length - elapsed) / FadeSeconds));
-        if (elapsed >= Length)
-        {
-            (Platform.CursorConfined, Platform.CursorVisible) = (false, true);
-            SceneObject.SetActive(false);
-            onFinished?.Invoke();
-        }
+        yield return Wait.Seconds(SoundDelaySeconds);
+        quilloryLogoSound.Play();
     }
 
     private static float VolumeOf(string setting) => Settings.LoadInt(setting, Audio.FullVolume) / (float)Audio.FullVolume;
