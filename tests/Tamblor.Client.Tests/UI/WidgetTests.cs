@@ -339,6 +339,32 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_lobby_pointer_sits_on_its_target_with_the_visual_of_its_side_and_hides_as_a_whole()
+    {
+        var target = Kit.Box(40, 40).Pin(Align.TopLeft, 30, -50);
+        var hand = PointerWidgets.Pointer(out var pointer);
+        Kit.Screen(CanvasOrder.Menu, Kit.Box(400, 400).Pin(Align.Center).WithChildren(target), hand.With(new CallToActionPointerView { pointer = pointer }, out var view));
+        host.Step();
+        bool[] Sides() => [.. pointer.visuals.Select(visual => visual.rectangle.SceneObject.ActiveSelf)];
+
+        view.DisplayPointer(new CallToActionPointerData(target.Rect(), Direction.Top));
+        host.Step();
+        Assert.True(hand.ActiveSelf);
+        Assert.Equal([Direction.Top], pointer.visuals.Where(visual => visual.rectangle.SceneObject.ActiveSelf).Select(visual => visual.direction));
+        Assert.InRange(Vector3.Distance(target.Transform.Position, hand.Transform.Position), 0, 0.01f);
+
+        // Hiding the view's pointer leaves its visuals as they were; the pointer's own hiding turns them off as well.
+        var shown = Sides();
+        view.HidePointer();
+        Assert.False(hand.ActiveSelf);
+        Assert.Equal(shown, Sides());
+        view.DisplayPointer(new CallToActionPointerData(target.Rect(), Direction.None));
+        Assert.Equal((true, false), (hand.ActiveSelf, Sides().Any(side => side)));
+        pointer.Hide();
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pointer_over_a_scroll_view_shows_the_direct_hand_in_sight_and_the_nearest_edge_out_of_it()
     {
         var target = Kit.Box(40, 40).Pin(Align.Center);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamblor.Client.Collection;
 using Tamblor.Client.CustomGames;
 using Tamblor.Client.Events;
@@ -237,7 +238,7 @@ public sealed class MainScreenTests
         // A new player's rules: the play button first, then the level-up, and the shop only from 80 trophies.
         LobbyCallToActionElement Wanting(string id, RectTransform target)
         {
-            var element = new SceneObject(id).Add(new LobbyCallToActionElement { Id = id, Target = target });
+            var element = new SceneObject(id).Add(new LobbyCallToActionElement { id = id, target = target });
             GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, element);
             element.SetStatus(true);
             return element;
@@ -258,6 +259,13 @@ public sealed class MainScreenTests
         Assert.Null(pointedAt);
 
         view.itemsButton.SceneObject.SetActive(true);
+
+        // Only a plain lobby view's opening has the pointer looked at again; the game's own lobby view is not one.
+        GlobalEvents.Fire<View>(View.OPENED, view);
+        Assert.Null(pointedAt);
+        GlobalEvents.Fire<View>(View.OPENED, (View)RuntimeHelpers.GetUninitializedObject(typeof(LobbyView)));
+        Assert.Same(levelUp.Target, pointedAt);
+
         Settings.SaveBool(Client.Shell.CallToActionPointerConfig.Setting, false);
         levelUp.SetStatus(true);
         Assert.Null(pointedAt);

@@ -27,7 +27,8 @@ public readonly record struct PointerVisual(Direction direction, RectTransform r
 /// <summary>The hand that shows a new player what to press next. It sits on its target, with a visual for each side.</summary>
 public sealed class CallToActionPointer : CanvasBehaviour
 {
-    public required PointerVisual[] visuals;
+    public PointerVisual[] visuals = [];
+    public required RectTransform rectangle;
 
     private RectTransform? targetRectangle;
 
@@ -44,11 +45,11 @@ public sealed class CallToActionPointer : CanvasBehaviour
         ShowVisual(null);
     }
 
-    protected override void EachLateFrame()
+    protected override void EachFrame()
     {
         if (targetRectangle.IsAlive())
         {
-            Transform.Position = new Vector3(targetRectangle.WorldRect.Center, 0);
+            rectangle.Position = targetRectangle.Position;
         }
     }
 

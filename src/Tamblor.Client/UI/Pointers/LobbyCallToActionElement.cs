@@ -3,17 +3,22 @@ namespace Tamblor.Client.UI;
 /// <summary>A lobby button that may ask for the new player's pointer.</summary>
 public sealed class LobbyCallToActionElement : Behaviour
 {
-    public required string Id { get; init; }
+    public required string id;
+    public required RectTransform target;
+    public Direction preferredDirection;
+    private bool shouldPoint;
 
-    public required RectTransform Target { get; init; }
+    public string Id => id;
 
-    public Direction PreferredDirection { get; init; }
+    public RectTransform Target => target;
 
-    public bool ShouldPoint { get; private set; }
+    public Direction PreferredDirection => preferredDirection;
+
+    public bool ShouldPoint => shouldPoint;
 
     public void SetStatus(bool shouldPointToElement)
     {
-        ShouldPoint = shouldPointToElement;
+        shouldPoint = shouldPointToElement;
         GlobalEvents.Fire(EventConstants.CallToAction.UPDATE_LOBBY_STATUS, Id);
     }
 }

@@ -140,7 +140,7 @@ internal static class MainScreen
             _ => Kit.Box(1, 1).Pin(Align.Top, y: Inset),
         };
         return button.WithChildren(target)
-            .With(new LobbyCallToActionElement { Id = id, Target = target.Rect(), PreferredDirection = side }, out element);
+            .With(new LobbyCallToActionElement { id = id, target = target.Rect(), preferredDirection = side }, out element);
     }
 
     private static void ExplainMode()

@@ -28,7 +28,7 @@ public static class GameModeWidgets
         var piece = ModePlate("button-gamemode-normal", out var icon, out var mode, out var bottom).Named("game-event").Out(out Image plate)
             .WithChildren(EffectWidgets.Glow(out var glow), Kit.Icon(out var special).Pin(Align.BottomLeft, 92, 20), timerGroup, news, info);
         return piece.Clickable(out var button)
-            .With(new LobbyCallToActionElement { Id = "gamemode-selector", Target = piece.Rect(), PreferredDirection = Direction.Top },
+            .With(new LobbyCallToActionElement { id = "gamemode-selector", target = piece.Rect(), preferredDirection = Direction.Top },
                 out var call)
             .With(widget = new GameEventButton
             {

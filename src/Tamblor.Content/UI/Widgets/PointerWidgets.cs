@@ -16,8 +16,8 @@ public static class PointerWidgets
     public static SceneObject Pointer(out CallToActionPointer pointer)
     {
         PointerVisual[] visuals = [.. Turns.Select(turn => new PointerVisual(turn.Side, BobbingHand(turn.Side).Rect()))];
-        return Point().Named("pointer").Pin(Align.Center).WithChildren(visuals.Select(visual => visual.rectangle.SceneObject))
-            .With(new CallToActionPointer { visuals = visuals }, out pointer).Inactive();
+        return Point().Named("pointer").Pin(Align.Center).AsRect(out var rectangle).WithChildren(visuals.Select(visual => visual.rectangle.SceneObject))
+            .With(new CallToActionPointer { visuals = visuals, rectangle = rectangle }, out pointer).Inactive();
     }
 
     /// <summary>Lies over a scroll view, and points at something in it or at the end beyond which that is.</summary>

@@ -7,9 +7,9 @@ public sealed class CallToActionPointerViewModule : ViewModule<CallToActionPoint
 {
     protected override async Task OnLoaded()
     {
-        await base.OnLoaded();
         GlobalEvents.Sub<CallToActionPointerData>(EventConstants.CallToAction.SHOW_POINTER, data => view.DisplayPointer(data));
         GlobalEvents.Sub(EventConstants.CallToAction.HIDE_POINTER, () => view.HidePointer());
+        await base.OnLoaded();
     }
 }
 
@@ -18,7 +18,11 @@ public sealed class CallToActionPointerView : View
 {
     public required CallToActionPointer pointer;
 
-    public void DisplayPointer(CallToActionPointerData data) => pointer.Display(data.target, data.direction);
+    public void DisplayPointer(CallToActionPointerData data)
+    {
+        pointer.SceneObject.SetActive(true);
+        pointer.Display(data.target, data.direction);
+    }
 
-    public void HidePointer() => pointer.Hide();
+    public void HidePointer() => pointer.SceneObject.SetActive(false);
 }

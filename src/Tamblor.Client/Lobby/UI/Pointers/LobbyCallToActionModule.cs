@@ -15,6 +15,7 @@ public sealed class LobbyCallToActionModule : Module
         GlobalEvents.Sub<List<LobbyCallToActionElement>>(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENTS, Register);
         GlobalEvents.Sub<LobbyCallToActionElement>(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, element => Register([element]));
         GlobalEvents.Sub<string>(EventConstants.CallToAction.UPDATE_LOBBY_STATUS, OnStatusChanged);
+        GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
         GlobalEvents.Sub(EventConstants.Lobby.OPEN, OnLobbyOpen);
         GlobalEvents.Sub(EventConstants.Lobby.CLOSE, OnLobbyClose);
         return Task.CompletedTask;
@@ -29,6 +30,14 @@ public sealed class LobbyCallToActionModule : Module
     private void OnStatusChanged(string id)
     {
         if (lobbyConfig.ContainsKey(id))
+        {
+            UpdateStatuses();
+        }
+    }
+
+    private void OnViewOpened(View opened)
+    {
+        if (opened is LobbyView)
         {
             UpdateStatuses();
         }
