@@ -17,7 +17,6 @@ public sealed class TutorialGameBooter : SceneBooter
         new MockupProgressionTableComponent(),
         new CosmeticsComponent(),
         new GraphicsComponent(),
-        new CameraComponent(),
         new MannequinRenderingComponent(),
         new SoundtrackComponent(),
         new NoticeDialogComponent(),

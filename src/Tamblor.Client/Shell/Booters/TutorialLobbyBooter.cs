@@ -13,11 +13,18 @@ public sealed class TutorialLobbyBooter : SceneBooter
     private const float HalfWay = 0.5f;
 
     private readonly CoreComponentSystem coreSystem = new();
+    private TutorialLobbyComponentSystem? tutorialLobbySystem;
 
-    protected override IEnumerable<Module> Modules => [new ResourceModule(), new RenderingModule(), new AudioModule()];
+    /// <summary>A system of resources, which this scene does without.</summary>
+    public ComponentSystem? resourceSystem;
+
+    private List<Module> moduleDependencies = [];
+    private List<BaseComponent> componentDependencies = [];
+
+    protected override IEnumerable<Module> Modules => moduleDependencies = [new ResourceModule(), new RenderingModule(), new AudioModule()];
 
     // The splash ends the wait for it; nothing else of this scene would.
-    protected override IEnumerable<BaseComponent> Dependencies =>
+    protected override IEnumerable<BaseComponent> Dependencies => componentDependencies =
     [
         new CosmeticsComponent(),
         new FlyingResourceComponent(),
@@ -31,7 +38,7 @@ public sealed class TutorialLobbyBooter : SceneBooter
         new SplashScreenComponent(),
     ];
 
-    protected override ComponentSystem PrepareGame() => new TutorialLobbyComponentSystem();
+    protected override ComponentSystem PrepareGame() => tutorialLobbySystem = new TutorialLobbyComponentSystem();
 
     protected override async Task Boot()
     {
