@@ -10,11 +10,11 @@ internal static class LocalControls
     public static SceneObject Build(bool withStick)
     {
         var controls = Kit.Box().Named("controls").Fill().WithChildren(
-            HudControls.Stick(out var stick).Place(HudControls.StickPlace).Guided(out var movePoint),
+            HudControls.Stick(out var stick).Place(HudControls.StickPlace).Guided(out var movePoint, out var moveFlash),
             HudControls.Disc(out var parts, "disc-red", "icon-ability-bomb", InputActions.BOMB).Place(HudControls.BombPlace)
-                .With(new ActionInputButton { parts = parts }, out var bomb).Guided(out var bombPoint),
-            Melee(out var melee).Place(HudControls.MeleePlace).Guided(out var meleePoint),
-            Special(out var special).Place(HudControls.AbilityPlace).Guided(out var abilityPoint));
+                .With(new ActionInputButton { parts = parts }, out var bomb).Guided(out var bombPoint, out var bombFlash),
+            Melee(out var melee).Place(HudControls.MeleePlace).Guided(out var meleePoint, out var meleeFlash),
+            Special(out var special).Place(HudControls.AbilityPlace).Guided(out var abilityPoint, out var abilityFlash));
         stick.SceneObject.SetActive(withStick);
         return Kit.Screen(CanvasOrder.MatchHud, controls).With(new Client.LocalGame.InGameInputUI
         {
@@ -28,15 +28,20 @@ internal static class LocalControls
             MeleePoint = meleePoint,
             AbilityPoint = abilityPoint,
             MovementPoint = movePoint,
+            BombFlashPoint = bombFlash,
+            MeleeFlashPoint = meleeFlash,
+            AbilityFlashPoint = abilityFlash,
+            MovementFlashPoint = moveFlash,
         });
     }
 
-    private static SceneObject Guided(this SceneObject control, out GuidePoint point)
+    /// <summary>Gives a control the point that the tutorial's hand aims at, and the ring that flashes around it.</summary>
+    private static SceneObject Guided(this SceneObject control, out Transform point, out ScaleFlashElement flash)
     {
         control.WithChildren(
             Kit.Picture(out var ring, "shape-ring").Tinted(Palette.Yellow).Fill().Inactive(),
             Kit.Box(1, 1).AsRect(out var target));
-        point = new GuidePoint(target, control.Add(new ScaleFlashElement { image = ring, toScale = 1.8f, time = 0.9f }));
+        (point, flash) = (target, control.Add(new ScaleFlashElement { image = ring, toScale = 1.8f, time = 0.9f }));
         return control;
     }
 

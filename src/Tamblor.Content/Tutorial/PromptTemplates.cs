@@ -31,7 +31,10 @@ internal static class PromptTemplates
         {
             holder = holder,
             promptText = text,
-            prompts = prompts,
+            movePrompt = prompts[InputActions.MOVE],
+            bombPrompt = prompts[InputActions.BOMB],
+            meleePrompt = prompts[InputActions.MELEE],
+            abilityPrompt = prompts[InputActions.ABILITY],
             animTime = 0.35f,
             animationCurve = Curve.Smooth((0, 0), (0.65f, 1.08f), (1, 1)),
         });

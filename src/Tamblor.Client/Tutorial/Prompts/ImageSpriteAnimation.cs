@@ -5,6 +5,8 @@ public sealed class ImageSpriteAnimation : Behaviour
 {
     public required Image image;
     public required (Sprite Sprite, float Duration)[] frames;
+    /// <summary>Whether an editor plays it in its preview; the game always plays it.</summary>
+    public bool playInEditMode;
     public float startTime;
 
     private float timer;

@@ -21,12 +21,27 @@ public sealed class PlayerInputPromptSystem()
 {
     public const string Key = "input-prompt-controller";
 
-    private readonly Prompt movePrompt = new(InputActions.MOVE, waitTime: 3, actionId: null);
-    private readonly Prompt bombPrompt = new(InputActions.BOMB, waitTime: 3, BombAction.Id);
-    private readonly Prompt meleePrompt = new(InputActions.MELEE, waitTime: 8, MeleeWeaponAction.Id);
-    private readonly Prompt abilityPrompt = new(InputActions.ABILITY, waitTime: 6, WhirlwindAction.Id);
-
+    private Prompt movePrompt = null!;
+    private Prompt bombPrompt = null!;
+    private Prompt meleePrompt = null!;
+    private Prompt abilityPrompt = null!;
     private Prompt? currentPrompt;
+    private Action<Entity> tickUpdate = null!;
+
+    protected override void OnUIInitialized()
+    {
+        movePrompt = new Prompt(InputActions.MOVE, handle, waitTime: 3, entity => Data<ActionInputData>(entity).MoveInput != Vector3.Zero);
+        bombPrompt = new Prompt(InputActions.BOMB, handle, waitTime: 3, entity => IsPressed(entity, BombAction.Id));
+        meleePrompt = new Prompt(InputActions.MELEE, handle, waitTime: 8, entity => IsPressed(entity, MeleeWeaponAction.Id));
+        abilityPrompt = new Prompt(InputActions.ABILITY, handle, waitTime: 6, entity => IsPressed(entity, WhirlwindAction.Id));
+        tickUpdate = entity =>
+        {
+            foreach (var prompt in (ReadOnlySpan<Prompt>)[movePrompt, bombPrompt, meleePrompt, abilityPrompt])
+            {
+                Update(prompt, entity, isCurrent: ReferenceEquals(prompt, currentPrompt));
+            }
+        };
+    }
 
     public void OnSystemEvent(StartPromptMoveInputEventData data) => Start(movePrompt);
 
@@ -49,14 +64,9 @@ public sealed class PlayerInputPromptSystem()
     // A prompt left showing when its lesson ends stays until the ticks of a later lesson's prompt put it away.
     public override void Iterate(Entity entity)
     {
-        if (currentPrompt is null)
+        if (currentPrompt is not null)
         {
-            return;
-        }
-
-        foreach (var prompt in (ReadOnlySpan<Prompt>)[movePrompt, bombPrompt, meleePrompt, abilityPrompt])
-        {
-            Update(prompt, entity, isCurrent: ReferenceEquals(prompt, currentPrompt));
+            tickUpdate(entity);
         }
     }
 
@@ -66,13 +76,13 @@ public sealed class PlayerInputPromptSystem()
         prompt.expireTime = GameTime.time;
     }
 
-    private void Update(Prompt prompt, Entity entity, bool isCurrent)
+    private static void Update(Prompt prompt, Entity entity, bool isCurrent)
     {
-        var isDoing = IsDoing(entity, prompt);
+        var isDoing = prompt.evaluator(entity);
         if (isCurrent && !prompt.isVisible && GameTime.time > prompt.expireTime && !isDoing)
         {
             prompt.isVisible = true;
-            handle.ShowPrompt(prompt.key);
+            prompt.controller.ShowPrompt(prompt.key);
             return;
         }
 
@@ -84,20 +94,15 @@ public sealed class PlayerInputPromptSystem()
         if (prompt.isVisible && isCurrent == isDoing)
         {
             prompt.isVisible = false;
-            handle.HidePrompt(prompt.key);
+            prompt.controller.HidePrompt(prompt.key);
         }
     }
 
-    private bool IsDoing(Entity entity, Prompt prompt) => prompt.actionId is { } action
-        ? Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed
-        : Data<ActionInputData>(entity).MoveInput != Vector3.Zero;
+    private bool IsPressed(Entity entity, ushort action) => Data<ActionData>(entity).ActionInputs.GetValueOrDefault(action).IsPressed;
 
-    /// <summary>Without an action, it is about moving.</summary>
-    private sealed class Prompt(string key, float waitTime, ushort? actionId)
+    /// <summary>One input that is taught, and whether the player is giving it now.</summary>
+    private sealed record Prompt(string key, TutorialInputPromptController controller, float waitTime, Func<Entity, bool> evaluator)
     {
-        public readonly string key = key;
-        public readonly float waitTime = waitTime;
-        public readonly ushort? actionId = actionId;
         public float expireTime;
         public bool isVisible;
     }

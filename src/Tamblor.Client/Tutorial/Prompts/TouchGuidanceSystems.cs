@@ -3,32 +3,38 @@ using Tamblor.Client.LocalGame;
 namespace Tamblor.Client.Tutorial;
 
 /// <summary>Points the hand at one touch control, and makes it flash, from a prompt's start to its end.</summary>
-public abstract class TouchGuidanceSystem(Func<IInGameInputUIHandle, GuidePoint> pointOf)
+public abstract class TouchGuidanceSystem(Func<IInGameInputUIHandle, Transform> targetOf, Func<IInGameInputUIHandle, ScaleFlashElement> flashOf)
     : EntitySystem<(LocalPlayerData, ActionInputData)>, ISystemEventListener<LocalGameInputUIInitializedEventData>
 {
-    private GuidePoint? point;
+    /// <summary>The set of controls, kept when it is announced.</summary>
+    protected abstract IInGameInputUIHandle? Controls { get; set; }
 
-    protected bool isOn { get; private set; }
-
-    public void OnSystemEvent(LocalGameInputUIInitializedEventData data) => point = pointOf(data.handle);
+    public void OnSystemEvent(LocalGameInputUIInitializedEventData data) => Controls = data.handle;
 
     protected void Point(PointerActionType gesture)
     {
-        isOn = true;
-        GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_ON, new TutorialPointerData(point!.Target, gesture, Vector2.Zero));
-        point.Flash.StartAnimation();
+        GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_ON, new TutorialPointerData(targetOf(Controls!), gesture, Vector2.Zero));
+        flashOf(Controls!).StartAnimation();
     }
 
     protected void StopPointing()
     {
-        isOn = false;
         GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_OFF);
-        point!.Flash.StopAnimation();
+        flashOf(Controls!).StopAnimation();
     }
 }
 
+/// <summary>A button's guidance, which keeps the set of controls only to find its button in it.</summary>
+public abstract class TouchButtonGuidanceSystem(Func<IInGameInputUIHandle, Transform> targetOf, Func<IInGameInputUIHandle, ScaleFlashElement> flashOf)
+    : TouchGuidanceSystem(targetOf, flashOf)
+{
+    private IInGameInputUIHandle? currentHandle;
+
+    protected sealed override IInGameInputUIHandle? Controls { get => currentHandle; set => currentHandle = value; }
+}
+
 public sealed class TutorialLocalBombTouchscreenUISystem()
-    : TouchGuidanceSystem(controls => controls.BombPoint),
+    : TouchButtonGuidanceSystem(controls => controls.BombPoint, controls => controls.BombFlashPoint),
     ISystemEventListener<StartPromptBombInputEventData>,
     ISystemEventListener<EndPromptBombInputEventData>
 {
@@ -38,7 +44,7 @@ public sealed class TutorialLocalBombTouchscreenUISystem()
 }
 
 public sealed class TutorialLocalWhirlwindTouchscreenUISystem()
-    : TouchGuidanceSystem(controls => controls.AbilityPoint),
+    : TouchButtonGuidanceSystem(controls => controls.AbilityPoint, controls => controls.AbilityFlashPoint),
     ISystemEventListener<StartPromptAbilityInputEventData>,
     ISystemEventListener<EndPromptAbilityInputEventData>
 {
@@ -48,7 +54,7 @@ public sealed class TutorialLocalWhirlwindTouchscreenUISystem()
 }
 
 public sealed class TutorialLocalMeleeTouchscreenUISystem()
-    : TouchGuidanceSystem(controls => controls.MeleePoint),
+    : TouchButtonGuidanceSystem(controls => controls.MeleePoint, controls => controls.MeleeFlashPoint),
     ISystemEventListener<StartPromptMeleeInputEventData>,
     ISystemEventListener<EndPromptMeleeInputEventData>
 {
@@ -59,25 +65,29 @@ public sealed class TutorialLocalMeleeTouchscreenUISystem()
 
 /// <summary>The hand gets out of the way of a player who is moving, and returns to one who has stopped.</summary>
 public sealed class TutorialLocalMovementUISystem()
-    : TouchGuidanceSystem(controls => controls.MovementPoint),
+    : TouchGuidanceSystem(controls => controls.MovementPoint, controls => controls.MovementFlashPoint),
     IUpdateable,
     ISystemEventListener<StartPromptMoveInputEventData>,
     ISystemEventListener<EndPromptMoveInputEventData>
 {
     private const float PatienceSeconds = 3;
 
+    private IInGameInputUIHandle? handle;
     private bool shouldUpdate;
+    private bool isOn;
     private float timer;
+
+    protected override IInGameInputUIHandle? Controls { get => handle; set => handle = value; }
 
     public void OnSystemEvent(StartPromptMoveInputEventData data)
     {
-        shouldUpdate = true;
+        (shouldUpdate, isOn) = (true, true);
         Point(PointerActionType.Normal);
     }
 
     public void OnSystemEvent(EndPromptMoveInputEventData data)
     {
-        shouldUpdate = false;
+        (shouldUpdate, isOn) = (false, false);
         StopPointing();
     }
 
@@ -95,6 +105,7 @@ public sealed class TutorialLocalMovementUISystem()
         {
             if (isOn)
             {
+                isOn = false;
                 StopPointing();
             }
 
@@ -102,6 +113,7 @@ public sealed class TutorialLocalMovementUISystem()
         }
         else if (timer > PatienceSeconds && !isOn)
         {
+            isOn = true;
             Point(PointerActionType.Normal);
         }
         else

@@ -12,6 +12,8 @@ public sealed class TutorialInputPrompt : TweeningElement
     /// <summary>The controls whose names stand for the text's "{0}".</summary>
     public required BindingCap[] caps;
 
+    private Tween tween;
+
     public void Show(TutorialInputPromptController controller)
     {
         if (InputHelper.DevicePresent<Touchscreen>())
@@ -28,7 +30,7 @@ public sealed class TutorialInputPrompt : TweeningElement
 
         canvasGroup.Alpha = 0;
         SceneObject.SetActive(true);
-        Play(Tween.Alpha(canvasGroup, 0, 1, FadeSeconds));
+        tween = Play(Tween.Alpha(canvasGroup, 0, 1, FadeSeconds));
         GameLog.Info($"WILL SHOW TEXT {keyboardAndMouseText}");
     }
 
@@ -36,7 +38,7 @@ public sealed class TutorialInputPrompt : TweeningElement
     {
         if (SceneObject.ActiveSelf)
         {
-            Play(Tween.Alpha(canvasGroup, canvasGroup.Alpha, 0, FadeSeconds).SetOnComplete(() => SceneObject.SetActive(false)));
+            tween = Play(Tween.Alpha(canvasGroup, canvasGroup.Alpha, 0, FadeSeconds).SetOnComplete(() => SceneObject.SetActive(false)));
         }
     }
 }

@@ -7,11 +7,25 @@ public sealed class TutorialInputPromptController : TweeningElement, IGameUIHand
 {
     public required RectTransform holder;
     public required SmartText promptText;
-    public required IReadOnlyDictionary<string, TutorialInputPrompt> prompts;
+    public required TutorialInputPrompt movePrompt;
+    public required TutorialInputPrompt bombPrompt;
+    public required TutorialInputPrompt meleePrompt;
+    public required TutorialInputPrompt abilityPrompt;
     public required float animTime;
     public required Curve animationCurve;
 
+    private readonly Dictionary<string, TutorialInputPrompt> prompts = [];
+    private Tween tween;
+
     public SceneObject VisibilityHolder => SceneObject;
+
+    protected override void WhenCreated()
+    {
+        prompts[InputActions.MOVE] = movePrompt;
+        prompts[InputActions.BOMB] = bombPrompt;
+        prompts[InputActions.MELEE] = meleePrompt;
+        prompts[InputActions.ABILITY] = abilityPrompt;
+    }
 
     public void ShowPrompt(string key)
     {
@@ -28,5 +42,5 @@ public sealed class TutorialInputPromptController : TweeningElement, IGameUIHand
     public void SetText(string localizedText) => promptText.LocalizedText = localizedText;
 
     private void AnimatePivot(float from, float to) =>
-        Play(Tween.Custom(from, to, y => holder.Pivot = holder.Pivot with { Y = y }, animTime).SetEase(animationCurve));
+        tween = Play(Tween.Custom(from, to, y => holder.Pivot = holder.Pivot with { Y = y }, animTime).SetEase(animationCurve));
 }

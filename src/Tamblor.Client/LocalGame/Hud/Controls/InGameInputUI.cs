@@ -1,8 +1,5 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Where the tutorial's hand aims at a control, and the ring that flashes around it.</summary>
-public sealed record GuidePoint(Transform Target, ScaleFlashElement Flash);
-
 public interface IInGameInputUIHandle : IGameUIHandle
 {
     ActionInputButton BombButton { get; }
@@ -15,13 +12,23 @@ public interface IInGameInputUIHandle : IGameUIHandle
 
     VirtualJoystick VirtualJoystick { get; }
 
-    GuidePoint BombPoint { get; }
+    /// <summary>Where the tutorial's hand aims at each control.</summary>
+    Transform BombPoint { get; }
 
-    GuidePoint MeleePoint { get; }
+    Transform MeleePoint { get; }
 
-    GuidePoint AbilityPoint { get; }
+    Transform AbilityPoint { get; }
 
-    GuidePoint MovementPoint { get; }
+    Transform MovementPoint { get; }
+
+    /// <summary>The ring that flashes around each control.</summary>
+    ScaleFlashElement BombFlashPoint { get; }
+
+    ScaleFlashElement MeleeFlashPoint { get; }
+
+    ScaleFlashElement AbilityFlashPoint { get; }
+
+    ScaleFlashElement MovementFlashPoint { get; }
 
     void ChangeAnimalAbilitySprite(string id);
 
@@ -43,13 +50,21 @@ public sealed class InGameInputUI : Behaviour, IInGameInputUIHandle
 
     public required VirtualJoystick VirtualJoystick { get; init; }
 
-    public required GuidePoint BombPoint { get; init; }
+    public required Transform BombPoint { get; init; }
 
-    public required GuidePoint MeleePoint { get; init; }
+    public required Transform MeleePoint { get; init; }
 
-    public required GuidePoint AbilityPoint { get; init; }
+    public required Transform AbilityPoint { get; init; }
 
-    public required GuidePoint MovementPoint { get; init; }
+    public required Transform MovementPoint { get; init; }
+
+    public required ScaleFlashElement BombFlashPoint { get; init; }
+
+    public required ScaleFlashElement MeleeFlashPoint { get; init; }
+
+    public required ScaleFlashElement AbilityFlashPoint { get; init; }
+
+    public required ScaleFlashElement MovementFlashPoint { get; init; }
 
     public void ChangeAnimalAbilitySprite(string id) => AbilityButton.SetIcon(AbilityIconDatabase.GetIcon(id));
 
