@@ -6,6 +6,10 @@ namespace Tamblor.Client.Tutorial;
 public sealed class TutorialBotObjectiveInitializeSystem
     : EntitySystem<TutorialBotData>, ISystemEventListener<InitializeEliminateBotEventData>, ISystemEventListener<StartEliminateBotEventData>
 {
+    private IVfxSpawnHandle vfxHandle = null!;
+
+    protected override void OnStart() => vfxHandle = Context.Effects;
+
     public void OnSystemEvent(InitializeEliminateBotEventData data)
     {
         foreach (var template in data.BotTemplates)
@@ -36,7 +40,7 @@ public sealed class TutorialBotObjectiveInitializeSystem
         Context.RemoveEntityData<InvisibilityData>(bot);
         if (Context.TryGetData(bot, out SpawnLocationData spawn))
         {
-            VfxObject.Spawn(Context.Effects, TutorialWallBlockSystem.PuffEffect, spawn.SpawnPosition);
+            VfxObject.Spawn(vfxHandle, TutorialWallBlockSystem.PuffEffect, spawn.SpawnPosition);
         }
     }
 }

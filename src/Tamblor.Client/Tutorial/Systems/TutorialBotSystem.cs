@@ -8,8 +8,17 @@ public sealed class TutorialBotSystem : EntitySystem<TutorialBotData>, ILateUpda
     /// <summary>The smallest normal float: a shorter direction has none.</summary>
     private const float ShortestSquared = 1.17549435e-38f;
 
+    private IWorldPlaneHandle worldPlane = null!;
     private Entity localPlayer;
     private bool localPlayerInRange;
+    private Vector3 targetPos;
+    private Action<Entity> lookPlayerAction = null!;
+
+    protected override void OnStart()
+    {
+        worldPlane = Context.World;
+        lookPlayerAction = bot => Face(bot, targetPos);
+    }
 
     public void OnLateUpdate()
     {
@@ -30,16 +39,14 @@ public sealed class TutorialBotSystem : EntitySystem<TutorialBotData>, ILateUpda
             return;
         }
 
-        Context.ForEachCompositionEntity(
-            this,
-            (System: this, Target: Data<Translation>(localPlayer).PreviousPosition),
-            static (bot, look) => look.System.Face(bot, look.Target));
+        targetPos = Data<Translation>(localPlayer).PreviousPosition;
+        Context.ForEachCompositionEntity(this, lookPlayerAction);
     }
 
     // The whole level lies within twice its width of the origin.
     private void FindPlayer()
     {
-        foreach (var entity in Context.World.GetEntitiesWithinCircle(Context, Vector3.Zero, Context.World.Dimensions.X * 2))
+        foreach (var entity in worldPlane.GetEntitiesWithinCircle(Context, Vector3.Zero, worldPlane.Dimensions.X * 2))
         {
             if (Context.Has<LocalPlayerData>(entity))
             {

@@ -31,13 +31,27 @@ public sealed class TutorialGatherStarsObjectiveSystem
     : TutorialObjectiveSystem<StarObjectiveTrackerData>, ISystemEventListener<InitializeGatherStarsEventData>
 {
     private const float ScatterRadius = 0.35f;
+    private const float PickupReach = 0.15f;
+    private const float PickupDelay = 0.75f;
+    private const float ShadowSize = 0.2f;
 
     public void OnSystemEvent(InitializeGatherStarsEventData data)
     {
         foreach (var key in data.StarIds.Take(data.Count))
         {
             var position = data.Position.RandomPointInCircle(ScatterRadius);
-            var star = new TutorialEntity([.. Archetypes.Star(position), new StarObjectiveTrackerData(key)]);
+            var star = new TutorialEntity(
+            [
+                new StarPowerupData(),
+                new StarObjectiveTrackerData(key),
+                new ProximityInteractionData(PickupReach, PickupDelay),
+                new SpawnLocationData(position, Quaternion.Identity),
+                new CameraFacingData(),
+                new ShadowData(ShadowSize),
+                new PowerupVisualsData("item_star"),
+                new Translation(),
+                new OrvekTransform(),
+            ]);
             Context.CreateEntityDeferred([.. star.Data]);
         }
     }
@@ -63,4 +77,10 @@ public sealed class TutorialGoalObjectiveSystem : TutorialObjectiveSystem<(Local
             Context.RemoveEntityData<TutorialGoalData>(entity);
         }
     }
+}
+
+/// <summary>Sounds a tutorial bot's end. The tutorial level does without it.</summary>
+public sealed class TutorialBotDeathSystem : EntitySystem<(TutorialBotData, DeathData)>
+{
+    public override void OnAdded(Entity entity) => Audio.Play("tutorial-bot-death");
 }
