@@ -1,0 +1,99 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.LocalGame;
+using Tamblor.Client.Tutorial;
+
+namespace Tamblor.Client.Tests.Tutorial;
+
+public sealed class TutorialControlTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Level core = new();
+
+    public TutorialControlTests()
+    {
+        OrvekEvents.Reset();
+        OrvekEvents.Init();
+        host.Clock.FrameLength = TimeSpan.FromSeconds(GameTime.GameTick);
+    }
+
+    public void Dispose()
+    {
+        core.Destroy();
+        OrvekEvents.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_forced_melee_waits_for_the_players_press_then_holds_it_for_its_time_and_releases_once()
+    {
+        core.With<LocalPlayerForceMeleeSystem>().Begin();
+        var action = new ActionData();
+        var player = core.Create(new LocalPlayerData(), new ActionInputData(), action, new ForceMeleeData(2.5f * GameTime.GameTick));
+        host.Step(3);
+        Assert.Empty(action.ActionInputs);
+
+        // The press is taken up at once; the bomb pressed beside it is dropped.
+        action.ActionInputs[MeleeWeaponAction.Id] = new ActionInput(MeleeWeaponAction.Id, IsPressed: true);
+        action.ActionInputs[BombAction.Id] = new ActionInput(BombAction.Id, IsPressed: true);
+        List<bool> held = [];
+        for (var tick = 0; tick < 6 && core.Has<ForceMeleeData>(player); tick++)
+        {
+            Tick();
+            held.Add(Assert.Single(action.ActionInputs).Value.IsPressed);
+            action.ActionInputs.Clear();
+        }
+
+        Assert.Equal([true, true, true, false], held);
+        Assert.False(core.Has<ForceMeleeData>(player));
+    }
+
+    [Fact]
+    public void A_freeze_of_movement_alone_leaves_actions_free_and_its_unfreeze_lifts_exactly_it()
+    {
+        core.With<ManipulateLocalPlayerSystem>().Begin();
+        var player = core.Create(new LocalPlayerData(), new ActorStateData(ActorState.None), new RotationData());
+        ActorStateData State() => core.GetDataUnsafe<ActorStateData>(player);
+
+        core.RaiseEntityEvent(player, new FreezeLocalPlayerEventData(FreezeMovement: true, FreezeAction: false));
+        Tick();
+        Assert.Equal((false, true), (State().CanMove, State().CanAct));
+
+        core.RaiseEntityEvent(player, new FreezeLocalPlayerEventData(FreezeMovement: false, FreezeAction: true));
+        core.RaiseEntityEvent(player, new UnfreezeLocalPlayerEventData(FreezeMovement: true, FreezeAction: false));
+        Tick();
+        Assert.Equal((true, false), (State().CanMove, State().CanAct));
+        Assert.False(core.Has<FreezeMovementTokenData>(player));
+    }
+
+    /// <summary>Steps the frames until the level has ticked.</summary>
+    private void Tick()
+    {
+        var before = GameTime.time;
+        while (GameTime.time == before)
+        {
+            host.Step();
+        }
+    }
+
+    private sealed class Level : GameCore
+    {
+        public Level With<T>()
+            where T : IGameSystem
+        {
+            Require<T>();
+            return this;
+        }
+
+        public void Begin() => Start(new GameStartParameters());
+
+        public Entity Create(params IEntityComponentData[] data) => CreateEntityNow(data);
+
+        protected override void OnEntityDestroyed(Entity entity)
+        {
+        }
+
+        protected override void OnDestroyed()
+        {
+        }
+    }
+}
