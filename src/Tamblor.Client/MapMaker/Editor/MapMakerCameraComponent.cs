@@ -26,14 +26,21 @@ public sealed class MapMakerCameraComponent : BaseComponent
     private readonly float maxMoveSpeed = 1;
     private Vector3 targetPos;
     private InputSetup<Vector2>? axis;
-    private Map? currentMap;
-    private MapMakerCamera camera = null!;
-    private AddressablesInstanceToken? rig;
-    private bool touchSupport;
-    private float lastDistance;
 
     /// <summary>The two-finger pan, as a movement of the pan input.</summary>
     public event Action<Vector2>? OnSwipe;
+
+    private Map? currentMap;
+    private bool touchSupport;
+    private MapMakerCamera camera = null!;
+    private float lastDistance;
+
+    /// <summary>An easing of the pan that the editor does without: the pan moves straight.</summary>
+    public float lerpTime = 1;
+    public float currentLerpTime;
+    public Vector3 velocity;
+
+    private AddressablesInstanceToken? rig;
 
     protected override void OnLoaded() => CreateRig().CatchExceptions();
 
