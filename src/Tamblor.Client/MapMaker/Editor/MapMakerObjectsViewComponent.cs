@@ -8,6 +8,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
 {
     private readonly Dictionary<MapMakerObjectData, MapMakerElementData> objectData = [];
     private readonly MapMakerPreviews renderReferences = new();
+    private MapMakerObjectData? currentObject;
     private MapMakerObject[] mapMakerObjects = [];
     private GameMode currentGameMode;
 
@@ -38,6 +39,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         currentGameMode = map.gameMode;
         view.Initialize(map.gameMode);
         CleanResources();
+        GlobalEvents.Sub<MapMakerObjectData?>(Keys.SET_CURRENT_OBJECT, OnCurrentObjectSet);
         GlobalEvents.RegisterPublisher(Keys.CHECK_REQUIREMENT, OnCheckRequirement);
         var database = MapMakerDatabase.GetObjects();
         GameLog.Info($"[Map Objects View] OnMapLoaded, will load {database.Count} objects");
@@ -57,6 +59,9 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
 
         RecalculateAllCount();
     }
+
+    /// <summary>The eraser is no object, so the last object picked is kept.</summary>
+    private void OnCurrentObjectSet(MapMakerObjectData? selected) => currentObject = selected ?? currentObject;
 
     private void TurnPreviews() => renderReferences.Turn();
 
