@@ -13,6 +13,7 @@ public sealed class MapDataComponent : BaseComponent
     private readonly Queue<MapInfo> pendingDeletes = new();
     private Action<IReadOnlyList<MapInfo>>? latestCallback;
     private bool isRequesting;
+    private MapInfo? lastDeleteInfo;
 
     protected override void OnLoaded()
     {
@@ -61,7 +62,11 @@ public sealed class MapDataComponent : BaseComponent
         latestCallback?.Invoke([.. cache]);
     }
 
-    private void OnMapDelete(MapInfo info) => pendingDeletes.Enqueue(info);
+    private void OnMapDelete(MapInfo info)
+    {
+        lastDeleteInfo = info;
+        pendingDeletes.Enqueue(info);
+    }
 
     private void OnDeleteMapResponse(DeleteMapResponseDAO dao)
     {

@@ -27,7 +27,6 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
     public required SceneObject editVisual;
 
     private MapInfo currentInfo = new();
-    private bool canDuplicate;
 
     public MapInfo Info => currentInfo;
 
@@ -42,12 +41,12 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
     public void Display(MapInfo mapInfo, bool duplicable)
     {
         ResetButtons();
-        (currentInfo, canDuplicate) = (mapInfo, duplicable);
+        currentInfo = mapInfo;
         mapName.LocalizedText = mapInfo.name;
         themeText.LocalizedText = mapInfo.theme.Localized();
         themeText.Color = mapInfo.theme.GetColor();
         gameModeText.LocalizedText = $"gamemode-{mapInfo.gameMode.ToString().ToLowerInvariant()}".ToLsTag();
-        gameModeIcon.Sprite = SpriteLibrary.Get($"gamemode-{mapInfo.gameMode.ToString().ToLowerInvariant()}");
+        gameModeIcon.Sprite = GameModeDatabase.Get(mapInfo.gameMode).icon;
         themeImage.Sprite = SpriteLibrary.Get($"theme-{mapInfo.theme.ToString().ToLowerInvariant()}-tall");
         foreach (var graphic in duplicateGraphics)
         {
@@ -55,6 +54,7 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
         }
 
         duplicateVisual.SetActive(duplicable);
+        duplicateButton.fire = duplicable;
         SetHighlighted(false);
     }
 
@@ -109,11 +109,6 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
 
     private void DuplicateMap()
     {
-        if (!canDuplicate)
-        {
-            return;
-        }
-
         duplicateVisual.SetActive(false);
         duplicateLoading.SetActive(true);
         LobbyConnection.Send(PacketFactory.Maps.Duplicate(currentInfo.id));
