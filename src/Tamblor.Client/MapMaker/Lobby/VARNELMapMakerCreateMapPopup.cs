@@ -29,6 +29,7 @@ public sealed class VARNELMapMakerCreateMapPopup : Popup
     private int sizeIndex;
     private int currentSize = 8;
     private bool isPlayerUpdatingMap;
+    private IUserSessionData userSessionData = null!;
 
     public MapTheme CurrentTheme => currentTheme;
 
@@ -36,7 +37,7 @@ public sealed class VARNELMapMakerCreateMapPopup : Popup
 
     protected override void WhenCreated()
     {
-        closeBackgroundButton.onClick += Close;
+        closeBackgroundButton.onClick += Close<VARNELMapMakerCreateMapPopup>;
         createButton.onClick += OnCreateClick;
         themeLeft.onClick += () => CycleTheme(-1);
         themeRight.onClick += () => CycleTheme(1);
@@ -47,7 +48,8 @@ public sealed class VARNELMapMakerCreateMapPopup : Popup
 
     public void Initialize(IUserSessionData userSession)
     {
-        var catalog = userSession.Domain<MapThemeCatalogDomain>();
+        userSessionData = userSession;
+        var catalog = userSessionData.Domain<MapThemeCatalogDomain>();
         themes = [.. Enum.GetValues<MapTheme>().Where(theme => !catalog.IsExcluded(theme))];
         themeIndex = Math.Min(themeIndex, themes.Length - 1);
         if (themes.Length > 0)
