@@ -8,9 +8,9 @@ namespace Tamblor.Client.CustomGames;
 /// </summary>
 public sealed class VARNELCustomGameCreatePopupComponent : ViewComponent<VARNELCustomGameCreatePopup>
 {
-    private readonly Dictionary<string, MapInfo> maps = [];
     private IUserSessionData userSession = null!;
     private CustomGameDomain customGameDomain = null!;
+    private readonly Dictionary<string, MapInfo> maps = [];
     private MapListElement? selectedMap;
     private GameMode selectedGameMode = GameMode.VarnelBR;
 
