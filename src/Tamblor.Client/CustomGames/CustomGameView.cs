@@ -31,6 +31,7 @@ public sealed class CustomGameView : Menu
     public required SmartText code;
     public required Label playerCount;
     public required RectTransform gameModeParent;
+    public required RectTransform masterLayout;
     public required ScrollView scrollRect;
     public required CustomGameGroupSpectator spectatorElement;
     public required Image gameModeIcon;
@@ -43,8 +44,6 @@ public sealed class CustomGameView : Menu
     private bool hasShown;
     private CustomGameUserState localState;
     private bool isHidingCode = true;
-
-    public override string Name => "custom-game-button-title".ToLsTag();
 
     public CustomGameGroup? ModeGroup => gamemodeElement;
 
@@ -170,6 +169,7 @@ public sealed class CustomGameView : Menu
     {
         yield return Wait.Frame;
         gameModeParent.MarkLayoutDirty();
+        masterLayout.MarkLayoutDirty();
         scrollRect.VerticalNormalizedPosition = 1;
     }
 }

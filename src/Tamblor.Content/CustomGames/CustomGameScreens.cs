@@ -93,7 +93,7 @@ internal static class CustomGameScreens
         var modeParent = Kit.Column().Wide().AsRect(out var modeHolder);
         var spectators = SpectatorGroup(out var spectatorGroup);
         var seats = Kit.Row(Kit.Column(players, modeParent).Gap(2 * Kit.Unit).Aligned(Align.TopLeft).Grow(), spectators)
-            .Gap(4 * Kit.Unit).Aligned(Align.Top).Pad(Kit.Unit, 0);
+            .Gap(4 * Kit.Unit).Aligned(Align.Top).Pad(Kit.Unit, 0).AsRect(out var seatsLayout);
         var scroll = Kit.Scroll(out var scrolling, seats).Grow();
         var start = Kit.Plate(Kit.PlateOf(ButtonStyle.Yellow), Kit.Text(out var startText, TextLook.Title, "ready")).Named("custom-game-start")
             .Out(out Image startPlate).Sized(StartWidth, StartHeight);
@@ -116,6 +116,7 @@ internal static class CustomGameScreens
             code = code,
             playerCount = count,
             gameModeParent = modeHolder,
+            masterLayout = seatsLayout,
             scrollRect = scrolling,
             spectatorElement = spectatorGroup,
             gameModeIcon = modeIcon,
