@@ -225,7 +225,7 @@ public sealed class DomainTests : LobbyTest
             writer.Put(7777);
         }));
         Assert.Equal(["starting 1", "failed 0", "started secret host 7777"], raised);
-        Assert.Equal((2, "secret", 7777), (custom.MatchState.Stage, custom.MatchState.Secret, custom.MatchState.Port));
+        Assert.Equal((2, "secret", 7777), (custom.matchState.Stage, custom.matchState.Secret, custom.matchState.Port));
 
         // What a member plays as changes; where they sit and whether they are ready stay.
         Receive(LobbyProtocol.CustomGameUserUpdate, Me, (byte)Animal.Rarez, 0, new Loadout(), new Wire(writer => writer.Put(42u)));

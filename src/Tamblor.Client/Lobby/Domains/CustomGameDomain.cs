@@ -3,7 +3,13 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The private match that the user is in, if any. It only listens: the screens send the requests.</summary>
 public sealed class CustomGameDomain : IUserInterface
 {
+    public bool IsInGame { get; set; }
+
     private CustomGameData data = new();
+
+    /// <summary>The last step of a start that the lobby told.</summary>
+    internal CustomGameMatchState matchState;
+
     private IUserSessionData userSession = null!;
 
     public event Action<CustomGameData>? OnNewGame;
@@ -31,11 +37,6 @@ public sealed class CustomGameDomain : IUserInterface
     public event Action<string, string, int>? OnGameStarted;
 
     public event Action<CustomGameData>? OnMapChanged;
-
-    public bool IsInGame { get; set; }
-
-    /// <summary>The last step of a start that the lobby told.</summary>
-    public CustomGameMatchState MatchState { get; private set; }
 
     public bool IsHost => userSession.UserEntry.Equals(data.owner.userTag);
 
@@ -143,16 +144,16 @@ public sealed class CustomGameDomain : IUserInterface
         switch (dao.Stage)
         {
             case CustomGameStage.Failed:
-                MatchState = default;
+                matchState = default;
                 OnGameFailedToStart?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Starting or CustomGameStage.Preparing:
-                MatchState = new CustomGameMatchState(dao.Stage);
+                matchState = new CustomGameMatchState(dao.Stage);
                 OnGameStarting?.Invoke(dao.Stage);
                 break;
             case CustomGameStage.Started:
-                MatchState = CustomGameMatchState.Started(dao.Secret ?? "", dao.HostName ?? "", dao.Port);
-                OnGameStarted?.Invoke(MatchState.Secret, MatchState.HostName, dao.Port);
+                matchState = CustomGameMatchState.Started(dao.Secret ?? "", dao.HostName ?? "", dao.Port);
+                OnGameStarted?.Invoke(matchState.Secret, matchState.HostName, dao.Port);
                 break;
         }
     }
