@@ -59,6 +59,40 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_handler_drops_a_release_that_follows_no_press_and_cools_down_from_the_end_of_its_action() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var handler = level.Data<BombAbilityActionData>(level.Player).Handler;
+        Assert.Equal((2f, 1f, ActionActivationState.Standby), (handler.Cooldown, handler.Duration, handler.ActivationState));
+
+        var warnings = new List<string>();
+        void Record(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        GameLog.Written += Record;
+        level.Input(BombAction.Id, pressed: false);
+        level.Wait(0.1);
+        GameLog.Written -= Record;
+        Assert.Contains("action handler: ignoring releas", warnings);
+        Assert.Empty(level.Data<ActionData>(level.Player).ActionInputs);
+        Assert.Empty(level.Context.All<BombData>());
+
+        level.Input(BombAction.Id, pressed: true);
+        var pressed = GameTime.time;
+        level.WaitUntil(() => handler.ActivationState == ActionActivationState.Cooldown);
+        // The press waits for the next tick, and the placing lasts a tenth of a second before the cooldown.
+        Assert.InRange(handler.CooldownTime, pressed + 0.09f, pressed + 0.2f);
+        level.WaitUntil(() => handler.ActivationState == ActionActivationState.Standby);
+        Assert.InRange(GameTime.time, handler.CooldownTime + 1.99f, handler.CooldownTime + 2.1f);
+        Assert.Equal(0, handler.UseTime);
+    });
+
+    [Fact]
     public Task A_whirlwind_blocks_other_actions_until_its_record_is_removed() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);

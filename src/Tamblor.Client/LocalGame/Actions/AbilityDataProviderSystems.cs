@@ -1,49 +1,64 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Builds an action with its handler when an entity is given the record, and stops a running one when the record is taken away.</summary>
-public abstract class AbilityDataProviderSystem<T>(string name, string logColour) : EntitySystem<T>, IEntityDataProvider<T>
+public abstract class AbilityDataProviderSystem<T, TAction>(string name, string logColour) : EntitySystem<T>, IEntityDataProvider<T>
     where T : struct, IAbilityActionData
+    where TAction : IEntityAction, new()
 {
     public T CreateDataForEntity(Entity entity)
     {
-        var data = Create(entity);
+        var action = new TAction();
+        action.Initialize(entity, Context);
+        var data = Create(entity, action);
         GameLog.Warning($"{entity} can use {name} action".LogColor(logColour));
         return data;
     }
 
     public override void OnRemoved(Entity entity) => Data<T>(entity).Handler.CancelActiveAction();
 
-    protected abstract T Create(Entity entity);
+    protected abstract T Create(Entity entity, TAction action);
+
+    protected StandardActionHandler StandardHandler(Entity entity, TAction action)
+    {
+        var handler = new StandardActionHandler(entity, action, Context);
+        handler.Init();
+        return handler;
+    }
 }
 
-public sealed class BombAbilityDataProviderSystem() : AbilityDataProviderSystem<BombAbilityActionData>("BOMB", "magenta")
+public sealed class BombAbilityDataProviderSystem() : AbilityDataProviderSystem<BombAbilityActionData, BombAction>("BOMB", "magenta")
 {
+    public const ushort ACTION_ID = BombAction.Id;
+
+    public static readonly Type ACTION_TYPE = typeof(BombAction);
+
     // A placement under way ends by itself a moment later, record or not.
     public override void OnRemoved(Entity entity)
     {
     }
 
-    protected override BombAbilityActionData Create(Entity entity)
+    protected override BombAbilityActionData Create(Entity entity, BombAction action) => new(StandardHandler(entity, action), action);
+}
+
+public sealed class MeleeAbilityDataProviderSystem() : AbilityDataProviderSystem<MeleeAbilityActionData, MeleeWeaponAction>("MELEE", "yellow")
+{
+    public const ushort ACTION_ID = MeleeWeaponAction.Id;
+
+    public static readonly Type ACTION_TYPE = typeof(MeleeWeaponAction);
+
+    protected override MeleeAbilityActionData Create(Entity entity, MeleeWeaponAction action)
     {
-        var action = new BombAction(entity, Context);
-        return new(new StandardActionHandler(entity, action, Context), action);
+        var handler = new ChannellingActionHandler(entity, action, Context);
+        handler.OnInit();
+        return new(handler, action);
     }
 }
 
-public sealed class MeleeAbilityDataProviderSystem() : AbilityDataProviderSystem<MeleeAbilityActionData>("MELEE", "yellow")
+public sealed class WhirlwindAbilityDataProviderSystem() : AbilityDataProviderSystem<WhirlwindAbilityActionData, WhirlwindAction>("WHIRLWIND", "cyan")
 {
-    protected override MeleeAbilityActionData Create(Entity entity)
-    {
-        var action = new MeleeWeaponAction(entity, Context);
-        return new(new ChannellingActionHandler(entity, action, Context), action);
-    }
-}
+    public const ushort ACTION_ID = WhirlwindAction.Id;
 
-public sealed class WhirlwindAbilityDataProviderSystem() : AbilityDataProviderSystem<WhirlwindAbilityActionData>("WHIRLWIND", "cyan")
-{
-    protected override WhirlwindAbilityActionData Create(Entity entity)
-    {
-        var action = new WhirlwindAction(entity, Context);
-        return new(new StandardActionHandler(entity, action, Context), action);
-    }
+    public static readonly Type ACTION_TYPE = typeof(WhirlwindAction);
+
+    protected override WhirlwindAbilityActionData Create(Entity entity, WhirlwindAction action) => new(StandardHandler(entity, action), action);
 }

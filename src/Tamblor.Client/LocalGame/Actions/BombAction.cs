@@ -1,12 +1,15 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Places a bomb on the player's cell, from a stock that refills over time.</summary>
-public sealed class BombAction(Entity actor, ICoreContext coreContext) : IEntityAction
+public sealed class BombAction : IEntityAction
 {
     public const ushort Id = (ushort)AbilityType.Bomb;
 
     private const int StartingCharges = 3;
     private const float PlacingSeconds = 0.1f;
+
+    private ICoreContext coreContext = null!;
+    private Entity actor;
 
     public ushort ActionId => Id;
 
@@ -21,13 +24,15 @@ public sealed class BombAction(Entity actor, ICoreContext coreContext) : IEntity
 
     public int MaxCharges { get; set; } = StartingCharges;
 
+    public void Initialize(Entity entity, ICoreContext context) => (actor, coreContext) = (entity, context);
+
     public void Reset() => (ChargeTime, CurrentCharges, MaxCharges) = (0, StartingCharges, StartingCharges);
 
     public void SetMaxCharge(int value) => MaxCharges = value;
 
-    public bool CanHold() => CurrentCharges > 0 && !coreContext.IsInState(actor, ActorState.UsingAction);
+    public bool CanHold(ICoreContext context, Entity actor) => CurrentCharges != 0 && !context.IsInState(actor, ActorState.UsingAction);
 
-    public void OnHold(IActionExecutionContext executionContext)
+    public void OnHold(ActionInput actionInput, IActionExecutionContext executionContext)
     {
         if (CurrentCharges-- == MaxCharges)
         {

@@ -7,9 +7,14 @@ public sealed class ChannellingActionHandler(Entity entity, IEntityAction action
     // A release that comes during a stun or a bounce waits for its end: dropped, it would leave the charge held by nobody.
     protected override bool AwaitsRelease => base.AwaitsRelease || ActivationState == ActionActivationState.Active;
 
-    // A charge may be pressed only from standby and released only while it runs, whatever the action says of itself.
-    protected override bool ActivationAllows() => true;
+    public void OnInit() => Init();
 
-    protected override bool ChannelAllows(ActionInput input) =>
-        ActivationState == (input.IsPressed ? ActionActivationState.Standby : ActionActivationState.Active);
+    // A charge may be pressed only from standby and released only while it runs, whatever the action says of itself.
+    protected override void ConfigureValidators()
+    {
+        AddInputValidator(CooldownValidator);
+        AddInputValidator(CanActValidator);
+        AddInputValidator(OtherActionValidator);
+        AddInputValidator(input => ActivationState == (input.IsPressed ? ActionActivationState.Standby : ActionActivationState.Active));
+    }
 }

@@ -10,13 +10,16 @@ public interface IEntityAction
 
     bool ShouldUpdateWhileInactive => false;
 
-    bool CanHold() => true;
+    /// <summary>Binds the action to its owner, once, before its handler is built.</summary>
+    void Initialize(Entity entity, ICoreContext context);
 
-    bool CanRelease() => true;
+    void Dispose()
+    {
+    }
 
-    void OnHold(IActionExecutionContext executionContext);
+    void OnHold(ActionInput actionInput, IActionExecutionContext executionContext);
 
-    void OnRelease(IActionExecutionContext executionContext)
+    void OnRelease(ActionInput actionInput, IActionExecutionContext executionContext)
     {
     }
 
@@ -28,6 +31,10 @@ public interface IEntityAction
     void OnDeactivation()
     {
     }
+
+    bool CanHold(ICoreContext context, Entity actor) => true;
+
+    bool CanRelease(ICoreContext context, Entity actor) => true;
 
     void DeltaUpdate(float dt)
     {
@@ -50,6 +57,8 @@ public interface IActionExecutionContext
     void ApplySideEffect(ISideEffect sideEffect);
 
     void UndoSideEffect(ISideEffect sideEffect);
+
+    void ModifyCooldown(float newCooldown);
 
     /// <summary>Without a duration above zero, the action runs until it completes or is cancelled.</summary>
     void OnActionStarted(float duration);

@@ -1,16 +1,25 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A hop on the spot.</summary>
-public sealed class JumpAction(Entity actor, ICoreContext coreContext) : IEntityAction
+public sealed class JumpAction : IEntityAction
 {
     private const float Lift = 2.5f;
 
+    private Entity actor;
+    private ICoreContext coreContext = null!;
+
     public ushort ActionId => (ushort)AbilityType.SuperJump;
 
-    public void OnHold(IActionExecutionContext executionContext)
+    public void Initialize(Entity entity, ICoreContext context) => (actor, coreContext) = (entity, context);
+
+    public void OnHold(ActionInput actionInput, IActionExecutionContext executionContext)
     {
         var start = coreContext.PositionOf(actor);
         var jump = new TrajectoryJumpY(start.Y, start.Y + Lift);
         coreContext.RaiseEntityEvent(actor, new TrajectoryStartData(jump, start, Duration: 1, null));
     }
+
+    public void OnRelease(ActionInput actionInput, IActionExecutionContext executionContext) => throw new NotImplementedException();
+
+    public void OnPreemptiveCancel() => throw new NotImplementedException();
 }

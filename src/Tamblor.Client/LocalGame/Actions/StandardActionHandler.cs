@@ -11,20 +11,41 @@ public enum ActionActivationState
 }
 
 /// <summary>Takes an action from standby through its run and its cooldown, and decides which presses and releases reach it.</summary>
-public class StandardActionHandler(Entity entity, IEntityAction action, ICoreContext context) : IActionExecutionContext
+public class StandardActionHandler : IActionExecutionContext
 {
-    private readonly ITimedEventHandler timedEventHandler = context.Timer(TimeManager.GameUpdate);
-    private readonly SideEffectManager sideEffectManager = new();
-    private readonly ActorStateAlteration usingAbility = new(context, entity, ActorState.UsingAction);
+    private TimedEventHandler.ManagedHandle? cooldownHandle;
     private TimedEventHandler.ManagedHandle? durationHandle;
     private bool isHeld;
+    private readonly IEntityAction action;
+    private readonly ITimedEventHandler timedEventHandler;
+    private readonly SideEffectManager sideEffectManager = new();
+    private readonly ActorStateAlteration usingAbility;
+    private readonly List<Func<ActionInput, bool>> inputValidators = [];
+
+    public StandardActionHandler(Entity entity, IEntityAction action, ICoreContext context)
+    {
+        (CoreContext, Entity) = (context, entity);
+        timedEventHandler = context.Timer(TimeManager.GameUpdate);
+        usingAbility = new ActorStateAlteration(context, entity, ActorState.UsingAction);
+        this.action = action;
+    }
+
+    public ICoreContext CoreContext { get; }
 
     public ActionActivationState ActivationState { get; private set; }
 
-    public float Cooldown { get; set; } = 2;
+    public Entity Entity { get; }
+
+    /// <summary>Cleared when a cooldown ends.</summary>
+    public float UseTime { get; private set; }
+
+    public float Cooldown { get; set; }
 
     /// <summary>The game time at which the cooldown began.</summary>
     public float CooldownTime { get; private set; }
+
+    /// <summary>How long an action runs is the action's own to say; this is kept for those that ask.</summary>
+    public float Duration { get; set; }
 
     public ushort ActionId => action.ActionId;
 
@@ -32,8 +53,16 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
 
     private bool IsRunning => ActivationState is ActionActivationState.Active or ActionActivationState.Inactive;
 
+    public void Init()
+    {
+        (Cooldown, Duration) = (2, 1);
+        ConfigureValidators();
+    }
+
+    public void AddInputValidator(Func<ActionInput, bool> test) => inputValidators.Add(test);
+
     /// <summary>An input that is not consumed is to be offered again at the next tick.</summary>
-    public (bool Accepted, bool Consumed) ProcessActionInput(ActionInput actionInput)
+    public (bool Accepted, bool Consumed) ProcessActionInput(ActionInput actionInput, Vector2 direction)
     {
         if (!actionInput.IsPressed && !AwaitsRelease)
         {
@@ -42,22 +71,21 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         }
 
         isHeld = actionInput.IsPressed;
-        // The first test that refuses is the one that the log names.
-        if (ActivationState == ActionActivationState.Cooldown || !ActivationAllows() || !ActorAllows() || !ChannelAllows(actionInput)
-            || !(isHeld ? action.CanHold() : action.CanRelease()))
+        if (!inputValidators.TrueForAll(test => test(actionInput))
+            || !(isHeld ? action.CanHold(CoreContext, Entity) : action.CanRelease(CoreContext, Entity)))
         {
             return (false, false);
         }
 
         if (isHeld)
         {
-            action.OnHold(this);
-            context.RaiseEntityEvent(entity, new EntityActionHoldEventData(action));
+            action.OnHold(actionInput, this);
+            CoreContext.RaiseEntityEvent(Entity, new EntityActionHoldEventData(action));
         }
         else
         {
-            action.OnRelease(this);
-            context.RaiseEntityEvent(entity, new EntityActionReleaseEventData(action));
+            action.OnRelease(actionInput, this);
+            CoreContext.RaiseEntityEvent(Entity, new EntityActionReleaseEventData(action));
         }
 
         return (true, true);
@@ -80,38 +108,56 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         }
     }
 
-    public void ApplySideEffect(ISideEffect sideEffect) => sideEffectManager.Add(sideEffect);
+    public virtual void ApplySideEffect(ISideEffect sideEffect) => sideEffectManager.Add(sideEffect);
 
-    public void UndoSideEffect(ISideEffect sideEffect) => sideEffectManager.Remove(sideEffect);
+    public virtual void UndoSideEffect(ISideEffect sideEffect) => sideEffectManager.Remove(sideEffect);
 
-    public void OnActionStarted(float duration)
+    /// <summary>An action cannot change its handler's cooldown.</summary>
+    public virtual void ModifyCooldown(float newCooldown)
+    {
+    }
+
+    public virtual void OnActionStarted(float duration)
     {
         ActivationState = ActionActivationState.Active;
         ApplySideEffect(usingAbility);
-        durationHandle = duration > 0 ? timedEventHandler.ScheduleManaged(Deactivate, duration) : null;
+        if (duration > 0)
+        {
+            durationHandle = timedEventHandler.ScheduleManaged(Deactivate, duration);
+        }
+
         SetActiveAction(action);
     }
 
-    public void OnActionInTransit() => ActivationState = ActionActivationState.Inactive;
+    public virtual void OnActionCompleted() => Deactivate();
 
-    public void OnActionCompleted() => Deactivate();
+    public virtual void OnActionInTransit() => ActivationState = ActionActivationState.Inactive;
 
-    protected virtual bool ActivationAllows() => ActivationState != ActionActivationState.Active || action.CanBeUsedWhileActive;
-
-    /// <summary>Asked after the actor's own state.</summary>
-    protected virtual bool ChannelAllows(ActionInput input) => true;
-
-    private bool ActorAllows()
+    protected virtual void ConfigureValidators()
     {
-        var actor = context.GetDataUnsafe<ActorStateData>(entity);
-        var busy = actor.IsUsingAction && context.GetDataUnsafe<ActionData>(entity).ActiveAction != action;
-        var refusal = !actor.CanAct ? "Actor can't currently act" : busy ? "Already using other action" : null;
-        if (refusal is not null)
+        AddInputValidator(CooldownValidator);
+        AddInputValidator(input => ActivationState != ActionActivationState.Active || action.CanBeUsedWhileActive);
+        AddInputValidator(CanActValidator);
+        AddInputValidator(OtherActionValidator);
+    }
+
+    protected bool CooldownValidator(ActionInput input) => ActivationState != ActionActivationState.Cooldown;
+
+    protected bool CanActValidator(ActionInput input) =>
+        Refuse(!CoreContext.GetDataUnsafe<ActorStateData>(Entity).CanAct, "Actor can't currently act");
+
+    protected bool OtherActionValidator(ActionInput input) => Refuse(
+        CoreContext.GetDataUnsafe<ActorStateData>(Entity).IsUsingAction && CoreContext.GetDataUnsafe<ActionData>(Entity).ActiveAction != action,
+        "Already using other action");
+
+    private static bool Refuse(bool refused, string reason)
+    {
+        if (refused)
         {
-            GameLog.Error(refusal);
+            GameLog.Error(reason);
         }
 
-        return refusal is null;
+        return !refused;
     }
 
     private void Deactivate()
@@ -122,24 +168,38 @@ public class StandardActionHandler(Entity entity, IEntityAction action, ICoreCon
         }
 
         durationHandle?.Cancel();
+        durationHandle = null;
         sideEffectManager.Clear();
         action.OnDeactivation();
-        (ActivationState, CooldownTime) = (ActionActivationState.Cooldown, GameTime.time);
-        timedEventHandler.Schedule(OnCooldownFinished, Cooldown);
+        SetOnCooldown();
         SetActiveAction(null);
+    }
+
+    private void SetOnCooldown()
+    {
+        if (ActivationState == ActionActivationState.Cooldown)
+        {
+            return;
+        }
+
+        (CooldownTime, ActivationState) = (GameTime.time, ActionActivationState.Cooldown);
+        cooldownHandle?.Cancel();
+        cooldownHandle = timedEventHandler.ScheduleManaged(OnCooldownFinished, Cooldown);
     }
 
     private void OnCooldownFinished()
     {
-        context.RaiseEntityEvent(entity, new EntityActionStandbyEventData(action));
+        UseTime = 0;
+        CoreContext.RaiseEntityEvent(Entity, new EntityActionStandbyEventData(action));
         ActivationState = ActionActivationState.Standby;
+        cooldownHandle?.Cancel();
     }
 
     private void SetActiveAction(IEntityAction? active)
     {
-        if (context.Has<ActionData>(entity))
+        if (CoreContext.Has<ActionData>(Entity))
         {
-            context.GetDataUnsafe<ActionData>(entity).ActiveAction = active;
+            CoreContext.GetDataUnsafe<ActionData>(Entity).ActiveAction = active;
         }
     }
 }

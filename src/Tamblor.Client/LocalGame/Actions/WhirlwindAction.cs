@@ -1,7 +1,7 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A spin that starts on release, and hurts and shoves whatever it touches ten times a second.</summary>
-public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IEntityAction
+public sealed class WhirlwindAction : IEntityAction
 {
     public const ushort Id = (ushort)AbilityType.Whirlwind;
 
@@ -16,18 +16,43 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
     /// <summary>With none, it spins until its record is taken away.</summary>
     public float spinDuration;
 
-    private readonly Character character = coreContext.CharacterOf(actor);
-    private float hitAccumulator = PulseInterval;
+    /// <summary>How far a pulse reaches beyond the spinner's own size.</summary>
+    public float hitboxSize;
+
+    private const string TPoseParameter = "CaTPose";
+
+    private float hitAccumulator;
+    private Character character = null!;
+    private Transform transform = null!;
+    private IVfxSpawnHandle vfxHandle = null!;
     private ISoundEffect? sfx;
+    private ISideEffect seSpinningAnimation = null!;
+    private ISideEffect seSlashingVFX = null!;
+    private ISideEffect seWeaponInHand = null!;
+    private string tPose = "";
+    private ICoreContext coreContext = null!;
+    private IWorldPlaneHandle worldHandle = null!;
+    private Entity actor;
 
     public ushort ActionId => Id;
 
     /// <summary>How far from the spinner's centre a pulse reaches: its own size, which grows with its stars.</summary>
-    private float Reach => coreContext.GetDataUnsafe<PhysicalEntityData>(actor).LogicalScale;
+    private float HitboxSize => coreContext.GetDataUnsafe<PhysicalEntityData>(actor).LogicalScale + hitboxSize;
 
-    public bool CanRelease()
+    public void Initialize(Entity entity, ICoreContext context)
     {
-        var busy = coreContext.IsInState(actor, ActorState.UsingAction);
+        (actor, coreContext, vfxHandle, worldHandle) = (entity, context, context.Effects, context.World);
+        (character, tPose) = (context.CharacterOf(entity), TPoseParameter);
+        transform = character.Transform;
+        hitAccumulator = PulseInterval;
+        seSpinningAnimation = new LateUpdateableCallback(context, SpinToWin, delay: 0, repeat: true);
+        seSlashingVFX = new LateUpdateableCallback(context, SlashVFX, SlashInterval, repeat: true);
+        seWeaponInHand = new CharacterWeaponInHand(character);
+    }
+
+    public bool CanRelease(ICoreContext context, Entity actor)
+    {
+        var busy = context.IsInState(actor, ActorState.UsingAction);
         if (busy)
         {
             GameLog.Warning($"Cannot use whirlwind action - {busy}");
@@ -36,21 +61,21 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         return !busy;
     }
 
-    public void OnHold(IActionExecutionContext executionContext) => GameLog.Warning("Whirlwind hold");
+    public void OnHold(ActionInput actionInput, IActionExecutionContext executionContext) => GameLog.Warning("Whirlwind hold");
 
-    public void OnRelease(IActionExecutionContext executionContext)
+    public void OnRelease(ActionInput actionInput, IActionExecutionContext executionContext)
     {
         GameLog.Warning("Whirlwind release");
-        executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, SpinToWin, delay: 0, repeat: true));
-        executionContext.ApplySideEffect(new CharacterWeaponInHand(character));
-        executionContext.ApplySideEffect(new LateUpdateableCallback(coreContext, SlashVFX, SlashInterval, repeat: true));
+        executionContext.ApplySideEffect(seSpinningAnimation);
+        executionContext.ApplySideEffect(seWeaponInHand);
+        executionContext.ApplySideEffect(seSlashingVFX);
         executionContext.OnActionStarted(spinDuration);
-        sfx = Audio.Play3D("ability-whirlwind", character.Transform.Position);
+        sfx = Audio.Play3D("ability-whirlwind", transform.Position);
     }
 
     public void OnDeactivation()
     {
-        character.Transform.LocalRotation = Quaternion.Identity;
+        transform.LocalRotation = Quaternion.Identity;
         sfx?.Dispose();
         sfx = null;
     }
@@ -63,9 +88,9 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
         }
 
         hitAccumulator -= PulseInterval;
-        var (centre, radius) = (coreContext.PositionOf(actor), Reach);
+        var (centre, radius) = (coreContext.PositionOf(actor), HitboxSize);
         var hurt = false;
-        foreach (var target in coreContext.World.GetEntitiesWithinCircle(coreContext, centre, radius))
+        foreach (var target in worldHandle.GetEntitiesWithinCircle(coreContext, centre, radius))
         {
             if (target != actor && coreContext.CanBeStruck(target) && coreContext.PositionOf(target).LinearDistance(centre) <= radius)
             {
@@ -104,15 +129,14 @@ public sealed class WhirlwindAction(Entity actor, ICoreContext coreContext) : IE
 
     private void SpinToWin()
     {
-        sfx?.Position = character.Transform.Position;
-        character.Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
+        sfx?.Position = transform.Position;
+        transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
     }
 
     /// <summary>The ring that the slashes sweep is the reach of the pulses, so that whatever stands inside it is hurt.</summary>
     private void SlashVFX()
     {
-        var model = character.Transform;
-        var slash = coreContext.SpawnEffect(ClientMeleeAbility.SlashEffect, model.Position, SlashSeconds).FollowPosition(model);
-        ClientMeleeAbility.SweepRing(slash.Transform, Reach, model.Forward);
+        var slash = VfxObject.Spawn(vfxHandle, ClientMeleeAbility.SlashEffect, transform.Position, SlashSeconds).FollowPosition(transform);
+        ClientMeleeAbility.SweepRing(slash.Transform, HitboxSize, transform.Forward);
     }
 }
