@@ -157,6 +157,30 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_speed_effect_moves_between_tiers_while_on_and_a_state_alteration_applies_again_after_its_undo() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var speed = new PowerupSpeedEffect(level.Context, level.Player);
+        float Added() => level.Data<SpeedData>(level.Player).AdditionalMultipliers;
+        speed.Apply();
+        speed.UpdateTier(2);
+        Assert.Equal(0.6f, Added(), 0.0001f);
+        speed.Undo();
+        speed.UpdateTier(1);
+        Assert.Equal(0, Added(), 0.0001f);
+        speed.Apply();
+        Assert.Equal(0.3f, Added(), 0.0001f);
+        speed.Undo();
+
+        var frozen = new ActorStateAlteration(level.Context, level.Player, ActorState.MovementImpaired);
+        foreach (var applied in new[] { true, false, true })
+        {
+            (applied ? (Action)frozen.Apply : frozen.Undo)();
+            Assert.Equal(applied, level.Context.IsInState(level.Player, ActorState.MovementImpaired));
+        }
+    });
+
+    [Fact]
     public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);

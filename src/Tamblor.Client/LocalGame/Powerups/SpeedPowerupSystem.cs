@@ -48,13 +48,28 @@ public sealed class SpeedPowerupSystem : ProximityInteractionSystem, IEntityWith
 
     private sealed class Haste(ICoreContext context, Entity player, int baseTier) : ISideEffect
     {
-        private readonly TieredEffect[] effects = [new PowerupSpeedEffect(context, player), new PowerupSpeedTrailEffect(context, player)];
+        private const int TopTier = 2;
 
-        public void SetStacks(int stacks) =>
-            Array.ForEach(effects, effect => effect.UpdateTier(Math.Min(baseTier + stacks, TieredEffect.TopTier)));
+        private readonly PowerupSpeedEffect speed = new(context, player);
+        private readonly PowerupSpeedTrailEffect trail = new(context, player);
 
-        public void Apply() => Array.ForEach(effects, effect => effect.Apply());
+        public void SetStacks(int stacks)
+        {
+            var tier = Math.Min(baseTier + stacks, TopTier);
+            speed.UpdateTier(tier);
+            trail.UpdateTier(tier);
+        }
 
-        public void Undo() => Array.ForEach(effects, effect => effect.Undo());
+        public void Apply()
+        {
+            speed.Apply();
+            trail.Apply();
+        }
+
+        public void Undo()
+        {
+            speed.Undo();
+            trail.Undo();
+        }
     }
 }

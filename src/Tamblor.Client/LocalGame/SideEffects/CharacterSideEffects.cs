@@ -1,10 +1,10 @@
 namespace Tamblor.Client.LocalGame;
 
-public sealed class AnimationToggleSideEffect(Character character, string parameter) : ISideEffect
+public readonly record struct AnimationToggleSideEffect(Character character, string animationHash) : ISideEffect
 {
-    public void Apply() => character.animator.SetBool(parameter, true);
+    public void Apply() => character.animator.SetBool(animationHash, true);
 
-    public void Undo() => character.animator.SetBool(parameter, false);
+    public void Undo() => character.animator.SetBool(animationHash, false);
 }
 
 public sealed class FaceStateSideEffect(Character character, CharacterFaceState faceState) : ISideEffect
@@ -14,14 +14,38 @@ public sealed class FaceStateSideEffect(Character character, CharacterFaceState 
     public void Undo() => character.SetFaceState(CharacterFaceState.Idle);
 }
 
-public sealed class CharacterWeaponInHand(Character character, Quaternion? rotation = null, bool leftHand = true) : ISideEffect
+public sealed class CharacterWeaponInHand : ISideEffect
 {
-    public void Apply() => character.SetWeaponInHand(rotation ?? Character.DefaultGrip, leftHand);
+    private readonly Character character;
+    private readonly bool custom;
+    private readonly bool leftHand;
+    private readonly Quaternion eulers;
+
+    public CharacterWeaponInHand(Character character) => this.character = character;
+
+    /// <summary>Held in the given hand, turned by <paramref name="rotation"/>.</summary>
+    public CharacterWeaponInHand(Character character, Quaternion rotation, bool leftHand)
+    {
+        (this.character, eulers, this.leftHand) = (character, rotation, leftHand);
+        custom = true;
+    }
+
+    public void Apply()
+    {
+        if (custom)
+        {
+            character.SetWeaponInHand(eulers, leftHand);
+        }
+        else
+        {
+            character.SetWeaponInHand(left: true);
+        }
+    }
 
     public void Undo() => character.ResetWeapon();
 }
 
-public sealed class TrailSideEffect(CommonPlayerEntity player) : ISideEffect
+public readonly record struct TrailSideEffect(CommonPlayerEntity player) : ISideEffect
 {
     public void Apply() => player.ToggleTrails(true);
 

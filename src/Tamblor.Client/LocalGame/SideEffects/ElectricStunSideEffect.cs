@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>A player of an online match twitches and crackles.</summary>
 public sealed class ElectricStunSideEffect(CommonPlayerEntity player, IVfxSpawnHandle handle, float effectDuration) : ISideEffect
 {
-    private const string Pose = "ElectricStunAnim";
+    private readonly string electricStunAnim = "ElectricStunAnim";
     private const int Twitches = 3;
     private const int NoTwitch = Twitches;
     private const float TwitchInterval = 0.2f;
@@ -24,7 +24,7 @@ public sealed class ElectricStunSideEffect(CommonPlayerEntity player, IVfxSpawnH
     {
         soundAction?.Stop();
         soundEffect?.Stop();
-        player.character.animator.SetInteger(Pose, NoTwitch);
+        player.character.animator.SetInteger(electricStunAnim, NoTwitch);
         vfxEffect.Return(handle);
     }
 
@@ -35,6 +35,6 @@ public sealed class ElectricStunSideEffect(CommonPlayerEntity player, IVfxSpawnH
         soundEffect?.Pitch = GameRandom.Range(0.4f, 1.5f);
         var twitch = GameRandom.Range(0, Twitches);
         lastRandomNumber = twitch == lastRandomNumber ? GameRandom.Range(0, Twitches) : twitch;
-        player.character.animator.SetInteger(Pose, lastRandomNumber);
+        player.character.animator.SetInteger(electricStunAnim, lastRandomNumber);
     }
 }

@@ -1,62 +1,110 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>An effect on an entity that comes in three strengths, and can change its strength while it is on.</summary>
-public abstract class TieredEffect : ISideEffect
+/// <summary>A side effect on one entity of a level.</summary>
+public abstract class InEntityContextEffect(ICoreContext context, Entity entity) : ISideEffect
 {
-    public const int TopTier = 2;
+    protected ICoreContext Context { get; } = context;
+
+    protected Entity Entity { get; } = entity;
+
+    public void Apply() => OnApply();
+
+    public void Undo() => OnUndo();
+
+    protected abstract void OnApply();
+
+    protected abstract void OnUndo();
+}
+
+/// <summary>Makes its entity faster, by one of three amounts; the amount can change while it is on.</summary>
+public sealed class PowerupSpeedEffect(ICoreContext context, Entity target) : InEntityContextEffect(context, target)
+{
+    private static readonly float[] speedMultipliers = [0.15f, 0.3f, 0.6f];
 
     private bool isOn;
     private int tier;
 
-    public void Apply()
-    {
-        isOn = true;
-        OnApply(tier);
-    }
-
-    public void Undo()
-    {
-        isOn = false;
-        OnUndo(tier);
-    }
+#pragma warning disable CS0169 // Kept for the powerup's rarity; the amount follows the tier alone.
+    private Rarity rarity;
+#pragma warning restore CS0169
 
     public void UpdateTier(int newTier)
     {
-        if (isOn && newTier != tier)
+        if (newTier == tier)
         {
-            OnUndo(tier);
-            OnApply(newTier);
+            return;
         }
 
-        tier = newTier;
+        if (isOn)
+        {
+            Multipliers -= speedMultipliers[tier];
+            tier = newTier;
+            Multipliers += speedMultipliers[tier];
+        }
+        else
+        {
+            tier = newTier;
+        }
     }
 
-    protected abstract void OnApply(int tier);
+    protected override void OnApply()
+    {
+        Multipliers += speedMultipliers[tier];
+        isOn = true;
+    }
 
-    protected abstract void OnUndo(int tier);
+    protected override void OnUndo()
+    {
+        Multipliers -= speedMultipliers[tier];
+        isOn = false;
+    }
+
+    private ref float Multipliers => ref Context.GetDataUnsafe<SpeedData>(Entity).AdditionalMultipliers;
 }
 
-public sealed class PowerupSpeedEffect(ICoreContext context, Entity target) : TieredEffect
-{
-    private static readonly float[] speedMultipliers = [0.15f, 0.3f, 0.6f];
-
-    protected override void OnApply(int tier) => context.GetDataUnsafe<SpeedData>(target).AdditionalMultipliers += speedMultipliers[tier];
-
-    protected override void OnUndo(int tier) => context.GetDataUnsafe<SpeedData>(target).AdditionalMultipliers -= speedMultipliers[tier];
-}
-
-public sealed class PowerupSpeedTrailEffect(ICoreContext context, Entity target) : TieredEffect
+/// <summary>The trail of a fast entity, brighter for each of three tiers.</summary>
+public sealed class PowerupSpeedTrailEffect(ICoreContext context, Entity target) : InEntityContextEffect(context, target)
 {
     private static readonly string[] effectIds = ["powerup-speed-tier0", "powerup-speed-tier1", "powerup-speed-tier2"];
 
+    private readonly IVfxSpawnHandle spawnHandle = context.Effects;
     private VfxObject vfxObject;
+    private int tier;
+    private bool isOn;
 
-    protected override void OnApply(int tier)
+    public void UpdateTier(int newTier)
     {
-        var body = context.TransformOf(target);
-        vfxObject = VfxObject.Spawn(context.Effects, effectIds[tier], body.Position)
-            .FollowPosition(body).FollowRotation(body).FollowScale(body);
+        if (newTier == tier)
+        {
+            return;
+        }
+
+        if (!isOn)
+        {
+            tier = newTier;
+            return;
+        }
+
+        vfxObject.Return(spawnHandle);
+        tier = newTier;
+        Spawn();
     }
 
-    protected override void OnUndo(int tier) => vfxObject.Return(context.Effects);
+    protected override void OnApply()
+    {
+        isOn = true;
+        Spawn();
+    }
+
+    protected override void OnUndo()
+    {
+        isOn = false;
+        vfxObject.Return(spawnHandle);
+    }
+
+    private void Spawn()
+    {
+        var body = Context.TransformOf(Entity);
+        vfxObject = VfxObject.Spawn(spawnHandle, effectIds[tier], body.Position).FollowPosition(body).FollowRotation(body).FollowScale(body);
+    }
 }

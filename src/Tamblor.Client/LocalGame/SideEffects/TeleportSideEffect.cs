@@ -4,14 +4,14 @@ namespace Tamblor.Client.LocalGame;
 public sealed class TeleportSideEffect(
     CommonPlayerEntity player, IVfxSpawnHandle vfxHandle, Vector3 targetPos, float landArea, float appearDuration) : ISideEffect
 {
-    private const string CastAnimation = "Pounce";
+    private readonly string castAnimation = "Pounce";
     private const float PuffSeconds = 2;
 
     public void Apply()
     {
         player.SceneObject.SetActive(false);
         VfxObject.Spawn(vfxHandle, "red-circle-indicator", targetPos, appearDuration).Transform.LocalScale = new Vector3(landArea);
-        player.character.animator.SetBool(CastAnimation, true);
+        player.character.animator.SetBool(castAnimation, true);
         _ = player.IsBeingObservedByLocalPlayer() ? Audio.Play("zappy-disappear") : Audio.Play3D("zappy-disappear", player.NextPosition);
         Puff(player.NextPosition);
     }
