@@ -61,13 +61,17 @@ public sealed class LevelUtilityTests
         var (start, target) = (Vector3.Zero, new Vector3(3, 0, 4));
 
         // With no height of its own, an arc's control point is as high as the flight is long.
-        Assert.Equal(new Vector3(1.5f, 2.5f, 2), new TrajectoryParabola(target, 0).Sample(Vector3.One, start, 0.5f));
-        Assert.Equal(new Vector3(1.5f, 0.5f, 2), new TrajectoryParabola(target, 1).Sample(Vector3.One, start, 0.5f));
+        Assert.Equal(new Vector3(1.5f, 2.5f, 2), new TrajectoryParabola(start, target, 0).Sample(Vector3.One, start, 0.5f));
+        Assert.Equal(new Vector3(1.5f, 0.5f, 2), new TrajectoryParabola(start, target, 1).Sample(Vector3.One, start, 0.5f));
         Assert.Equal(new Vector3(1.5f, 0, 2), new TrajectoryTowardsTarget(start, target).Sample(Vector3.One, start, 0.5f));
 
         var push = new TrajectoryBombPushMelee(start, target);
         Assert.Equal((start, target), (push.Sample(start, start, 0), push.Sample(start, start, 1)));
         Assert.True(push.Sample(start, start, 0.5f).Y > 0);
+
+        // A push that snaps to no direction settles on its own cell.
+        var still = new TrajectoryBombPushMelee(start, start);
+        Assert.Equal((Vector3.Zero, start, start), (still.dir, still.Sample(start, start, 0), still.Sample(start, start, 0.5f)));
 
         var jump = new TrajectoryJumpY(1, 3.5f);
         Assert.Equal((new Vector3(2, 1, 5), new Vector3(2, 0, 5)), (jump.Sample(new Vector3(2, 9, 5), start, 0), jump.Sample(new Vector3(2, 9, 5), start, 1)));

@@ -16,7 +16,7 @@ public sealed class JumpAction : IEntityAction
     {
         var start = coreContext.PositionOf(actor);
         var jump = new TrajectoryJumpY(start.Y, start.Y + Lift);
-        coreContext.RaiseEntityEvent(actor, new TrajectoryStartData(jump, start, Duration: 1, null));
+        coreContext.RaiseEntityEvent(actor, new TrajectoryStartData(jump, start, duration: 1, null));
     }
 
     public void OnRelease(ActionInput actionInput, IActionExecutionContext executionContext) => throw new NotImplementedException();

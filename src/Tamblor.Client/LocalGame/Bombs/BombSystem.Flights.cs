@@ -94,7 +94,7 @@ public sealed partial class BombSystem
         bomb.DestroyTimer = GameTime.time + SinkingSeconds;
         Context.RemoveEntityData<BombFuseData>(entity);
         WaterSystem.Splash(Context, position);
-        BombUtil.WaterFallTrajectory(Context, entity);
+        BombUtil.WaterFallTrajectory(Context, entity, Data<Translation>(entity));
         Context.Timer(TimeManager.Update)
             .Schedule(() => Context.SpawnEffect("water-bubble", position.Celled(), BubbleSeconds), BubbleDelay);
     }

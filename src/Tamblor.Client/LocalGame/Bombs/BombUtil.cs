@@ -21,48 +21,58 @@ public static class BombUtil
         ref var data = ref context.GetDataUnsafe<BombData>(target);
         data.PushSpeed = flooredPower * SpeedPerPower + BasePushSpeed;
         data.PushPower = (byte)flooredPower;
-        data.PushDir = pushDir.Normalized();
-        Launch(context, target, PushStage.Pushed, new TrajectoryBombPushMelee(startCell, end), (flooredPower + 1) / data.PushSpeed);
+        data.PushDir = pushDir.Direction();
+        data.PushStage = PushStage.Pushed;
+        Launch(context, target, new TrajectoryBombPushMelee(startCell, end), (flooredPower + 1) / data.PushSpeed);
     }
 
-    public static void JumpForwardTrajectory(ICoreContext context, Entity bomb) =>
-        Hop(context, bomb, PushStage.Hopping, context.PositionOf(bomb).Celled() + context.GetDataUnsafe<BombData>(bomb).PushDir);
+    public static void JumpForwardTrajectory(ICoreContext context, Entity bomb)
+    {
+        var cell = context.PositionOf(bomb).Celled();
+        Hop(context, bomb, PushStage.Hopping, cell, cell + context.GetDataUnsafe<BombData>(bomb).PushDir);
+    }
 
     public static void OnCollisionTrajectory(ICoreContext context, Entity bomb, Vector3 targetCell) =>
-        Hop(context, bomb, PushStage.Final, targetCell);
+        Hop(context, bomb, PushStage.Final, context.GetDataUnsafe<Translation>(bomb).PreviousPosition, targetCell);
 
-    public static void AirFallTrajectory(ICoreContext context, Entity bomb, KinematicData kinematicData, float explodeTime) =>
-        Drop(context, bomb, (kinematicData.Velocity * FallDriftSeconds).AddY(-FallDepth), explodeTime);
+    public static void AirFallTrajectory(ICoreContext context, Entity bomb, KinematicData kinematicData, float explodeTime)
+    {
+        context.GetDataUnsafe<BombData>(bomb).PushStage = PushStage.Final;
+        var start = context.PositionOf(bomb);
+        Drop(context, bomb, start, start + new Vector3(0, -FallDepth, 0) + (kinematicData.Velocity * FallDriftSeconds), explodeTime);
+    }
 
-    public static void WaterFallTrajectory(ICoreContext context, Entity bomb) =>
-        Drop(context, bomb, -Vector3.UnitY * SinkDepth, SinkSeconds);
+    /// <summary>Leaves the bomb's push as it was: the sinking bomb's caller sets its stage.</summary>
+    public static void WaterFallTrajectory(ICoreContext context, Entity bomb, Translation translation) =>
+        Drop(context, bomb, translation.NextPosition, translation.NextPosition + new Vector3(0, -SinkDepth, 0), SinkSeconds);
 
     /// <summary>Brings a bomb down on the nearest free cell beside it.</summary>
-    public static void RepositionTrajectory(ICoreContext context, Entity target)
+    public static void RepositionTrajectory(ICoreContext context, IWorldPlaneHandle worldHandle, Entity target)
     {
         var (next, previous) = context.GetDataUnsafe<Translation>(target);
-        var arc = new TrajectoryParabola(context.World.GetNearestCell(previous, static cell => cell.Walkable).Position, next.Y + 1);
-        Launch(context, target, PushStage.AtRest, arc, next.Y * DescentSecondsPerUnit + ShortestDescent);
+        var cell = worldHandle.GetNearestCell(previous, static cell => cell.Walkable && !cell.Physical);
+        context.GetDataUnsafe<BombData>(target).PushStage = PushStage.AtRest;
+        Launch(context, target, new TrajectoryParabola(next, cell.Position, next.Y + 1), next.Y * DescentSecondsPerUnit + ShortestDescent);
     }
 
-    private static void Hop(ICoreContext context, Entity bomb, PushStage stage, Vector3 target)
+    /// <summary>Which of two bombs has the cell that both are flying into: the first, always.</summary>
+    public static Entity ContestCell(Entity a, Entity b, Vector3 targetCell) => a;
+
+    private static void Hop(ICoreContext context, Entity bomb, PushStage stage, Vector3 origin, Vector3 target)
     {
         var data = context.GetDataUnsafe<BombData>(bomb);
-        var arc = new TrajectoryParabola(target, data.PushPower * HopHeightPerPower + BaseHopHeight);
+        context.GetDataUnsafe<BombData>(bomb).PushStage = stage;
+        var arc = new TrajectoryParabola(origin, target, data.PushPower * HopHeightPerPower + BaseHopHeight);
 
         // A bomb that was never pushed has no speed of its own.
-        Launch(context, bomb, stage, arc, HopLength / MathF.Max(data.PushSpeed, BasePushSpeed));
+        Launch(context, bomb, arc, HopLength / MathF.Max(data.PushSpeed, BasePushSpeed));
     }
 
-    private static void Drop(ICoreContext context, Entity bomb, Vector3 offset, float seconds)
-    {
-        var start = context.PositionOf(bomb);
-        Launch(context, bomb, PushStage.Final, new TrajectoryTowardsTarget(start, start + offset), seconds);
-    }
+    private static void Drop(ICoreContext context, Entity bomb, Vector3 start, Vector3 end, float seconds) =>
+        Launch(context, bomb, new TrajectoryTowardsTarget(start, end), seconds);
 
-    private static void Launch(ICoreContext context, Entity bomb, PushStage stage, ITrajectoryInstruction curve, float seconds)
+    private static void Launch(ICoreContext context, Entity bomb, ITrajectoryInstruction curve, float seconds)
     {
-        context.GetDataUnsafe<BombData>(bomb).PushStage = stage;
         var phasing = new ActorStateAlteration(context, bomb, ActorState.Phasing);
         context.RaiseEntityEvent(bomb, new TrajectoryStartData(curve, context.PositionOf(bomb), seconds, phasing));
     }

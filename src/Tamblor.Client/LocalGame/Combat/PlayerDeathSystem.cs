@@ -80,8 +80,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         var half = Context.World.Dimensions / 2;
         var target = (origin + direction * (half.X + half.Y + FlightMargin)).ClampY(-FlightDepth);
         var height = (origin.ToV2() + half + new Vector2(FlightMargin)).Length() + FlightDepth;
-        var arc = new TrajectoryParabola(target, height);
-        Context.RaiseEntityEvent(entity, new TrajectoryStartData(arc, Context.PositionOf(entity), FlightSeconds, SideEffect: null));
+        var arc = new TrajectoryParabola(origin, target, height);
+        Context.RaiseEntityEvent(entity, new TrajectoryStartData(arc, Context.PositionOf(entity), FlightSeconds, sideEffect: null));
     }
 
     private void Spin(Entity entity)

@@ -1,14 +1,31 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Starts a scripted flight, in place of any that the entity is on. The side effect lasts as long as the flight.</summary>
-public readonly record struct TrajectoryStartData(
-    ITrajectoryInstruction Instruction, Vector3 StartingPosition, float Duration, ISideEffect? SideEffect) : IEntityEventData
+public readonly record struct TrajectoryStartData : IEntityEventData
 {
-    public float StartTime { get; } = GameTime.time;
+    public TrajectoryStartData(ITrajectoryInstruction instruction, Vector3 startPos, float duration, ISideEffect? sideEffect) =>
+        (Instruction, SideEffect, Duration, StartingPosition, StartTime) = (instruction, sideEffect, duration, startPos, GameTime.time);
+
+    public ITrajectoryInstruction Instruction { get; }
+
+    public ISideEffect? SideEffect { get; }
+
+    public float Duration { get; }
+
+    public Vector3 StartingPosition { get; }
+
+    public float StartTime { get; }
 }
 
 /// <summary>A flight has run to its end, or has been replaced.</summary>
-public readonly record struct EntityTrajectoryEventData(ITrajectoryInstruction Instruction, bool Completed) : IEntityEventData;
+public readonly record struct EntityTrajectoryEventData : IEntityEventData
+{
+    public EntityTrajectoryEventData(ITrajectoryInstruction instruction, bool completed) => (Completed, Instruction) = (completed, instruction);
+
+    public bool Completed { get; }
+
+    public ITrajectoryInstruction Instruction { get; }
+}
 
 /// <summary>Moves entities along their flights. What it writes is resolved by physics a tick later.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MinValue)]

@@ -46,6 +46,6 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
             new FaceStateSideEffect(character, CharacterFaceState.Stunned),
             new ActorStateAlteration(Context, entity, state));
         var jump = new TrajectoryJumpY(startY, startY + lift);
-        Context.RaiseEntityEvent(entity, new TrajectoryStartData(jump, translation.NextPosition, Duration: 1, tumbling));
+        Context.RaiseEntityEvent(entity, new TrajectoryStartData(jump, translation.NextPosition, duration: 1, tumbling));
     }
 }

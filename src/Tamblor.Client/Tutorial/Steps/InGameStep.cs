@@ -49,7 +49,7 @@ public abstract class InGameStep(string id, params TutorialObjective[] objective
     {
         var start = Context.PositionOf(LocalPlayer);
         var slide = new TrajectoryTowardsTarget(start, target);
-        Context.RaiseEntityEvent(LocalPlayer, new TrajectoryStartData(slide, start, SlideMilliseconds / 1000f, SideEffect: null));
+        Context.RaiseEntityEvent(LocalPlayer, new TrajectoryStartData(slide, start, SlideMilliseconds / 1000f, sideEffect: null));
         return Pause(SlideMilliseconds);
     }
 }
