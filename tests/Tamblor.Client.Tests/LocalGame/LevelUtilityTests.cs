@@ -85,6 +85,7 @@ public sealed class LevelUtilityTests
 
         network.layers[1].weights[0, 1] = network.layers[1].weights[3, 2] = 1;
         Assert.Equal(1, network.Classify([1, 2]));
+        Assert.Equal(0.5625, Layer.NodeCost(0.25, 1));
     }
 
     [Fact]
@@ -99,6 +100,7 @@ public sealed class LevelUtilityTests
         GlobalEvents.Fire("first");
         GlobalEvents.Fire("first");
         Assert.Equal(1, completions);
+        Assert.False(new EventNode().Evaluate());
     }
 
     [Fact]

@@ -25,6 +25,13 @@ public sealed class Layer(int numNodesIn, int numNodesOut)
         [.. bias.Select((offset, output) => offset + inputs.Select((value, input) => value * weights[input, output]).Sum())];
 
     public double[] FeedForward(double[] inputs) => [.. CalculateOutputs(inputs).Select(sum => 1 / (1 + Math.Exp(-sum)))];
+
+    /// <summary>How far one output is from what was expected of it.</summary>
+    public static double NodeCost(double outputActivation, double expectedOutput)
+    {
+        var error = expectedOutput - outputActivation;
+        return error * error;
+    }
 }
 
 /// <summary>A place for the computer players' thinking; it does nothing yet, and no level asks for it.</summary>

@@ -4,6 +4,7 @@ namespace Tamblor.Client.LocalGame;
 public sealed class SomethingSequence(Action onCompletion)
 {
     private readonly List<EventNode> evaluators = [];
+    private readonly Action onCompletion = onCompletion;
 
     public static SomethingSequence Create(Action onComplete, params string[] events) =>
         events.Aggregate(new SomethingSequence(onComplete), (sequence, eventKey) => sequence.Add(eventKey));
@@ -27,36 +28,46 @@ public sealed class SomethingSequence(Action onCompletion)
             onCompletion();
         }
     }
+}
 
-    private abstract class EventNode
+/// <summary>One step of a <see cref="SomethingSequence"/>. A plain one never completes.</summary>
+public class EventNode
+{
+    protected bool completed;
+
+    public virtual void Start()
     {
-        protected bool completed;
-
-        public virtual void Start()
-        {
-        }
-
-        public virtual bool Evaluate() => completed;
     }
 
-    private sealed class EventEvaluator(string eventKey, Action onCompletion) : EventNode
-    {
-        public override void Start()
-        {
-            completed = false;
-            GlobalEvents.SubPersistentOnce(eventKey, OnFired);
-        }
+    public virtual bool Evaluate() => false;
+}
 
-        private void OnFired()
-        {
-            completed = true;
-            GlobalEvents.ConsumePersistentValue(eventKey);
-            onCompletion();
-        }
+/// <summary>Completes when its bus event fires.</summary>
+public sealed class EventEvaluator(string eventKey, Action onCompletion) : EventNode
+{
+    private readonly string eventKey = eventKey;
+    private readonly Action onCompletion = onCompletion;
+
+    public override void Start()
+    {
+        completed = false;
+        GlobalEvents.SubPersistentOnce(eventKey, OnFired);
     }
 
-    private sealed class ConditionalEvaluator(Func<bool> condition) : EventNode
+    public override bool Evaluate() => completed;
+
+    private void OnFired()
     {
-        public override bool Evaluate() => completed = completed || condition();
+        completed = true;
+        GlobalEvents.ConsumePersistentValue(eventKey);
+        onCompletion();
     }
+}
+
+/// <summary>Completes the first time its condition holds when it is looked at.</summary>
+public sealed class ConditionalEvaluator(Func<bool> condition) : EventNode
+{
+    private readonly Func<bool> condition = condition;
+
+    public override bool Evaluate() => completed = completed || condition();
 }
