@@ -181,6 +181,31 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task The_local_bars_fill_from_their_counts_and_a_charge_flashes_one_threshold_a_call() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        level.Wait(0.1);
+        var panel = level.Data<PlayerEntityUIData>(level.Player).ui;
+        var (bombs, melee) = (panel.bombIndicatorUI, panel.meleeChargeIndicatorUI);
+
+        bombs.UpdateVisuals(1, 3, 0.5f, 1);
+        Assert.Equal((0.5f, 1 / 3f), (bombs.fillMaxAnchor.X, bombs.finalFillMaxAnchor.X));
+
+        // Two and a half seconds of a three-second charge cross two thresholds: the second flashes at the next call.
+        melee.Init();
+        melee.SetCharge(2.5f, 3);
+        Assert.Equal([1f, 0f], melee.flashes.Take(2).Select(flash => flash.Alpha));
+        melee.flashes[0].Alpha = 0;
+        melee.SetCharge(2.5f, 3);
+        Assert.Equal([0f, 1f], melee.flashes.Take(2).Select(flash => flash.Alpha));
+        Assert.Equal(2.5f / 3, melee.barMaxAnchor.X, 0.0001f);
+        Assert.True(melee.holder.SceneObject.ActiveSelf);
+
+        melee.SetCharge(-1, 3);
+        Assert.False(melee.holder.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);

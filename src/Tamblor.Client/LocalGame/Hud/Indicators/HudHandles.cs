@@ -37,6 +37,10 @@ public sealed class KillFeedUI : Behaviour, IKillFeedHandle
 
     public SceneObject VisibilityHolder => feed.SceneObject;
 
+    public SceneObject holder => VisibilityHolder;
+
+    public KillFeedElement[] elements => feed.elements;
+
     public void Add(string killerName, Color killerColor, string victimName, Color victimColor) =>
         feed.Add(killerName, killerColor, victimName, victimColor);
 
@@ -57,6 +61,16 @@ public sealed class MultiKillUI : Behaviour, INoticeHandle
 
     public SceneObject VisibilityHolder => banner.visibilityHolder;
 
+    public SceneObject visibilityHolder => banner.visibilityHolder;
+
+    public float ResetTimer => banner.ResetTimer;
+
+    public Label counterText => banner.counterText;
+
+    public Label killsText => banner.killsText;
+
+    public Color[] killColors => banner.killColors;
+
     public void Show(string playerName)
     {
         banner.AddKill(playerName);
@@ -68,7 +82,24 @@ public sealed class StarIndicatorUI : Behaviour, IStarIndicatorUIHandle
 {
     public required StarsIndicator meter;
 
+    public const int amountPerLevel = 10;
+    public const int levels = StarsIndicator.Levels;
+
     public SceneObject VisibilityHolder => meter.SceneObject;
+
+    public SceneObject holder => VisibilityHolder;
+
+    public FocusableElement focusableElement => FocusableIndicator;
+
+    public Transform toPoint => PointToIndicator;
+
+    public Image starImage => meter.starImage;
+
+    public Label countText => meter.countText;
+
+    public StarIndicator[] uiStars => meter.uiStars;
+
+    public Sprite[] starFaces => meter.starFaces;
 
     public required FocusableElement FocusableIndicator { get; init; }
 
@@ -88,6 +119,8 @@ public sealed class BuffIndicatorUI : Behaviour, IBuffIndicatorUIHandle
     public required UIElementManager<BuffType, BuffElement, BuffInfo> buffs;
 
     public SceneObject VisibilityHolder => SceneObject;
+
+    public SceneObject holder => SceneObject;
 
     public void AddBuff(BuffInfo info) => BuffIndicator.Apply(buffs, info);
 

@@ -6,15 +6,16 @@ public sealed class LocalPlayerBombUISystem
     public override void OnAdded(Entity entity)
     {
         BarOf(entity).Show(true);
-        Iterate(entity);
+        BarOf(entity).Init(Data<BombAbilityActionData>(entity).BombAction.MaxCharges);
     }
 
     public void OnUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
     {
-        var bombs = Data<BombAbilityActionData>(entity).BombAction;
-        BarOf(entity).UpdateVisuals(bombs.CurrentCharges, bombs.MaxCharges, bombs.ChargeTime / bombs.RechargeTime);
+        var (bombs, bar) = (Data<BombAbilityActionData>(entity).BombAction, BarOf(entity));
+        bar.Init(bombs.MaxCharges);
+        bar.UpdateVisuals(bombs.CurrentCharges, bombs.MaxCharges, bombs.ChargeTime, bombs.RechargeTime);
     }
 
     public void OnEntityEvent(Entity entity, BombRechargedEventData data)
@@ -22,7 +23,7 @@ public sealed class LocalPlayerBombUISystem
         if (Context.Has<LocalPlayerData>(entity) && Context.Has<PlayerEntityUIData>(entity)
             && Context.TryGetData(entity, out BombAbilityActionData bombs))
         {
-            BarOf(entity).OnBombRecharged(bombs.BombAction.CurrentCharges);
+            BarOf(entity).OnBombRecharged(bombs.BombAction.CurrentCharges, bombs.BombAction.MaxCharges);
         }
     }
 
@@ -34,7 +35,7 @@ public sealed class LocalPlayerMeleeUISystem : EntitySystem<(PlayerEntityUIData,
     public override void OnAdded(Entity entity)
     {
         BarOf(entity).Show(true);
-        BarOf(entity).ResetCharge();
+        BarOf(entity).Init();
     }
 
     public override void OnRemoved(Entity entity) => BarOf(entity).Show(false);
@@ -46,7 +47,7 @@ public sealed class LocalPlayerMeleeUISystem : EntitySystem<(PlayerEntityUIData,
         var (handler, melee) = Data<MeleeAbilityActionData>(entity);
         if (handler.ActivationState == ActionActivationState.Active)
         {
-            BarOf(entity).SetCharge(melee.Charge);
+            BarOf(entity).SetCharge(GameTime.time - melee.CurrentChannelTime, melee.MaxChannelTime);
         }
         else
         {

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>The panel over a player of the local game. It has the look of the online one, and knows only what it is told.</summary>
-public sealed class PlayerEntityUI : Behaviour
+public class PlayerEntityUI : Behaviour
 {
     // A little smaller than a match's, so that a panel leaves the lesson's bots and crates in view.
     private const float FullScale = 0.005f;
@@ -16,8 +16,26 @@ public sealed class PlayerEntityUI : Behaviour
     private HealText? heals;
     private bool isLocal;
 
+    public BombIndicatorUI bombIndicatorUI => parts.bombIndicatorUI;
+
+    public MeleeChargeIndicatorUI meleeChargeIndicatorUI => parts.meleeChargeIndicatorUI;
+
+    public Canvas canvas => parts.frame.canvas;
+
+    public RectTransform holder => parts.frame.holder;
+
+    public Image animalIcon => parts.animalIcon;
+
+    public Image animalBg => parts.animalBg;
+
+    public Transform damageTextArea => parts.frame.damageTextArea;
+
+    public HealthUI healthUI => parts.healthUI;
+
+    public Label nameText => parts.frame.nameText;
+
     /// <summary>The bomb and melee bars stay hidden until the player has those actions.</summary>
-    public void Init(IVfxSpawnHandle effects, Camera camera, bool local, Animal animal, string displayName)
+    public virtual void Init(IVfxSpawnHandle effects, Camera camera, bool local, Animal animal, string displayName)
     {
         (vfxHandle, mainCamera, isLocal) = (effects, camera, local);
         parts.frame.canvas.SortingOrder += local ? 1 : 0;
@@ -35,9 +53,9 @@ public sealed class PlayerEntityUI : Behaviour
         parts.healthUI.UpdateHealthUI(health);
     }
 
-    public void UpdateMaxHealth(int maxHealth, int health) => parts.healthUI.UpdateMaxHealth(maxHealth, health);
+    public virtual void UpdateMaxHealth(int maxHealth, int health) => parts.healthUI.UpdateMaxHealth(maxHealth, health);
 
-    public void UpdateShield(float amount) => parts.healthUI.UpdateShield(amount);
+    public virtual void UpdateShield(float amount) => parts.healthUI.UpdateShield(amount);
 
     /// <inheritdoc cref="HealthUI.SetSprite(string)"/>
     public void SetHealthSprite(string family) => parts.healthUI.SetSprite(family);
@@ -46,13 +64,17 @@ public sealed class PlayerEntityUI : Behaviour
 
     public void SetAnimalBackground(Sprite sprite) => parts.animalBg.Sprite = sprite;
 
-    public void OnSpawn(Transform target)
+    public virtual void OnSpawn(Transform target)
     {
         parts.frame.holder.Show(true);
         Transform.Position = target.Position;
     }
 
-    public void OnDespawn() => parts.frame.holder.Show(false);
+    public virtual void OnRespawn(Transform target) => OnSpawn(target);
+
+    public virtual void OnDespawn() => parts.frame.holder.Show(false);
+
+    public virtual void OnDeath() => OnDespawn();
 
     public void UpdatePosition(Vector3 position) => Transform.Position = position + Vector3.UnitY;
 
@@ -62,13 +84,13 @@ public sealed class PlayerEntityUI : Behaviour
         GameEntityGUI.ScaleFor(Transform, mainCamera, FullScale);
     }
 
-    public void OnDamaged(int damage, int newHealth)
+    public virtual void OnDamaged(int damage, int newHealth)
     {
         SpawnDamageText($"{damage}", isLocal ? Color.Red : Color.White);
         parts.healthUI.UpdateHealthUI(newHealth);
     }
 
-    public void OnHealed(int amount, int newHealth)
+    public virtual void OnHealed(int amount, int newHealth)
     {
         (heals ??= new HealText(SpawnDamageText)).Show(amount, Time.Now);
         parts.healthUI.UpdateHealthUI(newHealth);
@@ -77,7 +99,7 @@ public sealed class PlayerEntityUI : Behaviour
     protected override void WhenDestroyed() => halfBodyTracker.Release();
 
     /// <summary>At a random spot within a circle round the panel's middle.</summary>
-    private PlayerEventText SpawnDamageText(string text, Color color)
+    public virtual PlayerEventText SpawnDamageText(string text, Color color)
     {
         var floating = GameEntityGUI.SpawnDamageText(vfxHandle, parts.frame, text, color);
         floating.Transform.LocalPosition = new Vector3(GameRandom.InsideUnitCircle * TextScatter, 0);

@@ -18,7 +18,13 @@ public sealed class BombIndicatorUI : Behaviour
     public required RectTransform holder;
     public required Graphic megaBombFill;
 
+    /// <summary>How far the bars may reach; only their x is ever changed.</summary>
+    public Vector2 fillMaxAnchor = Vector2.One;
+    public Vector2 finalFillMaxAnchor = Vector2.One;
+
     private readonly Dictionary<Image, Tween> flashesToCancel = [];
+    private Tween scaleTween = default;
+    private Tween flashTween;
     private ClientBombAbility? ability;
     private bool hasMegaBomb;
     private int lastBombMaxCharges;
@@ -46,19 +52,43 @@ public sealed class BombIndicatorUI : Behaviour
         GameLog.Info($"BOMB CHARGES: {ability?.CurrentCharges ?? lastBombCharges}/{MaxCharges}");
     }
 
-    /// <summary>Draws the bar. One that has an ability to watch does so by itself.</summary>
-    /// <param name="recharged">The share of the next charge that has come back.</param>
-    public void UpdateVisuals(int charges, int maxCharges, float recharged)
-    {
-        if (maxCharges != lastBombMaxCharges)
-        {
-            SetSeparator(maxCharges);
-        }
+    /// <summary>Lays the bar out for bombs that someone else counts; a bar that has an ability to watch does so by itself.</summary>
+    public void Init(int maxCharges) => SetSeparator(maxCharges);
 
-        DrawFills(charges, maxCharges, recharged);
+    /// <summary>Draws the bar of bombs that someone else counts.</summary>
+    public void UpdateVisuals(int currentCharges, int maxCharges, float chargeTime, float rechargeTime)
+    {
+        fillMaxAnchor.X = Maths.Clamp01((currentCharges + (chargeTime / rechargeTime)) / maxCharges);
+        finalFillMaxAnchor.X = Maths.Clamp01((float)currentCharges / maxCharges);
+        fillImage.SetLength(fillMaxAnchor.X);
+        finalFillImage.SetLength(finalFillMaxAnchor.X);
+    }
+
+    /// <summary>Flashes the segment of the charge that has just come back, cutting short any flash still running.</summary>
+    public void OnBombRecharged(int currentCharge, int maxCharges)
+    {
+        SetSeparator(maxCharges);
+        var flash = flashes[Math.Clamp(currentCharge - 1, 0, flashes.Length - 1)];
+        flashTween.Cancel();
+        flash.Color = Color.White;
+        flashTween = Tween.Alpha(flash, 1, 0, FlashSeconds);
     }
 
     public void OnBombRecharged(int charges) => Flash(flashes[Math.Clamp(charges, 1, flashes.Length) - 1]);
+
+    public void CancelFlashing()
+    {
+        flashTween.Cancel();
+        Array.ForEach(flashes, flash => flash.Alpha = 0);
+    }
+
+    public void OnRespawn(int maxCharges)
+    {
+        CancelFlashing();
+        SetSeparator(maxCharges);
+    }
+
+    public void UpdateMaxCharges(int maxCharges) => SetSeparator(maxCharges);
 
     /// <summary>Lays the bar out for a number of bombs, to look at a layout.</summary>
     public void Set7Segment() => SetSeparator(7);
@@ -98,7 +128,12 @@ public sealed class BombIndicatorUI : Behaviour
         DrawMegaBomb();
     }
 
-    protected override void WhenDestroyed() => CancelFlashes();
+    protected override void WhenDestroyed()
+    {
+        CancelFlashes();
+        scaleTween.Cancel();
+        flashTween.Cancel();
+    }
 
     private void DrawFills(int charges, int maxCharges, float recharged)
     {
@@ -106,7 +141,7 @@ public sealed class BombIndicatorUI : Behaviour
         finalFillImage.SetLength(Maths.Clamp01((float)charges / maxCharges));
     }
 
-    private void SetSeparator(int count)
+    public void SetSeparator(int count)
     {
         lastBombMaxCharges = count;
         int segments = Math.Clamp(count, 0, separators.Length) + (hasMegaBomb ? 1 : 0);

@@ -12,9 +12,12 @@ public class MeleeChargeIndicatorUI : Behaviour
     public required RectTransform holder;
     public required CanvasGroup canvasGroup;
 
+    public Vector2 barMaxAnchor = Vector2.One;
+
     private ClientMeleeAbility ability = null!;
     private Routine? fillRoutine;
-    private int flashed;
+    private bool[] hasFlashed = [];
+    private int lastFlashIndex;
 
     public virtual void Init(ClientMeleeAbility melee)
     {
@@ -22,26 +25,46 @@ public class MeleeChargeIndicatorUI : Behaviour
         ShowCharging(false);
     }
 
-    /// <summary>Shows a charge from 0 to 1, with at most one flash a call. A bar that has an ability to watch does so by itself.</summary>
-    public void SetCharge(float share)
+    /// <summary>Readies a bar whose charge someone else counts.</summary>
+    public void Init()
     {
-        ShowCharging(true);
-        SetFill(share);
-        if (flashed < flashes.Length && share >= (flashed + 1f) / flashes.Length)
+        SetFill(0);
+        ShowCharging(false);
+        hasFlashed = new bool[flashes.Length];
+    }
+
+    /// <summary>Shows a charge of so many seconds, with at most one flash a call. A bar that has an ability to watch does so by itself.</summary>
+    public void SetCharge(float currentCharge, float maxChannelTime)
+    {
+        ShowCharging(currentCharge >= 0);
+        SetFill(currentCharge / maxChannelTime);
+        var count = flashes.Length;
+        if (lastFlashIndex < count && currentCharge >= maxChannelTime / count * (lastFlashIndex + 1)
+            && !(lastFlashIndex < hasFlashed.Length && hasFlashed[lastFlashIndex]))
         {
-            Flash(flashed);
-            GameLog.Info($"FLASHED INDEX {flashed++}");
+            Flash(lastFlashIndex);
+            if (lastFlashIndex < hasFlashed.Length)
+            {
+                hasFlashed[lastFlashIndex] = true;
+            }
+
+            GameLog.Info($"FLASHED INDEX {lastFlashIndex++}");
         }
     }
 
     public void ResetCharge()
     {
-        flashed = 0;
+        Array.Fill(hasFlashed, false);
+        lastFlashIndex = 0;
         ShowCharging(false);
         SetFill(0);
     }
 
-    public void SetFill(float fill) => bar.SetLength(Maths.Clamp01(fill));
+    public void SetFill(float fill)
+    {
+        barMaxAnchor.X = Maths.Clamp01(fill);
+        bar.SetLength(barMaxAnchor.X);
+    }
 
     /// <summary>Takes the ability, empties the bar, and has the two handlers hear the swing begin and end.</summary>
     protected void Bind(ClientMeleeAbility melee, Action<Ability> begin, Action<Ability> end)
