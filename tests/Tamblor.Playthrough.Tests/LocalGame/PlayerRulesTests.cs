@@ -206,6 +206,31 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_tap_between_two_ticks_leaves_only_its_release_and_the_ability_button_counts_its_cooldown_in_whole_seconds() =>
+        Scenario.Run(() =>
+        {
+            using var level = new TestLevel(withControls: true, Lawn);
+            level.Wait(0.1);
+            var controls = Scene.Find<InGameInputUI>()!;
+            controls.BombButton.OnPointerDown(null!);
+            level.Wait(0.1);
+            controls.BombButton.OnPointerUp(null!);
+            level.WaitUntil(() => level.Context.All<BombData>().Length == 1);
+            level.Wait(2.5);
+            controls.BombButton.OnPointerDown(null!);
+            controls.BombButton.OnPointerUp(null!);
+            level.Wait(0.5);
+            Assert.Single(level.Context.All<BombData>());
+
+            var ability = controls.AbilityButton;
+            foreach (var (cooldown, remaining, shown) in new[] { (2f, 1.2f, "2"), (0.05f, 0.03f, ""), (2f, 0.2f, "1") })
+            {
+                ability.SetCooldown(cooldown, remaining, 0);
+                Assert.Equal(shown, ability.durationText.Text);
+            }
+        });
+
+    [Fact]
     public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);

@@ -21,6 +21,12 @@ internal sealed class TestLevel : IDisposable
     private readonly Module[] modules;
 
     public TestLevel(params string[] rows)
+        : this(withControls: false, rows)
+    {
+    }
+
+    /// <param name="withControls">Whether the on-screen controls are wired to the player, as on a touchscreen.</param>
+    public TestLevel(bool withControls, params string[] rows)
     {
         OrvekEvents.Init();
         Tween.Initialize();
@@ -30,7 +36,7 @@ internal sealed class TestLevel : IDisposable
         modules =
         [
             new ResourceModule(), new GameRootModule(), new GameWorldModule(), new GameCameraModule(),
-            new AnimalDataModule(), new LocalGameResourcesModule(), new Boot(),
+            new AnimalDataModule(), new LocalGameResourcesModule(), new Boot(withControls),
         ];
         Array.ForEach(modules, module => Finish(module.Load()));
         game.WaitUntil(() => LevelBootModule.Current is Level { IsReady: true });
@@ -92,18 +98,27 @@ internal sealed class TestLevel : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    private sealed class Boot() : LevelBootModule(MapAsset, LocalGameBootModule.AbilityConfigAsset)
+    private sealed class Boot(bool withControls) : LevelBootModule(MapAsset, LocalGameBootModule.AbilityConfigAsset)
     {
         protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
-            new Level(pooler, assets, sceneObjects);
+            new Level(pooler, assets, sceneObjects, withControls);
     }
 
-    private sealed class Level(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects)
+    private sealed class Level(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects, bool withControls)
         : TamblorCore(pooler, pooler, assets, sceneObjects)
     {
         public bool IsReady { get; private set; }
 
-        protected override void OnSystemStarting() => Require<DudBombSystem>();
+        protected override void OnSystemStarting()
+        {
+            Require<DudBombSystem>();
+            if (withControls)
+            {
+                Require<LocalGameInputUISystem>();
+                Require<LocalBombInputUISystem>();
+                Require<WhirlwindAbilityInputUISystem>();
+            }
+        }
 
         protected override void OnSystemStarted() => IsReady = true;
 

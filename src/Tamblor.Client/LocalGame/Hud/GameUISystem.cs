@@ -13,25 +13,40 @@ public abstract class GameUISystem<T, TComposition>(string uiName)
     where T : class, IGameUIHandle
     where TComposition : struct
 {
+    protected SceneObjectManager goManager = null!;
+
     protected T handle { get; private set; } = null!;
 
-    public void OnSystemEvent(SetUIVisibilityEventData data)
+    /// <summary>The key of the object among the level's managed scene objects.</summary>
+    protected string UIName => uiName;
+
+    public virtual void OnSystemEvent(SetUIVisibilityEventData data)
     {
         if (data.HandleType == typeof(T))
         {
             handle.VisibilityHolder.SetActive(data.IsOn);
+            OnUIToggle(data.IsOn);
         }
     }
 
-    protected sealed override void OnStart()
+    protected override void OnStart()
     {
-        handle = Context.GetHandle<SceneObjectManager>().Get<T>(uiName, enable: true);
-        OnUIInitialized();
+        goManager = Context.GetHandle<SceneObjectManager>();
+        handle = goManager.Get<T>(UIName, enable: true);
+        OnUIInitialized(handle);
     }
 
-    protected sealed override void OnStop() => Context.GetHandle<SceneObjectManager>().Destroy(uiName);
+    protected override void OnStop()
+    {
+        goManager.Destroy(UIName);
+        base.OnStop();
+    }
 
-    protected virtual void OnUIInitialized()
+    protected virtual void OnUIInitialized(T handle)
+    {
+    }
+
+    protected virtual void OnUIToggle(bool isOn)
     {
     }
 }

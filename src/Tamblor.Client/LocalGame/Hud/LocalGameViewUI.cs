@@ -27,9 +27,9 @@ public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
 
     private TimedEventHandler.ManagedHandle? timedEventHandler;
 
-    protected override void OnUIInitialized()
+    protected override void OnUIInitialized(LocalGameViewUI view)
     {
-        handle.SetExitHandler(() => GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true));
+        view.SetExitHandler(OnUserExitInput);
         timedEventHandler = Context.Timer(TimeManager.Update).ScheduleManaged(UpdateStatistics, RefreshSeconds);
     }
 
@@ -40,7 +40,9 @@ public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
         _ => $"{bytes} Bytes",
     };
 
-    private void UpdateStatistics()
+    public void OnUserExitInput() => GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, true);
+
+    public void UpdateStatistics()
     {
         handle.SetFrameStatistics(
             $"{Context.GetEntityCount()} Entities | {Context.GetDataCount()} Data Types | {Context.GetSystemCount()} Systems"

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Reports a press as 1 and a release as 0. Nothing in the local game is aimed, so it is never dragged.</summary>
@@ -9,36 +11,68 @@ public class ActionInputButton : TweeningElement, IPointerDownHandler, IPointerU
     public required AbilityButtonParts parts;
 
     private Action<float>? onInput;
+    private ushort actionId;
+    private bool canAim;
 
-    public void Setup(Action<float> onButtonInput) => onInput = onButtonInput;
+    public void Setup(Action<float> onButtonInput, ushort abilityId, bool canAimInput)
+    {
+        (onInput, actionId, canAim) = (onButtonInput, abilityId, canAimInput);
+        OnSetup();
+    }
 
     public void SetIcon(Sprite sprite) => parts.iconImage.Sprite = sprite;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
-        if (eventData.Button == MouseButton.Left)
+        OnPressed();
+        onInput?.Invoke(1);
+        ScaleTween();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        OnReleased();
+        onInput?.Invoke(0);
+        if (canAim)
         {
-            onInput?.Invoke(1);
             ScaleTween();
         }
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (eventData.Button == MouseButton.Left)
-        {
-            onInput?.Invoke(0);
-        }
-    }
-
     /// <summary>The action has taken a press, from whichever device.</summary>
-    public virtual void ActivateAbility()
+    public void ActivateAbility() => OnAbilityActivated();
+
+    public void DeactivateAbility() => OnAbilityDeactivated();
+
+    public void ReactivateAbility()
     {
     }
 
-    public virtual void DeactivateAbility()
+    protected virtual void OnAbilityActivated()
     {
     }
+
+    protected virtual void OnSetup()
+    {
+    }
+
+    protected virtual void OnStarted()
+    {
+    }
+
+    protected virtual void OnPressed()
+    {
+    }
+
+    protected virtual void OnReleased()
+    {
+    }
+
+    protected virtual void OnAbilityDeactivated()
+    {
+    }
+
+    protected override void WhenStarted() => OnStarted();
 
     protected void ScaleTween() =>
         Play(Tween.Scale(parts.holder, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.InOutSine));
@@ -50,20 +84,27 @@ public sealed class MeleeActionInputButton : ActionInputButton
     public required Image fill;
     public required Sprite pressedSprite;
     public required Sprite releasedSprite;
+    public Sprite? cooldownSprite;
 
-    public void SetFill(float charge) => fill.FillAmount = Maths.MoveTowards(fill.FillAmount, charge, Time.DeltaTime);
+    private float currAlpha;
 
-    public override void ActivateAbility() => parts.buttonSprite.Sprite = pressedSprite;
-
-    public override void DeactivateAbility()
+    /// <summary>Follows the charge, at most a whole fill a second.</summary>
+    public void SetFill(float elapsed, float maxChannelTime)
     {
+        currAlpha = Maths.MoveTowards(currAlpha, Maths.Clamp01(elapsed / maxChannelTime), Time.DeltaTime);
+        fill.FillAmount = currAlpha;
+    }
+
+    public void ResetFill() => (fill.FillAmount, currAlpha) = (0, 0);
+
+    protected override void OnAbilityActivated() => parts.buttonSprite.Sprite = pressedSprite;
+
+    protected override void OnAbilityDeactivated()
+    {
+        parts.buttonSprite.Sprite = releasedSprite;
         ResetFill();
         ScaleTween();
     }
-
-    protected override void WhenEnabled() => ResetFill();
-
-    private void ResetFill() => (parts.buttonSprite.Sprite, fill.FillAmount) = (releasedSprite, 0);
 }
 
 /// <summary>The special ability's button, which counts its cooldown down.</summary>
@@ -78,24 +119,75 @@ public sealed class AnimalActionInputButton : ActionInputButton
     public required Label durationText;
     public required Sprite releasedSprite;
     public required Sprite cooldownSprite;
+    public Sprite? pressedSprite;
 
-    /// <summary>With nothing remaining, it looks ready.</summary>
-    public void SetCooldown(float cooldown, float remainingCooldown)
+    /// <summary>A count of charges, where a layout has one.</summary>
+    public SceneObject? counterIcon;
+    public Image? counterFill;
+    public Label? counterText;
+
+#pragma warning disable CS0649 // Set for characters that can die with their ability running; the local game has none.
+    public bool playerIsDead;
+    public bool shouldUpdate;
+#pragma warning restore CS0649
+
+    private float currAlpha;
+
+    private Transform iconTransform => parts.iconImage.Transform;
+
+    public void ResetButton()
     {
-        var isCooling = remainingCooldown > 0;
-        glow.Show(!isCooling);
-        fill.Show(isCooling);
-        durationText.Show(isCooling && cooldown >= ShortestCountedCooldown);
-        parts.buttonSprite.Sprite = isCooling ? cooldownSprite : releasedSprite;
-        parts.iconImage.Transform.LocalScale = new Vector3(isCooling ? SpentScale : 1);
-        parts.iconImage.Alpha = isCooling ? SpentAlpha : 1;
-        if (isCooling)
+        glow.Show(true);
+        fill.Show(false);
+        parts.buttonSprite.Sprite = releasedSprite;
+        durationText.Text = "";
+        SetCharges(0);
+    }
+
+    public void SetCharges(int count)
+    {
+        counterIcon?.SetActive(count > 0);
+        counterText?.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetState(bool pressed, bool isActive)
+    {
+        glow.Show(!isActive || pressed);
+        fill.Show(isActive);
+        parts.buttonSprite.Sprite = pressed && pressedSprite is { } down ? down : isActive ? cooldownSprite : releasedSprite;
+        iconTransform.LocalScale = new Vector3(isActive ? SpentScale : 1);
+        parts.iconImage.Color = Color.White.WithAlpha(isActive ? SpentAlpha : 1);
+    }
+
+    public void SetActivation(float cooldown, float activationDuration, float remainingActivationDuration)
+    {
+        SetState(false, remainingActivationDuration > 0);
+        if (remainingActivationDuration > 0)
         {
-            // It eases in at the start of a cooldown, and then follows it down.
-            fill.FillAmount = Maths.MoveTowards(fill.FillAmount, remainingCooldown / cooldown, Time.DeltaTime);
-            durationText.SetNumber((int)MathF.Ceiling(remainingCooldown));
+            Follow((cooldown + remainingActivationDuration) / (cooldown + activationDuration));
+            durationText.Text = MathF.Ceiling(cooldown + remainingActivationDuration).ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    protected override void WhenEnabled() => SetCooldown(0, 0);
+    /// <summary>With nothing remaining, it looks ready.</summary>
+    public void SetCooldown(float cooldown, float remainingCooldown, float activationDuration)
+    {
+        SetState(false, remainingCooldown > 0);
+        if (remainingCooldown > 0)
+        {
+            // It eases in at the start of a cooldown, and then follows it down.
+            Follow(remainingCooldown / (cooldown + activationDuration));
+            durationText.Text = cooldown < ShortestCountedCooldown ? "" : MathF.Ceiling(remainingCooldown).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnAbilityDeactivated() => SetState(false, false);
+
+    protected override void WhenEnabled() => ResetButton();
+
+    private void Follow(float target)
+    {
+        currAlpha = Maths.MoveTowards(currAlpha, target, Time.DeltaTime);
+        fill.FillAmount = currAlpha;
+    }
 }

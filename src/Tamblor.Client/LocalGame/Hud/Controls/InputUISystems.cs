@@ -1,14 +1,31 @@
 namespace Tamblor.Client.LocalGame;
 
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
-public sealed class LocalBombInputUISystem() : UIInputSystem<ActionInputButton, BombAbilityActionData>(BombAction.Id)
+public sealed class LocalBombInputUISystem : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, BombAbilityActionData)>
 {
-    protected override ActionInputButton ButtonOf(IInGameInputUIHandle controls) => controls.BombButton;
+    protected override ushort ActionId => BombAction.Id;
+
+    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
+    {
+        handle.BombButton.Show(false);
+        handle.BombButton.Setup(ApplyInput, ActionId, canAimInput: false);
+    }
+
+    protected override void Activate(IInGameInputUIHandle? handle) => handle?.BombButton.Show(true);
+
+    protected override void Deactivate(IInGameInputUIHandle? handle) => handle?.BombButton.Show(false);
+
+    protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
+        handle.BombButton.ActivateAbility();
+
+    protected override void OnActionReleaseEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
+        handle.BombButton.DeactivateAbility();
 }
 
-public sealed class LocalMeleeInputUISystem()
-    : UIInputSystem<MeleeActionInputButton, MeleeAbilityActionData>(MeleeWeaponAction.Id), IUpdateable
+public sealed class LocalMeleeInputUISystem : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, MeleeAbilityActionData)>, IUpdateable
 {
+    protected override ushort ActionId => MeleeWeaponAction.Id;
+
     public void OnUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
@@ -16,59 +33,124 @@ public sealed class LocalMeleeInputUISystem()
         var (handler, melee) = Data<MeleeAbilityActionData>(entity);
         if (handler.ActivationState == ActionActivationState.Active)
         {
-            Button.SetFill(melee.Charge);
+            uiHandle?.MeleeButton.SetFill(GameTime.time - melee.CurrentChannelTime, melee.MaxChannelTime);
         }
     }
 
-    protected override MeleeActionInputButton ButtonOf(IInGameInputUIHandle controls) => controls.MeleeButton;
+    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
+    {
+        handle.MeleeButton.Show(false);
+        handle.MeleeButton.Setup(ApplyInput, ActionId, canAimInput: false);
+    }
+
+    protected override void Activate(IInGameInputUIHandle? handle)
+    {
+        handle?.MeleeButton.ResetFill();
+        handle?.MeleeButton.Show(true);
+    }
+
+    protected override void Deactivate(IInGameInputUIHandle? handle)
+    {
+        handle?.MeleeButton.ResetFill();
+        handle?.MeleeButton.Show(false);
+    }
+
+    protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
+        handle.MeleeButton.ActivateAbility();
+
+    protected override void OnActionReleaseEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle)
+    {
+        handle.MeleeButton.DeactivateAbility();
+        handle.MeleeButton.ResetFill();
+    }
 }
 
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
-public sealed class WhirlwindAbilityInputUISystem()
-    : UIInputSystem<AnimalActionInputButton, WhirlwindAbilityActionData>(WhirlwindAction.Id), IUpdateable
+public sealed class WhirlwindAbilityInputUISystem
+    : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, WhirlwindAbilityActionData)>, IUpdateable
 {
+    protected override ushort ActionId => WhirlwindAction.Id;
+
     public void OnUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
     {
+        if (uiHandle?.AbilityButton is not { } button)
+        {
+            return;
+        }
+
         var handler = Data<WhirlwindAbilityActionData>(entity).Handler;
-        var isCooling = handler.ActivationState == ActionActivationState.Cooldown;
-        Button.SetCooldown(handler.Cooldown, isCooling ? handler.Cooldown - (GameTime.time - handler.CooldownTime) : 0);
+        switch (handler.ActivationState)
+        {
+            case ActionActivationState.Standby:
+                button.ResetButton();
+                break;
+            case ActionActivationState.Active:
+                button.SetActivation(handler.Cooldown, 0, 0);
+                break;
+            case ActionActivationState.Cooldown:
+                button.SetCooldown(handler.Cooldown, handler.Cooldown - (GameTime.time - handler.CooldownTime), 0);
+                break;
+        }
     }
 
-    protected override AnimalActionInputButton ButtonOf(IInGameInputUIHandle controls) => controls.AbilityButton;
+    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
+    {
+        handle.AbilityButton.Show(false);
+        handle.AbilityButton.Setup(ApplyInput, ActionId, canAimInput: false);
+    }
+
+    protected override void Activate(IInGameInputUIHandle? handle) => handle?.AbilityButton.Show(true);
+
+    protected override void Deactivate(IInGameInputUIHandle? handle) => handle?.AbilityButton.Show(false);
+
+    protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
+        handle.AbilityButton.ActivateAbility();
 }
 
 /// <summary>While the stick is held, it overrides what the devices wrote earlier in the tick.</summary>
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
-public sealed class LocalMovementInputUISystem
-    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData)>,
-    IGameTickUpdateable,
-    ISystemEventListener<LocalGameInputUIInitializedEventData>
+public sealed class LocalMovementInputUISystem : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData)>, IUpdateable
 {
-    private MovementButton? pad;
+    private bool hasTouch;
     private Vector2 currentInput;
 
-    public void OnSystemEvent(LocalGameInputUIInitializedEventData data)
+    protected override ushort ActionId => ushort.MaxValue;
+
+    public void OnUpdate() => hasPendingInput = currentInput.LengthSquared() > 0;
+
+    protected override void OnSystemStart() => hasTouch = InputHelper.DevicePresent<Touchscreen>();
+
+    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
     {
-        if (InputHelper.DevicePresent<Touchscreen>())
+        if (hasTouch)
         {
-            pad = data.handle.MovementButton;
-            pad.Setup(ApplyInput);
-            data.handle.VirtualJoystick.SetOnInput(ApplyInput);
-            pad.Show(false);
+            handle.MovementButton.Setup(ApplyInput);
+            handle.VirtualJoystick.SetOnInput(ApplyInput);
+            handle.MovementButton.Show(false);
         }
     }
 
-    public override void OnAdded(Entity entity) => pad?.Show(true);
-
-    public override void OnRemoved(Entity entity) => pad?.Show(false);
-
-    public void OnGameTickUpdate(uint tickId, float deltaTime) => IterateAll();
-
-    public override void Iterate(Entity entity)
+    protected override void Activate(IInGameInputUIHandle? handle)
     {
-        if (currentInput != Vector2.Zero)
+        if (hasTouch)
+        {
+            handle?.MovementButton.Show(true);
+        }
+    }
+
+    protected override void Deactivate(IInGameInputUIHandle? handle)
+    {
+        if (hasTouch)
+        {
+            handle?.MovementButton.Show(false);
+        }
+    }
+
+    protected override void OnEntityUpdate(Entity entity, ActionInput input)
+    {
+        if (hasTouch)
         {
             Data<ActionInputData>(entity).MoveInput = currentInput.ToV3();
         }

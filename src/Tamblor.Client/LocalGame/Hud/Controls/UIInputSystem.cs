@@ -1,63 +1,126 @@
 namespace Tamblor.Client.LocalGame;
 
-/// <summary>Connects a button to one of the local player's actions, and shows it while the player has that action.</summary>
-public abstract class UIInputSystem<TButton, TAction>(ushort actionId)
-    : EntitySystem<(LocalPlayerData, ActionInputData, ActionData, TAction)>,
+/// <summary>
+/// Connects an on-screen control to the local player: a press or release becomes the player's input at the next game tick,
+/// and the player's actions are drawn back on the control by the system that derives from this one.
+/// </summary>
+/// <typeparam name="TComposition">The local player's records with, for an action's control, the action's own.</typeparam>
+public abstract class UIInputSystem<TComposition> : EntitySystem<TComposition>,
     IGameTickUpdateable,
     ISystemEventListener<LocalGameInputUIInitializedEventData>,
     IEntityEventListener<EntityActionHoldEventData>,
     IEntityEventListener<EntityActionReleaseEventData>
-    where TButton : ActionInputButton
-    where TAction : struct, IAbilityActionData
+    where TComposition : struct
 {
-    /// <summary>One is taken each tick, so that a tap shorter than a tick still counts.</summary>
-    private readonly Queue<ActionInput> pendingInputs = [];
+    protected IInGameInputUIHandle? uiHandle;
 
-    protected TButton Button { get; private set; } = null!;
+    /// <summary>Only the latest press or release between two ticks is applied.</summary>
+    protected bool hasPendingInput;
+    protected ActionInput lastInput;
+    private Action<Entity> applyInputAction = null!;
+
+    protected abstract ushort ActionId { get; }
 
     public void OnSystemEvent(LocalGameInputUIInitializedEventData data)
     {
-        Button = ButtonOf(data.handle);
-        Button.Show(false);
-        Button.Setup(ApplyInput);
+        uiHandle = data.handle;
+        OnInputUIInitialized(data.handle);
     }
 
-    public override void OnAdded(Entity entity) => Button.Show(true);
+    public override void OnAdded(Entity entity) => Activate(uiHandle);
 
-    public override void OnRemoved(Entity entity) => Button.Show(false);
+    public override void OnRemoved(Entity entity) => Deactivate(uiHandle);
 
     public void OnEntityEvent(Entity entity, EntityActionHoldEventData data)
     {
-        if (Concerns(entity, data.Action))
+        if (Concerns(entity, data.Action, out var controls))
         {
-            Button.ActivateAbility();
+            OnActionHoldEvent(entity, data.Action, controls);
         }
     }
 
     public void OnEntityEvent(Entity entity, EntityActionReleaseEventData data)
     {
-        if (Concerns(entity, data.Action))
+        if (Concerns(entity, data.Action, out var controls))
         {
-            Button.DeactivateAbility();
+            OnActionReleaseEvent(entity, data.Action, controls);
         }
     }
 
     public void OnGameTickUpdate(uint tickId, float deltaTime)
     {
-        if (pendingInputs.TryDequeue(out var input))
+        if (hasPendingInput)
         {
-            Context.ForEachCompositionEntity(this, entity => Data<ActionData>(entity).ActionInputs[actionId] = input);
+            hasPendingInput = false;
+            Context.ForEachCompositionEntity(this, applyInputAction);
         }
     }
 
-    protected abstract TButton ButtonOf(IInGameInputUIHandle controls);
-
-    private void ApplyInput(float inputValue)
+    /// <summary>What a button reports: 1 for a press, 0 for a release.</summary>
+    public void ApplyInput(float inputValue)
     {
-        GameLog.Info($"APPLYING INPUT V {inputValue} ID {actionId}");
-        pendingInputs.Enqueue(new ActionInput(actionId, inputValue > 0));
+        GameLog.Info($"APPLYING INPUT V {inputValue} ID {ActionId}");
+        hasPendingInput = true;
+        lastInput = new ActionInput(ActionId, inputValue > 0);
     }
 
-    private bool Concerns(Entity entity, IEntityAction action) =>
-        action.ActionId == actionId && Context.Has<LocalPlayerData>(entity) && Context.Has<LocalGameInputUIData>(entity);
+    protected override void OnStart()
+    {
+        applyInputAction = entity =>
+        {
+            Data<ActionData>(entity).ActionInputs[lastInput.ActionId] = lastInput;
+            OnEntityUpdate(entity, lastInput);
+        };
+        OnSystemStart();
+    }
+
+    protected override void OnStop()
+    {
+        OnSystemDestroy();
+        base.OnStop();
+    }
+
+    /// <summary>Wires the system's control, and hides it until there is a player to control.</summary>
+    protected abstract void OnInputUIInitialized(IInGameInputUIHandle handle);
+
+    protected virtual void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle)
+    {
+    }
+
+    protected virtual void OnActionReleaseEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle)
+    {
+    }
+
+    protected virtual void Activate(IInGameInputUIHandle? handle)
+    {
+    }
+
+    protected virtual void Deactivate(IInGameInputUIHandle? handle)
+    {
+    }
+
+    protected virtual void OnSystemStart()
+    {
+    }
+
+    protected virtual void OnSystemDestroy()
+    {
+    }
+
+    protected virtual void OnEntityUpdate(Entity entity, ActionInput input)
+    {
+    }
+
+    private bool Concerns(Entity entity, IEntityAction action, out IInGameInputUIHandle controls)
+    {
+        controls = null!;
+        if (action.ActionId != ActionId || !Context.Has<LocalPlayerData>(entity)
+            || !Context.TryGetData(entity, out LocalGameInputUIData data))
+        {
+            return false;
+        }
+
+        controls = data.handle;
+        return true;
+    }
 }

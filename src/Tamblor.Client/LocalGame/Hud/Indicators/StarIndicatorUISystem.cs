@@ -36,7 +36,7 @@ public sealed class StarIndicatorUISystem()
 
     public void OnSystemEvent(RemoveHighlightStarUIEventData data) => GlobalEvents.Fire(EventConstants.TutorialPointer.POINTER_OFF);
 
-    protected override void OnUIInitialized() => handle.SetStars(0, playSounds: false);
+    protected override void OnUIInitialized(IStarIndicatorUIHandle handle) => handle.SetStars(0, playSounds: false);
 }
 
 public sealed class StarIndicatorDeathUISystem()
