@@ -231,6 +231,30 @@ public sealed class PlayerRulesTests
         });
 
     [Fact]
+    public Task Panels_are_coloured_as_own_or_enemy_and_hide_while_their_player_is_invisible() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(2);
+        level.Wait(0.1);
+        foreach (var (player, family, ground) in new[] { (level.Player, "green", "blue"), (bot, "red", "red") })
+        {
+            var ui = level.Data<PlayerEntityUIData>(player).ui;
+            var health = ui.healthUI;
+            Assert.Equal(
+                ($"health-bar-{family}", $"health-bar-{family}-bg", $"health-bar-{family}-additional", $"animal-bg-{ground}"),
+                (health.healthBar.Sprite?.Name, health.backgroundBar.Sprite?.Name, health.additionalBar.Sprite?.Name, ui.animalBg.Sprite?.Name));
+        }
+
+        level.Context.SetEntityData(bot, new InvisibilityData());
+        level.Wait(0.1);
+        var panel = level.Data<PlayerEntityUIData>(bot).ui;
+        Assert.False(panel.SceneObject.ActiveSelf);
+        level.Context.RemoveEntityData<InvisibilityData>(bot);
+        level.Wait(0.1);
+        Assert.True(panel.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);

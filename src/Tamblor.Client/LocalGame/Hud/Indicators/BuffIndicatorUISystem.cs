@@ -6,6 +6,7 @@ public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandl
     public const string Key = "buff-indicator";
 
     private readonly Dictionary<BuffType, TimedEventHandler.ManagedHandle> buffTimers = [];
+    private ITimedEventHandler gameUpdateHandler = null!;
 
     public override void OnAdded(Entity entity) => handle.RemoveAll();
 
@@ -19,8 +20,10 @@ public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandl
         var type = data.BuffInfo.Type;
         handle.AddBuff(data.BuffInfo);
         buffTimers.GetValueOrDefault(type)?.Cancel();
-        buffTimers[type] = Context.Timer(TimeManager.GameUpdate).ScheduleManaged(Expire, type, data.ExpirationDuration);
+        buffTimers[type] = gameUpdateHandler.ScheduleManaged(Expire, type, data.ExpirationDuration);
     }
+
+    protected override void OnUIInitialized(IBuffIndicatorUIHandle handle) => gameUpdateHandler = Context.Timer(TimeManager.GameUpdate);
 
     private void Expire(BuffType type)
     {

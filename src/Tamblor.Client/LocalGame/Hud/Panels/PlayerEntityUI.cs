@@ -57,8 +57,8 @@ public class PlayerEntityUI : Behaviour
 
     public virtual void UpdateShield(float amount) => parts.healthUI.UpdateShield(amount);
 
-    /// <inheritdoc cref="HealthUI.SetSprite(string)"/>
-    public void SetHealthSprite(string family) => parts.healthUI.SetSprite(family);
+    public void SetHealthSprite(Sprite sprite, Sprite backgroundSprite, Sprite additionalSprite) =>
+        parts.healthUI.SetSprite(sprite, backgroundSprite, additionalSprite);
 
     public void SetNameColor(Color color) => parts.frame.nameText.Color = color;
 

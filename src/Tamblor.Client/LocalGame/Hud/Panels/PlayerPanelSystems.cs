@@ -63,7 +63,7 @@ public sealed class PlayerColorUISystem : EntitySystem<PlayerEntityUIData>
             ? ("health-bar-green", "animal-bg-blue")
             : ("health-bar-red", "animal-bg-red");
         ui.SetNameColor(Context.ColorOf(entity));
-        ui.SetHealthSprite(bar);
+        ui.SetHealthSprite(SpriteDatabase.GetSprite(bar), SpriteDatabase.GetSprite(bar + "-bg"), SpriteDatabase.GetSprite(bar + "-additional"));
         ui.SetAnimalBackground(SpriteDatabase.GetSprite(ground));
     }
 }
@@ -72,5 +72,12 @@ public sealed class PlayerEntityUIInvisibilitySystem : EntitySystem<(PlayerEntit
 {
     public override void OnAdded(Entity entity) => Data<PlayerEntityUIData>(entity).ui.Show(false);
 
-    public override void OnRemoved(Entity entity) => Data<PlayerEntityUIData>(entity).ui.Show(true);
+    // The panel may be what has gone, with its player.
+    public override void OnRemoved(Entity entity)
+    {
+        if (Context.TryGetData(entity, out PlayerEntityUIData panel))
+        {
+            panel.ui.Show(true);
+        }
+    }
 }
