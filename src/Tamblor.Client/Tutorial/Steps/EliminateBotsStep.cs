@@ -5,32 +5,38 @@ namespace Tamblor.Client.Tutorial;
 /// <summary>Waits for some bots to die. They come with the sequence, hidden until now unless they start automatically.</summary>
 public abstract class EliminateBotsStep : InGameStep
 {
-    private readonly TutorialEntity[] botTemplates;
-    private readonly Action? onAllBotsEliminated;
-    private readonly bool startAutomatically;
-    private readonly HashSet<string> botObjectives = [];
-
     protected EliminateBotsStep(string id, TutorialEntity[] botTemplates, Action? onAllBotsEliminated, bool startAutomatically)
         : base(id)
     {
-        (this.botTemplates, this.onAllBotsEliminated, this.startAutomatically) = (botTemplates, onAllBotsEliminated, startAutomatically);
+        (BotTemplates, OnAllBotsEliminated, StartAutomatically) = (botTemplates, onAllBotsEliminated, startAutomatically);
+        var keys = new List<string>();
         foreach (var bot in botTemplates)
         {
             var key = $"{Guid.NewGuid()}-defeated";
             bot.Data.Add(new TutorialBotData(key));
-            botObjectives.Add(key);
+            keys.Add(key);
+            BotObjectives.Add(key);
         }
 
-        objectives = [.. botObjectives.Select(key => new TutorialObjective(key))];
+        objectives = [.. keys.Select(key => new TutorialObjective(key))];
     }
 
-    public override void OnInitialize() => Context.RaiseSystemEvent(new InitializeEliminateBotEventData(botTemplates, startAutomatically));
+    public TutorialEntity[] BotTemplates { get; }
+
+    public Action? OnAllBotsEliminated { get; }
+
+    /// <summary>The keys of the bots still standing.</summary>
+    public HashSet<string> BotObjectives { get; } = [];
+
+    public bool StartAutomatically { get; }
+
+    public override void OnInitialize() => Context.RaiseSystemEvent(new InitializeEliminateBotEventData(BotTemplates, StartAutomatically));
 
     protected override Task OnStepStart()
     {
-        if (!startAutomatically)
+        if (!StartAutomatically)
         {
-            Context.RaiseSystemEvent(new StartEliminateBotEventData(botObjectives));
+            Context.RaiseSystemEvent(new StartEliminateBotEventData(BotObjectives));
         }
 
         return Task.CompletedTask;
@@ -38,11 +44,11 @@ public abstract class EliminateBotsStep : InGameStep
 
     protected override void OnObjectiveCompleted(string key)
     {
-        botObjectives.Remove(key);
-        GameLog.Info($"OBJECTIVE COMPLETED WITH KEY {key}, COUNT IS NOT {botObjectives.Count}");
-        if (botObjectives.Count == 0)
+        BotObjectives.Remove(key);
+        GameLog.Info($"OBJECTIVE COMPLETED WITH KEY {key}, COUNT IS NOT {BotObjectives.Count}");
+        if (BotObjectives.Count == 0)
         {
-            onAllBotsEliminated?.Invoke();
+            OnAllBotsEliminated?.Invoke();
         }
     }
 

@@ -6,6 +6,10 @@ namespace Tamblor.Client.Tutorial;
 public sealed class GatherStarsStep(string id, Vector3 spawnPosition, int count)
     : InGameStep(id, [.. Enumerable.Range(0, count).Select(_ => new TutorialObjective($"{Guid.NewGuid()}-star-gathered"))])
 {
+    public Vector3 spawnPosition { get; } = spawnPosition;
+
+    public int count { get; } = count;
+
     protected override Task OnStepStart()
     {
         var cell = spawnPosition.ToCell();

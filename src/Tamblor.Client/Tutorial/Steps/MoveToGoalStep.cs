@@ -6,6 +6,14 @@ public class MoveToGoalStep(string id, Vector3 target, (int X, int Z)[]? waypoin
 {
     public const string Objective = "moveToGoal";
 
+    public Vector3 target { get; } = target;
+
+    public float radius { get; } = radius;
+
+    public (int X, int Z)[]? waypoints { get; } = waypoints;
+
+    public bool showTarget { get; } = showTarget;
+
     protected override Task OnStepStart()
     {
         if (waypoints is not null)

@@ -26,6 +26,8 @@ public sealed class TeleportInStep(string id) : InGameStep(id)
 /// <summary>Draws the player into a portal, where it fades away.</summary>
 public sealed class TeleportOutStep(string id, Vector3 portalCell) : InGameStep(id)
 {
+    public Vector3 portalCell { get; } = portalCell;
+
     private const float FadeSeconds = 1;
     private const int LingerMilliseconds = 750;
 
