@@ -36,6 +36,18 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
         new BombRespawnData(),
     ]);
 
+    /// <summary>One block of a gate, which opens when its yard is cleared.</summary>
+    public static TutorialEntity WallBlock(Vector3 position, int wallId) => new(
+    [
+        new MapObjectComponentData(new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial),
+        new SpawnLocationData(position, Quaternion.Identity),
+        new CellFlagData(IsCollidable: true, IsMapBlock: true),
+        new Grid2DCellTrackingData { IsStatic = true },
+        new WallBlockData(wallId),
+        new Translation(),
+        new OrvekTransform(),
+    ]);
+
     public override List<TutorialEntity> GetEntities() =>
     [
         WithStars(BaseLocalPlayerEntity(new(-20, 0, -1)), FullyGrown),
@@ -58,17 +70,6 @@ public sealed class TeachMeleeBombSequence : InGameTutorialSequence
 
     private static IEnumerable<TutorialEntity> Gate(int x, int wallId) =>
         Enumerable.Range(-1, 3).Select(z => WallBlock(new(x, 0, z), wallId));
-
-    private static TutorialEntity WallBlock(Vector3 position, int wallId) => new(
-    [
-        new MapObjectComponentData(new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial),
-        new SpawnLocationData(position, Quaternion.Identity),
-        new CellFlagData(IsCollidable: true, IsMapBlock: true),
-        new Grid2DCellTrackingData { IsStatic = true },
-        new WallBlockData(wallId),
-        new Translation(),
-        new OrvekTransform(),
-    ]);
 
     private void Open(int gate) => Context.RaiseSystemEvent(new DestroyWallBlockEventData(gate));
 }
