@@ -11,6 +11,29 @@ public enum Direction
     Right = 8,
 }
 
+/// <summary>One arrow tile on the ground.</summary>
+public sealed class PlayerNavigationNode
+{
+    private PlayerNavigationNode(SceneObject sceneObject) =>
+        (this.sceneObject, renderer) = (sceneObject, sceneObject.GetInChildren<Renderer>());
+
+    public SceneObject sceneObject { get; }
+
+    /// <summary>For a look of the tiles' own; nothing reads it.</summary>
+    public Renderer? renderer { get; }
+
+    public static PlayerNavigationNode Instantiate(Template template, (int X, int Z) cell, Quaternion rotation, Transform parent) =>
+        new(template.Instantiate(new Vector3(cell.X, 0, cell.Z), rotation, parent));
+
+    public void Destroy()
+    {
+        if (!sceneObject.IsDestroyed)
+        {
+            sceneObject.Destroy();
+        }
+    }
+}
+
 /// <summary>Lays arrow tiles on the ground, from the player to where it should go.</summary>
 public sealed class PlayerNavigationController : Behaviour
 {
@@ -23,8 +46,13 @@ public sealed class PlayerNavigationController : Behaviour
     public required Template cornerTile;
     public required Template targetTile;
 
+    /// <summary>For an intro and a glow of the tiles' own; nothing reads them.</summary>
+    public Curve? nodeIntroCurve;
+    public Curve? nodeGlowCurve;
+    public float glowSpeed = 1;
+
     private readonly Route route = new();
-    private readonly List<SceneObject> nodes = [];
+    private readonly List<PlayerNavigationNode> nodes = [];
     private bool spawnTarget;
 
     public static Direction GetDirection((int X, int Z) from, (int X, int Z) to) =>
@@ -66,13 +94,13 @@ public sealed class PlayerNavigationController : Behaviour
         }
     }
 
-    private void CleanUpNodes()
+    public void CleanUpNodes()
     {
         nodes.ForEach(node => node.Destroy());
         nodes.Clear();
     }
 
-    private void AddNode((int X, int Z) cell, Direction entry, Direction exit)
+    public void AddNode((int X, int Z) cell, Direction entry, Direction exit)
     {
         var template = exit == Direction.None ? targetTile : entry == exit ? straightTile : cornerTile;
         var degrees = exit switch { Direction.Right => 90, Direction.Down => 180, Direction.Left => 270, _ => 0 };
@@ -80,11 +108,9 @@ public sealed class PlayerNavigationController : Behaviour
             is (Direction.Right, Direction.Up) or (Direction.Left, Direction.Down)
             or (Direction.Up, Direction.Left) or (Direction.Down, Direction.Right);
 
-        var node = template.Instantiate(Transform);
-        node.Name = $"{cell} ({entry}>{exit})";
-        node.Transform.Position = new Vector3(cell.X, 0, cell.Z);
-        node.Transform.Rotation = Rotations.Euler(0, degrees, 0);
-        node.Transform.LocalScale = new Vector3(turnsLeft ? -1 : 1, 1, 1);
+        var node = PlayerNavigationNode.Instantiate(template, cell, Rotations.Euler(0, degrees, 0), Transform);
+        node.sceneObject.Name = $"{cell} ({entry}>{exit})";
+        node.sceneObject.Transform.LocalScale = new Vector3(turnsLeft ? -1 : 1, 1, 1);
         nodes.Add(node);
     }
 }

@@ -9,27 +9,32 @@ public sealed class PlayerNavigationSystem
     ISystemEventListener<PlayerNavigationEventData>,
     ISystemEventListener<CleanupPlayerNavigationEventData>
 {
-    private Vector3Int? lastCell;
+    private static readonly (int X, int Z) NoCell = (int.MaxValue, int.MaxValue);
 
-    private PlayerNavigationController Controller => Context.GetHandle<PlayerNavigationController>();
+    private PlayerNavigationController playerNavigationController = null!;
+    private (int X, int Z) lastCell = NoCell;
 
     public void OnSystemEvent(PlayerNavigationEventData data)
     {
-        Controller.SetWaypoints(data.waypoints, data.showTarget);
-        lastCell = null;
+        playerNavigationController.SetWaypoints(data.waypoints, data.showTarget);
+        lastCell = NoCell;
     }
 
-    public void OnSystemEvent(CleanupPlayerNavigationEventData data) => Controller.CleanUp();
+    public void OnSystemEvent(CleanupPlayerNavigationEventData data) => playerNavigationController.CleanUp();
 
     public void OnUpdate() => IterateAll();
 
     public override void Iterate(Entity entity)
     {
-        var cell = Context.TransformOf(entity).Position.ToCell();
+        var position = Context.TransformOf(entity).Position.ToCell();
+        var cell = (position.X, position.Z);
         if (cell != lastCell)
         {
-            lastCell = cell;
-            Controller.UpdatePosition((cell.X, cell.Z));
+            playerNavigationController.UpdatePosition(cell);
         }
+
+        lastCell = cell;
     }
+
+    protected override void OnStart() => playerNavigationController = Context.GetHandle<PlayerNavigationController>();
 }

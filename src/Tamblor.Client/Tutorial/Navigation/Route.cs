@@ -5,6 +5,8 @@ public sealed class Route
 {
     public List<(int X, int Z)> points { get; } = [];
 
+    public (int X, int Z) Start => points[0];
+
     /// <summary>Extends the path to a cell: first along x, then along z.</summary>
     public void Add((int X, int Z) destination)
     {
