@@ -1,28 +1,46 @@
 namespace Tamblor.Client.LocalGame;
 
-[Priority(typeof(IGameTickUpdateable), int.MaxValue)]
-public sealed class LocalBombInputUISystem : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, BombAbilityActionData)>
+/// <summary>A control that is one button for one action: wired with aiming off, shown while the player has the action.</summary>
+public abstract class ActionButtonInputSystem<TComposition> : UIInputSystem<TComposition>
+    where TComposition : struct
 {
-    protected override ushort ActionId => BombAction.Id;
+    protected abstract ActionInputButton ButtonOf(IInGameInputUIHandle handle);
 
     protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
     {
-        handle.BombButton.Show(false);
-        handle.BombButton.Setup(ApplyInput, ActionId, canAimInput: false);
+        ButtonOf(handle).Show(false);
+        ButtonOf(handle).Setup(ApplyInput, ActionId, canAimInput: false);
     }
 
-    protected override void Activate(IInGameInputUIHandle? handle) => handle?.BombButton.Show(true);
+    protected override void Activate(IInGameInputUIHandle? handle) => ShowButton(handle, true);
 
-    protected override void Deactivate(IInGameInputUIHandle? handle) => handle?.BombButton.Show(false);
+    protected override void Deactivate(IInGameInputUIHandle? handle) => ShowButton(handle, false);
 
     protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
-        handle.BombButton.ActivateAbility();
+        ButtonOf(handle).ActivateAbility();
+
+    private void ShowButton(IInGameInputUIHandle? handle, bool shown)
+    {
+        if (handle is not null)
+        {
+            ButtonOf(handle).Show(shown);
+        }
+    }
+}
+
+[Priority(typeof(IGameTickUpdateable), int.MaxValue)]
+public sealed class LocalBombInputUISystem : ActionButtonInputSystem<(LocalPlayerData, ActionInputData, ActionData, BombAbilityActionData)>
+{
+    protected override ushort ActionId => BombAction.Id;
+
+    protected override ActionInputButton ButtonOf(IInGameInputUIHandle handle) => handle.BombButton;
 
     protected override void OnActionReleaseEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
         handle.BombButton.DeactivateAbility();
 }
 
-public sealed class LocalMeleeInputUISystem : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, MeleeAbilityActionData)>, IUpdateable
+public sealed class LocalMeleeInputUISystem
+    : ActionButtonInputSystem<(LocalPlayerData, ActionInputData, ActionData, MeleeAbilityActionData)>, IUpdateable
 {
     protected override ushort ActionId => MeleeWeaponAction.Id;
 
@@ -37,26 +55,19 @@ public sealed class LocalMeleeInputUISystem : UIInputSystem<(LocalPlayerData, Ac
         }
     }
 
-    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
-    {
-        handle.MeleeButton.Show(false);
-        handle.MeleeButton.Setup(ApplyInput, ActionId, canAimInput: false);
-    }
+    protected override ActionInputButton ButtonOf(IInGameInputUIHandle handle) => handle.MeleeButton;
 
     protected override void Activate(IInGameInputUIHandle? handle)
     {
         handle?.MeleeButton.ResetFill();
-        handle?.MeleeButton.Show(true);
+        base.Activate(handle);
     }
 
     protected override void Deactivate(IInGameInputUIHandle? handle)
     {
         handle?.MeleeButton.ResetFill();
-        handle?.MeleeButton.Show(false);
+        base.Deactivate(handle);
     }
-
-    protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
-        handle.MeleeButton.ActivateAbility();
 
     protected override void OnActionReleaseEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle)
     {
@@ -67,7 +78,7 @@ public sealed class LocalMeleeInputUISystem : UIInputSystem<(LocalPlayerData, Ac
 
 [Priority(typeof(IGameTickUpdateable), int.MaxValue)]
 public sealed class WhirlwindAbilityInputUISystem
-    : UIInputSystem<(LocalPlayerData, ActionInputData, ActionData, WhirlwindAbilityActionData)>, IUpdateable
+    : ActionButtonInputSystem<(LocalPlayerData, ActionInputData, ActionData, WhirlwindAbilityActionData)>, IUpdateable
 {
     protected override ushort ActionId => WhirlwindAction.Id;
 
@@ -95,18 +106,7 @@ public sealed class WhirlwindAbilityInputUISystem
         }
     }
 
-    protected override void OnInputUIInitialized(IInGameInputUIHandle handle)
-    {
-        handle.AbilityButton.Show(false);
-        handle.AbilityButton.Setup(ApplyInput, ActionId, canAimInput: false);
-    }
-
-    protected override void Activate(IInGameInputUIHandle? handle) => handle?.AbilityButton.Show(true);
-
-    protected override void Deactivate(IInGameInputUIHandle? handle) => handle?.AbilityButton.Show(false);
-
-    protected override void OnActionHoldEvent(Entity entity, IEntityAction action, IInGameInputUIHandle handle) =>
-        handle.AbilityButton.ActivateAbility();
+    protected override ActionInputButton ButtonOf(IInGameInputUIHandle handle) => handle.AbilityButton;
 }
 
 /// <summary>While the stick is held, it overrides what the devices wrote earlier in the tick.</summary>
