@@ -56,7 +56,7 @@ public sealed class TrajectorySystem : EntitySystem<Translation>, IEntityEventLi
             if (alpha >= 1)
             {
                 flight.SideEffect?.Undo();
-                Context.RaiseEntityEvent(entity, new EntityTrajectoryEventData(flight.Instruction, Completed: true));
+                Context.RaiseEntityEvent(entity, new EntityTrajectoryEventData(flight.Instruction, completed: true));
                 invalid.Add(entity);
             }
         }

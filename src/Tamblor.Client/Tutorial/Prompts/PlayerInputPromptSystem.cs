@@ -28,7 +28,7 @@ public sealed class PlayerInputPromptSystem()
     private Prompt? currentPrompt;
     private Action<Entity> tickUpdate = null!;
 
-    protected override void OnUIInitialized()
+    protected override void OnUIInitialized(TutorialInputPromptController handle)
     {
         movePrompt = new Prompt(InputActions.MOVE, handle, waitTime: 3, entity => Data<ActionInputData>(entity).MoveInput != Vector3.Zero);
         bombPrompt = new Prompt(InputActions.BOMB, handle, waitTime: 3, entity => IsPressed(entity, BombAction.Id));

@@ -30,14 +30,6 @@ public interface IInGameInputUIHandle : IGameUIHandle
 
     ScaleFlashElement MovementFlashPoint { get; }
 
-    ScaleFlashElement BombFlashPoint => BombPoint.Flash;
-
-    ScaleFlashElement MeleeFlashPoint => MeleePoint.Flash;
-
-    ScaleFlashElement AbilityFlashPoint => AbilityPoint.Flash;
-
-    ScaleFlashElement MovementFlashPoint => MovementPoint.Flash;
-
     void ChangeAnimalAbilitySprite(string id);
 
     void SetVisibility(bool visible);
