@@ -6,15 +6,6 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.Showdown)]
 public class ShowdownLogic : TeamGameLogic
 {
-    /// <summary>The stage between two rounds, in which the duelers wait.</summary>
-    public const Stage BetweenRounds = (Stage)10;
-
-    public const byte RoundStart = 30;
-    public const byte RoundEnd = 31;
-    public const byte SuddenDeath = 32;
-    public const byte RoundPrepare = 33;
-    public const byte RoundStarting = 35;
-
     /// <summary>The winner byte of a drawn round.</summary>
     public const byte DrawnRound = byte.MaxValue;
 
@@ -25,6 +16,7 @@ public class ShowdownLogic : TeamGameLogic
     private const float SettleSeconds = 0.15f;
     private const float RespawnRange = 20;
     private const float RespawnStep = 0.05f;
+    private const float RespawnRadius = 0.45f;
 
     private static readonly Vector2 WinnerOffsets = new(3.5f, 1.55f);
 
@@ -32,16 +24,38 @@ public class ShowdownLogic : TeamGameLogic
     private readonly ShowdownPlayerEntity?[] duelers = new ShowdownPlayerEntity?[2];
     private PlayerEntity? winner;
 
-    public static PersistentEventTemplate<byte, byte> onRoundEnd { get; private set; } = new();
+    /// <summary>The stages of a duel; the server names them in the common stage change.</summary>
+    public enum Stage : byte
+    {
+        Waiting = 0,
+        Intro = 1,
+        Started = 2,
+        Finished = 3,
+
+        /// <summary>Between two rounds, in which the duelers wait.</summary>
+        BetweenRounds = 10,
+    }
+
+    /// <summary>The duel's own logic events.</summary>
+    public new enum EventType : byte
+    {
+        RoundStart = 30,
+        RoundEnd = 31,
+        SuddenDeath = 32,
+        RoundPrepare = 33,
+        RoundStarting = 35,
+    }
+
+    public static RoundEndEvent onRoundEnd { get; private set; } = new();
 
     public static EventTemplate<byte> onRoundStart { get; private set; } = new();
 
-    public static PersistentEventTemplate<byte> onSuddenDeath { get; private set; } = new();
+    public static SuddenDeathEvent onSuddenDeath { get; private set; } = new();
 
     /// <summary>Null for a drawn round.</summary>
-    public static PersistentEventTemplate<ShowdownPlayerEntity?> onRoundWinner { get; private set; } = new();
+    public static RoundWinnerEvent onRoundWinner { get; private set; } = new();
 
-    public static PersistentEventTemplate<byte> onRoundPrepare { get; private set; } = new();
+    public static PrepareRoundEvent onRoundPrepare { get; private set; } = new();
 
     public static PersistentEventTemplate<ShowdownPlayerEntity?> OnGameOverEvent { get; private set; } = new();
 
@@ -57,9 +71,10 @@ public class ShowdownLogic : TeamGameLogic
             duelers[dueler.TeamID % duelers.Length] = dueler;
         }
 
-        // The opponent is named only to the chat presence, which this client does not have; a duel without one is no duel.
-        _ = players.Find(player => player.id != LocalPlayer.ControlledEntityId)
+        // A duel without an opponent is no duel.
+        PlayerEntity opponent = players.Find(player => player.id != LocalPlayer.ControlledEntityId)
             ?? throw new InvalidDataException("Opponent is Null on Showdown Commit");
+        DiscordUtility.SetActivity(GameMode.Showdown.LocalizedName().ToLocalized(), $"VS {opponent.userTag}");
     }
 
     protected override void OnInitialized()
@@ -72,14 +87,14 @@ public class ShowdownLogic : TeamGameLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        switch (eventId)
+        switch ((EventType)eventId)
         {
-            case RoundStart:
+            case EventType.RoundStart:
                 byte round = reader.GetByte();
                 GameEvents.onRoundStart.Invoke(round);
                 EachDueler(dueler => dueler.OnRoundStarted(round));
                 break;
-            case RoundEnd:
+            case EventType.RoundEnd:
                 byte team = reader.GetByte();
                 byte next = reader.GetByte();
                 var roundWinner = team == DrawnRound ? null : duelers.ElementAtOrDefault(team);
@@ -91,15 +106,15 @@ public class ShowdownLogic : TeamGameLogic
 
                 GameEvents.onRoundEnd.Invoke(next, team);
                 break;
-            case SuddenDeath:
+            case EventType.SuddenDeath:
                 byte phase = reader.GetByte();
                 GameLog.Warning($"SUDDEN DEATH {phase}");
                 onSuddenDeath.Invoke(phase);
                 break;
-            case RoundPrepare:
+            case EventType.RoundPrepare:
                 onRoundPrepare.Invoke(reader.GetByte());
                 break;
-            case RoundStarting:
+            case EventType.RoundStarting:
                 byte starting = reader.GetByte();
                 GameEvents.onRoundStarting.Invoke(starting);
                 EachDueler(dueler => dueler.OnRoundStarting(starting));
@@ -160,7 +175,7 @@ public class ShowdownLogic : TeamGameLogic
     private void PanCameraTowardsWinner(ActionToken token, (PlayerEntity winner, Vector2 offsets) pan) =>
         PanCameraTowardsWinner(token, pan.winner, pan.offsets);
 
-    private void OnRoundWinner(ShowdownPlayerEntity? roundWinner)
+    public void OnRoundWinner(ShowdownPlayerEntity? roundWinner)
     {
         if (roundWinner is null)
         {
@@ -173,19 +188,19 @@ public class ShowdownLogic : TeamGameLogic
         lastDead = duelers.ElementAtOrDefault(1 - (roundWinner.TeamID % 2));
     }
 
-    private void Celebrate(ActionToken token, Vector3 face)
+    public void Celebrate(ActionToken token, Vector3 face)
     {
         if (winner is { IsAlive: false })
         {
             var start = new Vector3(0, 0, -1);
-            winner.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, 0, RespawnStep));
+            winner.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnRadius, RespawnStep));
         }
 
         winner?.Celebrate(win: true, face, displace: true);
         token.SetToCompletion();
     }
 
-    private void FollowLocalPlayer() => GameCamera.Follow(LocalPlayer.ControlledAs<PlayerEntity>());
+    public void FollowLocalPlayer() => GameCamera.Follow(LocalPlayer.ControlledAs<PlayerEntity>());
 
     private void EachDueler(Action<ShowdownPlayerEntity> action)
     {
@@ -197,4 +212,13 @@ public class ShowdownLogic : TeamGameLogic
             }
         }
     }
+
+    public sealed class RoundEndEvent : PersistentEventTemplate<byte, byte>;
+
+    public sealed class SuddenDeathEvent : PersistentEventTemplate<byte>;
+
+    /// <summary>The round's winning dueler, or null for a drawn round.</summary>
+    public sealed class RoundWinnerEvent : PersistentEventTemplate<ShowdownPlayerEntity?>;
+
+    public sealed class PrepareRoundEvent : PersistentEventTemplate<byte>;
 }

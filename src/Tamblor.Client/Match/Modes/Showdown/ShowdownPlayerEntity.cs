@@ -3,7 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>A dueler, who is held still while the next round gets ready and set back when it starts.</summary>
 public sealed class ShowdownPlayerEntity : TeamPlayerEntity
 {
-    public override bool CanProcessInputs => stage is Stage.Started or (> Stage.Finished and not ShowdownLogic.BetweenRounds);
+    public override bool CanProcessInputs => stage is Stage.Started or (> Stage.Finished and not (Stage)ShowdownLogic.Stage.BetweenRounds);
 
     protected override float InitialAbilityCooldown => MatchConfiguration.Duel.InitialAbilityCooldown;
 
