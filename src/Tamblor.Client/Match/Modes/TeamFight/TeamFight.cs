@@ -6,10 +6,6 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.TeamDeathMatch)]
 public class TeamFight : TeamGameLogic
 {
-    public const byte RoundStart = 30;
-    public const byte RoundEnd = 31;
-    public const byte SuddenDeath = 32;
-
     /// <summary>The winner byte of a drawn round or match.</summary>
     public const byte Draw = 2;
 
@@ -22,8 +18,16 @@ public class TeamFight : TeamGameLogic
     private readonly List<TeamFightPlayerEntity> tfPlayers = [];
     private bool inSuddenDeath;
 
+    /// <summary>The mode's own logic events.</summary>
+    public new enum EventType : byte
+    {
+        RoundStart = 30,
+        RoundEnd = 31,
+        SuddenDeath = 32,
+    }
+
     /// <summary>Made afresh for each match.</summary>
-    public static PersistentEventTemplate<byte> onSuddenDeath { get; private set; } = new();
+    public static SuddenDeathEvent onSuddenDeath { get; private set; } = new();
 
     public IReadOnlyList<byte> Score => score;
 
@@ -42,22 +46,23 @@ public class TeamFight : TeamGameLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        switch (eventId)
+        switch ((EventType)eventId)
         {
-            case RoundStart:
+            case EventType.RoundStart:
                 byte round = reader.GetByte();
                 GameLog.Info($"ROUND START AT #{round}");
                 GameEvents.onRoundStart.Invoke(round);
                 tfPlayers.ForEach(player => player.OnRoundStarted(round));
+                SetRoundActivity(round);
                 break;
-            case RoundEnd:
+            case EventType.RoundEnd:
                 byte winner = reader.GetByte();
                 byte next = reader.GetByte();
                 GameEvents.onRoundEnd.Invoke(next, winner);
                 tfPlayers.ForEach(player => player.OnRoundEnded(winner, next));
                 inSuddenDeath = false;
                 break;
-            case SuddenDeath:
+            case EventType.SuddenDeath:
                 byte phase = reader.GetByte();
                 if (!inSuddenDeath)
                 {
@@ -85,8 +90,12 @@ public class TeamFight : TeamGameLogic
         {
             GameLog.Warning("FIRST ROUND STARTED");
             GameEvents.onRoundStart.Invoke(1);
+            SetRoundActivity(1);
         }
     }
+
+    private static void SetRoundActivity(byte round) =>
+        DiscordUtility.SetActivity(GameMode.TeamDeathMatch.LocalizedName().ToLocalized(), $"Round {round}");
 
     protected override bool ShouldSlowMoOnDeath(PlayerEntity deadPlayer) =>
         base.ShouldSlowMoOnDeath(deadPlayer)
@@ -137,7 +146,7 @@ public class TeamFight : TeamGameLogic
         endingSequence.Add(EndOfGameOver, (false, (PlayerEntity?)winner));
     }
 
-    private void Celebration(ActionToken token, (TeamPlayerEntity winner, Vector3 face) ending)
+    public void Celebration(ActionToken token, (TeamPlayerEntity winner, Vector3 face) ending)
     {
         ending.winner.Celebrate(win: true, ending.face, displace: false);
         foreach (TeamPlayerEntity player in players.OfType<TeamPlayerEntity>().Where(player => player.IsAlive))
@@ -147,4 +156,6 @@ public class TeamFight : TeamGameLogic
 
         token.SetToCompletion();
     }
+
+    public sealed class SuddenDeathEvent : PersistentEventTemplate<byte>;
 }

@@ -66,6 +66,7 @@ public sealed class TeamFightGameTimer : CommonGameUI
             {
                 currentTimer--;
                 Show();
+                timerText.Color = currentTimer > RedBelowSeconds ? Color.White : Warning;
             }
             else
             {
@@ -76,9 +77,6 @@ public sealed class TeamFightGameTimer : CommonGameUI
         }
     }
 
-    private void Show()
-    {
-        timerText.Text = GameTimer.FormatTime(currentTimer);
-        timerText.Color = currentTimer > RedBelowSeconds ? Color.White : Warning;
-    }
+    // A new round shows its full time in the colour that the last one ended in, until the first second has gone.
+    private void Show() => timerText.Text = GameTimer.FormatTime(currentTimer);
 }
