@@ -4,6 +4,11 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.Crown)]
 public sealed class CrownMatch : UnfinishedTeamGame
 {
+    public new enum EventType : byte
+    {
+        CrownChange = 20,
+    }
+
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
@@ -18,16 +23,21 @@ public sealed class CrownMatch : UnfinishedTeamGame
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        if (eventId == ModeChange)
+        if ((EventType)eventId == EventType.CrownChange)
         {
-            ushort id = reader.GetUShort();
-            var player = id.ToGameEntity<CrownMatchPlayerEntity>()
-                ?? throw new KeyNotFoundException($"Trying to Get Crown Entity {id} but Not Found");
-            player.SetCrown(reader.GetBool());
-            player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+            OnCrownChange(reader);
         }
 
         return eventId;
+    }
+
+    public static void OnCrownChange(NetworkDataReader reader)
+    {
+        ushort id = reader.GetUShort();
+        var player = id.ToGameEntity<CrownMatchPlayerEntity>()
+            ?? throw new KeyNotFoundException($"Trying to Get Crown Entity {id} but Not Found");
+        player.SetCrown(reader.GetBool());
+        player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
     }
 }
 

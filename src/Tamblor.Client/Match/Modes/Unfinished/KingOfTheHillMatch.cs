@@ -4,6 +4,11 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.KingOfTheHill)]
 public sealed class KingOfTheHillMatch : UnfinishedTeamGame
 {
+    public new enum EventType : byte
+    {
+        ZoneChange = 20,
+    }
+
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
@@ -16,13 +21,15 @@ public sealed class KingOfTheHillMatch : UnfinishedTeamGame
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        if (eventId == ModeChange)
+        if ((EventType)eventId == EventType.ZoneChange)
         {
-            ReadZone(reader);
+            OnZoneChange(reader);
         }
 
         return eventId;
     }
+
+    public static void OnZoneChange(NetworkDataReader reader) => ReadZone(reader);
 
     private static void ReadZone(NetworkDataReader reader)
     {

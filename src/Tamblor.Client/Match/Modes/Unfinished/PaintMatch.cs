@@ -4,6 +4,11 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.Paint)]
 public sealed class PaintMatch : UnfinishedTeamGame
 {
+    public new enum EventType : byte
+    {
+        BombChangeInstigator = 20,
+    }
+
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
@@ -13,7 +18,7 @@ public sealed class PaintMatch : UnfinishedTeamGame
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        if (eventId == ModeChange)
+        if ((EventType)eventId == EventType.BombChangeInstigator)
         {
             OnInstigatorChange(reader);
         }
@@ -21,7 +26,7 @@ public sealed class PaintMatch : UnfinishedTeamGame
         return eventId;
     }
 
-    private static void OnInstigatorChange(NetworkDataReader reader)
+    public static void OnInstigatorChange(NetworkDataReader reader)
     {
         var bomb = reader.GetUShort().ToGameEntity<PaintBombEntity>();
         var player = reader.GetUShort().ToGameEntity<PaintMatchPlayerEntity>();

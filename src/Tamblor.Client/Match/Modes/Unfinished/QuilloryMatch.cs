@@ -4,6 +4,11 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.Quillory)]
 public sealed class QuilloryMatch : UnfinishedTeamGame
 {
+    public new enum EventType : byte
+    {
+        QuilloryChange = 20,
+    }
+
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
@@ -18,15 +23,20 @@ public sealed class QuilloryMatch : UnfinishedTeamGame
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        if (eventId == ModeChange)
+        if ((EventType)eventId == EventType.QuilloryChange)
         {
-            var player = reader.GetGameEntity<QuilloryMatchPlayerEntity>()
-                ?? throw new KeyNotFoundException("Trying to Get Quillory Entity but Not Found");
-            player.SetQuillory(reader.GetBool());
-            player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
+            OnQuilloryChange(reader);
         }
 
         return eventId;
+    }
+
+    public static void OnQuilloryChange(NetworkDataReader reader)
+    {
+        var player = reader.GetGameEntity<QuilloryMatchPlayerEntity>()
+            ?? throw new KeyNotFoundException("Trying to Get Quillory Entity but Not Found");
+        player.SetQuillory(reader.GetBool());
+        player.UpdateMaxHealth(reader.GetUShort(), reader.GetUShort());
     }
 }
 

@@ -6,9 +6,6 @@ namespace Tamblor.Client.Match;
 /// </summary>
 public abstract class UnfinishedTeamGame : TeamGameLogic
 {
-    /// <summary>The one game-logic event that these modes add.</summary>
-    public const byte ModeChange = 20;
-
     protected override void OnPreGameOver()
     {
     }
