@@ -18,7 +18,9 @@ public static class ArenaTemplates
     public static void AddToEveryGame(string name, Func<SceneObject> build) => SceneObjects[name] = new Template(name, build);
 
     /// <summary>Sets the objects, such as its HUD, that a mode brings to its matches.</summary>
-    public static void AddToMode(GameMode mode, params Template[] objects) => ModeObjects[mode] = new GameModeResources(mode, objects);
+    public static void AddToMode(GameMode mode, params Template[] objects) => AddToMode(new GameModeResources(mode, objects));
+
+    public static void AddToMode(GameModeResources resources) => ModeObjects[resources.gameMode] = resources;
 
     public static void Register()
     {

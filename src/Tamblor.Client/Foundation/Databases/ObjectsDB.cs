@@ -3,7 +3,21 @@ using Tamblor.Client.LocalGame;
 namespace Tamblor.Client.Foundation;
 
 /// <summary>The objects that a match of one mode adds to the scene.</summary>
-public sealed record GameModeResources(GameMode gameMode, params Template[] plugAndPlayComponents);
+public record GameModeResources(GameMode gameMode, params Template[] plugAndPlayComponents)
+{
+    /// <summary>Makes every object of the list, in its order, under <paramref name="parent"/>.</summary>
+    public void Init(Transform parent)
+    {
+        foreach (Template template in plugAndPlayComponents)
+        {
+            template.Instantiate(parent);
+        }
+    }
+}
+
+/// <summary>The objects of a battle royale match.</summary>
+public sealed record BattleRoyaleResources(GameMode gameMode, params Template[] plugAndPlayComponents)
+    : GameModeResources(gameMode, plugAndPlayComponents);
 
 /// <summary>The templates that game modes bring along, and what the local game is built from.</summary>
 public sealed class ObjectsDB : ScriptableDatabase

@@ -95,10 +95,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         await ((IVfxPoolHandle)VfxObject.vfxPoolInstance).PrepareArchetypes(archetypes, gameInfo.map.theme, gameInfo.gameMode);
         Transform logicRoot = GlobalEvents.QueryValue<Transform>(Keys.GET_LOGIC_TRANSFORM)
             ?? throw new InvalidOperationException("Game logic root cannot be null. Aborting");
-        foreach (Template template in ObjectsDB.GetGameModeResources(gameInfo.gameMode)?.plugAndPlayComponents ?? [])
-        {
-            template.Instantiate(logicRoot);
-        }
+        ObjectsDB.GetGameModeResources(gameInfo.gameMode)?.Init(logicRoot);
 
         MapUtility.Load(gameInfo.map);
     }

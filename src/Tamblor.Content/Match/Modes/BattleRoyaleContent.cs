@@ -40,8 +40,8 @@ internal static class BattleRoyaleContent
             ModeScreens.Victory,
             ModeScreens.Spectate,
         ];
-        ArenaTemplates.AddToMode(GameMode.BattleRoyale, hud);
-        ArenaTemplates.AddToMode(GameMode.VarnelBR, hud);
+        ArenaTemplates.AddToMode(new BattleRoyaleResources(GameMode.BattleRoyale, hud));
+        ArenaTemplates.AddToMode(new BattleRoyaleResources(GameMode.VarnelBR, hud));
     }
 
     internal static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
