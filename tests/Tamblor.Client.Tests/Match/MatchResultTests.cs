@@ -97,6 +97,21 @@ public sealed class MatchResultTests : LobbyTest
         Assert.Equal(["Bea#0002"], User.FriendSuggestions.Select(entry => entry.user.userTag));
     }
 
+    [Theory]
+    [InlineData(GameMode.TeamDeathMatch, 2, true)]
+    [InlineData(GameMode.TeamDeathMatch, 1, false)]
+    [InlineData(GameMode.Showdown, 2, true)]
+    [InlineData(GameMode.FreeForAll, 6, false)]
+    public void A_result_is_a_team_game_with_several_sides_unless_everyone_plays_for_themselves(GameMode mode, int sides, bool isTeamGame)
+    {
+        var match = Match() with { gameMode = mode, teams = Enumerable.Range(0, sides).ToDictionary(side => (ushort)side, _ => new List<MatchPlayer>()) };
+        var copy = match with { };
+        copy.SetSpecialValue("t1Wobbets", 12);
+
+        Assert.Equal(isTeamGame, match.IsTeamGame);
+        Assert.Equal(12, match.memory.GetProperty<int>("t1Wobbets"));
+    }
+
     [Fact]
     public void The_log_keeps_the_last_ten_matches_whole()
     {
