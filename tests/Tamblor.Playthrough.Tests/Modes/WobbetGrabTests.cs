@@ -36,7 +36,7 @@ public sealed class WobbetGrabTests
         Assert.True(cannon.targetIndicator.SceneObject.ActiveSelf);
 
         // An announcement may come before its wobbet: the cannon fires once the wobbet is there, and the egg lands on its cell.
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Shot, true);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.NewWobbetSpawn, Shot, true);
         server.Send(ENTITY_SPAWN, 1, Wobbet(Shot, new Vector3(3, 0, -3)));
         game.WaitUntil(() => Shot.ToGameEntity<ItemEntity>() is { } egg && egg.Visuals.LocalScale == Vector3.Zero);
         game.Wait(cannon.SpawnTime + 0.4);
@@ -51,7 +51,7 @@ public sealed class WobbetGrabTests
 
         // A wobbet let go of by the fallen is already there when it is announced, and only bobs.
         server.Send(ENTITY_SPAWN, 1, Wobbet(Dropped, new Vector3(-2, 0, 1)));
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Dropped, false);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.NewWobbetSpawn, Dropped, false);
         game.WaitUntil(() => Dropped.ToGameEntity<ItemEntity>()?.Visuals.LocalScale.X > 1.4f);
 
         server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, Shot, Rarity.Rare, 0f);
@@ -72,7 +72,7 @@ public sealed class WobbetGrabTests
         Assert.Equal((1f, true, 0), (red.barFill.FillAmount, red.glowEffect.Enabled, red.slots.Count(slot => slot.Enabled)));
 
         // The count runs down a second a number, the last three in red.
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownStart, (byte)5);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.CountdownStart, (byte)5);
         var countdown = Scene.Find<WobbetGrabCountdownUI>()!;
         game.WaitUntil(() => countdown.countdownText.SceneObject.ActiveSelf && countdown.countdownText.LocalizedText == "5");
         Assert.Equal(Color.White, countdown.countdownText.Color);
@@ -85,7 +85,7 @@ public sealed class WobbetGrabTests
 
         // The fall of the rival empties its pockets and calls the countdown off.
         server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownReset);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.CountdownReset);
         game.WaitUntil(() => rival.wobbetCount == 0 && !countdown.countdownText.SceneObject.ActiveSelf && countdown.Running is null);
 
         // The server counts the red side down to what it still holds, so that the bar agrees with the ending's banner.
@@ -93,9 +93,12 @@ public sealed class WobbetGrabTests
         game.WaitUntil(() => red.slots.Count(slot => slot.Enabled) == 0 && red.barFill.FillAmount == 0);
 
         bool over = false;
+        var headers = new List<string>();
         GameEvents.OnPostGameOver.AddListener(_ => over = true);
+        GameEvents.OnShowTeamMatchResult.AddListener((header, _) => headers.Add(header));
         server.Send(GAME_OVER);
         game.WaitUntil(() => over, 20);
+        Assert.Equal("Time's up!", headers[0]);
         Assert.True(Widgets.ShowsText("Blue team wins"));
         Assert.True(Widgets.ShowsText("They grabbed 4 wobbets"));
         game.Screenshot($"grab-ending-{width}");
@@ -121,8 +124,8 @@ public sealed class WobbetGrabTests
     {
         using var game = GameDriver.InWindow();
         using var server = Play(game, () => Grab(game, latecomerWobbets: 0));
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.CountdownStart, (byte)5);
-        server.Send(GAME_LOGIC_EVENT, WobbetGrab.NewWobbetSpawn, Shot, true);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.CountdownStart, (byte)5);
+        server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.NewWobbetSpawn, Shot, true);
         server.Send(ENTITY_SPAWN, 1, Wobbet(Shot, new Vector3(3, 0, -3)));
         game.WaitUntil(() => Shot.ToGameEntity<ItemEntity>() is { } egg && egg.Visuals.LocalScale == Vector3.Zero);
         game.Wait(Scene.Find<WobbetCannon>()!.SpawnTime + 0.3);

@@ -29,6 +29,7 @@ internal static class WobbetGrabContent
             parts = parts,
             holder = holder,
             introUI = name,
+            gameUI = holder,
             introPlayerText = introName,
             wobbetCount = count,
             wobbetHolder = carried,

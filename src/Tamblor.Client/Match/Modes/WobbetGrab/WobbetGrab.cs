@@ -9,10 +9,6 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.StarGrab)]
 public class WobbetGrab : TeamGameLogic
 {
-    public const byte CountdownStart = 21;
-    public const byte CountdownReset = 22;
-    public const byte NewWobbetSpawn = 23;
-
     /// <summary>After so many shots the cannon no longer looks about between them.</summary>
     public const int CannonStopAmount = 19;
 
@@ -34,6 +30,14 @@ public class WobbetGrab : TeamGameLogic
     public static CountdownStartEvent onCountdownStart { get; private set; } = new();
 
     public static CountdownResetEvent onCountdownReset { get; private set; } = new();
+
+    /// <summary>The grab's own logic events.</summary>
+    public new enum EventType : byte
+    {
+        CountdownStart = 21,
+        CountdownReset = 22,
+        NewWobbetSpawn = 23,
+    }
 
     public int wobbetsSpawned { get; private set; }
 
@@ -60,7 +64,7 @@ public class WobbetGrab : TeamGameLogic
     {
         base.OnInitialized();
         startedAt = Time.UtcNow;
-        GameEvents.OnSpawn.Subscribe(OnWobbetEntitySpawned);
+        GameEvents.OnSpawn.Subscribe(OnEntitySpawned);
         onCountdownReset = new();
         onCountdownStart = new();
     }
@@ -68,15 +72,15 @@ public class WobbetGrab : TeamGameLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        switch (eventId)
+        switch ((EventType)eventId)
         {
-            case NewWobbetSpawn:
+            case EventType.NewWobbetSpawn:
                 OnWobbetSpawned(reader);
                 break;
-            case CountdownReset:
+            case EventType.CountdownReset:
                 onCountdownReset.Invoke();
                 break;
-            case CountdownStart:
+            case EventType.CountdownStart:
                 onCountdownStart.Invoke(reader.GetByte());
                 break;
         }
@@ -133,7 +137,7 @@ public class WobbetGrab : TeamGameLogic
         else
         {
             GameEntity? spot = GetClosestSP(best.TeamID);
-            endingSequence.Add(TeamActionSequences.ShowText, "wobbetgrab-times-up".ToLsTag());
+            endingSequence.Add(TeamActionSequences.ShowText, "Time's up!");
             endingSequence.Add(PanCameraOutwards, (PanSeconds, plane.Dimensions.X));
             endingSequence.Add(ActionSequences.Nothing, BeforeLineUpSeconds);
             endingSequence.Add(ReviveAll);
@@ -148,8 +152,11 @@ public class WobbetGrab : TeamGameLogic
         endingSequence.Add(EndOfGameOver, (best is null, (PlayerEntity?)best));
     }
 
-    /// <summary>Finds the cannon, and starts the flight or the bobbing of a wobbet whose announcement came before it.</summary>
-    private void OnWobbetEntitySpawned(GameEntity entity)
+    /// <summary>
+    /// Finds the cannon, and starts the flight or the bobbing of a wobbet whose announcement came before it. It hears the spawns
+    /// beside the team logic's own handler, which stays as it is.
+    /// </summary>
+    private new void OnEntitySpawned(GameEntity entity)
     {
         if (entity is ItemEntity { itemType: PowerupType.Wobbets } item)
         {

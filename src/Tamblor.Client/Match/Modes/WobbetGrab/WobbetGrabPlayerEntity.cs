@@ -21,6 +21,7 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
         {
             // Each pickup rings a little higher, so a full pocket sounds like one.
             Audio.PlayUnique(Audio.WOBBET_PICKUP)?.Pitch = 1 + wobbetCount * PitchPerWobbet;
+            SetActivity();
             return;
         }
 
@@ -33,6 +34,10 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
         GameLog.Error("CLEARING WOBBETS");
         wobbetCount = 0;
         onWobbetUpdate.Invoke(0);
+        if (this.IsControlledByLocalPlayer())
+        {
+            SetActivity();
+        }
     }
 
     protected override void OnDeath(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
@@ -40,7 +45,15 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
         base.OnDeath(collaborators, origin, deathReason);
         wobbetCount = 0;
         onWobbetUpdate.Invoke(0);
+        if (this.IsControlledByLocalPlayer())
+        {
+            SetActivity();
+        }
     }
+
+    /// <summary>Tells the chat presence how many wobbets the user carries.</summary>
+    private void SetActivity() =>
+        DiscordUtility.SetActivity(GameMode.StarGrab.LocalizedName().ToLocalized(), $"Wobbets: {wobbetCount}");
 }
 
 /// <summary>A player's carried count; it keeps the last one for a late subscriber.</summary>

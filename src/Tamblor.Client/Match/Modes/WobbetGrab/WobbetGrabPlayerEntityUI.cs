@@ -6,6 +6,7 @@ public sealed class WobbetGrabPlayerEntityUI : TeamPlayerEntityUI
     private const int InFront = 1;
 
     public required SceneObject introUI;
+    public required SceneObject gameUI;
     public required Label introPlayerText;
     public required Label wobbetCount;
     public required SceneObject wobbetHolder;
@@ -51,6 +52,6 @@ public sealed class WobbetGrabPlayerEntityUI : TeamPlayerEntityUI
     {
         bool intro = data.currentStage == Stage.Intro;
         introUI.SetActive(intro);
-        holder.SetActive(!intro);
+        gameUI.SetActive(!intro);
     }
 }
