@@ -34,6 +34,8 @@ public sealed class WobbetGrabTests
         // Somebody who joins late hears what the others carry from their records.
         Assert.Equal((0, 0, 3), (me.wobbetCount, rival.wobbetCount, latecomer.wobbetCount));
         Assert.True(cannon.targetIndicator.SceneObject.ActiveSelf);
+        var carried = Scene.Find<WobbetGrabCounterUI>()!.counterText;
+        Assert.Equal("0", carried.Text);
 
         // An announcement may come before its wobbet: the cannon fires once the wobbet is there, and the egg lands on its cell.
         server.Send(GAME_LOGIC_EVENT, WobbetGrab.EventType.NewWobbetSpawn, Shot, true);
@@ -58,7 +60,7 @@ public sealed class WobbetGrabTests
         server.Send(LOOT_ITEM, Rival, LootEvent.PickedUp, Dropped, Rarity.Rare, 0f);
         game.WaitUntil(() => me.wobbetCount == 1 && rival.wobbetCount == 1);
         Assert.True(((WobbetGrabPlayerEntityUI)me.spawnedUI!).wobbetHolder.ActiveSelf);
-        Assert.True(Widgets.ShowsText("1"));
+        Assert.Equal("1", carried.Text);
 
         // The bar fills a slot a wobbet, and once the side holds ten it is full, glows and shakes.
         var red = Scene.FindAll<BarCountUI>().Single(bar => bar.SceneObject.Name == "grab-bar-red");

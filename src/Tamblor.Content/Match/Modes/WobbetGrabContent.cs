@@ -70,6 +70,9 @@ internal static class WobbetGrabContent
 
         var counter = Pill(Icon(WobbetIcon, 9 * Unit), Label(out var carried, 48, 10 * Unit)).Gap(Unit).Pad(3 * Unit, Unit / 2)
             .Pin(Align.Top, y: 18 * Unit);
+
+        // Nobody carries anything before the first pickup, and the count says so.
+        carried.Text = "0";
         var counterHolder = Box().Fill().WithChildren(counter);
         counterHolder.With(new WobbetGrabCounterUI { holder = counterHolder.Rect(), counterText = carried });
         return Screen(CanvasOrder.MatchHud, top, countdownHolder, counterHolder);

@@ -7,9 +7,6 @@ public sealed class WobbetGrabCounterUI : CommonGameUI
 
     public void OnLocalWobbetUpdate(int count) => counterText.SetNumber(count);
 
-    // Nobody carries anything before the first pickup, and the count says so.
-    protected override void OnAwake() => counterText.SetNumber(0);
-
     protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
     {
         base.OnCommit(entities);
