@@ -24,28 +24,38 @@ public sealed class FreeForAllTests
         var board = Scene.Find<FreeForAllLeaderboardUI>()!;
 
         // Of two alike in knockouts the earlier last one leads, and the user's own line shows its place without the star.
-        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.LeaderboardUpdate, Me, (ushort)2, 40f);
-        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.LeaderboardUpdate, Rival, (ushort)2, 32f);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.LeaderboardUpdate, Me, (ushort)2, 40f);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.LeaderboardUpdate, Rival, (ushort)2, 32f);
         game.WaitUntil(() => board.yourName.Text == $"2. {Player(Me).displayName}");
         Assert.Equal(($"1. {Player(Rival).displayName}", "2", "2", false),
             (board.leaderName.Text, board.leaderCount.Text, board.yourCount.Text, board.yourStar.Enabled));
 
         // A leading user sees the runner-up in its own line.
-        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.LeaderboardUpdate, Me, (ushort)3, 50f);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.LeaderboardUpdate, Me, (ushort)3, 50f);
         game.WaitUntil(() => board.leaderName.Text == $"1. {Player(Me).displayName}");
         Assert.Equal(($"2. {Player(Rival).displayName}", false), (board.yourName.Text, board.yourStar.Enabled));
 
         // The way back in: first the heading, then the whole seconds left, once a second.
         var indicator = Scene.Find<FreeForAllRespawnIndicator>(includeInactive: true)!;
         Assert.False(indicator.SceneObject.ActiveSelf);
-        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.RespawnTime, Me, 3f);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.RespawnTime, Me, 3f);
         game.WaitUntil(() => indicator.SceneObject.ActiveSelf && indicator.timeText.LocalizedText == "RESPAWNING IN");
         game.WaitUntil(() => indicator.timeText.LocalizedText == "2", 2);
         game.WaitUntil(() => indicator.timeText.LocalizedText == "RESPAWN", 2);
         game.WaitUntil(() => !indicator.SceneObject.ActiveSelf, 2);
 
+        // The user is told of the launch at once, and is put on the cannon's spawn point once the cannon has aimed, a second later.
+        bool launched = false;
+        FreeForAllLogic.launchedEvent.AddListener(() => launched = true);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.Launch, Me, new Vector3(2, 0, -2));
+        game.WaitUntil(() => launched);
+        game.Wait(0.85);
+        Assert.Equal(Vector3.Zero, Player(Me).NextPosition with { Y = 0 });
+        game.Wait(0.3);
+        Assert.Equal(-5, Player(Me).NextPosition.X, 3);
+
         // The leader is shown celebrating, on the ground, under the victory banner.
-        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EndGame, Me);
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.EndGame, Me);
         bool over = false;
         GameEvents.OnPostGameOver.AddListener(_ => over = true);
         server.Send(GAME_OVER);

@@ -7,18 +7,13 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.FreeForAll)]
 public class FreeForAllLogic : TeamGameLogic
 {
-    public const byte EndGame = 42;
-    public const byte Launch = 43;
-    public const byte RespawnTime = 44;
-    public const byte CannonDelay = 45;
-    public const byte LeaderboardUpdate = 46;
-
     private const float WinnerPauseSeconds = 0.5f;
     private const float DrawPauseSeconds = 1;
     private const float LowestWoho = 0.6f;
     private const float HighestWoho = 1.7f;
     private const float RespawnRange = 20;
     private const float RespawnStep = 0.05f;
+    private const float RespawnRadius = 0.45f;
 
     private readonly List<FreeForAllPlayerEntity> ffaPlayers = [];
     private FreeForAllPlayerEntity? winner;
@@ -26,13 +21,23 @@ public class FreeForAllLogic : TeamGameLogic
     private Vector3 spawnPosition;
     private float respawningIn;
 
-    /// <summary>The local player's respawn time, in seconds.</summary>
-    public static PersistentEventTemplate<float> spawnTimeEvent { get; private set; } = new();
+    /// <summary>The mode's own logic events.</summary>
+    public new enum EventType : byte
+    {
+        EndGame = 42,
+        Launch = 43,
+        RespawnTime = 44,
+        CannonDelay = 45,
+        LeaderboardUpdate = 46,
+    }
 
-    public static PersistentEventTemplate<IReadOnlyList<FreeForAllPlayerEntity>> leaderboardEvent { get; private set; } = new();
+    /// <summary>The local player's respawn time, in seconds.</summary>
+    public static SpawnTimeEvent spawnTimeEvent { get; private set; } = new();
+
+    public static LeaderboardEvent leaderboardEvent { get; private set; } = new();
 
     /// <summary>The local player has just been shot out of the cannon.</summary>
-    public static Signal launchedEvent { get; private set; } = new();
+    public static LaunchEvent launchedEvent { get; private set; } = new();
 
     public float cannonAnimTime => Numbers.CannonAnimTime;
 
@@ -59,23 +64,19 @@ public class FreeForAllLogic : TeamGameLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        switch (eventId)
+        switch ((EventType)eventId)
         {
-            case EndGame:
-                winner = reader.GetGameEntity<FreeForAllPlayerEntity>();
+            case EventType.EndGame:
+                OnEndGame(reader);
                 break;
-            case Launch:
+            case EventType.Launch:
                 OnLaunch(reader);
                 break;
-            case RespawnTime:
+            case EventType.RespawnTime:
                 OnRespawnTime(reader);
                 break;
-            case LeaderboardUpdate:
-                var player = reader.GetGameEntity<FreeForAllPlayerEntity>();
-                ushort kills = reader.GetUShort();
-                float lastKill = reader.GetFloat();
-                player?.SetKills(kills, lastKill);
-                leaderboardEvent.Invoke(ffaPlayers);
+            case EventType.LeaderboardUpdate:
+                OnLeaderboardUpdate(reader);
                 break;
         }
 
@@ -129,6 +130,31 @@ public class FreeForAllLogic : TeamGameLogic
         endingSequence.Add(EndOfGameOver, (isDraw, (PlayerEntity?)winner));
     }
 
+    public void DoLaunch((FreeForAllPlayerEntity player, Vector3 target) launch)
+    {
+        float pitch = Maths.Lerp(LowestWoho, HighestWoho, Random.Shared.NextSingle());
+        var woho = launch.player.IsControlledByLocalPlayer() ? Audio.Play("ffa-woho") : Audio.Play3DFollow("ffa-woho", launch.player);
+        woho?.Pitch = pitch;
+        launch.player.NextPosition = spawnPosition;
+        launch.player.Launch(spawnPosition, launch.target, Numbers.LaunchHeight, Numbers.FlyTime);
+    }
+
+    /// <summary>Where the camera would take over the user's landing; it keeps following the player as it is.</summary>
+    public void OnLandingCam()
+    {
+    }
+
+    private void OnEndGame(NetworkDataReader reader) => winner = reader.GetGameEntity<FreeForAllPlayerEntity>();
+
+    private void OnLeaderboardUpdate(NetworkDataReader reader)
+    {
+        var player = reader.GetGameEntity<FreeForAllPlayerEntity>();
+        ushort kills = reader.GetUShort();
+        float lastKill = reader.GetFloat();
+        player?.SetKills(kills, lastKill);
+        leaderboardEvent.Invoke(ffaPlayers);
+    }
+
     private void OnLaunch(NetworkDataReader reader)
     {
         var player = reader.GetUShort().ToGameEntity<FreeForAllPlayerEntity>();
@@ -143,16 +169,8 @@ public class FreeForAllLogic : TeamGameLogic
         if (player.IsControlledByLocalPlayer())
         {
             launchedEvent.Invoke();
+            DynamicAction.Do(OnLandingCam, Numbers.CannonAnimTime + Numbers.FlyTime);
         }
-    }
-
-    private void DoLaunch((FreeForAllPlayerEntity player, Vector3 target) launch)
-    {
-        float pitch = Maths.Lerp(LowestWoho, HighestWoho, Random.Shared.NextSingle());
-        var woho = launch.player.IsControlledByLocalPlayer() ? Audio.Play("ffa-woho") : Audio.Play3DFollow("ffa-woho", launch.player);
-        woho?.Pitch = pitch;
-        launch.player.NextPosition = spawnPosition;
-        launch.player.Launch(spawnPosition, launch.target, Numbers.LaunchHeight, Numbers.FlyTime);
     }
 
     private void OnRespawnTime(NetworkDataReader reader)
@@ -166,13 +184,13 @@ public class FreeForAllLogic : TeamGameLogic
         }
     }
 
-    private void Celebration(ActionToken token, Vector3 faceDirection)
+    public void Celebration(ActionToken token, Vector3 faceDirection)
     {
         if (winner is { IsAlive: false } fallen)
         {
             GameLog.Error($"Should respawn dead winner ({fallen.displayName})!!");
             var start = new Vector3(0, 0, -1);
-            fallen.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, 0, RespawnStep));
+            fallen.OnRespawn(MapUtility.GetBestPlayableTowards(start, start, RespawnRange, RespawnRadius, RespawnStep));
         }
 
         foreach (PlayerEntity player in players)
@@ -186,3 +204,9 @@ public class FreeForAllLogic : TeamGameLogic
         token.SetToCompletion();
     }
 }
+
+public sealed class SpawnTimeEvent : PersistentEventTemplate<float>;
+
+public sealed class LeaderboardEvent : PersistentEventTemplate<IReadOnlyList<FreeForAllPlayerEntity>>;
+
+public sealed class LaunchEvent : Signal;

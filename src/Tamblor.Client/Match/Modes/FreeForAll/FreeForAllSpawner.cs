@@ -25,6 +25,7 @@ public sealed class FreeForAllSpawner : Behaviour
     private Tween fireTween;
     private Tween delayTween;
     private DynamicAction? fireDynamicAction;
+    private VfxObject? fireEffect;
     private Vector3 lastTarget;
 
     public void AddLaunch(Vector3 target, float delay, float launchHeight)
@@ -130,6 +131,7 @@ public sealed class FreeForAllSpawner : Behaviour
         fireTween = Tween.Scale(cannon, Vector3.One, new Vector3(FirePunch), BarrelPullSeconds).SetEase(animCurve);
         var effect = VfxObject.Spawn(vfxHandle, "ffa-spawner-fire", firePoint.Position, FireEffectSeconds);
         effect.Transform.Rotation = firePoint.Rotation;
+        fireEffect = effect;
         Audio.Play("wobbet-cannon-shoot");
     }
 
