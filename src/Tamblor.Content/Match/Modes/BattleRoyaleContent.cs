@@ -47,11 +47,13 @@ internal static class BattleRoyaleContent
     internal static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
         GameEntityDB.Register(type, () => PlayerTemplates.Player(create, player => new BattleRoyalePlayerAnimator { player = player }));
 
-    private static SceneObject Counters() => Screen(
-            CanvasOrder.MatchHud,
-            Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "match-eliminations", out var kills))
-                .Pin(Align.TopLeft, 4 * Unit, 4 * Unit))
-        .With(new BattleRoyaleCounterUI { lastAlive = alive, localKillCount = kills });
+    private static SceneObject Counters()
+    {
+        var counters = Row(Counter("icon-paw", "royale-players-left", out var alive), Counter("icon-skull", "match-eliminations", out var kills))
+            .Pin(Align.TopLeft, 4 * Unit, 4 * Unit);
+        return Screen(CanvasOrder.MatchHud, counters)
+            .With(new BattleRoyaleCounterUI { holder = counters, lastAlive = alive, localKillCount = kills });
+    }
 
     internal static SceneObject Counter(string icon, string key, out SmartText count) =>
         Pill(Icon(icon, 8 * Unit), Text(out count, TextLook.Heading).Sized(7 * Unit), Text(key, TextLook.Small).Tinted(Palette.SoftText))

@@ -6,9 +6,6 @@ namespace Tamblor.Client.Match;
 [GameModeDefinition(GameMode.BattleRoyale)]
 public class BattleRoyale : CommonLogic
 {
-    /// <summary>The stage of the dive.</summary>
-    public const Stage Falling = Stage.Opening;
-
     private const float DrawPauseSeconds = 0.15f;
     private const float WinnerPauseSeconds = 0.4f;
 
@@ -17,11 +14,38 @@ public class BattleRoyale : CommonLogic
     private bool isDraw;
     private float totalDivingTime;
     private float constDivePositionY;
+    private int lastAlive;
+
+    /// <summary>The stages of a royale; the players dive in <see cref="Falling"/>.</summary>
+    public enum Stage : byte
+    {
+        Waiting = 0,
+        Intro = 1,
+        Started = 2,
+        Finished = 3,
+        Falling = 10,
+    }
+
+    /// <summary>The mode's own logic events.</summary>
+    public new enum EventType : byte
+    {
+        MaxHealthChange = 20,
+        DataUpdate = 21,
+        TotalKillUpdate = 22,
+        StartDiving = 23,
+        EndGame = 24,
+    }
+
+    /// <summary>The common stage in which the players dive.</summary>
+    public static Tamblor.Common.Game.Stage Falling => (Tamblor.Common.Game.Stage)Stage.Falling;
 
     /// <summary>Made afresh for each match, before its commit is published.</summary>
     public static PersistentEventTemplate<GameData> onUpdateMatchData { get; private set; } = new();
 
     protected override float SlowMoDuration => 3;
+
+    // The camera follows the dive, before the match has started.
+    protected override bool EnableCamera => true;
 
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
@@ -58,19 +82,19 @@ public class BattleRoyale : CommonLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        switch ((BattleRoyaleEvent)eventId)
+        switch ((EventType)eventId)
         {
-            case BattleRoyaleEvent.DataUpdate:
-                onUpdateMatchData.Invoke(new GameData(lastAlive: reader.GetByte()));
+            case EventType.DataUpdate:
+                OnDataUpdate(reader);
                 break;
-            case BattleRoyaleEvent.TotalKillUpdate:
+            case EventType.TotalKillUpdate:
                 OnTotalKillUpdate(reader);
                 break;
-            case BattleRoyaleEvent.StartDiving:
+            case EventType.StartDiving:
                 StartDiving();
                 GameLog.Warning("Should start diving now");
                 break;
-            case BattleRoyaleEvent.EndGame:
+            case EventType.EndGame:
                 isDraw = reader.GetBool();
                 winner = isDraw ? winner : reader.GetGameEntity<BattleRoyalePlayerEntity>();
                 break;
@@ -132,12 +156,31 @@ public class BattleRoyale : CommonLogic
         GameEvents.OnKillLeader.Invoke(true, leader, reader.GetUShort());
     }
 
-    private static void OnTotalKillUpdate(NetworkDataReader reader)
+    private void OnDataUpdate(NetworkDataReader reader)
+    {
+        lastAlive = reader.GetByte();
+        onUpdateMatchData.Invoke(new GameData(lastAlive));
+        if (LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { totalKill: > 0 } own)
+        {
+            SetActivity(own);
+        }
+    }
+
+    private void OnTotalKillUpdate(NetworkDataReader reader)
     {
         var player = reader.GetGameEntity<BattleRoyalePlayerEntity>()
             ?? throw new KeyNotFoundException("Trying to Get BR Entity but Not Found");
         player.SetTotalKill(reader.GetUShort());
+        if (player.IsControlledByLocalPlayer())
+        {
+            SetActivity(player);
+        }
     }
+
+    /// <summary>Tells the chat presence the user's kills and how many are left.</summary>
+    private void SetActivity(BattleRoyalePlayerEntity own) => DiscordUtility.SetActivity(
+        GameMode.BattleRoyale.LocalizedName().ToLocalized(),
+        $"{own.totalKill} Kills, {lastAlive} {(lastAlive > 1 ? "Players" : "Player")} Left: ");
 
     private static void Celebrate(ActionToken token, PlayerEntity winner)
     {

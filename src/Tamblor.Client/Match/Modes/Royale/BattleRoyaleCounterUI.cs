@@ -3,6 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>Counts the players who are left, and the user's kills.</summary>
 public sealed class BattleRoyaleCounterUI : GameUI
 {
+    public required SceneObject holder;
     public required Label lastAlive;
     public required Label localKillCount;
 
@@ -16,6 +17,7 @@ public sealed class BattleRoyaleCounterUI : GameUI
         {
             localKillCount.SetNumber(player.totalKill);
             player.onTotalKillUpdate.Subscribe(localKillCount.SetNumber);
+            player.OnDied += _ => holder.SetActive(true);
         }
         else
         {

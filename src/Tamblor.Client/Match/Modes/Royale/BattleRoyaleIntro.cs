@@ -14,11 +14,19 @@ public sealed class BattleRoyaleIntro : Behaviour
     public required Image gamemodeNameImage;
     public required SmartText gameModeDescription;
 
+    // The parts of the title that a royale leaves out; a template without them has nothing to hide.
+    public Image? gamemodeIcon;
+    public SmartText? introDescription;
+    public SceneObject? eventGroup;
+
     protected override void WhenStarted()
     {
         SceneObject.SetActive(false);
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
         gamemodeNameImage.Sprite = SpriteDatabase.GetSprite(TitleSprite);
+        gamemodeIcon?.SceneObject.SetActive(false);
+        introDescription?.SceneObject.SetActive(false);
+        eventGroup?.SetActive(false);
         gameModeDescription.LocalizedText = GameMode.BattleRoyale.LocalizedDescription();
     }
 
@@ -30,7 +38,8 @@ public sealed class BattleRoyaleIntro : Behaviour
         {
             eventIntro.Display();
             float left = uiAnimClip.Length - stage.timeElapsed;
-            uiAnimation.Play(uiAnimClip, uiAnimClip.Length / (left > 0 ? left : ShortestSeconds));
+            uiAnimation.AddClip(uiAnimClip, nameof(uiAnimClip));
+            uiAnimation.Play(nameof(uiAnimClip), uiAnimClip.Length / (left > 0 ? left : ShortestSeconds));
         }
     }
 }

@@ -22,6 +22,13 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
     private const float RecoverySeconds = 0.5f;
     private const float DustHeight = 0.1f;
 
+    /// <summary>The animator's flag of a character in the dive.</summary>
+    public const string FallingAnimation = CharacterAnimation.Falling;
+
+    /// <summary>Set in the template; nothing reads them.</summary>
+    public float restAfterTime;
+    public float prepAfterTime;
+
     private DivingMovementController? divingController;
     private Routine? diveRoutine;
     private ISoundEffect? wind;
@@ -29,6 +36,9 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
     public bool diving { get; private set; }
 
     public int totalKill { get; private set; }
+
+    /// <summary>How long the current dive lasts, in seconds.</summary>
+    public float diveTime { get; private set; }
 
     public PersistentIntEvent onTotalKillUpdate { get; } = new();
 
@@ -44,6 +54,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
     public void StartDiving(float time, float yPos)
     {
         Transform.Position = NextPosition = NextPosition.ClampY(yPos);
+        diveTime = time;
         Transform.Rotation = Quaternion.Identity;
         SetDiving(true);
         AddPlayerStateModifier(PlayerState.UsingAbility, time, SpecialAbility);
@@ -68,7 +79,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
 
     protected override void UpdateCurrentTile()
     {
-        if (!diving)
+        if (!diving && NextPosition.Y <= 0)
         {
             base.UpdateCurrentTile();
         }
@@ -115,7 +126,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
     {
         diving = rotationLock = inTheAir;
         Forward = Vector3.UnitZ;
-        character.Animator.SetBool(CharacterAnimation.Falling, inTheAir);
+        character.Animator.SetBool(FallingAnimation, inTheAir);
         ToggleTrails(inTheAir);
         attachments.runeShielfEffect.Transform.LocalPosition = inTheAir ? Vector3.UnitZ * DivingShieldOffset : Vector3.Zero;
     }
