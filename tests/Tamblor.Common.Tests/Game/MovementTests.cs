@@ -164,6 +164,17 @@ public sealed class MovementTests : SimulationTest
         Assert.Equal(blocked, Physics.RayCastDiagonalIndestructibleBlocking(new Vector3(x, 0f, z), new Vector3(toX, 0f, toZ)));
     }
 
+    // In the edition's battle royale water stops a walker as a wall does, where everywhere else it is walked into.
+    [Theory]
+    [InlineData('.', false)]
+    [InlineData('~', true)]
+    [InlineData('#', true)]
+    public void In_the_edition_a_cell_blocks_unless_it_is_dry_open_ground(char symbol, bool blocks)
+    {
+        Load($"{symbol}");
+        Assert.Equal(blocks, VarnelMovement.Blocks(Physics.GetCell(Vector3.Zero)!));
+    }
+
     private static EntityMovementStep Walk(EntitySnapshot player, Vector3 input, Vector3 from, int ticks)
     {
         var step = new EntityMovementStep(from, default, default);

@@ -7,6 +7,9 @@ public sealed class BattleRoyaleVarnel : BattleRoyale
     protected override void OnGameStarted()
     {
         base.OnGameStarted();
-        PhysicsWorld.SetCollisionEvaluator(VarnelMovement.Blocks);
+        PhysicsWorld.SetCollisionEvaluator(VarnelCollision);
     }
+
+    /// <summary>A cell stops a player when it cannot be walked, or when it is water.</summary>
+    public static bool VarnelCollision(GridCell cell) => VarnelMovement.Blocks(cell);
 }

@@ -3,6 +3,9 @@ namespace Tamblor.Client.Match;
 /// <summary>A name alone, with the bomb and melee bars over the user's own player. No health or numbers show in this mode.</summary>
 public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityUI
 {
+    /// <summary>The parts of the widget that come and go with the stages.</summary>
+    public SceneObject varnelHolder => brHolder;
+
     public override void OnHealed(ushort amount)
     {
     }
@@ -32,19 +35,27 @@ public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityU
         base.OnStageChanged(data);
     }
 
-    protected override void ShowUI() => ShowName(onlyName: false);
-
-    protected override void GameFinished() => ShowName(onlyName: true);
-
-    protected override PlayerEventText? SpawnDamageText(string text, Color color) => null;
-
-    private void ShowName(bool onlyName)
+    /// <summary>Only the user's own widget carries the charge bars, which show unless the name is to stand alone.</summary>
+    public void ShowName(bool onlyName)
     {
-        brHolder.SetActive(true);
         if (entity.IsControlledByLocalPlayer())
         {
             bombIndicatorUI.Show(!onlyName);
             meleeChargeIndicatorUI.Show(!onlyName);
         }
     }
+
+    protected override void ShowUI()
+    {
+        varnelHolder.SetActive(true);
+        ShowName(onlyName: false);
+    }
+
+    protected override void GameFinished()
+    {
+        varnelHolder.SetActive(true);
+        ShowName(onlyName: true);
+    }
+
+    protected override PlayerEventText? SpawnDamageText(string text, Color color) => null;
 }
