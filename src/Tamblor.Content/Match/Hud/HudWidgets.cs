@@ -59,7 +59,7 @@ public static class HudWidgets
     /// <summary>The look of the star meter, for whatever drives it.</summary>
     public static SceneObject StarMeter(out Image face, out SmartText count, out StarIndicator[] bars)
     {
-        var made = bars = new StarIndicator[StarsIndicator.Levels];
+        var made = bars = new StarIndicator[StarsIndicator.levels];
         var row = Kit.Pill([Kit.Text(out count, TextLook.Label, "").Sized(88, 48), .. made.Select((_, i) => StarBar(out made[i]).Wide())]);
         return Kit.Box(560, 104).WithChildren(
             row.Pad(new Insets(56, 0, 2 * Kit.Unit, 0)).Fill(new Insets(44, 18, 0, 18)),

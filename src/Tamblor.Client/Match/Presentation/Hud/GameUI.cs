@@ -6,10 +6,18 @@ public abstract class GameUI : Behaviour
     protected sealed override void WhenCreated()
     {
         OnAwake();
+        Init();
+    }
+
+    /// <summary>Follows the match: its commit, the debug switch of the HUD and the ending's hiding of it.</summary>
+    public void Init()
+    {
         GameEvents.OnGameCommit.Subscribe(OnCommit);
-        GameEvents.OnToggleUI.AddListener(SceneObject.SetActive);
+        GameEvents.OnToggleUI.AddListener(OnToggleUI);
         GameEvents.OnHideGameUI.AddListener(OnGameOver);
     }
+
+    public void OnToggleUI(bool on) => SceneObject.SetActive(on);
 
     /// <summary>Runs before anything is subscribed.</summary>
     protected virtual void OnAwake()

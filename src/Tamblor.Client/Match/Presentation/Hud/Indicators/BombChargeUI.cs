@@ -6,6 +6,8 @@ public sealed class BombChargeUI : Behaviour
     private const int Blinks = 2;
     private const float AlphaPerSecond = 6;
 
+    /// <summary>What the gauge fills over; the gauge leaves it as its template made it.</summary>
+    public Image? backgroundImage;
     public required Image fillImage;
     public required Image blinkImage;
 

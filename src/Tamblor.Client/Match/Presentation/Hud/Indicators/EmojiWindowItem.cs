@@ -6,6 +6,9 @@ public sealed class EmojiWindowItem : Behaviour, IPointerEnterHandler, IPointerE
     public required Graphic background;
     public required Image emojiIcon;
 
+    /// <summary>Which emoji the item stands for, as its template says; the item itself does not read it.</summary>
+    public int emojiIndex;
+
     public void OnEnterFocus() => Show(alpha: 0.75f, size: 200);
 
     public void OnExitFocus() => Show(alpha: 0.5f, size: 150);

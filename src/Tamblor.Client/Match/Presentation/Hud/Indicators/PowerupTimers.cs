@@ -7,6 +7,22 @@ public sealed class PowerupTimers : Behaviour
     public required PowerupTimer shieldTimer;
     public required SceneObject megaBombTimer;
 
+    /// <summary>The mega bomb's badge tells no time; nothing writes its text.</summary>
+    public Label? megaBombText;
+
+    public Label speedTimerText => speedTimer.text;
+
+    public Label shieldTimerText => shieldTimer.text;
+
+    public float speedTimeLeft => speedTimer.TimeLeft;
+
+    public float shieldTimeLeft => shieldTimer.TimeLeft;
+
+    /// <summary>The badges are set through their own setters; a powerup's news changes none of them.</summary>
+    public void OnPowerupEvent(PowerupType pType, int counter, float remainingTime, bool playSounds)
+    {
+    }
+
     public void SetSpeedTimer(float level, float value) => speedTimer.Set(level > 0 ? value : 0);
 
     /// <summary>A running shield is only ever extended.</summary>

@@ -9,6 +9,9 @@ public sealed class TopBarIndicator : Behaviour
 
     public required Behaviour animator;
     public required Graphic backgroundImage;
+
+    /// <summary>The counter's picture, which stays as its template made it.</summary>
+    public Image? image;
     public required Label text;
 
     public void SetValue(int value) => ChangeText(value.ToString(CultureInfo.InvariantCulture));
@@ -37,3 +40,6 @@ public sealed class TopBarIndicator : Behaviour
         return this;
     }
 }
+
+/// <summary>A top-bar counter under a name.</summary>
+public sealed record Indicator(string Name, TopBarIndicator TopBarIndicator);

@@ -3,13 +3,16 @@ namespace Tamblor.Client.Match;
 /// <summary>One bar of the star meter. It fills at a pace, and empties at once.</summary>
 public sealed class StarIndicator : Behaviour
 {
-    private const float FillSpeed = 2;
+    /// <summary>Fill units a second.</summary>
+    public const float fillSpeed = 2;
+
     private const float TipMargin = 0.1f;
 
     public required RectTransform fillRect;
     public required SceneObject fillTip;
 
     private float currentFill;
+    private Vector2 fillMaxAnchor = Vector2.One;
 
     public float fillTarget { get; private set; }
 
@@ -18,7 +21,8 @@ public sealed class StarIndicator : Behaviour
     public void SetFill(float value)
     {
         currentFill = Maths.Clamp01(value);
-        fillRect.SetLength(currentFill);
+        fillMaxAnchor = fillMaxAnchor with { X = currentFill };
+        fillRect.AnchorMax = fillMaxAnchor;
         fillTip.SetActive(currentFill is > TipMargin and < 1 - TipMargin);
     }
 
@@ -30,7 +34,7 @@ public sealed class StarIndicator : Behaviour
     {
         if (currentFill != fillTarget)
         {
-            SetFill(MathF.Min(currentFill + FillSpeed * Time.DeltaTime, fillTarget));
+            SetFill(MathF.Min(currentFill + fillSpeed * Time.DeltaTime, fillTarget));
         }
     }
 }

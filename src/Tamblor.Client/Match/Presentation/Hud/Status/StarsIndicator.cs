@@ -3,8 +3,8 @@ namespace Tamblor.Client.Match;
 /// <summary>The user's stars: a count, and a bar for each level that they lead to.</summary>
 public sealed class StarsIndicator : CommonGameUI
 {
-    public const int Levels = 3;
-    private const int AmountPerLevel = 10;
+    public const int levels = 3;
+    public const int amountPerLevel = 10;
     private const float PitchRise = 0.5f;
 
     public required Image starImage;
@@ -16,12 +16,12 @@ public sealed class StarsIndicator : CommonGameUI
 
     public void SetStars(int stars, bool playSounds)
     {
-        bool isMax = stars >= Levels * AmountPerLevel;
-        int counted = Math.Min(stars, uiStars.Length * AmountPerLevel);
-        int lastBar = Math.Max(counted - 1, 0) / AmountPerLevel;
+        bool isMax = stars >= levels * amountPerLevel;
+        int counted = Math.Min(stars, uiStars.Length * amountPerLevel);
+        int lastBar = Math.Max(counted - 1, 0) / amountPerLevel;
         countText.Text = isMax ? "MAX" : $"{stars}";
         starImage.Sprite = isMax ? starFaces[^1] : starFaces[lastBar];
-        if (playSounds && stars > 0 && stars == counted && stars % AmountPerLevel == 0)
+        if (playSounds && stars > 0 && stars == counted && stars % amountPerLevel == 0)
         {
             Audio.Play(Audio.POWER_UP_STARS_LEVEL_UP);
         }
@@ -30,7 +30,7 @@ public sealed class StarsIndicator : CommonGameUI
         float? raised = null;
         for (int i = 0; i < uiStars.Length; i++)
         {
-            float fill = Maths.Clamp01((float)(counted - i * AmountPerLevel) / AmountPerLevel);
+            float fill = Maths.Clamp01((float)(counted - i * amountPerLevel) / amountPerLevel);
             if (i > lastBar)
             {
                 uiStars[i].SetTargetFill(fill);
@@ -82,8 +82,13 @@ public sealed class StarsIndicator : CommonGameUI
     {
         if (victim.IsControlledByLocalPlayer())
         {
-            ClearStarFills();
-            holder.Show(false);
+            OnLocalEntityDeath();
         }
+    }
+
+    private void OnLocalEntityDeath()
+    {
+        ClearStarFills();
+        holder.Show(false);
     }
 }
