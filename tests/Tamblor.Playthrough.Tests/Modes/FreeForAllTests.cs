@@ -64,4 +64,32 @@ public sealed class FreeForAllTests
         Assert.Equal((0f, true), (winner.NextPosition.Y, Widgets.IsShown("WINNER!")));
         game.Screenshot("ffa-winner");
     });
+
+    [Fact]
+    public Task The_last_ten_seconds_are_counted_out_from_the_intro_whenever_the_user_joined() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game)
+        {
+            Mode = GameMode.FreeForAll,
+            PlayerType = EntityType.Player_FreeForAll,
+            PlayerTail = id => [(byte)id, 0f, 0f, 0f, 1f, false],
+            CommitTail = [60f, new Vector3(-5, 1, 0)],
+
+            // Joined in the intro with 30 s left: the count starts 20 s on.
+            Opening = (Stage.Intro, 150f),
+        });
+        var countdown = Scene.Find<FreeForAllCountdownUI>(includeInactive: true)!.countdownText;
+        Assert.Equal("", countdown.LocalizedText);
+        game.WaitUntil(() => countdown.LocalizedText == "10", 25);
+        game.WaitUntil(() => countdown.LocalizedText == "3", 8);
+        game.Wait(0.3);
+        game.Screenshot("ffa-closing-countdown");
+        game.WaitUntil(() => countdown.LocalizedText == "1", 3);
+
+        // The game over puts the count away.
+        server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.EndGame, Me);
+        server.Send(GAME_OVER);
+        game.WaitUntil(() => !countdown.SceneObject.ActiveInHierarchy, 5);
+    });
 }
