@@ -66,8 +66,8 @@ public sealed class TeamFightTests
         // Four to one for the user's side: a win, shown in the user's colour.
         var headers = new List<string>();
         GameEvents.OnShowTeamMatchResult.AddListener((title, _) => headers.Add(title));
-        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, (byte)0, (ushort)1);
-        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.ScoreCountChange, OwnTeam, (ushort)4);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.EventType.ScoreCountChange, (byte)0, (ushort)1);
+        server.Send(GAME_LOGIC_EVENT, TeamGameLogic.EventType.ScoreCountChange, OwnTeam, (ushort)4);
         server.Send(GAME_OVER);
         game.WaitUntil(() => headers.Count == 2, what: "the team result");
         Assert.Equal("GAME OVER", headers[0]);

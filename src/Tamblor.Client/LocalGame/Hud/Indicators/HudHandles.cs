@@ -83,7 +83,7 @@ public sealed class StarIndicatorUI : Behaviour, IStarIndicatorUIHandle
     public required StarsIndicator meter;
 
     public const int amountPerLevel = 10;
-    public const int levels = StarsIndicator.Levels;
+    public const int levels = StarsIndicator.levels;
 
     public SceneObject VisibilityHolder => meter.SceneObject;
 
