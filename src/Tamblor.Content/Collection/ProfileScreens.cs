@@ -49,6 +49,7 @@ internal static class ProfileScreens
         var loading = EffectWidgets.Loading(160, delay: 0).Pin(Align.Center).Inactive();
         var screen = Kit.Menu(content);
         screen.WithChildren(loading);
+        screen.Transform.Find("backdrop")!.SceneObject.WithChildren(Kit.Box().Fill().With(new ScrollingBackground(), out var background));
         card.With(new ProfileViewUserElement
         {
             avatar = avatar,
@@ -75,6 +76,7 @@ internal static class ProfileScreens
             loadingIndicator = loading,
             content = content,
             canvasGroup = fade,
+            scrollingBackground = background,
         });
     }
 

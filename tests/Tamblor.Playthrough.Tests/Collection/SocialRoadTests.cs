@@ -109,4 +109,33 @@ public sealed class SocialRoadTests
         game.Wait(1);
         game.Screenshot("social-road-history-menu");
     });
+
+    [Fact]
+    public Task A_profile_answer_is_kept_for_a_second_and_a_refusal_closes_the_profile() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = new UserTag(LobbyScene.Me.UserEntry.userTag);
+        var view = LobbyScene.Find<VARNELProfileView>();
+        int asked = 0;
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND,
+            request => asked += request.Data[0] == (byte)LobbyProtocol.UserProfile ? 1 : 0);
+
+        // The lobby asked for the user's own profile as it loaded; that answer is let age first.
+        game.Wait(1.5);
+        GlobalEvents.Fire(EventConstants.User.PROFILE, me);
+        game.WaitFor(me.userTag);
+        Assert.Equal(1, asked);
+        foreach (var (after, expected) in new[] { (0.5, 1), (1.5, 2) })
+        {
+            game.Wait(after);
+            GlobalEvents.Fire(EventConstants.User.PROFILE, me);
+            Assert.Equal(expected, asked);
+            game.Wait(0.5);
+        }
+
+        LobbyConnection.Mock(LobbyProtocol.UserProfile, new UserProfileDAO(LobbyResponseCode.NotFound) { UserTag = me });
+        Assert.False(view.IsOpen);
+        game.WaitFor("We couldn't find that.");
+    });
 }

@@ -22,6 +22,7 @@ public sealed class VARNELProfileView : Menu
     public required SceneObject loadingIndicator;
     public required SceneObject content;
     public required CanvasGroup canvasGroup;
+    public required ScrollingBackground scrollingBackground;
 
     private IUserSessionData? userSessionData;
     private float openTime;
@@ -37,6 +38,8 @@ public sealed class VARNELProfileView : Menu
         userSessionData = session;
         animalsPage.SetUserSession(session);
     }
+
+    public void SetSeasonNumber(int id) => scrollingBackground.SetBackground(id);
 
     public void SetIsRequestingData(bool requesting) => isRequestingData = requesting;
 

@@ -6,9 +6,9 @@ public sealed class VARNELProfileViewComponent : ViewComponent<VARNELProfileView
     private const float CacheSeconds = 1;
     private const float NoticeRepeatSeconds = 3;
 
-    private readonly Dictionary<UserTag, CachedData> cache = [];
     private UserProfileDAO? currentProfile;
     private IUserSessionData session = null!;
+    private readonly Dictionary<UserTag, CachedData> cache = [];
 
     protected override void OnCreatedView(VARNELProfileView createdView)
     {
@@ -16,6 +16,7 @@ public sealed class VARNELProfileViewComponent : ViewComponent<VARNELProfileView
         session = UserSession.GetCurrent();
         LobbyConnection.Sub<UserProfileDAO>(LobbyProtocol.UserProfile, OnProfile);
         GlobalEvents.Sub<UserTag>(EventConstants.User.PROFILE, OnRequest);
+        view.SetSeasonNumber(session.CurrentZephorPass.id);
         view.SetUserSession(session);
     }
 
