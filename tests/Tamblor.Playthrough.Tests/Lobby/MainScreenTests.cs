@@ -430,6 +430,51 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task A_new_name_is_asked_for_at_once_when_paid_and_after_a_yes_when_free() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<string> asked = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, request =>
+        {
+            if (request.Data[0] == (byte)LobbyProtocol.NameChange)
+            {
+                asked.Add(System.Text.Encoding.UTF8.GetString(request.Written[5..]));
+            }
+        });
+        game.Click("profile");
+        game.Click("profile-edit");
+        var popup = Find<NameChangePopup>();
+
+        // Paid: a blank name goes nowhere, a refused one is said and cleared, and the popup stays.
+        popup.SetPrice(new VirtualPrice(CurrencyType.Gems, 50));
+        foreach (string name in new[] { "  ", "<b>" })
+        {
+            popup.inputField.Text = name;
+            game.Click("name-change-confirm");
+        }
+
+        Assert.Equal(["<b>"], asked);
+        game.WaitFor("That doesn't look right. Check it and try again.");
+        Assert.True(popup.IsOpen);
+        Assert.Equal("", popup.inputField.Text);
+
+        // Free: the player is asked first; a no closes the popup unasked, a yes sends the name as typed.
+        popup.SetPrice(default);
+        popup.inputField.Text = "<i>";
+        game.Click("name-change-confirm");
+        game.WaitFor("This change is free. Use it now?");
+        game.Click("No");
+        game.WaitUntil(() => !popup.IsOpen && !Widgets.IsShown("No"));
+        Assert.Single(asked);
+        game.Click("profile-edit");
+        popup.inputField.Text = "<i>";
+        game.Click("name-change-confirm");
+        game.Click("Yes");
+        Assert.Equal(["<b>", "<i>"], asked);
+    });
+
+    [Fact]
     public Task The_store_is_asked_for_a_review_when_the_time_is_right() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -81,28 +81,32 @@ internal static class LobbyPopups
             });
     }
 
-    public static SceneObject NameChange() => Kit.Popup(
-        "name-change-header",
-        Kit.Text("name-change-rules", TextLook.Body).Wide(),
-        Kit.TextField(out var name, "name-change-hint", LongestName),
-        Kit.Plate(
-            ButtonStyle.Green,
-            Kit.Row(Kit.Text("name-change-confirm").FontSize(40), Kit.Text(out var price).FontSize(40)).As(out var caption),
-            EffectWidgets.Loading(64, delay: 0).Inactive().As(out var loading))
-            .Named("name-change-confirm").Sized(440, Kit.ButtonHeight).Clickable(out var confirm),
-        Kit.Row(
-            CurrencyWidgets.Counter(out var coins, ItemType.Coins, "icon-coin"),
-            CurrencyWidgets.Counter(out var gems, ItemType.Gems, "icon-gem")).Gap(3 * Kit.Unit))
-    .With(new NameChangePopup
+    public static SceneObject NameChange()
     {
-        inputField = name,
-        priceText = price,
-        nextButton = confirm,
-        buttonTextObj = caption,
-        loadingIndicator = loading,
-        coinsElement = coins,
-        gemsElement = gems,
-    });
+        var popup = Kit.Popup(
+            "name-change-header",
+            Kit.Text("name-change-rules", TextLook.Body).Wide(),
+            Kit.TextField(out var name, "name-change-hint", LongestName),
+            Kit.Plate(
+                ButtonStyle.Green,
+                Kit.Row(Kit.Text("name-change-confirm").FontSize(40), Kit.Text(out var price).FontSize(40)).As(out var caption),
+                EffectWidgets.Loading(64, delay: 0).Inactive().As(out var loading))
+                .Named("name-change-confirm").Sized(440, Kit.ButtonHeight).Clickable(out var confirm),
+            Kit.Row(
+                CurrencyWidgets.Counter(out var coins, ItemType.Coins, "icon-coin"),
+                CurrencyWidgets.Counter(out var gems, ItemType.Gems, "icon-gem")).Gap(3 * Kit.Unit));
+        return popup.With(new NameChangePopup
+        {
+            inputField = name,
+            priceText = price,
+            nextButton = confirm,
+            closeButton = popup.GetInChildren<CloseViewButton>()!,
+            buttonTextObj = caption,
+            loadingIndicator = loading,
+            coinsElement = coins,
+            gemsElement = gems,
+        });
+    }
 
     private static SceneObject Entry(SmartButton button, string key, string icon, ButtonStyle style = ButtonStyle.Blue) =>
         Entry(button, key, Kit.Icon(icon, EntryIconSize), style);

@@ -6,17 +6,20 @@ public sealed class NameChangePopup : Popup
     public required InputField inputField;
     public required SmartText priceText;
     public required SmartButton nextButton;
+    public required SmartButton closeButton;
     public required SceneObject buttonTextObj;
     public required SceneObject loadingIndicator;
     public required ResourceHolderElement coinsElement;
     public required ResourceHolderElement gemsElement;
 
     private VirtualPrice price;
+    private IUserSessionData? userSession;
 
     private bool IsWaiting => loadingIndicator.ActiveSelf;
 
     public void SetSession(IUserSessionData session)
     {
+        userSession = session;
         coinsElement.SetAmount(session.Coins);
         gemsElement.SetAmount(session.Gems);
     }
@@ -36,17 +39,15 @@ public sealed class NameChangePopup : Popup
     protected override void WhenCreated()
     {
         nextButton.onClick += Next;
-        inputField.Submitted += _ => Next();
     }
 
     protected override void OnOpen()
     {
         base.OnOpen();
-        SetSession(UserSession.GetCurrent());
         ResetState();
     }
 
-    private void Next()
+    public void Next()
     {
         // A second request would be paid for too. Whatever else a name must be, the lobby decides.
         if (IsWaiting || string.IsNullOrWhiteSpace(inputField.Text))
@@ -66,7 +67,7 @@ public sealed class NameChangePopup : Popup
             [new ChoiceOption(Close, "no".ToLsTag(), ChoiceOption.ButtonColor.Red), new ChoiceOption(SendChangeRequest, "yes".ToLsTag())]));
     }
 
-    private void SendChangeRequest()
+    public void SendChangeRequest()
     {
         ShowWaiting(true);
         LobbyConnection.Send(PacketFactory.User.ChangeName(inputField.Text));

@@ -18,13 +18,16 @@ public sealed class RateUsComponent : BaseComponent
     {
         if (ShouldRate && !HasRated)
         {
-            TriggerReview().CatchExceptions();
+            TriggerReview();
         }
     });
 
     protected override void OnUnloaded() => timer.Cancel();
 
-    private static async Task TriggerReview()
+    /// <summary>Asks the store for its review prompt now, whatever the preferences say.</summary>
+    public static void TriggerReview() => RequestReview().CatchExceptions();
+
+    private static async Task RequestReview()
     {
         var reviews = PlatformServices.Current.Reviews;
         if (await reviews.RequestReviewFlow() is { } error)
