@@ -148,6 +148,9 @@ public sealed class ShellScreenTests
             GlobalEvents.Fire(OverlayViewComponent.LATENCY, 42.5f);
             game.Wait(0.5);
             Assert.True(Widgets.IsShown("42.5 MS"));
+
+            // The line that names the build is written, and kept out of sight.
+            Assert.False(Scene.Find<OverlayView>()!.informationText.SceneObject.ActiveSelf);
         }
         finally
         {

@@ -8,13 +8,18 @@ public sealed class MaintenanceComponent : BaseComponent
 
     private MaintenanceScreen? screen;
 
-    protected override void OnLoaded() => GlobalEvents.SubPersistentOnce<string>(SHOW, Show);
+    protected override void OnLoaded()
+    {
+        screen = AssetCatalog.Require<Template>(TemplateKey).Instantiate().Require<MaintenanceScreen>();
+        screen.SceneObject.SetActive(false);
+        GlobalEvents.SubPersistentOnce<string>(SHOW, Show);
+    }
 
     protected override void OnUnloaded() => screen?.SceneObject.Destroy();
 
     private void Show(string message)
     {
-        screen = AssetCatalog.Require<Template>(TemplateKey).Instantiate().Require<MaintenanceScreen>();
+        screen!.SceneObject.SetActive(true);
         screen.Display(message);
     }
 }

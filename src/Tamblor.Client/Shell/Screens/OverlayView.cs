@@ -16,10 +16,9 @@ public sealed class OverlayView : View
     public required Label informationText;
 
     private readonly Dictionary<int, string> frameRateLines = [];
+    private readonly List<int> frameRateSamples = [];
     private float nextCheck;
     private float lastLatencyUpdateTime;
-    private long frameRateSum;
-    private int frameRateSamples;
 
     public void SetShowAll(bool show) => visibilityHolder.SetActive(show);
 
@@ -35,11 +34,15 @@ public sealed class OverlayView : View
         lastLatencyUpdateTime = Time.UnscaledNow;
     }
 
-    /// <summary>Names the build for testers, outside the live environment and where the remote flag allows it.</summary>
+    /// <summary>
+    /// Names the build for testers, outside the live environment and where the remote flag allows it. The line is kept out of
+    /// sight all the same.
+    /// </summary>
     public void Display(string information)
     {
         var isForTesters = Config.Flags.enableOverlay && Config.Environment is Environments.Beta or Environments.Dev;
         informationText.Text = isForTesters ? $"{information} {Config.EnvironmentName.ToUpperInvariant()}" : "";
+        informationText.SceneObject.SetActive(false);
     }
 
     protected override void OnLoad()
@@ -71,20 +74,20 @@ public sealed class OverlayView : View
 
     private void UpdateFrameRate()
     {
-        frameRateSum += (int)(1 / Math.Max(Time.UnscaledDeltaTime, Maths.Epsilon));
-        frameRateSamples++;
+        frameRateSamples.Add((int)(1 / Math.Max(Time.UnscaledDeltaTime, Maths.Epsilon)));
         if (Time.UnscaledNow < nextCheck)
         {
             return;
         }
 
-        var mean = (int)(frameRateSum / frameRateSamples);
+        var mean = frameRateSamples.Count == 0 ? 0 : (int)(frameRateSamples.Sum(sample => (long)sample) / frameRateSamples.Count);
         if (!frameRateLines.TryGetValue(mean, out var line))
         {
             frameRateLines[mean] = line = $"{mean} <color=green>FPS</color>";
         }
 
         frameRateText.Text = line;
-        (nextCheck, frameRateSum, frameRateSamples) = (Time.UnscaledNow + FrameRateSeconds, 0, 0);
+        nextCheck = Time.UnscaledNow + FrameRateSeconds;
+        frameRateSamples.Clear();
     }
 }
