@@ -5,9 +5,18 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Counts the posts that the player has not seen, and fetches the posts when the news is open.</summary>
 public sealed class NewsComponent : ViewComponent<NewsView>
 {
-    private readonly List<NewsPost> posts = [];
     private int newsCount;
+    private readonly List<NewsPost> posts = [];
     private bool isFetchingPost;
+
+    protected override void OnPreUnloaded()
+    {
+        base.OnPreUnloaded();
+        foreach (var post in posts)
+        {
+            post.Image?.Dispose();
+        }
+    }
 
     protected override void OnCreatedView(NewsView createdView)
     {
@@ -23,15 +32,6 @@ public sealed class NewsComponent : ViewComponent<NewsView>
         if (newsCount > 0 && !isFetchingPost)
         {
             FetchPosts();
-        }
-    }
-
-    protected override void OnPreUnloaded()
-    {
-        base.OnPreUnloaded();
-        foreach (var post in posts)
-        {
-            post.Image?.Dispose();
         }
     }
 
