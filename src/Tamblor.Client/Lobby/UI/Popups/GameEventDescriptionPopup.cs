@@ -1,16 +1,40 @@
 namespace Tamblor.Client.Lobby;
 
-/// <summary>What an event asks of its players, line by line.</summary>
-public readonly record struct GameEventDescriptionData(
-    GameMode gameMode,
-    string mainObjectiveDescription,
-    string numberOfPlayersDescription,
-    string roundTimeDescription,
-    string numberOfRoundsDescription,
-    string numberOfTeamsDescription,
-    string additionalDescription,
-    string gameEventSprite,
-    string buffedGameEventSprite);
+/// <summary>What an event asks of its players, line by line. The mode comes first to the constructor and last in the record.</summary>
+public readonly record struct GameEventDescriptionData
+{
+    public readonly string mainObjectiveDescription;
+    public readonly string numberOfPlayersDescription;
+    public readonly string roundTimeDescription;
+    public readonly string numberOfRoundsDescription;
+    public readonly string numberOfTeamsDescription;
+    public readonly string additionalDescription;
+    public readonly string gameEventSprite;
+    public readonly string buffedGameEventSprite;
+    public readonly GameMode gameMode;
+
+    public GameEventDescriptionData(
+        GameMode gameMode,
+        string mainObjectiveDescription,
+        string numberOfPlayersDescription,
+        string roundTimeDescription,
+        string numberOfRoundsDescription,
+        string numberOfTeamsDescription,
+        string additionalDescription,
+        string gameEventSprite,
+        string buffedGameEventSprite)
+    {
+        this.mainObjectiveDescription = mainObjectiveDescription;
+        this.numberOfPlayersDescription = numberOfPlayersDescription;
+        this.roundTimeDescription = roundTimeDescription;
+        this.numberOfRoundsDescription = numberOfRoundsDescription;
+        this.numberOfTeamsDescription = numberOfTeamsDescription;
+        this.additionalDescription = additionalDescription;
+        this.gameEventSprite = gameEventSprite;
+        this.buffedGameEventSprite = buffedGameEventSprite;
+        this.gameMode = gameMode;
+    }
+}
 
 /// <summary>Explains a game event: its goal, its players, rounds, teams and time, and what makes it special.</summary>
 public sealed class GameEventDescriptionPopup : Popup, IRequestedPopup<GameEventDescriptionData>
