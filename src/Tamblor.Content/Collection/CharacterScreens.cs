@@ -19,15 +19,26 @@ internal static class CharacterScreens
 
     public static SceneObject Screen()
     {
-        var screen = Frame(out var showcase, out var actions, out var runes, out var column, onLeft: null, onRight: null);
+        var screen = Frame(out var pieces, out var runes, out var column, onLeft: null, onRight: null);
         return screen.With(new VARNELAnimalView
         {
-            showcase = showcase,
-            actions = actions,
-            runeDisplay = runes,
+            characterRenderer = pieces.Renderer,
+            selectButton = pieces.Select,
+            selectButtonGraphics = pieces.Plate,
+            nameText = pieces.Name,
+            rarityText = pieces.Rarity,
+            selectText = pieces.Caption,
+            description = pieces.Description,
+            leveltext = pieces.Level,
+            rainbowFont = pieces.Rainbow,
+            glowImage = pieces.Halo,
+            hyperBackground = pieces.Hyper,
+            sparkleEffect = pieces.Sparkles,
             statsLayoutGroup = column,
             minMaxLayoutRatio = LayoutRatios,
             minMaxLayoutSpacing = new(4 * Kit.Unit, 2 * Kit.Unit),
+            runeDisplay = runes,
+            raritySwitchers = pieces.Switchers,
         });
     }
 
@@ -40,28 +51,64 @@ internal static class CharacterScreens
             Fact(Kit.Icon("icon-ability", 48), out var ability)).Gap(Kit.Unit / 2).Wide();
         var numbers = Kit.Column([.. StatWidgets.Stats(out var stats, 28), Fact(Kit.Icon("icon-speed", 56), out var speed)])
             .Gap(Kit.Unit / 2).Wide();
-        return Frame(out var showcase, out var actions, out var runes, out var column, standing, numbers).With(new AnimalView
+        var screen = Frame(out var pieces, out var runes, out var column, standing, numbers);
+        var more = pieces.Detailed!;
+        return screen.With(new AnimalView
         {
-            showcase = showcase,
-            actions = actions,
-            runeDisplay = runes,
+            characterRenderer = pieces.Renderer,
+            selectButton = pieces.Select,
+            selectButtonGraphics = pieces.Plate,
+            nameText = pieces.Name,
+            rarityText = pieces.Rarity,
+            selectText = pieces.Caption,
+            description = pieces.Description,
+            leveltext = pieces.Level,
+            rainbowFont = pieces.Rainbow,
+            glowImage = pieces.Halo,
+            hyperBackground = pieces.Hyper,
+            sparkleEffect = pieces.Sparkles,
+            levelUpCallToAction = more.Pointer,
             statsLayoutGroup = column,
             minMaxLayoutRatio = LayoutRatios,
             minMaxLayoutSpacing = new(2 * Kit.Unit, Kit.Unit),
+            runeDisplay = runes,
+            raritySwitchers = pieces.Switchers,
             rankBar = rank,
+            levelBar = more.Experience,
+            tryButton = more.Try,
+            infoButton = more.Info,
             starPanelInfoButton = explainStars,
-            starQualityBar = stars,
-            stats = stats,
+            upgradeButton = more.Upgrade,
             abilityText = ability,
             speedText = speed,
             archetypeText = archetype,
             archetypeImage = archetypeIcon,
+            starQualityBar = stars,
+            stats = stats,
         });
     }
 
+    /// <summary>What the two character screens share; the tutorial's, which has numbers, also inspects, upgrades and tries.</summary>
+    private sealed record Pieces(
+        AnimalRenderer Renderer,
+        SmartText Name,
+        SmartText Rarity,
+        SmartText Description,
+        MeshEffect Rainbow,
+        SceneObject Hyper,
+        SceneObject Halo,
+        ParticleSystem Sparkles,
+        RaritySwitcher[] Switchers,
+        Label Level,
+        SmartButton Select,
+        Image Plate,
+        SmartText Caption,
+        DetailedPieces? Detailed);
+
+    private sealed record DetailedPieces(LevelBar Experience, SmartButton Info, UpgradeButton Upgrade, SceneObject Pointer, SmartButton Try);
+
     private static SceneObject Frame(
-        out AnimalShowcase showcase, out AnimalActions actions, out AnimalViewRuneDisplay runes, out LinearLayout column, SceneObject? onLeft,
-        SceneObject? onRight)
+        out Pieces pieces, out AnimalViewRuneDisplay runes, out LinearLayout column, SceneObject? onLeft, SceneObject? onRight)
     {
         var light = Kit.Box(1400, 1400).Pin(Align.Center).WithChildren(
             Kit.Picture(out var rays, "shape-rays").Fill().With(new CanvasGroup { Alpha = 0.3f }).Turning(seconds: 60),
@@ -81,26 +128,21 @@ internal static class CharacterScreens
             Kit.Pill(Kit.Text(out var rarity).FontSize(32).With(Rainbow(), out var rainbow)),
             Kit.Text(out var description, TextLook.Body).FontSize(onLeft is null ? 32 : 24).Wide(),
             onLeft).Gap(onLeft is null ? 2 * Kit.Unit : Kit.Unit).Pad(3 * Kit.Unit).Wide();
-        var screen = Kit.Menu(Kit.Row(Kit.Column(story, Runes(out runes)).Sized(SideWidth), stage, Actions(out actions, out column, onRight)).Grow());
+        var actions = Actions(out var level, out var select, out var plate, out var caption, out var detailed, out column, onRight);
+        var screen = Kit.Menu(Kit.Row(Kit.Column(story, Runes(out runes)).Sized(SideWidth), stage, actions).Grow());
         screen.Transform.Find("backdrop")!.SceneObject.WithChildren(hyper, light);
-        return screen.With(showcase = new AnimalShowcase
-        {
-            characterRenderer = renderer,
-            nameText = name,
-            rarityText = rarity,
-            description = description,
-            rainbowFont = rainbow,
-            hyperBackground = hyper,
-            glowImage = halo,
-            sparkleEffect = sparkles,
-            raritySwitchers = [Tint(rays), Tint(glow)],
-        });
+        pieces = new Pieces(renderer, name, rarity, description, rainbow, hyper, halo, sparkles, [Tint(rays), Tint(glow)], level, select, plate,
+            caption, detailed);
+        return screen;
     }
 
     /// <summary>The level and the buttons; the tutorial's screen, which has <paramref name="numbers"/>, also inspects, upgrades and tries.</summary>
-    private static SceneObject Actions(out AnimalActions actions, out LinearLayout column, SceneObject? numbers)
+    private static SceneObject Actions(
+        out Label levelText, out SmartButton select, out Image plate, out SmartText caption, out DetailedPieces? detailed,
+        out LinearLayout column, SceneObject? numbers)
     {
-        var level = Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var levelText, 88));
+        var level = Kit.Row(Kit.Text("character-level", TextLook.Heading), StatWidgets.Level(out var levelNumber, 88));
+        levelText = levelNumber;
         LevelBar? experience = null;
         AnimatedSmartButton? info = null;
         UpgradeButton? upgrade = null;
@@ -115,23 +157,15 @@ internal static class CharacterScreens
                 StatWidgets.Upgrade(out upgrade, out pointer)).Gap(Kit.Unit).Pad(3 * Kit.Unit).Wide();
         column = progress.Require<LinearLayout>();
         AnimatedSmartButton? tryOut = null;
-        return Kit.Column(
+        var buttons = Kit.Column(
             progress,
             numbers is null ? null : Kit.Button(out tryOut, "character-try", ButtonStyle.Purple, "icon-try").Sized(SideWidth, Kit.ButtonHeight),
-            Kit.Button(out var select, "select", ButtonStyle.Yellow).Sized(SideWidth, numbers is null ? 144 : Kit.ButtonHeight).FontSize(56)
-                .Out(out Image plate).Out(out SmartText caption))
-            .Sized(SideWidth).With(actions = new AnimalActions
-            {
-                levelText = levelText,
-                levelBar = experience,
-                infoButton = info,
-                upgradeButton = upgrade,
-                levelUpCallToAction = pointer,
-                tryButton = tryOut,
-                selectButton = select,
-                selectButtonGraphics = plate,
-                selectText = caption,
-            });
+            Kit.Button(out AnimatedSmartButton selectButton, "select", ButtonStyle.Yellow).Sized(SideWidth, numbers is null ? 144 : Kit.ButtonHeight).FontSize(56)
+                .Out(out plate).Out(out caption))
+            .Sized(SideWidth);
+        select = selectButton;
+        detailed = numbers is null ? null : new DetailedPieces(experience!, info!, upgrade!, pointer!, tryOut!);
+        return buttons;
     }
 
     private static SceneObject Runes(out AnimalViewRuneDisplay strip)

@@ -13,7 +13,7 @@ public sealed class CharacterScreenTests
 {
     private static IUserSessionData User => UserSession.GetCurrent();
 
-    private static string ShownName => Scene.Find<AnimalShowcase>()!.nameText.PlainText;
+    private static string ShownName => Scene.Find<VARNELAnimalView>()!.nameText.PlainText;
 
     [Fact]
     public async Task A_character_is_upgraded_and_picked_and_stays_so_after_a_restart()
@@ -61,8 +61,7 @@ public sealed class CharacterScreenTests
         game.OpenCharacter(Animal.Bjorn);
 
         // The lobby's character screen leaves the level bar, the pointing hand, the upgrade and trying to the tutorial's.
-        var actions = Scene.Find<AnimalActions>()!;
-        Assert.Null(actions.levelBar ?? actions.levelUpCallToAction ?? (object?)actions.upgradeButton ?? actions.infoButton ?? actions.tryButton);
+        Assert.Null(Scene.Find<VARNELAnimalView>()!.levelUpCallToAction);
         AnimalStat.Show(User.AnimalData[Animal.Bjorn], shouldShowUpgrade: true);
         game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
         foreach (var button in Scene.FindAll<UpgradeButton>())

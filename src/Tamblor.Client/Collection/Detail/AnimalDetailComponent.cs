@@ -18,7 +18,7 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
         GlobalEvents.Sub(EventConstants.Runes.UPDATED, OnRunesUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_ANIMALS, OnItemUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, OnItemUpdated);
-        GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, CloseView);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, OnAnimalCatalogUpdated);
         GlobalEvents.Sub<UserAnimalData>(EventConstants.Characters.PREVIEW, OnPreviewCharacter);
         LobbyConnection.Sub<UpgradeResponseDAO>(LobbyProtocol.UpgradeAnimal, OnAnimalUpgraded);
         LobbyConnection.Sub<ShopRecommendationDAO>(LobbyProtocol.RecommendProduct, OnShopRecommend);
@@ -52,7 +52,9 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
 
     private void OnRunesUpdated() => view.UpdateRunes();
 
-    private void OnShopRecommend(ShopRecommendationDAO _) => view.actions.ResetSelectButton();
+    private void OnAnimalCatalogUpdated() => CloseView();
+
+    private void OnShopRecommend(ShopRecommendationDAO _) => view.ResetSelectButton();
 
     // A lobby's catalogue opens with an entry for no character, so the round starts at the second.
     private void CycleAnimal(int offset)
@@ -106,5 +108,11 @@ public sealed class VARNELAnimalViewComponent : AnimalDetailComponent<VARNELAnim
 /// <summary>The tutorial lobby's character screen, which also celebrates an upgrade.</summary>
 public sealed class AnimalViewComponent : AnimalDetailComponent<AnimalView>
 {
-    protected override void OnUpgraded() => view.showcase.UpgradeEffect();
+    protected override void OnCreatedView(AnimalView createdView)
+    {
+        base.OnCreatedView(createdView);
+        view.SetSeasonNumber(UserSession.GetCurrent().CurrentZephorPass.id);
+    }
+
+    protected override void OnUpgraded() => view.UpgradeEffect();
 }

@@ -1,14 +1,32 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>The screen of one character.</summary>
+/// <summary>The screen of one character: itself, its name, rarity and story, its level and runes, and the button that picks or buys it.</summary>
 public class VARNELAnimalView : Menu
 {
+    private const string RenderId = "animal-view";
+
     /// <summary>Gives the renderer a frame in which to change characters unseen.</summary>
     private const float OpenDelay = 0.02f;
 
-    public required AnimalShowcase showcase;
-    public required AnimalActions actions;
-    public required AnimalViewRuneDisplay runeDisplay;
+    /// <summary>The box whose popup is offered for a character that is not the user's: the mega box.</summary>
+    private const ushort CharacterBox = 3;
+
+    public required AnimalRenderer characterRenderer;
+    public required SmartButton selectButton;
+    public required Image selectButtonGraphics;
+    public required SmartText nameText;
+    public required SmartText rarityText;
+    public required SmartText selectText;
+    public required SmartText description;
+    public required Label leveltext;
+
+    /// <summary>Colours the rarity's name, for hyper characters alone; the others keep the text's own font.</summary>
+    public required MeshEffect rainbowFont;
+    public required SceneObject glowImage;
+    public required SceneObject hyperBackground;
+    public required ParticleSystem sparkleEffect;
+    public SceneObject? hypersExplanation;
+    public SceneObject? levelUpCallToAction;
 
     /// <summary>Spreads out on a squarer screen, where the canvas is taller.</summary>
     public required LinearLayout statsLayoutGroup;
@@ -16,13 +34,16 @@ public class VARNELAnimalView : Menu
     /// <summary>The screen shapes (width over height) at which the spacing is the first and the second of <see cref="minMaxLayoutSpacing"/>.</summary>
     public Vector2 minMaxLayoutRatio;
     public Vector2 minMaxLayoutSpacing;
+    public required AnimalViewRuneDisplay runeDisplay;
+    public required RaritySwitcher[] raritySwitchers;
 
+    protected UserAnimalData data = new(Animal.Dovuv);
+    protected Loadout latestLoadout = Loadout.Default;
+    protected bool shouldShowCosmetic;
+    protected bool canUpgrade;
     protected IUserSessionData session = null!;
     protected IAnimalCatalog animalCatalog = null!;
-    protected UserAnimalData data = new(Animal.Dovuv);
-    protected bool shouldShowCosmetic;
-
-    private Loadout latestLoadout = Loadout.Default;
+    protected Animator? characterAnimator;
 
     public override Color BarColor => animalCatalog.GetRarity(data.animal) switch
     {
@@ -32,27 +53,71 @@ public class VARNELAnimalView : Menu
         var other => throw new InvalidOperationException($"There is no bar colour for the rarity {other}."),
     };
 
-    /// <summary>Whether this screen works out if the character can be upgraded, to point at it and offer it from the stats.</summary>
-    protected virtual bool ReckonsUpgrades => false;
-
     public void SetSession(IUserSessionData newSession) =>
         (session, animalCatalog) = (newSession, newSession.Domain<AnimalCatalogDomain>());
 
     public virtual void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
     {
+        ResetSelectButton();
         (data, latestLoadout) = (animalData, loadout);
-        actions.Display(data, session, ReckonsUpgrades);
+        selectText.LocalizedText = (data.isOwned ? "select" : "buy").ToLsTag();
+        selectButtonGraphics.Sprite = SpriteDatabase.GetSprite(data.isOwned ? "button-slanted-yellow" : "button-slanted-green");
         SetCharacterRenderer();
         UpdateRunes();
-        showcase.Display(data.animal, animalCatalog.GetRarity(data.animal), () =>
+        nameText.LocalizedText = data.animal.LocalizedName();
+        leveltext.Text = $"{data.level}";
+        var rarity = animalCatalog.GetRarity(data.animal);
+        rainbowFont.Enabled = rarity == Rarity.Hyper;
+        (rarityText.LocalizedText, rarityText.Color) = (rarity.GetLocalized(), rarity.GetColor());
+        GlobalEvents.Fire(EventConstants.Header.SET_BAR_COLOR, BarColor);
+        GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_COLOR, BarColor);
+        Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
+
+        // Back to the start of its idle, whatever it was doing for the character before.
+        if (characterAnimator is { } animator)
         {
-            GlobalEvents.Fire(EventConstants.Header.SET_BAR_COLOR, BarColor);
-            GlobalEvents.Fire(EventConstants.Header.SET_CURRENCY_COLOR, BarColor);
-        });
+            animator.Rebind();
+            animator.Advance(0);
+        }
+
+        sparkleEffect.Stop();
+        OnShown();
+        description.LocalizedText = data.animal.LocalizedDescription();
         if (openAutomatically)
         {
             CallAfter(OpenDelay, Open);
         }
+
+        hyperBackground.SetActive(rarity == Rarity.Hyper);
+        glowImage.SetActive(rarity == Rarity.Hyper);
+        hypersExplanation?.SetActive(false);
+        levelUpCallToAction?.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
+    }
+
+    public void Select()
+    {
+        if (!data.isOwned)
+        {
+            GlobalEvents.Fire(EventConstants.Shop.OPEN_BOX_POPUP, CharacterBox);
+            return;
+        }
+
+        session.Animal = data.animal;
+        Audio.Play("animal-select");
+        GlobalEvents.Fire(EventConstants.Characters.SET, data.animal);
+        GlobalEvents.Fire(EventConstants.Lobby.HOME);
+        LobbyConnection.Send(PacketFactory.Animals.Save(data.animal));
+    }
+
+    public void UpdateRunes() => runeDisplay.Display(data, session.Domain<UserRunesDomain>(), session.HighestTrophies);
+
+    public void ResetSelectButton() => selectButton.SceneObject.SetActive(true);
+
+    public void SetCharacterRenderer()
+    {
+        characterRenderer.ResetRotation();
+        characterRenderer.Set(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal, RenderId,
+            animator => characterAnimator = animator);
     }
 
     public void UpdateLayoutSpacing()
@@ -63,14 +128,21 @@ public class VARNELAnimalView : Menu
         statsLayoutGroup.Spacing = minMaxLayoutSpacing.X + (t * (minMaxLayoutSpacing.Y - minMaxLayoutSpacing.X));
     }
 
-    public void UpdateRunes() => runeDisplay.Display(data, session.Domain<UserRunesDomain>(), session.HighestTrophies);
+    /// <summary>Where a screen that shows more of the character fills it in, once its animator is back at the start.</summary>
+    protected virtual void OnShown()
+    {
+    }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        selectButton.onClick += Select;
+    }
 
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
+        characterRenderer.Transform.LocalScale = Vector3.One;
         UpdateLayoutSpacing();
     }
-
-    protected void SetCharacterRenderer() =>
-        showcase.SetCharacterRenderer(shouldShowCosmetic ? latestLoadout : Loadout.Default, data.animal);
 }
