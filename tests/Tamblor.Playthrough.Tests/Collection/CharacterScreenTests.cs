@@ -71,6 +71,29 @@ public sealed class CharacterScreenTests
     });
 
     [Fact]
+    public Task The_roster_follows_the_users_records_and_marks_the_character_set() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var roster = LobbyScene.Find<VARNELAnimalSelectorView>();
+        VARNELAnimalSelectorElement Card(Animal animal) => roster.animalData.Collection.Elements[animal];
+
+        // A record stored into the session reaches its card with no event.
+        var bjorn = User.AnimalData[Animal.Bjorn];
+        bjorn.level = 7;
+        User.AnimalData[Animal.Bjorn] = bjorn;
+        Assert.Equal(7, Card(Animal.Bjorn).Data.level);
+
+        // Only the character set is marked; an item change makes no card.
+        GlobalEvents.Fire(EventConstants.Characters.SET, Animal.Bjorn);
+        Assert.Equal([Animal.Bjorn], roster.animalData.Collection.Elements.Values.Where(card => card.highlightObject!.ActiveSelf)
+            .Select(card => card.Data.animal));
+        int cards = roster.animalData.Collection.Count;
+        GlobalEvents.Fire(EventConstants.User.UPDATED_ITEMS);
+        Assert.Equal(cards, roster.animalData.Collection.Count);
+    });
+
+    [Fact]
     public Task A_locked_character_is_tried_in_the_practice_level() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -14,8 +14,9 @@ public abstract class AnimalRosterComponent<TView, TElement> : ViewComponent<TVi
         view.SetUserSession(userSession);
         DisplayAll();
         userSession.AnimalData.onUpdated += view.Display;
-        view.SetAnimal(userSession.Animal);
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnAnimalSet);
+        view.SetAnimal(userSession.Animal);
+        view.SetSeasonNumber(userSession.CurrentZephorPass.id);
         LobbyConnection.Sub<ConfigUpdateDAO>(LobbyProtocol.ConfigUpdate, OnConfigUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, OnAnimalCatalogUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, RefreshElements);

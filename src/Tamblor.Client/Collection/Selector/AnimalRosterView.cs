@@ -6,6 +6,9 @@ public abstract class AnimalRosterView<TElement> : Menu where TElement : AnimalE
     public required UIElementManager<Animal, TElement, AnimalElementData> animalData;
     public required Label unlockedCountText;
 
+    /// <summary>The season's backdrop slot, where the screen has one.</summary>
+    public ScrollingBackground? scrollingBackground;
+
     protected IUserSessionData userSession = null!;
 
     private IAnimalCatalog animalCatalog = null!;
@@ -54,6 +57,8 @@ public abstract class AnimalRosterView<TElement> : Menu where TElement : AnimalE
 
         OnDisplayed();
     }
+
+    public void SetSeasonNumber(int id) => scrollingBackground?.SetBackground(id);
 
     public void SetAnimal(Animal animal)
     {
