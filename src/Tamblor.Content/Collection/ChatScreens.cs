@@ -34,9 +34,15 @@ internal static class ChatScreens
             Empty("chat-global-empty").As(out var emptyGlobal),
             Empty("chat-party-empty").As(out var emptyParty));
 
+        // A touch screen's layout has a key to bring up its keyboard; the desktop's shows the field alone.
+        var mobile = Kit.Row(
+            Kit.IconButton(out var keyboard, "icon-edit", size: 96).Named("chat-keyboard"),
+            Kit.IconButton(out var mobileEmoji, "icon-emoji", ButtonStyle.Purple, 96).Named("chat-emoji-touch")).Gap(2 * Kit.Unit).Inactive();
+        var desktop = Kit.IconButton(out var emoji, "icon-emoji", ButtonStyle.Purple, 96).Named("chat-emoji");
         var input = Kit.Row(
             Kit.TextField(out var field, "chat-hint", ChatView.CHAR_LIMIT, 0).Named("chat-input").Wide(),
-            Kit.IconButton(out var emoji, "icon-emoji", ButtonStyle.Purple, 96).Named("chat-emoji"),
+            mobile,
+            desktop,
             Kit.IconButton(out var send, "icon-send", ButtonStyle.Green, 96).Named("chat-send")).Gap(2 * Kit.Unit).Wide();
         var banned = Kit.Well(
             Kit.Icon("icon-warning", 64),
@@ -59,10 +65,14 @@ internal static class ChatScreens
                 partyChatParent = partyParent,
                 panel = panel.Rect(),
                 scrollRect = scroll,
+                mobileGroup = mobile,
+                pcGroup = desktop,
                 bottomGroup = bottom,
                 inputField = field,
                 sendButton = send,
-                emojiButton = emoji,
+                openKeyboardButton = keyboard,
+                emojiButtonMobile = mobileEmoji,
+                emojiButtonPC = emoji,
                 globalButton = globalButton,
                 partyButton = partyButton,
                 globalInfoButton = info,

@@ -16,6 +16,9 @@ public static class Platform
     public static string BuildId { get; } =
         (Assembly.GetEntryAssembly() ?? typeof(Platform).Assembly).ManifestModule.ModuleVersionId.ToString("N");
 
+    /// <summary>Whether the device offers a keyboard on its screen; a desktop does not.</summary>
+    public static bool HasTouchKeyboard => false;
+
     public static string Clipboard
     {
         get => Current.Clipboard;

@@ -138,4 +138,26 @@ public sealed class SocialRoadTests
         Assert.False(view.IsOpen);
         game.WaitFor("We couldn't find that.");
     });
+
+    [Fact]
+    public Task The_chat_sends_a_line_cut_to_its_limit_and_no_blank_one_from_its_desktop_layout() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Click("icon-chat");
+        var chat = LobbyScene.Find<ChatView>();
+        game.WaitUntil(() => chat.IsOpen);
+        Assert.Equal((true, false), (chat.pcGroup.ActiveSelf, chat.mobileGroup.ActiveSelf));
+        List<string> sent = [];
+        GlobalEvents.Sub<(ChatChannel, string)>(EventConstants.ChatConstants.SEND_TEXT, line => sent.Add(line.Item2));
+
+        foreach (string text in new[] { "   ", new string('a', ChatView.CHAR_LIMIT) + "b" })
+        {
+            chat.inputField.Text = text;
+            game.Click("chat-send");
+        }
+
+        Assert.Equal([new string('a', ChatView.CHAR_LIMIT)], sent);
+        Assert.Equal("", chat.inputField.Text);
+    });
 }

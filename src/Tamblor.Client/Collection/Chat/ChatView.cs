@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 
 namespace Tamblor.Client.Collection;
 
@@ -18,10 +19,16 @@ public sealed class ChatView : Popup
     public required RectTransform panel;
     /// <summary>Scrolls both channels' lists, of which only the current one is shown.</summary>
     public required ScrollView scrollRect;
+
+    /// <summary>The layouts for a touch screen and for a desktop, of which one is shown.</summary>
+    public required SceneObject mobileGroup;
+    public required SceneObject pcGroup;
     public required SceneObject bottomGroup;
     public required InputField inputField;
     public required SmartButton sendButton;
-    public required SmartButton emojiButton;
+    public required SmartButton openKeyboardButton;
+    public required SmartButton emojiButtonMobile;
+    public required SmartButton emojiButtonPC;
     public required SmartButton globalButton;
     public required SmartButton partyButton;
     public required SmartButton globalInfoButton;
@@ -42,13 +49,16 @@ public sealed class ChatView : Popup
     private ChatChannel currentChannel = ChatChannel.Global;
     private Tween moveTween;
     private Tween timeRefresh;
+    private bool hasTouchKeyboard;
 
     public override bool ShowChatButtons => false;
 
-    public void Display(IUserSessionData session, ChatChannel channel)
+    public void Display(IUserSessionData session, bool isMobile, ChatChannel channel)
     {
         userSession = session;
         chatUserDomain = session.Domain<ChatUserDomain>();
+        mobileGroup.SetActive(isMobile);
+        pcGroup.SetActive(!isMobile);
         SetChannel(channel);
     }
 
@@ -149,16 +159,16 @@ public sealed class ChatView : Popup
     protected override void WhenCreated()
     {
         base.WhenCreated();
+        hasTouchKeyboard = Platform.HasTouchKeyboard;
         sendButton.onClick += () => SendChat(inputField.Text);
-        emojiButton.onClick += OpenEmojiPicker;
+        openKeyboardButton.onClick += () => { };
+        emojiButtonMobile.onClick += OpenEmojiPicker;
+        emojiButtonPC.onClick += OpenEmojiPicker;
         globalButton.onClick += () => GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Global);
         partyButton.onClick += () => GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Party);
         globalInfoButton.onClick += OnClickedGlobalInfoButton;
 
-        // A button that opened nothing would look broken, so a deployment without a group of its own shows none.
-        var invite = ClientSettings.Current.ChatInvitePage;
-        discordButton.onClick += () => WebPage.Open(invite);
-        discordButton.SceneObject.SetActive(!string.IsNullOrWhiteSpace(invite));
+        discordButton.onClick += () => WebPage.Open(ClientSettings.Current.ChatInvitePage);
         closeButton.onClick += Close;
         backgroundButton.onClick += Close;
         inputField.CharacterLimit = CHAR_LIMIT;
@@ -167,7 +177,12 @@ public sealed class ChatView : Popup
     protected override void OnOpen()
     {
         base.OnOpen();
-        inputField.Submitted += SendChat;
+        if (!hasTouchKeyboard)
+        {
+            inputField.Submitted -= SendChat;
+            inputField.Submitted += SendChat;
+        }
+
         moveTween.Cancel();
         moveTween = Tween.MoveX(panel, panel.Width, 0, SlideSeconds).SetEase(TweenEaseType.OutCubic);
         timeRefresh.Cancel();
@@ -197,7 +212,7 @@ public sealed class ChatView : Popup
     {
         ChatChannel.Global => globalChatParent,
         ChatChannel.Party => partyChatParent,
-        _ => throw new ArgumentOutOfRangeException(nameof(channel), channel, "No list shows this channel."),
+        _ => throw new SwitchExpressionException(channel),
     };
 
     private void RefreshTimes()
@@ -220,7 +235,11 @@ public sealed class ChatView : Popup
         text = text.Length > CHAR_LIMIT ? text[..CHAR_LIMIT] : text;
         GlobalEvents.Fire(EventConstants.ChatConstants.SEND_TEXT, (currentChannel, text));
         inputField.Text = "";
-        inputField.Focus();
+        if (!hasTouchKeyboard)
+        {
+            inputField.Focus();
+        }
+
         Audio.Play("chat-send");
     }
 

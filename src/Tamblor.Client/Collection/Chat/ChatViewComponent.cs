@@ -52,7 +52,7 @@ public sealed class ChatViewComponent : ViewComponent<ChatView>
         GlobalEvents.Sub<View>(View.OPENED, opened => lastOpenedView = opened);
         GlobalEvents.Sub<ChatChannel>(EventConstants.ChatConstants.SET_CHANNEL, OnSetChannel);
         GlobalEvents.Fire(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, notificationCount);
-        view.Display(userSession, currentChannel);
+        view.Display(userSession, isMobile: false, currentChannel);
         GlobalEvents.Sub(EventConstants.ChatConstants.BAN, view.EvaluateChatBan);
 
         // Lines that came before the panel was made are in the rooms already.
