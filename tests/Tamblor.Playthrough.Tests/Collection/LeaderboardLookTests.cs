@@ -23,8 +23,8 @@ public sealed class LeaderboardLookTests
         game.Click("sidebar-leaderboards");
         game.WaitFor("leaderboard-row");
 
-        // The stand-in knows no country, and its placeholder code stays off the tab.
-        game.WaitFor("Local");
+        // The stand-in knows no country, and the tab names its placeholder code.
+        game.WaitFor("Local (ZZ)");
         SocialLookTests.Shoot(game, "leaderboards");
         game.Click("leaderboards-by-character");
         game.Click("leaderboard-character");
@@ -154,5 +154,12 @@ public sealed class LeaderboardLookTests
         Assert.True(view.loadingIndicator.ActiveSelf);
         view.Display(new LeaderboardsDAO(Global: false, ByAnimal: true, Animal.Dovuv, [], DateTime.UtcNow.AddMinutes(5)));
         Assert.False(view.loadingIndicator.ActiveSelf);
+
+        // The local tab names the country it was given, whichever code that is.
+        foreach (string code in new[] { "DE", "ZZ" })
+        {
+            view.SetCountryCode(code);
+            Assert.Equal($"Local ({code})", view.localButtonText.PlainText);
+        }
     });
 }

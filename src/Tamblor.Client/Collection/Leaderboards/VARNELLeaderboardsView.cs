@@ -33,10 +33,7 @@ public sealed class VARNELLeaderboardsView : Menu
 
     public void SetUserSession(IUserSessionData session) => userSession = session;
 
-    /// <summary>The unknown country's placeholder code would only puzzle a player, so that tab says "Local" alone.</summary>
-    public void SetCountryCode(string code) => localButtonText.LocalizedText = code is { Length: > 0 } and not ClientData.UnknownCountry
-        ? $"{"leaderboards-local".ToLsTag()} ({code})"
-        : "leaderboards-local".ToLsTag();
+    public void SetCountryCode(string code) => localButtonText.LocalizedText = $"{"leaderboards-local".ToLsTag()} ({code})";
 
     public void InitializeAnimals()
     {
