@@ -21,7 +21,8 @@ internal static class MatchLogScreens
                 Kit.Text("matchlog-empty", TextLook.Body).Tinted(Palette.SoftText).Wide())
             .Gap(3 * Kit.Unit).Fill(6 * Kit.Unit).Inactive();
         var listPanel = Kit.Panel(list).Sized(ListWidth).Tall();
-        var detail = Kit.Panel(Solo(out var solo), Teams(out var teams)).Grow();
+        // Neither result shows until a match is chosen.
+        var detail = Kit.Panel(Solo(out var solo).Inactive(), Teams(out var teams).Inactive()).Grow();
         var body = Kit.Row(listPanel, detail).Gap(4 * Kit.Unit).Grow();
         return Kit.Menu(Kit.Box().Grow().WithChildren(body.Fill(), empty)).With(new VARNELMatchLogView
         {

@@ -9,7 +9,7 @@ public sealed class VARNELMatchLogView : Menu
     public required SceneObject matchlogsPanel;
     public required SceneObject noMatchlogsPanel;
 
-    public Action<VARNELMatchLogElement>? onElementSpawned;
+    public event Action<VARNELMatchLogElement>? onElementSpawned;
 
     private readonly List<VARNELMatchLogElement> spawnedElements = [];
     private List<MatchLog>? currentLogs;
@@ -38,8 +38,6 @@ public sealed class VARNELMatchLogView : Menu
         }
 
         var shown = matchLogs.Where(log => log.HasTeams).OrderByDescending(log => log.Time).ToList();
-        panel.SceneObject.SetActive(false);
-        teamPanel.SceneObject.SetActive(false);
         matchList.Display<MatchLog, VARNELMatchLogElement>(VARNELMatchLogElement.Template, shown, OnElementCreated);
         if (spawnedElements.FirstOrDefault() is { } first)
         {
@@ -81,6 +79,10 @@ public sealed class VARNELMatchLogView : Menu
     {
         onElementSpawned?.Invoke(element);
         spawnedElements.Add(element);
+    }
+
+    public void Resume()
+    {
     }
 
     protected override void OnOpen()
