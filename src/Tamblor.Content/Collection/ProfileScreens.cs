@@ -39,10 +39,17 @@ internal static class ProfileScreens
         var animalsPage = Kit.Scroll(out var animalScroll, animalGrid).Grow()
             .With(new ProfileViewAnimalPage { contentParent = animalCards, scrollRect = animalScroll }, out var animalPage);
 
-        var statsTab = new TabElement();
-        var animalsTab = new TabElement();
-        var tabs = Kit.Tabs(Kit.Tab(statsTab, "profile-tab-stats").Sized(360, 11 * Kit.Unit),
-            Kit.Tab(animalsTab, "menu-animals").Sized(420, 11 * Kit.Unit)).Named("profile-tabs");
+        var tabs = Kit.Tabs(
+                Kit.Button(out var statsTab, "profile-tab-stats").Named(VARNELProfileView.StatsTab).Sized(360, 11 * Kit.Unit),
+                Kit.Button(out var animalsTab, "menu-animals").Named(VARNELProfileView.AnimalsTab).Sized(420, 11 * Kit.Unit)
+                    .Out(out SmartText animalsTitle))
+            .Named("profile-tabs")
+            .With(new TempSelectableSmartButtonGroup
+            {
+                buttons = [statsTab, animalsTab],
+                selected = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Yellow)),
+                unselected = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Blue)),
+            }, out var tabGroup);
         var pages = Kit.Panel(statsPage, animalsPage).Grow();
         var content = Kit.Row(card, Kit.Column(tabs, pages).Gap(2 * Kit.Unit).Grow()).Gap(4 * Kit.Unit).Grow()
             .With(new CanvasGroup(), out var fade);
@@ -68,9 +75,8 @@ internal static class ProfileScreens
             userElement = user,
             statsPage = statPage,
             animalsPage = animalPage,
-            statsTab = statsTab,
-            animalsTab = animalsTab,
-            animalsTabButtonText = animalsTab.titleText!,
+            tempGroup = tabGroup,
+            animalsTabButtonText = animalsTitle,
             tabsParent = tabs,
             editButton = edit,
             loadingIndicator = loading,

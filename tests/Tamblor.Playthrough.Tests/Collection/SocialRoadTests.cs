@@ -126,12 +126,17 @@ public sealed class SocialRoadTests
         GlobalEvents.Fire(EventConstants.User.PROFILE, me);
         game.WaitFor(me.userTag);
         Assert.Equal(1, asked);
+
+        // The tab group reports its tabs by name; each answer starts on the first.
+        view.tempGroup.SelectButton(1);
+        Assert.Equal((true, false), (view.animalsPage.SceneObject.ActiveSelf, view.statsPage.SceneObject.ActiveSelf));
         foreach (var (after, expected) in new[] { (0.5, 1), (1.5, 2) })
         {
             game.Wait(after);
             GlobalEvents.Fire(EventConstants.User.PROFILE, me);
             Assert.Equal(expected, asked);
             game.Wait(0.5);
+            Assert.True(view.statsPage.SceneObject.ActiveSelf);
         }
 
         LobbyConnection.Mock(LobbyProtocol.UserProfile, new UserProfileDAO(LobbyResponseCode.NotFound) { UserTag = me });

@@ -14,8 +14,8 @@ public sealed class VARNELProfileView : Menu
     public required ProfileViewUserElement userElement;
     public required ProfileViewStatPage statsPage;
     public required ProfileViewAnimalPage animalsPage;
-    public required TabElement statsTab;
-    public required TabElement animalsTab;
+    /// <summary>The tab buttons, which report the tab chosen by its object's name.</summary>
+    public required TempSelectableSmartButtonGroup tempGroup;
     public required SmartText animalsTabButtonText;
     public required SceneObject tabsParent;
     public required SceneObject editButton;
@@ -58,7 +58,7 @@ public sealed class VARNELProfileView : Menu
             $"{"menu-animals".ToLsTag()} ({(profile.AnimalDatas?.Count ?? 0).ToString(CultureInfo.InvariantCulture)}/{enabled.ToString(CultureInfo.InvariantCulture)})";
         statsPage.Display(profile);
         animalsPage.Display(profile);
-        OnTabSelected(StatsTab);
+        tempGroup.SelectButton(0);
         userElement.Display(profile);
         float loadTime = (float)Time.RealNow - openTime;
         GameLog.Info($"Loadtime: {loadTime}");
@@ -73,15 +73,12 @@ public sealed class VARNELProfileView : Menu
     {
         statsPage.SceneObject.SetActive(id == StatsTab);
         animalsPage.SceneObject.SetActive(id == AnimalsTab);
-        statsTab.SetSelected(id == StatsTab);
-        animalsTab.SetSelected(id == AnimalsTab);
     }
 
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        statsTab.OnClick = () => OnTabSelected(StatsTab);
-        animalsTab.OnClick = () => OnTabSelected(AnimalsTab);
+        tempGroup.OnSelected += OnTabSelected;
     }
 
     protected override void OnOpen()
