@@ -36,6 +36,34 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public Task The_menu_opens_on_its_first_tab_and_a_list_of_choices_is_replaced_in_place() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.OpenSettings("graphics");
+        var menu = LobbyScene.Find<SettingsMenu>();
+        Assert.Equal(menu.tabs[1], menu.tabs.Single(tab => tab.rectTransform.SceneObject.ActiveSelf));
+        game.Click("home");
+        game.Follow("icon-menu", "setting-view");
+        Assert.Equal(menu.tabs[0], menu.tabs.Single(tab => tab.rectTransform.SceneObject.ActiveSelf));
+        game.Click("setting-tab-general");
+        Assert.Equal(menu.tabs[0], menu.tabs.Single(tab => tab.rectTransform.SceneObject.ActiveSelf));
+
+        // A second list while the first is open takes its place; a choice without an action only closes the list.
+        var popup = LobbyScene.Find<SettingsSelectionPopup>();
+        int picked = 0;
+        GlobalEvents.Fire(EventConstants.Settings.SELECTION_POPUP, new SettingsSelectionData("SELECT ONE", [new("One", () => picked++, true)]));
+        game.WaitUntil(() => popup.IsOpen);
+        GlobalEvents.Fire(EventConstants.Settings.SELECTION_POPUP,
+            new SettingsSelectionData("SELECT TWO", [new("Two", null, false), new("Three", () => picked++, true)]));
+        Assert.Equal(("SELECT TWO", true), (popup.Name, popup.IsOpen));
+        Assert.False(Widgets.IsShown("One"));
+        game.Click("Two");
+        game.WaitUntil(() => !popup.IsOpen);
+        Assert.Equal(0, picked);
+    });
+
+    [Fact]
     public Task Bindings_that_collide_are_marked_until_they_are_reset() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

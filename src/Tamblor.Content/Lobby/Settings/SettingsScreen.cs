@@ -36,10 +36,19 @@ internal static class SettingsScreen
             Tab("controls", "icon-keyboard", Page([.. touchRows, mouseAim, BindingPages.Build()])),
             Tab("account", "icon-account", Page([.. Account(), .. developerRows])),
         ];
-        return Kit.Menu(
+        var menu = Kit.Menu(
             Kit.Tabs(tabs.Select(tab => tab.navigationButton.SceneObject)).Sized(PageWidth).AsRect(out var holder),
-            Kit.Panel(tabs.Select(tab => tab.rectTransform.SceneObject)).Pad(12, 2 * Kit.Unit).Sized(PageWidth).Tall())
-            .With(new SettingsMenu { tabs = tabs, tabsHolder = holder, touchSupportOnly = [.. touchRows], disableOnLive = [statistics, .. developerRows] });
+            Kit.Panel(tabs.Select(tab => tab.rectTransform.SceneObject)).Pad(12, 2 * Kit.Unit).Sized(PageWidth).Tall());
+        menu.Transform.Find("backdrop")!.SceneObject.WithChildren(Kit.Box().Fill().With(new ScrollingBackground(), out var background));
+        return menu.With(new SettingsMenu
+        {
+            tabs = tabs,
+            touchSupportOnly = [.. touchRows],
+            disableOnLive = [statistics, .. developerRows],
+            tabsHolder = holder,
+            scrollingBackground = background,
+            languageSettingInterface = menu.GetInChildren<LanguageSettingInterface>(includeInactive: true),
+        });
     }
 
     private static SceneObject[] General() =>

@@ -3,19 +3,25 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The settings, a page to each tab.</summary>
 public sealed class SettingsMenu : Menu
 {
-    private static readonly Color TextColor = Color.FromBytes(139, 220, 236);
-
-    public required Tab[] tabs;
-    public required RectTransform tabsHolder;
+    public Tab[] tabs = [];
     public List<SceneObject> touchSupportOnly = [];
     public List<SceneObject> disableOnMobile = [];
     public List<SceneObject> disableOnLive = [];
+    public required RectTransform tabsHolder;
+    public required ScrollingBackground scrollingBackground;
+
+    /// <summary>The page's language row; kept for the template, read by none of the menu's operations.</summary>
+    public LanguageSettingInterface? languageSettingInterface;
+
+    private static readonly Color _textColor = Color.FromBytes(139, 220, 236);
 
     private Tab? selectedTab;
 
     public override string Name => "setting-view".ToLsTag();
 
     public override bool ShowCurrency => false;
+
+    public void SetCurrentSeason(byte id) => scrollingBackground.SetBackground(id);
 
     public void SelectTab(Tab newTab)
     {
@@ -27,7 +33,7 @@ public sealed class SettingsMenu : Menu
         selectedTab = newTab;
         foreach (var tab in tabs)
         {
-            tab.navigationText.Color = tab == newTab ? Color.White : TextColor;
+            tab.navigationText.Color = tab == newTab ? Color.White : _textColor;
             tab.rectTransform.SceneObject.SetActive(tab == newTab);
             tab.navigationSelectionImage.SceneObject.SetActive(tab == newTab);
         }
@@ -42,7 +48,14 @@ public sealed class SettingsMenu : Menu
         disableOnMobile.ForEach(row => row.SetActive(false));
         disableOnLive.ForEach(row => row.SetActive(Config.Environment != Environments.Live));
         base.OnOpen();
-        tabsHolder.MarkLayoutDirty();
+        Tween.Timer(0).SetOnComplete(() =>
+        {
+            if (!IsDestroyed)
+            {
+                tabsHolder.MarkLayoutDirty();
+                Canvases.ForceUpdate();
+            }
+        });
     }
 
     /// <summary>A page and its caption.</summary>

@@ -28,6 +28,7 @@ public sealed class SettingsMenuComponent : ViewComponent<SettingsMenu>
     protected override void OnCreatedView(SettingsMenu createdView)
     {
         base.OnCreatedView(createdView);
+        view.SetCurrentSeason((byte)UserSession.GetCurrent().CurrentZephorPass.id);
         GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.LOADED_BINDING, OnLoadedBinding);
         GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.APPLY_BINDING, OnApplyBinding);
         GlobalEvents.Sub<InputDevices>(EventConstants.Input.RESET_BINDINGS, OnResetBindings);

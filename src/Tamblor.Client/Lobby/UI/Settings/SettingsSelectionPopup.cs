@@ -21,12 +21,14 @@ public sealed class SettingsSelectionPopup : Popup
     public required SceneObject loadingIndicator;
 
     private readonly List<SettingsSelectionPopupElement> elements = [];
+    private string title = "";
 
-    public override string Name => header.LocalizedText;
+    public override string Name => title;
 
     public void Open(SettingsSelectionData data)
     {
-        header.LocalizedText = data.title;
+        title = data.title;
+        header.LocalizedText = title;
         foreach (var element in elements)
         {
             element.SceneObject.SetActive(false);
