@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>Shows the control in one slot of an action, and has it changed when clicked.</summary>
 public sealed partial class InputBindingSettingInterface : CanvasBehaviour

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>Shows whether the player lets the game collect analytics, and asks whether to change that.</summary>
 public sealed class AnalyticsOptOutSettingInterface : CanvasBehaviour

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 public sealed class FrameRateSettingInterface() : IntSettingInterface(GraphicsComponent.FrameRateSetting, Uncapped)
 {

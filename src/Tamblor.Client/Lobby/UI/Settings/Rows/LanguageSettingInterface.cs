@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>Picks the language. Texts are resolved when a screen is made, so a change starts a new session.</summary>
 public sealed class LanguageSettingInterface : OptionSettingInterface<string>

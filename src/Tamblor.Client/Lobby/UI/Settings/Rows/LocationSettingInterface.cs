@@ -1,9 +1,12 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>Shows the country that the lobby has on record for the player.</summary>
 public sealed class LocationSettingInterface : CanvasBehaviour
 {
     public required SmartText text;
+
+    /// <summary>The row's button, which does nothing.</summary>
+    public SmartButton? button;
 
     protected override void WhenEnabled()
     {

@@ -1,8 +1,12 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>A button that shows a setting's value, and offers the others in a list. It follows the setting while it is shown.</summary>
 public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notnull
 {
+    /// <summary>The row's own caption and button where the template names none.</summary>
+    public SmartText? text;
+    public SmartButton? button;
+
     protected abstract string Title { get; }
 
     protected abstract T Current { get; }
@@ -18,7 +22,12 @@ public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notn
 
     protected abstract void Unsubscribe(Action<T> onChange);
 
-    protected override void WhenCreated() => SceneObject.Require<SmartButton>().onClick += Popup;
+    protected override void WhenCreated()
+    {
+        text ??= SceneObject.GetInChildren<SmartText>();
+        button ??= SceneObject.Require<SmartButton>();
+        button.onClick += Popup;
+    }
 
     protected override void WhenEnabled()
     {
@@ -32,7 +41,7 @@ public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notn
     {
         if (Describe(Current) is { } description)
         {
-            SceneObject.GetInChildren<SmartText>()?.LocalizedText = description;
+            text?.LocalizedText = description;
         }
     }
 

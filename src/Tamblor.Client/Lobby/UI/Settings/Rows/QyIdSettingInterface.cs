@@ -1,6 +1,6 @@
 using QuilloryEvents = Quillory.Scripts.EventConstants;
 
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>Leads to the account screen, and is ticked once an account is linked.</summary>
 public sealed class QyIdSettingInterface : CanvasBehaviour

@@ -1,4 +1,4 @@
-namespace Tamblor.Client.Lobby;
+namespace Tamblor.UI.SettingInterfaces;
 
 /// <summary>A switch over one setting, which it reads whenever it is shown.</summary>
 public sealed class ToggleSettingInterface : CanvasBehaviour
@@ -10,10 +10,13 @@ public sealed class ToggleSettingInterface : CanvasBehaviour
     public required Label offText;
     public required Label onText;
     public required SmartButton button;
-    public required string key;
     public bool defaultValue;
+    public required string key;
 
     private bool toggledOn;
+
+    /// <summary>Takes effect the next time the row is shown.</summary>
+    public void SetDefault(bool value) => defaultValue = value;
 
     protected override void WhenCreated() => button.onClick += Toggle;
 
@@ -36,4 +39,11 @@ public sealed class ToggleSettingInterface : CanvasBehaviour
         offVisuals.SetActive(!toggledOn);
         (onText.Color, offText.Color) = toggledOn ? (Color.White, Dimmed) : (Dimmed, Color.White);
     }
+}
+
+/// <summary>The value that a toggle row would take on a desktop, kept with the template; nothing reads it.</summary>
+public sealed class ToggleSettingInterfacePcOverride : Behaviour
+{
+    public ToggleSettingInterface? settingInterface;
+    public bool overrideValue;
 }
