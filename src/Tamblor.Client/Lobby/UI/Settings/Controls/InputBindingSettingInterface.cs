@@ -15,6 +15,9 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
     public required string bindingKey;
     public required InputDevices devices;
 
+    /// <summary>The binding made from the current path, which names the control for the row.</summary>
+    public InputBinding currentBinding = new("");
+
     public string Path { get; private set; } = "";
 
     /// <summary>Raised after the bindings were reset, so that every row shows what it is bound to now.</summary>
@@ -55,7 +58,9 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
     [GeneratedRegex(@"(\B[A-Z])")]
     private static partial Regex InnerCapital();
 
-    private void SetBindingText(string path) => bindingText.LocalizedText = path.Length == 0
-        ? "setting-binding-none".ToLsTag()
-        : InnerCapital().Replace(ControlPath.ToDisplayString(path).Replace('/', ' '), " $1");
+    public void SetBindingText(string path)
+    {
+        currentBinding = new InputBinding(path);
+        bindingText.LocalizedText = InnerCapital().Replace(ControlPath.ToDisplayString(currentBinding.Path).Replace('/', ' '), " $1");
+    }
 }
