@@ -8,9 +8,13 @@ public sealed class AnimationView : Menu
     public required AnimalRenderer characterRenderer;
     public required ScrollView scrollRect;
     public required RectTransform contentParent;
+
+    /// <summary>The controller to try out; without one, the character's own is listed.</summary>
+    public IAnimatorController? animatorController;
     public required Template<AnimatedSmartButton> parameterButton;
 
     private IUserSessionData? userSession;
+    private Character? character;
     private Animator? animator;
 
     public override string Name => "animation";
@@ -22,7 +26,9 @@ public sealed class AnimationView : Menu
         userSession = session;
         characterRenderer.Set(session.CosmeticLoadout, session.Animal, "", found =>
         {
+            character = characterRenderer.Character;
             animator = found;
+            GiveController();
             ListParameters();
         });
     }
@@ -42,6 +48,8 @@ public sealed class AnimationView : Menu
             DisplayEquipped(userSession.CosmeticLoadout);
         }
 
+        GiveController();
+
         if (Parameters.FirstOrDefault() is { Name: { } first })
         {
             animator?.SetTrigger(first);
@@ -49,6 +57,14 @@ public sealed class AnimationView : Menu
 
         base.OnOpen();
         scrollRect.VerticalNormalizedPosition = 1;
+    }
+
+    private void GiveController()
+    {
+        if (animator is not null && animatorController is not null)
+        {
+            animator.Controller = animatorController;
+        }
     }
 
     private IReadOnlyList<AnimatorParameter> Parameters => (animator?.Controller as IAnimatorParameters)?.Parameters ?? [];

@@ -11,6 +11,9 @@ public sealed class DebugTrophyMenu : Menu
 
     public required SmartButton addTrophyButton;
     public required InputField inputField;
+
+    /// <summary>Kept with the template; the list is the catalogue's.</summary>
+    public Animal[] animals = [];
     public required RectTransform animalsParent;
     public required SelectableElementGroup animalsElementGroup;
     public required Template<LeaderboardAnimalElement> animalElementPrefab;
@@ -51,10 +54,6 @@ public sealed class DebugTrophyMenu : Menu
         selectedAnimal = animal;
         var color = animalCatalog?.GetRarity(animal).GetColorHexCode() ?? "FFFFFFFF";
         animalNameText.LocalizedText = string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", color, animal);
-        if (animalTrophyText is not null && userSession?.AnimalData.GetValueOrDefault(animal) is { } data)
-        {
-            animalTrophyText.LocalizedText = data.trophies.ToString(CultureInfo.InvariantCulture);
-        }
     }
 
     private void OnAddTrophyButtonClick()
@@ -66,7 +65,6 @@ public sealed class DebugTrophyMenu : Menu
 
         LobbyConnection.Send(PacketFactory.DebugPackets.SetTrophy(selectedAnimal, amount));
         userSession.SetTrophies(selectedAnimal, (uint)Math.Max(0, (int)amount));
-        Show(selectedAnimal);
         Notice.Show(
             string.Format(CultureInfo.InvariantCulture, "{0} trophies are set to {1}", selectedAnimal, amount), sound: true, NoticeRepeatSeconds);
     }

@@ -15,6 +15,9 @@ public sealed class FpsTestView : Behaviour
     public required SmartText text;
     public required SmartText frameRateText;
 
+    /// <summary>Kept beside the counter's own; nothing here measures latency.</summary>
+    public float lastLatencyUpdateTime;
+
     private readonly List<int> frameRateSamples = [];
     private float nextCheck;
 
