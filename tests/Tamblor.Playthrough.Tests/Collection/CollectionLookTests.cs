@@ -114,7 +114,7 @@ public sealed class CollectionLookTests
         foreach (var (click, picture) in new[]
         {
             ("setting-tab-graphics", "graphics"), ("setting-frame-rate", "choices"), ("close", null), ("setting-tab-account", "account"),
-            ("setting-tab-controls", "controls"), ("bomb-primary", "binding"), ("setting-binding-cancel", null), ("home", null),
+            ("setting-tab-controls", "controls"), ("bomb-primary", "binding"),
         })
         {
             game.Follow(click);
@@ -123,6 +123,9 @@ public sealed class CollectionLookTests
                 Shoot(game, picture);
             }
         }
+
+        game.Press(Key.Escape);
+        game.Follow("home");
 
         RawInput.SetConnected(RawInput.Touchscreen, true);
         RawInput.SetConnected(RawInput.Gamepad, true);

@@ -75,7 +75,7 @@ public sealed class SettingsTests
         Assert.Empty(Marked());
         RawInput.QueueGamepadButton(GamepadButton.ButtonSouth, 1);
         game.Step(2);
-        Assert.True(Widgets.IsShown("setting-binding-cancel"));
+        Assert.True(Scene.Find<InputBindingPopup>()!.IsOpen);
         RawInput.QueueGamepadButton(GamepadButton.ButtonSouth, 0);
         game.Step(2);
         Assert.Equal(["bomb-gamepad-primary", "melee-gamepad-primary"], Marked());
@@ -84,7 +84,7 @@ public sealed class SettingsTests
 
         game.Follow("setting-keyboard");
         Rebind(game, "melee-primary", Key.Escape);
-        game.Follow("bomb-primary", "setting-binding-cancel");
+        Rebind(game, "bomb-primary", Key.Escape);
         Assert.Empty(Marked());
         game.Follow("bomb-primary");
         game.ClickAt(Screen.Size * 0.1f);

@@ -36,17 +36,13 @@ internal static class BindingPages
             });
     }
 
-    public static SceneObject Popup()
-    {
-        var cancel = new CloseViewButton();
-        return Kit.Popup(
+    /// <summary>Waits for a control; Escape leaves it with nothing bound.</summary>
+    public static SceneObject Popup() => Kit.Popup(
             "setting-binding-title",
             new PopupOptions(Closable: false),
             Kit.Row(Kit.Icon("icon-keyboard", 128), Kit.Icon("icon-mouse", 128), Kit.Icon("icon-gamepad", 128)).Gap(4 * Kit.Unit).Pulsing(),
-            Kit.Text("setting-binding-prompt", TextLook.Body).Wide(),
-            Kit.Button(cancel, "cancel", ButtonStyle.Red).Named("setting-binding-cancel"))
-            .With(new InputBindingPopup { cancelButton = cancel });
-    }
+            Kit.Text("setting-binding-prompt", TextLook.Body).Wide())
+        .With(new InputBindingPopup());
 
     private static string ArrowOf(string direction) => "icon-arrow-" + direction.ToLowerInvariant();
 

@@ -5,9 +5,6 @@ public sealed class InputBindingPopup : Popup
 {
     public const string OPEN = "open-binding-popup";
 
-    /// <summary>The one place where a click binds nothing.</summary>
-    public required SmartButton cancelButton;
-
     private InputDevices currentDevices;
     private Action<string>? currentCallback;
 
@@ -36,7 +33,7 @@ public sealed class InputBindingPopup : Popup
     {
         foreach (var device in InputSystem.Devices)
         {
-            if (currentDevices.Supports(device) && !(device is Mouse && cancelButton.IsHovered) && TryBind(device))
+            if (currentDevices.Supports(device) && TryBind(device))
             {
                 return;
             }
