@@ -27,10 +27,13 @@ internal static class ChatScreens
             Kit.Spacer(),
             Kit.IconButton(out var close, "icon-close", ButtonStyle.Red).Named("close")).Gap(2 * Kit.Unit).Sized(0, Kit.IconButtonSize).Wide();
 
-        var channels = Kit.Column(Lines().AsRect(out var globalParent), Lines().AsRect(out var partyParent)).Gap(0)
-            .Tune<ColumnLayout>(column => column.ExpandWidth = true);
+        // Each channel is a content of the scroll area of its own, and keeps its own place in it.
+        var partyLines = Lines().AsRect(out var partyParent);
+        var channels = Kit.Scroll(out var scroll, Lines().AsRect(out var globalParent));
+        channels.WithChildren(partyLines.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true }));
+        partyLines.Transform.SiblingIndex = 1;
         var lists = Kit.Well().Grow().WithChildren(
-            Kit.Scroll(out var scroll, channels).Fill(Kit.Unit),
+            channels.Fill(Kit.Unit),
             Empty("chat-global-empty").As(out var emptyGlobal),
             Empty("chat-party-empty").As(out var emptyParty));
 

@@ -17,7 +17,7 @@ public sealed class ChatView : Popup
     public required RectTransform globalChatParent;
     public required RectTransform partyChatParent;
     public required RectTransform panel;
-    /// <summary>Scrolls both channels' lists, of which only the current one is shown.</summary>
+    /// <summary>Scrolls the current channel's list, its content.</summary>
     public required ScrollView scrollRect;
 
     /// <summary>The layouts for a touch screen and for a desktop, of which one is shown.</summary>
@@ -70,7 +70,7 @@ public sealed class ChatView : Popup
         partySpriteSwitcher.Set(channel == ChatChannel.Party);
         partyChatParent.SceneObject.SetActive(channel == ChatChannel.Party);
         EvaluateChatBan();
-        RefreshLayout();
+        scrollRect.Content = ParentOf(channel);
     }
 
     public void AddMessage(ChatChannel channel, ChatMessage message)
