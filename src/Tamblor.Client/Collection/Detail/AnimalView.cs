@@ -23,6 +23,9 @@ public sealed class AnimalView : VARNELAnimalView
     public required StarQualityBar starQualityBar;
     public required AnimalStatElement[] stats;
 
+    /// <summary>The part of each stat bar that is always filled.</summary>
+    public float statPadding = 0.33f;
+
     private Tween scaleTween;
 
     public override void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
@@ -69,7 +72,12 @@ public sealed class AnimalView : VARNELAnimalView
         levelBar.SceneObject.SetActive(data.isOwned);
         upgradeButton.SceneObject.SetActive(data.isOwned && !data.IsMaxLevel);
         starQualityBar.Display(data.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-        Array.ForEach(stats, stat => stat.Display(data));
+        foreach (var stat in stats)
+        {
+            stat.padding = statPadding;
+            stat.Display(data);
+        }
+
         var archetype = animalCatalog.GetArchetype(data.animal).TypeKey();
         (archetypeText.LocalizedText, archetypeImage.Sprite) = (archetype.ToLsTag(), SpriteDatabase.GetSprite(archetype));
         speedText.LocalizedText = animalCatalog.GetSpeedText(data.animal).ToLsTag();
