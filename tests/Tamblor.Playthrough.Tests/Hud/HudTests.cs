@@ -50,10 +50,20 @@ public sealed class HudTests
         GameEvents.OnLocalPlayerPowerup.Invoke(BuffInfo.Expired(BuffType.Slow));
         Assert.Equal(2, Scene.FindAll<BuffElement>().Count);
 
-        for (int kill = 0; kill < 6; kill++)
+        var series = new List<(string, bool)>();
+        MultiKill banner = null!;
+        for (int kill = 0; kill < 7; kill++)
         {
             GameEvents.OnDeath.Invoke(rival, [me], default);
+            banner = Scene.Find<MultiKill>()!;
+            series.Add((banner.counterText.Text, banner.rainbowFontAsset.Enabled));
         }
+
+        string Counter(int i, string word) => $"<color=#{banner.killColors[i].ToHex(withAlpha: true)}>{word}</color> KILL";
+        Assert.Equal(
+            [("", false), (Counter(0, "DOUBLE"), false), (Counter(1, "TRIPLE"), false), (Counter(2, "QUADRUPLE"), false),
+                ("MEGA KILL", true), ("ULTRA KILL", true), ("ULTRA KILL", true)],
+            series);
 
         me.spawnedUI.ToggleMegaBomb(true);
         me.SpecialAbility.Disable();
@@ -72,7 +82,7 @@ public sealed class HudTests
         game.Wait(4.2);
         Assert.Empty(Scene.FindAll<KillFeedElement>());
         Assert.Empty(Scene.FindAll<BuffTextElement>());
-        Assert.Equal(0, Scene.Find<MultiKill>()!.group.Alpha);
+        Assert.Equal((0f, 0f), (Scene.Find<MultiKill>()!.counterText.Alpha, Scene.Find<MultiKill>()!.killsText.Alpha));
 
         // The user's death empties and hides the meter; the match's next stage shows it again, as it shows the rest of the HUD.
         me.health = 0;

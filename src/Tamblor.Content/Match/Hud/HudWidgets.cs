@@ -30,15 +30,15 @@ public static class HudWidgets
     public static SceneObject MultiKill()
     {
         var texts = Kit.Column(
-            Kit.Text(out var counter, TextLook.Title).FontSize(80).Sized(0, 96),
-            Kit.Text(out var eliminated, TextLook.Heading)).Gap(0).Fill().With(new CanvasGroup(), out var group);
+            Kit.Text(out var counter, TextLook.Title).FontSize(80).Sized(0, 96).With(Collection.CharacterScreens.Rainbow(), out var rainbow),
+            Kit.Text(out var eliminated, TextLook.Heading)).Gap(0).Fill();
+        rainbow.Enabled = false;
         return Kit.Box(1000, 160).Named("multi-kill").WithChildren(texts).With(new MultiKill
         {
             visibilityHolder = texts,
-            group = group,
             counterText = counter,
             killsText = eliminated,
-            rainbow = [Palette.Red, Color.Hex(0xFF9A2B), Palette.Yellow, Palette.Green, Palette.Blue, Palette.Purple],
+            rainbowFontAsset = rainbow,
             killColors = [Palette.Green, Palette.Blue, Palette.Purple],
         });
     }

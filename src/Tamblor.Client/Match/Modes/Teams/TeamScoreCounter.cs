@@ -6,20 +6,31 @@ public sealed class TeamScoreCounter : CommonGameUI
     public required ScoreCountUI teamBlue;
     public required ScoreCountUI teamRed;
 
+    /// <summary>The user's team, whose score the blue counter shows.</summary>
+    private byte teamId;
+
     protected override void OnAwake()
     {
         teamBlue.UpdateCount(0);
         teamRed.UpdateCount(0);
     }
 
-    protected override void ActivateUI()
+    protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
     {
-        base.ActivateUI();
-        if (LocalPlayer.ControlledAs<TeamPlayerEntity>() is { TeamID: var teamId })
+        base.OnCommit(entities);
+        OnGameCommit(entities);
+    }
+
+    private void OnGameCommit(Dictionary<ushort, GameEntity> entities)
+    {
+        if (LocalPlayer.ControlledAs<TeamPlayerEntity>() is { } local)
         {
-            TeamGameLogic.onTeamScoreUpdate?.Subscribe((team, score) => (team == teamId ? teamBlue : teamRed).UpdateCount(score));
+            teamId = local.TeamID;
+            TeamGameLogic.onTeamScoreUpdate?.Subscribe(OnTeamScoreUpdate);
         }
     }
+
+    private void OnTeamScoreUpdate(byte team, ushort score) => (team == teamId ? teamBlue : teamRed).UpdateCount(score);
 }
 
 /// <summary>One team's score.</summary>

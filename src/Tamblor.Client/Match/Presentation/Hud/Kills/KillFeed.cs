@@ -53,18 +53,28 @@ public sealed class KillFeed : GameUI
 
         var killer = killers.OfType<PlayerEntity>().FirstOrDefault() ?? victim;
         var line = Show(killer.displayName, victim.displayName);
-        if (!(killer.HasTeam && victim.HasTeam))
+        if (killer is TeamPlayerEntity && victim is TeamPlayerEntity)
         {
-            line.SetVisuals(SoloColor(killer), SoloColor(victim));
-        }
-        else if (LocalPlayer.ControlledEntity is TeamPlayerEntity local)
-        {
-            line.SetVisuals(TeamColor(killer, local), TeamColor(victim, local));
+            TeamGameSetup(line, killer, victim);
         }
         else
         {
-            // The line shows with its names all the same; only its colours have no rule.
-            GameLog.Exception(new InvalidOperationException("TRYING TO SET KILL FEED VISUAL BUT LOCAL IS NOT TEAM PLAYER ENTITTY?"));
+            SoloGameSetup(line, killer, victim);
         }
+    }
+
+    private static void SoloGameSetup(KillFeedElement element, PlayerEntity killer, PlayerEntity victim) =>
+        element.SetVisuals(SoloColor(killer), SoloColor(victim));
+
+    private static void TeamGameSetup(KillFeedElement element, PlayerEntity killer, PlayerEntity victim)
+    {
+        if (LocalPlayer.ControlledEntity is TeamPlayerEntity local)
+        {
+            element.SetVisuals(TeamColor(killer, local), TeamColor(victim, local));
+            return;
+        }
+
+        // The line shows with its names all the same; only its colours have no rule.
+        GameLog.Exception(new InvalidOperationException("TRYING TO SET KILL FEED VISUAL BUT LOCAL IS NOT TEAM PLAYER ENTITTY?"));
     }
 }

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>One line of a kill feed, which slides in, stays a while and slides out.</summary>
-public sealed class KillFeedElement : TweeningElement
+public class KillFeedElement : CanvasBehaviour
 {
     private const float SlideSeconds = 0.5f;
 
@@ -14,36 +14,62 @@ public sealed class KillFeedElement : TweeningElement
     /// <summary>Where it waits, off the screen.</summary>
     public float targetX = 600;
 
-    private float? initX;
-    private Action<KillFeedElement>? OnDone;
+    protected float initX;
+    protected bool hasInitX;
+    protected Tween alphaTween;
+    protected Tween moveTween;
+    protected Action<KillFeedElement>? OnDone;
     private DynamicAction? slideOut;
 
     /// <summary>A line that is still showing starts its time again.</summary>
-    public void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string? killerName, string victimName)
+    public virtual void Initialize(Action<KillFeedElement> OnDoneShowing, float showTime, string? killerName, string victimName)
     {
-        initX ??= holder.AnchoredPosition.X;
+        if (!hasInitX)
+        {
+            (initX, hasInitX) = (holder.AnchoredPosition.X, true);
+        }
+
         killerText.Show(killerName is not null);
         (killerText.LocalizedText, victimText.LocalizedText, OnDone) = (killerName ?? "", victimName, OnDoneShowing);
-        group.Alpha = 0;
-        holder.AnchoredPosition = holder.AnchoredPosition with { X = targetX };
-        Play(Fade(1), Slide(initX.Value));
+        AnimateIn();
 
         // On the match's own clock; a line taken again for a newer kill stays its full time.
         slideOut?.Invalidate();
         slideOut = DynamicAction.Do(AnimateOut, showTime);
     }
 
+    public virtual void AnimateIn()
+    {
+        group.Alpha = 0;
+        CancelTweens();
+        alphaTween = Tween.Alpha(group, 0, 1, SlideSeconds).SetEase(TweenEaseType.OutQuart);
+        holder.AnchoredPosition = holder.AnchoredPosition with { X = targetX };
+        moveTween = Slide(initX);
+    }
+
+    public virtual void AnimateOut()
+    {
+        CancelTweens();
+        alphaTween = Tween.Alpha(group, group.Alpha, 0, SlideSeconds).SetEase(TweenEaseType.OutQuart).SetOnComplete(OnDone, this);
+        moveTween = Slide(targetX);
+    }
+
     public void SetVisuals(Color killerColor, Color victimColor) => (killerText.Color, victimText.Color) = (killerColor, victimColor);
 
     protected override void WhenDestroyed()
     {
-        base.WhenDestroyed();
+        CancelTweens();
         slideOut?.Invalidate();
     }
 
-    private void AnimateOut() => Play(Fade(0).SetOnComplete(OnDone, this), Slide(targetX));
-
-    private Tween Fade(float to) => Tween.Alpha(group, group.Alpha, to, SlideSeconds).SetEase(TweenEaseType.OutQuart);
+    private void CancelTweens()
+    {
+        alphaTween.Cancel();
+        moveTween.Cancel();
+    }
 
     private Tween Slide(float to) => Tween.MoveX(holder, holder.AnchoredPosition.X, to, SlideSeconds).SetEase(TweenEaseType.OutQuart);
 }
+
+/// <summary>A kill-feed line that a team match's scene may use for its own look.</summary>
+public class TeamKillFeedElement : KillFeedElement;

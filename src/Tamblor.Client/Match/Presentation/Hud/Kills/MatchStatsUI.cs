@@ -11,17 +11,22 @@ public sealed class MatchStatsUI : Behaviour
     public required Label killsText;
 
     // A set, because the players of the commit are also announced as spawns.
-    private readonly HashSet<GameEntity> playersAlive = [];
+    private readonly HashSet<GameEntity> alive = [];
+    private int playersAlive;
     private int totalKills;
 
     protected override void WhenCreated()
     {
         GameEvents.OnGameCommit.Subscribe(OnGameCommit);
-        GameEvents.OnSpawn.Subscribe(Count);
+        GameEvents.OnSpawn.Subscribe(OnSpawn);
         GameEvents.OnRespawn.Subscribe(OnRespawn);
         GameEvents.OnDeath.Subscribe(OnEntityDeath);
-        GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
+        GameEvents.OnPreGameOver.AddListener(OnGameOver);
     }
+
+    private void OnGameOver() => SceneObject.SetActive(false);
+
+    private void OnSpawn(GameEntity entity) => Count(entity);
 
     private void OnGameCommit(Dictionary<ushort, GameEntity> entities)
     {
@@ -35,9 +40,9 @@ public sealed class MatchStatsUI : Behaviour
 
     private void Count(GameEntity entity)
     {
-        if (entity is PlayerEntity { IsAlive: true } && playersAlive.Add(entity))
+        if (entity is PlayerEntity { IsAlive: true } && alive.Add(entity))
         {
-            aliveText.SetNumber(playersAlive.Count);
+            aliveText.SetNumber(playersAlive = alive.Count);
         }
     }
 
@@ -52,12 +57,12 @@ public sealed class MatchStatsUI : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        if (!playersAlive.Remove(victim))
+        if (!alive.Remove(victim))
         {
             return;
         }
 
-        aliveText.SetNumber(playersAlive.Count);
+        aliveText.SetNumber(playersAlive = alive.Count);
         bool isOwnDeath = victim.IsControlledByLocalPlayer();
         if (isOwnDeath)
         {

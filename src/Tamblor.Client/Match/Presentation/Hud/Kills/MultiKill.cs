@@ -1,53 +1,68 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Names whom the watched player has just eliminated, and counts kills that follow each other closely.</summary>
-public sealed class MultiKill : TweeningElement
+public sealed class MultiKill : Behaviour
 {
     private const float PopScale = 2;
     private const float GrowSeconds = 0.03f;
     private const float ShrinkSeconds = 0.05f;
-    private const int MegaKills = 5;
 
     private static readonly string[] Series = ["DOUBLE", "TRIPLE", "QUADRUPLE"];
 
+    /// <summary>How long after a kill a further one continues the series.</summary>
+    public float ResetTimer = 3;
+
     public required SceneObject visibilityHolder;
-    public required CanvasGroup group;
     public required Label counterText;
     public required Label killsText;
 
-    /// <summary>Colours the counter letter by letter, from a mega kill on.</summary>
-    public required Color[] rainbow;
+    /// <summary>The counter's look up to a quadruple kill, and from a mega kill on; the one in use is the one enabled.</summary>
+    public MeshEffect? defaultFontAsset;
+    public required MeshEffect rainbowFontAsset;
 
     /// <summary>For a double, a triple and a quadruple kill.</summary>
     public required Color[] killColors;
-    public float ResetTimer = 3;
-    public float fadeSeconds = 0.08f;
 
-    /// <summary>Whether the series ends on the very frame its time is up, rather than on the first one after.</summary>
+    /// <summary>The local game's notice keeps its own fade, its own pop and ends its series on the very frame its time is up.</summary>
+    public float fadeSeconds = 0.08f;
+    public Curve? pop;
     public bool endsWhenDue;
 
-    /// <summary>The counter's scale over the seconds after a kill.</summary>
-    public Curve pop = Curve.Linear((0, 1), (GrowSeconds, PopScale), (GrowSeconds + ShrinkSeconds, 1));
+    private TweenChain scaleTween;
+    private Tween alphaTween;
+    private Tween killsAlphaTween;
 
     private int value;
     private float resetTimer;
+    private bool displaying;
 
     public void AddKill(string playerName)
     {
+        (counterText.Alpha, killsText.Alpha) = (1, 1);
+        counterText.RectTransform.AnchoredPosition = new Vector2(0.5f);
         SceneObject.SetActive(true);
-        (group.Alpha, resetTimer) = (1, Time.UnscaledNow + ResetTimer);
+        displaying = true;
         value++;
+
+        Pop();
+        resetTimer = Time.UnscaledNow + ResetTimer;
 
         // A name is a player's own writing, and must not be read as tags.
         killsText.Text = $"{"ingame-eliminated".ToLsTag().ToLocalized()} <color=#ff2828>{playerName.Replace('<', '‹')}</color>";
-        counterText.Text = value switch
+        switch (value)
         {
-            1 => "",
-            < MegaKills => $"<color=#{killColors[value - 2].ToHex(withAlpha: true)}>{Series[value - 2]}</color> KILL",
-            MegaKills => InRainbow("MEGA KILL"),
-            _ => InRainbow("ULTRA KILL"),
-        };
-        Play(Tween.Custom(0, pop.Keys[^1].Time, ScaleCounter, pop.Keys[^1].Time));
+            case 1:
+                counterText.Text = "";
+                break;
+            case <= 4:
+                counterText.Text = $"<color=#{killColors[value - 2].ToHex(withAlpha: true)}>{Series[value - 2]}</color> KILL";
+                UseFont(rainbow: false);
+                break;
+            default:
+                counterText.Text = value == 5 ? "MEGA KILL" : "ULTRA KILL";
+                UseFont(rainbow: true);
+                break;
+        }
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -55,31 +70,76 @@ public sealed class MultiKill : TweeningElement
     protected override void WhenCreated()
     {
         GameEvents.OnDeath.Subscribe(OnEntityDeath);
-        GameEvents.OnPostGameOver.AddListener(_ => Hide());
-        GameEvents.OnToggleMultiKillUI.AddListener(visibilityHolder.SetActive);
+        GameEvents.OnPostGameOver.AddListener(_ => OnGameOver());
+        GameEvents.OnToggleMultiKillUI.AddListener(OnToggle);
         Hide();
     }
 
     protected override void EachFrame()
     {
-        if (value > 0 && (Time.UnscaledNow > resetTimer || (endsWhenDue && Time.UnscaledNow == resetTimer)))
+        if (Time.UnscaledNow < resetTimer || (Time.UnscaledNow == resetTimer && !endsWhenDue))
         {
-            value = 0;
-            Play(Tween.Alpha(group, 1, 0, fadeSeconds));
+            return;
+        }
+
+        value = 0;
+        if (displaying)
+        {
+            displaying = false;
+            alphaTween.Cancel();
+            killsAlphaTween.Cancel();
+            alphaTween = Tween.Alpha(counterText, 1, 0, fadeSeconds);
+            killsAlphaTween = Tween.Alpha(killsText, 1, 0, fadeSeconds);
         }
     }
 
-    private string InRainbow(string text) =>
-        string.Concat(text.Select((letter, i) => $"<color=#{rainbow[i % rainbow.Length].ToHex()}>{letter}</color>"));
+    protected override void WhenDestroyed()
+    {
+        scaleTween.Cancel();
+        alphaTween.Cancel();
+        killsAlphaTween.Cancel();
+    }
 
-    private void ScaleCounter(float seconds) => counterText.Transform.LocalScale = new Vector3(pop.Evaluate(seconds));
+    private void Pop()
+    {
+        scaleTween.Cancel();
+        if (pop is { } curve)
+        {
+            float seconds = curve.Keys[^1].Time;
+            scaleTween = new TweenChain(Tween.Custom(0, seconds, at => counterText.Transform.LocalScale = new Vector3(curve.Evaluate(at)), seconds));
+            return;
+        }
+
+        var grow = Tween.Scale(counterText.Transform, Vector3.One, new Vector3(PopScale), GrowSeconds);
+        scaleTween = new TweenChain(grow, grow.Then(Tween.Scale(counterText.Transform, new Vector3(PopScale), Vector3.One, ShrinkSeconds)));
+    }
+
+    private void OnToggle(bool show) => visibilityHolder.SetActive(show);
+
+    private void OnGameOver() => Hide();
+
+    private void UseFont(bool rainbow)
+    {
+        rainbowFontAsset.Enabled = rainbow;
+        if (defaultFontAsset is not null)
+        {
+            defaultFontAsset.Enabled = !rainbow;
+        }
+    }
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        if (victim is CommonPlayerEntity player && LocalPlayer.ObservedEntity is { } watched
-            && watched != victim && killers.Contains(watched) && watched.IsEnemyOf(victim))
+        if (victim is not CommonPlayerEntity player || LocalPlayer.ObservedEntity is not { } watched)
         {
-            AddKill(player.displayName);
+            return;
+        }
+
+        foreach (var killer in killers)
+        {
+            if (killer is not null && killer == watched && killer.IsEnemyOf(victim))
+            {
+                AddKill(player.displayName);
+            }
         }
     }
 }
