@@ -71,6 +71,12 @@ public sealed class HudTests
         game.Wait(0.5);
         rival.OnDamaged(me, 600, 400);
         me.OnDamaged(rival, 750, 250);
+
+        // The user's own damage shows red, anybody else's white.
+        Assert.Equal(
+            [("250", Color.Red), ("400", Color.White)],
+            Scene.FindAll<PlayerEventText>().Where(number => number.text.Text is "250" or "400")
+                .Select(number => (number.text.Text, number.text.Color.WithAlpha(1))).OrderBy(number => number.Text));
         game.Wait(0.25);
         game.Screenshot("hud-everything");
         Assert.Equal("3", Scene.Find<AnimalAbilityButton>()!.durationText.Text);

@@ -5,7 +5,7 @@ namespace Tamblor.Client.Match;
 /// <summary>What floats over a team player, in the colours of its side: green for the user, blue for allies, red for enemies.</summary>
 public class TeamPlayerEntityUI : PlayerEntityGUI
 {
-    public required SceneObject holder;
+    public new required SceneObject holder;
 
     protected TeamPlayerEntity? teamPlayerEntity { get; private set; }
 

@@ -20,32 +20,65 @@ public abstract class GameEntityGUI : Behaviour
     private const float FullScaleDistance = 9;
     private const float TextSeconds = 2.1f;
     private const float TextScatter = 100;
+    private const float HealMergeSeconds = 1;
 
-    private Camera mainCamera = null!;
-    private IVfxSpawnHandle vfxHandle = null!;
-    private HealText? heals;
+    protected IVfxSpawnHandle vfxHandle = null!;
+    protected Camera mainCamera = null!;
+
+    /// <summary>Until when a new heal merges into the last heal's text, in seconds of game time.</summary>
+    protected float lastHealTime;
+    protected int lastHealAmount;
+    protected PlayerEventText? lastHealText;
 
     protected abstract EntityWidgetParts frame { get; }
+
+    protected Canvas canvas => frame.canvas;
+
+    protected RectTransform canvasTransform => frame.canvas.RectTransform;
+
+    protected CanvasGroup canvasGroup => frame.canvasGroup;
+
+    protected RectTransform holder => frame.holder;
+
+    protected RectTransform visibilityHolder => frame.visibilityHolder;
+
+    protected Label nameText => frame.nameText;
+
+    protected Transform damageTextArea => frame.damageTextArea;
 
     protected GameEntity entity { get; private set; } = null!;
 
     /// <summary>Leaves the widget hidden: a subclass shows it once its own parts are ready.</summary>
-    public virtual void Init(GameEntity entity, Camera camera, IVfxSpawnHandle vfxHandle)
+    public virtual void Init(GameEntity newEntity, Camera cam, IVfxSpawnHandle handle)
     {
-        (this.entity, mainCamera, this.vfxHandle) = (entity, camera, vfxHandle);
-        OnInit(entity);
-        entity.onSpawn.AddListener(OnSpawn);
-        entity.onDespawn.AddListener(OnDespawn);
-        entity.onDeath.Subscribe(OnDeath);
-        entity.onDamaged.AddListener(OnDamaged);
-        GameEvents.OnToggleUI.AddListener(ToggleVisibility);
+        (vfxHandle, entity, mainCamera) = (handle, newEntity, cam);
+        OnInit(newEntity);
+        newEntity.onSpawn.AddListener(OnSpawn);
+        newEntity.onDespawn.AddListener(OnDespawn);
+        newEntity.onDeath.Subscribe(OnDeath);
+        newEntity.onDamaged.AddListener(OnDamaged);
+        GameEvents.OnToggleUI.AddListener(OnToggleUI);
         SceneObject.SetActive(false);
         Transform.LocalPosition = Vector3.UnitY;
     }
 
-    public virtual void OnHealed(ushort amount) => (heals ??= new HealText(SpawnDamageText)).Show(amount, GameTime.time);
+    /// <summary>Heals that follow each other within a second show as one growing number.</summary>
+    public virtual void OnHealed(ushort amount)
+    {
+        int total = amount;
+        if (lastHealText.IsAlive() && GameTime.time < lastHealTime)
+        {
+            lastHealText.StopText();
+            lastHealText = null;
+            total += lastHealAmount;
+        }
 
-    public void SetNameColor(Color color) => frame.nameText.Color = color;
+        lastHealTime = GameTime.time + HealMergeSeconds;
+        lastHealText = SpawnDamageText($"+{total}", ColorDatabase.TeamSelf);
+        lastHealAmount = total;
+    }
+
+    public void SetNameColor(Color color) => nameText.Color = color;
 
     public void AttachTo(Transform target)
     {
@@ -57,9 +90,11 @@ public abstract class GameEntityGUI : Behaviour
     {
         if (!IsDestroyed)
         {
-            frame.visibilityHolder.Show(toggle);
+            visibilityHolder.Show(toggle);
         }
     }
+
+    public void OnToggleUI(bool on) => ToggleVisibility(on);
 
     public PlayerEventText ShowFloatingText(string text, Color color, float duration, float scale) =>
         ShowFloatingText(vfxHandle, frame, text, color, duration, scale);
@@ -82,17 +117,21 @@ public abstract class GameEntityGUI : Behaviour
         }
     }
 
+    protected virtual void OnDestroyed()
+    {
+    }
+
     protected virtual void OnInit(GameEntity target)
     {
     }
 
-    protected virtual void OnSpawn(GameEntity spawned) => frame.holder.Show(true);
+    protected virtual void OnSpawn(GameEntity spawned) => holder.Show(true);
 
-    protected virtual void OnRespawn(GameEntity respawned) => frame.holder.Show(true);
+    protected virtual void OnRespawn(GameEntity respawned) => holder.Show(true);
 
-    protected virtual void OnDespawn(GameEntity despawned) => frame.holder.Show(false);
+    protected virtual void OnDespawn(GameEntity despawned) => holder.Show(false);
 
-    protected virtual void OnDeath(DeathEventData data) => frame.holder.Show(false);
+    protected virtual void OnDeath(DeathEventData data) => holder.Show(false);
 
     protected virtual void OnDamaged(DamageEventData data) =>
         SpawnDamageText($"{data.Damage}", entity.IsControlledByLocalPlayer() ? Color.Red : Color.White);
@@ -100,6 +139,8 @@ public abstract class GameEntityGUI : Behaviour
     protected virtual PlayerEventText? SpawnDamageText(string text, Color color) => SpawnDamageText(vfxHandle, frame, text, color);
 
     protected override void EachLateFrame() => ScaleFor(Transform, mainCamera);
+
+    protected override void WhenDestroyed() => OnDestroyed();
 
     private static PlayerEventText ShowFloatingText(
         IVfxSpawnHandle effects, EntityWidgetParts widget, string text, Color color, float duration, float scale)

@@ -34,9 +34,9 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     protected MeleeChargeIndicatorUI meleeChargeIndicatorUI => parts.meleeChargeIndicatorUI;
 
-    public override void Init(GameEntity entity, Camera camera, IVfxSpawnHandle vfxHandle)
+    public override void Init(GameEntity newEntity, Camera cam, IVfxSpawnHandle handle)
     {
-        base.Init(entity, camera, vfxHandle);
+        base.Init(newEntity, cam, handle);
         RealInit();
     }
 
@@ -163,7 +163,11 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         healthUI.UpdateHealthUI(data.NewHealth);
     }
 
-    protected override void WhenDestroyed() => halfBodyTracker.Release();
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        halfBodyTracker.Release();
+    }
 
     private void Follow(PlayerEntity player)
     {
