@@ -11,7 +11,12 @@ public static class MatchBookkeeping
     private const int LastGoodPlace = 3;
     private const int MostSuggestions = 30;
 
-    public static void Record(FinalizedMatchResult result, IUserSessionData session)
+    /// <summary>The match's teams as its log entry keeps them.</summary>
+    public static List<MatchLogTeam> Teams(MatchResultData match) => [.. match.teams.Select(team => Summarize(match, team.Key, team.Value))];
+
+    public static void Record(FinalizedMatchResult result, IUserSessionData session) => Record(result, Teams(result.gameResult), session);
+
+    public static void Record(FinalizedMatchResult result, List<MatchLogTeam> teams, IUserSessionData session)
     {
         var match = result.gameResult;
         if (!RateUsComponent.HasRated)
@@ -24,7 +29,7 @@ public static class MatchBookkeeping
             GlobalEvents.Fire(Shop.InterstitialAdsModule.Enqueue, Shop.Ads.AfterGamePlacement);
         }
 
-        MatchLog.Save(result, [.. match.teams.Select(team => Summarize(match, team.Key, team.Value))], session);
+        MatchLog.Save(result, teams, session);
         foreach (var player in match.teams.Values.SelectMany(team => team).Where(player => !player.tag.Equals(session.UserEntry.userTag)))
         {
             Suggest(player, session);

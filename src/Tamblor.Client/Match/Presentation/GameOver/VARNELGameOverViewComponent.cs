@@ -5,11 +5,13 @@ public sealed class VARNELGameOverViewComponent : ViewComponent<VARNELGameOverVi
 {
     private const float MusicFadeSeconds = 1;
 
+    private IUserSessionData userSession = null!;
+
     protected override void OnCreatedView(VARNELGameOverView createdView)
     {
         base.OnCreatedView(createdView);
         view.Close();
-        view.userSession = UserSession.GetCurrent();
+        view.userSession = userSession = UserSession.GetCurrent();
         GlobalEvents.Sub<MatchResultData>(EventConstants.Game.PRELOAD_GAME_OVER_PLAYER, OnPreload);
         GlobalEvents.Sub<FinalizedMatchResult>(EventConstants.Game.RESULT, OnResult);
     }
@@ -25,10 +27,11 @@ public sealed class VARNELGameOverViewComponent : ViewComponent<VARNELGameOverVi
         Audio.Stop();
         Soundtrack.FadeOut(MusicFadeSeconds);
         view.Open();
+        var teams = MatchBookkeeping.Teams(result.gameResult);
 
         // The screen covers the arena, which need not be drawn again.
         Camera.Main?.Enabled = false;
         view.DisplayResult(result);
-        MatchBookkeeping.Record(result, view.userSession);
+        MatchBookkeeping.Record(result, teams, userSession);
     }
 }
