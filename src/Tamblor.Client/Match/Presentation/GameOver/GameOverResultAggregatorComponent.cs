@@ -5,10 +5,13 @@ public sealed class GameOverResultAggregatorComponent : BaseComponent
 {
     private const float NoticeRepeatSeconds = 3;
 
-    private GameLogic.DeferredGameOverState deferredGameOverState = null!;
     private MatchResultData? gameResult;
     private MatchResultDAO? lobbyResult;
     private Routine? timeOut;
+    private GameLogic.DeferredGameOverState deferredGameOverState = null!;
+    private bool gameOver;
+
+    // A second exit would stay on the bus, and end the next match as soon as it began.
     private bool hasLeft;
 
     protected override void OnLoaded()
@@ -30,7 +33,7 @@ public sealed class GameOverResultAggregatorComponent : BaseComponent
     private void OnGameResult(MatchResultData result)
     {
         GameLog.Info("GAME MATCH RESULT");
-        gameResult = result;
+        (gameOver, gameResult) = (true, result);
         GlobalEvents.Fire(EventConstants.Game.PRELOAD_GAME_OVER_PLAYER, result);
         CountStep();
     }
@@ -70,7 +73,7 @@ public sealed class GameOverResultAggregatorComponent : BaseComponent
 
     private void OnDisconnected()
     {
-        if (gameResult is null && !hasLeft)
+        if (!gameOver && !hasLeft)
         {
             hasLeft = true;
             GlobalEvents.Fire(EventConstants.Game.EXIT_GAME, false);
