@@ -12,11 +12,11 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private static readonly Vector3 StillPlace = new(1000);
 
-    private readonly Dictionary<string, Turntable> mannequinRealtime = [];
-    private readonly Queue<MannequinRenderData> stillQueue = [];
     private Character mannequinStill = null!;
-    private MannequinRenderData? currentStill;
-    private bool isDressed;
+    private readonly Dictionary<string, Turntable> mannequinRealtime = [];
+    private readonly Dictionary<string, RenderReference> realtimeReference = [];
+    private readonly Queue<MannequinRenderData> stillQueue = [];
+    private RenderInstruction? currentInstruction;
 
     /// <summary>
     /// The still drawn in the last frame, read back in this one. Reading it in the frame that draws it waits for the device to fill
@@ -48,9 +48,10 @@ public sealed class MannequinRenderingComponent : BaseComponent
         OrvekEvents.onLateUpdate -= Run;
         GlobalEvents.ClearPublisher(REQUEST_REALTIME);
         GlobalEvents.ClearPublisher(MannequinRenderer.CharacterQuery);
+        mannequinStill.Unload();
         mannequinStill.SceneObject.DestroyNow();
         developing?.Picture.Dispose();
-        (currentStill, developing) = (null, null);
+        (currentInstruction, developing) = (null, null);
         stillQueue.Clear();
         foreach (var turntable in mannequinRealtime.Values)
         {
@@ -58,6 +59,12 @@ public sealed class MannequinRenderingComponent : BaseComponent
         }
 
         mannequinRealtime.Clear();
+        foreach (var reference in realtimeReference.Values)
+        {
+            reference.Dispose();
+        }
+
+        realtimeReference.Clear();
     }
 
     private static Character CreateMannequin(string name)
@@ -81,7 +88,13 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private void ResetRotation(string id) => Find(id)?.ResetRotation();
 
-    private void Pause(RenderPauseData data) => Find(data.id)?.Pause(data.isPaused);
+    private void Pause(RenderPauseData data)
+    {
+        if (realtimeReference.TryGetValue(data.id, out var reference))
+        {
+            reference.Paused = data.isPaused;
+        }
+    }
 
     private RenderTexture? RequestRealtime(MannequinRenderData data)
     {
@@ -89,6 +102,11 @@ public sealed class MannequinRenderingComponent : BaseComponent
         {
             mannequinRealtime[data.id] = turntable = new Turntable(CreateMannequin(data.id), Turntable.PictureSize);
             turntable.Pause(true);
+            turntable.Texture?.Name = data.id;
+            if (turntable.Reference is { } reference)
+            {
+                realtimeReference[data.id] = reference;
+            }
         }
 
         var mannequin = (Character)turntable.Model;
@@ -105,7 +123,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
             mannequin.PrepareForStillRendering();
         }
 
-        return turntable.Texture;
+        return realtimeReference.GetValueOrDefault(data.id)?.renderTexture;
     }
 
     private void Update(MannequinRenderUpdate update)
@@ -136,13 +154,19 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private void DestroyRealtime(string id)
     {
-        if (mannequinRealtime.Remove(id, out var turntable))
+        if (!mannequinRealtime.TryGetValue(id, out var turntable))
         {
-            turntable.Dispose();
+            GameLog.Error($"Trying to destroy realtime but id {id} doesn't exist!");
+        }
+        else if (!turntable.Model.IsAlive())
+        {
+            GameLog.Error($"Trying to destroy realtime but id {id} is NULL!");
         }
         else
         {
-            GameLog.Error($"Trying to destroy realtime but id {id} doesn't exist!");
+            // The picture's handle stays until the id is asked for again, or the service unloads.
+            mannequinRealtime.Remove(id);
+            turntable.Dispose();
         }
     }
 
@@ -154,54 +178,83 @@ public sealed class MannequinRenderingComponent : BaseComponent
             taken.Request.SetTexture(taken.Picture);
         }
 
-        if (currentStill is { } ready && isDressed)
+        if (currentInstruction is { } instruction)
         {
-            currentStill = null;
-            Capture(ready);
+            if (!instruction.IsComplete)
+            {
+                return;
+            }
+
+            if (instruction.RenderFrames != 0)
+            {
+                currentInstruction = null;
+            }
+            else
+            {
+                Capture(instruction);
+                instruction.Yield();
+            }
         }
 
-        if (currentStill is null && stillQueue.TryDequeue(out var next) && next.Valid)
+        if (!stillQueue.TryDequeue(out var next) || !next.Valid)
         {
-            Dress(next);
+            return;
         }
-    }
 
-    private void Dress(MannequinRenderData request)
-    {
-        isDressed = false;
+        var label = $"O{next.loadout.outfit}|H{next.loadout.hat}|W{next.loadout.weapon}|C{next.animal}";
 
         // Set first: a mannequin whose pieces are already loaded is dressed at once, within the call.
-        currentStill = request;
+        currentInstruction = new RenderInstruction(label, next);
         try
         {
-            mannequinStill.UpdateVisual(request.loadout, request.animal, OnDressed, genericAnimation: true);
+            mannequinStill.UpdateVisual(next.loadout, next.animal, OnDressed, genericAnimation: true);
         }
         catch (KeyNotFoundException unknownAnimal)
         {
-            currentStill = null;
+            currentInstruction = null;
             GameLog.Error(unknownAnimal.Message);
         }
     }
 
     private void OnDressed()
     {
-        if (currentStill is null)
+        if (currentInstruction is not { } instruction)
         {
             GameLog.Warning("A request to render a mannequin was completed updating its visuals but there is no valid instruction");
             return;
         }
 
-        isDressed = true;
+        instruction.Complete();
+        (mannequinStill.PositionOffset, mannequinStill.RotationOffset) = (instruction.data.positionOffset, instruction.data.rotationOffset);
         mannequinStill.PrepareForStillRendering();
     }
 
-    private void Capture(MannequinRenderData request)
+    private void Capture(RenderInstruction instruction)
     {
-        var label = $"O{request.loadout.outfit}|H{request.loadout.hat}|W{request.loadout.weapon}|C{request.animal}";
-        (mannequinStill.PositionOffset, mannequinStill.RotationOffset) = (request.positionOffset, request.rotationOffset);
+        var (label, request) = instruction;
         if (ObjectRendering.Still(new RenderStillData(mannequinStill, label, request.width, request.height)) is { } picture)
         {
             developing = (request, picture);
         }
     }
+
+    /// <summary>The still being made: its label, its request, whether the mannequin is dressed for it and how often it was taken.</summary>
+    private sealed record RenderInstruction(string id, MannequinRenderData data)
+    {
+        public bool IsComplete { get; private set; }
+
+        public int RenderFrames { get; private set; }
+
+        public void Complete() => IsComplete = true;
+
+        public void Yield() => RenderFrames++;
+    }
+}
+
+/// <summary>Marks when the engine first started it.</summary>
+public sealed class StartTimer : Behaviour
+{
+    public bool IsDone { get; private set; }
+
+    protected override void WhenStarted() => IsDone = true;
 }

@@ -21,6 +21,8 @@ internal sealed class Turntable : IDisposable
 
     public Renderable Model { get; }
 
+    public RenderReference? Reference => reference;
+
     public RenderTexture? Texture => reference?.renderTexture;
 
     public void Pause(bool isPaused) => reference?.Paused = isPaused;
@@ -48,17 +50,18 @@ internal sealed class Turntable : IDisposable
         Model.GameObject?.DestroyNow();
     }
 
+    // The short way towards the rest rotation: up through 360 from above 180, down towards 0 from below it.
     private IEnumerator<Wait> TurnBack(float speed)
     {
-        while (MathF.Abs(Yaw()) > SnapDegrees)
+        for (float yaw = Yaw(); MathF.Abs(yaw) > SnapDegrees; yaw = Yaw())
         {
             yield return Wait.EndOfFrame;
-            var yaw = Maths.MoveTowards(Yaw(), 0, TurnBackDegreesPerSecond * speed * Time.DeltaTime);
-            Model.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
+            float direction = yaw > 180 ? TurnBackDegreesPerSecond : -TurnBackDegreesPerSecond;
+            Model.Transform.Rotate(new Vector3(0, direction * speed * Time.DeltaTime, 0));
         }
 
         ResetRotation();
     }
 
-    private float Yaw() => Maths.DeltaAngle(0, Model.Transform.LocalEulerAngles.Y);
+    private float Yaw() => Maths.Repeat(Model.Transform.LocalEulerAngles.Y, 360);
 }
