@@ -111,14 +111,16 @@ public sealed class RendererTests
         MannequinRenderer.Destroy("a");
         MannequinRenderer.Destroy("a");
         game.Step(10);
-        Assert.Equal([bombs[0], bombs[0]], bombs);
+        // A request for an id that is still loading registers it again, and the later picture takes the earlier one's place.
+        Assert.Equal(2, bombs.Distinct().Count());
+        Assert.True(bombs[0].IsDisposed);
         Assert.Equal("practice-bomb", Assert.Single(Scene.FindAll<BombVariant>()).SceneObject.Name);
         Assert.True(first.IsDisposed && game.Log.Contains("doesn't exist!"));
 
         services.Dispose();
         game.Step(2);
         Assert.Empty(Scene.FindAll<Renderable>(includeInactive: true));
-        Assert.True(second.IsDisposed && bombs[0].IsDisposed);
+        Assert.True(second.IsDisposed && bombs[1].IsDisposed);
 
         static RenderTexture? Live(string id, Animal animal) =>
             MannequinRenderer.RequestRealtime(

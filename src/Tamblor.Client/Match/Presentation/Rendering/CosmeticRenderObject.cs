@@ -1,93 +1,125 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The live picture of one cosmetic item. An outfit is worn by a headless mannequin; anything else stands alone.</summary>
-internal sealed class CosmeticRenderObject(string id, ushort firstId, CosmeticType firstType)
+internal sealed class CosmeticRenderObject
 {
-    private (ushort Id, CosmeticType Type)? wanted;
-    private SceneObject? cosmeticObject;
-    private Action<RenderTexture>? waiting;
-    private bool isReady;
+    public ushort cosmeticId;
+    public CosmeticType type;
 
-    public Turntable Turntable { get; } = firstType == CosmeticType.Outfit
-        ? new(AssetDB.Instantiate<Character>(Character.TemplateKey), Turntable.PictureSize)
-        : new(new SceneObject($"Cosmetic - Realtime [{id}][{firstId}]").Add<Renderable>(), Turntable.PictureSize);
+    /// <summary>The item's own object, or the mannequin that wears an outfit.</summary>
+    public SceneObject? cosmeticObject;
 
-    private Renderable Model => Turntable.Model;
+    /// <summary>Holds the lease of an item that replaced the first one, and gives it back with the item's object.</summary>
+    public CosmeticLeaseHolder? trackerBehaviour;
 
-    /// <summary>An item that the database lacks shows as the default of its kind.</summary>
-    public void Show(ushort cosmeticId, CosmeticType type)
+    private (ushort Id, CosmeticType Type) wanted;
+
+    private CosmeticRenderObject(Turntable turntable, ushort cosmeticId, CosmeticType type)
     {
-        if (wanted == (cosmeticId, type))
+        (Turntable, this.cosmeticId, this.type, wanted) = (turntable, cosmeticId, type, (cosmeticId, type));
+        cosmeticObject = turntable.Model.SceneObject;
+    }
+
+    public Turntable Turntable { get; }
+
+    public RenderReference? reference => Turntable.Reference;
+
+    /// <summary>
+    /// An outfit is worn at once; any other item is registered once it has loaded. An item that the database lacks shows as the default
+    /// of its kind, so that whoever waits for the picture gets one.
+    /// </summary>
+    public static void Register(string id, ushort cosmeticId, CosmeticType type, Action<CosmeticRenderObject?> registered)
+    {
+        if (type == CosmeticType.Outfit)
         {
+            var mannequin = AssetDB.Instantiate<Character>(Character.TemplateKey);
+            mannequin.UpdateVisual(Loadout.Default.Set(CosmeticType.Outfit, cosmeticId), Animal.None, () => Behead(mannequin), true);
+            registered(new CosmeticRenderObject(new Turntable(mannequin, Turntable.PictureSize), cosmeticId, type));
             return;
         }
 
-        wanted = (cosmeticId, type);
-        var known = CosmeticItemDatabase.GetItemGuid(cosmeticId, type).Length > 0;
-        var shownId = known ? cosmeticId : CosmeticItemDatabase.GetDefaultItem<CosmeticItemData>(type)?.id ?? cosmeticId;
-        if (Model is Character mannequin)
+        var holder = new SceneObject($"Cosmetic - Realtime [{id}][{cosmeticId}]").Add<Renderable>();
+        CosmeticItemDatabase.GetItem(Known(cosmeticId, type), type, lease =>
         {
-            Dress(mannequin, shownId);
-            return;
-        }
-
-        CosmeticItemDatabase.GetItem(shownId, type, lease =>
-        {
-            if (Model.IsDestroyed || wanted != (cosmeticId, type))
+            if (lease is null || holder.IsDestroyed)
             {
                 lease?.Dispose();
+                registered(null);
                 return;
             }
 
-            Place(lease);
+            holder.tracker = lease;
+            var item = lease.item.prefab?.Instantiate(holder.Transform);
+            item?.ShowOnLayer(Layers.Renderable);
+            Frame(holder, lease.item);
+            registered(new CosmeticRenderObject(new Turntable(holder, Turntable.PictureSize), cosmeticId, type) { cosmeticObject = item });
         });
     }
 
-    /// <summary>Hands over the picture as soon as there has been something in it.</summary>
-    public void WhenReady(Action<RenderTexture>? callback)
+    /// <summary>The base offsets of the item's kind plus the item's own, its tuning ones while it is being tuned.</summary>
+    public static void Frame(Renderable renderable, CosmeticItemData item)
     {
-        waiting += callback;
-        if (isReady && Turntable.Texture is { } texture)
-        {
-            (var callbacks, waiting) = (waiting, null);
-            callbacks?.Invoke(texture);
-        }
-    }
-
-    /// <summary>Puts the camera where the item and its kind want it.</summary>
-    public void Frame()
-    {
-        if (Model.tracker?.item is not { } item)
-        {
-            return;
-        }
-
         var (position, rotation) = item.Type switch
         {
             CosmeticType.Weapon => (RenderConstants.Cosmetic.WeaponPosOffset, RenderConstants.Cosmetic.WeaponRotOffset),
             CosmeticType.Bomb => (RenderConstants.Cosmetic.BombPosOffset, RenderConstants.Cosmetic.BombRotOffset),
             _ => default,
         };
-        (Model.PositionOffset, Model.RotationOffset) = (position + item.renderPositionOffset, rotation + item.renderRotationOffset);
+        var (itemPosition, itemRotation) = item.isDebugRenderOffset
+            ? (item.debugRenderPositionOffset, item.debugRenderRotationOffset)
+            : (item.renderPositionOffset, item.renderRotationOffset);
+        (renderable.PositionOffset, renderable.RotationOffset) = (position + itemPosition, rotation + itemRotation);
     }
 
-    private void Dress(Character mannequin, ushort outfit)
+    /// <summary>Swaps the item; the camera keeps the offsets it had. An item that the database lacks shows as the default of its kind.</summary>
+    public void Show(ushort newId, CosmeticType newType)
+    {
+        if (newId == cosmeticId || wanted == (newId, newType))
+        {
+            return;
+        }
+
+        wanted = (newId, newType);
+        var shownId = Known(newId, newType);
+        if (Turntable.Model is Character mannequin)
+        {
+            mannequin.UpdateVisual(Loadout.Default.Set(CosmeticType.Outfit, shownId), Animal.None, () => Behead(mannequin), true);
+            (cosmeticId, type) = (newId, newType);
+            return;
+        }
+
+        CosmeticItemDatabase.GetItem(shownId, newType, lease =>
+        {
+            if (Turntable.Model.IsDestroyed || wanted != (newId, newType))
+            {
+                lease?.Dispose();
+                return;
+            }
+
+            cosmeticObject?.DestroyNow();
+            (cosmeticId, type) = (newId, newType);
+            cosmeticObject = lease?.item.prefab?.Instantiate(Turntable.Model.Transform);
+            cosmeticObject?.ShowOnLayer(Layers.Renderable);
+            trackerBehaviour = cosmeticObject?.Add(new CosmeticLeaseHolder { lease = lease });
+        });
+    }
+
+    private static ushort Known(ushort id, CosmeticType type) => CosmeticItemDatabase.GetItemGuid(id, type).Length > 0
+        ? id
+        : CosmeticItemDatabase.GetDefaultItem<CosmeticItemData>(type)?.id ?? id;
+
+    private static void Behead(Character mannequin)
     {
         mannequin.SetHeadVisibility(false);
         mannequin.SetWeaponVisible(false);
-        mannequin.UpdateVisual(Loadout.Default.Set(CosmeticType.Outfit, outfit), Animal.None, mannequin.PrepareForStillRendering, true);
-        isReady = true;
+        mannequin.PrepareForStillRendering();
     }
+}
 
-    private void Place(AddressablesToken<CosmeticItemData>? lease)
-    {
-        cosmeticObject?.DestroyNow();
-        Model.tracker?.Dispose();
-        Model.tracker = lease;
-        cosmeticObject = lease?.item.prefab?.Instantiate(Model.Transform);
-        cosmeticObject?.ShowOnLayer(Layers.Renderable);
-        Frame();
-        isReady = true;
-        WhenReady(null);
-    }
+/// <summary>Gives an item's lease back when the item's object goes.</summary>
+public sealed class CosmeticLeaseHolder : Behaviour
+{
+    public AddressablesToken<CosmeticItemData>? lease;
+
+    protected override void WhenDestroyed() => lease?.Dispose();
 }

@@ -6,6 +6,10 @@ namespace Tamblor.Client.Match;
 public sealed class CosmeticRenderingComponent : BaseComponent
 {
     private readonly Dictionary<string, CosmeticRenderObject> realtimeRenderers = [];
+    private bool updateReferences;
+    private readonly Dictionary<ushort, CosmeticItemData> debugData = [];
+    private List<AddressablesToken<CosmeticItemData>> debugTokens = [];
+    private bool isRequestingAllData;
 
     protected override void OnLoaded()
     {
@@ -15,19 +19,25 @@ public sealed class CosmeticRenderingComponent : BaseComponent
         GlobalEvents.Sub<RenderRotateBackData>(ROTATE_BACK_REALTIME, RotateBack);
         GlobalEvents.Sub<string>(RESET_ROTATION_REALTIME, ResetRotation);
         GlobalEvents.Sub<RenderPauseData>(PAUSE, Pause);
-        GlobalEvents.Sub<bool>(SET_UPDATE_REFERENCES, SetUpdateReferences);
+        GlobalEvents.Sub<bool>(SET_UPDATE_REFERENCES, on => updateReferences = on);
+        OrvekEvents.onLateUpdate += UpdateReferences;
     }
 
     protected override void OnUnloaded()
     {
-        SetUpdateReferences(false);
+        OrvekEvents.onLateUpdate -= UpdateReferences;
         foreach (var render in realtimeRenderers.Values)
         {
             render.Turntable.Dispose();
         }
 
+        debugTokens.ForEach(token => token.Dispose());
+        debugTokens = [];
         realtimeRenderers.Clear();
     }
+
+    // The key of an item in the catalogue that tuning loads; it is kept to 16 bits as the catalogue's keys always were.
+    private static ushort DebugKey(CosmeticType type, ushort id) => unchecked((ushort)(((int)type * 10000) + id));
 
     private CosmeticRenderObject? Find(string id) => realtimeRenderers.GetValueOrDefault(id);
 
@@ -43,14 +53,37 @@ public sealed class CosmeticRenderingComponent : BaseComponent
 
     private void Request(CosmeticRenderData data)
     {
-        if (Find(data.id) is not { } render)
+        if (Find(data.id) is { } render)
         {
-            realtimeRenderers[data.id] = render = new CosmeticRenderObject(data.id, data.cosmeticId, data.cosmeticType);
-            GameLog.Info($"[COSMETIC RENDERING COMPONENT] REGISTERED {data.id}");
+            render.Show(data.cosmeticId, data.cosmeticType);
+            if (render.Turntable.Texture is { } texture)
+            {
+                data.onCompletedRendering?.Invoke(texture);
+            }
+
+            return;
         }
 
-        render.Show(data.cosmeticId, data.cosmeticType);
-        render.WhenReady(data.onCompletedRendering);
+        CosmeticRenderObject.Register(data.id, data.cosmeticId, data.cosmeticType, registered =>
+        {
+            if (registered is null)
+            {
+                return;
+            }
+
+            // A second registration of the same id, begun while the first was loading, takes its place.
+            if (realtimeRenderers.Remove(data.id, out var earlier))
+            {
+                earlier.Turntable.Dispose();
+            }
+
+            realtimeRenderers[data.id] = registered;
+            GameLog.Info($"[COSMETIC RENDERING COMPONENT] REGISTERED {data.id}");
+            if (registered.Turntable.Texture is { } texture)
+            {
+                data.onCompletedRendering?.Invoke(texture);
+            }
+        });
     }
 
     private void Update(CosmeticRenderData data) => FindOrLog(data.id)?.Show(data.cosmeticId, data.cosmeticType);
@@ -64,17 +97,40 @@ public sealed class CosmeticRenderingComponent : BaseComponent
     private void Pause(RenderPauseData data) => FindOrLog(data.id)?.Turntable.Pause(data.isPaused);
 
     // For tuning: while it is on, a change to an item's camera offsets shows at once.
-    private void SetUpdateReferences(bool updateReferences)
+    private void UpdateReferences()
     {
-        OrvekEvents.onLateUpdate -= FrameAll;
-        OrvekEvents.onLateUpdate += updateReferences ? FrameAll : null;
-    }
+        if (!updateReferences || isRequestingAllData)
+        {
+            return;
+        }
 
-    private void FrameAll()
-    {
+        if (debugData.Count == 0)
+        {
+            isRequestingAllData = true;
+            CosmeticItemDatabase.GetAllCosmetics(tokens =>
+            {
+                debugTokens.ForEach(token => token.Dispose());
+                debugTokens = tokens;
+                foreach (var token in tokens)
+                {
+                    debugData[DebugKey(token.item.Type, token.item.id)] = token.item;
+                }
+
+                isRequestingAllData = false;
+            });
+            return;
+        }
+
         foreach (var render in realtimeRenderers.Values)
         {
-            render.Frame();
+            var key = DebugKey(render.type, render.cosmeticId);
+            if (!debugData.TryGetValue(key, out var item))
+            {
+                GameLog.Error($"CANT FIND DATA WITH ID {key}");
+                return;
+            }
+
+            CosmeticRenderObject.Frame(render.Turntable.Model, item);
         }
     }
 }
