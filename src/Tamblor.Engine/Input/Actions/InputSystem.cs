@@ -17,6 +17,13 @@ public static class InputSystem
 
     internal static RebindingOperation? Rebinding { get; set; }
 
+    private static readonly Dictionary<string, Type> composites = [];
+
+    /// <summary>The binding composites registered by name, beside the built-in kinds of <see cref="CompositeMode"/>.</summary>
+    public static IReadOnlyDictionary<string, Type> Composites => composites;
+
+    public static void RegisterBindingComposite<T>(string? name = null) => composites[name ?? typeof(T).Name] = typeof(T);
+
     internal static void Add(InputAction action) => actions = [.. actions, action];
 
     internal static void Remove(InputAction action) => actions = Array.FindAll(actions, other => other != action);
