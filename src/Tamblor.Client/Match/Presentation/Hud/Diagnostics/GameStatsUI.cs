@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The figures of the debug overlay. Shown or not, it passes latency and errors on to the application's own overlay.</summary>
-public sealed class GameStatsUI : Behaviour
+public sealed partial class GameStatsUI : Behaviour
 {
     public const string DebugSetting = "game-debug-mode";
 
