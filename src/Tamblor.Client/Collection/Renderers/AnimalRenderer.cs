@@ -17,14 +17,17 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
     public float rotateBackDelay = 4;
     public bool hideWhileUpdating;
     public bool hideWeapon;
-    public Vector3 position = new(0, 2, 10);
-    public Vector3 rotation = new(-4.65f, 0, 0);
 
     private MannequinRenderData? data;
-    private Routine? rotateBackRoutine;
-    private Action? onFirstRender;
+    public Vector3 position = new(0, 2, 10);
+    public Vector3 rotation = new(-4.65f, 0, 0);
     private bool hasSetup;
     private bool disposed;
+    private Routine? rotateBackCR;
+    private Action? onFirstRender;
+
+    /// <summary>The pause or resume asked for before the first <see cref="Set"/>, run by it.</summary>
+    private Action? executeOnSetup;
     private bool rendered;
 
     public Character? Character => GlobalEvents.QueryValueWithParameter<Character?, string>(MannequinRenderer.CharacterQuery, id);
@@ -40,18 +43,95 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
     {
         if (hasSetup)
         {
-            UpdateRender(loadout, animal);
+            UpdateRender(loadout, animal, hideWhileUpdating);
             return;
         }
 
-        id = renderId.Length > 0 ? renderId : id;
-        Setup(loadout, animal, onAnimate);
+        Setup(loadout, animal, renderId, onAnimate);
         hasSetup = true;
-        SetPaused(!IsActiveAndEnabled);
+
+        // A renderer that has never been shown or hidden starts paused.
+        var deferred = executeOnSetup ?? DisableRenderBehaviour;
+        executeOnSetup = null;
+        deferred();
     }
 
     /// <summary>Calls back once, when what is set next has been drawn.</summary>
     public virtual void SubOnFirstRender(Action callback) => (onFirstRender, rendered) = (callback, false);
+
+    public virtual void OnRendererDisable()
+    {
+    }
+
+    public virtual void OnRendererEnable()
+    {
+    }
+
+    public virtual void EnableRenderBehaviour() => MannequinRenderer.Pause(false, id);
+
+    public virtual void DisableRenderBehaviour() => MannequinRenderer.Pause(true, id);
+
+    public virtual void Setup(Loadout loadout, Animal animal, string renderId, Action<Animator>? onAnimate)
+    {
+        if (renderId.Length > 0)
+        {
+            id = renderId;
+        }
+
+        data?.Dispose();
+        data = new MannequinRenderData(animal, loadout, resolutionSize, position, rotation)
+        {
+            id = id,
+            onDoneRenderingRealtime = OnRendered,
+            onAnimate = OnNewAnimator + onAnimate,
+            hideWeapon = hideWeapon,
+        };
+        disposed = false;
+        Show(renderImage, MannequinRenderer.RequestRealtime(data));
+    }
+
+    public virtual void UpdateRender(Loadout loadout, Animal animal, bool hideWhileUpdating) =>
+        MannequinRenderer.Update(loadout, animal, hideWhileUpdating, hideWeapon, OnRendered, id);
+
+    public virtual void PotentialFirstRender()
+    {
+        if (HasRendered)
+        {
+            (var callback, onFirstRender) = (onFirstRender, null);
+            callback?.Invoke();
+        }
+    }
+
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        if (rotatable)
+        {
+            rotateBackCR?.Stop();
+            MannequinRenderer.Rotate(-eventData.Delta.X, id);
+        }
+    }
+
+    public virtual void OnStopDrag(PointerEventData eventData)
+    {
+        if (!rotatable)
+        {
+            return;
+        }
+
+        rotateBackCR?.Stop();
+        if (autoRotateBack && IsActiveAndEnabled)
+        {
+            rotateBackCR = StartRoutine(WaitAndRotateBack());
+        }
+    }
+
+    public virtual IEnumerator<Wait> WaitAndRotateBack()
+    {
+        yield return Wait.Seconds(rotateBackDelay);
+        MannequinRenderer.RotateBack(rotateBackSpeed, id);
+    }
+
+    public virtual void ResetRotation() => MannequinRenderer.ResetRotation(id);
 
     public virtual void SetEnable(bool visible)
     {
@@ -59,71 +139,22 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
         playerShadowImage?.SetActive(visible);
     }
 
-    public void EnableRenderBehaviour() => SetPaused(false);
-
-    public void DisableRenderBehaviour() => SetPaused(true);
-
-    public virtual void ResetRotation() => MannequinRenderer.ResetRotation(id);
-
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnRendererDestroy()
     {
-        if (rotatable)
-        {
-            rotateBackRoutine?.Stop();
-            Rotate(-eventData.Delta.X);
-        }
     }
 
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        rotateBackRoutine?.Stop();
-        if (rotatable && autoRotateBack && IsActiveAndEnabled)
-        {
-            rotateBackRoutine = StartRoutine(WaitAndRotateBack());
-        }
-    }
+    public void OnEndDrag(PointerEventData eventData) => OnStopDrag(eventData);
 
     public void Dispose()
     {
         data?.Dispose();
-        if (hasSetup && clearRenderOnDestroy && !disposed)
+        if (hasSetup && clearRenderOnDestroy)
         {
             MannequinRenderer.Destroy(id);
         }
 
         disposed = true;
         GC.SuppressFinalize(this);
-    }
-
-    protected virtual void Setup(Loadout loadout, Animal animal, Action<Animator>? onAnimate)
-    {
-        disposed = false;
-        data = new MannequinRenderData(animal, loadout, resolutionSize, position, rotation)
-        {
-            id = id,
-            hideWeapon = hideWeapon,
-            onDoneRenderingRealtime = OnRendered,
-            onAnimate = OnNewAnimator + onAnimate,
-        };
-        Show(renderImage, MannequinRenderer.RequestRealtime(data));
-    }
-
-    protected virtual void UpdateRender(Loadout loadout, Animal animal) =>
-        MannequinRenderer.Update(loadout, animal, hideWhileUpdating, hideWeapon, OnRendered, id);
-
-    protected virtual void SetPaused(bool isPaused) => MannequinRenderer.Pause(isPaused, id);
-
-    protected virtual void Rotate(float pixels) => MannequinRenderer.Rotate(pixels, id);
-
-    protected virtual void RotateBack() => MannequinRenderer.RotateBack(rotateBackSpeed, id);
-
-    protected void PotentialFirstRender()
-    {
-        if (HasRendered)
-        {
-            (var callback, onFirstRender) = (onFirstRender, null);
-            callback?.Invoke();
-        }
     }
 
     // An image without a texture would be a white square.
@@ -133,6 +164,7 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
 
     protected override void WhenEnabled()
     {
+        OnRendererEnable();
         if (resetRotationOnOpen)
         {
             ResetRotation();
@@ -142,17 +174,33 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
         {
             EnableRenderBehaviour();
         }
+        else
+        {
+            executeOnSetup = EnableRenderBehaviour;
+        }
     }
 
     protected override void WhenDisabled()
     {
+        OnRendererDisable();
         if (hasSetup)
         {
             DisableRenderBehaviour();
         }
+        else
+        {
+            executeOnSetup = DisableRenderBehaviour;
+        }
     }
 
-    protected override void WhenDestroyed() => Dispose();
+    protected override void WhenDestroyed()
+    {
+        OnRendererDestroy();
+        if (!disposed)
+        {
+            Dispose();
+        }
+    }
 
     private void OnNewAnimator(Animator animator) => characterAnimator = animator;
 
@@ -160,11 +208,5 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
     {
         rendered = true;
         PotentialFirstRender();
-    }
-
-    private IEnumerator<Wait> WaitAndRotateBack()
-    {
-        yield return Wait.Seconds(rotateBackDelay);
-        RotateBack();
     }
 }

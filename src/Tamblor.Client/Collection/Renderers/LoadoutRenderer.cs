@@ -6,9 +6,66 @@ public class LoadoutRenderer : AnimalRenderer
     public required RawImage bombImage;
     public required SceneObject bombShadowImage;
 
-    // The bomb's picture counts as drawn once it is there: an update of the bomb is not answered, so a wait for the next one could
-    // last for good.
-    protected override bool HasRendered => base.HasRendered && bombImage.Texture is not null;
+    private bool renderedBombFirstTime;
+
+    // A bomb already in view counts as drawn: an update of the bomb is not answered, so a wait for the next answer could last for good.
+    protected override bool HasRendered => base.HasRendered && (renderedBombFirstTime || bombImage.Texture is not null);
+
+    public override void SubOnFirstRender(Action callback)
+    {
+        base.SubOnFirstRender(callback);
+        renderedBombFirstTime = false;
+    }
+
+    public override void EnableRenderBehaviour()
+    {
+        base.EnableRenderBehaviour();
+        CosmeticRenderer.Pause(false, id);
+    }
+
+    public override void DisableRenderBehaviour()
+    {
+        base.DisableRenderBehaviour();
+        CosmeticRenderer.Pause(true, id);
+    }
+
+    public override void Setup(Loadout loadout, Animal animal, string renderId, Action<Animator>? onAnimate)
+    {
+        base.Setup(loadout, animal, renderId, onAnimate);
+        CosmeticRenderer.RequestRealtime(loadout.bomb, CosmeticType.Bomb, OnBombSetUp, id);
+    }
+
+    public override void UpdateRender(Loadout loadout, Animal animal, bool hideWhileUpdating)
+    {
+        base.UpdateRender(loadout, animal, hideWhileUpdating);
+        CosmeticRenderer.Update(loadout.bomb, CosmeticType.Bomb, OnCompletedRender, id);
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+        base.OnDrag(eventData);
+        if (rotatable)
+        {
+            CosmeticRenderer.Rotate(-eventData.Delta.X, id);
+        }
+    }
+
+    public override IEnumerator<Wait> WaitAndRotateBack()
+    {
+        var waiting = base.WaitAndRotateBack();
+        while (waiting.MoveNext())
+        {
+            yield return waiting.Current;
+        }
+
+        CosmeticRenderer.RotateBack(rotateBackSpeed, id);
+    }
+
+    public override void ResetRotation()
+    {
+        base.ResetRotation();
+        CosmeticRenderer.ResetRotation(id);
+    }
 
     public override void SetEnable(bool visible)
     {
@@ -20,41 +77,7 @@ public class LoadoutRenderer : AnimalRenderer
     /// <summary>Tints the animal and the bomb.</summary>
     public void SetColor(Color color) => renderImage.Color = bombImage.Color = color;
 
-    public override void ResetRotation()
-    {
-        base.ResetRotation();
-        CosmeticRenderer.ResetRotation(id);
-    }
-
-    protected override void Setup(Loadout loadout, Animal animal, Action<Animator>? onAnimate)
-    {
-        base.Setup(loadout, animal, onAnimate);
-        CosmeticRenderer.RequestRealtime(loadout.bomb, CosmeticType.Bomb, OnBombSetUp, id);
-    }
-
-    protected override void UpdateRender(Loadout loadout, Animal animal)
-    {
-        base.UpdateRender(loadout, animal);
-        CosmeticRenderer.Update(loadout.bomb, CosmeticType.Bomb, OnBombRendered, id);
-    }
-
-    protected override void SetPaused(bool isPaused)
-    {
-        base.SetPaused(isPaused);
-        CosmeticRenderer.Pause(isPaused, id);
-    }
-
-    protected override void Rotate(float pixels)
-    {
-        base.Rotate(pixels);
-        CosmeticRenderer.Rotate(pixels, id);
-    }
-
-    protected override void RotateBack()
-    {
-        base.RotateBack();
-        CosmeticRenderer.RotateBack(rotateBackSpeed, id);
-    }
+    public void SetColor(float r, float g, float b, float a) => SetColor(new Color(r, g, b, a));
 
     protected override void WhenCreated()
     {
@@ -76,14 +99,20 @@ public class LoadoutRenderer : AnimalRenderer
             DisableRenderBehaviour();
         }
 
-        PotentialFirstRender();
+        OnCompletedRender(texture);
     }
 
-    private void OnBombRendered(RenderTexture texture)
+    private void OnCompletedRender(RenderTexture texture)
     {
-        if (!IsDestroyed)
+        if (IsDestroyed)
         {
-            Show(bombImage, texture);
+            return;
+        }
+
+        Show(bombImage, texture);
+        if (!renderedBombFirstTime)
+        {
+            renderedBombFirstTime = true;
             PotentialFirstRender();
         }
     }

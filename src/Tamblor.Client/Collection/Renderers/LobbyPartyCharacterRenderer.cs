@@ -17,12 +17,13 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     public Action<LobbyPartyCharacterRenderer>? onClicked;
     public Action<LobbyPartyCharacterRenderer>? onEmpty;
 
-    private IUserSessionData? userSession;
-    private string? lastTag;
+    private readonly string greeting = CharacterAnimation.Greeting;
+    private UserTag lastTag;
     private bool isReady;
     private bool isLeader;
     private bool shouldBeEnabled;
     private UserState userState;
+    private IUserSessionData? userSession;
 
     public ContextMenuPartyData contextMenuData { get; } = new(Vector3.Zero);
 
@@ -44,9 +45,9 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
         lobbyNameplate.SceneObject.SetActive(Shows("nameplate"));
         lobbyNameplate.Display(member, local);
         RedrawMarker();
-        if (lastTag is null || !member.tag.Equals(lastTag))
+        if (!lastTag.Equals(member.tag.userTag))
         {
-            lastTag = member.tag.userTag;
+            lastTag = member.tag;
             PlayGreetingAnim();
         }
     }
@@ -54,7 +55,7 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     public override void Unset()
     {
         base.Unset();
-        (lastTag, isReady) = (null, false);
+        (lastTag, isReady) = (default, false);
         RedrawMarker();
     }
 
@@ -70,7 +71,9 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
         RedrawMarker();
     }
 
-    public void PlayGreetingAnim() => characterAnimator?.SetTrigger(CharacterAnimation.Greeting);
+    public void PlayGreetingAnim() => characterAnimator?.SetTrigger(greeting);
+
+    public void OnNewMember() => PlayGreetingAnim();
 
     public override void SetEnable(bool visible)
     {
@@ -98,20 +101,20 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     {
         contextMenuData.target = point.Position;
         contextMenuData.contexts.Clear();
-        Offer("party-menu-profile", EventConstants.User.PROFILE);
+        Offer("Profile", EventConstants.User.PROFILE);
         if (!isFriend)
         {
-            Offer("party-menu-add-friend", EventConstants.Friend.SEND_REQUEST);
+            Offer("Add Friend", EventConstants.Friend.SEND_REQUEST);
         }
 
         if (isLocalPlayerLeader)
         {
-            Offer("party-menu-set-leader", EventConstants.Party.SET_LEADER);
-            Offer("party-menu-kick", EventConstants.Party.KICK);
+            Offer("Set Leader", EventConstants.Party.SET_LEADER);
+            Offer("Kick", EventConstants.Party.KICK);
         }
 
-        void Offer(string titleKey, string eventKey) =>
-            contextMenuData.AddAction(titleKey.ToLsTag(), () => GlobalEvents.Fire(eventKey, Member!.tag), ContextButtonColor.Blue);
+        void Offer(string title, string eventKey) =>
+            contextMenuData.AddAction(title, () => GlobalEvents.Fire(eventKey, Member!.tag), ContextButtonColor.Blue);
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -6,8 +6,8 @@ namespace Tamblor.Client.Match;
 public sealed class GameOverPlayerRenderer : LoadoutRenderer
 {
     public required GameOverNameplate nameplate;
-    public required SceneObject mvpBadge;
     public required Color tintedColor;
+    public required SceneObject mvpBadge;
 
     public void SetPlayer(MatchPlayer player, IUserSessionData userSessionData)
     {
