@@ -5,15 +5,17 @@ public sealed class ChatButton : CanvasBehaviour
 {
     public required Graphic highlightImage;
 
-    /// <summary>What shakes; it rests at the middle of its parent.</summary>
+    /// <summary>What shakes.</summary>
     public required RectTransform rectTransform;
 
     /// <summary>From the animation's progress to the sideways offset.</summary>
     public required Curve globalMessageAnimationCurve;
     public float globalMessageAnimationDuration = 1;
 
+    private Vector3 originalPosition;
     private Tween shake;
     private Tween glow;
+    private bool shaking;
 
     public void PlayGlobalMessageAnimation()
     {
@@ -24,7 +26,13 @@ public sealed class ChatButton : CanvasBehaviour
 
         shake.Cancel();
         glow.Cancel();
-        shake = Tween.Custom(0, 1, Shake, globalMessageAnimationDuration);
+        highlightImage.SceneObject.SetActive(true);
+
+        // A shake cut short has already put the button back where it rests.
+        originalPosition = rectTransform.Position;
+        shaking = true;
+        shake = Tween.Custom(0, 1, Shake, globalMessageAnimationDuration).SetEase(globalMessageAnimationCurve)
+            .SetOnComplete(() => shaking = false);
         glow = Tween.Alpha(highlightImage, 1, 0, 2 * globalMessageAnimationDuration).SetEase(TweenEaseType.OutCirc);
     }
 
@@ -41,7 +49,10 @@ public sealed class ChatButton : CanvasBehaviour
     protected override void WhenDisabled()
     {
         shake.Cancel();
-        Shake(0);
+        if (shaking)
+        {
+            (rectTransform.Position, shaking) = (originalPosition, false);
+        }
     }
 
     protected override void WhenDestroyed()
@@ -51,5 +62,5 @@ public sealed class ChatButton : CanvasBehaviour
         highlightImage.Color = Color.White.WithAlpha(0);
     }
 
-    private void Shake(float progress) => rectTransform.AnchoredPosition = new Vector2(globalMessageAnimationCurve.Evaluate(progress), 0);
+    private void Shake(float value) => rectTransform.Position = originalPosition + new Vector3(value, 0, 0);
 }

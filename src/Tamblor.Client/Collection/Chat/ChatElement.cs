@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tamblor.Client.Collection;
 
 /// <summary>A line of text: who wrote it and when. Its text is shown as written, so a player's markup stays plain text.</summary>
-public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
+public sealed class ChatElement : CanvasBehaviour, IDataDisplay<ChatMessage>
 {
     public const string OwnTemplate = "chat-element-self";
     public const string OtherTemplate = "chat-element-other";
@@ -41,12 +41,13 @@ public sealed class ChatElement : UIElement, IDataDisplay<ChatMessage>
     }
 
     /// <summary>A line of text is as wide as the panel, so its menu opens where it was clicked.</summary>
-    protected override void WhenCreated() =>
-        button.onClick += () =>
+    public void OnClick()
+    {
+        if (message is not null)
         {
-            if (message is not null)
-            {
-                ChatLines.OpenMenu(message, () => new ContextMenuData(RawInput.MousePosition));
-            }
-        };
+            ChatLines.OpenMenu(message, () => new ContextMenuData(RawInput.MousePosition));
+        }
+    }
+
+    protected override void WhenCreated() => button.onClick += OnClick;
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tamblor.Client.Collection;
 
 /// <summary>A line that is one emoji, with its sender and league.</summary>
-public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
+public sealed class ChatEmojiElement : CanvasBehaviour, IDataDisplay<ChatMessage>
 {
     public const string OwnTemplate = "chat-emoji-element-self";
     public const string OtherTemplate = "chat-emoji-element-other";
@@ -14,6 +14,7 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
     public required SmartButton button;
 
     private readonly HeldLease<CosmeticItemData> token = new();
+    private SceneObject? emojiObject;
     private ChatMessage? message;
 
     public void Display(ChatMessage shown)
@@ -27,17 +28,25 @@ public sealed class ChatEmojiElement : UIElement, IDataDisplay<ChatMessage>
             if (token.Keep(lease, !IsDestroyed) && lease?.item is EmojiItemData emoji)
             {
                 emojiImage.Sprite = emoji.sprite;
+                emojiObject?.DestroyNow();
+                emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
             }
         });
     }
 
-    protected override void WhenCreated() => button.onClick += () =>
+    public void OnClick()
     {
         if (message is not null)
         {
             ChatLines.OpenMenu(message, () => RowMenus.MenuFor(RectTransform));
         }
-    };
+    }
 
-    protected override void WhenDestroyed() => token.Release();
+    protected override void WhenCreated() => button.onClick += OnClick;
+
+    protected override void WhenDestroyed()
+    {
+        emojiObject?.DestroyNow();
+        token.Release();
+    }
 }

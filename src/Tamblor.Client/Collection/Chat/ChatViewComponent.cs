@@ -67,15 +67,10 @@ public sealed class ChatViewComponent : ViewComponent<ChatView>
         LobbyConnection.Send(ChatPackets.RequestHistory(ChatChannel.Global));
     }
 
-    /// <summary>The panel has no list for the clan channel, whose messages are left out.</summary>
+    /// <summary>The panel has no list for the clan channel, whose messages are counted but not shown.</summary>
     private void OnAdded((ChatChannel Channel, ChatMessage Message) added)
     {
         var (channel, message) = added;
-        if (channel == ChatChannel.Clan)
-        {
-            return;
-        }
-
         if (channel != ChatChannel.Global && message.source == ChatMessageSource.Zephor && message.sender != userSession?.UserEntry.userTag)
         {
             if (!view.IsOpen)
@@ -89,6 +84,11 @@ public sealed class ChatViewComponent : ViewComponent<ChatView>
             {
                 Audio.Play("chat-receive");
             }
+        }
+
+        if (channel == ChatChannel.Clan)
+        {
+            return;
         }
 
         view.AddMessage(channel, message);
