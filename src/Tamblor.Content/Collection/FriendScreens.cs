@@ -33,8 +33,9 @@ internal static class FriendScreens
                     .Sized(SideWidth - 6 * Kit.Unit, Kit.ButtonHeight)).Gap(2 * Kit.Unit).Pad(3 * Kit.Unit).Wide(),
             Kit.Spacer()).Gap(3 * Kit.Unit).Sized(SideWidth).Tall();
 
-        TabElement[] tabs = [new(), new(), new()];
+        FriendsTabElement[] tabs = [new(), new(), new()];
         string[] names = ["friends-tab-friends", "friends-tab-requests", "friends-tab-suggestions"];
+        var tabData = names.Select(name => new FriendsTabData(name.ToLsTag())).ToArray();
 
         // The friends' header counts who is online; the others say what their list holds.
         SceneObject[] headers =
@@ -65,6 +66,9 @@ internal static class FriendScreens
             onlineAmountText = online,
             localAvatar = avatar,
             tabs = tabs,
+            friendListData = tabData[0],
+            friendReqData = tabData[1],
+            suggestedListData = tabData[2],
             friends = new(new UIInspectorData(containers[0].Transform, FriendsView.FriendTemplate)),
             friendRequests = new(new UIInspectorData(containers[1].Transform, FriendsView.RequestTemplate)),
             suggestedRequests = new(new UIInspectorData(containers[2].Transform, FriendsView.SuggestionTemplate)),
@@ -117,7 +121,7 @@ internal static class FriendScreens
         .With(new FriendRequestElement
         {
             avatar = avatar,
-            nameText = name,
+            _txtName = name,
             timeStamp = time,
             trophies = trophies,
             acceptButton = accept,
@@ -127,7 +131,7 @@ internal static class FriendScreens
     public static SceneObject Suggestion() => Row(PortraitWidgets.Avatar(out var avatar, AvatarSize), out var name,
             Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
             Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
-        .With(new FriendSuggestionElement { avatar = avatar, nameText = name, sendRequest = send });
+        .With(new FriendSuggestionElement { avatar = avatar, _txtName = name, sendRequest = send });
 
     private static SceneObject Caption(string key) =>
         Kit.Text(key, TextLook.Body).FontSize(28).Tinted(Palette.SoftText).Aligned(Align.Left).Wide();

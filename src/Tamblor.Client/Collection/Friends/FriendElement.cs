@@ -26,6 +26,8 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 
     public UserTag UserTag => data?.entry.userTag ?? default;
 
+    public FriendInviteButton InviteButton => inviteButton;
+
     public bool IsOnline => data?.entry.state is not (null or UserState.Offline);
 
     /// <summary>Only a friend who is idle can be asked, and only into a party with room.</summary>

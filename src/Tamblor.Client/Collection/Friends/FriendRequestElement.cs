@@ -6,7 +6,7 @@ namespace Tamblor.Client.Collection;
 public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequestEntry>
 {
     public required AvatarRender avatar;
-    public required SmartText nameText;
+    public required SmartText _txtName;
     public required SmartText timeStamp;
     public required SmartText trophies;
     public required SmartButton acceptButton;
@@ -17,7 +17,7 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     public void Display(FriendRequestEntry entry)
     {
         data = entry;
-        nameText.LocalizedText = entry.userTag.userTag;
+        _txtName.LocalizedText = entry.userTag.userTag;
         avatar.Show(entry.Animal, entry.Loadout);
         trophies.LocalizedText = entry.Trophies.ToString(CultureInfo.InvariantCulture);
         UpdateTime();

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Collection;
 public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSuggestionEntry>
 {
     public required AvatarRender avatar;
-    public required SmartText nameText;
+    public required SmartText _txtName;
     public required SmartButton sendRequest;
 
     private FriendSuggestionEntry suggestionEntry;
@@ -12,7 +12,7 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
     public void Display(FriendSuggestionEntry entry)
     {
         suggestionEntry = entry;
-        nameText.LocalizedText = entry.user.userTag;
+        _txtName.LocalizedText = entry.user.userTag;
         avatar.Show(entry.animal == Animal.None ? Animal.Dovuv : entry.animal, entry.loadout);
         ResetLoading();
     }

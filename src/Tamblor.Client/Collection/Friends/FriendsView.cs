@@ -22,10 +22,13 @@ public sealed partial class FriendsView : Menu
     public required SmartText localUsername;
     public required SmartText onlineAmountText;
     public required AvatarRender localAvatar;
-    public required TabElement[] tabs;
+    public required FriendsTabElement[] tabs;
     public required UIElementManager<UserTag, FriendElement, FriendElementData> friends;
     public required UIElementManager<UserTag, FriendRequestElement, FriendRequestEntry> friendRequests;
     public required UIElementManager<UserTag, FriendSuggestionElement, FriendSuggestionEntry> suggestedRequests;
+    public required FriendsTabData friendListData;
+    public required FriendsTabData friendReqData;
+    public required FriendsTabData suggestedListData;
     public required SceneObject friendListHeader;
     public required SceneObject friendReqHeader;
     public required SceneObject suggestedListHeader;
@@ -59,8 +62,12 @@ public sealed partial class FriendsView : Menu
         }
 
         friends.Collection.OnNewSelection += (_, row) => row.OpenMenu();
-        tabs[RequestsTab].SetNotification(session.FriendRequests.Count);
-        tabs[SuggestionsTab].SetNotification(session.FriendSuggestions.Count);
+        (friendReqData.count, suggestedListData.count) = (session.FriendRequests.Count, session.FriendSuggestions.Count);
+        foreach (var (tab, data) in tabs.Zip([friendListData, friendReqData, suggestedListData]))
+        {
+            tab.Display(data);
+        }
+
         localUsername.LocalizedText = session.UserEntry.userTag;
         Handle(FriendsTab);
     }
