@@ -47,7 +47,7 @@ public sealed class PartySlotTests
             ["Profile", "Add Friend", "Set Leader", "Kick"], slot.contextMenuData.contexts.Select(entry => entry.title.ToLocalized()));
         UserTag? kicked = null;
         GlobalEvents.Sub<UserTag>(EventConstants.Party.KICK, tag => kicked = tag);
-        slot.contextMenuData.contexts[^1].callback!();
+        slot.contextMenuData.contexts[^1].callback!.Invoke();
         Assert.Equal(friend.tag, kicked);
 
         game.Step(10);

@@ -12,17 +12,32 @@ public sealed class ContextMenuElement : CanvasBehaviour
     /// <summary>One for each <see cref="ContextButtonColor"/>.</summary>
     public required Sprite[] bgSprites;
 
-    /// <summary>A click closes the menu before it runs the entry's callback.</summary>
-    public void SetContext(Context context, Action closeMenu)
+    /// <summary>Runs on a click before the entry's callback: the menu closes first.</summary>
+    private Action? onClick;
+    private Context context;
+
+    public void SetContext(Context shown)
     {
-        text.LocalizedText = context.title;
-        bgImage.Sprite = bgSprites[(int)context.color];
-        button.onClick = closeMenu + context.callback;
+        context = shown;
+        text.LocalizedText = shown.title;
+        bgImage.Sprite = bgSprites[(int)shown.color];
     }
+
+    public void AddClickEvent(Action action) => onClick += action;
+
+    public void SetDefaultBehaviour(Action action) => onClick = action;
 
     public void SetActive(bool active)
     {
         button.fire = active;
         bgImage.Color = text.Color = Color.White.WithAlpha(active ? 1 : InactiveAlpha);
+    }
+
+    protected override void WhenCreated() => button.onClick += OnClick;
+
+    private void OnClick()
+    {
+        onClick?.Invoke();
+        context.callback?.Invoke();
     }
 }

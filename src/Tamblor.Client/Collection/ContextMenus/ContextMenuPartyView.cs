@@ -3,11 +3,19 @@ namespace Tamblor.Client.Collection;
 /// <summary>The menu beside a party member. It opens towards the middle of the screen.</summary>
 public sealed class ContextMenuPartyView : CanvasBehaviour
 {
-    public required ContextMenuPartyElement[] elements;
+    /// <summary>The menu's panel; its own rect when none is given.</summary>
+    public RectTransform? rect;
+    public RectTransform? elementParent;
+
+    /// <summary>Mirrored to point at a slot on the right; the scene may leave it out and draw both arrows apart.</summary>
+    public Graphic? background;
     public required SceneObject leftArrow;
     public required SceneObject rightArrow;
+    public required ContextMenuPartyElement[] elements;
 
     private ContextMenuPartyData? current;
+
+    private RectTransform Panel => rect ?? RectTransform;
 
     /// <summary>Asked for the menu that it already shows, it closes.</summary>
     public void Open(ContextMenuPartyData data)
@@ -18,18 +26,21 @@ public sealed class ContextMenuPartyView : CanvasBehaviour
             return;
         }
 
-        current = data;
-        GameLog.Info($"CONTEXT: {data.Count} data, {elements.Length} elements");
-        foreach (var (index, element) in elements.Index())
+        foreach (var element in elements)
         {
-            element.SceneObject.SetActive(index < data.Count);
-            if (index < data.Count)
-            {
-                element.SetContext(data.contexts[index], Close);
-            }
+            element.SceneObject.SetActive(false);
         }
 
         SetTarget(data.target);
+        GameLog.Info($"CONTEXT: {data.Count} data, {elements.Length} elements");
+        foreach (var (index, element) in elements.Index().Take(data.Count))
+        {
+            element.SetContext(data.contexts[index]);
+            element.SceneObject.SetActive(true);
+        }
+
+        current = data;
+        Canvases.ForceUpdate();
         SceneObject.SetActive(true);
     }
 
@@ -47,25 +58,53 @@ public sealed class ContextMenuPartyView : CanvasBehaviour
         }
     }
 
+    protected override void WhenCreated()
+    {
+        foreach (var element in elements)
+        {
+            element.SetDefaultBehaviour(Close);
+        }
+    }
+
     private void SetTarget(Vector3 position)
     {
+        rect?.SceneObject.SetActive(false);
+
         // The menu opens towards the middle from the half of the screen that the pointer is in.
         var opensLeftward = RawInput.MousePosition.X > Screen.Width / 2f;
+        background?.Transform.LocalScale = new Vector3(opensLeftward ? -1 : 1, 1, 1);
         leftArrow.SetActive(!opensLeftward);
         rightArrow.SetActive(opensLeftward);
-        RectTransform.Pivot = new Vector2(opensLeftward ? 1 : 0, 0.5f);
-        Transform.Position = position;
+        Panel.Pivot = new Vector2(opensLeftward ? 1 : 0, 0.5f);
+        Panel.Position = position;
+        rect?.SceneObject.SetActive(true);
     }
 }
 
+/// <summary>An entry of a party slot's menu; it shows the title alone.</summary>
 public sealed class ContextMenuPartyElement : Behaviour
 {
     public required SmartButton button;
     public required SmartText text;
 
-    public void SetContext(Context context, Action closeMenu)
+    private Action? onClick;
+    private Context context;
+
+    public void SetContext(Context shown)
     {
-        text.LocalizedText = context.title;
-        button.onClick = closeMenu + context.callback;
+        context = shown;
+        text.LocalizedText = shown.title;
+    }
+
+    public void AddClickEvent(Action action) => onClick += action;
+
+    public void SetDefaultBehaviour(Action action) => onClick = action;
+
+    protected override void WhenCreated() => button.onClick += OnClick;
+
+    private void OnClick()
+    {
+        onClick?.Invoke();
+        context.callback?.Invoke();
     }
 }

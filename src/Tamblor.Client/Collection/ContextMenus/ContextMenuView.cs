@@ -9,32 +9,43 @@ public sealed class ContextMenuView : Popup
 
     public required RectTransform rect;
     public required RectTransform elementParent;
+    public Graphic? background;
 
     private ContextMenuElement[] elements = [];
+    private ContextMenuData? current;
+    private Canvas? canvas;
 
     public void Open(ContextMenuData data)
     {
-        GameLog.Info($"CONTEXT: {data.Count} data, {elements.Length} elements");
-        foreach (var (index, element) in elements.Index())
+        foreach (var element in elements)
         {
-            element.SceneObject.SetActive(index < data.Count);
-            if (index < data.Count)
-            {
-                element.SetContext(data.contexts[index], CloseMenu);
-            }
+            element.SceneObject.SetActive(false);
         }
 
+        GameLog.Info($"CONTEXT: {data.Count} data, {elements.Length} elements");
+        foreach (var (index, element) in elements.Index().Take(data.Count))
+        {
+            element.SetContext(data.contexts[index]);
+            element.SceneObject.SetActive(true);
+        }
+
+        current = data;
         if (!IsOpen)
         {
             Open();
         }
 
+        // Placed once the layout has given the panel, shown, its size for these entries.
+        rect.SceneObject.SetActive(true);
         Canvases.ForceUpdate();
         SetTarget(data.target, data.faceLeft);
     }
 
     public void CloseMenu()
     {
+        current = null;
+        rect.Position = Vector3.Zero;
+
         // Every view that opens asks for this, and a close is heard.
         if (IsOpen)
         {
@@ -42,12 +53,22 @@ public sealed class ContextMenuView : Popup
         }
     }
 
-    protected override void WhenCreated() =>
+    protected override void WhenCreated()
+    {
         elements = [.. Enumerable.Range(0, Capacity).Select(_ => AssetDB.Instantiate<ContextMenuElement>(ElementTemplate, elementParent))];
+        foreach (var element in elements)
+        {
+            element.SetDefaultBehaviour(CloseMenu);
+        }
+
+        rect.SceneObject.SetActive(false);
+        canvas = SceneObject.GetInParents<Canvas>();
+    }
 
     // The panel is mirrored to turn its arrow round, and the entries are mirrored back to stay readable.
     private void SetTarget(Vector2 target, bool facingLeft)
     {
+        rect.SceneObject.SetActive(true);
         var side = facingLeft ? -1 : 1;
         rect.LocalScale = rect.LocalScale with { X = side };
         elementParent.LocalScale = elementParent.LocalScale with { X = side };
