@@ -118,8 +118,10 @@ internal static class FriendScreens
                 Kit.Icon("icon-clock", 32), Kit.Text(out var time, TextLook.Small).FontSize(26).Tinted(Palette.SoftText)).Gap(Kit.Unit),
             Kit.IconButton(out var decline, "icon-close", ButtonStyle.Red, 88).Named("friend-decline"),
             Kit.IconButton(out var accept, "icon-check", ButtonStyle.Green, 88).Named("friend-accept"))
+        .Pressed(new SmartButton()).Out(out SmartButton row)
         .With(new FriendRequestElement
         {
+            elementButton = row,
             avatar = avatar,
             _txtName = name,
             timeStamp = time,
@@ -131,7 +133,8 @@ internal static class FriendScreens
     public static SceneObject Suggestion() => Row(PortraitWidgets.Avatar(out var avatar, AvatarSize), out var name,
             Kit.Text("friends-met-in-match", TextLook.Small).FontSize(26).Tinted(Palette.SoftText),
             Kit.IconButton(out var send, "icon-add-friend", ButtonStyle.Green, 88).Named("friend-suggest"))
-        .With(new FriendSuggestionElement { avatar = avatar, _txtName = name, sendRequest = send });
+        .Pressed(new SmartButton()).Out(out SmartButton row)
+        .With(new FriendSuggestionElement { avatar = avatar, _txtName = name, sendRequest = send, elementButton = row });
 
     private static SceneObject Caption(string key) =>
         Kit.Text(key, TextLook.Body).FontSize(28).Tinted(Palette.SoftText).Aligned(Align.Left).Wide();

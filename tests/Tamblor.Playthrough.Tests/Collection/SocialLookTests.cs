@@ -98,8 +98,13 @@ public sealed class SocialLookTests
         GlobalEvents.Fire(EventConstants.User.UPDATED_FRIENDS);
         game.Click("friends-tab-suggestions");
         game.Click("friend-suggest");
-        Assert.Single(Scene.FindAll<FriendSuggestionElement>(), row => Widgets.IsVisible(row.SceneObject));
+        var left = Assert.Single(Scene.FindAll<FriendSuggestionElement>(), row => Widgets.IsVisible(row.SceneObject));
         Assert.Equal("1", view.tabs[2].notificationText!.PlainText);
+
+        // The send button is no click on its row; the row's own click opens its menu.
+        Assert.False(Widgets.ShowsText("Profile"));
+        game.Click(left.SceneObject);
+        Assert.True(Widgets.ShowsText("Profile"));
     });
 
     [Theory]

@@ -12,6 +12,9 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     public required SmartButton acceptButton;
     public required SmartButton declineButton;
 
+    /// <summary>The row itself, whose click opens its menu.</summary>
+    public required SmartButton elementButton;
+
     private FriendRequestEntry data;
 
     public void Display(FriendRequestEntry entry)
@@ -29,7 +32,7 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     {
         acceptButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_ACCEPT_REQUEST, data.userTag);
         declineButton.onClick += () => GlobalEvents.Fire(EventConstants.Friend.RESPOND_DECLINE_REQUEST, data.userTag);
-        onOverrideClick = OpenMenu;
+        elementButton.onClick += OpenMenu;
     }
 
     private void OpenMenu()

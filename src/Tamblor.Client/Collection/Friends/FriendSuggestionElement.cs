@@ -7,6 +7,9 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
     public required SmartText _txtName;
     public required SmartButton sendRequest;
 
+    /// <summary>The row itself, whose click opens its menu.</summary>
+    public required SmartButton elementButton;
+
     private FriendSuggestionEntry suggestionEntry;
 
     public void Display(FriendSuggestionEntry entry)
@@ -26,7 +29,7 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
             LobbyConnection.Send(PacketFactory.Friends.SendFriendRequest(suggestionEntry.user.userTag));
             GlobalEvents.Fire(EventConstants.Friend.ACCEPT_SUGGESTION, suggestionEntry);
         };
-        onOverrideClick = () =>
+        elementButton.onClick += () =>
         {
             var tag = suggestionEntry.user;
             var menu = RowMenus.MenuFor(RectTransform);
