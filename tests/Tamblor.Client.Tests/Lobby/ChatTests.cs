@@ -39,6 +39,7 @@ public sealed class ChatTests : LobbyTest
             globalChatBannedWords = ["idiot"],
             fixedBannedWords = ["dumb"],
             rateLimiter = new RateLimiter(2, 5),
+            globalChatRateLimiter = new RateLimiter(1, 2),
             maxGlobalChatMessages = 7,
         }));
 

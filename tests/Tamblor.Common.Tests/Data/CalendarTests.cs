@@ -97,4 +97,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(((ushort)0, (byte)0, DateTime.MinValue, DateTime.MinValue), (new TrackingClaimData().Id, new TrackingClaimData().CurrentIndex,
             new TrackingClaimData().LastClaimDate, new TrackingClaimData().NextClaimDate));
     }
+
+    [Fact]
+    public void Chat_message_with_a_time_that_is_no_date_fails_to_read()
+    {
+        var writer = new NetworkDataWriter();
+        new ChatMessage(1, ChatMessageSource.Zephor, "Ann", ChatMessageContentType.Text, "hi", default, now, "").Write(writer);
+        byte[] bytes = writer.ToArray();
+        string sent = now.ToIsoString();
+        int at = bytes.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(sent));
+        System.Text.Encoding.UTF8.GetBytes("not-a-date-at-all-here!!").CopyTo(bytes, at);
+
+        Assert.Throws<InvalidDataException>(() => ChatMessage.Read(new NetworkDataReader(bytes)));
+    }
+
+    [Fact]
+    public void Chat_settings_start_with_four_empty_word_lists_and_need_both_limits_to_be_written()
+    {
+        var settings = new ChatConfigData();
+        Assert.Equal((0, 0, 0, 0), (settings.bannedWords.Count, settings.fixedBannedWords.Count, settings.globalChatBannedWords.Count,
+            settings.globalChatFixedBannedWords.Count));
+        Assert.ThrowsAny<Exception>(() => Wire.Write(settings));
+
+        settings.rateLimiter = new(3, 10);
+        Assert.ThrowsAny<Exception>(() => Wire.Write(settings));
+
+        settings.globalChatRateLimiter = new(1, 2);
+        Assert.Equal(Wire.Bytes("0000 0000 0000 0000"), Wire.Write(settings)[..8]);
+    }
 }

@@ -7,8 +7,9 @@ public sealed class ChatConfigData : ISerializableData
     public List<string> fixedBannedWords = [];
     public List<string> globalChatBannedWords = [];
     public List<string> globalChatFixedBannedWords = [];
-    public RateLimiter rateLimiter = new();
-    public RateLimiter globalChatRateLimiter = new();
+    /// <summary>Both limits come with the settings: settings that lack one cannot be written.</summary>
+    public RateLimiter rateLimiter = null!;
+    public RateLimiter globalChatRateLimiter = null!;
     public int maxGlobalChatMessages;
     public string globalChatInfo = "";
 
@@ -18,8 +19,8 @@ public sealed class ChatConfigData : ISerializableData
         writer.PutList(CountWidth.UShort, fixedBannedWords, (w, entry) => w.Put(entry));
         writer.PutList(CountWidth.UShort, globalChatBannedWords, (w, entry) => w.Put(entry));
         writer.PutList(CountWidth.UShort, globalChatFixedBannedWords, (w, entry) => w.Put(entry));
-        writer.Put(rateLimiter);
-        writer.Put(globalChatRateLimiter);
+        writer.Put(rateLimiter ?? throw new InvalidOperationException("The chat settings have no rate limit."));
+        writer.Put(globalChatRateLimiter ?? throw new InvalidOperationException("The chat settings have no global rate limit."));
         writer.Put(maxGlobalChatMessages);
         writer.Put(globalChatInfo);
     }
