@@ -69,6 +69,15 @@ public sealed class AssetDBTests : IDisposable
     }
 
     [Fact]
+    public void Reference_entries_are_values_that_hash_as_their_id()
+    {
+        var row = Template("row");
+        Assert.True(typeof(ResourceReference).IsValueType && typeof(PrefabReference).IsValueType);
+        Assert.Equal(("row".GetHashCode(), "row".GetHashCode()),
+            (new ResourceReference("row", "guid").GetHashCode(), new PrefabReference("row", row).GetHashCode()));
+    }
+
+    [Fact]
     public void A_copy_without_the_behaviour_asked_for_gives_nothing_but_stays()
     {
         AssetDB.RegisterReferences([], [new("plain", new Template("plain", () => new SceneObject("plain").With(new CanvasGroup())))]);

@@ -1,13 +1,13 @@
 namespace Tamblor.Client.Foundation;
 
 /// <summary>An id and the asset that <see cref="AddressablesUtility"/> leases for it.</summary>
-public sealed record ResourceReference(string id, AssetReference assetReference)
+public readonly record struct ResourceReference(string id, AssetReference assetReference)
 {
     public override int GetHashCode() => id.GetHashCode();
 }
 
 /// <summary>An id and the template that is copied for it.</summary>
-public sealed record PrefabReference(string id, Template assetReference)
+public readonly record struct PrefabReference(string id, Template assetReference)
 {
     public override int GetHashCode() => id.GetHashCode();
 }
