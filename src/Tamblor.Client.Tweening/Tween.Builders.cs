@@ -6,26 +6,26 @@ public readonly partial record struct Tween
     public static Tween Timer(float duration) => Manager.CreateTween().With(new LifecycleTweenData(Time.Now, duration));
 
     /// <summary>A timer that belongs to <paramref name="gameObject"/>; it runs on whether or not the object lives.</summary>
-    public static Tween Timer(SceneObject gameObject, float duration) => Timer(duration);
+    public static Tween Timer(SceneObject gameObject, float duration) => Timer(duration).With(new GameObjectTweenData(gameObject));
 
     public static Tween Custom(float from, float to, Action<float> onUpdate, float duration) =>
         Eased(duration).With(new CustomTweenData(from, to, onUpdate));
 
     public static Tween Alpha(Graphic graphic, float from, float to, float duration) =>
-        Eased(graphic.Transform, duration).With(new GraphicAlphaTweenData(graphic, from, to));
+        Eased(graphic.SceneObject, duration).With(new GraphicAlphaTweenData(graphic, from, to));
 
     public static Tween Alpha(CanvasGroup canvasGroup, float from, float to, float duration) =>
-        Eased(canvasGroup.Transform, duration).With(new CanvasGroupAlphaTweenData(canvasGroup, from, to));
+        Eased(canvasGroup.SceneObject, duration).With(new CanvasGroupAlphaTweenData(canvasGroup, from, to));
 
     public static Tween Color(Graphic graphic, Color from, Color to, float duration) =>
-        Eased(graphic.Transform, duration).With(new GraphicColorTweenData(graphic, from, to));
+        Eased(graphic.SceneObject, duration).With(new GraphicColorTweenData(graphic, from, to));
 
     public static Tween Move(Transform transform, Vector3 from, Vector3 to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
+        Eased(transform, duration).With(new MoveTransformTweenData(from, to));
 
     /// <summary><paramref name="reaTime"/> changes nothing: the scale runs on the game clock like every tween.</summary>
     public static Tween Scale(Transform transform, Vector3 from, Vector3 to, float duration, bool reaTime = false) =>
-        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.All)));
+        Eased(transform, duration).With(new ScaleTransformTweenData(from, to));
 
     /// <summary>Moves along one world axis.</summary>
     public static Tween MoveX(Transform transform, float from, float to, float duration) =>
@@ -87,7 +87,16 @@ public readonly partial record struct Tween
     private static Tween Eased(float duration) =>
         Timer(duration).With(new AlphaTweenData(0)).With(new EaseTweenData(TweenEaseType.Linear));
 
-    private static Tween Eased(Transform transform, float duration) => Eased(duration).With(new TransformTweenData(transform));
+    private static Tween Eased(SceneObject gameObject, float duration) =>
+        Manager.CreateTween().With(new GameObjectTweenData(gameObject)).With(new LifecycleTweenData(Time.Now, duration))
+            .With(new AlphaTweenData(0)).With(new EaseTweenData(TweenEaseType.Linear));
 
-    private static Tween Endless(Transform transform) => Manager.CreateTween().With(new TransformTweenData(transform));
+    private static Tween Eased(Transform transform, float duration) =>
+        Eased(transform.SceneObject, duration).With(new TransformTweenData(transform));
+
+    private static Tween Eased(RectTransform rectTransform, float duration) =>
+        Eased(rectTransform.SceneObject, duration).With(new RectTransformTweenData(rectTransform));
+
+    private static Tween Endless(Transform transform) =>
+        Manager.CreateTween().With(new GameObjectTweenData(transform.SceneObject)).With(new TransformTweenData(transform));
 }

@@ -41,21 +41,20 @@ public readonly partial record struct Tween(int id) : IComparable<Tween>
         return With(new EaseTweenData(TweenEaseType.Linear));
     }
 
-    public Tween SetOnUpdate(Action? callback) => With(new UpdateCallbackTweenData(callback));
+    public Tween SetOnUpdate(Action? callback) => With(new UpdateCallbackTweenData(new TweenCallback(callback)));
 
-    public Tween SetOnUpdate<T>(Action<T>? callback, T data) => SetOnUpdate(() => callback?.Invoke(data));
+    public Tween SetOnUpdate<T>(Action<T>? callback, T data) => With(new UpdateCallbackTweenData(new TweenCallback<T>(callback, data)));
 
-    public Tween SetOnComplete(Action? callback) => With(new OnCompleteCallbackData(callback));
+    public Tween SetOnComplete(Action? callback) => With(new OnCompleteCallbackData(new TweenCallback(callback)));
 
-    /// <summary>Hands a copy of <paramref name="data"/> to the callback, which can then be static, so an effect's time-out that hands over an object allocates nothing.</summary>
-    public Tween SetOnComplete<T>(Action<T>? callback, T data) =>
-        With(new OnCompleteCallbackData(callback, data, static (call, value) => ((Action<T>)call)((T)value!)));
+    /// <summary>Hands the callback a copy of <paramref name="data"/> taken now.</summary>
+    public Tween SetOnComplete<T>(Action<T>? callback, T data) => With(new OnCompleteCallbackData(new TweenCallback<T>(callback, data)));
 
     /// <summary>Holds <paramref name="tween"/> back until this one is over, and returns it so that chains read in order.</summary>
     public Tween Then(Tween tween)
     {
         With(new ChainSuccessorTweenData(tween));
-        return tween.With(new ChainPrecursorTweenData());
+        return tween.With(new ChainPrecursorTweenData(this));
     }
 
     public int CompareTo(Tween other) => id.CompareTo(other.id);

@@ -20,7 +20,9 @@ internal static class TweenBehaviours
         Step<GraphicAlphaTweenData>(UpdateGraphicAlpha),
         Step<GraphicColorTweenData>(UpdateGraphicColor),
         Step<MoveRectTransformXyzTweenData>(UpdateRectTransformXyzPosition),
+        Step<MoveTransformTweenData>(UpdateTransformPosition),
         Step<RotateTransformXyzTweenData>(UpdateTransformRotationXyz),
+        Step<ScaleTransformTweenData>(UpdateTransformScale),
         Step<ScaleTransformXyzTweenData>(UpdateTransformScaleXyz),
         Step<TransformMoveLocalXyzTweenData>(UpdateTransformLocalXyzPosition),
         Step<TransformMoveXyzTweenData>(UpdateTransformXyzPosition),
@@ -96,7 +98,7 @@ internal static class TweenBehaviours
 
     private static void UpdateRectTransformXyzPosition(TweenManager tweens, int row)
     {
-        var target = (RectTransform)tweens.Target(row);
+        var target = tweens.GetTweenData<RectTransformTweenData>(row).rectTransform;
         var current = new Vector3(target.AnchoredPosition, target.LocalPosition.Z);
         var next = tweens.Ease(row, tweens.GetTweenData<MoveRectTransformXyzTweenData>(row).range, current);
         if (next.Z != current.Z)
@@ -105,6 +107,18 @@ internal static class TweenBehaviours
         }
 
         target.AnchoredPosition = new Vector2(next.X, next.Y);
+    }
+
+    private static void UpdateTransformPosition(TweenManager tweens, int row)
+    {
+        var (start, end) = tweens.GetTweenData<MoveTransformTweenData>(row);
+        tweens.Target(row).Position = tweens.Ease(row, start, end);
+    }
+
+    private static void UpdateTransformScale(TweenManager tweens, int row)
+    {
+        var (start, end) = tweens.GetTweenData<ScaleTransformTweenData>(row);
+        tweens.Target(row).LocalScale = tweens.Ease(row, start, end);
     }
 
     private static void UpdateTransformRotationXyz(TweenManager tweens, int row)
@@ -170,6 +184,9 @@ internal static class TweenBehaviours
 
     private static float Ease(this TweenManager tweens, int row, float start, float end) =>
         tweens.GetTweenData<EaseTweenData>(row).ease(start, end, tweens.Progress(row));
+
+    private static Vector3 Ease(this TweenManager tweens, int row, Vector3 start, Vector3 end) =>
+        new(tweens.Ease(row, start.X, end.X), tweens.Ease(row, start.Y, end.Y), tweens.Ease(row, start.Z, end.Z));
 
     private static Vector3 Ease(this TweenManager tweens, int row, AxisRange range, Vector3 current) =>
         range.Apply(current, tweens.GetTweenData<EaseTweenData>(row).ease, tweens.Progress(row));

@@ -24,28 +24,14 @@ internal readonly record struct KillTweenData : ITweenData;
 
 internal readonly record struct TagTweenData(int hash) : ITweenData;
 
-internal readonly record struct ChainPrecursorTweenData : ITweenData;
+internal readonly record struct ChainPrecursorTweenData(Tween precursor) : ITweenData;
 
 internal readonly record struct ChainSuccessorTweenData(Tween successor) : ITweenData;
 
-internal readonly record struct UpdateCallbackTweenData(Action? callback) : ITweenData;
+internal readonly record struct UpdateCallbackTweenData(ITweenCallback callback) : ITweenData;
 
-/// <summary>What runs when a tween ends: a plain callback, or one handed a value that it was given with, kept without a closure.</summary>
-internal readonly record struct OnCompleteCallbackData(Delegate? callback, object? data = null, Action<Delegate, object?>? call = null)
-    : ITweenData
-{
-    public void Invoke()
-    {
-        if (call is not null && callback is not null)
-        {
-            call(callback, data);
-        }
-        else
-        {
-            (callback as Action)?.Invoke();
-        }
-    }
-}
+/// <summary>What runs when a tween ends.</summary>
+internal readonly record struct OnCompleteCallbackData(ITweenCallback callback) : ITweenData;
 
 internal readonly record struct AnimationCurveTweenData(Curve animationCurve) : ITweenData;
 
@@ -58,8 +44,14 @@ internal readonly record struct EaseTweenData(FloatEase ease) : ITweenData
 
 internal readonly record struct CustomTweenData(float start, float end, Action<float> onUpdate) : ITweenData;
 
+/// <summary>The object that the tween belongs to. It is kept with the tween, and nothing reads it.</summary>
+internal readonly record struct GameObjectTweenData(SceneObject gameObject) : ITweenData;
+
 /// <summary>The object being animated.</summary>
 internal readonly record struct TransformTweenData(Transform transform) : ITweenData;
+
+/// <summary>The piece of the interface being animated.</summary>
+internal readonly record struct RectTransformTweenData(RectTransform rectTransform) : ITweenData;
 
 internal readonly record struct CanvasGroupAlphaTweenData(CanvasGroup canvasGroup, float start, float end) : ITweenData;
 
@@ -74,6 +66,13 @@ internal readonly record struct FollowTargetRotationTweenData(Transform target) 
 internal readonly record struct FollowTargetScaleTweenData(Transform target) : ITweenData;
 
 internal readonly record struct MoveRectTransformXyzTweenData(AxisRange range) : ITweenData;
+
+/// <summary>An anchored position over some axes that no builder animates.</summary>
+internal readonly record struct RectTransformMoveXyzTweenData(AxisRange range) : ITweenData;
+
+internal readonly record struct MoveTransformTweenData(Vector3 start, Vector3 end) : ITweenData;
+
+internal readonly record struct ScaleTransformTweenData(Vector3 start, Vector3 end) : ITweenData;
 
 internal readonly record struct RotateTransformXyzTweenData(AxisRange range) : ITweenData;
 
@@ -104,4 +103,27 @@ internal readonly record struct AxisRange(Vector3 start, Vector3 end, VectorFlag
         (vectorFlags & VectorFlags.X) != 0 ? ease(start.X, end.X, alpha) : current.X,
         (vectorFlags & VectorFlags.Y) != 0 ? ease(start.Y, end.Y, alpha) : current.Y,
         (vectorFlags & VectorFlags.Z) != 0 ? ease(start.Z, end.Z, alpha) : current.Z);
+}
+
+/// <summary>A callback that a tween runs.</summary>
+public interface ITweenCallback
+{
+    void Invoke();
+}
+
+/// <summary>Runs its callback, if it has one.</summary>
+public sealed class TweenCallback(Action? callback) : ITweenCallback
+{
+    public readonly Action? callback = callback;
+
+    public void Invoke() => callback?.Invoke();
+}
+
+/// <summary>Runs its callback, if it has one, with the value that it was given when it was set.</summary>
+public sealed class TweenCallback<T>(Action<T>? callback, T data) : ITweenCallback
+{
+    public readonly Action<T>? callback = callback;
+    public readonly T data = data;
+
+    public void Invoke() => callback?.Invoke(data);
 }

@@ -61,7 +61,7 @@ internal sealed class TweenManager
     {
         // Marked first, so that a callback that throws is not run again next frame.
         SetTweenData(row, new KillTweenData());
-        GetTweenData<OnCompleteCallbackData>(row).Invoke();
+        GetTweenData<OnCompleteCallbackData>(row).callback?.Invoke();
     }
 
     /// <summary>Lets a chained tween go, its lifetime counted from this frame. A successor that is gone is a fault of the chain.</summary>

@@ -172,4 +172,37 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(["last"], calls);
         Assert.Throws<KeyNotFoundException>(() => first.SetDelay(1));
     }
+
+    [Fact]
+    public void Move_and_scale_ease_every_axis_and_a_second_completion_replaces_the_first_with_the_value_it_was_given()
+    {
+        var shape = new SceneObject("shape");
+        var data = new Vector3(1, 2, 3);
+        Tween.Move(shape.Transform, Vector3.Zero, new Vector3(4, 8, 12), 1).SetEase(TweenEaseType.InQuad);
+        Tween.Scale(shape.Transform, Vector3.One, new Vector3(3, 5, 9), 1).SetOnComplete(calls.Add, "replaced")
+            .SetOnComplete(value => calls.Add($"{value}"), data);
+        data = Vector3.Zero;
+
+        host.Advance(0.5);
+        var t = (shape.Transform.LocalScale.X - 1) / 2;
+        Assert.InRange(t, 0.4f, 0.6f);
+        Assert.True(Vector3.Distance(new Vector3(4, 8, 12) * t * t, shape.Transform.Position) < 1e-4f, $"{shape.Transform.Position}");
+        Assert.True(Vector3.Distance(new Vector3(1 + 2 * t, 1 + 4 * t, 1 + 8 * t), shape.Transform.LocalScale) < 1e-4f);
+
+        host.Advance(0.6);
+        Assert.Equal([$"{new Vector3(1, 2, 3)}"], calls);
+        Assert.Equal(new Vector3(3, 5, 9), shape.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("Data.GameObjectTweenData")]
+    [InlineData("Data.MoveTransformTweenData")]
+    [InlineData("Data.ScaleTransformTweenData")]
+    [InlineData("Data.RectTransformTweenData")]
+    [InlineData("Data.RectTransformMoveXyzTweenData")]
+    [InlineData("Data.ITweenCallback")]
+    [InlineData("Data.TweenCallback")]
+    [InlineData("Data.TweenCallback`1")]
+    public void The_tween_records_and_callbacks_are_there(string name) =>
+        Assert.NotNull(typeof(Tween).Assembly.GetType($"Tamblor.Client.Tweening.{name}"));
 }
