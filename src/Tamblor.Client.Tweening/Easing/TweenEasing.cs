@@ -44,7 +44,7 @@ public static class TweenEasing
     public static FloatEase GetFloat(TweenEaseType easeType) =>
         Eases[(int)((uint)easeType < Eases.Length ? easeType : TweenEaseType.Linear)];
 
-    private static FloatEase Ease(Func<float, float> shape) => (start, end, alpha) => float.Lerp(start, end, shape(alpha));
+    private static FloatEase Ease(Func<float, float> shape) => (start, end, alpha) => start + (end - start) * shape(alpha);
 
     private static FloatEase[] Family(Func<float, float> easeIn, Func<float, float>? inOutHalf = null)
     {
@@ -81,7 +81,7 @@ public static class TweenEasing
             if (t < keys[i].X)
             {
                 var s = Max(0, (t - keys[i - 1].X) / (keys[i].X - keys[i - 1].X));
-                return float.Lerp(keys[i - 1].Y, keys[i].Y, s * s * (3 - 2 * s));
+                return keys[i - 1].Y + (keys[i].Y - keys[i - 1].Y) * (3 * s * s - 2 * s * s * s);
             }
         }
 

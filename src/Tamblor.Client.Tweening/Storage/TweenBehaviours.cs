@@ -89,11 +89,7 @@ internal static class TweenBehaviours
     private static void UpdateGraphicColor(TweenManager tweens, int row)
     {
         var (graphic, start, end) = tweens.GetTweenData<GraphicColorTweenData>(row);
-        Live(graphic).Color = new Color(
-            tweens.Ease(row, start.R, end.R),
-            tweens.Ease(row, start.G, end.G),
-            tweens.Ease(row, start.B, end.B),
-            tweens.Ease(row, start.A, end.A));
+        Live(graphic).Color = tweens.GetTweenData<EaseTweenData>(row).Evaluate(start, end, tweens.Progress(row));
     }
 
     private static void UpdateRectTransformXyzPosition(TweenManager tweens, int row)
@@ -183,10 +179,10 @@ internal static class TweenBehaviours
     private static Transform Target(this TweenManager tweens, int row) => tweens.GetTweenData<TransformTweenData>(row).transform;
 
     private static float Ease(this TweenManager tweens, int row, float start, float end) =>
-        tweens.GetTweenData<EaseTweenData>(row).ease(start, end, tweens.Progress(row));
+        tweens.GetTweenData<EaseTweenData>(row).Evaluate(start, end, tweens.Progress(row));
 
     private static Vector3 Ease(this TweenManager tweens, int row, Vector3 start, Vector3 end) =>
-        new(tweens.Ease(row, start.X, end.X), tweens.Ease(row, start.Y, end.Y), tweens.Ease(row, start.Z, end.Z));
+        tweens.GetTweenData<EaseTweenData>(row).Evaluate(start, end, tweens.Progress(row));
 
     private static Vector3 Ease(this TweenManager tweens, int row, AxisRange range, Vector3 current) =>
         range.Apply(current, tweens.GetTweenData<EaseTweenData>(row).ease, tweens.Progress(row));

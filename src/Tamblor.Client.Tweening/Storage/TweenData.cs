@@ -40,6 +40,16 @@ internal readonly record struct EaseTweenData(FloatEase ease) : ITweenData
     public EaseTweenData(TweenEaseType easeType) : this(TweenEasing.GetFloat(easeType))
     {
     }
+
+    public float Evaluate(float start, float end, float alpha) => ease(start, end, alpha);
+
+    /// <summary>Each channel eased alike.</summary>
+    public Color Evaluate(Color start, Color end, float alpha) =>
+        new(ease(start.R, end.R, alpha), ease(start.G, end.G, alpha), ease(start.B, end.B, alpha), ease(start.A, end.A, alpha));
+
+    /// <summary>Each axis eased alike.</summary>
+    public Vector3 Evaluate(Vector3 start, Vector3 end, float alpha) =>
+        new(ease(start.X, end.X, alpha), ease(start.Y, end.Y, alpha), ease(start.Z, end.Z, alpha));
 }
 
 internal readonly record struct CustomTweenData(float start, float end, Action<float> onUpdate) : ITweenData;

@@ -138,6 +138,18 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(expected, TweenEasing.GetFloat(ease)(start, end, t), 4);
 
     [Fact]
+    public void Every_ease_adds_its_share_of_the_span_to_the_start_so_an_empty_span_stays_where_it_is()
+    {
+        float[] times = [0.1f, 0.3f, 0.45f, 0.7f, 0.9f];
+        var moved = from ease in Enum.GetValues<TweenEaseType>()
+                    from t in times
+                    let value = TweenEasing.GetFloat(ease)(3.7f, 3.7f, t)
+                    where value != 3.7f
+                    select $"{ease} at {t}: {value}";
+        Assert.Empty(moved);
+    }
+
+    [Fact]
     public void A_ping_pong_rises_and_falls_until_cancelled()
     {
         var value = 0f;
