@@ -20,6 +20,8 @@ public sealed class ItemTests
         Assert.Equal("ERR", new RandomSkinProductContents(Rarity.Epic, 1).GetDisplayName());
         Assert.Equal("XP", new ProductContents(ProductContentsType.Experience, 5).GetSpecialOfferDisplayName());
         Assert.False(new ShopCatalog().TryGetBoxProduct(ChestItem.ULTRA_CHEST, out _));
+        Assert.Equal("<ls>random-animal</ls>", new RandomAnimalItem().GetDisplayName());
+        Assert.Equal("", new RandomRarityAnimalItem(1).GetDisplayName());
     }
 
     [Fact]
@@ -40,11 +42,15 @@ public sealed class ItemTests
     [Fact]
     public void Stored_items_come_back_as_their_own_kinds()
     {
-        var json = ItemUtility.SerializeItems([ChestItem.BigChest(1, Item.Coins(40), Item.ExperiencePicker(9))]);
+        var json = ItemUtility.SerializeItems([ChestItem.BigChest(1, Item.Coins(40), Item.ExperiencePicker(9)), new RandomAnimalItem(Rarity.Epic, 2)]);
 
-        var chest = Assert.IsType<ChestItem>(Assert.Single(ItemUtility.DeserializeItems(json)));
+        var read = ItemUtility.DeserializeItems(json);
+        Assert.Equal(Rarity.Epic, Assert.IsType<RandomAnimalItem>(read[1]).rarity);
+        var chest = Assert.IsType<ChestItem>(read[0]);
         Assert.Equal(40, chest.contents[0].quantity);
         Assert.IsType<ExperienceItem>(chest.contents[1]);
+        Assert.Contains($"\"$type\":\"{typeof(ChestItem).FullName}, {typeof(ChestItem).Assembly.GetName().Name}\"", json);
+        Assert.Contains($"\"$type\":\"{typeof(ExperienceItem).FullName}, ", json);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public static class ItemExtensions
         { type: >= ItemType.Coins and <= ItemType.StarPoints } => $"+{item.quantity}{item.type.GetTextSprite()}",
         { type: ItemType.CosmeticPartPack } => "cosmetic-pack".ToLsTag(),
         RandomCosmeticPartItem => "random-skin-part".ToLsTag(),
-        RandomAnimalItem { rarity: Rarity.None } or RandomRarityAnimalItem => "random-animal".ToLsTag(),
+        RandomAnimalItem { rarity: Rarity.None } => "random-animal".ToLsTag(),
         RandomAnimalItem random => "random-animal-offer".ToLsTag().LocalizeVariable(random.rarity),
         RuneItem rune => (runes ?? CurrentUser.Domain<UserRunesDomain>()?.Catalog)?.data.GetValueOrDefault(rune.rune.id)?.name ?? "",
         _ => item.GetName(includeAmount: true),

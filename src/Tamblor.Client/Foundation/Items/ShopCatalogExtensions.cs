@@ -5,7 +5,7 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Finds the shop's product for a kind of box.</summary>
 public static class ShopCatalogExtensions
 {
-    private static readonly Dictionary<int, string> BoxProductIds = new()
+    private static readonly Dictionary<int, string> _boxProductIds = new()
     {
         [ChestItem.BIG_CHEST] = "resources-big-box",
         [ChestItem.MEGA_CHEST] = "resources-mega-box",
@@ -18,6 +18,6 @@ public static class ShopCatalogExtensions
     public static bool TryGetBoxProduct(this ShopCatalog catalog, int boxId, [NotNullWhen(true)] out ShopProduct? boxProduct)
     {
         boxProduct = null;
-        return BoxProductIds.TryGetValue(boxId, out var productId) && catalog.TryGetProduct(productId, out boxProduct);
+        return _boxProductIds.TryGetValue(boxId, out var productId) && catalog.TryGetProduct(productId, out boxProduct);
     }
 }
