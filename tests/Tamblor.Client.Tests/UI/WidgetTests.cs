@@ -520,16 +520,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_second_gust_puts_off_the_calm()
+    public void Each_gust_calms_three_seconds_after_it_blows_and_a_later_one_starts_the_calm_afresh()
     {
-        var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling { particles = flakes });
+        var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling());
+        host.Step();
         var wind = snow.SceneObject.Add(new WindLobby { snow = snow, particleNormal = flakes, particleAgressive = flakes });
         wind.PlayNormal();
         host.Advance(2);
         wind.PlayNormal();
         host.Advance(2);
-        Assert.Equal(300, flakes.Wind.X);
+        Assert.Equal(285, flakes.Wind.X, tolerance: 2f);
         host.Advance(11);
+        Assert.Equal(150, flakes.Wind.X, tolerance: 2f);
+        wind.PlayAggressive();
         Assert.Equal(150, flakes.Wind.X, tolerance: 2f);
     }
 

@@ -6,8 +6,7 @@ public sealed class SnowFalling : Behaviour
     private const float GustSpeed = 300;
     private const float CalmingSeconds = 20;
 
-    public required ParticleSystem particles;
-
+    private ParticleSystem? particles;
     private Tween snowSlowdownTween;
 
     public void ReactOnWindBlowing()
@@ -22,7 +21,9 @@ public sealed class SnowFalling : Behaviour
         snowSlowdownTween = Tween.Custom(GustSpeed, 0, Blow, CalmingSeconds);
     }
 
+    protected override void WhenStarted() => particles = SceneObject.Get<ParticleSystem>();
+
     protected override void WhenDestroyed() => snowSlowdownTween.Cancel();
 
-    private void Blow(float speed) => particles.Wind = particles.Wind with { X = speed };
+    private void Blow(float speed) => particles?.Wind = particles.Wind with { X = speed };
 }

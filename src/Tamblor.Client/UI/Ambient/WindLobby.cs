@@ -29,8 +29,8 @@ public sealed class WindLobby : Behaviour
 
     public void DisruptSnow()
     {
+        // Each gust lets the snow calm three seconds after it blows, whatever gusts came before it.
         snow.ReactOnWindBlowing();
-        CancelCalls();
         CallAfter(GustSeconds, snow.UnReact);
     }
 
