@@ -769,6 +769,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 5, true, "X....", "")]
+    [InlineData(0, 5, false, "ooooo", "")]
+    [InlineData(3, 4, false, "***o.", "1/0.3/1,1/0.3/1,1/0.3/1")]
+    [InlineData(5, 5, false, "*****", "1/1/1,1/1/1,1/1/1,1/1/1,1/1/1")]
+    public void A_star_row_lights_its_count_at_the_glow_of_that_level(int count, int max, bool mystery, string shown, string lit)
+    {
+        ProgressWidgets.Stars(out var bar);
+        host.Step();
+        bar.Display(count, max, mystery);
+
+        var stars = bar.Elements.Select(star => !star.SceneObject.ActiveSelf ? '.'
+            : star.starImage.Sprite == bar.on ? '*' : bar.questionMark.ActiveSelf && star == bar.Elements[0] ? 'X' : 'o');
+        Assert.Equal(shown, string.Concat(stars));
+        Assert.Equal(lit, string.Join(",", bar.Elements.Where(star => star.starImage.Sprite == bar.on && star.SceneObject.ActiveSelf)
+            .Select(star => FormattableString.Invariant($"{star.glowImage.Alpha}/{star.glowRotateImage.Alpha}/{(star.rotateElement.playOnAwake ? 1 : 0)}"))));
+    }
+
+    [Theory]
     [InlineData(true, "left the Team!", 172, 255, 121)]
     [InlineData(false, "join the Team!", 255, 94, 76)]
     public void A_party_toast_slides_in_says_who_came_or_went_and_slides_back(bool hasLeft, string said, byte r, byte g, byte b)

@@ -14,6 +14,9 @@ public sealed class ProgressBar : TweeningElement
     private int minProgress;
     private int maxProgress;
 
+    /// <summary>The running increase, which ends with the bar.</summary>
+    private Tween tween;
+
     /// <summary>What the running increase adds, and 0 once none runs.</summary>
     public int ToIncrease { get; private set; }
 
@@ -33,9 +36,10 @@ public sealed class ProgressBar : TweeningElement
     /// <summary>One that interrupts another goes on from where that would have ended.</summary>
     public void IncreaseBy(int amount)
     {
+        tween.Cancel();
         var from = progressAmount + ToIncrease;
         (progressAmount, ToIncrease) = (from, amount);
-        Play(Tween.Custom(from, from + amount, value => Show((int)value), IncreaseSeconds).SetOnComplete(Settle));
+        tween = Play(Tween.Custom(from, from + amount, value => Show((int)value), IncreaseSeconds).SetOnComplete(Settle));
     }
 
     private void Settle() => (progressAmount, ToIncrease) = (progressAmount + ToIncrease, 0);

@@ -3,8 +3,10 @@ namespace Tamblor.Client.UI;
 /// <summary>Counts steps done against steps required.</summary>
 public sealed class ProgressObject(ProgressObject.State state)
 {
+    public State state = state;
+
     /// <summary>Raised by every step after which nothing is outstanding.</summary>
-    public event Action? onFinished;
+    public event GlobalEventSystem.BaseDelegate? onFinished;
 
     public static State Done(int count) => new(0, count);
 

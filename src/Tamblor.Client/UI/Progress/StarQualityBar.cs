@@ -14,7 +14,10 @@ public sealed class StarQualityBar : CanvasBehaviour
     public Sprite on = SpriteDatabase.GetSprite("star-quality-icon");
     public Sprite off = SpriteDatabase.GetSprite("star-quality-slot");
 
-    public required IReadOnlyList<StarQualityBarElement> Elements { get; init; }
+    /// <summary>One for each star there can be, in order.</summary>
+    public required StarQualityBarElement[] elements;
+
+    public IReadOnlyList<StarQualityBarElement> Elements => elements;
 
     public Transform GetElementTransform(int index) => Elements[index].Transform;
 

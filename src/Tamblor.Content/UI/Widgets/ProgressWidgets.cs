@@ -30,7 +30,7 @@ public static class ProgressWidgets
             .With(bar = new StarQualityBar
             {
                 questionMark = mystery,
-                Elements = [.. stars.Select(star => star.Require<StarQualityBarElement>())]
+                elements = [.. stars.Select(star => star.Require<StarQualityBarElement>())]
             });
     }
 
