@@ -44,6 +44,7 @@ public sealed class ResourceModuleTests
         host.Advance(0.1);
         Assert.Equal(3, shown.Count);
         Assert.Equal((1, 1), (Leases(Animal.Dovuv), Leases(Animal.Rarez)));
+        Assert.Equal([card, row], portraits.halfBodyTokens.Keys);
 
         portraits.ShowHalfBody(card, Animal.Bjorn, shown.Add);
         Assert.Equal((1, 0), (Leases(Animal.Dovuv), Leases(Animal.Rarez)));
@@ -51,6 +52,7 @@ public sealed class ResourceModuleTests
         host.Advance(0.1);
         Assert.Equal((0, 0, 3), (Leases(Animal.Dovuv), Leases(Animal.Bjorn), shown.Count));
         Assert.Null(HackAddressableModule.Instance);
+        Assert.Empty(portraits.halfBodyTokens);
     }
 
     [Fact]

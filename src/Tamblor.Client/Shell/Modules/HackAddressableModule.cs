@@ -3,7 +3,8 @@ namespace Tamblor.Client.Shell;
 /// <summary>Holds the lease of the portrait that each list element shows, and releases them all with the lobby.</summary>
 public sealed class HackAddressableModule : Module
 {
-    private readonly Dictionary<Behaviour, AddressablesToken<Sprite>> halfBodyTokens = [];
+    /// <summary>The portrait lease that each element shows; the module owns them all.</summary>
+    public readonly Dictionary<Behaviour, AddressablesToken<Sprite>> halfBodyTokens = [];
 
     /// <summary>Null outside the lobby.</summary>
     public static HackAddressableModule? Instance { get; private set; }
