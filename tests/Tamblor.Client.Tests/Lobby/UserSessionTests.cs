@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
@@ -304,6 +305,31 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Equal(new Loadout(1, 2, 3, 4), User.PartySession.GetMember("Bob#0001")!.loadout);
         Assert.Equal((new Loadout(0, 7, 0, 0), new Loadout(0, 7, 0, 0)), (User.CosmeticLoadout, User.PartySession.LocalMember.loadout));
         Assert.Equal([new Loadout(0, 7, 0, 0)], announced);
+    }
+
+    [Theory]
+    [InlineData(LobbyResponseCode.OK, null)]
+    [InlineData(LobbyResponseCode.Expired, "party-finder-failed-to-find")]
+    [InlineData(LobbyResponseCode.NotFound, "party-finder-error")]
+    public void A_party_finder_answer_other_than_ok_tells_the_player_why(LobbyResponseCode code, string? key)
+    {
+        LogIn();
+
+        Receive(LobbyProtocol.PartyFinder, false, code);
+
+        Assert.Equal(key is null ? [] : [key.ToLsTag()], Notices);
+        Assert.False(User.IsInPartyFinder);
+    }
+
+    [Theory]
+    [InlineData(ServerMessageChannel.Notice, "Back in five minutes", true)]
+    [InlineData(ServerMessageChannel.Notice, "", true)]
+    [InlineData(ServerMessageChannel.LobbyPopup, "Back in five minutes", false)]
+    public void Only_a_server_message_on_the_notice_channel_shows_as_a_notice(ServerMessageChannel channel, string text, bool shown)
+    {
+        Receive(LobbyProtocol.ServerMessage, channel, ServerMessageType.String, text);
+
+        Assert.Equal(shown ? [text] : [], Notices);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class UserSessionComponent : BaseComponent
         LobbyConnection.Sub<MailDAO>(LobbyProtocol.Mail, OnMail);
         LobbyConnection.Sub<EmojiChangeDAO>(LobbyProtocol.UserEmojiSave, OnEmojiChange);
         LobbyConnection.Sub<FreeChestDAO>(LobbyProtocol.ClaimFreeChest, OnFreeChest);
-        LobbyConnection.Sub<DailyDAO>(LobbyProtocol.DailyTracking, dao => userSession.SetDailyTracking(dao.Seasonal));
+        LobbyConnection.Sub<DailyDAO>(LobbyProtocol.DailyTracking, OnDailyUpdated);
         LobbyConnection.Sub<MatchResultDAO>(LobbyProtocol.MatchResult, OnMatchResult);
         LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(LobbyProtocol.CompleteQYIdLinkRegistration, OnAccountLinked);
         LobbyConnection.Sub<CompleteQYIdLinkAuthenticationDAO>(LobbyProtocol.CompleteQYIdLinkAuthentication, OnAccountLinked);
@@ -67,6 +67,8 @@ public sealed partial class UserSessionComponent : BaseComponent
         GlobalEvents.Fire(EventConstants.Loadout.EMOJI_UPDATED, dao.EmojiLoadout);
     }
 
+    private void OnDailyUpdated(DailyDAO dao) => userSession.SetDailyTracking(dao.Seasonal);
+
     private void OnFreeChest(FreeChestDAO dao)
     {
         if (dao.Chest is { } chest)
@@ -90,7 +92,7 @@ public sealed partial class UserSessionComponent : BaseComponent
 
     private void OnServerMessage(ServerMessageDAO dao)
     {
-        if (dao.Channel == ServerMessageChannel.Notice && dao.ServerMessage.Length > 0)
+        if (dao.Channel == ServerMessageChannel.Notice)
         {
             Notice.Show(dao.ServerMessage);
         }
