@@ -132,6 +132,34 @@ public sealed class ProtocolTests
         Assert.Equal((false, null), (leave.Success, leave.UserTag.userTag));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_result_reads_its_rewards_in_order_and_energy_only_when_flagged(bool updatesEnergy)
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put((byte)Animal.Rarez);
+        writer.Put((sbyte)-3);
+        writer.Put((ushort)2);
+        writer.Put((byte)2);
+        Item.Coins(5).Serialize(writer);
+        Item.Gems(1).Serialize(writer);
+        writer.Put((short)-4);
+        writer.Put(updatesEnergy);
+        if (updatesEnergy)
+        {
+            Array.ForEach([3, 10, 1, 60000], writer.Put);
+            writer.Put(new DateTime(2030, 1, 2, 0, 0, 0, DateTimeKind.Utc).ToBinary());
+        }
+
+        var result = MatchResultDAO.Create(new NetworkDataReader(writer.ToArray()));
+
+        Assert.Equal((Animal.Rarez, (sbyte)-3, (ushort)2, (short)-4), (result.Animal, result.TrophiesDelta, result.DoublersConsumed, result.LeaguePointGain));
+        Assert.Equal([(ItemType.Coins, 5), (ItemType.Gems, 1)], result.Rewards.Select(item => (item.type, (int)item.quantity)));
+        Assert.Equal(updatesEnergy ? (3, 10, 1, 60000) : (0, 0, 0, 0),
+            (result.UserEnergy.value, result.UserEnergy.max, result.UserEnergy.regenAmount, result.UserEnergy.regenCycleDurationMs));
+    }
+
     [Fact]
     public void A_resolver_answer_gives_its_addresses_and_nonsense_gives_none()
     {
