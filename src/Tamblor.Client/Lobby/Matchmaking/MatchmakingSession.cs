@@ -23,6 +23,9 @@ public sealed class MatchmakingSession(Action onTimeout)
     public DateTime confirmTime;
     public DateTime endTime;
 
+    // A session dropped without being ended never fires its watch.
+    ~MatchmakingSession() => timeoutCancellation.TrySetResult(true);
+
     private static DateTime LocalNow => Time.Provider.GetLocalNow().DateTime;
 
     public void Start()
