@@ -6,18 +6,25 @@ public abstract class RigidEntity : GameEntity
     /// <summary>In cells a second.</summary>
     public float baseSpeed;
 
-    protected Vector3Int lastCell;
-
     public float speedModifiers { get; private set; }
 
     public float speedMultiplier { get; private set; } = 1;
+
+    // Where the server, or the user's own prediction, has the entity; the drawn object catches up with it.
+    protected Vector3 nextPosition;
 
     public Vector3 Velocity { get; set; }
 
     /// <summary>The facing by the rules: of unit length, or zero.</summary>
     public Vector3 Fwd { get; set; }
 
-    public override Vector3 NextPosition { get; set; }
+    protected Vector3Int lastCell;
+
+    public override Vector3 NextPosition
+    {
+        get => nextPosition;
+        set => nextPosition = value;
+    }
 
     public override Vector3 Forward
     {
