@@ -234,6 +234,34 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void A_match_result_marks_each_trophy_milestone_crossed_upwards_once()
+    {
+        LogIn(snapshot => snapshot.AnimalData = [new(Animal.Dovuv) { trophies = 40 }]);
+        List<string> milestones = [];
+        void Collect(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Logging milestone reached_", StringComparison.Ordinal))
+            {
+                milestones.Add(entry.Message["Logging milestone ".Length..]);
+            }
+        }
+
+        GameLog.Written += Collect;
+        try
+        {
+            LobbyConnection.Mock(LobbyProtocol.MatchResult, new MatchResultDAO(Animal.Dovuv, 80, 0, [], 0, false));
+            LobbyConnection.Mock(LobbyProtocol.MatchResult, new MatchResultDAO(Animal.Dovuv, -30, 0, [], 0, false));
+        }
+        finally
+        {
+            GameLog.Written -= Collect;
+        }
+
+        Assert.Equal(["reached_50_trophies", "reached_100_trophies"], milestones);
+        Assert.Equal(90u, User.TotalTrophies);
+    }
+
+    [Fact]
     public void A_new_progression_table_reprices_upgrades()
     {
         LogIn(snapshot => (snapshot.Coins, snapshot.AnimalData[0].experience) = (20, 20));
