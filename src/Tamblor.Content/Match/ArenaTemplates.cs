@@ -29,6 +29,7 @@ public static class ArenaTemplates
         AssetCatalog.Register(GameAssetDatabase.Key, GameAssets);
         AddToEveryGame("skybox", Backdrop.Build);
         AddToEveryGame("free-camera", FreeCamPanel.Build);
+        AddToEveryGame("stage-animation", StageAnimation);
         ArenaEffects.Register();
         PlayerEffects.Register();
         AbilityEffects.Register();
@@ -40,6 +41,11 @@ public static class ArenaTemplates
         BombTemplates.Register();
         RegisterEntities();
     }
+
+    /// <summary>The common intro fly-over. Its arenas bring no clips of their own yet, so it only marks the intro in the log.</summary>
+    private static SceneObject StageAnimation() => new SceneObject("Stage animation")
+        .WithChildren(new SceneObject("Intro overlay").With(new ClipPlayer(), out var player).As(out var overlay))
+        .With(new CommonStageAnimation { cameraAnimations = [], uiAnimations = [], uiAnimComponent = player, uiHolder = overlay });
 
     private static SceneObject MatchCamera() =>
         new SceneObject("Game Camera").With(new Camera { FieldOfView = FieldOfView, NearClip = 1 }).With(new ClipPlayer());

@@ -37,6 +37,17 @@ public sealed class IntroTests
     });
 
     [Fact]
+    public Task Every_match_marks_the_start_of_its_intro_and_how_far_in_it_joined() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = Match(game, GameMode.FreeForAll, 0);
+        server.Begin(Stage.Intro);
+        game.WaitUntil(() => game.Log.Entries.Any(entry => entry.Message.StartsWith("<color=lime>Time Elapsed: ", StringComparison.Ordinal)), what: "the intro");
+        Assert.Contains(game.Log.Entries, entry => entry.Message == "<color=lime>Is INTRO, Play Anim!</color>");
+    });
+
+    [Fact]
     public Task A_team_intro_sounds_the_sides_coming_in_and_meeting_the_modes_fanfare_and_the_whistle() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
