@@ -286,7 +286,7 @@ public abstract partial class CommonLogic
             entity.OnGameOver();
         }
 
-        crateIndicators?.CancelAll();
+        CancelRespawnIndicators();
         OnPreGameOver();
     }
 

@@ -160,7 +160,7 @@ public abstract partial class CommonLogic
         Track(entity);
         if (entity is MapEntity { IsCrate: true } crate)
         {
-            crateIndicators?.OnCrateSpawn(crate);
+            OnCrateSpawn(crate);
         }
     }
 

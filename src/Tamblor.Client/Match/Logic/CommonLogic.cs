@@ -6,9 +6,10 @@ public abstract partial class CommonLogic : GameLogic
     private const int DeathBufferSize = 256;
     private const int DespawnBufferSize = 1024;
 
+    // The rings that fill up where a broken crate will come back, by where it stood.
+    private readonly Dictionary<Vector3, (Tween Fill, VfxObject Effect)> respawnEffectDictionary = [];
     private readonly List<IDisposable> cosmeticsTokens = [];
     private IPlayerController? localPlayerController;
-    private CrateRespawnIndicators? crateIndicators;
     private DateTime startTime;
     private string currentMapName = "";
     private float timeAccumulator;
@@ -100,7 +101,6 @@ public abstract partial class CommonLogic : GameLogic
 
     protected override void OnInitialized()
     {
-        crateIndicators = gameInfo.shouldRespawnCrates ? new CrateRespawnIndicators(vfxHandle, gameInfo.crateRespawnTime) : null;
         GameEvents.OnSpawn.Subscribe(OnPotentialMapEntitySpawned);
         GameEvents.OnUserQuit.AddListener(OnUserQuitGame);
         startTime = Time.UtcNow;
@@ -217,13 +217,53 @@ public abstract partial class CommonLogic : GameLogic
     {
         if (entity is MapEntity { IsCrate: true } crate)
         {
-            crateIndicators?.OnCrateSpawn(crate);
+            OnCrateSpawn(crate);
         }
         else if (entity is SpawnpointEntity { type: EntityType.Spawnpoint_A or EntityType.Spawnpoint_B } spawnpoint
             && (LocalPlayer.ControlledEntity ?? LocalPlayer.ObservedEntity) is PlayerEntity { HasTeam: true } viewer)
         {
             byte team = spawnpoint.type == EntityType.Spawnpoint_A ? (byte)0 : (byte)1;
             spawnpoint.Set(viewer.GetTeamId() == team, team);
+        }
+    }
+
+    private void OnCrateSpawn(MapEntity crate)
+    {
+        if (gameInfo.shouldRespawnCrates)
+        {
+            crate.onDespawn.AddListener(OnCrateDespawn);
+            crate.onDeath.Listen(OnCrateDeath);
+        }
+
+        CancelRespawnIndicator(crate.NextPosition);
+    }
+
+    private void OnCrateDeath(DeathEventData death)
+    {
+        if (death.DeathReason == DeathReason.Fell)
+        {
+            return;
+        }
+
+        Vector3 position = death.Victim.NextPosition;
+        CancelRespawnIndicator(position);
+        var effect = VfxObject.Spawn(vfxHandle, "mapobject-respawn-indicator", position);
+        var ring = effect.gameObject.Require<BoxRespawnIndicator>();
+        respawnEffectDictionary[position] = (Tween.Custom(0, 1, ring.SetCircleFill, gameInfo.crateRespawnTime).SetTag(GameEntity.TweenTag), effect);
+    }
+
+    private void OnCrateDespawn(GameEntity crate)
+    {
+    }
+
+    private void CancelRespawnIndicators() => respawnEffectDictionary.Keys.ToList().ForEach(CancelRespawnIndicator);
+
+    private void CancelRespawnIndicator(Vector3 position)
+    {
+        if (respawnEffectDictionary.Remove(position, out var indicator))
+        {
+            indicator.Fill.Cancel();
+            indicator.Effect.Return();
         }
     }
 
