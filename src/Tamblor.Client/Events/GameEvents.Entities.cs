@@ -16,7 +16,7 @@ public static partial class GameEvents
     /// <summary>The entities with which the match began, by id.</summary>
     public static GameCommitEvent OnGameCommit { get => Get<GameCommitEvent>(); set => Set(value); }
 
-    public static PersistentEventTemplate<StageData> OnStageChanged { get => Get<PersistentEventTemplate<StageData>>(); set => Set(value); }
+    public static PersistentEventTemplate<CommonLogic.StageData> OnStageChanged { get => Get<PersistentEventTemplate<CommonLogic.StageData>>(); set => Set(value); }
 
     public static GameEntityPersistentEvent OnSpawn { get => Get<GameEntityPersistentEvent>(); set => Set(value); }
 

@@ -488,7 +488,7 @@ public sealed class WidgetTests : IDisposable
         clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
         Kit.Screen(CanvasOrder.Menu, clock);
         GameEvents.OnGameCommit.Invoke([]);
-        GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Intro, 4.3f, 100));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Intro, 4.3f, 100));
         var shown = new List<string> { time.Text };
         for (int second = 0; second < 3; second++)
         {
@@ -508,9 +508,9 @@ public sealed class WidgetTests : IDisposable
         var lines = Particles.Twinkles.Emitter(out var particle).Add(new BattleRoyaleSpeedLineEffect { particle = particle });
         try
         {
-            GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Opening, 0, 0));
+            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening, 0, 0));
             Assert.Equal((camera.Transform, true), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
-            GameEvents.OnStageChanged.Invoke(new StageData(Common.Game.Stage.Opening + 1, 0, 0));
+            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening + 1, 0, 0));
             Assert.Equal((camera.Transform, false), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
         }
         finally

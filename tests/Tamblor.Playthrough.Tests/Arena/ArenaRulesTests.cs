@@ -375,7 +375,7 @@ public sealed class ArenaRulesTests
     {
         var component = new GrassInvisibilityComponent();
         component.Load();
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
         var bush = Cell(-3, 1).GetEntities().OfType<BushEntity>().Single();
         var rival = new SceneObject("rival").Add(new Walker { id = 70, ShouldBeVisibleToLocalPlayer = false });
         var friend = new SceneObject("friend").Add(new Walker { id = 71 });

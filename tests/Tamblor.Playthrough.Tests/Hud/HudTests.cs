@@ -95,7 +95,7 @@ public sealed class HudTests
         GameEvents.OnDeath.Invoke(me, [rival], default);
         Assert.False(stars.holder.SceneObject.ActiveSelf);
         Assert.Equal([0f, 0f, 0f], stars.uiStars.Select(bar => bar.fillTarget));
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Finished, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0));
         Assert.True(stars.holder.SceneObject.ActiveSelf);
     });
 
@@ -131,7 +131,7 @@ public sealed class HudTests
         using var game = GameDriver.Headless();
         using var server = Enter(game);
         new Template("touch-controls", () => Kit.Screen(CanvasOrder.MatchHud, HudControls.Panel(forFingers: true))).Instantiate();
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
         Assert.True(Widgets.IsShown("stick"));
 
         var presses = new List<(Ability, float)>();
@@ -156,8 +156,8 @@ public sealed class HudTests
         Assert.Equal($"{special.MaxCharges - 1}", count.Text);
 
         // Shown again, the button counts them full.
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Intro, 0, 0));
-        GameEvents.OnStageChanged.Invoke(new StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Intro, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
         Assert.Equal($"{special.MaxCharges}", count.Text);
     });
 

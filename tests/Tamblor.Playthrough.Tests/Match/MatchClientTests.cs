@@ -317,7 +317,7 @@ public sealed class MatchClientTests
         server.Commit();
         game.WaitUntil(() => game.Log.Contains("DUMMY CONTROLLER INIT"));
 
-        StageData? seen = null;
+        CommonLogic.StageData? seen = null;
         GameEvents.OnStageChanged.Subscribe(data => seen ??= data);
         Assert.Equal((stage, kept), (seen?.currentStage, seen?.timeElapsed));
     });

@@ -16,7 +16,7 @@ public sealed class LeavingTests
         game.Click("play");
         game.WaitUntil(() => LocalPlayer.ControlledEntity is CommonPlayerEntity { IsDestroyed: false }, Patience, "the match");
         game.MaxSpeed = 1;
-        StageData? stage = null;
+        CommonLogic.StageData? stage = null;
         GameEvents.OnStageChanged.Subscribe(data => stage = data);
         game.WaitUntil(() => stage is { currentStage: Stage.Intro or Stage.Started }, Patience, "the intro");
         double countdownAt = Time.RealNow + stage!.Value.gameOverTime - stage.Value.timeElapsed - 10;

@@ -218,7 +218,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         ConnectionBase.GameTickSynchronization();
     }
 
-    private void OnGameStageChanged(StageData stageData)
+    private void OnGameStageChanged(CommonLogic.StageData stageData)
     {
         if (simulating || stageData.currentStage == Stage.Waiting)
         {

@@ -125,7 +125,7 @@ public sealed class LocalPlayerInput
     public void OnRespawn(PlayerEntity _) => abilityInputStates.Clear();
 
     // What was pressed during the intro must not go off at the start.
-    public void OnStageChanged(StageData stage)
+    public void OnStageChanged(CommonLogic.StageData stage)
     {
         if (stage.currentStage == Stage.Started)
         {

@@ -116,7 +116,7 @@ public sealed class PlayerController : IPlayerController
         }
     }
 
-    public void OnStageChanged(StageData stage)
+    public void OnStageChanged(CommonLogic.StageData stage)
     {
         if (stage.currentStage == Stage.Started)
         {

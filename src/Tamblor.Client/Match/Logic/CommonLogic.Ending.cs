@@ -29,7 +29,7 @@ public abstract partial class CommonLogic
 
     protected bool gameOver { get; private set; }
 
-    protected PlayerEntity? lastDead { get; set; }
+    protected GameEntity? lastDead { get; set; }
 
     /// <summary>How long, in real seconds, the slow motion stays at its slowest.</summary>
     protected virtual float SlowMoDuration => 1;
@@ -359,5 +359,6 @@ public abstract partial class CommonLogic
     private void TurnCameraTowards(Vector3 eulerAngles) => CameraTransform.Rotation =
         Rotations.RotateTowards(CameraTransform.Rotation, Rotations.Euler(eulerAngles), CameraDegreesPerSecond * Time.DeltaTime);
 
-    private sealed record PointBlankTarget(Vector3 CameraFollowPosition) : ICameraFollowTarget;
+    /// <summary>A fixed point for the camera to follow.</summary>
+    public readonly record struct PointBlankTarget(Vector3 CameraFollowPosition) : ICameraFollowTarget;
 }

@@ -15,6 +15,9 @@ public abstract partial class CommonLogic : GameLogic
     private float timeAccumulator;
     private bool killed;
 
+    /// <summary>The stage of the match, with the two times, in seconds, as they stood when the user joined.</summary>
+    public readonly record struct StageData(Stage currentStage, float timeElapsed, float gameOverTime);
+
     /// <summary>What happens to the first of a match's logic events; a mode's own ids start at 10.</summary>
     public enum EventType : byte
     {

@@ -21,7 +21,7 @@ public sealed class CommonStageAnimation : Behaviour
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 
-    public void OnStageChanged(StageData stage)
+    public void OnStageChanged(CommonLogic.StageData stage)
     {
         if (stage.currentStage == Stage.Intro)
         {

@@ -35,7 +35,7 @@ public sealed class GrassInvisibilityComponent : BaseComponent
         GameEvents.OnStageChanged.Subscribe(OnStageChanged);
     }
 
-    private void OnStageChanged(StageData stage)
+    private void OnStageChanged(CommonLogic.StageData stage)
     {
         if (started || stage.currentStage != Stage.Started)
         {

@@ -189,7 +189,7 @@ public sealed class GameWorldModule : Module
 
     private void SetToWhite(Vector3 position) => mapCellsProperties.GetValueOrDefault(position.ToCell())?.SetToWhite();
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         finished = data.currentStage == Stage.Finished;
         if (finished)

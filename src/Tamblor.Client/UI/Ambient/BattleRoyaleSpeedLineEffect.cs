@@ -9,7 +9,7 @@ public sealed class BattleRoyaleSpeedLineEffect : Behaviour
 
     protected override void WhenDestroyed() => GameEvents.OnStageChanged.Unsubscribe(OnStageChanged);
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         var isFalling = data.currentStage == Stage.Opening;
         if (isFalling)

@@ -29,7 +29,7 @@ public sealed class FreeForAllCountdownUI : CommonGameUI
     }
 
     // The count starts from the intro, so that it ends with the match whenever the user joined.
-    protected override void OnStageChanged(StageData data)
+    protected override void OnStageChanged(CommonLogic.StageData data)
     {
         if (data.currentStage != Stage.Intro || timer is not null)
         {

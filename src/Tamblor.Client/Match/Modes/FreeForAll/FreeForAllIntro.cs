@@ -40,7 +40,7 @@ public sealed class FreeForAllIntro : Behaviour
         gameModeIcon.Sprite = gameInfo.icon;
     }
 
-    private void OnStageChanged(StageData stage)
+    private void OnStageChanged(CommonLogic.StageData stage)
     {
         if (stage.currentStage != Stage.Intro)
         {

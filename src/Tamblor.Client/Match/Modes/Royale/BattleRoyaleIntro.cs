@@ -30,7 +30,7 @@ public sealed class BattleRoyaleIntro : Behaviour
         gameModeDescription.LocalizedText = GameMode.BattleRoyale.LocalizedDescription();
     }
 
-    private void OnStageChanged(StageData stage)
+    private void OnStageChanged(CommonLogic.StageData stage)
     {
         bool diving = stage.currentStage == BattleRoyale.Falling;
         SceneObject.SetActive(diving);

@@ -41,7 +41,7 @@ public class BattleRoyalePlayerEntityUI : PlayerEntityGUI
 
     protected virtual void GameFinished() => brHolder.SetActive(true);
 
-    protected virtual void OnStageChanged(StageData data)
+    protected virtual void OnStageChanged(CommonLogic.StageData data)
     {
         switch (data.currentStage)
         {

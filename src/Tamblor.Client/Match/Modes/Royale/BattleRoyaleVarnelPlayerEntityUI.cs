@@ -24,7 +24,7 @@ public sealed class BattleRoyaleVarnelPlayerEntityUI : BattleRoyalePlayerEntityU
     }
 
     // The sides are looked at again at every stage, not once at the start.
-    protected override void OnStageChanged(StageData data)
+    protected override void OnStageChanged(CommonLogic.StageData data)
     {
         if (entity is not BattleRoyaleVarnelPlayerEntity)
         {

@@ -23,7 +23,7 @@ public sealed class GameTimer : CommonGameUI
     // The count runs on the shared runner, which outlives a match that the user leaves before its end.
     protected override void WhenDestroyed() => Stop();
 
-    protected override void OnStageChanged(StageData data)
+    protected override void OnStageChanged(CommonLogic.StageData data)
     {
         if (data.currentStage != Stage.Intro || countdown is not null)
         {

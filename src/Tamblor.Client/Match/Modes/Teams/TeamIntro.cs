@@ -61,7 +61,7 @@ public sealed class TeamIntro : Behaviour
         gameModeObjectiveText.LocalizedText = info.gameMode.LocalizedDescription();
     }
 
-    private void OnStageChanged(StageData stage)
+    private void OnStageChanged(CommonLogic.StageData stage)
     {
         if (done)
         {

@@ -48,7 +48,7 @@ public class TeamPlayerEntityUI : PlayerEntityGUI
     /// <summary>The widget keeps out of the intro's way.</summary>
     protected virtual void SubscribeToStages() => GameEvents.OnStageChanged.Subscribe(OnStageChanged);
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         if (data.currentStage is Stage.Intro or Stage.Started)
         {

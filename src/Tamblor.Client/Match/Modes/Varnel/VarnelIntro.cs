@@ -41,7 +41,7 @@ public sealed class VarnelIntro : Behaviour
         };
     }
 
-    private void OnStageChanged(StageData stage)
+    private void OnStageChanged(CommonLogic.StageData stage)
     {
         // Any other stage leaves the titles as their clip has them, so a start that cuts the intro short lets them end as they would.
         if (stage.currentStage != Stage.Intro || LocalPlayer.ControlledEntity is not VarnelPlayerEntity player)

@@ -16,7 +16,7 @@ public sealed class WobbetGrabIntroUI : Behaviour
         GameLog.Error("WOBBET GRAB INTRO UI START");
     }
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         if (data.currentStage == Stage.Intro)
         {

@@ -48,7 +48,7 @@ public sealed class WobbetGrabPlayerEntityUI : TeamPlayerEntityUI
         UpdateWobbets(0);
     }
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         bool intro = data.currentStage == Stage.Intro;
         introUI.SetActive(intro);

@@ -48,7 +48,7 @@ public sealed class InGameInputUI : Behaviour
 
     private void OnGameInfo(GameInfo info) => abilityButton.Show(info.gameMode != GameMode.VarnelBR);
 
-    private void OnStageChanged(StageData data)
+    private void OnStageChanged(CommonLogic.StageData data)
     {
         if (data.currentStage is Stage.Intro or Stage.Finished or Stage.Started or Interlude)
         {

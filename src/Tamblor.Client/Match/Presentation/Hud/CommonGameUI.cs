@@ -7,11 +7,11 @@ public abstract class CommonGameUI : GameUI
 
     protected override void ActivateUI() => GameEvents.OnStageChanged.Subscribe(StageChanged);
 
-    protected virtual void OnStageChanged(StageData data)
+    protected virtual void OnStageChanged(CommonLogic.StageData data)
     {
     }
 
-    public void StageChanged(StageData data)
+    public void StageChanged(CommonLogic.StageData data)
     {
         holder.SceneObject.SetActive(data.currentStage != Stage.Intro);
         OnStageChanged(data);

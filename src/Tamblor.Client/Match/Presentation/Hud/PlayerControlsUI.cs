@@ -14,7 +14,7 @@ public sealed class PlayerControlsUI : CommonGameUI
         }
     }
 
-    protected override void OnStageChanged(StageData data)
+    protected override void OnStageChanged(CommonLogic.StageData data)
     {
         if (LocalPlayer.ControlledEntity is { IsAlive: false })
         {
