@@ -86,6 +86,15 @@ public sealed class RewardPlaythroughTests
         game.Click(road.Elements.First(element => element.CanClaim).claimButton.SceneObject);
         var picker = LobbyScene.Find<ExperiencePickerView>();
         game.WaitUntil(() => picker.IsOpen, 5, "the picker");
+        // Only owned, enabled characters below the top level are offered, from the lowest rarity up.
+        var catalog = session.Domain<AnimalCatalogDomain>();
+        Assert.Equal(
+            session.AnimalData.Values
+                .Where(data => data.isOwned && !data.IsMaxLevel && catalog.GetStatus(data.animal) == AnimalStatus.Enabled)
+                .Select(data => data.animal).Order(),
+            picker.Shown.Select(element => element.Data.animal).Order());
+        var inPlace = picker.Shown.OrderBy(element => element.SceneObject.Transform.SiblingIndex).Select(element => element.Rarity);
+        Assert.Equal(inPlace.Order(), inPlace);
         game.Click(picker.Shown.Single(element => element.Data.animal == picked).SceneObject);
         game.WaitUntil(() => view.GetActive() is ExperienceRewardScreen, 10, "the experience");
         TapUntil(() => !view.IsOpen);
