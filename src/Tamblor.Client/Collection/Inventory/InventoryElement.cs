@@ -17,7 +17,7 @@ public sealed class InventoryElement : CanvasBehaviour
     public required RectTransform iconHolder;
     public required SceneObject focus;
     public required SceneObject none;
-    public required RaritySwitcher[] raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required SceneObject lockedGroup;
     public required SceneObject priceGroup;
     public required SmartText priceText;
@@ -52,7 +52,7 @@ public sealed class InventoryElement : CanvasBehaviour
         bool locked = !owned && !IsDefault;
         lockedGroup.SetActive(locked);
         icon.Color = locked ? LockedTint : Color.White;
-        Array.ForEach(raritySwitchers, switcher => switcher.Set(CosmeticExtensions.GetCosmeticRarity(id)));
+        raritySwitchers.ForEach(switcher => switcher.Set(CosmeticExtensions.GetCosmeticRarity(id)));
         if (locked)
         {
             priceText.LocalizedText = price.GetDisplayText();
