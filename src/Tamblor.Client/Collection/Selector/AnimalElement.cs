@@ -55,8 +55,14 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
         rankBar.Display(Data);
         archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
         cardLock.Display(data, Data.animal.LocalizedUnlockCondition());
-        var count = ProgressionTable.Current.GetCanUpgradeBy(Data.experience, Data.level)
-            + data.userSessionData.Domain<UserRunesDomain>().GetUnseenRuneCount(Data.animal);
+        UpdateNotificationBadge(data);
+    }
+
+    /// <summary>The levels that the character's experience already pays for, and its runes not yet seen.</summary>
+    public void UpdateNotificationBadge(AnimalElementData data)
+    {
+        var count = ProgressionTable.Current.GetCanUpgradeBy(data.userAnimalData.experience, data.userAnimalData.level)
+            + data.userSessionData.Domain<UserRunesDomain>().GetUnseenRuneCount(data.userAnimalData.animal);
         notification.SetActive(count > 0);
         notificationText.Text = count > HighestCount ? "9+" : $"{count}";
     }

@@ -30,12 +30,16 @@ public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementD
     protected abstract void OnDisplay(AnimalElementData data, AnimalArchetypes archetype);
 }
 
+/// <summary>A character's entry in the lobby's lists, on the lobby's own frame of its rarity and without stars.</summary>
+public abstract class VARNELAnimalElement : AnimalElementBase
+{
+    protected override Sprite OwnedFrame => SpriteDatabase.GetSprite($"varnel-animalselector-{Rarity.KeyName()}-unlocked");
+}
+
 /// <summary>An entry of the lobby's roster.</summary>
-public sealed class VARNELAnimalSelectorElement : AnimalElementBase
+public sealed class VARNELAnimalSelectorElement : VARNELAnimalElement
 {
     public required AnimalCardLock cardLock;
-
-    protected override Sprite OwnedFrame => SpriteDatabase.GetSprite($"varnel-animalselector-{Rarity.KeyName()}-unlocked");
 
     protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype) =>
         cardLock.Display(data, UnlockCondition(data.userSessionData, data.userAnimalData.animal));

@@ -19,6 +19,8 @@ public abstract class AnimalRosterView<TElement> : Menu where TElement : AnimalE
 
     public override string Name => "<ls>header-characters</ls>";
 
+    public UIElementManager<Animal, TElement, AnimalElementData> AnimalData => animalData;
+
     protected IEnumerable<TElement> Elements => animalData.Collection.Elements.Values;
 
     public void SetUserSession(IUserSessionData session)

@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Collection;
 
 /// <summary>A character's rank, and its trophies towards the next.</summary>
-public sealed class RankBar : Behaviour
+public class RankBar : Behaviour
 {
     public required SceneObject lockedGroup;
     public required SmartText rankText;
@@ -18,9 +18,18 @@ public sealed class RankBar : Behaviour
         trophyText.Text = $"{data.trophies}";
         trophyText.SceneObject.SetActive(data.isOwned);
         trophyBar.SetFill(!data.isOwned ? 0 : rank.isMax ? 1 : (float)rank.trophies / rank.nextTrophies);
-        rankImage.Sprite = SpriteDatabase.GetSprite("rank-bg-" + (!data.isOwned ? "locked" : rank.isMax ? "max" : "normal"));
-        rankText.Color = rank.isMax ? ColorDatabase.UI.Gold : ColorDatabase.UI.LightBlue;
+        SetRankImage(rank, data);
         lockedGroup.SetActive(!data.isOwned);
         rankTextGroup.SetActive(data.isOwned);
     }
+
+    /// <summary>The rank's ground: locked, topped out or on its way; the rank's number is gold at the top.</summary>
+    public virtual void SetRankImage(RankInfo rankInfo, UserAnimalData data)
+    {
+        rankImage.Sprite = SpriteDatabase.GetSprite("rank-bg-" + (!data.isOwned ? "locked" : rankInfo.isMax ? "max" : "normal"));
+        rankText.Color = rankInfo.isMax ? ColorDatabase.UI.Gold : ColorDatabase.UI.LightBlue;
+    }
 }
+
+/// <summary>Marks where the end of a match shows a character's rank.</summary>
+public sealed class GameOverRankBar : Behaviour;

@@ -18,7 +18,7 @@ public static class ProgressWidgets
         var reach = Kit.Flat(color.WithAlpha(0.35f)).Fill();
         reach.Transform.SetParent(bar.SliderRect.Parent);
         reach.Transform.SetAsFirstSibling();
-        return piece.With(new AnimalMaxBarElement { maxBar = reach.Rect() }, out potential);
+        return piece.With(new AnimalMaxBarElement { bar = reach.Transform.Parent!.SceneObject.Rect(), maxBar = reach.Rect() }, out potential);
     }
 
     public static SceneObject Stars(out StarQualityBar bar, float size = 56)
