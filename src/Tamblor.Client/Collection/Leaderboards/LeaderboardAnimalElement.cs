@@ -3,7 +3,7 @@ namespace Tamblor.Client.Collection;
 /// <summary>A character's button in a list of characters: its rarity's background and its half-body picture.</summary>
 public sealed class LeaderboardAnimalElement : SelectableElement
 {
-    public required RaritySwitcher[] animalBgSwitchers;
+    public required RaritySpriteSwitcher[] animalBgSwitchers;
     public required Image portrait;
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();

@@ -10,10 +10,10 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
     public required SmartText txtUsername;
     public required SmartText txtRank;
     public required SmartText txtValue;
-    public required Sprite[] badges;
+    public Sprite[] badges = [];
     public required Sprite defaultBadge;
     public required Image imgRank;
-    public required RaritySwitcher animalBgSwitcher;
+    public required RaritySpriteSwitcher animalBgSwitcher;
     public required RawImage imgIcon;
     public required SceneObject loadingIndicator;
     public required LeagueTierElement leagueTierElement;
