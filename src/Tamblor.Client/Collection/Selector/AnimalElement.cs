@@ -7,11 +7,15 @@ public class AnimalElement : AnimalElementBase
 
     public required StarQualityBar starQualityBar;
 
+    /// <summary>The most stars a character can have, as the progression table last said.</summary>
+    public byte maxSq;
+
     protected override Sprite OwnedFrame => SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character);
 
     protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
     {
-        starQualityBar.Display(Data.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+        maxSq = ProgressionTable.Current.GetMaxStarQuality();
+        starQualityBar.Display(Data.starQuality, maxSq, showMysteryAtZero: true);
         starQualityBar.SceneObject.SetActive(Data.isOwned);
     }
 }
@@ -44,9 +48,13 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
     public required SceneObject notification;
     public required Label notificationText;
 
-    public RectTransform TargetRect => card.animalPortrait.RectTransform;
+    /// <summary>Where the pointer aims on this entry; the portrait where none is set.</summary>
+    public RectTransform? pointerPoint;
+    public Direction pointerDirection = Direction.BottomRight;
 
-    public Direction Direction => Direction.BottomRight;
+    public RectTransform TargetRect => pointerPoint ?? card.animalPortrait.RectTransform;
+
+    public Direction Direction => pointerDirection;
 
     protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
     {

@@ -14,10 +14,13 @@ public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementD
 
     public Rarity Rarity { get; private set; }
 
+    public IUserSessionData? userSession;
+
     protected abstract Sprite OwnedFrame { get; }
 
     public void Display(AnimalElementData data)
     {
+        userSession = data.userSessionData;
         var catalog = data.userSessionData.Domain<AnimalCatalogDomain>();
         Data = data.userAnimalData;
         Rarity = catalog.GetRarity(Data.animal);
