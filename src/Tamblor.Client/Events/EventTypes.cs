@@ -36,6 +36,8 @@ public sealed class PersistentIntEvent : EventTemplate<int>;
 
 public sealed class StaticByteEvent : EventTemplate<byte>;
 
+public sealed class StaticBoolEvent : EventTemplate<bool>;
+
 public sealed class GameEntitiesDataEvent : DataEventTemplate<IEnumerable<GameEntity>>;
 
 public sealed class PowerupEvent : Signal<BuffInfo>;

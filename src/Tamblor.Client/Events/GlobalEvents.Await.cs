@@ -4,10 +4,10 @@ namespace Tamblor.Client.Events;
 public static partial class GlobalEvents
 {
     /// <summary>Waits for a publication without a value. The flow resumes inside that publication.</summary>
-    public static Task Await(string eventKey) => new EventAwaiter<bool>(eventKey, carriesValue: false).Await();
+    public static Task Await(string eventKey) => new DumbEventAwaiter(eventKey).Await();
 
     /// <summary>Waits for a publication of exactly <typeparamref name="T"/>. The flow resumes inside that publication.</summary>
-    public static Task<T> Await<T>(string eventKey) => new EventAwaiter<T>(eventKey, carriesValue: true).Await();
+    public static Task<T> Await<T>(string eventKey) => new DumbEventAwaiter<T>(eventKey).Await();
 
     /// <summary>True when the event came, false when the token was cancelled. The flow resumes after the publication.</summary>
     public static async Task<bool> Await(string eventKey, CancellationToken cancellationToken) =>

@@ -1,16 +1,9 @@
 namespace Tamblor.Client.Events;
 
-/// <summary>One wait for a named event. When the event carries no value, <typeparamref name="T"/> is only a placeholder.</summary>
+/// <summary>One wait for a named event that a token can cancel. When the event carries no value, <typeparamref name="T"/> is only a placeholder.</summary>
 internal sealed class EventAwaiter<T>(string eventKey, bool carriesValue)
 {
     private TaskCompletionSource<(bool Completed, T? Value)>? outcome;
-
-    public async Task<T> Await()
-    {
-        outcome = new();
-        Subscribe();
-        return (await outcome.Task).Value!;
-    }
 
     public async Task<(bool Completed, T? Value)> Await(CancellationToken cancellationToken)
     {

@@ -9,26 +9,26 @@ public class GlobalEventSystem
 
     public delegate void GenericDelegate<T>(T value);
 
-    public void Pub(string eventKey) => ListOf(eventKey).Invoke();
+    public void Pub(string eventKey) => CheckValidity(eventKey).Invoke();
 
-    public void Pub<T>(string eventKey, T value) => ListOf(eventKey).Invoke(value);
+    public void Pub<T>(string eventKey, T value) => CheckValidity(eventKey).Invoke(value);
 
     public void Sub(string eventKey, BaseDelegate method) =>
-        ListOf(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: false), fireOnce: false);
+        CheckValidity(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: false), fireOnce: false);
 
     public void Sub<T>(string eventKey, GenericDelegate<T> method) =>
-        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: false), fireOnce: false);
+        CheckValidity(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: false), fireOnce: false);
 
     public void SubOnce(string eventKey, BaseDelegate method) =>
-        ListOf(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: true), fireOnce: true);
+        CheckValidity(eventKey).Add(new MethodDelegateWrapper(method, fireOnce: true), fireOnce: true);
 
     public void SubOnce<T>(string eventKey, GenericDelegate<T> method) =>
-        ListOf(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: true), fireOnce: true);
+        CheckValidity(eventKey).Add(new GenericMethodDelegateWrapper<T>(method, fOnce: true), fireOnce: true);
 
     public void SubPersistent(string eventKey, BaseDelegate method)
     {
         Sub(eventKey, method);
-        if (ListOf(eventKey).WasInvoked)
+        if (CheckValidity(eventKey).WasInvoked)
         {
             method();
         }
@@ -37,7 +37,7 @@ public class GlobalEventSystem
     public void SubPersistent<T>(string eventKey, GenericDelegate<T> method)
     {
         Sub(eventKey, method);
-        if (ListOf(eventKey) is { WasInvoked: true } list)
+        if (CheckValidity(eventKey) is { WasInvoked: true } list)
         {
             method(KeptValue<T>(list, eventKey));
         }
@@ -46,7 +46,7 @@ public class GlobalEventSystem
     // The single-shot wrapper waits among the regular handlers, and so is called in its turn with them.
     public void SubPersistentOnce(string eventKey, BaseDelegate method)
     {
-        MethodDelegateListWrapper list = ListOf(eventKey);
+        MethodDelegateListWrapper list = CheckValidity(eventKey);
         if (list.WasInvoked)
         {
             method();
@@ -59,7 +59,7 @@ public class GlobalEventSystem
 
     public void SubPersistentOnce<T>(string eventKey, GenericDelegate<T> method)
     {
-        MethodDelegateListWrapper list = ListOf(eventKey);
+        MethodDelegateListWrapper list = CheckValidity(eventKey);
         if (list.WasInvoked)
         {
             method(KeptValue<T>(list, eventKey));
@@ -95,7 +95,7 @@ public class GlobalEventSystem
     internal Dictionary<string, int> CountSubscriptionsByEvent() =>
         subs.Where(entry => entry.Value.CountHandlers() > 0).ToDictionary(entry => entry.Key, entry => entry.Value.CountHandlers());
 
-    public void ConsumePersistentValue(string eventKey) => ListOf(eventKey).ConsumePersistentValue();
+    public void ConsumePersistentValue(string eventKey) => CheckValidity(eventKey).ConsumePersistentValue();
 
     /// <summary>As the untyped form: the mark is one for the name, whatever type its value has.</summary>
     public void ConsumePersistentValue<T>(string eventKey) => ConsumePersistentValue(eventKey);
@@ -131,7 +131,8 @@ public class GlobalEventSystem
         }
     }
 
-    private MethodDelegateListWrapper ListOf(string eventKey)
+    // Every subscription and publication starts here, so that the name has its record.
+    private MethodDelegateListWrapper CheckValidity(string eventKey)
     {
         if (!subs.TryGetValue(eventKey, out MethodDelegateListWrapper? list))
         {

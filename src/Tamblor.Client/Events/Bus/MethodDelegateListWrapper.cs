@@ -141,9 +141,9 @@ internal sealed class MethodDelegateListWrapper(string key)
     private void PrepareInvoke()
     {
         ApplyRemovals();
-        foreach ((MethodDelegateWrapper method, bool fireOnce) in newMethods)
+        foreach (NewMethodInfo addition in newMethods)
         {
-            (fireOnce ? fireOnceMethods : methods).Store(method);
+            AddInternal(addition);
         }
 
         newMethods.Clear();
@@ -165,18 +165,27 @@ internal sealed class MethodDelegateListWrapper(string key)
     {
         while (oldMethods.TryDequeue(out Delegate? handler))
         {
-            for (int i = newMethods.Count - 1; i >= 0; i--)
-            {
-                if (Equals(newMethods[i].Method.Handler, handler))
-                {
-                    newMethods.RemoveAt(i);
-                }
-            }
+            RemoveInternal(handler);
+        }
+    }
 
-            if (!fireOnceMethods.Remove(handler))
+    private void AddInternal(NewMethodInfo addition) =>
+        (addition.FireOnce ? fireOnceMethods : methods).Store(addition.Method);
+
+    // Drops every pending addition of the handler, then ends its fire-once subscription if it has one, else its lasting one.
+    private void RemoveInternal(Delegate? handler)
+    {
+        for (int i = newMethods.Count - 1; i >= 0; i--)
+        {
+            if (Equals(newMethods[i].Method.Handler, handler))
             {
-                methods.Remove(handler);
+                newMethods.RemoveAt(i);
             }
+        }
+
+        if (!fireOnceMethods.Remove(handler))
+        {
+            methods.Remove(handler);
         }
     }
 
