@@ -11,13 +11,13 @@ public sealed class DynamicAction
     private static readonly List<DynamicAction> actions = [];
     private static readonly ConcurrentQueue<DynamicAction> pendingToExecute = new();
 
-    private readonly Action call;
+    private readonly IInvokable call;
     private readonly Func<bool>? condition;
     private readonly bool periodic;
     private float currentTime;
     private bool adopted;
 
-    private DynamicAction(Action call, float timeout, Func<bool>? condition = null, bool periodic = false)
+    private DynamicAction(IInvokable call, float timeout, Func<bool>? condition = null, bool periodic = false)
     {
         this.call = call;
         this.condition = condition;
@@ -34,14 +34,15 @@ public sealed class DynamicAction
 
     public float Remaining => MathF.Max(Timeout - currentTime, 0f);
 
-    public static DynamicAction Do(Action a, float afterSecs) => Restart(new DynamicAction(a, afterSecs));
+    public static DynamicAction Do(Action a, float afterSecs) => Restart(new DynamicAction(new Invokable(a), afterSecs));
 
-    public static DynamicAction DoWith<T>(Action<T> a, T value, float afterSecs) => Do(() => a(value), afterSecs);
+    public static DynamicAction DoWith<T>(Action<T> a, T value, float afterSecs) =>
+        Restart(new DynamicAction(new ValueInvokable<T>(a, value), afterSecs));
 
-    public static DynamicAction DoWhen(Action a, Func<bool> runCondition) => Restart(new DynamicAction(a, 0f, runCondition));
+    public static DynamicAction DoWhen(Action a, Func<bool> runCondition) => Restart(new DynamicAction(new Invokable(a), 0f, runCondition));
 
     /// <summary>Repeats until stopped. Each period starts from zero, so it may run up to a tick long.</summary>
-    public static DynamicAction DoEvery(Action a, float time) => Restart(new DynamicAction(a, time, periodic: true));
+    public static DynamicAction DoEvery(Action a, float time) => Restart(new DynamicAction(new Invokable(a), time, periodic: true));
 
     /// <summary>Arms an action from zero, whether it is stopped, has fired or is still counting.</summary>
     public static DynamicAction Restart(DynamicAction action)
@@ -81,7 +82,7 @@ public sealed class DynamicAction
                 Release(i);
             }
 
-            action.call();
+            action.call.Invoke();
         }
 
         while (pendingToExecute.TryDequeue(out DynamicAction? pending))
@@ -113,7 +114,7 @@ public sealed class DynamicAction
     public void Invalidate() => IsValid = false;
 
     /// <summary>Runs the callback now, leaving the schedule as it is.</summary>
-    public void Invoke() => call();
+    public void Invoke() => call.Invoke();
 
     public void ResetTime() => currentTime = 0f;
 

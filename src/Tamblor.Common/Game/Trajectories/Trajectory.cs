@@ -9,10 +9,10 @@ namespace Tamblor.Common.Game.Trajectories;
 /// </summary>
 public static class Trajectory
 {
-    private static readonly Dictionary<ITransform, IControllableTrajectory> current = [];
-    private static readonly List<IControllableTrajectory> pending = [];
-    private static readonly Dictionary<ITransform, Action<ITrajectoryResult>> completionListeners = [];
-    private static readonly Dictionary<ITransform, Action<ITrajectory>> startListeners = [];
+    private static readonly Dictionary<ITransform, IControllableTrajectory> UniqueTrajectories = [];
+    private static readonly List<IControllableTrajectory> PendingEntityTrajectories = [];
+    private static readonly Dictionary<ITransform, Action<ITrajectoryResult>> OnCompleteExternalListeners = [];
+    private static readonly Dictionary<ITransform, Action<ITrajectory>> OnStartExternalListeners = [];
     private static readonly Queue<ITrajectoryResult> unreported = new();
     private static readonly SideEffectManager sideEffects = new();
 
@@ -28,7 +28,7 @@ public static class Trajectory
         where T : ITransform
     {
         var trajectory = new TrajectoryInfo<T>(transform, onCompleted, instruction, duration, sideEffect);
-        pending.Add(trajectory);
+        PendingEntityTrajectories.Add(trajectory);
         return trajectory;
     }
 
@@ -36,11 +36,11 @@ public static class Trajectory
     public static bool TryGetTrajectory(ITransform transform, [NotNullWhen(true)] out IControllableTrajectory? trajectory)
     {
         trajectory = Running(transform);
-        for (int i = 0; trajectory is null && i < pending.Count; i++)
+        for (int i = 0; trajectory is null && i < PendingEntityTrajectories.Count; i++)
         {
-            if (!pending[i].IsComplete && pending[i].Target.Equals(transform))
+            if (!PendingEntityTrajectories[i].IsComplete && PendingEntityTrajectories[i].Target.Equals(transform))
             {
-                trajectory = pending[i];
+                trajectory = PendingEntityTrajectories[i];
             }
         }
 
@@ -73,11 +73,11 @@ public static class Trajectory
 
     /// <summary>Listens to the end of every trajectory of the target, until <see cref="Clear"/>.</summary>
     public static void OnCompletedTrajectory(ITransform transform, Action<ITrajectoryResult> callback) =>
-        completionListeners[transform] = completionListeners.GetValueOrDefault(transform) + callback;
+        OnCompleteExternalListeners[transform] = OnCompleteExternalListeners.GetValueOrDefault(transform) + callback;
 
     /// <summary>Listens to the start of every trajectory of the target, until <see cref="Clear"/>.</summary>
     public static void OnStartedTrajectory(ITransform transform, Action<ITrajectory> callback) =>
-        startListeners[transform] = startListeners.GetValueOrDefault(transform) + callback;
+        OnStartExternalListeners[transform] = OnStartExternalListeners.GetValueOrDefault(transform) + callback;
 
     public static void Update()
     {
@@ -88,10 +88,10 @@ public static class Trajectory
 
     public static void Clear()
     {
-        current.Clear();
-        pending.Clear();
-        completionListeners.Clear();
-        startListeners.Clear();
+        UniqueTrajectories.Clear();
+        PendingEntityTrajectories.Clear();
+        OnCompleteExternalListeners.Clear();
+        OnStartExternalListeners.Clear();
     }
 
     private static void CollectCompleted()
@@ -108,11 +108,11 @@ public static class Trajectory
             }
         }
 
-        foreach ((ITransform target, IControllableTrajectory trajectory) in current)
+        foreach ((ITransform target, IControllableTrajectory trajectory) in UniqueTrajectories)
         {
             if (trajectory.IsComplete)
             {
-                current.Remove(target);
+                UniqueTrajectories.Remove(target);
             }
         }
     }
@@ -121,7 +121,7 @@ public static class Trajectory
     {
         // Those interrupted while they waited are dropped here.
         walk.Clear();
-        foreach (IControllableTrajectory waiting in pending)
+        foreach (IControllableTrajectory waiting in PendingEntityTrajectories)
         {
             if (!waiting.IsComplete)
             {
@@ -129,7 +129,7 @@ public static class Trajectory
             }
         }
 
-        pending.Clear();
+        PendingEntityTrajectories.Clear();
         foreach (IControllableTrajectory next in walk)
         {
             if (Running(next.Target) is { } old)
@@ -141,9 +141,9 @@ public static class Trajectory
             // A callback of this step may have ended this one meanwhile; its side effect would then never be undone.
             if (!next.IsComplete)
             {
-                current[next.Target] = next;
+                UniqueTrajectories[next.Target] = next;
                 sideEffects.Add(next.AppliedSideEffect);
-                startListeners.GetValueOrDefault(next.Target)?.Invoke(next);
+                OnStartExternalListeners.GetValueOrDefault(next.Target)?.Invoke(next);
             }
         }
     }
@@ -151,7 +151,7 @@ public static class Trajectory
     private static void MoveCurrent()
     {
         walk.Clear();
-        walk.AddRange(current.Values);
+        walk.AddRange(UniqueTrajectories.Values);
         foreach (IControllableTrajectory trajectory in walk)
         {
             if (!trajectory.IsComplete && trajectory.MoveNext() && !trajectory.IsComplete)
@@ -162,7 +162,7 @@ public static class Trajectory
     }
 
     private static IControllableTrajectory? Running(ITransform transform) =>
-        current.TryGetValue(transform, out IControllableTrajectory? trajectory) && !trajectory.IsComplete ? trajectory : null;
+        UniqueTrajectories.TryGetValue(transform, out IControllableTrajectory? trajectory) && !trajectory.IsComplete ? trajectory : null;
 
     private static void InterruptNow(IControllableTrajectory? trajectory, string reason)
     {
@@ -181,6 +181,6 @@ public static class Trajectory
     private static void Release(ITransform transform, ITrajectoryResult result)
     {
         sideEffects.Remove(result.trajectory.AppliedSideEffect);
-        completionListeners.GetValueOrDefault(transform)?.Invoke(result);
+        OnCompleteExternalListeners.GetValueOrDefault(transform)?.Invoke(result);
     }
 }
