@@ -3,12 +3,12 @@ namespace Tamblor.Client.Tweening;
 /// <summary>Keeps every tween as a row of a table with a column for each record type, and advances them all late in the frame.</summary>
 internal sealed class TweenManager
 {
-    private const int DefaultCapacity = 4096;
+    private const int DEFAULT_CAPACITY = 4096;
 
-    private readonly Dictionary<Tween, int> rows = new(DefaultCapacity);
-    private readonly List<Tween> handles = new(DefaultCapacity);
+    private readonly Dictionary<Tween, int> rows = new(DEFAULT_CAPACITY);
+    private readonly List<Tween> handles = new(DEFAULT_CAPACITY);
     private readonly ITweenDataCollection?[] columns = new ITweenDataCollection?[TweenFlags.Capacity];
-    private TweenFlags[] flags = new TweenFlags[DefaultCapacity];
+    private TweenFlags[] flags = new TweenFlags[DEFAULT_CAPACITY];
 
     public TweenManager() => FrameLoop.LateUpdate += AdvanceAll;
 
@@ -30,6 +30,8 @@ internal sealed class TweenManager
     }
 
     public bool IsTweenActive(Tween tween) => rows.ContainsKey(tween);
+
+    public Tween GetTween(int index) => handles[index];
 
     public void CancelTween(Tween tween)
     {

@@ -103,6 +103,29 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Whole_vector_moves_and_scales_and_a_panel_move_reach_their_ends_halfway_and_at_the_end()
+    {
+        var moved = new SceneObject("moved").Transform;
+        var scaled = new SceneObject("scaled").Transform;
+        var panel = (RectTransform)RectTransform.Create("panel").Transform;
+        panel.AnchoredPosition = new Vector2(7, 7);
+        Tween.Move(moved, Vector3.Zero, new Vector3(2, 4, 6), 1);
+        Tween.Scale(scaled, Vector3.One, new Vector3(3), 1);
+        Tween.MoveY(panel, 0, 10, 1);
+
+        host.Advance(0.5);
+        Assert.InRange(Vector3.Distance(moved.Position, new Vector3(1, 2, 3)), 0, 0.2f);
+        Assert.InRange(Vector3.Distance(scaled.LocalScale, new Vector3(2)), 0, 0.1f);
+        Assert.Equal(7, panel.AnchoredPosition.X);
+        Assert.InRange(panel.AnchoredPosition.Y, 4, 6);
+
+        host.Advance(1);
+        Assert.Equal(new Vector3(2, 4, 6), moved.Position);
+        Assert.Equal(new Vector3(3), scaled.LocalScale);
+        Assert.Equal(new Vector2(7, 10), panel.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_failing_completion_runs_once()
     {
         var tween = Tween.Timer(0.1f).SetOnComplete(() =>
