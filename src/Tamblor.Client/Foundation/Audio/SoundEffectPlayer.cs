@@ -103,7 +103,7 @@ public sealed class SoundEffectPlayer
 
     private SoundEffect CreateSfx(SoundEffectPlaySettings settings)
     {
-        var effect = new SoundEffect(sources.TryDequeue(out var idle) ? idle : CreateSource(), settings, onFinishedPlaying);
+        var effect = new SoundEffect(GetSource(), settings, onFinishedPlaying);
         if (!settings.unmanaged)
         {
             activeSoundEffects.Add(effect);
@@ -111,6 +111,9 @@ public sealed class SoundEffectPlayer
 
         return effect;
     }
+
+    // The pool grows by one whenever more sounds play at once than it holds.
+    private AudioSource GetSource() => sources.TryDequeue(out var idle) ? idle : CreateSource();
 
     private AudioSource CreateSource()
     {

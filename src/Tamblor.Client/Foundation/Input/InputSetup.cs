@@ -53,7 +53,9 @@ public sealed class InputSetup<T>(InputAction? action, bool onStart, bool onPerf
     private void Handle(InputAction source)
     {
         var value = source.ReadValue<T>();
-        GlobalEvents.Fire(eventName!, value);
+        FireEvent(eventName!, value);
         onHandled.InvokeEach(value);
     }
+
+    private static void FireEvent(string name, T value) => GlobalEvents.Fire(name, value);
 }

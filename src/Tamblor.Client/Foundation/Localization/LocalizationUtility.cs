@@ -58,7 +58,7 @@ public static partial class LocalizationUtility
     public static bool TryLoadLocal(string code, out LocalizationData data)
     {
         var best = AssetCatalog.Load<object>(BuiltInLocalePrefix + code) as LocalizationData?;
-        if (LoadFromPersistent(code) is { } cached && (best is null || cached.version > best.Value.version))
+        if (TryLoadFromPersistent(code, out var cached) && (best is null || cached.version > best.Value.version))
         {
             best = cached;
         }
@@ -69,7 +69,7 @@ public static partial class LocalizationUtility
 
     public static void SetLocale(LocalizationData data)
     {
-        if (!supportedLocales.TryGetValue(data.locale, out var name) && !data.localizations.TryGetValue(NameKey, out name))
+        if (!supportedLocales.TryGetValue(data.locale, out var name) && !TryGetName(data, out name))
         {
             throw new InvalidDataException($"LOCALE {data.locale} DOES NOT EXIST IN SUPPORTED LOCALES OR NAME DOESNT EXIST");
         }
@@ -89,26 +89,31 @@ public static partial class LocalizationUtility
 
     private static bool HasLocaleInPersistent(string code) => File.Exists(CachePath(code));
 
-    private static LocalizationData? LoadFromPersistent(string code)
+    private static bool TryGetName(LocalizationData data, [NotNullWhen(true)] out string? name) =>
+        data.localizations.TryGetValue(NameKey, out name);
+
+    private static bool TryLoadFromPersistent(string code, out LocalizationData data)
     {
+        data = default;
         var path = CachePath(code);
         if (!File.Exists(path))
         {
             GameLog.Info($"[RLM] TRYING TO LOAD LOCALE {code} FROM PERSISTENT BUT IT DOESNT EXIST");
-            return null;
+            return false;
         }
 
         try
         {
-            return JsonConvert.DeserializeObject<LocalizationData?>(File.ReadAllText(path)) is { localizations: not null } data
-                && data.locale == code
-                ? data
+            data = JsonConvert.DeserializeObject<LocalizationData?>(File.ReadAllText(path)) is { localizations: not null } read
+                && read.locale == code
+                ? read
                 : throw new JsonException($"The cached locale {code} is incomplete.");
+            return true;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             GameLog.Exception(error);
-            return null;
+            return false;
         }
     }
 }
