@@ -29,7 +29,7 @@ public sealed class CulledListLayout : ListLayout
         {
             var (child, axis) = (children[i], AxisOr("TRYING TO UPDATE CULLING WITH TYPE NONE"));
             var isTooFar = ignoreIfTooFar && Math.Abs(child.Position[axis] - viewport.Position[axis]) > maxDistance * Canvas.ScaleFactor;
-            var isVisible = !isTooFar && ShouldShow(viewport, i, axis);
+            var isVisible = !isTooFar && (axis == (int)Type.Horizontal ? ShouldShowHorizontal(viewport, i) : ShouldShowVertical(viewport, i));
             child.SceneObject.SetActive(isVisible);
             if (isVisible)
             {

@@ -47,8 +47,13 @@ public class ListLayout : CanvasBehaviour
 
     protected int AxisOr(string complaint) => Enum.IsDefined(type) ? (int)type : throw new InvalidOperationException(complaint);
 
-    /// <summary>Whether a child of the last layout, with its share of the gaps around it, overlaps a viewport.</summary>
-    protected bool ShouldShow(RectTransform viewport, int index, int axis) =>
+    /// <summary>Whether a child of the last layout, with its share of the gaps around it, overlaps a viewport across.</summary>
+    protected bool ShouldShowHorizontal(RectTransform viewport, int index) => ShouldShow(viewport, index, (int)Type.Horizontal);
+
+    /// <summary>Whether a child of the last layout, with its share of the gaps around it, overlaps a viewport down.</summary>
+    protected bool ShouldShowVertical(RectTransform viewport, int index) => ShouldShow(viewport, index, (int)Type.Vertical);
+
+    private bool ShouldShow(RectTransform viewport, int index, int axis) =>
         ListPlacement.ShouldShow(viewport, ListPlacement.LaidOut(lastReferences), index, axis, (firstPadding, spacing, lastPadding));
 }
 
