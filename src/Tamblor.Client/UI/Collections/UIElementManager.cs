@@ -89,18 +89,7 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
 
         tempKeys.Clear();
         tempKeys.AddRange(elementGroup.Elements.Keys.Except(keys));
-        for (var i = 0; i < tempKeys.Count; i++)
-        {
-            var key = tempKeys[i];
-            if (silently)
-            {
-                PutAway(key);
-            }
-            else if (elementGroup.Get(key, out var element))
-            {
-                element.OnBeforeDelete(() => PutAway(key));
-            }
-        }
+        RemoveTempKeys(silently);
     }
 
     public void DestroyAll()
@@ -109,6 +98,25 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
         cache.Clear();
         elementGroup?.Clear();
         pooler.DestroyAll();
+    }
+
+    // Every key is collected before anything is removed, since a removal changes the group.
+    private void RemoveTempKeys(bool silently)
+    {
+        for (var i = 0; i < tempKeys.Count; i++)
+        {
+            var key = tempKeys[i];
+            if (silently)
+            {
+                PutAway(key);
+            }
+            else if (elementGroup!.Get(key, out var element))
+            {
+                element.OnBeforeDelete(() => PutAway(key));
+            }
+        }
+
+        tempKeys.Clear();
     }
 
     private void Apply(EventData<TKey, TValue> change)
