@@ -42,6 +42,7 @@ public sealed class GameLocalBooter : SceneBooter
         new MockupProgressionTableComponent(),
         new CosmeticsComponent(),
         new GraphicsComponent(),
+        new EventSystemComponent(),
         new MannequinRenderingComponent(),
         new SoundtrackComponent(),
         new GrassInvisibilityComponent(),

@@ -14,7 +14,7 @@ public sealed class SinglePlayerBooter : SceneBooter
         [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
 
     protected override IEnumerable<BaseComponent> Dependencies =>
-        [new CosmeticsComponent(), new GraphicsComponent(), new MannequinRenderingComponent(), new SoundtrackComponent()];
+        [new CosmeticsComponent(), new GraphicsComponent(), new EventSystemComponent(), new MannequinRenderingComponent(), new SoundtrackComponent()];
 
     protected override bool UnloadsWithScene => false;
 

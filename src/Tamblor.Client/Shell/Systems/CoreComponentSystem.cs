@@ -19,6 +19,7 @@ public sealed class CoreComponentSystem : ComponentSystem
             new SeasonalStickerComponent(),
             new MaintenanceComponent(),
             new SoundtrackComponent(),
+            new EventSystemComponent(),
         ];
     }
 
