@@ -67,6 +67,7 @@ public sealed partial class UserSessionComponent : BaseComponent
         GlobalEvents.Fire(EventConstants.Loadout.EMOJI_UPDATED, dao.EmojiLoadout);
     }
 
+    // The answer to a refresh of the seasonal calendar: without it the calendar would keep the claim state of the login.
     private void OnDailyUpdated(DailyDAO dao) => userSession.SetDailyTracking(dao.Seasonal);
 
     private void OnFreeChest(FreeChestDAO dao)
