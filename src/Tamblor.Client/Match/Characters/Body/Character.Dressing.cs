@@ -54,6 +54,13 @@ public sealed partial class Character
         SetFaceState(faceState);
     }
 
+    /// <summary>Rebuilds the animal alone from a record at once, without its cosmetics, and shows the given face.</summary>
+    public void DebugUdpateAnimal(AnimalData data, bool genericAnimation, CharacterFaceState state)
+    {
+        SetAnimal(data, genericAnimation);
+        SetFaceState(state);
+    }
+
     /// <summary>Puts on a weapon, an outfit or a hat at once.</summary>
     public void Wear(CosmeticItemData item)
     {

@@ -66,6 +66,17 @@ public sealed partial class Character : Renderable
     public static bool IsCompleteSet(Loadout loadout) =>
         loadout.outfit == loadout.hat && loadout.hat == loadout.weapon && loadout.weapon == loadout.bomb;
 
+    /// <summary>The colour rule of <see cref="SetTint"/>, over other renderers: each keeps its own alpha.</summary>
+    public static void Tint(IEnumerable<Renderer> renderers, Color tint)
+    {
+        foreach (var renderer in renderers)
+        {
+            TintRenderer(renderer, tint);
+        }
+    }
+
+    public static void TintRenderer(Renderer renderer, Color tint) => renderer.Material.Color = tint.WithAlpha(renderer.Material.Color.A);
+
     /// <summary>The chew of an animation's bite, where the character stands.</summary>
     public void PlaySound() => Audio.Play3D("giro-chew", Transform.Position);
 
@@ -189,7 +200,7 @@ public sealed partial class Character : Renderable
         foreach (var renderer in renderers)
         {
             var material = renderer.Material;
-            material.Color = tint.WithAlpha(material.Color.A);
+            TintRenderer(renderer, tint);
             material.Materialization = solidRenderers.Contains(renderer) ? 1 : materialization;
             renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
         }
