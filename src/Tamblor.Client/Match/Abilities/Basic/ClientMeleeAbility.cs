@@ -154,18 +154,24 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
             charge.SetPower((byte)Power);
         }
 
-        if (!Player.IsBeingObservedByLocalPlayer())
+        if (Player.IsBeingObservedByLocalPlayer())
+        {
+            UpdateObservedPlayer();
+        }
+        else
         {
             StopChargingSound();
         }
-        else if (elapsedTime >= SilentSeconds)
-        {
-            PlayChargingSound();
-        }
     }
 
-    private void PlayChargingSound()
+    // The charge is heard only by whoever watches this player, and only once it has lasted a moment.
+    private void UpdateObservedPlayer()
     {
+        if (elapsedTime < SilentSeconds)
+        {
+            return;
+        }
+
         chargingSfx ??= Audio.PlayUnmanaged(Audio.WEAPON_CHARGE);
         chargingSfx?.Pitch = Power;
         if (chargingSfx is { IsPlaying: false })

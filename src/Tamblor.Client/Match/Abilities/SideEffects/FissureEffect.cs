@@ -48,7 +48,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         for (int burst = 0; burst < bursts; burst++)
         {
             float start = (config.Duration / bursts + config.RockFlyDuration) * burst;
-            schedule.AddRange(rocks.Select((rock, index) => DynamicAction.DoWith(Throw, rock, start + index * rockDelay)));
+            schedule.Add(DynamicAction.DoWith(PrepareTrajectories, rockDelay, start));
         }
 
         schedule.Add(DynamicAction.Do(() => source.Remove(this), config.RocksPerSecond * config.Duration * rockDelay + config.Duration));
@@ -77,13 +77,17 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         return crackTween = Tween.Scale(groundCrack.Transform, new Vector3(from), new Vector3(to), seconds);
     }
 
-    private void Throw(VisualProjectile rock)
+    // One burst: the ring of rocks, thrown one after another.
+    private void PrepareTrajectories(float delay) =>
+        schedule.AddRange(rocks.Select((rock, index) => DynamicAction.DoWith(DelayedThrow, rock, index * delay)));
+
+    private void DelayedThrow(VisualProjectile rock)
     {
         ScaleCrack(1.1f, 1, seconds: 0.15f).SetEase(TweenEaseType.OutQuart);
         Spawn("hyperpon-rock-spawn-effect", origin, seconds: 3);
         Audio.Play3D("superbonk-rock-spawn", origin);
         rock.Enable(origin);
-        Vector3 destination = MapUtility.GetBestFromPredicateSnapped(
+        Vector3 destination = rock.TargetDestination = MapUtility.GetBestFromPredicateSnapped(
             origin, origin + rock.Forward * config.MaxDistance, static cell => cell.IsWalkableGround());
         var arc = new TrajectoryTowardsParabola(origin, destination, config.RockFlyHeight);
         Trajectory.SetTrajectory(rock, arc, config.RockFlyDuration, flight =>
@@ -140,6 +144,9 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         }
 
         public Vector3 Forward { get; set; }
+
+        /// <summary>Where the rock's throw ends.</summary>
+        public Vector3 TargetDestination { get; set; }
 
         public float LogicalScale => 1;
 

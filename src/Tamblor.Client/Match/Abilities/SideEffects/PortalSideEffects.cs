@@ -27,10 +27,16 @@ public sealed class PortalJumpInEffect : ISideEffect
     public void Apply()
     {
         arrival.Apply();
+        TriggerEffects();
+        player.Add(protection);
+    }
+
+    /// <summary>The jump and the entry animation alone, without the hold, the protection or the arrival's effects.</summary>
+    public void TriggerEffects()
+    {
         jump = Jump(player);
         player.character.Animator.SetFloat("AbilityRainbowZenSpeedMultiplier", ANIM_LENGHT / transitionDuration);
         player.character.Animator.SetTrigger("RainbowZenEnter");
-        player.Add(protection);
     }
 
     public void Undo()

@@ -89,7 +89,11 @@ public sealed class SnowStormVFX : Behaviour
 
     private static void Time(ParticleSystem system, float seconds)
     {
-        system.Duration = seconds;
-        system.StartLifetime = seconds;
+        SetDuration(system, seconds);
+        SetLifeTime(system, seconds);
     }
+
+    private static void SetDuration(ParticleSystem system, float seconds) => system.Duration = seconds;
+
+    private static void SetLifeTime(ParticleSystem system, float seconds) => system.StartLifetime = seconds;
 }
