@@ -15,40 +15,112 @@ public interface ITimedEventHandler
 /// <summary>A timer that counts the steps it is given. Actions that come due together run newest first.</summary>
 public sealed partial class TimedEventHandler : ITimedEventHandler
 {
-    private readonly List<(Action Action, ManagedHandle Handle)> events = [];
+    private readonly Queue<ITimedEventAction> pendingEvents = new();
+    private readonly List<ITimedEventAction> activeEvents = [];
 
-    public void Schedule(Action action, float time) => ScheduleManaged(action, time);
+    /// <summary>The timer's view of one scheduled action.</summary>
+    private interface ITimedEventAction
+    {
+        /// <summary>Counts a step. True when the action is due.</summary>
+        bool Update(float deltaTime);
 
-    public void Schedule<T>(Action<T> action, T arg, float time) => ScheduleManaged(action, arg, time);
+        /// <summary>After the action has run: whether it is done with.</summary>
+        bool Delete();
 
-    public ManagedHandle ScheduleManaged<T>(Action<T> action, T arg, float time) => ScheduleManaged(() => action(arg), time);
+        void Execute();
+    }
+
+    public void Schedule(Action action, float time) => pendingEvents.Enqueue(new TimedEvent(0, time, action));
+
+    public void Schedule<T>(Action<T> action, T arg, float time) => pendingEvents.Enqueue(new TimedEvent<T>(0, time, action, arg));
 
     public ManagedHandle ScheduleManaged(Action action, float time)
     {
         var handle = new ManagedHandle(time);
-        events.Add((action, handle));
+        pendingEvents.Enqueue(new ManagedTimedEvent(action, handle));
+        return handle;
+    }
+
+    public ManagedHandle ScheduleManaged<T>(Action<T> action, T arg, float time)
+    {
+        var handle = new ManagedHandle(time);
+        pendingEvents.Enqueue(new ManagedTimedEvent<T>(action, arg, handle));
         return handle;
     }
 
     public void Update(float deltaTime)
     {
-        // Walking backwards, neither a removal nor an event scheduled by an action disturbs what is still to be visited.
-        for (int i = events.Count - 1; i >= 0; i--)
+        while (pendingEvents.TryDequeue(out ITimedEventAction? scheduled))
         {
-            (Action action, ManagedHandle handle) = events[i];
-            if (!handle.Advance(deltaTime))
+            activeEvents.Add(scheduled);
+        }
+
+        // Walking backwards, a removal never shifts an event still to be visited; what an action schedules waits for the next step.
+        for (int i = activeEvents.Count - 1; i >= 0; i--)
+        {
+            ITimedEventAction timed = activeEvents[i];
+            if (!timed.Update(deltaTime))
             {
                 continue;
             }
 
-            if (!handle.IsCancelled)
+            timed.Execute();
+            if (timed.Delete())
             {
-                action();
+                activeEvents.RemoveAt(i);
             }
+        }
+    }
 
-            if (!handle.IsRestarted)
+    // Each record is held as one object, so its count goes on from step to step.
+    private sealed record TimedEvent(float startTime, float duration, Action eventAction) : ITimedEventAction
+    {
+        public float startTime { get; private set; } = startTime;
+
+        public bool Update(float deltaTime) => duration <= (startTime += deltaTime);
+
+        public bool Delete() => true;
+
+        public void Execute() => eventAction();
+    }
+
+    private sealed record TimedEvent<T>(float startTime, float duration, Action<T> eventAction, T value) : ITimedEventAction
+    {
+        public float startTime { get; private set; } = startTime;
+
+        public bool Update(float deltaTime) => duration <= (startTime += deltaTime);
+
+        public bool Delete() => true;
+
+        public void Execute() => eventAction(value);
+    }
+
+    private sealed record ManagedTimedEvent(Action eventAction, ManagedHandle managedHandle) : ITimedEventAction
+    {
+        public bool Update(float deltaTime) => managedHandle.Advance(deltaTime);
+
+        public bool Delete() => !managedHandle.IsRestarted;
+
+        public void Execute()
+        {
+            if (!managedHandle.IsCancelled)
             {
-                events.RemoveAt(i);
+                eventAction();
+            }
+        }
+    }
+
+    private sealed record ManagedTimedEvent<T>(Action<T> eventAction, T value, ManagedHandle managedHandle) : ITimedEventAction
+    {
+        public bool Update(float deltaTime) => managedHandle.Advance(deltaTime);
+
+        public bool Delete() => !managedHandle.IsRestarted;
+
+        public void Execute()
+        {
+            if (!managedHandle.IsCancelled)
+            {
+                eventAction(value);
             }
         }
     }
