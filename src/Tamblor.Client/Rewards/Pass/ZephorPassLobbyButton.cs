@@ -10,8 +10,8 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
     public required SmartSlider progressFill;
     public required RectTransform notificationRect;
     public required BoolSpriteSwitcher buttonImage;
-    public required BoolSpriteSwitcher rewardButton;
     public required BoolSpriteSwitcher passIcon;
+    public required BoolSpriteSwitcher rewardButton;
     public required SmartText seasonName;
     public required Label progressText;
     public required RectTransform tokenHolder;
@@ -28,8 +28,12 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
     public required float notificationNormalX;
     public required float notificationCompletedX;
 
-    private IUserSessionData userSession = null!;
     private ZephorPassStatus lastStatus = new();
+
+    /// <summary>The season's pass, whose tiers the landing tokens climb.</summary>
+    private ZephorPassData currentData = new();
+
+    private IUserSessionData userSession = null!;
 
     public Sprite Sprite => ResourceSpriteDatabase.Get(ItemType.Tokens);
 
@@ -38,7 +42,8 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
     public void SetSession(IUserSessionData session)
     {
         userSession = session;
-        seasonName.LocalizedText = session.CurrentZephorPass.name;
+        currentData = session.CurrentZephorPass;
+        seasonName.LocalizedText = currentData.name;
     }
 
     public void SetPassHighlight(bool owned) => passIcon.Set(owned);
@@ -67,7 +72,7 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
         callToActionElement.SetStatus(canClaim && !status.hasCompletedPass);
     }
 
-    public void AddAmount(int amount) => SetStatus(lastStatus.Advance(amount, userSession.CurrentZephorPass));
+    public void AddAmount(int amount) => SetStatus(lastStatus.Advance(amount, currentData));
 
     public void OnDoneFlying() =>
         SetStatus(GlobalEvents.QueryValue<ZephorPassStatus>(EventConstants.ZephorPass.GET_CURRENT_STATUS) ?? lastStatus);
