@@ -9,10 +9,16 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
     public const string AbilityConfigAsset = "ability-config-tutorial";
 
     private PlayerNavigationController? navigation;
+    private VFXPooler? pooler;
+    private SceneObjectManager? sceneObjectManager;
+    private TutorialLevel? core;
 
     protected override void OnStarting() =>
         navigation = AssetDB.Instantiate<PlayerNavigationController>(PlayerNavigationController.TemplateKey);
 
-    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
-        new TutorialLevel(pooler, pooler, assets, sceneObjects, navigation!);
+    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects)
+    {
+        (this.pooler, sceneObjectManager) = (pooler, sceneObjects);
+        return core = new TutorialLevel(pooler, pooler, assets, sceneObjects, navigation!);
+    }
 }
