@@ -16,10 +16,10 @@ public sealed class PassAdvanceTests
     {
         // Keys, tier, requirement and completion after the landing.
         { new ZephorPassStatus(), 80, (5, 1, 60, false) },
-        { new ZephorPassStatus(nextKeys: 70, currentKeys: 60, currentTier: 2), 15, (5, 3, 100, false) },
-        { new ZephorPassStatus(nextKeys: 100, currentKeys: 90, currentTier: 3), 20, (10, 3, 100, true) },
-        { new ZephorPassStatus(nextKeys: 60, currentKeys: 5, currentTier: 2), -10, (55, 1, 60, false) },
-        { new ZephorPassStatus(nextKeys: 100, currentKeys: 5, currentTier: 3, hasCompletedPass: true), -10, (95, 3, 100, true) },
+        { new ZephorPassStatus { nextKeys = 70, currentKeys = 60, currentTier = 2 }, 15, (5, 3, 100, false) },
+        { new ZephorPassStatus { nextKeys = 100, currentKeys = 90, currentTier = 3 }, 20, (10, 3, 100, true) },
+        { new ZephorPassStatus { nextKeys = 60, currentKeys = 5, currentTier = 2 }, -10, (55, 1, 60, false) },
+        { new ZephorPassStatus { nextKeys = 100, currentKeys = 5, currentTier = 3, hasCompletedPass = true }, -10, (95, 3, 100, true) },
     };
 
     [Theory]
@@ -27,7 +27,9 @@ public sealed class PassAdvanceTests
     public void Landed_tokens_move_the_tier_and_take_its_requirement_but_leave_the_rewards(
         ZephorPassStatus status, int amount, (int, ushort, int, bool) expected)
     {
-        var claimable = status with { claimableCount = 2, nextReward = Item.Coins(5) };
+        status.claimableCount = 2;
+        status.nextReward = Item.Coins(5);
+        var claimable = status;
         var advanced = claimable.Advance(amount, Pass);
         Assert.Equal(expected, (advanced.currentKeys, advanced.currentTier, advanced.nextKeys, advanced.hasCompletedPass));
         Assert.Equal((2, claimable.nextReward), (advanced.claimableCount, advanced.nextReward));
