@@ -110,6 +110,19 @@ public class EconomyTests
     }
 
     [Fact]
+    public void Contents_read_their_fields_in_wire_order_and_refuse_a_direct_read()
+    {
+        var part = Assert.IsType<RandomSkinPartProductContents>(ProductContents.Create(Wire.Reader("0C 0200 03 01")));
+        Assert.Equal((Rarity.Legendary, CosmeticType.Outfit, (ushort)2), (part.rarity, part.type, part.quantity));
+
+        var box = Assert.IsType<BoxProductContents>(ProductContents.Create(Wire.Reader("06 0300 0200")));
+        Assert.Equal(((ushort)2, (ushort)3), (box.id, box.quantity));
+
+        var refused = Assert.ThrowsAny<Exception>(() => box.Deserialize(Wire.Reader("06 0100 0500")));
+        Assert.Equal(("Use ProductContents.Create instead!", (ushort)2), (refused.Message, box.id));
+    }
+
+    [Fact]
     public void Every_kind_of_contents_builds_empty_with_its_own_type()
     {
         foreach (var type in SampleRecords.Types.Where(type => type.IsAssignableTo(typeof(ProductContents))))
