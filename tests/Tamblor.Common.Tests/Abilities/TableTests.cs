@@ -51,5 +51,11 @@ public sealed class TableTests
         AnimalStatTable.InitializeStats(
             new Dictionary<Animal, AnimalStats> { [Animal.Paw] = stats, [Animal.Kong] = new() { health = [1000, 900] } }, 2, [0f, 10f]);
         Assert.Equal(-100f / 650f, AnimalStatTable.GetNormalizedMaxHealth(Animal.Kong, 2, 1));
+
+        // The number of star qualities is a byte: the table keeps only as many percents as that counts.
+        AnimalStatTable.InitializeStats(
+            new Dictionary<Animal, AnimalStats> { [Animal.Paw] = stats }, 2, [.. Enumerable.Range(0, 257).Select(i => (float)i)]);
+        Assert.Equal((1, 0f, 256f), (AnimalStatTable.maxSq, AnimalStatTable.lowestSqPercent, AnimalStatTable.highestSqPercent));
+        Assert.Throws<IndexOutOfRangeException>(() => AnimalStatTable.GetMaxHealth(Animal.Paw, 1, 2));
     }
 }

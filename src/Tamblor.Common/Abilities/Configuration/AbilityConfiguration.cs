@@ -19,19 +19,22 @@ public static class AbilityConfiguration
         typeof(ulong), typeof(ushort), typeof(sbyte),
     ];
 
-    private static Dictionary<AbilityType, FieldInfo[]> mappedFields = MapFields();
+    private static Dictionary<AbilityType, FieldInfo[]> _mappedFields = MapFields();
+
+    // Kept for resolved values by ability and parameter name; nothing fills it yet.
+    private static readonly Dictionary<(AbilityType ability, string name), object> _resolvedFields = [];
 
     /// <summary>Rebuilds the map of configurable fields.</summary>
-    public static void Init() => mappedFields = MapFields();
+    public static void Init() => _mappedFields = MapFields();
 
-    public static int GetCount() => mappedFields.Count;
+    public static int GetCount() => _mappedFields.Count;
 
     public static void Configure(Ability ability, AbilityConfigurationData data)
     {
         ability.OverrideCooldown(
             ability.TryGetRuneModifier(CooldownKey, out var cooldownRune) ? Modified(data.cooldown, cooldownRune) : data.cooldown);
 
-        foreach (FieldInfo field in mappedFields[ability.AbilityType])
+        foreach (FieldInfo field in _mappedFields[ability.AbilityType])
         {
             if (data.parameters is null)
             {
@@ -61,7 +64,7 @@ public static class AbilityConfiguration
 
     /// <summary>The type of a configurable field, whatever the case of its name; null when there is none.</summary>
     public static Type? GetFieldType(AbilityType ability, string fieldName) =>
-        Array.Find(mappedFields[ability], field => field.Name.Equals(fieldName, StringComparison.OrdinalIgnoreCase))?.FieldType;
+        Array.Find(_mappedFields[ability], field => field.Name.Equals(fieldName, StringComparison.OrdinalIgnoreCase))?.FieldType;
 
     public static Type? GetAbilityFieldType(AbilityType ability, string field) => GetFieldType(ability, field);
 
@@ -77,7 +80,7 @@ public static class AbilityConfiguration
         Combine("multiply", abilityType, fieldName, aValue, bValue, static (a, b) => a + a * b);
 
     /// <summary>An ability's configurable fields, in declared order.</summary>
-    internal static IReadOnlyList<FieldInfo> FieldsOf(AbilityType ability) => mappedFields[ability];
+    internal static IReadOnlyList<FieldInfo> FieldsOf(AbilityType ability) => _mappedFields[ability];
 
     private static float Modified(float value, (float value, bool isPercent) rune) =>
         value + (rune.isPercent ? value * rune.value : rune.value);

@@ -22,9 +22,9 @@ public static class AnimalStatTable
         ArgumentOutOfRangeException.ThrowIfZero(starQualityStatPercentModifier.Count);
         table = new Dictionary<Animal, AnimalStats>(data);
         maxLevel = maxLvl;
-        starQualityPercent = [.. starQualityStatPercentModifier];
-        lowestSqPercent = starQualityPercent[0];
-        highestSqPercent = starQualityPercent[^1];
+        starQualityPercent = [.. starQualityStatPercentModifier.Take((byte)starQualityStatPercentModifier.Count)];
+        lowestSqPercent = starQualityStatPercentModifier[0];
+        highestSqPercent = starQualityStatPercentModifier[^1];
     }
 
     public static ushort GetMaxHealth(Animal animal, int level, int starQuality) => GetStatValue(table[animal].health, level, starQuality);
