@@ -118,9 +118,10 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData(LocaleContent.Version, false)]
-    [InlineData(NewerVersion, true)]
-    public void Only_an_older_local_language_is_fetched_from_the_server(int remoteVersion, bool fetches)
+    [InlineData(Locale.English, LocaleContent.Version, false)]
+    [InlineData(Locale.English, NewerVersion, true)]
+    [InlineData("fr", NewerVersion, false)]
+    public void Only_an_older_local_language_is_fetched_from_the_server(string announced, int remoteVersion, bool fetches)
     {
         using var host = Start();
         var asked = new List<string>();
@@ -129,7 +130,7 @@ public sealed class LocalizationTests
             asked.Add(code);
             return Task.FromResult(Fruit(code));
         });
-        remote.OnVersionResponse(Announce((Locale.English, (ushort)remoteVersion)));
+        remote.OnVersionResponse(Announce((announced, (ushort)remoteVersion)));
 
         remote.OnValidate();
         host.Advance(1);
