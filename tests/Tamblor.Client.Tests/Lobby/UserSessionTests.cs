@@ -182,6 +182,10 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Equal(3, fired.Count);
         Assert.True(User.HasEnough(CurrencyType.Coins, 10) && User.HasEnough(CurrencyType.StarPoints, 40));
         Assert.False(User.HasEnough(CurrencyType.Coins, 11));
+
+        // A balance at the ceiling of its type pays for nothing.
+        User.SetResource(ItemType.Coins, int.MaxValue);
+        Assert.False(User.HasEnough(ItemType.Coins, 10) || User.HasEnough(CurrencyType.Coins, 10));
     }
 
     [Fact]

@@ -5,21 +5,24 @@ public sealed class UserCosmetics
 {
     private static readonly CosmeticType[] SetParts = [CosmeticType.Bomb, CosmeticType.Outfit, CosmeticType.Weapon, CosmeticType.Hat];
 
-    private readonly Dictionary<CosmeticType, HashSet<ushort>> owned =
-        SetParts.Append(CosmeticType.Emoji).ToDictionary(type => type, _ => new HashSet<ushort>());
+    private readonly HashSet<ushort> outfits = [];
+    private readonly HashSet<ushort> hats = [];
+    private readonly HashSet<ushort> weapons = [];
+    private readonly HashSet<ushort> bombs = [];
+    private readonly HashSet<ushort> emojis = [];
 
     /// <summary>Raised with a kind that has changed and all of its ids.</summary>
     public event Action<CosmeticType, IReadOnlyCollection<ushort>>? onUpdate;
 
-    public IReadOnlySet<ushort> Outfits => Ids(CosmeticType.Outfit);
+    public IReadOnlySet<ushort> Outfits => outfits;
 
-    public IReadOnlySet<ushort> Hats => Ids(CosmeticType.Hat);
+    public IReadOnlySet<ushort> Hats => hats;
 
-    public IReadOnlySet<ushort> Weapons => Ids(CosmeticType.Weapon);
+    public IReadOnlySet<ushort> Weapons => weapons;
 
-    public IReadOnlySet<ushort> Bombs => Ids(CosmeticType.Bomb);
+    public IReadOnlySet<ushort> Bombs => bombs;
 
-    public IReadOnlySet<ushort> Emojis => Ids(CosmeticType.Emoji);
+    public IReadOnlySet<ushort> Emojis => emojis;
 
     public bool HasCosmetic(CosmeticType type, ushort id) => Ids(type).Contains(id);
 
@@ -57,7 +60,7 @@ public sealed class UserCosmetics
     /// <summary>Raises nothing.</summary>
     public void Clear()
     {
-        foreach (var ids in owned.Values)
+        foreach (var ids in (HashSet<ushort>[])[outfits, hats, weapons, bombs, emojis])
         {
             ids.Clear();
         }
@@ -72,5 +75,13 @@ public sealed class UserCosmetics
         }
     }
 
-    private HashSet<ushort> Ids(CosmeticType type) => owned.GetValueOrDefault(type) ?? throw new ArgumentOutOfRangeException(nameof(type));
+    private HashSet<ushort> Ids(CosmeticType type) => type switch
+    {
+        CosmeticType.Outfit => outfits,
+        CosmeticType.Hat => hats,
+        CosmeticType.Weapon => weapons,
+        CosmeticType.Bomb => bombs,
+        CosmeticType.Emoji => emojis,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
 }
