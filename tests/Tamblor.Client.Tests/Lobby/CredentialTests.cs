@@ -72,6 +72,24 @@ public sealed class CredentialTests : LobbyTest
         Assert.Equal(AuthenticationMethod.None, Authenticator.TryAuthenticate());
     }
 
+    [Fact]
+    public void An_account_token_that_opens_but_is_no_token_counts_as_none_and_logs_nothing()
+    {
+        SecretPreferences.Set(QuilloryAuthenticator.QY_TOKEN, "not a token");
+        var logged = new List<LogEntry>();
+        GameLog.Written += logged.Add;
+        try
+        {
+            Assert.False(QuilloryAuthenticator.TryGet(out _));
+        }
+        finally
+        {
+            GameLog.Written -= logged.Add;
+        }
+
+        Assert.Empty(logged);
+    }
+
     [Theory]
     [InlineData(0, "abc")]
     [InlineData(3, "")]

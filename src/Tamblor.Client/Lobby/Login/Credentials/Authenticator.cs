@@ -40,16 +40,16 @@ public abstract class Authenticator
         return authenticator is not null;
     }
 
-    public virtual void Send()
-    {
-        NetSerialize();
-        LobbyConnection.Send(writer);
-    }
-
     /// <summary>Writes the login request: its code and method, then the credential.</summary>
     protected virtual void NetSerialize()
     {
         writer.Put((byte)LobbyProtocol.UserAuthentication);
         writer.Put((byte)AuthMethod);
+    }
+
+    public virtual void Send()
+    {
+        NetSerialize();
+        LobbyConnection.Send(writer);
     }
 }

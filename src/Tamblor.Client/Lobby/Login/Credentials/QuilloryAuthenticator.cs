@@ -43,7 +43,6 @@ public sealed class QuilloryAuthenticator(QYToken token) : Authenticator
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
         {
-            GameLog.Warning("The stored account token is unreadable.");
             return null;
         }
     }
