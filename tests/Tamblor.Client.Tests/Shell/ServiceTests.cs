@@ -161,7 +161,7 @@ public sealed class ServiceTests
         Preferences.SetString(NewsPost.NEWS_KEY, "9,8,7");
 
         Assert.Equal(1, NewsComponent.CheckAndSaveNewPosts([new(10), new(9), new(8)]));
-        Assert.Equal(["10", "7", "8", "9"], Preferences.GetString(NewsPost.NEWS_KEY).Split(',').Order());
+        Assert.Equal("9,8,7,10", Preferences.GetString(NewsPost.NEWS_KEY));
 
         new NewsPost { link = "file:///etc/passwd" }.Open();
         new NewsPost { link = "https://example.org/post" }.Open();
@@ -173,6 +173,7 @@ public sealed class ServiceTests
     [InlineData(0, "medium")]
     [InlineData(1, "medium_large")]
     [InlineData(2, "large")]
+    [InlineData(258, "medium")]
     public void A_posts_picture_comes_in_the_size_that_suits_the_graphics_quality(int? quality, string size)
     {
         using var host = new HeadlessHost();
@@ -181,7 +182,27 @@ public sealed class ServiceTests
             Settings.SaveInt(GraphicsComponent.QualitySetting, chosen);
         }
 
-        Assert.Equal(size, NewsPost.GetImageQuality());
+        Assert.Equal(size, new NewsPost().GetImageQuality());
+    }
+
+    [Fact]
+    public void A_picture_without_the_wanted_size_is_reported_and_never_called_back()
+    {
+        using var host = new HeadlessHost();
+        List<LogEntry> log = [];
+        var called = false;
+        GameLog.Written += log.Add;
+        try
+        {
+            new NewsPost.Media(5, new NewsPost.Details(null)).FetchImage("large", _ => called = true);
+        }
+        finally
+        {
+            GameLog.Written -= log.Add;
+        }
+
+        Assert.False(called);
+        Assert.Equal("Trying to get size large for id 5 but fails!", Assert.Single(log, entry => entry.Severity == LogSeverity.Error).Message);
     }
 
     [Fact]

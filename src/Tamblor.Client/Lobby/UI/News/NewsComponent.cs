@@ -49,10 +49,10 @@ public sealed class NewsComponent : ViewComponent<NewsView>
     public static int CheckAndSaveNewPosts(IEnumerable<NewsPost.Id> listed)
     {
         var seen = Preferences.GetString(NewsPost.NEWS_KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)).ToHashSet();
-        var fresh = listed.Count(post => seen.Add(post.id));
-        Preferences.SetString(NewsPost.NEWS_KEY, string.Join(',', seen));
-        return fresh;
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)).Distinct().ToList();
+        var fresh = listed.Select(post => post.id).Distinct().Except(seen).ToList();
+        Preferences.SetString(NewsPost.NEWS_KEY, string.Join(',', seen.Concat(fresh)));
+        return fresh.Count;
     }
 
     /// <summary>A fetch that fails keeps the news loading until the next visit to the lobby, which fetches afresh.</summary>

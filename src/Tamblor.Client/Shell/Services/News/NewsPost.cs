@@ -25,7 +25,8 @@ public sealed class NewsPost
 
     private static string Host => ClientSettings.Current.NewsHost ?? ClientSettings.Current.Api;
 
-    private static string QY_POST_URI => Host + "/wp-json/wp/v2/posts";
+    /// <summary>The posts collection of the news host.</summary>
+    public static string QY_POST_URI => Host + "/wp-json/wp/v2/posts";
 
     public static void FetchIDs(Action<Id[]> onFetchedIDs) => Request($"{QY_POST_URI}/?_fields=id&per_page={NEWS_LIMIT}", onFetchedIDs);
 
@@ -35,11 +36,11 @@ public sealed class NewsPost
     public static void Fetch(int id, Action<NewsPost> onFetchedPost) => Request($"{QY_POST_URI}/{id}", onFetchedPost);
 
     /// <summary>The name of the picture size that suits the graphics setting.</summary>
-    public static string GetImageQuality() =>
-        (GraphicsQuality)Settings.LoadInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Medium) switch
+    public string GetImageQuality() =>
+        Settings.LoadInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Medium) switch
         {
-            GraphicsQuality.Medium => "medium_large",
-            GraphicsQuality.High => "large",
+            (int)GraphicsQuality.Medium => "medium_large",
+            (int)GraphicsQuality.High => "large",
             _ => "medium",
         };
 
@@ -79,13 +80,14 @@ public sealed class NewsPost
     /// <summary>A post's picture in its several sizes.</summary>
     public sealed record Media(int id, [JsonProperty("media_details")] Details? details)
     {
-        private static string QY_MEDIA_URI => Host + "/wp-json/wp/v2/media";
+        /// <summary>The media collection of the news host.</summary>
+        public static string QY_MEDIA_URI => Host + "/wp-json/wp/v2/media";
 
         public static void Fetch(int id, Action<Media> callback) => Request($"{QY_MEDIA_URI}/{id}", callback);
 
         public void FetchImage(string size, Action<Texture> callback)
         {
-            if (details?.sizes?.GetValueOrDefault(size)?.link is { } address)
+            if (details?.sizes.GetValueOrDefault(size)?.link is { } address)
             {
                 CoroutineUtility.Start(HtmlUtility.GetTexture2D(address, callback));
             }
@@ -96,7 +98,10 @@ public sealed class NewsPost
         }
     }
 
-    public sealed record Details(Dictionary<string, Sizes?>? sizes);
+    public sealed record Details(Dictionary<string, Sizes?>? sizes)
+    {
+        public Dictionary<string, Sizes?> sizes { get; init; } = sizes ?? [];
+    }
 
     public sealed record Sizes([JsonProperty("source_url")] string? link);
 }
