@@ -202,21 +202,25 @@ public sealed class PlayerEffectTests
         game.BootToLobby();
         using var server = new ScriptedMatch(game)
         {
+            Mode = GameMode.FreeForAll,
             PlayerType = EntityType.Player_FreeForAll,
             PlayerTail = id => [(byte)id, 0f, 0f, 0f, 1f, id == shot],
+            CommitTail = [60f, new Vector3(-5, 1, 0)],
         };
         server.Begin(Stage.Started);
         var (player, target) = ((FreeForAllPlayerEntity)Player(shot), new Vector3(1, 0, 2));
 
+        // The shot comes as the server's word, which the match plays out on its own tick: the cannon aims for a second, and the
+        // player then flies for a second and a half, high over the arena, rather than dropping at the cannon's mouth.
         for (ushort life = 1; life <= 2; life++)
         {
             game.Wait(2);
             Assert.True(player.IsImmobile && !player.SceneObject.ActiveSelf);
-            player.Launch(new Vector3(-5, 1, 0), target, height: 5, flyTime: 1);
-            game.Wait(0.6);
-            Assert.True(player.Visuals is { Position.Y: > 1, LocalScale.X: > 0.9f });
+            server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.Launch, shot, target);
+            game.Wait(1.6);
+            Assert.True(player.Visuals is { Position.Y: > 1, LocalScale.X: > 0.9f }, $"It was at {player.Visuals.Position} in flight.");
             game.Screenshot($"match-cannon-{shot}");
-            game.Wait(1.5);
+            game.Wait(1.2);
             Assert.False(player.IsImmobile || player.IsInCannon);
             Assert.True(Vector3.Distance(target, player.Visuals.Position) < 0.05f, $"It landed at {player.Visuals.Position}.");
 
