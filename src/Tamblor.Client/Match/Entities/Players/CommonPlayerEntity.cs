@@ -353,7 +353,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     protected virtual void GravityUpdate()
     {
-        if (!inTrajectory)
+        // A flight set earlier in this tick starts only at the next one, and a fall set now would cut it off before it began.
+        if (!inTrajectory && !Trajectory.TryGetTrajectory(this, out _))
         {
             PlayerFalling.ApplyGravity(this, MapUtility.GetCell(NextPosition.ClampY()));
         }
