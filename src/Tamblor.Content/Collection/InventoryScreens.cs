@@ -56,10 +56,13 @@ internal static class InventoryScreens
 
         pages.Add(GridPage(out var animalCells, out var animalGrid)
             .With(new AnimalInventoryUIList { contentParent = animalCells, gridLayout = animalGrid }, out var animalList));
-        return Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
-                .Gap(4 * Kit.Unit).Grow())
+        var menu = Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
+            .Gap(4 * Kit.Unit).Grow());
+        menu.Transform.Find("backdrop")!.SceneObject.WithChildren(Kit.Box().Fill().With(new ScrollingBackground(), out var seasonal));
+        return menu
             .With(new VARNELInventoryView
             {
+                scrollingBackground = seasonal,
                 characterRenderer = renderer,
                 tabList = tabList,
                 inventoryLists = [.. lists],

@@ -17,10 +17,13 @@ public sealed class VARNELInventoryView : Menu
     public required InventoryEquippedCosmetics equippedOutfit;
     public required InventoryEquippedCosmetics equippedBomb;
     public required InventoryEquippedCosmetics equippedWeapon;
-    public required InventoryEmojiEquippedElement[] equippedEmojis;
+    /// <summary>The slots under the character; the emoji slots among them say which entry of the emoji loadout they show.</summary>
+    public required InventoryEquippedElement[] equippedEmojis;
+    public required ScrollingBackground scrollingBackground;
 
     public Action? OnSave;
 
+    private readonly Dictionary<CosmeticType, InventoryUIList> inventoryDictionary = [];
     private IUserSessionData? userSession;
 
     public override string Name => "header-inventory".ToLsTag();
@@ -28,17 +31,25 @@ public sealed class VARNELInventoryView : Menu
     public void Initialize(IUserSessionData session)
     {
         userSession = session;
+        foreach (var grid in inventoryLists)
+        {
+            inventoryDictionary[grid.type] = grid;
+        }
+
         tabList.Initialize();
         animalsList.Initialize(session);
     }
 
     public void Display(CosmeticType type, IReadOnlyCollection<ushort> ids)
     {
-        if (userSession is not null && Array.Find(inventoryLists, list => list.type == type) is { } grid)
+        if (userSession is not null && inventoryDictionary.GetValueOrDefault(type) is { } grid)
         {
             grid.Display(ids, userSession);
         }
     }
+
+    /// <summary>Hands the season to the background, which shows every season alike.</summary>
+    public void SetSeasonNumber(int id) => scrollingBackground.SetBackground(id);
 
     public void SetData(Loadout loadout, Animal animal) => characterRenderer.Set(loadout, animal, "", null);
 
@@ -66,7 +77,7 @@ public sealed class VARNELInventoryView : Menu
             return;
         }
 
-        if (Array.Find(inventoryLists, list => list.type == type) is not { } grid || !grid.TryGetElement(id, out var cell))
+        if (inventoryDictionary.GetValueOrDefault(type) is not { } grid || !grid.TryGetElement(id, out var cell))
         {
             return;
         }
@@ -92,20 +103,20 @@ public sealed class VARNELInventoryView : Menu
             return;
         }
 
-        Array.Find(inventoryLists, list => list.type == type)?.SetSelected(id);
+        inventoryDictionary.GetValueOrDefault(type)?.SetSelected(id);
         SlotOf(type)?.Display(id);
     }
 
     /// <summary>A loadout shorter than the slots shows nothing in the slots past its end.</summary>
     public void SetEquippedEmojis(ushort[] ids)
     {
-        foreach (var slot in equippedEmojis)
+        foreach (var slot in equippedEmojis.OfType<InventoryEmojiEquippedElement>())
         {
             slot.Display(ids.ElementAtOrDefault(slot.ArrayIndex));
         }
     }
 
-    public void SetSeen(ushort id, CosmeticType type) => Array.Find(inventoryLists, list => list.type == type)?.SetSeen(id);
+    public void SetSeen(ushort id, CosmeticType type) => inventoryDictionary.GetValueOrDefault(type)?.SetSeen(id);
 
     public int UpdateCosmeticsUnseenCount()
     {
@@ -143,7 +154,11 @@ public sealed class VARNELInventoryView : Menu
 
     protected override void OnUnload()
     {
-        Array.ForEach(equippedEmojis, slot => slot.Unload());
+        foreach (var slot in equippedEmojis.OfType<InventoryEmojiEquippedElement>())
+        {
+            slot.Unload();
+        }
+
         base.OnUnload();
     }
 }

@@ -31,6 +31,8 @@ public sealed class VARNELInventoryViewComponent : ViewComponent<VARNELInventory
             slot.onClicked += OnSelectEmoji;
         }
 
+        view.SetSeasonNumber(session.CurrentZephorPass.id);
+
         GlobalEvents.Sub<CosmeticType>(EventConstants.Inventory.FOCUS_TAB, OnFocus);
         GlobalEvents.Sub(EventConstants.Inventory.FOCUS_ANIMAL_TAB, view.FocusAnimalTab);
         GlobalEvents.Sub<Animal>(EventConstants.Inventory.EQUIP_ANIMAL, OnEquipAnimal);
