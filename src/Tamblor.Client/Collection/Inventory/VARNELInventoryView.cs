@@ -13,6 +13,9 @@ public sealed class VARNELInventoryView : Menu
     public required InventoryTabList tabList;
     public required InventoryUIList[] inventoryLists;
     public required AnimalInventoryUIList animalsList;
+
+    /// <summary>The characters' own tab, where the screen has one apart from the tabs of the parts.</summary>
+    public AnimalInventoryTabElement? animalTabElement;
     public required InventoryEquippedCosmetics equippedHat;
     public required InventoryEquippedCosmetics equippedOutfit;
     public required InventoryEquippedCosmetics equippedBomb;
@@ -62,6 +65,7 @@ public sealed class VARNELInventoryView : Menu
 
         animalsList.SceneObject.SetActive(type == CosmeticType.None);
         tabList.SetHighlight(type);
+        animalTabElement?.highlight.SetActive(type == CosmeticType.None);
     }
 
     public void FocusAnimalTab() => SetList(CosmeticType.None);
