@@ -216,7 +216,7 @@ public sealed class PlayerEffectTests
         {
             game.Wait(2);
             Assert.True(player.IsImmobile && !player.SceneObject.ActiveSelf);
-            server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.Launch, shot, target);
+            server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.Launch, shot, target);
             game.Wait(1.6);
             Assert.True(player.Visuals is { Position.Y: > 1, LocalScale.X: > 0.9f }, $"It was at {player.Visuals.Position} in flight.");
             game.Screenshot($"match-cannon-{shot}");

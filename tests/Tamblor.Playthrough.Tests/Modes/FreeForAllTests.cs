@@ -44,7 +44,7 @@ public sealed class FreeForAllTests
         game.WaitUntil(() => indicator.timeText.LocalizedText == "RESPAWN", 2);
         game.WaitUntil(() => !indicator.SceneObject.ActiveSelf, 2);
 
-        // The user is told of the launch at once, and is put on the cannon's spawn point once the cannon has aimed, a second later.
+        // The user is told of the launch at once, and is shot from the cannon's spawn point once the cannon has aimed, a second later.
         bool launched = false;
         FreeForAllLogic.launchedEvent.AddListener(() => launched = true);
         server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.Launch, Me, new Vector3(2, 0, -2));
@@ -52,7 +52,7 @@ public sealed class FreeForAllTests
         game.Wait(0.85);
         Assert.Equal(Vector3.Zero, Player(Me).NextPosition with { Y = 0 });
         game.Wait(0.3);
-        Assert.Equal(-5, Player(Me).NextPosition.X, 3);
+        Assert.True(Player(Me).NextPosition is { X: > -5 and < 2, Y: > 1 }, $"It was at {Player(Me).NextPosition}.");
 
         // The leader is shown celebrating, on the ground, under the victory banner.
         server.Send(GAME_LOGIC_EVENT, FreeForAllLogic.EventType.EndGame, Me);
