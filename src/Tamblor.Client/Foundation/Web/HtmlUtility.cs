@@ -9,7 +9,7 @@ namespace Tamblor.Client.Foundation;
 /// </summary>
 public static class HtmlUtility
 {
-    public const string TextureNamePrefix = "web-request-texture-";
+    internal const string TextureNamePrefix = "web-request-texture-";
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
