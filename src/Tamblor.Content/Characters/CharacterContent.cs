@@ -53,7 +53,7 @@ public static class CharacterContent
 
         var database = new AnimalDatabase
         {
-            blankAnimal = Data(Blank).data,
+            blankAnimal = Data(Blank),
             animals = [.. Cast.Select(Data)],
             animalSprites = [.. Cast.Select(Pictures)],
         };

@@ -36,6 +36,25 @@ public sealed class GameDatabaseTests : IDisposable
         Assert.Equal("Trying to get Map Object Data of ID 9 and Theme Beach but cant find on Beach and Default!", missing.Message);
     }
 
+    [Fact]
+    public void A_character_missing_from_the_database_is_named_by_the_single_lookups_and_left_to_the_map_by_the_batch_ones()
+    {
+        AssetReference Guid(string name) => new(name);
+        AssetDB.RegisterAsset(AnimalDatabase.Key, new AnimalDatabase
+        {
+            blankAnimal = new(Animal.None, Guid("blank")),
+            animals = [],
+            animalSprites = [new() { animal = Animal.Dovuv, icon = Guid("i"), abilityIcon = Guid("a"), fullBody = Guid("f"), halfBody = Guid("h") }],
+        });
+        AnimalDatabase.Init();
+
+        var single = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetIcon(Animal.Rarez, _ => { }));
+        Assert.Equal("Can't find Animal Data for Rarez", single.Message);
+        var batch = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetCertainFullBodies([Animal.Dovuv, Animal.Rarez], _ => { }));
+        var mapsOwn = Assert.Throws<KeyNotFoundException>(() => new Dictionary<Animal, int>()[Animal.Rarez]);
+        Assert.Equal(mapsOwn.Message, batch.Message);
+    }
+
     private static MapThemeData Theme(MapTheme theme, params (ushort Id, string Guid)[] objects) => new()
     {
         theme = theme,

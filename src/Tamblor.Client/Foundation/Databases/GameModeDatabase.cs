@@ -14,20 +14,20 @@ public sealed class GameModeDatabase
     public required GameModeData[] gameModeData;
     public GameEventBgPair[] backgroundPrefabs = [];
 
-    private static readonly Dictionary<GameMode, GameModeData> GameModes = [];
-    private static readonly Dictionary<string, Template<GameEventElementBackground>> BgPrefabs = [];
+    private static readonly Dictionary<GameMode, GameModeData> gamemodes = [];
+    private static readonly Dictionary<string, Template<GameEventElementBackground>> _bgPrefabs = [];
 
     /// <summary>Adds this database's entries to those of an earlier one; an entry of the same key is replaced.</summary>
     public static void Init()
     {
         var database = AssetDB.GetAsset<GameModeDatabase>(Key);
-        GameModes.Merge(database.gameModeData, data => data.gameMode);
-        BgPrefabs.Merge(database.backgroundPrefabs, pair => pair.id, pair => pair.prefab);
+        gamemodes.Merge(database.gameModeData, data => data.gameMode);
+        _bgPrefabs.Merge(database.backgroundPrefabs, pair => pair.id, pair => pair.prefab);
     }
 
-    public static bool TryGet(GameMode gameMode, [NotNullWhen(true)] out GameModeData? data) => GameModes.TryGetValue(gameMode, out data);
+    public static bool TryGet(GameMode gameMode, [NotNullWhen(true)] out GameModeData? data) => gamemodes.TryGetValue(gameMode, out data);
 
-    public static GameModeData Get(GameMode gameMode) => GameModes[gameMode];
+    public static GameModeData Get(GameMode gameMode) => gamemodes[gameMode];
 
-    public static Template<GameEventElementBackground> GetBackground(string id) => BgPrefabs[id];
+    public static Template<GameEventElementBackground> GetBackground(string id) => _bgPrefabs[id];
 }

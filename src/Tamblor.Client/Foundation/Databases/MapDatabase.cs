@@ -5,10 +5,10 @@ public sealed class MapDatabase : ScriptableDatabase
 {
     public required MapThemeData[] themes;
 
-    private static readonly Dictionary<MapTheme, MapThemeData> Themes = [];
+    private static readonly Dictionary<MapTheme, MapThemeData> themeData = [];
 
     public static MapThemeData GetThemeData(MapTheme theme) =>
-        Themes.GetValueOrDefault(theme) ?? throw new KeyNotFoundException($"No data found for theme {theme}");
+        themeData.GetValueOrDefault(theme) ?? throw new KeyNotFoundException($"No data found for theme {theme}");
 
     public static MapObjectData GetMapObjectData(ushort id, MapTheme theme) =>
         GetThemeData(theme).TryGetMapObjectData(id, out var data) || GetThemeData(MapTheme.Default).TryGetMapObjectData(id, out data)
@@ -18,7 +18,10 @@ public sealed class MapDatabase : ScriptableDatabase
 
     public override void Init()
     {
-        Array.ForEach(themes, theme => theme.Init());
-        Themes.Merge(themes, data => data.theme);
+        foreach (var data in themes)
+        {
+            themeData[data.theme] = data;
+            data.Init();
+        }
     }
 }

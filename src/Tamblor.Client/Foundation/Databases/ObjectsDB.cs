@@ -27,28 +27,28 @@ public sealed class ObjectsDB : ScriptableDatabase
     public GameAssetProvider.LocalGameAsset[] localGameAssets = [];
     public SceneObjectManager.TemplateData[] managedLocalGamePrefabs = [];
 
-    private static readonly Dictionary<GameMode, GameModeResources> ResourcesByMode = [];
-    private static GameAssetProvider assetProvider = new([], []);
-    private static SceneObjectManager.TemplateData[] managedPrefabs = [];
+    private static readonly Dictionary<GameMode, GameModeResources> _gameModeResourcesDict = [];
+    private static GameAssetProvider _localGameAssetProvider = new([], []);
+    private static SceneObjectManager.TemplateData[] _managedLocalGamePrefabs = [];
 
-    public static GameAssetProvider GetGameAssetProvider() => assetProvider;
+    public static GameAssetProvider GetGameAssetProvider() => _localGameAssetProvider;
 
-    public static IReadOnlyList<SceneObjectManager.TemplateData> GetCommonLocalGameResources() => managedPrefabs;
+    public static IReadOnlyList<SceneObjectManager.TemplateData> GetCommonLocalGameResources() => _managedLocalGamePrefabs;
 
-    public static GameModeResources? GetGameModeResources(GameMode identifier) => ResourcesByMode.GetValueOrDefault(identifier);
+    public static GameModeResources? GetGameModeResources(GameMode identifier) => _gameModeResourcesDict.GetValueOrDefault(identifier);
 
     public override void Init()
     {
-        managedPrefabs = managedLocalGamePrefabs;
-        ResourcesByMode.Clear();
+        _managedLocalGamePrefabs = managedLocalGamePrefabs;
+        _gameModeResourcesDict.Clear();
         foreach (var resources in gameModeResources)
         {
-            if (!ResourcesByMode.TryAdd(resources.gameMode, resources))
+            if (!_gameModeResourcesDict.TryAdd(resources.gameMode, resources))
             {
                 throw new InvalidOperationException($"There is a resource data entry with an existing key {resources.gameMode}");
             }
         }
 
-        assetProvider = new GameAssetProvider(localGamePrefabs, localGameAssets);
+        _localGameAssetProvider = new GameAssetProvider(localGamePrefabs, localGameAssets);
     }
 }

@@ -11,7 +11,7 @@ public sealed class GameEntityDB : ScriptableDatabase
 
     private const float DespawnedLifeSeconds = 10;
 
-    private static readonly Queue<SceneObject> Spawned = [];
+    private static readonly Queue<SceneObject> spawned = [];
     private static readonly Dictionary<EntityType, Queue<(GameEntity Entity, float Since)>> Resting = [];
 
     public static string KeyOf(EntityType type) => $"entities/{type}";
@@ -32,19 +32,19 @@ public sealed class GameEntityDB : ScriptableDatabase
             return Reuse(rested, reader);
         }
 
-        SceneObject spawned = AssetCatalog.Require<Template>(KeyOf(type)).Instantiate();
+        SceneObject made = AssetCatalog.Require<Template>(KeyOf(type)).Instantiate();
         try
         {
-            var entity = spawned.Require<GameEntity>();
+            var entity = made.Require<GameEntity>();
             entity.type = type;
             entity.isRecyclable = entity.IsReusable;
             entity.NetDeserialize(reader);
-            Spawned.Enqueue(spawned);
+            spawned.Enqueue(made);
             return entity;
         }
         catch
         {
-            spawned.DestroyNow();
+            made.DestroyNow();
             throw;
         }
     }
@@ -69,10 +69,10 @@ public sealed class GameEntityDB : ScriptableDatabase
     public static void DestroyEntities()
     {
         Resting.Clear();
-        int count = Spawned.Count;
-        while (Spawned.TryDequeue(out SceneObject? spawned))
+        int count = spawned.Count;
+        while (spawned.TryDequeue(out SceneObject? built))
         {
-            spawned.DestroyNow();
+            built.DestroyNow();
         }
 
         GameLog.Info($"Destroyed {count} entities");
