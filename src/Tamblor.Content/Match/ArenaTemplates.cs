@@ -57,9 +57,9 @@ public static class ArenaTemplates
         objectsDatabase = new()
         {
             gameModeResources = [.. ModeObjects.Values],
-            localGamePrefabs = LocalGameContent.Templates,
-            localGameAssets = LocalGameContent.Assets,
-            managedLocalGamePrefabs = LocalGameContent.Managed,
+            localGamePrefabs = [.. LocalGameContent.Templates],
+            localGameAssets = [.. LocalGameContent.Assets],
+            managedLocalGamePrefabs = [.. LocalGameContent.Managed],
         },
         abilityIconDatabase = AssetCatalog.Require<AbilityIconDatabase>(AbilityIconDatabase.Key),
         mapMakerDatabase = MapMaker.MapMakerObjects.Database(),

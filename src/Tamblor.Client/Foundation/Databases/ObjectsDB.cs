@@ -22,14 +22,14 @@ public sealed record BattleRoyaleResources(GameMode gameMode, params Template[] 
 /// <summary>The templates that game modes bring along, and what the local game is built from.</summary>
 public sealed class ObjectsDB : ScriptableDatabase
 {
-    public required GameModeResources[] gameModeResources;
-    public Template[] localGamePrefabs = [];
-    public GameAssetProvider.LocalGameAsset[] localGameAssets = [];
-    public SceneObjectManager.TemplateData[] managedLocalGamePrefabs = [];
+    public required List<GameModeResources> gameModeResources;
+    public List<Template> localGamePrefabs = [];
+    public List<GameAssetProvider.LocalGameAsset> localGameAssets = [];
+    public List<SceneObjectManager.TemplateData> managedLocalGamePrefabs = [];
 
     private static readonly Dictionary<GameMode, GameModeResources> _gameModeResourcesDict = [];
     private static GameAssetProvider _localGameAssetProvider = new([], []);
-    private static SceneObjectManager.TemplateData[] _managedLocalGamePrefabs = [];
+    private static List<SceneObjectManager.TemplateData> _managedLocalGamePrefabs = [];
 
     public static GameAssetProvider GetGameAssetProvider() => _localGameAssetProvider;
 
