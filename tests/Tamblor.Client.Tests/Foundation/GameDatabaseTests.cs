@@ -48,10 +48,12 @@ public sealed class GameDatabaseTests : IDisposable
         });
         AnimalDatabase.Init();
 
-        var single = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetIcon(Animal.Rarez, _ => { }));
-        Assert.Equal("Can't find Animal Data for Rarez", single.Message);
-        var batch = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetCertainFullBodies([Animal.Dovuv, Animal.Rarez], _ => { }));
-        var mapsOwn = Assert.Throws<KeyNotFoundException>(() => new Dictionary<Animal, int>()[Animal.Rarez]);
+        // The tables are the process's own and other tests fill them, so the missing character is one that no database lists.
+        var absent = (Animal)250;
+        var single = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetIcon(absent, _ => { }));
+        Assert.Equal("Can't find Animal Data for 250", single.Message);
+        var batch = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetCertainFullBodies([Animal.Dovuv, absent], _ => { }));
+        var mapsOwn = Assert.Throws<KeyNotFoundException>(() => new Dictionary<Animal, int>()[absent]);
         Assert.Equal(mapsOwn.Message, batch.Message);
     }
 
