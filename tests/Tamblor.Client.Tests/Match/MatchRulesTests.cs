@@ -42,12 +42,15 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
-    public void Stale_and_impossible_confirmations_are_ignored()
+    public void Only_a_newer_confirmation_is_taken_and_an_older_or_repeated_one_leaves_its_processed_tick_behind()
     {
-        var buffer = Walk(ticks: 12, ringSize: 8);
+        var buffer = Walk(ticks: 12, ringSize: 16);
 
-        Assert.Equal(
-            [true, false, false, false, true], ((int[])[10, 10, 9, int.MaxValue, 11]).Select(tick => buffer.ProcessServerState(9, tick)));
+        Assert.Equal([true, false, false, true], ((int[])[10, 10, 9, 11]).Select(tick => buffer.ProcessServerState(9, tick)));
+        Assert.False(buffer.ProcessServerState(11, 11));
+        Assert.True(buffer.ReSimulate(new Vector3(8.5f, 0, 0), out var step));
+        Assert.Equal(11.5f, step.outputPosition.X, 4);
+        Assert.True(buffer.ProcessServerState(12, 13));
     }
 
     [Fact]

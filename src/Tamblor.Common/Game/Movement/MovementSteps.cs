@@ -1,7 +1,22 @@
 namespace Tamblor.Common.Game;
 
 /// <summary>What a movement step needs to know of its player.</summary>
-public readonly record struct EntitySnapshot(Vector3 forward, float speed, float maxSpeed, float scale, PlayerState state);
+public readonly record struct EntitySnapshot
+{
+    public EntitySnapshot(Vector3 forward, float speed, float maxSpeed, float scale, PlayerState state) =>
+        (this.state, this.forward, this.speed, this.maxSpeed, this.scale) = (state, forward, speed, maxSpeed, scale);
+
+    public PlayerState state { get; init; }
+
+    public Vector3 forward { get; init; }
+
+    public float speed { get; init; }
+
+    public float maxSpeed { get; init; }
+
+    /// <summary>The size of the player's collider.</summary>
+    public float scale { get; init; }
+}
 
 /// <summary>The outcome of one tick's movement.</summary>
 public readonly record struct EntityMovementStep(Vector3 outputPosition, Vector3 outputVelocity, Vector3 outputDirection);

@@ -36,10 +36,10 @@ public sealed class PlayerInputBuffer(int size)
         }
     }
 
-    /// <summary>False for a confirmation that is no newer than the last, or that speaks of ticks yet to come.</summary>
+    /// <summary>False for a confirmation that is no newer than the last: it changes nothing, its processed tick included.</summary>
     public bool ProcessServerState(int latestServerProcessedTick, int latestServerConfirmedTick)
     {
-        if (latestServerConfirmedTick <= latestConfirmedTick || latestServerConfirmedTick > clientTick)
+        if (latestServerConfirmedTick <= latestConfirmedTick)
         {
             return false;
         }
