@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Tamblor.Client.Match;
 public sealed class EntityActionController
 {
     private readonly CommonPlayerEntity player;
-    private readonly Dictionary<Ability, ActionInputState> inputStates = [];
+    private readonly Dictionary<AbilityType, ActionInputState> inputStates = [];
     private Vector2 sampledAimInput;
 
     public EntityActionController(CommonPlayerEntity player)
@@ -17,20 +19,22 @@ public sealed class EntityActionController
         player.onRespawn.AddListener(ResetInputs);
     }
 
-    public event Action<Ability>? onAbilityPrepare;
-
     public event Action<Ability>? onAbilityCancelPreparation;
+
+    public event Action<Ability>? onAbilityPrepare;
 
     public void ClearInput()
     {
         foreach (Ability ability in player.Abilities)
         {
-            if (inputStates.GetValueOrDefault(ability) is { IsActive: true })
+            // An aim indicator that is up would have no state left to take it down.
+            if (inputStates.GetValueOrDefault(ability.AbilityType) is { IsActive: true })
             {
                 onAbilityCancelPreparation?.Invoke(ability);
             }
 
-            inputStates[ability] = new ActionInputState(ability, new AbilityAction(VrkPackets.AbilityHeader(ability.Id), ability, player));
+            inputStates[ability.AbilityType] =
+                new ActionInputState(false, ability, new AbilityAction(VrkPackets.AbilityHeader(ability.Id), ability, player));
         }
     }
 
@@ -39,7 +43,7 @@ public sealed class EntityActionController
     /// <summary>True when the button has changed, which the next tick must see before anything undoes it.</summary>
     public bool SampleInputState(Ability ability, bool pressed)
     {
-        ActionInputState state = inputStates[ability];
+        ref ActionInputState state = ref CollectionsMarshal.GetValueRefOrNullRef(inputStates, ability.AbilityType);
         bool changed = state.IsPressed != pressed;
         state.IsPressed = pressed;
         return changed;
@@ -62,49 +66,52 @@ public sealed class EntityActionController
 
         foreach (Ability ability in player.Abilities)
         {
-            ActionInputState state = inputStates[ability];
+            ActionInputState state = inputStates[ability.AbilityType];
             if (ability is not IPredictedAbilityProperty)
             {
                 state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim.X, aim.Y, tick));
+                state.IsActive = state.WasExecuted;
             }
             else if (ability.State == AbilityState.Inactive)
             {
-                StopAiming(state);
+                StopAiming(ref state);
             }
             else if (ability is IChannellingAbility)
             {
-                EvaluateChannelled(state, aim, tick);
+                EvaluateChannelled(ref state, aim, tick);
             }
             else
             {
-                EvaluateAimed(state, aim, tick);
+                EvaluateAimed(ref state, aim, tick);
             }
+
+            inputStates[ability.AbilityType] = state;
         }
     }
 
-    private void EvaluateChannelled(ActionInputState state, Vector2 aim, int tick)
+    private void EvaluateChannelled(ref ActionInputState state, Vector2 aim, int tick)
     {
         switch (state)
         {
             case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim.X, aim.Y, tick):
-                StartAiming(state);
+                StartAiming(ref state);
                 break;
             case { Ability.State: AbilityState.Active, IsPressed: false, IsActive: true } when state.Action.TryExecute(aim.X, aim.Y, tick):
-                StopAiming(state);
+                StopAiming(ref state);
                 break;
         }
     }
 
-    private void EvaluateAimed(ActionInputState state, Vector2 aim, int tick)
+    private void EvaluateAimed(ref ActionInputState state, Vector2 aim, int tick)
     {
         switch (state)
         {
             case { Ability.State: AbilityState.Ready, IsPressed: true, IsActive: false }:
-                StartAiming(state);
+                StartAiming(ref state);
                 break;
             case { Ability.State: AbilityState.Ready, IsPressed: false, IsActive: true }:
                 state.Action.TryExecute(aim.X, aim.Y, tick);
-                StopAiming(state);
+                StopAiming(ref state);
                 break;
             case { Ability.State: AbilityState.Active, IsPressed: true, IsActive: false } when state.Action.TryExecute(aim.X, aim.Y, tick):
                 onAbilityCancelPreparation?.Invoke(state.Ability);
@@ -113,13 +120,13 @@ public sealed class EntityActionController
         }
     }
 
-    private void StartAiming(ActionInputState state)
+    private void StartAiming(ref ActionInputState state)
     {
         state.IsActive = true;
         onAbilityPrepare?.Invoke(state.Ability);
     }
 
-    private void StopAiming(ActionInputState state)
+    private void StopAiming(ref ActionInputState state)
     {
         if (state.IsActive)
         {
@@ -127,14 +134,13 @@ public sealed class EntityActionController
             onAbilityCancelPreparation?.Invoke(state.Ability);
         }
     }
+}
 
-    private sealed record ActionInputState(Ability Ability, AbilityAction Action)
-    {
-        public bool IsPressed { get; set; }
+/// <summary>Where one ability's button stands: held or not, and how far its press has been taken up.</summary>
+public record struct ActionInputState(bool IsPressed, Ability Ability, AbilityAction Action)
+{
+    /// <summary>The press has been taken up: the ability is being aimed or channelled, or was recast.</summary>
+    public bool IsActive { get; set; }
 
-        /// <summary>The press has been taken up: the ability is being aimed or channelled, or was recast.</summary>
-        public bool IsActive { get; set; }
-
-        public bool WasExecuted { get; set; }
-    }
+    public bool WasExecuted { get; set; }
 }
